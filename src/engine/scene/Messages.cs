@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Orvelind.Engine;
+
+/// <summary>Calls a component's method by name, for handlers that content names.</summary>
+public static class Messages
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly ConcurrentDictionary<(Type, string), Receiver[]> Receivers = [];
+
+    /// <summary>The methods of a class that a message can reach: those with at most one parameter, of any visibility.</summary>
+    public static IEnumerable<MethodInfo> HandlersOf(Type componentType)
+    {
+        for (var type = componentType; type != null && type != typeof(Component); type = type.BaseType)
+            foreach (var method in type.GetMethods(Declared))
+                if (!method.IsGenericMethod && method.GetParameters().Length <= 1)
+                    yield return method;
+    }
+
+    /// <summary>Prefers a method that takes the argument to one that takes nothing. Returns whether there was either.</summary>
+    public static bool Deliver(Component target, string method, object? argument = null)
+    {
+        foreach (var (parameter, invoker) in Receivers.GetOrAdd((target.GetType(), method), Find))
+        {
+            if (parameter == null)
+                invoker.Invoke(target);
+            else if (argument == null ? !parameter.IsValueType : parameter.IsInstanceOfType(argument))
+                invoker.Invoke(target, argument);
+            else
+                continue;
+            return true;
+        }
+        return false;
+    }
+
+    private static Receiver[] Find((Type Type, string Name) key) =>
+        [
+            .. HandlersOf(key.Type)
+                .Where(method => method.Name == key.Name)
+                .Select(method => new Receiver(
+                    method.GetParameters().FirstOrDefault()?.ParameterType,
+                    MethodInvoker.Create(method)
+                ))
+                .OrderBy(receiver => receiver.Parameter == null),
+        ];
+
+    private readonly record struct Receiver(Type? Parameter, MethodInvoker Invoker);
+}

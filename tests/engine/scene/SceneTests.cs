@@ -1,0 +1,122 @@
+namespace Orvelind.Engine.Tests;
+
+public sealed class SceneTests : IDisposable
+{
+    private static readonly List<string> Calls = [];
+
+    public SceneTests() => Calls.Clear();
+
+    public void Dispose() => SceneLoop.Reset();
+
+    [Fact]
+    public void CallbacksFollowTheLifeOfAnObject()
+    {
+        var template = SceneObject.CreateTemplate("a");
+        template.Add<Witness>();
+        new SceneObject("b", template.Transform).Add<Witness>();
+        Assert.Empty(Calls);
+
+        var copy = Template.Copy(template);
+        SceneLoop.Step();
+        copy.Transform.Find("b")!.SceneObject.SetActive(false);
+        copy.Destroy();
+        SceneLoop.Step();
+
+        Assert.Equal(
+            "a create, b create, a enable, b enable, a start, b start, a update, b update, "
+                + "b disable, a update, a disable, a destroy alive, b destroy alive",
+            string.Join(", ", Calls).Replace("(Clone)", "")
+        );
+        Assert.False(copy.IsAlive());
+        Assert.Empty(SceneLoop.Roots);
+    }
+
+    [Fact]
+    public void ACopyPointsIntoItselfAndSharesWhatLiesOutside()
+    {
+        var outsider = new SceneObject("outsider");
+        var template = SceneObject.CreateTemplate("root");
+        var child = new SceneObject("child", template.Transform);
+        var original = template.Add<Holder>();
+        original.Links = [new() { Target = child }, new() { Target = outsider }];
+        original.Pairs = [new() { Place = child.Transform }];
+        original.Counter = 7;
+
+        var copy = Template.Copy(original);
+
+        var copiedChild = copy.Transform.GetChild(0);
+        Assert.Equal([copiedChild.SceneObject, outsider], copy.Links.Select(link => link.Target));
+        Assert.Same(copiedChild, copy.Pairs[0].Place);
+        Assert.Same(child.Transform, original.Pairs[0].Place);
+        Assert.Equal(0, copy.Counter);
+    }
+
+    [Fact]
+    public void ReparentingKeepsTheWorldPoseAndAFlatScaleStaysFinite()
+    {
+        var parent = new SceneObject().Transform;
+        (parent.Position, parent.LocalScale, parent.EulerAngles) = (new(5, 1, 0), new(2, 2, 0), new(0, 0, 90));
+        var child = new SceneObject().Transform;
+        child.Position = new(5, 3, 0);
+
+        child.SetParent(parent);
+        child.HasChanged = false;
+
+        Assert.True(child.LocalPosition.IsNear(new(1, 0, 0)));
+        Assert.Equal(270f, child.LocalEulerAngles.Z, 0.01f);
+        parent.LocalPosition = default;
+        Assert.True(child.HasChanged);
+        Assert.True(child.Position.IsNear(new(0, 2, 0)));
+    }
+
+    [Fact]
+    public void MessagesReachPrivateMethodsOfActiveObjectsOnly()
+    {
+        var root = new SceneObject("root");
+        root.Add<Witness>();
+        var hidden = new SceneObject("hidden", root.Transform);
+        hidden.Add<Witness>();
+        hidden.SetActive(false);
+        Calls.Clear();
+
+        root.Broadcast("Note", "hello");
+
+        Assert.Equal(["root hello"], Calls);
+    }
+
+    private sealed class Witness : Component
+    {
+        protected override void OnCreate() => Note("create");
+
+        protected override void OnEnable() => Note("enable");
+
+        protected override void OnStart() => Note("start");
+
+        protected override void OnUpdate() => Note("update");
+
+        protected override void OnDisable() => Note("disable");
+
+        protected override void OnDestroy() => Note(this.IsAlive() ? "destroy alive" : "destroy dead");
+
+        private void Note(string what) => Calls.Add($"{Name} {what}");
+    }
+
+    private sealed class Holder : Component
+    {
+        public List<Link> Links = [];
+
+        [Authored]
+        public Pair[] Pairs { get; set; } = [];
+        public int Counter { get; set; }
+    }
+
+    private sealed class Link
+    {
+        public SceneObject? Target;
+    }
+
+    private struct Pair
+    {
+        public Transform? Place;
+    }
+}
