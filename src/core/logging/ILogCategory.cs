@@ -1,0 +1,7 @@
+namespace CorvaneModules.CorvaneLogging;
+
+/// <summary>A module's own log category.</summary>
+public interface ILogCategory
+{
+    string CategoryName { get; }
+}

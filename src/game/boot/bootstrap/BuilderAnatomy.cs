@@ -1,0 +1,30 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace CorvaneModules.Foundation;
+
+/// <summary>Reads what a builder class needs and what it offers, without building it.</summary>
+public static class BuilderAnatomy
+{
+    public const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    public static ConstructorInfo ConstructorOf(Type builder) =>
+        builder.GetConstructors() switch
+        {
+            [var only] => only,
+            [] => throw new InvalidOperationException("System builder must have a constructor: " + builder.FullName),
+            _ => throw new InvalidOperationException("System builders can not have more than 1 constructor"),
+        };
+
+    public static IEnumerable<Type> NeedsOf(Type builder) => ConstructorOf(builder).GetParameters().Select(parameter => parameter.ParameterType);
+
+    public static Type SystemOf(Type builder) => ((ISystemBuilder)RuntimeHelpers.GetUninitializedObject(builder)).GetSystemType();
+
+    public static FieldInfo[] OffersOf(Type system) => system.GetFields(InstanceFields);
+
+    /// <summary>The name by which outside code reads a field: its own, or that of the property it backs.</summary>
+    public static string? PublicNameOf(FieldInfo field) =>
+        field.IsPublic
+            ? field.Name
+            : field.DeclaringType?.GetProperties().FirstOrDefault(property => field.Name == $"<{property.Name}>k__BackingField")?.Name;
+}

@@ -1,0 +1,17 @@
+namespace CorvaneModules.PuzzleGames.GameCore;
+
+/// <summary>An extension point where any hook can stop the rest of the run by setting the shared result.</summary>
+public interface IBreakableHookList<T>
+{
+    void Register(Func<T, EnumeratorResult<bool>, IEnumerator?> hook);
+    void UnRegister(Func<T, EnumeratorResult<bool>, IEnumerator?> hook);
+    IEnumerator InvokeAll(T t, EnumeratorResult<bool> breakOut);
+}
+
+/// <inheritdoc cref="IBreakableHookList{T}"/>
+public sealed class BreakableHookList<T> : HookListBase<Func<T, EnumeratorResult<bool>, IEnumerator?>>, IBreakableHookList<T>
+{
+    public void UnRegister(Func<T, EnumeratorResult<bool>, IEnumerator?> hook) => Unregister(hook);
+
+    public IEnumerator InvokeAll(T t, EnumeratorResult<bool> breakOut) => RunEach(hook => hook(t, breakOut), breakOut);
+}

@@ -1,0 +1,26 @@
+namespace CorvaneModules.PuzzleGames.GameCore;
+
+/// <summary>The hooks of one extension point, in registration order. It must not change while it is being run.</summary>
+public abstract class HookListBase<THook> : IEnumerable<THook> where THook : Delegate
+{
+    private readonly List<THook> list = [];
+
+    public void Register(THook hook) => list.Add(hook);
+
+    /// <summary>Removes the first hook that calls the same method on the same object.</summary>
+    public void Unregister(THook hook) => list.Remove(hook);
+
+    public IEnumerator<THook> GetEnumerator() => list.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    protected IEnumerator RunEach(Func<THook, IEnumerator?> call, EnumeratorResult<bool>? breakOut = null)
+    {
+        foreach (var hook in list)
+        {
+            yield return call(hook);
+            if (breakOut is { value: true })
+                yield break;
+        }
+    }
+}
