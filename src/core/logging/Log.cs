@@ -13,17 +13,23 @@ public static class Log
         set => Logger.LogLevel = value;
     }
 
-    public static void Trace(string? category, Func<string> message, object? context = null) => Logger.Trace(category, message, context);
+    public static void Trace(string? category, Func<string> message, object? context = null) =>
+        Logger.Trace(category, message, context);
 
-    public static void Debug(string? category, Func<string> message, object? context = null) => Logger.Debug(category, message, context);
+    public static void Debug(string? category, Func<string> message, object? context = null) =>
+        Logger.Debug(category, message, context);
 
-    public static void Info(string? category, Func<string> message, object? context = null) => Logger.Info(category, message, context);
+    public static void Info(string? category, Func<string> message, object? context = null) =>
+        Logger.Info(category, message, context);
 
-    public static void Warning(string? category, Func<string> message, object? context = null) => Logger.Warning(category, message, context);
+    public static void Warning(string? category, Func<string> message, object? context = null) =>
+        Logger.Warning(category, message, context);
 
-    public static void Error(string? category, Func<string> message, object? context = null) => Logger.Error(category, message, context);
+    public static void Error(string? category, Func<string> message, object? context = null) =>
+        Logger.Error(category, message, context);
 
-    public static void Fatal(string? category, Func<string> message, object? context = null) => Logger.Fatal(category, message, context);
+    public static void Fatal(string? category, Func<string> message, object? context = null) =>
+        Logger.Fatal(category, message, context);
 
     public static void AddTransport(ITransport transport) => Logger.AddTransport(transport);
 
@@ -35,5 +41,6 @@ public static class Log
 
     public static void DisableCategory(string? category) => Logger.DisableCategory(category);
 
-    public static void SetDisabledCategories(IEnumerable<string> categories) => Logger.SetDisabledCategories(categories);
+    public static void SetDisabledCategories(IEnumerable<string> categories) =>
+        Logger.SetDisabledCategories(categories);
 }

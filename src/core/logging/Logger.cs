@@ -8,17 +8,23 @@ public sealed class Logger : ILogger
 
     public Level LogLevel { get; set; } = Level.Trace;
 
-    public void Trace(string? category, Func<string> message, object? context = null) => Write(Level.Trace, category, message, context);
+    public void Trace(string? category, Func<string> message, object? context = null) =>
+        Write(Level.Trace, category, message, context);
 
-    public void Debug(string? category, Func<string> message, object? context = null) => Write(Level.Debug, category, message, context);
+    public void Debug(string? category, Func<string> message, object? context = null) =>
+        Write(Level.Debug, category, message, context);
 
-    public void Info(string? category, Func<string> message, object? context = null) => Write(Level.Info, category, message, context);
+    public void Info(string? category, Func<string> message, object? context = null) =>
+        Write(Level.Info, category, message, context);
 
-    public void Warning(string? category, Func<string> message, object? context = null) => Write(Level.Warning, category, message, context);
+    public void Warning(string? category, Func<string> message, object? context = null) =>
+        Write(Level.Warning, category, message, context);
 
-    public void Error(string? category, Func<string> message, object? context = null) => Write(Level.Error, category, message, context);
+    public void Error(string? category, Func<string> message, object? context = null) =>
+        Write(Level.Error, category, message, context);
 
-    public void Fatal(string? category, Func<string> message, object? context = null) => Write(Level.Fatal, category, message, context);
+    public void Fatal(string? category, Func<string> message, object? context = null) =>
+        Write(Level.Fatal, category, message, context);
 
     public void AddTransport(ITransport transport)
     {

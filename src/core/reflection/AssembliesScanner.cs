@@ -3,7 +3,11 @@ using System.Reflection;
 namespace CorvaneModules.Reflection;
 
 /// <summary>Answers queries by walking the admitted assemblies, or from a type cache when it is given one.</summary>
-public sealed class AssembliesScanner(ITypeCache? typeCache, IAssemblyTypeDeterminer determiner, IAssembliesRetriever retriever) : IAssembliesScanner
+public sealed class AssembliesScanner(
+    ITypeCache? typeCache,
+    IAssemblyTypeDeterminer determiner,
+    IAssembliesRetriever retriever
+) : IAssembliesScanner
 {
     public IEnumerable<IType> GetTypes(TypeQueryObject query) =>
         (typeCache is null ? AllTypes(query) : CachedTypes(typeCache, query))
@@ -11,7 +15,11 @@ public sealed class AssembliesScanner(ITypeCache? typeCache, IAssemblyTypeDeterm
             .Select(type => new Wrappers.Type(type));
 
     public IEnumerable<IMethod> GetMethods(QueryObject query) =>
-        (typeCache is null ? AllTypes(query).SelectMany(type => type.GetMethods(query.BindingFlags)) : CachedMethods(typeCache, query))
+        (
+            typeCache is null
+                ? AllTypes(query).SelectMany(type => type.GetMethods(query.BindingFlags))
+                : CachedMethods(typeCache, query)
+        )
             .Where(method => CarriesAll(method, query))
             .Select(method => new Wrappers.Method(method));
 
@@ -39,18 +47,26 @@ public sealed class AssembliesScanner(ITypeCache? typeCache, IAssemblyTypeDeterm
         GetAssemblies(query.AssemblyFilter, packageAssembliesOnly: false).SelectMany(assembly => assembly.RealTypes);
 
     private IEnumerable<Type> CachedTypes(ITypeCache cache, TypeQueryObject query) =>
-        query.HasAttributes.SelectMany(cache.GetTypesWithAttribute)
-            .Concat(query.ImplementsInterfaces.Append(query.InheritsFrom).OfType<Type>().SelectMany(cache.GetTypesDerivedFrom))
+        query
+            .HasAttributes.SelectMany(cache.GetTypesWithAttribute)
+            .Concat(
+                query
+                    .ImplementsInterfaces.Append(query.InheritsFrom)
+                    .OfType<Type>()
+                    .SelectMany(cache.GetTypesDerivedFrom)
+            )
             .Where(type => IsAdmitted(type, query))
             .Distinct();
 
     private IEnumerable<MethodInfo> CachedMethods(ITypeCache cache, QueryObject query) =>
-        query.HasAttributes.SelectMany(cache.GetMethodsWithAttribute)
+        query
+            .HasAttributes.SelectMany(cache.GetMethodsWithAttribute)
             .Where(method => IsAdmitted(method.DeclaringType, query))
             .Where(method => PassesFlags(query.BindingFlags, method.IsPublic, method.IsPrivate, method.IsStatic))
             .Distinct();
 
-    private bool IsAdmitted(Type? type, QueryObject query) => determiner.MatchesMultiFilter(type?.Assembly.FullName, query.AssemblyFilter);
+    private bool IsAdmitted(Type? type, QueryObject query) =>
+        determiner.MatchesMultiFilter(type?.Assembly.FullName, query.AssemblyFilter);
 
     private static bool Matches(Type type, TypeQueryObject query)
     {
@@ -84,5 +100,7 @@ public sealed class AssembliesScanner(ITypeCache? typeCache, IAssemblyTypeDeterm
     }
 
     private static bool CarriesAll(MemberInfo member, QueryObject query) =>
-        query.HasAttributes.All(wanted => member.GetCustomAttributes(wanted, inherit: true).Any(found => found.GetType() == wanted));
+        query.HasAttributes.All(wanted =>
+            member.GetCustomAttributes(wanted, inherit: true).Any(found => found.GetType() == wanted)
+        );
 }

@@ -11,12 +11,18 @@ public sealed class AssemblyScanner : IAssemblyScanner
     private readonly AssembliesRetriever retriever = new();
 
     public Assembly? GetRuntimeAssembly() =>
-        retriever.GetAllAssemblies().FirstOrDefault(assembly => NameHas(assembly, AssemblyTypeDeterminer.ASSEMBLY_TARNEL_PREFIX));
+        retriever
+            .GetAllAssemblies()
+            .FirstOrDefault(assembly => NameHas(assembly, AssemblyTypeDeterminer.ASSEMBLY_TARNEL_PREFIX));
 
     public IEnumerable<Assembly> IterateCorvaneRuntimeAssemblies()
     {
         foreach (var assembly in retriever.GetAllAssemblies())
-            if (NameHas(assembly, CORVANE_ASSEMBLY_NAMESPACE) && !NameHas(assembly, ".editor") && !NameHas(assembly, ".tests"))
+            if (
+                NameHas(assembly, CORVANE_ASSEMBLY_NAMESPACE)
+                && !NameHas(assembly, ".editor")
+                && !NameHas(assembly, ".tests")
+            )
                 yield return assembly;
     }
 
@@ -32,7 +38,8 @@ public sealed class AssemblyScanner : IAssemblyScanner
 
     public IEnumerable<Type> IterateAllEngineAssemblyTypes() => IterateRuntimeTypes();
 
-    public IEnumerable<Type> IterateTypesInAssemblies(IEnumerable<Assembly> assemblies) => assemblies.SelectMany(assembly => assembly.GetTypes());
+    public IEnumerable<Type> IterateTypesInAssemblies(IEnumerable<Assembly> assemblies) =>
+        assemblies.SelectMany(assembly => assembly.GetTypes());
 
     public IEnumerable<PropertyInfo> GetPropertiesWithAttribute<T>() => GetPropertiesWithAttribute(typeof(T));
 
@@ -56,7 +63,8 @@ public sealed class AssemblyScanner : IAssemblyScanner
         return assembliesScanner.GetTypes(query).Select(found => found.Type);
     }
 
-    private static QueryObject Carrying(Type attribute) => new() { AssemblyFilter = AssemblyFilter.Runtime, HasAttributes = [attribute] };
+    private static QueryObject Carrying(Type attribute) =>
+        new() { AssemblyFilter = AssemblyFilter.Runtime, HasAttributes = [attribute] };
 
     private static bool NameHas(Assembly assembly, string text) => assembly.FullName?.Contains(text) == true;
 }

@@ -5,7 +5,8 @@ namespace CorvaneModules.Reflection;
 /// <summary>What to look for among methods, properties or fields.</summary>
 public class QueryObject
 {
-    public const BindingFlags Everything = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    public const BindingFlags Everything =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     public AssemblyFilter AssemblyFilter { get; set; } = AssemblyFilter.All;
 

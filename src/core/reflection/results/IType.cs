@@ -15,7 +15,8 @@ public interface IType : IAttributeTarget
     Type Type { get; }
 
     /// <summary>Each attribute of exactly class <typeparamref name="T"/>, mapped to this type.</summary>
-    Dictionary<T, Type> GetAttributes<T>() where T : Attribute;
+    Dictionary<T, Type> GetAttributes<T>()
+        where T : Attribute;
 
     IMethod? GetMethod(string name, BindingFlags flags = QueryObject.Everything);
     IField? GetField(string name, BindingFlags flags = QueryObject.Everything);

@@ -27,7 +27,8 @@ public sealed class Method(MethodInfo info) : Member(info), IMethod
 
     public IType Type => new Type(MethodInfo.DeclaringType!);
 
-    public object? Invoke(object? target, object?[]? arguments) => MethodInfo.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+    public object? Invoke(object? target, object?[]? arguments) =>
+        MethodInfo.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
 }
 
 /// <summary>Wraps a property; what its accessors throw reaches the caller as it is.</summary>
@@ -35,9 +36,11 @@ public sealed class Property(PropertyInfo info) : Member(info), IProperty
 {
     public PropertyInfo PropertyInfo { get; } = info;
 
-    public void SetValue(object? target, object? value) => PropertyInfo.SetValue(target, value, BindingFlags.DoNotWrapExceptions, null, null, null);
+    public void SetValue(object? target, object? value) =>
+        PropertyInfo.SetValue(target, value, BindingFlags.DoNotWrapExceptions, null, null, null);
 
-    public object? GetValue(object? target) => PropertyInfo.GetValue(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+    public object? GetValue(object? target) =>
+        PropertyInfo.GetValue(target, BindingFlags.DoNotWrapExceptions, null, null, null);
 }
 
 /// <summary>Wraps a field.</summary>

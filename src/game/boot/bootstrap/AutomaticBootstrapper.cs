@@ -49,7 +49,9 @@ public sealed class AutomaticBootstrapper(ISystemBuildersCollector systemBuilder
         var arguments = BuilderAnatomy.NeedsOf(type).Select(Resolve).ToArray();
         if (Array.Exists(arguments, argument => argument is null))
             return null;
-        var builder = BuilderAnatomy.ConstructorOf(type).Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        var builder = BuilderAnatomy
+            .ConstructorOf(type)
+            .Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null);
         buildOrder.Add(type);
         return (ISystemBuilder)builder;
     }
@@ -62,11 +64,14 @@ public sealed class AutomaticBootstrapper(ISystemBuildersCollector systemBuilder
         {
             [] => null,
             [var only] => buildResults[only],
-            _ => throw new InvalidOperationException($"Found more than one build result implementing from type {parameter.FullName} for usage as parameter for a system builder. This is not supported."),
+            _ => throw new InvalidOperationException(
+                $"Found more than one build result implementing from type {parameter.FullName} for usage as parameter for a system builder. This is not supported."
+            ),
         };
     }
 
-    private List<Type> MissingParameters(Type builder) => [.. BuilderAnatomy.NeedsOf(builder).Where(need => Resolve(need) is null)];
+    private List<Type> MissingParameters(Type builder) =>
+        [.. BuilderAnatomy.NeedsOf(builder).Where(need => Resolve(need) is null)];
 
     private void AddOffers(ISystem system)
     {

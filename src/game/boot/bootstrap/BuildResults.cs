@@ -16,13 +16,18 @@ public sealed class BuildResults : OrderedDictionary<Type, object?>
         var result = KeysFor(typeof(T)) switch
         {
             [var only] => this[only],
-            [] => throw new InvalidOperationException($"{name} does not exist as a build result. Are you sure you are building all the required systems?"),
-            _ => throw new InvalidOperationException($"{name} has several build results. This is not allowed. Figure out why more than one build results exists for this type."),
+            [] => throw new InvalidOperationException(
+                $"{name} does not exist as a build result. Are you sure you are building all the required systems?"
+            ),
+            _ => throw new InvalidOperationException(
+                $"{name} has several build results. This is not allowed. Figure out why more than one build results exists for this type."
+            ),
         };
         repository.Register(result, typeof(T));
         repository.Register(result);
     }
 
     /// <summary>The type itself when it is a key, otherwise every key that derives from it.</summary>
-    internal List<Type> KeysFor(Type wanted) => ContainsKey(wanted) ? [wanted] : [.. Keys.Where(wanted.IsAssignableFrom)];
+    internal List<Type> KeysFor(Type wanted) =>
+        ContainsKey(wanted) ? [wanted] : [.. Keys.Where(wanted.IsAssignableFrom)];
 }

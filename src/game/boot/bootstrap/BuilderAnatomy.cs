@@ -16,9 +16,11 @@ public static class BuilderAnatomy
             _ => throw new InvalidOperationException("System builders can not have more than 1 constructor"),
         };
 
-    public static IEnumerable<Type> NeedsOf(Type builder) => ConstructorOf(builder).GetParameters().Select(parameter => parameter.ParameterType);
+    public static IEnumerable<Type> NeedsOf(Type builder) =>
+        ConstructorOf(builder).GetParameters().Select(parameter => parameter.ParameterType);
 
-    public static Type SystemOf(Type builder) => ((ISystemBuilder)RuntimeHelpers.GetUninitializedObject(builder)).GetSystemType();
+    public static Type SystemOf(Type builder) =>
+        ((ISystemBuilder)RuntimeHelpers.GetUninitializedObject(builder)).GetSystemType();
 
     public static FieldInfo[] OffersOf(Type system) => system.GetFields(InstanceFields);
 
@@ -26,5 +28,8 @@ public static class BuilderAnatomy
     public static string? PublicNameOf(FieldInfo field) =>
         field.IsPublic
             ? field.Name
-            : field.DeclaringType?.GetProperties().FirstOrDefault(property => field.Name == $"<{property.Name}>k__BackingField")?.Name;
+            : field
+                .DeclaringType?.GetProperties()
+                .FirstOrDefault(property => field.Name == $"<{property.Name}>k__BackingField")
+                ?.Name;
 }

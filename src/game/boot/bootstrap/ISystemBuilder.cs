@@ -10,7 +10,8 @@ public interface ISystemBuilder
 }
 
 /// <summary>A builder whose system class is known to the compiler.</summary>
-public abstract class SystemBuilder<TSystem> : ISystemBuilder where TSystem : ISystem
+public abstract class SystemBuilder<TSystem> : ISystemBuilder
+    where TSystem : ISystem
 {
     public abstract TSystem Build();
 

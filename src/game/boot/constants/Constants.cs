@@ -8,7 +8,10 @@ namespace Moravel;
 public static class Constants
 {
     // Saves are signed with this too: a new default would reset every player's progress.
-    public static readonly string SHARED_GAME_SECRET = Setting(nameof(SHARED_GAME_SECRET), "d7e0dcef-80a6-4230-920b-5705d0011388");
+    public static readonly string SHARED_GAME_SECRET = Setting(
+        nameof(SHARED_GAME_SECRET),
+        "d7e0dcef-80a6-4230-920b-5705d0011388"
+    );
     public const string FACEBOOK_CANVAS_PAY_PREFIX = "";
     public static readonly string CLOUD_URL = Setting(nameof(CLOUD_URL), "https://game.orvelind.localhost");
     public const string APS_ENVIRONMENT = "prod";
@@ -27,7 +30,10 @@ public static class Constants
     public const string FACEBOOK_OPENGRAPH_VERSION = "v2.8";
     public const string FACEBOOK_URL_SUFFIX = "";
 
-    public static readonly string ONESIGNAL_APP_ID = Setting(nameof(ONESIGNAL_APP_ID), "fe11160b-bd9a-46b8-bdd1-e28f3915bb5c");
+    public static readonly string ONESIGNAL_APP_ID = Setting(
+        nameof(ONESIGNAL_APP_ID),
+        "fe11160b-bd9a-46b8-bdd1-e28f3915bb5c"
+    );
     public const string GCM_SENDER_ID = "";
     public const string CORVANE_ANALYTICS_APP_ID = "moravel";
     public const string DASHBOARD_GAME_NAME = "moravel";
@@ -37,25 +43,44 @@ public static class Constants
     public const string RUREZEMAP_BAKING_REDIS_DATABASE_ID = "0";
 
     public const string GAME_ID = "moravel";
-    public static readonly string USER_SETTINGS_BACKUP_URL = Setting(nameof(USER_SETTINGS_BACKUP_URL), "https://backup.orvelind.localhost");
-    public static readonly string HMAC_SIGNATURE_SECRET = Setting(nameof(HMAC_SIGNATURE_SECRET), "187c2187-ee21-4153-8610-9b3a2f0bedbf");
+    public static readonly string USER_SETTINGS_BACKUP_URL = Setting(
+        nameof(USER_SETTINGS_BACKUP_URL),
+        "https://backup.orvelind.localhost"
+    );
+    public static readonly string HMAC_SIGNATURE_SECRET = Setting(
+        nameof(HMAC_SIGNATURE_SECRET),
+        "187c2187-ee21-4153-8610-9b3a2f0bedbf"
+    );
     public const string GAME_URL_SCHEME = "corvaneorvelind";
 
     public const string ANDROID_MIN_SDK = "21";
     public const string ANDROID_TARGET_SDK = "30";
     public const string ANDROID_COMPILE_SDK = "30";
     public const string ANDROID_BUILD_TOOLS = "30.0.2";
-    public static readonly string ANDROID_PUBLIC_KEY = Setting(nameof(ANDROID_PUBLIC_KEY), "MIIBIjANBgkqhkiG9w0BAQEFAAOCAQ8AMIIBCgKCAQEAsEft+45ecVCyidKA63IomhioWm1kJJDT2x88zDx4Jk00JJJohHlRmA9NWJwhyqeKVh1nbDAxXOPt9LdfIvCQrOkgvJDmF8+df2qcgEWlfJG4u41SOXSyyLFh/jRioS4QZO2pPq/Mu2Yttt7mUJG1uCxuq+t3dHy5n2UZb1CShzNZdouDCe+vxoZIMGExGkXpHfq1WnoDUuSFUfzNMU63xc5AdK6HitiJuxOANqsY0kNbSO9+8r/XgbGmcGRy/EcTfU60rs12ysyMEUH3JW13vnedhxlgHh4au91j92watAYc/8OxdQNd3iUcUOmyyl2TfkKG06KoTIFf8/eK5ezCMQIDAQAB");
-    public static readonly string APP_CENTER_APP_SECRET = Setting(nameof(APP_CENTER_APP_SECRET), "f0cbe93d-8f47-483e-a243-9ce3a27e26d6");
+    public static readonly string ANDROID_PUBLIC_KEY = Setting(
+        nameof(ANDROID_PUBLIC_KEY),
+        "MIIBIjANBgkqhkiG9w0BAQEFAAOCAQ8AMIIBCgKCAQEAsEft+45ecVCyidKA63IomhioWm1kJJDT2x88zDx4Jk00JJJohHlRmA9NWJwhyqeKVh1nbDAxXOPt9LdfIvCQrOkgvJDmF8+df2qcgEWlfJG4u41SOXSyyLFh/jRioS4QZO2pPq/Mu2Yttt7mUJG1uCxuq+t3dHy5n2UZb1CShzNZdouDCe+vxoZIMGExGkXpHfq1WnoDUuSFUfzNMU63xc5AdK6HitiJuxOANqsY0kNbSO9+8r/XgbGmcGRy/EcTfU60rs12ysyMEUH3JW13vnedhxlgHh4au91j92watAYc/8OxdQNd3iUcUOmyyl2TfkKG06KoTIFf8/eK5ezCMQIDAQAB"
+    );
+    public static readonly string APP_CENTER_APP_SECRET = Setting(
+        nameof(APP_CENTER_APP_SECRET),
+        "f0cbe93d-8f47-483e-a243-9ce3a27e26d6"
+    );
     public const string GOOGLE_GAMES_ID = "";
 
     public const string APPLOVIN_KEY = "";
-    public static readonly string ADMOB_APPLICATION_IDENTIFIER = Setting(nameof(ADMOB_APPLICATION_IDENTIFIER), "0000000000000000~0000000000");
+    public static readonly string ADMOB_APPLICATION_IDENTIFIER = Setting(
+        nameof(ADMOB_APPLICATION_IDENTIFIER),
+        "0000000000000000~0000000000"
+    );
     public const string ADMOB_INTERSTITIAL_AD_UNIT = "";
-    public static readonly string ADMOB_REWARDED_VIDEO_AD_UNIT = Setting(nameof(ADMOB_REWARDED_VIDEO_AD_UNIT), "0000000000000000/0000000001");
+    public static readonly string ADMOB_REWARDED_VIDEO_AD_UNIT = Setting(
+        nameof(ADMOB_REWARDED_VIDEO_AD_UNIT),
+        "0000000000000000/0000000001"
+    );
 
     /// <summary>Picks the value for this kind of build, which is always the store's.</summary>
-    public static string Select(string localBuildValue, string adhocBuildValue, string appStoreBuildValue) => appStoreBuildValue;
+    public static string Select(string localBuildValue, string adhocBuildValue, string appStoreBuildValue) =>
+        appStoreBuildValue;
 
     private static string Setting(string name, string defaultValue) =>
         Environment.GetEnvironmentVariable("ORVELIND_" + name) is { Length: > 0 } value ? value : defaultValue;

@@ -28,7 +28,9 @@ public sealed class ConstantsProvider : IConstantsProvider
     public string GetConstantValue(string constantName)
     {
         if (constantsDictionary.Count == 0)
-            throw new InvalidOperationException("No constant providers registered. Make sure to invoke method ConstantsProvider.AddConstantRepository to add at least one constants type!");
+            throw new InvalidOperationException(
+                "No constant providers registered. Make sure to invoke method ConstantsProvider.AddConstantRepository to add at least one constants type!"
+            );
         return constantsDictionary.TryGetValue(constantName, out var value)
             ? value
             : throw new KeyNotFoundException("Could not find a constant with name " + constantName);

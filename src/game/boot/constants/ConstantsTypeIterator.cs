@@ -12,5 +12,9 @@ public sealed class ConstantsTypeIterator
     private readonly IAssembliesScanner scanner = RuntimeAssembliesScannerFactory.Create();
 
     public IEnumerable<Type> GetConstantsTypes() =>
-        scanner.GetTypes(new() { AssemblyFilter = AssemblyFilter.Runtime, HasAttributes = [typeof(ConstantsTypeAttribute)] }).Select(found => found.Type);
+        scanner
+            .GetTypes(
+                new() { AssemblyFilter = AssemblyFilter.Runtime, HasAttributes = [typeof(ConstantsTypeAttribute)] }
+            )
+            .Select(found => found.Type);
 }

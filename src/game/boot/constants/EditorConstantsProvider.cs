@@ -5,5 +5,6 @@ public static class EditorConstantsProvider
 {
     private static ConstantsProvider? provider;
 
-    public static string GetConstantValue(string name) => (provider ??= ConstantsProvider.FromMarkedTypes()).GetConstantValue(name);
+    public static string GetConstantValue(string name) =>
+        (provider ??= ConstantsProvider.FromMarkedTypes()).GetConstantValue(name);
 }

@@ -9,7 +9,9 @@ public interface IBreakableHookList<T>
 }
 
 /// <inheritdoc cref="IBreakableHookList{T}"/>
-public sealed class BreakableHookList<T> : HookListBase<Func<T, EnumeratorResult<bool>, IEnumerator?>>, IBreakableHookList<T>
+public sealed class BreakableHookList<T>
+    : HookListBase<Func<T, EnumeratorResult<bool>, IEnumerator?>>,
+        IBreakableHookList<T>
 {
     public void UnRegister(Func<T, EnumeratorResult<bool>, IEnumerator?> hook) => Unregister(hook);
 

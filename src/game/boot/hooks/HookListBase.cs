@@ -1,7 +1,8 @@
 namespace CorvaneModules.PuzzleGames.GameCore;
 
 /// <summary>The hooks of one extension point, in registration order. It must not change while it is being run.</summary>
-public abstract class HookListBase<THook> : IEnumerable<THook> where THook : Delegate
+public abstract class HookListBase<THook> : IEnumerable<THook>
+    where THook : Delegate
 {
     private readonly List<THook> list = [];
 

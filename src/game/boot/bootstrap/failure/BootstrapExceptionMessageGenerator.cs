@@ -9,7 +9,9 @@ public static class BootstrapExceptionMessageGenerator
     {
         var causes = MissingObjectsFinder.GetMissingObjects(data);
         var text = new StringBuilder();
-        text.AppendLine("Failed booting. The following objects was not provided by any booted system, nor provided as initialization objects:");
+        text.AppendLine(
+            "Failed booting. The following objects was not provided by any booted system, nor provided as initialization objects:"
+        );
         foreach (var type in causes.SelectMany(cause => cause.MissingArguments))
             text.AppendLine($"\t{type.FullName}");
         text.AppendLine("The following systems failed booting due to these missing objects:");

@@ -7,12 +7,22 @@ public static class MissingObjectsFinder
 {
     public static List<SystemBuilderInfo> GetMissingObjects(BootFailedData data)
     {
-        var promised = data.SystemBuilderInfos
-            .SelectMany(info => BuilderAnatomy.OffersOf(BuilderAnatomy.SystemOf(info.SystemBuilderType)))
+        var promised = data
+            .SystemBuilderInfos.SelectMany(info =>
+                BuilderAnatomy.OffersOf(BuilderAnatomy.SystemOf(info.SystemBuilderType))
+            )
             .Select(field => field.FieldType)
             .ToHashSet();
-        return [.. data.SystemBuilderInfos
-            .Select(info => info with { MissingArguments = info.MissingArguments.FindAll(type => !promised.Contains(type)) })
-            .Where(info => info.MissingArguments.Count > 0)];
+        return
+        [
+            .. data
+                .SystemBuilderInfos.Select(info =>
+                    info with
+                    {
+                        MissingArguments = info.MissingArguments.FindAll(type => !promised.Contains(type)),
+                    }
+                )
+                .Where(info => info.MissingArguments.Count > 0),
+        ];
     }
 }
