@@ -1,0 +1,115 @@
+using Orvelind.Engine.Input;
+using SDL;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+using static SDL.SDL_Keycode;
+
+namespace Orvelind.Desktop;
+
+/// <summary>Turns the window's events into the engine's input and application events.</summary>
+public sealed unsafe class SdlEvents(SDL_Window* window)
+{
+    private bool keepsScreenAwake = true;
+
+    /// <summary>Handles everything that has happened since the last frame.</summary>
+    public void Pump()
+    {
+        FollowRequests();
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Handle(next);
+    }
+
+    private void FollowRequests()
+    {
+        // Only on demand: while it is on, some systems show an input method or an on-screen keyboard.
+        var wantsText = TextEntry.Active is not null;
+        if (wantsText != SDL_TextInputActive(window))
+            _ = wantsText ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+        if (keepsScreenAwake != Application.KeepScreenAwake)
+        {
+            keepsScreenAwake = Application.KeepScreenAwake;
+            _ = keepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+    }
+
+    private void Handle(SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EVENT_MOUSE_MOTION:
+                InputQueue.Move(ToScreen(e.motion.x, e.motion.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                InputQueue.Press(ToScreen(e.button.x, e.button.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                InputQueue.Release(ToScreen(e.button.x, e.button.y));
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                InputQueue.TurnWheel(e.wheel.y);
+                break;
+            case SDL_EVENT_KEY_DOWN:
+                KeyDown(e.key);
+                break;
+            case SDL_EVENT_KEY_UP when ToKey(e.key.key) is not Key.None and var key:
+                InputQueue.Release(key);
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                InputQueue.Type(e.text.GetText() ?? "");
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                Application.SetFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                Application.SetPaused(e.Type == SDL_EVENT_WINDOW_MINIMIZED);
+                break;
+            case SDL_EVENT_LOW_MEMORY:
+                Application.ReportLowMemory();
+                break;
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                Application.Quit();
+                break;
+        }
+    }
+
+    private static void KeyDown(SDL_KeyboardEvent e)
+    {
+        var isShortcut = (e.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
+        var key = ToKey(e.key);
+        if (isShortcut && e.key == SDLK_V && TextEntry.Active is not null)
+            InputQueue.Type(Application.Shell.Clipboard);
+        // Only erasing repeats: a held Escape must not walk back through every screen.
+        else if (key != Key.None && (!e.repeat || key == Key.Backspace))
+            InputQueue.Press(key);
+    }
+
+    private Vector2 ToScreen(float x, float y)
+    {
+        int width, height;
+        SDL_GetWindowSize(window, &width, &height);
+        return new Vector2(x, height - y) * SDL_GetWindowPixelDensity(window);
+    }
+
+    private static Key ToKey(SDL_Keycode code) =>
+        code switch
+        {
+            SDLK_ESCAPE or SDLK_AC_BACK => Key.Escape,
+            SDLK_RETURN or SDLK_KP_ENTER => Key.Return,
+            SDLK_SPACE => Key.Space,
+            SDLK_TAB => Key.Tab,
+            SDLK_BACKSPACE => Key.Backspace,
+            SDLK_DELETE => Key.Delete,
+            SDLK_UP => Key.UpArrow,
+            SDLK_DOWN => Key.DownArrow,
+            SDLK_LEFT => Key.LeftArrow,
+            SDLK_RIGHT => Key.RightArrow,
+            SDLK_W => Key.W,
+            SDLK_A => Key.A,
+            SDLK_S => Key.S,
+            SDLK_D => Key.D,
+            SDLK_GRAVE => Key.BackQuote,
+            SDLK_F1 => Key.F1,
+            _ => Key.None,
+        };
+}

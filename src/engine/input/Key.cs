@@ -1,0 +1,23 @@
+namespace Orvelind.Engine.Input;
+
+/// <summary>The keys that the game can tell apart; text arrives separately, as <see cref="Keyboard.TypedText"/>.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    Return,
+    Space,
+    Tab,
+    Backspace,
+    Delete,
+    UpArrow,
+    DownArrow,
+    LeftArrow,
+    RightArrow,
+    W,
+    A,
+    S,
+    D,
+    BackQuote,
+    F1,
+}
