@@ -16,7 +16,12 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
     /// <summary>Connects the mixer to the device; without one it returns null and the game stays silent.</summary>
     public static SdlSoundOutput? Open()
     {
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = 2,
+            freq = Mixer.SampleRate,
+        };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
             : null;

@@ -1,8 +1,8 @@
 using Orvelind.Engine.Input;
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
 using static SDL.SDL_Keycode;
+using static SDL.SDL3;
 
 namespace Orvelind.Desktop;
 
@@ -86,7 +86,8 @@ public sealed unsafe class SdlEvents(SDL_Window* window)
 
     private Vector2 ToScreen(float x, float y)
     {
-        int width, height;
+        int width,
+            height;
         SDL_GetWindowSize(window, &width, &height);
         return new Vector2(x, height - y) * SDL_GetWindowPixelDensity(window);
     }

@@ -76,7 +76,7 @@ public sealed class SoundSource : Component
     {
         if (IsPlaying)
             Stop();
-        if (Clip is not { SampleCount: > 0 } || !Enabled || !SceneObject.ActiveInHierarchy)
+        if (Clip is not { SampleCount: > 0 } || !IsActiveAndEnabled)
             return;
         isPaused = false;
         lock (Mixer.Gate)

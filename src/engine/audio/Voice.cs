@@ -27,7 +27,17 @@ internal sealed class Voice
 
     /// <summary>A copy that fades out from here, to be heard in place of an abrupt stop.</summary>
     public Voice Tail() =>
-        new() { Clip = Clip, Volume = 0, Pitch = Pitch, Loop = Loop, Position = Position, IsPlaying = true, IsTail = true, gain = gain };
+        new()
+        {
+            Clip = Clip,
+            Volume = 0,
+            Pitch = Pitch,
+            Loop = Loop,
+            Position = Position,
+            IsPlaying = true,
+            IsTail = true,
+            gain = gain,
+        };
 
     public void MixInto(Span<Vector2> output)
     {

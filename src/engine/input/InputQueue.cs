@@ -19,18 +19,28 @@ public static class InputQueue
         Text,
     }
 
-    private readonly record struct Event(Kind Kind, int Id = 0, bool Down = false, Vector2 Value = default, string Text = "");
+    private readonly record struct Event(
+        Kind Kind,
+        int Id = 0,
+        bool Down = false,
+        Vector2 Value = default,
+        string Text = ""
+    );
 
     public static bool IsEmpty => Events.Count == 0;
 
     /// <summary>Moves a finger; finger 0 is also the mouse.</summary>
-    public static void Move(Vector2 position, int finger = 0) => Events.Enqueue(new(Kind.Move, Checked(finger), Value: position));
+    public static void Move(Vector2 position, int finger = 0) =>
+        Events.Enqueue(new(Kind.Move, Checked(finger), Value: position));
 
-    public static void Press(Vector2 position, int finger = 0) => Events.Enqueue(new(Kind.Finger, Checked(finger), true, position));
+    public static void Press(Vector2 position, int finger = 0) =>
+        Events.Enqueue(new(Kind.Finger, Checked(finger), true, position));
 
-    public static void Release(Vector2 position, int finger = 0) => Events.Enqueue(new(Kind.Finger, Checked(finger), false, position));
+    public static void Release(Vector2 position, int finger = 0) =>
+        Events.Enqueue(new(Kind.Finger, Checked(finger), false, position));
 
-    public static void TurnWheel(float notches) => Events.Enqueue(new(Kind.Wheel, Value: new(0, notches * WheelPerNotch)));
+    public static void TurnWheel(float notches) =>
+        Events.Enqueue(new(Kind.Wheel, Value: new(0, notches * WheelPerNotch)));
 
     public static void Press(Key key) => Events.Enqueue(new(Kind.Key, (int)key, true));
 

@@ -35,7 +35,12 @@ public sealed class TextEntry
     public static TextEntry Open(string? text, bool multiline = false, int characterLimit = 0)
     {
         Active?.Close();
-        return Active = new TextEntry { Text = text ?? "", Multiline = multiline, CharacterLimit = characterLimit };
+        return Active = new TextEntry
+        {
+            Text = text ?? "",
+            Multiline = multiline,
+            CharacterLimit = characterLimit,
+        };
     }
 
     public void Close() => End(TextEntryStatus.LostFocus);

@@ -43,7 +43,10 @@ public sealed class BoxCollider : Component
             {
                 var from = offset - apart * side;
                 var sweep = Vector3.Cross(from, ray.Direction);
-                if (Math.Abs(Vector3.Dot(sweep, u)) <= Math.Abs(facing) && Math.Abs(Vector3.Dot(sweep, v)) <= Math.Abs(facing))
+                if (
+                    Math.Abs(Vector3.Dot(sweep, u)) <= Math.Abs(facing)
+                    && Math.Abs(Vector3.Dot(sweep, v)) <= Math.Abs(facing)
+                )
                 {
                     var distance = -Vector3.Dot(from, normal / facing);
                     nearest = Math.Min(nearest, distance);

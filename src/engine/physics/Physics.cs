@@ -15,7 +15,12 @@ public static class Physics
 
     public static IReadOnlyList<BoxCollider> Colliders => Enabled;
 
-    public static bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    public static bool Raycast(
+        Ray ray,
+        out RayHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers
+    )
     {
         hit = default;
         foreach (var collider in Enabled)
@@ -27,7 +32,12 @@ public static class Physics
     }
 
     /// <summary>Replaces the content of <paramref name="hits"/> with every hit, nearest first.</summary>
-    public static void RaycastAll(Ray ray, List<RayHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    public static void RaycastAll(
+        Ray ray,
+        List<RayHit> hits,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers
+    )
     {
         hits.Clear();
         foreach (var collider in Enabled)
@@ -45,5 +55,6 @@ public static class Physics
 
     internal static void Remove(BoxCollider collider) => Enabled.Remove(collider);
 
-    private static bool IsOn(BoxCollider collider, int layerMask) => (layerMask & (1 << collider.SceneObject.Layer)) != 0;
+    private static bool IsOn(BoxCollider collider, int layerMask) =>
+        (layerMask & (1 << collider.SceneObject.Layer)) != 0;
 }

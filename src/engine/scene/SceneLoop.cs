@@ -1,3 +1,6 @@
+using Orvelind.Engine.Audio;
+using Orvelind.Engine.Input;
+
 namespace Orvelind.Engine;
 
 /// <summary>Holds the scene's root objects and runs the frame.</summary>
@@ -15,7 +18,7 @@ public static class SceneLoop
     private static readonly List<(EngineObject Victim, float Due)> Doomed = [];
     private static float fixedTimeOwed;
 
-    /// <summary>After the clock has moved and before any callback: input and finished requests are taken in here.</summary>
+    /// <summary>After the clock has moved and before any callback: finished background work is taken in here.</summary>
     public static event Action? FrameStarting;
 
     /// <summary>After the late updates: meshes that depend on this frame's layout are rebuilt here.</summary>
@@ -32,6 +35,7 @@ public static class SceneLoop
     public static void Step(float seconds = 1f / 60f)
     {
         Time.Advance(seconds);
+        InputQueue.BeginFrame();
         FrameStarting?.Invoke();
         for (fixedTimeOwed += Time.Delta; fixedTimeOwed >= Time.FixedDelta; fixedTimeOwed -= Time.FixedDelta)
             Run(Callback.FixedUpdate);
@@ -42,6 +46,7 @@ public static class SceneLoop
         StartNewcomers();
         BeforeRendering?.Invoke();
         Rendering?.Invoke();
+        Mixer.Output.FramePassed(seconds);
         DestroyDue();
         FrameEnded?.Invoke();
     }
@@ -79,6 +84,9 @@ public static class SceneLoop
         Doomed.Clear();
         fixedTimeOwed = 0f;
         Time.Reset();
+        InputQueue.Reset();
+        Mixer.Reset();
+        Application.Reset();
     }
 
     internal static void AddRoot(SceneObject root)

@@ -34,7 +34,9 @@ public sealed class HttpTransport : IWebTransport, IDisposable
     {
         var client = call.Address.IsLoopback || routes.ContainsKey(call.Address.Host) ? direct : proxied;
         using var request = ToMessage(call);
-        using var response = await client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+        using var response = await client
+            .Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation)
+            .ConfigureAwait(false);
         var body = await ReadBody(response.Content, progress, cancellation).ConfigureAwait(false);
 
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
@@ -64,7 +66,11 @@ public sealed class HttpTransport : IWebTransport, IDisposable
         return request;
     }
 
-    private static async Task<byte[]> ReadBody(HttpContent content, DownloadProgress progress, CancellationToken cancellation)
+    private static async Task<byte[]> ReadBody(
+        HttpContent content,
+        DownloadProgress progress,
+        CancellationToken cancellation
+    )
     {
         using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
         using var body = new MemoryStream();

@@ -14,8 +14,12 @@ public sealed class WebForm
 
     public void AddField(string name, string value) => fields.Add(new(name, value));
 
-    public void AddFile(string name, byte[] content, string? fileName = null, string mediaType = "application/octet-stream") =>
-        files.Add((name, content, fileName ?? name + ".dat", mediaType));
+    public void AddFile(
+        string name,
+        byte[] content,
+        string? fileName = null,
+        string mediaType = "application/octet-stream"
+    ) => files.Add((name, content, fileName ?? name + ".dat", mediaType));
 
     /// <summary>The exact bytes that are sent, the same on every call, so that they can be signed.</summary>
     public byte[] ToBytes()
@@ -32,7 +36,11 @@ public sealed class WebForm
         foreach (var (name, value) in fields)
             form.Add(new StringContent(value), name);
         foreach (var (name, content, fileName, mediaType) in files)
-            form.Add(new ByteArrayContent(content) { Headers = { ContentType = MediaTypeHeaderValue.Parse(mediaType) } }, name, fileName);
+            form.Add(
+                new ByteArrayContent(content) { Headers = { ContentType = MediaTypeHeaderValue.Parse(mediaType) } },
+                name,
+                fileName
+            );
         return form;
     }
 }
