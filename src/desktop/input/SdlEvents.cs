@@ -1,7 +1,6 @@
 using Orvelind.Engine.Input;
 using SDL;
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 using static SDL.SDL3;
 
 namespace Orvelind.Desktop;
@@ -77,7 +76,7 @@ public sealed unsafe class SdlEvents(SDL_Window* window)
     {
         var isShortcut = (e.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
         var key = ToKey(e.key);
-        if (isShortcut && e.key == SDLK_V && TextEntry.Active is not null)
+        if (isShortcut && e.key == SDL_Keycode.SDLK_V && TextEntry.Active is not null)
             InputQueue.Type(Application.Shell.Clipboard);
         // Only erasing repeats: a held Escape must not walk back through every screen.
         else if (key != Key.None && (!e.repeat || key == Key.Backspace))
@@ -95,22 +94,22 @@ public sealed unsafe class SdlEvents(SDL_Window* window)
     private static Key ToKey(SDL_Keycode code) =>
         code switch
         {
-            SDLK_ESCAPE or SDLK_AC_BACK => Key.Escape,
-            SDLK_RETURN or SDLK_KP_ENTER => Key.Return,
-            SDLK_SPACE => Key.Space,
-            SDLK_TAB => Key.Tab,
-            SDLK_BACKSPACE => Key.Backspace,
-            SDLK_DELETE => Key.Delete,
-            SDLK_UP => Key.UpArrow,
-            SDLK_DOWN => Key.DownArrow,
-            SDLK_LEFT => Key.LeftArrow,
-            SDLK_RIGHT => Key.RightArrow,
-            SDLK_W => Key.W,
-            SDLK_A => Key.A,
-            SDLK_S => Key.S,
-            SDLK_D => Key.D,
-            SDLK_GRAVE => Key.BackQuote,
-            SDLK_F1 => Key.F1,
+            SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Escape,
+            SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Return,
+            SDL_Keycode.SDLK_SPACE => Key.Space,
+            SDL_Keycode.SDLK_TAB => Key.Tab,
+            SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+            SDL_Keycode.SDLK_DELETE => Key.Delete,
+            SDL_Keycode.SDLK_UP => Key.UpArrow,
+            SDL_Keycode.SDLK_DOWN => Key.DownArrow,
+            SDL_Keycode.SDLK_LEFT => Key.LeftArrow,
+            SDL_Keycode.SDLK_RIGHT => Key.RightArrow,
+            SDL_Keycode.SDLK_W => Key.W,
+            SDL_Keycode.SDLK_A => Key.A,
+            SDL_Keycode.SDLK_S => Key.S,
+            SDL_Keycode.SDLK_D => Key.D,
+            SDL_Keycode.SDLK_GRAVE => Key.BackQuote,
+            SDL_Keycode.SDLK_F1 => Key.F1,
             _ => Key.None,
         };
 }
