@@ -1,0 +1,42 @@
+using Orvelind.Engine.Input;
+
+namespace Fibers;
+
+// What a routine can yield to its fiber without costing a frame. A second handler of one kind replaces the first.
+public sealed partial class Fiber
+{
+    /// <summary>Calls the handler when the routine leaves the fiber, by ending or by being terminated.</summary>
+    public sealed record OnExit(Action? Handler);
+
+    /// <summary>Calls the handler whenever a routine or runnable is pushed over this one.</summary>
+    public sealed record OnLeave(Action? Handler);
+
+    /// <summary>Calls the handler whenever the routine becomes the top again, also during termination.</summary>
+    public sealed record OnEnter(Action? Handler);
+
+    /// <summary>Calls the handler, after the exit handler, only when the routine is terminated.</summary>
+    public sealed record OnTerminate(Action? Handler);
+
+    /// <summary>Calls the handler at once, which proves that a fiber is running the routine.</summary>
+    public sealed record DetectFiber(Action Handler);
+
+    /// <summary>Replaces the routine by another.</summary>
+    public sealed record Goto(IEnumerator Code);
+
+    /// <summary>Waits in game time. It is used up: yielded again, it waits only for what is left.</summary>
+    public sealed class Wait(float timeToWait, bool clickToFinish = false)
+    {
+        public float TimeToWait { get; set; } = timeToWait;
+
+        internal IEnumerator CountDown()
+        {
+            while (TimeToWait > 0)
+            {
+                TimeToWait -= Time.Delta;
+                if (clickToFinish && (Touches.Count > 0 || Mouse.WentDown() || Keyboard.WentDown(Key.Space)))
+                    yield break;
+                yield return null;
+            }
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using System.Text;
+
+namespace Fibers;
+
+/// <summary>Steps every fiber of the update bucket, then the pool, once per frame.</summary>
+public sealed partial class FiberCtrl : Component
+{
+    private static FiberCtrl? current;
+
+    private readonly FiberPool pool = new();
+    private readonly Dictionary<FiberBucket, List<Fiber>> fibers = [];
+
+    /// <summary>The driver, made on first use and again after its scene object has been destroyed.</summary>
+    public static FiberCtrl Instance
+    {
+        get
+        {
+            if (current is { } driver && driver.IsAlive())
+                return driver;
+            var host = new SceneObject(nameof(FiberCtrl));
+            host.KeepAcrossScenes();
+            return current = host.Add<FiberCtrl>();
+        }
+    }
+
+    public static FiberPool Pool => Instance.pool;
+
+    public static void AddFiber(Fiber fiber, FiberBucket bucket)
+    {
+        if (!Instance.fibers.TryGetValue(bucket, out var list))
+            Instance.fibers[bucket] = list = [];
+        if (!list.Contains(fiber))
+            list.Add(fiber);
+    }
+
+    /// <summary>Terminates the fibers of every bucket; the pool runs on.</summary>
+    public static void TerminateAll() => Instance.Terminate();
+
+    public static void ForceUpdate() => Instance.OnUpdate();
+
+    public static void WriteLogStatic() => Instance.WriteLog();
+
+    public static string ToStringStatic() => Instance.ToString();
+
+    public static string ToShortStringStatic() => Instance.ToShortString();
+
+    public void StepBucket(FiberBucket bucket)
+    {
+        if (fibers.TryGetValue(bucket, out var list))
+            StepAll(list, bucket, finished: null);
+    }
+
+    public void Terminate()
+    {
+        foreach (var list in fibers.Values.ToList())
+        {
+            for (var i = 0; i < list.Count; i++)
+                list[i].Terminate();
+            list.Clear();
+        }
+    }
+
+    public void WriteLog() => WriteLogBucket(FiberBucket.Update);
+
+    public void WriteLogBucket(FiberBucket bucket)
+    {
+        if (!fibers.TryGetValue(bucket, out var list))
+            return;
+        EngineLog.Info($"Bucket {bucket}");
+        list.ForEach(fiber => fiber.Log());
+    }
+
+    public override string ToString()
+    {
+        var text = new StringBuilder().AppendLine("FiberCtrl:").Append(pool);
+        foreach (var (bucket, list) in fibers)
+        {
+            WriteBucketString(text, bucket, list);
+            text.AppendLine();
+        }
+        return text.ToString();
+    }
+
+    public string ToShortString() =>
+        string.Concat(fibers.Select(entry => $"{entry.Key}:{string.Concat(entry.Value.Select(fiber => fiber.ToShortString()))}"));
+
+    protected override void OnUpdate()
+    {
+        StepBucket(FiberBucket.Update);
+        pool.Step();
+    }
+
+    private static void WriteBucketString(StringBuilder text, FiberBucket bucket, List<Fiber> list)
+    {
+        text.AppendLine($"{bucket} Bucket: ");
+        foreach (var fiber in list)
+            text.AppendLine(fiber.ToString());
+    }
+
+    // Steps add fibers, and those are due in this same pass, so the count is read anew each time.
+    private static void StepAll(List<Fiber> list, FiberBucket bucket, Stack<Fiber>? finished)
+    {
+        for (var i = 0; i < list.Count; )
+        {
+            var fiber = list[i];
+            // A released fiber may have been lent to another bucket before this list got to drop it.
+            if (fiber.Bucket == bucket && StepOrReport(fiber))
+                i++;
+            else if (list.Remove(fiber))
+                finished?.Push(fiber);
+        }
+    }
+
+    private static bool StepOrReport(Fiber fiber)
+    {
+        try
+        {
+            return fiber.Step();
+        }
+        catch (Exception failure)
+        {
+            throw new FiberUnhandledException(fiber, failure);
+        }
+    }
+
+    /// <summary>A failure that escaped a fiber, with where the fiber was started and what it was running.</summary>
+    public sealed class FiberUnhandledException(Fiber fiber, Exception failure)
+        : Exception($"\n{fiber.StartStackTrace}\n ---FIBER INFO--- \n {fiber}", failure);
+}

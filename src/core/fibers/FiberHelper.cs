@@ -1,0 +1,85 @@
+using Orvelind.Engine.Input;
+
+namespace Fibers;
+
+/// <summary>Routines that wait, and routines that combine others inside the caller's own fiber.</summary>
+public static class FiberHelper
+{
+    public enum WaitFlag
+    {
+        None = 0,
+        StopOnMouseDown = 1,
+    }
+
+    /// <summary>Waits in game time; zero or less costs no frame.</summary>
+    public static IEnumerator Wait(float duration, WaitFlag flags = WaitFlag.None)
+    {
+        for (; duration > 0 && !IsCutShort(flags); duration -= Time.Delta)
+            yield return null;
+    }
+
+    public static IEnumerator WaitForRealtime(float duration, WaitFlag flags = WaitFlag.None)
+    {
+        var start = Time.SinceStartup;
+        while (Time.SinceStartup - start < duration && !IsCutShort(flags))
+            yield return null;
+    }
+
+    public static IEnumerator WaitForFrames(int frames, WaitFlag flags = WaitFlag.None)
+    {
+        for (; frames > 0 && !IsCutShort(flags); frames--)
+            yield return null;
+    }
+
+    public static IEnumerator RunDelayed(float delay, Action function)
+    {
+        yield return Wait(delay);
+        function();
+    }
+
+    /// <summary>Asks the predicate before each step of the routine, and terminates the routine when it says no.</summary>
+    public static IEnumerator RunWhile(IEnumerator code, Func<bool> predicate)
+    {
+        var child = new Fiber(code, FiberBucket.Manual);
+        yield return new Fiber.OnExit(child.Terminate);
+        while (predicate() && child.Step())
+            yield return null;
+    }
+
+    /// <summary>Runs the routines side by side and ends one step after the last of them.</summary>
+    public static IEnumerator RunParallel(params IEnumerable<IEnumerator> enums)
+    {
+        var children = MakeChildren(enums);
+        yield return TerminateOnExit(children);
+        bool anyRunning;
+        do
+        {
+            anyRunning = false;
+            foreach (var child in children)
+                anyRunning |= child.Step();
+            yield return null;
+        } while (anyRunning);
+    }
+
+    /// <summary>Runs the routines one after another, each starting in the step in which the previous one ends.</summary>
+    public static IEnumerator RunSerial(params IEnumerable<IEnumerator> enums)
+    {
+        var children = MakeChildren(enums);
+        yield return TerminateOnExit(children);
+        foreach (var child in children)
+            while (child.Step())
+                yield return null;
+    }
+
+    /// <inheritdoc cref="RunParallel"/>
+    public static IEnumerator Compound(params IEnumerator[] routines) => RunParallel(routines);
+
+    /// <inheritdoc cref="RunSerial"/>
+    public static IEnumerator Combine(params IEnumerator[] routines) => RunSerial(routines);
+
+    private static bool IsCutShort(WaitFlag flags) => flags == WaitFlag.StopOnMouseDown && Mouse.IsHeld();
+
+    private static List<Fiber> MakeChildren(IEnumerable<IEnumerator> routines) => [.. routines.Select(routine => new Fiber(routine, FiberBucket.Manual))];
+
+    private static Fiber.OnExit TerminateOnExit(List<Fiber> children) => new(() => children.ForEach(child => child.Terminate()));
+}
