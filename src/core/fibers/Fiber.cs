@@ -13,7 +13,8 @@ public sealed partial class Fiber(FiberBucket bucket = FiberBucket.Update) : IFi
     private readonly List<State> cor = [];
     private int stepsBegun;
 
-    public Fiber(IEnumerator routine, FiberBucket bucket = FiberBucket.Update) : this(bucket) => Start(routine);
+    public Fiber(IEnumerator routine, FiberBucket bucket = FiberBucket.Update)
+        : this(bucket) => Start(routine);
 
     public FiberBucket Bucket { get; internal set; } = bucket;
 

@@ -33,7 +33,8 @@ public sealed partial class FiberCtrl
             available.Push(lent);
         }
 
-        public void Run(IFiberRunnable runnable, bool stepOneTime = false) => Run(Fiber.FiberRunnableToEnumerator(runnable), stepOneTime);
+        public void Run(IFiberRunnable runnable, bool stepOneTime = false) =>
+            Run(Fiber.FiberRunnableToEnumerator(runnable), stepOneTime);
 
         /// <param name="stepOneTime">Takes the first step inside this call instead of at the pool's next turn.</param>
         public void Run(IEnumerator routine, bool stepOneTime = false)
@@ -46,7 +47,8 @@ public sealed partial class FiberCtrl
 
         public void Step() => StepAll(running, FiberBucket.Pool, available);
 
-        public override string ToString() => "FiberPool: \n" + string.Concat(running.Select(fiber => fiber + Environment.NewLine));
+        public override string ToString() =>
+            "FiberPool: \n" + string.Concat(running.Select(fiber => fiber + Environment.NewLine));
 
         public string ToShortString() => string.Concat(running.Select(fiber => fiber.ToShortString() + ", "));
     }

@@ -82,7 +82,9 @@ public sealed partial class FiberCtrl : Component
     }
 
     public string ToShortString() =>
-        string.Concat(fibers.Select(entry => $"{entry.Key}:{string.Concat(entry.Value.Select(fiber => fiber.ToShortString()))}"));
+        string.Concat(
+            fibers.Select(entry => $"{entry.Key}:{string.Concat(entry.Value.Select(fiber => fiber.ToShortString()))}")
+        );
 
     protected override void OnUpdate()
     {

@@ -79,7 +79,9 @@ public static class FiberHelper
 
     private static bool IsCutShort(WaitFlag flags) => flags == WaitFlag.StopOnMouseDown && Mouse.IsHeld();
 
-    private static List<Fiber> MakeChildren(IEnumerable<IEnumerator> routines) => [.. routines.Select(routine => new Fiber(routine, FiberBucket.Manual))];
+    private static List<Fiber> MakeChildren(IEnumerable<IEnumerator> routines) =>
+        [.. routines.Select(routine => new Fiber(routine, FiberBucket.Manual))];
 
-    private static Fiber.OnExit TerminateOnExit(List<Fiber> children) => new(() => children.ForEach(child => child.Terminate()));
+    private static Fiber.OnExit TerminateOnExit(List<Fiber> children) =>
+        new(() => children.ForEach(child => child.Terminate()));
 }

@@ -3,7 +3,7 @@ using System.Text;
 namespace Orvelind.Engine.Web;
 
 /// <summary>One exchange with a web server, polled from the frame loop. It never throws: failures end in <see cref="Error"/>.</summary>
-public sealed class WebRequest(string url, string method = "GET", byte[]? body = null) : IDisposable
+public sealed class WebRequest(string url, string method = "GET", byte[]? body = null) : IAsyncOperation, IDisposable
 {
     private static readonly Dictionary<string, string> NoHeaders = [];
 

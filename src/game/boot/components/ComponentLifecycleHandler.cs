@@ -1,7 +1,8 @@
 namespace CorvaneModules.ComponentLifecycle;
 
 /// <summary>Hands a module's services to every <typeparamref name="T"/> beside a broadcaster, for the rest of the run.</summary>
-public abstract class ComponentLifecycleHandler<T> where T : class
+public abstract class ComponentLifecycleHandler<T>
+    where T : class
 {
     public enum InitializationTiming
     {

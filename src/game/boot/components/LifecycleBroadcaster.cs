@@ -12,5 +12,4 @@ public class LifecycleBroadcaster : Component
     protected override void OnEnable() => LifecycleBroadcasting.NotifySceneObjectEnabled(SceneObject);
 
     protected override void OnDisable() => LifecycleBroadcasting.NotifySceneObjectDisabled(SceneObject);
-
 }

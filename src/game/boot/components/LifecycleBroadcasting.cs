@@ -13,12 +13,19 @@ public static class LifecycleBroadcasting
 
     public static void NotifySceneObjectStarted(SceneObject sceneObject) => SceneObjectStarted?.Invoke(sceneObject);
 
-    public static void NotifySceneObjectWillBeDestroyed(SceneObject sceneObject) => SceneObjectWillBeDestroyed?.Invoke(sceneObject);
+    public static void NotifySceneObjectWillBeDestroyed(SceneObject sceneObject) =>
+        SceneObjectWillBeDestroyed?.Invoke(sceneObject);
 
     public static void NotifySceneObjectEnabled(SceneObject sceneObject) => SceneObjectEnabled?.Invoke(sceneObject);
 
     public static void NotifySceneObjectDisabled(SceneObject sceneObject) => SceneObjectDisabled?.Invoke(sceneObject);
 
     /// <summary>Drops every subscriber.</summary>
-    public static void ResetEvents() => SceneObjectCreated = SceneObjectStarted = SceneObjectWillBeDestroyed = SceneObjectEnabled = SceneObjectDisabled = null;
+    public static void ResetEvents() =>
+        SceneObjectCreated =
+            SceneObjectStarted =
+            SceneObjectWillBeDestroyed =
+            SceneObjectEnabled =
+            SceneObjectDisabled =
+                null;
 }

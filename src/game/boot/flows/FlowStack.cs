@@ -22,7 +22,8 @@ public sealed class FlowStack : IFlowStack
             yield return null;
     }
 
-    public T? Find<T>() where T : class
+    public T? Find<T>()
+        where T : class
     {
         foreach (var flow in stack)
             if (flow is T found)
@@ -32,7 +33,8 @@ public sealed class FlowStack : IFlowStack
 
     public IEnumerable<IFlow> TraverseStack() => stack;
 
-    public bool IsFlowInStack<T>() where T : class => Find<T>() is not null;
+    public bool IsFlowInStack<T>()
+        where T : class => Find<T>() is not null;
 
     public void TerminateAll()
     {

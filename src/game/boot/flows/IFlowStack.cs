@@ -15,12 +15,14 @@ public interface IFlowStack
     IEnumerator PushAndWait(IFlow c);
 
     /// <summary>The lowest flow that is a <typeparamref name="T"/>.</summary>
-    T? Find<T>() where T : class;
+    T? Find<T>()
+        where T : class;
 
     /// <summary>The live stack, bottom first.</summary>
     IEnumerable<IFlow> TraverseStack();
 
-    bool IsFlowInStack<T>() where T : class;
+    bool IsFlowInStack<T>()
+        where T : class;
 
     /// <summary>Ends every flow at once; only the top is told to leave, and <see cref="Changed"/> is not raised.</summary>
     void TerminateAll();
