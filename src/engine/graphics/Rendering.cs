@@ -1,0 +1,186 @@
+namespace Orvelind.Engine.Graphics;
+
+/// <summary>Draws the cameras each frame, and offers what is drawn by hand: blits, single meshes and read-back.</summary>
+public static class Rendering
+{
+    private static readonly Mesh FullView = Mesh.Quad(new Rect(-1, -1, 2, 2), new Rect(0, 0, 1, 1));
+    private static readonly Material PlainCopy = new(Shader.Opaque);
+    private static readonly FrameQueue Queue = new();
+    private static readonly SceneView View = new();
+    private static readonly List<Camera> DueCameras = [];
+    private static IImageCodec? images;
+    private static Surface? surface;
+
+    /// <summary>Raised after the last camera. <see cref="Draw"/> then draws over the whole screen, in pixels.</summary>
+    public static event Action? DrawingOverlay;
+
+    /// <summary>The GPU. Without one everything still runs, and read-back gives transparent pixels.</summary>
+    public static IGraphicsDevice? Device
+    {
+        get => Queue.Device;
+        set => Queue.Device = value;
+    }
+
+    /// <summary>Leaves frames undrawn until somebody asks for pixels, for runs that nobody watches.</summary>
+    public static bool OnDemand
+    {
+        get => Queue.OnDemand;
+        set => Queue.OnDemand = value;
+    }
+
+    public static IImageCodec Images
+    {
+        get => images ?? throw new InvalidOperationException("No image codec is installed in Rendering.Images.");
+        set => images = value;
+    }
+
+    /// <summary>What shows where no camera draws.</summary>
+    public static Color Backdrop { get; set; } = Color.Black;
+
+    /// <summary>The camera that is drawing, inside its callbacks.</summary>
+    public static Camera? CurrentCamera { get; private set; }
+
+    /// <summary>The last frame as it was recorded, when there is no device or frames are drawn on demand.</summary>
+    public static DrawList LastFrame => Queue.Held;
+
+    internal static int FrameCount { get; private set; }
+
+    /// <summary>Draws every enabled camera by depth, then the overlay.</summary>
+    public static void RenderFrame()
+    {
+        var wholeScreen = WholeOf(null);
+        Begin(new Surface(null, wholeScreen, Matrix4x4.Identity), ClearMode.Color, Backdrop);
+        DueCameras.AddRange(Camera.All);
+        foreach (var camera in DueCameras)
+            if (camera.IsAlive() && camera.Enabled && camera.SceneObject.ActiveInHierarchy)
+                Render(camera);
+        DueCameras.Clear();
+
+        var pixels = Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
+        surface = new Surface(null, wholeScreen, pixels);
+        Raise(DrawingOverlay);
+        surface = null;
+
+        Renderer.AnnounceVisibility();
+        Queue.EndFrame();
+        FrameCount++;
+        RenderTarget.DestroyUnusedSpares();
+    }
+
+    /// <summary>Draws a mesh at once, from a camera's <see cref="Camera.AfterRender"/> or from the overlay.</summary>
+    public static void Draw(Mesh mesh, in Matrix4x4 placement, Material material)
+    {
+        if (surface is not { } current)
+            throw new InvalidOperationException("A mesh can be drawn by hand only after a camera or in the overlay.");
+        Begin(current, ClearMode.Nothing, default);
+        for (var submesh = 0; submesh < mesh.SubmeshCount; submesh++)
+            Queue.Current.Draw(mesh, submesh, placement, Color.White, new Paint(material));
+    }
+
+    /// <summary>
+    /// Stretches a texture over all of a target, or of the screen for null, as the main texture of a material; without
+    /// a material it is copied. From a camera's callbacks, "all" of that camera's own destination is its viewport.
+    /// </summary>
+    public static void Blit(Texture? source, RenderTarget? destination, Material? material = null)
+    {
+        material ??= PlainCopy;
+        var area = CurrentCamera is { } camera && camera.Target == destination ? camera.PixelRect : WholeOf(destination);
+        var list = Queue.Current;
+        list.BeginPass(new DrawPass(destination, area, ClearMode.Nothing, default), Matrix4x4.Identity);
+        list.Draw(FullView, 0, Matrix4x4.Identity, Color.White, new Paint(material, source));
+        var opaque = material.Shader.Source.State.Blend == BlendMode.Off;
+        list.TargetUse.NoteWrite(destination, replacesAll: opaque && area == WholeOf(destination));
+    }
+
+    /// <summary>Fills a target with a colour.</summary>
+    public static void Clear(RenderTarget target, Color color) =>
+        Begin(new Surface(target, WholeOf(target), Matrix4x4.Identity), ClearMode.Color, color);
+
+    /// <summary>The pixels of a target after all drawing so far.</summary>
+    public static Picture ReadPixels(RenderTarget target)
+    {
+        var picture = Read(target);
+        foreach (ref var pixel in picture.Pixels.AsSpan())
+            pixel = Premultiplied.Undo(pixel);
+        return picture;
+    }
+
+    /// <summary>The last frame as the player sees it.</summary>
+    public static Picture Screenshot()
+    {
+        var picture = Read(null);
+        foreach (ref var pixel in picture.Pixels.AsSpan())
+            pixel = new Color32(pixel.R, pixel.G, pixel.B, byte.MaxValue);
+        return picture;
+    }
+
+    internal static void Render(Camera camera)
+    {
+        var (outerCamera, outerSurface) = (CurrentCamera, surface);
+        (CurrentCamera, surface) = (camera, null);
+        camera.RaiseBeforeRender();
+        if (camera.IsAlive() && camera.PixelRect is { Width: > 0, Height: > 0 } area)
+            Record(camera, area);
+        (CurrentCamera, surface) = (outerCamera, outerSurface);
+    }
+
+    internal static void ReleaseLater(Texture texture) => Queue.ReleaseLater(texture);
+
+    /// <summary>Calls listeners so that one that throws does not take the frame down with it.</summary>
+    internal static void Raise(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+            }
+        }
+    }
+
+    private static void Record(Camera camera, Rect area)
+    {
+        var effect = camera.PostEffect;
+        var viewProjection = camera.WorldToCamera * camera.Projection;
+        var draft = effect is null ? null : RenderTarget.Borrow((int)area.Width, (int)area.Height, hasDepth: true);
+        surface = new Surface(draft ?? camera.Target, draft is null ? area : WholeOf(draft), viewProjection);
+        if (draft is not null && camera.Clear != ClearMode.Color)
+            Begin(surface.Value, ClearMode.Color, default);
+        else
+            Begin(surface.Value, camera.Clear, camera.BackgroundColor);
+        View.Record(camera, viewProjection, Queue.Current);
+        camera.RaiseAfterRender();
+        if (effect is null || draft is null)
+            return;
+        try
+        {
+            effect(draft, camera.Target);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+        }
+        draft.Return();
+    }
+
+    private static void Begin(in Surface onto, ClearMode clear, Color background)
+    {
+        Queue.Current.BeginPass(new DrawPass(onto.Target, onto.Area, clear, background), onto.ViewProjection);
+        Queue.Current.TargetUse.NoteWrite(onto.Target, clear == ClearMode.Color && onto.Area == WholeOf(onto.Target));
+    }
+
+    private static Picture Read(RenderTarget? target)
+    {
+        Queue.Flush();
+        return Device?.ReadPixels(target) ?? new Picture(target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
+    }
+
+    private static Rect WholeOf(RenderTarget? target) =>
+        new(0, 0, target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
+
+    private readonly record struct Surface(RenderTarget? Target, Rect Area, Matrix4x4 ViewProjection);
+}

@@ -1,0 +1,31 @@
+namespace Orvelind.Engine.Graphics;
+
+/// <summary>The surface that the game is drawn on, measured in pixels from its lower left corner.</summary>
+public static class Screen
+{
+    /// <summary>The dots per inch of a display whose scale is 100%.</summary>
+    public const float StandardDpi = 96;
+
+    private static Rect? safeArea;
+
+    public static int Width { get; private set; } = 640;
+    public static int Height { get; private set; } = 960;
+    public static Vector2 Size => new(Width, Height);
+    public static bool IsPortrait => Height >= Width;
+    public static float Dpi { get; set; } = StandardDpi;
+
+    /// <summary>The part that nothing covers: all of the screen unless another is set, and again after a resize.</summary>
+    public static Rect SafeArea
+    {
+        get => safeArea ?? new Rect(0, 0, Width, Height);
+        set => safeArea = value;
+    }
+
+    /// <summary>Called by whatever hosts the game. A side is never shorter than one pixel.</summary>
+    public static void Resize(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        safeArea = null;
+    }
+}

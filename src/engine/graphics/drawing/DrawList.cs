@@ -1,0 +1,154 @@
+using System.Runtime.InteropServices;
+
+namespace Orvelind.Engine.Graphics;
+
+/// <summary>
+/// Recorded drawing, ready for the GPU. Uniform values are copied as they are at each draw, and neighbours that come
+/// out alike are joined into one batch. A list keeps its storage, so a steady scene allocates nothing.
+/// </summary>
+public sealed class DrawList
+{
+    private static readonly ShaderProperty ViewProjection = "_ViewProjection";
+    private static readonly ShaderProperty Seconds = "_Time";
+
+    private readonly ShaderValues passValues = new();
+    private GrowingArray<Vertex> vertices;
+    private GrowingArray<int> indices;
+    private GrowingArray<DrawPass> passes;
+    private GrowingArray<DrawBatch> batches;
+    private GrowingArray<float> numbers;
+    private GrowingArray<Texture> textures;
+
+    /// <summary>The paint of the last batch, as long as no game code can have changed what it stands for.</summary>
+    private Paint lastPaint;
+
+    public ReadOnlySpan<Vertex> Vertices => vertices.Span;
+    public ReadOnlySpan<int> Indices => indices.Span;
+    public ReadOnlySpan<DrawPass> Passes => passes.Span;
+    public ReadOnlySpan<DrawBatch> Batches => batches.Span;
+    public ReadOnlySpan<float> Numbers => numbers.Span;
+    public ReadOnlySpan<Texture> Textures => textures.Span;
+
+    internal TargetUse TargetUse { get; } = new();
+
+    internal void BeginPass(DrawPass pass, in Matrix4x4 viewProjection)
+    {
+        passes.Add(pass with { FirstBatch = batches.Count, BatchCount = 0 });
+        passValues.Set(ViewProjection, viewProjection);
+        passValues.Set(Seconds, (float)Time.Now);
+        ForgetPaint();
+    }
+
+    internal void ForgetPaint() => lastPaint = default;
+
+    internal void Draw(Mesh mesh, int submesh, in Matrix4x4 placement, Color tint, in Paint paint)
+    {
+        var triangles = mesh.GetTriangles(submesh);
+        if (triangles.IsEmpty)
+            return;
+        var (lowest, highest) = (int.MaxValue, 0);
+        foreach (var index in triangles)
+            (lowest, highest) = (Math.Min(lowest, index), Math.Max(highest, index));
+        // A mesh that was given fewer positions may still hold its old triangles.
+        if (highest >= mesh.VertexCount)
+            return;
+
+        if (paint != lastPaint)
+            UsePaint(paint);
+        var shift = vertices.Count - lowest;
+        VertexWriter.Write(mesh, lowest, placement, tint, vertices.Append(highest - lowest + 1));
+        var written = indices.Append(triangles.Length);
+        for (var i = 0; i < triangles.Length; i++)
+            written[i] = triangles[i] + shift;
+        batches.Last.IndexCount += triangles.Length;
+    }
+
+    internal void Clear()
+    {
+        vertices.Clear();
+        indices.Clear();
+        passes.Clear();
+        batches.Clear();
+        numbers.Clear();
+        textures.Span.Clear();
+        textures.Clear();
+        TargetUse.Clear();
+        ForgetPaint();
+    }
+
+    private void UsePaint(in Paint paint)
+    {
+        lastPaint = paint;
+        var shader = paint.Material.Shader.Source;
+        var batch = new DrawBatch(shader, VariantOf(shader, paint), numbers.Count, textures.Count, indices.Count);
+        for (var i = 0; i < shader.Uniforms.Count; i++)
+            Capture(shader.Uniforms[i], paint);
+
+        if (passes.Last.BatchCount > 0 && Continues(batches.Last, batch))
+        {
+            numbers.Truncate(batch.FirstNumber);
+            textures.Truncate(batch.FirstTexture);
+            return;
+        }
+        batches.Add(batch);
+        passes.Last.BatchCount++;
+    }
+
+    private bool Continues(in DrawBatch last, in DrawBatch next) =>
+        last.Shader == next.Shader
+        && last.Variant == next.Variant
+        && Numbers[last.FirstNumber..next.FirstNumber].SequenceEqual(Numbers[next.FirstNumber..])
+        && Textures[last.FirstTexture..next.FirstTexture].SequenceEqual(Textures[next.FirstTexture..]);
+
+    private static int VariantOf(ShaderSource shader, in Paint paint)
+    {
+        var variant = 0;
+        for (var bit = 0; bit < shader.Keywords.Count; bit++)
+        {
+            var keyword = shader.Keywords[bit];
+            var own = paint.Values?.HasKeyword(keyword) == true || paint.Material.Values.HasKeyword(keyword);
+            if (own || Shader.Globals.HasKeyword(keyword))
+                variant |= 1 << bit;
+        }
+        return variant;
+    }
+
+    private void Capture(ShaderUniform uniform, in Paint paint)
+    {
+        if (uniform.Type == UniformType.Texture)
+        {
+            var texture = TextureOf(uniform.Property, paint);
+            textures.Add(texture);
+            if (texture is RenderTarget target)
+                TargetUse.NoteRead(target);
+            return;
+        }
+
+        var value = Matrix4x4.Identity;
+        if (uniform.Measures is { } measured && TextureOf(measured, paint).Size is var size)
+            value.X = new Vector4(1 / size.X, 1 / size.Y, size.X, size.Y);
+        else if (HolderOf(uniform.Property, paint) is { } holder)
+            value = holder.GetMatrix(uniform.Property);
+        else if (uniform.Type != UniformType.Matrix)
+            value.X = uniform.Initial;
+        var count = (int)uniform.Type;
+        MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in value))[..count].CopyTo(numbers.Append(count));
+    }
+
+    private ShaderValues? HolderOf(ShaderProperty property, in Paint paint) =>
+        paint.Values?.Has(property) == true ? paint.Values
+        : paint.Material.Values.Has(property) ? paint.Material.Values
+        : passValues.Has(property) ? passValues
+        : Shader.Globals.Has(property) ? Shader.Globals
+        : null;
+
+    private static Texture TextureOf(ShaderProperty property, in Paint paint)
+    {
+        var texture =
+            paint.Values?.GetTexture(property)
+            ?? (property == ShaderProperty.MainTexture ? paint.MainTexture : null)
+            ?? paint.Material.Values.GetTexture(property)
+            ?? Shader.Globals.GetTexture(property);
+        return texture.IsAlive() ? texture : Texture.White;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Orvelind.Engine.Graphics;
+
+/// <summary>
+/// Hands draw lists to the GPU. When frames are drawn on demand, the last one is held back: it is drawn if somebody
+/// asks for pixels or if later frames build on it, and dropped otherwise.
+/// </summary>
+internal sealed class FrameQueue
+{
+    private readonly List<Texture> destroyed = [];
+    private DrawList held = new();
+    private int destroyedBeforeHeld;
+
+    public IGraphicsDevice? Device { get; set; }
+    public bool OnDemand { get; set; }
+
+    /// <summary>The list being recorded.</summary>
+    public DrawList Current { get; private set; } = new();
+
+    /// <summary>The frame before, while it has been neither drawn nor dropped.</summary>
+    public DrawList Held => held;
+
+    public void ReleaseLater(Texture texture) => destroyed.Add(texture);
+
+    public void EndFrame()
+    {
+        if (OnDemand || Device is null)
+        {
+            if (held.TargetUse.MattersAfter(Current.TargetUse))
+                Device?.Execute(held, targetsOnly: true);
+            held.Clear();
+            (held, Current) = (Current, held);
+        }
+        else
+            Flush();
+
+        // A frame late, because the held list may still draw with what was destroyed while it was recorded.
+        for (var i = 0; i < destroyedBeforeHeld; i++)
+            Device?.Release(destroyed[i]);
+        destroyed.RemoveRange(0, destroyedBeforeHeld);
+        destroyedBeforeHeld = destroyed.Count;
+    }
+
+    /// <summary>Draws everything recorded so far.</summary>
+    public void Flush()
+    {
+        Execute(held);
+        Execute(Current);
+    }
+
+    private void Execute(DrawList list)
+    {
+        if (!list.Passes.IsEmpty)
+            Device?.Execute(list, targetsOnly: false);
+        list.Clear();
+    }
+}

@@ -1,0 +1,41 @@
+namespace Orvelind.Engine.Graphics;
+
+/// <summary>
+/// What a draw list does to render targets. A frame that nobody looks at can be dropped unless it painted a target
+/// that the next frame does not paint afresh, such as a mask that is drawn only when it changes.
+/// </summary>
+internal sealed class TargetUse
+{
+    private readonly HashSet<RenderTarget> touched = [];
+    private readonly HashSet<RenderTarget> written = [];
+    private readonly HashSet<RenderTarget> paintedAfresh = [];
+
+    public void NoteRead(RenderTarget target) => touched.Add(target);
+
+    public void NoteWrite(RenderTarget? target, bool replacesAll)
+    {
+        if (target is null)
+            return;
+        if (touched.Add(target) && replacesAll)
+            paintedAfresh.Add(target);
+        written.Add(target);
+    }
+
+    public bool MattersAfter(TargetUse next)
+    {
+        foreach (var target in written)
+        {
+            var needed = next.touched.Contains(target) || (target.IsAlive() && !target.IsSpare);
+            if (needed && !next.paintedAfresh.Contains(target))
+                return true;
+        }
+        return false;
+    }
+
+    public void Clear()
+    {
+        touched.Clear();
+        written.Clear();
+        paintedAfresh.Clear();
+    }
+}

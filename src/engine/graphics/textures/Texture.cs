@@ -1,0 +1,125 @@
+namespace Orvelind.Engine.Graphics;
+
+public enum TextureFilter
+{
+    Smooth,
+    Nearest,
+}
+
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}
+
+/// <summary>
+/// A picture that materials can sample, with (0, 0) at its lower left. Pixels are given with straight alpha and are
+/// premultiplied on their way to the GPU; changes go there by themselves before the next draw.
+/// </summary>
+public class Texture : Asset
+{
+    private Picture? picture;
+    private Func<byte[]>? readFile;
+    private int changedFromRow;
+    private int changedToRow;
+
+    /// <summary>A fully transparent texture.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = changedToRow = height;
+    }
+
+    public Texture(Picture picture)
+        : this(picture.Width, picture.Height) => this.picture = picture;
+
+    public static Texture White { get; } = Solid(Color.White, "White");
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public Vector2 Size => new(Width, Height);
+    public TextureFilter Filter { get; set; }
+    public TextureWrap Wrap { get; set; }
+
+    /// <summary>Keeps smaller copies too, for pictures that are drawn at well under half their size.</summary>
+    public bool Mipmaps { get; set; }
+
+    /// <summary>The pixels, to read; write through <see cref="SetPixels(int,int,int,int,ReadOnlySpan{Color32})"/>.</summary>
+    public virtual Picture Picture => picture ??= DecodeOrBlank();
+
+    public static Texture Solid(Color color, string name) => new(new Picture(1, 1, [color])) { Name = name };
+
+    /// <summary>A texture whose file is read and decoded only once its pixels are needed.</summary>
+    public static Texture FromFile(int width, int height, Func<byte[]> readFile) =>
+        new(width, height) { readFile = readFile };
+
+    /// <summary>The texture in a PNG or JPEG file, or null when the bytes are not a picture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file) =>
+        Rendering.Images.Decode(file) is { } decoded ? new Texture(decoded) : null;
+
+    /// <summary>Takes the size and pixels of a PNG or JPEG file; false, with nothing changed, when it is not one.</summary>
+    public bool TryLoad(ReadOnlySpan<byte> file)
+    {
+        if (Rendering.Images.Decode(file) is not { } decoded)
+            return false;
+        Replace(decoded);
+        return true;
+    }
+
+    /// <summary>Takes the size and pixels of a picture, which the texture then owns.</summary>
+    public void Replace(Picture replacement)
+    {
+        picture = replacement;
+        readFile = null;
+        (Width, Height) = (replacement.Width, replacement.Height);
+        (changedFromRow, changedToRow) = (0, Height);
+    }
+
+    public Color32 GetPixel(int x, int y) => Picture[Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1)];
+
+    public void SetPixel(int x, int y, Color32 color) => SetPixels(x, y, 1, 1, [color]);
+
+    public void SetPixels(ReadOnlySpan<Color32> pixels) => SetPixels(0, 0, Width, Height, pixels);
+
+    /// <summary>Overwrites a block, given bottom row first.</summary>
+    public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<Color32> pixels)
+    {
+        if (x < 0 || y < 0 || x + width > Width || y + height > Height || pixels.Length != width * height)
+            throw new ArgumentException($"{pixels.Length} pixels do not fill {width}x{height} at {x},{y} of '{Name}'.");
+        for (var row = 0; row < height; row++)
+            pixels.Slice(row * width, width).CopyTo(Picture.Row(y + row)[x..]);
+        readFile = null;
+        changedFromRow = changedFromRow < changedToRow ? Math.Min(changedFromRow, y) : y;
+        changedToRow = Math.Max(changedToRow, y + height);
+    }
+
+    /// <summary>For the GPU device: the rows that changed since it last asked.</summary>
+    public (int First, int Count) TakeChangedRows()
+    {
+        var rows = (changedFromRow, changedToRow - changedFromRow);
+        changedFromRow = changedToRow = 0;
+        return rows;
+    }
+
+    /// <summary>For the GPU device: lets go of pixels that can be decoded again.</summary>
+    public void DropDecodedPixels()
+    {
+        if (readFile is not null)
+            picture = null;
+    }
+
+    protected override void OnDestroy() => Rendering.ReleaseLater(this);
+
+    private Picture DecodeOrBlank()
+    {
+        if (readFile is not null)
+        {
+            if (Rendering.Images.Decode(readFile()) is { } decoded && (decoded.Width, decoded.Height) == (Width, Height))
+                return decoded;
+            EngineLog.Error($"The file of texture '{Name}' is not a picture of {Width}x{Height} pixels.");
+        }
+        return new Picture(Width, Height);
+    }
+}
