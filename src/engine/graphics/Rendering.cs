@@ -52,11 +52,12 @@ public static class Rendering
         Begin(new Surface(null, wholeScreen, Matrix4x4.Identity), ClearMode.Color, Backdrop);
         DueCameras.AddRange(Camera.All);
         foreach (var camera in DueCameras)
-            if (camera.IsAlive() && camera.Enabled && camera.SceneObject.ActiveInHierarchy)
+            if (camera.IsActiveAndEnabled)
                 Render(camera);
         DueCameras.Clear();
 
-        var pixels = Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
+        var pixels =
+            Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
         surface = new Surface(null, wholeScreen, pixels);
         Raise(DrawingOverlay);
         surface = null;
@@ -84,7 +85,8 @@ public static class Rendering
     public static void Blit(Texture? source, RenderTarget? destination, Material? material = null)
     {
         material ??= PlainCopy;
-        var area = CurrentCamera is { } camera && camera.Target == destination ? camera.PixelRect : WholeOf(destination);
+        var area =
+            CurrentCamera is { } camera && camera.Target == destination ? camera.PixelRect : WholeOf(destination);
         var list = Queue.Current;
         list.BeginPass(new DrawPass(destination, area, ClearMode.Nothing, default), Matrix4x4.Identity);
         list.Draw(FullView, 0, Matrix4x4.Identity, Color.White, new Paint(material, source));
@@ -176,7 +178,8 @@ public static class Rendering
     private static Picture Read(RenderTarget? target)
     {
         Queue.Flush();
-        return Device?.ReadPixels(target) ?? new Picture(target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
+        return Device?.ReadPixels(target)
+            ?? new Picture(target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
     }
 
     private static Rect WholeOf(RenderTarget? target) =>

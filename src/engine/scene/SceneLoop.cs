@@ -24,9 +24,6 @@ public static class SceneLoop
     /// <summary>After the late updates: meshes that depend on this frame's layout are rebuilt here.</summary>
     public static event Action? BeforeRendering;
 
-    /// <summary>The cameras draw.</summary>
-    public static event Action? Rendering;
-
     /// <summary>After drawing and deferred destruction.</summary>
     public static event Action? FrameEnded;
 
@@ -45,7 +42,7 @@ public static class SceneLoop
         Run(Callback.LateUpdate);
         StartNewcomers();
         BeforeRendering?.Invoke();
-        Rendering?.Invoke();
+        Graphics.Rendering.RenderFrame();
         Mixer.Output.FramePassed(seconds);
         DestroyDue();
         FrameEnded?.Invoke();

@@ -31,7 +31,7 @@ internal sealed class SceneView
     private void Consider(Renderer renderer, Mesh mesh, in Matrix4x4 viewProjection)
     {
         var placement = renderer.Placement;
-        var box = Renderer.WorldBounds(mesh.Bounds, placement * viewProjection);
+        var box = mesh.Bounds.Transformed(placement * viewProjection);
         var gap = Vector3.Abs(box.Center) - box.Size / 2;
         // With some slack, so that what lies exactly on the near or far plane is not lost to rounding.
         if (!Vector3.LessThanOrEqualAll(gap, new Vector3(1.0001f)))
@@ -42,7 +42,15 @@ internal sealed class SceneView
         {
             var queue = MaterialOf(renderer, submesh).Queue;
             order.Add(
-                new(renderer.SortingLayer, renderer.SortingOrder, queue, box.Center.Z, renderer.InstanceId, submesh, seen.Count)
+                new(
+                    renderer.SortingLayer,
+                    renderer.SortingOrder,
+                    queue,
+                    box.Center.Z,
+                    renderer.InstanceId,
+                    submesh,
+                    seen.Count
+                )
             );
         }
         seen.Add(new Seen(renderer, mesh, placement));
@@ -61,8 +69,15 @@ internal sealed class SceneView
 
     private readonly record struct Seen(Renderer Renderer, Mesh Mesh, Matrix4x4 Placement);
 
-    private readonly record struct SortKey(int Layer, int Order, int Queue, float Distance, int Age, int Submesh, int Index)
-        : IComparable<SortKey>
+    private readonly record struct SortKey(
+        int Layer,
+        int Order,
+        int Queue,
+        float Distance,
+        int Age,
+        int Submesh,
+        int Index
+    ) : IComparable<SortKey>
     {
         public int CompareTo(SortKey other) =>
             Layer != other.Layer ? Layer.CompareTo(other.Layer)

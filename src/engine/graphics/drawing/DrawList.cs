@@ -35,7 +35,7 @@ public sealed class DrawList
     {
         passes.Add(pass with { FirstBatch = batches.Count, BatchCount = 0 });
         passValues.Set(ViewProjection, viewProjection);
-        passValues.Set(Seconds, (float)Time.Now);
+        passValues.Set(Seconds, Time.Now);
         ForgetPaint();
     }
 
@@ -132,7 +132,9 @@ public sealed class DrawList
         else if (uniform.Type != UniformType.Matrix)
             value.X = uniform.Initial;
         var count = (int)uniform.Type;
-        MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in value))[..count].CopyTo(numbers.Append(count));
+        MemoryMarshal
+            .Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in value))[..count]
+            .CopyTo(numbers.Append(count));
     }
 
     private ShaderValues? HolderOf(ShaderProperty property, in Paint paint) =>

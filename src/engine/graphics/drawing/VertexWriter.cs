@@ -3,8 +3,6 @@ namespace Orvelind.Engine.Graphics;
 /// <summary>Moves a mesh's vertices into world space and packs them for the GPU.</summary>
 internal static class VertexWriter
 {
-    private static readonly Color32 White = Color.White;
-
     public static void Write(Mesh mesh, int first, in Matrix4x4 placement, Color tint, Span<Vertex> vertices)
     {
         var positions = mesh.Positions;
@@ -12,7 +10,7 @@ internal static class VertexWriter
         var uvs = mesh.Uvs;
         var colors = mesh.Colors;
         var tinted = tint != Color.White;
-        var plain = tinted ? (Color32)tint : White;
+        var plain = tinted ? (Color32)tint : Color32.White;
         for (var i = 0; i < vertices.Length; i++)
         {
             var source = first + i;

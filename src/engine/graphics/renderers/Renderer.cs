@@ -45,7 +45,7 @@ public abstract class Renderer : Component
     public bool IsVisible { get; private set; }
 
     /// <summary>The world box around what is drawn, as of this moment.</summary>
-    public Bounds Bounds => WorldBounds(Geometry?.Bounds ?? default, Placement);
+    public Bounds Bounds => (Geometry?.Bounds ?? default).Transformed(Placement);
 
     /// <summary>What is drawn; nothing while it is null or empty.</summary>
     public abstract Mesh? Geometry { get; }
@@ -75,15 +75,6 @@ public abstract class Renderer : Component
         furtherMaterials?.Clear();
         if (materials.Length > 1)
             (furtherMaterials ??= []).AddRange(materials[1..]);
-    }
-
-    internal static Bounds WorldBounds(in Bounds local, in Matrix4x4 placement)
-    {
-        var size =
-            Vector4.Abs(placement.X) * local.Size.X
-            + Vector4.Abs(placement.Y) * local.Size.Y
-            + Vector4.Abs(placement.Z) * local.Size.Z;
-        return new Bounds(Vector3.Transform(local.Center, placement), size.AsVector3());
     }
 
     internal void MarkSeen() => seenThisFrame = true;

@@ -147,12 +147,16 @@ public sealed partial class ShaderSource
                 "Declare one float, vec2, vec3, vec4, mat4 or sampler2D a line, with plain numbers as its initial value."
             ),
         };
-        var numbers = parts["number"].Captures.Select(n => float.Parse(n.Value, CultureInfo.InvariantCulture)).ToArray();
+        var numbers = parts["number"]
+            .Captures.Select(n => float.Parse(n.Value, CultureInfo.InvariantCulture))
+            .ToArray();
         var initial = numbers is [var all] ? new Vector4(all) : new Vector4([.. numbers, 0, 0, 0, 0]);
         if (!Declares(parts["name"].Value))
             uniforms.Add(new ShaderUniform(parts["name"].Value, type, initial));
     }
 
-    [GeneratedRegex(@"^\s*uniform\s+(?<type>\w+)\s+(?<name>\w+)\s*(=\s*(vec\d\()?((?<number>-?\d+(\.\d+)?)[\s,]*)+\)?)?\s*;")]
+    [GeneratedRegex(
+        @"^\s*uniform\s+(?<type>\w+)\s+(?<name>\w+)\s*(=\s*(vec\d\()?((?<number>-?\d+(\.\d+)?)[\s,]*)+\)?)?\s*;"
+    )]
     private static partial Regex UniformPattern();
 }

@@ -17,7 +17,7 @@ public sealed class ShaderValues
 
     public void Set(ShaderProperty property, Vector3 value) => Set(property, new Vector4(value, 0));
 
-    public void Set(ShaderProperty property, Color value) => Set(property, new Vector4(value.R, value.G, value.B, value.A));
+    public void Set(ShaderProperty property, Color value) => Set(property, value.ToVector4());
 
     public void Set(ShaderProperty property, Vector4 value) => Slot(property).Numbers.X = value;
 

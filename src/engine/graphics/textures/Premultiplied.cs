@@ -9,7 +9,12 @@ public static class Premultiplied
     public static Color32 From(Color32 straight) =>
         straight.A == byte.MaxValue
             ? straight
-            : new(Scale(straight.R, straight.A), Scale(straight.G, straight.A), Scale(straight.B, straight.A), straight.A);
+            : new(
+                Scale(straight.R, straight.A),
+                Scale(straight.G, straight.A),
+                Scale(straight.B, straight.A),
+                straight.A
+            );
 
     public static Color32 Undo(Color32 scaled) =>
         scaled.A is 0 or byte.MaxValue

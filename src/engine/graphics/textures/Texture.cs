@@ -116,7 +116,10 @@ public class Texture : Asset
     {
         if (readFile is not null)
         {
-            if (Rendering.Images.Decode(readFile()) is { } decoded && (decoded.Width, decoded.Height) == (Width, Height))
+            if (
+                Rendering.Images.Decode(readFile()) is { } decoded
+                && (decoded.Width, decoded.Height) == (Width, Height)
+            )
                 return decoded;
             EngineLog.Error($"The file of texture '{Name}' is not a picture of {Width}x{Height} pixels.");
         }
