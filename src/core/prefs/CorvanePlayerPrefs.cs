@@ -1,0 +1,104 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using System.Text;
+using Orvelind.Engine.Storage;
+
+namespace Corvane;
+
+/// <summary>The game's way to the preference store: names are hashed, texts can be signed, and saves are batched.</summary>
+public static class CorvanePlayerPrefs
+{
+    private const int SignatureLength = 64;
+
+    private static readonly Dictionary<string, string> hashLookup = [];
+    private static bool savePending;
+    private static DateTime lastBatchedSave = DateTime.MinValue;
+    private static int minimumSecondsBetweenSaves = 10;
+    private static Func<bool>? pauseSave;
+
+    private static PreferenceStore Store => PreferenceStore.Current;
+
+    /// <summary>Starts saving to disk, at most once per interval and never while the predicate holds.</summary>
+    public static void Configure(Func<bool>? pauseSave, int minimumSecondsBetweenSaves)
+    {
+        CorvanePlayerPrefs.pauseSave = pauseSave;
+        CorvanePlayerPrefs.minimumSecondsBetweenSaves = minimumSecondsBetweenSaves;
+        var host = new SceneObject(nameof(CorvanePlayerPrefsLifecycle));
+        host.Add<CorvanePlayerPrefsLifecycle>();
+        host.KeepAcrossScenes();
+    }
+
+    /// <summary>Asks for the changes to reach the disk with the next batch; no setter does so by itself.</summary>
+    public static void Save() => savePending = true;
+
+    public static bool HasKey(string name) => Store.HasKey(StorageKey(name));
+
+    public static void DeleteKey(string name) => Store.DeleteKey(StorageKey(name));
+
+    public static void SetInt(string name, int value) => Store.SetInt(StorageKey(name), value);
+
+    public static int GetInt(string name, int defaultValue = 0) => Store.GetInt(StorageKey(name), defaultValue);
+
+    public static void SetFloat(string name, float value) => Store.SetFloat(StorageKey(name), value);
+
+    public static float GetFloat(string name, float defaultValue = 0) => Store.GetFloat(StorageKey(name), defaultValue);
+
+    public static void SetBool(string name, bool value) => SetInt(name, value ? 1 : 0);
+
+    public static bool GetBool(string name, bool defaultValue = false) => GetInt(name, defaultValue ? 1 : 0) == 1;
+
+    public static void SetString(string name, string? value) => Store.SetString(StorageKey(name), value);
+
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public static string? GetString(string name, string? defaultValue = "") =>
+        HasKey(name) ? Store.GetString(StorageKey(name), defaultValue ?? "") : defaultValue;
+
+    public static void SetSignedString(string name, string? value) =>
+        SetString(name, value + CorvanePrefsExtensions.CorvanePlayerPrefsHash(value ?? "", name));
+
+    /// <summary>Gives the value if its signature holds; an entry that was tampered with is deleted.</summary>
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public static string? GetSignedString(string name, string? defaultValue = "")
+    {
+        var stored = GetString(name);
+        if (stored.Length < SignatureLength)
+            return defaultValue;
+
+        var value = stored[..^SignatureLength];
+        if (stored[^SignatureLength..] == CorvanePrefsExtensions.CorvanePlayerPrefsHash(value, name))
+            return value;
+        DeleteKey(name);
+        return defaultValue;
+    }
+
+    public static void SetSecuredString(string name, string? value) => SetSignedString(name, value);
+
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public static string? GetSecuredString(string name, string? defaultValue = "") => GetSignedString(name, defaultValue);
+
+    internal static void SaveIfDue()
+    {
+        if (!savePending || pauseSave?.Invoke() == true)
+            return;
+
+        // By its size, so that setting the clock back does not stop saving until it has caught up.
+        var now = Clock.UtcNow;
+        if ((now - lastBatchedSave).Duration().TotalSeconds <= minimumSecondsBetweenSaves)
+            return;
+        lastBatchedSave = now;
+        savePending = !Store.Save();
+    }
+
+    internal static void OnApplicationPause(bool paused)
+    {
+        if (paused && Store.Save())
+            EngineLog.Info($"{nameof(CorvanePlayerPrefsLifecycle)} saved the preferences to disk.");
+    }
+
+    private static string StorageKey(string name)
+    {
+        if (!hashLookup.TryGetValue(name, out var key))
+            hashLookup[name] = key = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(name)));
+        return key;
+    }
+}
