@@ -16,5 +16,6 @@ public static class AssetPathUtility
             ? path[(start + ResourcesFolder.Length)..]
             : path;
 
-    private static string WithoutExtension(string path) => path.LastIndexOf('.') is var dot and >= 0 ? path[..dot] : path;
+    private static string WithoutExtension(string path) =>
+        path.LastIndexOf('.') is var dot and >= 0 ? path[..dot] : path;
 }

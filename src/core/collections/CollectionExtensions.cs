@@ -87,7 +87,8 @@ public static class CollectionExtensions
 
     private static (List<string>, List<TValue>) ReadStaticFields<TValue>(Type type, Func<FieldInfo, bool> wanted)
     {
-        var fields = type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy).Filter(wanted);
+        var fields = type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)
+            .Filter(wanted);
         return (fields.Map(field => field.Name), fields.Map(field => (TValue)field.GetValue(null)!));
     }
 }

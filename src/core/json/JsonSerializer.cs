@@ -24,7 +24,8 @@ public static class JsonSerializer
 
     public static object? HashtableToObject(Type t, object? ht) => partialSerialization.HashtableToObject(t, ht);
 
-    public static T? HashtableToObject<T>(object? table) => HashtableToObject(typeof(T), table) is T value ? value : default;
+    public static T? HashtableToObject<T>(object? table) =>
+        HashtableToObject(typeof(T), table) is T value ? value : default;
 
     public static object? ApplyHashtableToObject(object obj, Hashtable? ht) =>
         partialSerialization.ApplyHashtableToObject(obj, ht);

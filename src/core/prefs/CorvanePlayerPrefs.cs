@@ -74,7 +74,8 @@ public static class CorvanePlayerPrefs
     public static void SetSecuredString(string name, string? value) => SetSignedString(name, value);
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public static string? GetSecuredString(string name, string? defaultValue = "") => GetSignedString(name, defaultValue);
+    public static string? GetSecuredString(string name, string? defaultValue = "") =>
+        GetSignedString(name, defaultValue);
 
     internal static void SaveIfDue()
     {

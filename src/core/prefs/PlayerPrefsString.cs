@@ -25,7 +25,8 @@ public abstract class PlayerPrefsString(string domainNamespace, string key) : IL
 }
 
 /// <summary>A text slot whose value only loads if this game wrote it under this name.</summary>
-public sealed class PlayerPrefsSignedString(string domainNamespace, string key) : PlayerPrefsString(domainNamespace, key)
+public sealed class PlayerPrefsSignedString(string domainNamespace, string key)
+    : PlayerPrefsString(domainNamespace, key)
 {
     public override string Load() => CorvanePlayerPrefs.GetSignedString(Name);
 
@@ -33,7 +34,8 @@ public sealed class PlayerPrefsSignedString(string domainNamespace, string key) 
 }
 
 /// <summary>A text slot whose value is stored as it is given.</summary>
-public sealed class PlayerPrefsUnsignedString(string domainNamespace, string key) : PlayerPrefsString(domainNamespace, key)
+public sealed class PlayerPrefsUnsignedString(string domainNamespace, string key)
+    : PlayerPrefsString(domainNamespace, key)
 {
     public override string Load() => CorvanePlayerPrefs.GetString(Name);
 

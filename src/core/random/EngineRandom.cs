@@ -16,5 +16,7 @@ public sealed class EngineRandom : IRandom
 public sealed class EngineRandomFactory : IRandomFactory
 {
     public IRandom MakeRandom(int seed) =>
-        seed == 0 ? new EngineRandom() : throw new ArgumentException("EngineRandom does not support seeds", nameof(seed));
+        seed == 0
+            ? new EngineRandom()
+            : throw new ArgumentException("EngineRandom does not support seeds", nameof(seed));
 }

@@ -2,7 +2,8 @@ namespace ConfigSchema;
 
 /// <summary>The development states for which a property is declared.</summary>
 [AttributeUsage(AttributeTargets.Property)]
-public sealed class DevelopmentStateAttribute(params DevelopmentStateAttribute.DevelopmentState[] developmentStates) : Attribute
+public sealed class DevelopmentStateAttribute(params DevelopmentStateAttribute.DevelopmentState[] developmentStates)
+    : Attribute
 {
     public enum DevelopmentState
     {
@@ -12,7 +13,9 @@ public sealed class DevelopmentStateAttribute(params DevelopmentStateAttribute.D
     }
 
     public IReadOnlyList<DevelopmentState> DevelopmentStates { get; } =
-        developmentStates.Length > 0 ? developmentStates : throw new ArgumentException("Amount of developmentStates can not be 0!");
+        developmentStates.Length > 0
+            ? developmentStates
+            : throw new ArgumentException("Amount of developmentStates can not be 0!");
 }
 
 /// <summary>The platforms for which a property is declared.</summary>

@@ -8,12 +8,19 @@ public sealed class InventoryItemsAttribute : Attribute
 {
     private static IMethod? cachedMethodInfo;
 
-    public static List<string>? InventoryItems() => (cachedMethodInfo ??= FindProvider()).Invoke(null, null) as List<string>;
+    public static List<string>? InventoryItems() =>
+        (cachedMethodInfo ??= FindProvider()).Invoke(null, null) as List<string>;
 
     public static IEnumerable<IMethod> GetAttributeUsers() =>
         RuntimeAssembliesScannerFactory
             .Create()
-            .GetMethods(new QueryObject { AssemblyFilter = AssemblyFilter.Runtime, HasAttributes = [typeof(InventoryItemProviderAttribute)] });
+            .GetMethods(
+                new QueryObject
+                {
+                    AssemblyFilter = AssemblyFilter.Runtime,
+                    HasAttributes = [typeof(InventoryItemProviderAttribute)],
+                }
+            );
 
     private static IMethod FindProvider() =>
         GetAttributeUsers().ToList() switch

@@ -4,5 +4,6 @@ namespace CorvaneModules.RuntimeTools;
 public static class StringUtils
 {
     /// <summary>Removes every character outside the Basic Multilingual Plane, which is where most emoji are.</summary>
-    public static string StripEmojis(string? text) => string.Concat((text ?? "").Where(unit => !char.IsSurrogate(unit)));
+    public static string StripEmojis(string? text) =>
+        string.Concat((text ?? "").Where(unit => !char.IsSurrogate(unit)));
 }

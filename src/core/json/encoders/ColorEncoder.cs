@@ -6,14 +6,17 @@ namespace CorvaneModules.JSON;
 internal sealed class ColorEncoder : IEncoder
 {
     public object? Encode(object? data) =>
-        data is Color color ? $"{ToByte(color.R):X2}{ToByte(color.G):X2}{ToByte(color.B):X2}{ToByte(color.A):X2}" : null;
+        data is Color color
+            ? $"{ToByte(color.R):X2}{ToByte(color.G):X2}{ToByte(color.B):X2}{ToByte(color.A):X2}"
+            : null;
 
     public object Decode(object? data)
     {
         var digits = JsonText.TextOf(data ?? "").Replace("0x", "").Replace("#", "");
         if (digits.Length == 6)
             digits += "FF";
-        return digits.Length >= 8 && uint.TryParse(digits.AsSpan(0, 8), NumberStyles.AllowHexSpecifier, null, out var rgba)
+        return
+            digits.Length >= 8 && uint.TryParse(digits.AsSpan(0, 8), NumberStyles.AllowHexSpecifier, null, out var rgba)
             ? new Color(Channel(rgba >> 24), Channel(rgba >> 16), Channel(rgba >> 8), Channel(rgba))
             : default;
     }

@@ -3,9 +3,13 @@ namespace CorvaneModules.JSON;
 /// <summary>Maps a generic list or an array to a JSON list.</summary>
 internal sealed class ListEncoder(Type listType, EncoderRepository repository) : IEncoder
 {
-    private readonly ElementEncoder items = new(listType.GetElementType() ?? listType.GenericTypeArguments[0], repository);
+    private readonly ElementEncoder items = new(
+        listType.GetElementType() ?? listType.GenericTypeArguments[0],
+        repository
+    );
 
-    public static bool Handles(Type type) => type.IsSZArray || (type.IsGenericType && type.IsAssignableTo(typeof(IList)));
+    public static bool Handles(Type type) =>
+        type.IsSZArray || (type.IsGenericType && type.IsAssignableTo(typeof(IList)));
 
     public object? Encode(object? data)
     {

@@ -5,7 +5,8 @@ internal sealed class MiniJsonValueEncoder : IEncoder
 {
     public object Encode(object? data)
     {
-        var value = ((MiniJSONValue?)data)?.IncomingValue ?? throw new JsonException("MiniJsonValue data cannot be null");
+        var value =
+            ((MiniJSONValue?)data)?.IncomingValue ?? throw new JsonException("MiniJsonValue data cannot be null");
         return value is Hashtable or ArrayList
             ? value
             : throw new JsonException("MiniJsonValue expects data to be either ArrayList or Hashtable");

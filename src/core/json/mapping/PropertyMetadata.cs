@@ -9,7 +9,9 @@ public sealed record PropertyMetadata(PropertyInfo PropertyInfo, bool OmitIfNull
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     // Seen through a subclass a property hides its private setter, so the declaring class is asked.
-    private readonly MethodInfo? setter = PropertyInfo.DeclaringType?.GetProperty(PropertyInfo.Name, Declared)?.SetMethod;
+    private readonly MethodInfo? setter = PropertyInfo
+        .DeclaringType?.GetProperty(PropertyInfo.Name, Declared)
+        ?.SetMethod;
 
     public object? GetValue(object record) =>
         PropertyInfo.GetValue(record, BindingFlags.DoNotWrapExceptions, null, null, null);

@@ -26,7 +26,9 @@ public sealed class TypeInfoCache
     private Dictionary<string, PropertyMetadata> MapProperties(Type type)
     {
         Dictionary<string, PropertyMetadata> mapped = [];
-        foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        foreach (
+            var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+        )
         {
             if (property.GetCustomAttribute<JsonSerializable>() is not { } mark)
                 continue;
@@ -52,7 +54,12 @@ public sealed class TypeInfoCache
         foreach (var type in KitAssemblies.Loaded().SelectMany(assembly => assembly.GetTypes()))
         {
             if (
-                type is { IsAbstract: false, ContainsGenericParameters: false, BaseType.GenericTypeArguments: [var encoded] }
+                type
+                    is {
+                        IsAbstract: false,
+                        ContainsGenericParameters: false,
+                        BaseType.GenericTypeArguments: [var encoded]
+                    }
                 && type.IsAssignableTo(typeof(IEncoder))
             )
                 encoders[encoded] = (IEncoder)Activator.CreateInstance(type, nonPublic: true)!;
