@@ -1,0 +1,113 @@
+using System.Text;
+using Orvelind.Engine.Graphics;
+
+namespace Orvelind.Engine.Text;
+
+/// <summary>A font whose glyphs are drawn on demand, at any pixel size, into a texture that grows.</summary>
+public sealed class DynamicFont : Asset
+{
+    public const int LargestGlyphSize = 400;
+
+    private readonly Lazy<ITypeface> typeface;
+    private readonly GlyphAtlas atlas;
+    private readonly Dictionary<(int CodePoint, int Size), Entry?> entries = [];
+    private bool isRebuilding;
+
+    public DynamicFont(string name, byte[] fontFile)
+    {
+        Name = name;
+        typeface = new(() => OpenTypeface(fontFile));
+        atlas = new GlyphAtlas(name);
+    }
+
+    private sealed record Entry(GlyphPicture Picture, Glyph Glyph);
+
+    /// <summary>Raised when a font's glyphs have moved: every mesh made from them must be made again.</summary>
+    public static event Action<DynamicFont>? TextureRebuilt;
+
+    /// <summary>Turns a font file into a typeface; the host installs its rasteriser here.</summary>
+    public static Func<byte[], ITypeface> OpenTypeface { get; set; } = _ => new BlockTypeface();
+
+    /// <summary>The size that <see cref="Ascent"/> and <see cref="LineHeight"/> are given for.</summary>
+    public int Size => 100;
+
+    public float Ascent => typeface.Value.Ascent * Size;
+
+    public float LineHeight => typeface.Value.LineHeight * Size;
+
+    /// <summary>White, with the glyphs as its opacity. It stays the same object when it grows.</summary>
+    public Texture Texture => atlas.Texture;
+
+    /// <summary>Puts every character into the texture now, so that no glyph moves while the text is being laid out.</summary>
+    public void Request(ReadOnlySpan<char> text, int size)
+    {
+        foreach (var rune in text.EnumerateRunes())
+            TryGetGlyph(rune.Value, size, out _);
+    }
+
+    /// <summary>Draws the character if it is not in the texture yet. False for control characters and missing ones.</summary>
+    public bool TryGetGlyph(int codePoint, int size, out Glyph glyph)
+    {
+        var key = (codePoint, Size: Math.Clamp(size, 1, LargestGlyphSize));
+        if (!entries.TryGetValue(key, out var entry))
+            entry = Add(key);
+        glyph = entry?.Glyph ?? default;
+        return entry is not null;
+    }
+
+    private Entry? Add((int CodePoint, int Size) key)
+    {
+        var isPrintable = Rune.TryCreate(key.CodePoint, out var rune) && !Rune.IsControl(rune);
+        if (!isPrintable || typeface.Value.Draw(key.CodePoint, key.Size) is not { } picture)
+            return entries[key] = null;
+        if (TryPlace(picture, key.Size) is { } entry)
+            return entries[key] = entry;
+
+        do Repack();
+        while ((entries[key] = TryPlace(picture, key.Size)) is null);
+        AnnounceRebuild();
+        return entries.GetValueOrDefault(key);
+    }
+
+    // At its largest the texture starts afresh instead, and keeps only what the labels ask for again.
+    private void Repack()
+    {
+        if (!atlas.Restart())
+            entries.Clear();
+        foreach (var (key, entry) in entries.OrderByDescending(pair => pair.Value?.Picture.Height).ToList())
+        {
+            if (entry is not null && (entries[key] = TryPlace(entry.Picture, key.Size)) is null)
+                entries.Remove(key);
+        }
+    }
+
+    private void AnnounceRebuild()
+    {
+        // Listeners ask for their glyphs again; if those overflow even the largest texture, do not recurse for ever.
+        if (isRebuilding && entries.Count == 1)
+            return;
+        var wasRebuilding = isRebuilding;
+        isRebuilding = true;
+        try
+        {
+            TextureRebuilt?.Invoke(this);
+        }
+        finally
+        {
+            isRebuilding = wasRebuilding;
+        }
+    }
+
+    private Entry? TryPlace(GlyphPicture picture, int size)
+    {
+        if (picture.Coverage.Length == 0)
+            return new Entry(picture, new Glyph(size, picture.Advance, default, default, default, default));
+        if (!atlas.TryAdd(picture, out var corner))
+            return null;
+        var extent = new Vector2(picture.Width, picture.Height);
+        var min = new Vector2(picture.Left, picture.Top - picture.Height);
+        var place = new Vector2(corner.X, corner.Y);
+        var whole = new Vector2(Texture.Width, Texture.Height);
+        return new Entry(picture, new Glyph(size, picture.Advance, min, min + extent, place / whole, (place + extent) / whole));
+    }
+}

@@ -1,0 +1,63 @@
+using Orvelind.Engine.Graphics;
+
+namespace Orvelind.Engine.Text;
+
+/// <summary>The texture that a font's glyphs are packed into, shelf by shelf.</summary>
+internal sealed class GlyphAtlas(string name)
+{
+    private const int FirstSide = 512;
+    private const int LargestSide = 4096;
+    private const int Gap = 2;
+    private const int ShelfStep = 8;
+
+    private readonly List<Shelf> shelves = [];
+
+    private sealed class Shelf(int bottom, int height)
+    {
+        public int Bottom => bottom;
+        public int Height => height;
+        public int Used { get; set; } = Gap;
+    }
+
+    public Texture Texture { get; } = new(FirstSide, FirstSide, TextureFormat.Coverage) { Name = name };
+
+    public bool TryAdd(GlyphPicture picture, out Vector2Int corner)
+    {
+        corner = default;
+        if (FindShelf(picture.Width + Gap, picture.Height + Gap) is not { } shelf)
+            return false;
+        corner = new Vector2Int(shelf.Used, shelf.Bottom);
+        shelf.Used += picture.Width + Gap;
+        Write(picture, corner);
+        return true;
+    }
+
+    /// <summary>Empties the texture, and doubles one side if it may still grow.</summary>
+    public bool Restart()
+    {
+        shelves.Clear();
+        var (width, height) = (Texture.Width, Texture.Height);
+        var grows = height < LargestSide;
+        if (grows)
+            (width, height) = width > height ? (width, height * 2) : (width * 2, height);
+        Texture.Resize(width, height);
+        return grows;
+    }
+
+    private Shelf? FindShelf(int width, int height)
+    {
+        height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        foreach (var shelf in shelves)
+            if (shelf.Height == height && shelf.Used + width <= Texture.Width)
+                return shelf;
+        var bottom = shelves.Count == 0 ? Gap : shelves[^1].Bottom + shelves[^1].Height;
+        if (bottom + height > Texture.Height || Gap + width > Texture.Width)
+            return null;
+        shelves.Add(new Shelf(bottom, height));
+        return shelves[^1];
+    }
+
+    private void Write(GlyphPicture picture, Vector2Int corner)
+    {
+    }
+}
