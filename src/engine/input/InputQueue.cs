@@ -56,6 +56,7 @@ public static class InputQueue
         foreach (ref var key in Keyboard.Keys.AsSpan())
             key.BeginFrame();
         Touches.BeginFrame();
+        OverlayPointer.Button.BeginFrame();
         Mouse.Wheel = 0;
         Keyboard.TypedText = "";
 
@@ -70,6 +71,8 @@ public static class InputQueue
         Array.Clear(Mouse.Buttons);
         Array.Clear(Keyboard.Keys);
         Touches.Reset();
+        OverlayPointer.Button = default;
+        OverlayPointer.Covered.Clear();
         Mouse.Position = Vector2.Zero;
         Mouse.Wheel = 0;
         Keyboard.TypedText = "";
@@ -83,7 +86,7 @@ public static class InputQueue
     private static bool MustWait(in Event next) =>
         next.Kind switch
         {
-            Kind.Move or Kind.Finger => Touches.HasChanged(next.Id),
+            Kind.Move or Kind.Finger => Touches.HasChanged(next.Id) || OverlayPointer.Button.HasChanged,
             Kind.Key => Keyboard.Keys[next.Id].HasChanged,
             _ => false,
         };
@@ -97,6 +100,8 @@ public static class InputQueue
                 break;
             case Kind.Finger:
                 MoveFinger(input.Id, input.Value);
+                if (input.Id == 0 && OverlayPointer.Takes(input.Value, input.Down))
+                    break;
                 Touches.Set(input.Id, input.Down);
                 if (input.Id == 0)
                     Mouse.Buttons[(int)MouseButton.Left].Set(input.Down);

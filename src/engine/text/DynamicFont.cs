@@ -63,29 +63,30 @@ public sealed class DynamicFont : Asset
         if (TryPlace(picture, key.Size) is { } entry)
             return entries[key] = entry;
 
-        do Repack();
-        while ((entries[key] = TryPlace(picture, key.Size)) is null);
+        // Listeners ask for their glyphs again. If those alone overflow the largest texture, the rest go without.
+        if (isRebuilding && !atlas.CanGrow)
+            return null;
+        entries[key] = new Entry(picture, default);
+        Repack(key);
         AnnounceRebuild();
         return entries.GetValueOrDefault(key);
     }
 
-    // At its largest the texture starts afresh instead, and keeps only what the labels ask for again.
-    private void Repack()
+    private void Repack((int CodePoint, int Size) newcomer)
     {
-        if (!atlas.Restart())
-            entries.Clear();
-        foreach (var (key, entry) in entries.OrderByDescending(pair => pair.Value?.Picture.Height).ToList())
+        // At its largest the texture starts afresh, and keeps only what the labels ask for again.
+        var kept = entries.Where(pair => atlas.CanGrow || pair.Key == newcomer).ToList();
+        entries.Clear();
+        atlas.Restart();
+        foreach (var (key, entry) in kept.OrderByDescending(pair => pair.Value?.Picture.Height))
         {
-            if (entry is not null && (entries[key] = TryPlace(entry.Picture, key.Size)) is null)
-                entries.Remove(key);
+            if (entry is not null && TryPlace(entry.Picture, key.Size) is { } moved)
+                entries[key] = moved;
         }
     }
 
     private void AnnounceRebuild()
     {
-        // Listeners ask for their glyphs again; if those overflow even the largest texture, do not recurse for ever.
-        if (isRebuilding && entries.Count == 1)
-            return;
         var wasRebuilding = isRebuilding;
         isRebuilding = true;
         try

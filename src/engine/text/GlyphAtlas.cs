@@ -19,7 +19,9 @@ internal sealed class GlyphAtlas(string name)
         public int Used { get; set; } = Gap;
     }
 
-    public Texture Texture { get; } = new(FirstSide, FirstSide, TextureFormat.Coverage) { Name = name };
+    public Texture Texture { get; } = new(FirstSide, FirstSide) { Name = name };
+
+    public bool CanGrow => Texture.Height < LargestSide;
 
     public bool TryAdd(GlyphPicture picture, out Vector2Int corner)
     {
@@ -33,15 +35,13 @@ internal sealed class GlyphAtlas(string name)
     }
 
     /// <summary>Empties the texture, and doubles one side if it may still grow.</summary>
-    public bool Restart()
+    public void Restart()
     {
         shelves.Clear();
         var (width, height) = (Texture.Width, Texture.Height);
-        var grows = height < LargestSide;
-        if (grows)
+        if (CanGrow)
             (width, height) = width > height ? (width, height * 2) : (width * 2, height);
-        Texture.Resize(width, height);
-        return grows;
+        Texture.Replace(new Picture(width, height));
     }
 
     private Shelf? FindShelf(int width, int height)
@@ -59,5 +59,12 @@ internal sealed class GlyphAtlas(string name)
 
     private void Write(GlyphPicture picture, Vector2Int corner)
     {
+        Span<Color32> pixels = stackalloc Color32[picture.Width];
+        for (var row = 0; row < picture.Height; row++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+                pixels[x] = new Color32(255, 255, 255, picture.Coverage[row * picture.Width + x]);
+            Texture.SetPixels(corner.X, corner.Y + picture.Height - 1 - row, picture.Width, 1, pixels);
+        }
     }
 }

@@ -1,0 +1,99 @@
+using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Input;
+using Orvelind.Engine.Text;
+
+namespace Orvelind.Engine.Overlays;
+
+public enum OverlayAlignment
+{
+    TopLeft,
+    Center,
+}
+
+/// <summary>
+/// Boxes, labels and buttons that are stated anew in every frame and drawn over everything, for alerts and developer
+/// tools. Areas are in points from the upper left corner, y down.
+/// </summary>
+public static class Overlay
+{
+    public const int DefaultTextSize = 16;
+
+    private static readonly Color Ink = Color.Parse("#FFF4DC");
+    private static readonly Color Panel = Color.Parse("#3A281EF2");
+    private static readonly Color ButtonFace = Color.Parse("#4E9A2A");
+    private static readonly Vector2 ButtonPadding = new(40, 20);
+    private static readonly OverlayPainter Painter = new();
+    private static readonly List<(string Text, Vector2 ScreenPoint)> Shown = [];
+    private static int modalsDrawn;
+    private static int modalsLastFrame;
+
+    static Overlay() => Rendering.DrawingOverlay += DrawAll;
+
+    /// <summary>Raised once a frame; the other members are for use inside it.</summary>
+    public static event Action? Drawing;
+
+    public static DynamicFont Font
+    {
+        get => field ??= Resources.Load<DynamicFont>("fonts/OpenSans-SemiBold") ?? new DynamicFont("Overlay", []);
+        set;
+    }
+
+    public static Vector2 Size => Screen.Size / Scale;
+
+    /// <summary>The texts of the last frame, each with its middle in screen pixels.</summary>
+    public static IReadOnlyList<(string Text, Vector2 ScreenPoint)> Texts => Shown;
+
+    private static float Scale => Screen.Dpi / Screen.StandardDpi;
+
+    public static bool Covers(Vector2 screenPoint) => OverlayPointer.Covers(screenPoint);
+
+    /// <summary>Dims the screen; only the buttons drawn after this take the pointer.</summary>
+    public static void Modal()
+    {
+        modalsDrawn++;
+        Shown.Clear();
+        Box(new Rect(Vector2.Zero, Size), Color.Black.WithAlpha(0.55f), blocksPointer: true);
+    }
+
+    public static void Box(Rect area, Color? color = null, bool blocksPointer = false)
+    {
+        Painter.Fill(ToScreen(area), color ?? Panel);
+        if (blocksPointer)
+            OverlayPointer.Covered.Add(ToScreen(area));
+    }
+
+    /// <summary>Draws text, wrapped to the area's width.</summary>
+    public static void Label(Rect area, string text, OverlayAlignment alignment = OverlayAlignment.TopLeft, Color? color = null, int size = DefaultTextSize)
+    {
+        Painter.Write(ToScreen(area), text, Font, ToPixels(size), alignment, color ?? Ink);
+        Shown.Add((text, ToScreen(area).Center));
+    }
+
+    /// <summary>True in the frame in which a press that began on the button ends on it.</summary>
+    public static bool Button(Rect area, string text, Color? color = null)
+    {
+        var onScreen = ToScreen(area);
+        var isAimedAt = modalsDrawn >= modalsLastFrame && onScreen.Contains(OverlayPointer.PressedAt) && onScreen.Contains(Mouse.Position);
+        var face = color ?? ButtonFace;
+        Box(area, isAimedAt && OverlayPointer.Button.IsHeld ? Color.Lerp(face, Color.Black, 0.3f) : face, blocksPointer: true);
+        Label(area, text, OverlayAlignment.Center);
+        return isAimedAt && OverlayPointer.Button.WentUp;
+    }
+
+    public static Vector2 MeasureLabel(string text, float width = float.PositiveInfinity, int size = DefaultTextSize) =>
+        Painter.Measure(text, Font, ToPixels(size), width * Scale) / Scale;
+
+    public static Vector2 MeasureButton(string text) => MeasureLabel(text) + ButtonPadding;
+
+    private static int ToPixels(int points) => Maths.RoundToInt(points * Scale);
+
+    private static Rect ToScreen(Rect area) => new(new Vector2(area.X, Size.Y - area.YMax) * Scale, area.Size * Scale);
+
+    private static void DrawAll()
+    {
+        Shown.Clear();
+        OverlayPointer.Covered.Clear();
+        (modalsLastFrame, modalsDrawn) = (modalsDrawn, 0);
+        Rendering.Raise(Drawing);
+    }
+}

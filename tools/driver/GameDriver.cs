@@ -1,0 +1,145 @@
+using Orvelind.Engine.Input;
+
+namespace Orvelind.Tools.Driver;
+
+/// <summary>Plays the game on a stepped clock, through the same input as the window, and fails on any logged error.</summary>
+public sealed class GameDriver : IDisposable
+{
+    public const float FrameSeconds = 1f / 60;
+
+    private const int TapFrames = 3;
+
+    private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(5);
+
+    private readonly List<string> toleratedErrors = [];
+    private volatile string? loggedError;
+
+    public GameDriver(SteppedClock clock, TextWriter output)
+    {
+        Clock = clock;
+        Output = output;
+        EngineLog.Written += Watch;
+    }
+
+    public SteppedClock Clock { get; }
+
+    public TextWriter Output { get; }
+
+    /// <summary>How many seconds of game time a wait may take.</summary>
+    public float Patience { get; set; } = 30;
+
+    /// <summary>Raised by <c>kill</c>, just before the process ends without saving.</summary>
+    public event Action? Killing;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames && !Application.QuitRequested; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            SceneLoop.Step(FrameSeconds);
+            BackgroundWork.Settle(BackgroundPatience);
+            FailOnLoggedError();
+        }
+    }
+
+    public void Wait(float seconds) => Step((int)MathF.Round(seconds / FrameSeconds));
+
+    /// <summary>Steps until the condition holds; false if it still does not after that many seconds.</summary>
+    public bool TryWait(Func<bool> condition, float seconds)
+    {
+        for (var framesLeft = seconds / FrameSeconds; !condition(); framesLeft--)
+        {
+            if (framesLeft <= 0 || Application.QuitRequested)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    public void WaitUntil(Func<bool> condition, string what, float? seconds = null)
+    {
+        if (!TryWait(condition, seconds ?? Patience))
+            throw GaveUp(what);
+    }
+
+    /// <summary>Waits until a text or object is on the screen, uncovered and at rest, and says where it is.</summary>
+    public Vector2 Aim(string name)
+    {
+        Vector2? point = null;
+        return TryWait(IsReady, Patience) && point is { } found
+            ? found
+            : throw GaveUp($"'{name}' to be tappable ({ScreenReader.Find(name).Select(target => target.Obstacle() ?? "it keeps moving").FirstOrDefault("it is not on the screen")})");
+
+        // Things that bob or pulse never stand quite still.
+        bool IsReady()
+        {
+            var before = point;
+            point = ScreenReader.FindTappable(name)?.Point;
+            return (point - before)?.Length() < 2;
+        }
+    }
+
+    public void Tap(string name) => Tap(Aim(name));
+
+    /// <summary>Taps a point in screen pixels, with the origin at the lower left.</summary>
+    public void Tap(Vector2 point) => Drag(point, point, TapFrames * FrameSeconds);
+
+    public void Drag(Vector2 from, Vector2 to, float seconds)
+    {
+        InputQueue.Move(from);
+        Step();
+        InputQueue.Press(from);
+        Step();
+        var frames = Math.Max(1, (int)(seconds / FrameSeconds));
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            InputQueue.Move(from + (to - from) * frame / frames);
+            Step();
+        }
+        InputQueue.Release(to);
+        Step(2);
+    }
+
+    public void Press(Key key)
+    {
+        InputQueue.Press(key);
+        InputQueue.Release(key);
+        Step(2);
+    }
+
+    /// <summary>From now on, errors that contain this text do not end the run.</summary>
+    public void Tolerate(string errorText)
+    {
+        lock (toleratedErrors)
+            toleratedErrors.Add(errorText);
+    }
+
+    public void FailOnLoggedError()
+    {
+        if (loggedError is { } error)
+            throw new DriverException($"The game logged an error.\n{error}");
+    }
+
+    public void Kill()
+    {
+        Killing?.Invoke();
+        Environment.Exit(0);
+    }
+
+    public void Dispose() => EngineLog.Written -= Watch;
+
+    private static DriverException GaveUp(string what) =>
+        new(
+            (Application.QuitRequested ? $"The game quit during the wait for {what}." : $"Gave up waiting for {what}.")
+                + $" The screen reads: {string.Join(" | ", ScreenReader.Texts().Select(target => target.Name))}"
+        );
+
+    private void Watch(LogLine line)
+    {
+        lock (toleratedErrors)
+        {
+            if (line.Kind is LogKind.Error or LogKind.Exception && !toleratedErrors.Exists(line.Message.Contains))
+                loggedError ??= line.ToString();
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Text.RegularExpressions;
+using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Overlays;
+using Orvelind.Engine.Text;
+
+namespace Orvelind.Tools.Driver;
+
+/// <summary>Finds what is on the screen by its words or by its object's name, topmost first.</summary>
+public static partial class ScreenReader
+{
+    private const StringComparison AnyCase = StringComparison.OrdinalIgnoreCase;
+
+    public static List<ScreenTarget> Texts()
+    {
+        var overlays = Overlay.Texts.Select(text => new ScreenTarget(OneLine(text.Text), text.ScreenPoint));
+        var labels = SceneLoop.FindAll<IShownText>()
+            .Select(label => label is Component { IsActiveAndEnabled: true } component ? Locate(OneLine(label.ShownText), component.SceneObject, label.ShownAt) : null);
+        return [.. overlays.Concat(FromTop(labels)).Where(target => target.Name.Length > 0)];
+    }
+
+    /// <summary>Whole texts first, then objects of that name or path; only failing both, texts that contain it as words.</summary>
+    public static List<ScreenTarget> Find(string name)
+    {
+        var texts = Texts();
+        var objects = ActiveObjects(name.Split('/')).Select(found => Locate(found.Path, found, MiddleOf(found)));
+        List<ScreenTarget> exact = [.. texts.Where(text => text.Name.Equals(name, AnyCase)), .. FromTop(objects)];
+        return exact.Count > 0 ? exact : texts.FindAll(text => Regex.IsMatch(text.Name, $@"(?<!\w){Regex.Escape(name)}(?!\w)", RegexOptions.IgnoreCase));
+    }
+
+    public static ScreenTarget? FindTappable(string name) => Find(name).Find(target => target.Obstacle() is null);
+
+    /// <summary>Where a point of an object shows, or null when no camera shows it.</summary>
+    public static ScreenTarget? Locate(string name, SceneObject owner, Vector3 world)
+    {
+        foreach (var camera in CamerasFromTop().Where(camera => camera.Sees(owner.Layer)))
+        {
+            var point = camera.WorldToScreen(world).XY();
+            if (!camera.PixelRect.Contains(point))
+                continue;
+            // A camera that draws into a target is taken to be stretched over the screen afterwards.
+            return new ScreenTarget(name, camera.Target is { } target ? point * Screen.Size / target.Size : point, owner, camera);
+        }
+        return null;
+    }
+
+    /// <summary>Turns a screen point into a screenshot's pixel, which scripts use, and back.</summary>
+    public static Vector2 Flip(Vector2 point) => new(point.X, Screen.Height - point.Y);
+
+    internal static IEnumerable<Camera> CamerasFromTop() => Camera.All.Reverse();
+
+    private static IEnumerable<ScreenTarget> FromTop(IEnumerable<ScreenTarget?> targets) =>
+        targets.OfType<ScreenTarget>().OrderByDescending(target => target.Camera?.Depth);
+
+    private static Vector3 MiddleOf(SceneObject found) =>
+        found.GetInChildren<BoxCollider>()?.Bounds.Center ?? found.GetInChildren<Renderer>()?.Bounds.Center ?? found.Transform.Position;
+
+    private static List<SceneObject> ActiveObjects(string[] path)
+    {
+        List<SceneObject> found = [];
+        foreach (var root in SceneLoop.Roots)
+            Search(root, 0);
+        return found;
+
+        // The path may skip levels: "Shop/Close" is any Close somewhere below a Shop.
+        void Search(SceneObject candidate, int matched)
+        {
+            if (!candidate.ActiveSelf)
+                return;
+            var isMatch = candidate.Name.Replace("(Clone)", "").TrimEnd() == path[matched] || candidate.Name == path[matched];
+            if (isMatch && matched == path.Length - 1)
+                found.Add(candidate);
+            else if (isMatch)
+                matched++;
+            foreach (var child in candidate.Transform.Children)
+                Search(child.SceneObject, matched);
+        }
+    }
+
+    private static string OneLine(string text) => WhiteSpace().Replace(text, " ").Trim();
+
+    [GeneratedRegex(@"\s+")]
+    private static partial Regex WhiteSpace();
+}

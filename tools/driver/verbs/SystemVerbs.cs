@@ -1,0 +1,80 @@
+using System.Text.RegularExpressions;
+using Orvelind.Engine.Graphics;
+
+namespace Orvelind.Tools.Driver;
+
+/// <summary>Moves the wall clock without playing the time in between.</summary>
+public sealed partial class ClockVerb : IDriverVerb
+{
+    public string Usage => "clock +DURATION, such as +90s or +1d12h30m";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        if (Duration().Match(line.Text) is not { Success: true, Groups: var parts })
+            throw new DriverException($"Expected: {Usage}");
+        var seconds = parts["count"].Captures.Zip(parts["unit"].Captures, (count, unit) => long.Parse(count.Value) * SecondsIn(unit.Value)).Sum();
+        driver.Clock.Advance(TimeSpan.FromSeconds(line.Text[0] == '-' ? -seconds : seconds));
+        driver.Step();
+    }
+
+    private static int SecondsIn(string unit) => unit switch { "d" => 86400, "h" => 3600, "m" => 60, _ => 1 };
+
+    [GeneratedRegex("^[+-](?:(?<count>[0-9]{1,5})(?<unit>[dhms]))+$")]
+    private static partial Regex Duration();
+}
+
+/// <summary>Does to the window what a player can.</summary>
+public sealed class WindowVerb : IDriverVerb
+{
+    public string Usage => "window minimise|restore|WIDTHxHEIGHT";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        if (line.Text == "minimise")
+        {
+            Application.SetFocus(false);
+            Application.SetPaused(true);
+            return;
+        }
+        if (line.Text == "restore")
+        {
+            Application.SetPaused(false);
+            Application.SetFocus(true);
+        }
+        else if (line.Text.Split('x') is [var width, var height])
+            Screen.Resize((int)ScriptLine.Number(width), (int)ScriptLine.Number(height));
+        else
+            throw new DriverException($"Expected: {Usage}");
+        driver.Step();
+    }
+}
+
+/// <summary>Pulls the network cable, or puts it back.</summary>
+public sealed class NetworkVerb : IDriverVerb
+{
+    public string Usage => "network on|off";
+
+    public void Run(GameDriver driver, ScriptLine line) =>
+        Application.Reachability = line.Text switch
+        {
+            "on" => Reachability.LocalNetwork,
+            "off" => Reachability.None,
+            _ => throw new DriverException($"Expected: {Usage}"),
+        };
+}
+
+/// <summary>Ends the process as a crash would. The rest of a script file runs in a new one, on the same profile.</summary>
+public sealed class KillVerb : IDriverVerb
+{
+    public string Usage => "kill";
+
+    public void Run(GameDriver driver, ScriptLine line) => driver.Kill();
+}
+
+/// <summary>Closes the game as the window's button would. The rest of a script file runs in a new process.</summary>
+public sealed class QuitVerb : IDriverVerb
+{
+    public string Usage => "quit";
+
+    public void Run(GameDriver driver, ScriptLine line) => Application.Quit();
+}
