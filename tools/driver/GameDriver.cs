@@ -68,7 +68,9 @@ public sealed class GameDriver : IDisposable
         Vector2? point = null;
         return TryWait(IsReady, Patience) && point is { } found
             ? found
-            : throw GaveUp($"'{name}' to be tappable ({ScreenReader.Find(name).Select(target => target.Obstacle() ?? "it keeps moving").FirstOrDefault("it is not on the screen")})");
+            : throw GaveUp(
+                $"'{name}' to be tappable ({ScreenReader.Find(name).Select(target => target.Obstacle() ?? "it keeps moving").FirstOrDefault("it is not on the screen")})"
+            );
 
         // Things that bob or pulse never stand quite still.
         bool IsReady()

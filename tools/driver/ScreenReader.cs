@@ -13,8 +13,13 @@ public static partial class ScreenReader
     public static List<ScreenTarget> Texts()
     {
         var overlays = Overlay.Texts.Select(text => new ScreenTarget(OneLine(text.Text), text.ScreenPoint));
-        var labels = SceneLoop.FindAll<IShownText>()
-            .Select(label => label is Component { IsActiveAndEnabled: true } component ? Locate(OneLine(label.ShownText), component.SceneObject, label.ShownAt) : null);
+        var labels = SceneLoop
+            .FindAll<IShownText>()
+            .Select(label =>
+                label is Component { IsActiveAndEnabled: true } component
+                    ? Locate(OneLine(label.ShownText), component.SceneObject, label.ShownAt)
+                    : null
+            );
         return [.. overlays.Concat(FromTop(labels)).Where(target => target.Name.Length > 0)];
     }
 
@@ -24,7 +29,11 @@ public static partial class ScreenReader
         var texts = Texts();
         var objects = ActiveObjects(name.Split('/')).Select(found => Locate(found.Path, found, MiddleOf(found)));
         List<ScreenTarget> exact = [.. texts.Where(text => text.Name.Equals(name, AnyCase)), .. FromTop(objects)];
-        return exact.Count > 0 ? exact : texts.FindAll(text => Regex.IsMatch(text.Name, $@"(?<!\w){Regex.Escape(name)}(?!\w)", RegexOptions.IgnoreCase));
+        return exact.Count > 0
+            ? exact
+            : texts.FindAll(text =>
+                Regex.IsMatch(text.Name, $@"(?<!\w){Regex.Escape(name)}(?!\w)", RegexOptions.IgnoreCase)
+            );
     }
 
     public static ScreenTarget? FindTappable(string name) => Find(name).Find(target => target.Obstacle() is null);
@@ -38,7 +47,12 @@ public static partial class ScreenReader
             if (!camera.PixelRect.Contains(point))
                 continue;
             // A camera that draws into a target is taken to be stretched over the screen afterwards.
-            return new ScreenTarget(name, camera.Target is { } target ? point * Screen.Size / target.Size : point, owner, camera);
+            return new ScreenTarget(
+                name,
+                camera.Target is { } target ? point * Screen.Size / target.Size : point,
+                owner,
+                camera
+            );
         }
         return null;
     }
@@ -52,7 +66,9 @@ public static partial class ScreenReader
         targets.OfType<ScreenTarget>().OrderByDescending(target => target.Camera?.Depth);
 
     private static Vector3 MiddleOf(SceneObject found) =>
-        found.GetInChildren<BoxCollider>()?.Bounds.Center ?? found.GetInChildren<Renderer>()?.Bounds.Center ?? found.Transform.Position;
+        found.GetInChildren<BoxCollider>()?.Bounds.Center
+        ?? found.GetInChildren<Renderer>()?.Bounds.Center
+        ?? found.Transform.Position;
 
     private static List<SceneObject> ActiveObjects(string[] path)
     {
@@ -66,7 +82,8 @@ public static partial class ScreenReader
         {
             if (!candidate.ActiveSelf)
                 return;
-            var isMatch = candidate.Name.Replace("(Clone)", "").TrimEnd() == path[matched] || candidate.Name == path[matched];
+            var isMatch =
+                candidate.Name.Replace("(Clone)", "").TrimEnd() == path[matched] || candidate.Name == path[matched];
             if (isMatch && matched == path.Length - 1)
                 found.Add(candidate);
             else if (isMatch)

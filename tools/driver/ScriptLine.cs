@@ -31,12 +31,17 @@ public sealed partial class ScriptLine
             : null;
 
     public static float? AsNumber(string word) =>
-        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number) ? number : null;
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            ? number
+            : null;
 
-    public static float Number(string word) => AsNumber(word) ?? throw new DriverException($"'{word}' is not a number.");
+    public static float Number(string word) =>
+        AsNumber(word) ?? throw new DriverException($"'{word}' is not a number.");
 
-    [GeneratedRegex("""
-        "(?<word>[^"]*)"|(?<word>\S+)
-        """)]
+    [GeneratedRegex(
+        """
+            "(?<word>[^"]*)"|(?<word>\S+)
+            """
+    )]
     private static partial Regex Word();
 }

@@ -3,9 +3,12 @@ namespace Orvelind.Tools.Driver;
 /// <summary>Runs a script's lines against a driver until they end or one fails.</summary>
 public sealed class ScriptRunner(GameDriver driver)
 {
-    private readonly Dictionary<string, IDriverVerb> verbs = Discovery.CreateAll<IDriverVerb>().ToDictionary(verb => verb.Usage.Split(' ')[0]);
+    private readonly Dictionary<string, IDriverVerb> verbs = Discovery
+        .CreateAll<IDriverVerb>()
+        .ToDictionary(verb => verb.Usage.Split(' ')[0]);
 
-    public static string Help => string.Join('\n', Discovery.CreateAll<IDriverVerb>().Select(verb => "  " + verb.Usage).Order());
+    public static string Help =>
+        string.Join('\n', Discovery.CreateAll<IDriverVerb>().Select(verb => "  " + verb.Usage).Order());
 
     /// <summary>Returns null when all went well, or else what failed and where.</summary>
     public string? Run(string scriptName, TextReader script)

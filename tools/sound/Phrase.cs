@@ -28,16 +28,31 @@ internal static partial class Phrase
 
     /// <summary>The tones of one step, each with the pitch that it starts and ends on.</summary>
     public static List<(double From, double To)> Pitches(string step) =>
-        [.. step.TrimEnd('!', '?').Split('+').Select(tone => tone.Split('>', 2)).Select(ends => (Hertz(ends[0]), Hertz(ends[^1])))];
+        [
+            .. step.TrimEnd('!', '?')
+                .Split('+')
+                .Select(tone => tone.Split('>', 2))
+                .Select(ends => (Hertz(ends[0]), Hertz(ends[^1]))),
+        ];
 
-    public static float Accent(string step) => step[^1] switch { '!' => 1.4f, '?' => 0.55f, _ => 1 };
+    public static float Accent(string step) =>
+        step[^1] switch
+        {
+            '!' => 1.4f,
+            '?' => 0.55f,
+            _ => 1,
+        };
 
     /// <summary>A decimal number or a fraction, within a range.</summary>
     public static double Number(string text, double least, double most)
     {
-        var parts = text.Split('/', 2).Select(part => double.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : double.NaN).ToList();
+        var parts = text.Split('/', 2)
+            .Select(part => double.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : double.NaN)
+            .ToList();
         var value = parts.Count == 2 ? parts[0] / parts[1] : parts[0];
-        return value >= least && value <= most ? value : throw new ScoreException($"'{text}' is not a number from {least} to {most}.");
+        return value >= least && value <= most
+            ? value
+            : throw new ScoreException($"'{text}' is not a number from {least} to {most}.");
     }
 
     private static IEnumerable<string> ExpandWord(string word, IReadOnlyDictionary<string, List<string>> phrases)
@@ -58,8 +73,17 @@ internal static partial class Phrase
         if (pitch is [>= '0' and <= '9', ..])
             return Number(pitch, 20, 16000);
         if (NoteName().Match(pitch) is not { Success: true, Groups: var name })
-            throw new ScoreException($"'{pitch}' is neither a note such as F#4, a frequency, nor a phrase named above.");
-        var semitone = "C D EF G A B".IndexOf(name[1].Value[0]) + name[2].Value switch { "#" => 1, "b" => -1, _ => 0 };
+            throw new ScoreException(
+                $"'{pitch}' is neither a note such as F#4, a frequency, nor a phrase named above."
+            );
+        var semitone =
+            "C D EF G A B".IndexOf(name[1].Value[0])
+            + name[2].Value switch
+            {
+                "#" => 1,
+                "b" => -1,
+                _ => 0,
+            };
         return 440 * Math.Pow(2, (semitone - 9) / 12.0 + (name[3].Value[0] - '4'));
     }
 

@@ -30,13 +30,17 @@ public sealed partial class ScoreReader
             }
         }
         reader.score.LoopSeconds = reader.loopBeats * reader.secondsPerBeat;
-        return reader.score.Notes.Count > 0 ? reader.score : throw new ScoreException("There are no notes.") { Line = 1 };
+        return reader.score.Notes.Count > 0
+            ? reader.score
+            : throw new ScoreException("There are no notes.") { Line = 1 };
     }
 
     private void ReadLine(string line)
     {
         if (line.Split(':', 2) is [var head, var steps] && Phrase.Words(head) is [var instrument, .. var options])
-            score.Notes.AddRange(new Track(instrument, options).Play(Phrase.Expand(steps, phrases), secondsPerBeat, loopBeats));
+            score.Notes.AddRange(
+                new Track(instrument, options).Play(Phrase.Expand(steps, phrases), secondsPerBeat, loopBeats)
+            );
         else if (PhraseDefinition().Match(line) is { Success: true, Groups: var definition })
             phrases[definition[1].Value] = Phrase.Expand(definition[2].Value, phrases);
         else if (line.Length > 0)
@@ -49,12 +53,22 @@ public sealed partial class ScoreReader
         {
             case ["tempo" or "loop", _] when score.Notes.Count > 0:
                 throw new ScoreException($"'{words[0]}' must come before the tracks.");
-            case ["tempo", var value]: secondsPerBeat = 60 / Phrase.Number(value, 20, 400); break;
-            case ["loop", var value]: loopBeats = Phrase.Number(value, 0.05, 1000); break;
-            case ["room", var value]: score.Room = (float)Phrase.Number(value, 0, 1); break;
-            case ["level", var value]: score.Level = (float)Phrase.Number(value, 0.01, LoudestLevel); break;
+            case ["tempo", var value]:
+                secondsPerBeat = 60 / Phrase.Number(value, 20, 400);
+                break;
+            case ["loop", var value]:
+                loopBeats = Phrase.Number(value, 0.05, 1000);
+                break;
+            case ["room", var value]:
+                score.Room = (float)Phrase.Number(value, 0, 1);
+                break;
+            case ["level", var value]:
+                score.Level = (float)Phrase.Number(value, 0.01, LoudestLevel);
+                break;
             default:
-                throw new ScoreException("Expected tempo, loop, room or level with a number, 'name = steps', or 'instrument options: steps'.");
+                throw new ScoreException(
+                    "Expected tempo, loop, room or level with a number, 'name = steps', or 'instrument options: steps'."
+                );
         }
     }
 

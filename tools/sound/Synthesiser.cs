@@ -12,19 +12,30 @@ public static class Synthesiser
 
     public static SoundClip Render(string name, Score score)
     {
-        var tones = score.Notes.Select(note => note.Tone).Distinct().AsParallel().Select(tone => KeyValuePair.Create(tone, ToneGenerator.Generate(tone))).ToDictionary();
-        var length = score.Notes.Max(note => ToSamples(note.Start) + tones[note.Tone].Length) + (score.Room > 0 ? ToSamples(Reverb.TailSeconds) : 0);
+        var tones = score
+            .Notes.Select(note => note.Tone)
+            .Distinct()
+            .AsParallel()
+            .Select(tone => KeyValuePair.Create(tone, ToneGenerator.Generate(tone)))
+            .ToDictionary();
+        var length =
+            score.Notes.Max(note => ToSamples(note.Start) + tones[note.Tone].Length)
+            + (score.Room > 0 ? ToSamples(Reverb.TailSeconds) : 0);
 
         var channels = new float[score.Notes.Any(note => note.Pan != 0) ? 2 : 1][];
-        Parallel.For(0, channels.Length, side =>
-        {
-            var channel = new float[length];
-            foreach (var note in score.Notes)
-                Add(tones[note.Tone], channel.AsSpan(ToSamples(note.Start)), note.Volume * PanGain(note.Pan, side));
-            if (score.Room > 0)
-                Reverb.Apply(channel, score.Room, side * StereoSpread);
-            channels[side] = score.LoopSeconds is { } seconds ? Fold(channel, ToSamples(seconds)) : channel;
-        });
+        Parallel.For(
+            0,
+            channels.Length,
+            side =>
+            {
+                var channel = new float[length];
+                foreach (var note in score.Notes)
+                    Add(tones[note.Tone], channel.AsSpan(ToSamples(note.Start)), note.Volume * PanGain(note.Pan, side));
+                if (score.Room > 0)
+                    Reverb.Apply(channel, score.Room, side * StereoSpread);
+                channels[side] = score.LoopSeconds is { } seconds ? Fold(channel, ToSamples(seconds)) : channel;
+            }
+        );
 
         var peak = channels.Max(channel => channel.Max(Math.Abs));
         if (peak == 0)

@@ -63,7 +63,8 @@ public static class ToneGenerator
         for (var i = 0; i < samples.Length; i++)
         {
             var g = Math.Tan(Math.Min(pitch[i], 3) / 2);
-            var band = (bandState + g * (random.NextDouble() * 2 - 1 - lowState)) / (1 + g * (g + 1 / instrument.Resonance));
+            var band =
+                (bandState + g * (random.NextDouble() * 2 - 1 - lowState)) / (1 + g * (g + 1 / instrument.Resonance));
             var low = lowState + g * band;
             (bandState, lowState) = (2 * band - bandState, 2 * low - lowState);
             // A narrow filter lets little through; this brings it back to about the loudness of a sine.

@@ -34,7 +34,7 @@ public static class Overlay
 
     public static DynamicFont Font
     {
-        get => field ??= Resources.Load<DynamicFont>("fonts/OpenSans-SemiBold") ?? new DynamicFont("Overlay", []);
+        get => field ??= new DynamicFont("Overlay", []);
         set;
     }
 
@@ -63,7 +63,13 @@ public static class Overlay
     }
 
     /// <summary>Draws text, wrapped to the area's width.</summary>
-    public static void Label(Rect area, string text, OverlayAlignment alignment = OverlayAlignment.TopLeft, Color? color = null, int size = DefaultTextSize)
+    public static void Label(
+        Rect area,
+        string text,
+        OverlayAlignment alignment = OverlayAlignment.TopLeft,
+        Color? color = null,
+        int size = DefaultTextSize
+    )
     {
         Painter.Write(ToScreen(area), text, Font, ToPixels(size), alignment, color ?? Ink);
         Shown.Add((text, ToScreen(area).Center));
@@ -73,9 +79,16 @@ public static class Overlay
     public static bool Button(Rect area, string text, Color? color = null)
     {
         var onScreen = ToScreen(area);
-        var isAimedAt = modalsDrawn >= modalsLastFrame && onScreen.Contains(OverlayPointer.PressedAt) && onScreen.Contains(Mouse.Position);
+        var isAimedAt =
+            modalsDrawn >= modalsLastFrame
+            && onScreen.Contains(OverlayPointer.PressedAt)
+            && onScreen.Contains(Mouse.Position);
         var face = color ?? ButtonFace;
-        Box(area, isAimedAt && OverlayPointer.Button.IsHeld ? Color.Lerp(face, Color.Black, 0.3f) : face, blocksPointer: true);
+        Box(
+            area,
+            isAimedAt && OverlayPointer.Button.IsHeld ? Color.Lerp(face, Color.Black, 0.3f) : face,
+            blocksPointer: true
+        );
         Label(area, text, OverlayAlignment.Center);
         return isAimedAt && OverlayPointer.Button.WentUp;
     }

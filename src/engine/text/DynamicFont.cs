@@ -109,6 +109,9 @@ public sealed class DynamicFont : Asset
         var min = new Vector2(picture.Left, picture.Top - picture.Height);
         var place = new Vector2(corner.X, corner.Y);
         var whole = new Vector2(Texture.Width, Texture.Height);
-        return new Entry(picture, new Glyph(size, picture.Advance, min, min + extent, place / whole, (place + extent) / whole));
+        return new Entry(
+            picture,
+            new Glyph(size, picture.Advance, min, min + extent, place / whole, (place + extent) / whole)
+        );
     }
 }

@@ -11,7 +11,9 @@ public sealed class KeyVerb : IDriverVerb
         driver.Press(
             Enum.TryParse<Key>(line.Text, ignoreCase: true, out var key) && Enum.IsDefined(key)
                 ? key
-                : throw new DriverException($"There is no key '{line.Text}'; there are {string.Join(", ", Enum.GetNames<Key>()[1..])}.")
+                : throw new DriverException(
+                    $"There is no key '{line.Text}'; there are {string.Join(", ", Enum.GetNames<Key>()[1..])}."
+                )
         );
 }
 

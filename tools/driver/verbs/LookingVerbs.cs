@@ -13,7 +13,9 @@ public sealed class TextsVerb : IDriverVerb
         foreach (var text in ScreenReader.Texts())
         {
             var pixel = ScreenReader.Flip(text.Point);
-            driver.Output.WriteLine($"{pixel.X,4:0} {pixel.Y,4:0}  {text.Name}{(text.Obstacle() is null ? "" : "  (covered)")}");
+            driver.Output.WriteLine(
+                $"{pixel.X, 4:0} {pixel.Y, 4:0}  {text.Name}{(text.Obstacle() is null ? "" : "  (covered)")}"
+            );
         }
     }
 }
@@ -25,7 +27,10 @@ public sealed class TreeVerb : IDriverVerb
 
     public void Run(GameDriver driver, ScriptLine line)
     {
-        var tops = line.Text.Length == 0 ? SceneLoop.Roots : ScreenReader.Find(line.Text).Select(found => found.Object).OfType<SceneObject>();
+        var tops =
+            line.Text.Length == 0
+                ? SceneLoop.Roots
+                : ScreenReader.Find(line.Text).Select(found => found.Object).OfType<SceneObject>();
         foreach (var top in tops)
             Print(driver.Output, top, "");
     }

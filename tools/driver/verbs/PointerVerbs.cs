@@ -40,7 +40,11 @@ public sealed class DragVerb : IDriverVerb
             var start = driver.Aim(string.Join(' ', name));
             driver.Drag(start, start + new Vector2(ScriptLine.Number(right), -ScriptLine.Number(down)), DefaultSeconds);
         }
-        else if (words.Length is 4 or 5 && Places.AsPixel(words[..2]) is { } from && Places.AsPixel(words[2..4]) is { } to)
+        else if (
+            words.Length is 4 or 5
+            && Places.AsPixel(words[..2]) is { } from
+            && Places.AsPixel(words[2..4]) is { } to
+        )
             driver.Drag(from, to, words.Length == 5 ? ScriptLine.Number(words[4]) : DefaultSeconds);
         else
             throw new DriverException($"Expected: {Usage}");

@@ -12,12 +12,21 @@ public sealed partial class ClockVerb : IDriverVerb
     {
         if (Duration().Match(line.Text) is not { Success: true, Groups: var parts })
             throw new DriverException($"Expected: {Usage}");
-        var seconds = parts["count"].Captures.Zip(parts["unit"].Captures, (count, unit) => long.Parse(count.Value) * SecondsIn(unit.Value)).Sum();
+        var seconds = parts["count"]
+            .Captures.Zip(parts["unit"].Captures, (count, unit) => long.Parse(count.Value) * SecondsIn(unit.Value))
+            .Sum();
         driver.Clock.Advance(TimeSpan.FromSeconds(line.Text[0] == '-' ? -seconds : seconds));
         driver.Step();
     }
 
-    private static int SecondsIn(string unit) => unit switch { "d" => 86400, "h" => 3600, "m" => 60, _ => 1 };
+    private static int SecondsIn(string unit) =>
+        unit switch
+        {
+            "d" => 86400,
+            "h" => 3600,
+            "m" => 60,
+            _ => 1,
+        };
 
     [GeneratedRegex("^[+-](?:(?<count>[0-9]{1,5})(?<unit>[dhms]))+$")]
     private static partial Regex Duration();
