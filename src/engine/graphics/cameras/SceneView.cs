@@ -20,7 +20,11 @@ internal sealed class SceneView
         {
             ref var item = ref seen.Span[key.Index];
             var renderer = item.Renderer;
-            var paint = new Paint(MaterialOf(renderer, key.Submesh), renderer.MainTexture, renderer.ValuesIfAny);
+            var paint = new Paint(
+                MaterialOf(renderer, key.Submesh),
+                renderer.GetTexture(key.Submesh),
+                renderer.ValuesIfAny
+            );
             list.Draw(item.Mesh, key.Submesh, item.Placement, renderer.Tint, paint);
         }
         seen.Span.Clear();

@@ -63,7 +63,7 @@ public abstract class Renderer : Component
     protected internal virtual Texture? MainTexture => null;
 
     /// <summary>The material of a submesh; submeshes beyond the last material use that one.</summary>
-    public Material? GetMaterial(int submesh) =>
+    public virtual Material? GetMaterial(int submesh) =>
         submesh > 0 && furtherMaterials is { Count: > 0 } further
             ? further[Math.Min(submesh, further.Count) - 1]
             : Material;
@@ -76,6 +76,9 @@ public abstract class Renderer : Component
         if (materials.Length > 1)
             (furtherMaterials ??= []).AddRange(materials[1..]);
     }
+
+    /// <summary>For renderers whose submeshes come from different textures.</summary>
+    protected internal virtual Texture? GetTexture(int submesh) => MainTexture;
 
     internal void MarkSeen() => seenThisFrame = true;
 

@@ -1,0 +1,28 @@
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.Skeletal;
+
+/// <summary>Tints the skeleton on its object, as a whole or slot by slot.</summary>
+public sealed class SpineColorizer : Component
+{
+    [Authored]
+    private Color color = Color.White;
+
+    public Color Color => color;
+
+    private Skeleton? Skeleton => Get<SkeletonPlayer>() is { IsValid: true } player ? player.Skeleton : null;
+
+    public void SetColor(Color spineColor) => Skeleton?.Color = spineColor;
+
+    /// <summary>Paints the slots that the filter accepts; the others take the stored tint.</summary>
+    public void SetSlotsColor(Color c, Predicate<Slot>? filter = null)
+    {
+        if (Skeleton is not { } skeleton)
+            return;
+        skeleton.Color = Color.White;
+        for (var i = 0; i < skeleton.Slots.Count; i++)
+            skeleton.Slots[i].Color = filter?.Invoke(skeleton.Slots[i]) == false ? color : c;
+    }
+
+    protected override void OnEnable() => SetColor(color);
+}
