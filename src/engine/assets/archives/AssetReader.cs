@@ -1,0 +1,147 @@
+using System.Collections;
+
+namespace Orvelind.Engine.Archives;
+
+/// <summary>Makes a template or an asset from an archive entry: first its objects, then their fields.</summary>
+internal sealed class AssetReader(byte[] data, Func<AssetAddress, EngineObject> resolve)
+{
+    private readonly BinaryReader reader = new(new MemoryStream(data));
+    private readonly List<EngineObject> objects = [];
+    private readonly List<object> earlier = [];
+    private readonly List<string> texts = [];
+
+    public IReadOnlyList<EngineObject> ReadObjects(Type rootType)
+    {
+        if (rootType == typeof(SceneObject))
+            ReadTree(parent: null);
+        else if (rootType.IsAssignableTo(typeof(Asset)))
+            objects.Add((Asset)StoredTypes.Create(rootType));
+        else
+            throw new InvalidDataException($"{rootType.Name} is neither a template nor an asset.");
+        earlier.AddRange(objects);
+        return objects;
+    }
+
+    public void ReadFields()
+    {
+        foreach (var item in objects)
+            if (item is not SceneObject)
+                ReadFields(item);
+    }
+
+    private void ReadTree(Transform? parent)
+    {
+        var node = SceneObject.CreateTemplate(ReadText());
+        objects.Add(node);
+        if (parent != null)
+            node.Transform.SetParent(parent, false);
+        node.Layer = reader.ReadInt32();
+        node.SetActive(reader.ReadBoolean());
+        node.Transform.LocalPosition = (Vector3)ReadBody(typeof(Vector3));
+        node.Transform.LocalRotation = (Quaternion)ReadBody(typeof(Quaternion));
+        node.Transform.LocalScale = (Vector3)ReadBody(typeof(Vector3));
+        for (var left = reader.Read7BitEncodedInt(); left > 0; left--)
+        {
+            var component = node.Add(StoredTypes.Find(ReadText()));
+            component.Enabled = reader.ReadBoolean();
+            objects.Add(component);
+        }
+        for (var left = reader.Read7BitEncodedInt(); left > 0; left--)
+            ReadTree(node.Transform);
+    }
+
+    private void ReadFields(object owner)
+    {
+        if (owner is Asset asset)
+            asset.Name = ReadText();
+        var fields = StoredTypes.FieldsOf(owner.GetType());
+        while (ReadText() is { Length: > 0 } name)
+        {
+            if (!fields.TryGetValue(name, out var field))
+                throw new InvalidDataException($"{owner.GetType().Name} has no field {name}; rebuild the content.");
+            field.SetValue(owner, ReadValue(field.FieldType));
+        }
+    }
+
+    private object? ReadValue(Type declared)
+    {
+        if (declared.IsValueType && Nullable.GetUnderlyingType(declared) == null)
+            return ReadBody(declared);
+        return (ValueTag)reader.ReadByte() switch
+        {
+            ValueTag.Null => null,
+            ValueTag.Text => ReadText(),
+            ValueTag.Type => StoredTypes.Find(ReadText()),
+            ValueTag.Earlier => earlier[reader.Read7BitEncodedInt()],
+            ValueTag.Elsewhere => resolve(new(ReadText(), ReadText(), ReadText(), reader.Read7BitEncodedInt())),
+            ValueTag.TransformOf => (ReadValue(typeof(SceneObject)) as SceneObject)?.Transform,
+            ValueTag.Inline when StoredTypes.Find(ReadText()) is var type && type.IsAssignableTo(declared) => ReadBody(type),
+            _ => throw new InvalidDataException($"The stored value is no {declared.Name}; rebuild the content."),
+        };
+    }
+
+    private object ReadBody(Type type)
+    {
+        if (RawValues.For(type) is { } raw)
+            return raw.Read(reader.BaseStream);
+        if (type.IsArray)
+            return ReadArray(type);
+
+        var itemType = StoredTypes.ItemTypeOf(type);
+        // A downloaded bundle must not get to make arbitrary objects of the runtime.
+        if (itemType == null && !type.IsValueType && StoredTypes.IsFramework(type))
+            throw new InvalidDataException($"Content cannot hold a {type.Name}.");
+        var value = StoredTypes.Create(type);
+        if (!type.IsValueType)
+            earlier.Add(value);
+        if (itemType == null)
+            ReadFields(value);
+        else
+            ReadItems(value, itemType);
+        return value;
+    }
+
+    private void ReadItems(object collection, Type itemType)
+    {
+        var list = collection is IDictionary ? null : collection as IList;
+        var add = list == null ? typeof(ICollection<>).MakeGenericType(itemType).GetMethod("Add") : null;
+        for (var left = reader.Read7BitEncodedInt(); left > 0; left--)
+        {
+            var item = ReadValue(itemType);
+            list?.Add(item);
+            add?.Invoke(collection, [item]);
+        }
+    }
+
+    private Array ReadArray(Type type)
+    {
+        var itemType = type.GetElementType()!;
+        var lengths = new int[type.GetArrayRank()];
+        for (var rank = 0; rank < lengths.Length; rank++)
+            lengths[rank] = reader.Read7BitEncodedInt();
+        var array = Array.CreateInstance(itemType, lengths);
+        earlier.Add(array);
+        if (RawValues.For(itemType) is { } raw)
+        {
+            reader.BaseStream.ReadExactly(raw.BytesOf(array));
+            return array;
+        }
+
+        var indices = new int[lengths.Length];
+        for (var left = array.Length; left > 0; left--)
+        {
+            array.SetValue(ReadValue(itemType), indices);
+            for (var rank = indices.Length - 1; rank >= 0 && ++indices[rank] == lengths[rank]; rank--)
+                indices[rank] = 0;
+        }
+        return array;
+    }
+
+    private string ReadText()
+    {
+        var index = reader.Read7BitEncodedInt();
+        if (index == texts.Count)
+            texts.Add(reader.ReadString());
+        return texts[index];
+    }
+}

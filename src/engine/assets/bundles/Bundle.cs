@@ -1,0 +1,88 @@
+using Orvelind.Engine.Archives;
+
+namespace Orvelind.Engine;
+
+/// <summary>An opened archive of content that is delivered apart from the game. It is alive until it is unloaded.</summary>
+public sealed class Bundle : Asset
+{
+    public const string Extension = ".assetbundle";
+
+    private static readonly List<Bundle> open = [];
+
+    private Bundle(Archive archive)
+    {
+        Name = archive.Name;
+        Store = new AssetStore(archive);
+        open.Add(this);
+    }
+
+    /// <summary>The bundles that are open, oldest first.</summary>
+    public static IReadOnlyList<Bundle> Open => open;
+
+    public IEnumerable<string> AssetPaths => Store.Paths;
+
+    public IEnumerable<string> SceneNames => LoadAll<SceneAsset>().Select(scene => scene.Name);
+
+    internal AssetStore Store { get; }
+
+    /// <exception cref="InvalidDataException">The archive is truncated, damaged or unsafe.</exception>
+    public static Bundle FromBytes(byte[] bytes) => new(Archive.Open(new MemoryStream(bytes)));
+
+    /// <summary>Null when the file is missing, or is refused, which is logged.</summary>
+    public static Bundle? FromFile(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            return FromBytes(File.ReadAllBytes(path));
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The bundle {path} was refused. {error.Message}");
+            return null;
+        }
+    }
+
+    public static void UnloadAll()
+    {
+        while (open.Count > 0)
+            open[^1].Unload(destroyLoaded: false);
+    }
+
+    public bool Contains(string name) => Matching(name).Any();
+
+    /// <summary>What the bundle holds under a path, or under a bare name in any folder; null when there is none.</summary>
+    public T? Load<T>(string name)
+        where T : class => (T?)Load(name, typeof(T));
+
+    public object? Load(string name, Type type) =>
+        Matching(name).Select(path => Store.Load(path, type)).FirstOrDefault(found => found != null);
+
+    public T[] LoadAll<T>()
+        where T : class => [.. Matching(null).Select(path => Store.Load(path, typeof(T))).OfType<T>()];
+
+    /// <summary>Closes the bundle. What was loaded from it stays usable unless <paramref name="destroyLoaded"/>.</summary>
+    public void Unload(bool destroyLoaded)
+    {
+        if (!open.Remove(this))
+            return;
+        if (destroyLoaded)
+            foreach (var root in Store.LoadedRoots)
+                root.DestroyNow();
+        Store.Dispose();
+        DestroyNow();
+    }
+
+    /// <summary>The bundle that a reference from another archive leads into: an open one, else the packed copy.</summary>
+    internal static Bundle? Dependency(string name) =>
+        open.FindLast(bundle => bundle.Name == name)
+        ?? (ResourcePath.StaysInside(name) ? FromFile(Path.Combine(Resources.PackedFolder, name)) : null);
+
+    private IEnumerable<string> Matching(string? name) =>
+        !this.IsAlive() ? []
+        : name == null ? AssetPaths
+        : AssetPaths
+            .Where(path => ResourcePath.Comparer.Equals(path, name))
+            .Concat(AssetPaths.Where(path => ResourcePath.Comparer.Equals(ResourcePath.NameOf(path), name)));
+}

@@ -1,0 +1,128 @@
+using System.Text;
+using Orvelind.Engine.Archives;
+using Orvelind.Tools.Lint;
+
+namespace Orvelind.Tools.Content;
+
+/// <summary>Builds content/: import, link, generate, lint, write.</summary>
+public static class ContentPipeline
+{
+    /// <summary>Builds unless neither the sources nor the code have changed since the last clean build.</summary>
+    public static IReadOnlyList<Finding> Update(ContentOptions options)
+    {
+        using var turn = new Mutex(false, $@"Global\orvelind-{BuildCache.Hash(options.Output)[..16]}");
+        try
+        {
+            turn.WaitOne();
+        }
+        catch (AbandonedMutexException)
+        {
+            // A build that was killed left no stamp, so this one starts over.
+        }
+        try
+        {
+            var stampFile = Path.Combine(options.Output, "stamp");
+            var stamp = Stamp(options);
+            if (!options.Strict && File.Exists(stampFile) && File.ReadAllText(stampFile) == stamp)
+                return [];
+            OutputFile.Write(stampFile, []);
+            var findings = Build(options).Findings;
+            if (findings.Count == 0)
+                OutputFile.Write(stampFile, Encoding.UTF8.GetBytes(stamp));
+            return findings;
+        }
+        finally
+        {
+            turn.ReleaseMutex();
+        }
+    }
+
+    public static ContentBuild Build(ContentOptions options)
+    {
+        var build = new ContentBuild(options);
+        var generators = Discovery.CreateAll<IGenerator>().Where(_ => options.IsWholeGame).OrderBy(step => step.Order).ToList();
+
+        Import(build);
+        generators.ForEach(generator => build.Guard(Named(generator), () => generator.Declare(build)));
+        build.RunLinks();
+        foreach (var generator in generators)
+        {
+            build.Guard(Named(generator), () => generator.Generate(build));
+            build.RunLinks();
+        }
+        // What failed to bind is empty, and lint would only say so again.
+        if (build.Findings.Count == 0)
+            foreach (var pass in Discovery.CreateAll<ILintPass>().Where(pass => options.IsWholeGame || !pass.NeedsWholeGame))
+                build.Guard(Named(pass), () => pass.Check(build));
+        Write(build);
+        if (build.Findings.Count == 0)
+            build.Cache.DropUnused();
+        return build;
+    }
+
+    private static void Import(ContentBuild build)
+    {
+        var importers = Discovery.CreateAll<IImporter>().OrderByDescending(step => step.Extension.Length).ToList();
+        Parallel.ForEach(
+            SourcePaths(build.Options),
+            path =>
+            {
+                var importer = importers.Find(step => path.EndsWith(step.Extension, StringComparison.Ordinal));
+                var file = new SourceFile(build.Options.Source, path, importer?.Extension ?? Path.GetExtension(path));
+                if (importer != null)
+                    build.Guard(file.Start, () => importer.Import(file, build));
+                else if (!file.Name.StartsWith('_'))
+                    build.Report(file.Start.Unknown("kind of file", Path.GetExtension(path), importers.Select(step => step.Extension)));
+            }
+        );
+        importers.ForEach(importer => build.Guard(Named(importer), () => importer.Finish(build)));
+    }
+
+    private static void Write(ContentBuild build)
+    {
+        var resources = build.Resources;
+        var addresses = new Dictionary<EngineObject, AssetAddress?>(ReferenceEqualityComparer.Instance);
+        foreach (var resource in resources)
+        foreach (var (index, item) in AssetAddress.ObjectsUnder(resource.Root).Index())
+            addresses[item] = new(resource.Bundle ?? "", resource.Path, TypeNameOf(resource), index);
+
+        var entries = resources.AsParallel().AsOrdered().Select(resource =>
+        {
+            byte[] data = [];
+            build.Guard(resource.At, () => data = AssetWriter.Write(resource.Root, addresses.GetValueOrDefault));
+            return (Archive: resource.Bundle ?? "", Entry: (resource.Path, TypeNameOf(resource), data));
+        }).AsSequential().ToLookup(stored => stored.Archive, stored => stored.Entry);
+
+        var packed = Path.Combine(build.Options.Output, Resources.PackedFolderName);
+        Parallel.ForEach(
+            entries.Select(archive => archive.Key).Union([""]),
+            name => OutputFile.Write(
+                name == "" ? Path.Combine(build.Options.Output, Resources.ArchiveFileName) : Path.Combine(packed, name),
+                Archive.Pack(name, [.. entries[name]])
+            )
+        );
+        OutputFile.DeleteOthers(packed, path => entries.Contains(Path.GetFileName(path)));
+    }
+
+    private static string TypeNameOf(Resource resource) => StoredTypes.NameOf(resource.Root.GetType());
+
+    private static Location Named(object step) => new(step.GetType().Name, 1);
+
+    private static IEnumerable<string> SourcePaths(ContentOptions options) =>
+        Directory.Exists(options.Source)
+            ? Directory
+                .EnumerateFiles(options.Source, "*", SearchOption.AllDirectories)
+                .Where(path => !Path.GetFileName(path).StartsWith('.') && Path.GetExtension(path) != ".md")
+                .Select(path => Path.GetRelativePath(options.Source, path).Replace('\\', '/'))
+                .Order(StringComparer.Ordinal)
+            : [];
+
+    private static string Stamp(ContentOptions options)
+    {
+        var code = options.Assemblies.Append(typeof(ContentPipeline).Assembly).Select(assembly => $"{assembly.ManifestModule.ModuleVersionId}");
+        var files = SourcePaths(options)
+            .Select(path => new FileInfo(Path.Combine(options.Source, path)))
+            .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}");
+        return BuildCache.Hash(string.Join('\n', code.Concat(files)));
+    }
+}
