@@ -31,6 +31,10 @@ public sealed class BuildCache(string folder)
 
     private static string HashCode(string codeFolder) =>
         Directory.Exists(codeFolder)
-            ? Hash(string.Concat(Directory.GetFiles(codeFolder, "*.cs", SearchOption.AllDirectories).Order().Select(File.ReadAllText)))
+            ? Hash(
+                string.Concat(
+                    Directory.GetFiles(codeFolder, "*.cs", SearchOption.AllDirectories).Order().Select(File.ReadAllText)
+                )
+            )
             : typeof(BuildCache).Module.ModuleVersionId.ToString();
 }

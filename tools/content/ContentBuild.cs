@@ -13,7 +13,7 @@ public sealed record Resource(string Path, EngineObject Root, Location At, strin
         type.IsInstanceOfType(Root) ? Root
         : Root is not SceneObject template ? null
         : type == typeof(Transform) ? template.Transform
-        : template.Components.FirstOrDefault(type.IsInstanceOfType);
+        : template.Components.ToArray().FirstOrDefault(type.IsInstanceOfType);
 }
 
 /// <summary>One run of the pipeline: the resources as real objects, where each was written, and what is wrong.</summary>
@@ -85,7 +85,11 @@ public sealed class ContentBuild
         lock (resources)
             return resources
                 .GetValueOrDefault(path)
-                ?.OrderBy(entry => entry.Bundle == null ? 1 : askedAt.File?.Contains($"/{entry.Bundle}/") == true ? 0 : 2)
+                ?.OrderBy(entry =>
+                    entry.Bundle == null ? 1
+                    : askedAt.File?.Contains($"/{entry.Bundle}/") == true ? 0
+                    : 2
+                )
                 .Select(entry => entry.As(type))
                 .FirstOrDefault(found => found != null);
     }
@@ -129,11 +133,11 @@ public sealed class ContentBuild
         origins.GetOrCreateValue(owner)[member ?? ""] = at;
 
     /// <summary>The line that set a member, or else the line that made its owner.</summary>
-    public Location OriginOf(object owner, string? member = null) =>
+    public Location OriginOf(object owner, string? member = null, Location? otherwise = null) =>
         origins.TryGetValue(owner, out var known)
         && (known.TryGetValue(member ?? "", out var at) || known.TryGetValue("", out at))
             ? at
-            : new Location("content", 1);
+            : otherwise ?? new Location("content", 1);
 
     internal void RunLinks()
     {

@@ -7,7 +7,10 @@ public sealed class ContentCommand : IDevCommand
 {
     public Command Describe()
     {
-        var strict = new Option<bool>("--strict") { Description = "Also report unused components and unbuilt resource paths." };
+        var strict = new Option<bool>("--strict")
+        {
+            Description = "Also report unused components and unbuilt resource paths.",
+        };
         var command = new Command("content", "Builds and lints the content; exits with 1 on any finding.") { strict };
         command.SetAction(parsed =>
         {

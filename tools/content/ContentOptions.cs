@@ -18,7 +18,11 @@ public sealed record ContentOptions(string Root)
 
     /// <summary>Where the classes that content names are looked for.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } =
-    [.. new[] { "Orvelind.Engine", "com.corvanegames.core", "Orvelind.Platform", "Assembly-Tarnel" }.Select(Assembly.Load)];
+    [
+        .. new[] { "Orvelind.Engine", "com.corvanegames.core", "Orvelind.Platform", "Assembly-Tarnel" }.Select(
+            Assembly.Load
+        ),
+    ];
 
     /// <summary>False leaves out the generators and lint passes that expect the whole game's content.</summary>
     public bool IsWholeGame { get; init; } = true;

@@ -40,7 +40,11 @@ public static class ContentPipeline
     public static ContentBuild Build(ContentOptions options)
     {
         var build = new ContentBuild(options);
-        var generators = Discovery.CreateAll<IGenerator>().Where(_ => options.IsWholeGame).OrderBy(step => step.Order).ToList();
+        var generators = Discovery
+            .CreateAll<IGenerator>()
+            .Where(_ => options.IsWholeGame)
+            .OrderBy(step => step.Order)
+            .ToList();
 
         Import(build);
         generators.ForEach(generator => build.Guard(Named(generator), () => generator.Declare(build)));
@@ -52,7 +56,9 @@ public static class ContentPipeline
         }
         // What failed to bind is empty, and lint would only say so again.
         if (build.Findings.Count == 0)
-            foreach (var pass in Discovery.CreateAll<ILintPass>().Where(pass => options.IsWholeGame || !pass.NeedsWholeGame))
+            foreach (
+                var pass in Discovery.CreateAll<ILintPass>().Where(pass => options.IsWholeGame || !pass.NeedsWholeGame)
+            )
                 build.Guard(Named(pass), () => pass.Check(build));
         Write(build);
         if (build.Findings.Count == 0)
@@ -72,7 +78,13 @@ public static class ContentPipeline
                 if (importer != null)
                     build.Guard(file.Start, () => importer.Import(file, build));
                 else if (!file.Name.StartsWith('_'))
-                    build.Report(file.Start.Unknown("kind of file", Path.GetExtension(path), importers.Select(step => step.Extension)));
+                    build.Report(
+                        file.Start.Unknown(
+                            "kind of file",
+                            Path.GetExtension(path),
+                            importers.Select(step => step.Extension)
+                        )
+                    );
             }
         );
         importers.ForEach(importer => build.Guard(Named(importer), () => importer.Finish(build)));
@@ -86,20 +98,28 @@ public static class ContentPipeline
         foreach (var (index, item) in AssetAddress.ObjectsUnder(resource.Root).Index())
             addresses[item] = new(resource.Bundle ?? "", resource.Path, TypeNameOf(resource), index);
 
-        var entries = resources.AsParallel().AsOrdered().Select(resource =>
-        {
-            byte[] data = [];
-            build.Guard(resource.At, () => data = AssetWriter.Write(resource.Root, addresses.GetValueOrDefault));
-            return (Archive: resource.Bundle ?? "", Entry: (resource.Path, TypeNameOf(resource), data));
-        }).AsSequential().ToLookup(stored => stored.Archive, stored => stored.Entry);
+        var entries = resources
+            .AsParallel()
+            .AsOrdered()
+            .Select(resource =>
+            {
+                byte[] data = [];
+                build.Guard(resource.At, () => data = AssetWriter.Write(resource.Root, addresses.GetValueOrDefault));
+                return (Archive: resource.Bundle ?? "", Entry: (resource.Path, TypeNameOf(resource), data));
+            })
+            .AsSequential()
+            .ToLookup(stored => stored.Archive, stored => stored.Entry);
 
         var packed = Path.Combine(build.Options.Output, Resources.PackedFolderName);
         Parallel.ForEach(
             entries.Select(archive => archive.Key).Union([""]),
-            name => OutputFile.Write(
-                name == "" ? Path.Combine(build.Options.Output, Resources.ArchiveFileName) : Path.Combine(packed, name),
-                Archive.Pack(name, [.. entries[name]])
-            )
+            name =>
+                OutputFile.Write(
+                    name == ""
+                        ? Path.Combine(build.Options.Output, Resources.ArchiveFileName)
+                        : Path.Combine(packed, name),
+                    Archive.Pack(name, [.. entries[name]])
+                )
         );
         OutputFile.DeleteOthers(packed, path => entries.Contains(Path.GetFileName(path)));
     }
@@ -119,7 +139,9 @@ public static class ContentPipeline
 
     private static string Stamp(ContentOptions options)
     {
-        var code = options.Assemblies.Append(typeof(ContentPipeline).Assembly).Select(assembly => $"{assembly.ManifestModule.ModuleVersionId}");
+        var code = options
+            .Assemblies.Append(typeof(ContentPipeline).Assembly)
+            .Select(assembly => $"{assembly.ManifestModule.ModuleVersionId}");
         var files = SourcePaths(options)
             .Select(path => new FileInfo(Path.Combine(options.Source, path)))
             .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}");

@@ -12,7 +12,9 @@ public sealed class SourceFile
         Start = new Location($"content/{relativePath}", 1);
         var parts = relativePath[..^extension.Length].Split('/');
         Bundle = parts[..^1].LastOrDefault(IsBundle);
-        var folders = parts[..^1].Where(folder => !IsBundle(folder)).SkipWhile(folder => !folder.Any(char.IsUpper) && !folder.Contains('.'));
+        var folders = parts[..^1]
+            .Where(folder => !IsBundle(folder))
+            .SkipWhile(folder => !folder.Any(char.IsUpper) && !folder.Contains('.'));
         Path = string.Join('/', folders.Append(parts[^1]));
     }
 

@@ -8,7 +8,7 @@ public static class Resources
     public const string ArchiveFileName = "resources.pack";
     public const string PackedFolderName = "packed";
 
-    private static readonly List<(string Path, EngineObject Root)> provided = [];
+    private static readonly List<(string Path, EngineObject Root)> Provided = [];
 
     /// <summary>The folder of built content, or null while none is mounted.</summary>
     public static string? Folder { get; private set; }
@@ -33,12 +33,12 @@ public static class Resources
         Store?.Dispose();
         Store = null;
         Folder = null;
-        provided.Clear();
+        Provided.Clear();
         Bundle.UnloadAll();
     }
 
     /// <summary>Serves an object made in code in place of whatever is built at that path, until the next mount.</summary>
-    public static void Provide(string path, EngineObject root) => provided.Insert(0, (path, root));
+    public static void Provide(string path, EngineObject root) => Provided.Insert(0, (path, root));
 
     /// <summary>The asset, the template or the component on a template's root at a path; null when there is none.</summary>
     public static T? Load<T>(string? path)
@@ -48,7 +48,7 @@ public static class Resources
     {
         if (string.IsNullOrEmpty(path))
             return null;
-        foreach (var entry in provided)
+        foreach (var entry in Provided)
             if (ResourcePath.Comparer.Equals(entry.Path, path) && AssetStore.ViewAs(entry.Root, type) is { } found)
                 return found;
         return Store?.Load(path, type);
@@ -63,7 +63,7 @@ public static class Resources
     public static T[] LoadAll<T>(string folder)
         where T : class =>
         [
-            .. provided
+            .. Provided
                 .Select(entry => entry.Path)
                 .Concat(Store?.Paths ?? [])
                 .Where(path => ResourcePath.IsWithin(path, folder))

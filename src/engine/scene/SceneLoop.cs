@@ -27,6 +27,9 @@ public static class SceneLoop
     /// <summary>After drawing and deferred destruction.</summary>
     public static event Action? FrameEnded;
 
+    /// <summary>After the whole scene has been cleared or reset.</summary>
+    internal static event Action? Cleared;
+
     public static IReadOnlyCollection<SceneObject> Roots => RootObjects;
 
     public static void Step(float seconds = 1f / 60f)
@@ -70,6 +73,7 @@ public static class SceneLoop
     {
         foreach (var root in RootObjects.Where(root => !root.IsKeptAcrossScenes).ToList())
             root.DestroyNow();
+        Cleared?.Invoke();
     }
 
     /// <summary>Destroys everything and puts the frame clock back to zero.</summary>
@@ -77,6 +81,7 @@ public static class SceneLoop
     {
         while (RootObjects.Last is { } root)
             root.Value.DestroyNow();
+        Cleared?.Invoke();
         Unstarted.Clear();
         Doomed.Clear();
         fixedTimeOwed = 0f;

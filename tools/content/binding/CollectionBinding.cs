@@ -29,7 +29,10 @@ internal static class CollectionBinding
             return items;
 
         var list = typeof(List<>).MakeGenericType(itemType);
-        type = !type.IsInterface ? type : list.IsAssignableTo(type) ? list : typeof(HashSet<>).MakeGenericType(itemType);
+        type =
+            !type.IsInterface ? type
+            : list.IsAssignableTo(type) ? list
+            : typeof(HashSet<>).MakeGenericType(itemType);
         var collection = StoredTypes.Create(type);
         var add = type.GetMethod("Add", [itemType]) ?? throw node.At.Error($"a {type.Name} cannot be authored");
         foreach (var item in items)
@@ -39,7 +42,8 @@ internal static class CollectionBinding
 
     private static IDictionary ReadDictionary(Node node, Type type, Type[] keyAndValue, Binder binder)
     {
-        var table = (IDictionary)StoredTypes.Create(type.IsInterface ? typeof(Dictionary<,>).MakeGenericType(keyAndValue) : type);
+        var table = (IDictionary)
+            StoredTypes.Create(type.IsInterface ? typeof(Dictionary<,>).MakeGenericType(keyAndValue) : type);
         foreach (var (key, value, at) in node.Entries)
         {
             var keyNode = new ScalarNode(at, key, IsQuoted: true) { Scope = node.Scope };

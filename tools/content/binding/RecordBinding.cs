@@ -9,7 +9,7 @@ internal static class RecordBinding
 {
     private const BindingFlags Static = BindingFlags.Public | BindingFlags.Static;
 
-    private static readonly MethodInfo shallowCopy = typeof(object).GetMethod(
+    private static readonly MethodInfo ShallowCopy = typeof(object).GetMethod(
         nameof(MemberwiseClone),
         BindingFlags.Instance | BindingFlags.NonPublic
     )!;
@@ -20,11 +20,14 @@ internal static class RecordBinding
             return named;
 
         // A copy, because the value so far may be a default that every instance shares.
-        var record = node is MapNode && type.IsInstanceOfType(current) && current is not EngineObject
-            ? shallowCopy.Invoke(current, null)
-            : null;
+        var record =
+            node is MapNode && type.IsInstanceOfType(current) && current is not EngineObject
+                ? ShallowCopy.Invoke(current, null)
+                : null;
         if (record == null && type.IsAbstract)
-            throw node.At.Error($"say which {type.Name} this is with a tag, such as !{binder.Types.Concrete(type).FirstOrDefault()?.Name}");
+            throw node.At.Error(
+                $"say which {type.Name} this is with a tag, such as !{binder.Types.Concrete(type).FirstOrDefault()?.Name}"
+            );
         if (node is not MapNode)
             return Construct(node, type, binder);
 
@@ -42,7 +45,9 @@ internal static class RecordBinding
             entries.FirstOrDefault(entry => entry.Key.Equals(parameter.Name, StringComparison.OrdinalIgnoreCase));
 
         var constructor = type.GetConstructors()
-            .Where(candidate => candidate.GetParameters().All(parameter => parameter.IsOptional || Given(parameter) != null))
+            .Where(candidate =>
+                candidate.GetParameters().All(parameter => parameter.IsOptional || Given(parameter) != null)
+            )
             .MaxBy(candidate => candidate.GetParameters().Length);
         if (constructor == null || type.GetConstructor(Type.EmptyTypes) != null)
             return StoredTypes.Create(type);
@@ -50,37 +55,52 @@ internal static class RecordBinding
         var parameters = constructor.GetParameters();
         map = map.Without([.. parameters.Select(parameter => Given(parameter)?.Key).OfType<string>()]);
         return constructor.Invoke([
-            .. parameters.Select(parameter => Given(parameter) is { } entry ? binder.Read(entry.Value, parameter.ParameterType) : Type.Missing),
+            .. parameters.Select(parameter =>
+                Given(parameter) is { } entry ? binder.Read(entry.Value, parameter.ParameterType) : Type.Missing
+            ),
         ]);
     }
 
     private static object? ReadWord(ScalarNode word, Type type)
     {
-        if (Presets(type).FirstOrDefault(preset => preset.Name.Equals(word.Value, StringComparison.OrdinalIgnoreCase)) is { } found)
+        if (
+            Presets(type)
+                .FirstOrDefault(preset => preset.Name.Equals(word.Value, StringComparison.OrdinalIgnoreCase)) is
+            { } found
+        )
             return found is FieldInfo field ? field.GetValue(null) : ((PropertyInfo)found).GetValue(null);
-        return type.GetMethod("Parse", Static, [typeof(string), typeof(IFormatProvider)])?.Invoke(null, [word.Value, CultureInfo.InvariantCulture]);
+        return type.GetMethod("Parse", Static, [typeof(string), typeof(IFormatProvider)])
+            ?.Invoke(null, [word.Value, CultureInfo.InvariantCulture]);
     }
 
     private static IEnumerable<MemberInfo> Presets(Type type) =>
-        type.GetMembers(Static).Where(member => ((member as FieldInfo)?.FieldType ?? (member as PropertyInfo)?.PropertyType) == type);
+        type.GetMembers(Static)
+            .Where(member => ((member as FieldInfo)?.FieldType ?? (member as PropertyInfo)?.PropertyType) == type);
 
     private static object Construct(Node node, Type type, Binder binder)
     {
         var values = node.Items;
         var constructor = type.GetConstructors()
-            .Where(candidate => candidate.GetParameters() is var parameters
+            .Where(candidate =>
+                candidate.GetParameters() is var parameters
                 && parameters.Length >= values.Count
                 && parameters.Skip(values.Count).All(parameter => parameter.IsOptional)
-                && !parameters.Any(parameter => parameter.ParameterType.IsByRefLike || parameter.ParameterType == type))
+                && !parameters.Any(parameter => parameter.ParameterType.IsByRefLike || parameter.ParameterType == type)
+            )
             .OrderBy(candidate => candidate.GetParameters().Length)
             .ThenBy(candidate => candidate.GetParameters().FirstOrDefault()?.ParameterType != typeof(string))
             .FirstOrDefault();
         if (constructor != null)
             return constructor.Invoke([
-                .. constructor.GetParameters().Select((parameter, i) => i < values.Count ? binder.Read(values[i], parameter.ParameterType) : Type.Missing),
+                .. constructor
+                    .GetParameters()
+                    .Select(
+                        (parameter, i) =>
+                            i < values.Count ? binder.Read(values[i], parameter.ParameterType) : Type.Missing
+                    ),
             ]);
 
-        var fields = StoredTypes.FieldsOf(type).Values;
+        var fields = Members.FieldsOf(type);
         if (node is ScalarNode && (fields.Count != 1 || Presets(type).Any()))
             throw node.At.Unknown(type.Name, node.Text, Presets(type).Select(preset => preset.Name));
         if (values.Count > fields.Count)

@@ -7,7 +7,9 @@ internal static class ReferenceBinding
 
     public static object? Read(Node node, Type type, Binder binder)
     {
-        var inTree = type == typeof(Transform) || (type.IsAssignableTo(typeof(EngineObject)) && !type.IsAssignableTo(typeof(Asset)));
+        var inTree =
+            type == typeof(Transform)
+            || (type.IsAssignableTo(typeof(EngineObject)) && !type.IsAssignableTo(typeof(Asset)));
         if (!inTree && (node is not ScalarNode || !(type.IsInterface || type.IsAssignableTo(typeof(Asset)))))
             return null;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvelind.Engine.Graphics;
 
 namespace Orvelind.Tools.Content;
 
@@ -11,9 +12,11 @@ internal static class SimpleBinding
         : type.IsEnum ? ReadEnum(node, type)
         : type.IsPrimitive || type == typeof(decimal) ? ReadNumber(node, type)
         : type == typeof(Type) ? binder.Types.Require(node.Text, typeof(object), node.At)
+        : type == typeof(Shader) ? Shader.Named(node.Text)
         : node is MapNode ? null
         : type == typeof(object) && node is ScalarNode scalar ? Guess(scalar)
-        : type == typeof(DateTime) ? DateTime.Parse(node.Text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal)
+        : type == typeof(DateTime)
+            ? DateTime.Parse(node.Text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal)
         : type == typeof(Vector2) && node is ScalarNode ? new Vector2(node.Number)
         : type == typeof(Vector3) ? ReadVector3(node, missingZ: 0)
         : type == typeof(Quaternion) ? ReadRotation(node)
@@ -59,7 +62,9 @@ internal static class SimpleBinding
     {
         try
         {
-            object value = node.Text.StartsWith("0x", StringComparison.Ordinal) ? Convert.ToInt64(node.Text, 16) : node.Text;
+            object value = node.Text.StartsWith("0x", StringComparison.Ordinal)
+                ? Convert.ToInt64(node.Text, 16)
+                : node.Text;
             return Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
         }
         catch (Exception error) when (error is FormatException or OverflowException)

@@ -23,7 +23,8 @@ public sealed class TypeCatalog(IEnumerable<Assembly> assemblies)
         };
 
     public IEnumerable<Type> Named(string name) =>
-        byName[name[(name.LastIndexOf('.') + 1)..]].Where(type => $".{Dotted(type)}".EndsWith($".{name}", StringComparison.Ordinal));
+        byName[name[(name.LastIndexOf('.') + 1)..]]
+            .Where(type => $".{Dotted(type)}".EndsWith($".{name}", StringComparison.Ordinal));
 
     private static string Dotted(Type type) => type.FullName!.Replace('+', '.');
 }

@@ -18,7 +18,9 @@ internal sealed class DocumentLibrary
     private ILookup<string, Document>? byPath;
 
     public IEnumerable<Document> All =>
-        documents.OrderBy(document => document.File.FullPath, StringComparer.Ordinal).ThenBy(document => document.Body.At.Line);
+        documents
+            .OrderBy(document => document.File.FullPath, StringComparer.Ordinal)
+            .ThenBy(document => document.Body.At.Line);
 
     public void Add(Document document) => documents.Add(document);
 
@@ -26,7 +28,12 @@ internal sealed class DocumentLibrary
     /// The bodies that make up a document, its farthest base first, with parameters filled in. Each comes with the
     /// documents that led to it, so that whatever it embeds can be checked for a cycle too.
     /// </summary>
-    public List<(Node Body, Document[] Trail)> Unfold(Document document, List<Entry> arguments, SceneObject? scope, Document[] trail)
+    public List<(Node Body, Document[] Trail)> Unfold(
+        Document document,
+        List<Entry> arguments,
+        SceneObject? scope,
+        Document[] trail
+    )
     {
         trail = [.. trail, document];
         var declared = document.Body.Entries.Where(Parameters.IsParameter).ToList();
@@ -64,7 +71,9 @@ internal sealed class DocumentLibrary
         byPath ??= All.ToLookup(document => document.Path, ResourcePath.Comparer);
         var asker = trail[^1];
         var found =
-            byPath[ResourcePath.Beside(asker.Path, name.Text)].Where(document => document != asker).Concat(byPath[name.Text])
+            byPath[ResourcePath.Beside(asker.Path, name.Text)]
+                .Where(document => document != asker)
+                .Concat(byPath[name.Text])
                 .OrderBy(document => document.File != asker.File)
                 .FirstOrDefault()
             ?? throw name.At.Unknown("template", name.Text, byPath.Select(group => group.Key));

@@ -28,7 +28,9 @@ public static class ObjectSearch
                 case [var only]:
                     return only;
                 case [var first, _, ..]:
-                    throw at.Error($"several objects are called '{path}'; put the parent first, as in '{first.Transform.Parent?.SceneObject.Name}/{first.Name}'");
+                    throw at.Error(
+                        $"several objects are called '{path}'; put the parent first, as in '{first.Transform.Parent?.SceneObject.Name}/{first.Name}'"
+                    );
             }
         return null;
     }
@@ -38,12 +40,15 @@ public static class ObjectSearch
 
     /// <summary>Splits "Dot#2" into the name and which of its namesakes is meant, counted from 0.</summary>
     public static (string Name, int Index) SplitOrdinal(string key) =>
-        key.Split('#') is [var name, var ordinal] && int.TryParse(ordinal, out var number) ? (name, number - 1) : (key, 0);
+        key.Split('#') is [var name, var ordinal] && int.TryParse(ordinal, out var number)
+            ? (name, number - 1)
+            : (key, 0);
 
     private static SceneObject? Follow(SceneObject? from, string[] steps)
     {
         foreach (var (name, index) in steps.Select(SplitOrdinal))
-            from = from == null || name == "." ? from
+            from =
+                from == null || name == "." ? from
                 : name == ".." ? from.Transform.Parent?.SceneObject
                 : ChildrenOf(from).Where(child => child.Name == name).ElementAtOrDefault(index);
         return from;

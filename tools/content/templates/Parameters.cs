@@ -33,17 +33,24 @@ internal sealed partial class Parameters
     public Node Fill(Node node) =>
         node switch
         {
-            ScalarNode { IsQuoted: false } scalar when Whole().IsMatch(scalar.Value) => ValueOf(scalar.Value[1..], node.At),
+            ScalarNode { IsQuoted: false } scalar when Whole().IsMatch(scalar.Value) => ValueOf(
+                scalar.Value[1..],
+                node.At
+            ),
             ScalarNode scalar => scalar with { Value = Fill(scalar.Value, node.At), Scope = scope },
             ListNode list => list with { Values = [.. list.Values.Select(Fill)], Scope = scope },
-            _ => new MapNode(node.At, [.. node.Entries.Select(entry => new Entry(Fill(entry.Key, entry.At), Fill(entry.Value), entry.At))])
+            _ => new MapNode(
+                node.At,
+                [.. node.Entries.Select(entry => new Entry(Fill(entry.Key, entry.At), Fill(entry.Value), entry.At))]
+            )
             {
                 Tag = node.Tag,
                 Scope = scope,
             },
         };
 
-    private string Fill(string text, Location at) => Within().Replace(text, match => ValueOf(match.Groups[1].Value, at).Text);
+    private string Fill(string text, Location at) =>
+        Within().Replace(text, match => ValueOf(match.Groups[1].Value, at).Text);
 
     private Node ValueOf(string name, Location at)
     {

@@ -5,7 +5,16 @@ internal sealed class TemplateBuilder(DocumentLibrary library, ContentBuild buil
 {
     private const string Remove = "remove";
 
-    private static readonly string[] objectKeys = [DocumentLibrary.Extends, "position", "rotation", "scale", "layer", "active", "order"];
+    private static readonly string[] ObjectKeys =
+    [
+        DocumentLibrary.Extends,
+        "position",
+        "rotation",
+        "scale",
+        "layer",
+        "active",
+        "order",
+    ];
 
     private readonly List<(Component Component, Node Members)> pending = [];
     private readonly HashSet<SceneObject> withOwnLayer = [];
@@ -44,7 +53,9 @@ internal sealed class TemplateBuilder(DocumentLibrary library, ContentBuild buil
                 AddChild(target, entry, trail);
                 break;
             case ['~', .. var path]:
-                var inherited = ObjectSearch.Below(target, path, at) ?? throw at.Unknown("object", path, ObjectSearch.NamesUnder(target));
+                var inherited =
+                    ObjectSearch.Below(target, path, at)
+                    ?? throw at.Unknown("object", path, ObjectSearch.NamesUnder(target));
                 if (IsRemoval(value))
                     inherited.DestroyNow();
                 else
@@ -60,7 +71,9 @@ internal sealed class TemplateBuilder(DocumentLibrary library, ContentBuild buil
                 target.Transform.LocalScale = SimpleBinding.ReadVector3(value, missingZ: 1);
                 break;
             case "layer":
-                target.Layer = value.Integer is >= 0 and < 32 ? value.Integer : throw at.Error("layers go from 0 to 31");
+                target.Layer = value.Integer is >= 0 and < 32
+                    ? value.Integer
+                    : throw at.Error("layers go from 0 to 31");
                 withOwnLayer.Add(target);
                 break;
             case "active":
@@ -73,7 +86,7 @@ internal sealed class TemplateBuilder(DocumentLibrary library, ContentBuild buil
                 SetComponent(target, entry);
                 break;
             default:
-                throw at.Unknown("key", key, objectKeys);
+                throw at.Unknown("key", key, ObjectKeys);
         }
     }
 
@@ -105,7 +118,10 @@ internal sealed class TemplateBuilder(DocumentLibrary library, ContentBuild buil
     {
         var (name, index) = ObjectSearch.SplitOrdinal(entry.Key);
         var type = build.Binder.Types.Require(name, typeof(Component), entry.At);
-        var component = target.Components.Where(present => present.GetType() == type).ElementAtOrDefault(index);
+        var component = target
+            .Components.ToArray()
+            .Where(present => present.GetType() == type)
+            .ElementAtOrDefault(index);
         if (IsRemoval(entry.Value))
         {
             (component ?? throw entry.At.Error($"there is no {name} to remove")).DestroyNow();

@@ -22,7 +22,10 @@ public abstract record Node(Location At)
     public bool Flag => Parse<bool>("true or false");
 
     /// <summary>The items of a list; nothing counts as an empty one, and any other value as a list of one.</summary>
-    public IReadOnlyList<Node> Items => this is ListNode list ? list.Values : IsNull && Tag == null ? [] : [this];
+    public IReadOnlyList<Node> Items =>
+        this is ListNode list ? list.Values
+        : IsNull && Tag == null ? []
+        : [this];
 
     /// <summary>The pairs of a map, in the order written; nothing counts as an empty one.</summary>
     public IReadOnlyList<Entry> Entries =>

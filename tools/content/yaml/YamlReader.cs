@@ -78,7 +78,8 @@ public sealed class YamlReader
 
     private MapNode ReadMap(Location at)
     {
-        List<Entry> own = [], merged = [];
+        List<Entry> own = [],
+            merged = [];
         while (!parser.TryConsume<MappingEnd>(out _))
         {
             var key = ReadNode();
@@ -90,7 +91,13 @@ public sealed class YamlReader
             else
                 own.Add(new Entry(key.Text, value, key.At));
         }
-        return new MapNode(at, [.. merged.DistinctBy(entry => entry.Key).ExceptBy(own.Select(entry => entry.Key), entry => entry.Key), .. own]);
+        return new MapNode(
+            at,
+            [
+                .. merged.DistinctBy(entry => entry.Key).ExceptBy(own.Select(entry => entry.Key), entry => entry.Key),
+                .. own,
+            ]
+        );
     }
 
     private Location Locate(Mark mark) => new(file, (int)mark.Line);

@@ -9,7 +9,7 @@ public readonly record struct AssetAddress(string Archive, string Path, string T
         yield return root;
         if (root is not SceneObject sceneObject)
             yield break;
-        foreach (var component in sceneObject.Components)
+        foreach (var component in sceneObject.Components.ToArray())
             yield return component;
         foreach (var child in sceneObject.Transform.Children)
         foreach (var descendant in ObjectsUnder(child.SceneObject))
@@ -23,6 +23,7 @@ internal enum ValueTag : byte
     Null,
     Text,
     Type,
+    Shader,
     Earlier,
     Elsewhere,
     TransformOf,

@@ -1,4 +1,5 @@
 using System.Collections;
+using Orvelind.Engine.Graphics;
 
 namespace Orvelind.Engine.Archives;
 
@@ -72,10 +73,13 @@ internal sealed class AssetReader(byte[] data, Func<AssetAddress, EngineObject> 
             ValueTag.Null => null,
             ValueTag.Text => ReadText(),
             ValueTag.Type => StoredTypes.Find(ReadText()),
+            ValueTag.Shader => Shader.Named(ReadText()),
             ValueTag.Earlier => earlier[reader.Read7BitEncodedInt()],
             ValueTag.Elsewhere => resolve(new(ReadText(), ReadText(), ReadText(), reader.Read7BitEncodedInt())),
             ValueTag.TransformOf => (ReadValue(typeof(SceneObject)) as SceneObject)?.Transform,
-            ValueTag.Inline when StoredTypes.Find(ReadText()) is var type && type.IsAssignableTo(declared) => ReadBody(type),
+            ValueTag.Inline when StoredTypes.Find(ReadText()) is var type && type.IsAssignableTo(declared) => ReadBody(
+                type
+            ),
             _ => throw new InvalidDataException($"The stored value is no {declared.Name}; rebuild the content."),
         };
     }

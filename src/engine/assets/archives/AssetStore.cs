@@ -17,7 +17,9 @@ internal sealed class AssetStore(Archive archive) : IDisposable
 
     /// <summary>The root itself, or the component on it that a caller asking for that type means.</summary>
     public static object? ViewAs(EngineObject root, Type type) =>
-        type.IsInstanceOfType(root) ? root : (root as SceneObject)?.Components.FirstOrDefault(type.IsInstanceOfType);
+        type.IsInstanceOfType(root)
+            ? root
+            : (root as SceneObject)?.Components.ToArray().FirstOrDefault(type.IsInstanceOfType);
 
     public object? Load(string path, Type type)
     {

@@ -1,13 +1,14 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using Orvelind.Engine.Graphics;
 
 namespace Orvelind.Engine.Archives;
 
 /// <summary>Turns a template or an asset into the bytes of an archive entry; <see cref="AssetReader"/> is its mirror.</summary>
 public sealed class AssetWriter
 {
-    private static readonly ConcurrentDictionary<Type, object> pristine = new();
+    private static readonly ConcurrentDictionary<Type, object> Pristine = new();
 
     private readonly MemoryStream stream = new();
     private readonly BinaryWriter writer;
@@ -44,7 +45,7 @@ public sealed class AssetWriter
         WriteValue(node.Transform.LocalPosition, typeof(Vector3));
         WriteValue(node.Transform.LocalRotation, typeof(Quaternion));
         WriteValue(node.Transform.LocalScale, typeof(Vector3));
-        writer.Write7BitEncodedInt(node.Components.Count);
+        writer.Write7BitEncodedInt(node.Components.Length);
         foreach (var component in node.Components)
         {
             WriteText(StoredTypes.NameOf(component.GetType()));
@@ -59,7 +60,7 @@ public sealed class AssetWriter
     {
         if (owner is Asset asset)
             WriteText(asset.Name ?? "");
-        var defaults = pristine.GetOrAdd(owner.GetType(), StoredTypes.Create);
+        var defaults = Pristine.GetOrAdd(owner.GetType(), StoredTypes.Create);
         foreach (var (name, field) in StoredTypes.FieldsOf(owner.GetType()))
         {
             var value = field.GetValue(owner);
@@ -103,6 +104,14 @@ public sealed class AssetWriter
                 writer.Write((byte)ValueTag.Type);
                 WriteText(StoredTypes.NameOf(type));
                 break;
+            case Shader shader:
+                writer.Write((byte)ValueTag.Shader);
+                WriteText(shader.Name);
+                break;
+            case ShaderValues:
+                throw new NotSupportedException(
+                    "A material's run-time values cannot be stored; set its authored members instead."
+                );
             case Transform transform:
                 writer.Write((byte)ValueTag.TransformOf);
                 WriteValue(transform.SceneObject, typeof(SceneObject));

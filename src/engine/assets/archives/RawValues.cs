@@ -7,7 +7,7 @@ namespace Orvelind.Engine.Archives;
 /// <summary>Moves numbers, vectors and other values without references to and from an archive as plain memory.</summary>
 internal abstract class RawValues
 {
-    private static readonly ConcurrentDictionary<Type, RawValues?> known = new();
+    private static readonly ConcurrentDictionary<Type, RawValues?> Known = new();
 
     public abstract int Size { get; }
 
@@ -15,7 +15,7 @@ internal abstract class RawValues
 
     /// <summary>Null for a type that has to be stored field by field.</summary>
     public static RawValues? For(Type type) =>
-        known.GetOrAdd(
+        Known.GetOrAdd(
             type,
             static type =>
                 type.IsValueType

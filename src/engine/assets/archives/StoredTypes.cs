@@ -9,14 +9,14 @@ public static class StoredTypes
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly ConcurrentDictionary<string, Type> byName = new();
-    private static readonly ConcurrentDictionary<Type, OrderedDictionary<string, FieldInfo>> fields = new();
+    private static readonly ConcurrentDictionary<string, Type> ByName = new();
+    private static readonly ConcurrentDictionary<Type, OrderedDictionary<string, FieldInfo>> KeptFields = new();
 
     /// <summary>A name without assembly versions, so that a bundle outlives the build that made it.</summary>
     public static string NameOf(Type type) => $"{Spell(type)}, {type.Assembly.GetName().Name}";
 
     public static Type Find(string name) =>
-        byName.GetOrAdd(
+        ByName.GetOrAdd(
             name,
             static name => Type.GetType(name) ?? throw new InvalidDataException($"The class {name} is unknown.")
         );
@@ -28,7 +28,7 @@ public static class StoredTypes
             : RuntimeHelpers.GetUninitializedObject(type);
 
     /// <summary>A component keeps its authored members; assets and records keep all that is not opted out.</summary>
-    public static OrderedDictionary<string, FieldInfo> FieldsOf(Type type) => fields.GetOrAdd(type, Collect);
+    public static OrderedDictionary<string, FieldInfo> FieldsOf(Type type) => KeptFields.GetOrAdd(type, Collect);
 
     /// <summary>The name of a field, or of the property or constructor parameter that it backs.</summary>
     public static string MemberName(FieldInfo field) =>
@@ -54,7 +54,11 @@ public static class StoredTypes
     private static OrderedDictionary<string, FieldInfo> Collect(Type type)
     {
         var kept = new OrderedDictionary<string, FieldInfo>();
-        foreach (var field in type.IsAssignableTo(typeof(Component)) ? AuthoredMembers.Of(type) : AllFields(type))
+        foreach (
+            var field in type.IsAssignableTo(typeof(Component))
+                ? AuthoredMembers.Of(type).Select(member => member.Field)
+                : AllFields(type)
+        )
             if (!kept.TryAdd(MemberName(field), field))
                 kept.Add($"{field.DeclaringType!.Name}.{field.Name}", field);
         return kept;
@@ -64,13 +68,7 @@ public static class StoredTypes
     {
         for (; type != null && type != typeof(Asset); type = type.BaseType)
             foreach (var field in type.GetFields(Instance | BindingFlags.DeclaredOnly))
-            {
-                var property = type.GetProperty(MemberName(field), Instance | BindingFlags.DeclaredOnly);
-                var optedOut =
-                    field.IsDefined(typeof(NotAuthoredAttribute))
-                    || property?.IsDefined(typeof(NotAuthoredAttribute)) == true;
-                if (!optedOut && !field.FieldType.IsAssignableTo(typeof(Delegate)))
+                if (!field.IsDefined(typeof(NotAuthoredAttribute)) && !field.FieldType.IsAssignableTo(typeof(Delegate)))
                     yield return field;
-            }
     }
 }

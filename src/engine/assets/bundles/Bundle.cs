@@ -7,17 +7,17 @@ public sealed class Bundle : Asset
 {
     public const string Extension = ".assetbundle";
 
-    private static readonly List<Bundle> open = [];
+    private static readonly List<Bundle> Opened = [];
 
     private Bundle(Archive archive)
     {
         Name = archive.Name;
         Store = new AssetStore(archive);
-        open.Add(this);
+        Opened.Add(this);
     }
 
     /// <summary>The bundles that are open, oldest first.</summary>
-    public static IReadOnlyList<Bundle> Open => open;
+    public static IReadOnlyList<Bundle> Open => Opened;
 
     public IEnumerable<string> AssetPaths => Store.Paths;
 
@@ -46,8 +46,8 @@ public sealed class Bundle : Asset
 
     public static void UnloadAll()
     {
-        while (open.Count > 0)
-            open[^1].Unload(destroyLoaded: false);
+        while (Opened.Count > 0)
+            Opened[^1].Unload(destroyLoaded: false);
     }
 
     public bool Contains(string name) => Matching(name).Any();
@@ -65,7 +65,7 @@ public sealed class Bundle : Asset
     /// <summary>Closes the bundle. What was loaded from it stays usable unless <paramref name="destroyLoaded"/>.</summary>
     public void Unload(bool destroyLoaded)
     {
-        if (!open.Remove(this))
+        if (!Opened.Remove(this))
             return;
         if (destroyLoaded)
             foreach (var root in Store.LoadedRoots)
@@ -76,7 +76,7 @@ public sealed class Bundle : Asset
 
     /// <summary>The bundle that a reference from another archive leads into: an open one, else the packed copy.</summary>
     internal static Bundle? Dependency(string name) =>
-        open.FindLast(bundle => bundle.Name == name)
+        Opened.FindLast(bundle => bundle.Name == name)
         ?? (ResourcePath.StaysInside(name) ? FromFile(Path.Combine(Resources.PackedFolder, name)) : null);
 
     private IEnumerable<string> Matching(string? name) =>

@@ -1,0 +1,75 @@
+using Orvelind.Engine.Archives;
+using Orvelind.Engine.Storage;
+
+namespace Orvelind.Engine;
+
+/// <summary>
+/// The downloaded bundles on disk. A bundle is known by the file name at the end of its URL and a version, so the bare
+/// name finds it too. One that is packed with the game counts as cached.
+/// </summary>
+public static class BundleCache
+{
+    public static string Folder => Path.Combine(Application.CachePath, "bundles");
+
+    /// <summary>The file names of the downloaded bundles.</summary>
+    public static IReadOnlyList<string> DownloadedNames =>
+        Directory.Exists(Folder)
+            ? [.. new DirectoryInfo(Folder).GetDirectories().Select(entry => entry.Name).Order()]
+            : [];
+
+    public static bool IsCached(string? url, int version = 0) => Copies(url, version).Any(File.Exists);
+
+    /// <summary>Opens the downloaded copy, else the packed one. A copy that has been damaged on disk is dropped.</summary>
+    public static Bundle? Load(string? url, int version = 0)
+    {
+        if (FileNameOf(url) is not { } name)
+            return null;
+        var downloaded = PathOf(name, version);
+        if (Bundle.FromFile(downloaded) is { } bundle)
+            return bundle;
+        if (File.Exists(downloaded))
+            Remove(url);
+        return Bundle.FromFile(Path.Combine(Resources.PackedFolder, name));
+    }
+
+    /// <summary>Keeps a download in place of its other versions. Nothing changes if it is refused.</summary>
+    /// <exception cref="InvalidDataException">The archive is truncated, damaged or unsafe, or the URL names no file.</exception>
+    public static void Store(string url, int version, byte[] archive)
+    {
+        var name = FileNameOf(url) ?? throw new InvalidDataException($"The address '{url}' names no bundle.");
+        Archive.Open(new MemoryStream(archive)).Dispose();
+        var path = PathOf(name, version);
+        var folder = Directory.CreateDirectory(Path.Combine(Folder, name));
+        AtomicFile.Write(path, archive);
+        foreach (var other in folder.GetFiles().Where(file => file.Name != Path.GetFileName(path)))
+            other.Delete();
+    }
+
+    /// <summary>Deletes every downloaded version of a bundle; false if there was none or it could not be deleted.</summary>
+    public static bool Remove(string? url) => FileNameOf(url) is { } name && Delete(Path.Combine(Folder, name));
+
+    public static bool Clear() => !Directory.Exists(Folder) || Delete(Folder);
+
+    /// <summary>The last segment of a URL or path, or null when that is no safe file name.</summary>
+    public static string? FileNameOf(string? url) =>
+        url?.Split('?', '#')[0].Split('/', '\\')[^1] is { } name && ResourcePath.StaysInside(name) ? name : null;
+
+    private static string PathOf(string name, int version) =>
+        Path.Combine(Folder, name, $"{version}{Bundle.Extension}");
+
+    private static string[] Copies(string? url, int version) =>
+        FileNameOf(url) is { } name ? [PathOf(name, version), Path.Combine(Resources.PackedFolder, name)] : [];
+
+    private static bool Delete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}

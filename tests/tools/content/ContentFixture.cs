@@ -1,0 +1,46 @@
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Tools.Tests.Content;
+
+/// <summary>A throw-away repository with a few content files, built by the real pipeline and mounted.</summary>
+public sealed class ContentFixture : IDisposable
+{
+    private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("orvelind-content");
+    private readonly string dataPath = Application.PersistentDataPath;
+
+    public ContentFixture()
+    {
+        Options = new ContentOptions(root.FullName)
+        {
+            Assemblies = [.. ContentOptions.Repository.Assemblies, typeof(ContentFixture).Assembly],
+            IsWholeGame = false,
+        };
+        Application.PersistentDataPath = Path.Combine(root.FullName, "profile");
+    }
+
+    public ContentOptions Options { get; }
+
+    public ContentFixture With(string path, string text)
+    {
+        var file = new FileInfo(Path.Combine(Options.Source, path));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+        return this;
+    }
+
+    public string[] Findings() => [.. ContentPipeline.Update(Options).Select(finding => finding.ToString())];
+
+    public void Mount()
+    {
+        Assert.Equal("", string.Join('\n', Findings()));
+        Resources.Mount(Options.Output);
+    }
+
+    public void Dispose()
+    {
+        SceneLoop.Reset();
+        Resources.Unmount();
+        Application.PersistentDataPath = dataPath;
+        root.Delete(recursive: true);
+    }
+}
