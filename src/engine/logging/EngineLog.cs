@@ -18,6 +18,9 @@ public static class EngineLog
 {
     public static event Action<LogLine>? Written;
 
+    /// <summary>For keeping a copy: unlike <see cref="Written"/>, listening here takes nothing from standard error.</summary>
+    public static event Action<LogLine>? Recorded;
+
     public static void Info(string message) => Write(new(LogKind.Info, message));
 
     public static void Warning(string message) => Write(new(LogKind.Warning, message));
@@ -29,6 +32,7 @@ public static class EngineLog
 
     private static void Write(LogLine line)
     {
+        Recorded?.Invoke(line);
         if (Written is { } listeners)
             listeners(line);
         else if (line.Kind != LogKind.Info)

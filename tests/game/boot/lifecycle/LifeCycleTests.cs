@@ -1,0 +1,53 @@
+using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.Foundation;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class LifeCycleTests
+{
+    public LifeCycleTests() => SceneLoop.Reset();
+
+    [Fact]
+    public void ComingBackFromAScreenTheGameOpenedIsNoReturnToTheForeground()
+    {
+        var returns = 0;
+        new ApplicationLifeCycleEvents().ApplicationWillEnterForeground += () => returns++;
+        new ActivityResumeHandler().PushIgnoreNextOnResumeEvent();
+        SceneLoop.NotifyPause(false);
+        Assert.Equal(0, returns);
+        SceneLoop.NotifyPause(true);
+        SceneLoop.NotifyPause(false);
+        Assert.Equal(1, returns);
+    }
+
+    [Theory]
+    [InlineData(Handler.InitializationTiming.Created, "+ | | -")]
+    [InlineData(Handler.InitializationTiming.Started, "| + | -")]
+    [InlineData(Handler.InitializationTiming.EnableDisable, "+ | - + | -")]
+    public void AHandlerFollowsItsComponentsAtItsTiming(Handler.InitializationTiming timing, string expected)
+    {
+        List<string> seen = [];
+        _ = new Handler(timing, seen);
+        var widget = new SceneObject("Widget");
+        widget.Add<Widget>();
+        widget.Add<LifecycleBroadcaster>();
+        seen.Add("|");
+        SceneLoop.Step();
+        widget.SetActive(false);
+        widget.SetActive(true);
+        seen.Add("|");
+        widget.DestroyNow();
+        LifecycleBroadcasting.ResetEvents();
+        Assert.Equal(expected, string.Join(" ", seen));
+    }
+
+    public sealed class Widget : Component;
+
+    public sealed class Handler(Handler.InitializationTiming timing, List<string> seen)
+        : ComponentLifecycleHandler<Widget>(timing)
+    {
+        protected override void InitializeComponent(Widget component) => seen.Add("+");
+
+        protected override void TeardownComponent(Widget component) => seen.Add("-");
+    }
+}
