@@ -1,5 +1,13 @@
 namespace Orvelind.Engine.Graphics;
 
+public enum ScreenOrientation
+{
+    Portrait,
+    PortraitUpsideDown,
+    LandscapeLeft,
+    LandscapeRight,
+}
+
 /// <summary>The surface that the game is drawn on, measured in pixels from its lower left corner.</summary>
 public static class Screen
 {
@@ -12,6 +20,7 @@ public static class Screen
     public static int Height { get; private set; } = 960;
     public static Vector2 Size => new(Width, Height);
     public static bool IsPortrait => Height >= Width;
+    public static ScreenOrientation Orientation => IsPortrait ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
     public static float Dpi { get; set; } = StandardDpi;
 
     /// <summary>The part that nothing covers: all of the screen unless another is set, and again after a resize.</summary>

@@ -23,12 +23,12 @@ public sealed class Profile : IDisposable
                 Environment.SpecialFolder.LocalApplicationData,
                 Environment.SpecialFolderOption.DoNotVerify
             ),
-            "Orvelind"
+            Application.ProductName
         );
 
     public string Folder { get; }
 
-    /// <summary>Creates the folder if need be, locks it and makes its preferences the current ones.</summary>
+    /// <summary>Creates the folder if need be, locks it and makes it the home of preferences and persistent files.</summary>
     /// <exception cref="ProfileException">The folder is in use or unwritable, or no saved copy can be read.</exception>
     public static Profile Open(string? folder = null)
     {
@@ -43,6 +43,7 @@ public sealed class Profile : IDisposable
             instanceLock.Dispose();
             throw;
         }
+        Application.PersistentDataPath = folder;
         return Current = new Profile(folder, instanceLock);
     }
 

@@ -1,0 +1,19 @@
+using Orvelind.Engine.Graphics;
+
+namespace Corvane;
+
+/// <summary>Names a text in the resources without keeping it loaded.</summary>
+public sealed class TextAssetResource
+{
+    public string path = "";
+
+    public TextAsset? TextAsset => Resources.Load<TextAsset>(path);
+}
+
+/// <summary>Names a texture in the resources without keeping it loaded.</summary>
+public sealed class TextureResource
+{
+    public string path = "";
+
+    public Texture? Texture => Resources.Load<Texture>(path);
+}

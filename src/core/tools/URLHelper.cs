@@ -1,0 +1,27 @@
+namespace Corvane;
+
+/// <summary>Opens web addresses and reads their queries.</summary>
+public static class URLHelper
+{
+    /// <summary>The address under which each app has its page, named by its id.</summary>
+    public static string FacebookAppPages { get; set; } = "https://www.facebook.com/";
+
+    public static void OpenURL(string? url) => Application.OpenUrl(url);
+
+    public static void OpenFacebookApp(string appId) => OpenURL(FacebookAppPages + Uri.EscapeDataString(appId));
+
+    // Plus signs first, so that an escaped one survives.
+    public static string UrlDecode(string text) => Uri.UnescapeDataString(text.Replace('+', ' '));
+
+    /// <summary>The parameters of an address or a bare query; of a repeated key the last value holds.</summary>
+    public static Dictionary<string, string> ParseQueryParams(string urlOrQuery)
+    {
+        Dictionary<string, string> parameters = [];
+        foreach (var pair in urlOrQuery[(urlOrQuery.IndexOf('?') + 1)..].Split('&'))
+        {
+            var halves = pair.Split('=', 2);
+            parameters[UrlDecode(halves[0])] = halves is [_, var value] ? UrlDecode(value) : "";
+        }
+        return parameters;
+    }
+}
