@@ -1,0 +1,87 @@
+using CorvaneModules.CorvanePrefs;
+using Orvelind.Engine.Storage;
+using Orvelind.Testing;
+
+namespace Orvelind.Core.Tests;
+
+public sealed class CorvanePlayerPrefsTests : IDisposable
+{
+    private const string TimersKey = "38fccaa5ce9d914daa119e999be60ad6";
+    private const string Signature = "f89c49807cd2cf73fed23b4d70d3f39bae780baf5e17aa75382abca662d12a73";
+
+    private readonly ScratchFolder folder = new();
+    private readonly PlayerPrefsSignedString timers = new("Timing", "Timers");
+
+    public CorvanePlayerPrefsTests() => PreferenceStore.Current = OpenStore();
+
+    public void Dispose()
+    {
+        SceneLoop.Reset();
+        PreferenceStore.Current = new PreferenceStore();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void TheStoredFormNeverChanges()
+    {
+        timers.Save("value");
+        Assert.Equal([TimersKey], PreferenceStore.Current.Keys);
+        Assert.Equal("value" + Signature, PreferenceStore.Current.GetString(TimersKey));
+        Assert.Equal("value", timers.Load());
+    }
+
+    [Fact]
+    public void ATamperedOrCopiedValueResetsThatRecordAlone()
+    {
+        var purse = new LocalStorageJSONObject<Purse>(timers);
+        var other = new PlayerPrefsSignedString("Other", "Record");
+        purse.Save(new Purse { Coins = 5 });
+        other.Save("kept");
+        Assert.Equal(5, purse.Load().Coins);
+
+        foreach (var forgery in new[] { CorvanePlayerPrefs.GetString("TimingTimers").Replace(":5", ":9"), CorvanePlayerPrefs.GetString("OtherRecord") })
+        {
+            CorvanePlayerPrefs.SetString("TimingTimers", forgery);
+            Assert.True(purse.Exists());
+            Assert.Equal(0, purse.Load().Coins);
+            Assert.False(purse.Exists());
+        }
+        Assert.Equal("kept", other.Load());
+    }
+
+    [Fact]
+    public void SavesWaitForThePredicateAndTheIntervalButNotForAPause()
+    {
+        using var clock = new StoppedClock();
+        var busy = true;
+        CorvanePlayerPrefs.Configure(() => busy, 10);
+
+        Assert.False(ReachesDisk("during a level", after: 60));
+        busy = false;
+        Assert.True(ReachesDisk("back on the map", after: 0));
+        Assert.False(ReachesDisk("too soon", after: 10));
+        Assert.True(ReachesDisk("late enough", after: 0.1));
+        Assert.True(ReachesDisk("clock set back", after: -3600));
+
+        busy = true;
+        Assert.False(ReachesDisk("closing", after: 60));
+        SceneLoop.NotifyPause(true);
+        Assert.StartsWith("closing", OpenStore().GetString(TimersKey));
+
+        bool ReachesDisk(string value, double after)
+        {
+            timers.Save(value);
+            clock.Advance(after);
+            SceneLoop.Step();
+            return OpenStore().GetString(TimersKey).StartsWith(value);
+        }
+    }
+
+    private PreferenceStore OpenStore() => new(new PreferenceFile(folder["preferences.json"]));
+
+    private sealed class Purse
+    {
+        [JsonSerializable("coins")]
+        public int Coins { get; set; }
+    }
+}
