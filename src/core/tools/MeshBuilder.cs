@@ -38,7 +38,15 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a quad that fades to an edge colour; <paramref name="egdeWidth"/> scales the inner quad.</summary>
-    public void AddInsetQuad(in Matrix4x4 world, Vector2 size, Rect uvRect, Color color, Color edgeColor, float egdeWidth, bool flip = false)
+    public void AddInsetQuad(
+        in Matrix4x4 world,
+        Vector2 size,
+        Rect uvRect,
+        Color color,
+        Color edgeColor,
+        float egdeWidth,
+        bool flip = false
+    )
     {
         AddTriangles(insetTriangles, flip);
         AddCorners(world, size, uvRect, edgeColor);

@@ -54,8 +54,12 @@ public sealed class FileSystem : IFileSystem
 
     public string PersistentDataPath() => Application.PersistentDataPath;
 
-    public IEnumerable<string> EnumerateFiles(string path, string filePattern, PathMode pathMode, SearchOption searchOption) =>
-        List(() => Directory.GetFiles(path, filePattern, searchOption), pathMode);
+    public IEnumerable<string> EnumerateFiles(
+        string path,
+        string filePattern,
+        PathMode pathMode,
+        SearchOption searchOption
+    ) => List(() => Directory.GetFiles(path, filePattern, searchOption), pathMode);
 
     public IEnumerable<string> EnumerateDirectories(string path, string searchPattern, PathMode pathMode) =>
         List(() => Directory.GetDirectories(path, searchPattern), pathMode);

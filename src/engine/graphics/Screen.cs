@@ -20,7 +20,8 @@ public static class Screen
     public static int Height { get; private set; } = 960;
     public static Vector2 Size => new(Width, Height);
     public static bool IsPortrait => Height >= Width;
-    public static ScreenOrientation Orientation => IsPortrait ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
+    public static ScreenOrientation Orientation =>
+        IsPortrait ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
     public static float Dpi { get; set; } = StandardDpi;
 
     /// <summary>The part that nothing covers: all of the screen unless another is set, and again after a resize.</summary>

@@ -75,7 +75,8 @@ public sealed class JsonSerializerTests
     [InlineData("\"abc\"", 0)]
     [InlineData("2.5", 2)]
     [InlineData("3.5", 4)]
-    public void IntegersAreReadLeniently(string json, int expected) => Assert.Equal(expected, JsonSerializer.Decode<int>(json));
+    public void IntegersAreReadLeniently(string json, int expected) =>
+        Assert.Equal(expected, JsonSerializer.Decode<int>(json));
 
     [Theory]
     [InlineData(typeof(int), "null", typeof(InvalidCastException))]
@@ -98,7 +99,10 @@ public sealed class JsonSerializerTests
     public void BadEnumValuesAreLoggedAndCostNothingElse()
     {
         using var log = new LogRecorder();
-        Assert.Equal([Season.Summer, Season.Spring, Season.Spring], JsonSerializer.Decode<List<Season>>("""["Summer",7,"x"]"""));
+        Assert.Equal(
+            [Season.Summer, Season.Spring, Season.Spring],
+            JsonSerializer.Decode<List<Season>>("""["Summer",7,"x"]""")
+        );
         Assert.Equal(Weather.Unknown, JsonSerializer.Decode<Weather>("\"Hail\""));
         Assert.Equal([LogKind.Error, LogKind.Error, LogKind.Warning], log.Lines.Select(line => line.Kind));
     }
@@ -122,7 +126,25 @@ public sealed class JsonSerializerTests
     public void MutatedTextDecodesOrFailsWithAConversionError()
     {
         using var log = new LogRecorder();
-        var splinter = Gen.OneOfConst("", "{", "}", "[", "]", "\"", "\\", ",", ":", "null", "1e999", "-", "\\u", "true", "{\"next\":");
+        string[] splinters =
+        [
+            "",
+            "{",
+            "}",
+            "[",
+            "]",
+            "\"",
+            "\\",
+            ",",
+            ":",
+            "null",
+            "1e999",
+            "-",
+            "\\u",
+            "true",
+            "{\"next\":",
+        ];
+        var splinter = Gen.Int[0, splinters.Length - 1].Select(index => splinters[index]);
         Gen.Select(Gen.Int[0, GardenText.Length], Gen.Int[0, 6], splinter)
             .Array[1, 3]
             .Sample(
@@ -130,9 +152,15 @@ public sealed class JsonSerializerTests
                 {
                     var text = GardenText;
                     foreach (var (place, length, inserted) in edits)
-                        text = text[..Math.Min(place, text.Length)] + inserted + text[Math.Min(place + length, text.Length)..];
+                        text =
+                            text[..Math.Min(place, text.Length)]
+                            + inserted
+                            + text[Math.Min(place + length, text.Length)..];
                     return Record.Exception(() => JsonSerializer.Decode<Garden>(text))
-                        is null or InvalidCastException or FormatException or OverflowException;
+                        is null
+                            or InvalidCastException
+                            or FormatException
+                            or OverflowException;
                 },
                 iter: 20_000,
                 threads: 1

@@ -17,7 +17,11 @@ public sealed class JsonTextTests
                 Gen.Int.Select(number => (object?)(number / 8.0)),
                 AnyText.Select(text => (object?)text),
                 child.List[0, width].Select(items => (object?)new ArrayList(items)),
-                Gen.Select(AnyText, child).List[0, width].Select(members => (object?)new Hashtable(members.DistinctBy(member => member.Item1).ToDictionary()))
+                Gen.Select(AnyText, child)
+                    .List[0, width]
+                    .Select(members =>
+                        (object?)new Hashtable(members.DistinctBy(member => member.Item1).ToDictionary())
+                    )
             );
         }
     );
@@ -46,7 +50,10 @@ public sealed class JsonTextTests
     public void WritesTheStoredFormat()
     {
         var tree = new Hashtable { ["b"] = new object?[] { 0.1f, long.MinValue, 'c', null }, [1] = "\n\"é/" };
-        Assert.Equal("""{"1":"\n\"\u00e9/","b":[0.100000001490116,-9223372036854775808,"c",null]}""", JsonText.Write(tree));
+        Assert.Equal(
+            """{"1":"\n\"\u00e9/","b":[0.100000001490116,-9223372036854775808,"c",null]}""",
+            JsonText.Write(tree)
+        );
         Assert.Equal("{\n    \"a\": [\n        true\n    ]\n}", JsonText.WritePretty(JsonText.Parse("{\"a\":[true]}")));
         Assert.Equal("é/", JsonText.Parse("\"\\u00E9\\/\""));
     }

@@ -39,7 +39,13 @@ public sealed class CorvanePlayerPrefsTests : IDisposable
         other.Save("kept");
         Assert.Equal(5, purse.Load().Coins);
 
-        foreach (var forgery in new[] { CorvanePlayerPrefs.GetString("TimingTimers").Replace(":5", ":9"), CorvanePlayerPrefs.GetString("OtherRecord") })
+        foreach (
+            var forgery in new[]
+            {
+                CorvanePlayerPrefs.GetString("TimingTimers").Replace(":5", ":9"),
+                CorvanePlayerPrefs.GetString("OtherRecord"),
+            }
+        )
         {
             CorvanePlayerPrefs.SetString("TimingTimers", forgery);
             Assert.True(purse.Exists());

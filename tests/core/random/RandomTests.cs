@@ -55,7 +55,8 @@ public sealed class RandomTests
     }
 
     [Fact]
-    public void ANameDependsOnItsSeedAlone() => Assert.Single(new[] { 5, -5, 204 }.Select(RandomHelper.RandomName).Distinct());
+    public void ANameDependsOnItsSeedAlone() =>
+        Assert.Single(new[] { 5, -5, 204 }.Select(RandomHelper.RandomName).Distinct());
 
     private sealed class FixedDraw(float value) : IRandom
     {

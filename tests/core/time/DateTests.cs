@@ -40,7 +40,10 @@ public sealed class DateTests
     [Fact]
     public void StoredDatesAreReadWhateverTheirSeparators()
     {
-        Assert.Equal(new DateTime(2019, 5, 3, 14, 7, 0), DateHelper.ParseDateTimeCultureSafe("03.05.2019 14.07", "dd/MM/yyyy HH:mm"));
+        Assert.Equal(
+            new DateTime(2019, 5, 3, 14, 7, 0),
+            DateHelper.ParseDateTimeCultureSafe("03.05.2019 14.07", "dd/MM/yyyy HH:mm")
+        );
         Assert.Throws<FormatException>(() => DateHelper.ParseDateTimeCultureSafe("03", "dd/MM/yyyy"));
         Assert.Equal(DateTime.MinValue, DateHelper.GetDateTimeFromString("soon", "yyyy-MM-dd"));
     }

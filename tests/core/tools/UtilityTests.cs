@@ -9,7 +9,12 @@ public sealed class UtilityTests
     [Fact]
     public void QueriesKeepEscapedPlusSignsAndTheLastOfARepeatedKey() =>
         Assert.Equal(
-            new Dictionary<string, string> { ["x"] = "1+1 is 2", ["y"] = "", ["z"] = "a=?" },
+            new Dictionary<string, string>
+            {
+                ["x"] = "1+1 is 2",
+                ["y"] = "",
+                ["z"] = "a=?",
+            },
             URLHelper.ParseQueryParams("https://host/page?x=0&y&x=1%2B1+is%202&z=a=?")
         );
 
@@ -21,7 +26,10 @@ public sealed class UtilityTests
     [InlineData(1, 1L, false)]
     [InlineData(null, null, false)]
     public void ObjectsAreComparedMemberByMember(object? a, object? b, bool equal) =>
-        Assert.Equal(equal, CompareUtils.AreObjectsEqual(new { Member = a, DateTime.UnixEpoch }, new { Member = b, DateTime.UnixEpoch }));
+        Assert.Equal(
+            equal,
+            CompareUtils.AreObjectsEqual(new { Member = a, DateTime.UnixEpoch }, new { Member = b, DateTime.UnixEpoch })
+        );
 
     [Fact]
     public void ReceiptsAreReadIntoPairs()
@@ -71,7 +79,10 @@ public sealed class UtilityTests
         Assert.Equal<Vector3>([new(9, -2, 0), new(11, -2, 0), new(11, 2, 0), new(9, 2, 0)], mesh.Positions[..4]);
         Assert.Equal<Vector2>([new(0, 0), new(1, 0), new(1, 1), new(0, 1)], mesh.Uvs[8..]);
         Assert.Equal<int>([0, 2, 1, 0, 3, 2, 4, 9, 8, 4, 5, 9], mesh.GetTriangles()[..12]);
-        Assert.Equal((new Vector3(0.5f, 0.5f, 0), Color.Blue, Color.Red), (mesh.Positions[10], builder.colors[4], builder.colors[8]));
+        Assert.Equal(
+            (new Vector3(0.5f, 0.5f, 0), Color.Blue, Color.Red),
+            (mesh.Positions[10], builder.colors[4], builder.colors[8])
+        );
 
         builder.Clear();
         builder.ApplyToMesh(mesh);

@@ -50,7 +50,10 @@ public sealed class ProfileTests : IDisposable
     public void ASecondInstanceIsRefusedUntilTheFirstHasLeft()
     {
         using (Profile.Open(folder.Path))
-            Assert.Contains("already running", Assert.Throws<ProfileException>(() => Profile.Open(folder.Path)).Message);
+            Assert.Contains(
+                "already running",
+                Assert.Throws<ProfileException>(() => Profile.Open(folder.Path)).Message
+            );
         Profile.Open(folder.Path).Dispose();
     }
 
