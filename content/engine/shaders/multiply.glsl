@@ -1,0 +1,3 @@
+#shader Unlit/Multiply
+// Shade: darkens what is there by the picture, as far as the picture is opaque.
+#blend multiply

@@ -1,0 +1,142 @@
+using System.Runtime.InteropServices;
+using Orvelind.Engine.Graphics;
+using Silk.NET.OpenGL;
+using Texture = Orvelind.Engine.Graphics.Texture;
+
+namespace Orvelind.Desktop;
+
+/// <summary>Draws draw lists with OpenGL 3.3. What it creates goes away with the context.</summary>
+public sealed unsafe class GlDevice : IGraphicsDevice
+{
+    private readonly GL gl;
+    private readonly GlSurface? window;
+    private readonly Dictionary<(ShaderSource, int), GlProgram> programs = [];
+    private readonly Dictionary<Texture, GlTexture> textures = [];
+    private readonly List<GlTexture> listTextures = [];
+    private RenderTarget? hiddenScreen;
+
+    /// <param name="drawsOnWindow">False to keep the screen in a texture, for a window that is never shown.</param>
+    public GlDevice(GL gl, bool drawsOnWindow)
+    {
+        this.gl = gl;
+        window = drawsOnWindow ? GlSurface.OfWindow(gl) : null;
+        gl.BindVertexArray(gl.GenVertexArray());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
+        Describe(0, nameof(Vertex.Position), 3, VertexAttribPointerType.Float);
+        Describe(1, nameof(Vertex.Uv), 2, VertexAttribPointerType.Float);
+        Describe(2, nameof(Vertex.Color), 4, VertexAttribPointerType.UnsignedByte);
+        Describe(3, nameof(Vertex.Normal), 4, VertexAttribPointerType.Byte);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.Dither);
+    }
+
+    public void Execute(DrawList list, bool targetsOnly)
+    {
+        gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Indices, BufferUsageARB.StreamDraw);
+        // All of them first: an upload or a new target would disturb the bindings of a pass under way.
+        foreach (var texture in list.Textures)
+            listTextures.Add(CopyOf(texture));
+
+        foreach (var pass in list.Passes)
+        {
+            if (targetsOnly && pass.Target is null)
+                continue;
+            var surface = Begin(pass);
+            foreach (var batch in list.Batches.Slice(pass.FirstBatch, pass.BatchCount))
+            {
+                Draw(list, batch);
+                surface.HoldsDepth |= batch.Shader.State.Depth == DepthMode.Write;
+            }
+        }
+        listTextures.Clear();
+    }
+
+    public Picture ReadPixels(RenderTarget? target)
+    {
+        SurfaceOf(target).Bind();
+        var picture = new Picture(target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
+        fixed (Color32* pixels = picture.Pixels)
+            gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        return picture;
+    }
+
+    public void Release(Texture texture)
+    {
+        if (textures.Remove(texture, out var copy))
+            copy.Dispose();
+    }
+
+    /// <summary>What the driver's compiler says against a variant of a shader, or null when it compiles.</summary>
+    public string? Check(ShaderSource shader, int variant)
+    {
+        var problem = GlProgram.Link(gl, shader, variant, out var program);
+        gl.DeleteProgram(program);
+        return problem;
+    }
+
+    private GlSurface Begin(in DrawPass pass)
+    {
+        var surface = SurfaceOf(pass.Target);
+        surface.Bind();
+        var (x, y) = ((int)pass.Viewport.X, (int)pass.Viewport.Y);
+        var (width, height) = ((uint)pass.Viewport.Width, (uint)pass.Viewport.Height);
+        gl.Viewport(x, y, width, height);
+
+        var buffers = pass.Clear == ClearMode.Color ? ClearBufferMask.ColorBufferBit : 0;
+        if (pass.Clear != ClearMode.Nothing && surface.HoldsDepth)
+            buffers |= ClearBufferMask.DepthBufferBit;
+        if (buffers == 0)
+            return surface;
+
+        var isPartial = pass.Viewport.Size != (pass.Target?.Size ?? Screen.Size);
+        var color = pass.Background;
+        GlDrawState.Switch(gl, EnableCap.ScissorTest, isPartial);
+        gl.Scissor(x, y, width, height);
+        gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        gl.DepthMask(true);
+        gl.Clear(buffers);
+        gl.Disable(EnableCap.ScissorTest);
+        surface.HoldsDepth &= isPartial;
+        return surface;
+    }
+
+    private void Draw(DrawList list, in DrawBatch batch)
+    {
+        if (!programs.TryGetValue((batch.Shader, batch.Variant), out var program))
+            programs[(batch.Shader, batch.Variant)] = program = new GlProgram(gl, batch.Shader, batch.Variant);
+        program.Use(list.Numbers[batch.FirstNumber..], CollectionsMarshal.AsSpan(listTextures)[batch.FirstTexture..]);
+        GlDrawState.Apply(gl, batch.Shader.State);
+        var offset = (void*)(batch.FirstIndex * sizeof(int));
+        gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, offset);
+    }
+
+    private GlSurface SurfaceOf(RenderTarget? target) =>
+        target is null && window is not null ? window : CopyOf(target ?? HiddenScreen()).Surface!;
+
+    private RenderTarget HiddenScreen()
+    {
+        if (hiddenScreen is not null && hiddenScreen.Size == Screen.Size)
+            return hiddenScreen;
+        if (hiddenScreen is not null)
+            Release(hiddenScreen);
+        return hiddenScreen = new RenderTarget(Screen.Width, Screen.Height, hasDepth: true);
+    }
+
+    private GlTexture CopyOf(Texture texture)
+    {
+        if (!textures.TryGetValue(texture, out var copy))
+            textures[texture] = copy = new GlTexture(gl);
+        copy.Follow(texture);
+        return copy;
+    }
+
+    private void Describe(uint attribute, string field, int count, VertexAttribPointerType type)
+    {
+        var normalized = type != VertexAttribPointerType.Float;
+        gl.EnableVertexAttribArray(attribute);
+        gl.VertexAttribPointer(attribute, count, type, normalized, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
+    }
+}

@@ -1,0 +1,145 @@
+using System.Reflection;
+using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Storage;
+
+namespace Orvelind.Desktop;
+
+/// <summary>Connects the engine to this machine and runs its frames, in a window or without one. One is open at a time.</summary>
+public sealed class GameHost : IDisposable
+{
+    public const string FirstScene = "Boot";
+    public const float FrameSeconds = 1f / Application.DefaultFrameRate;
+
+    private static readonly string[] GameAssemblies = ["Orvelind.Core", "Orvelind.Platform", "Orvelind.Game"];
+
+    private readonly HiddenDevice? hidden;
+    private readonly SdlSoundOutput? sound;
+    private Profile? profile;
+
+    private GameHost(Vector2Int size, GameWindow? window)
+    {
+        Rendering.Images = new SkiaImageCodec();
+        Shader.Library = ShaderFile.TextOf;
+        SkiaTypeface.Install();
+        Screen.Resize(size.X, size.Y);
+        Window = window;
+        Rendering.OnDemand = window is null;
+        if (window is null)
+        {
+            Rendering.Device = hidden = new HiddenDevice();
+            return;
+        }
+        Rendering.Device = window.Device;
+        Application.Shell = new SdlShell();
+        sound = SdlSoundOutput.Open();
+        window.Pump();
+    }
+
+    public static Vector2Int DefaultSize => new(540, 960);
+
+    /// <summary>Null for a headless host.</summary>
+    public GameWindow? Window { get; }
+
+    public GlDevice Gpu => Window?.Device ?? hidden!.Gl;
+
+    /// <summary>A host whose frames are drawn only when a screenshot or a read-back asks for them.</summary>
+    public static GameHost OpenHeadless(Vector2Int? size = null)
+    {
+        MountContent();
+        return new GameHost(size ?? DefaultSize, window: null);
+    }
+
+    /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
+    public static GameHost OpenWindow(Vector2Int? size = null)
+    {
+        MountContent();
+        var points = size ?? GameWindow.FitToDisplay(DefaultSize);
+        return new GameHost(points, new GameWindow(points, visible: true));
+    }
+
+    /// <summary>Opens the profile, runs the start-up hooks and opens the first scene.</summary>
+    /// <exception cref="ProfileException">The profile is in use or cannot be read.</exception>
+    public void StartGame(LaunchOptions options)
+    {
+        LaunchOptions.Current = options;
+        profile = Profile.Open(options.Profile);
+        Application.PersistentDataPath = profile.Folder;
+        // Every one is loaded before the first hook runs, because hooks scan the loaded assemblies.
+        Assembly[] assemblies = [typeof(SceneLoop).Assembly, .. GameAssemblies.Select(Assembly.Load), typeof(GameHost).Assembly];
+        RunAtStartupAttribute.RunAll(assemblies);
+        if (Scenes.Exists(FirstScene))
+            Scenes.Open(FirstScene);
+    }
+
+    /// <summary>Runs one frame that stands for the given time. A paused application only takes in its window's events.</summary>
+    public void Step(float seconds = FrameSeconds)
+    {
+        Window?.Pump();
+        if (Application.IsPaused)
+            return;
+        SceneLoop.Step(seconds);
+        Window?.Present();
+    }
+
+    /// <summary>Runs frames in real time until the game or the player asks to quit, then lets the game save.</summary>
+    public void Run()
+    {
+        var pacer = new FramePacer(TimeProvider.System);
+        Window?.WaitsForDisplay = true;
+        while (!Application.QuitRequested)
+        {
+            var asked = Application.TargetFrameRate;
+            var rate = asked is > 0 and < Application.DefaultFrameRate ? asked : Application.DefaultFrameRate;
+            Step(pacer.StartFrame(rate));
+            Thread.Sleep(pacer.NextWait(rate));
+        }
+        ShutDown();
+    }
+
+    /// <summary>Pauses the game, which is when it saves, announces the end and writes the preferences.</summary>
+    public void ShutDown()
+    {
+        Application.ShutDown();
+        PreferenceStore.Current.Save();
+    }
+
+    public void Resize(Vector2Int size)
+    {
+        if (Window is null)
+            Screen.Resize(size.X, size.Y);
+        else
+            Window.Resize(size);
+    }
+
+    /// <summary>The scene as it stands.</summary>
+    public Picture Screenshot()
+    {
+        // Drawn afresh: a window forgets a frame once it is shown, and a held frame may be of another size.
+        Rendering.RenderFrame();
+        return Rendering.Screenshot();
+    }
+
+    public void SaveScreenshot(string path) => SavePng(Screenshot(), path);
+
+    public static void SavePng(Picture picture, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Rendering.Images.EncodePng(picture));
+    }
+
+    /// <summary>Lets go of the window and the profile without saving; <see cref="ShutDown"/> is the orderly end.</summary>
+    public void Dispose()
+    {
+        Rendering.Device = null;
+        sound?.Dispose();
+        hidden?.Dispose();
+        Window?.Dispose();
+        profile?.Dispose();
+    }
+
+    private static void MountContent()
+    {
+        if (Resources.Folder is null)
+            Resources.Mount();
+    }
+}

@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+using Orvelind.Engine.Graphics;
+using SkiaSharp;
+
+namespace Orvelind.Desktop;
+
+/// <summary>Reads PNG and JPEG files and writes them.</summary>
+public sealed unsafe class SkiaImageCodec : IImageCodec
+{
+    // A few bytes of header can claim any size, and pictures also come from the network.
+    private const int LongestSide = 8192;
+
+    public Picture? Decode(ReadOnlySpan<byte> file)
+    {
+        if (file.IsEmpty)
+            return null;
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } info })
+            return null;
+        var picture = new Picture(info.Width, info.Height);
+        fixed (Color32* pixels = picture.Pixels)
+            if (codec.GetPixels(LayoutOf(picture), (nint)pixels) != SKCodecResult.Success)
+                return null;
+        return TurnedOver(picture);
+    }
+
+    public byte[] EncodePng(Picture picture) => Encode(picture, SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(Picture picture, int quality) => Encode(picture, SKEncodedImageFormat.Jpeg, quality);
+
+    private static byte[] Encode(Picture picture, SKEncodedImageFormat format, int quality)
+    {
+        var topRowFirst = TurnedOver(picture with { Pixels = [.. picture.Pixels] });
+        using var image = SKImage.FromPixelCopy(LayoutOf(picture), MemoryMarshal.AsBytes(topRowFirst.Pixels.AsSpan()));
+        using var file = image.Encode(format, quality);
+        return file.ToArray();
+    }
+
+    private static SKImageInfo LayoutOf(Picture picture) =>
+        new(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static Picture TurnedOver(Picture picture)
+    {
+        var spare = new Color32[picture.Width];
+        for (int low = 0, high = picture.Height - 1; low < high; low++, high--)
+        {
+            picture.Row(low).CopyTo(spare);
+            picture.Row(high).CopyTo(picture.Row(low));
+            spare.CopyTo(picture.Row(high));
+        }
+        return picture;
+    }
+}

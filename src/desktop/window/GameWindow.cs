@@ -1,0 +1,109 @@
+using Orvelind.Engine.Graphics;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Orvelind.Desktop;
+
+/// <summary>A native window with an OpenGL context. One that is not visible needs no display.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const int ShortestSide = 240;
+
+    // Leaves room for the title bar on a display that is lower than the window would like to be.
+    private const float ShareOfDisplay = 0.92f;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+    private readonly SdlEvents events;
+
+    /// <param name="size">In points; a dense display gives more pixels.</param>
+    /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(Vector2Int size, bool visible)
+    {
+        StartVideo(visible);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        var flags = visible
+            ? SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            : SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        window = SDL_CreateWindow(Application.ProductName, size.X, size.Y, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            var reason = SDL_GetError();
+            Dispose();
+            throw new DisplayException($"Orvelind needs OpenGL 3.3, so install or update the graphics driver ({reason}).");
+        }
+        SDL_SetWindowMinimumSize(window, ShortestSide, ShortestSide);
+        Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), drawsOnWindow: visible);
+        events = new SdlEvents(window);
+    }
+
+    public GlDevice Device { get; }
+
+    /// <summary>Whether <see cref="Present"/> waits for the display; it stays false where the driver cannot.</summary>
+    public bool WaitsForDisplay
+    {
+        get;
+        set => field = SDL_GL_SetSwapInterval(value ? 1 : 0) && value;
+    }
+
+    /// <summary>The size to open at when the player names none: as wanted, at the display's scale, but no higher than it.</summary>
+    public static Vector2Int FitToDisplay(Vector2Int wanted)
+    {
+        StartVideo(visible: true);
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(display, &usable))
+            scale = Math.Min(scale, usable.h * ShareOfDisplay / wanted.Y);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        return new Vector2Int((int)(wanted.X * scale), (int)(wanted.Y * scale));
+    }
+
+    /// <summary>Takes in the window's events and makes <see cref="Screen"/> follow its size.</summary>
+    public void Pump()
+    {
+        events.Pump();
+        int width,
+            height;
+        if (SDL_GetWindowSizeInPixels(window, &width, &height) && (width, height) != (Screen.Width, Screen.Height))
+            Screen.Resize(width, height);
+        Screen.Dpi = Screen.StandardDpi * Math.Max(1, SDL_GetWindowDisplayScale(window));
+    }
+
+    public void Present() => SDL_GL_SwapWindow(window);
+
+    public void Resize(Vector2Int size)
+    {
+        SDL_SetWindowSize(window, size.X, size.Y);
+        SDL_SyncWindow(window);
+    }
+
+    public void Dispose()
+    {
+        if (context is not null)
+            SDL_GL_DestroyContext(context);
+        if (window is not null)
+            SDL_DestroyWindow(window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void StartVideo(bool visible)
+    {
+        // Left to itself the library falls back to its offscreen driver, and the game would run where nobody sees it.
+        if (OperatingSystem.IsLinux() && visible)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "wayland,x11,kmsdrm");
+        else if (OperatingSystem.IsLinux())
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        var started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        var reason = SDL_GetError();
+        SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
+        if (!started)
+            throw new DisplayException($"Orvelind found no display to open its window on ({reason}).");
+    }
+}
