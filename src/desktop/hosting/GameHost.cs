@@ -10,7 +10,7 @@ public sealed class GameHost : IDisposable
     public const string FirstScene = "Boot";
     public const float FrameSeconds = 1f / Application.DefaultFrameRate;
 
-    private static readonly string[] GameAssemblies = ["Orvelind.Core", "Orvelind.Platform", "Orvelind.Game"];
+    private static readonly string[] GameAssemblies = ["com.corvanegames.core", "Orvelind.Platform", "Assembly-Tarnel"];
 
     private readonly HiddenDevice? hidden;
     private readonly SdlSoundOutput? sound;
@@ -19,7 +19,7 @@ public sealed class GameHost : IDisposable
     private GameHost(Vector2Int size, GameWindow? window)
     {
         Rendering.Images = new SkiaImageCodec();
-        Shader.Library = ShaderFile.TextOf;
+        Shader.Library = name => Resources.Load<TextAsset>(Shader.ResourceFolder + name)?.Text;
         SkiaTypeface.Install();
         Screen.Resize(size.X, size.Y);
         Window = window;
@@ -67,8 +67,7 @@ public sealed class GameHost : IDisposable
         // Every one is loaded before the first hook runs, because hooks scan the loaded assemblies.
         Assembly[] assemblies = [typeof(SceneLoop).Assembly, .. GameAssemblies.Select(Assembly.Load), typeof(GameHost).Assembly];
         RunAtStartupAttribute.RunAll(assemblies);
-        if (Scenes.Exists(FirstScene))
-            Scenes.Open(FirstScene);
+        Scene.LoadAdditive(FirstScene);
     }
 
     /// <summary>Runs one frame that stands for the given time. A paused application only takes in its window's events.</summary>

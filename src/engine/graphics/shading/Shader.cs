@@ -18,6 +18,9 @@ public sealed class Shader : Asset
     /// <summary>Solid, lit from the upper left, with depth.</summary>
     public const string Model = "Lit/Model";
 
+    /// <summary>Where the content build puts the text of each shader, under its name.</summary>
+    public const string ResourceFolder = "Shaders/";
+
     private static readonly Dictionary<string, Shader> ByName = [];
 
     private ShaderSource? source;

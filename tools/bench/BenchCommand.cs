@@ -1,0 +1,67 @@
+using System.CommandLine;
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+using Orvelind.Desktop;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Tools.Bench;
+
+/// <summary><c>./dev bench</c>: prints a line of name and value for each figure.</summary>
+public sealed class BenchCommand : IDevCommand
+{
+    private static bool HasDisplay =>
+        !OperatingSystem.IsLinux()
+        || new[] { "DISPLAY", "WAYLAND_DISPLAY" }.Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
+
+    public Command Describe()
+    {
+        var all = Discovery.CreateAll<IBenchmark>();
+        var names = new Argument<string[]>("NAME") { Description = "The figures to measure; all of them by default." };
+        names.AcceptOnlyFromAmong([.. all.Select(benchmark => benchmark.Name)]);
+        var command = new Command("bench", "Measures speed and allocation.") { names };
+        command.SetAction(parsed =>
+        {
+            var wanted = parsed.GetValue(names) ?? [];
+            return BuiltContent.TryUpdate() ? Run(all.FindAll(one => wanted is [] || wanted.Contains(one.Name))) : 1;
+        });
+        return command;
+    }
+
+    private static int Run(List<IBenchmark> chosen)
+    {
+        if (chosen is not [var only] || LacksDisplay(only))
+            return chosen.Max(RunApart);
+        try
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{only.Name} {only.Measure():0.##}"));
+            return 0;
+        }
+        catch (DisplayException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 1;
+        }
+    }
+
+    // The engine and the game keep static state, and one figure must not inherit another's.
+    private static int RunApart(IBenchmark benchmark)
+    {
+        string[] line = ["dotnet", typeof(BenchCommand).Assembly.Location, "bench", benchmark.Name];
+        if (LacksDisplay(benchmark))
+            line = ["xvfb-run", "--auto-servernum", "--server-args=-screen 0 1280x1024x24", .. line];
+        try
+        {
+            using var child = Process.Start(line[0], line[1..]);
+            child.WaitForExit();
+            return child.ExitCode == 0 ? 0 : 1;
+        }
+        catch (Win32Exception)
+        {
+            Console.Error.WriteLine($"{benchmark.Name} needs the program {line[0]}, which is not installed.");
+            return 1;
+        }
+    }
+
+    private static bool LacksDisplay(IBenchmark benchmark) => benchmark.NeedsDisplay && !HasDisplay;
+}
