@@ -12,7 +12,9 @@ public sealed class BenchCommand : IDevCommand
 {
     private static bool HasDisplay =>
         !OperatingSystem.IsLinux()
-        || new[] { "DISPLAY", "WAYLAND_DISPLAY" }.Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
+        || new[] { "DISPLAY", "WAYLAND_DISPLAY" }.Any(name =>
+            Environment.GetEnvironmentVariable(name) is { Length: > 0 }
+        );
 
     public Command Describe()
     {
@@ -23,7 +25,7 @@ public sealed class BenchCommand : IDevCommand
         command.SetAction(parsed =>
         {
             var wanted = parsed.GetValue(names) ?? [];
-            return BuiltContent.TryUpdate() ? Run(all.FindAll(one => wanted is [] || wanted.Contains(one.Name))) : 1;
+            return BuiltContent.TryMount() ? Run(all.FindAll(one => wanted is [] || wanted.Contains(one.Name))) : 1;
         });
         return command;
     }

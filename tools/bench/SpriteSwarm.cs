@@ -30,7 +30,8 @@ public static class SpriteSwarm
         }
     }
 
-    private static Vector2 Spread(Random random) => new Vector2(random.NextSingle(), random.NextSingle()) * 2 - Vector2.One;
+    private static Vector2 Spread(Random random) =>
+        new Vector2(random.NextSingle(), random.NextSingle()) * 2 - Vector2.One;
 
     private static Picture SoftDisc()
     {

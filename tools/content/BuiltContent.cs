@@ -14,4 +14,14 @@ public static class BuiltContent
             throw new InvalidDataException($"The content has findings:\n{string.Join('\n', Outcome.Value)}");
         Resources.Mount(ContentOptions.Repository.Output);
     }
+
+    /// <summary>The same for a command: findings go to standard error, and the answer is then false.</summary>
+    public static bool TryMount()
+    {
+        foreach (var finding in Outcome.Value)
+            Console.Error.WriteLine(finding);
+        if (Outcome.Value.Count == 0)
+            Mount();
+        return Outcome.Value.Count == 0;
+    }
 }

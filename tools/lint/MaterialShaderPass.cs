@@ -13,7 +13,9 @@ public sealed class MaterialShaderPass : ILintPass
             .Where(path => path.StartsWith(Shader.ResourceFolder, StringComparison.Ordinal))
             .Select(path => path[Shader.ResourceFolder.Length..])
             .ToHashSet();
-        var materials = build.All<Material>().Concat(AuthoredValues.Of(build).Select(found => found.Value).OfType<Material>());
+        var materials = build
+            .All<Material>()
+            .Concat(AuthoredValues.Of(build).Select(found => found.Value).OfType<Material>());
         foreach (var material in materials.Where(material => !shaders.Contains(material.Shader.Name)))
             build.Report(build.OriginOf(material, "shader").Unknown("shader", material.Shader.Name, shaders));
     }

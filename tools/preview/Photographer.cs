@@ -80,7 +80,10 @@ public sealed class Photographer(GameHost host, PreviewSettings settings, IReadO
         var steps = 0;
         for (var frame = 1; frame <= settings.Frames; frame++)
         {
-            var due = Math.Max(1, Maths.RoundToInt((stage.Delay + span * frame / settings.Frames) / GameHost.FrameSeconds));
+            var due = Math.Max(
+                1,
+                Maths.RoundToInt((stage.Delay + span * frame / settings.Frames) / GameHost.FrameSeconds)
+            );
             for (; steps < due; steps++)
                 host.Step();
             look();

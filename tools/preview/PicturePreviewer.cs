@@ -9,7 +9,8 @@ public sealed class PicturePreviewer : IPreviewer
 
     public bool TryShow(string name, PreviewStage stage)
     {
-        var sprite = stage.Load<Sprite>(name) ?? (stage.Load<Texture>(name) is { } texture ? new Sprite(texture) : null);
+        var sprite =
+            stage.Load<Sprite>(name) ?? (stage.Load<Texture>(name) is { } texture ? new Sprite(texture) : null);
         if (sprite is null)
             return false;
         new SceneObject(name).Add<SpriteRenderer>().Sprite = sprite;

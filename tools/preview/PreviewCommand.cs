@@ -21,21 +21,40 @@ public sealed class PreviewCommand : IDevCommand
             Arity = ArgumentArity.OneOrMore,
         };
         var output = new Option<string>("--output", "-o") { Description = "The PNG file to write.", Required = true };
-        var frames = new Option<int>("--frames") { Description = "Draws a strip over time.", DefaultValueFactory = _ => 1 };
+        var frames = new Option<int>("--frames")
+        {
+            Description = "Draws a strip over time.",
+            DefaultValueFactory = _ => 1,
+        };
         var seconds = new Option<float?>("--seconds") { Description = "The time of the last frame." };
-        var background = new Option<Color?>("--background") { Description = "Such as '#FFF4DC'.", CustomParser = ParseColor };
+        var background = new Option<Color?>("--background")
+        {
+            Description = "Such as '#FFF4DC'.",
+            CustomParser = ParseColor,
+        };
         var command = new Command("preview", "Draws templates, pictures, atlases and whatever else has a previewer.")
         {
-            names, output, frames, seconds, LaunchOptions.SizeOption, background,
+            names,
+            output,
+            frames,
+            seconds,
+            LaunchOptions.SizeOption,
+            background,
         };
         command.SetAction(parsed =>
         {
             var count = Math.Clamp(parsed.GetValue(frames), 1, MostFrames);
-            var settings = new PreviewSettings(count, parsed.GetValue(LaunchOptions.SizeOption), parsed.GetValue(seconds));
+            var settings = new PreviewSettings(
+                count,
+                parsed.GetValue(LaunchOptions.SizeOption),
+                parsed.GetValue(seconds)
+            );
             settings = settings with { Background = parsed.GetValue(background) ?? settings.Background };
             try
             {
-                return BuiltContent.TryUpdate() ? Run(parsed.GetRequiredValue(names), parsed.GetRequiredValue(output), settings) : 1;
+                return BuiltContent.TryMount()
+                    ? Run(parsed.GetRequiredValue(names), parsed.GetRequiredValue(output), settings)
+                    : 1;
             }
             catch (DisplayException problem)
             {
@@ -77,7 +96,10 @@ public sealed class PreviewCommand : IDevCommand
                 EngineLog.Error($"Nothing that can be drawn is named '{pattern}'{Spelling.Suggest(pattern, paths)}");
         }
         if (strips.Count > 0)
-            GameHost.SavePng(ContactSheet.Compose(settings.Frames > 1 ? strips : [strips.SelectMany(one => one)]), output);
+            GameHost.SavePng(
+                ContactSheet.Compose(settings.Frames > 1 ? strips : [strips.SelectMany(one => one)]),
+                output
+            );
         return failed ? 1 : 0;
     }
 
@@ -91,7 +113,9 @@ public sealed class PreviewCommand : IDevCommand
     }
 
     private static List<string> Expand(string pattern, List<string> paths) =>
-        pattern.Contains('*') ? paths.FindAll(path => FileSystemName.MatchesSimpleExpression(pattern, path)) : [pattern];
+        pattern.Contains('*')
+            ? paths.FindAll(path => FileSystemName.MatchesSimpleExpression(pattern, path))
+            : [pattern];
 
     private static Color? ParseColor(ArgumentResult argument)
     {

@@ -19,5 +19,6 @@ public sealed class PreviewStage(GameHost host)
     /// <summary>The content of a type at a path, among the resources or in any packed bundle.</summary>
     public T? Load<T>(string name)
         where T : class =>
-        Resources.Load<T>(name) ?? Bundle.Open.Select(bundle => bundle.Load<T>(name)).FirstOrDefault(found => found != null);
+        Resources.Load<T>(name)
+        ?? Bundle.Open.Select(bundle => bundle.Load<T>(name)).FirstOrDefault(found => found != null);
 }

@@ -59,7 +59,15 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         SurfaceOf(target).Bind();
         var picture = new Picture(target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
         fixed (Color32* pixels = picture.Pixels)
-            gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            gl.ReadPixels(
+                0,
+                0,
+                (uint)picture.Width,
+                (uint)picture.Height,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels
+            );
         return picture;
     }
 
@@ -137,6 +145,13 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     {
         var normalized = type != VertexAttribPointerType.Float;
         gl.EnableVertexAttribArray(attribute);
-        gl.VertexAttribPointer(attribute, count, type, normalized, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
+        gl.VertexAttribPointer(
+            attribute,
+            count,
+            type,
+            normalized,
+            (uint)sizeof(Vertex),
+            (void*)Marshal.OffsetOf<Vertex>(field)
+        );
     }
 }

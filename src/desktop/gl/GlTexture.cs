@@ -70,7 +70,17 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
         for (var i = 0; i < straight.Length; i++)
             scaled[i] = Premultiplied.From(straight[i]);
         fixed (Color32* pixels = scaled)
-            gl.TexSubImage2D(Flat, 0, 0, firstRow, (uint)size.Width, (uint)rows, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            gl.TexSubImage2D(
+                Flat,
+                0,
+                0,
+                firstRow,
+                (uint)size.Width,
+                (uint)rows,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels
+            );
         ArrayPool<Color32>.Shared.Return(scaled);
         texture.DropDecodedPixels();
     }
@@ -81,7 +91,11 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
         var enlarged = filter == TextureFilter.Smooth ? GLEnum.Linear : GLEnum.Nearest;
         var edge = wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, (int)enlarged);
-        gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)(mipmaps ? GLEnum.LinearMipmapLinear : enlarged));
+        gl.TexParameter(
+            Flat,
+            TextureParameterName.TextureMinFilter,
+            (int)(mipmaps ? GLEnum.LinearMipmapLinear : enlarged)
+        );
         gl.TexParameter(Flat, TextureParameterName.TextureLodBias, mipmaps ? MipmapBias : 0f);
         gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)edge);
         gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)edge);

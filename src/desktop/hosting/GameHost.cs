@@ -65,7 +65,12 @@ public sealed class GameHost : IDisposable
         profile = Profile.Open(options.Profile);
         Application.PersistentDataPath = profile.Folder;
         // Every one is loaded before the first hook runs, because hooks scan the loaded assemblies.
-        Assembly[] assemblies = [typeof(SceneLoop).Assembly, .. GameAssemblies.Select(Assembly.Load), typeof(GameHost).Assembly];
+        Assembly[] assemblies =
+        [
+            typeof(SceneLoop).Assembly,
+            .. GameAssemblies.Select(Assembly.Load),
+            typeof(GameHost).Assembly,
+        ];
         RunAtStartupAttribute.RunAll(assemblies);
         Scene.LoadAdditive(FirstScene);
     }

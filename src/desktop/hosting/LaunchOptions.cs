@@ -51,7 +51,7 @@ public sealed record LaunchOptions(string? Profile = null, string? Service = nul
         text.Split('x') is [var first, var second]
         && int.TryParse(first, out var width)
         && int.TryParse(second, out var height)
-        && (width, height) is ( > 0 and <= LongestSide, > 0 and <= LongestSide)
+        && (width, height) is (> 0 and <= LongestSide, > 0 and <= LongestSide)
             ? new Vector2Int(width, height)
             : null;
 
@@ -66,7 +66,10 @@ public sealed record LaunchOptions(string? Profile = null, string? Service = nul
     private static string ParseService(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
-        if (text != ServiceOff && !(Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"))
+        if (
+            text != ServiceOff
+            && !(Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
+        )
             argument.AddError($"--service takes a web address or '{ServiceOff}'.");
         return text;
     }

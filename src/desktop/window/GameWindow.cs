@@ -36,7 +36,9 @@ public sealed unsafe class GameWindow : IDisposable
         {
             var reason = SDL_GetError();
             Dispose();
-            throw new DisplayException($"Orvelind needs OpenGL 3.3, so install or update the graphics driver ({reason}).");
+            throw new DisplayException(
+                $"Orvelind needs OpenGL 3.3, so install or update the graphics driver ({reason})."
+            );
         }
         SDL_SetWindowMinimumSize(window, ShortestSide, ShortestSide);
         Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), drawsOnWindow: visible);

@@ -16,6 +16,9 @@ public static class Resources
     /// <summary>Where the bundles that ship with the game lie.</summary>
     public static string PackedFolder => Path.Combine(Folder ?? AppContext.BaseDirectory, PackedFolderName);
 
+    /// <summary>The path of everything that is built in.</summary>
+    public static IEnumerable<string> Paths => Store?.Paths ?? [];
+
     internal static AssetStore? Store { get; private set; }
 
     /// <summary>Serves the content built into a folder: by default the nearest one at or above the program.</summary>
@@ -65,7 +68,7 @@ public static class Resources
         [
             .. Provided
                 .Select(entry => entry.Path)
-                .Concat(Store?.Paths ?? [])
+                .Concat(Paths)
                 .Where(path => ResourcePath.IsWithin(path, folder))
                 .Distinct(ResourcePath.Comparer)
                 .Order(ResourcePath.Comparer)

@@ -18,7 +18,9 @@ public sealed class ShaderImporter : IImporter
         var text = new StringBuilder();
         List<int> writtenOn = [];
         foreach (var (index, line) in file.ReadText().ReplaceLineEndings("\n").Split('\n').Index())
-        foreach (var expanded in line.Trim().Split(' ') is ["#include", var name] ? Included(file, index + 1, name) : [line])
+        foreach (
+            var expanded in line.Trim().Split(' ') is ["#include", var name] ? Included(file, index + 1, name) : [line]
+        )
         {
             text.Append(expanded).Append('\n');
             writtenOn.Add(index + 1);
@@ -38,6 +40,8 @@ public sealed class ShaderImporter : IImporter
     private static string[] Included(SourceFile file, int line, string name)
     {
         var path = Path.Combine(Path.GetDirectoryName(file.FullPath)!, name);
-        return File.Exists(path) ? File.ReadAllLines(path) : throw file.At(line).Error($"there is no file '{name}' to include");
+        return File.Exists(path)
+            ? File.ReadAllLines(path)
+            : throw file.At(line).Error($"there is no file '{name}' to include");
     }
 }
