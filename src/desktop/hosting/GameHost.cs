@@ -63,7 +63,8 @@ public sealed class GameHost : IDisposable
     {
         LaunchOptions.Current = options;
         profile = Profile.Open(options.Profile);
-        Application.PersistentDataPath = profile.Folder;
+        if (Window is not null)
+            PreferenceStore.Current.SaveFailed += Window.ShowWarning;
         // Every one is loaded before the first hook runs, because hooks scan the loaded assemblies.
         Assembly[] assemblies =
         [

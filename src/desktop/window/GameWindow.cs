@@ -80,6 +80,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(window);
 
+    /// <summary>Tells the player something in a system box, and waits until it is dismissed.</summary>
+    public void ShowWarning(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, Application.ProductName, message, window);
+
     public void Resize(Vector2Int size)
     {
         SDL_SetWindowSize(window, size.X, size.Y);
