@@ -1,4 +1,4 @@
-using System.Globalization;
+using Corvane;
 
 namespace CorvaneModules.GameEvents;
 
@@ -20,8 +20,5 @@ public static class JoinableEventHelper
         return elapsed >= 0 && elapsed <= joinWindowDuration;
     }
 
-    private static DateTime Parse(string date) =>
-        DateTime.TryParseExact(date, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed)
-            ? parsed
-            : DateTime.MinValue;
+    private static DateTime Parse(string date) => DateHelper.GetDateTimeFromString(date, "yyyy-MM-dd");
 }

@@ -2,10 +2,12 @@ namespace Orvelind.Engine.Graphics;
 
 public enum ScreenOrientation
 {
+    None,
     Portrait,
     PortraitUpsideDown,
     LandscapeLeft,
     LandscapeRight,
+    AutoRotation,
 }
 
 /// <summary>The surface that the game is drawn on, measured in pixels from its lower left corner.</summary>
@@ -23,6 +25,13 @@ public static class Screen
     public static ScreenOrientation Orientation =>
         IsPortrait ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
     public static float Dpi { get; set; } = StandardDpi;
+
+    /// <summary>What the game asks of a screen that can turn. A window keeps the shape that the player gave it.</summary>
+    public static ScreenOrientation RequestedOrientation { get; set; } = ScreenOrientation.AutoRotation;
+
+    /// <summary>The orientations that the screen may turn to by itself.</summary>
+    public static HashSet<ScreenOrientation> AllowedOrientations { get; } =
+        [ScreenOrientation.Portrait, ScreenOrientation.PortraitUpsideDown, ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight];
 
     /// <summary>The part that nothing covers: all of the screen unless another is set, and again after a resize.</summary>
     public static Rect SafeArea
