@@ -31,7 +31,12 @@ public static class Screen
 
     /// <summary>The orientations that the screen may turn to by itself.</summary>
     public static HashSet<ScreenOrientation> AllowedOrientations { get; } =
-        [ScreenOrientation.Portrait, ScreenOrientation.PortraitUpsideDown, ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight];
+    [
+        ScreenOrientation.Portrait,
+        ScreenOrientation.PortraitUpsideDown,
+        ScreenOrientation.LandscapeLeft,
+        ScreenOrientation.LandscapeRight,
+    ];
 
     /// <summary>The part that nothing covers: all of the screen unless another is set, and again after a resize.</summary>
     public static Rect SafeArea

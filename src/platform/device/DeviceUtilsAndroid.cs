@@ -24,7 +24,8 @@ public static class DeviceUtilsAndroid
 
     public static DeviceRotation getRotation() => Screen.IsPortrait ? DeviceRotation.Upright : DeviceRotation.Quarter;
 
-    public static int getSystemSetting(string settingName, int defaultValue) => SystemSettings.GetValueOrDefault(settingName, defaultValue);
+    public static int getSystemSetting(string settingName, int defaultValue) =>
+        SystemSettings.GetValueOrDefault(settingName, defaultValue);
 
     public static int getAccelerometerRotation() => getSystemSetting(AutoRotateSetting, 0);
 

@@ -14,7 +14,9 @@ public static class AndroidRotationLockHelper
     /// <summary>The display's rotation, or the one the user has locked, unless the game does not allow it.</summary>
     public static ScreenOrientation GetScreenOrientation(ScreenOrientation defaultOrientation, bool useAccelerometer)
     {
-        var rotation = useAccelerometer ? DeviceUtilsAndroid.getRotation() : (DeviceRotation)DeviceUtilsAndroid.getUserRotation(NoRotation);
+        var rotation = useAccelerometer
+            ? DeviceUtilsAndroid.getRotation()
+            : (DeviceRotation)DeviceUtilsAndroid.getUserRotation(NoRotation);
         var orientation = RotationToOrientation(rotation);
         return IsOrientationValid(orientation) ? orientation : defaultOrientation;
     }
@@ -29,7 +31,8 @@ public static class AndroidRotationLockHelper
             _ => ScreenOrientation.None,
         };
 
-    public static bool IsOrientationValid(ScreenOrientation orientation) => Screen.AllowedOrientations.Contains(orientation);
+    public static bool IsOrientationValid(ScreenOrientation orientation) =>
+        Screen.AllowedOrientations.Contains(orientation);
 
     private static void HandleOnWindowFocusChanged(bool hasFocus) =>
         Screen.RequestedOrientation = AndroidSplash.IsAccelerometerEnabled()

@@ -24,7 +24,10 @@ public sealed class AndroidSplash : Component
     /// <param name="splashReady">Called once the picture is on the screen; the splash goes a frame later.</param>
     public IEnumerator Show(Action splashReady)
     {
-        Screen.RequestedOrientation = AndroidRotationLockHelper.GetScreenOrientation(Screen.Orientation, IsAccelerometerEnabled());
+        Screen.RequestedOrientation = AndroidRotationLockHelper.GetScreenOrientation(
+            Screen.Orientation,
+            IsAccelerometerEnabled()
+        );
         Build();
         yield return FiberHelper.WaitForFrames(FramesBeforeSetup);
         splashReady();
