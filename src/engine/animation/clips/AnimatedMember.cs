@@ -5,7 +5,7 @@ using System.Reflection;
 namespace Orvelind.Engine.Animation;
 
 /// <summary>Reads and writes a number, flag, vector or colour of a component as four floats, without boxing.</summary>
-public sealed record AnimatedMember(int Axes, Func<Component, Vector4> Read, Action<Component, Vector4> Write)
+public sealed record AnimatedMember(Type Type, int Axes, Func<Component, Vector4> Read, Action<Component, Vector4> Write)
 {
     private static readonly ConcurrentDictionary<(Type, string), AnimatedMember?> Known = [];
 
@@ -37,7 +37,7 @@ public sealed record AnimatedMember(int Axes, Func<Component, Vector4> Read, Act
             var set = Expression
                 .Lambda<Action<Component, T>>(Expression.Assign(member, value), component, value)
                 .Compile();
-            return new AnimatedMember(axes, owner => pack(get(owner)), (owner, packed) => set(owner, unpack(packed)));
+            return new AnimatedMember(typeof(T), axes, owner => pack(get(owner)), (owner, packed) => set(owner, unpack(packed)));
         }
     }
 

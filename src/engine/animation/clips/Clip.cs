@@ -11,7 +11,17 @@ public enum ClipProperty
 }
 
 /// <summary>A property of the object at a path below the player; an empty path is the player's own object.</summary>
-public sealed record ClipTarget(string Path, ClipProperty Property, string Component = "", string Member = "");
+public sealed record ClipTarget(string Path, ClipProperty Property, string Component = "", string Member = "")
+{
+    /// <summary>Follows the path from the root, or else from the first descendant that it fits.</summary>
+    public Transform? Locate(Transform root) =>
+        Path.Length == 0 ? root : root.Find(Path) ?? root.Children.Select(Locate).FirstOrDefault(found => found is not null);
+
+    /// <summary>The component of an object that has the member, for a target that is a member.</summary>
+    public Component? ComponentOn(SceneObject owner) => owner.GetAll<Component>().Find(component => IsNamed(component.GetType()));
+
+    private bool IsNamed(Type? type) => type is not null && (type.Name == Component || IsNamed(type.BaseType));
+}
 
 /// <summary>The course of one axis of a target.</summary>
 public sealed record ClipTrack(ClipTarget Target, int Axis, Curve Curve);

@@ -9,7 +9,7 @@ internal abstract class ClipBinding
     /// <summary>Finds what a track drives below the root, or null when it is not there.</summary>
     public static ClipBinding? Create(Transform root, ClipTarget target)
     {
-        if ((target.Path.Length == 0 ? root : root.Find(target.Path)) is not { } node)
+        if (target.Locate(root) is not { } node)
             return null;
         return target.Property == ClipProperty.Member
             ? MemberBinding.Create(node.SceneObject, target)
