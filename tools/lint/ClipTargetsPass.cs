@@ -24,7 +24,9 @@ public sealed class ClipTargetsPass : ILintPass
                 build.Report(at, "a ClipStateMachine needs a ClipPlayer on its object");
                 continue;
             }
-            foreach (var name in machine.Transitions.SelectMany(way => new[] { way.From, way.To }).Append(machine.Initial))
+            foreach (
+                var name in machine.Transitions.SelectMany(way => new[] { way.From, way.To }).Append(machine.Initial)
+            )
                 CheckName(name, player, at, build);
         }
     }
@@ -41,15 +43,22 @@ public sealed class ClipTargetsPass : ILintPass
         {
             var (target, at) = (track.Target, build.OriginOf(track));
             if (target.Locate(player.Transform) is not { } node)
-                build.Report(at.Unknown($"object below '{player.SceneObject.Path}'", target.Path, NamesBelow(player.Transform)));
+                build.Report(
+                    at.Unknown($"object below '{player.SceneObject.Path}'", target.Path, NamesBelow(player.Transform))
+                );
             else if (target.Property == ClipProperty.Member && target.ComponentOn(node.SceneObject) is null)
                 build.Report(at, $"'{node.SceneObject.Path}' has no {target.Component}");
         }
 
-        var methods = player.GetAll<Component>().SelectMany(component => Messages.HandlersOf(component.GetType())).Select(method => method.Name).ToList();
+        var methods = player
+            .GetAll<Component>()
+            .SelectMany(component => Messages.HandlersOf(component.GetType()))
+            .Select(method => method.Name)
+            .ToList();
         foreach (var call in clip.Events.Where(call => !methods.Contains(call.Method)))
             build.Report(build.OriginOf(call).Unknown($"method on '{player.SceneObject.Path}'", call.Method, methods));
     }
 
-    private static IEnumerable<string> NamesBelow(Transform node) => node.Children.SelectMany(child => NamesBelow(child).Prepend(child.Name));
+    private static IEnumerable<string> NamesBelow(Transform node) =>
+        node.Children.SelectMany(child => NamesBelow(child).Prepend(child.Name));
 }

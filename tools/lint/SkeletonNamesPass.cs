@@ -13,7 +13,8 @@ public sealed class SkeletonNamesPass : ILintPass
         foreach (var found in AuthoredValues.Of(build))
         {
             if (
-                Attribute.GetCustomAttribute(found.Member.Declaration, typeof(SkeletonNameAttribute)) is not SkeletonNameAttribute mark
+                Attribute.GetCustomAttribute(found.Member.Declaration, typeof(SkeletonNameAttribute))
+                    is not SkeletonNameAttribute mark
                 || found.Holder is not Component holder
                 || PlayerOf(holder)?.Data is not { } data
             )
@@ -28,7 +29,12 @@ public sealed class SkeletonNamesPass : ILintPass
 
     // With several players it cannot be told which one a name is for.
     private static SkeletonPlayer? PlayerOf(Component holder) =>
-        AuthoredMembers.Of(holder.GetType()).Select(member => member.GetValue(holder)).OfType<SkeletonPlayer>().Distinct().ToList() switch
+        AuthoredMembers
+            .Of(holder.GetType())
+            .Select(member => member.GetValue(holder))
+            .OfType<SkeletonPlayer>()
+            .Distinct()
+            .ToList() switch
         {
             [] => holder as SkeletonPlayer ?? holder.GetInParent<SkeletonPlayer>(),
             [var only] => only,

@@ -10,7 +10,10 @@ public sealed class ClipImporter : IImporter
     public void Import(SourceFile file, ContentBuild build)
     {
         foreach (var (name, body, at) in file.ReadYaml().SelectMany(document => document.Entries))
-            build.Guard(at, () => build.Add($"{file.Path}/{name}", ClipReader.Read(name, body, build.Binder), at, file.Bundle));
+            build.Guard(
+                at,
+                () => build.Add($"{file.Path}/{name}", ClipReader.Read(name, body, build.Binder), at, file.Bundle)
+            );
     }
 }
 
@@ -33,8 +36,11 @@ public sealed class ClipListConverter : IConverter
         if (item is MapNode)
             return item.Entries.Select(entry => ClipReader.Read(entry.Key, entry.Value, binder));
 
-        var ofFile = binder.Build.Resources
-            .Where(resource => resource.Root is Clip && ResourcePath.Comparer.Equals(resource.Path, $"{item.Text}/{resource.Root.Name}"))
+        var ofFile = binder
+            .Build.Resources.Where(resource =>
+                resource.Root is Clip
+                && ResourcePath.Comparer.Equals(resource.Path, $"{item.Text}/{resource.Root.Name}")
+            )
             .OrderBy(resource => resource.At.Line)
             .Select(resource => (Clip)resource.Root)
             .ToList();

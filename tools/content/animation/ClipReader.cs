@@ -17,7 +17,18 @@ internal static class ClipReader
         ["pitch"] = new(ClipProperty.Rotate, 0),
         ["yaw"] = new(ClipProperty.Rotate, 1),
         ["roll"] = new(ClipProperty.Rotate, 2),
-        ["scale"] = new(ClipProperty.Scale, 0, 3, given => given switch { [var all] => [all, all, all], [var x, var y] => [x, y, 1], _ => null }),
+        ["scale"] = new(
+            ClipProperty.Scale,
+            0,
+            3,
+            given =>
+                given switch
+                {
+                    [var all] => [all, all, all],
+                    [var x, var y] => [x, y, 1],
+                    _ => null,
+                }
+        ),
         ["active"] = new(ClipProperty.Active, 0),
     };
 
@@ -33,10 +44,22 @@ internal static class ClipReader
             }
         }
 
-        var events = (node["events"]?.Entries ?? []).SelectMany(entry => entry.Value.Items.Select(call => ReadEvent(entry, call, binder))).ToList();
-        var length = node["length"]?.Number
-            ?? tracks.Values.Select(track => KeyList.LengthOf(track.Curve)).Concat(events.Select(call => call.Time)).Append(0).Max();
-        var clip = new Clip(name, length, node["wrap"] is { } wrap ? binder.Read<WrapMode>(wrap) : WrapMode.Once, tracks.Values);
+        var events = (node["events"]?.Entries ?? [])
+            .SelectMany(entry => entry.Value.Items.Select(call => ReadEvent(entry, call, binder)))
+            .ToList();
+        var length =
+            node["length"]?.Number
+            ?? tracks
+                .Values.Select(track => KeyList.LengthOf(track.Curve))
+                .Concat(events.Select(call => call.Time))
+                .Append(0)
+                .Max();
+        var clip = new Clip(
+            name,
+            length,
+            node["wrap"] is { } wrap ? binder.Read<WrapMode>(wrap) : WrapMode.Once,
+            tracks.Values
+        );
         events.ForEach(clip.AddEvent);
         return clip;
     }
@@ -45,7 +68,11 @@ internal static class ClipReader
     {
         var words = call.Text.Split(' ', 2);
         var argument = words is [_, var given] ? binder.Read<object>(new ScalarNode(call.At, given)) : null;
-        var read = new ClipEvent(new ScalarNode(entry.At, entry.Key).Number, words[0], argument is double number ? (float)number : argument);
+        var read = new ClipEvent(
+            new ScalarNode(entry.At, entry.Key).Number,
+            words[0],
+            argument is double number ? (float)number : argument
+        );
         binder.Build.SetOrigin(read, null, entry.At);
         return read;
     }
@@ -55,14 +82,27 @@ internal static class ClipReader
         var dot = entry.Key.LastIndexOf('.');
         var (owners, property) = (entry.Key[..Math.Max(dot, 0)].Split(':'), entry.Key[(dot + 1)..]);
         var keys = new KeyList(entry.Value);
-        return owners[0].Split(' ').SelectMany((path, place) => owners is [_, var component]
-            ? MemberTracks(new ClipTarget(path, ClipProperty.Member, component, property), keys, place, entry.At, binder)
-            : NodeTracks(path, property, keys, place, entry.At));
+        return owners[0]
+            .Split(' ')
+            .SelectMany(
+                (path, place) =>
+                    owners is [_, var component]
+                        ? MemberTracks(
+                            new ClipTarget(path, ClipProperty.Member, component, property),
+                            keys,
+                            place,
+                            entry.At,
+                            binder
+                        )
+                        : NodeTracks(path, property, keys, place, entry.At)
+            );
     }
 
     private static IEnumerable<ClipTrack> NodeTracks(string path, string property, KeyList keys, int place, Location at)
     {
-        var channel = Channels.GetValueOrDefault(property) ?? throw at.Unknown("property", property, Channels.Keys.Concat(Settings));
+        var channel =
+            Channels.GetValueOrDefault(property)
+            ?? throw at.Unknown("property", property, Channels.Keys.Concat(Settings));
         var target = new ClipTarget(path, channel.Property);
         if (channel.Property == ClipProperty.Active)
             return [new ClipTrack(target, 0, Stepped(keys.ToCurves(Flag, [1], place, startsAtRest: false)[0]))];
@@ -72,12 +112,24 @@ internal static class ClipReader
             .Select((curve, axis) => new ClipTrack(target, channel.FirstAxis + axis, curve));
     }
 
-    private static IEnumerable<ClipTrack> MemberTracks(ClipTarget target, KeyList keys, int place, Location at, Binder binder)
+    private static IEnumerable<ClipTrack> MemberTracks(
+        ClipTarget target,
+        KeyList keys,
+        int place,
+        Location at,
+        Binder binder
+    )
     {
-        var type = binder.Types.Named(target.Component).FirstOrDefault(type => type.IsAssignableTo(typeof(Component)))
+        var type =
+            binder.Types.Named(target.Component).FirstOrDefault(type => type.IsAssignableTo(typeof(Component)))
             ?? binder.Types.Require(target.Component, typeof(Component), at);
-        var member = AnimatedMember.Find(type, target.Member)
-            ?? throw at.Unknown($"number, flag, vector or colour of {type.Name}", target.Member, type.GetMembers().Select(known => known.Name));
+        var member =
+            AnimatedMember.Find(type, target.Member)
+            ?? throw at.Unknown(
+                $"number, flag, vector or colour of {type.Name}",
+                target.Member,
+                type.GetMembers().Select(known => known.Name)
+            );
 
         var axes = member.Axes;
         KeyList.ValueReader read =
@@ -90,11 +142,19 @@ internal static class ClipReader
 
     /// <summary>The red, green, blue and alpha of a key that is a colour.</summary>
     public static float[] ChannelsOf(List<Node> words, Binder binder) =>
-        words is [var only] && binder.Read<Color>(only) is var color ? [color.R, color.G, color.B, color.A] : throw KeyList.UnknownEase(words[^1]);
+        words is [var only] && binder.Read<Color>(only) is var color
+            ? [color.R, color.G, color.B, color.A]
+            : throw KeyList.UnknownEase(words[^1]);
 
-    public static Curve Stepped(Curve curve) => new(curve.Keys.Select(key => key with { Arrival = Ease.Step }), curve.Wrap);
+    public static Curve Stepped(Curve curve) =>
+        new(curve.Keys.Select(key => key with { Arrival = Ease.Step }), curve.Wrap);
 
     private static float[] Flag(List<Node> words) => [words[0].Flag ? 1 : 0];
 
-    private sealed record Channel(ClipProperty Property, int FirstAxis, int Axes = 1, Func<float[], float[]?>? Complete = null);
+    private sealed record Channel(
+        ClipProperty Property,
+        int FirstAxis,
+        int Axes = 1,
+        Func<float[], float[]?>? Complete = null
+    );
 }

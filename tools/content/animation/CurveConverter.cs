@@ -17,12 +17,16 @@ public sealed class CurveConverter : IConverter
         {
             return items.All(item => item is ListNode)
                 ? new Curve(items.Select(ReadTangentKey))
-                : Curve.Through(items.Select((item, index) => new CurveKey(index / MathF.Max(1, items.Count - 1), item.Number)));
+                : Curve.Through(
+                    items.Select((item, index) => new CurveKey(index / MathF.Max(1, items.Count - 1), item.Number))
+                );
         }
 
         var keys = new KeyList(node);
         if (node is ScalarNode && keys.IsConstant)
-            return Phrase.WordsOf(node)[0] is var word && char.IsLetter(word.Text[0]) ? throw KeyList.UnknownEase(word) : Curve.Constant(node.Number);
+            return Phrase.WordsOf(node)[0] is var word && char.IsLetter(word.Text[0])
+                ? throw KeyList.UnknownEase(word)
+                : Curve.Constant(node.Number);
         return keys.ToCurves(KeyList.Numbers(1), rest: [0], startsAtRest: false, goal: [1])[0];
     }
 
@@ -37,11 +41,19 @@ public sealed class CurveConverter : IConverter
 
     private static Gradient ReadGradient(Node node, Binder binder) =>
         node is MapNode
-            ? new Gradient(node.Entries.Select(entry => new GradientKey(new ScalarNode(entry.At, entry.Key).Number, binder.Read<Color>(entry.Value))))
+            ? new Gradient(
+                node.Entries.Select(entry => new GradientKey(
+                    new ScalarNode(entry.At, entry.Key).Number,
+                    binder.Read<Color>(entry.Value)
+                ))
+            )
             : Gradient.Of([.. node.Items.Select(binder.Read<Color>)]);
 
     private static FloatRange ReadRange(Node node) =>
-        node.Items.SelectMany(item => item.Text.Split("..")).Select(part => new ScalarNode(node.At, part).Number).ToList() switch
+        node
+            .Items.SelectMany(item => item.Text.Split(".."))
+            .Select(part => new ScalarNode(node.At, part).Number)
+            .ToList() switch
         {
             [var only] => only,
             [var one, var other] => new FloatRange(MathF.Min(one, other), MathF.Max(one, other)),

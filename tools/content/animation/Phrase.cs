@@ -26,7 +26,8 @@ internal sealed class Phrase
 
     public static List<Node> WordsOf(Node node) =>
         [
-            .. node.Items.SelectMany(item => item.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .. node
+                .Items.SelectMany(item => item.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
                 .Select(word => new ScalarNode(node.At, word)),
         ];
 

@@ -15,11 +15,14 @@ internal sealed class Rig(Binder binder)
 
     public int IndexOf(string name) => Bones.FindIndex(bone => bone.Name == name);
 
-    public int Require(string name, Location at) => IndexOf(name) is >= 0 and var index ? index : throw at.Unknown("bone", name, Names);
+    public int Require(string name, Location at) =>
+        IndexOf(name) is >= 0 and var index ? index : throw at.Unknown("bone", name, Names);
 
     /// <summary>The bones whose names fit a pattern with <c>*</c>.</summary>
     public IEnumerable<int> Matching(string pattern) =>
-        Enumerable.Range(0, Bones.Count).Where(index => FileSystemName.MatchesSimpleExpression(pattern, Bones[index].Name, ignoreCase: false));
+        Enumerable
+            .Range(0, Bones.Count)
+            .Where(index => FileSystemName.MatchesSimpleExpression(pattern, Bones[index].Name, ignoreCase: false));
 
     /// <summary>Adds a bone, or changes what the line says about one that is there.</summary>
     public void Declare(Entry entry)
@@ -36,7 +39,19 @@ internal sealed class Rig(Binder binder)
         else if (parent is { } other && other != Bones[index].Parent)
             throw entry.At.Error($"there is already a bone '{path[^1]}' under another parent");
 
-        var line = new Phrase(entry.Value, "at", "rotate", "scale", "offset", "size", "color", "alpha", "fade", "order", "additive");
+        var line = new Phrase(
+            entry.Value,
+            "at",
+            "rotate",
+            "scale",
+            "offset",
+            "size",
+            "color",
+            "alpha",
+            "fade",
+            "order",
+            "additive"
+        );
         if (line.AtMost(line.Head, 1) is [var sprite])
             Sprites[index] = sprite;
         Bones[index] = Change(Bones[index], line);
@@ -51,7 +66,9 @@ internal sealed class Rig(Binder binder)
             Rotation = line.Number("rotate") ?? bone.Rotation,
             Scale = Pair(line.Words("scale", most: 2)) ?? bone.Scale,
             Offset = Pair(line.Words("offset", 2, 2)) ?? bone.Offset,
-            Size = line.Words("size", most: 2) is [var width] ? new(width.Number, 0) : Pair(line.Words("size", most: 2)) ?? bone.Size,
+            Size = line.Words("size", most: 2) is [var width]
+                ? new(width.Number, 0)
+                : Pair(line.Words("size", most: 2)) ?? bone.Size,
             Color = color.WithAlpha(line.Number("alpha") ?? color.A),
             Fade = line.Number("fade") ?? bone.Fade,
             Order = line.Words("order")?[0].Integer ?? bone.Order,
@@ -59,5 +76,6 @@ internal sealed class Rig(Binder binder)
         };
     }
 
-    private static Vector2? Pair(List<Node>? words) => words is null ? null : new Vector2(words[0].Number, words[^1].Number);
+    private static Vector2? Pair(List<Node>? words) =>
+        words is null ? null : new Vector2(words[0].Number, words[^1].Number);
 }

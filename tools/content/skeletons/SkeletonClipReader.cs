@@ -34,11 +34,20 @@ internal sealed class SkeletonClipReader(Rig rig, Wardrobe wardrobe, ContentBuil
         foreach (var entry in body.Without(Settings).Entries)
             build.Guard(entry.At, () => timelines.AddRange(ReadLine(entry)));
         // A later line replaces an earlier one, so that one bone can differ from a pattern.
-        timelines = [.. Enumerable.Reverse(timelines).DistinctBy(timeline => (timeline.Bone, timeline.Channel)).Reverse()];
+        timelines =
+        [
+            .. Enumerable.Reverse(timelines).DistinctBy(timeline => (timeline.Bone, timeline.Channel)).Reverse(),
+        ];
 
         var events = model.Events.Concat(ReadEvents(body["events"])).OrderBy(key => key.Time).ToArray();
-        var length = body["length"]?.Number
-            ?? timelines.Except(model.Timelines).Select(timeline => KeyList.LengthOf(timeline.Curve)).Concat(events.Select(key => key.Time)).Append(model.Duration).Max();
+        var length =
+            body["length"]?.Number
+            ?? timelines
+                .Except(model.Timelines)
+                .Select(timeline => KeyList.LengthOf(timeline.Curve))
+                .Concat(events.Select(key => key.Time))
+                .Append(model.Duration)
+                .Max();
         if (body["events"] is { } written && events.Any(key => key.Time > length))
             throw written.At.Error($"an event lies past the end of '{name}'");
 
@@ -48,7 +57,8 @@ internal sealed class SkeletonClipReader(Rig rig, Wardrobe wardrobe, ContentBuil
 
     private static IEnumerable<SkeletonEvent> ReadEvents(Node? events) =>
         (events?.Entries ?? []).SelectMany(entry =>
-            entry.Value.Items.Select(name => new SkeletonEvent(name.Text, new ScalarNode(entry.At, entry.Key).Number)));
+            entry.Value.Items.Select(name => new SkeletonEvent(name.Text, new ScalarNode(entry.At, entry.Key).Number))
+        );
 
     private static SkeletonClip Hastened(SkeletonClip clip, Node given)
     {
@@ -56,17 +66,28 @@ internal sealed class SkeletonClipReader(Rig rig, Wardrobe wardrobe, ContentBuil
         return new SkeletonClip(
             clip.Name,
             clip.Duration / speed,
-            [.. clip.Timelines.Select(timeline => timeline with { Curve = new Curve(timeline.Curve.Keys.Select(Hasten), timeline.Curve.Wrap) })],
-            [.. clip.Events.Select(key => key with { Time = key.Time / speed })]);
+            [
+                .. clip.Timelines.Select(timeline =>
+                    timeline with
+                    {
+                        Curve = new Curve(timeline.Curve.Keys.Select(Hasten), timeline.Curve.Wrap),
+                    }
+                ),
+            ],
+            [.. clip.Events.Select(key => key with { Time = key.Time / speed })]
+        );
 
-        CurveKey Hasten(CurveKey key) => new(key.Time / speed, key.Value, key.InTangent * speed, key.OutTangent * speed, key.Arrival);
+        CurveKey Hasten(CurveKey key) =>
+            new(key.Time / speed, key.Value, key.InTangent * speed, key.OutTangent * speed, key.Arrival);
     }
 
     private List<SkeletonTimeline> ReadLine(Entry entry)
     {
         var dot = entry.Key.LastIndexOf('.');
         var (names, property) = (dot < 0 ? "root" : entry.Key[..dot], entry.Key[(dot + 1)..]);
-        var channels = Properties.GetValueOrDefault(property) ?? throw entry.At.Unknown("property", property, Properties.Keys.Concat(Settings));
+        var channels =
+            Properties.GetValueOrDefault(property)
+            ?? throw entry.At.Unknown("property", property, Properties.Keys.Concat(Settings));
         var keys = new KeyList(entry.Value);
 
         List<SkeletonTimeline> timelines = [];
@@ -74,8 +95,17 @@ internal sealed class SkeletonClipReader(Rig rig, Wardrobe wardrobe, ContentBuil
         {
             float[] rest = [.. channels.Select(channel => Neutral(rig.Bones[bone], channel))];
             var curves = keys.ToCurves(ReaderOf(property, bone, channels.Length), rest, place);
-            timelines.AddRange(channels.Zip(curves, (channel, curve) =>
-                new SkeletonTimeline(bone, channel, channel == PoseChannel.Picture ? ClipReader.Stepped(curve) : curve)));
+            timelines.AddRange(
+                channels.Zip(
+                    curves,
+                    (channel, curve) =>
+                        new SkeletonTimeline(
+                            bone,
+                            channel,
+                            channel == PoseChannel.Picture ? ClipReader.Stepped(curve) : curve
+                        )
+                )
+            );
         }
         return timelines;
     }
@@ -83,7 +113,9 @@ internal sealed class SkeletonClipReader(Rig rig, Wardrobe wardrobe, ContentBuil
     private List<int> BonesOf(string pattern, Location at)
     {
         var bones = rig.Matching(pattern).ToList();
-        return bones.Count > 0 || (isInherited && pattern.Contains('*')) ? bones : throw at.Unknown("bone", pattern, rig.Names);
+        return bones.Count > 0 || (isInherited && pattern.Contains('*'))
+            ? bones
+            : throw at.Unknown("bone", pattern, rig.Names);
     }
 
     private KeyList.ValueReader ReaderOf(string property, int bone, int axes) =>

@@ -20,11 +20,19 @@ public sealed class SkeletonImporter : IImporter
     {
         foreach (var document in library.All.Where(document => document.IsBuilt))
         {
-            build.Guard(document.Body.At, () =>
-            {
-                var layers = library.Unfold(document, [], null, []).ConvertAll(layer => layer.Body);
-                build.Add(document.Path, SkeletonReader.Read(layers, build), document.Body.At, document.File.Bundle);
-            });
+            build.Guard(
+                document.Body.At,
+                () =>
+                {
+                    var layers = library.Unfold(document, [], null, []).ConvertAll(layer => layer.Body);
+                    build.Add(
+                        document.Path,
+                        SkeletonReader.Read(layers, build),
+                        document.Body.At,
+                        document.File.Bundle
+                    );
+                }
+            );
         }
     }
 }

@@ -26,7 +26,10 @@ internal static class SkeletonReader
                 build.Guard(at, () => animations[name] = reader.Read(name, body, animations));
         }
 
-        var folders = layers.SelectMany(layer => layer["sprites"]?.Items.Reverse() ?? []).Reverse().Select(folder => folder.Text);
+        var folders = layers
+            .SelectMany(layer => layer["sprites"]?.Items.Reverse() ?? [])
+            .Reverse()
+            .Select(folder => folder.Text);
         var skins = wardrobe.MakeSkins(layers.Select(layer => layer["skins"]).OfType<Node>(), [.. folders]);
         var mix = layers.Select(layer => layer["mix"]).LastOrDefault(given => given is not null)?.Number ?? DefaultMix;
         return new SkeletonData([.. rig.Bones], skins, [.. animations.Values], mix);

@@ -28,9 +28,10 @@ internal sealed class Wardrobe(Rig rig, ContentBuild build)
         var changes = new OrderedDictionary<string, List<Entry>>();
         foreach (var declaration in declarations)
         {
-            var skins = declaration is MapNode
-                ? declaration.Entries.Select(skin => (skin.Key, skin.Value.Entries))
-                : declaration.Items.Select(name => (name.Text, (IReadOnlyList<Entry>)[]));
+            var skins =
+                declaration is MapNode
+                    ? declaration.Entries.Select(skin => (skin.Key, skin.Value.Entries))
+                    : declaration.Items.Select(name => (name.Text, (IReadOnlyList<Entry>)[]));
             foreach (var (name, entries) in skins)
                 changes[name] = [.. changes.GetValueOrDefault(name) ?? [], .. entries];
         }
@@ -49,7 +50,14 @@ internal sealed class Wardrobe(Rig rig, ContentBuild build)
         foreach (var (index, sprite) in sprites.Index())
         {
             if (sprite is not null && sprite.Text != Blank)
-                build.Link(sprite.At, () => skin.Pictures[index] = skin.Pictures[index] with { Sprite = Find(sprite.Text.Replace("*", name), folders, sprite.At) });
+                build.Link(
+                    sprite.At,
+                    () =>
+                        skin.Pictures[index] = skin.Pictures[index] with
+                        {
+                            Sprite = Find(sprite.Text.Replace("*", name), folders, sprite.At),
+                        }
+                );
         }
         return skin;
     }
@@ -59,11 +67,18 @@ internal sealed class Wardrobe(Rig rig, ContentBuild build)
     {
         var line = new Phrase(change.Value, "color");
         var bones = change.Key.Split(' ').SelectMany(rig.Matching).ToList();
-        var affected = Enumerable.Range(0, pictures.Count)
-            .Where(index => bones.Count > 0 ? bones.Contains(pictures[index].Bone) : pictures[index].Sprite?.Text == change.Key)
+        var affected = Enumerable
+            .Range(0, pictures.Count)
+            .Where(index =>
+                bones.Count > 0 ? bones.Contains(pictures[index].Bone) : pictures[index].Sprite?.Text == change.Key
+            )
             .ToList();
         if (affected.Count == 0)
-            throw change.At.Unknown("bone or sprite", change.Key, rig.Names.Concat(pictures.Select(picture => picture.Sprite?.Text).OfType<string>()));
+            throw change.At.Unknown(
+                "bone or sprite",
+                change.Key,
+                rig.Names.Concat(pictures.Select(picture => picture.Sprite?.Text).OfType<string>())
+            );
 
         foreach (var index in affected)
         {
@@ -75,6 +90,11 @@ internal sealed class Wardrobe(Rig rig, ContentBuild build)
     }
 
     private Sprite Find(string name, string[] folders, Location at) =>
-        folders.Select(folder => $"{folder}/{name}").Append(name).Select(path => build.Find(path, typeof(Sprite), at)).OfType<Sprite>().FirstOrDefault()
+        folders
+            .Select(folder => $"{folder}/{name}")
+            .Append(name)
+            .Select(path => build.Find(path, typeof(Sprite), at))
+            .OfType<Sprite>()
+            .FirstOrDefault()
         ?? build.Require<Sprite>(folders.Length > 0 && !name.Contains('/') ? $"{folders[0]}/{name}" : name, at);
 }

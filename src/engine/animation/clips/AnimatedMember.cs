@@ -5,7 +5,12 @@ using System.Reflection;
 namespace Orvelind.Engine.Animation;
 
 /// <summary>Reads and writes a number, flag, vector or colour of a component as four floats, without boxing.</summary>
-public sealed record AnimatedMember(Type Type, int Axes, Func<Component, Vector4> Read, Action<Component, Vector4> Write)
+public sealed record AnimatedMember(
+    Type Type,
+    int Axes,
+    Func<Component, Vector4> Read,
+    Action<Component, Vector4> Write
+)
 {
     private static readonly ConcurrentDictionary<(Type, string), AnimatedMember?> Known = [];
 
@@ -37,7 +42,12 @@ public sealed record AnimatedMember(Type Type, int Axes, Func<Component, Vector4
             var set = Expression
                 .Lambda<Action<Component, T>>(Expression.Assign(member, value), component, value)
                 .Compile();
-            return new AnimatedMember(typeof(T), axes, owner => pack(get(owner)), (owner, packed) => set(owner, unpack(packed)));
+            return new AnimatedMember(
+                typeof(T),
+                axes,
+                owner => pack(get(owner)),
+                (owner, packed) => set(owner, unpack(packed))
+            );
         }
     }
 

@@ -15,10 +15,13 @@ public sealed record ClipTarget(string Path, ClipProperty Property, string Compo
 {
     /// <summary>Follows the path from the root, or else from the first descendant that it fits.</summary>
     public Transform? Locate(Transform root) =>
-        Path.Length == 0 ? root : root.Find(Path) ?? root.Children.Select(Locate).FirstOrDefault(found => found is not null);
+        Path.Length == 0
+            ? root
+            : root.Find(Path) ?? root.Children.Select(Locate).FirstOrDefault(found => found is not null);
 
     /// <summary>The component of an object that has the member, for a target that is a member.</summary>
-    public Component? ComponentOn(SceneObject owner) => owner.GetAll<Component>().Find(component => IsNamed(component.GetType()));
+    public Component? ComponentOn(SceneObject owner) =>
+        owner.GetAll<Component>().Find(component => IsNamed(component.GetType()));
 
     private bool IsNamed(Type? type) => type is not null && (type.Name == Component || IsNamed(type.BaseType));
 }

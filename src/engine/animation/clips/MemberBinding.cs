@@ -4,7 +4,8 @@ namespace Orvelind.Engine.Animation;
 internal sealed class MemberBinding(Component component, AnimatedMember member) : ClipBinding
 {
     public static MemberBinding? Create(SceneObject owner, ClipTarget target) =>
-        target.ComponentOn(owner) is { } component && AnimatedMember.Find(component.GetType(), target.Member) is { } member
+        target.ComponentOn(owner) is { } component
+        && AnimatedMember.Find(component.GetType(), target.Member) is { } member
             ? new MemberBinding(component, member)
             : null;
 
