@@ -25,7 +25,7 @@ public sealed class SkiaTypeface : ITypeface
 
     public static void Install() => DynamicFont.OpenTypeface = file => new SkiaTypeface(file);
 
-    public GlyphPicture? Draw(int codePoint, int size)
+    public GlyphPicture? Draw(int codePoint, int size, float thickness = 0)
     {
         if ((Has(typeface, codePoint) ? typeface : SystemFonts.Find(codePoint)) is not { } owner)
             return null;
@@ -43,12 +43,22 @@ public sealed class SkiaTypeface : ITypeface
         if (ink.IsEmpty)
             return new GlyphPicture(advance, 0, 0, 0, 0, []);
 
+        ink.Inflate(thickness, thickness);
         var box = SKRectI.Ceiling(ink, outwards: true);
         using var bitmap = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Alpha8), box.Width);
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         canvas.Clear();
         canvas.DrawText(text, -box.Left, -box.Top, SKTextAlign.Left, font, paint);
+        if (thickness > 0)
+        {
+            (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (
+                SKPaintStyle.Stroke,
+                2 * thickness,
+                SKStrokeJoin.Round
+            );
+            canvas.DrawText(text, -box.Left, -box.Top, SKTextAlign.Left, font, paint);
+        }
         return new GlyphPicture(advance, box.Left, -box.Top, box.Width, box.Height, bitmap.Bytes);
     }
 

@@ -10,7 +10,7 @@ public sealed class DynamicFont : Asset
 
     private readonly Lazy<ITypeface> typeface;
     private readonly GlyphAtlas atlas;
-    private readonly Dictionary<(int CodePoint, int Size), Entry?> entries = [];
+    private readonly Dictionary<Key, Entry?> entries = [];
     private bool isRebuilding;
 
     public DynamicFont(string name, byte[] fontFile)
@@ -19,6 +19,8 @@ public sealed class DynamicFont : Asset
         typeface = new(() => OpenTypeface(fontFile));
         atlas = new GlyphAtlas(name);
     }
+
+    private readonly record struct Key(int CodePoint, int Size, float Thickness);
 
     private sealed record Entry(GlyphPicture Picture, Glyph Glyph);
 
@@ -46,19 +48,22 @@ public sealed class DynamicFont : Asset
     }
 
     /// <summary>Draws the character if it is not in the texture yet. False for control characters and missing ones.</summary>
-    public bool TryGetGlyph(int codePoint, int size, out Glyph glyph)
+    /// <remarks>A thickness grows the shape by so many pixels on every side, for an outline.</remarks>
+    public bool TryGetGlyph(int codePoint, int size, out Glyph glyph, float thickness = 0)
     {
-        var key = (codePoint, Size: Math.Clamp(size, 1, LargestGlyphSize));
+        size = Math.Clamp(size, 1, LargestGlyphSize);
+        // In quarter pixels, so that outlines which look alike share their glyphs.
+        var key = new Key(codePoint, size, MathF.Round(Maths.Clamp(thickness, 0, size / 2f) * 4) / 4);
         if (!entries.TryGetValue(key, out var entry))
             entry = Add(key);
         glyph = entry?.Glyph ?? default;
         return entry is not null;
     }
 
-    private Entry? Add((int CodePoint, int Size) key)
+    private Entry? Add(Key key)
     {
         var isPrintable = Rune.TryCreate(key.CodePoint, out var rune) && !Rune.IsControl(rune);
-        if (!isPrintable || typeface.Value.Draw(key.CodePoint, key.Size) is not { } picture)
+        if (!isPrintable || typeface.Value.Draw(key.CodePoint, key.Size, key.Thickness) is not { } picture)
             return entries[key] = null;
         if (TryPlace(picture, key.Size) is { } entry)
             return entries[key] = entry;
@@ -72,7 +77,7 @@ public sealed class DynamicFont : Asset
         return entries.GetValueOrDefault(key);
     }
 
-    private void Repack((int CodePoint, int Size) newcomer)
+    private void Repack(Key newcomer)
     {
         // At its largest the texture starts afresh, and keeps only what the labels ask for again.
         var kept = entries.Where(pair => atlas.CanGrow || pair.Key == newcomer).ToList();

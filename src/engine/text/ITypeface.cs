@@ -11,5 +11,6 @@ public interface ITypeface
     float LineHeight { get; }
 
     /// <summary>Null when neither this typeface nor a fallback has the character.</summary>
-    GlyphPicture? Draw(int codePoint, int size);
+    /// <remarks>A thickness grows the shape by so many pixels on every side, with round corners.</remarks>
+    GlyphPicture? Draw(int codePoint, int size, float thickness = 0);
 }

@@ -110,6 +110,13 @@ public class Texture : Asset
             picture = null;
     }
 
+    /// <summary>Frees the texture's memory; it comes back by itself if it is drawn again.</summary>
+    public void Unload()
+    {
+        DropDecodedPixels();
+        Rendering.ReleaseLater(this);
+    }
+
     protected override void OnDestroy() => Rendering.ReleaseLater(this);
 
     private Picture DecodeOrBlank()

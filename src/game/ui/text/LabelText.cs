@@ -1,0 +1,14 @@
+namespace CorvaneModules.BriskUi;
+
+/// <summary>Offers a label's text to components that do not know labels.</summary>
+public class LabelText : Component
+{
+    [Required]
+    public UILabel label = null!;
+
+    public string Text
+    {
+        get => label.text;
+        set => label.text = value;
+    }
+}

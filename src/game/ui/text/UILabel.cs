@@ -1,0 +1,261 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Text;
+
+namespace CorvaneModules.BriskUi;
+
+/// <summary>Draws a text, either shrunk until it fits its element or wrapped at a fixed size with the element growing.</summary>
+public partial class UILabel : UIWidget, IShownText
+{
+    private const float DefaultTypingSpeed = 30;
+    private const float AreaWithoutElement = 1000;
+
+    // Glyphs seldom land on whole pixels; drawn a little too large, they still come out crisp.
+    private const float Oversampling = 1.4f;
+
+    private static readonly StringBuilder sharedText = new(1024);
+    private static readonly UIFont.PrintOptions sharedOptions = new();
+
+    [Authored]
+    private UIFont? mFont;
+
+    [Authored]
+    private string mText = "";
+
+    [Authored]
+    private float mTextHeight;
+
+    [Authored]
+    private bool mEncoding = true;
+
+    [Authored]
+    private bool mMultiline;
+
+    [Authored]
+    private bool mAutoSize;
+
+    [Authored]
+    private Vector2 mMaxSize;
+
+    [Authored]
+    private bool mDontLocalize;
+
+    [Authored]
+    private float mTypingFillAmount = 1;
+
+    [Authored]
+    private int mTypingLookahead = -1;
+
+    [Authored]
+    private bool mTypingOnStart;
+
+    [Authored]
+    private bool mFitText = true;
+
+    private Vector2 screenSizeAtFill;
+
+    /// <summary>Translates the text that a label was authored with, once, when the label is created.</summary>
+    public static Func<string, string>? Localizer { get; set; }
+
+    public UIFont? font
+    {
+        get => mFont;
+        set
+        {
+            if (Change(ref mFont, value))
+                MarkMaterialsDirty();
+        }
+    }
+
+    /// <summary>Shown as it stands, untranslated. Writing null changes nothing.</summary>
+    [AllowNull]
+    public string text
+    {
+        get => mText;
+        set => Change(ref mText, value ?? mText);
+    }
+
+    /// <summary>The font size, which a fitted text never exceeds.</summary>
+    public float textHeight
+    {
+        get => mTextHeight;
+        set => Change(ref mTextHeight, value);
+    }
+
+    /// <summary>Whether a fitted text shows embedded sprites for their encodings.</summary>
+    public bool supportEncoding
+    {
+        get => mEncoding;
+        set => Change(ref mEncoding, value);
+    }
+
+    public bool multiLine
+    {
+        get => mMultiline;
+        set => Change(ref mMultiline, value);
+    }
+
+    public bool fitText
+    {
+        get => mFitText;
+        set => Change(ref mFitText, value);
+    }
+
+    /// <summary>Keeps the element as large as the text.</summary>
+    public bool autoSize
+    {
+        get => mAutoSize;
+        set => Change(ref mAutoSize, value);
+    }
+
+    /// <summary>The limit of the auto size; 0 on an axis means none.</summary>
+    public Vector2 maxSize
+    {
+        get => mMaxSize;
+        set => Change(ref mMaxSize, value);
+    }
+
+    public bool dontLocalize
+    {
+        get => mDontLocalize;
+        set => Change(ref mDontLocalize, value);
+    }
+
+    /// <summary>Below 1 the text types itself out.</summary>
+    public float typingProgress
+    {
+        get => mTypingFillAmount;
+        set => Change(ref mTypingFillAmount, value);
+    }
+
+    public int typingLookahead
+    {
+        get => mTypingLookahead;
+        set => Change(ref mTypingLookahead, Math.Max(value, -1));
+    }
+
+    public bool typingOnStart
+    {
+        get => mTypingOnStart;
+        set => Change(ref mTypingOnStart, value);
+    }
+
+    public List<char> dynamicText => field ??= [];
+
+    public float lineWidth => Size.X;
+
+    private bool GrowsWithText => mMultiline && !mFitText;
+
+    string IShownText.ShownText => IsActiveAndEnabled && renderer.Enabled && Alpha > 0 ? mText : "";
+
+    Vector3 IShownText.ShownAt => renderer.Bounds.Center;
+
+    public override Material? GetMaterial() => mFont?.Material;
+
+    public override bool GetMaterials(int index, out Material? m)
+    {
+        m = null;
+        return mFont != null && mFont.GetMaterials(index, out m);
+    }
+
+    public Rect GetArea() => new(Vector2.Zero, Element?.Size ?? new Vector2(AreaWithoutElement));
+
+    /// <summary>The options that all labels share, filled in for this one.</summary>
+    public UIFont.PrintOptions MakeOptions()
+    {
+        var designSize = UIProjectSettings.Get()?.defaultViewSize ?? Screen.Size;
+        var viewScale = UIUtility.FindScaleFactorToFit(designSize, Screen.Size, AspectCorrection.Fit);
+        // A label that is small now is usually on its way in, and will not be filled again when it has arrived.
+        var ownScale = Math.Max(Math.Abs(Transform.WorldScale.Y), 1);
+
+        sharedOptions.rect = GetArea();
+        sharedOptions.colorTop = Color;
+        sharedOptions.colorBottom = BottomColor;
+        sharedOptions.alignment = Pivot.GetAlignment();
+        sharedOptions.vAlignment = Pivot.GetVAlignment();
+        sharedOptions.typeWriterLookahead = mTypingLookahead;
+        sharedOptions.typeWriterProgress = mTypingFillAmount;
+        sharedOptions.useEmbeddedSprites = mEncoding;
+        sharedOptions.pixelsPerUnit = viewScale * ownScale * Oversampling;
+        return sharedOptions;
+    }
+
+    public Vector2 MeasurePrint(string measuredText, float wantedSize) =>
+        mFont?.Print(sharedText.Clear().Append(measuredText), wantedSize, MakeOptions(), meshData: null)
+        ?? Vector2.Zero;
+
+    public override void MarkAsChanged()
+    {
+        base.MarkAsChanged();
+        if (!mAutoSize || mFont == null || Element is not { } element)
+            return;
+        var shown = mText;
+        if (mEncoding && !GrowsWithText)
+            mFont.ConvertSpriteEncodingToUnicode(ref shown);
+        var measured = MeasurePrint(shown, mTextHeight > 0 ? mTextHeight : UIFont.MAX_FONT_SIZE);
+        element.Size = new Vector2(Limit(measured.X, mMaxSize.X), Limit(measured.Y, mMaxSize.Y));
+
+        static float Limit(float length, float limit) => limit == 0 ? length : Maths.Clamp(length, 0, limit);
+    }
+
+    public override void OnFill(MeshData meshData)
+    {
+        screenSizeAtFill = Screen.Size;
+        if (mFont is not { IsValid: true })
+            return;
+        var options = MakeOptions();
+        if (GrowsWithText)
+        {
+            // Top-aligned, because the element is about to become exactly as tall as the text.
+            options.vAlignment = VAlignment.Top;
+            var height = mFont.Print(mFont.WordWrapText(mText, Size.X, mTextHeight), mTextHeight, options, meshData).Y;
+            ApplyEffects(meshData, mFont, mTextHeight);
+            GrowDownwards(height);
+            return;
+        }
+        mFont.RequestCharactersInTexture(mText, meshData);
+        mFont.FitText(mText, options, mTextHeight, mMultiline, out var fontSize, out var fitted);
+        mFont.Print(fitted, fontSize, options, meshData);
+        ApplyEffects(meshData, mFont, fontSize);
+    }
+
+    public void HandleDynamicTextureRebuilt(DynamicFont rebuilt) => MarkAsChangedDeferred(this);
+
+    protected override void Initialize()
+    {
+        if (!mDontLocalize && Localizer != null)
+            mText = Localizer(mText);
+        ApplyStyle();
+    }
+
+    protected override void OnEnable()
+    {
+        if (mTypingLookahead >= 0 && mTypingOnStart)
+            mTypingFillAmount = 0;
+        DynamicFont.TextureRebuilt += HandleDynamicTextureRebuilt;
+        MarkAsChanged();
+        UpdateGeometry();
+    }
+
+    protected override void OnDisable() => DynamicFont.TextureRebuilt -= HandleDynamicTextureRebuilt;
+
+    protected override void OnUpdate()
+    {
+        if (mTypingFillAmount < 1)
+            typingProgress =
+                mText.Length == 0
+                    ? 1
+                    : mTypingFillAmount + Time.Delta * (mFontStyle?.typingSpeed ?? DefaultTypingSpeed) / mText.Length;
+        // A new window size wants glyphs of another pixel size.
+        if (screenSizeAtFill != Screen.Size)
+            MarkAsChanged();
+    }
+
+    private void GrowDownwards(float height)
+    {
+        var before = Size;
+        Size = before.WithY(height);
+        Transform.LocalPosition -= ((Size - before) / 2).WithZ(0);
+    }
+}
