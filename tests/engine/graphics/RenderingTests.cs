@@ -1,0 +1,127 @@
+using Orvelind.Engine.Graphics;
+
+namespace Orvelind.Engine.Tests.Graphics;
+
+public sealed class RenderingTests : IDisposable
+{
+    private static readonly Sprite Dot = new(Texture.White);
+
+    private readonly Camera camera;
+
+    public RenderingTests()
+    {
+        SceneLoop.Reset();
+        Screen.Resize(640, 960);
+        camera = new SceneObject("Camera").Add<Camera>();
+        camera.OrthographicSize = 480;
+    }
+
+    public void Dispose() => SceneLoop.Reset();
+
+    [Fact]
+    public void Order_goes_by_sorting_layer_then_order_then_queue_then_distance_then_age()
+    {
+        AddDot(x: 6, z: 9).SortingLayer = 1;
+        AddDot(x: 5, z: 9).SortingOrder = 1;
+        AddDot(x: 4, z: 9).Material = new Material { Queue = 3001 };
+        var older = AddDot(x: 2, z: -1);
+        AddDot(x: 3, z: -1);
+        AddDot(x: 1, z: 0);
+        older.Enabled = false;
+        older.Enabled = true;
+
+        SceneLoop.Step();
+
+        var drawn = Rendering.LastFrame.Vertices.ToArray().Chunk(4).Select(quad => quad.Average(v => v.Position.X));
+        Assert.Equal([1, 2, 3, 4, 5, 6], drawn);
+    }
+
+    [Fact]
+    public void Neighbours_that_come_out_alike_share_a_draw()
+    {
+        var other = new Sprite(new Texture(1, 1));
+        AddDot();
+        AddDot().Color = Color.Red;
+        AddDot().Material = new Material();
+        AddDot().Sprite = other;
+        AddDot().Values.Set("_Color", Color.Blue);
+        AddDot().Values.Set("_Color", Color.Blue);
+        AddDot();
+
+        SceneLoop.Step();
+
+        Assert.Equal([3, 1, 2, 1], Rendering.LastFrame.Batches.ToArray().Select(batch => batch.IndexCount / 6));
+    }
+
+    [Fact]
+    public void Visibility_is_announced_once_for_each_change()
+    {
+        var dot = AddDot(x: 400);
+        var log = "";
+        dot.BecameVisible += () => log += "+";
+        dot.BecameInvisible += () => log += "-";
+        Action[] changes =
+        [
+            () => { },
+            () => dot.Transform.Position = new Vector3(320, 0, 0),
+            () => dot.Transform.LocalScale = Vector3.Zero,
+            () => dot.SceneObject.Layer = 31,
+            () => camera.CullingMask = 1,
+            () => dot.SceneObject.Layer = 0,
+            () => dot.SceneObject.SetActive(false),
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            SceneLoop.Step();
+            log += ".";
+        }
+        Assert.Equal(".+...-.+.-.", log);
+    }
+
+    [Fact]
+    public void Screen_and_world_points_convert_through_a_clipped_viewport()
+    {
+        camera.Transform.Position = new Vector3(100, 50, -10);
+        (camera.Viewport, camera.OrthographicSize) = (new Rect(0, 0.25f, 1, 1), 180);
+        var corner = new Vector3(100 + 160, 50 + 180, 0);
+
+        Assert.Equal(new Rect(0, 240, 640, 720), camera.PixelRect);
+        Assert.True(Vector3.Distance(new(640, 960, 10), camera.WorldToScreen(corner)) < 0.01f);
+
+        camera.Transform.EulerAngles = new Vector3(30, 45, 10);
+        Assert.True(Vector3.Distance(corner, camera.ScreenToWorld(camera.WorldToScreen(corner))) < 0.01f);
+    }
+
+    [Fact]
+    public void Bounds_hold_before_any_frame()
+    {
+        var dot = AddDot(x: 10);
+        dot.Sprite = new Sprite(new Texture(80, 40), new Rect(0, 0, 80, 40), Vector2.Zero, pixelsPerUnit: 2);
+        dot.FlipX = true;
+        dot.Transform.LocalScale = new Vector3(2, 1, 1);
+        Assert.Equal(new Rect(-70, 0, 80, 20), dot.Bounds.ToRect());
+    }
+
+    [Fact]
+    public void A_steady_scene_allocates_nothing()
+    {
+        for (var i = 0; i < 50; i++)
+            AddDot(z: i % 7).Values.Set("_Color", Color.White.WithAlpha(i % 2));
+        camera.PostEffect = (source, destination) => Rendering.Blit(source, destination);
+        for (var frame = 0; frame < 5; frame++)
+            SceneLoop.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Rendering.RenderFrame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static SpriteRenderer AddDot(float x = 0, float z = 0)
+    {
+        var dot = new SceneObject("Dot").Add<SpriteRenderer>();
+        dot.Sprite = Dot;
+        dot.Transform.Position = new Vector3(x, 0, z);
+        return dot;
+    }
+}

@@ -1,0 +1,95 @@
+using Orvelind.Engine.Graphics;
+
+namespace Orvelind.Tools.Tests.Drawing;
+
+public sealed class SceneDrawingTests : PictureTest
+{
+    [Fact]
+    public void A_picture_file_comes_out_the_right_way_up_and_follows_later_changes()
+    {
+        var file = Rendering.Images.EncodePng(new Picture(2, 2, [Color.Red, Color.Green, Color.Blue, Color.White]));
+        var texture = Texture.Decode(file)!;
+        texture.Filter = TextureFilter.Nearest;
+        AddQuad(Color.White, material: new Material(Shader.Transparent, texture));
+
+        var shot = Host.Screenshot();
+        Assert.Equal<Color32>([Color.Red, Color.Green, Color.Blue], [shot[5, 5], shot[60, 5], shot[5, 60]]);
+
+        texture.SetPixel(0, 1, Color.Yellow);
+        shot = Host.Screenshot();
+        Assert.Equal<Color32>([Color.Red, Color.Yellow], [shot[5, 5], shot[5, 60]]);
+
+        Assert.False(texture.TryLoad(file.AsSpan(0, file.Length / 2)));
+        Assert.False(texture.TryLoad([]));
+        Assert.Equal(2, texture.Width);
+    }
+
+    [Fact]
+    public void A_stretched_edge_takes_no_colour_from_invisible_pixels()
+    {
+        Camera.BackgroundColor = Color.White;
+        var fading = new Texture(new Picture(2, 1, [Color.White, Color.Clear]));
+        AddQuad(Color.White, material: new Material(Shader.Transparent, fading));
+
+        Assert.All(Host.Screenshot().Row(Side / 2).ToArray(), pixel => AssertNear(Color.White, pixel));
+    }
+
+    [Theory]
+    [InlineData(Shader.Transparent, "#BF4040")]
+    [InlineData(Shader.Additive, "#FF8080")]
+    [InlineData("Unlit/Multiply", "#804040")]
+    [InlineData(Shader.Opaque, "#FFFFFF")]
+    public void Half_clear_red_over_grey_blends_as_the_shader_says(string shader, string expected)
+    {
+        Camera.BackgroundColor = Color.Gray;
+        AddQuad(Color.Red.WithAlpha(0.5f), material: new Material(shader));
+        AssertNear(Color.Parse(expected), Centre());
+    }
+
+    [Fact]
+    public void A_later_camera_covers_only_its_viewport()
+    {
+        AddQuad(Color.Red);
+        var inset = AddCamera(depth: 0.5f, layer: 31);
+        (inset.Viewport, inset.Clear, inset.BackgroundColor) = (new Rect(0, 0.5f, 1, 1), ClearMode.Color, Color.Blue);
+        AddQuad(Color.Green, new Rect(32, 0, 99, 99), layer: 31);
+
+        var shot = Host.Screenshot();
+        Assert.Equal<Color32>([Color.Red, Color.Blue, Color.Green], [shot[60, 31], shot[5, 32], shot[60, 63]]);
+    }
+
+    [Fact]
+    public void Solids_hide_each_other_by_depth_until_a_camera_clears_it()
+    {
+        var solid = new Material(Shader.Model);
+        AddQuad(Color.Red, material: solid).Transform.Position = new Vector3(0, 0, -5);
+        AddQuad(Color.Green, material: solid).SortingOrder = 1;
+        Assert.True(Centre() is { R: > 200, G: 0 });
+
+        AddCamera(depth: 1, layer: 1);
+        AddQuad(Color.Blue, layer: 1, material: solid).Transform.Position = new Vector3(0, 0, 50);
+        Assert.True(Centre() is { R: 0, B: > 200 });
+    }
+
+    [Fact]
+    public void Values_come_from_the_renderer_then_the_material_then_the_globals()
+    {
+        var quad = AddQuad(Color.White, material: new Material(Shader.Transparent));
+        Shader.Globals.Set(ShaderProperty.Color, Color.Red);
+        AssertNear(Color.Red, Centre());
+        quad.Material!.Color = Color.Green;
+        AssertNear(Color.Green, Centre());
+        quad.Values.Set(ShaderProperty.Color, Color.Blue);
+        AssertNear(Color.Blue, Centre());
+    }
+
+    [Fact]
+    public void A_screenshot_has_the_size_of_the_screen_at_that_moment()
+    {
+        Camera.BackgroundColor = Color.Green;
+        Host.Step();
+        Host.Resize(new Vector2Int(100, 30));
+        var shot = Host.Screenshot();
+        Assert.Equal((100, 30, (Color32)Color.Green), (shot.Width, shot.Height, shot[99, 29]));
+    }
+}

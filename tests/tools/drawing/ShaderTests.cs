@@ -1,0 +1,78 @@
+using Orvelind.Engine.Graphics;
+using Orvelind.Tools.Tests.Content;
+
+namespace Orvelind.Tools.Tests.Drawing;
+
+public sealed class ShaderTests : PictureTest
+{
+    [Fact]
+    public void Every_shader_of_the_game_compiles_bare_with_each_keyword_and_with_all()
+    {
+        var files = Resources.LoadAll<TextAsset>(Shader.ResourceFolder.TrimEnd('/'));
+        Assert.NotEmpty(files);
+        foreach (var shader in files.Select(file => ShaderSource.Parse(file.Text)))
+        {
+            int[] variants = [0, .. shader.Keywords.Select((_, bit) => 1 << bit), (1 << shader.Keywords.Count) - 1];
+            foreach (var variant in variants)
+                if (Host.Gpu.Check(shader, variant) is { } problem)
+                    Assert.Fail($"{shader.Name}, variant {variant}: {problem}");
+        }
+    }
+
+    [Fact]
+    public void Keywords_includes_and_authored_values_reach_the_picture()
+    {
+        using var content = new ContentFixture()
+            .With("_night.glsl", "uniform vec4 _Night = vec4(0.0, 0.0, 1.0, 1.0);")
+            .With(
+                "sky.glsl",
+                """
+                #shader Test/Sky
+                #keywords UNUSED NIGHT
+                #include _night.glsl
+                uniform float _Sun;
+                #fragment
+                void main()
+                {
+                #ifdef NIGHT
+                    result = _Night;
+                #else
+                    result = color * _Sun;
+                #endif
+                }
+                """
+            )
+            .With("Sky.yaml", "asset: Material\nshader: Test/Sky\ncolor: '#FF0000'\nfloats: { _Sun: 0.5 }");
+        content.Mount();
+        AddQuad(Color.White, material: Resources.Require<Material>("Sky"));
+
+        AssertNear(new Color(0.5f, 0, 0), Centre());
+        Shader.Globals.SetKeyword("NIGHT", true);
+        AssertNear(Color.Blue, Centre());
+    }
+
+    [Theory]
+    [InlineData("#shader A\n#include _two.glsl\n#blend ad", "content/a.glsl:3: #blend takes one of")]
+    [InlineData("#shader A\nuniform int count;", "content/a.glsl:2: Declare one float")]
+    [InlineData("#shader A\n\n#include _lost.glsl", "content/a.glsl:3: there is no file")]
+    [InlineData("#blend add", "content/a.glsl:1: A shader starts with")]
+    public void A_malformed_file_is_a_finding_at_its_line(string text, string finding)
+    {
+        using var content = new ContentFixture().With("_two.glsl", "// one\n// two").With("a.glsl", text);
+        Assert.StartsWith(finding, Assert.Single(content.Findings()));
+    }
+
+    [Theory]
+    [InlineData(null, "There is no shader named 'Odd'")]
+    [InlineData("#shader Odd\n#fragment\nvoid main() { result = nonsense; }", "'Odd' does not compile: 0:3")]
+    public void A_missing_or_broken_shader_is_reported_once_and_draws_magenta(string? text, string error)
+    {
+        Shader.Library = _ => text;
+        AddQuad(Color.White, material: new Material("Odd"));
+
+        AssertNear(Color.Magenta, Centre());
+        AssertNear(Color.Magenta, Centre());
+        Assert.Contains(error, Assert.Single(Errors));
+        Errors.Clear();
+    }
+}
