@@ -13,7 +13,7 @@ public sealed class GameHost : IDisposable
     private static readonly string[] GameAssemblies = ["com.corvanegames.core", "Orvelind.Platform", "Assembly-Tarnel"];
 
     private readonly HiddenDevice? hidden;
-    private readonly SdlSoundOutput? sound;
+    private SdlSoundOutput? sound;
     private Profile? profile;
 
     private GameHost(Vector2Int size, GameWindow? window)
@@ -31,7 +31,6 @@ public sealed class GameHost : IDisposable
         }
         Rendering.Device = window.Device;
         Application.Shell = new SdlShell();
-        sound = SdlSoundOutput.Open();
         window.Pump();
     }
 
@@ -116,13 +115,7 @@ public sealed class GameHost : IDisposable
             Window.Resize(size);
     }
 
-    /// <summary>The scene as it stands.</summary>
-    public Picture Screenshot()
-    {
-        // Drawn afresh: a window forgets a frame once it is shown, and a held frame may be of another size.
-        Rendering.RenderFrame();
-        return Rendering.Screenshot();
-    }
+    public Picture Screenshot() => Rendering.Screenshot();
 
     public void SaveScreenshot(string path) => SavePng(Screenshot(), path);
 

@@ -107,9 +107,12 @@ public static class Rendering
         return picture;
     }
 
-    /// <summary>The last frame as the player sees it.</summary>
+    /// <summary>The scene as it stands; from a drawing callback, what has been drawn of this frame so far.</summary>
     public static Picture Screenshot()
     {
+        // Drawn afresh: a window forgets a frame once it is shown, and a held frame may be of another size.
+        if (CurrentCamera is null && surface is null)
+            RenderFrame();
         var picture = Read(null);
         foreach (ref var pixel in picture.Pixels.AsSpan())
             pixel = new Color32(pixel.R, pixel.G, pixel.B, byte.MaxValue);

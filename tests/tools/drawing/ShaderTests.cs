@@ -42,7 +42,7 @@ public sealed class ShaderTests : PictureTest
                 }
                 """
             )
-            .With("Sky.yaml", "asset: Material\nshader: Test/Sky\ncolor: '#FF0000'\nfloats: { _Sun: 0.5 }");
+            .With("Sky.yaml", "--- !Material\nshader: Test/Sky\ncolor: '#FF0000'\nfloats: { _Sun: 0.5 }");
         content.Mount();
         AddQuad(Color.White, material: Resources.Require<Material>("Sky"));
 

@@ -45,12 +45,14 @@ public sealed class Material : Asset
     /// <summary>What a renderer without a material draws with. Leave it unchanged.</summary>
     public static Material Default { get; } = new(Shader.Transparent);
 
+    [field: NotAuthored]
     public Shader Shader
     {
         get => field ??= Shader.Named(shader);
         set => (field, shader) = (value, value.Name);
     }
 
+    [field: NotAuthored]
     public ShaderValues Values => field ??= AuthoredValues();
 
     /// <summary>Among renderers of one sorting layer and order, lower queues are drawn first. The shader's until set.</summary>
