@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Storage;
 
@@ -63,6 +64,8 @@ public sealed class GameHost : IDisposable
         LaunchOptions.Current = options;
         profile = Profile.Open(options.Profile);
         if (Window is not null)
+            sound = SdlSoundOutput.Open();
+        if (Window is not null)
             PreferenceStore.Current.SaveFailed += Window.ShowWarning;
         // Every one is loaded before the first hook runs, because hooks scan the loaded assemblies.
         Assembly[] assemblies =
@@ -88,6 +91,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs frames in real time until the game or the player asks to quit, then lets the game save.</summary>
     public void Run()
     {
+        // Logging out and Ctrl+C end the game as closing its window does, so that it saves.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
         var pacer = new FramePacer(TimeProvider.System);
         Window?.WaitsForDisplay = true;
         while (!Application.QuitRequested)
@@ -133,6 +139,13 @@ public sealed class GameHost : IDisposable
         hidden?.Dispose();
         Window?.Dispose();
         profile?.Dispose();
+    }
+
+    private static void QuitInstead(PosixSignalContext signal)
+    {
+        // A second signal is let through, for a game that hangs.
+        signal.Cancel = !Application.QuitRequested;
+        Application.Quit();
     }
 
     private static void MountContent()
