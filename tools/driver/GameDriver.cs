@@ -1,3 +1,4 @@
+using Orvelind.Desktop;
 using Orvelind.Engine.Input;
 
 namespace Orvelind.Tools.Driver;
@@ -5,7 +6,7 @@ namespace Orvelind.Tools.Driver;
 /// <summary>Plays the game on a stepped clock, through the same input as the window, and fails on any logged error.</summary>
 public sealed class GameDriver : IDisposable
 {
-    public const float FrameSeconds = 1f / 60;
+    public const float FrameSeconds = GameHost.FrameSeconds;
 
     private const int TapFrames = 3;
 
@@ -14,12 +15,15 @@ public sealed class GameDriver : IDisposable
     private readonly List<string> toleratedErrors = [];
     private volatile string? loggedError;
 
-    public GameDriver(SteppedClock clock, TextWriter output)
+    public GameDriver(GameHost host, SteppedClock clock, TextWriter output)
     {
+        Host = host;
         Clock = clock;
         Output = output;
         EngineLog.Written += Watch;
     }
+
+    public GameHost Host { get; }
 
     public SteppedClock Clock { get; }
 
@@ -36,7 +40,7 @@ public sealed class GameDriver : IDisposable
         for (var i = 0; i < frames && !Application.QuitRequested; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            SceneLoop.Step(FrameSeconds);
+            Host.Step();
             BackgroundWork.Settle(BackgroundPatience);
             FailOnLoggedError();
         }

@@ -10,8 +10,24 @@ public sealed class ScriptRunner(GameDriver driver)
     public static string Help =>
         string.Join('\n', Discovery.CreateAll<IDriverVerb>().Select(verb => "  " + verb.Usage).Order());
 
-    /// <summary>Returns null when all went well, or else what failed and where.</summary>
-    public string? Run(string scriptName, TextReader script)
+    /// <summary>Cuts a script after each line that ends the game. Blank lines in front keep each part's line numbers.</summary>
+    public static List<string> SplitIntoLives(string[] lines)
+    {
+        List<string> lives = [];
+        var start = 0;
+        var last = Array.FindLastIndex(lines, line => ScriptLine.Parse(line) is not null);
+        for (var i = 0; i <= last; i++)
+        {
+            if (i < last && ScriptLine.Parse(lines[i])?.Verb is not ("kill" or "quit"))
+                continue;
+            lives.Add(new string('\n', start) + string.Join('\n', lines[start..(i + 1)]));
+            start = i + 1;
+        }
+        return lives.Count > 0 ? lives : [""];
+    }
+
+    /// <exception cref="DriverException">What failed, and on which line.</exception>
+    public void Run(string scriptName, TextReader script)
     {
         var number = 0;
         try
@@ -23,11 +39,10 @@ public sealed class ScriptRunner(GameDriver driver)
                 if (ScriptLine.Parse(text) is { } line)
                     Run(line);
             }
-            return null;
         }
         catch (DriverException failure)
         {
-            return $"{scriptName}:{number}: {failure.Message}";
+            throw new DriverException($"{scriptName}:{number}: {failure.Message}");
         }
     }
 
@@ -35,6 +50,8 @@ public sealed class ScriptRunner(GameDriver driver)
     {
         if (!verbs.TryGetValue(line.Verb, out var verb))
             throw new DriverException($"There is no verb '{line.Verb}'. There are:\n{Help}");
+        if (Application.QuitRequested && verb is not QuitVerb)
+            throw new DriverException("The game has quit.");
         verb.Run(driver, line);
         driver.FailOnLoggedError();
     }

@@ -11,6 +11,8 @@ public static class WaveFile
 
     public static short Quantise(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue);
 
+    public static byte[] Encode(SoundClip clip) => Encode(clip.Samples, clip.Channels, clip.SampleRate);
+
     public static byte[] Encode(ReadOnlySpan<short> samples, int channels, int sampleRate)
     {
         var data = MemoryMarshal.AsBytes(samples);

@@ -34,7 +34,7 @@ public static class Overlay
 
     public static DynamicFont Font
     {
-        get => field ??= new DynamicFont("Overlay", []);
+        get => field ??= Resources.Load<DynamicFont>("Fonts/OpenSans-SemiBold") ?? new DynamicFont("Overlay", []);
         set;
     }
 

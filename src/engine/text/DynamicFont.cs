@@ -8,17 +8,24 @@ public sealed class DynamicFont : Asset
 {
     public const int LargestGlyphSize = 400;
 
-    private readonly Lazy<ITypeface> typeface;
-    private readonly GlyphAtlas atlas;
+    private readonly byte[] fontFile = [];
+
+    [NotAuthored]
     private readonly Dictionary<Key, Entry?> entries = [];
+
+    [NotAuthored]
+    private readonly GlyphAtlas atlas = new();
+
+    [NotAuthored]
+    private ITypeface? typeface;
+
+    [NotAuthored]
     private bool isRebuilding;
 
-    public DynamicFont(string name, byte[] fontFile)
-    {
-        Name = name;
-        typeface = new(() => OpenTypeface(fontFile));
-        atlas = new GlyphAtlas(name);
-    }
+    public DynamicFont(string name, byte[] fontFile) => (Name, this.fontFile) = (name, fontFile);
+
+    // For loading from built content.
+    private DynamicFont() { }
 
     private readonly record struct Key(int CodePoint, int Size, float Thickness);
 
@@ -33,12 +40,14 @@ public sealed class DynamicFont : Asset
     /// <summary>The size that <see cref="Ascent"/> and <see cref="LineHeight"/> are given for.</summary>
     public int Size => 100;
 
-    public float Ascent => typeface.Value.Ascent * Size;
+    public float Ascent => Typeface.Ascent * Size;
 
-    public float LineHeight => typeface.Value.LineHeight * Size;
+    public float LineHeight => Typeface.LineHeight * Size;
 
     /// <summary>White, with the glyphs as its opacity. It stays the same object when it grows.</summary>
     public Texture Texture => atlas.Texture;
+
+    private ITypeface Typeface => typeface ??= OpenTypeface(fontFile);
 
     /// <summary>Puts every character into the texture now, so that no glyph moves while the text is being laid out.</summary>
     public void Request(ReadOnlySpan<char> text, int size)
@@ -63,7 +72,7 @@ public sealed class DynamicFont : Asset
     private Entry? Add(Key key)
     {
         var isPrintable = Rune.TryCreate(key.CodePoint, out var rune) && !Rune.IsControl(rune);
-        if (!isPrintable || typeface.Value.Draw(key.CodePoint, key.Size, key.Thickness) is not { } picture)
+        if (!isPrintable || Typeface.Draw(key.CodePoint, key.Size, key.Thickness) is not { } picture)
             return entries[key] = null;
         if (TryPlace(picture, key.Size) is { } entry)
             return entries[key] = entry;

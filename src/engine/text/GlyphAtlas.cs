@@ -3,7 +3,7 @@ using Orvelind.Engine.Graphics;
 namespace Orvelind.Engine.Text;
 
 /// <summary>The texture that a font's glyphs are packed into, shelf by shelf.</summary>
-internal sealed class GlyphAtlas(string name)
+internal sealed class GlyphAtlas
 {
     private const int FirstSide = 512;
     private const int LargestSide = 4096;
@@ -19,7 +19,7 @@ internal sealed class GlyphAtlas(string name)
         public int Used { get; set; } = Gap;
     }
 
-    public Texture Texture { get; } = new(FirstSide, FirstSide) { Name = name };
+    public Texture Texture { get; } = new(FirstSide, FirstSide) { Name = "Glyphs" };
 
     public bool CanGrow => Texture.Height < LargestSide;
 

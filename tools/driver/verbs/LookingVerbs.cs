@@ -1,5 +1,4 @@
 using Orvelind.Engine.Audio;
-using Orvelind.Engine.Graphics;
 
 namespace Orvelind.Tools.Driver;
 
@@ -52,7 +51,7 @@ public sealed class ShotVerb : IDriverVerb
     public string Usage => "shot FILE";
 
     public void Run(GameDriver driver, ScriptLine line) =>
-        File.WriteAllBytes(Files.Prepare(line, Usage), Rendering.Images.EncodePng(Rendering.Screenshot()));
+        driver.Host.SaveScreenshot(Files.Prepare(line, Usage));
 }
 
 /// <summary>Lets time pass and saves what could be heard as a wave file.</summary>

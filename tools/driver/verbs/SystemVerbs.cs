@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Orvelind.Engine.Graphics;
+using Orvelind.Desktop;
 
 namespace Orvelind.Tools.Driver;
 
@@ -50,8 +50,8 @@ public sealed class WindowVerb : IDriverVerb
             Application.SetPaused(false);
             Application.SetFocus(true);
         }
-        else if (line.Text.Split('x') is [var width, var height])
-            Screen.Resize((int)ScriptLine.Number(width), (int)ScriptLine.Number(height));
+        else if (LaunchOptions.ReadSize(line.Text) is { } size)
+            driver.Host.Resize(size);
         else
             throw new DriverException($"Expected: {Usage}");
         driver.Step();

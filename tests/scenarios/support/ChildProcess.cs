@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Scenarios;
+
+/// <summary>A program that a test has started, with its output; it does not outlive the test.</summary>
+internal sealed class ChildProcess : IDisposable
+{
+    private readonly Process process;
+    private readonly Task<string[]> output;
+
+    public ChildProcess(string program, string[] arguments, string? display = null)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = ContentOptions.Repository.Root,
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "none", ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+        process = Process.Start(start)!;
+        output = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+    }
+
+    public bool HasExited => process.HasExited;
+
+    public static ChildProcess Tools(string[] arguments, string? display = null) =>
+        Built("Orvelind.Tools", "Orvelind.Tools.dll", arguments, display);
+
+    public static ChildProcess Game(string[] arguments, string? display = null) =>
+        Built("Orvelind.Desktop", "Orvelind.dll", arguments, display);
+
+    public async Task<Outcome> Finish(int minutes = 2)
+    {
+        var exit = process.WaitForExitAsync();
+        var inTime = await Task.WhenAny(exit, Task.Delay(TimeSpan.FromMinutes(minutes))) == exit;
+        process.Kill(entireProcessTree: true);
+        var printed = string.Concat(await output).Trim();
+        return inTime ? new Outcome(process.ExitCode, printed) : new Outcome(-1, $"{printed}\nIt did not end in time.");
+    }
+
+    public void Dispose()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private static ChildProcess Built(string project, string file, string[] arguments, string? display)
+    {
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
+        var path = Path.Combine(ContentOptions.Repository.Root, "artifacts", "bin", project, configuration, file);
+        return new ChildProcess("dotnet", [path, .. arguments], display);
+    }
+}
+
+internal sealed record Outcome(int ExitCode, string Output)
+{
+    public void AssertSuccess() => Assert.True(ExitCode == 0, $"Exit code {ExitCode}:\n{Output}");
+}

@@ -1,0 +1,61 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Orvelind.Desktop;
+
+namespace Orvelind.Tools.Driver;
+
+/// <summary><c>./dev drive</c>: runs the real game without a window, from a script or standard input.</summary>
+public sealed class DriveCommand : IDevCommand
+{
+    private readonly Argument<FileInfo?> script = new Argument<FileInfo>("SCRIPT")
+    {
+        Description = "The script; without one, lines are read from standard input.",
+        Arity = ArgumentArity.ZeroOrOne,
+    }.AcceptExistingOnly()!;
+
+    private readonly Option<int> seed = new("--seed") { Description = "Seeds the engine's random numbers.", HelpName = "N" };
+    private readonly Option<bool> verbose = new("--verbose") { Description = "Prints the log." };
+    private readonly Option<int?> life = new("--life") { Hidden = true };
+
+    public Command Describe()
+    {
+        var command = new Command("drive", $"Plays the game from a script, on a new profile unless one is named. The lines:\n{ScriptRunner.Help}")
+        {
+            script, seed, verbose, life,
+        };
+        LaunchOptions.AddTo(command);
+        command.SetAction(Run);
+        return command;
+    }
+
+    private int Run(ParseResult parsed)
+    {
+        var options = LaunchOptions.From(parsed);
+        if (parsed.GetValue(script) is not { } file)
+            return Drive(parsed, options, "input", Console.In);
+
+        var lives = ScriptRunner.SplitIntoLives(File.ReadAllLines(file.FullName));
+        var index = parsed.GetValue(life);
+        if (index is not null || lives.Count == 1)
+            return Drive(parsed, options, file.ToString(), new StringReader(lives[index ?? 0]));
+
+        // The game keeps static state, so each start needs a process of its own.
+        using var scratch = options.Profile is null ? new ScratchProfile() : null;
+        string[] shared = [.. Environment.GetCommandLineArgs(), .. scratch is null ? [] : new[] { "--profile", scratch.Folder }];
+        return Enumerable.Range(0, lives.Count).Select(next => RunAgain([.. shared, life.Name, $"{next}"])).FirstOrDefault(code => code != 0);
+    }
+
+    private int Drive(ParseResult parsed, LaunchOptions options, string scriptName, TextReader lines)
+    {
+        if (parsed.GetValue(verbose))
+            EngineLog.Written += line => Console.WriteLine(line);
+        return DrivenGame.Run(options, parsed.GetValue(seed), driver => new ScriptRunner(driver).Run(scriptName, lines));
+    }
+
+    private static int RunAgain(string[] arguments)
+    {
+        using var process = Process.Start("dotnet", arguments);
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Orvelind.Desktop;
+using Orvelind.Engine.Storage;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Tools.Driver;
+
+/// <summary>Starts the real game without a window, hands it to whoever plays it, and ends it in order.</summary>
+public static class DrivenGame
+{
+    // A stepped clock runs ahead of the real one. The next run on the profile goes on from it, never back in time.
+    private const string ClockFileName = "driver-clock.txt";
+
+    /// <summary>Returns the process's exit code, having printed what went wrong. Once a process.</summary>
+    public static int Run(LaunchOptions options, int seed, Action<GameDriver> play)
+    {
+        using var scratch = options.Profile is null ? new ScratchProfile() : null;
+        var profile = options.Profile ?? scratch!.Folder;
+        var clockFile = Path.Combine(profile, ClockFileName);
+        try
+        {
+            BuiltContent.Mount();
+            var clock = new SteppedClock(StartTime(clockFile));
+            Clock.Provider = clock;
+            SharedRandom.Seed(seed);
+
+            using var host = GameHost.OpenHeadless(options.Size);
+            using var driver = new GameDriver(host, clock, Console.Out);
+            driver.Killing += KeepClock;
+            driver.Killing += () => scratch?.Dispose();
+            host.StartGame(options with { Profile = profile });
+            play(driver);
+            host.ShutDown();
+            KeepClock();
+            driver.FailOnLoggedError();
+            return 0;
+        }
+        catch (Exception problem) when (problem is DriverException or ProfileException or DisplayException or InvalidDataException)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 1;
+        }
+
+        void KeepClock() => File.WriteAllText(clockFile, Clock.Provider.GetUtcNow().ToString("O"));
+    }
+
+    private static DateTimeOffset StartTime(string clockFile) =>
+        File.Exists(clockFile)
+        && DateTimeOffset.TryParse(File.ReadAllText(clockFile), CultureInfo.InvariantCulture, out var kept)
+        && kept > DateTimeOffset.UtcNow
+            ? kept
+            : DateTimeOffset.UtcNow;
+}
