@@ -1,0 +1,57 @@
+using Orvelind.Engine.Input;
+
+namespace Orvelind.Engine.Tests;
+
+public sealed class InputTests
+{
+    public InputTests() => SceneLoop.Reset();
+
+    [Fact]
+    public void A_tap_within_one_frame_is_a_press_where_it_began_and_then_a_release()
+    {
+        InputQueue.Press(new Vector2(10, 20));
+        InputQueue.Move(new Vector2(13, 20));
+        InputQueue.Release(new Vector2(15, 20));
+
+        SceneLoop.Step();
+        Assert.True(Mouse.WentDown() && Mouse.IsHeld() && !Mouse.WentUp());
+        Assert.Equal(new Touch(0, new(10, 20), Vector2.Zero, TouchPhase.Began), Touches.At(0));
+
+        SceneLoop.Step();
+        Assert.True(Mouse.WentUp() && !Mouse.IsHeld() && !Mouse.WentDown());
+        Assert.Equal(new Touch(0, new(15, 20), new(5, 0), TouchPhase.Ended), Touches.At(0));
+
+        SceneLoop.Step();
+        Assert.Equal(0, Touches.Count);
+    }
+
+    [Fact]
+    public void An_open_text_entry_takes_the_typing_and_keeps_escape_from_the_game()
+    {
+        var entry = TextEntry.Open("a", characterLimit: 5);
+        InputQueue.Type("\nb🌷");
+        InputQueue.Press(Key.Backspace);
+        InputQueue.Type("cdef");
+        InputQueue.Press(Key.Escape);
+
+        SceneLoop.Step();
+
+        Assert.Equal(("a bcd", TextEntryStatus.Cancelled), (entry.Text, entry.Status));
+        Assert.False(Keyboard.WentDown(Key.Escape));
+        Assert.Null(TextEntry.Active);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/help", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("market://details?id=1", false)]
+    public void Only_web_pages_are_opened(string url, bool opens)
+    {
+        var shell = new HeadlessShell();
+        Application.Shell = shell;
+
+        Assert.Equal(opens, Application.OpenUrl(url));
+        Assert.Equal(opens, shell.OpenedPages.Count == 1);
+    }
+}

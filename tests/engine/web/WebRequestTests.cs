@@ -1,0 +1,101 @@
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+using Orvelind.Engine.Web;
+
+namespace Orvelind.Engine.Tests;
+
+public sealed class WebRequestTests : IDisposable
+{
+    private const string Host = "service.test";
+    private const string Url = $"https://{Host}/path";
+
+    private readonly X509Certificate2 certificate = SelfSigned();
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly HttpTransport transport = new();
+
+    public WebRequestTests()
+    {
+        SceneLoop.Reset();
+        listener.Start();
+        transport.Route(Host, listener.LocalEndpoint);
+        WebRequest.Transport = transport;
+    }
+
+    public void Dispose()
+    {
+        WebRequest.Transport = HttpTransport.Shared;
+        transport.Dispose();
+        listener.Dispose();
+    }
+
+    [Fact]
+    public async Task A_pinned_server_gets_the_form_and_its_refusal_comes_back_whole()
+    {
+        transport.Pin(Host, certificate);
+        var served = ServeOnce("HTTP/1.1 409 Conflict\r\nX-Nonce: 7\r\nContent-Length: 4\r\n\r\nbusy");
+        var form = new WebForm();
+        form.AddField("name", "a&b c");
+
+        var request = await Finished(WebRequest.Post(Url, form, new Dictionary<string, string> { ["x-signature"] = "abc" }));
+
+        Assert.Equal(("409 Conflict", "busy", "7"), (request.Error, request.Text, request.ResponseHeaders["x-nonce"]));
+        Assert.Contains("x-signature: abc\r\n", await served);
+        Assert.Contains("Content-Type: application/x-www-form-urlencoded\r\n", await served);
+        Assert.Equal("name=a%26b+c", Encoding.ASCII.GetString(form.ToBytes()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_server_with_another_or_an_unknown_certificate_is_refused(bool anotherIsPinned)
+    {
+        if (anotherIsPinned)
+            transport.Pin(Host, SelfSigned());
+        _ = ServeOnce("HTTP/1.1 200 OK\r\nContent-Length: 0\r\n\r\n");
+
+        var request = await Finished(WebRequest.Get(Url));
+
+        Assert.Contains("certificate", request.Error);
+        Assert.Equal(0, request.StatusCode);
+    }
+
+    [Fact]
+    public async Task Failures_end_in_an_error_text()
+    {
+        var silent = new WebRequest(Url) { Timeout = TimeSpan.FromMilliseconds(20) }.Send();
+        Assert.Equal("Request timeout", (await Finished(silent)).Error);
+        Assert.Equal("Malformed URL", WebRequest.Get("file:///etc/passwd").Error);
+        Application.Reachability = Reachability.None;
+        Assert.Equal("No internet connection", WebRequest.Get(Url).Error);
+    }
+
+    private static async Task<WebRequest> Finished(WebRequest request)
+    {
+        while (!request.IsDone)
+            await Task.Delay(5);
+        return request;
+    }
+
+    private static X509Certificate2 SelfSigned()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var now = DateTimeOffset.UtcNow;
+        using var made = new CertificateRequest($"CN={Host}", key, HashAlgorithmName.SHA256).CreateSelfSigned(now.AddDays(-1), now.AddDays(1));
+        return X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pkcs12), null);
+    }
+
+    private async Task<string> ServeOnce(string reply)
+    {
+        using var client = await listener.AcceptTcpClientAsync();
+        using var stream = new SslStream(client.GetStream());
+        await stream.AuthenticateAsServerAsync(certificate);
+        var buffer = new byte[4096];
+        var length = await stream.ReadAsync(buffer);
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(reply));
+        return Encoding.ASCII.GetString(buffer, 0, length);
+    }
+}

@@ -1,0 +1,123 @@
+using Orvelind.Desktop;
+using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Input;
+using Orvelind.Engine.Overlays;
+using Orvelind.Engine.Text;
+using Orvelind.Tools.Content;
+using Orvelind.Tools.Driver;
+
+namespace Orvelind.Tools.Tests;
+
+public sealed class DriverTests : IDisposable
+{
+    private readonly GameDriver driver;
+    private readonly Camera camera;
+    private readonly List<string> pressed = [];
+
+    public DriverTests()
+    {
+        SceneLoop.Reset();
+        BuiltContent.Mount();
+        driver = new GameDriver(GameHost.OpenHeadless(), new SteppedClock(DateTimeOffset.UnixEpoch), TextWriter.Null) { Patience = 1 };
+        camera = new SceneObject("Camera").Add<Camera>();
+        SceneLoop.FrameEnded += NotePress;
+    }
+
+    public void Dispose()
+    {
+        SceneLoop.FrameEnded -= NotePress;
+        driver.Dispose();
+        driver.Host.Dispose();
+        SceneLoop.Reset();
+    }
+
+    [Fact]
+    public void Taps_find_texts_objects_and_screenshot_pixels()
+    {
+        Button("Top", "Play again", new(0, 4, 0));
+        Button("Bottom", "Play", new(0, -4, 0));
+
+        Run("tap play\ntap again\ntap Bottom/Label\ntap 270 96");
+
+        Assert.Equal(["Bottom", "Top", "Bottom", "Top"], pressed);
+    }
+
+    [Theory]
+    [InlineData("tap Play", "script:1: Gave up waiting for 'Play' to be tappable (Dialog covers it)")]
+    [InlineData("# a comment\nwait Shop", "script:2: Gave up waiting for 'Shop'. The screen reads: Play | Close")]
+    [InlineData("clock 5", "script:1: Expected: clock")]
+    [InlineData("jump", "script:1: There is no verb 'jump'")]
+    public void What_cannot_be_done_ends_the_run(string script, string message)
+    {
+        Button("Button", "Play", Vector3.Zero);
+        Button("Dialog", "Close", new(0, 0, -2));
+
+        Assert.StartsWith(message, Assert.Throws<DriverException>(() => Run(script)).Message);
+        Assert.Empty(pressed);
+    }
+
+    [Fact]
+    public void A_logged_error_ends_the_run_unless_it_was_expected()
+    {
+        Run("tolerate no service");
+        EngineLog.Error("There is no service.");
+        Run("wait 0.1");
+
+        EngineLog.Error("The board is broken.");
+
+        Assert.Contains("The board is broken.", Assert.Throws<DriverException>(() => Run("wait 0.1")).Message);
+    }
+
+    [Fact]
+    public void A_modal_overlay_takes_the_tap_from_the_game()
+    {
+        Button("Button", "Play", Vector3.Zero);
+        Overlay.Drawing += Alert;
+        try
+        {
+            Run("tap OK\ngone OK\ntap Play");
+        }
+        finally
+        {
+            Overlay.Drawing -= Alert;
+        }
+
+        Assert.Equal(["OK", "Button"], pressed);
+
+        void Alert()
+        {
+            if (pressed.Count > 0)
+                return;
+            Overlay.Modal();
+            if (Overlay.Button(Rect.FromCenter(Overlay.Size / 2, Overlay.MeasureButton("OK")), "OK"))
+                pressed.Add("OK");
+        }
+    }
+
+    [Fact]
+    public void A_script_is_cut_where_the_game_ends_and_keeps_its_line_numbers() =>
+        Assert.Equal(["wait 1\nkill", "\n\ntexts\nquit"], ScriptRunner.SplitIntoLives(["wait 1", "kill", "texts", "quit", ""]));
+
+    private static void Button(string name, string text, Vector3 position)
+    {
+        var button = new SceneObject(name);
+        button.Transform.Position = position;
+        button.Add<BoxCollider>();
+        new SceneObject("Label", button.Transform).Add<Label>().ShownText = text;
+    }
+
+    private void Run(string script) => new ScriptRunner(driver).Run("script", new StringReader(script));
+
+    private void NotePress()
+    {
+        if (Mouse.WentDown() && Physics.Raycast(camera.ScreenToRay(Mouse.Position), out var hit))
+            pressed.Add(hit.SceneObject.Name);
+    }
+
+    private sealed class Label : Component, IShownText
+    {
+        public string ShownText { get; set; } = "";
+
+        public Vector3 ShownAt => Transform.Position;
+    }
+}
