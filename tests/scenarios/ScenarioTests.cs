@@ -9,14 +9,20 @@ public sealed class ScenarioTests
     private const string OptionsPrefix = "# options:";
     private const int LongestMinutes = 20;
 
-    private static readonly string Folder = Path.Combine(ContentOptions.Repository.Root, "tests", "scenarios", "scripts");
+    private static readonly string Folder = Path.Combine(
+        ContentOptions.Repository.Root,
+        "tests",
+        "scenarios",
+        "scripts"
+    );
     private static readonly SemaphoreSlim Places = new(Math.Max(2, Environment.ProcessorCount / 2));
     private static readonly ConcurrentDictionary<string, Task<Outcome>> Runs = new();
 
     public static TheoryData<string> Scripts => [.. Names];
 
     private static IEnumerable<string> Names =>
-        Directory.GetFiles(Folder, "*.drive", SearchOption.AllDirectories)
+        Directory
+            .GetFiles(Folder, "*.drive", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(Folder, file))
             .Where(name => name.Contains(Environment.GetEnvironmentVariable("SCENARIO") ?? ""))
             .Order();

@@ -12,7 +12,7 @@ public sealed class WindowTests
     public WindowTests() => BuiltContent.Mount();
 
     [LinuxFact]
-    public async Task The_window_answers_the_left_button_and_typing()
+    public async Task TheWindowAnswersTheLeftButtonAndTyping()
     {
         using var display = new VirtualDisplay(400, 400);
         using var window = ChildProcess.Tools(["window-check"], display.Name);
@@ -32,7 +32,7 @@ public sealed class WindowTests
     }
 
     [LinuxFact]
-    public async Task The_game_opens_its_window_and_refuses_a_second_instance()
+    public async Task TheGameOpensItsWindowAndRefusesASecondInstance()
     {
         using var profile = new ScratchProfile();
         using var display = new VirtualDisplay(540, 960);
@@ -49,7 +49,7 @@ public sealed class WindowTests
     }
 
     [LinuxFact]
-    public async Task Without_a_display_the_game_says_so_in_one_sentence()
+    public async Task WithoutADisplayTheGameSaysSoInOneSentence()
     {
         using var profile = new ScratchProfile();
         using var game = ChildProcess.Game(["--profile", profile.Folder]);

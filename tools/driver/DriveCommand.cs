@@ -13,15 +13,25 @@ public sealed class DriveCommand : IDevCommand
         Arity = ArgumentArity.ZeroOrOne,
     }.AcceptExistingOnly()!;
 
-    private readonly Option<int> seed = new("--seed") { Description = "Seeds the engine's random numbers.", HelpName = "N" };
+    private readonly Option<int> seed = new("--seed")
+    {
+        Description = "Seeds the engine's random numbers.",
+        HelpName = "N",
+    };
     private readonly Option<bool> verbose = new("--verbose") { Description = "Prints the log." };
     private readonly Option<int?> life = new("--life") { Hidden = true };
 
     public Command Describe()
     {
-        var command = new Command("drive", $"Plays the game from a script, on a new profile unless one is named. The lines:\n{ScriptRunner.Help}")
+        var command = new Command(
+            "drive",
+            $"Plays the game from a script, on a new profile unless one is named. The lines:\n{ScriptRunner.Help}"
+        )
         {
-            script, seed, verbose, life,
+            script,
+            seed,
+            verbose,
+            life,
         };
         LaunchOptions.AddTo(command);
         command.SetAction(Run);
@@ -41,15 +51,26 @@ public sealed class DriveCommand : IDevCommand
 
         // The game keeps static state, so each start needs a process of its own.
         using var scratch = options.Profile is null ? new ScratchProfile() : null;
-        string[] shared = [.. Environment.GetCommandLineArgs(), .. scratch is null ? [] : new[] { "--profile", scratch.Folder }];
-        return Enumerable.Range(0, lives.Count).Select(next => RunAgain([.. shared, life.Name, $"{next}"])).FirstOrDefault(code => code != 0);
+        string[] shared =
+        [
+            .. Environment.GetCommandLineArgs(),
+            .. scratch is null ? [] : new[] { "--profile", scratch.Folder },
+        ];
+        return Enumerable
+            .Range(0, lives.Count)
+            .Select(next => RunAgain([.. shared, life.Name, $"{next}"]))
+            .FirstOrDefault(code => code != 0);
     }
 
     private int Drive(ParseResult parsed, LaunchOptions options, string scriptName, TextReader lines)
     {
         if (parsed.GetValue(verbose))
             EngineLog.Written += line => Console.WriteLine(line);
-        return DrivenGame.Run(options, parsed.GetValue(seed), driver => new ScriptRunner(driver).Run(scriptName, lines));
+        return DrivenGame.Run(
+            options,
+            parsed.GetValue(seed),
+            driver => new ScriptRunner(driver).Run(scriptName, lines)
+        );
     }
 
     private static int RunAgain(string[] arguments)

@@ -35,7 +35,8 @@ public static class DrivenGame
             driver.FailOnLoggedError();
             return 0;
         }
-        catch (Exception problem) when (problem is DriverException or ProfileException or DisplayException or InvalidDataException)
+        catch (Exception problem)
+            when (problem is DriverException or ProfileException or DisplayException or InvalidDataException)
         {
             Console.Error.WriteLine(problem.Message);
             return 1;

@@ -11,7 +11,11 @@ public sealed class FontGenerator : IGenerator
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "fonts"), "*.ttf"))
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            build.Add($"Fonts/{name}", new DynamicFont(name, File.ReadAllBytes(file)), new Location(nameof(FontGenerator), 1));
+            build.Add(
+                $"Fonts/{name}",
+                new DynamicFont(name, File.ReadAllBytes(file)),
+                new Location(nameof(FontGenerator), 1)
+            );
         }
     }
 

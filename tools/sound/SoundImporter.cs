@@ -13,7 +13,10 @@ public sealed class SoundImporter : IImporter
         var text = file.ReadText();
         try
         {
-            var wave = build.Cache.Get(text, () => WaveFile.Encode(Synthesiser.Render(file.Name, ScoreReader.Read(text))));
+            var wave = build.Cache.Get(
+                text,
+                () => WaveFile.Encode(Synthesiser.Render(file.Name, ScoreReader.Read(text)))
+            );
             build.Add(file, WaveFile.Decode(file.Name, wave));
         }
         catch (ScoreException mistake)

@@ -7,7 +7,7 @@ public sealed class SoundSourceTests
     public SoundSourceTests() => SceneLoop.Reset();
 
     [Fact]
-    public void Without_a_device_a_sound_seeks_pauses_and_ends_by_the_frame_clock()
+    public void WithoutADeviceASoundSeeksPausesAndEndsByTheFrameClock()
     {
         var source = Tone();
         (source.Position, source.Pitch) = (0.2f, 2);
@@ -26,7 +26,7 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void A_pile_of_loops_does_not_clip_and_stops_without_a_click()
+    public void APileOfLoopsDoesNotClipAndStopsWithoutAClick()
     {
         var sources = Enumerable.Range(0, 6).Select(_ => Tone()).ToList();
         sources.ForEach(source => source.Loop = true);
@@ -44,7 +44,7 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void The_spectrum_peaks_at_the_pitch()
+    public void TheSpectrumPeaksAtThePitch()
     {
         var source = Tone(hertz: 10 * Mixer.SampleRate / 128.0);
         source.Play();
@@ -59,7 +59,9 @@ public sealed class SoundSourceTests
 
     private static SoundSource Tone(double hertz = 50)
     {
-        var samples = Enumerable.Range(0, Mixer.SampleRate).Select(i => (short)(16384 * Math.Sin(Math.Tau * hertz * i / Mixer.SampleRate)));
+        var samples = Enumerable
+            .Range(0, Mixer.SampleRate)
+            .Select(i => (short)(16384 * Math.Sin(Math.Tau * hertz * i / Mixer.SampleRate)));
         var source = new SceneObject().Add<SoundSource>();
         source.Clip = WaveFile.Decode("Tone", WaveFile.Encode([.. samples], 1, Mixer.SampleRate));
         return source;

@@ -7,7 +7,7 @@ public sealed class InputTests
     public InputTests() => SceneLoop.Reset();
 
     [Fact]
-    public void A_tap_within_one_frame_is_a_press_where_it_began_and_then_a_release()
+    public void ATapWithinOneFrameIsAPressWhereItBeganAndThenARelease()
     {
         InputQueue.Press(new Vector2(10, 20));
         InputQueue.Move(new Vector2(13, 20));
@@ -26,7 +26,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void An_open_text_entry_takes_the_typing_and_keeps_escape_from_the_game()
+    public void AnOpenTextEntryTakesTheTypingAndKeepsEscapeFromTheGame()
     {
         var entry = TextEntry.Open("a", characterLimit: 5);
         InputQueue.Type("\nb🌷");
@@ -46,7 +46,7 @@ public sealed class InputTests
     [InlineData("file:///bin/sh", false)]
     [InlineData("/bin/sh", false)]
     [InlineData("market://details?id=1", false)]
-    public void Only_web_pages_are_opened(string url, bool opens)
+    public void OnlyWebPagesAreOpened(string url, bool opens)
     {
         var shell = new HeadlessShell();
         Application.Shell = shell;

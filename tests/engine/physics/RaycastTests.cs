@@ -12,7 +12,7 @@ public sealed class RaycastTests
     [InlineData(0, 1, 0, 0, 0, false)]
     [InlineData(1, 0, 90, 9, 49, true)]
     [InlineData(1, 0, 90, 49, 9, false)]
-    public void A_box_follows_its_scale_and_rotation(float scaleX, float scaleZ, float degrees, float x, float y, bool hits)
+    public void ABoxFollowsItsScaleAndRotation(float scaleX, float scaleZ, float degrees, float x, float y, bool hits)
     {
         var box = Box(z: 0);
         box.Transform.LocalScale = new Vector3(scaleX, 1, scaleZ);
@@ -22,7 +22,7 @@ public sealed class RaycastTests
     }
 
     [Fact]
-    public void Hits_come_nearest_first_within_the_range_and_the_mask()
+    public void HitsComeNearestFirstWithinTheRangeAndTheMask()
     {
         var (far, near, hidden, otherLayer) = (Box(5), Box(-5), Box(-6), Box(-7));
         Box(500);

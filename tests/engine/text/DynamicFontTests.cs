@@ -5,7 +5,7 @@ namespace Orvelind.Engine.Tests;
 public sealed class DynamicFontTests
 {
     [Fact]
-    public void A_full_texture_grows_announces_it_and_still_holds_every_glyph()
+    public void AFullTextureGrowsAnnouncesItAndStillHoldsEveryGlyph()
     {
         var font = new DynamicFont("Blocks", []);
         var text = string.Concat(Enumerable.Range('!', 90).Select(code => (char)code));

@@ -33,14 +33,16 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
-    public async Task A_pinned_server_gets_the_form_and_its_refusal_comes_back_whole()
+    public async Task APinnedServerGetsTheFormAndItsRefusalComesBackWhole()
     {
         transport.Pin(Host, certificate);
         var served = ServeOnce("HTTP/1.1 409 Conflict\r\nX-Nonce: 7\r\nContent-Length: 4\r\n\r\nbusy");
         var form = new WebForm();
         form.AddField("name", "a&b c");
 
-        var request = await Finished(WebRequest.Post(Url, form, new Dictionary<string, string> { ["x-signature"] = "abc" }));
+        var request = await Finished(
+            WebRequest.Post(Url, form, new Dictionary<string, string> { ["x-signature"] = "abc" })
+        );
 
         Assert.Equal(("409 Conflict", "busy", "7"), (request.Error, request.Text, request.ResponseHeaders["x-nonce"]));
         Assert.Contains("x-signature: abc\r\n", await served);
@@ -51,7 +53,7 @@ public sealed class WebRequestTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task A_server_with_another_or_an_unknown_certificate_is_refused(bool anotherIsPinned)
+    public async Task AServerWithAnotherOrAnUnknownCertificateIsRefused(bool anotherIsPinned)
     {
         if (anotherIsPinned)
             transport.Pin(Host, SelfSigned());
@@ -64,7 +66,7 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
-    public async Task Failures_end_in_an_error_text()
+    public async Task FailuresEndInAnErrorText()
     {
         var silent = new WebRequest(Url) { Timeout = TimeSpan.FromMilliseconds(20) }.Send();
         Assert.Equal("Request timeout", (await Finished(silent)).Error);
@@ -84,7 +86,10 @@ public sealed class WebRequestTests : IDisposable
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         var now = DateTimeOffset.UtcNow;
-        using var made = new CertificateRequest($"CN={Host}", key, HashAlgorithmName.SHA256).CreateSelfSigned(now.AddDays(-1), now.AddDays(1));
+        using var made = new CertificateRequest($"CN={Host}", key, HashAlgorithmName.SHA256).CreateSelfSigned(
+            now.AddDays(-1),
+            now.AddDays(1)
+        );
         return X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pkcs12), null);
     }
 

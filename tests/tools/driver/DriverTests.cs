@@ -18,7 +18,10 @@ public sealed class DriverTests : IDisposable
     {
         SceneLoop.Reset();
         BuiltContent.Mount();
-        driver = new GameDriver(GameHost.OpenHeadless(), new SteppedClock(DateTimeOffset.UnixEpoch), TextWriter.Null) { Patience = 1 };
+        driver = new GameDriver(GameHost.OpenHeadless(), new SteppedClock(DateTimeOffset.UnixEpoch), TextWriter.Null)
+        {
+            Patience = 1,
+        };
         camera = new SceneObject("Camera").Add<Camera>();
         SceneLoop.FrameEnded += NotePress;
     }
@@ -32,7 +35,7 @@ public sealed class DriverTests : IDisposable
     }
 
     [Fact]
-    public void Taps_find_texts_objects_and_screenshot_pixels()
+    public void TapsFindTextsObjectsAndScreenshotPixels()
     {
         Button("Top", "Play again", new(0, 4, 0));
         Button("Bottom", "Play", new(0, -4, 0));
@@ -47,7 +50,7 @@ public sealed class DriverTests : IDisposable
     [InlineData("# a comment\nwait Shop", "script:2: Gave up waiting for 'Shop'. The screen reads: Play | Close")]
     [InlineData("clock 5", "script:1: Expected: clock")]
     [InlineData("jump", "script:1: There is no verb 'jump'")]
-    public void What_cannot_be_done_ends_the_run(string script, string message)
+    public void WhatCannotBeDoneEndsTheRun(string script, string message)
     {
         Button("Button", "Play", Vector3.Zero);
         Button("Dialog", "Close", new(0, 0, -2));
@@ -57,7 +60,7 @@ public sealed class DriverTests : IDisposable
     }
 
     [Fact]
-    public void A_logged_error_ends_the_run_unless_it_was_expected()
+    public void ALoggedErrorEndsTheRunUnlessItWasExpected()
     {
         Run("tolerate no service");
         EngineLog.Error("There is no service.");
@@ -69,7 +72,7 @@ public sealed class DriverTests : IDisposable
     }
 
     [Fact]
-    public void A_modal_overlay_takes_the_tap_from_the_game()
+    public void AModalOverlayTakesTheTapFromTheGame()
     {
         Button("Button", "Play", Vector3.Zero);
         Overlay.Drawing += Alert;
@@ -95,8 +98,11 @@ public sealed class DriverTests : IDisposable
     }
 
     [Fact]
-    public void A_script_is_cut_where_the_game_ends_and_keeps_its_line_numbers() =>
-        Assert.Equal(["wait 1\nkill", "\n\ntexts\nquit"], ScriptRunner.SplitIntoLives(["wait 1", "kill", "texts", "quit", ""]));
+    public void AScriptIsCutWhereTheGameEndsAndKeepsItsLineNumbers() =>
+        Assert.Equal(
+            ["wait 1\nkill", "\n\ntexts\nquit"],
+            ScriptRunner.SplitIntoLives(["wait 1", "kill", "texts", "quit", ""])
+        );
 
     private static void Button(string name, string text, Vector3 position)
     {

@@ -9,7 +9,7 @@ public sealed class SynthesiserTests
 
     [Theory]
     [MemberData(nameof(Instruments))]
-    public void Every_instrument_goes_from_silence_to_its_level_and_back(string instrument)
+    public void EveryInstrumentGoesFromSilenceToItsLevelAndBack(string instrument)
     {
         var samples = Render($"level 0.9\nroom 0.3\n{instrument} volume=4 step=0.1: C3+G3+E4 C7>C2").Samples.ToArray();
 
@@ -21,11 +21,11 @@ public sealed class SynthesiserTests
     [InlineData("pad: A4", 440)]
     [InlineData("pad: F#3 # a comment", 185)]
     [InlineData("pad transpose=-12: Bb5", 466.16)]
-    public void Notes_are_in_tune(string text, double hertz) =>
+    public void NotesAreInTune(string text, double hertz) =>
         Assert.Equal(hertz, Assert.Single(ScoreReader.Read(text).Notes).Tone.Hertz, tolerance: 0.01);
 
     [Fact]
-    public void A_loop_sounds_as_the_later_rounds_of_the_same_music_played_on()
+    public void ALoopSoundsAsTheLaterRoundsOfTheSameMusicPlayedOn()
     {
         const string Music = "tempo 120\nroom 0.4\nbar = C4 - . G4\npad step=1: ";
         var loop = Render($"loop 4\n{Music}bar").Samples.ToArray();
@@ -42,7 +42,7 @@ public sealed class SynthesiserTests
     [InlineData("loop 4\n\nbell: C4 D4 E4", 3, "does not fill a loop")]
     [InlineData("level 1.5", 1, "'1.5' is not a number")]
     [InlineData("bell speed=2: C4", 1, "no option 'speed=2'")]
-    public void A_mistake_is_given_with_its_line(string text, int line, string message)
+    public void AMistakeIsGivenWithItsLine(string text, int line, string message)
     {
         var mistake = Assert.Throws<ScoreException>(() => ScoreReader.Read(text));
 

@@ -50,8 +50,7 @@ public sealed class ShotVerb : IDriverVerb
 {
     public string Usage => "shot FILE";
 
-    public void Run(GameDriver driver, ScriptLine line) =>
-        driver.Host.SaveScreenshot(Files.Prepare(line, Usage));
+    public void Run(GameDriver driver, ScriptLine line) => driver.Host.SaveScreenshot(Files.Prepare(line, Usage));
 }
 
 /// <summary>Lets time pass and saves what could be heard as a wave file.</summary>
