@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -14,7 +13,7 @@ public sealed class WebRequestTests : IDisposable
     private const string Url = $"https://{Host}/path";
 
     private readonly X509Certificate2 certificate = SelfSigned();
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener listener = new(System.Net.IPAddress.Loopback, 0);
     private readonly HttpTransport transport = new();
 
     public WebRequestTests()
