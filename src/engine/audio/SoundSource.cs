@@ -16,37 +16,36 @@ public sealed class SoundSource : Component
     [Authored]
     public SoundClip? Clip
     {
-        get => voice.Clip;
+        get;
         set
         {
-            if (value == voice.Clip)
+            if (value == field)
                 return;
             Stop();
-            lock (Mixer.Gate)
-                voice.Clip = value;
+            field = value;
         }
     }
 
     [Authored]
     public float Volume
     {
-        get => voice.Volume;
-        set => voice.Volume = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
-    }
+        get;
+        set => voice.Volume = field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    } = 1;
 
     /// <summary>The speed of playing: 2 is an octave up.</summary>
     [Authored]
     public float Pitch
     {
-        get => voice.Pitch;
-        set => voice.Pitch = float.IsFinite(value) ? value : 1;
-    }
+        get;
+        set => voice.Pitch = field = float.IsFinite(value) ? value : 1;
+    } = 1;
 
     [Authored]
     public bool Loop
     {
-        get => voice.Loop;
-        set => voice.Loop = value;
+        get;
+        set => voice.Loop = field = value;
     }
 
     /// <summary>False while paused, and once a clip that does not loop has ended.</summary>
@@ -81,6 +80,8 @@ public sealed class SoundSource : Component
         isPaused = false;
         lock (Mixer.Gate)
         {
+            // Content and copies fill the properties without calling their setters.
+            (voice.Clip, voice.Volume, voice.Pitch, voice.Loop) = (Clip, Volume, Pitch, Loop);
             voice.Start(fadeIn: voice.Position > 0);
             Mixer.Add(voice);
         }
