@@ -1,0 +1,7 @@
+namespace Match3.Logic;
+
+/// <summary>The attack settings of the board set-up asset.</summary>
+public sealed class AttackSystemSetup
+{
+    public List<string> allOfColorAttackIdWhitelist = ["Cookie", "Cage"];
+}

@@ -1,0 +1,95 @@
+using ECS;
+
+namespace Match3.Logic;
+
+/// <summary>Places the pieces that attacks leave behind, and has them fire in turn from the top right.</summary>
+public sealed class TargetAttackedPieceCreatorSystem(IRandom random, IGravitySystem gravitySystem) : ECS.System
+{
+    private static readonly Rotatable.DirectionType[] DirectionByDraw =
+    [
+        Rotatable.DirectionType.Up,
+        Rotatable.DirectionType.Left,
+        Rotatable.DirectionType.Down,
+        Rotatable.DirectionType.Right,
+    ];
+
+    private readonly List<AttackHit> attackHits = [];
+    private readonly List<Attacker> attackerPriorityList = [];
+
+    public required PieceMaker CreatePiece { get; set; }
+
+    /// <summary>The pieces of one attacker fire together.</summary>
+    public bool GroupPriorityByAttacker { get; set; }
+
+    public bool IncludeCages { get; set; }
+
+    public bool RemoveGravityComponentsOnCreated { get; set; }
+
+    public bool HasQueuedAttacks => attackHits.Count > 0;
+
+    public override void Update(float dt)
+    {
+        if (!HasQueuedAttacks)
+            return;
+        attackerPriorityList.Clear();
+        var sorted = attackHits.OrderByDescending(hit => hit.BoardPosition.Y).ThenByDescending(hit => hit.BoardPosition.X);
+        foreach (var (index, hit) in sorted.Index())
+            CreatePieceFor(hit, GroupPriorityByAttacker ? PriorityOf(hit.Attacker) : index);
+        attackHits.Clear();
+    }
+
+    public override void WorldCleared() => attackHits.Clear();
+
+    protected override void SetComponentTypes(ComponentList components) => components.Add<Attacker>().Add<AttackHitPieceCreator>();
+
+    protected override void EntityAdded(Entity entity) => entity.Require<Attacker>().TargetAttacked += OnTargetAttacked;
+
+    protected override void EntityRemoved(Entity entity) => entity.Require<Attacker>().TargetAttacked -= OnTargetAttacked;
+
+    private void OnTargetAttacked(Attacker attacker, Hittable hittable, float time, AttackTargetGroup group, CellAttack cellAttack)
+    {
+        if (group.BlockPieceCreation)
+            return;
+        if (hittable.Entity.GetComponent<BoardPosition>() is { } position)
+            attackHits.Add(new AttackHit(attacker, hittable, position));
+        // Nothing may fall into the cell before the new piece has taken it.
+        gravitySystem.DisableNextStep();
+    }
+
+    private int PriorityOf(Attacker attacker)
+    {
+        if (!attackerPriorityList.Contains(attacker))
+            attackerPriorityList.Add(attacker);
+        return attackerPriorityList.IndexOf(attacker) + 1;
+    }
+
+    private void CreatePieceFor(AttackHit hit, int priority)
+    {
+        var (source, target) = (hit.Attacker.Entity, hit.Hittable.Entity);
+        if (target.HasComponent<Cage>() && !IncludeCages && !source.HasComponent<IgnoreCagesOnSpawning>())
+            return;
+        var creator = source.Require<AttackHitPieceCreator>();
+        if (CreatePiece(creator.TypeToCreate.Id, hit.BoardPosition.Position) is not { } piece)
+            return;
+
+        if (source.GetComponent<Colorable>() is { } colorable)
+            piece.GetComponent<Colorable>()?.Color = colorable.Color;
+        piece.GetComponent<Rotatable>()?.Direction =
+            creator.InheritRotation && source.GetComponent<Rotatable>() is { } rotatable
+                ? rotatable.Direction
+                : DirectionByDraw[random.Range(0, DirectionByDraw.Length)];
+
+        var autoAttacker = piece.GetComponent<AutoAttacker>() ?? piece.AddComponent<AutoAttacker>();
+        autoAttacker.FromAttackPieceCreator = !creator.AllowMultipleHits;
+        autoAttacker.AttackableFromNormalHit |= creator.Attackable;
+        if (creator.UseWaitForGravity)
+            autoAttacker.WaitForGravity = priority;
+
+        piece.GetComponent<CellElement>()?.Cell = target.Require<CellElement>().Cell;
+        if ((RemoveGravityComponentsOnCreated || creator.RemoveGravity) && piece.HasComponent<Gravity>())
+            piece.RemoveComponent<Gravity>();
+        piece.GetComponent<ZModifier>()?.Foreground();
+    }
+
+    private readonly record struct AttackHit(Attacker Attacker, Hittable Hittable, BoardPosition BoardPosition);
+}

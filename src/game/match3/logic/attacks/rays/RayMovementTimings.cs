@@ -1,0 +1,47 @@
+using Orvelind.Engine.Animation;
+
+namespace Match3.Logic;
+
+/// <summary>How a ray flies, from which follows when it reaches each cell, so that hits land under the rocket.</summary>
+public sealed class RayMovementTimings : Asset
+{
+    private const float UnitsPerCell = 100;
+    private const int SearchSteps = 10;
+
+    /// <summary>The share of the distance that is covered, over time.</summary>
+    [Authored, Required]
+    public Curve RayMovementCurve { get; set; } = null!;
+
+    /// <summary>In visual units.</summary>
+    [Authored]
+    public float RayMovementDistance { get; set; }
+
+    /// <summary>Entry k is the time at which the ray has covered k cells.</summary>
+    public IReadOnlyList<float> RayTimings => field ??= CalculateTimings();
+
+    public static RayMovementTimings? Load() => Resources.Load<RayMovementTimings>("RayMovementTimings");
+
+    private List<float> CalculateTimings()
+    {
+        var count = (int)MathF.Ceiling(RayMovementDistance / UnitsPerCell);
+        List<float> timings = [0];
+        for (var i = 1; i < count; i++)
+            timings.Add(FindTimeOf(1f / count * i));
+        return timings;
+    }
+
+    private float FindTimeOf(float value)
+    {
+        var time = RayMovementCurve.Keys[0].Time;
+        var step = RayMovementCurve.Keys[^1].Time - time;
+        for (var i = 0; i < SearchSteps; i++)
+        {
+            var nearest = RayMovementCurve.Evaluate(time);
+            var other = RayMovementCurve.Evaluate(time + step);
+            if (Math.Abs(value - other) < Math.Abs(value - nearest))
+                (time, nearest) = (time + step, other);
+            step = Math.Abs(step * 0.5f) * (value >= nearest ? 1 : -1);
+        }
+        return time;
+    }
+}

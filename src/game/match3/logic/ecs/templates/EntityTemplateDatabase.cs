@@ -1,0 +1,49 @@
+namespace ECS;
+
+/// <summary>Finds the template of a piece kind.</summary>
+public interface IEntityTemplateDatabase
+{
+    IEnumerable<(string Id, EntityTemplate Template)> IterateEntities();
+
+    EntityTemplate? FindTemplate(string? id);
+
+    void CreateCache(bool forceRebuild);
+}
+
+/// <summary>The catalogue of all piece kinds.</summary>
+public sealed class EntityTemplateDatabase : Asset, IEntityTemplateDatabase
+{
+    /// <summary>The folder that design tools look for templates in.</summary>
+    public string PathToTemplates = "";
+
+    [Authored]
+    public List<TemplateEntry> Templates { get; set; } = [];
+
+    public IEnumerable<(string Id, EntityTemplate Template)> IterateEntities() => Templates.Select(entry => (entry.Id, entry.Template));
+
+    public EntityTemplate? FindTemplate(string? id)
+    {
+        foreach (var entry in Templates)
+            if (entry.Id == id)
+                return entry.Template;
+        return null;
+    }
+
+    public void CreateCache(bool forceRebuild)
+    {
+        foreach (var entry in Templates)
+            entry.Template.CreateCache(forceRebuild);
+    }
+
+    public List<string> GetPieceTypesWithComponent<T>()
+        where T : IComponent => [.. Templates.Where(entry => entry.Template.HasComponent<T>()).Select(entry => entry.Id)];
+
+    /// <summary>A piece kind id and its template.</summary>
+    public sealed class TemplateEntry
+    {
+        public string Id = "";
+
+        [Required]
+        public EntityTemplate Template = null!;
+    }
+}
