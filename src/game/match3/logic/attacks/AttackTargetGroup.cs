@@ -1,5 +1,3 @@
-using CorvaneModules.JSON;
-
 namespace Match3.Logic;
 
 /// <summary>One pattern of an attack: subclasses say which cells, this says how and when they are hit.</summary>

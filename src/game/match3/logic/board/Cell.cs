@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using CorvaneModules.JSON;
 using ECS;
 
 namespace Match3.Logic;

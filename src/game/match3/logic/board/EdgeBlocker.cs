@@ -1,4 +1,3 @@
-using CorvaneModules.JSON;
 using ECS;
 
 namespace Match3.Logic;

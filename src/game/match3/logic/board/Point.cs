@@ -1,5 +1,3 @@
-using CorvaneModules.JSON;
-
 namespace Match3.Logic;
 
 /// <summary>A board position or offset in cells; x grows to the right and y upwards.</summary>

@@ -9,15 +9,15 @@ public sealed class RayMovementTimings : Asset
     private const int SearchSteps = 10;
 
     /// <summary>The share of the distance that is covered, over time.</summary>
-    [Authored, Required]
-    public Curve RayMovementCurve { get; set; } = null!;
+    [Authored]
+    public Curve RayMovementCurve { get; set; } = Curve.Empty;
 
     /// <summary>In visual units.</summary>
     [Authored]
     public float RayMovementDistance { get; set; }
 
     /// <summary>Entry k is the time at which the ray has covered k cells.</summary>
-    public IReadOnlyList<float> RayTimings => field ??= CalculateTimings();
+    public IReadOnlyList<float> RayTimings => CalculateTimings();
 
     public static RayMovementTimings? Load() => Resources.Load<RayMovementTimings>("RayMovementTimings");
 
@@ -32,8 +32,8 @@ public sealed class RayMovementTimings : Asset
 
     private float FindTimeOf(float value)
     {
-        var time = RayMovementCurve.Keys[0].Time;
-        var step = RayMovementCurve.Keys[^1].Time - time;
+        var time = RayMovementCurve.StartTime;
+        var step = RayMovementCurve.EndTime - time;
         for (var i = 0; i < SearchSteps; i++)
         {
             var nearest = RayMovementCurve.Evaluate(time);

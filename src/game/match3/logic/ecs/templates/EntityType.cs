@@ -1,5 +1,3 @@
-using CorvaneModules.JSON;
-
 namespace ECS;
 
 /// <summary>Names a piece kind: a template id, and entity JSON that narrows it down (to a colour, say).</summary>

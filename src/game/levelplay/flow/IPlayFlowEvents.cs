@@ -1,0 +1,7 @@
+namespace CorvaneModules.GameCore.PlayLevel;
+
+/// <summary>Announces each new play flow, so that features can hook into it.</summary>
+public interface IPlayFlowEvents
+{
+    event Action<ICorePlayFlow> PlayFlowCreated;
+}

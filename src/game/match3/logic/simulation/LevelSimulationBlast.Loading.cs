@@ -1,0 +1,91 @@
+using CorvaneModules.GameCore.PlayLevel;
+using ECS;
+
+namespace Match3.Logic;
+
+// What a level needs besides its elements: the refill, the goals and the colours that are left to chance.
+public sealed partial class LevelSimulationBlast
+{
+    // >> These two become TopCellSpawnerSystem.DefaultSpawn and DisabledSpawnLocations
+    private readonly Spawner defaultSpawn = new();
+    private readonly List<List<Point>> disabledSpawnLocations = [];
+
+    protected override void PreLevelDeserialization(Level level, LevelDifficulty difficulty, int seed, int maxMatchGroupSize)
+    {
+        goalStates.Clear();
+
+        // >> RegionSystem.Reset
+
+        Level = level as NormalLevel;
+    }
+
+    protected override void PostLevelDeserialization(Level level, LevelDifficulty difficulty, int seed, int maxMatchGroupSize)
+    {
+        ColorableMatchSystem.MaxGroupSize = maxMatchGroupSize;
+        if (isPlaying)
+        {
+            SetUpRefill(level);
+            CreateCollectGoals(level, difficulty);
+            ApplyRandomColors();
+        }
+
+        // >> MultiColorBlockerSystem.PostLevelDeserialization
+
+        // >> LevelAnalyticsDataGatherSystem.PostLevelDeserialization
+    }
+
+    private void SetUpRefill(Level level)
+    {
+        defaultSpawn.SpawnTypes.Clear();
+        disabledSpawnLocations.Clear();
+        foreach (var spawn in level.IterateSpawnTypes())
+        {
+            var data = spawn.type.GetDeserializedEntity();
+            var colorable = data?.GetComponent<Colorable>();
+            defaultSpawn.SpawnTypes.Add(
+                new Spawner.SpawnType
+                {
+                    Type = spawn.type,
+                    Weight = spawn.weight,
+                    BoardMax = spawn.boardMax,
+                    MaxPerTurn = spawn.maxPerTurn,
+                    Behaviour = spawn.behaviour,
+                    HasColor = colorable is not null,
+                    Color = colorable?.Color ?? Colorable.ColorType.Red,
+                    DeserializedEntity = data,
+                }
+            );
+            disabledSpawnLocations.Add([.. spawn.disabledLocations]);
+        }
+    }
+
+    private void CreateCollectGoals(Level level, LevelDifficulty difficulty)
+    {
+        foreach (var _ in level.collectGoals)
+            World.CreateEntity().AddComponent<CollectSlot>();
+        foreach (var (order, entry) in level.collectGoals.Index())
+            CreateCollectGoal(entry, order, difficulty);
+    }
+
+    private void CreateCollectGoal(Level.CollectGoal entry, int order, LevelDifficulty difficulty)
+    {
+        if (entry.type.Id is not { } id || Database.FindTemplate(id) is not { } template)
+            return;
+
+        var entity = World.CreateEntity();
+        if (template.HasComponent<Colorable>())
+            entity.AddComponent<Colorable>();
+        if (template.GetLogicComponent<CompositeGoal>() is { } composite)
+            entity.AddComponent<CompositeGoal>().WantedTypes = [.. composite.WantedTypes];
+        if (template.GetLogicComponent<CollectableReward>() is { } reward)
+            entity.AddComponent<CollectableReward>().RewardId = reward.RewardId;
+        entity.AddComponent<Identifiable>().Id = id;
+        entity.DeserializeComponentsFromJson(entry.type.Data, nonTemplateComponentsAllowed: false);
+
+        var goal = entity.AddComponent<CollectGoal>();
+        goal.Goal = entry.GetGoal(difficulty);
+        goal.Order = order;
+        goal.GoalType = entry.type;
+        goal.IsInfiniteGoal = template.HasComponent<InfiniteGoal>();
+    }
+}
