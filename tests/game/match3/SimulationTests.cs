@@ -2,12 +2,20 @@ namespace Match3.Logic.Tests;
 
 public class SimulationTests
 {
-    private static readonly PieceSet Pieces = PieceSet.Basic().Symbol('x', "Cookie", "{'Colorable':{'Color':'Random'}}");
+    private static readonly PieceSet Pieces = PieceSet.Basic().Symbol('x', "Cookie", "{'Colorable':{'Color':6}}");
 
     [Fact]
     public void RandomColoursReplayFromTheSeed()
     {
-        var board = new TestBoard("x x x x x x x x x", Pieces, level => level.defaultSpawnTypes = [.. "rgb".Select(symbol => new Level.SpawnType { type = Pieces[symbol], weight = 1 })], seed: 7);
+        var board = new TestBoard(
+            "x x x x x x x x x",
+            Pieces,
+            level =>
+                level.defaultSpawnTypes = [
+                    .. "rgb".Select(symbol => new Level.SpawnType { type = Pieces[symbol], weight = 1 }),
+                ],
+            seed: 7
+        );
         var first = board.Draw();
         Assert.Matches("^[rgb ]+$", first);
         board.Load(seed: 8);
@@ -22,12 +30,18 @@ public class SimulationTests
         var board = new TestBoard("r b", Pieces, level => level.collectGoals = [Goal('r', 5), Goal('b', 9)]);
         var simulation = board.Simulation;
         var (red, blue) = (simulation.GetGoalState(Pieces['r']), simulation.GetGoalState(Pieces['b']));
-        Assert.Equal(("CookieRed", 5, "CookieBlue", 9), (red.Id, red.AmountLeftToCompletion, blue.Id, blue.AmountLeftToCompletion));
+        Assert.Equal(
+            ("CookieRed", 5, "CookieBlue", 9),
+            (red.Id, red.AmountLeftToCompletion, blue.Id, blue.AmountLeftToCompletion)
+        );
 
         simulation.CollectSlotAssignSystem.GetCollectGoal(Pieces['r'])!.Amount = 5;
         Assert.Equal(LevelSimulationBase.SimulationResult.Running, simulation.GetResult());
         simulation.CollectSlotAssignSystem.GetCollectGoal(Pieces['b'])!.Amount = 20;
-        Assert.Equal((LevelSimulationBase.SimulationResult.GoalComplete, 14), (simulation.GetResult(), simulation.GetTotalGoalProgress()));
+        Assert.Equal(
+            (LevelSimulationBase.SimulationResult.GoalComplete, 14),
+            (simulation.GetResult(), simulation.GetTotalGoalProgress())
+        );
     }
 
     [Fact]
@@ -67,7 +81,12 @@ public class SimulationTests
     [Fact]
     public void AnEditorBoardHasNoGravityGoalsOrDrawnColours()
     {
-        var board = new TestBoard("x\n.", Pieces, level => level.collectGoals = [Goal('r', 5)], flags: LevelSimulationInitFlags.NonPlaying);
+        var board = new TestBoard(
+            "x\n.",
+            Pieces,
+            level => level.collectGoals = [Goal('r', 5)],
+            flags: LevelSimulationInitFlags.NonPlaying
+        );
         board.Simulation.Simulate(null);
         board.Expect("x\n.");
         Assert.False(board.Simulation.IsGoalStatesReady);
@@ -76,7 +95,10 @@ public class SimulationTests
     [Fact]
     public void ARemovedPieceBlocksInputForItsDuration()
     {
-        var board = TestBoard.Check("r* r 1 | . . .", PieceSet.Basic().With("Crate", new InputBlocker { BlockDurationWhenRemoved = 0.5f }));
+        var board = TestBoard.Check(
+            "r* r 1 | . . .",
+            PieceSet.Basic().With("Crate", new InputBlocker { BlockDurationWhenRemoved = 0.5f })
+        );
         board.Simulation.BoardInputBlocker.BlockInputForDuration(0.1f);
         for (var frame = 0; frame < 20; frame++)
             SceneLoop.Step(0.02f);
@@ -97,7 +119,10 @@ public class SimulationTests
         second.RestoreState(state);
         Assert.Equal(first.Value, second.Value);
         Assert.Equal(691492831u, NoiseRNGMath.Value(1, 42));
-        Assert.Equal([2, 2, 5], new[] { 0u, 1u, uint.MaxValue }.Select(value => NoiseRNGMath.GetIntInRangeFromUint(value, 2, 6)));
+        Assert.Equal(
+            [2, 2, 5],
+            new[] { 0u, 1u, uint.MaxValue }.Select(value => NoiseRNGMath.GetIntInRangeFromUint(value, 2, 6))
+        );
     }
 
     private static Level.CollectGoal Goal(char symbol, int amount) => new() { type = Pieces[symbol], goal = amount };

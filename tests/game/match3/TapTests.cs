@@ -5,7 +5,8 @@ namespace Match3.Logic.Tests;
 public class TapTests
 {
     private static PieceSet Pieces =>
-        PieceSet.Basic()
+        PieceSet
+            .Basic()
             .Symbol('m', "Cookie", "{'Colorable':{'Color':0},'Matchable':{'max':3}}")
             .Blocker("Jar", new Colorable())
             .Symbol('R', "Jar", "{'Colorable':{'Color':0}}")
@@ -14,25 +15,37 @@ public class TapTests
             .Symbol('S', "Crate", "{'DamageBlocker':{'isBlockingDamage':true}}");
 
     [Theory]
-    [InlineData("a group is cleared and the rest falls", """
-        g  b r | . . r
-        r* r g | g b g
-        """)]
-    [InlineData("a lone piece stays, whatever touches its corner", """
-        g  r | g r
-        r* g | r g
-        """)]
+    [InlineData(
+        "a group is cleared and the rest falls",
+        """
+            g  b r | . . r
+            r* r g | g b g
+            """
+    )]
+    [InlineData(
+        "a lone piece stays, whatever touches its corner",
+        """
+            g  r | g r
+            r* g | r g
+            """
+    )]
     [InlineData("a group does not reach over a hole", "r* r _ r | . . _ r")]
     [InlineData("a group above the maximum stays", "m* r r r | m r r r")]
     [InlineData("a group at the maximum goes", "m* r r g | . . . g")]
-    [InlineData("a blocker is hit once however many pieces touch it", """
-        r  2 3 | . 1 3
-        r* r 1 | . . .
-        """)]
-    [InlineData("a coloured blocker takes only its own colour, unless it allows all", """
-        R  G A | . G .
-        r* r r | . . .
-        """)]
+    [InlineData(
+        "a blocker is hit once however many pieces touch it",
+        """
+            r  2 3 | . 1 3
+            r* r 1 | . . .
+            """
+    )]
+    [InlineData(
+        "a coloured blocker takes only its own colour, unless it allows all",
+        """
+            R  G A | . G .
+            r* r r | . . .
+            """
+    )]
     [InlineData("a shielded blocker takes no damage", "r* r S | . . S")]
     public void Rules(string _, string table) => TestBoard.Check(table, Pieces);
 

@@ -28,7 +28,12 @@ public class EntityJsonTests
     public void ThePrettyFormIndents() =>
         Assert.Equal(
             "{\n    \"a\": [],\n    \"b\": {\n    },\n    \"c\": 0.300000011920929\n}",
-            new EntityJsonObject { ["a"] = new List<object?>(), ["b"] = new EntityJsonObject(), ["c"] = 0.3f }.toPrettyJson()
+            new EntityJsonObject
+            {
+                ["a"] = new List<object?>(),
+                ["b"] = new EntityJsonObject(),
+                ["c"] = 0.3f,
+            }.toPrettyJson()
         );
 
     [Theory]

@@ -6,7 +6,9 @@ namespace Match3.Logic;
 /// Resolves all attacks of an update at once: first works out every hit, wave after wave as pieces set each other off,
 /// then lands the hits in order of their logic time.
 /// </summary>
-public sealed class AttackSystem(CellLookupSystem cellLookupSystem, IAttackPermissions? attackPermissions) : ECS.System, IAttackSystem
+public sealed class AttackSystem(CellLookupSystem cellLookupSystem, IAttackPermissions? attackPermissions)
+    : ECS.System,
+        IAttackSystem
 {
     private const float SmallestTimeStep = 1e-5f;
 
@@ -61,7 +63,8 @@ public sealed class AttackSystem(CellLookupSystem cellLookupSystem, IAttackPermi
         hitInfosBeingIterated = false;
     }
 
-    protected override void SetComponentTypes(ComponentList components) => components.Add<CellElement>().Add<Attacker>().Add<BoardPosition>();
+    protected override void SetComponentTypes(ComponentList components) =>
+        components.Add<CellElement>().Add<Attacker>().Add<BoardPosition>();
 
     protected override void EntityAdded(Entity entity) => entity.Require<Attacker>().Attacked += OnAttacked;
 
@@ -83,7 +86,11 @@ public sealed class AttackSystem(CellLookupSystem cellLookupSystem, IAttackPermi
             return;
         currentAttacker = attacker;
         foreach (var group in attacker.Groups)
-            if (group is not null && ShouldFire(attacker, group, info) && targetProviders.TryGetValue(group.GetType(), out var provider))
+            if (
+                group is not null
+                && ShouldFire(attacker, group, info)
+                && targetProviders.TryGetValue(group.GetType(), out var provider)
+            )
                 FireGroup(attacker, group, provider, attacker.Delay + info.Time);
         currentAttacker = null;
     }
@@ -107,14 +114,38 @@ public sealed class AttackSystem(CellLookupSystem cellLookupSystem, IAttackPermi
             var arrival = start + target.AttackTime + group.Delay;
             var stagger = group.DelayPerTarget * count++;
             if (lingers)
-                attackQueue.Add(new CellAttack(null, null, group.HitType, group, arrival + group.DelayAfterAttack + stagger, target.CustomData, false));
-            OfferToCell(new CellAttack(attacker, target.TargetCell, group.HitType, group, arrival + stagger, target.CustomData, group.DamageMaxHitPoints));
+                attackQueue.Add(
+                    new CellAttack(
+                        null,
+                        null,
+                        group.HitType,
+                        group,
+                        arrival + group.DelayAfterAttack + stagger,
+                        target.CustomData,
+                        false
+                    )
+                );
+            OfferToCell(
+                new CellAttack(
+                    attacker,
+                    target.TargetCell,
+                    group.HitType,
+                    group,
+                    arrival + stagger,
+                    target.CustomData,
+                    group.DamageMaxHitPoints
+                )
+            );
         }
     }
 
     private void OfferToCell(CellAttack attack)
     {
-        if (attack.TargetCell is not { } cell || !cell.IsInActiveRegion() || attackPermissions?.AllowCellAttack(attack) == false)
+        if (
+            attack.TargetCell is not { } cell
+            || !cell.IsInActiveRegion()
+            || attackPermissions?.AllowCellAttack(attack) == false
+        )
             return;
         foreach (var element in cell.Elements)
             OfferToElement(attack, element);
@@ -128,14 +159,23 @@ public sealed class AttackSystem(CellLookupSystem cellLookupSystem, IAttackPermi
         var hittable = entity.Require<Hittable>();
         if (elementsHit.Contains(element) && !hittable.HasMutipleHits(attack.HitType))
             return;
-        if (!hittable.CanBeHitByHitType(attack.HitType) || attackPermissions?.AllowHitCellElement(attack, element) == false)
+        if (
+            !hittable.CanBeHitByHitType(attack.HitType)
+            || attackPermissions?.AllowHitCellElement(attack, element) == false
+        )
             return;
 
         attackQueue.Add(attack with { Hittable = hittable });
         if (entity.GetComponent<Health>() is { } health)
-            entitiesToBeDamaged[entity] = entitiesToBeDamaged.GetValueOrDefault(entity, health.Hitpoints) - (attack.DamageMaxHitPoints ? health.Hitpoints : 1);
+            entitiesToBeDamaged[entity] =
+                entitiesToBeDamaged.GetValueOrDefault(entity, health.Hitpoints)
+                - (attack.DamageMaxHitPoints ? health.Hitpoints : 1);
 
-        if (entity.GetComponent<Attacker>() is { } followUp && !entity.HasComponent<DisallowAsFollowUpAttack>() && AddAttacker(followUp, fromHit: true, attack.AttackTime))
+        if (
+            entity.GetComponent<Attacker>() is { } followUp
+            && !entity.HasComponent<DisallowAsFollowUpAttack>()
+            && AddAttacker(followUp, fromHit: true, attack.AttackTime)
+        )
             attackQueue.Add(attack with { Attacker = followUp });
 
         // Only what takes up a layer is limited to one hit per resolution.
@@ -156,7 +196,14 @@ public sealed class AttackSystem(CellLookupSystem cellLookupSystem, IAttackPermi
 
             if (entry is { Attacker: { } attacker, Hittable: { } hittable, TargetCell: { } cell })
             {
-                hittable.InvokeHit(attacker.Entity, entry.HitType, entry.AttackTime, cell, Point.Zero, entry.DamageMaxHitPoints);
+                hittable.InvokeHit(
+                    attacker.Entity,
+                    entry.HitType,
+                    entry.AttackTime,
+                    cell,
+                    Point.Zero,
+                    entry.DamageMaxHitPoints
+                );
                 attacker.InvokeTargetAttacked(hittable, entry);
             }
             else

@@ -1,7 +1,11 @@
 namespace Match3.Logic;
 
 /// <summary>A cell that a pattern aims at, and when, in seconds from the start of the attack.</summary>
-public readonly record struct AttackTarget(Cell? TargetCell, float AttackTime = 0, ICustomAttackData? CustomData = null);
+public readonly record struct AttackTarget(
+    Cell? TargetCell,
+    float AttackTime = 0,
+    ICustomAttackData? CustomData = null
+);
 
 /// <summary>Something that a provider tells the rules or the visuals about one target.</summary>
 public interface ICustomAttackData;

@@ -17,5 +17,6 @@ public sealed class AttackTargetGroupSerializedAttribute(string id) : Attribute
 
     public static Type? GetTypeFromName(string? id) => id is null ? null : typesByName.Value.GetValueOrDefault(id);
 
-    public static string? GetNameFromType(Type type) => type.GetCustomAttribute<AttackTargetGroupSerializedAttribute>()?.Id;
+    public static string? GetNameFromType(Type type) =>
+        type.GetCustomAttribute<AttackTargetGroupSerializedAttribute>()?.Id;
 }

@@ -8,7 +8,13 @@ public sealed class Attacker : Component<Attacker>, IJsonSerializationCallback
     private List<ObjectAsJson> groupsSerialized = [];
     private bool groupsWereRead;
 
-    public delegate void AttackHitEvent(Attacker attacker, Hittable hittable, float time, AttackTargetGroup group, CellAttack cellAttack);
+    public delegate void AttackHitEvent(
+        Attacker attacker,
+        Hittable hittable,
+        float time,
+        AttackTargetGroup group,
+        CellAttack cellAttack
+    );
 
     /// <summary>The piece fires, this many seconds from now on the listener's clock.</summary>
     public event Action<Attacker, float>? Attacked;
@@ -63,7 +69,8 @@ public sealed class Attacker : Component<Attacker>, IJsonSerializationCallback
         groupsSerialized = [.. source.groupsSerialized];
     }
 
-    internal void InvokeTargetAttacked(Hittable hittable, CellAttack hit) => TargetAttacked?.Invoke(this, hittable, hit.AttackTime, hit.FromTarget, hit);
+    internal void InvokeTargetAttacked(Hittable hittable, CellAttack hit) =>
+        TargetAttacked?.Invoke(this, hittable, hit.AttackTime, hit.FromTarget, hit);
 
     /// <summary>A stored target group: the id of its class, and its own JSON as text.</summary>
     public sealed class ObjectAsJson

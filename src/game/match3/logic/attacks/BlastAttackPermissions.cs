@@ -10,12 +10,16 @@ public sealed class BlastAttackPermissions : IAttackPermissions
     /// <summary>Pieces cleared by the magic piece hit their neighbours just as if they had been tapped.</summary>
     public void AllowAttackOnHit(AttackTargetGroup group, AttackSystem.AttackingInfo info, ref bool shouldAttack)
     {
-        if (group.HitType == Hittable.HitType.Neighbor && info.Attacker?.Entity.GetComponent<Identifiable>()?.Id == MagicId)
+        if (
+            group.HitType == Hittable.HitType.Neighbor
+            && info.Attacker?.Entity.GetComponent<Identifiable>()?.Id == MagicId
+        )
             shouldAttack = true;
     }
 
     public bool AllowCellAttack(CellAttack cellAttack) =>
-        cellAttack.HitType != Hittable.HitType.Neighbor || cellAttack.TargetCell?.FindComponentInCell<Cage>() is not { AllowAttackHit: false };
+        cellAttack.HitType != Hittable.HitType.Neighbor
+        || cellAttack.TargetCell?.FindComponentInCell<Cage>() is not { AllowAttackHit: false };
 
     public bool AllowHitCellElement(CellAttack cellAttack, CellElement cellElement)
     {
@@ -35,7 +39,11 @@ public sealed class BlastAttackPermissions : IAttackPermissions
     {
         if (attacker.GetComponent<Colorable>() is not { Color: var color })
             return true;
-        if (target.GetComponent<Colorable>() is { } own && own.Color != color && !target.HasComponent<AllowAllNeighbourHits>())
+        if (
+            target.GetComponent<Colorable>() is { } own
+            && own.Color != color
+            && !target.HasComponent<AllowAllNeighbourHits>()
+        )
             return false;
         return target.GetComponent<MultiColorable>()?.HasColor(color) ?? true;
     }

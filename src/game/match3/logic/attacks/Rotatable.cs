@@ -46,7 +46,9 @@ public sealed class Rotatable : Component<Rotatable>
 /// <summary>Compares directions by their axis.</summary>
 public static class DirectionExtension
 {
-    public static bool IsHorizontal(this Rotatable.DirectionType dir) => dir is Rotatable.DirectionType.Left or Rotatable.DirectionType.Right;
+    public static bool IsHorizontal(this Rotatable.DirectionType dir) =>
+        dir is Rotatable.DirectionType.Left or Rotatable.DirectionType.Right;
 
-    public static bool IsParallelWith(this Rotatable.DirectionType dir, Rotatable.DirectionType other) => dir.IsHorizontal() == other.IsHorizontal();
+    public static bool IsParallelWith(this Rotatable.DirectionType dir, Rotatable.DirectionType other) =>
+        dir.IsHorizontal() == other.IsHorizontal();
 }

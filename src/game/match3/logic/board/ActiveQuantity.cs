@@ -8,5 +8,6 @@ public sealed class ActiveQuantity : Component<ActiveQuantity>
     [JsonSerializable("amountOfPieceTypesActiveAtOnce")]
     public int AmountOfPieceTypesActiveAtOnce { get; set; }
 
-    public override void Clone(ActiveQuantity source) => AmountOfPieceTypesActiveAtOnce = source.AmountOfPieceTypesActiveAtOnce;
+    public override void Clone(ActiveQuantity source) =>
+        AmountOfPieceTypesActiveAtOnce = source.AmountOfPieceTypesActiveAtOnce;
 }

@@ -21,7 +21,8 @@ public sealed class Cell : Component<Cell>
     public List<CellElement> Elements { get; } = [];
 
     /// <summary>The cell entities below, left, right and above, as far as they exist.</summary>
-    public ImmutableArray<Entity> Neighbors => orthogonalNeighbors ??= [.. Orthogonal.Select(GetNeighbor).OfType<Entity>()];
+    public ImmutableArray<Entity> Neighbors =>
+        orthogonalNeighbors ??= [.. Orthogonal.Select(GetNeighbor).OfType<Entity>()];
 
     public bool HasMega => Elements.Exists(element => element.IsMega);
 

@@ -11,7 +11,8 @@ public sealed class CellElementAlignerSystem : ECS.System
             Align(entity);
     }
 
-    protected override void SetComponentTypes(ComponentList components) => components.Add<BoardPosition>().Add<CellElement>();
+    protected override void SetComponentTypes(ComponentList components) =>
+        components.Add<BoardPosition>().Add<CellElement>();
 
     protected override void EntityAdded(Entity entity) => Align(entity);
 

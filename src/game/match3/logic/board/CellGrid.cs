@@ -26,7 +26,8 @@ internal sealed class CellGrid
 
     public Cell[] Cells { get; }
 
-    public Cell? Adjacent(Cell cell, Point direction) => cellsByPosition.GetValueOrDefault(PositionOf(cell) + direction);
+    public Cell? Adjacent(Cell cell, Point direction) =>
+        cellsByPosition.GetValueOrDefault(PositionOf(cell) + direction);
 
     /// <summary>The next cell of the same column or row, however wide the gap to it.</summary>
     public Cell? NextInLine(Cell cell, Point direction)

@@ -9,7 +9,8 @@ public sealed class CellLookupSystem : ECS.System
 
     public Cell? TryGetCellAtPosition(Point point) => positionToCells.TryGetValue(point, out var cell) ? cell : null;
 
-    public Cell? TryGetCellInActiveRegion(Point point) => TryGetCellAtPosition(point) is { } cell && cell.IsInActiveRegion() ? cell : null;
+    public Cell? TryGetCellInActiveRegion(Point point) =>
+        TryGetCellAtPosition(point) is { } cell && cell.IsInActiveRegion() ? cell : null;
 
     protected override void SetComponentTypes(ComponentList components) => components.Add<Cell>().Add<BoardPosition>();
 
@@ -20,5 +21,6 @@ public sealed class CellLookupSystem : ECS.System
             throw new InvalidDataException($"There are two cells at {position}.");
     }
 
-    protected override void EntityRemoved(Entity entity) => positionToCells.Remove(entity.Require<BoardPosition>().Position);
+    protected override void EntityRemoved(Entity entity) =>
+        positionToCells.Remove(entity.Require<BoardPosition>().Position);
 }

@@ -15,11 +15,13 @@ public sealed class CellNeighborSystem(IGravitySystem gravitySystem, EdgeBlocker
 
     /// <summary>Whether the cell is occupied, and only by things that do not fall.</summary>
     public static bool CellHasNoGravity(BoardPosition boardPosition) =>
-        boardPosition.Entity.GetComponent<Cell>() is { Elements.Count: > 0 } cell && cell.FindComponentInCell<Gravity>() is null;
+        boardPosition.Entity.GetComponent<Cell>() is { Elements.Count: > 0 } cell
+        && cell.FindComponentInCell<Gravity>() is null;
 
     public static Teleport? TryFindTelport(Cell cell) => cell.FindComponentInCell<Teleport>();
 
-    public bool BlockedByEdgeBlocker(Cell first, Cell second) => edgeBlockerSystem?.EdgeBlockerExistsBetweenCells(first, second) ?? false;
+    public bool BlockedByEdgeBlocker(Cell first, Cell second) =>
+        edgeBlockerSystem?.EdgeBlockerExistsBetweenCells(first, second) ?? false;
 
     /// <summary>Has the links recomputed at the next update; moving pieces alone never does.</summary>
     public void MakeDirty() => isDirty = true;
@@ -125,7 +127,8 @@ public sealed class CellNeighborSystem(IGravitySystem gravitySystem, EdgeBlocker
 
     private static bool IsStationary(Cell cell) => CellHasNoGravity(cell.Entity.Require<BoardPosition>());
 
-    private static bool IsPassedThrough(Cell cell) => IsStationary(cell) && CellAllowsForGravityDropThrough(cell.Entity.Require<BoardPosition>());
+    private static bool IsPassedThrough(Cell cell) =>
+        IsStationary(cell) && CellAllowsForGravityDropThrough(cell.Entity.Require<BoardPosition>());
 
     // A blocker that shapes the links stops doing so when it is destroyed.
     private void Watch(Health? health)

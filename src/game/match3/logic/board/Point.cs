@@ -1,7 +1,10 @@
 namespace Match3.Logic;
 
 /// <summary>A board position or offset in cells; x grows to the right and y upwards.</summary>
-public record struct Point([property: Authored, JsonSerializable("x")] int X, [property: Authored, JsonSerializable("y")] int Y)
+public record struct Point(
+    [property: Authored, JsonSerializable("x")] int X,
+    [property: Authored, JsonSerializable("y")] int Y
+)
 {
     public static readonly Point Zero = new(0, 0);
     public static readonly Point Left = new(-1, 0);

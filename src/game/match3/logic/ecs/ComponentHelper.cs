@@ -12,7 +12,9 @@ public static class ComponentHelper
             .ThenBy(type => type.Name, StringComparer.Ordinal),
     ];
 
-    private static readonly Dictionary<Type, int> typeToIndex = indexToType.Index().ToDictionary(e => e.Item, e => e.Index);
+    private static readonly Dictionary<Type, int> typeToIndex = indexToType
+        .Index()
+        .ToDictionary(e => e.Item, e => e.Index);
     private static readonly Dictionary<string, Type> nameToType = indexToType.ToDictionary(type => type.Name);
 
     public static int NumberOfComponents => indexToType.Length;
@@ -29,7 +31,8 @@ public static class ComponentHelper
 
     public static IComponent CreateComponent(int typeIndex) => Create(indexToType[typeIndex]);
 
-    public static IComponent? CreateComponentFromUnqualifiedName(string name) => CreateComponentFromUnqualifiedName(name, out _);
+    public static IComponent? CreateComponentFromUnqualifiedName(string name) =>
+        CreateComponentFromUnqualifiedName(name, out _);
 
     public static IComponent? CreateComponentFromUnqualifiedName(string name, out Type? type)
     {
@@ -68,7 +71,10 @@ public static class ComponentHelper
         {
             var type = indexToType[index];
             var record = table.FindRecord(type.Name);
-            entity.SetComponent(record is null ? null : EntitySerializer.HashtableToObject(Create(type), record), index);
+            entity.SetComponent(
+                record is null ? null : EntitySerializer.HashtableToObject(Create(type), record),
+                index
+            );
         }
     }
 

@@ -5,17 +5,27 @@ public sealed partial class Entity
 {
     public event Action<Entity>? Deserialized;
 
-    public string ToJson(IReadOnlyCollection<Type>? ignoredTypes = null, IReadOnlyCollection<Type>? requiredTypes = null) =>
-        ToTable(ignoredTypes, requiredTypes).toJson();
+    public string ToJson(
+        IReadOnlyCollection<Type>? ignoredTypes = null,
+        IReadOnlyCollection<Type>? requiredTypes = null
+    ) => ToTable(ignoredTypes, requiredTypes).toJson();
 
-    public string ToPrettyJson(IReadOnlyCollection<Type>? ignoredTypes = null, IReadOnlyCollection<Type>? requiredTypes = null) =>
-        ToTable(ignoredTypes, requiredTypes).toPrettyJson();
+    public string ToPrettyJson(
+        IReadOnlyCollection<Type>? ignoredTypes = null,
+        IReadOnlyCollection<Type>? requiredTypes = null
+    ) => ToTable(ignoredTypes, requiredTypes).toPrettyJson();
 
     /// <summary>For callers that compare texts: equal component values always give the same one.</summary>
-    public string ToJsonDeterministic(IReadOnlyCollection<Type>? ignoredTypes = null, IReadOnlyCollection<Type>? requiredTypes = null) =>
-        ToJson(ignoredTypes, requiredTypes);
+    public string ToJsonDeterministic(
+        IReadOnlyCollection<Type>? ignoredTypes = null,
+        IReadOnlyCollection<Type>? requiredTypes = null
+    ) => ToJson(ignoredTypes, requiredTypes);
 
-    public void PopulateJsonHashtable(EntityJsonObject table, IReadOnlyCollection<Type>? ignoredTypes, IReadOnlyCollection<Type>? requiredTypes)
+    public void PopulateJsonHashtable(
+        EntityJsonObject table,
+        IReadOnlyCollection<Type>? ignoredTypes,
+        IReadOnlyCollection<Type>? requiredTypes
+    )
     {
         foreach (var component in GetComponents())
         {

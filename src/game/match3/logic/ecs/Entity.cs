@@ -51,7 +51,8 @@ public sealed partial class Entity(World? world) : IEntity
         return component;
     }
 
-    public void AddComponent(Type type, object component) => AddComponent(ComponentHelper.GetTypeIndex(type), (IComponent)component);
+    public void AddComponent(Type type, object component) =>
+        AddComponent(ComponentHelper.GetTypeIndex(type), (IComponent)component);
 
     public void AddComponent(int index, IComponent component)
     {

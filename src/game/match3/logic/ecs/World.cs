@@ -127,7 +127,8 @@ public sealed class World : IWorld
 
     internal List<(ISystem System, int[] Types)> SystemsRequiring(int type) => systemsByType[type];
 
-    internal void ScheduleChange(Entity entity, Entity.Change change, int type) => actions.Add(new QueuedAction(null, entity, change, type));
+    internal void ScheduleChange(Entity entity, Entity.Change change, int type) =>
+        actions.Add(new QueuedAction(null, entity, change, type));
 
     private void TakeOut(ISystem system)
     {

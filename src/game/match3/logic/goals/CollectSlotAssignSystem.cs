@@ -10,13 +10,15 @@ public sealed class CollectSlotAssignSystem : ECS.System
     /// <summary>Also true of a level without goals, and never of one with an endless goal.</summary>
     public bool IsGoalComplete => collectGoals.Goals.All(goal => goal.IsComplete);
 
-    public int GetTotalGoalProgress() => collectGoals.Goals.Sum(goal => Math.Max(0, goal.InitialGoal - goal.AmountLeft));
+    public int GetTotalGoalProgress() =>
+        collectGoals.Goals.Sum(goal => Math.Max(0, goal.InitialGoal - goal.AmountLeft));
 
     public CollectGoal? GetCollectGoal(EntityType goalType) => collectGoals.GetCollectGoal(goalType);
 
     public bool IsCollectGoalsReady() => collectGoals.ReceivedGoals;
 
-    public bool IsCollectGoalUnassigned(CollectGoal goal) => !Entities.Exists(slot => slot.Require<CollectSlot>().CurrentGoal == goal);
+    public bool IsCollectGoalUnassigned(CollectGoal goal) =>
+        !Entities.Exists(slot => slot.Require<CollectSlot>().CurrentGoal == goal);
 
     public void TryAssignCollectGoal(CollectSlot slot)
     {
@@ -43,13 +45,16 @@ public sealed class CollectSlotAssignSystem : ECS.System
 
         public IEnumerable<CollectGoal> Goals => Entities.Select(entity => entity.Require<CollectGoal>());
 
-        public CollectGoal? GetFirstAvailable(Predicate<CollectGoal> predicate) => Goals.FirstOrDefault(goal => !goal.IsComplete && predicate(goal));
+        public CollectGoal? GetFirstAvailable(Predicate<CollectGoal> predicate) =>
+            Goals.FirstOrDefault(goal => !goal.IsComplete && predicate(goal));
 
-        public CollectGoal? GetCollectGoal(EntityType goalType) => Goals.FirstOrDefault(goal => goal.GoalType == goalType);
+        public CollectGoal? GetCollectGoal(EntityType goalType) =>
+            Goals.FirstOrDefault(goal => goal.GoalType == goalType);
 
         public override void WorldCleared() => ReceivedGoals = false;
 
-        protected override void SetComponentTypes(ComponentList components) => components.Add<CollectGoal>().Add<Identifiable>();
+        protected override void SetComponentTypes(ComponentList components) =>
+            components.Add<CollectGoal>().Add<Identifiable>();
 
         protected override void EntityAdded(Entity entity)
         {

@@ -22,7 +22,8 @@ public interface IGoalStateGetter
 /// <summary>The state of a live goal; without a goal nothing is left to collect.</summary>
 public sealed class GoalState(CollectGoal? goal) : IGoalState
 {
-    public string Id { get; } = $"{goal?.GoalType.Id}{goal?.GoalType.GetDeserializedEntity()?.GetComponent<Colorable>()?.Color}";
+    public string Id { get; } =
+        $"{goal?.GoalType.Id}{goal?.GoalType.GetDeserializedEntity()?.GetComponent<Colorable>()?.Color}";
 
     public int AmountLeftToCompletion => goal is null ? 0 : goal.Goal - goal.Amount;
 }

@@ -8,7 +8,10 @@ public sealed class BlastGravitySystem : GravitySystemBase
     public static bool HasCellAnyElementsWithLayer(Cell cell, int layer)
     {
         foreach (var element in cell.Elements)
-            if (element.Entity.GetComponent<CellLayer>() is { } taken && (taken.Layer == layer || element.Entity.HasComponent<LayerBlocker>()))
+            if (
+                element.Entity.GetComponent<CellLayer>() is { } taken
+                && (taken.Layer == layer || element.Entity.HasComponent<LayerBlocker>())
+            )
                 return true;
         return false;
     }

@@ -5,7 +5,8 @@ namespace Match3.Logic;
 /// <summary>Lends an element's <see cref="Gravitation"/> to its cell; the tap-to-blast board does not install it.</summary>
 public sealed class GravitationSystem : ECS.System
 {
-    protected override void SetComponentTypes(ComponentList components) => components.Add<Gravitation>().Add<CellElement>().Add<BoardPosition>();
+    protected override void SetComponentTypes(ComponentList components) =>
+        components.Add<Gravitation>().Add<CellElement>().Add<BoardPosition>();
 
     protected override void EntityAdded(Entity entity)
     {

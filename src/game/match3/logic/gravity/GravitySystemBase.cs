@@ -37,5 +37,6 @@ public abstract class GravitySystemBase : ECS.System, IGravitySystem
 
     public override void WorldCleared() => AnyFalling = disableNextStep = false;
 
-    protected override void SetComponentTypes(ComponentList components) => components.Add<Gravity>().Add<CellElement>().Add<CellLayer>();
+    protected override void SetComponentTypes(ComponentList components) =>
+        components.Add<Gravity>().Add<CellElement>().Add<CellLayer>();
 }

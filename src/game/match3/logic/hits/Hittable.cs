@@ -24,7 +24,14 @@ public sealed class Hittable : Component<Hittable>
     public bool HasMutipleHits(HitType hitType) => Find(hitType)?.MultipleHits ?? false;
 
     /// <summary>A hit from an attack, which the pieces next to the target cell also hear of.</summary>
-    public void InvokeHit(Entity? attacker, HitType hitType, float time, Cell targetCell, Point attackOrigin, bool damageMaxHitPoints)
+    public void InvokeHit(
+        Entity? attacker,
+        HitType hitType,
+        float time,
+        Cell targetCell,
+        Point attackOrigin,
+        bool damageMaxHitPoints
+    )
     {
         Hitted?.Invoke(new HitInfo(this, hitType, time, attacker, attackOrigin, damageMaxHitPoints));
         foreach (var neighbor in targetCell.Neighbors)
@@ -33,7 +40,8 @@ public sealed class Hittable : Component<Hittable>
     }
 
     /// <summary>A direct hit, as from a booster; the neighbours are not told.</summary>
-    public void InvokeHit(Entity? attacker, HitType hitType, float time) => Hitted?.Invoke(new HitInfo(this, hitType, time, attacker, null, false));
+    public void InvokeHit(Entity? attacker, HitType hitType, float time) =>
+        Hitted?.Invoke(new HitInfo(this, hitType, time, attacker, null, false));
 
     public override void Clone(Hittable source) => HitTypes = source.HitTypes.ConvertAll(info => info with { });
 
@@ -56,5 +64,12 @@ public sealed class Hittable : Component<Hittable>
     }
 
     /// <summary>One hit; <paramref name="Time"/> is in seconds from the start of its resolution.</summary>
-    public readonly record struct HitInfo(Hittable Hittable, HitType HitType, float Time, Entity? Attacker, Point? AttackOrigin, bool DamageMaxHitPoints);
+    public readonly record struct HitInfo(
+        Hittable Hittable,
+        HitType HitType,
+        float Time,
+        Entity? Attacker,
+        Point? AttackOrigin,
+        bool DamageMaxHitPoints
+    );
 }

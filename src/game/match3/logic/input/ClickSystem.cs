@@ -26,5 +26,6 @@ public sealed class ClickSystem : ECS.System
         }
     }
 
-    protected override void SetComponentTypes(ComponentList components) => components.Add<BoardPosition>().Add<Clickable>();
+    protected override void SetComponentTypes(ComponentList components) =>
+        components.Add<BoardPosition>().Add<Clickable>();
 }

@@ -16,5 +16,6 @@ public sealed class InputBlockerSystem(IBoardInputBlocker boardInputBlocker) : E
         OnBlockInput(inputBlocker);
     }
 
-    private void OnBlockInput(InputBlocker inputBlocker) => boardInputBlocker.BlockInputForDuration(inputBlocker.BlockDurationWhenRemoved);
+    private void OnBlockInput(InputBlocker inputBlocker) =>
+        boardInputBlocker.BlockInputForDuration(inputBlocker.BlockDurationWhenRemoved);
 }

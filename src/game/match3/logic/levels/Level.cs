@@ -39,7 +39,8 @@ public abstract class Level : LevelAssetBase
     public abstract bool HasTutorial { get; }
 
     /// <summary>The usable spawn types, the default ones first.</summary>
-    public IEnumerable<SpawnType> IterateSpawnTypes() => defaultSpawnTypes.Concat(additionalSpawnTypes).Where(spawn => spawn.type.IsValid && spawn.weight >= 0);
+    public IEnumerable<SpawnType> IterateSpawnTypes() =>
+        defaultSpawnTypes.Concat(additionalSpawnTypes).Where(spawn => spawn.type.IsValid && spawn.weight >= 0);
 
     /// <summary>Turns this into a blank level for a designer to start from; the default spawn types stay.</summary>
     public void Reset()

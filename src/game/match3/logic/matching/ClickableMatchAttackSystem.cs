@@ -33,7 +33,8 @@ public sealed class ClickableMatchAttackSystem : ECS.System
 
     public override void WorldCleared() => matched = null;
 
-    protected override void SetComponentTypes(ComponentList components) => components.Add<Clickable>().Add<Matchable>().Add<Attacker>();
+    protected override void SetComponentTypes(ComponentList components) =>
+        components.Add<Clickable>().Add<Matchable>().Add<Attacker>();
 
     protected override void EntityAdded(Entity entity) => entity.Require<Clickable>().Clicked += OnClicked;
 
@@ -44,7 +45,9 @@ public sealed class ClickableMatchAttackSystem : ECS.System
         var tapped = clickable.Entity.Require<Matchable>();
         // Counted here because GroupSize may be capped.
         var count = Entities.Count(entity => entity.Require<Matchable>().MatchGroup == tapped.MatchGroup);
-        var sizeFits = count >= tapped.MinToTriggerAttack && (tapped.MaxToTriggerAttack == 0 || count <= tapped.MaxToTriggerAttack);
+        var sizeFits =
+            count >= tapped.MinToTriggerAttack
+            && (tapped.MaxToTriggerAttack == 0 || count <= tapped.MaxToTriggerAttack);
         if (sizeFits || (clickable.Entity.HasComponent<Power>() && tapped.GroupSize >= 2))
             matched = tapped;
     }
@@ -52,6 +55,7 @@ public sealed class ClickableMatchAttackSystem : ECS.System
     /// <summary>Lists all group members that can attack, including those that cannot be tapped themselves.</summary>
     private sealed class MatchableAttackSystem : ECS.System
     {
-        protected override void SetComponentTypes(ComponentList components) => components.Add<Matchable>().Add<Attacker>();
+        protected override void SetComponentTypes(ComponentList components) =>
+            components.Add<Matchable>().Add<Attacker>();
     }
 }

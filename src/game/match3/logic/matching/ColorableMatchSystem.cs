@@ -47,7 +47,8 @@ public sealed class ColorableMatchSystem(IGravitySystem gravitySystem) : ECS.Sys
         counts.Clear();
     }
 
-    protected override void SetComponentTypes(ComponentList components) => components.Add<Matchable>().Add<Colorable>().Add<CellElement>();
+    protected override void SetComponentTypes(ComponentList components) =>
+        components.Add<Matchable>().Add<Colorable>().Add<CellElement>();
 
     protected override void EntityAdded(Entity entity)
     {
@@ -66,7 +67,11 @@ public sealed class ColorableMatchSystem(IGravitySystem gravitySystem) : ECS.Sys
 
     private void Flood(Entity entity, Colorable.ColorType color, int group)
     {
-        if (entity.GetComponent<Colorable>()?.Color != color || !entity.IsComponentEnabled<Matchable>() || entity.HasComponent<Power>())
+        if (
+            entity.GetComponent<Colorable>()?.Color != color
+            || !entity.IsComponentEnabled<Matchable>()
+            || entity.HasComponent<Power>()
+        )
             return;
         if (entity.GetComponent<CellElement>()?.Cell is not { } cell || !checkedEntities.Add(entity))
             return;

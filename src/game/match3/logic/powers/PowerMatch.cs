@@ -17,7 +17,9 @@ public sealed class PowerMatch(string firstId, string secondId, string result)
     [Authored]
     public string Result { get; private set; } = result;
 
-    public bool IsMatch(string idOne, string idTwo) => (idOne == firstId && idTwo == secondId) || (idOne == secondId && idTwo == firstId);
+    public bool IsMatch(string idOne, string idTwo) =>
+        (idOne == firstId && idTwo == secondId) || (idOne == secondId && idTwo == firstId);
 
-    public bool IsMatch(Entity eOne, Entity eTwo) => IsMatch(eOne.Require<Identifiable>().Id, eTwo.Require<Identifiable>().Id);
+    public bool IsMatch(Entity eOne, Entity eTwo) =>
+        IsMatch(eOne.Require<Identifiable>().Id, eTwo.Require<Identifiable>().Id);
 }

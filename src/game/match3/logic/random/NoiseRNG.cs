@@ -16,7 +16,9 @@ public sealed class NoiseRNG(int seed = 0) : ISeededRandom
     {
         // Drawn first: an empty range uses up a position too.
         var value = NextValue();
-        return maxExclusive > minInclusive ? NoiseRNGMath.GetIntInRangeFromUint(value, minInclusive, maxExclusive) : minInclusive;
+        return maxExclusive > minInclusive
+            ? NoiseRNGMath.GetIntInRangeFromUint(value, minInclusive, maxExclusive)
+            : minInclusive;
     }
 
     public void Store(out byte[] state)
@@ -27,7 +29,10 @@ public sealed class NoiseRNG(int seed = 0) : ISeededRandom
     }
 
     public void Restore(byte[] state) =>
-        (seed, position) = (BinaryPrimitives.ReadUInt32LittleEndian(state), BinaryPrimitives.ReadUInt32LittleEndian(state.AsSpan(sizeof(uint))));
+        (seed, position) = (
+            BinaryPrimitives.ReadUInt32LittleEndian(state),
+            BinaryPrimitives.ReadUInt32LittleEndian(state.AsSpan(sizeof(uint)))
+        );
 }
 
 /// <summary>Makes <see cref="NoiseRNG"/> generators.</summary>

@@ -55,7 +55,11 @@ public abstract partial class LevelSimulationBase
         for (var i = 0; i < World.Entities.Count; i++)
         {
             var entity = World.Entities[i];
-            if (entity.GetComponent<Colorable>() is { Color: Colorable.ColorType.Random } colorable && entity.HasComponent<Identifiable>() && CanAssignRandomColorAtSpawn(entity))
+            if (
+                entity.GetComponent<Colorable>() is { Color: Colorable.ColorType.Random } colorable
+                && entity.HasComponent<Identifiable>()
+                && CanAssignRandomColorAtSpawn(entity)
+            )
                 colorable.Color = GetRandomSpawnColor();
         }
     }
@@ -66,7 +70,10 @@ public abstract partial class LevelSimulationBase
         for (var i = 0; i < World.Entities.Count; i++)
         {
             var entity = World.Entities[i];
-            if (entity.GetComponent<CellElement>() is { } element && entity.GetComponent<BoardPosition>() is { } position)
+            if (
+                entity.GetComponent<CellElement>() is { } element
+                && entity.GetComponent<BoardPosition>() is { } position
+            )
                 PlaceInCells(element, position.Position);
         }
     }
@@ -85,7 +92,10 @@ public abstract partial class LevelSimulationBase
         [
             .. World
                 .Entities.Where(entity => entity.HasComponent<Identifiable>())
-                .Select(entity => new EntityType(entity.Require<Identifiable>().Id, entity.ToJsonDeterministic([typeof(Identifiable)]))),
+                .Select(entity => new EntityType(
+                    entity.Require<Identifiable>().Id,
+                    entity.ToJsonDeterministic([typeof(Identifiable)])
+                )),
         ];
 
     /// <summary>Rebuilds the board from a state; goals and the random sequence are not part of it.</summary>
@@ -101,7 +111,8 @@ public abstract partial class LevelSimulationBase
     {
         World.Clear();
         foreach (var element in elements)
-            CreatePiece(element.Id, Point.Zero)?.DeserializeComponentsFromJson(element.Data, IsNonTemplateComponentsAllowedOnEntity(element.Id ?? ""));
+            CreatePiece(element.Id, Point.Zero)
+                ?.DeserializeComponentsFromJson(element.Data, IsNonTemplateComponentsAllowedOnEntity(element.Id ?? ""));
         FindCellElementCellReferences();
     }
 

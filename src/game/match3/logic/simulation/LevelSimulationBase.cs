@@ -99,9 +99,19 @@ public abstract partial class LevelSimulationBase(LevelSimulationEvents levelSim
 
     protected abstract void CreateGameSystems(LevelSimulationInitFlags flags);
 
-    protected abstract void PreLevelDeserialization(Level level, LevelDifficulty difficulty, int seed, int maxMatchGroupSize);
+    protected abstract void PreLevelDeserialization(
+        Level level,
+        LevelDifficulty difficulty,
+        int seed,
+        int maxMatchGroupSize
+    );
 
-    protected abstract void PostLevelDeserialization(Level level, LevelDifficulty difficulty, int seed, int maxMatchGroupSize);
+    protected abstract void PostLevelDeserialization(
+        Level level,
+        LevelDifficulty difficulty,
+        int seed,
+        int maxMatchGroupSize
+    );
 
     protected abstract void HandleSimulationHitLocation(Point? hitLocation);
 

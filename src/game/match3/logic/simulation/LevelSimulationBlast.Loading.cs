@@ -10,7 +10,12 @@ public sealed partial class LevelSimulationBlast
     private readonly Spawner defaultSpawn = new();
     private readonly List<List<Point>> disabledSpawnLocations = [];
 
-    protected override void PreLevelDeserialization(Level level, LevelDifficulty difficulty, int seed, int maxMatchGroupSize)
+    protected override void PreLevelDeserialization(
+        Level level,
+        LevelDifficulty difficulty,
+        int seed,
+        int maxMatchGroupSize
+    )
     {
         goalStates.Clear();
 
@@ -19,7 +24,12 @@ public sealed partial class LevelSimulationBlast
         Level = level as NormalLevel;
     }
 
-    protected override void PostLevelDeserialization(Level level, LevelDifficulty difficulty, int seed, int maxMatchGroupSize)
+    protected override void PostLevelDeserialization(
+        Level level,
+        LevelDifficulty difficulty,
+        int seed,
+        int maxMatchGroupSize
+    )
     {
         ColorableMatchSystem.MaxGroupSize = maxMatchGroupSize;
         if (isPlaying)

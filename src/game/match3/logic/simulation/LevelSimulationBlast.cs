@@ -3,9 +3,10 @@ using ECS;
 namespace Match3.Logic;
 
 /// <summary>The tap-to-blast game: its systems, what a tap does, and when a level is won or stuck.</summary>
-public sealed partial class LevelSimulationBlast(LevelSimulationData levelSimulationData, LevelSimulationEvents levelSimulationEvents)
-    : LevelSimulationBase(levelSimulationEvents),
-        IGoalStateGetter
+public sealed partial class LevelSimulationBlast(
+    LevelSimulationData levelSimulationData,
+    LevelSimulationEvents levelSimulationEvents
+) : LevelSimulationBase(levelSimulationEvents), IGoalStateGetter
 {
     private readonly Dictionary<EntityType, IGoalState> goalStates = [];
     private int movesLeft;
@@ -22,9 +23,11 @@ public sealed partial class LevelSimulationBlast(LevelSimulationData levelSimula
 
     public static bool UseGravity(LevelSimulationInitFlags flags) => flags.HasFlag(LevelSimulationInitFlags.Gravity);
 
-    public override SimulationResult GetResult() => Level?.LevelType == BonusLevel.BonusLevelType ? GetBonusLevelResult() : GetDefaultLevelResult();
+    public override SimulationResult GetResult() =>
+        Level?.LevelType == BonusLevel.BonusLevelType ? GetBonusLevelResult() : GetDefaultLevelResult();
 
-    public SimulationResult GetBonusLevelResult() => movesLeft < 1 ? SimulationResult.GoalComplete : SimulationResult.Running;
+    public SimulationResult GetBonusLevelResult() =>
+        movesLeft < 1 ? SimulationResult.GoalComplete : SimulationResult.Running;
 
     public SimulationResult GetDefaultLevelResult()
     {
@@ -54,7 +57,9 @@ public sealed partial class LevelSimulationBlast(LevelSimulationData levelSimula
     public Rotatable.DirectionType GetRandomDirection() => (Rotatable.DirectionType)Random.Range(0, 4);
 
     public override bool CanAssignRandomColorAtSpawn(Entity entity) =>
-        entity.GetComponent<Colorable>() is { HasDefaultColor: false } && !entity.HasComponent<CollectGoal>() && !entity.HasComponent<LockAndKey>();
+        entity.GetComponent<Colorable>() is { HasDefaultColor: false }
+        && !entity.HasComponent<CollectGoal>()
+        && !entity.HasComponent<LockAndKey>();
 
     public override bool IsNonTemplateComponentsAllowedOnEntity(string pieceId) => true;
 

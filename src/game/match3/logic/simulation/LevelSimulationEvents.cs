@@ -17,7 +17,8 @@ public sealed class LevelSimulationEvents : ILevelSimulationEvents
     public event Action<LevelSimulationBase>? SimulationDestroyed;
     public event Action<Level>? OnPostLevelSerialization;
 
-    public void InvokeSimulationInitialized(LevelSimulationBase simulation) => SimulationInitialized?.Invoke(simulation);
+    public void InvokeSimulationInitialized(LevelSimulationBase simulation) =>
+        SimulationInitialized?.Invoke(simulation);
 
     public void InvokeSimulationDestroyed(LevelSimulationBase simulation) => SimulationDestroyed?.Invoke(simulation);
 

@@ -29,5 +29,6 @@ public sealed class RuntimeLevelSimulationFactory : ILevelSimulationFactory
 
     public LevelSimulationBlast CreateLevelSimulation() => new(levelSimulationData, levelSimulationEvents);
 
-    private void OnPlayFlowCreated(ICorePlayFlow corePlayFlow) => levelSimulationData.PieceMergingGroupId = corePlayFlow.LevelProxy.RootDatabase.Name;
+    private void OnPlayFlowCreated(ICorePlayFlow corePlayFlow) =>
+        levelSimulationData.PieceMergingGroupId = corePlayFlow.LevelProxy.RootDatabase.Name;
 }

@@ -30,5 +30,6 @@ public sealed class AutoAttackSystem(IGravitySystem? gravitySystem) : ECS.System
             entity.Require<AutoAttacker>().WaitForGravity--;
     }
 
-    protected override void SetComponentTypes(ComponentList components) => components.Add<Attacker>().Add<AutoAttacker>();
+    protected override void SetComponentTypes(ComponentList components) =>
+        components.Add<Attacker>().Add<AutoAttacker>();
 }

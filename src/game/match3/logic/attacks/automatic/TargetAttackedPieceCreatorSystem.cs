@@ -32,7 +32,9 @@ public sealed class TargetAttackedPieceCreatorSystem(IRandom random, IGravitySys
         if (!HasQueuedAttacks)
             return;
         attackerPriorityList.Clear();
-        var sorted = attackHits.OrderByDescending(hit => hit.BoardPosition.Y).ThenByDescending(hit => hit.BoardPosition.X);
+        var sorted = attackHits
+            .OrderByDescending(hit => hit.BoardPosition.Y)
+            .ThenByDescending(hit => hit.BoardPosition.X);
         foreach (var (index, hit) in sorted.Index())
             CreatePieceFor(hit, GroupPriorityByAttacker ? PriorityOf(hit.Attacker) : index);
         attackHits.Clear();
@@ -40,13 +42,21 @@ public sealed class TargetAttackedPieceCreatorSystem(IRandom random, IGravitySys
 
     public override void WorldCleared() => attackHits.Clear();
 
-    protected override void SetComponentTypes(ComponentList components) => components.Add<Attacker>().Add<AttackHitPieceCreator>();
+    protected override void SetComponentTypes(ComponentList components) =>
+        components.Add<Attacker>().Add<AttackHitPieceCreator>();
 
     protected override void EntityAdded(Entity entity) => entity.Require<Attacker>().TargetAttacked += OnTargetAttacked;
 
-    protected override void EntityRemoved(Entity entity) => entity.Require<Attacker>().TargetAttacked -= OnTargetAttacked;
+    protected override void EntityRemoved(Entity entity) =>
+        entity.Require<Attacker>().TargetAttacked -= OnTargetAttacked;
 
-    private void OnTargetAttacked(Attacker attacker, Hittable hittable, float time, AttackTargetGroup group, CellAttack cellAttack)
+    private void OnTargetAttacked(
+        Attacker attacker,
+        Hittable hittable,
+        float time,
+        AttackTargetGroup group,
+        CellAttack cellAttack
+    )
     {
         if (group.BlockPieceCreation)
             return;
@@ -74,10 +84,12 @@ public sealed class TargetAttackedPieceCreatorSystem(IRandom random, IGravitySys
 
         if (source.GetComponent<Colorable>() is { } colorable)
             piece.GetComponent<Colorable>()?.Color = colorable.Color;
-        piece.GetComponent<Rotatable>()?.Direction =
-            creator.InheritRotation && source.GetComponent<Rotatable>() is { } rotatable
-                ? rotatable.Direction
-                : DirectionByDraw[random.Range(0, DirectionByDraw.Length)];
+        piece
+            .GetComponent<Rotatable>()
+            ?.Direction =
+                creator.InheritRotation && source.GetComponent<Rotatable>() is { } rotatable
+                    ? rotatable.Direction
+                    : DirectionByDraw[random.Range(0, DirectionByDraw.Length)];
 
         var autoAttacker = piece.GetComponent<AutoAttacker>() ?? piece.AddComponent<AutoAttacker>();
         autoAttacker.FromAttackPieceCreator = !creator.AllowMultipleHits;

@@ -8,7 +8,8 @@ public sealed class AttackStopper : Component<AttackStopper>
     [JsonSerializable("As2S")]
     public List<string> AttckersToStop { get; set; } = [];
 
-    public bool ShouldStop(Entity other) => other.GetComponent<Identifiable>() is { } kind && AttckersToStop.Contains(kind.Id);
+    public bool ShouldStop(Entity other) =>
+        other.GetComponent<Identifiable>() is { } kind && AttckersToStop.Contains(kind.Id);
 
     public override void Clone(AttackStopper source) => AttckersToStop = [.. source.AttckersToStop];
 }

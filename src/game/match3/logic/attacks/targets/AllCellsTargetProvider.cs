@@ -12,7 +12,11 @@ public sealed class AllCellsTargetProvider : TargetsProvider<AllCellsTargetGroup
     private const float FirstHitTime = 0.1f;
     private const float SecondsPerCell = 0.1f;
 
-    public override IEnumerable<AttackTarget> GetTargets(Entity attackerEntity, AllCellsTargetGroup data, CellLookupSystem cellLookupSystem)
+    public override IEnumerable<AttackTarget> GetTargets(
+        Entity attackerEntity,
+        AllCellsTargetGroup data,
+        CellLookupSystem cellLookupSystem
+    )
     {
         var origin = attackerEntity.Require<BoardPosition>().Position;
         foreach (var cell in cellLookupSystem.Entities)

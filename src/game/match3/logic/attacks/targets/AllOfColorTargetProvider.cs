@@ -7,9 +7,14 @@ namespace Match3.Logic;
 public class AllOfColorTargetGroup : AttackTargetGroup;
 
 /// <summary>Aims at the cells of the attacker's colour that hold one of the listed kinds; an empty list allows all.</summary>
-public sealed class AllOfColorTargetProvider(IReadOnlyCollection<string> allOfColorAttackIdWhitelist) : TargetsProvider<AllOfColorTargetGroup>
+public sealed class AllOfColorTargetProvider(IReadOnlyCollection<string> allOfColorAttackIdWhitelist)
+    : TargetsProvider<AllOfColorTargetGroup>
 {
-    public override IEnumerable<AttackTarget> GetTargets(Entity attackerEntity, AllOfColorTargetGroup data, CellLookupSystem cellLookupSystem)
+    public override IEnumerable<AttackTarget> GetTargets(
+        Entity attackerEntity,
+        AllOfColorTargetGroup data,
+        CellLookupSystem cellLookupSystem
+    )
     {
         if (attackerEntity.GetComponent<Colorable>() is not { Color: var color })
             return [];
@@ -19,13 +24,16 @@ public sealed class AllOfColorTargetProvider(IReadOnlyCollection<string> allOfCo
             .Select(cell => new AttackTarget(cell));
     }
 
-    private static bool ColorMatches(Cell cell, Colorable.ColorType color) => cell.FindComponentInCell<Colorable>()?.Color == color;
+    private static bool ColorMatches(Cell cell, Colorable.ColorType color) =>
+        cell.FindComponentInCell<Colorable>()?.Color == color;
 
     private bool CellCanBeAllOfColorAttacked(Cell cell)
     {
         if (!cell.IsInActiveRegion() || cell.FindComponentInCell<Cage>() is { AllowAttackHit: false })
             return false;
         var kinds = cell.FindComponentsInCell<Identifiable>();
-        return kinds.Count == 0 || allOfColorAttackIdWhitelist.Count == 0 || kinds.Exists(kind => allOfColorAttackIdWhitelist.Contains(kind.Id));
+        return kinds.Count == 0
+            || allOfColorAttackIdWhitelist.Count == 0
+            || kinds.Exists(kind => allOfColorAttackIdWhitelist.Contains(kind.Id));
     }
 }

@@ -13,7 +13,11 @@ public class ForwardRayTargetGroup : AttackTargetGroup
 /// <summary>Aims at the attacker's own cell and then along the ray.</summary>
 public sealed class ForwardRayTargetProvider(RayAttackUtility rayAttackUtility) : TargetsProvider<ForwardRayTargetGroup>
 {
-    public override IEnumerable<AttackTarget> GetTargets(Entity attackerEntity, ForwardRayTargetGroup data, CellLookupSystem cellLookupSystem)
+    public override IEnumerable<AttackTarget> GetTargets(
+        Entity attackerEntity,
+        ForwardRayTargetGroup data,
+        CellLookupSystem cellLookupSystem
+    )
     {
         var own = cellLookupSystem.TryGetCellAtPosition(attackerEntity.Require<BoardPosition>().Position);
         return rayAttackUtility

@@ -17,7 +17,11 @@ public class LineTargetGroup : AttackTargetGroup
 /// <summary>Sweeps each line from its middle, first forwards and then backwards.</summary>
 public sealed class LineTargetProvider(RayAttackUtility rayAttackUtility) : TargetsProvider<LineTargetGroup>
 {
-    public override IEnumerable<AttackTarget> GetTargets(Entity attackerEntity, LineTargetGroup data, CellLookupSystem cellLookupSystem)
+    public override IEnumerable<AttackTarget> GetTargets(
+        Entity attackerEntity,
+        LineTargetGroup data,
+        CellLookupSystem cellLookupSystem
+    )
     {
         var direction = RayAttackUtility.GetPointDirectionFromAttacker(attackerEntity);
         if (data.Vertical)
@@ -29,7 +33,12 @@ public sealed class LineTargetProvider(RayAttackUtility rayAttackUtility) : Targ
         return offsets.SelectMany(offset => EnumerateLine(attackerEntity, direction, offset, cellLookupSystem));
     }
 
-    private AttackTarget[] EnumerateLine(Entity attackerEntity, Point direction, Point offset, CellLookupSystem cellLookupSystem)
+    private AttackTarget[] EnumerateLine(
+        Entity attackerEntity,
+        Point direction,
+        Point offset,
+        CellLookupSystem cellLookupSystem
+    )
     {
         var middle = cellLookupSystem.TryGetCellAtPosition(attackerEntity.Require<BoardPosition>().Position + offset);
         return

@@ -13,7 +13,11 @@ public class PointsTargetGroup : AttackTargetGroup
 /// <summary>Aims at each offset that has a cell.</summary>
 public sealed class PointsTargetProvider : TargetsProvider<PointsTargetGroup>
 {
-    public override IEnumerable<AttackTarget> GetTargets(Entity attackerEntity, PointsTargetGroup data, CellLookupSystem cellLookupSystem)
+    public override IEnumerable<AttackTarget> GetTargets(
+        Entity attackerEntity,
+        PointsTargetGroup data,
+        CellLookupSystem cellLookupSystem
+    )
     {
         var origin = attackerEntity.Require<BoardPosition>().Position;
         foreach (var offset in data.Points)

@@ -7,7 +7,11 @@ public interface ITargetsProvider
 {
     Type GroupType { get; }
 
-    IEnumerable<AttackTarget> GetTargets(Entity attackerEntity, AttackTargetGroup data, CellLookupSystem cellLookupSystem);
+    IEnumerable<AttackTarget> GetTargets(
+        Entity attackerEntity,
+        AttackTargetGroup data,
+        CellLookupSystem cellLookupSystem
+    );
 }
 
 /// <summary>The provider for groups of class <typeparamref name="T"/>.</summary>
@@ -16,8 +20,15 @@ public abstract class TargetsProvider<T> : ITargetsProvider
 {
     public Type GroupType => typeof(T);
 
-    public abstract IEnumerable<AttackTarget> GetTargets(Entity attackerEntity, T data, CellLookupSystem cellLookupSystem);
+    public abstract IEnumerable<AttackTarget> GetTargets(
+        Entity attackerEntity,
+        T data,
+        CellLookupSystem cellLookupSystem
+    );
 
-    IEnumerable<AttackTarget> ITargetsProvider.GetTargets(Entity attackerEntity, AttackTargetGroup data, CellLookupSystem cellLookupSystem) =>
-        GetTargets(attackerEntity, (T)data, cellLookupSystem);
+    IEnumerable<AttackTarget> ITargetsProvider.GetTargets(
+        Entity attackerEntity,
+        AttackTargetGroup data,
+        CellLookupSystem cellLookupSystem
+    ) => GetTargets(attackerEntity, (T)data, cellLookupSystem);
 }

@@ -36,7 +36,8 @@ public static class EntityJsonCodec
     }
 
     /// <summary>The text, or null (and an error in the log) when the tree holds something that JSON cannot.</summary>
-    public static string? jsonEncode(object? tree, bool prettyPrint = false, int indent = 4) => writer.Write(tree, prettyPrint ? indent : null);
+    public static string? jsonEncode(object? tree, bool prettyPrint = false, int indent = 4) =>
+        writer.Write(tree, prettyPrint ? indent : null);
 
     public static bool lastDecodeSuccessful() => lastErrorIndex == -1;
 
@@ -45,7 +46,12 @@ public static class EntityJsonCodec
     public static string getLastErrorSnippet() =>
         lastDecodeSuccessful()
             ? ""
-            : lastDecode[Math.Max(0, lastErrorIndex - SnippetBefore)..Math.Min(lastDecode.Length, lastErrorIndex + SnippetAfter + 1)];
+            : lastDecode[
+                Math.Max(0, lastErrorIndex - SnippetBefore)..Math.Min(
+                    lastDecode.Length,
+                    lastErrorIndex + SnippetAfter + 1
+                )
+            ];
 }
 
 /// <summary>Short forms of the codec for tables, lists and texts.</summary>
@@ -63,10 +69,13 @@ public static class EntityJsonCodecExtensions
 
     public static string toPrettyJson(this Dictionary<string, string> texts) => Encode(texts, true);
 
-    public static EntityJsonObject? hashtableFromJson(this string? text) => EntityJsonCodec.jsonDecode(text) as EntityJsonObject;
+    public static EntityJsonObject? hashtableFromJson(this string? text) =>
+        EntityJsonCodec.jsonDecode(text) as EntityJsonObject;
 
-    public static List<object?>? arrayListFromJson(this string? text) => EntityJsonCodec.jsonDecode(text) as List<object?>;
+    public static List<object?>? arrayListFromJson(this string? text) =>
+        EntityJsonCodec.jsonDecode(text) as List<object?>;
 
     private static string Encode(object tree, bool pretty) =>
-        EntityJsonCodec.jsonEncode(tree, pretty) ?? throw new ArgumentException("The tree holds a value that has no JSON form.");
+        EntityJsonCodec.jsonEncode(tree, pretty)
+        ?? throw new ArgumentException("The tree holds a value that has no JSON form.");
 }

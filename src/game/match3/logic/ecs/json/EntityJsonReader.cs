@@ -95,7 +95,10 @@ internal sealed class EntityJsonReader
                 builder.Append("\"\\/\b\f\n\r\t"[known]);
             return true;
         }
-        if (text.Length - Position < 4 || !ushort.TryParse(text.AsSpan(Position, 4), NumberStyles.AllowHexSpecifier, null, out var unit))
+        if (
+            text.Length - Position < 4
+            || !ushort.TryParse(text.AsSpan(Position, 4), NumberStyles.AllowHexSpecifier, null, out var unit)
+        )
             return false;
         builder.Append((char)unit);
         Position += 4;

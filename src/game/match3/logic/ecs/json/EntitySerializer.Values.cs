@@ -44,9 +44,11 @@ public static partial class EntitySerializer
             _ => PropertyTypeEnum.Object,
         };
 
-    private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
+    private static bool IsGeneric(Type type, Type definition) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
-    private static bool IsPlain(PropertyTypeEnum kind) => kind is <= PropertyTypeEnum.Bool or PropertyTypeEnum.DateTime or PropertyTypeEnum.Enum;
+    private static bool IsPlain(PropertyTypeEnum kind) =>
+        kind is <= PropertyTypeEnum.Bool or PropertyTypeEnum.DateTime or PropertyTypeEnum.Enum;
 
     private static object? Write(Type type, object? value) =>
         KindOf(type) switch
@@ -91,9 +93,11 @@ public static partial class EntitySerializer
             PropertyTypeEnum.Enum => ParseEnum(type, TextOf(member)),
             PropertyTypeEnum.List => ReadList(type, member as List<object?>),
             PropertyTypeEnum.Dictionary => ReadDictionary(type, member as EntityJsonObject),
-            _ => HashtableToObject(type, member as EntityJsonObject) ?? (type.IsValueType ? Activator.CreateInstance(type) : null),
+            _ => HashtableToObject(type, member as EntityJsonObject)
+                ?? (type.IsValueType ? Activator.CreateInstance(type) : null),
         };
-        return value is not null || kind is PropertyTypeEnum.String or PropertyTypeEnum.Hashtable or PropertyTypeEnum.Object;
+        return value is not null
+            || kind is PropertyTypeEnum.String or PropertyTypeEnum.Hashtable or PropertyTypeEnum.Object;
     }
 
     private static IList ReadList(Type listType, List<object?>? array)
@@ -115,7 +119,9 @@ public static partial class EntitySerializer
     }
 
     private static object? ReadElement(Type type, object? member) =>
-        TryRead(type, member, out var value) ? value : throw new FormatException($"\"{member}\" is not a valid {type.Name}.");
+        TryRead(type, member, out var value)
+            ? value
+            : throw new FormatException($"\"{member}\" is not a valid {type.Name}.");
 
     private static object? ParseNumber<T>(string? text)
         where T : INumber<T> => T.TryParse(text, NumberStyles.Any, Invariant, out var number) ? number : null;

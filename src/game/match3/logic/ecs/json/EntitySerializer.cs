@@ -32,7 +32,10 @@ public static partial class EntitySerializer
         if (table is null)
             return result;
         foreach (var property in PropertiesOf(result.GetType()))
-            if (table.TryGetValue(property.Name, out var member) && TryRead(property.Info.PropertyType, member, out var value))
+            if (
+                table.TryGetValue(property.Name, out var member)
+                && TryRead(property.Info.PropertyType, member, out var value)
+            )
                 property.Info.SetValue(result, value);
         (result as IJsonSerializationCallback)?.PostDeserialize();
         return result;
@@ -41,7 +44,8 @@ public static partial class EntitySerializer
     public static object? HashtableToObject(Type type, EntityJsonObject? table) =>
         table is null ? null : HashtableToObject<object>(Activator.CreateInstance(type, nonPublic: true)!, table);
 
-    public static T? HashtableToObject<T>(EntityJsonObject? table) => HashtableToObject(typeof(T), table) is T record ? record : default;
+    public static T? HashtableToObject<T>(EntityJsonObject? table) =>
+        HashtableToObject(typeof(T), table) is T record ? record : default;
 
     public static object? Decode(Type type, string? text) => HashtableToObject(type, text.hashtableFromJson());
 
@@ -54,7 +58,8 @@ public static partial class EntitySerializer
     public static bool IsSupportedContainer(PropertyInfo property) =>
         KindOf(property.PropertyType) is PropertyTypeEnum.List or PropertyTypeEnum.Dictionary;
 
-    public static Type? GetTypeOfGenericList(PropertyInfo property) => property.PropertyType.GenericTypeArguments.FirstOrDefault();
+    public static Type? GetTypeOfGenericList(PropertyInfo property) =>
+        property.PropertyType.GenericTypeArguments.FirstOrDefault();
 
     /// <summary>The written form of one plain property; false for containers, records and class references.</summary>
     public static bool GetPropertyToTableEntry(object record, PropertyInfo property, out object? value)
@@ -79,8 +84,7 @@ public static partial class EntitySerializer
     {
         if (jsonSerializablePropertyCache.TryGetValue(type, out var known))
             return known;
-        return jsonSerializablePropertyCache[type] =
-        [
+        return jsonSerializablePropertyCache[type] = [
             .. from property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             let marker = property.GetCustomAttribute<JsonSerializable>()
             where marker is not null

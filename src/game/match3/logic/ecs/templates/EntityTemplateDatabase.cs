@@ -19,7 +19,8 @@ public sealed class EntityTemplateDatabase : Asset, IEntityTemplateDatabase
     [Authored]
     public List<TemplateEntry> Templates { get; set; } = [];
 
-    public IEnumerable<(string Id, EntityTemplate Template)> IterateEntities() => Templates.Select(entry => (entry.Id, entry.Template));
+    public IEnumerable<(string Id, EntityTemplate Template)> IterateEntities() =>
+        Templates.Select(entry => (entry.Id, entry.Template));
 
     public EntityTemplate? FindTemplate(string? id)
     {
@@ -36,7 +37,8 @@ public sealed class EntityTemplateDatabase : Asset, IEntityTemplateDatabase
     }
 
     public List<string> GetPieceTypesWithComponent<T>()
-        where T : IComponent => [.. Templates.Where(entry => entry.Template.HasComponent<T>()).Select(entry => entry.Id)];
+        where T : IComponent =>
+        [.. Templates.Where(entry => entry.Template.HasComponent<T>()).Select(entry => entry.Id)];
 
     /// <summary>A piece kind id and its template.</summary>
     public sealed class TemplateEntry

@@ -49,6 +49,11 @@ public record struct EntityType
         var entity = GetDeserializedEntity() ?? new Entity(null);
         if (!entity.HasComponent<Identifiable>())
             entity.AddComponent<Identifiable>().Id = Id ?? "";
-        return [.. entity.GetComponents().Select(component => (component, ComponentHelper.GetTypeIndex(component.GetType())))];
+        return
+        [
+            .. entity
+                .GetComponents()
+                .Select(component => (component, ComponentHelper.GetTypeIndex(component.GetType()))),
+        ];
     }
 }
