@@ -1,0 +1,85 @@
+namespace Orvelind.Service;
+
+/// <summary>Public profiles and their inboxes. A profile starts as a device's and becomes the user's at a login.</summary>
+internal sealed class Profiles : IArea
+{
+    private const int LongestName = 64;
+
+    private readonly Database database;
+
+    public Profiles(Database database)
+    {
+        this.database = database;
+        database.Execute(
+            """
+            CREATE TABLE IF NOT EXISTS profiles (
+              id TEXT PRIMARY KEY, device_id TEXT NOT NULL REFERENCES devices,
+              user_id TEXT UNIQUE REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL);
+            CREATE INDEX IF NOT EXISTS profiles_by_device ON profiles (device_id);
+            CREATE TABLE IF NOT EXISTS inbox (
+              id TEXT PRIMARY KEY, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE, document TEXT NOT NULL)
+            """
+        );
+    }
+
+    public void Map(Routes routes)
+    {
+        routes.Game("/profile/v1/get", Access.Device, call => Reply(Find(call)));
+        routes.Game("/profile/v1/create", Access.Device, Create);
+        routes.Game("/profile/v1/update", Access.Device, Update);
+        routes.Game("/profile/v1/inbox/get", Access.Device, Inbox);
+        routes.Command("/profile/v1/inbox/useItem", Access.Device, UseItem);
+    }
+
+    private static JsonObject Describe(GameCall call) =>
+        call.Body.Text("userName") is { Length: <= LongestName } name && !string.IsNullOrWhiteSpace(name)
+            ? call.Body.Only("userName", "avatar", "publicData")
+            : throw new Refusal(ReturnCode.ValidationError, "The name is blank or too long.");
+
+    private JsonObject Create(GameCall call)
+    {
+        if (Find(call) != null)
+            throw new Refusal(ReturnCode.NotAllowed, "The player has a profile already.");
+        database.Execute("INSERT INTO profiles VALUES (?1, ?2, NULL, ?3)", Secrets.NewId(), call.DeviceId, Describe(call));
+        return Reply(Find(call));
+    }
+
+    private JsonObject Update(GameCall call)
+    {
+        var id = Require(call);
+        database.Execute("UPDATE profiles SET document = ?2 WHERE id = ?1", id, Describe(call));
+        return Reply(id);
+    }
+
+    private JsonObject Inbox(GameCall call) =>
+        new()
+        {
+            ["profileInbox"] = database.Documents("SELECT json_set(document, '$._id', id) FROM inbox WHERE profile_id = ?1 ORDER BY rowid", Require(call)).ToJsonArray(),
+        };
+
+    private void UseItem(GameCall call)
+    {
+        if (database.Execute("DELETE FROM inbox WHERE id = ?1 AND profile_id = ?2", call.Body.Text("inboxItemId"), Require(call)) == 0)
+            throw new Refusal(ReturnCode.NotAllowed, "The item is not in the inbox.");
+    }
+
+    private string Require(GameCall call) => Find(call) ?? throw new Refusal(ReturnCode.NotFound, "The player has no profile.");
+
+    private string? Find(GameCall call)
+    {
+        if (database.Text("SELECT id FROM profiles WHERE user_id = ?1", call.UserId) is { } usersOwn)
+            return usersOwn;
+        var id = database.Text("SELECT id FROM profiles WHERE device_id = ?1 AND user_id IS NULL", call.DeviceId);
+        if (id != null && call.UserId != "")
+            database.Execute("UPDATE profiles SET user_id = ?2 WHERE id = ?1", id, call.UserId);
+        return id;
+    }
+
+    private JsonObject Reply(string? id) =>
+        database.Document(
+            """
+            SELECT json_object('profile', json_set(document, '$._id', id, '$.deviceId', device_id, '$.userId', user_id, '$.country', ?2))
+            FROM profiles WHERE id = ?1
+            """,
+            id, Devices.Country) ?? [];
+}

@@ -1,0 +1,37 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Orvelind.Service;
+
+/// <summary>The versioned things that every player gets alike: the configuration, the bundle list and the bundles.</summary>
+internal sealed class Publications(ServedFiles served) : IArea
+{
+    private static JsonObject UpToDate => new() { ["returnCode"] = (int)ReturnCode.AlreadyLatestVersion };
+
+    public void Map(Routes routes)
+    {
+        routes.Game("/game/v3/configuration/get", Access.Device, Configuration);
+        routes.Game("/game/v1/asset-bundles/get", Access.Device, BundleList);
+        routes.Raw("/files/", SendFile);
+    }
+
+    private JsonObject Configuration(GameCall call) =>
+        served.Read("configuration.json") is { } configuration && configuration.OptionalNumber("Version") > call.Body.Number("version")
+            ? new() { ["configuration"] = configuration }
+            : UpToDate;
+
+    // Any other version is out of date, not only a lower one: a list's version may be a hash of it.
+    private JsonObject BundleList(GameCall call) =>
+        served.Read("bundles.json") is { } list && list.OptionalNumber("version") != call.Body.Number("version") ? list : UpToDate;
+
+    private Task SendFile(HttpContext http)
+    {
+        if (served.Find(http.Request.Path.Value![1..]) is not { } path)
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return Task.CompletedTask;
+        }
+        http.Response.ContentType = "application/octet-stream";
+        http.Response.ContentLength = new FileInfo(path).Length;
+        return HttpMethods.IsHead(http.Request.Method) ? Task.CompletedTask : http.Response.SendFileAsync(path);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Orvelind.Service;
+
+/// <summary>Sorts the schedule in features.json into what a device can start now, later, no longer, or not at all.</summary>
+/// <remarks>Of one type only one instance is available at a time, unless its entries say <c>"concurrent": true</c>.</remarks>
+internal sealed class ScheduledFeatures(ServedFiles served, TimeProvider clock) : IArea
+{
+    public void Map(Routes routes) => routes.Game("/game/v3/scheduled-features/get", Access.Device, List);
+
+    /// <summary>The file may give a moment as a date; the wire always has Unix seconds.</summary>
+    private static long Moment(JsonObject feature, string key) =>
+        feature.OptionalNumber(key)
+        ?? DateTimeOffset.Parse(feature.Text(key), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal).ToUnixTimeSeconds();
+
+    private JsonObject List(GameCall call)
+    {
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        var accepted = call.Body.TableCopy("acceptedVersions");
+        var running = call.Body.Texts("running");
+        JsonArray upcoming = [], available = [], unavailable = [], unsupported = [];
+        HashSet<string> offeredTypes = [];
+
+        var schedule = served.Read("features.json").Tables("features");
+        foreach (var feature in schedule.OrderByDescending(feature => running.Contains(feature.Text("id"))))
+        {
+            var (type, start, end) = (feature.Text("type"), Moment(feature, "startAt"), Moment(feature, "endAt"));
+            var entry = feature.Only("id", "type", "name", "maxDuration", "minDuration", "meta", "metaVersion");
+            (entry["startAt"], entry["endAt"]) = (start, end);
+
+            if (!(accepted.OptionalNumber(type) >= (feature.OptionalNumber("metaVersion") ?? 0)))
+                unsupported.Add(entry);
+            else if (now < start)
+                upcoming.Add(entry);
+            else if (now < end && (offeredTypes.Add(type) || feature.OptionalFlag("concurrent") == true))
+                available.Add(entry);
+            else if (now < end || running.Contains(feature.Text("id")))
+                unavailable.Add(entry);
+        }
+        return new() { ["upcoming"] = upcoming, ["available"] = available, ["unavailable"] = unavailable, ["unsupported"] = unsupported };
+    }
+}

@@ -1,0 +1,98 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Orvelind.Service;
+
+/// <summary>The running service: game protocol, file host, backup service, analytics collector and crash intake on one port.</summary>
+public sealed class GameService : IAsyncDisposable
+{
+    private readonly WebApplication server;
+    private readonly X509Certificate2 certificate;
+
+    private GameService(ServiceOptions options)
+    {
+        PrivateFiles.CreateFolder(options.DataFolder);
+        certificate = ServiceCertificate.LoadOrCreate(options.DataFolder);
+        Database = new(Path.Combine(options.DataFolder, "service.db"));
+        Served = new(options.DataFolder, options.PublishedFolders);
+        EndPoint = options.Listen;
+
+        var routes = new Routes(new GameProtocol(Database, options), options.OnFault);
+        foreach (var area in CreateAreas(options))
+            area.Map(routes);
+
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel => kestrel.Listen(options.Listen, listen => listen.UseHttps(certificate)));
+        server = builder.Build();
+        server.Run(routes.Dispatch);
+    }
+
+    public IPEndPoint EndPoint { get; private set; }
+    public Database Database { get; }
+    public ServedFiles Served { get; }
+
+    /// <summary>The SHA-256 of the certificate, which is what a client pins.</summary>
+    public string Fingerprint => certificate.GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant();
+
+    /// <summary>What to give the game as <c>--service</c>.</summary>
+    public string Address => $"https://{EndPoint}/#{Fingerprint}";
+
+    public static async Task<GameService> Start(ServiceOptions options)
+    {
+        if (!IPAddress.IsLoopback(options.Listen.Address) && options.Secrets.AtDefault is [_, ..] unset)
+            throw new InvalidOperationException($"To listen beyond this machine, set {string.Join(", ", unset)} to secrets of your own.");
+        var service = new GameService(options);
+        try
+        {
+            await service.server.StartAsync();
+        }
+        catch
+        {
+            await service.DisposeAsync();
+            throw;
+        }
+        service.EndPoint = new(options.Listen.Address, new Uri(service.server.Urls.First()).Port);
+        return service;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromMilliseconds(300));
+        await server.StopAsync(patience.Token);
+        await server.DisposeAsync();
+        Database.Dispose();
+        certificate.Dispose();
+    }
+
+    private IArea[] CreateAreas(ServiceOptions options)
+    {
+        var social = new SocialAccounts(Database, Served, options.Clock);
+        return
+        [
+            social,
+            new Devices(Database),
+            new Users(Database, social),
+            new UserSettings(Database, Served),
+            new Profiles(Database),
+            new Publications(Served),
+            new ScheduledFeatures(Served, options.Clock),
+            new AbTests(Served),
+            new Backups(Database, options),
+            new Collector(Database, options),
+        ];
+    }
+
+    /// <summary>Leaves signals to whoever started the service; the default would swallow the game's Ctrl+C.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

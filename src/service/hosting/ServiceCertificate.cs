@@ -1,0 +1,27 @@
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Orvelind.Service;
+
+/// <summary>The service's own certificate, made at its first start. Clients pin it by its fingerprint.</summary>
+internal static class ServiceCertificate
+{
+    public static X509Certificate2 LoadOrCreate(string folder)
+    {
+        var path = Path.Combine(folder, "certificate.pfx");
+        if (!File.Exists(path))
+            Create(path);
+        return X509CertificateLoader.LoadPkcs12FromFile(path, password: null);
+    }
+
+    private static void Create(string path)
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest($"CN={ServiceOptions.Domain}", key, HashAlgorithmName.SHA256);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddDnsName($"*.{ServiceOptions.Domain}");
+        request.CertificateExtensions.Add(names.Build());
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddYears(50));
+        PrivateFiles.Write(path, certificate.Export(X509ContentType.Pfx));
+    }
+}

@@ -1,0 +1,22 @@
+using System.Net;
+
+namespace Orvelind.Service;
+
+/// <summary>Where a service keeps its data, what it serves and where it listens.</summary>
+/// <param name="DataFolder">Holds the database, the certificate, and the files that this installation serves.</param>
+public sealed record ServiceOptions(string DataFolder)
+{
+    /// <summary>The game reaches every part of the service under this domain, wherever the service listens.</summary>
+    public const string Domain = "orvelind.localhost";
+
+    public IPEndPoint Listen { get; init; } = new(IPAddress.Loopback, 0);
+
+    /// <summary>Folders of served files to fall back on, the first that has a file winning.</summary>
+    public IReadOnlyList<string> PublishedFolders { get; init; } = [];
+
+    public Secrets Secrets { get; init; } = Secrets.FromEnvironment();
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Told of faults of the service itself; a client's bad request is not one.</summary>
+    public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,65 @@
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Orvelind.Service;
+
+/// <summary>The envelope around every game request: signature, nonce, one transaction, return code and server time.</summary>
+internal sealed class GameProtocol(Database database, ServiceOptions options)
+{
+    private readonly Nonces nonces = new();
+
+    public JsonObject Answer(HttpRequest request, byte[]? content, Access access, Func<GameCall, JsonObject> handler)
+    {
+        JsonObject reply;
+        GameCall? call = null;
+        try
+        {
+            var body = ServedFiles.Parse(content) ?? throw new Refusal(ReturnCode.InvalidBody, "The body is too large or not a JSON object.");
+            var signed = call = Authenticate(request, content!, body, access);
+            if (!nonces.Accept(call.DeviceUid, body.OptionalText("nonceSession"), NonceOf(body), body.Number("cnonce")))
+                throw new Refusal(ReturnCode.InvalidNonce, "The nonce is unknown, old or used.");
+            reply = database.Transaction(() => handler(signed));
+            reply.TryAdd("returnCode", (int)ReturnCode.NoError);
+        }
+        catch (Refusal refusal)
+        {
+            reply = refusal.ToReply();
+        }
+        catch (Exception fault)
+        {
+            options.OnFault(fault);
+            reply = new Refusal(ReturnCode.UnexpectedError, "The service could not handle the request.").ToReply();
+        }
+        if (call != null)
+            reply["nonce"] = nonces.Issue(call.DeviceUid);
+        reply["time"] = options.Clock.GetUtcNow().ToUnixTimeSeconds();
+        return reply;
+    }
+
+    private static string NonceOf(JsonObject body) => body.OptionalText("nonceValue") ?? "";
+
+    private static string SigningKey(string own, string shared, string nonce) =>
+        own[..(own.Length / 2)] + shared[..(shared.Length / 2)] + nonce + own[(own.Length / 2)..] + shared[(shared.Length / 2)..];
+
+    private GameCall Authenticate(HttpRequest request, byte[] content, JsonObject body, Access access)
+    {
+        var context = body.Table("context");
+        if (context.OptionalText("deviceUid") is not { Length: > 0 and <= 256 } uid)
+            throw new Refusal(ReturnCode.MissingDevice, "The context names no device.");
+        var deviceId = database.Text("SELECT id FROM devices WHERE uid = ?1", uid);
+        var userId = database.Text("SELECT user_id FROM logins WHERE device_id = ?1", deviceId);
+        var ownSecret = uid;
+        if (access == Access.User)
+        {
+            userId = context.OptionalText("userId") ?? throw new Refusal(ReturnCode.MissingUser, "The context names no user.");
+            ownSecret = database.Text("SELECT secret FROM users WHERE id = ?1", userId) ?? throw new Refusal(ReturnCode.InvalidUser, "No such user.");
+        }
+
+        byte[] message = [.. Encoding.UTF8.GetBytes(request.Path.Value ?? ""), .. content];
+        if (!Secrets.IsSigned(message, SigningKey(ownSecret, options.Secrets.Game, NonceOf(body)), request.Headers["x-cloud-signature"]))
+            throw new Refusal(ReturnCode.AuthenticationFailed, "The signature does not match.");
+        if (access == Access.Device && deviceId == null)
+            throw new Refusal(ReturnCode.InvalidDevice, "The device is not registered.");
+        return new(body, uid, deviceId ?? "", userId ?? "");
+    }
+}

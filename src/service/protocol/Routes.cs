@@ -1,0 +1,75 @@
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Orvelind.Service;
+
+/// <summary>A group of endpoints with the tables behind them. Its constructor makes the tables.</summary>
+internal interface IArea
+{
+    void Map(Routes routes);
+}
+
+/// <summary>Leads each request to its handler by path.</summary>
+internal sealed class Routes(GameProtocol protocol, Action<Exception> onFault)
+{
+    private const int LargestBody = 4 * 1024 * 1024;
+
+    private readonly Dictionary<string, RequestDelegate> exact = [];
+    private readonly List<(string Prefix, RequestDelegate Handler)> prefixed = [];
+
+    /// <summary>A signed endpoint of the game protocol.</summary>
+    public void Game(string path, Access access, Func<GameCall, JsonObject> handler) =>
+        Json(path, (request, content) => protocol.Answer(request, content, access, handler));
+
+    /// <summary>A signed endpoint whose reply is the envelope alone.</summary>
+    public void Command(string path, Access access, Action<GameCall> handler) =>
+        Game(path, access, call => { handler(call); return []; });
+
+    /// <summary>An endpoint with a protocol of its own. The content is null when it is too large.</summary>
+    public void Json(string path, Func<HttpRequest, byte[]?, JsonObject> handler) =>
+        Raw(path, async http => await Reply(http, handler(http.Request, await ReadBody(http.Request))));
+
+    /// <summary>A path that ends in a slash also takes everything below it.</summary>
+    public void Raw(string path, RequestDelegate handler)
+    {
+        if (path.EndsWith('/'))
+            prefixed.Add((path, handler));
+        else
+            exact.Add(path, handler);
+    }
+
+    public async Task Dispatch(HttpContext http)
+    {
+        var path = http.Request.Path.Value ?? "";
+        var handler = exact.GetValueOrDefault(path) ?? prefixed.Find(route => path.StartsWith(route.Prefix, StringComparison.Ordinal)).Handler;
+        try
+        {
+            await (handler?.Invoke(http) ?? Reply(http, new Refusal(ReturnCode.NotFound, "No such endpoint.").ToReply()));
+        }
+        catch (Exception fault) when (!http.RequestAborted.IsCancellationRequested && fault is not IOException)
+        {
+            onFault(fault);
+            throw;
+        }
+    }
+
+    public static Task Reply(HttpContext http, JsonNode reply)
+    {
+        var bytes = Encoding.UTF8.GetBytes(reply.ToJsonString());
+        http.Response.ContentType = "application/json";
+        http.Response.ContentLength = bytes.Length;
+        return http.Response.Body.WriteAsync(bytes).AsTask();
+    }
+
+    /// <summary>The whole body, or null when it is larger than any the game sends.</summary>
+    public static async Task<byte[]?> ReadBody(HttpRequest request)
+    {
+        if (request.ContentLength > LargestBody)
+            return null;
+        using var content = new MemoryStream();
+        var buffer = new byte[4096];
+        for (int read; content.Length <= LargestBody && (read = await request.Body.ReadAsync(buffer)) > 0; )
+            content.Write(buffer, 0, read);
+        return content.Length <= LargestBody ? content.ToArray() : null;
+    }
+}
