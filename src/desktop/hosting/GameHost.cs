@@ -40,6 +40,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Null for a headless host.</summary>
     public GameWindow? Window { get; }
 
+    /// <summary>Null until the game has been started.</summary>
+    public ServiceLink? Service { get; private set; }
+
     public GlDevice Gpu => Window?.Device ?? hidden!.Gl;
 
     /// <summary>A host whose frames are drawn only when a screenshot or a read-back asks for them.</summary>
@@ -63,6 +66,7 @@ public sealed class GameHost : IDisposable
     {
         LaunchOptions.Current = options;
         profile = Profile.Open(options.Profile);
+        Service = new ServiceLink(options.Service, profile.Folder);
         if (Window is not null)
             sound = SdlSoundOutput.Open();
         if (Window is not null)
@@ -138,6 +142,7 @@ public sealed class GameHost : IDisposable
         sound?.Dispose();
         hidden?.Dispose();
         Window?.Dispose();
+        Service?.Dispose();
         profile?.Dispose();
     }
 

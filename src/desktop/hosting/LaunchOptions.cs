@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Orvelind.Engine.Web;
 
 namespace Orvelind.Desktop;
 
@@ -66,11 +67,10 @@ public sealed record LaunchOptions(string? Profile = null, string? Service = nul
     private static string ParseService(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
-        if (
-            text != ServiceOff
-            && !(Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
-        )
-            argument.AddError($"--service takes a web address or '{ServiceOff}'.");
+        if (text != ServiceOff && PinnedServer.Parse(text) is null)
+            argument.AddError(
+                $"--service takes '{ServiceOff}' or the address that the service prints: https://HOST:PORT/#FINGERPRINT."
+            );
         return text;
     }
 }

@@ -11,8 +11,7 @@ public sealed class HttpTransport : IWebTransport, IDisposable
 {
     private const int LargestReply = 512 * 1024 * 1024;
 
-    private readonly ConcurrentDictionary<string, byte[]> pins = new(StringComparer.OrdinalIgnoreCase);
-    private readonly ConcurrentDictionary<string, EndPoint> routes = new(StringComparer.OrdinalIgnoreCase);
+    private readonly ConcurrentDictionary<string, Task<PinnedServer?>> routes = new(StringComparer.OrdinalIgnoreCase);
     private readonly Lazy<HttpClient> proxied;
     private readonly Lazy<HttpClient> direct;
 
@@ -24,15 +23,16 @@ public sealed class HttpTransport : IWebTransport, IDisposable
 
     public static HttpTransport Shared { get; } = new();
 
-    /// <summary>From now on <paramref name="host"/> must present exactly this certificate.</summary>
-    public void Pin(string host, X509Certificate certificate) => pins[host] = certificate.GetRawCertData();
-
-    /// <summary>Connects to <paramref name="target"/> for this host name, so a stored address outlives a change of port.</summary>
-    public void Route(string host, EndPoint target) => routes[host] = target;
+    /// <summary>Sends every host directly under a domain to one server, so that a stored address outlives a change of port.</summary>
+    /// <param name="server">May still be starting. Null makes the domain unreachable.</param>
+    public void Route(string domain, Task<PinnedServer?> server) => routes[domain] = server;
 
     public async Task<WebReply> Send(WebCall call, DownloadProgress progress, CancellationToken cancellation)
     {
-        var client = call.Address.IsLoopback || routes.ContainsKey(call.Address.Host) ? direct : proxied;
+        var route = RouteOf(call.Address.Host);
+        if (route is not null && await route.WaitAsync(cancellation).ConfigureAwait(false) is null)
+            throw new HttpRequestException($"Cannot connect to {call.Address.Host}.");
+        var client = call.Address.IsLoopback || route is not null ? direct : proxied;
         using var request = ToMessage(call);
         using var response = await client
             .Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation)
@@ -100,14 +100,17 @@ public sealed class HttpTransport : IWebTransport, IDisposable
             Timeout = Timeout.InfiniteTimeSpan,
         };
 
+    private Task<PinnedServer?>? RouteOf(string host) => routes.GetValueOrDefault(host[(host.IndexOf('.') + 1)..]);
+
+    // A route has always finished by the time a connection is made for it.
     private bool IsTrusted(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors) =>
-        sender is SslStream stream && pins.TryGetValue(stream.TargetHostName, out var pinned)
-            ? certificate is not null && pinned.AsSpan().SequenceEqual(certificate.GetRawCertData())
+        sender is SslStream stream && RouteOf(stream.TargetHostName) is { } route
+            ? route.Result?.Presented(certificate) == true
             : errors == SslPolicyErrors.None;
 
     private async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken cancellation)
     {
-        var target = routes.GetValueOrDefault(context.DnsEndPoint.Host, context.DnsEndPoint);
+        var target = RouteOf(context.DnsEndPoint.Host)?.Result?.EndPoint ?? context.DnsEndPoint;
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {

@@ -14,10 +14,16 @@ internal sealed class Backups : IArea
     public Backups(Database database, ServiceOptions options)
     {
         (this.database, this.options) = (database, options);
-        database.Execute("CREATE TABLE IF NOT EXISTS backups (device_uid TEXT NOT NULL, received INTEGER NOT NULL, gzip BLOB NOT NULL)");
+        database.Execute(
+            "CREATE TABLE IF NOT EXISTS backups (device_uid TEXT NOT NULL, received INTEGER NOT NULL, gzip BLOB NOT NULL)"
+        );
     }
 
-    public void Map(Routes routes) => routes.Raw("/save", async http => await Routes.Reply(http, new JsonObject { ["returnCode"] = (int)await Save(http.Request) }));
+    public void Map(Routes routes) =>
+        routes.Raw(
+            "/save",
+            async http => await Routes.Reply(http, new JsonObject { ["returnCode"] = (int)await Save(http.Request) })
+        );
 
     private static async Task<IFormCollection?> ReadForm(HttpRequest request)
     {
@@ -41,12 +47,28 @@ internal sealed class Backups : IArea
         using var gzip = new MemoryStream();
         await file.CopyToAsync(gzip);
         var uid = form["deviceUid"].ToString();
-        var message = $$"""{"deviceUid":"{{uid}}","game":"{{form["game"]}}","userSettings":"{{Convert.ToBase64String(gzip.ToArray())}}"}""";
-        if (!Secrets.IsSigned(Encoding.UTF8.GetBytes(message), options.Secrets.Backup, request.Headers["x-corvane-backup-signature"]))
+        var message =
+            $$"""{"deviceUid":"{{uid}}","game":"{{form["game"]}}","userSettings":"{{Convert.ToBase64String(gzip.ToArray())}}"}""";
+        if (
+            !Secrets.IsSigned(
+                Encoding.UTF8.GetBytes(message),
+                options.Secrets.Backup,
+                request.Headers["x-corvane-backup-signature"]
+            )
+        )
             return ReturnCode.AuthenticationFailed;
 
-        database.Execute("INSERT INTO backups VALUES (?1, ?2, ?3)", uid, options.Clock.GetUtcNow().ToUnixTimeSeconds(), gzip.ToArray());
-        database.Execute("DELETE FROM backups WHERE rowid IN (SELECT rowid FROM backups WHERE device_uid = ?1 ORDER BY rowid DESC LIMIT -1 OFFSET ?2)", uid, KeptPerDevice);
+        database.Execute(
+            "INSERT INTO backups VALUES (?1, ?2, ?3)",
+            uid,
+            options.Clock.GetUtcNow().ToUnixTimeSeconds(),
+            gzip.ToArray()
+        );
+        database.Execute(
+            "DELETE FROM backups WHERE rowid IN (SELECT rowid FROM backups WHERE device_uid = ?1 ORDER BY rowid DESC LIMIT -1 OFFSET ?2)",
+            uid,
+            KeptPerDevice
+        );
         return ReturnCode.NoError;
     }
 }

@@ -17,7 +17,9 @@ internal sealed class Collector : IArea
     public Collector(Database database, ServiceOptions options)
     {
         (this.database, this.options) = (database, options);
-        database.Execute("CREATE TABLE IF NOT EXISTS collected (kind TEXT NOT NULL, host TEXT NOT NULL, received INTEGER NOT NULL, document TEXT NOT NULL)");
+        database.Execute(
+            "CREATE TABLE IF NOT EXISTS collected (kind TEXT NOT NULL, host TEXT NOT NULL, received INTEGER NOT NULL, document TEXT NOT NULL)"
+        );
     }
 
     private enum Outcome
@@ -32,12 +34,24 @@ internal sealed class Collector : IArea
 
     public void Map(Routes routes)
     {
-        routes.Json("/collect/v3/", (request, content) => new() { ["rc"] = (int)Take(request, content, "event", body => body.Tables("eventList")) });
-        routes.Json("/count/v1/", (request, content) => new() { ["rc"] = (int)Take(request, content, "count", body => [body]) });
+        routes.Json(
+            "/collect/v3/",
+            (request, content) =>
+                new() { ["rc"] = (int)Take(request, content, "event", body => body.Tables("eventList")) }
+        );
+        routes.Json(
+            "/count/v1/",
+            (request, content) => new() { ["rc"] = (int)Take(request, content, "count", body => [body]) }
+        );
         routes.Json("/logs", TakeCrash);
     }
 
-    private Outcome Take(HttpRequest request, byte[]? content, string kind, Func<JsonObject, IEnumerable<JsonObject>> records)
+    private Outcome Take(
+        HttpRequest request,
+        byte[]? content,
+        string kind,
+        Func<JsonObject, IEnumerable<JsonObject>> records
+    )
     {
         string? secretId = request.Headers["x-corvane-analytics-secret-id"];
         string? signature = request.Headers["x-corvane-analytics-signature"];

@@ -17,13 +17,22 @@ internal sealed class Devices : IArea
     }
 
     /// <summary>The country that players are placed in: the service's own, since it looks up no addresses.</summary>
-    public static string Country { get; } = System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName is var code && code != "IV" ? code : "US";
+    public static string Country { get; } =
+        System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName is var code && code != "IV" ? code : "US";
 
     public void Map(Routes routes)
     {
         routes.Game("/devices/v1/create-or-update", Access.NewDevice, Register);
-        routes.Command("/devices/v1/backup/save", Access.Device, call =>
-            database.Execute("UPDATE devices SET backup = ?2 WHERE id = ?1", call.DeviceId, call.Body.Text("userSettings")));
+        routes.Command(
+            "/devices/v1/backup/save",
+            Access.Device,
+            call =>
+                database.Execute(
+                    "UPDATE devices SET backup = ?2 WHERE id = ?1",
+                    call.DeviceId,
+                    call.Body.Text("userSettings")
+                )
+        );
     }
 
     private JsonObject Register(GameCall call)
@@ -36,10 +45,18 @@ internal sealed class Devices : IArea
             INSERT INTO devices (id, uid, info, registrations) VALUES (?1, ?2, ?3, 1)
             ON CONFLICT (uid) DO UPDATE SET info = ?3, registrations = registrations + 1 RETURNING id
             """,
-            Secrets.NewId(), call.DeviceUid, info);
+            Secrets.NewId(),
+            call.DeviceUid,
+            info
+        );
         return new()
         {
-            ["device"] = new JsonObject { ["_id"] = id, ["pushEnabled"] = info.OptionalFlag("pushEnabled") ?? true, ["countryCode"] = Country },
+            ["device"] = new JsonObject
+            {
+                ["_id"] = id,
+                ["pushEnabled"] = info.OptionalFlag("pushEnabled") ?? true,
+                ["countryCode"] = Country,
+            },
         };
     }
 }

@@ -40,7 +40,12 @@ internal sealed class Profiles : IArea
     {
         if (Find(call) != null)
             throw new Refusal(ReturnCode.NotAllowed, "The player has a profile already.");
-        database.Execute("INSERT INTO profiles VALUES (?1, ?2, NULL, ?3)", Secrets.NewId(), call.DeviceId, Describe(call));
+        database.Execute(
+            "INSERT INTO profiles VALUES (?1, ?2, NULL, ?3)",
+            Secrets.NewId(),
+            call.DeviceId,
+            Describe(call)
+        );
         return Reply(Find(call));
     }
 
@@ -54,16 +59,28 @@ internal sealed class Profiles : IArea
     private JsonObject Inbox(GameCall call) =>
         new()
         {
-            ["profileInbox"] = database.Documents("SELECT json_set(document, '$._id', id) FROM inbox WHERE profile_id = ?1 ORDER BY rowid", Require(call)).ToJsonArray(),
+            ["profileInbox"] = database
+                .Documents(
+                    "SELECT json_set(document, '$._id', id) FROM inbox WHERE profile_id = ?1 ORDER BY rowid",
+                    Require(call)
+                )
+                .ToJsonArray(),
         };
 
     private void UseItem(GameCall call)
     {
-        if (database.Execute("DELETE FROM inbox WHERE id = ?1 AND profile_id = ?2", call.Body.Text("inboxItemId"), Require(call)) == 0)
+        if (
+            database.Execute(
+                "DELETE FROM inbox WHERE id = ?1 AND profile_id = ?2",
+                call.Body.Text("inboxItemId"),
+                Require(call)
+            ) == 0
+        )
             throw new Refusal(ReturnCode.NotAllowed, "The item is not in the inbox.");
     }
 
-    private string Require(GameCall call) => Find(call) ?? throw new Refusal(ReturnCode.NotFound, "The player has no profile.");
+    private string Require(GameCall call) =>
+        Find(call) ?? throw new Refusal(ReturnCode.NotFound, "The player has no profile.");
 
     private string? Find(GameCall call)
     {
@@ -81,5 +98,7 @@ internal sealed class Profiles : IArea
             SELECT json_object('profile', json_set(document, '$._id', id, '$.deviceId', device_id, '$.userId', user_id, '$.country', ?2))
             FROM profiles WHERE id = ?1
             """,
-            id, Devices.Country) ?? [];
+            id,
+            Devices.Country
+        ) ?? [];
 }

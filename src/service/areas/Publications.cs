@@ -15,13 +15,16 @@ internal sealed class Publications(ServedFiles served) : IArea
     }
 
     private JsonObject Configuration(GameCall call) =>
-        served.Read("configuration.json") is { } configuration && configuration.OptionalNumber("Version") > call.Body.Number("version")
+        served.Read("configuration.json") is { } configuration
+        && configuration.OptionalNumber("Version") > call.Body.Number("version")
             ? new() { ["configuration"] = configuration }
             : UpToDate;
 
     // Any other version is out of date, not only a lower one: a list's version may be a hash of it.
     private JsonObject BundleList(GameCall call) =>
-        served.Read("bundles.json") is { } list && list.OptionalNumber("version") != call.Body.Number("version") ? list : UpToDate;
+        served.Read("bundles.json") is { } list && list.OptionalNumber("version") != call.Body.Number("version")
+            ? list
+            : UpToDate;
 
     private Task SendFile(HttpContext http)
     {

@@ -11,14 +11,19 @@ internal sealed class ScheduledFeatures(ServedFiles served, TimeProvider clock) 
     /// <summary>The file may give a moment as a date; the wire always has Unix seconds.</summary>
     private static long Moment(JsonObject feature, string key) =>
         feature.OptionalNumber(key)
-        ?? DateTimeOffset.Parse(feature.Text(key), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal).ToUnixTimeSeconds();
+        ?? DateTimeOffset
+            .Parse(feature.Text(key), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal)
+            .ToUnixTimeSeconds();
 
     private JsonObject List(GameCall call)
     {
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
         var accepted = call.Body.TableCopy("acceptedVersions");
         var running = call.Body.Texts("running");
-        JsonArray upcoming = [], available = [], unavailable = [], unsupported = [];
+        JsonArray upcoming = [],
+            available = [],
+            unavailable = [],
+            unsupported = [];
         HashSet<string> offeredTypes = [];
 
         var schedule = served.Read("features.json").Tables("features");
@@ -37,6 +42,12 @@ internal sealed class ScheduledFeatures(ServedFiles served, TimeProvider clock) 
             else if (now < end || running.Contains(feature.Text("id")))
                 unavailable.Add(entry);
         }
-        return new() { ["upcoming"] = upcoming, ["available"] = available, ["unavailable"] = unavailable, ["unsupported"] = unsupported };
+        return new()
+        {
+            ["upcoming"] = upcoming,
+            ["available"] = available,
+            ["unavailable"] = unavailable,
+            ["unsupported"] = unsupported,
+        };
     }
 }

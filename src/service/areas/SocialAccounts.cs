@@ -15,22 +15,32 @@ internal sealed class SocialAccounts : IArea
     public SocialAccounts(Database database, ServedFiles served, TimeProvider clock)
     {
         (this.database, this.served, this.clock) = (database, served, clock);
-        database.Execute("CREATE TABLE IF NOT EXISTS access_tokens (hash TEXT PRIMARY KEY, person TEXT NOT NULL, expires INTEGER NOT NULL)");
+        database.Execute(
+            "CREATE TABLE IF NOT EXISTS access_tokens (hash TEXT PRIMARY KEY, person TEXT NOT NULL, expires INTEGER NOT NULL)"
+        );
     }
 
     public IEnumerable<JsonObject> People => served.Read("people.json").Tables("people");
 
     public void Map(Routes routes)
     {
-        routes.Json("/social/people", (_, _) => new() { ["people"] = People.Select(person => person.Only("id", "name")).ToJsonArray() });
+        routes.Json(
+            "/social/people",
+            (_, _) => new() { ["people"] = People.Select(person => person.Only("id", "name")).ToJsonArray() }
+        );
         routes.Json("/social/login", (_, content) => LogIn(ServedFiles.Parse(content)?.OptionalText("id")));
     }
 
     /// <summary>The person whose token this is; null for one that is unknown or has expired.</summary>
     public string? OwnerOf(string token) =>
-        database.Text("SELECT person FROM access_tokens WHERE hash = ?1 AND expires > ?2", Hash(token), clock.GetUtcNow().ToUnixTimeSeconds());
+        database.Text(
+            "SELECT person FROM access_tokens WHERE hash = ?1 AND expires > ?2",
+            Hash(token),
+            clock.GetUtcNow().ToUnixTimeSeconds()
+        );
 
-    private static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    private static string Hash(string token) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 
     private JsonObject LogIn(string? id)
     {
@@ -39,6 +49,11 @@ internal sealed class SocialAccounts : IArea
         var token = Secrets.NewSecret();
         var expires = (clock.GetUtcNow() + TokenLife).ToUnixTimeSeconds();
         database.Execute("INSERT INTO access_tokens VALUES (?1, ?2, ?3)", Hash(token), id, expires);
-        return new() { ["id"] = id, ["accessToken"] = token, ["expiresAt"] = expires };
+        return new()
+        {
+            ["id"] = id,
+            ["accessToken"] = token,
+            ["expiresAt"] = expires,
+        };
     }
 }

@@ -15,7 +15,9 @@ internal sealed class UserSettings : IArea
     public UserSettings(Database database, ServedFiles served)
     {
         (this.database, this.served) = (database, served);
-        database.Execute("CREATE TABLE IF NOT EXISTS settings (user_id TEXT PRIMARY KEY REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL)");
+        database.Execute(
+            "CREATE TABLE IF NOT EXISTS settings (user_id TEXT PRIMARY KEY REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL)"
+        );
     }
 
     public void Map(Routes routes)
@@ -24,12 +26,21 @@ internal sealed class UserSettings : IArea
         routes.Game("/game/v1/user-settings/create", Access.User, Create);
         routes.Game("/game/v1/user-settings/update", Access.User, Update);
         routes.Game("/game/v2/user-settings/patch", Access.User, Patch);
-        routes.Command("/game/v1/user-settings/delete", Access.User, call => database.Execute("DELETE FROM settings WHERE user_id = ?1", call.UserId));
-        routes.Game("/game/v1/user-settings/get-other", Access.Device, call => Reply(PublicPart(call.Body.Text("userId"))));
+        routes.Command(
+            "/game/v1/user-settings/delete",
+            Access.User,
+            call => database.Execute("DELETE FROM settings WHERE user_id = ?1", call.UserId)
+        );
+        routes.Game(
+            "/game/v1/user-settings/get-other",
+            Access.Device,
+            call => Reply(PublicPart(call.Body.Text("userId")))
+        );
         routes.Game("/game/v1/user-settings/get-friends", Access.User, Friends);
     }
 
-    private static JsonObject Reply(JsonObject? document) => document == null ? [] : new() { ["userSettings"] = document };
+    private static JsonObject Reply(JsonObject? document) =>
+        document == null ? [] : new() { ["userSettings"] = document };
 
     private static int Depth(JsonNode? node) =>
         node switch
@@ -71,7 +82,11 @@ internal sealed class UserSettings : IArea
         foreach (var (path, value) in call.Body["set"] as JsonObject ?? [])
         {
             var steps = Steps(path);
-            var table = steps[..^1].Aggregate(document, (outer, key) => outer[key] as JsonObject ?? (JsonObject)(outer[key] = new JsonObject()));
+            var table = steps[..^1]
+                .Aggregate(
+                    document,
+                    (outer, key) => outer[key] as JsonObject ?? (JsonObject)(outer[key] = new JsonObject())
+                );
             table[steps[^1]] = value?.DeepClone();
         }
         foreach (var (path, _) in call.Body["unset"] as JsonObject ?? [])
@@ -92,7 +107,8 @@ internal sealed class UserSettings : IArea
             JOIN users AS friend ON friend.account_type = me.account_type AND friend.external_id = named.value
             WHERE me.id = ?1
             """,
-            call.UserId);
+            call.UserId
+        );
         var settings = friends.Select(friend => PublicPart(friend.Text("_id"))).OfType<JsonObject>();
         return new() { ["friends"] = friends.ToJsonArray(), ["settings"] = settings.ToJsonArray() };
     }
@@ -106,21 +122,33 @@ internal sealed class UserSettings : IArea
         return Reply(document);
     }
 
-    private JsonObject? Load(string userId) => database.Document("SELECT document FROM settings WHERE user_id = ?1", userId);
+    private JsonObject? Load(string userId) =>
+        database.Document("SELECT document FROM settings WHERE user_id = ?1", userId);
 
     private JsonObject? PublicPart(string userId) => Load(userId)?.Only("_id", "userId", Public, "version");
 
     private JsonObject OwnAt(GameCall call, long version)
     {
         var document = Own(call) ?? throw new Refusal(ReturnCode.NotFound, "The user has no settings.");
-        return document.Number("version") == version ? document : throw new Refusal(ReturnCode.NotLatestVersion, "The settings have changed.", Reply(document));
+        return document.Number("version") == version
+            ? document
+            : throw new Refusal(ReturnCode.NotLatestVersion, "The settings have changed.", Reply(document));
     }
 
     private JsonObject? Own(GameCall call)
     {
         var oldest = served.Read("compatibility.json")?.OptionalText("minCompatibleVersion");
-        if (oldest != null && !(Version.TryParse(call.Context.OptionalText("versionName"), out var app) && app >= Version.Parse(oldest)))
-            throw new Refusal(ReturnCode.Incompatible, "The game is too old for these settings.", new() { ["minCompatibleVersion"] = oldest });
+        if (
+            oldest != null
+            && !(
+                Version.TryParse(call.Context.OptionalText("versionName"), out var app) && app >= Version.Parse(oldest)
+            )
+        )
+            throw new Refusal(
+                ReturnCode.Incompatible,
+                "The game is too old for these settings.",
+                new() { ["minCompatibleVersion"] = oldest }
+            );
         return Load(call.UserId);
     }
 }

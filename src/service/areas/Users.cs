@@ -25,7 +25,11 @@ internal sealed class Users : IArea
         routes.Game("/users/v4/create-or-update", Access.Device, Register);
         routes.Command("/users/v1/logout-from-device", Access.User, LogOut);
         routes.Command("/users/v1/logout-from-current-device", Access.User, LogOut);
-        routes.Command("/users/v1/delete", Access.User, call => database.Execute("DELETE FROM users WHERE id = ?1", call.UserId));
+        routes.Command(
+            "/users/v1/delete",
+            Access.User,
+            call => database.Execute("DELETE FROM users WHERE id = ?1", call.UserId)
+        );
     }
 
     private JsonObject Register(GameCall call)
@@ -42,12 +46,18 @@ internal sealed class Users : IArea
             RETURNING json_object(
               '_id', id, 'accountType', account_type, 'externalId', external_id, 'displayName', display_name, 'authSecret', secret)
             """,
-            Secrets.NewId(), account.Text("accountType"), externalId, Secrets.NewSecret(), account.OptionalText("displayName") ?? "",
-            account["friendIds"] as JsonArray ?? [])!;
+            Secrets.NewId(),
+            account.Text("accountType"),
+            externalId,
+            Secrets.NewSecret(),
+            account.OptionalText("displayName") ?? "",
+            account["friendIds"] as JsonArray ?? []
+        )!;
         user["pushEnabled"] = account.OptionalFlag("pushEnabled") ?? true;
         database.Execute("INSERT OR REPLACE INTO logins VALUES (?1, ?2)", call.DeviceId, user.Text("_id"));
         return new() { ["user"] = user };
     }
 
-    private void LogOut(GameCall call) => database.Execute("DELETE FROM logins WHERE device_id = ?1 AND user_id = ?2", call.DeviceId, call.UserId);
+    private void LogOut(GameCall call) =>
+        database.Execute("DELETE FROM logins WHERE device_id = ?1 AND user_id = ?2", call.DeviceId, call.UserId);
 }

@@ -28,7 +28,10 @@ public sealed class GameService : IAsyncDisposable
 
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
-        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel => kestrel.Listen(options.Listen, listen => listen.UseHttps(certificate)));
+        builder
+            .WebHost.UseKestrelCore()
+            .UseKestrelHttpsConfiguration()
+            .ConfigureKestrel(kestrel => kestrel.Listen(options.Listen, listen => listen.UseHttps(certificate)));
         server = builder.Build();
         server.Run(routes.Dispatch);
     }
@@ -46,7 +49,9 @@ public sealed class GameService : IAsyncDisposable
     public static async Task<GameService> Start(ServiceOptions options)
     {
         if (!IPAddress.IsLoopback(options.Listen.Address) && options.Secrets.AtDefault is [_, ..] unset)
-            throw new InvalidOperationException($"To listen beyond this machine, set {string.Join(", ", unset)} to secrets of your own.");
+            throw new InvalidOperationException(
+                $"To listen beyond this machine, set {string.Join(", ", unset)} to secrets of your own."
+            );
         var service = new GameService(options);
         try
         {

@@ -21,7 +21,10 @@ internal static class ServiceCertificate
         var names = new SubjectAlternativeNameBuilder();
         names.AddDnsName($"*.{ServiceOptions.Domain}");
         request.CertificateExtensions.Add(names.Build());
-        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddYears(50));
+        using var certificate = request.CreateSelfSigned(
+            DateTimeOffset.UtcNow.AddDays(-1),
+            DateTimeOffset.UtcNow.AddYears(50)
+        );
         PrivateFiles.Write(path, certificate.Export(X509ContentType.Pfx));
     }
 }

@@ -14,7 +14,9 @@ internal sealed class GameProtocol(Database database, ServiceOptions options)
         GameCall? call = null;
         try
         {
-            var body = ServedFiles.Parse(content) ?? throw new Refusal(ReturnCode.InvalidBody, "The body is too large or not a JSON object.");
+            var body =
+                ServedFiles.Parse(content)
+                ?? throw new Refusal(ReturnCode.InvalidBody, "The body is too large or not a JSON object.");
             var signed = call = Authenticate(request, content!, body, access);
             if (!nonces.Accept(call.DeviceUid, body.OptionalText("nonceSession"), NonceOf(body), body.Number("cnonce")))
                 throw new Refusal(ReturnCode.InvalidNonce, "The nonce is unknown, old or used.");
@@ -39,7 +41,11 @@ internal sealed class GameProtocol(Database database, ServiceOptions options)
     private static string NonceOf(JsonObject body) => body.OptionalText("nonceValue") ?? "";
 
     private static string SigningKey(string own, string shared, string nonce) =>
-        own[..(own.Length / 2)] + shared[..(shared.Length / 2)] + nonce + own[(own.Length / 2)..] + shared[(shared.Length / 2)..];
+        own[..(own.Length / 2)]
+        + shared[..(shared.Length / 2)]
+        + nonce
+        + own[(own.Length / 2)..]
+        + shared[(shared.Length / 2)..];
 
     private GameCall Authenticate(HttpRequest request, byte[] content, JsonObject body, Access access)
     {
@@ -51,12 +57,22 @@ internal sealed class GameProtocol(Database database, ServiceOptions options)
         var ownSecret = uid;
         if (access == Access.User)
         {
-            userId = context.OptionalText("userId") ?? throw new Refusal(ReturnCode.MissingUser, "The context names no user.");
-            ownSecret = database.Text("SELECT secret FROM users WHERE id = ?1", userId) ?? throw new Refusal(ReturnCode.InvalidUser, "No such user.");
+            userId =
+                context.OptionalText("userId")
+                ?? throw new Refusal(ReturnCode.MissingUser, "The context names no user.");
+            ownSecret =
+                database.Text("SELECT secret FROM users WHERE id = ?1", userId)
+                ?? throw new Refusal(ReturnCode.InvalidUser, "No such user.");
         }
 
         byte[] message = [.. Encoding.UTF8.GetBytes(request.Path.Value ?? ""), .. content];
-        if (!Secrets.IsSigned(message, SigningKey(ownSecret, options.Secrets.Game, NonceOf(body)), request.Headers["x-cloud-signature"]))
+        if (
+            !Secrets.IsSigned(
+                message,
+                SigningKey(ownSecret, options.Secrets.Game, NonceOf(body)),
+                request.Headers["x-cloud-signature"]
+            )
+        )
             throw new Refusal(ReturnCode.AuthenticationFailed, "The signature does not match.");
         if (access == Access.Device && deviceId == null)
             throw new Refusal(ReturnCode.InvalidDevice, "The device is not registered.");

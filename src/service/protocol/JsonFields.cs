@@ -22,7 +22,8 @@ internal static class JsonFields
     /// <summary>A copy of a table, free to be placed in another; empty when there is none.</summary>
     public static JsonObject TableCopy(this JsonObject json, string key) => json[key]?.DeepClone() as JsonObject ?? [];
 
-    public static IEnumerable<JsonObject> Tables(this JsonObject? json, string key) => (json?[key] as JsonArray ?? []).OfType<JsonObject>();
+    public static IEnumerable<JsonObject> Tables(this JsonObject? json, string key) =>
+        (json?[key] as JsonArray ?? []).OfType<JsonObject>();
 
     public static List<string> Texts(this JsonObject json, string key) =>
         [.. (json[key] as JsonArray ?? []).OfType<JsonValue>().Select(value => value.ToString())];
@@ -33,5 +34,6 @@ internal static class JsonFields
 
     public static JsonArray ToJsonArray(this IEnumerable<JsonNode> items) => [.. items];
 
-    private static Refusal Missing(string key) => new(ReturnCode.InvalidBody, $"'{key}' is missing or of the wrong kind.");
+    private static Refusal Missing(string key) =>
+        new(ReturnCode.InvalidBody, $"'{key}' is missing or of the wrong kind.");
 }

@@ -23,7 +23,15 @@ internal sealed class Routes(GameProtocol protocol, Action<Exception> onFault)
 
     /// <summary>A signed endpoint whose reply is the envelope alone.</summary>
     public void Command(string path, Access access, Action<GameCall> handler) =>
-        Game(path, access, call => { handler(call); return []; });
+        Game(
+            path,
+            access,
+            call =>
+            {
+                handler(call);
+                return [];
+            }
+        );
 
     /// <summary>An endpoint with a protocol of its own. The content is null when it is too large.</summary>
     public void Json(string path, Func<HttpRequest, byte[]?, JsonObject> handler) =>
@@ -41,10 +49,14 @@ internal sealed class Routes(GameProtocol protocol, Action<Exception> onFault)
     public async Task Dispatch(HttpContext http)
     {
         var path = http.Request.Path.Value ?? "";
-        var handler = exact.GetValueOrDefault(path) ?? prefixed.Find(route => path.StartsWith(route.Prefix, StringComparison.Ordinal)).Handler;
+        var handler =
+            exact.GetValueOrDefault(path)
+            ?? prefixed.Find(route => path.StartsWith(route.Prefix, StringComparison.Ordinal)).Handler;
         try
         {
-            await (handler?.Invoke(http) ?? Reply(http, new Refusal(ReturnCode.NotFound, "No such endpoint.").ToReply()));
+            await (
+                handler?.Invoke(http) ?? Reply(http, new Refusal(ReturnCode.NotFound, "No such endpoint.").ToReply())
+            );
         }
         catch (Exception fault) when (!http.RequestAborted.IsCancellationRequested && fault is not IOException)
         {

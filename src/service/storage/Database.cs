@@ -82,7 +82,10 @@ public sealed class Database : IDisposable
         }
         command.Parameters.Clear();
         for (var i = 0; i < values.Length; i++)
-            command.Parameters.AddWithValue($"?{i + 1}", values[i] is JsonNode json ? json.ToJsonString() : values[i] ?? DBNull.Value);
+            command.Parameters.AddWithValue(
+                $"?{i + 1}",
+                values[i] is JsonNode json ? json.ToJsonString() : values[i] ?? DBNull.Value
+            );
         return command;
     }
 }

@@ -1,0 +1,201 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Orvelind.Engine.Web;
+using Orvelind.Tools.Service;
+
+namespace Orvelind.Service.Tests;
+
+public sealed class GameServiceTests : IAsyncLifetime
+{
+    private const string Get = "/game/v1/user-settings/get";
+    private const string Create = "/game/v1/user-settings/create";
+    private const string Patch = "/game/v2/user-settings/patch";
+    private const string Settings =
+        """{"userSettings":{"privateSettings":{"a":{"b":1,"c":2}},"publicSettings":{"level":7}}}""";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly List<Exception> faults = [];
+    private GameService service = null!;
+
+    public async Task InitializeAsync() =>
+        service = await GameService.Start(new(folder.FullName) { OnFault = faults.Add });
+
+    public async Task DisposeAsync()
+    {
+        await service.DisposeAsync();
+        folder.Delete(recursive: true);
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public async Task ARequestPassesOnlyOnceAndOnlyAsSigned()
+    {
+        using var client = new WireClient(service);
+        Assert.Equal(-3, Code(await client.Call("/profile/v1/get")));
+        await client.Register();
+        var (first, second) = (client.Sign("/profile/v1/get"), client.Sign("/profile/v1/get"));
+
+        Assert.Equal(-10, Code(await client.Send(first with { Json = first.Json.Replace("1.0.0", "9.0.0") })));
+        Assert.Equal(0, Code(await client.Send(first)));
+        Assert.Equal(0, Code(await client.Send(second)));
+        Assert.Equal(-11, Code(await client.Send(first)));
+    }
+
+    [Fact]
+    public async Task BadRequestsGetAnErrorReply()
+    {
+        using var client = new WireClient(service);
+        string[] bodies =
+        [
+            "",
+            "[]",
+            "{",
+            """{"context":4}""",
+            """{"a":1,"a":2}""",
+            new('[', 5000),
+            new(' ', 5_000_000),
+        ];
+        foreach (var body in bodies)
+            Assert.Equal(-7, Code(await client.Post(Get, body)));
+        Assert.Equal(-404, Code(await client.Post("/nothing", "{}")));
+        Assert.Equal(HttpStatusCode.NotFound, (await client.Http.GetAsync("/files/..%2F..%2Fservice.db")).StatusCode);
+    }
+
+    [Fact]
+    public async Task PatchesApplyWholeToTheVersionTheyNameAndOutliveARestart()
+    {
+        using var client = await LoggedIn("1001");
+        await client.Call(Create, Settings, asUser: true);
+        const string Change =
+            """{"version":1,"set":{"privateSettings.x.y":[3]},"unset":{"privateSettings.a.c":true}}""";
+
+        Assert.Equal(
+            -9,
+            Code(await client.Call(Patch, """{"version":1,"set":{"privateSettings.z":1,"userId":"x"}}""", asUser: true))
+        );
+        Assert.Equal(0, Code(await client.Call(Patch, Change, asUser: true)));
+        var stale = await client.Call(Patch, Change, asUser: true);
+        Assert.Equal((-8, 2), (Code(stale), (int)stale["userSettings"]!["version"]!));
+
+        var fingerprint = service.Fingerprint;
+        await service.DisposeAsync();
+        await InitializeAsync();
+        using var other = await LoggedIn("1001");
+        var stored = (await other.Call(Get, asUser: true))["userSettings"]!["privateSettings"]!;
+        Assert.Equal("""{"a":{"b":1},"x":{"y":[3]}}""", stored.ToJsonString());
+        Assert.Equal(fingerprint, service.Fingerprint);
+
+        Serve("compatibility.json", """{"minCompatibleVersion":"1.2.0"}""");
+        Assert.Equal(-20, Code(await other.Call(Get, asUser: true)));
+    }
+
+    [Fact]
+    public async Task NobodyReachesAnotherPlayersPrivateData()
+    {
+        using var owner = await LoggedIn("1001");
+        await owner.Call(Create, Settings, asUser: true);
+        await owner.Call("/profile/v1/create", """{"userName":"Hazel"}""");
+        using var friend = await LoggedIn("1002", "1001");
+
+        var seen =
+            (await friend.Call("/game/v1/user-settings/get-friends", asUser: true)).ToJsonString()
+            + await friend.Call("/game/v1/user-settings/get-other", $$"""{"userId":"{{owner.UserId}}"}""");
+        Assert.Contains("\"level\":7", seen);
+        Assert.DoesNotContain("privateSettings", seen);
+        Assert.DoesNotContain(owner.UserSecret, seen);
+
+        friend.UserId = owner.UserId;
+        Assert.Equal(-10, Code(await friend.Call(Get, asUser: true)));
+        Assert.Null((await friend.Call("/profile/v1/get"))["profile"]);
+        const string Forged = """{"user":{"accountType":"facebook","externalId":"1001","accessToken":"guess"}}""";
+        Assert.Equal(-13, Code(await friend.Call("/users/v4/create-or-update", Forged)));
+    }
+
+    [Fact]
+    public async Task TheScheduleOffersOneInstanceOfATypeAndPrefersTheRunningOne()
+    {
+        Serve(
+            "features.json",
+            """
+            {"features":[
+              {"id":"over","type":"t","startAt":0,"endAt":1},
+              {"id":"new","type":"t","startAt":0,"endAt":"2999-01-01"},
+              {"id":"mine","type":"t","startAt":0,"endAt":"2999-01-01"},
+              {"id":"later","type":"t","startAt":"2998-01-01","endAt":"2999-01-01"},
+              {"id":"newer","type":"t","metaVersion":2,"startAt":0,"endAt":"2999-01-01"}]}
+            """
+        );
+        using var client = await LoggedIn("1001");
+
+        var reply = await client.Call(
+            "/game/v3/scheduled-features/get",
+            """{"acceptedVersions":{"t":1},"running":["mine"]}"""
+        );
+
+        string[] lists = ["available", "unavailable", "upcoming", "unsupported"];
+        Assert.Equal(
+            ["mine", "new", "later", "newer"],
+            lists.Select(list => (string?)Assert.Single(reply[list]!.AsArray())!["id"])
+        );
+    }
+
+    [Theory]
+    [InlineData(true, 0, "2")]
+    [InlineData(false, -5, "0")]
+    public async Task TheCollectorKeepsOnlySignedEvents(bool rightKey, int code, string kept)
+    {
+        using var client = new WireClient(service);
+        var body = """{"eventList":[{"a":1},{"a":2}]}"""u8.ToArray();
+        var key = Encoding.UTF8.GetBytes(rightKey ? Secrets.FromEnvironment().Analytics : "guess");
+        using var content = new ByteArrayContent(body);
+        content.Headers.Add("x-corvane-analytics-secret-id", "corvane");
+        content.Headers.Add("x-corvane-analytics-signature", Convert.ToHexStringLower(HMACSHA256.HashData(key, body)));
+
+        using var response = await client.Http.PostAsync("/collect/v3/moravel", content);
+
+        Assert.Equal($$"""{"rc":{{code}}}""", await response.Content.ReadAsStringAsync());
+        Assert.Equal(kept, service.Database.Text("SELECT count(*) FROM collected"));
+    }
+
+    [Fact]
+    public async Task TheGameTalksOnlyToThePinnedCertificate()
+    {
+        Serve("files/note.txt", "hello");
+        Assert.Equal("hello"u8.ToArray(), (await Fetch(service.Address)).Body);
+        await Assert.ThrowsAsync<HttpRequestException>(() =>
+            Fetch($"https://{service.EndPoint}/#{new string('0', 64)}")
+        );
+
+        static async Task<WebReply> Fetch(string address)
+        {
+            using var transport = new HttpTransport();
+            transport.Route(ServiceOptions.Domain, Task.FromResult(PinnedServer.Parse(address)));
+            var call = new WebCall(
+                "GET",
+                new($"https://files.{ServiceOptions.Domain}/files/note.txt"),
+                new Dictionary<string, string>(),
+                null
+            );
+            return await transport.Send(call, (_, _) => { }, default);
+        }
+    }
+
+    [Fact]
+    public Task DefaultSecretsKeepTheServiceOnThisMachine() =>
+        Assert.ThrowsAsync<InvalidOperationException>(() =>
+            GameService.Start(new(folder.FullName) { Listen = new(IPAddress.Any, 0) })
+        );
+
+    private static int Code(JsonNode reply) => (int)reply["returnCode"]!;
+
+    private void Serve(string name, string content) => service.Served.Put(name, Encoding.UTF8.GetBytes(content));
+
+    private async Task<WireClient> LoggedIn(string person, params string[] friends)
+    {
+        var client = new WireClient(service);
+        await client.LogIn(person, friends);
+        return client;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Orvelind.Service;
+
+namespace Orvelind.Tools.Service;
+
+/// <summary>One installation speaking the service's wire format without the game, for load and for tests.</summary>
+public sealed class WireClient(GameService service) : IDisposable
+{
+    private readonly string sharedSecret = Secrets.FromEnvironment().Game;
+    private JsonNode? nonce;
+
+    public HttpClient Http { get; } =
+        new(
+            new HttpClientHandler
+            {
+                UseProxy = false,
+                ServerCertificateCustomValidationCallback = (_, certificate, _, _) =>
+                    service.Fingerprint.Equals(
+                        certificate?.GetCertHashString(HashAlgorithmName.SHA256),
+                        StringComparison.OrdinalIgnoreCase
+                    ),
+            }
+        )
+        {
+            BaseAddress = new($"https://{service.EndPoint}"),
+        };
+
+    public string DeviceUid { get; } = Guid.NewGuid().ToString("N");
+    public string? UserId { get; set; }
+    public string UserSecret { get; set; } = "";
+
+    public Task<JsonNode> Register() =>
+        Call("/devices/v1/create-or-update", $$$"""{"device":{"uid":"{{{DeviceUid}}}"}}""");
+
+    /// <summary>Registers the device and logs it in as one of the service's people.</summary>
+    public async Task LogIn(string person, params string[] friends)
+    {
+        await Register();
+        var login = await Post("/social/login", $$"""{"id":"{{person}}"}""");
+        var account = new JsonObject
+        {
+            ["accountType"] = "facebook",
+            ["externalId"] = person,
+            ["accessToken"] = (string?)login["accessToken"],
+            ["friendIds"] = new JsonArray([.. friends]),
+        };
+        var user = (await Call("/users/v4/create-or-update", new JsonObject { ["user"] = account }.ToJsonString()))[
+            "user"
+        ]!;
+        (UserId, UserSecret) = ((string?)user["_id"], (string)user["authSecret"]!);
+    }
+
+    /// <summary>A signed request, tried once more if its nonce is refused.</summary>
+    public async Task<JsonNode> Call(string path, string fields = "{}", bool asUser = false)
+    {
+        var reply = await Send(Sign(path, fields, asUser));
+        return (int)reply["returnCode"]! == -11 ? await Send(Sign(path, fields, asUser)) : reply;
+    }
+
+    public SignedRequest Sign(string path, string fields = "{}", bool asUser = false)
+    {
+        var value = (string?)nonce?["value"] ?? "";
+        var body = JsonNode.Parse(fields)!;
+        body["nonceSession"] = (string?)nonce?["session"];
+        body["nonceValue"] = value;
+        body["cnonce"] = Random.Shared.Next();
+        body["context"] = new JsonObject
+        {
+            ["deviceUid"] = DeviceUid,
+            ["userId"] = UserId,
+            ["versionName"] = "1.0.0",
+        };
+        var json = body.ToJsonString();
+        var own = asUser ? UserSecret : DeviceUid;
+        var key =
+            own[..(own.Length / 2)]
+            + sharedSecret[..(sharedSecret.Length / 2)]
+            + value
+            + own[(own.Length / 2)..]
+            + sharedSecret[(sharedSecret.Length / 2)..];
+        return new(
+            path,
+            json,
+            Convert.ToHexStringLower(
+                HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(path + json))
+            )
+        );
+    }
+
+    public async Task<JsonNode> Send(SignedRequest request)
+    {
+        var reply = await Post(request.Path, request.Json, request.Signature);
+        nonce = reply["nonce"] ?? nonce;
+        return reply;
+    }
+
+    public async Task<JsonNode> Post(string path, string json, string signature = "")
+    {
+        using var content = new StringContent(json) { Headers = { { "x-cloud-signature", signature } } };
+        using var response = await Http.PostAsync(path, content);
+        return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+    }
+
+    public void Dispose() => Http.Dispose();
+}
+
+public sealed record SignedRequest(string Path, string Json, string Signature);
