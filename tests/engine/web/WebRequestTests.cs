@@ -20,7 +20,7 @@ public sealed class WebRequestTests : IDisposable
     {
         SceneLoop.Reset();
         listener.Start();
-        transport.Route(Host, listener.LocalEndpoint);
+        Pin(certificate);
         WebRequest.Transport = transport;
     }
 
@@ -34,7 +34,6 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public async Task APinnedServerGetsTheFormAndItsRefusalComesBackWhole()
     {
-        transport.Pin(Host, certificate);
         var served = ServeOnce("HTTP/1.1 409 Conflict\r\nX-Nonce: 7\r\nContent-Length: 4\r\n\r\nbusy");
         var form = new WebForm();
         form.AddField("name", "a&b c");
@@ -55,10 +54,10 @@ public sealed class WebRequestTests : IDisposable
     public async Task AServerWithAnotherOrAnUnknownCertificateIsRefused(bool anotherIsPinned)
     {
         if (anotherIsPinned)
-            transport.Pin(Host, SelfSigned());
+            Pin(SelfSigned());
         _ = ServeOnce("HTTP/1.1 200 OK\r\nContent-Length: 0\r\n\r\n");
 
-        var request = await Finished(WebRequest.Get(Url));
+        var request = await Finished(WebRequest.Get(anotherIsPinned ? Url : $"https://{listener.LocalEndpoint}/"));
 
         Assert.Contains("certificate", request.Error);
         Assert.Equal(0, request.StatusCode);
@@ -80,6 +79,14 @@ public sealed class WebRequestTests : IDisposable
             await Task.Delay(5);
         return request;
     }
+
+    private void Pin(X509Certificate2 expected) =>
+        transport.Route(
+            "test",
+            Task.FromResult<PinnedServer?>(
+                new(listener.LocalEndpoint, expected.GetCertHashString(HashAlgorithmName.SHA256))
+            )
+        );
 
     private static X509Certificate2 SelfSigned()
     {
