@@ -9,7 +9,7 @@ public sealed class ContentCommand : IDevCommand
     {
         var strict = new Option<bool>("--strict")
         {
-            Description = "Also report unused components and unbuilt resource paths.",
+            Description = "Also report the components that nothing uses.",
         };
         var command = new Command("content", "Builds and lints the content; exits with 1 on any finding.") { strict };
         command.SetAction(parsed =>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 using Orvelind.Engine.Archives;
 using Orvelind.Tools.Content;
 
@@ -8,11 +9,21 @@ namespace Orvelind.Tools.Lint;
 public sealed record AuthoredValue(EngineObject Holder, object Owner, AuthoredMember Member, Location At)
 {
     public object? Value => Member.GetValue(Owner);
+
+    /// <summary>The texts that are not empty in a member that holds one or a list of them.</summary>
+    public IEnumerable<string> Texts =>
+        (Value as IEnumerable<string?> ?? [Value as string]).OfType<string>().Where(text => text.Length > 0);
 }
 
 /// <summary>Walks every authored member of the content, for passes that look for a mark or a type.</summary>
 public static class AuthoredValues
 {
+    public static IEnumerable<(AuthoredValue Found, TMark Mark)> Marked<TMark>(ContentBuild build)
+        where TMark : Attribute =>
+        from found in Of(build)
+        where found.Member.Declaration.IsDefined(typeof(TMark))
+        select (found, found.Member.Declaration.GetCustomAttribute<TMark>()!);
+
     public static IEnumerable<AuthoredValue> Of(ContentBuild build)
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);

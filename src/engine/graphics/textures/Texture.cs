@@ -19,7 +19,7 @@ public enum TextureWrap
 public class Texture : Asset
 {
     private Picture? picture;
-    private Func<byte[]>? readFile;
+    private byte[]? encoded;
     private int changedFromRow;
     private int changedToRow;
 
@@ -51,9 +51,9 @@ public class Texture : Asset
 
     public static Texture Solid(Color color, string name) => new(new Picture(1, 1, [color])) { Name = name };
 
-    /// <summary>A texture whose file is read and decoded only once its pixels are needed.</summary>
-    public static Texture FromFile(int width, int height, Func<byte[]> readFile) =>
-        new(width, height) { readFile = readFile };
+    /// <summary>A texture whose file is decoded only once its pixels are needed.</summary>
+    public static Texture FromFile(int width, int height, byte[] encoded) =>
+        new(width, height) { encoded = encoded };
 
     /// <summary>The texture in a PNG or JPEG file, or null when the bytes are not a picture.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> file) =>
@@ -72,7 +72,7 @@ public class Texture : Asset
     public void Replace(Picture replacement)
     {
         picture = replacement;
-        readFile = null;
+        encoded = null;
         (Width, Height) = (replacement.Width, replacement.Height);
         (changedFromRow, changedToRow) = (0, Height);
     }
@@ -90,7 +90,7 @@ public class Texture : Asset
             throw new ArgumentException($"{pixels.Length} pixels do not fill {width}x{height} at {x},{y} of '{Name}'.");
         for (var row = 0; row < height; row++)
             pixels.Slice(row * width, width).CopyTo(Picture.Row(y + row)[x..]);
-        readFile = null;
+        encoded = null;
         changedFromRow = changedFromRow < changedToRow ? Math.Min(changedFromRow, y) : y;
         changedToRow = Math.Max(changedToRow, y + height);
     }
@@ -106,7 +106,7 @@ public class Texture : Asset
     /// <summary>For the GPU device: lets go of pixels that can be decoded again.</summary>
     public void DropDecodedPixels()
     {
-        if (readFile is not null)
+        if (encoded is not null)
             picture = null;
     }
 
@@ -121,10 +121,10 @@ public class Texture : Asset
 
     private Picture DecodeOrBlank()
     {
-        if (readFile is not null)
+        if (encoded is not null)
         {
             if (
-                Rendering.Images.Decode(readFile()) is { } decoded
+                Rendering.Images.Decode(encoded) is { } decoded
                 && (decoded.Width, decoded.Height) == (Width, Height)
             )
                 return decoded;

@@ -11,3 +11,18 @@ public sealed class NotAuthoredAttribute : Attribute;
 /// <summary>Marks an authored member that content must not leave empty.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class RequiredAttribute : Attribute;
+
+/// <summary>Marks an authored text as the name of a method that a message calls, so that lint can check it.</summary>
+/// <param name="receiver">The member beside it that holds the receiving object; none means the component's own.</param>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class HandlerNameAttribute(string? receiver = null) : Attribute
+{
+    public string? Receiver => receiver;
+}
+
+/// <summary>Marks an authored text as the path of a resource that is loaded later, so that lint can check it.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class PathOfAttribute(Type type) : Attribute
+{
+    public Type Type => type;
+}

@@ -1,0 +1,136 @@
+using Orvelind.Engine.Archives;
+using Orvelind.Engine.Web;
+
+namespace Orvelind.Engine.Tests.Assets;
+
+public sealed class BundleTests : IWebTransport, IDisposable
+{
+    private const string Url = "https://files.example/game/pond.assetbundle";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("orvelind-bundles");
+    private readonly (string DataPath, IWebTransport Transport) before = (Application.PersistentDataPath, WebRequest.Transport);
+    private byte[] served = Pack("Note", "first");
+    private int downloads;
+
+    public BundleTests()
+    {
+        (Application.PersistentDataPath, WebRequest.Transport) = (folder.FullName, this);
+        File.WriteAllBytes(Path.Combine(folder.FullName, Resources.ArchiveFileName), Archive.Pack("", []));
+        Resources.Mount(folder.FullName);
+    }
+
+    public static TheoryData<byte[], string> BadArchives =>
+        new()
+        {
+            { [], "not a content archive" },
+            { "<html>Not found</html>"u8.ToArray(), "not a content archive" },
+            { Pack("Note", "second")[..20], "truncated" },
+            { Pack("Note", "second")[..^1], "truncated" },
+            { [.. Pack("Note", "second")[..^1], 0xFF], "checksum" },
+            { Pack("../Note", "second"), "leaves" },
+            { Pack("Notes/../../Note", "second"), "leaves" },
+            { Pack("/etc/Note", "second"), "leaves" },
+            { Pack(@"..\Note", "second"), "leaves" },
+        };
+
+    public Task<WebReply> Send(WebCall call, DownloadProgress progress, CancellationToken cancellation)
+    {
+        downloads++;
+        return Task.FromResult(new WebReply(200, "OK", new Dictionary<string, string>(), served));
+    }
+
+    public void Dispose()
+    {
+        Resources.Unmount();
+        (Application.PersistentDataPath, WebRequest.Transport) = before;
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void ABundleIsDownloadedOnceForEachVersion()
+    {
+        Assert.Equal("first", Fetch(version: 0));
+        served = Pack("Note", "second");
+        Assert.Equal("first", Fetch(version: 0));
+        Assert.True(BundleCache.IsCached("pond.assetbundle"));
+
+        Assert.Equal("second", Fetch(version: 1));
+        Assert.False(BundleCache.IsCached(Url, version: 0));
+        Assert.Equal(2, downloads);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadArchives))]
+    public void ABadDownloadIsRefusedAndTheCacheStaysUsable(byte[] archive, string reason)
+    {
+        Fetch(version: 0);
+        served = archive;
+
+        using var request = new BundleRequest(Url, version: 1);
+
+        Assert.Contains(reason, request.Error);
+        Assert.Null(request.Bundle);
+        Assert.False(BundleCache.IsCached(Url, version: 1));
+        Assert.Equal("first", Fetch(version: 0));
+        served = Pack("Note", "mended");
+        Assert.Equal("mended", Fetch(version: 1));
+    }
+
+    [Fact]
+    public void ACopyDamagedOnDiskIsDownloadedAgain()
+    {
+        Fetch(version: 0);
+        File.WriteAllBytes(Directory.GetFiles(BundleCache.Folder, "*", SearchOption.AllDirectories).Single(), served[..^3]);
+
+        Assert.Equal("first", Fetch(version: 0));
+        Assert.Equal(2, downloads);
+    }
+
+    [Fact]
+    public void APackedCopyCountsAsCached()
+    {
+        Directory.CreateDirectory(Resources.PackedFolder);
+        File.WriteAllBytes(Path.Combine(Resources.PackedFolder, "pond.assetbundle"), Pack("Notes/Note", "packed"));
+
+        Assert.True(BundleCache.IsCached(Url));
+        Assert.Equal("packed", Fetch(version: 0));
+        Assert.Equal(0, downloads);
+    }
+
+    [Theory]
+    [InlineData("https://files.example/game/..")]
+    [InlineData("https://files.example/game/")]
+    public void AnAddressCannotReachOutOfTheCache(string url)
+    {
+        Fetch(version: 0);
+
+        Assert.Throws<InvalidDataException>(() => BundleCache.Store(url, 0, served));
+        Assert.False(BundleCache.Remove(url));
+        Assert.True(BundleCache.IsCached(Url));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UnloadingDestroysWhatWasLoadedOnlyOnRequest(bool destroyLoaded)
+    {
+        var bundle = Bundle.FromBytes(served);
+        var note = bundle.Load<TextAsset>("note");
+
+        bundle.Unload(destroyLoaded);
+
+        Assert.False(bundle.IsAlive());
+        Assert.Null(bundle.Load<TextAsset>("note"));
+        Assert.Equal(!destroyLoaded, note.IsAlive());
+    }
+
+    private static string? Fetch(int version)
+    {
+        using var request = new BundleRequest(Url, version);
+        Assert.True(request.IsDone);
+        return request.Bundle?.Load<TextAsset>("Note")?.Text;
+    }
+
+    private static byte[] Pack(string path, string text) =>
+        Archive.Pack("pond.assetbundle", [(path, StoredTypes.NameOf(typeof(TextAsset)), AssetWriter.Write(new TextAsset(text), _ => null))]);
+}

@@ -1,0 +1,50 @@
+using System.Collections.Immutable;
+using Orvelind.Engine.Archives;
+using Orvelind.Engine.Graphics;
+
+namespace Orvelind.Engine.Tests.Assets;
+
+public sealed class StoredAssetTests
+{
+    [Fact]
+    public void AnAssetMadeInCodeComesBackWhole()
+    {
+        var hip = new Joint("hip", null);
+        var knee = new Joint("knee", hip);
+        var rig = new Rig([hip, knee])
+        {
+            Grid = new[,] { { "a", null }, { "c", "d" } },
+            ByName = new() { ["knee"] = (knee, 2) },
+            Times = [1, 2.5f],
+            Mesh = Mesh.Quad(new Rect(0, 0, 2, 4), new Rect(0, 0, 1, 1)),
+            Scratch = 5,
+        };
+
+        var archive = Archive.Pack("", [("Rig", StoredTypes.NameOf(typeof(Rig)), AssetWriter.Write(rig, _ => null))]);
+        var bundle = Bundle.FromBytes(archive);
+        var loaded = bundle.Load<Rig>("Rig")!;
+        bundle.Unload(destroyLoaded: false);
+
+        Assert.Equal(rig.Joints, loaded.Joints);
+        Assert.Same(loaded.Joints[0], loaded.Joints[1].Parent);
+        Assert.Same(loaded.Joints[1], loaded.ByName["knee"].Joint);
+        Assert.Equal(rig.Grid, loaded.Grid);
+        Assert.Equal([1, 2.5f], loaded.Times.ToArray());
+        Assert.Equal(rig.Mesh.Positions, loaded.Mesh!.Positions);
+        Assert.Equal(0, loaded.Scratch);
+    }
+
+    private sealed record Joint(string Name, Joint? Parent);
+
+    private sealed class Rig(IReadOnlyList<Joint> joints) : Asset
+    {
+        [NotAuthored]
+        public int Scratch;
+
+        public IReadOnlyList<Joint> Joints => joints;
+        public string?[,]? Grid { get; init; }
+        public Dictionary<string, (Joint Joint, int Depth)> ByName { get; init; } = [];
+        public ImmutableArray<float> Times { get; init; }
+        public Mesh? Mesh { get; init; }
+    }
+}

@@ -1,0 +1,70 @@
+using CorvaneModules.BriskUi;
+using Orvelind.Tools.Content;
+using Orvelind.Tools.Tests.Content;
+
+namespace Orvelind.Tools.Tests.Lint;
+
+public sealed class LintTests : IDisposable
+{
+    private readonly ContentFixture content = new ContentFixture().With(
+        "ui/Kit.atlas/coin.svg",
+        """<svg viewBox="0 0 4 4"/>"""
+    );
+
+    public void Dispose() => content.Dispose();
+
+    [Theory]
+    [InlineData("Bell: {listener: /, method: Rign}", "'Bad' has no handler 'Rign'; did you mean 'Ring'?")]
+    [InlineData("Bell: {picture: Kit/con}", "unknown Sprite 'Kit/con'; did you mean 'Kit/coin'?")]
+    [InlineData("Bell: {icons: [coin, con]}", "unknown sprite 'con'; did you mean 'coin'?")]
+    [InlineData("UISprite: {sprite: con}", "unknown sprite 'con'; did you mean 'coin'?")]
+    [InlineData("UISprite: {atlas: Kit, spriteName: con}", "unknown sprite 'con'; did you mean 'coin'?")]
+    public void ANameThatLeadsNowhereIsReported(string yaml, string expected) =>
+        Assert.Equal(
+            [$"content/ui/Bad.yaml:2: {expected}"],
+            content
+                .With("ui/Good.yaml", "Bell: {listener: /, method: Ring, picture: Kit/coin, icons: coin}")
+                .With("ui/Bad.yaml", $"layer: 1\n{yaml}")
+                .Findings()
+        );
+
+    [Fact]
+    public void CodeIsComparedWithTheContent()
+    {
+        content
+            .With(
+                "../src/Game.cs",
+                """
+                const string Path = "Kitt";
+                Resources.Load<UIAtlas>(Path); Resources.Load<UIAtlas>("kit"); Resources.Load<TextAsset>("Extra");
+                class Bell : Component; class Sign : Component; class Post : Component; class UIAtlas : Component;
+                host.Add<Sign>();
+                """
+            )
+            .With("_lint.yaml", "optionalResources: {Extra: Only some editions have it.}\nunusedComponents: {Post: Kept for old bundles.}");
+
+        Assert.Equal(
+            [
+                "src/Game.cs:2: unknown resource 'Kitt'; did you mean 'Kit'?",
+                "src/Game.cs:3: no template carries Bell, and no code adds it",
+            ],
+            ContentPipeline.Update(content.Options with { Strict = true }).Select(finding => finding.ToString())
+        );
+    }
+
+    public sealed class Bell : Component
+    {
+        public SceneObject? listener;
+
+        [HandlerName(nameof(listener))]
+        public string method = "";
+
+        [PathOf(typeof(Orvelind.Engine.Graphics.Sprite))]
+        public string picture = "";
+
+        [UISpriteName]
+        public List<string> icons = [];
+
+        public void Ring() => Enabled = false;
+    }
+}
