@@ -7,10 +7,7 @@ public sealed class ContentCommand : IDevCommand
 {
     public Command Describe()
     {
-        var strict = new Option<bool>("--strict")
-        {
-            Description = "Also report the components that nothing uses.",
-        };
+        var strict = new Option<bool>("--strict") { Description = "Also report the components that nothing uses." };
         var command = new Command("content", "Builds and lints the content; exits with 1 on any finding.") { strict };
         command.SetAction(parsed =>
         {

@@ -10,7 +10,10 @@ public sealed partial class CodePathsPass : ILintPass
 
     public void Check(ContentBuild build)
     {
-        var built = build.Resources.Where(resource => resource.Bundle == null).Select(resource => resource.Path).ToHashSet(ResourcePath.Comparer);
+        var built = build
+            .Resources.Where(resource => resource.Bundle == null)
+            .Select(resource => resource.Path)
+            .ToHashSet(ResourcePath.Comparer);
         var optional = Exemptions.Of(build, "optionalResources");
         foreach (var code in SourceCode.Of(build))
         foreach (Match call in LoadCall().Matches(code.Text))

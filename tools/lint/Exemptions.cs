@@ -10,7 +10,9 @@ public static class Exemptions
     public static Dictionary<string, Location> Of(ContentBuild build, string section)
     {
         var file = new SourceFile(build.Options.Source, FileName, ".yaml");
-        var listed = File.Exists(file.FullPath) ? file.ReadYaml().SelectMany(lists => lists[section]?.Entries ?? []).ToList() : [];
+        var listed = File.Exists(file.FullPath)
+            ? file.ReadYaml().SelectMany(lists => lists[section]?.Entries ?? []).ToList()
+            : [];
         foreach (var entry in listed.Where(entry => entry.Value.IsNull))
             build.Report(entry.At, $"say why '{entry.Key}' is exempt");
         return listed.ToDictionary(entry => entry.Key, entry => entry.At);

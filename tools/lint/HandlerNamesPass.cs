@@ -10,7 +10,8 @@ public sealed class HandlerNamesPass : ILintPass
     /// <summary>Reports a message that no component on the receiver would answer.</summary>
     public static void Check(ContentBuild build, SceneObject receiver, string method, Location at)
     {
-        var handlers = receiver.Components.ToArray()
+        var handlers = receiver
+            .Components.ToArray()
             .SelectMany(component => Messages.HandlersOf(component.GetType()))
             .Where(handler => !handler.IsSpecialName)
             .Select(handler => handler.Name)
@@ -23,7 +24,10 @@ public sealed class HandlerNamesPass : ILintPass
     {
         foreach (var (found, mark) in AuthoredValues.Marked<HandlerNameAttribute>(build))
         {
-            var receiver = mark.Receiver == null ? found.Holder : Members.Find(found.Owner.GetType(), mark.Receiver)!.GetValue(found.Owner);
+            var receiver =
+                mark.Receiver == null
+                    ? found.Holder
+                    : Members.Find(found.Owner.GetType(), mark.Receiver)!.GetValue(found.Owner);
             // Without a receiver there is nothing to check: code supplies one at run time.
             if ((receiver as SceneObject ?? (receiver as Component)?.SceneObject) is { } target)
                 foreach (var method in found.Texts)

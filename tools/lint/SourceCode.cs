@@ -12,8 +12,12 @@ public sealed record SourceCode(string File, string Text)
         var folder = Path.Combine(root, "src");
         return
         [
-            .. (Directory.Exists(folder) ? Directory.GetFiles(folder, "*.cs", SearchOption.AllDirectories) : [])
-                .Select(path => new SourceCode(Path.GetRelativePath(root, path).Replace('\\', '/'), System.IO.File.ReadAllText(path))),
+            .. (Directory.Exists(folder) ? Directory.GetFiles(folder, "*.cs", SearchOption.AllDirectories) : []).Select(
+                path => new SourceCode(
+                    Path.GetRelativePath(root, path).Replace('\\', '/'),
+                    System.IO.File.ReadAllText(path)
+                )
+            ),
         ];
     }
 

@@ -14,9 +14,19 @@ public sealed partial class UnusedComponentsPass : ILintPass
             return;
         var sources = SourceCode.Of(build);
         var components = build.Binder.Types.Concrete(typeof(Component)).ToList();
-        var added = sources.SelectMany(code => Addition().Matches(code.Text)).Select(match => match.Groups[1].Value).ToHashSet();
-        var used = build.All<Component>().Select(component => component.GetType()).Union(components.Where(type => added.Contains(type.Name))).ToList();
-        var unused = components.Where(type => !used.Exists(type.IsAssignableFrom)).Select(type => type.Name).ToHashSet();
+        var added = sources
+            .SelectMany(code => Addition().Matches(code.Text))
+            .Select(match => match.Groups[1].Value)
+            .ToHashSet();
+        var used = build
+            .All<Component>()
+            .Select(component => component.GetType())
+            .Union(components.Where(type => added.Contains(type.Name)))
+            .ToList();
+        var unused = components
+            .Where(type => !used.Exists(type.IsAssignableFrom))
+            .Select(type => type.Name)
+            .ToHashSet();
 
         var exempt = Exemptions.Of(build, "unusedComponents");
         foreach (var (name, at) in exempt.Where(listed => !unused.Contains(listed.Key)))

@@ -8,7 +8,10 @@ public sealed class BundleTests : IWebTransport, IDisposable
     private const string Url = "https://files.example/game/pond.assetbundle";
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("orvelind-bundles");
-    private readonly (string DataPath, IWebTransport Transport) before = (Application.PersistentDataPath, WebRequest.Transport);
+    private readonly (string DataPath, IWebTransport Transport) before = (
+        Application.PersistentDataPath,
+        WebRequest.Transport
+    );
     private byte[] served = Pack("Note", "first");
     private int downloads;
 
@@ -80,7 +83,10 @@ public sealed class BundleTests : IWebTransport, IDisposable
     public void ACopyDamagedOnDiskIsDownloadedAgain()
     {
         Fetch(version: 0);
-        File.WriteAllBytes(Directory.GetFiles(BundleCache.Folder, "*", SearchOption.AllDirectories).Single(), served[..^3]);
+        File.WriteAllBytes(
+            Directory.GetFiles(BundleCache.Folder, "*", SearchOption.AllDirectories).Single(),
+            served[..^3]
+        );
 
         Assert.Equal("first", Fetch(version: 0));
         Assert.Equal(2, downloads);
@@ -132,5 +138,8 @@ public sealed class BundleTests : IWebTransport, IDisposable
     }
 
     private static byte[] Pack(string path, string text) =>
-        Archive.Pack("pond.assetbundle", [(path, StoredTypes.NameOf(typeof(TextAsset)), AssetWriter.Write(new TextAsset(text), _ => null))]);
+        Archive.Pack(
+            "pond.assetbundle",
+            [(path, StoredTypes.NameOf(typeof(TextAsset)), AssetWriter.Write(new TextAsset(text), _ => null))]
+        );
 }

@@ -13,7 +13,11 @@ public sealed class StoredAssetTests
         var knee = new Joint("knee", hip);
         var rig = new Rig([hip, knee])
         {
-            Grid = new[,] { { "a", null }, { "c", "d" } },
+            Grid = new[,]
+            {
+                { "a", null },
+                { "c", "d" },
+            },
             ByName = new() { ["knee"] = (knee, 2) },
             Times = [1, 2.5f],
             Mesh = Mesh.Quad(new Rect(0, 0, 2, 4), new Rect(0, 0, 1, 1)),

@@ -39,13 +39,19 @@ public sealed class PictureTests : IDisposable
                 </svg>
                 """
             )
-            .With("shop/UI/Kit.atlas/coin.svg", """<svg viewBox="0 0 4 4"><use href="#tile" with-fill="#00FF00"/></svg>""")
+            .With(
+                "shop/UI/Kit.atlas/coin.svg",
+                """<svg viewBox="0 0 4 4"><use href="#tile" with-fill="#00FF00"/></svg>"""
+            )
             .With("ui/Badge.yaml", "UISprite: {sprite: coin}")
             .Mount();
 
         var pink = Resources.Require<Sprite>("UI/Kit/pair_pink");
         var (x, y) = ((int)pink.Rect.X, (int)pink.Rect.Y);
-        Assert.Equal((new Vector2(4, 8), new Vector2(0.25f, 0), new Vector4(1, 3, 0, 2)), (pink.Size, pink.Pivot, pink.Border));
+        Assert.Equal(
+            (new Vector2(4, 8), new Vector2(0.25f, 0), new Vector4(1, 3, 0, 2)),
+            (pink.Size, pink.Pivot, pink.Border)
+        );
         Assert.Equal(new Color32(0, 0, 255, 255), pink.Texture.GetPixel(x - 2, y - 2));
         Assert.Equal(new Color32(255, 128, 128, 255), pink.Texture.GetPixel(x + 9, y + 17));
 
@@ -60,7 +66,9 @@ public sealed class PictureTests : IDisposable
     [Fact]
     public void ASoftEdgeKeepsItsColourAndAChangedPartIsDrawnAgain()
     {
-        content.With("fx/Dot.svg", """<svg viewBox="0 0 8 8"><circle cx="4" cy="4" r="3" fill="$red"/></svg>""").Mount();
+        content
+            .With("fx/Dot.svg", """<svg viewBox="0 0 8 8"><circle cx="4" cy="4" r="3" fill="$red"/></svg>""")
+            .Mount();
         var visible = Resources.Require<Texture>("Dot").Picture.Pixels.Where(pixel => pixel.A > 0).ToList();
         Assert.Contains(visible, pixel => pixel.A < 128);
         Assert.All(visible, pixel => Assert.Equal(255, pixel.R));
@@ -83,13 +91,22 @@ public sealed class PictureTests : IDisposable
 
     [Fact]
     public void PackedDrawingsKeepTheirMarginsInsideThePage() =>
-        Gen.Select(Gen.Int[1, 200], Gen.Int[1, 200], (width, height) => new Drawing("", "", new(width, height), 2, default))
+        Gen.Select(
+                Gen.Int[1, 200],
+                Gen.Int[1, 200],
+                (width, height) => new Drawing("", "", new(width, height), 2, default)
+            )
             .List[1, 40]
             .Sample(drawings =>
             {
                 var layout = AtlasLayout.Pack(drawings)!;
-                var areas = layout.Places.Select(place => SKRectI.Inflate(place.Area, AtlasLayout.Margin, AtlasLayout.Margin)).ToList();
+                var areas = layout
+                    .Places.Select(place => SKRectI.Inflate(place.Area, AtlasLayout.Margin, AtlasLayout.Margin))
+                    .ToList();
                 return areas.Count == drawings.Count
-                    && areas.TrueForAll(area => SKRectI.Create(layout.Size.X, layout.Size.Y).Contains(area) && areas.Count(area.IntersectsWith) == 1);
+                    && areas.TrueForAll(area =>
+                        SKRectI.Create(layout.Size.X, layout.Size.Y).Contains(area)
+                        && areas.Count(area.IntersectsWith) == 1
+                    );
             });
 }

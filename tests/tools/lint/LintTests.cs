@@ -41,7 +41,10 @@ public sealed class LintTests : IDisposable
                 host.Add<Sign>();
                 """
             )
-            .With("_lint.yaml", "optionalResources: {Extra: Only some editions have it.}\nunusedComponents: {Post: Kept for old bundles.}");
+            .With(
+                "_lint.yaml",
+                "optionalResources: {Extra: Only some editions have it.}\nunusedComponents: {Post: Kept for old bundles.}"
+            );
 
         Assert.Equal(
             [

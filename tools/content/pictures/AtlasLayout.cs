@@ -13,7 +13,10 @@ public sealed record AtlasLayout(Vector2Int Size, IReadOnlyList<(Drawing Drawing
     /// <summary>The smallest roughly square page that holds the drawings; null if they need more than one.</summary>
     public static AtlasLayout? Pack(IEnumerable<Drawing> drawings)
     {
-        var tallestFirst = drawings.OrderByDescending(drawing => drawing.Pixels.Y).ThenBy(drawing => drawing.Name, StringComparer.Ordinal).ToList();
+        var tallestFirst = drawings
+            .OrderByDescending(drawing => drawing.Pixels.Y)
+            .ThenBy(drawing => drawing.Name, StringComparer.Ordinal)
+            .ToList();
         for (var width = 64; width <= LargestSide; width *= 2)
             if (PackInto(width, tallestFirst) is { } layout && layout.Size.Y <= Math.Min(width * 2, LargestSide))
                 return layout;
@@ -31,7 +34,11 @@ public sealed record AtlasLayout(Vector2Int Size, IReadOnlyList<(Drawing Drawing
         foreach (var (area, bitmap) in Places.AsParallel().Select(place => (place.Area, place.Drawing.Rasterise())))
         {
             using var picture = bitmap;
-            using var clamped = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(area.Left, area.Top));
+            using var clamped = picture.ToShader(
+                SKShaderTileMode.Clamp,
+                SKShaderTileMode.Clamp,
+                SKMatrix.CreateTranslation(area.Left, area.Top)
+            );
             using var paint = new SKPaint { Shader = clamped, BlendMode = SKBlendMode.Src };
             canvas.DrawRect(SKRectI.Inflate(area, Margin, Margin), paint);
         }

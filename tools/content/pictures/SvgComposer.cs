@@ -16,9 +16,15 @@ internal sealed partial class SvgComposer(Func<string, XElement, XElement> findP
     private static readonly string[] Directives = ["params", "variant", "variants", "defs", "title", "desc"];
     private static readonly string[] Shapes =
     [
-        .. "svg g use symbol path rect circle ellipse line polyline polygon linearGradient radialGradient stop pattern".Split(' '),
-        .. "clipPath mask marker filter feBlend feColorMatrix feComponentTransfer feComposite feDiffuseLighting".Split(' '),
-        .. "feDisplacementMap feDistantLight feDropShadow feFlood feFuncA feFuncB feFuncG feFuncR feGaussianBlur".Split(' '),
+        .. "svg g use symbol path rect circle ellipse line polyline polygon linearGradient radialGradient stop pattern".Split(
+            ' '
+        ),
+        .. "clipPath mask marker filter feBlend feColorMatrix feComponentTransfer feComposite feDiffuseLighting".Split(
+            ' '
+        ),
+        .. "feDisplacementMap feDistantLight feDropShadow feFlood feFuncA feFuncB feFuncG feFuncR feGaussianBlur".Split(
+            ' '
+        ),
         .. "feMerge feMergeNode feMorphology feOffset fePointLight feSpecularLighting feTile feTurbulence".Split(' '),
     ];
 
@@ -55,9 +61,17 @@ internal sealed partial class SvgComposer(Func<string, XElement, XElement> findP
             if (attribute.Name == "href")
                 copy.SetAttributeValue(XLink + "href", $"#{Include(text.TrimStart('#'), source, values)}");
             else
-                copy.SetAttributeValue(attribute.Name, Link().Replace(text, link => $"url(#{Include(link.Groups[1].Value, source, values)})"));
+                copy.SetAttributeValue(
+                    attribute.Name,
+                    Link().Replace(text, link => $"url(#{Include(link.Groups[1].Value, source, values)})")
+                );
         }
-        copy.Add(source.Elements().Where(child => !Directives.Contains(child.Name.LocalName)).Select(child => Copy(child, values)));
+        copy.Add(
+            source
+                .Elements()
+                .Where(child => !Directives.Contains(child.Name.LocalName))
+                .Select(child => Copy(child, values))
+        );
         return copy;
     }
 
@@ -78,7 +92,8 @@ internal sealed partial class SvgComposer(Func<string, XElement, XElement> findP
         return id;
     }
 
-    private static bool IsArgument(XAttribute attribute) => attribute.Name.LocalName.StartsWith(ArgumentPrefix, StringComparison.Ordinal);
+    private static bool IsArgument(XAttribute attribute) =>
+        attribute.Name.LocalName.StartsWith(ArgumentPrefix, StringComparison.Ordinal);
 
     [GeneratedRegex(@"url\(#([^)]+)\)")]
     private static partial Regex Link();

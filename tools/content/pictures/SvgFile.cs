@@ -22,7 +22,10 @@ internal static class SvgFile
             element.AddAnnotation(new Origin(file.At(((IXmlLineInfo)element).LineNumber)));
             element.Name = element.Name.LocalName;
             element.ReplaceAttributes(
-                element.Attributes().Where(given => !given.IsNamespaceDeclaration).Select(given => new XAttribute(given.Name.LocalName, given.Value))
+                element
+                    .Attributes()
+                    .Where(given => !given.IsNamespaceDeclaration)
+                    .Select(given => new XAttribute(given.Name.LocalName, given.Value))
             );
         }
         return root;

@@ -17,17 +17,27 @@ public sealed class SvgImporter : IImporter
 
     public void Finish(ContentBuild build)
     {
-        var drawings = files.Keys.Where(file => !IsShared(file)).OrderBy(file => file.FullPath, StringComparer.Ordinal)
-            .AsParallel().AsOrdered()
+        var drawings = files
+            .Keys.Where(file => !IsShared(file))
+            .OrderBy(file => file.FullPath, StringComparer.Ordinal)
+            .AsParallel()
+            .AsOrdered()
             .SelectMany(file => DrawingsOf(file, build).Select(drawing => (File: file, Drawing: drawing)))
             .ToList();
 
         var loose = drawings.Where(found => AtlasOf(found.File) == null);
-        Parallel.ForEach(loose, found => build.Guard(found.Drawing.At, () => AddLoose(found.File, found.Drawing, build)));
+        Parallel.ForEach(
+            loose,
+            found => build.Guard(found.Drawing.At, () => AddLoose(found.File, found.Drawing, build))
+        );
 
-        var atlases = drawings.Where(found => AtlasOf(found.File) != null)
+        var atlases = drawings
+            .Where(found => AtlasOf(found.File) != null)
             .GroupBy(found => (Path: AtlasOf(found.File)!, found.File.Bundle), found => found.Drawing);
-        Parallel.ForEach(atlases, atlas => build.Guard(atlas.First().At, () => AddAtlas(atlas.Key.Path, atlas.Key.Bundle, [.. atlas], build)));
+        Parallel.ForEach(
+            atlases,
+            atlas => build.Guard(atlas.First().At, () => AddAtlas(atlas.Key.Path, atlas.Key.Bundle, [.. atlas], build))
+        );
     }
 
     private static bool IsShared(SourceFile file) => file.Name.StartsWith('_');
@@ -39,8 +49,8 @@ public sealed class SvgImporter : IImporter
     {
         static string FolderOf(SourceFile source) => ResourcePath.Beside(source.Start.File, "");
 
-        var shared = files.Keys
-            .Where(other => IsShared(other) && ResourcePath.IsWithin(file.Start.File, FolderOf(other)))
+        var shared = files
+            .Keys.Where(other => IsShared(other) && ResourcePath.IsWithin(file.Start.File, FolderOf(other)))
             .OrderByDescending(other => FolderOf(other).Length)
             .ThenBy(other => other.Name, StringComparer.Ordinal);
         var sheet = new SvgSheet(file, files[file], [.. shared.Select(other => files[other])]);
@@ -54,25 +64,38 @@ public sealed class SvgImporter : IImporter
 
     private static void AddLoose(SourceFile file, Drawing drawing, ContentBuild build)
     {
-        var png = build.Cache.Get(drawing.Svg, () =>
-        {
-            using var bitmap = drawing.Rasterise();
-            return Drawing.EncodePng(bitmap);
-        });
+        var png = build.Cache.Get(
+            drawing.Svg,
+            () =>
+            {
+                using var bitmap = drawing.Rasterise();
+                return Drawing.EncodePng(bitmap);
+            }
+        );
         var texture = Texture.FromFile(drawing.Pixels.X, drawing.Pixels.Y, png);
         texture.Wrap = drawing.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp;
         texture.Mipmaps = drawing.Mipmaps;
 
         var path = ResourcePath.Beside(file.Path, drawing.Name);
         build.Add(path, texture, drawing.At, file.Bundle);
-        build.Add(path, SpriteOf(drawing, texture, new Rect(0, 0, texture.Width, texture.Height)), drawing.At, file.Bundle);
+        build.Add(
+            path,
+            SpriteOf(drawing, texture, new Rect(0, 0, texture.Width, texture.Height)),
+            drawing.At,
+            file.Bundle
+        );
     }
 
     private static void AddAtlas(string path, string? bundle, List<Drawing> drawings, ContentBuild build)
     {
         var at = drawings[0].At;
-        var layout = AtlasLayout.Pack(drawings) ?? throw at.Error($"the atlas '{path}' needs more than {AtlasLayout.LargestSide} pixels a side; split it");
-        var png = build.Cache.Get(string.Concat(layout.Places.Select(place => place.Drawing.Svg).Prepend("atlas")), layout.DrawPng);
+        var layout =
+            AtlasLayout.Pack(drawings)
+            ?? throw at.Error($"the atlas '{path}' needs more than {AtlasLayout.LargestSide} pixels a side; split it");
+        var png = build.Cache.Get(
+            string.Concat(layout.Places.Select(place => place.Drawing.Svg).Prepend("atlas")),
+            layout.DrawPng
+        );
         var texture = Texture.FromFile(layout.Size.X, layout.Size.Y, png);
         texture.Mipmaps = drawings.Exists(drawing => drawing.Mipmaps);
         var material = new Material(Shader.Transparent, texture);
@@ -80,7 +103,16 @@ public sealed class SvgImporter : IImporter
         build.Add(path, texture, at, bundle);
         build.Add(path, material, at, bundle);
         foreach (var (drawing, area) in layout.Places)
-            build.Guard(drawing.At, () => build.Add($"{path}/{drawing.Name}", SpriteOf(drawing, texture, layout.FromBottom(area)), drawing.At, bundle));
+            build.Guard(
+                drawing.At,
+                () =>
+                    build.Add(
+                        $"{path}/{drawing.Name}",
+                        SpriteOf(drawing, texture, layout.FromBottom(area)),
+                        drawing.At,
+                        bundle
+                    )
+            );
         build.Add(path, WidgetAtlas.From(layout, material, build.Binder), at, bundle);
     }
 

@@ -11,7 +11,15 @@ internal sealed class SvgSheet(SourceFile file, XElement root, IReadOnlyList<XEl
 {
     private const int LargestSide = 4096;
 
-    private static readonly string[] Settings = ["data-border", "data-pivot", "data-density", "data-variants", "data-repeat", "data-mipmaps"];
+    private static readonly string[] Settings =
+    [
+        "data-border",
+        "data-pivot",
+        "data-density",
+        "data-variants",
+        "data-repeat",
+        "data-mipmaps",
+    ];
 
     private readonly ILookup<string, XElement> parts = shared
         .Prepend(root)
@@ -28,7 +36,11 @@ internal sealed class SvgSheet(SourceFile file, XElement root, IReadOnlyList<XEl
         var id = IsOneDrawing ? file.Name : source.Get("id") ?? throw source.At().Error("a drawing needs an id");
         if (source.Attributes().Concat(root.Attributes()).FirstOrDefault(IsUnknownSetting) is { } stray)
             throw stray.Parent!.At().Unknown("setting", stray.Name.LocalName, Settings);
-        var defaults = shared.Reverse().Append(root).Append(source).Distinct()
+        var defaults = shared
+            .Reverse()
+            .Append(root)
+            .Append(source)
+            .Distinct()
             .Aggregate(SvgValues.None, (known, holder) => known.With(holder.Elements("params").Attributes()));
 
         var variants = source.Elements("variant").ToList();
@@ -41,25 +53,33 @@ internal sealed class SvgSheet(SourceFile file, XElement root, IReadOnlyList<XEl
     }
 
     private static bool IsUnknownSetting(XAttribute attribute) =>
-        attribute.Name.LocalName.StartsWith("data-", StringComparison.Ordinal) && !Settings.Contains(attribute.Name.LocalName);
+        attribute.Name.LocalName.StartsWith("data-", StringComparison.Ordinal)
+        && !Settings.Contains(attribute.Name.LocalName);
 
     private Drawing Compose(XElement source, string name, SvgValues values)
     {
         var at = source.At();
         float[] Numbers(string? text) =>
             [
-                .. values.Fill(text ?? "", at).Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+                .. values
+                    .Fill(text ?? "", at)
+                    .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
                     .Select(word => new ScalarNode(at, word.Replace("px", "")).Number),
             ];
 
         var box = Numbers(source.Get("viewBox") ?? $"0 0 {source.Get("width")} {source.Get("height")}");
         if (box is not [var left, var top, > 0 and var width, > 0 and var height])
             throw at.Error("a drawing needs a viewBox, or a width and a height");
-        var size = new Vector2(Numbers(source.Get("width")).FirstOrDefault(width), Numbers(source.Get("height")).FirstOrDefault(height));
+        var size = new Vector2(
+            Numbers(source.Get("width")).FirstOrDefault(width),
+            Numbers(source.Get("height")).FirstOrDefault(height)
+        );
         var density = Numbers(Setting(source, "data-density")).FirstOrDefault(Drawing.DefaultDensity);
         var pixels = new Vector2Int(Maths.RoundToInt(size.X * density), Maths.RoundToInt(size.Y * density));
         if (pixels is not { X: > 0 and <= LargestSide, Y: > 0 and <= LargestSide })
-            throw at.Error($"a drawing must come to between 1 and {LargestSide} pixels a side; change its data-density");
+            throw at.Error(
+                $"a drawing must come to between 1 and {LargestSide} pixels a side; change its data-density"
+            );
 
         var border = Numbers(Setting(source, "data-border")) switch
         {

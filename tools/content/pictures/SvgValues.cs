@@ -15,15 +15,25 @@ internal sealed partial class SvgValues(ImmutableDictionary<string, string> valu
     public SvgValues With(IEnumerable<XAttribute> attributes, string prefix = "") =>
         attributes
             .Where(given => given.Name.LocalName.StartsWith(prefix, StringComparison.Ordinal))
-            .Aggregate(this, (known, given) => known.With(given.Name.LocalName[prefix.Length..], known.Fill(given.Value, given.Parent!.At())));
+            .Aggregate(
+                this,
+                (known, given) =>
+                    known.With(given.Name.LocalName[prefix.Length..], known.Fill(given.Value, given.Parent!.At()))
+            );
 
     public string Fill(string text, Location at) =>
-        Placeholder().Replace(text, match =>
-        {
-            var name = match.Groups["name"].Value;
-            var value = values.GetValueOrDefault(name) ?? throw at.Unknown("parameter", name, values.Keys);
-            return match.Groups["shade"] is { Success: true } shade ? Shade(value, int.Parse(shade.Value, CultureInfo.InvariantCulture), at) : value;
-        });
+        Placeholder()
+            .Replace(
+                text,
+                match =>
+                {
+                    var name = match.Groups["name"].Value;
+                    var value = values.GetValueOrDefault(name) ?? throw at.Unknown("parameter", name, values.Keys);
+                    return match.Groups["shade"] is { Success: true } shade
+                        ? Shade(value, int.Parse(shade.Value, CultureInfo.InvariantCulture), at)
+                        : value;
+                }
+            );
 
     private SvgValues With(string name, string value) => new(values.SetItem(name, value));
 
@@ -34,7 +44,8 @@ internal sealed partial class SvgValues(ImmutableDictionary<string, string> valu
         var rgb = new Vector3(colour.Red, colour.Green, colour.Blue) / 255;
         var amount = Math.Min(Math.Abs(percent) / 100f, 1);
         // Squaring deepens a colour as it darkens, where mixing in black alone would turn it muddy.
-        rgb = percent > 0 ? Vector3.Lerp(rgb, Vector3.One, amount) : Vector3.Lerp(rgb, rgb * rgb, amount) * (1 - amount);
+        rgb =
+            percent > 0 ? Vector3.Lerp(rgb, Vector3.One, amount) : Vector3.Lerp(rgb, rgb * rgb, amount) * (1 - amount);
         rgb = Vector3.Round(rgb * 255);
         return $"#{(int)rgb.X:X2}{(int)rgb.Y:X2}{(int)rgb.Z:X2}";
     }

@@ -28,11 +28,19 @@ public sealed class SpriteShorthand : IShorthand
         ).ToLookup(found => found.name, found => found.Place);
 
         var namesakes = sprites[ResourcePath.NameOf(text)];
-        return namesakes.Where(found => $"/{found.Path}".EndsWith($"/{text}", StringComparison.OrdinalIgnoreCase)).ToList() switch
+        return namesakes
+            .Where(found => $"/{found.Path}".EndsWith($"/{text}", StringComparison.OrdinalIgnoreCase))
+            .ToList() switch
         {
             [var only] => only.Atlas,
-            [] => throw at.Unknown("sprite", text, sprites.SelectMany(group => group.Select(found => found.Path).Append(group.Key))),
-            var several => throw at.Error($"'{text}' could be {string.Join(" or ", several.Select(found => found.Path))}"),
+            [] => throw at.Unknown(
+                "sprite",
+                text,
+                sprites.SelectMany(group => group.Select(found => found.Path).Append(group.Key))
+            ),
+            var several => throw at.Error(
+                $"'{text}' could be {string.Join(" or ", several.Select(found => found.Path))}"
+            ),
         };
     }
 }

@@ -52,8 +52,7 @@ public class Texture : Asset
     public static Texture Solid(Color color, string name) => new(new Picture(1, 1, [color])) { Name = name };
 
     /// <summary>A texture whose file is decoded only once its pixels are needed.</summary>
-    public static Texture FromFile(int width, int height, byte[] encoded) =>
-        new(width, height) { encoded = encoded };
+    public static Texture FromFile(int width, int height, byte[] encoded) => new(width, height) { encoded = encoded };
 
     /// <summary>The texture in a PNG or JPEG file, or null when the bytes are not a picture.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> file) =>
@@ -123,10 +122,7 @@ public class Texture : Asset
     {
         if (encoded is not null)
         {
-            if (
-                Rendering.Images.Decode(encoded) is { } decoded
-                && (decoded.Width, decoded.Height) == (Width, Height)
-            )
+            if (Rendering.Images.Decode(encoded) is { } decoded && (decoded.Width, decoded.Height) == (Width, Height))
                 return decoded;
             EngineLog.Error($"The file of texture '{Name}' is not a picture of {Width}x{Height} pixels.");
         }
