@@ -15,6 +15,9 @@ public sealed partial class CodePathsPass : ILintPass
             .Select(resource => resource.Path)
             .ToHashSet(ResourcePath.Comparer);
         var optional = Exemptions.Of(build, "optionalResources");
+        if (build.Options.Strict)
+            foreach (var (path, at) in optional.Where(listed => built.Contains(listed.Key)))
+                build.Report(at, $"'{path}' exists; take it off the list");
         foreach (var code in SourceCode.Of(build))
         foreach (Match call in LoadCall().Matches(code.Text))
             if (PathIn(call, code) is { } path && !built.Contains(path) && !optional.ContainsKey(path))

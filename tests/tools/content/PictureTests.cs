@@ -94,7 +94,7 @@ public sealed class PictureTests : IDisposable
         Gen.Select(
                 Gen.Int[1, 200],
                 Gen.Int[1, 200],
-                (width, height) => new Drawing("", "", new(width, height), 2, default)
+                (width, height) => new SvgDrawing("", "", new(width, height), 2, default)
             )
             .List[1, 40]
             .Sample(drawings =>

@@ -19,6 +19,7 @@ public sealed class LintTests : IDisposable
     [InlineData("Bell: {icons: [coin, con]}", "unknown sprite 'con'; did you mean 'coin'?")]
     [InlineData("UISprite: {sprite: con}", "unknown sprite 'con'; did you mean 'coin'?")]
     [InlineData("UISprite: {atlas: Kit, spriteName: con}", "unknown sprite 'con'; did you mean 'coin'?")]
+    [InlineData("UIResourceQuad: {textureResourcePath: Kid}", "unknown Texture 'Kid'; did you mean 'Kit'?")]
     public void ANameThatLeadsNowhereIsReported(string yaml, string expected) =>
         Assert.Equal(
             [$"content/ui/Bad.yaml:2: {expected}"],

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Orvelind.Tools.Content;
 
 /// <summary>Where each drawing lies on one page, in pixels from the top left.</summary>
-public sealed record AtlasLayout(Vector2Int Size, IReadOnlyList<(Drawing Drawing, SKRectI Area)> Places)
+public sealed record AtlasLayout(Vector2Int Size, IReadOnlyList<(SvgDrawing Drawing, SKRectI Area)> Places)
 {
     /// <summary>Each drawing's edge pixels are repeated this far outwards, so that filtering never reaches a neighbour.</summary>
     public const int Margin = 2;
@@ -11,7 +11,7 @@ public sealed record AtlasLayout(Vector2Int Size, IReadOnlyList<(Drawing Drawing
     public const int LargestSide = 4096;
 
     /// <summary>The smallest roughly square page that holds the drawings; null if they need more than one.</summary>
-    public static AtlasLayout? Pack(IEnumerable<Drawing> drawings)
+    public static AtlasLayout? Pack(IEnumerable<SvgDrawing> drawings)
     {
         var tallestFirst = drawings
             .OrderByDescending(drawing => drawing.Pixels.Y)
@@ -42,11 +42,11 @@ public sealed record AtlasLayout(Vector2Int Size, IReadOnlyList<(Drawing Drawing
             using var paint = new SKPaint { Shader = clamped, BlendMode = SKBlendMode.Src };
             canvas.DrawRect(SKRectI.Inflate(area, Margin, Margin), paint);
         }
-        return Drawing.EncodePng(page);
+        return SvgDrawing.EncodePng(page);
     }
 
     // Each drawing drops onto the lowest stretch of the skyline that is wide enough for it.
-    private static AtlasLayout? PackInto(int pageWidth, List<Drawing> drawings)
+    private static AtlasLayout? PackInto(int pageWidth, List<SvgDrawing> drawings)
     {
         var skyline = new int[pageWidth];
         var places = new List<(Drawing, SKRectI)>();

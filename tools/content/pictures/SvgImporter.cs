@@ -45,7 +45,7 @@ public sealed class SvgImporter : IImporter
     private static string? AtlasOf(SourceFile file) =>
         file.Path.IndexOf(AtlasFolder, StringComparison.Ordinal) is > 0 and var end ? file.Path[..end] : null;
 
-    private List<Drawing> DrawingsOf(SourceFile file, ContentBuild build)
+    private List<SvgDrawing> DrawingsOf(SourceFile file, ContentBuild build)
     {
         static string FolderOf(SourceFile source) => ResourcePath.Beside(source.Start.File, "");
 
@@ -56,20 +56,20 @@ public sealed class SvgImporter : IImporter
         var sheet = new SvgSheet(file, files[file], [.. shared.Select(other => files[other])]);
         if (!sheet.Sources.Any())
             build.Report(file.Start, "the file has no viewBox, and no <svg> drawings inside it");
-        var drawings = new List<Drawing>();
+        var drawings = new List<SvgDrawing>();
         foreach (var source in sheet.Sources)
             build.Guard(source.At(), () => drawings.AddRange(sheet.DrawingsOf(source)));
         return drawings;
     }
 
-    private static void AddLoose(SourceFile file, Drawing drawing, ContentBuild build)
+    private static void AddLoose(SourceFile file, SvgDrawing drawing, ContentBuild build)
     {
         var png = build.Cache.Get(
             drawing.Svg,
             () =>
             {
                 using var bitmap = drawing.Rasterise();
-                return Drawing.EncodePng(bitmap);
+                return SvgDrawing.EncodePng(bitmap);
             }
         );
         var texture = Texture.FromFile(drawing.Pixels.X, drawing.Pixels.Y, png);
@@ -78,6 +78,8 @@ public sealed class SvgImporter : IImporter
 
         var path = ResourcePath.Beside(file.Path, drawing.Name);
         build.Add(path, texture, drawing.At, file.Bundle);
+        if (drawing.KeepsFile)
+            build.Add(path, new TextAsset(png), drawing.At, file.Bundle);
         build.Add(
             path,
             SpriteOf(drawing, texture, new Rect(0, 0, texture.Width, texture.Height)),
@@ -86,7 +88,7 @@ public sealed class SvgImporter : IImporter
         );
     }
 
-    private static void AddAtlas(string path, string? bundle, List<Drawing> drawings, ContentBuild build)
+    private static void AddAtlas(string path, string? bundle, List<SvgDrawing> drawings, ContentBuild build)
     {
         var at = drawings[0].At;
         var layout =
@@ -116,6 +118,6 @@ public sealed class SvgImporter : IImporter
         build.Add(path, WidgetAtlas.From(layout, material, build.Binder), at, bundle);
     }
 
-    private static Sprite SpriteOf(Drawing drawing, Texture texture, Rect area) =>
+    private static Sprite SpriteOf(SvgDrawing drawing, Texture texture, Rect area) =>
         new(texture, area, drawing.Pivot, drawing.Density) { Border = drawing.Border };
 }

@@ -18,7 +18,7 @@ internal sealed class SvgSheet(SourceFile file, XElement root, IReadOnlyList<XEl
         "data-density",
         "data-variants",
         "data-repeat",
-        "data-mipmaps",
+        "data-mipmaps", "data-png",
     ];
 
     private readonly ILookup<string, XElement> parts = shared
@@ -31,7 +31,7 @@ internal sealed class SvgSheet(SourceFile file, XElement root, IReadOnlyList<XEl
 
     public IEnumerable<XElement> Sources => IsOneDrawing ? [root] : root.Elements("svg");
 
-    public List<Drawing> DrawingsOf(XElement source)
+    public List<SvgDrawing> DrawingsOf(XElement source)
     {
         var id = IsOneDrawing ? file.Name : source.Get("id") ?? throw source.At().Error("a drawing needs an id");
         if (source.Attributes().Concat(root.Attributes()).FirstOrDefault(IsUnknownSetting) is { } stray)
@@ -56,7 +56,7 @@ internal sealed class SvgSheet(SourceFile file, XElement root, IReadOnlyList<XEl
         attribute.Name.LocalName.StartsWith("data-", StringComparison.Ordinal)
         && !Settings.Contains(attribute.Name.LocalName);
 
-    private Drawing Compose(XElement source, string name, SvgValues values)
+    private SvgDrawing Compose(XElement source, string name, SvgValues values)
     {
         var at = source.At();
         float[] Numbers(string? text) =>
@@ -74,7 +74,7 @@ internal sealed class SvgSheet(SourceFile file, XElement root, IReadOnlyList<XEl
             Numbers(source.Get("width")).FirstOrDefault(width),
             Numbers(source.Get("height")).FirstOrDefault(height)
         );
-        var density = Numbers(Setting(source, "data-density")).FirstOrDefault(Drawing.DefaultDensity);
+        var density = Numbers(Setting(source, "data-density")).FirstOrDefault(SvgDrawing.DefaultDensity);
         var pixels = new Vector2Int(Maths.RoundToInt(size.X * density), Maths.RoundToInt(size.Y * density));
         if (pixels is not { X: > 0 and <= LargestSide, Y: > 0 and <= LargestSide })
             throw at.Error(
@@ -94,7 +94,7 @@ internal sealed class SvgSheet(SourceFile file, XElement root, IReadOnlyList<XEl
 
         var viewBox = string.Join(' ', box.Select(number => number.ToString(CultureInfo.InvariantCulture)));
         var svg = new SvgComposer(FindPart).Compose(source, values, viewBox, pixels);
-        return new Drawing(values.Fill(name, at), svg, pixels, density, at)
+        return new SvgDrawing(values.Fill(name, at), svg, pixels, density, at)
         {
             Border = border,
             Pivot = Numbers(Setting(source, "data-pivot")) switch
@@ -104,6 +104,7 @@ internal sealed class SvgSheet(SourceFile file, XElement root, IReadOnlyList<XEl
                 _ => throw at.Error("data-pivot is 'x y', in the drawing's own coordinates"),
             },
             Repeats = Setting(source, "data-repeat") == "true",
+            KeepsFile = Setting(source, "data-png") == "true",
             Mipmaps = Setting(source, "data-mipmaps") == "true",
         };
     }

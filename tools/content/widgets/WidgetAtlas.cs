@@ -12,7 +12,7 @@ internal static class WidgetAtlas
         var atlas = template.Add<UIAtlas>();
         atlas.material = material;
         // Past the property, which would look through the scene for sprites to refresh.
-        binder.Set(atlas, nameof(atlas.pixelSize), 1 / Drawing.DefaultDensity, layout.Places[0].Drawing.At);
+        binder.Set(atlas, nameof(atlas.pixelSize), 1 / SvgDrawing.DefaultDensity, layout.Places[0].Drawing.At);
         foreach (var (drawing, area) in layout.Places.OrderBy(place => place.Drawing.Name, StringComparer.Ordinal))
         {
             var outer = layout.FromBottom(area);
@@ -22,7 +22,7 @@ internal static class WidgetAtlas
                     name = drawing.Name,
                     outer = TexCoords(outer, Vector4.Zero, layout.Size),
                     inner = TexCoords(outer, drawing.Border * drawing.Density, layout.Size),
-                    pixelSizeFactor = Drawing.DefaultDensity / drawing.Density,
+                    pixelSizeFactor = SvgDrawing.DefaultDensity / drawing.Density,
                 }
             );
         }

@@ -9,7 +9,7 @@ namespace Orvelind.Tools.Content;
 /// <param name="Pixels">The size it is drawn at.</param>
 /// <param name="Density">Pixels to a unit.</param>
 /// <param name="At">Where it was written.</param>
-public sealed record Drawing(string Name, string Svg, Vector2Int Pixels, float Density, Location At)
+public sealed record SvgDrawing(string Name, string Svg, Vector2Int Pixels, float Density, Location At)
 {
     public const float DefaultDensity = 2;
 
@@ -22,6 +22,9 @@ public sealed record Drawing(string Name, string Svg, Vector2Int Pixels, float D
     public bool Repeats { get; init; }
 
     public bool Mipmaps { get; init; }
+
+    /// <summary>Whether its PNG file is a resource too, for widgets that decode a picture themselves.</summary>
+    public bool KeepsFile { get; init; }
 
     public SKBitmap Rasterise()
     {
