@@ -15,7 +15,11 @@ public sealed class QuadPicturesPass : ILintPass
         {
             var type = quad is UIBytesQuad ? typeof(TextAsset) : typeof(Texture);
             if (build.Find(quad.TextureResource, type) == null)
-                build.Report(build.OriginOf(quad, "textureResourcePath").Unknown(type.Name, quad.TextureResource, build.PathsOf(type)));
+                build.Report(
+                    build
+                        .OriginOf(quad, "textureResourcePath")
+                        .Unknown(type.Name, quad.TextureResource, build.PathsOf(type))
+                );
         }
     }
 }

@@ -18,7 +18,8 @@ internal sealed class SvgSheet(SourceFile file, XElement root, IReadOnlyList<XEl
         "data-density",
         "data-variants",
         "data-repeat",
-        "data-mipmaps", "data-png",
+        "data-mipmaps",
+        "data-png",
     ];
 
     private readonly ILookup<string, XElement> parts = shared
