@@ -49,7 +49,7 @@ public sealed record AtlasLayout(Vector2Int Size, IReadOnlyList<(SvgDrawing Draw
     private static AtlasLayout? PackInto(int pageWidth, List<SvgDrawing> drawings)
     {
         var skyline = new int[pageWidth];
-        var places = new List<(Drawing, SKRectI)>();
+        var places = new List<(SvgDrawing, SKRectI)>();
         foreach (var drawing in drawings)
         {
             var (width, height) = (drawing.Pixels.X + 2 * Margin, drawing.Pixels.Y + 2 * Margin);
