@@ -1,15 +1,32 @@
+using Orvelind.Engine.Animation;
+
 namespace Orvelind.Tools.Preview;
 
-/// <summary>Shows a live copy of any template.</summary>
+/// <summary>Shows a live copy of any template; <c>Path:clip</c> plays one of its clips.</summary>
 public sealed class TemplatePreviewer : IPreviewer
 {
     public int Priority => -1;
 
     public bool TryShow(string name, PreviewStage stage)
     {
-        if (stage.Load<SceneObject>(name) is not { } template)
+        var parts = name.Split(':', 2);
+        if (stage.Load<SceneObject>(parts[0]) is not { } template)
             return false;
-        Template.Copy(template).SetActive(true);
+
+        var copy = Template.Copy(template);
+        copy.SetActive(true);
+        if (copy.Get<ParticleEmitter>() is { } emitter)
+        {
+            emitter.Play();
+            stage.Duration = emitter.TotalSeconds;
+        }
+        if (parts is not [_, var clip])
+            return true;
+
+        if (copy.GetAllInChildren<ClipPlayer>().Find(player => player.FindClip(clip) is not null) is not { } owner)
+            return false;
+        owner.Play(clip);
+        stage.Duration = owner.FindClip(clip)?.Length ?? 0;
         return true;
     }
 }

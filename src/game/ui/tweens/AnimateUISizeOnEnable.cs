@@ -1,0 +1,30 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.AnimationComponents;
+
+/// <summary>Takes a layout element from one size to another whenever it is enabled.</summary>
+public sealed class AnimateUISizeOnEnable : AnimateBase<Vector2>
+{
+    private readonly OwnTween tween = new();
+
+    [Authored, Required]
+    private UIElement uiElement = null!;
+
+    [Authored]
+    private Vector2 startSize = default;
+
+    [Authored]
+    private Vector2 endSize = default;
+
+    public override IEnumerator Play(Vector2 ignored)
+    {
+        if (duration > 0)
+            yield return OwnTween.Run(duration, Resize, () => uiElement.Size = endSize);
+    }
+
+    protected override void OnEnable() => tween.StartUnlessRunning(Play(default));
+
+    protected override void OnDisable() => tween.Stop();
+
+    private void Resize(float t) => uiElement.Size = VectorInterpolation(startSize.WithZ(0), endSize.WithZ(0), t).XY();
+}

@@ -1,0 +1,44 @@
+using CorvaneModules.BriskUi;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.AnimationComponents;
+
+/// <summary>Fades a widget from its present alpha to nothing, on request.</summary>
+public abstract class AnimateWidgetFadeOut : Component
+{
+    private readonly OwnTween tween = new();
+
+    [Authored]
+    private float duration = 0;
+
+    [Authored]
+    private Curve alphaCurve = Curve.Eased(Ease.Linear);
+
+    protected abstract UIWidget Widget { get; }
+
+    public void StartFadeout()
+    {
+        var start = Widget.Alpha;
+        tween.StartUnlessRunning(OwnTween.Run(duration, t => Widget.Alpha = start * (1 - alphaCurve.Evaluate(t)), () => Widget.Alpha = 0));
+    }
+
+    protected override void OnDisable() => tween.Stop();
+}
+
+/// <summary>Fades a label out.</summary>
+public sealed class AnimateLabelFadeOut : AnimateWidgetFadeOut
+{
+    [Authored, Required]
+    private UILabel label = null!;
+
+    protected override UIWidget Widget => label;
+}
+
+/// <summary>Fades a sprite out.</summary>
+public sealed class AnimateSpriteFadeOut : AnimateWidgetFadeOut
+{
+    [Authored, Required]
+    private UISprite sprite = null!;
+
+    protected override UIWidget Widget => sprite;
+}
