@@ -50,13 +50,8 @@ public sealed class ClipTargetsPass : ILintPass
                 build.Report(at, $"'{node.SceneObject.Path}' has no {target.Component}");
         }
 
-        var methods = player
-            .GetAll<Component>()
-            .SelectMany(component => Messages.HandlersOf(component.GetType()))
-            .Select(method => method.Name)
-            .ToList();
-        foreach (var call in clip.Events.Where(call => !methods.Contains(call.Method)))
-            build.Report(build.OriginOf(call).Unknown($"method on '{player.SceneObject.Path}'", call.Method, methods));
+        foreach (var call in clip.Events)
+            HandlerNamesPass.Check(build, player.SceneObject, call.Method, build.OriginOf(call));
     }
 
     private static IEnumerable<string> NamesBelow(Transform node) =>

@@ -41,6 +41,8 @@ public sealed class Photographer(GameHost host, PreviewSettings settings, IReadO
     private PreviewStage? Stage(string name)
     {
         SceneLoop.Reset();
+        // So that particles fly in the pictures as they did in the rehearsal.
+        SharedRandom.Seed(1);
         host.Resize(settings.Size ?? GameHost.DefaultSize);
         var stage = new PreviewStage(host);
         return previewers.OrderByDescending(one => one.Priority).Any(one => one.TryShow(name, stage)) ? stage : null;

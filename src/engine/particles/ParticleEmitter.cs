@@ -52,8 +52,9 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Makes particles now, from this emitter alone, playing or not.</summary>
     public void Emit(int count)
     {
+        // Each gets a slice of the fan to itself; left to chance, a small burst comes out lopsided.
         for (var i = 0; i < count; i++)
-            swarm.Spawn(default);
+            swarm.Spawn((i + SharedRandom.Value) / count);
     }
 
     protected override void OnEnable()
@@ -168,6 +169,6 @@ public sealed partial class ParticleEmitter : Renderer
         owed %= 1;
         // Strung out along this frame's way, or a fast emitter would leave clumps.
         for (var i = 0; i < count; i++)
-            swarm.Spawn(-travelled * i / count);
+            swarm.Spawn(SharedRandom.Value, -travelled * i / count);
     }
 }

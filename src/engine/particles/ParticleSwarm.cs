@@ -16,14 +16,13 @@ internal sealed class ParticleSwarm(ParticleEmitter emitter)
 
     public void Clear() => particles.Clear();
 
+    /// <param name="across">Where in the fan of directions it flies, from 0 to 1.</param>
     /// <param name="worldShift">Moves the place of birth, for a particle that lives in the world.</param>
-    public void Spawn(Vector2 worldShift)
+    public void Spawn(float across, Vector2 worldShift = default)
     {
         if (Count >= emitter.MaxParticles)
             return;
-        var (sin, cos) = MathF.SinCos(
-            (emitter.Direction + emitter.Spread * (SharedRandom.Value - 0.5f)) * Maths.DegreesToRadians
-        );
+        var (sin, cos) = MathF.SinCos((emitter.Direction + emitter.Spread * (across - 0.5f)) * Maths.DegreesToRadians);
         var heading = new Vector2(cos, sin);
         var palette = emitter.Palette;
         var particle = new Particle

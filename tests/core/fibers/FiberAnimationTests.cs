@@ -14,6 +14,7 @@ public sealed class FiberAnimationTests : IDisposable
     [InlineData(0.25f, 2, new[] { 0f, 10, 10 })]
     public void ATweenRunsItsWholeCurveWithinItsDuration(float duration, float curveLength, float[] expected)
     {
+        SceneLoop.Step(0.25f);
         var curve = curveLength > 0 ? Curve.Linear(0, 0, curveLength, 10) : Curve.Empty;
         var fiber = new Fiber(FiberAnimation.Animate(duration, curve, values.Add));
         while (!fiber.IsTerminated)

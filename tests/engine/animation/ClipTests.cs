@@ -13,7 +13,14 @@ public sealed class ClipTests : IDisposable
         player.Transform.LocalPosition = new Vector3(1, 0, 0);
         player.AddClip(new Clip("right", 1, WrapMode.Loop, [new(new("", ClipProperty.Move), 0, Curve.Constant(10))]));
         player.AddClip(new Clip("up", 1, WrapMode.Loop, [new(new("", ClipProperty.Move), 1, Curve.Constant(20))]));
-        player.AddClip(new Clip("glow", 1, WrapMode.Once, [new(new("", ClipProperty.Member, "Lamp", "color"), 3, Curve.Linear(0, 1, 1, 0))]));
+        player.AddClip(
+            new Clip(
+                "glow",
+                1,
+                WrapMode.Once,
+                [new(new("", ClipProperty.Member, "Lamp", "color"), 3, Curve.Linear(0, 1, 1, 0))]
+            )
+        );
     }
 
     public void Dispose() => SceneLoop.Reset();

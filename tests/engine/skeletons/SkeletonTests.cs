@@ -40,7 +40,10 @@ public sealed class SkeletonTests : IDisposable
         player.Tracks.Queue(0, "turn", loop: false);
         Advance(0.5f, 0.25f, 0.25f);
 
-        Assert.Equal("start slide,first,half,complete 1,first,half,complete 2,first,end,start turn", string.Join(',', heard));
+        Assert.Equal(
+            "start slide,first,half,complete 1,first,half,complete 2,first,end,start turn",
+            string.Join(',', heard)
+        );
     }
 
     [Fact]
@@ -108,10 +111,23 @@ public sealed class SkeletonTests : IDisposable
 
     private static SkeletonData MakeData() =>
         new(
-            [new BoneData("arm") { Picture = 0 }, new BoneData("hand", 0) { Position = new(10, 0), Picture = 0, Additive = true }],
+            [
+                new BoneData("arm") { Picture = 0 },
+                new BoneData("hand", 0)
+                {
+                    Position = new(10, 0),
+                    Picture = 0,
+                    Additive = true,
+                },
+            ],
             [new Skin("plain", [new SkinPicture(new Sprite(Texture.White), Color.White)])],
             [
-                new("slide", 1, [new(0, PoseChannel.X, Curve.Linear(0, 0, 1, 100))], [new("first", 0), new("half", 0.5f)]),
+                new(
+                    "slide",
+                    1,
+                    [new(0, PoseChannel.X, Curve.Linear(0, 0, 1, 100))],
+                    [new("first", 0), new("half", 0.5f)]
+                ),
                 new("turn", 1, [new(0, PoseChannel.Rotation, Curve.Linear(0, 0, 1, 90))], []),
             ],
             defaultMix: 0.5f

@@ -19,7 +19,15 @@ public sealed class AnimationTemplateSpawnerTests : IDisposable
         var template = SceneObject.CreateTemplate("Gardener");
         new SceneObject("Hand", new SceneObject("Arm", template.Transform).Transform).Layer = 7;
         template.Add<ClipPlayer>();
-        template.Add<AnimationTemplateSpawner>().spawnInfos = [new() { animation = "dig", bone = "Hand", template = SceneObject.CreateTemplate("Spade") }];
+        template.Add<AnimationTemplateSpawner>().spawnInfos =
+        [
+            new()
+            {
+                animation = "dig",
+                bone = "Hand",
+                template = SceneObject.CreateTemplate("Spade"),
+            },
+        ];
         var host = Template.CopyInactive(template);
         var player = host.Require<ClipPlayer>();
         player.AddClip(new Clip("dig", 0.5f, WrapMode.Loop, []));

@@ -39,12 +39,17 @@ public sealed class AnimationContentTests : IDisposable
     public void ASkeletonInheritsAnimationsAndWearsSkins()
     {
         content
-            .With("_Base.skeleton.yaml", """
+            .With(
+                "_Base.skeleton.yaml",
+                """
                 bones: {body: at 0 5}
                 animations:
                   hit: {body.scale: linear 1 to 3, gem*.push: linear 1 to 10, absent*.x: 1, events: {0.5: ouch}}
-                """)
-            .With("Gem.skeleton.yaml", """
+                """
+            )
+            .With(
+                "Gem.skeleton.yaml",
+                """
                 extends: _Base
                 sprites: Art
                 bones:
@@ -53,7 +58,8 @@ public sealed class AnimationContentTests : IDisposable
                 skins: {red: , blue: {gem: color 0000FF}}
                 animations:
                   hit: {like: hit, speed: 2, gem.sprite: {0.8: crack}}
-                """)
+                """
+            )
             .Mount();
         var player = new SceneObject().Add<SkeletonPlayer>();
         player.Data = Resources.Load<SkeletonData>("Gem");
@@ -74,10 +80,13 @@ public sealed class AnimationContentTests : IDisposable
     {
         content
             .With("Door.clips.yaml", "open: {Leaf.x: linear 2 to 10}\nshut: {Leaf.x: 0}")
-            .With("Gate.yaml", """
+            .With(
+                "Gate.yaml",
+                """
                 ClipPlayer: {clips: [Door, {shut: {"Leaf:Trail.color": FF0000}}]}
                 /Frame: {/Leaf: {position: [1, 0], Trail: }}
-                """)
+                """
+            )
             .Mount();
         var player = Template.Copy(Resources.Load<ClipPlayer>("Gate")!);
         var leaf = player.GetInChildren<Trail>()!;
@@ -89,13 +98,33 @@ public sealed class AnimationContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("A.skeleton.yaml", "sprites: Art\nbones: {body: crak}", "2: unknown Sprite 'Art/crak'; did you mean 'Art/crack'?")]
+    [InlineData(
+        "A.skeleton.yaml",
+        "sprites: Art\nbones: {body: crak}",
+        "2: unknown Sprite 'Art/crak'; did you mean 'Art/crack'?"
+    )]
     [InlineData("A.skeleton.yaml", "bones:\n  body: at 1 2 rotat 5", "2: unknown word 'rotat'; did you mean 'rotate'?")]
-    [InlineData("A.skeleton.yaml", "bones: {body: }\nanimations:\n  idle: {bdy.x: 1}", "3: unknown bone 'bdy'; did you mean 'body'?")]
-    [InlineData("A.skeleton.yaml", "animations:\n  idle: {x: outBak 1 to 2}", "2: unknown ease 'outBak'; did you mean 'outBack'?")]
+    [InlineData(
+        "A.skeleton.yaml",
+        "bones: {body: }\nanimations:\n  idle: {bdy.x: 1}",
+        "3: unknown bone 'bdy'; did you mean 'body'?"
+    )]
+    [InlineData(
+        "A.skeleton.yaml",
+        "animations:\n  idle: {x: outBak 1 to 2}",
+        "2: unknown ease 'outBak'; did you mean 'outBack'?"
+    )]
     [InlineData("A.skeleton.yaml", "animations:\n  idle: {move: {1: 5}}", "2: expected 2 numbers in a key")]
-    [InlineData("A.yaml", "SkeletonPlayer:\n  data: Plain\n  animation: idel", "3: unknown Plain animation 'idel'; did you mean 'idle'?")]
-    [InlineData("A.yaml", "/Lid:\nClipPlayer: {clips: {a: {Lib.x: 1}}}", "2: unknown object below 'A' 'Lib'; did you mean 'Lid'?")]
+    [InlineData(
+        "A.yaml",
+        "SkeletonPlayer:\n  data: Plain\n  animation: idel",
+        "3: unknown Plain animation 'idel'; did you mean 'idle'?"
+    )]
+    [InlineData(
+        "A.yaml",
+        "/Lid:\nClipPlayer: {clips: {a: {Lib.x: 1}}}",
+        "2: unknown object below 'A' 'Lib'; did you mean 'Lid'?"
+    )]
     public void AMistakeIsReportedAtItsLine(string file, string text, string expected)
     {
         content.With("Plain.skeleton.yaml", "animations: {idle: }").With(file, text);

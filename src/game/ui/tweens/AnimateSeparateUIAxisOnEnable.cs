@@ -15,10 +15,14 @@ public sealed class AnimateSeparateUIAxisOnEnable : Component
     private float duration = 0;
 
     [Authored]
-    private float startX = 0, startY = 0, endX = 0, endY = 0;
+    private float startX = 0,
+        startY = 0,
+        endX = 0,
+        endY = 0;
 
     [Authored]
-    private Curve xCurve = Curve.Eased(Ease.Smooth), yCurve = Curve.Eased(Ease.Smooth);
+    private Curve xCurve = Curve.Eased(Ease.Smooth),
+        yCurve = Curve.Eased(Ease.Smooth);
 
     protected override void OnEnable()
     {
@@ -29,5 +33,8 @@ public sealed class AnimateSeparateUIAxisOnEnable : Component
     protected override void OnDisable() => tween.Stop();
 
     private void Resize(float t) =>
-        uiElement.Size = new Vector2(Maths.LerpUnclamped(startX, endX, xCurve.Evaluate(t)), Maths.LerpUnclamped(startY, endY, yCurve.Evaluate(t)));
+        uiElement.Size = new Vector2(
+            Maths.LerpUnclamped(startX, endX, xCurve.Evaluate(t)),
+            Maths.LerpUnclamped(startY, endY, yCurve.Evaluate(t))
+        );
 }

@@ -19,7 +19,9 @@ public abstract class AnimateWidgetFadeOut : Component
     public void StartFadeout()
     {
         var start = Widget.Alpha;
-        tween.StartUnlessRunning(OwnTween.Run(duration, t => Widget.Alpha = start * (1 - alphaCurve.Evaluate(t)), () => Widget.Alpha = 0));
+        tween.StartUnlessRunning(
+            OwnTween.Run(duration, t => Widget.Alpha = start * (1 - alphaCurve.Evaluate(t)), () => Widget.Alpha = 0)
+        );
     }
 
     protected override void OnDisable() => tween.Stop();

@@ -13,8 +13,18 @@ public sealed class SpineExtensionsTests : IDisposable
             [new BoneData("root")],
             [new Skin("plain", [])],
             [
-                new("run", 2, [new(0, PoseChannel.X, Curve.Linear(0, 0, 2, 2))],
-                    [new("step", 0.25f), new("loop_start", 0.5f), new("step", 0.75f), new("loop_end", 1), new("other_end", 1.5f)]),
+                new(
+                    "run",
+                    2,
+                    [new(0, PoseChannel.X, Curve.Linear(0, 0, 2, 2))],
+                    [
+                        new("step", 0.25f),
+                        new("loop_start", 0.5f),
+                        new("step", 0.75f),
+                        new("loop_end", 1),
+                        new("other_end", 1.5f),
+                    ]
+                ),
             ],
             defaultMix: 0.5f
         );
@@ -58,6 +68,7 @@ public sealed class SpineExtensionsTests : IDisposable
     [Fact]
     public void ATimelineSweepsItsRangeAsOftenAsAsked()
     {
+        Frames(1);
         _ = new Fiber(spine.PlayTimeline("run", 1f, 2f, duration: 1, repeatCount: 2, Curve.Eased(Ease.Linear)));
 
         Assert.Equal([1.5f, 1, 1.5f, 1], Frames(4));
@@ -85,10 +96,12 @@ public sealed class SpineExtensionsTests : IDisposable
 
     private List<float> Frames(int count) =>
         [
-            .. Enumerable.Range(0, count).Select(_ =>
-            {
-                SceneLoop.Step(0.25f);
-                return Shown;
-            }),
+            .. Enumerable
+                .Range(0, count)
+                .Select(_ =>
+                {
+                    SceneLoop.Step(0.25f);
+                    return Shown;
+                }),
         ];
 }

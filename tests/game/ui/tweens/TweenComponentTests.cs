@@ -17,6 +17,7 @@ public sealed class TweenComponentTests : IDisposable
         var tween = Add<AnimateToPosition>(("duration", 1f), ("useBezierCurve", true), ("bezierWeight", 1f));
         if (flipped)
             tween.ChangeDirection();
+        Run(1);
         _ = new Fiber(tween.Play(Vector3.UnitX));
         Run(2);
 
