@@ -17,8 +17,10 @@ public sealed record PreviewSettings(int Frames = 1, Vector2Int? Size = null, fl
 /// <summary>Stages a piece of content and takes its pictures.</summary>
 public sealed class Photographer(GameHost host, PreviewSettings settings, IReadOnlyList<IPreviewer> previewers)
 {
+    /// <summary>The pixels to a unit at which small things are shown.</summary>
+    public const float GreatestZoom = 2;
+
     private const float Margin = 8;
-    private const float GreatestZoom = 2;
 
     /// <summary>One picture for each frame, or null when no previewer knows the name.</summary>
     public List<Picture>? Shoot(string name)
@@ -30,6 +32,8 @@ public sealed class Photographer(GameHost host, PreviewSettings settings, IReadO
         {
             // A rehearsal finds how far the thing moves, so that every frame can share one camera.
             var area = stage.Area ?? Rehearse(stage);
+            if (area.Size == Vector2.Zero)
+                EngineLog.Warning($"'{name}' draws nothing.");
             stage = Stage(name)!;
             Aim(area.Inflated(Margin));
         }

@@ -2,7 +2,7 @@ using Orvelind.Engine.Graphics;
 
 namespace Orvelind.Tools.Preview;
 
-/// <summary>Shows a sprite, or all of a texture.</summary>
+/// <summary>Shows a sprite, or all of a texture such as the page of an atlas.</summary>
 public sealed class PicturePreviewer : IPreviewer
 {
     public int Priority => -2;
@@ -10,7 +10,8 @@ public sealed class PicturePreviewer : IPreviewer
     public bool TryShow(string name, PreviewStage stage)
     {
         var sprite =
-            stage.Load<Sprite>(name) ?? (stage.Load<Texture>(name) is { } texture ? new Sprite(texture) : null);
+            stage.Load<Sprite>(name)
+            ?? (stage.Load<Texture>(name) is { } texture ? new Sprite(texture, Photographer.GreatestZoom) : null);
         if (sprite is null)
             return false;
         new SceneObject(name).Add<SpriteRenderer>().Sprite = sprite;

@@ -1,4 +1,5 @@
 using Orvelind.Engine.Animation;
+using Orvelind.Engine.Graphics;
 
 namespace Orvelind.Tools.Preview;
 
@@ -11,6 +12,9 @@ public sealed class TemplatePreviewer : IPreviewer
     {
         var parts = name.Split(':', 2);
         if (stage.Load<SceneObject>(parts[0]) is not { } template)
+            return false;
+        // An atlas is a template that draws nothing itself; its page lies at the same path.
+        if (template.GetInChildren<Renderer>(includeInactive: true) is null && stage.Load<Texture>(name) is not null)
             return false;
 
         var copy = Template.Copy(template);

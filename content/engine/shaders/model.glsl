@@ -13,6 +13,6 @@ void main()
     // A mesh without normals is shaded face by face.
     vec3 ofFace = cross(dFdy(worldPosition), dFdx(worldPosition));
     vec3 facing = normalize(dot(normal, normal) > 0.01 ? normal : ofFace);
-    float light = smoothstep(-0.35, 0.9, dot(facing, towardsLight));
+    float light = smoothstep(-0.5, 0.8, dot(facing, towardsLight));
     result = texture(_MainTex, uv) * color * vec4(mix(shaded, lit, light), 1.0);
 }
