@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using Orvelind.Engine.Archives;
 
 namespace Orvelind.Tools.Content;
@@ -22,7 +21,9 @@ public sealed class ContentBuild
     private readonly Dictionary<string, List<Resource>> resources = new(ResourcePath.Comparer);
     private readonly ConcurrentDictionary<Finding, bool> findings = new();
     private readonly ConcurrentQueue<(Location At, Action Step)> links = new();
-    private readonly ConditionalWeakTable<object, ConcurrentDictionary<string, Location>> origins = [];
+    private readonly Dictionary<object, List<(string? Member, Location At)>> origins = new(
+        ReferenceEqualityComparer.Instance
+    );
 
     public ContentBuild(ContentOptions options)
     {
@@ -129,15 +130,28 @@ public sealed class ContentBuild
         }
     }
 
-    public void SetOrigin(object owner, string? member, Location at) =>
-        origins.GetOrCreateValue(owner)[member ?? ""] = at;
+    public void SetOrigin(object owner, string? member, Location at)
+    {
+        lock (origins)
+        {
+            if (!origins.TryGetValue(owner, out var known))
+                origins[owner] = known = [];
+            known.Add((member, at));
+        }
+    }
 
-    /// <summary>The line that set a member, or else the line that made its owner.</summary>
-    public Location OriginOf(object owner, string? member = null, Location? otherwise = null) =>
-        origins.TryGetValue(owner, out var known)
-        && (known.TryGetValue(member ?? "", out var at) || known.TryGetValue("", out at))
-            ? at
-            : otherwise ?? new Location("content", 1);
+    /// <summary>The line that last set a member, or else the line that last named its owner.</summary>
+    public Location OriginOf(object owner, string? member = null, Location? otherwise = null)
+    {
+        lock (origins)
+        {
+            var known = origins.GetValueOrDefault(owner) ?? [];
+            var index = known.FindLastIndex(origin => origin.Member == member);
+            if (index < 0)
+                index = known.FindLastIndex(origin => origin.Member == null);
+            return index >= 0 ? known[index].At : otherwise ?? new Location("content", 1);
+        }
+    }
 
     internal void RunLinks()
     {

@@ -20,32 +20,51 @@ public static class AuthoredValues
 {
     public static IEnumerable<(AuthoredValue Found, TMark Mark)> Marked<TMark>(ContentBuild build)
         where TMark : Attribute =>
-        from found in Of(build)
-        where found.Member.Declaration.IsDefined(typeof(TMark))
-        select (found, found.Member.Declaration.GetCustomAttribute<TMark>()!);
+        Of(build, member => member.Declaration.IsDefined(typeof(TMark)))
+            .Select(found => (found, found.Member.Declaration.GetCustomAttribute<TMark>()!));
 
-    public static IEnumerable<AuthoredValue> Of(ContentBuild build)
+    /// <param name="build">The finished content.</param>
+    /// <param name="wanted">Picks the members to report, all unless given; it is asked once for each class's member.</param>
+    public static List<AuthoredValue> Of(ContentBuild build, Func<AuthoredMember, bool>? wanted = null)
     {
+        var found = new List<AuthoredValue>();
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        return build.All<EngineObject>().SelectMany(holder => Walk(holder, holder, build.OriginOf(holder)));
+        var plans = new Dictionary<Type, (AuthoredMember[] Wanted, AuthoredMember[] Nested)>();
+        var holders = build.All<EngineObject>().ToList();
+        // An asset that is a resource is visited as one; an inline asset, through the member that holds it.
+        seen.UnionWith(holders.OfType<Asset>());
+        foreach (var holder in holders)
+            Walk(holder, holder, around: null);
+        return found;
 
-        IEnumerable<AuthoredValue> Walk(EngineObject holder, object owner, Location around)
+        void Walk(EngineObject holder, object owner, Location? around)
         {
-            if (!seen.Add(owner))
-                yield break;
-            foreach (var member in AuthoredMembers.Of(owner.GetType()))
+            if (!plans.TryGetValue(owner.GetType(), out var plan))
             {
-                var at = build.OriginOf(owner, member.Name, otherwise: around);
-                yield return new AuthoredValue(holder, owner, member, at);
-                foreach (var nested in RecordsIn(member.GetValue(owner)).SelectMany(record => Walk(holder, record, at)))
-                    yield return nested;
+                var members = AuthoredMembers.Of(owner.GetType());
+                plans[owner.GetType()] = plan = (
+                    [.. members.Where(wanted ?? (_ => true))],
+                    [.. members.Where(member => MayHoldRecords(member.Type))]
+                );
             }
+            foreach (var member in plan.Wanted)
+                found.Add(new AuthoredValue(holder, owner, member, build.OriginOf(owner, member.Name, around)));
+            foreach (var member in plan.Nested)
+            foreach (var record in RecordsIn(member.GetValue(owner)).Where(seen.Add))
+                Walk(holder, record, build.OriginOf(owner, member.Name, around));
         }
     }
+
+    private static bool MayHoldRecords(Type type) =>
+        type != typeof(string)
+        && !(
+            type.IsValueType && !type.IsGenericType && AuthoredMembers.Of(type).All(member => member.Type.IsPrimitive)
+        );
 
     private static IEnumerable<object> RecordsIn(object? value) =>
         value switch
         {
+            Asset asset => [asset],
             null or string or Enum or EngineObject or Transform => [],
             Array array when array.GetType().GetElementType()!.IsPrimitive => [],
             IDictionary table => RecordsIn(table.Values),

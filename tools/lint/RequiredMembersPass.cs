@@ -10,7 +10,9 @@ public sealed class RequiredMembersPass : ILintPass
 
     public void Check(ContentBuild build)
     {
-        foreach (var found in AuthoredValues.Of(build).Where(found => found.Member.IsRequired && IsEmpty(found.Value)))
+        foreach (
+            var found in AuthoredValues.Of(build, member => member.IsRequired).Where(found => IsEmpty(found.Value))
+        )
         {
             var holder = (found.Holder as Component)?.SceneObject.Path ?? found.Holder.Name;
             build.Report(

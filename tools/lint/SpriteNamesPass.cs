@@ -10,15 +10,22 @@ public sealed class SpriteNamesPass : ILintPass
 
     public void Check(ContentBuild build)
     {
-        var everywhere = build.All<UIAtlas>().SelectMany(NamesIn).ToHashSet();
-        foreach (var found in AuthoredValues.Of(build))
+        var names = build.All<UIAtlas>().ToDictionary(atlas => atlas, atlas => NamesIn(atlas).ToHashSet());
+        var everywhere = names.Values.SelectMany(known => known).ToHashSet();
+        foreach (var sprite in build.All<UISprite>().Where(sprite => !string.IsNullOrEmpty(sprite.SpriteName)))
+            Check(
+                sprite.SpriteName,
+                sprite.Atlas == null ? everywhere : names[sprite.Atlas],
+                build.OriginOf(sprite, "mSpriteName")
+            );
+        foreach (var (found, _) in AuthoredValues.Marked<UISpriteNameAttribute>(build))
+        foreach (var name in found.Texts)
+            Check(name, everywhere, found.At);
+
+        void Check(string name, HashSet<string> valid, Location at)
         {
-            var isWidgets = found.Owner is UISprite && Members.KeyOf(found.Member.Field) == "spriteName";
-            if (!isWidgets && !found.Member.Declaration.IsDefined(typeof(UISpriteNameAttribute), inherit: false))
-                continue;
-            var valid = isWidgets && found.Owner is UISprite { Atlas: { } atlas } ? NamesIn(atlas) : everywhere;
-            foreach (var name in found.Texts.Where(name => !valid.Contains(name)))
-                build.Report(found.At.Unknown("sprite", name, valid));
+            if (!valid.Contains(name))
+                build.Report(at.Unknown("sprite", name, valid));
         }
     }
 

@@ -23,8 +23,10 @@ public sealed class TypeCatalog(IEnumerable<Assembly> assemblies)
         };
 
     public IEnumerable<Type> Named(string name) =>
-        byName[name[(name.LastIndexOf('.') + 1)..]]
-            .Where(type => $".{Dotted(type)}".EndsWith($".{name}", StringComparison.Ordinal));
+        name.Contains('.')
+            ? byName[name.Split('.')[^1]]
+                .Where(type => $".{Dotted(type)}".EndsWith($".{name}", StringComparison.Ordinal))
+            : byName[name];
 
     private static string Dotted(Type type) => type.FullName!.Replace('+', '.');
 }

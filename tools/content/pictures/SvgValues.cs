@@ -43,9 +43,11 @@ internal sealed partial class SvgValues(ImmutableDictionary<string, string> valu
             throw at.Error($"'{text}' is not a colour such as #6CBF3F, so it has no shades");
         var rgb = new Vector3(colour.Red, colour.Green, colour.Blue) / 255;
         var amount = Math.Min(Math.Abs(percent) / 100f, 1);
-        // Squaring deepens a colour as it darkens, where mixing in black alone would turn it muddy.
+        // The power deepens a colour as it darkens, where mixing in black alone would turn it muddy.
         rgb =
-            percent > 0 ? Vector3.Lerp(rgb, Vector3.One, amount) : Vector3.Lerp(rgb, rgb * rgb, amount) * (1 - amount);
+            percent > 0
+                ? Vector3.Lerp(rgb, Vector3.One, amount)
+                : Vector3.Lerp(rgb, rgb * rgb * rgb * rgb, amount) * (1 - amount);
         rgb = Vector3.Round(rgb * 255);
         return $"#{(int)rgb.X:X2}{(int)rgb.Y:X2}{(int)rgb.Z:X2}";
     }

@@ -15,6 +15,7 @@ internal sealed class DocumentLibrary
     public const string Extends = "extends";
 
     private readonly ConcurrentBag<Document> documents = [];
+    private readonly Dictionary<Document, List<string>> parameterNames = [];
     private ILookup<string, Document>? byPath;
 
     public IEnumerable<Document> All =>
@@ -60,11 +61,17 @@ internal sealed class DocumentLibrary
         return [.. bases.SelectMany(parent => Unfold(parent, arguments, scope, trail))];
     }
 
-    private IEnumerable<string> ParameterNames(Document document, Document[] trail) =>
-        Unfold(document, [], null, trail)
-            .SelectMany(layer => layer.Trail[^1].Body.Entries)
-            .Where(Parameters.IsParameter)
-            .Select(entry => entry.Key);
+    private List<string> ParameterNames(Document document, Document[] trail)
+    {
+        if (!parameterNames.TryGetValue(document, out var names))
+            parameterNames[document] = names = [
+                .. Unfold(document, [], null, trail)
+                    .SelectMany(layer => layer.Trail[^1].Body.Entries)
+                    .Where(Parameters.IsParameter)
+                    .Select(entry => entry.Key),
+            ];
+        return names;
+    }
 
     private Document Find(Node name, Document[] trail)
     {

@@ -50,7 +50,7 @@ internal sealed partial class Parameters
         };
 
     private string Fill(string text, Location at) =>
-        Within().Replace(text, match => ValueOf(match.Groups[1].Value, at).Text);
+        !text.Contains('$') ? text : Within().Replace(text, match => ValueOf(match.Groups[1].Value, at).Text);
 
     private Node ValueOf(string name, Location at)
     {

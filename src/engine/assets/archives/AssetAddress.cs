@@ -4,16 +4,21 @@ namespace Orvelind.Engine.Archives;
 public readonly record struct AssetAddress(string Archive, string Path, string TypeName, int Index)
 {
     /// <summary>The objects of an entry in the order that <see cref="Index"/> counts them.</summary>
-    public static IEnumerable<EngineObject> ObjectsUnder(EngineObject root)
+    public static List<EngineObject> ObjectsUnder(EngineObject root)
     {
-        yield return root;
+        var objects = new List<EngineObject>();
+        Collect(root, objects);
+        return objects;
+    }
+
+    private static void Collect(EngineObject root, List<EngineObject> objects)
+    {
+        objects.Add(root);
         if (root is not SceneObject sceneObject)
-            yield break;
-        foreach (var component in sceneObject.Components.ToArray())
-            yield return component;
+            return;
+        objects.AddRange(sceneObject.Components);
         foreach (var child in sceneObject.Transform.Children)
-        foreach (var descendant in ObjectsUnder(child.SceneObject))
-            yield return descendant;
+            Collect(child.SceneObject, objects);
     }
 }
 

@@ -27,7 +27,7 @@ public sealed class AssetWriter
     public static byte[] Write(EngineObject root, Func<EngineObject, AssetAddress?> addressOf)
     {
         var writer = new AssetWriter(addressOf);
-        var objects = AssetAddress.ObjectsUnder(root).ToList();
+        var objects = AssetAddress.ObjectsUnder(root);
         foreach (var item in objects)
             writer.written.Add(item, writer.written.Count);
         if (root is SceneObject tree)

@@ -10,10 +10,12 @@ public static class StoredTypes
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     private static readonly ConcurrentDictionary<string, Type> ByName = new();
+    private static readonly ConcurrentDictionary<Type, string> Names = new();
     private static readonly ConcurrentDictionary<Type, OrderedDictionary<string, FieldInfo>> KeptFields = new();
 
     /// <summary>A name without assembly versions, so that a bundle outlives the build that made it.</summary>
-    public static string NameOf(Type type) => $"{Spell(type)}, {type.Assembly.GetName().Name}";
+    public static string NameOf(Type type) =>
+        Names.GetOrAdd(type, static type => $"{Spell(type)}, {type.Assembly.GetName().Name}");
 
     public static Type Find(string name) =>
         ByName.GetOrAdd(
@@ -35,7 +37,8 @@ public static class StoredTypes
         field.Name[0] == '<' ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
 
     /// <summary>Whether a type is part of .NET, whose private fields are not ours to store.</summary>
-    public static bool IsFramework(Type type) => type.Namespace?.Split('.')[0] is "System" or "Microsoft";
+    public static bool IsFramework(Type type) =>
+        type.Namespace is { } name && (name == "System" || name.StartsWith("System.", StringComparison.Ordinal));
 
     /// <summary>The item type of a .NET collection (a key and value pair for a dictionary), or null for anything else.</summary>
     internal static Type? ItemTypeOf(Type type) =>
