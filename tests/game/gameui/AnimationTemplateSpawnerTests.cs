@@ -15,7 +15,7 @@ public sealed class AnimationTemplateSpawnerTests : IDisposable
     [Fact]
     public void APropHangsOnItsBoneWhileItsClipIsBlendedIn()
     {
-        AnimationSystemBuilder.Build();
+        new AnimationSystemBuilder().Build();
         var template = SceneObject.CreateTemplate("Gardener");
         new SceneObject("Hand", new SceneObject("Arm", template.Transform).Transform).Layer = 7;
         template.Add<ClipPlayer>();

@@ -6,9 +6,9 @@ namespace Code.AnimationSystem;
 public sealed class AnimationSystem;
 
 /// <summary>Starts serving every <see cref="AnimationTemplateSpawner"/> that is enabled from now on.</summary>
-public static class AnimationSystemBuilder
+public sealed class AnimationSystemBuilder
 {
-    public static AnimationSystem Build()
+    public AnimationSystem Build()
     {
         _ = new AnimationTemplateSpawnerLifecycleHandler();
         return new AnimationSystem();
