@@ -91,6 +91,8 @@ public static class SceneLoop
         Application.Reset();
     }
 
+    internal static LinkedListNode<SceneObject>? FirstRoot => RootObjects.First;
+
     internal static void AddRoot(SceneObject root)
     {
         if (!root.IsTemplate)

@@ -35,8 +35,12 @@ public sealed class Transform
         {
             if (Parent?.children is { } siblings && siblings.Remove(this))
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            SceneOrder.Invalidate();
         }
     }
+
+    /// <summary>The place in the whole scene, parents before children, as <see cref="SceneOrder"/> last counted it.</summary>
+    internal int PlaceInScene { get; set; }
 
     public Vector3 LocalPosition
     {
@@ -184,6 +188,7 @@ public sealed class Transform
 
     private void Link(Transform? parent)
     {
+        SceneOrder.Invalidate();
         Parent = parent;
         if (parent == null)
             SceneLoop.AddRoot(SceneObject);

@@ -16,25 +16,33 @@ internal sealed class TemplateBuilder(DocumentLibrary library, ContentBuild buil
         "order",
     ];
 
-    private readonly List<(Component Component, Node Members)> pending = [];
+    private static readonly List<IObjectShorthand> Shorthands = Discovery.CreateAll<IObjectShorthand>();
+
+    private readonly List<PendingMembers> pending = [];
     private readonly HashSet<SceneObject> withOwnLayer = [];
 
     public void Build(SceneObject root, IEnumerable<(Node Body, Document[] Trail)> layers)
     {
         foreach (var (body, trail) in layers)
             Apply(root, body, trail);
+        ResolveShortForms(root);
         InheritLayers(root);
     }
 
     public void BindMembers()
     {
-        foreach (var (component, members) in pending.Where(item => item.Component.IsAlive()))
+        foreach (var (component, members) in pending.Select(item => (item.Component, item.Members)))
         {
+            if (!component.IsAlive())
+                continue;
             build.Binder.Owner = component.SceneObject;
             build.Guard(members.At, () => build.Binder.Populate(component, members));
         }
         build.Binder.Owner = null;
     }
+
+    /// <summary>Lets the shorthands complete a template, once every resource has its members.</summary>
+    public void Finish(SceneObject root) => Shorthands.ForEach(shorthand => shorthand.Finish(root, build));
 
     private void Apply(SceneObject target, Node body, Document[] trail)
     {
@@ -86,7 +94,10 @@ internal sealed class TemplateBuilder(DocumentLibrary library, ContentBuild buil
                 SetComponent(target, entry);
                 break;
             default:
-                throw at.Unknown("key", key, ObjectKeys);
+                var shorthand = Shorthands.Find(known => known.Keys.Contains(key))
+                    ?? throw at.Unknown("key", key, ObjectKeys.Concat(Shorthands.SelectMany(known => known.Keys)));
+                pending.AddRange(shorthand.Expand(entry).Select(form => new PendingMembers(target, form.Members) { Form = form }));
+                break;
         }
     }
 
@@ -118,6 +129,8 @@ internal sealed class TemplateBuilder(DocumentLibrary library, ContentBuild buil
     {
         var (name, index) = ObjectSearch.SplitOrdinal(entry.Key);
         var type = build.Binder.Types.Require(name, typeof(Component), entry.At);
+        if (IsRemoval(entry.Value))
+            ResolveShortForms(target);
         var component = target
             .Components.ToArray()
             .Where(present => present.GetType() == type)
@@ -129,7 +142,22 @@ internal sealed class TemplateBuilder(DocumentLibrary library, ContentBuild buil
         }
         component ??= target.Add(type);
         build.SetOrigin(component, null, entry.At);
-        pending.Add((component, entry.Value));
+        pending.Add(new PendingMembers(target, entry.Value) { Component = component });
+    }
+
+    // As late as possible, so that a key finds the subclass that the object names further down, or in an extension.
+    private void ResolveShortForms(SceneObject root)
+    {
+        var open = pending.Where(item => item.Component == null && item.Target.IsAlive() && item.Target.Transform.IsWithin(root.Transform));
+        foreach (var item in open.OrderBy(item => item.Form!.Class.IsAbstract))
+        {
+            var form = item.Form!;
+            item.Component = item.Target.Components.ToArray().FirstOrDefault(form.Class.IsInstanceOfType);
+            if (item.Component != null)
+                continue;
+            item.Component = item.Target.Add(form.ClassToAdd ?? form.Class);
+            build.SetOrigin(item.Component, null, item.Members.At);
+        }
     }
 
     private void InheritLayers(SceneObject parent)
@@ -143,4 +171,11 @@ internal sealed class TemplateBuilder(DocumentLibrary library, ContentBuild buil
     }
 
     private static bool IsRemoval(Node value) => value is ScalarNode { Value: Remove };
+
+    /// <summary>Members that wait to be bound, to a component or to the one that a short form will come to mean.</summary>
+    private sealed record PendingMembers(SceneObject Target, Node Members)
+    {
+        public ShortForm? Form { get; init; }
+        public Component? Component { get; set; }
+    }
 }

@@ -46,5 +46,7 @@ public sealed class YamlImporter : IImporter
         var builder = new TemplateBuilder(library, build);
         builder.Build(root, layers);
         build.Link(at, builder.BindMembers);
+        // A step added by a step runs after all those that were waiting.
+        build.Link(at, () => build.Link(at, () => builder.Finish(root)));
     }
 }

@@ -51,7 +51,7 @@ internal sealed class SceneView
                     renderer.SortingOrder,
                     queue,
                     box.Center.Z,
-                    renderer.InstanceId,
+                    SceneOrder.Of(renderer.Transform),
                     submesh,
                     seen.Count
                 )

@@ -2,7 +2,7 @@ namespace Orvelind.Engine.Graphics;
 
 /// <summary>
 /// Shows a mesh at its object, to every camera that sees the object's layer. All renderers share one drawing order:
-/// sorting layer, sorting order, material queue, then far to near, then age.
+/// sorting layer, sorting order, material queue, then far to near, then the order of the scene.
 /// </summary>
 public abstract class Renderer : Component
 {

@@ -1,4 +1,5 @@
 using CorvaneModules.Foundation;
+using CorvaneModules.ManagedAssetBundles;
 
 namespace CorvaneModules.Localization;
 
@@ -24,6 +25,14 @@ public sealed class LocalizationSystemBuilder(StringFormattingOptions formatting
         runtime.LoadBestFittingTranslations();
         L.SetRuntime(runtime);
         return new LocalizationSystem(runtime);
+    }
+
+    /// <summary>Has downloaded translations merged as they arrive; called once the managed bundles exist.</summary>
+    public static AssetBundleHandler BuildAssetBundleHandler(ILocalizationRuntime runtime, IManagedAssetBundleManager assetBundleManager)
+    {
+        var handler = new AssetBundleHandler(assetBundleManager, runtime);
+        handler.Register();
+        return handler;
     }
 
     public static ITranslationLoader BuildTranslationLoader() => new TranslationLoader(new ResourceLoader());

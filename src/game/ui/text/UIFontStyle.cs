@@ -37,8 +37,22 @@ public class UIFontStyle : Asset
     /// <summary>In hundredths of the font size.</summary>
     public Vector2 strokeSize = Vector2.One;
     public Sizing sizing;
+
+    /// <summary>Without a sizing, the text height that the content build gives to labels that name none.</summary>
     public float fontSize;
+
+    /// <summary>The font that the content build gives to labels that name none.</summary>
+    public UIFont? font;
 
     /// <summary>Characters a second.</summary>
     public float typingSpeed = 30;
+
+    /// <summary>A style of its own with the same look, to be changed without touching the labels that share this one.</summary>
+    public UIFontStyle Copy()
+    {
+        var copy = new UIFontStyle { Name = Name };
+        foreach (var member in AuthoredMembers.Of(typeof(UIFontStyle)))
+            member.Field.SetValue(copy, member.GetValue(this));
+        return copy;
+    }
 }
