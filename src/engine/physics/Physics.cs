@@ -28,7 +28,11 @@ public static class Physics
         hit = default;
         foreach (var collider in Enabled)
         {
-            if (IsOn(collider, layerMask) && collider.Raycast(ray, out var other, maxDistance) && (hit.Collider is null || !IsInFront(hit, other)))
+            if (
+                IsOn(collider, layerMask)
+                && collider.Raycast(ray, out var other, maxDistance)
+                && (hit.Collider is null || !IsInFront(hit, other))
+            )
                 hit = other;
         }
         return hit.Collider is not null;

@@ -94,9 +94,12 @@ internal sealed class TemplateBuilder(DocumentLibrary library, ContentBuild buil
                 SetComponent(target, entry);
                 break;
             default:
-                var shorthand = Shorthands.Find(known => known.Keys.Contains(key))
+                var shorthand =
+                    Shorthands.Find(known => known.Keys.Contains(key))
                     ?? throw at.Unknown("key", key, ObjectKeys.Concat(Shorthands.SelectMany(known => known.Keys)));
-                pending.AddRange(shorthand.Expand(entry).Select(form => new PendingMembers(target, form.Members) { Form = form }));
+                pending.AddRange(
+                    shorthand.Expand(entry).Select(form => new PendingMembers(target, form.Members) { Form = form })
+                );
                 break;
         }
     }
@@ -148,7 +151,9 @@ internal sealed class TemplateBuilder(DocumentLibrary library, ContentBuild buil
     // As late as possible, so that a key finds the subclass that the object names further down, or in an extension.
     private void ResolveShortForms(SceneObject root)
     {
-        var open = pending.Where(item => item.Component == null && item.Target.IsAlive() && item.Target.Transform.IsWithin(root.Transform));
+        var open = pending.Where(item =>
+            item.Component == null && item.Target.IsAlive() && item.Target.Transform.IsWithin(root.Transform)
+        );
         foreach (var item in open.OrderBy(item => item.Form!.Class.IsAbstract))
         {
             var form = item.Form!;

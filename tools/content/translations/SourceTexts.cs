@@ -25,14 +25,23 @@ public static partial class SourceTexts
 
     private static IEnumerable<SourceInfo> InContent(ContentBuild build)
     {
-        var labels = build.All<UILabel>().Where(label => !label.dontLocalize).Select(label => (Text: label.text, At: build.OriginOf(label)));
-        var marked = AuthoredValues.Marked<LocalizedStringFieldAttribute>(build).SelectMany(member => member.Found.Texts.Select(text => (text, member.Found.At)));
+        var labels = build
+            .All<UILabel>()
+            .Where(label => !label.dontLocalize)
+            .Select(label => (Text: label.text, At: build.OriginOf(label)));
+        var marked = AuthoredValues
+            .Marked<LocalizedStringFieldAttribute>(build)
+            .SelectMany(member => member.Found.Texts.Select(text => (Text: text, member.Found.At)));
         return labels.Concat(marked).Select(found => new SourceInfo(found.Text) { SortingValue = found.At.File });
     }
 
-    private static string Joined(Group literals) => string.Concat(literals.Captures.Select(literal => Regex.Unescape(literal.Value[1..^1])));
+    private static string Joined(Group literals) =>
+        string.Concat(literals.Captures.Select(literal => Regex.Unescape(literal.Value[1..^1])));
 
     // L.Get or L._ with a text of one literal, or of several joined by plus signs, and perhaps a context.
-    [GeneratedRegex($@"\bL\.(?:Get|_)\(\s* (?<text>{Literal}) (?:\s*\+\s*(?<text>{Literal}))* \s* (?:,\s*(?<context>{Literal})\s*)? \)", RegexOptions.IgnorePatternWhitespace)]
+    [GeneratedRegex(
+        $@"\bL\.(?:Get|_)\(\s* (?<text>{Literal}) (?:\s*\+\s*(?<text>{Literal}))* \s* (?:,\s*(?<context>{Literal})\s*)? \)",
+        RegexOptions.IgnorePatternWhitespace
+    )]
     private static partial Regex Call();
 }

@@ -45,7 +45,9 @@ internal static class ElementPlacement
                 continue;
             var side = axis == 0 ? "width" : "height";
             if (room[axis] == 0 || size[axis] == 0)
-                throw at.Error($"'{target.Name}' has margins, so {(room[axis] == 0 ? "its parent" : "it")} needs a {side}");
+                throw at.Error(
+                    $"'{target.Name}' has margins, so {(room[axis] == 0 ? "its parent" : "it")} needs a {side}"
+                );
             var slack = (room[axis] - size[axis]) / 2;
             position[axis] = low - slack ?? slack - high ?? 0;
         }
@@ -63,7 +65,10 @@ internal static class ElementPlacement
             throw at.Error($"'{label.Name}' wraps, so it needs a height");
         if (size.X == 0 && room <= 0 && !label.autoSize)
             throw at.Error($"'{label.Name}' needs a width, or a parent that has one");
-        return new Vector2(size.X > 0 ? size.X : Math.Max(room, 1), size.Y > 0 ? size.Y : label.textHeight * LineHeight);
+        return new Vector2(
+            size.X > 0 ? size.X : Math.Max(room, 1),
+            size.Y > 0 ? size.Y : label.textHeight * LineHeight
+        );
     }
 
     // One given side scales a plain picture evenly; a sliced one is meant to stretch that way only.
@@ -79,10 +84,18 @@ internal static class ElementPlacement
     {
         if (widget is UILoadedQuad quad && build.Find<Sprite>(quad.TextureResource) is { } picture)
             return (picture.Size, false);
-        if (widget is not UISprite { Atlas: { texture: { } page } atlas } shown || atlas.GetSprite(shown.SpriteName) is not { } sprite)
+        if (
+            widget is not UISprite { Atlas: { texture: { } page } atlas } shown
+            || atlas.GetSprite(shown.SpriteName) is not { } sprite
+        )
             return null;
-        var pixels = UIMath.ConvertToPixels(atlas.ToTexCoords(sprite.outer, page), page.Width, page.Height, round: true).Size;
+        var pixels = UIMath
+            .ConvertToPixels(atlas.ToTexCoords(sprite.outer, page), page.Width, page.Height, round: true)
+            .Size;
         var halves = new Vector2(sprite.halfSpriteX ? 2 : 1, sprite.halfSpriteY ? 2 : 1);
-        return (pixels * halves * atlas.pixelSize * sprite.pixelSizeFactor * shown.PixelSizeFactor, sprite.inner != sprite.outer || shown is UITiledSprite);
+        return (
+            pixels * halves * atlas.pixelSize * sprite.pixelSizeFactor * shown.PixelSizeFactor,
+            sprite.inner != sprite.outer || shown is UITiledSprite
+        );
     }
 }

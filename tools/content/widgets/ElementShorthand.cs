@@ -31,7 +31,9 @@ public sealed class ElementShorthand : IShorthand
                 margins.Bottom = Distance(value);
                 return true;
             case "fill":
-                (margins.Left, margins.Top, margins.Right, margins.Bottom) = value.Items.Select(Distance).ToList() switch
+                (margins.Left, margins.Top, margins.Right, margins.Bottom) = value
+                    .Items.Select(Distance)
+                    .ToList() switch
                 {
                     [] => default,
                     [var all] => (all, all, all, all),

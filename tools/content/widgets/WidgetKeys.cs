@@ -50,19 +50,23 @@ public sealed class WidgetKeys : IObjectShorthand
                 (nameof(UIAdvancedFlowLayout.HorizontalAlignment), centre),
                 (nameof(UIAdvancedFlowLayout.VerticalAlignment), centre),
                 (nameof(UIAdvancedFlowLayout.HorizontalSpacing), key == "row" ? value : new ScalarNode(at, EndlessGap)),
-                (nameof(UIAdvancedFlowLayout.VertialSpacing), value)
+                (nameof(UIAdvancedFlowLayout.VertialSpacing), value),
+                (nameof(UIAdvancedFlowLayout.CenterInRow), new ScalarNode(at, "true"))
             )
         );
     }
 
     public void Finish(SceneObject root, ContentBuild build)
     {
-        build.Guard(build.OriginOf(root), () =>
-        {
-            if (root.Get<UILabel>() is { } label)
-                LabelShorthand.Dress(label, build);
-            ElementPlacement.Place(root, build);
-        });
+        build.Guard(
+            build.OriginOf(root),
+            () =>
+            {
+                if (root.Get<UILabel>() is { } label)
+                    LabelShorthand.Dress(label, build);
+                ElementPlacement.Place(root, build);
+            }
+        );
         foreach (var child in root.Transform.Children)
             Finish(child.SceneObject, build);
     }

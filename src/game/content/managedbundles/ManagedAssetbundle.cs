@@ -7,10 +7,25 @@ public interface IManagedAssetbundle
 }
 
 /// <summary>One handler's registration for one bundle.</summary>
-public sealed class ManagedAssetbundle(string assetBundleName, IManagedAssetBundleHandler handler, IManagedAssetBundleManager managedAssetBundleManager) : IManagedAssetbundle
+public sealed class ManagedAssetbundle(
+    string assetBundleName,
+    IManagedAssetBundleHandler handler,
+    IManagedAssetBundleManager managedAssetBundleManager
+) : IManagedAssetbundle
 {
     /// <summary>How far the bundle has come on its way to the handler.</summary>
-    public enum State { NONE, AVAILABLE, UNAVAILABLE, LOADING, AWAITING_CONSUMPTION, CONSUMED, UNLOAD, UNLOADED, ERROR }
+    public enum State
+    {
+        NONE,
+        AVAILABLE,
+        UNAVAILABLE,
+        LOADING,
+        AWAITING_CONSUMPTION,
+        CONSUMED,
+        UNLOAD,
+        UNLOADED,
+        ERROR,
+    }
 
     public string AssetBundleName => assetBundleName;
     public IManagedAssetBundleHandler Handler => handler;

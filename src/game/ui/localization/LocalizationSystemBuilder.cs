@@ -28,7 +28,10 @@ public sealed class LocalizationSystemBuilder(StringFormattingOptions formatting
     }
 
     /// <summary>Has downloaded translations merged as they arrive; called once the managed bundles exist.</summary>
-    public static AssetBundleHandler BuildAssetBundleHandler(ILocalizationRuntime runtime, IManagedAssetBundleManager assetBundleManager)
+    public static AssetBundleHandler BuildAssetBundleHandler(
+        ILocalizationRuntime runtime,
+        IManagedAssetBundleManager assetBundleManager
+    )
     {
         var handler = new AssetBundleHandler(assetBundleManager, runtime);
         handler.Register();

@@ -25,6 +25,9 @@ public class UIAdvancedFlowLayout : UILayout
     public float VertialSpacing;
     public Vector2 LayoutPadding;
 
+    /// <summary>Lines the children of a row up by their middles instead of by their edges.</summary>
+    public bool CenterInRow;
+
     public override void Layout()
     {
         var children = GetChildElements(QueryFlags.NoDisabled);
@@ -66,6 +69,8 @@ public class UIAdvancedFlowLayout : UILayout
                 for (var i = rowStart; i < end; i++)
                     children[i].LocalPosition += new Vector2((inner.X - travelled.X + HorizontalSpacing) / 2, 0);
             }
+            for (var i = rowStart; i < end && CenterInRow; i++)
+                children[i].LocalPosition += new Vector2(0, direction.Y * (rowHeight - children[i].Size.Y) / 2);
             travelled = new Vector2(0, travelled.Y + rowHeight + VertialSpacing);
             rowHeight = 0;
             rowStart = end;

@@ -17,21 +17,10 @@ public class UIBytesQuad : UILoadedQuad
 
     protected override Texture? Acquire(string path)
     {
-        var texture = Resources.Load<TextAsset>(path) is { } file ? Texture.Decode(file.Bytes) : CopyOf(Resources.Load<Texture>(path));
+        var texture = Resources.Load<TextAsset>(path) is { } file ? Texture.Decode(file.Bytes) : null;
         texture?.Wrap = textureWrapMode;
         return texture;
     }
 
     protected override void Release(string path, Texture texture) => texture.DestroyNow();
-
-    // A drawing in the content is built into a texture, not into an image file.
-    private static Texture? CopyOf(Texture? drawn)
-    {
-        if (drawn == null)
-            return null;
-        var copy = new Texture(drawn.Width, drawn.Height);
-        copy.SetPixels(drawn.Picture.Pixels);
-        drawn.DropDecodedPixels();
-        return copy;
-    }
 }

@@ -1,0 +1,214 @@
+using CorvaneModules.BriskUi;
+using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Text;
+using Orvelind.Tools.Driver;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>Uses the block typeface, in which every character advances by half the font size.</summary>
+public sealed class LabelTests : WidgetScene
+{
+    private readonly UIDynamicFont font;
+
+    public LabelTests()
+    {
+        var openTypeface = DynamicFont.OpenTypeface;
+        DynamicFont.OpenTypeface = _ => new BlockTypeface();
+        font = new() { engineFont = new DynamicFont("Blocks", []), renderSizes = [20, 40, 200] };
+        // The typeface is opened on first use.
+        font.GetAscentFromFontSize(1);
+        DynamicFont.OpenTypeface = openTypeface;
+    }
+
+    [Theory]
+    [InlineData("aaa bbb", "aaa\nbbb")]
+    [InlineData("aaaaa bb", "aaaaa\nbb")]
+    [InlineData("aa-bbbb", "aa-\nbbbb")]
+    [InlineData("aaaaa-b", "aaaaa-\nb")]
+    [InlineData("aaaaaaa", "aaaaa\naa")]
+    [InlineData("a\r\nbb\rb", "a\nbbb")]
+    [InlineData("a bb-cc d", "a\nbb-cc\nd")]
+    public void LinesBreakAtSpacesThenDashesThenAnywhere(string text, string wrapped) =>
+        Assert.Equal(wrapped, font.WordWrapText(text, areaWidth: 50, textSize: 20).ToString());
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TextShrinksToFitButNeverGrows(bool multiLine)
+    {
+        var label = Label("ab", 200, 60);
+        label.multiLine = multiLine;
+        Assert.Equal(14, Built(label).Bounds.Size.Y, tolerance: 0.01f);
+
+        label.text = string.Concat(Enumerable.Repeat("lily pond ", 12));
+        var size = Built(label).Bounds.Size;
+        Assert.InRange(size.X, 150, 201);
+        Assert.InRange(size.Y, multiLine ? 40 : 1, 60);
+    }
+
+    [Fact]
+    public void AnUnfittedLabelGrowsDownwardsAndAnAutoSizedOneToItsLimit()
+    {
+        var growing = Label("aaa bbb ccc", 50, 20);
+        (growing.multiLine, growing.fitText) = (true, false);
+        var hugging = Label("aaaaaaaaaa", 1, 1);
+        (hugging.maxSize, hugging.autoSize) = (new(70, 0), true);
+
+        Assert.InRange(Built(growing).Bounds.Max.Y, 20, 30);
+        Near(50, 60, growing.Size);
+        Near(0, -20, growing.Element!.LocalPosition);
+        Near(70, 20, hugging.Size);
+    }
+
+    [Theory]
+    [InlineData(UILabel.Effect.Shadow, false, 2)]
+    [InlineData(UILabel.Effect.Outline, false, 9)]
+    [InlineData(UILabel.Effect.ShadowAndOutline, false, 10)]
+    [InlineData(UILabel.Effect.ShadowAndOutline, true, 3)]
+    public void EffectsLieBehindTheTextAndFadeWithIt(UILabel.Effect effect, bool smooth, int layers)
+    {
+        font.smoothOutlines = smooth;
+        var label = Label("ab", 200, 60);
+        label.effectStyle = effect;
+        Assert.Equal(layers * 8, Built(label).VertexCount);
+
+        label.Alpha = 0.2f;
+        var colors = Built(label).Colors.ToArray();
+        Assert.All(colors[..^8], color => Assert.Equal((Color32)Color.Black.WithAlpha(0.2f), color));
+        Assert.All(colors[^8..], color => Assert.Equal((Color32)Color.White.WithAlpha(0.2f), color));
+    }
+
+    [Fact]
+    public void AnEmbeddedSpriteKeepsItsColoursAndFadesWithTheText()
+    {
+        var atlas = Atlas();
+        Resources.Provide(UIProjectSettings.RESOURCE_PATH, new UIProjectSettings { defaultAtlas = atlas });
+        font.embeddedSprites.Add(new() { encoding = "[C]", spriteName = "plain" });
+        var label = Label("[C]", 200, 60);
+        SceneLoop.Step();
+
+        label.Color = Color.Red.WithAlpha(0.2f);
+        var mesh = Built(label);
+
+        Assert.Equal((0, 6), (mesh.GetTriangles(0).Length, mesh.GetTriangles(1).Length));
+        Assert.Equal((Color32)Color.White.WithAlpha(0.2f), mesh.Colors[0]);
+        Assert.Same(atlas.material, label.renderer.GetMaterial(1));
+    }
+
+    [Fact]
+    public void TypingRevealsThirtyCharactersASecond()
+    {
+        var label = Label(new string('a', 30), 400, 60);
+        (label.typingLookahead, label.typingProgress) = (0, 0);
+        for (var frame = 0; frame < 29; frame++)
+            SceneLoop.Step();
+
+        Assert.InRange(Built(label).VertexCount / 4, 15, 16);
+    }
+
+    [Fact]
+    public void GlyphsAreFoundAgainWhenTheTextureOrTheWindowGrows()
+    {
+        Resources.Provide(UIProjectSettings.RESOURCE_PATH, new UIProjectSettings());
+        var label = Label("a", 200, 60);
+        var width = font.engineFont!.Texture.Width;
+        SceneLoop.Step();
+
+        Label("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 4000, 200).textHeight = 200;
+        AssertShowsGlyphOfSize(40);
+        Assert.True(font.engineFont.Texture.Width > width);
+
+        Screen.Resize(1920, 2880);
+        AssertShowsGlyphOfSize(200);
+
+        void AssertShowsGlyphOfSize(int size)
+        {
+            var shown = Built(label).Uvs[0];
+            font.engineFont.TryGetGlyph('a', size, out var glyph);
+            Assert.Equal(glyph.UvBottomLeft, shown);
+        }
+    }
+
+    [Theory]
+    [InlineData("[FF00 [- [#", 100)]
+    [InlineData("a\ud83d\u0007\uE005", 100)]
+    [InlineData("no room", 0)]
+    public void OddTextsStillDraw(string text, float side)
+    {
+        var label = Label(text, side, side);
+        label.multiLine = true;
+
+        Assert.NotEqual(0, Built(label).VertexCount);
+        Assert.True(float.IsFinite(Built(label).Bounds.Size.Length()));
+    }
+
+    [Fact]
+    public void OnlyTheAuthoredTextIsTranslated()
+    {
+        UILabel.Localizer = text => $"<{text}>";
+        var template = SceneObject.CreateTemplate("Label").Add<UILabel>();
+        template.text = "Play";
+
+        var label = Template.Copy(template);
+        Assert.Equal("<Play>", ((IShownText)label).ShownText);
+        label.text = "Stop";
+        label.text = null;
+        Assert.Equal("Stop", label.text);
+    }
+
+    [Fact]
+    public void TheDriverFindsALabelWhereItsWordsAreUntilItFadesOut()
+    {
+        new SceneObject("Camera").Add<Camera>().OrthographicSize = 480;
+        var label = Label("Play", 400, 20);
+        label.Pivot = UIPivot.Left;
+        SceneLoop.Step();
+
+        var found = Assert.Single(ScreenReader.Find("play"));
+        Assert.InRange(found.Point.X, 120, 160);
+
+        label.Alpha = 0;
+        Assert.Empty(ScreenReader.Texts());
+    }
+
+    [Fact]
+    public void BitmapGlyphsHangFromTheTopOfTheLine()
+    {
+        var bitmap = new UIBitmapFont();
+        (bitmap.bmFont.charSize, bitmap.bmFont.baseOffset, bitmap.bmFont.texWidth, bitmap.bmFont.texHeight) = (
+            10,
+            8,
+            100,
+            100
+        );
+        var glyph = bitmap.bmFont.GetGlyph('g', createIfMissing: true)!;
+        (glyph.x, glyph.width, glyph.height, glyph.offsetY) = (2, 10, 7, 3);
+        glyph.Trim(4, 0, 9, 100);
+
+        Assert.True(bitmap.GetGlyphInfo('g', out var info, fontSize: 20, calcOnly: false));
+        Near(4, -4, info.min);
+        Near(14, 10, info.max);
+        Near(0.04f, 0.93f, info.uvBottomLeft);
+    }
+
+    [Fact]
+    public void MarkupIsStrippedAndSplitEvenWhenBroken()
+    {
+        Assert.Equal("red\n[x", UITextEncoding.StripSymbols(@"[FF0000]red[-]\n[x"));
+        Assert.Equal(
+            [
+                new(UITextEncoding.SymbolType.Text, 0, 1),
+                new(UITextEncoding.SymbolType.Sprite, 3, 4),
+                new UITextEncoding.Block(UITextEncoding.SymbolType.Text, 8, 1),
+            ],
+            UITextEncoding.CreateSymbolList("a[@coin]b[#FF")
+        );
+    }
+
+    private UILabel Label(string text, float width, float height)
+    {
+        var label = Element(width, height).SceneObject.Add<UILabel>();
+        (label.font, label.text, label.textHeight) = (font, text, 20);
+        return label;
+    }
+}
