@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Match3.Logic;
 
 /// <summary>A board position or offset in cells; x grows to the right and y upwards.</summary>
@@ -11,6 +13,10 @@ public record struct Point(
     public static readonly Point Up = new(0, 1);
     public static readonly Point Right = new(1, 0);
     public static readonly Point Down = new(0, -1);
+
+    /// <summary>The steps to the eight cells around one, in the order in which blockers link up: straight ones first.</summary>
+    public static ImmutableArray<Point> NeighborDirs { get; } =
+    [Right, Left, Up, Down, new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
     public static implicit operator Point(int v) => new(v, v);
 

@@ -40,6 +40,12 @@ public sealed class Colorable : Component<Colorable>
     [JsonSerializable("DefaultColor")]
     public ColorType DefaultColor { get; set; }
 
+    /// <summary>Whether both entities have a colour, and not the same one.</summary>
+    public static bool Differ(Entity? a, Entity? b) =>
+        a?.GetComponent<Colorable>() is { } first
+        && b?.GetComponent<Colorable>() is { } second
+        && first.Color != second.Color;
+
     public void SetColourNoVisualDelay(ColorType value) => SetColor(value, ColorChangedInstant);
 
     public void SetColorIfNoDefault(ColorType value) => Color = HasDefaultColor ? DefaultColor : value;
