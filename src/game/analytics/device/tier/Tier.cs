@@ -1,0 +1,29 @@
+namespace CorvaneModules.TieredPerformance;
+
+/// <summary>How a device's tier was found.</summary>
+public enum DeviceToTierMappingInfo
+{
+    PassmarkMapping,
+    FallbackMapping,
+    UserMapping,
+    NoMapping,
+}
+
+/// <summary>A performance tier, with what it was decided from.</summary>
+public sealed record Tier(
+    Tier.TierType CurrentTier,
+    DeviceToTierMappingInfo MappingInfo = DeviceToTierMappingInfo.NoMapping,
+    int Passmark = 0,
+    string DatabaseName = "None",
+    int LowerThreshold = 0,
+    int UpperThreshold = 0
+)
+{
+    public enum TierType
+    {
+        None,
+        Low,
+        Normal,
+        High,
+    }
+}
