@@ -63,6 +63,7 @@ public class SimulationTests
         board.Expect(". . 1");
 
         board.Simulation.SetState(state);
+        board.Simulation.Step(0);
         board.Expect("H r 2");
         board.Tap(0, 0);
         board.Expect(". . 1");

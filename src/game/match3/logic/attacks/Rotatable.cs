@@ -5,6 +5,14 @@ namespace Match3.Logic;
 /// <summary>The direction that a piece such as a rocket points in.</summary>
 public sealed class Rotatable : Component<Rotatable>
 {
+    private static readonly DirectionType[] DirectionByDraw =
+    [
+        DirectionType.Up,
+        DirectionType.Left,
+        DirectionType.Down,
+        DirectionType.Right,
+    ];
+
     public event Action<Rotatable>? DirectionChanged;
 
     /// <summary>In clockwise order.</summary>
@@ -28,6 +36,10 @@ public sealed class Rotatable : Component<Rotatable>
             DirectionChanged?.Invoke(this);
         }
     }
+
+    /// <summary>The direction of a new piece that has none to inherit.</summary>
+    public static DirectionType DrawDirection(IRandom random) =>
+        DirectionByDraw[random.Range(0, DirectionByDraw.Length)];
 
     public bool IsHorizontal() => Direction.IsHorizontal();
 

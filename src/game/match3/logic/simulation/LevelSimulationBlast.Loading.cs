@@ -6,10 +6,6 @@ namespace Match3.Logic;
 // What a level needs besides its elements: the refill, the goals and the colours that are left to chance.
 public sealed partial class LevelSimulationBlast
 {
-    // >> These two become TopCellSpawnerSystem.DefaultSpawn and DisabledSpawnLocations
-    private readonly Spawner defaultSpawn = new();
-    private readonly List<List<Point>> disabledSpawnLocations = [];
-
     protected override void PreLevelDeserialization(
         Level level,
         LevelDifficulty difficulty,
@@ -32,9 +28,9 @@ public sealed partial class LevelSimulationBlast
     )
     {
         ColorableMatchSystem.MaxGroupSize = maxMatchGroupSize;
-        if (isPlaying)
+        if (topCellSpawnerSystem is not null)
         {
-            SetUpRefill(level);
+            SetUpRefill(level, topCellSpawnerSystem);
             CreateCollectGoals(level, difficulty);
             ApplyRandomColors();
         }
@@ -44,15 +40,13 @@ public sealed partial class LevelSimulationBlast
         // >> LevelAnalyticsDataGatherSystem.PostLevelDeserialization
     }
 
-    private void SetUpRefill(Level level)
+    private static void SetUpRefill(Level level, TopCellSpawnerSystem spawners)
     {
-        defaultSpawn.SpawnTypes.Clear();
-        disabledSpawnLocations.Clear();
+        spawners.DefaultSpawn.SpawnTypes.Clear();
+        spawners.DisabledSpawnLocations.Clear();
         foreach (var spawn in level.IterateSpawnTypes())
         {
-            var data = spawn.type.GetDeserializedEntity();
-            var colorable = data?.GetComponent<Colorable>();
-            defaultSpawn.SpawnTypes.Add(
+            spawners.DefaultSpawn.SpawnTypes.Add(
                 new Spawner.SpawnType
                 {
                     Type = spawn.type,
@@ -60,12 +54,9 @@ public sealed partial class LevelSimulationBlast
                     BoardMax = spawn.boardMax,
                     MaxPerTurn = spawn.maxPerTurn,
                     Behaviour = spawn.behaviour,
-                    HasColor = colorable is not null,
-                    Color = colorable?.Color ?? Colorable.ColorType.Red,
-                    DeserializedEntity = data,
                 }
             );
-            disabledSpawnLocations.Add([.. spawn.disabledLocations]);
+            spawners.DisabledSpawnLocations.Add([.. spawn.disabledLocations]);
         }
     }
 

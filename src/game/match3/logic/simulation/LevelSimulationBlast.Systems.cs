@@ -1,10 +1,14 @@
 using ECS;
+using Match3.Logic.Blast;
 
 namespace Match3.Logic;
 
 // The systems of the game. Their order is that of every update, and of the handlers on a piece's events.
 public sealed partial class LevelSimulationBlast
 {
+    private readonly ClientSpecificGameBoardStats levelSimulationStats = new();
+    private SpawnerSystem spawnerSystem = null!;
+    private TopCellSpawnerSystem? topCellSpawnerSystem;
     private AttackSystem attackSystem = null!;
     private AutoAttackSystem autoAttackSystem = null!;
     private bool isPlaying;
@@ -21,6 +25,19 @@ public sealed partial class LevelSimulationBlast
 
     public CollectSlotAssignSystem CollectSlotAssignSystem { get; private set; } = new();
 
+    public CollectSlotCollectSystem CollectSlotCollectSystem { get; private set; } = null!;
+
+    public CollectableRewardsSystem CollectableRewardsSystem { get; private set; } = null!;
+
+    public ClickPieceMergerSystem ClickPieceMergerSystem { get; private set; } = null!;
+
+    public ClickComboPieceMergerSystem ClickComboPieceMergerSystem { get; private set; } = null!;
+
+    /// <summary>None on a board that is only being edited.</summary>
+    public IShuffleSystem? ShuffleSystem { get; private set; }
+
+    public IGameBoardSessionStats LevelSimulationStats => levelSimulationStats;
+
     protected override void CreateGameSystems(LevelSimulationInitFlags flags)
     {
         isPlaying = !IsEditor(flags);
@@ -32,32 +49,44 @@ public sealed partial class LevelSimulationBlast
         var outOfHealth = new OutOfHealthSystem();
         attackSystem = CreateAttackSystem(cellLookup);
 
-        // >> TeleportLocationSystem, CollectSlotCollectSystem, HittableSpawnerSystem, GoalSystem, SpawnerSystem
+        var teleports = new TeleportLocationSystem();
+        CollectSlotCollectSystem = new CollectSlotCollectSystem(outOfHealth);
+        var hittableSpawners = new HittableSpawnerSystem(Random, attackSystem) { CreatePiece = CreatePieceAt };
+        hittableSpawners.AddEntityTemplateDatabase(Database);
+        var goals = new GoalSystem(hittableSpawners);
+        spawnerSystem = new SpawnerSystem(Random, goals, hittableSpawners, this)
+        {
+            CreatePiece = SpawnerSystemCreatePiece,
+        };
 
-        // >> The board statistics; the EvaluatedTargetsProvider, registered with the attack system
+        // >> The EvaluatedTargetsProvider, registered with the attack system
 
         World.AddSystem(new InputBlockerSystem(BoardInputBlocker));
-        World.AddSystem(new CellNeighborSystem(gravity, edgeBlockerSystem: null));
+        var cellNeighbors = World.AddSystem(new CellNeighborSystem(gravity, edgeBlockerSystem: null));
         ClickSystem = World.AddSystem(new ClickSystem());
         World.AddSystem(cellLookup);
 
-        // >> TopCellSpawnerSystem (playing)
+        if (isPlaying)
+            topCellSpawnerSystem = World.AddSystem(new TopCellSpawnerSystem(teleports, cellLookup));
 
         if (blastGravity is not null)
             World.AddSystem(blastGravity);
         ColorableMatchSystem = World.AddSystem(new ColorableMatchSystem(gravity));
 
-        // >> PowerMatchSystem
+        var powerMatches = World.AddSystem(new PowerMatchSystem());
 
         // >> ContainerHealthSystem
 
-        // >> SpawnerSystem
+        World.AddSystem(spawnerSystem);
 
         // >> GathererSystem
 
         // >> LockAndKeySystem
 
-        // >> BlastShuffleSystem (playing)
+        if (isPlaying)
+            ShuffleSystem = World.AddSystem(
+                new BlastShuffleSystem(gravity, Random, spawnerSystem, powerMatches, ColorableMatchSystem)
+            );
 
         World.AddSystem(new CellElementAlignerSystem());
 
@@ -65,7 +94,7 @@ public sealed partial class LevelSimulationBlast
 
         autoAttackSystem = World.AddSystem(new AutoAttackSystem(gravity));
 
-        // >> ClickPieceMergerSystem, ClickComboPieceMergerSystem
+        AddMergerSystems();
 
         World.AddSystem(new ClickableMatchAttackSystem()).AttackActivated += OnAttackActivated;
 
@@ -80,26 +109,30 @@ public sealed partial class LevelSimulationBlast
 
         // >> ContainerDamageSystem
 
-        // >> SpawnerWasKilledSystem
+        World.AddSystem(new SpawnerWasKilledSystem(cellNeighbors));
 
         // >> SwitchCollectablePrioritySystem
 
-        // >> BlastCollectableSystem (playing)
+        if (isPlaying)
+            World.AddSystem(new BlastCollectableSystem(cellLookup));
 
         World.AddSystem(new CellElementResetCellSystem());
         CollectSlotAssignSystem = World.AddSystem(new CollectSlotAssignSystem());
 
-        // >> CollectSlotCollectSystem, HittableSpawnerSystem, BlastScoreSystem
+        World.AddSystem(CollectSlotCollectSystem).CollectGoalCollected += OnCollectGoalCollected;
+        World.AddSystem(hittableSpawners);
+        World.AddSystem(new BlastScoreSystem());
 
         World.AddSystem(new KillSystem());
 
         // >> RegionSystem
 
-        // >> TeleportLocationSystem (playing)
+        if (isPlaying)
+            World.AddSystem(teleports);
 
         // >> ContiguousBlockerSystem, RetractableBlockerSystem
 
-        // >> GoalSystem
+        World.AddSystem(goals);
 
         World.AddSystem(outOfHealth);
 
@@ -109,7 +142,19 @@ public sealed partial class LevelSimulationBlast
 
         // >> MultiColorBlockerSystem
 
-        // >> MarkTypeAsGoalSystem, CollectableRewardsSystem, LevelAnalyticsDataGatherSystem (the last when playing)
+        World.AddSystem(new MarkTypeAsGoalSystem(goals));
+        CollectableRewardsSystem = World.AddSystem(new CollectableRewardsSystem());
+
+        // >> LevelAnalyticsDataGatherSystem (playing)
+    }
+
+    private void AddMergerSystems()
+    {
+        var decider = new PieceMergerDecider(new PieceMergingGroupMatcher(PieceMergingGroupId));
+        ClickPieceMergerSystem = World.AddSystem(new ClickPieceMergerSystem(decider, Random, CreatePieceAt));
+        ClickPieceMergerSystem.EntityCreatedFromMerge += levelSimulationStats.OnPieceMerged;
+        ClickComboPieceMergerSystem = World.AddSystem(new ClickComboPieceMergerSystem(Random, CreatePieceAt));
+        ClickComboPieceMergerSystem.EntityCreatedFromMerge += levelSimulationStats.OnPieceMerged;
     }
 
     private static AttackSystem CreateAttackSystem(CellLookupSystem cellLookup)

@@ -11,6 +11,9 @@ public sealed partial class LevelSimulationBlast(
     private readonly Dictionary<EntityType, IGoalState> goalStates = [];
     private int movesLeft;
 
+    /// <summary>A piece has counted towards a goal.</summary>
+    public event Action? CollectGoalCollected;
+
     public override IRandom Random { get; } = new Random(new NoiseRNGFactory());
 
     public NormalLevel? Level { get; private set; }
@@ -34,9 +37,9 @@ public sealed partial class LevelSimulationBlast(
         if (CollectSlotAssignSystem.IsGoalComplete)
             return SimulationResult.GoalComplete;
 
-        // >> NoPossibleMatches, when the shuffle system reports it
-
-        return SimulationResult.Running;
+        return ShuffleSystem is { NoPossibleMatches: true }
+            ? SimulationResult.NoPossibleMatches
+            : SimulationResult.Running;
     }
 
     public void UpdateMovesLeft(int movesLeft) => this.movesLeft = movesLeft;
@@ -52,7 +55,8 @@ public sealed partial class LevelSimulationBlast(
         return goal is null ? new GoalState(null) : goalStates[type] = new GoalState(goal);
     }
 
-    public override Colorable.ColorType GetRandomSpawnColor() => defaultSpawn.GetRandomColor(Random.Value);
+    public override Colorable.ColorType GetRandomSpawnColor() =>
+        topCellSpawnerSystem?.DefaultSpawn.GetRandomColor(Random.Value) ?? Colorable.ColorType.Random;
 
     public Rotatable.DirectionType GetRandomDirection() => (Rotatable.DirectionType)Random.Range(0, 4);
 
@@ -64,10 +68,7 @@ public sealed partial class LevelSimulationBlast(
     public override bool IsNonTemplateComponentsAllowedOnEntity(string pieceId) => true;
 
     public override bool AreGameSystemsRunning() =>
-        GravitySystem.AnyFalling
-        // >> SpawnerSystem.AnySpawing
-        || World.HasActions
-        || autoAttackSystem.Entities.Count > 0;
+        GravitySystem.AnyFalling || spawnerSystem.AnySpawing || World.HasActions || autoAttackSystem.Entities.Count > 0;
 
     protected override void HandleSimulationHitLocation(Point? hitLocation)
     {
@@ -75,9 +76,11 @@ public sealed partial class LevelSimulationBlast(
             ClickSystem.Click(point);
     }
 
+    private void OnCollectGoalCollected() => CollectGoalCollected?.Invoke();
+
     private void OnAttackActivated(Matchable tapped)
     {
-        // >> SpawnerSystem.ResetTypeCounters
+        spawnerSystem.ResetTypeCounters();
 
         CountTurn();
     }

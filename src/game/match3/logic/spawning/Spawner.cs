@@ -53,8 +53,19 @@ public sealed class Spawner : Component<Spawner>
     /// <summary>One kind that a spawner can make.</summary>
     public sealed class SpawnType
     {
+        /// <summary>Setting it also sets the colour and the scratch entity, which are not stored.</summary>
         [JsonSerializable("type")]
-        public EntityType Type { get; set; }
+        public EntityType Type
+        {
+            get;
+            set
+            {
+                field = value;
+                DeserializedEntity = value.GetDeserializedEntity();
+                var color = DeserializedEntity?.GetComponent<Colorable>()?.Color;
+                (HasColor, Color) = (color is not null, color ?? default);
+            }
+        }
 
         [JsonSerializable("weight")]
         public float Weight { get; set; }

@@ -5,14 +5,6 @@ namespace Match3.Logic;
 /// <summary>Places the pieces that attacks leave behind, and has them fire in turn from the top right.</summary>
 public sealed class TargetAttackedPieceCreatorSystem(IRandom random, IGravitySystem gravitySystem) : ECS.System
 {
-    private static readonly Rotatable.DirectionType[] DirectionByDraw =
-    [
-        Rotatable.DirectionType.Up,
-        Rotatable.DirectionType.Left,
-        Rotatable.DirectionType.Down,
-        Rotatable.DirectionType.Right,
-    ];
-
     private readonly List<AttackHit> attackHits = [];
     private readonly List<Attacker> attackerPriorityList = [];
 
@@ -89,7 +81,7 @@ public sealed class TargetAttackedPieceCreatorSystem(IRandom random, IGravitySys
             ?.Direction =
                 creator.InheritRotation && source.GetComponent<Rotatable>() is { } rotatable
                     ? rotatable.Direction
-                    : DirectionByDraw[random.Range(0, DirectionByDraw.Length)];
+                    : Rotatable.DrawDirection(random);
 
         var autoAttacker = piece.GetComponent<AutoAttacker>() ?? piece.AddComponent<AutoAttacker>();
         autoAttacker.FromAttackPieceCreator = !creator.AllowMultipleHits;
