@@ -42,7 +42,9 @@ public abstract partial class InstantiatorBase
         if (GetInstance() is not { } copy)
             return;
         var template = GetTemplate();
-        foreach (var info in useCachedPropertyInfos ? GetCachedSerializedProperties(copy) : GetSerializedProperties(copy))
+        foreach (
+            var info in useCachedPropertyInfos ? GetCachedSerializedProperties(copy) : GetSerializedProperties(copy)
+        )
         {
             // A reference to the template itself says that the copy keeps its own, already re-pointed, one.
             var reference = GetReference(info.propertyInfo.Name);
@@ -98,12 +100,18 @@ public abstract partial class InstantiatorBase
     }
 
     /// <summary>An overridable property of one component.</summary>
-    public sealed record ComponentPropertyInfo(PropertyInfo propertyInfo, Component component, SerializeProperty attribute)
+    public sealed record ComponentPropertyInfo(
+        PropertyInfo propertyInfo,
+        Component component,
+        SerializeProperty attribute
+    )
     {
-        public bool IsLocalized => attribute is SerializeLocalizableProperty && propertyInfo.PropertyType == typeof(string);
+        public bool IsLocalized =>
+            attribute is SerializeLocalizableProperty && propertyInfo.PropertyType == typeof(string);
 
         public bool IsReference =>
-            propertyInfo.PropertyType == typeof(Transform) || propertyInfo.PropertyType.IsAssignableTo(typeof(EngineObject));
+            propertyInfo.PropertyType == typeof(Transform)
+            || propertyInfo.PropertyType.IsAssignableTo(typeof(EngineObject));
 
         internal void Set(object? value) => propertyInfo.SetValue(component, value);
     }

@@ -33,7 +33,11 @@ public abstract partial class InstantiatorBase : Component
         var placed = instance.Transform;
         placed.SetParent(Transform, keepWorld: false);
         placed.SiblingIndex = 0; // Behind the badges and sparkles that are this object's own children.
-        (placed.LocalPosition, placed.LocalRotation, placed.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        (placed.LocalPosition, placed.LocalRotation, placed.LocalScale) = (
+            Vector3.Zero,
+            Quaternion.Identity,
+            Vector3.One
+        );
         ApplyParameters(useCachedPropertyInfos: false);
     }
 

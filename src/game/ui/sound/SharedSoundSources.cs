@@ -12,7 +12,10 @@ internal static class SharedSoundSources
     public static SoundSource Take(SoundClip clip)
     {
         Sources.RemoveAll(static source => !source.IsAlive() || source.Clip == null);
-        if (Sources.Count >= Limit && Sources.MaxBy(static source => source.Position / source.Clip?.Length) is { } oldest)
+        if (
+            Sources.Count >= Limit
+            && Sources.MaxBy(static source => source.Position / source.Clip?.Length) is { } oldest
+        )
         {
             Sources.Remove(oldest);
             oldest.SceneObject.Destroy();
