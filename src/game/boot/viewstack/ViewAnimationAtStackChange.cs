@@ -1,0 +1,126 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.GameCore.ViewStackAnimation;
+
+/// <summary>Sends views out when a view with a trigger opens above them, and brings them back when it has closed.</summary>
+public sealed class ViewAnimationAtStackChange
+{
+    private readonly IViewStack viewStack;
+    private readonly Dictionary<IUIView, StackedView> views = [];
+    private float animateViewInDelay;
+    private float lastAnimateViewInDelayTime;
+
+    public ViewAnimationAtStackChange(IViewStack viewStack)
+    {
+        this.viewStack = viewStack;
+        viewStack.OnViewStackPush += OnViewStackPush;
+        viewStack.OnViewStackPop += OnViewStackPop;
+    }
+
+    private enum ViewState
+    {
+        Visible,
+        Hidden,
+        AnimatingOut,
+        AnimatingIn,
+    }
+
+    private static IViewStackAnimationTrigger? TriggerOf(IUIView view) => view.SceneObject.Get<IViewStackAnimationTrigger>();
+
+    private void OnViewStackPush(IUIView pushed)
+    {
+        if (TriggerOf(pushed) is not { } trigger)
+            return;
+        // A view may open another as it appears, so the one reported is not always the highest.
+        var below = viewStack.GetLayerIndexFromSceneObjectLayer(pushed.SceneObject) - 1;
+        foreach (var stacked in AffectedViews(below))
+            stacked.Fiber.Start(AnimateOutOnPush(stacked, trigger.DisableOtherBackfillQuads));
+    }
+
+    private void OnViewStackPop(IUIView popped)
+    {
+        if (views.Remove(popped, out var gone))
+        {
+            gone.Fiber.Terminate();
+            popped.OnClosed -= gone.Fiber.Terminate;
+        }
+        if (popped.SceneObject.Get<ViewStackDelayNextAnimateIn>() is { } delay)
+            (animateViewInDelay, lastAnimateViewInDelayTime) = (delay.DelayDuration, Time.Now);
+        if (TriggerOf(popped) is not { } trigger)
+            return;
+        foreach (var stacked in AffectedViews(viewStack.StackCount - 1))
+            stacked.Fiber.Start(AnimateViewIn(stacked, trigger.DisableOtherBackfillQuads));
+    }
+
+    /// <summary>The views from an index downwards, as far as the next one that looks after those below it.</summary>
+    private IEnumerable<StackedView> AffectedViews(int from)
+    {
+        for (var index = from; index >= 0; index--)
+        {
+            if (viewStack.GetAtIndex(index) is not { IsClosing: false } view)
+                continue;
+            var trigger = TriggerOf(view);
+            if (trigger is { IgnoreOtherTriggers: true })
+                yield break;
+            if (!views.TryGetValue(view, out var stacked))
+                views[view] = stacked = new StackedView(view);
+            yield return stacked;
+            if (trigger != null)
+                yield break;
+        }
+    }
+
+    private IEnumerator AnimateOutOnPush(StackedView stacked, bool disableOtherBackfillQuads)
+    {
+        // Starting this routine has cut any earlier one, so a view that was only on its way out must still get there.
+        if (stacked.State == ViewState.Hidden)
+            yield break;
+        stacked.State = ViewState.AnimatingOut;
+        stacked.SentOut = stacked.Animators();
+        yield return FiberHelper.RunParallel(stacked.SentOut.ConvertAll(animator => animator.AnimateOut()));
+        stacked.State = ViewState.Hidden;
+        if (disableOtherBackfillQuads)
+            ToggleBackFill(stacked.View, false);
+    }
+
+    private IEnumerator AnimateViewIn(StackedView stacked, bool enableOtherBackfillQuads)
+    {
+        if (enableOtherBackfillQuads)
+            ToggleBackFill(stacked.View, true);
+        if (Time.Now > lastAnimateViewInDelayTime + animateViewInDelay)
+            animateViewInDelay = 0;
+        yield return FiberHelper.Wait(animateViewInDelay);
+        if (stacked.State == ViewState.Visible || stacked.View.IsClosing)
+            yield break;
+
+        stacked.View.OnClosed -= stacked.Fiber.Terminate;
+        stacked.View.OnClosed += stacked.Fiber.Terminate;
+        stacked.State = ViewState.AnimatingIn;
+        yield return FiberHelper.RunParallel(stacked.Animators().ConvertAll(animator => animator.AnimateIn()));
+        stacked.State = ViewState.Visible;
+        stacked.SentOut = [];
+    }
+
+    private void ToggleBackFill(IUIView view, bool toggle)
+    {
+        if (view.ShowBackfillQuad)
+            viewStack.GetViewLayer(view)?.ToggleBackFill(toggle);
+    }
+
+    /// <summary>A view that has been covered, and how far out of the way it is.</summary>
+    private sealed class StackedView(IUIView view)
+    {
+        public IUIView View => view;
+        public Fiber Fiber { get; } = new();
+        public ViewState State { get; set; }
+
+        /// <summary>Remembered because an animator may hide its own object, where a search would miss it.</summary>
+        public List<IViewAnimateAtStackChange> SentOut { get; set; } = [];
+
+        public List<IViewAnimateAtStackChange> Animators() =>
+            view
+                .SceneObject.GetAllInChildren<IViewAnimateAtStackChange>(includeInactive: true)
+                .Where(animator => animator is Component { SceneObject.ActiveInHierarchy: true } || SentOut.Contains(animator))
+                .StripAnimators();
+    }
+}

@@ -1,0 +1,16 @@
+namespace CorvaneModules.BriskUi;
+
+/// <summary>The open views, lowest first.</summary>
+public interface IViewStack
+{
+    event Action<IUIView> OnViewStackPush;
+    event Action<IUIView> OnViewStackPop;
+
+    int StackCount { get; }
+
+    IUIView? GetAtIndex(int index);
+
+    /// <returns>-1 when no view is on the object's engine layer.</returns>
+    int GetLayerIndexFromSceneObjectLayer(SceneObject sceneObject);
+    IUIViewLayer? GetViewLayer(IUIView view);
+}
