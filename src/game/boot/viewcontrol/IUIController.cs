@@ -25,10 +25,18 @@ public interface IUIController
         where T : IUIView;
 
     /// <summary>Opens a new copy, and ends after its close animation; a view closed without a result gives 0.</summary>
-    IEnumerator ShowAndWaitForView<T>(T viewTemplate, Action<T>? viewShown = null, EnumeratorResult<object>? result = null)
+    IEnumerator ShowAndWaitForView<T>(
+        T viewTemplate,
+        Action<T>? viewShown = null,
+        EnumeratorResult<object>? result = null
+    )
         where T : Component, IUIView;
 
-    IEnumerator ShowAndWaitForViewInstance<T>(T viewInstance, Action<T>? viewShown = null, EnumeratorResult<object>? result = null)
+    IEnumerator ShowAndWaitForViewInstance<T>(
+        T viewInstance,
+        Action<T>? viewShown = null,
+        EnumeratorResult<object>? result = null
+    )
         where T : IUIView;
 
     IEnumerator FadeCameraFrontFill(float target, float duration);

@@ -37,13 +37,21 @@ public sealed class UIController : IUIController
     public void ShowViewInstance<T>(T viewInstance)
         where T : IUIView => viewManager.ShowViewInstance(viewInstance);
 
-    public IEnumerator ShowAndWaitForView<T>(T viewTemplate, Action<T>? viewShown = null, EnumeratorResult<object>? result = null)
+    public IEnumerator ShowAndWaitForView<T>(
+        T viewTemplate,
+        Action<T>? viewShown = null,
+        EnumeratorResult<object>? result = null
+    )
         where T : Component, IUIView
     {
         yield return ShowAndWaitForViewInstance(Template.Copy(viewTemplate), viewShown, result);
     }
 
-    public IEnumerator ShowAndWaitForViewInstance<T>(T viewInstance, Action<T>? viewShown = null, EnumeratorResult<object>? result = null)
+    public IEnumerator ShowAndWaitForViewInstance<T>(
+        T viewInstance,
+        Action<T>? viewShown = null,
+        EnumeratorResult<object>? result = null
+    )
         where T : IUIView
     {
         var state = viewManager.ShowViewInstance(viewInstance);
@@ -51,7 +59,8 @@ public sealed class UIController : IUIController
         yield return WaitForViewClose(state, result);
     }
 
-    public IEnumerator FadeCameraFrontFill(float target, float duration) => viewManager.FadeCameraFrontFill(target, duration);
+    public IEnumerator FadeCameraFrontFill(float target, float duration) =>
+        viewManager.FadeCameraFrontFill(target, duration);
 
     public UICamera? GetCameraFromView(IUIView view) => viewManager.FindCameraFromObjectLayer(view.SceneObject.Layer);
 

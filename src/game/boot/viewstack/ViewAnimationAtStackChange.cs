@@ -25,7 +25,8 @@ public sealed class ViewAnimationAtStackChange
         AnimatingIn,
     }
 
-    private static IViewStackAnimationTrigger? TriggerOf(IUIView view) => view.SceneObject.Get<IViewStackAnimationTrigger>();
+    private static IViewStackAnimationTrigger? TriggerOf(IUIView view) =>
+        view.SceneObject.Get<IViewStackAnimationTrigger>();
 
     private void OnViewStackPush(IUIView pushed)
     {
@@ -120,7 +121,9 @@ public sealed class ViewAnimationAtStackChange
         public List<IViewAnimateAtStackChange> Animators() =>
             view
                 .SceneObject.GetAllInChildren<IViewAnimateAtStackChange>(includeInactive: true)
-                .Where(animator => animator is Component { SceneObject.ActiveInHierarchy: true } || SentOut.Contains(animator))
+                .Where(animator =>
+                    animator is Component { SceneObject.ActiveInHierarchy: true } || SentOut.Contains(animator)
+                )
                 .StripAnimators();
     }
 }

@@ -22,5 +22,6 @@ internal readonly record struct ViewZones(Rect Whole, Rect Safe, Rect Usable)
         return new(whole, safe, view.IgnoreVerticalSafeArea ? Between(usable, whole.YMin, usable.YMax) : usable);
     }
 
-    private static Rect Between(Rect rect, float bottom, float top) => new(rect.XMin, bottom, rect.Width, Math.Max(0, top - bottom));
+    private static Rect Between(Rect rect, float bottom, float top) =>
+        new(rect.XMin, bottom, rect.Width, Math.Max(0, top - bottom));
 }

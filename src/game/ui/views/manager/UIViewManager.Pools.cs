@@ -13,7 +13,10 @@ public sealed partial class UIViewManager
     /// <inheritdoc cref="GetView{T}"/>
     public IUIView? GetView(Type viewType, params object?[]? parameters)
     {
-        if (!pools.ContainsKey(viewType) && UIProjectSettings.Get()?.SettingsData.FindInfoWithType(viewType.FullName) is { } info)
+        if (
+            !pools.ContainsKey(viewType)
+            && UIProjectSettings.Get()?.SettingsData.FindInfoWithType(viewType.FullName) is { } info
+        )
             AddViewFromResources(AssetPathUtility.AssetPathToResourcePath(info.AssetPath), removeWhenUsed: false);
         return Load(pools.GetValueOrDefault(viewType), parameters);
     }
@@ -68,7 +71,8 @@ public sealed partial class UIViewManager
         ?? throw new InvalidOperationException($"No template has the view {viewType.FullName} on its root.");
 
     private IUIView RequireView(string viewName, object?[]? parameters) =>
-        GetView(viewName, parameters) ?? throw new InvalidOperationException($"No view named '{viewName}' has been added.");
+        GetView(viewName, parameters)
+        ?? throw new InvalidOperationException($"No view named '{viewName}' has been added.");
 
     private IUIView? Load(ViewPool? pool, object?[]? parameters)
     {

@@ -30,7 +30,12 @@ public sealed partial class UIViewManager : Component, IUIViewManager, IViewStac
     /// <summary>The highest layer outside the bottom view zone.</summary>
     public UIViewLayer? TopLayer => layerStack.FindLast(static layer => !layer.View.UseBottomViewZone);
 
-    public static UIViewManager CreateInstance(Func<string, string>? localizationFunction, bool recordDebugData, int actionQueueSize, float backQuadAlpha)
+    public static UIViewManager CreateInstance(
+        Func<string, string>? localizationFunction,
+        bool recordDebugData,
+        int actionQueueSize,
+        float backQuadAlpha
+    )
     {
         if (recordDebugData)
             BriskUIDebugData.Init(actionQueueSize);
@@ -79,7 +84,10 @@ public sealed partial class UIViewManager : Component, IUIViewManager, IViewStac
     }
 
     public UIView? FindView(Type type) =>
-        Enumerable.Reverse(layerStack).SelectMany(layer => layer.View.SceneObject.GetAll<UIView>()).FirstOrDefault(type.IsInstanceOfType);
+        Enumerable
+            .Reverse(layerStack)
+            .SelectMany(layer => layer.View.SceneObject.GetAll<UIView>())
+            .FirstOrDefault(type.IsInstanceOfType);
 
     public T? FindView<T>()
         where T : class => FindView(typeof(T)) as T;

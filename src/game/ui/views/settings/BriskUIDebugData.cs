@@ -29,6 +29,11 @@ public static class BriskUIDebugData
     private sealed record Action(string action, string[] viewStack, int Frame)
     {
         public Hashtable ToTable() =>
-            new() { ["action"] = action, ["frame"] = Frame, ["stack"] = new ArrayList(viewStack) };
+            new()
+            {
+                ["action"] = action,
+                ["frame"] = Frame,
+                ["stack"] = new ArrayList(viewStack),
+            };
     }
 }

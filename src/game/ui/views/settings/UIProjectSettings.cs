@@ -28,8 +28,9 @@ public class UIProjectSettings : Asset
     private UIProjectSettingsData? settingsData;
 
     public UIProjectSettingsData SettingsData =>
-        settingsData ??=
-            JsonText.ParseTable(settingsDataSerialized) is { } table ? JsonSerializer.HashtableToObject<UIProjectSettingsData>(table) ?? new() : new();
+        settingsData ??= JsonText.ParseTable(settingsDataSerialized) is { } table
+            ? JsonSerializer.HashtableToObject<UIProjectSettingsData>(table) ?? new()
+            : new();
 
     public static UIProjectSettings? Get() => Resources.Load<UIProjectSettings>(RESOURCE_PATH);
 
