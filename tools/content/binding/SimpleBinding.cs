@@ -50,7 +50,7 @@ internal static class SimpleBinding
         return new Color(bytes[0] / 255f, bytes[1] / 255f, bytes[2] / 255f, bytes[3] / 255f);
     }
 
-    private static object ReadEnum(Node node, Type type)
+    public static object ReadEnum(Node node, Type type)
     {
         var names = node.Items.SelectMany(item => item.Text.Split('|', StringSplitOptions.TrimEntries)).ToList();
         if (names.Find(name => !Enum.TryParse(type, name, ignoreCase: true, out _)) is { } unknown)
@@ -58,7 +58,7 @@ internal static class SimpleBinding
         return names.Count == 0 ? Enum.ToObject(type, 0) : Enum.Parse(type, string.Join(',', names), ignoreCase: true);
     }
 
-    private static object ReadNumber(Node node, Type type)
+    public static object ReadNumber(Node node, Type type)
     {
         try
         {

@@ -39,6 +39,10 @@ public static class JsonText
         }
     }
 
+    /// <summary>The table as it would read back from its text, sharing nothing with it.</summary>
+    public static Hashtable Copy(Hashtable table) =>
+        ParseTable(Write(table)) ?? throw new JsonException("The table does not read back from its JSON text.");
+
     public static string WritePretty(object? tree) => Write(tree, PrettyIndent);
 
     // A table's own order changes from run to run, and nothing that is stored or shown may depend on it.

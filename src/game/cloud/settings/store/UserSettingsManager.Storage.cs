@@ -1,0 +1,79 @@
+using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.JSON;
+
+namespace CorvaneModules.UserSettings;
+
+public sealed partial class UserSettingsManager
+{
+    private const string PrivateRecord = "UserSettingsManagerLocalPrivateUserSettings";
+    private const string PublicRecord = "UserSettingsManagerLocalPublicUserSettings";
+    private const string CloudRecord = "UserSettingsManagerCachedCloudUserSettings";
+    private const string UnreadableRecordPrefix = "UserSettingsManagerUnreadable.";
+
+    private UserSettingsDTO? cloudSettings;
+
+    /// <summary>The last record received from or accepted by the game service.</summary>
+    public UserSettingsDTO? CloudSettings
+    {
+        get => cloudSettings;
+        set
+        {
+            cloudSettings = value;
+            CorvanePlayerPrefs.SetSignedString(CloudRecord, value is null ? "" : JsonSerializer.Encode(value));
+            CorvanePlayerPrefs.Save();
+        }
+    }
+
+    /// <summary>For development: overwrites the stored tables with the resource "TestSettings", for the next start.</summary>
+    public static void WriteTestSettings()
+    {
+        var (publicSettings, privateSettings) = ParseTables(Resources.Load<TextAsset>("TestSettings")?.Text);
+        WriteRecords(privateSettings, publicSettings);
+    }
+
+    public void SaveLocalSettings()
+    {
+        WriteRecords(GetPrivateSettings(), GetPublicSettings());
+        SettingsSaved?.Invoke();
+    }
+
+    private static void WriteRecords(Hashtable? privateSettings, Hashtable? publicSettings)
+    {
+        var (privateText, publicText) = (TextOf(privateSettings), TextOf(publicSettings));
+        CorvanePlayerPrefs.SetSignedString(PrivateRecord, privateText);
+        CorvanePlayerPrefs.SetSignedString(PublicRecord, publicText);
+        CorvanePlayerPrefs.Save();
+
+        static string TextOf(Hashtable? table) => table is null ? "" : JsonText.Write(table);
+    }
+
+    /// <summary>False when nothing was stored, so that every state is at its defaults.</summary>
+    private bool Load()
+    {
+        cloudSettings = JsonSerializer.Decode<UserSettingsDTO>(CorvanePlayerPrefs.GetSignedString(CloudRecord));
+        var privateSettings = JsonText.ParseTable(CorvanePlayerPrefs.GetSignedString(PrivateRecord));
+        var publicSettings = JsonText.ParseTable(CorvanePlayerPrefs.GetSignedString(PublicRecord));
+        var anythingStored = privateSettings is not null || publicSettings is not null;
+        if (anythingStored)
+            versionConverter?.Invoke(privateSettings, publicSettings);
+
+        privateStates.States = privateStates.Build((key, type) => LoadState(privateSettings, key, type));
+        publicStates.States = publicStates.Build((key, type) => LoadState(publicSettings, key, type));
+        return anythingStored;
+    }
+
+    // One unreadable state must neither stop the game from starting nor vanish with the next save.
+    private static IPersistableState? LoadState(Hashtable? table, string key, Type type)
+    {
+        try
+        {
+            return StateTable.Read(table, key, type);
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"The saved state '{key}' cannot be read; it is set aside and starts anew: {error}");
+            CorvanePlayerPrefs.SetSignedString(UnreadableRecordPrefix + key, JsonText.Write(table?[key]));
+            return StateTable.CreateDefault(type);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace CorvaneModules.LiveConfiguration;
+
+/// <summary>Tells which configuration is in force and when another takes its place.</summary>
+public interface IConfigurationRepository
+{
+    int GetVersion();
+
+    event Action ConfigurationUpdated;
+}
+
+/// <summary>Reads the sections in force.</summary>
+public interface IConfigurationRepositoryGetter
+{
+    /// <summary>Every declared section has a record; only a type that is no section gives null.</summary>
+    T GetConfig<T>();
+}
+
+/// <summary>Puts a configuration in force.</summary>
+public interface IConfigurationRepositorySetter
+{
+    void Set(ConfigurationVersion configurationVersion, IConfigurationTypeMap typeMap);
+}
+
+/// <summary>All sides of the repository; code that only reads takes the getter factory instead.</summary>
+public interface IConfigurationManager
+    : IConfigurationRepository,
+        IConfigurationRepositoryGetter,
+        IConfigurationRepositorySetter;
