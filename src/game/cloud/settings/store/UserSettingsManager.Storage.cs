@@ -24,10 +24,10 @@ public sealed partial class UserSettingsManager
         }
     }
 
-    /// <summary>For development: overwrites the stored tables with the resource "TestSettings", for the next start.</summary>
-    public static void WriteTestSettings()
+    /// <summary>For development: overwrites the stored tables with a text resource that a developer adds, for the next start.</summary>
+    public static void WriteTestSettings(string resourcePath = "TestSettings")
     {
-        var (publicSettings, privateSettings) = ParseTables(Resources.Load<TextAsset>("TestSettings")?.Text);
+        var (publicSettings, privateSettings) = ParseTables(Resources.Load<TextAsset>(resourcePath)?.Text);
         WriteRecords(privateSettings, publicSettings);
     }
 
