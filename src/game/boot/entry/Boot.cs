@@ -1,0 +1,65 @@
+using CorvaneModules.Foundation;
+
+namespace Moravel.Booting;
+
+/// <summary>The one component of the first scene: this game's builders, starting objects and load.</summary>
+[MainBoot]
+public sealed class Boot : BootBase
+{
+    /// <summary>Raised near the end of the load, before the consents and the first screen.</summary>
+    public static event Action OnBootCompleted = delegate { };
+
+    internal ManagerRepository Repository { get; private set; } = null!;
+    internal IApplicationLifeCycleEvents LifeCycleEvents { get; private set; } = null!;
+
+    public override IEnumerable<Type> GetTypesToBoot() => SystemBuilders.All;
+
+    public override IEnumerable<object> GetInitializationObjects()
+    {
+        // >> CrashLogDecorator
+
+        // >> AdjustEventConstants.CreateAdjustSettings()
+
+        // >> CorvaneRequestConfiguration
+
+        // >> StringFormattingOptions
+
+        // >> fullScreenTransition (ClientFullScreenTransition)
+
+        yield return new AppFocusChangeEvents();
+
+        // >> BriskUiInitializationData
+
+        // >> ManagedAssetBundleManager.PauseLoadingCheck
+
+        // >> basicDialogViewController, spinnerViewController
+
+        // >> cameraFadeForDeveloperConsole
+
+        // >> PlayLevelProvider
+
+        // >> ExpirationConfiguration
+    }
+
+    internal static void AnnounceBootCompleted() => OnBootCompleted();
+
+    protected override void SetApplicationProperties()
+    {
+        base.SetApplicationProperties();
+        Application.KeepScreenAwake = false;
+        // >> multi-touch on (off in the base); bundle cache expiry 28 days
+    }
+
+    protected override IEnumerator RegisterManagers(
+        ManagerRepository repository,
+        IApplicationLifeCycleEvents applicationLifeCycleEvents
+    )
+    {
+        (Repository, LifeCycleEvents) = (repository, applicationLifeCycleEvents);
+        repository.Register(applicationLifeCycleEvents, typeof(IApplicationLifeCycleEvents));
+        // >> ViewAnimationAtStackChange; ShowLoadingViewAndLoad in place of the next line
+        yield return new BootLoad(this).Run();
+
+        // >> LiveProfilerHooks.LogBootComplete()
+    }
+}

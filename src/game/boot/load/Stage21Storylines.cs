@@ -1,0 +1,20 @@
+namespace Moravel.Booting;
+
+internal sealed partial class BootLoad
+{
+    /// <summary>Stages 20 and 21: each storyline's downloads, then the storylines and the map state.</summary>
+    private void LoadStorylines()
+    {
+        // >> each active storyline's required-downloads flow (this makes the stage a routine)
+
+        // >> InitializeStorylines, StoryImageDownloaderInitiator, EnsureAllUnlockedPropsArePickable, DownloadIconsForActiveStorylineChapters
+
+        // >> SavePauser, CorvanePlayerPrefs.Configure
+
+        // >> MapFogSystemBuilder
+
+        // >> main map state
+
+        // >> MapSynchronizer, InboxSynchronizeTrigger
+    }
+}
