@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using CorvaneModules.BriskUi;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Overlays;
 using Orvelind.Engine.Text;
@@ -41,8 +42,10 @@ public static partial class ScreenReader
     /// <summary>Where a point of an object shows, or null when no camera shows it.</summary>
     public static ScreenTarget? Locate(string name, SceneObject owner, Vector3 world)
     {
-        foreach (var camera in CamerasFromTop().Where(camera => camera.Sees(owner.Layer)))
+        foreach (var drawing in CamerasFromTop().Where(camera => camera.Sees(owner.Layer)))
         {
+            // What is clipped shows where it stands, in the view around it.
+            var camera = UIClipAreaBase.DrawnBy(drawing)?.ViewCamera ?? drawing;
             var point = camera.WorldToScreen(world).XY();
             if (!camera.PixelRect.Contains(point))
                 continue;

@@ -32,7 +32,8 @@ public static partial class SourceTexts
         var marked = AuthoredValues
             .Marked<LocalizedStringFieldAttribute>(build)
             .SelectMany(member => member.Found.Texts.Select(text => (Text: text, member.Found.At)));
-        return labels.Concat(marked).Select(found => new SourceInfo(found.Text) { SortingValue = found.At.File });
+        var overrides = build.All<InstantiatorBase>().SelectMany(maker => Overrides.Of(maker.SceneObject).Texts);
+        return labels.Concat(marked).Concat(overrides).Select(found => new SourceInfo(found.Text) { SortingValue = found.At.File });
     }
 
     private static string Joined(Group literals) =>

@@ -35,7 +35,7 @@ internal static class ElementPlacement
             throw at.Error($"the margins of '{target.Name}' leave it no room in its parent of {room.X} by {room.Y}");
         size = widget is UILabel label
             ? CompleteText(size, label, room.X - (margins.Left ?? 0) - (margins.Right ?? 0), at)
-            : CompletePicture(size, NaturalSize(widget, build));
+            : CompletePicture(size, NaturalSize(widget, build) ?? SizeOfCopy(target, build));
 
         var position = element.LocalPosition;
         for (var axis = 0; axis < 2 && target.Transform.Parent != null; axis++)
@@ -78,6 +78,18 @@ internal static class ElementPlacement
             return size;
         var scale = stretches || size == Vector2.Zero ? 1 : Math.Max(size.X / whole.X, size.Y / whole.Y);
         return new Vector2(size.X > 0 ? size.X : whole.X * scale, size.Y > 0 ? size.Y : whole.Y * scale);
+    }
+
+    private static (Vector2 Size, bool Stretches)? SizeOfCopy(SceneObject target, ContentBuild build)
+    {
+        if (target.Get<InstantiatorBase>() is not { } maker || Overrides.TemplateOf(maker, build) is not { } template)
+            return null;
+        if (template == target.Transform.Root.SceneObject)
+            throw build.OriginOf(maker).Error($"'{template.Name}' would hold copies of itself without end");
+        // Its own turn may be yet to come.
+        if (template.Get<UIWidget>() is not UILabel)
+            Place(template, build);
+        return template.GetElement() is { } element ? (WrittenSize(element), true) : null;
     }
 
     private static (Vector2 Size, bool Stretches)? NaturalSize(UIWidget? widget, ContentBuild build)

@@ -6,6 +6,7 @@ public class LabelText : Component
     [Required]
     public UILabel label = null!;
 
+    [InstantiatorBase.SerializeLocalizableProperty]
     public string Text
     {
         get => label.text;
