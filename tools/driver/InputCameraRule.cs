@@ -10,7 +10,9 @@ public sealed class InputCameraRule : ITapRule
         if (UICamera.InputDisabled)
             return "input is switched off";
         var above = UICamera.AllCameras.TakeWhile(input => (input.eventReceiverMask & (1 << target.Layer)) == 0);
-        if (above.FirstOrDefault(input => input is { IsActiveAndEnabled: true, BlockOtherCameras: true }) is { } blocker)
+        if (
+            above.FirstOrDefault(input => input is { IsActiveAndEnabled: true, BlockOtherCameras: true }) is { } blocker
+        )
             return $"{blocker.SceneObject.Path} blocks it";
         if (target.GetInParent<UIScrollablePanel>() == null)
             return null;

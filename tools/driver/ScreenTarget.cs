@@ -25,7 +25,9 @@ public sealed record ScreenTarget(string Name, Vector2 Point, SceneObject? Objec
         foreach (var camera in ScreenReader.CamerasFromTop().Where(camera => camera.PixelRect.Contains(Point)))
         {
             if (Physics.Raycast(camera.ScreenToRay(Point), out var hit, layerMask: camera.CullingMask))
-                return (camera == own || camera.Sees(target.Layer)) && Serves(hit.SceneObject, target) ? null : hit.SceneObject;
+                return (camera == own || camera.Sees(target.Layer)) && Serves(hit.SceneObject, target)
+                    ? null
+                    : hit.SceneObject;
             if (camera == own)
                 break;
         }

@@ -11,7 +11,10 @@ public sealed class InstantiatorTemplatesPass : ILintPass
     public void Check(ContentBuild build)
     {
         foreach (var (found, mark) in AuthoredValues.Marked<InstantiatorRequiresAttribute>(build))
-            if (found.Value is InstantiatorBase held && Overrides.TemplateOf(held, build)?.Get(mark.RequiredType) == null)
+            if (
+                found.Value is InstantiatorBase held
+                && Overrides.TemplateOf(held, build)?.Get(mark.RequiredType) == null
+            )
                 build.Report(found.At, $"the template of '{held.Name}' needs a {mark.RequiredType.Name} on its root");
     }
 }

@@ -27,7 +27,11 @@ public sealed class ControlKeys : IObjectShorthand, IShorthand
         else if (entry.Key == Instance)
         {
             var path = new ScalarNode(at, $"res:{entry.Value.Text}");
-            yield return new(typeof(Instantiator), new MapNode(at, [new Entry("template", path, at)]), typeof(UIInstantiator));
+            yield return new(
+                typeof(Instantiator),
+                new MapNode(at, [new Entry("template", path, at)]),
+                typeof(UIInstantiator)
+            );
         }
     }
 
@@ -52,6 +56,7 @@ public sealed class ControlKeys : IObjectShorthand, IShorthand
         else
             build.Guard(at, () => Overrides.Of(root).SetOnButton(root, build));
 
+        // The widget keys, which finish after these, give the collider its size.
         if (root.Get<AnimatedButton>() != null || root.Get<DisableableButton>() != null)
             root.GetOrAdd<UIButton>();
         if (root.Get<UIButton>() != null || root.Get<UIScrollablePanel>() != null || root.Get<ScrollThumb>() != null)

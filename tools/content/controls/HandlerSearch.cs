@@ -34,6 +34,8 @@ internal static class HandlerSearch
 
     private static IEnumerable<string> HandlersOf(Type type) =>
         from handler in Messages.HandlersOf(type)
-        where !handler.IsSpecialName && handler.GetParameters().All(taken => taken.ParameterType.IsAssignableFrom(typeof(UIEvent)))
+        where
+            !handler.IsSpecialName
+            && handler.GetParameters().All(taken => taken.ParameterType.IsAssignableFrom(typeof(UIEvent)))
         select handler.Name;
 }

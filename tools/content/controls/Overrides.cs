@@ -96,7 +96,9 @@ internal sealed class Overrides
         {
             throw build
                 .OriginOf(info.component)
-                .Error($"'{info.propertyInfo.Name}' must be readable on the template, but: {failure.GetBaseException().Message}");
+                .Error(
+                    $"'{info.propertyInfo.Name}' must be readable on the template, but: {failure.GetBaseException().Message}"
+                );
         }
     }
 
@@ -110,7 +112,10 @@ internal sealed class Overrides
         build.Binder.Owner = owner;
         try
         {
-            return build.Binder.Read(value, type.IsAssignableTo(typeof(InstantiatorTraits)) ? typeof(Instantiator) : type);
+            return build.Binder.Read(
+                value,
+                type.IsAssignableTo(typeof(InstantiatorTraits)) ? typeof(Instantiator) : type
+            );
         }
         finally
         {

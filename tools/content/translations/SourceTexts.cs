@@ -33,7 +33,10 @@ public static partial class SourceTexts
             .Marked<LocalizedStringFieldAttribute>(build)
             .SelectMany(member => member.Found.Texts.Select(text => (Text: text, member.Found.At)));
         var overrides = build.All<InstantiatorBase>().SelectMany(maker => Overrides.Of(maker.SceneObject).Texts);
-        return labels.Concat(marked).Concat(overrides).Select(found => new SourceInfo(found.Text) { SortingValue = found.At.File });
+        return labels
+            .Concat(marked)
+            .Concat(overrides)
+            .Select(found => new SourceInfo(found.Text) { SortingValue = found.At.File });
     }
 
     private static string Joined(Group literals) =>

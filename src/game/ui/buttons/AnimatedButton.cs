@@ -110,7 +110,13 @@ public class AnimatedButton : Component
 
     private void Scale(float from, float to, float seconds) =>
         animFiber.Start(
-            FiberAnimation.ScaleTransform(CachedTransform, new Vector3(from), new Vector3(to), null, seconds)
+            FiberAnimation.ScaleTransform(
+                CachedTransform,
+                new Vector3(from),
+                new Vector3(to),
+                UISetup.Instance.buttonPressScale,
+                seconds
+            )
         );
 
     private IEnumerator Appear(float delay)
@@ -121,7 +127,7 @@ public class AnimatedButton : Component
         yield return FiberHelper.Wait(delay);
         yield return FiberAnimation.Animate(
             0,
-            null,
+            UISetup.Instance.buttonWobblyScaleIn,
             value =>
                 pivot.LocalScale = FiberAnimation.LerpNoClamp(
                     Maths.Clamp01(2 * value) * NarrowAndTall,

@@ -78,6 +78,8 @@ public class UIButton : Component
         set => clickOnEscapeKey = value;
     }
 
+    private string LoggedName => Name.Contains("_temp_") && Transform.Parent is { } parent ? parent.Name : Name;
+
     public void FireEvent()
     {
         Activating?.Invoke();
@@ -85,6 +87,7 @@ public class UIButton : Component
         if (receiver.IsAlive() && !string.IsNullOrEmpty(methodName))
         {
             LastActivatedButton = this;
+            BriskUIDebugData.LogAction($"Button:{LoggedName},RecievingMethod:{methodName},Payload:{Payload ?? "null"}");
             Receiver.Send(new UIEvent(SceneObject, Payload));
         }
         timeSinceLastEventFired = 0;
@@ -133,6 +136,8 @@ public class UIButton : Component
 
     protected override void OnUpdate()
     {
+        if (clickOnEscapeKey && UIViewManager.Instance?.IsEscapeKeyDownAndAvailable(SceneObject.Layer) == true)
+            FireEvent();
         if (clickType != ClickType.Hold || !isPressed || !isOnButton || UICamera.InputDisabled)
             return;
         var rate = pressSpeedCurve?.Evaluate(Time.Now - pressTimeStamp) ?? 0;

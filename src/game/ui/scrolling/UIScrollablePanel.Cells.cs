@@ -40,7 +40,11 @@ public partial class UIScrollablePanel
         var (limits, padding) = (autoContentSizeLimits, AutoContentSizePadding);
         var bounds = limitAutoContentSize
             ? Rect.FromMinMax(limits.X, limits.Y, limits.Width, limits.Height)
-            : Cells.Where(cell => cell.Enabled).Select(cell => cell.GetRectInLocalPos()).DefaultIfEmpty().Aggregate((all, next) => all.Union(next));
+            : Cells
+                .Where(cell => cell.Enabled)
+                .Select(cell => cell.GetRectInLocalPos())
+                .DefaultIfEmpty()
+                .Aggregate((all, next) => all.Union(next));
         if (scrollAxis == ScrollAxis.Vertical)
             bounds = bounds.Union(bounds with { X = 0, Width = 0 });
 

@@ -50,7 +50,11 @@ public partial class UIScrollablePanel
     protected virtual Rect GetOffsetBoundaries() => new(LowerLeft, Size);
 
     /// <summary>Finds the edges that the content has passed, and draws it back towards them.</summary>
-    protected virtual void DetectAndAdjustForEdges(ref Vector2 offset, out float? verticalEdge, out float? horizontalEdge)
+    protected virtual void DetectAndAdjustForEdges(
+        ref Vector2 offset,
+        out float? verticalEdge,
+        out float? horizontalEdge
+    )
     {
         verticalEdge = scrollAxis == ScrollAxis.Horizontal ? null : VerticalEdge(actualScrollOffset.Y);
         horizontalEdge = scrollAxis == ScrollAxis.Vertical ? null : HorizontalEdge(actualScrollOffset.X);
@@ -111,7 +115,9 @@ public partial class UIScrollablePanel
     private float? VerticalEdge(float y)
     {
         var (atTop, atBottom) = (UpperRight.Y - TotalContentSize.Y, LowerLeft.Y);
-        return startFromTop ? Passed(y, atTop, Math.Max(atTop, atBottom)) : Passed(y, Math.Min(atTop, atBottom), atBottom);
+        return startFromTop
+            ? Passed(y, atTop, Math.Max(atTop, atBottom))
+            : Passed(y, Math.Min(atTop, atBottom), atBottom);
     }
 
     private float? HorizontalEdge(float x)

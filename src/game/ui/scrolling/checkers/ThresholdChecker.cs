@@ -3,7 +3,10 @@ namespace CorvaneModules.BriskUi;
 /// <summary>Tracks which of a fixed set of items lie below a moving threshold, or above it when reversed.</summary>
 public sealed class ThresholdChecker<T>(IEnumerable<T> source, bool reverse, Func<T, float> valueGetter)
 {
-    private readonly List<T> sortedList = [.. reverse ? source.OrderByDescending(valueGetter) : source.OrderBy(valueGetter)];
+    private readonly List<T> sortedList =
+    [
+        .. reverse ? source.OrderByDescending(valueGetter) : source.OrderBy(valueGetter),
+    ];
     private readonly int sign = reverse ? -1 : 1;
     private int closestInsideIndex = -1;
 

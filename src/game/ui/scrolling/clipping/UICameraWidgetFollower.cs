@@ -10,11 +10,15 @@ public class UICameraWidgetFollower : UIWidgetModifier
 
     public override void Modify(MeshData mesh)
     {
-        if (TargetCamera == null || UICamera.FindCameraForLayer(SceneObject.Layer)?.cachedCamera is not { } parentCamera)
+        if (
+            TargetCamera == null
+            || UICamera.FindCameraForLayer(SceneObject.Layer)?.cachedCamera is not { } parentCamera
+        )
             return;
         GetMinMax(mesh.verts, out var min, out var max);
         TargetCamera.Viewport = Rect.FromCenter(InViewport(Vector2.Zero), InViewport(max) - InViewport(min));
 
-        Vector2 InViewport(Vector2 local) => parentCamera.WorldToViewport(Transform.Position + new Vector3(local, 0)).XY();
+        Vector2 InViewport(Vector2 local) =>
+            parentCamera.WorldToViewport(Transform.Position + new Vector3(local, 0)).XY();
     }
 }

@@ -36,9 +36,12 @@ public abstract class UIClipAreaBase : Component
 
     protected override void OnEnable()
     {
-        layer = layerToRenderTo != 0
-            ? layerToRenderTo
-            : Enumerable.Range(FirstFreeLayer, LastFreeLayer - FirstFreeLayer + 1).MinBy(free => Active.Count(area => area.layer == free));
+        layer =
+            layerToRenderTo != 0
+                ? layerToRenderTo
+                : Enumerable
+                    .Range(FirstFreeLayer, LastFreeLayer - FirstFreeLayer + 1)
+                    .MinBy(free => Active.Count(area => area.layer == free));
         Active.Add(this);
     }
 

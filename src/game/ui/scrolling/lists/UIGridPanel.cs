@@ -39,7 +39,11 @@ public class UIGridPanel : UIListPanelBase
             Adopt(item);
             item.Size = new Vector2(width, height);
             item.Transform.LocalScale = Vector3.One;
-            item.Transform.LocalPosition = new Vector3(width / 2 + column * (width + paddingX), direction * (height / 2 + row * (height + paddingY)), 0);
+            item.Transform.LocalPosition = new Vector3(
+                width / 2 + column * (width + paddingX),
+                direction * (height / 2 + row * (height + paddingY)),
+                0
+            );
         }
         CalculateContentSize();
     }

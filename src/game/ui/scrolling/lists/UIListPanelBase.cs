@@ -42,7 +42,14 @@ public abstract class UIListPanelBase : UIScrollablePanel
         yield return WaitForScrollAnimation();
     }
 
-    public IEnumerator AnimateCellToPosition(int from, int to, float scaleAnimationDuration, float translationAnimationDuration, Curve? scaleCurve, Curve? translateCurve) =>
+    public IEnumerator AnimateCellToPosition(
+        int from,
+        int to,
+        float scaleAnimationDuration,
+        float translationAnimationDuration,
+        Curve? scaleCurve,
+        Curve? translateCurve
+    ) =>
         AnimateCellToPosition(
             from,
             to,
@@ -82,7 +89,13 @@ public abstract class UIListPanelBase : UIScrollablePanel
             yield return AnimateScrollToItem(Math.Max(to - 1, 0), options.AutoScrollDuration, options.AutoScrollCurve);
 
         var target = ScrollRoot.TransformPoint(place).WithZ(moving.Position.Z);
-        yield return FiberAnimation.MoveTransform(moving, moving.Position, target, options.TranslateCurve, options.TranslateAnimationDuration);
+        yield return FiberAnimation.MoveTransform(
+            moving,
+            moving.Position,
+            target,
+            options.TranslateCurve,
+            options.TranslateAnimationDuration
+        );
         yield return FiberHelper.Wait(options.PauseDuration);
 
         moving.SetParent(ScrollRoot);
@@ -92,7 +105,13 @@ public abstract class UIListPanelBase : UIScrollablePanel
         moving.LocalPosition = place;
 
         IEnumerator ScaleTo(Vector3 scale) =>
-            FiberAnimation.ScaleTransform(moving, moving.LocalScale, scale, options.ScaleCurve, options.ScaleAnimationDuration);
+            FiberAnimation.ScaleTransform(
+                moving,
+                moving.LocalScale,
+                scale,
+                options.ScaleCurve,
+                options.ScaleAnimationDuration
+            );
     }
 
     /// <summary>Keeps showing and hiding cells while something other than scrolling moves them.</summary>
@@ -111,7 +130,13 @@ public abstract class UIListPanelBase : UIScrollablePanel
         var moves =
             from cell in ScrollRoot.Children.Skip(first).Take(count)
             let start = cell.LocalPosition
-            select FiberAnimation.MoveLocalTransform(cell, start, start.WithY(start.Y + distance), options.ListContentTranslateCurve, seconds);
+            select FiberAnimation.MoveLocalTransform(
+                cell,
+                start,
+                start.WithY(start.Y + distance),
+                options.ListContentTranslateCurve,
+                seconds
+            );
         return FiberHelper.RunParallel(moves.Append(ForceUpdateCellVisibility(seconds)).ToArray());
     }
 

@@ -19,7 +19,8 @@ public class UIPickerPanel : UIListPanel
     public int SnapIndex
     {
         get;
-        set => field = Snaps ? Math.Clamp(value, 0, Math.Max(0, Maths.RoundToInt(TotalContentSize.X / snapSize) - 1)) : 0;
+        set =>
+            field = Snaps ? Math.Clamp(value, 0, Math.Max(0, Maths.RoundToInt(TotalContentSize.X / snapSize) - 1)) : 0;
     }
 
     private bool Snaps => scrollAxis == ScrollAxis.Horizontal && snapSize > 0;

@@ -86,7 +86,8 @@ public class UIVirtualListPanel : UIListPanel
             Math.Min(totalCells, totalCells - below + numberOfPreparedCells)
         );
 
-        int RowsBelow(float y) => Math.Clamp(Maths.RoundToInt((y - ScrollRoot.LocalPosition.Y) / cellSize.Y), 0, totalCells);
+        int RowsBelow(float y) =>
+            Math.Clamp(Maths.RoundToInt((y - ScrollRoot.LocalPosition.Y) / cellSize.Y), 0, totalCells);
     }
 
     private bool IsActive(int index)
@@ -101,7 +102,11 @@ public class UIVirtualListPanel : UIListPanel
     {
         var (index, element) = cell;
         dataProvider?.FillCellWithData(index, element.SceneObject);
-        element.Transform.LocalPosition = new Vector3(TotalContentSize.X > 0 ? TotalContentSize.X / 2 : element.Size.X / 2, element.Size.Y * (totalCells - index - 0.5f), 0);
+        element.Transform.LocalPosition = new Vector3(
+            TotalContentSize.X > 0 ? TotalContentSize.X / 2 : element.Size.X / 2,
+            element.Size.Y * (totalCells - index - 0.5f),
+            0
+        );
         element.SceneObject.SetActive(true);
     }
 
