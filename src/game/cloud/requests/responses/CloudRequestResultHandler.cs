@@ -1,0 +1,49 @@
+namespace CorvaneModules.CorvaneCloud;
+
+/// <summary>What any reply may announce beside its result.</summary>
+public interface ICloudResponseEvents
+{
+    /// <summary>Raised with the reply's metadata and its endpoint.</summary>
+    event Action<Hashtable, string> MetaDataReceived;
+
+    event Action<int> ServerTimeUpdated;
+}
+
+/// <summary>Takes the nonce, the metadata and the time from every reply, failed ones too, and logs failures.</summary>
+public interface ICloudRequestResultHandler
+{
+    void HandleResponse(ICloudResponse response, string endpoint);
+}
+
+/// <inheritdoc cref="ICloudRequestResultHandler"/>
+public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INonce nonce, IServerTime serverTime)
+    : ICloudRequestResultHandler,
+        ICloudResponseEvents
+{
+    public event Action<Hashtable, string>? MetaDataReceived;
+
+    public event Action<int> ServerTimeUpdated
+    {
+        add => serverTime.ServerTimeUpdated += value;
+        remove => serverTime.ServerTimeUpdated -= value;
+    }
+
+    public void HandleResponse(ICloudResponse response, string endpoint)
+    {
+        if (response.GetDataAsObject() is { } envelope)
+        {
+            nonce.HandleNonceData(envelope);
+            if (envelope.MetaData is { Count: > 0 } metaData)
+                MetaDataReceived?.Invoke(metaData, endpoint);
+            serverTime.HandleServerTime(envelope);
+        }
+
+        var code = response.GetReturnCode();
+        if (code == ReturnCode.AuthenticationFailedInvalidNonce)
+            Log.Info(Category.CorvaneCloud, Message);
+        else if (!response.WasSuccessful())
+            Log.Error(Category.CorvaneCloud, Message);
+
+        string Message() => $"{endpoint} - {errorMessages.GetErrorMessage(code, response.Body)}";
+    }
+}

@@ -1,0 +1,4 @@
+namespace CorvaneModules.CorvaneCloud;
+
+/// <summary>A connection failed.</summary>
+public sealed class NetworkErrorException() : Exception("Connection seems to be unstable");
