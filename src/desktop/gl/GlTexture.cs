@@ -97,6 +97,8 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
             (int)(mipmaps ? GLEnum.LinearMipmapLinear : enlarged)
         );
         gl.TexParameter(Flat, TextureParameterName.TextureLodBias, mipmaps ? MipmapBias : 0f);
+        if (mipmaps && Texture.SkippedMipmaps > 0)
+            gl.TexParameter(Flat, TextureParameterName.TextureMinLod, (float)Texture.SkippedMipmaps);
         gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)edge);
         gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)edge);
     }

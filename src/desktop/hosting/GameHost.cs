@@ -85,6 +85,12 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs one frame that stands for the given time. A paused application only takes in its window's events.</summary>
     public void Step(float seconds = FrameSeconds)
     {
+        if (Screen.RequestedSize is { } pixels)
+        {
+            Screen.RequestedSize = null;
+            var density = Window?.PixelsPerPoint ?? 1;
+            Resize(new Vector2Int((int)(pixels.X / density), (int)(pixels.Y / density)));
+        }
         Window?.Pump();
         if (Application.IsPaused)
             return;

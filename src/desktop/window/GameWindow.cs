@@ -47,6 +47,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GlDevice Device { get; }
 
+    public float PixelsPerPoint => Math.Max(1, SDL_GetWindowPixelDensity(window));
+
     /// <summary>Whether <see cref="Present"/> waits for the display; it stays false where the driver cannot.</summary>
     public bool WaitsForDisplay
     {

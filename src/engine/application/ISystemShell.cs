@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Orvelind.Engine;
 
 /// <summary>What the desktop around the game does for it.</summary>
@@ -6,6 +8,12 @@ public interface ISystemShell
     string Clipboard { get; set; }
 
     bool OpenInBrowser(Uri address);
+
+    /// <summary>Shows a system box and waits for it; false where there is none. A dismissed box gives no button.</summary>
+    bool TryAsk(string title, string message, IReadOnlyList<string> buttons, out string? pressed);
+
+    /// <summary>Hands a note to the desktop's notifier, if it has one. Any thread may call this.</summary>
+    void Notify(string title, string message);
 }
 
 /// <summary>The shell of a run without a desktop: it only remembers what it was asked.</summary>
@@ -15,9 +23,19 @@ public sealed class HeadlessShell : ISystemShell
 
     public List<Uri> OpenedPages { get; } = [];
 
+    public ConcurrentQueue<(string Title, string Message)> Notifications { get; } = [];
+
     public bool OpenInBrowser(Uri address)
     {
         OpenedPages.Add(address);
         return true;
     }
+
+    public bool TryAsk(string title, string message, IReadOnlyList<string> buttons, out string? pressed)
+    {
+        pressed = null;
+        return false;
+    }
+
+    public void Notify(string title, string message) => Notifications.Enqueue((title, message));
 }

@@ -45,6 +45,9 @@ public static class Screen
         set => safeArea = value;
     }
 
+    /// <summary>A size in pixels that the game asks for; the host takes it at the next frame.</summary>
+    public static Vector2Int? RequestedSize { get; set; }
+
     /// <summary>Called by whatever hosts the game. A side is never shorter than one pixel.</summary>
     public static void Resize(int width, int height)
     {

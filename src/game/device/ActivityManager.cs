@@ -1,10 +1,13 @@
 using System.Globalization;
+using Orvelind.Platform;
 
 namespace CorvaneModules.Device;
 
 /// <summary>Turns what the system tells the application into events, and can hide a resume that the game caused itself.</summary>
 public sealed class ActivityManager : Component
 {
+    private const int CriticalTrimLevel = 15;
+
     private static ActivityManager? receiver;
 
     private int ignoreNextOnResumeEventIfNoNewIntent;
@@ -71,6 +74,18 @@ public sealed class ActivityManager : Component
     /// <summary>Takes effect a frame later, since the other screen's answer can arrive just before the resume.</summary>
     public static void PopIgnoreNextOnResumeEventIfNoNewIntent() => FiberCtrl.Pool.Run(Receiver.PopNextFrame());
 
+    protected override void OnCreate()
+    {
+        ActivityAndroid.MessageSent += Deliver;
+        Application.LowMemory += TrimAllMemory;
+    }
+
+    protected override void OnDestroy()
+    {
+        ActivityAndroid.MessageSent -= Deliver;
+        Application.LowMemory -= TrimAllMemory;
+    }
+
     protected override void OnApplicationPause(bool paused)
     {
         if (!paused)
@@ -78,6 +93,10 @@ public sealed class ActivityManager : Component
     }
 
     protected override void OnApplicationFocus(bool hasFocus) => focusChanged?.Invoke(hasFocus);
+
+    private void Deliver(string message, string text) => SceneObject.Send(message, text);
+
+    private void TrimAllMemory() => trimMemory?.Invoke(CriticalTrimLevel);
 
     private IEnumerator PopNextFrame()
     {

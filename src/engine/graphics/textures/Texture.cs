@@ -46,6 +46,9 @@ public class Texture : Asset
     /// <summary>Keeps smaller copies too, for pictures that are drawn at well under half their size.</summary>
     public bool Mipmaps { get; set; }
 
+    /// <summary>How many of the sharpest mipmaps every texture goes without. Set it before the textures are drawn.</summary>
+    public static int SkippedMipmaps { get; set; }
+
     /// <summary>The pixels, to read; write through <see cref="SetPixels(int,int,int,int,ReadOnlySpan{Color32})"/>.</summary>
     public virtual Picture Picture => picture ??= DecodeOrBlank();
 

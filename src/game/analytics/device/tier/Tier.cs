@@ -1,3 +1,5 @@
+using Orvelind.Platform;
+
 namespace CorvaneModules.TieredPerformance;
 
 /// <summary>How a device's tier was found.</summary>
@@ -26,4 +28,7 @@ public sealed record Tier(
         Normal,
         High,
     }
+
+    /// <summary>The tier of a model that no table knows, as most computers are.</summary>
+    public static Tier GetDefaultTier() => new(Machine.IsWeak ? TierType.Low : TierType.High, Passmark: -1);
 }

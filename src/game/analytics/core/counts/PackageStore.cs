@@ -1,0 +1,39 @@
+using CorvaneModules.CorvanePrefs;
+
+namespace CorvaneModules.Analytics.Verification;
+
+/// <summary>The stored form of the packages.</summary>
+public sealed class StoredPackages
+{
+    [JsonSerializable("Packages")]
+    public List<EventCountPackage> Packages { get; set; } = [];
+}
+
+/// <summary>The packages that the collector has not accepted yet.</summary>
+public sealed class PackageStore(ILocalStorageObject<StoredPackages> storage)
+{
+    private StoredPackages stored = new();
+
+    public void Load()
+    {
+        stored = storage.Load();
+        stored.Packages.RemoveAll(package => StorageDate.IsExpired(package.EventDate));
+        storage.Save(stored);
+    }
+
+    public void Add(IEnumerable<EventCountPackage> packages)
+    {
+        stored.Packages.AddRange(packages);
+        storage.Save(stored);
+    }
+
+    public void Remove(EventCountPackage package)
+    {
+        stored.Packages.Remove(package);
+        storage.Save(stored);
+    }
+
+    public IReadOnlyList<EventCountPackage> GetPackages() => stored.Packages;
+
+    public bool IsEmpty() => stored.Packages.Count == 0;
+}

@@ -1,0 +1,31 @@
+using CorvaneModules.Foundation;
+using CorvaneModules.RuntimeConsole;
+
+namespace CorvaneModules.SystemInformation;
+
+/// <summary>Console commands that print what the game knows of its device.</summary>
+public static class SystemInfoHelperCommandHandler
+{
+    private const string Context = nameof(SystemInfoHelper);
+
+    [ConsoleCommand(Context, "Signature", "Gets the signature of this build.")]
+    public static void Signature() => EngineLog.Info($"Signature={SystemInfoHelper.Signature}");
+
+    [ConsoleCommand(Context, "Model", "Gets the model of this device.")]
+    public static void Model() => EngineLog.Info($"Model={SystemInfoHelper.Model}");
+
+    [ConsoleCommand(Context, "Device", "Gets the device identifier of this device.")]
+    public static void Device() => EngineLog.Info($"Device={SystemInfoHelper.Device}");
+
+    [ConsoleCommand(Context, "Store", "Gets the store from where the app was downloaded.")]
+    public static void Store() => EngineLog.Info($"Store={SystemInfoHelper.GetStore()}");
+}
+
+/// <summary>The device utilities are static, so their module offers nothing to other builders.</summary>
+public sealed record DeviceUtilsSystem : ISystem;
+
+/// <summary>Gives the device utilities their place in the boot.</summary>
+public sealed class DeviceUtilsSystemBuilder : SystemBuilder<DeviceUtilsSystem>
+{
+    public override DeviceUtilsSystem Build() => new();
+}

@@ -1,0 +1,21 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Foundation;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.SystemInformation;
+
+namespace CorvaneModules.TieredPerformance;
+
+/// <summary>What the performance tiers offer to other modules.</summary>
+public sealed record TieredPerformanceSystem(IDeviceTier DeviceTier) : ISystem;
+
+/// <summary>Loads the tables that the device's tier is decided from.</summary>
+public sealed class TieredPerformanceSystemBuilder(IConfigurationManager configurationManager, IAnalytics analytics, ISystemInfo systemInfo) : SystemBuilder<TieredPerformanceSystem>
+{
+    public override TieredPerformanceSystem Build()
+    {
+        var databases = configurationManager.GetConfig<TieredPerformanceConfig>().Android.ConvertAll(entry => new PassmarksDatabase(entry));
+        var storage = new LocalStorageJSONObject<PersistableTier>(new PlayerPrefsSignedString("TieredPerformance", "PersistedTier"));
+        return new(new DeviceTier(systemInfo, new PassmarkTierSelector(databases), new FallbackTierSelector(), analytics, new PersistableTierCache(storage)));
+    }
+}

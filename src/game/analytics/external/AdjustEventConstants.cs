@@ -1,0 +1,36 @@
+using CorvaneModules.Analytics;
+using static Moravel.Constants;
+
+namespace Moravel;
+
+/// <summary>The game's tokens with the attribution service; a deployment sets its account in the environment.</summary>
+public static class AdjustEventConstants
+{
+    public static readonly string ADJUST_IO_APP_TOKEN = Setting(nameof(ADJUST_IO_APP_TOKEN), "orvelind0001");
+    public static readonly string ADJUST_IO_SECRET_ID = Setting(nameof(ADJUST_IO_SECRET_ID), "1");
+    public static readonly string ADJUST_IO_SECRET_PART_1 = Setting(nameof(ADJUST_IO_SECRET_PART_1), "100000001");
+    public static readonly string ADJUST_IO_SECRET_PART_2 = Setting(nameof(ADJUST_IO_SECRET_PART_2), "100000002");
+    public static readonly string ADJUST_IO_SECRET_PART_3 = Setting(nameof(ADJUST_IO_SECRET_PART_3), "100000003");
+    public static readonly string ADJUST_IO_SECRET_PART_4 = Setting(nameof(ADJUST_IO_SECRET_PART_4), "100000004");
+
+    public const string ADJUST_IO_LEVEL_3_COMPLETED_EVENT_TOKEN = "lvl003";
+    public const string ADJUST_IO_LEVEL_5_COMPLETED_EVENT_TOKEN = "lvl005";
+    public const string ADJUST_IO_LEVEL_7_COMPLETED_EVENT_TOKEN = "lvl007";
+    public const string ADJUST_IO_LEVEL_10_COMPLETED_EVENT_TOKEN = "lvl010";
+    public const string ADJUST_IO_LEVEL_20_COMPLETED_EVENT_TOKEN = "lvl020";
+    public const string ADJUST_IO_LEVEL_30_COMPLETED_EVENT_TOKEN = "lvl030";
+    public const string ADJUST_IO_LEVEL_40_COMPLETED_EVENT_TOKEN = "lvl040";
+    public const string ADJUST_IO_DAY_1_COMPLETED = "day001";
+    public const string ADJUST_IO_DAY_2_COMPLETED = "day002";
+    public const string ADJUST_IO_DAY_3_COMPLETED = "day003";
+    public const string ADJUST_IO_DAY_4_COMPLETED = "day004";
+    public const string ADJUST_IO_DAY_5_COMPLETED = "day005";
+    public const string ADJUST_IO_DAY_6_COMPLETED = "day006";
+    public const string ADJUST_IO_DAY_7_COMPLETED = "day007";
+    public const string ADJUST_IO_DAY_4_COMPLETED_24H = "d4in24";
+    public const string ADJUST_IO_DAY_7_COMPLETED_24H = "d7in24";
+    public const string ADJUST_IO_COINS_USED_EVENT_TOKEN = "coins1";
+    public const string ADJUST_IO_USER_REGISTERED_EVENT_TOKEN = "regis1";
+
+    public static AdjustSettings CreateAdjustSettings() => new(ADJUST_IO_APP_TOKEN, ADJUST_IO_SECRET_ID, ADJUST_IO_SECRET_PART_1, ADJUST_IO_SECRET_PART_2, ADJUST_IO_SECRET_PART_3, ADJUST_IO_SECRET_PART_4, [new("level_completed", ADJUST_IO_LEVEL_3_COMPLETED_EVENT_TOKEN, 3), new("level_completed", ADJUST_IO_LEVEL_5_COMPLETED_EVENT_TOKEN, 5), new("level_completed", ADJUST_IO_LEVEL_7_COMPLETED_EVENT_TOKEN, 7), new("level_completed", ADJUST_IO_LEVEL_10_COMPLETED_EVENT_TOKEN, 10), new("level_completed", ADJUST_IO_LEVEL_20_COMPLETED_EVENT_TOKEN, 20), new("level_completed", ADJUST_IO_LEVEL_30_COMPLETED_EVENT_TOKEN, 30), new("level_completed", ADJUST_IO_LEVEL_40_COMPLETED_EVENT_TOKEN, 40), new("chapter_completed", ADJUST_IO_DAY_1_COMPLETED, 1), new("chapter_completed", ADJUST_IO_DAY_2_COMPLETED, 2), new("chapter_completed", ADJUST_IO_DAY_3_COMPLETED, 3), new("chapter_completed", ADJUST_IO_DAY_4_COMPLETED, 4), new("chapter_completed", ADJUST_IO_DAY_5_COMPLETED, 5), new("chapter_completed", ADJUST_IO_DAY_6_COMPLETED, 6), new("chapter_completed", ADJUST_IO_DAY_7_COMPLETED, 7), new("chapter_completed_24h_4", ADJUST_IO_DAY_4_COMPLETED_24H), new("chapter_completed_24h_7", ADJUST_IO_DAY_7_COMPLETED_24H), new("coins_used", ADJUST_IO_COINS_USED_EVENT_TOKEN), new("user_registered", ADJUST_IO_USER_REGISTERED_EVENT_TOKEN)]);
+}
