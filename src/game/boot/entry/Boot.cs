@@ -18,7 +18,7 @@ public sealed class Boot : BootBase
     {
         // >> CrashLogDecorator
 
-        // >> AdjustEventConstants.CreateAdjustSettings()
+        yield return AdjustEventConstants.CreateAdjustSettings();
 
         // >> CorvaneRequestConfiguration
 

@@ -1,3 +1,10 @@
+using CorvaneModules.Analytics;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.SystemInformation;
+using CorvaneModules.TieredPerformance;
+using CorvaneModules.TimeTracking;
+using Moravel.Pending;
+
 namespace Moravel.Booting;
 
 /// <summary>The modules that the bootstrapper builds. Their needs decide the order; this list only breaks ties.</summary>
@@ -5,16 +12,16 @@ public static class SystemBuilders
 {
     public static IReadOnlyList<Type> All { get; } =
     [
-        // >> SystemInfoHelperSystemBuilder
-        // >> AppCenterCrashesSystemBuilder
+        typeof(SystemInfoHelperSystemBuilder),
+        typeof(PendingCrashReportingBuilder), // >> AppCenterCrashesSystemBuilder
         // >> AdjustIoSystemBuilder
         // >> CorvaneRequestSystemBuilder
         // >> CorvaneCloudSystemBuilder
-        // >> InstallTimeTrackingSystemBuilder
+        typeof(InstallTimeTrackingSystemBuilder),
         // >> CloudSynchronizableSystemBuilder
         // >> GameSessionManagerProviderSystemBuilder
         // >> GameSessionSystemBuilder
-        // >> ConfigurationSystemBuilder
+        typeof(ConfigurationSystemBuilder),
         // >> UserSettingsInitializationSystemBuilder
         // >> UserSettingsProviderSystemBuilder
         // >> UserSettingsSystemBuilder
@@ -25,7 +32,7 @@ public static class SystemBuilders
         // >> FacebookSystemBuilder
         // >> FacebookPortraitsSystemBuilder
         // >> CorvaneRequestDiagnosticsSystemBuilder
-        // >> CorvaneAnalyticsSystemBuilder
+        typeof(CorvaneAnalyticsSystemBuilder),
         // >> FeatureManagerSystemBuilder
         // >> FeatureManagerSyncPointsSystemBuilder
         // >> PuzzleCoreCommonSystemBuilder
@@ -55,10 +62,10 @@ public static class SystemBuilders
         // >> InventoryClientSystemBuilder
         // >> CorvaneModules.Inventory.InventorySystemBuilder
         // >> CorvaneModules.GameCore.Inventory.InventorySystemBuilder
-        // >> BuildSupportSystemBuilder
+        typeof(BuildSupportSystemBuilder),
         // >> DeveloperConsoleSystemBuilder
         // >> EffectPoolSystemBuilder
-        // >> TieredPerformanceSystemBuilder
+        typeof(TieredPerformanceSystemBuilder),
         // >> ShopSystemBuilder
         // >> InAppPurchaseSystemBuilder
         // >> UserImagesSystemBuilder
@@ -71,7 +78,7 @@ public static class SystemBuilders
         // >> BehaviourEnablerSystemBuilder
         // >> GameItemsSystemBuilder
         // >> LivesSystemBuilder
-        // >> TimeTrackingSystemBuilder
+        typeof(TimeTrackingSystemBuilder),
         // >> AutomaticAssetBundlesSystemBuilder
         // >> UnusedAssetBundlesSystemBuilder
         // >> ViewAssetBundlesSystemBuilder
@@ -90,12 +97,12 @@ public static class SystemBuilders
         // >> QuickShopClientSystemBuilder
         // >> QuickShopSystemBuilder
         // >> ShopViewAnimationSystemBuilder
-        // >> DeviceUtilsSystemBuilder
+        typeof(DeviceUtilsSystemBuilder),
         // >> AppStoreLauncherSystemBuilder
         // >> ProfileAvatarsSystemBuilder
         // >> RewardsFactorySystemBuilder
         // >> ViewTutorialsSystemBuilder
-        // >> ExternalAnalyticsSystemBuilder
+        typeof(ExternalAnalyticsSystemBuilder),
         // >> CustomRewardFlowsSystemBuilder
         // >> PersonalPropertiesProviderSystemBuilder
         // >> PersonalDataSystemBuilder

@@ -1,3 +1,7 @@
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.TieredPerformance;
+using Moravel.Performance;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
@@ -9,11 +13,11 @@ internal sealed partial class BootLoad
 
         // >> FirstTimeExperienceAnalytics
 
-        // >> ViewAnimatorTiers.Init
+        ViewAnimatorTiers.Init(Result<IConfigurationManager>(), Result<IDeviceTier>());
 
         // >> TempProfileCacheFixer, PublicDataCreator
 
-        // >> GamePerformanceSystemBuilder
+        GamePerformanceSystemBuilder.Build(Result<IConfigurationManager>());
 
         // >> LiveProfilerSystemBuilder
     }
