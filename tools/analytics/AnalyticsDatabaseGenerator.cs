@@ -14,7 +14,9 @@ public sealed class AnalyticsDatabaseGenerator : IGenerator
         foreach (var type in eventClasses.OrderBy(type => type.FullName, StringComparer.Ordinal))
             try
             {
-                database.eventHashObjects.Add(new() { type = type.FullName!, hash = EventDefinition.Of(type).GenerateSchemaHash() });
+                database.eventHashObjects.Add(
+                    new() { type = type.FullName!, hash = EventDefinition.Of(type).GenerateSchemaHash() }
+                );
             }
             catch (InvalidOperationException error)
             {

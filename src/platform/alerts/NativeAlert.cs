@@ -41,7 +41,12 @@ public sealed class NativeAlert
         Overlay.Label(new Rect(left, top + titleHeight + Margin, width, messageHeight), message);
         var stride = (width + Margin) / buttons.Count;
         for (var i = 0; i < buttons.Count; i++)
-            if (Overlay.Button(new Rect(left + i * stride, top + height - ButtonHeight, stride - Margin, ButtonHeight), buttons[i]))
+            if (
+                Overlay.Button(
+                    new Rect(left + i * stride, top + height - ButtonHeight, stride - Margin, ButtonHeight),
+                    buttons[i]
+                )
+            )
             {
                 Overlay.Drawing -= Draw;
                 answered(buttons[i]);

@@ -23,7 +23,8 @@ public sealed class AppCenterCrashesPlugin : IDisposable
 
     public bool didCrashInLastSession() => crashedLastSession;
 
-    public string getPreferencesAsJson() => new JsonObject { ["installId"] = installId, ["userId"] = userId }.ToJsonString();
+    public string getPreferencesAsJson() =>
+        new JsonObject { ["installId"] = installId, ["userId"] = userId }.ToJsonString();
 
     /// <summary>Makes the next run see this one as crashed.</summary>
     public void RecordCrash() => File.WriteAllBytes(markerPath, []);

@@ -35,7 +35,8 @@ public static class ActivityAndroid
     public static string getLocaleCountryCode() => SystemLocale.CountryCode;
 
     /// <summary>Such as "pt_BR"; English where the system names no language.</summary>
-    public static string getCurrentLocale() => Application.SystemCulture.Name is { Length: > 0 } name ? name.Replace('-', '_') : "en";
+    public static string getCurrentLocale() =>
+        Application.SystemCulture.Name is { Length: > 0 } name ? name.Replace('-', '_') : "en";
 
     /// <summary>A desktop build is not signed, so this is the compiler's digest of the program.</summary>
     public static string getSignature() =>

@@ -47,7 +47,12 @@ public static class DeviceUtilsAndroid
 
     /// <summary>A desktop keeps no settings page for a program, so the player is told where its files are.</summary>
     public static void openAppSettings() =>
-        NativeAlert.Show(Application.ProductName, $"The game keeps its settings in {Application.PersistentDataPath}", ["OK"], _ => { });
+        NativeAlert.Show(
+            Application.ProductName,
+            $"The game keeps its settings in {Application.PersistentDataPath}",
+            ["OK"],
+            _ => { }
+        );
 
     public static int getDensityDpi() => (int)MathF.Round(Screen.Dpi);
 

@@ -3,7 +3,13 @@ using System.Runtime.InteropServices;
 namespace Orvelind.Platform;
 
 /// <summary>The kinds of device that a game can run on.</summary>
-public enum DeviceKind { Unknown, Handheld, Console, Desktop }
+public enum DeviceKind
+{
+    Unknown,
+    Handheld,
+    Console,
+    Desktop,
+}
 
 /// <summary>The computer that the game runs on: its make, its system and how much it can do.</summary>
 public static class Machine
@@ -29,16 +35,24 @@ public static class Machine
 
     /// <summary>Where the system does not tell, this is the figure of the last garbage collection.</summary>
     public static long AvailableMemory =>
-        ReadText("/proc/meminfo")?.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries).SkipWhile(word => word != "MemAvailable:").ElementAtOrDefault(1) is { } text
+        ReadText("/proc/meminfo")
+            ?.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries)
+            .SkipWhile(word => word != "MemAvailable:")
+            .ElementAtOrDefault(1)
+            is { } text
         && long.TryParse(text, out var kibibytes)
             ? Math.Min(kibibytes * 1024, TotalMemory)
             : TotalMemory - GC.GetGCMemoryInfo().MemoryLoadBytes;
 
     public static bool IsWeak => ProcessorCount < 2 || TotalMemory < 3 * Gibibyte;
 
-    private static string SystemName => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "Mac" : "Linux";
+    private static string SystemName =>
+        OperatingSystem.IsWindows() ? "Windows"
+        : OperatingSystem.IsMacOS() ? "Mac"
+        : "Linux";
 
-    private static string? Firmware(string entry) => ReadText("/sys/class/dmi/id/" + entry) is { Length: > 0 } text ? text : null;
+    private static string? Firmware(string entry) =>
+        ReadText("/sys/class/dmi/id/" + entry) is { Length: > 0 } text ? text : null;
 
     private static string? ReadText(string path)
     {

@@ -19,7 +19,12 @@ public sealed class AndroidNotificationsPlugin
     {
         cancelNotification(id);
         var wait = TimeSpan.FromSeconds(Math.Clamp(secondsFromNow, 0, LatestSeconds));
-        timers[id] = Clock.Provider.CreateTimer(_ => Application.Shell.Notify(subtitle, tickerText), null, wait, Timeout.InfiniteTimeSpan);
+        timers[id] = Clock.Provider.CreateTimer(
+            _ => Application.Shell.Notify(subtitle, tickerText),
+            null,
+            wait,
+            Timeout.InfiniteTimeSpan
+        );
     }
 
     public void cancelNotification(int id)

@@ -23,9 +23,20 @@ public sealed partial class CorvaneAnalytics : SingleInstance<CorvaneAnalytics>,
     private readonly Destination staging;
     private int sendToStagingModulo;
 
-    private CorvaneAnalytics(ApplicationData application, string userId, CorvaneAnalyticsConfiguration config, ICrashReporter crashReporter, IEventDefinitions eventDefinitions)
+    private CorvaneAnalytics(
+        ApplicationData application,
+        string userId,
+        CorvaneAnalyticsConfiguration config,
+        ICrashReporter crashReporter,
+        IEventDefinitions eventDefinitions
+    )
     {
-        (this.application, this.userId, this.crashReporter, this.eventDefinitions) = (application, userId, crashReporter, eventDefinitions);
+        (this.application, this.userId, this.crashReporter, this.eventDefinitions) = (
+            application,
+            userId,
+            crashReporter,
+            eventDefinitions
+        );
         production = Connect(ProductionEnvironmentName, Constants.COLLECTOR_URL, Constants.COLLECTOR_EU_URL);
         staging = Connect(StagingEnvironmentName, Constants.COLLECTOR_STAGING_URL);
         UpgradePersistedEventStorage();
@@ -41,16 +52,28 @@ public sealed partial class CorvaneAnalytics : SingleInstance<CorvaneAnalytics>,
     public EventsUploader Uploader => production.Uploader;
 
     private Destination[] Destinations =>
-        sendToStagingModulo >= 1 && UserIdHash.Of(userId) % sendToStagingModulo == 0 ? [production, staging] : [production];
+        sendToStagingModulo >= 1 && UserIdHash.Of(userId) % sendToStagingModulo == 0
+            ? [production, staging]
+            : [production];
 
-    public static CorvaneAnalytics CreateInstance(ApplicationData applicationData, string userId, CorvaneAnalyticsConfiguration config, ICrashReporter crashReporter, IEventDefinitions eventDefinitions) =>
-        new(applicationData, userId, config, crashReporter, eventDefinitions);
+    public static CorvaneAnalytics CreateInstance(
+        ApplicationData applicationData,
+        string userId,
+        CorvaneAnalyticsConfiguration config,
+        ICrashReporter crashReporter,
+        IEventDefinitions eventDefinitions
+    ) => new(applicationData, userId, config, crashReporter, eventDefinitions);
 
-    public void ConfigurationUpdated(CorvaneAnalyticsConfiguration config) => sendToStagingModulo = config.SendToStagingModulo;
+    public void ConfigurationUpdated(CorvaneAnalyticsConfiguration config) =>
+        sendToStagingModulo = config.SendToStagingModulo;
 
     public void RegisterDecorator(IEventDecorator decorator) => decoratorRegistry.RegisterDecorator(decorator);
 
-    public void LogEvent(object eventObject, double overrideEventTimestamp = IAnalytics.Now, string? overrideSessionId = null)
+    public void LogEvent(
+        object eventObject,
+        double overrideEventTimestamp = IAnalytics.Now,
+        string? overrideSessionId = null
+    )
     {
         decoratorRegistry.InvokeDecorators(eventObject);
         SessionMemory.LastActiveTimestamp = GetCurrentTimestamp();
@@ -61,7 +84,15 @@ public sealed partial class CorvaneAnalytics : SingleInstance<CorvaneAnalytics>,
         foreach (var destination in destinations)
             destination.Counter.LogEvent(definition.SchemaHash, eventName, timestamp);
 
-        var record = RecordOfDefaults(eventName, timestamp, userId, overrideSessionId ?? sessionId, platform, application.VersionName, application.VersionCode);
+        var record = RecordOfDefaults(
+            eventName,
+            timestamp,
+            userId,
+            overrideSessionId ?? sessionId,
+            platform,
+            application.VersionName,
+            application.VersionCode
+        );
         foreach (var param in definition.EventParams)
             if (param.GetValue(eventObject) is { } value)
                 record.Add(param.ParamName, value is DateTime moment ? DateTimeToUnixEpoch(moment) : value);
@@ -73,7 +104,8 @@ public sealed partial class CorvaneAnalytics : SingleInstance<CorvaneAnalytics>,
         EventLogged?.Invoke(eventName, definition, record);
     }
 
-    public IEnumerator UploadEvents() => FiberHelper.RunParallel(production.Uploader.UploadEvents(), staging.Uploader.UploadEvents());
+    public IEnumerator UploadEvents() =>
+        FiberHelper.RunParallel(production.Uploader.UploadEvents(), staging.Uploader.UploadEvents());
 
     public void UpgradePersistedEventStorage()
     {
@@ -85,22 +117,40 @@ public sealed partial class CorvaneAnalytics : SingleInstance<CorvaneAnalytics>,
     private static Hashtable RecordOfDefaults(params object[] values) =>
         values.Length == validDefaultEventParamNames.Length
             ? new(validDefaultEventParamNames.Zip(values).ToDictionary())
-            : throw new InvalidOperationException($"Unexpected number of default event parameter names. Expected={validDefaultEventParamNames.Length}, Found={values.Length}");
+            : throw new InvalidOperationException(
+                $"Unexpected number of default event parameter names. Expected={validDefaultEventParamNames.Length}, Found={values.Length}"
+            );
 
     private IEnumerator StoreAndUpload(Hashtable record, Destination[] destinations)
     {
         // This ends a frame after the last store, by when the other events of this frame are in the pool too.
-        yield return FiberHelper.RunParallel(destinations.Select(destination => destination.Uploader.DoStoreEvent(record)));
+        yield return FiberHelper.RunParallel(
+            destinations.Select(destination => destination.Uploader.DoStoreEvent(record))
+        );
         yield return UploadEvents();
     }
 
     private Destination Connect(string environment, params string[] hosts)
     {
-        var uploader = new EventsUploader(environment, application.AppId, userId, [.. hosts.Select(host => host + "/collect/v3/")]);
+        var uploader = new EventsUploader(
+            environment,
+            application.AppId,
+            userId,
+            [.. hosts.Select(host => host + "/collect/v3/")]
+        );
         var countHosts = new CollectorLoadBalancer(userId, hosts);
         collectorLoadBalancers.Add(countHosts);
         var path = new ServicePath("/count/v1/", application.AppId);
-        return new(uploader, EventVerificationSystemBuilder.Build(countHosts, path, "CountsStore" + environment, "PackagesStore" + environment, userId));
+        return new(
+            uploader,
+            EventVerificationSystemBuilder.Build(
+                countHosts,
+                path,
+                "CountsStore" + environment,
+                "PackagesStore" + environment,
+                userId
+            )
+        );
     }
 
     /// <summary>One collector environment.</summary>

@@ -9,8 +9,19 @@ public static class PlatformAlertView
         ShowInternal(title, message, [button0Text], null);
 
     /// <param name="callback">Gets 1 for the positive button, <paramref name="button1Text"/>; else 0, also on cancel.</param>
-    public static IEnumerator Show(string title, string message, string button0Text, string button1Text, Action<int>? callback) =>
-        ShowInternal(title, message, [button1Text, button0Text], pressed => callback?.Invoke(pressed == button1Text ? 1 : 0));
+    public static IEnumerator Show(
+        string title,
+        string message,
+        string button0Text,
+        string button1Text,
+        Action<int>? callback
+    ) =>
+        ShowInternal(
+            title,
+            message,
+            [button1Text, button0Text],
+            pressed => callback?.Invoke(pressed == button1Text ? 1 : 0)
+        );
 
     private static IEnumerator ShowInternal(string title, string message, string[] buttons, Action<string?>? answered)
     {

@@ -18,7 +18,8 @@ public static class SystemInfoHelper
     public static string Signature => ActivityAndroid.getSignature();
     public static string BundleIdentifier => ActivityAndroid.getPackageName();
     public static string BundleShortVersion => ActivityAndroid.getPackageVersionName();
-    public static string BundleVersion { get; } = ActivityAndroid.getPackageVersionCode().ToString(CultureInfo.InvariantCulture);
+    public static string BundleVersion { get; } =
+        ActivityAndroid.getPackageVersionCode().ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Identifies the player everywhere; read from the profile once.</summary>
     public static string DeviceID
@@ -36,10 +37,15 @@ public static class SystemInfoHelper
 
     public static bool IsKindleFire =>
         Manufacturer == "Amazon"
-        && (Machine.DeviceModel == "Amazon Kindle Fire" || Machine.DeviceModel.StartsWith("Amazon KF", StringComparison.Ordinal));
+        && (
+            Machine.DeviceModel == "Amazon Kindle Fire"
+            || Machine.DeviceModel.StartsWith("Amazon KF", StringComparison.Ordinal)
+        );
 
-    public static bool AdTrackingEnabled => !ActivityAndroid.getIsAdvertisingInfoAvailable() || ActivityAndroid.getIsAdTrackingEnabled();
-    public static string AID => ActivityAndroid.getIsAdvertisingInfoAvailable() ? ActivityAndroid.getAdvertisingId() : "";
+    public static bool AdTrackingEnabled =>
+        !ActivityAndroid.getIsAdvertisingInfoAvailable() || ActivityAndroid.getIsAdTrackingEnabled();
+    public static string AID =>
+        ActivityAndroid.getIsAdvertisingInfoAvailable() ? ActivityAndroid.getAdvertisingId() : "";
     public static string AdvertisingId => AID;
     public static string IFA => "";
     public static string IFV => "";
@@ -60,28 +66,45 @@ public static class SystemInfoHelper
     public static int ParsePatchVersion(string version) =>
         VersionName.ParseComponent(version.LastIndexOf('.') is > 0 and var point ? version[(point + 1)..] : version);
 
-    public static string ParseMajorAndMinorVersion(string version) => $"{ParseMajorVersion(version)}.{ParseMinorVersion(version)}";
+    public static string ParseMajorAndMinorVersion(string version) =>
+        $"{ParseMajorVersion(version)}.{ParseMinorVersion(version)}";
 
     public static bool IsMajorVersionMatch(string version) => ParseMajorVersion(version) == MajorVersion;
+
     public static bool IsMinorVersionMatch(string version) => ParseMinorVersion(version) == MinorVersion;
+
     public static bool IsPatchVersionMatch(string version) => ParsePatchVersion(version) == PatchVersion;
-    public static bool IsMajorAndMinorVersionMatch(string version) => ParseMajorAndMinorVersion(version) == MajorAndMinorVersion;
+
+    public static bool IsMajorAndMinorVersionMatch(string version) =>
+        ParseMajorAndMinorVersion(version) == MajorAndMinorVersion;
 
     public static bool IsTablet() => DeviceUtilsAndroid.getScreenInches() > LargestPhoneInches;
+
     public static string GetCurrentLocale() => ActivityAndroid.getCurrentLocale();
+
     public static string GetLocaleCountryCode() => ActivityAndroid.getLocaleCountryCode();
 
     // There is one kind of build, the store's, so these answers are fixed.
     public static string GetStore() => "google";
+
     public static string GetStoreName() => GetStore();
+
     public static Environment GetEnvironment() => Environment.Production;
+
     public static PackageType GetPackageType() => PackageType.Store;
+
     public static bool IsEditor() => false;
+
     public static bool IsCheatMode() => false;
+
     public static bool IsLowMemoryDevice() => false;
+
     public static bool IsLowPerformanceDevice() => false;
+
     public static string GetDeviceOperatingSystemVersion() => "";
-    public static TrackingAuthorizationStatus GetTrackingAuthorizationStatus() => TrackingAuthorizationStatus.NotSupported;
+
+    public static TrackingAuthorizationStatus GetTrackingAuthorizationStatus() =>
+        TrackingAuthorizationStatus.NotSupported;
 
     /// <summary>For a platform that has a tracking question to call with the answer. The desktop has none.</summary>
     public static void OnAppTrackingAuthorizationCompleted() => AppTrackingAuthorizationCompleted?.Invoke();

@@ -11,7 +11,11 @@ public sealed class VersionName : IEquatable<VersionName>
     {
         this.version = version;
         var parts = version.Split('.').Select(ParseComponent).ToList();
-        (MajorVersion, MinorVersion, PatchVersion) = (parts[0], parts.ElementAtOrDefault(1), parts.ElementAtOrDefault(2));
+        (MajorVersion, MinorVersion, PatchVersion) = (
+            parts[0],
+            parts.ElementAtOrDefault(1),
+            parts.ElementAtOrDefault(2)
+        );
     }
 
     public int MajorVersion { get; set; }
@@ -20,7 +24,8 @@ public sealed class VersionName : IEquatable<VersionName>
 
     private (int, int, int) Parts => (MajorVersion, MinorVersion, PatchVersion);
 
-    public static int ParseComponent(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    public static int ParseComponent(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     public bool Equals(VersionName? other) => Parts == other?.Parts;
 

@@ -6,7 +6,9 @@ namespace CorvaneModules.Analytics;
 
 /// <summary>Describes the device, at the start of every session.</summary>
 [Event("clientDevice"), EventCategory("CorvaneAnalytics")]
-[EventDescription("This event is sent as one of the initial events sent when the game boots, or is resumed from the background.  It contains information about the device running the game, such as; device type, model, operating system and so on.")]
+[EventDescription(
+    "This event is sent as one of the initial events sent when the game boots, or is resumed from the background.  It contains information about the device running the game, such as; device type, model, operating system and so on."
+)]
 public sealed class ClientDeviceEvent
 {
     public RequiredParam<string> Model { get; } = SystemInfoHelper.Model;
@@ -31,6 +33,7 @@ public sealed class ClientDeviceEvent
     public OptionalParam<double> TotalInternalStorage { get; } = ActivityAndroid.getTotalInternalStorageSize();
     public OptionalParam<double> AvailableExternalStorage { get; } = ActivityAndroid.getAvailableExternalStorageSize();
     public OptionalParam<double> TotalExternalStorage { get; } = ActivityAndroid.getTotalExternalStorageSize();
-    public RequiredParam<string> TrackingAuthorizationStatus { get; } = SystemInfoHelper.GetTrackingAuthorizationStatus().ToString();
+    public RequiredParam<string> TrackingAuthorizationStatus { get; } =
+        SystemInfoHelper.GetTrackingAuthorizationStatus().ToString();
     public RequiredParam<string> Store { get; } = SystemInfoHelper.GetStore();
 }

@@ -31,7 +31,8 @@ public static partial class ClientDeviceEventUtils
             : Names("OSX", "MAC") ? "OSX"
             : Names("IOS", "IPHONE", "IPAD") ? "IOS"
             : Names("LINUX") ? "LINUX"
-            : Names("ANDROID") ? (Machine.DeviceModel.Contains("AMAZON", StringComparison.OrdinalIgnoreCase) ? "FIREOS" : "ANDROID")
+            : Names("ANDROID")
+                ? (Machine.DeviceModel.Contains("AMAZON", StringComparison.OrdinalIgnoreCase) ? "FIREOS" : "ANDROID")
             : Names("BLACKBERRY") ? "BLACKBERRY"
             : "UNKNOWN";
 
@@ -39,7 +40,9 @@ public static partial class ClientDeviceEventUtils
     }
 
     public static string GetOperatingSystemVersion() =>
-        SystemVersion.Match(Machine.OperatingSystemText) is { Success: true } match ? match.Groups[1].Value : Machine.OperatingSystemText;
+        SystemVersion.Match(Machine.OperatingSystemText) is { Success: true } match
+            ? match.Groups[1].Value
+            : Machine.OperatingSystemText;
 
     /// <summary>Whole hours with their sign, such as "+05" for India.</summary>
     public static string GetTimezoneOffset()
@@ -48,5 +51,6 @@ public static partial class ClientDeviceEventUtils
         return FormattableString.Invariant($"{(hours >= 0 ? "+" : "")}{hours:D2}");
     }
 
-    public static string GetDeviceLanguageCode() => LanguageCodes.ElementAtOrDefault((int)SystemLocale.Language) ?? "en";
+    public static string GetDeviceLanguageCode() =>
+        LanguageCodes.ElementAtOrDefault((int)SystemLocale.Language) ?? "en";
 }

@@ -32,5 +32,33 @@ public static class AdjustEventConstants
     public const string ADJUST_IO_COINS_USED_EVENT_TOKEN = "coins1";
     public const string ADJUST_IO_USER_REGISTERED_EVENT_TOKEN = "regis1";
 
-    public static AdjustSettings CreateAdjustSettings() => new(ADJUST_IO_APP_TOKEN, ADJUST_IO_SECRET_ID, ADJUST_IO_SECRET_PART_1, ADJUST_IO_SECRET_PART_2, ADJUST_IO_SECRET_PART_3, ADJUST_IO_SECRET_PART_4, [new("level_completed", ADJUST_IO_LEVEL_3_COMPLETED_EVENT_TOKEN, 3), new("level_completed", ADJUST_IO_LEVEL_5_COMPLETED_EVENT_TOKEN, 5), new("level_completed", ADJUST_IO_LEVEL_7_COMPLETED_EVENT_TOKEN, 7), new("level_completed", ADJUST_IO_LEVEL_10_COMPLETED_EVENT_TOKEN, 10), new("level_completed", ADJUST_IO_LEVEL_20_COMPLETED_EVENT_TOKEN, 20), new("level_completed", ADJUST_IO_LEVEL_30_COMPLETED_EVENT_TOKEN, 30), new("level_completed", ADJUST_IO_LEVEL_40_COMPLETED_EVENT_TOKEN, 40), new("chapter_completed", ADJUST_IO_DAY_1_COMPLETED, 1), new("chapter_completed", ADJUST_IO_DAY_2_COMPLETED, 2), new("chapter_completed", ADJUST_IO_DAY_3_COMPLETED, 3), new("chapter_completed", ADJUST_IO_DAY_4_COMPLETED, 4), new("chapter_completed", ADJUST_IO_DAY_5_COMPLETED, 5), new("chapter_completed", ADJUST_IO_DAY_6_COMPLETED, 6), new("chapter_completed", ADJUST_IO_DAY_7_COMPLETED, 7), new("chapter_completed_24h_4", ADJUST_IO_DAY_4_COMPLETED_24H), new("chapter_completed_24h_7", ADJUST_IO_DAY_7_COMPLETED_24H), new("coins_used", ADJUST_IO_COINS_USED_EVENT_TOKEN), new("user_registered", ADJUST_IO_USER_REGISTERED_EVENT_TOKEN)]);
+    public static AdjustSettings CreateAdjustSettings() =>
+        new(
+            ADJUST_IO_APP_TOKEN,
+            ADJUST_IO_SECRET_ID,
+            ADJUST_IO_SECRET_PART_1,
+            ADJUST_IO_SECRET_PART_2,
+            ADJUST_IO_SECRET_PART_3,
+            ADJUST_IO_SECRET_PART_4,
+            [
+                new("level_completed", ADJUST_IO_LEVEL_3_COMPLETED_EVENT_TOKEN, 3),
+                new("level_completed", ADJUST_IO_LEVEL_5_COMPLETED_EVENT_TOKEN, 5),
+                new("level_completed", ADJUST_IO_LEVEL_7_COMPLETED_EVENT_TOKEN, 7),
+                new("level_completed", ADJUST_IO_LEVEL_10_COMPLETED_EVENT_TOKEN, 10),
+                new("level_completed", ADJUST_IO_LEVEL_20_COMPLETED_EVENT_TOKEN, 20),
+                new("level_completed", ADJUST_IO_LEVEL_30_COMPLETED_EVENT_TOKEN, 30),
+                new("level_completed", ADJUST_IO_LEVEL_40_COMPLETED_EVENT_TOKEN, 40),
+                new("chapter_completed", ADJUST_IO_DAY_1_COMPLETED, 1),
+                new("chapter_completed", ADJUST_IO_DAY_2_COMPLETED, 2),
+                new("chapter_completed", ADJUST_IO_DAY_3_COMPLETED, 3),
+                new("chapter_completed", ADJUST_IO_DAY_4_COMPLETED, 4),
+                new("chapter_completed", ADJUST_IO_DAY_5_COMPLETED, 5),
+                new("chapter_completed", ADJUST_IO_DAY_6_COMPLETED, 6),
+                new("chapter_completed", ADJUST_IO_DAY_7_COMPLETED, 7),
+                new("chapter_completed_24h_4", ADJUST_IO_DAY_4_COMPLETED_24H),
+                new("chapter_completed_24h_7", ADJUST_IO_DAY_7_COMPLETED_24H),
+                new("coins_used", ADJUST_IO_COINS_USED_EVENT_TOKEN),
+                new("user_registered", ADJUST_IO_USER_REGISTERED_EVENT_TOKEN),
+            ]
+        );
 }

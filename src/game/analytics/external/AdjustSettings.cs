@@ -4,7 +4,15 @@ namespace CorvaneModules.Analytics;
 public sealed record AdjustEventToken(string EventName, string Token, object? Value = null);
 
 /// <summary>The game's account with the attribution service.</summary>
-public sealed record AdjustSettings(string AppToken, string AppSecretId, string AppSecret1, string AppSecret2, string AppSecret3, string AppSecret4, IReadOnlyList<AdjustEventToken> EventTokens);
+public sealed record AdjustSettings(
+    string AppToken,
+    string AppSecretId,
+    string AppSecret1,
+    string AppSecret2,
+    string AppSecret3,
+    string AppSecret4,
+    IReadOnlyList<AdjustEventToken> EventTokens
+);
 
 /// <summary>Finds the attribution token of an external event.</summary>
 public interface IAdjustEventTokens
@@ -21,5 +29,8 @@ public sealed class AdjustEventTokens(IEnumerable<AdjustEventToken> rows) : IAdj
     public void AddEventToken(AdjustEventToken token) => tokens.Add(token);
 
     public string GetToken(string externalAnalyticsEventName, object? value) =>
-        tokens.Find(row => row.EventName == externalAnalyticsEventName && (row.Value is null || row.Value.Equals(value)))?.Token ?? "";
+        tokens
+            .Find(row => row.EventName == externalAnalyticsEventName && (row.Value is null || row.Value.Equals(value)))
+            ?.Token
+        ?? "";
 }

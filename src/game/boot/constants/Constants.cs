@@ -36,10 +36,22 @@ public static class Constants
     );
     public const string GCM_SENDER_ID = "";
     public const string CORVANE_ANALYTICS_APP_ID = "moravel";
-    public static readonly string ANALYTICS_SECRET = Setting(nameof(ANALYTICS_SECRET), "6b1f04a7-52c9-4d3e-9a88-0c7d41e5b2f6");
-    public static readonly string COLLECTOR_URL = Setting(nameof(COLLECTOR_URL), "https://collector.orvelind.localhost");
-    public static readonly string COLLECTOR_EU_URL = Setting(nameof(COLLECTOR_EU_URL), "https://collector-eu.orvelind.localhost");
-    public static readonly string COLLECTOR_STAGING_URL = Setting(nameof(COLLECTOR_STAGING_URL), "https://collector-staging.orvelind.localhost");
+    public static readonly string ANALYTICS_SECRET = Setting(
+        nameof(ANALYTICS_SECRET),
+        "6b1f04a7-52c9-4d3e-9a88-0c7d41e5b2f6"
+    );
+    public static readonly string COLLECTOR_URL = Setting(
+        nameof(COLLECTOR_URL),
+        "https://collector.orvelind.localhost"
+    );
+    public static readonly string COLLECTOR_EU_URL = Setting(
+        nameof(COLLECTOR_EU_URL),
+        "https://collector-eu.orvelind.localhost"
+    );
+    public static readonly string COLLECTOR_STAGING_URL = Setting(
+        nameof(COLLECTOR_STAGING_URL),
+        "https://collector-staging.orvelind.localhost"
+    );
     public const string DASHBOARD_GAME_NAME = "moravel";
     public const string CROSS_PROMOTION_GAME_ID = "OV";
     public static readonly string ITUNES_ID = Setting(nameof(ITUNES_ID), "1000000000");

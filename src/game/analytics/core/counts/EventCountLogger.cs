@@ -16,9 +16,19 @@ public sealed class EventCountLogger : IEventCountLogger
     private readonly EventCountStore countStore;
     private readonly PackageStore packageStore;
 
-    public EventCountLogger(PackageUploader uploader, PackageCreator packager, EventCountStore countStore, PackageStore packageStore)
+    public EventCountLogger(
+        PackageUploader uploader,
+        PackageCreator packager,
+        EventCountStore countStore,
+        PackageStore packageStore
+    )
     {
-        (this.uploader, this.packager, this.countStore, this.packageStore) = (uploader, packager, countStore, packageStore);
+        (this.uploader, this.packager, this.countStore, this.packageStore) = (
+            uploader,
+            packager,
+            countStore,
+            packageStore
+        );
         uploader.PackageUploaded += OnPackageUploaded;
     }
 

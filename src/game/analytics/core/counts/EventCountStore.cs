@@ -16,7 +16,13 @@ public sealed class EventCountStore(ILocalStorageObject<StoredEvents> storage)
 
     public void Load()
     {
-        stored = new() { Events = storage.Load().Events.Where(count => !StorageDate.IsExpired(EventStorageKeys.Parse(count.Key).Date)).ToDictionary() };
+        stored = new()
+        {
+            Events = storage
+                .Load()
+                .Events.Where(count => !StorageDate.IsExpired(EventStorageKeys.Parse(count.Key).Date))
+                .ToDictionary(),
+        };
         Save();
     }
 

@@ -3,7 +3,13 @@ using System.Globalization;
 namespace CorvaneModules.Analytics.Verification;
 
 /// <summary>What an event is counted under.</summary>
-public sealed record EventStorageKeys(string EventSchemaHash, string EventName, int VersionCode, string VersionName, string Date)
+public sealed record EventStorageKeys(
+    string EventSchemaHash,
+    string EventName,
+    int VersionCode,
+    string VersionName,
+    string Date
+)
 {
     public static EventStorageKeys Parse(string key)
     {
@@ -11,5 +17,6 @@ public sealed record EventStorageKeys(string EventSchemaHash, string EventName, 
         return new(fields[0], fields[1], int.Parse(fields[2], CultureInfo.InvariantCulture), fields[3], fields[4]);
     }
 
-    public override string ToString() => FormattableString.Invariant($"{EventSchemaHash}|{EventName}|{VersionCode}|{VersionName}|{Date}");
+    public override string ToString() =>
+        FormattableString.Invariant($"{EventSchemaHash}|{EventName}|{VersionCode}|{VersionName}|{Date}");
 }

@@ -7,12 +7,27 @@ public static class EventVerificationSystemBuilder
 {
     private const string Domain = "ECVS_";
 
-    public static EventCountLogger Build(ICollectorLoadBalancer collectorLoadBalancer, ServicePath servicePath, string countStorageKey, string packageStorageKey, string userId)
+    public static EventCountLogger Build(
+        ICollectorLoadBalancer collectorLoadBalancer,
+        ServicePath servicePath,
+        string countStorageKey,
+        string packageStorageKey,
+        string userId
+    )
     {
-        var counts = new EventCountStore(new LocalStorageJSONObject<StoredEvents>(new PlayerPrefsSignedString(Domain, countStorageKey)));
+        var counts = new EventCountStore(
+            new LocalStorageJSONObject<StoredEvents>(new PlayerPrefsSignedString(Domain, countStorageKey))
+        );
         counts.Load();
-        var packages = new PackageStore(new LocalStorageJSONObject<StoredPackages>(new PlayerPrefsSignedString(Domain, packageStorageKey)));
+        var packages = new PackageStore(
+            new LocalStorageJSONObject<StoredPackages>(new PlayerPrefsSignedString(Domain, packageStorageKey))
+        );
         packages.Load();
-        return new(new PackageUploader(collectorLoadBalancer, servicePath), new PackageCreator(userId), counts, packages);
+        return new(
+            new PackageUploader(collectorLoadBalancer, servicePath),
+            new PackageCreator(userId),
+            counts,
+            packages
+        );
     }
 }

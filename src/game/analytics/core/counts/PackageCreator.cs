@@ -8,7 +8,12 @@ public sealed class PackageCreator(string userId)
     public IEnumerable<EventCountPackage> Create(IReadOnlyDictionary<string, int> rawCounts) =>
         from raw in rawCounts
         let keys = EventStorageKeys.Parse(raw.Key)
-        let count = new EventCount { EventSchemaHash = keys.EventSchemaHash, EventName = keys.EventName, Count = raw.Value }
+        let count = new EventCount
+        {
+            EventSchemaHash = keys.EventSchemaHash,
+            EventName = keys.EventName,
+            Count = raw.Value,
+        }
         group count by (keys.Date, keys.VersionName, keys.VersionCode) into day
         select new EventCountPackage
         {

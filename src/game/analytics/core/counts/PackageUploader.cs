@@ -31,7 +31,10 @@ public sealed class PackageUploader(ICollectorLoadBalancer loadBalancer, Service
     {
         while (packagesToUpload.TryDequeue(out var package))
         {
-            var request = CollectorProtocol.Post(loadBalancer.ActiveCollector() + servicePath.GetPath(), JsonSerializer.Encode(package));
+            var request = CollectorProtocol.Post(
+                loadBalancer.ActiveCollector() + servicePath.GetPath(),
+                JsonSerializer.Encode(package)
+            );
             yield return request;
             if (request.Error is not null)
                 yield break;

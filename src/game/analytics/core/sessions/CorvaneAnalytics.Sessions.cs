@@ -57,7 +57,11 @@ public sealed partial class CorvaneAnalytics
         // Left by the analytics library of earlier versions, under names that are not hashed.
         var firstRun = PreferenceStore.Current.GetInt("DDSDK_FIRST_RUN", 1);
         var formerUserId = PreferenceStore.Current.GetString("DDSDK_USER_ID");
-        LogEvent(firstRun > 0 || formerUserId != userId ? new NewPlayerEvent() : new NewPlayerAlreadyRegisteredDDNAEvent(firstRun, formerUserId));
+        LogEvent(
+            firstRun > 0 || formerUserId != userId
+                ? new NewPlayerEvent()
+                : new NewPlayerAlreadyRegisteredDDNAEvent(firstRun, formerUserId)
+        );
         if (!string.IsNullOrEmpty(lastUserId) && lastUserId != userId)
             LogEvent(new UserIdChangedEvent(lastUserId));
         SessionMemory.IsFirstSession = false;

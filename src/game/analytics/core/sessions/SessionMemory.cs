@@ -25,7 +25,15 @@ internal static class SessionMemory
     /// <summary>0 when there is none, or none that can be read. Older versions wrote a decimal comma.</summary>
     public static double LastActiveTimestamp
     {
-        get => double.TryParse(CorvanePlayerPrefs.GetString(ActiveKey).Replace(',', '.'), CultureInfo.InvariantCulture, out var seconds) && seconds <= DateTime.MaxValue.ToUtcEpoch() - 1 ? seconds : 0;
+        get =>
+            double.TryParse(
+                CorvanePlayerPrefs.GetString(ActiveKey).Replace(',', '.'),
+                CultureInfo.InvariantCulture,
+                out var seconds
+            )
+            && seconds <= DateTime.MaxValue.ToUtcEpoch() - 1
+                ? seconds
+                : 0;
         set => CorvanePlayerPrefs.SetString(ActiveKey, value.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -23,7 +23,9 @@ public sealed class EventsPool
     {
         this.filePath = filePath;
         var named = long.TryParse(Path.GetFileNameWithoutExtension(filePath), out var fileTime);
-        CreationTime = DateTime.FromFileTimeUtc(named && fileTime >= 0 && fileTime < DateTime.MaxValue.ToFileTimeUtc() ? fileTime : 0);
+        CreationTime = DateTime.FromFileTimeUtc(
+            named && fileTime >= 0 && fileTime < DateTime.MaxValue.ToFileTimeUtc() ? fileTime : 0
+        );
         if (!File.Exists(filePath))
             File.WriteAllBytes(filePath, []);
     }

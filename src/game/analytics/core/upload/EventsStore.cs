@@ -20,7 +20,13 @@ public sealed class EventsStore
         this.directory = Path.Combine(Application.PersistentDataPath, directory);
         this.maxPools = maxPools;
         EnsureEventStoreDirectoryExists();
-        pools = [.. Directory.GetFiles(this.directory, "*" + FILE_EXTENSION).Select(path => new EventsPool(path)).OrderBy(pool => pool.CreationTime)];
+        pools =
+        [
+            .. Directory
+                .GetFiles(this.directory, "*" + FILE_EXTENSION)
+                .Select(path => new EventsPool(path))
+                .OrderBy(pool => pool.CreationTime),
+        ];
         pools.FindAll(pool => pool.IsEmpty()).ForEach(RemovePool);
         if (pools is [.., var newest] && newest.ReadText() is var text && text[LengthOfWholeRecords(text)..] != ",")
             tornPool = newest;
@@ -28,7 +34,11 @@ public sealed class EventsStore
 
     /// <summary>Whether the pools or their folder have vanished or become inaccessible.</summary>
     public static bool IsStorageException(Exception? error) =>
-        error is IsolatedStorageException or UnauthorizedAccessException or FileNotFoundException or DirectoryNotFoundException;
+        error
+            is IsolatedStorageException
+                or UnauthorizedAccessException
+                or FileNotFoundException
+                or DirectoryNotFoundException;
 
     /// <summary>A pool's text as a JSON array, without a last record that was cut short.</summary>
     public static string ConvertToJsonList(string eventsData) => $"[{eventsData[..LengthOfWholeRecords(eventsData)]}]";
@@ -39,7 +49,10 @@ public sealed class EventsStore
 
     public void Append(string eventsData)
     {
-        var pool = pools is [.., { IsLocked: false } last] && last != tornPool && last.Size <= EventsPool.MAX_SIZE ? last : AddPool();
+        var pool =
+            pools is [.., { IsLocked: false } last] && last != tornPool && last.Size <= EventsPool.MAX_SIZE
+                ? last
+                : AddPool();
         if (pools.Count > maxPools)
             RemovePool(pools[0]);
         // It stays marked if the write fails halfway.
@@ -72,7 +85,10 @@ public sealed class EventsStore
     private EventsPool AddPool()
     {
         // Names keep rising even when the clock stands still or goes back: the same name would be the same file.
-        var name = Math.Max(Clock.UtcNow.ToFileTimeUtc(), pools is [.., var newest] ? newest.CreationTime.ToFileTimeUtc() + 1 : 0);
+        var name = Math.Max(
+            Clock.UtcNow.ToFileTimeUtc(),
+            pools is [.., var newest] ? newest.CreationTime.ToFileTimeUtc() + 1 : 0
+        );
         pools.Add(new EventsPool(Path.Combine(directory, name + FILE_EXTENSION)));
         return pools[^1];
     }

@@ -57,7 +57,8 @@ public sealed class EventsUploader(string environment, string appId, string user
             yield return null;
     }
 
-    private static EventsStore OpenStore(string environment) => new($"CorvaneAnalytics/{environment}/PersistedEvents", MaxPools);
+    private static EventsStore OpenStore(string environment) =>
+        new($"CorvaneAnalytics/{environment}/PersistedEvents", MaxPools);
 
     // A full disk counts too: statistics are never worth ending the game for.
     private static bool TryStorage(Action work)
@@ -83,7 +84,10 @@ public sealed class EventsUploader(string environment, string appId, string user
             if (read.Data == "")
                 yield break;
 
-            var request = CollectorProtocol.Post(CollectUrl, $"{{\"eventList\":{EventsStore.ConvertToJsonList(read.Data)}}}");
+            var request = CollectorProtocol.Post(
+                CollectUrl,
+                $"{{\"eventList\":{EventsStore.ConvertToJsonList(read.Data)}}}"
+            );
             yield return request;
             // A pool that is refused stays locked, and so is not sent again before the next start.
             switch (CollectorProtocol.ResultOf(request))

@@ -10,9 +10,17 @@ public sealed class InstallTime : IInstallTime
     private readonly ILocalStorageString installTimeStore;
     private readonly ILocalStorageString[] oldInstallTimeStores;
 
-    public InstallTime(ICorvaneDateTime clock, ILocalStorageString installTimeStore, params ILocalStorageString[] oldInstallTimeStores)
+    public InstallTime(
+        ICorvaneDateTime clock,
+        ILocalStorageString installTimeStore,
+        params ILocalStorageString[] oldInstallTimeStores
+    )
     {
-        (this.clock, this.installTimeStore, this.oldInstallTimeStores) = (clock, installTimeStore, oldInstallTimeStores);
+        (this.clock, this.installTimeStore, this.oldInstallTimeStores) = (
+            clock,
+            installTimeStore,
+            oldInstallTimeStores
+        );
         FirstInstall();
     }
 
@@ -22,7 +30,11 @@ public sealed class InstallTime : IInstallTime
     {
         if (StoredDate.Read(installTimeStore.Load()) is { } stored)
             return stored;
-        var earliest = oldInstallTimeStores.Select(store => StoredDate.Read(store.Load())).OfType<DateTime>().Append(clock.UtcNow).Min();
+        var earliest = oldInstallTimeStores
+            .Select(store => StoredDate.Read(store.Load()))
+            .OfType<DateTime>()
+            .Append(clock.UtcNow)
+            .Min();
         installTimeStore.Save(StoredDate.Write(earliest));
         return earliest;
     }
@@ -38,7 +50,14 @@ public sealed class InstallTimeTrackingSystemBuilder : SystemBuilder<InstallTime
     {
         var store = Slot("InstallTimeTrackingFirstInstallTime");
         InstallTimeCommandHandler.InjectDependencies(store);
-        return new(new InstallTime(new CorvaneDateTime(), store, Slot("FeatureManagerFirstInstallTime"), Slot("AdProviderManagerFirstInstallTime")));
+        return new(
+            new InstallTime(
+                new CorvaneDateTime(),
+                store,
+                Slot("FeatureManagerFirstInstallTime"),
+                Slot("AdProviderManagerFirstInstallTime")
+            )
+        );
     }
 
     private static PlayerPrefsSignedString Slot(string key) => new("", key);

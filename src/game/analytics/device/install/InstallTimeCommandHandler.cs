@@ -15,5 +15,6 @@ public sealed class InstallTimeCommandHandler : BaseCommandHandler
     public static void SetTime14DaysBackForFirstInstallTime() => SetTimeXDaysBackForFirstInstallTime(14);
 
     [CommandHandler]
-    public static void SetTimeXDaysBackForFirstInstallTime(int days) => installTimeStore?.Save(StoredDate.Write(Clock.Now.AddDays(-days)));
+    public static void SetTimeXDaysBackForFirstInstallTime(int days) =>
+        installTimeStore?.Save(StoredDate.Write(Clock.Now.AddDays(-days)));
 }

@@ -11,9 +11,16 @@ public interface IDeviceCategorization
 /// <summary>Takes a device for low-end when its model text contains an entry of the configured list.</summary>
 public sealed class DeviceCategorization(GamePerformanceConfig config, string deviceModel) : IDeviceCategorization
 {
-    private readonly DeviceCategory performanceCategory = config.LowEndDevicesList.Exists(deviceModel.Contains) ? DeviceCategory.LowEnd : DeviceCategory.Normal;
+    private readonly DeviceCategory performanceCategory = config.LowEndDevicesList.Exists(deviceModel.Contains)
+        ? DeviceCategory.LowEnd
+        : DeviceCategory.Normal;
 
-    public enum DeviceCategory { LowEnd, Normal, HighEnd }
+    public enum DeviceCategory
+    {
+        LowEnd,
+        Normal,
+        HighEnd,
+    }
 
     public bool IsLowEndDevice => performanceCategory == DeviceCategory.LowEnd;
 

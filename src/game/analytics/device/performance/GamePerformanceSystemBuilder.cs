@@ -5,7 +5,10 @@ using Orvelind.Platform;
 namespace Moravel.Performance;
 
 /// <summary>The performance settings and what they make of this device.</summary>
-public sealed record GamePerformanceSystem(IConfigGetter<GamePerformanceConfig> Config, IDeviceCategorization DeviceCategorization);
+public sealed record GamePerformanceSystem(
+    IConfigGetter<GamePerformanceConfig> Config,
+    IDeviceCategorization DeviceCategorization
+);
 
 /// <summary>Lowers the resolution and the texture quality on a low-end device, once at the start.</summary>
 public static class GamePerformanceSystemBuilder

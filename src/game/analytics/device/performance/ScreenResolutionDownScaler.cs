@@ -15,5 +15,6 @@ public sealed class ScreenResolutionDownScaler(GamePerformanceConfig config, IDe
 
     public bool ShouldScale() => device.IsLowEndDevice && config.LowEndDevicesScreenResolutionScale is > 0 and < 100;
 
-    public Vector2 GetNewResolution(Vector2 currentResolution) => currentResolution * (config.LowEndDevicesScreenResolutionScale * 0.01f);
+    public Vector2 GetNewResolution(Vector2 currentResolution) =>
+        currentResolution * (config.LowEndDevicesScreenResolutionScale * 0.01f);
 }

@@ -9,7 +9,8 @@ public static class ViewAnimatorTiers
     private static bool isLowEnd;
     private static IConfigGetter<GamePerformanceConfig>? configGetter;
 
-    public static bool ShouldSkipFadeAnimators => isLowEnd && configGetter?.Get() is { DisableViewAnimatorFadeOnLowEndDevices: true };
+    public static bool ShouldSkipFadeAnimators =>
+        isLowEnd && configGetter?.Get() is { DisableViewAnimatorFadeOnLowEndDevices: true };
 
     public static void Init(IConfigurationManager configurationManager, IDeviceTier deviceTier)
     {

@@ -5,13 +5,20 @@ using static CorvaneModules.TieredPerformance.Tier;
 namespace CorvaneModules.TieredPerformance;
 
 /// <summary>Takes the tier chosen by hand, else the model's score, else the fallback table, else the default.</summary>
-public sealed class DeviceTier(ISystemInfo systemInfo, PassmarkTierSelector passmarks, FallbackTierSelector fallback, IAnalytics analytics, PersistableTierCache userSelected) : IDeviceTier
+public sealed class DeviceTier(
+    ISystemInfo systemInfo,
+    PassmarkTierSelector passmarks,
+    FallbackTierSelector fallback,
+    IAnalytics analytics,
+    PersistableTierCache userSelected
+) : IDeviceTier
 {
     private Tier? cachedTier;
 
     public event Action<Tier> TierChanged = delegate { };
 
-    private Tier UserTier => new(userSelected.GetTier(), DeviceToTierMappingInfo.UserMapping, DatabaseName: "UserSelected");
+    private Tier UserTier =>
+        new(userSelected.GetTier(), DeviceToTierMappingInfo.UserMapping, DatabaseName: "UserSelected");
 
     public Tier GetTier()
     {

@@ -10,6 +10,7 @@ public sealed class DeviceTierSelectedEvent(Tier tier, string rawModel)
     public RequiredParam<string> MappingInfo { get; } = tier.MappingInfo.ToString();
     public RequiredParam<int> Passmark { get; } = tier.Passmark;
     public RequiredParam<string> RawModel { get; } = rawModel;
-    public RequiredParam<string> Threshold { get; } = FormattableString.Invariant($"{tier.LowerThreshold}, {tier.UpperThreshold}");
+    public RequiredParam<string> Threshold { get; } =
+        FormattableString.Invariant($"{tier.LowerThreshold}, {tier.UpperThreshold}");
     public RequiredParam<string> Tier { get; } = tier.CurrentTier.ToString();
 }

@@ -8,7 +8,8 @@ public sealed class PassmarksDatabase(PassmarkDatabaseConfiguration configuratio
 {
     public const int Unknown = -1;
 
-    private readonly Hashtable passmarks = JsonText.ParseTable(Resources.Load<TextAsset>(configuration.File)?.Text) ?? [];
+    private readonly Hashtable passmarks =
+        JsonText.ParseTable(Resources.Load<TextAsset>(configuration.File)?.Text) ?? [];
 
     public PassmarkDatabaseConfiguration GetConfiguration() => configuration;
 
@@ -21,11 +22,17 @@ public sealed class PassmarkTierSelector(IReadOnlyList<PassmarksDatabase> priori
     public Tier SelectTier(string rawModel)
     {
         const int Unknown = PassmarksDatabase.Unknown;
-        if (prioritizedDatabases.FirstOrDefault(database => database.GetPassmark(rawModel) != Unknown) is not { } source)
+        if (
+            prioritizedDatabases.FirstOrDefault(database => database.GetPassmark(rawModel) != Unknown) is not { } source
+        )
             return new(TierType.None, DeviceToTierMappingInfo.PassmarkMapping, Unknown, "None", Unknown, Unknown);
 
         var configuration = source.GetConfiguration();
-        var (score, low, high) = (source.GetPassmark(rawModel), configuration.ThresholdLowToNormal, configuration.ThresholdNormalToHigh);
+        var (score, low, high) = (
+            source.GetPassmark(rawModel),
+            configuration.ThresholdLowToNormal,
+            configuration.ThresholdNormalToHigh
+        );
         var tier =
             high >= 1 && score >= high ? TierType.High
             : low >= 1 && score <= low ? TierType.Low

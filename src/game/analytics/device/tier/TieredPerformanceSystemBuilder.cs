@@ -10,12 +10,28 @@ namespace CorvaneModules.TieredPerformance;
 public sealed record TieredPerformanceSystem(IDeviceTier DeviceTier) : ISystem;
 
 /// <summary>Loads the tables that the device's tier is decided from.</summary>
-public sealed class TieredPerformanceSystemBuilder(IConfigurationManager configurationManager, IAnalytics analytics, ISystemInfo systemInfo) : SystemBuilder<TieredPerformanceSystem>
+public sealed class TieredPerformanceSystemBuilder(
+    IConfigurationManager configurationManager,
+    IAnalytics analytics,
+    ISystemInfo systemInfo
+) : SystemBuilder<TieredPerformanceSystem>
 {
     public override TieredPerformanceSystem Build()
     {
-        var databases = configurationManager.GetConfig<TieredPerformanceConfig>().Android.ConvertAll(entry => new PassmarksDatabase(entry));
-        var storage = new LocalStorageJSONObject<PersistableTier>(new PlayerPrefsSignedString("TieredPerformance", "PersistedTier"));
-        return new(new DeviceTier(systemInfo, new PassmarkTierSelector(databases), new FallbackTierSelector(), analytics, new PersistableTierCache(storage)));
+        var databases = configurationManager
+            .GetConfig<TieredPerformanceConfig>()
+            .Android.ConvertAll(entry => new PassmarksDatabase(entry));
+        var storage = new LocalStorageJSONObject<PersistableTier>(
+            new PlayerPrefsSignedString("TieredPerformance", "PersistedTier")
+        );
+        return new(
+            new DeviceTier(
+                systemInfo,
+                new PassmarkTierSelector(databases),
+                new FallbackTierSelector(),
+                analytics,
+                new PersistableTierCache(storage)
+            )
+        );
     }
 }

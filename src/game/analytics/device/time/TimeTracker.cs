@@ -1,7 +1,8 @@
 namespace CorvaneModules.TimeTracking;
 
 /// <inheritdoc cref="ITimeTracker"/>
-public sealed class TimeTracker(ITimerRepository repository, ITimerFactory factory, ITimerUpdater updater) : ITimeTracker
+public sealed class TimeTracker(ITimerRepository repository, ITimerFactory factory, ITimerUpdater updater)
+    : ITimeTracker
 {
     public event Action<ITimer>? TimerExpired
     {

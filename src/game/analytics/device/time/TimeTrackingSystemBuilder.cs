@@ -7,15 +7,21 @@ namespace CorvaneModules.TimeTracking;
 public sealed record TimeTrackingSystem(ITimeTracker TimeTracker) : ISystem;
 
 /// <summary>Loads the timers and sets up the guards around the clock and the store.</summary>
-public sealed class TimeTrackingSystemBuilder(IApplicationLifeCycleEvents applicationLifeCycleEvents) : SystemBuilder<TimeTrackingSystem>
+public sealed class TimeTrackingSystemBuilder(IApplicationLifeCycleEvents applicationLifeCycleEvents)
+    : SystemBuilder<TimeTrackingSystem>
 {
     public override TimeTrackingSystem Build()
     {
         var time = new UnixTime(new CorvaneDateTime());
         var factory = new TimerFactory(time);
-        var repository = new TimerRepository(new LocalStorageJSONObject<PersistedTimersData>(new PlayerPrefsSignedString("Timing", "Timers")), factory);
+        var repository = new TimerRepository(
+            new LocalStorageJSONObject<PersistedTimersData>(new PlayerPrefsSignedString("Timing", "Timers")),
+            factory
+        );
         repository.Load();
-        var legacyStorage = new LocalStorageJSONObject<PersistedLegacyTimersData>(new PlayerPrefsSignedString("", "PersistedTimeStampManager"));
+        var legacyStorage = new LocalStorageJSONObject<PersistedLegacyTimersData>(
+            new PlayerPrefsSignedString("", "PersistedTimeStampManager")
+        );
         new TimerUpgrader(legacyStorage, repository, factory, time).Upgrade();
 
         var calibration = new TimeTravelCalibration(time, repository);
@@ -23,6 +29,8 @@ public sealed class TimeTrackingSystemBuilder(IApplicationLifeCycleEvents applic
         applicationLifeCycleEvents.ApplicationWillEnterForeground += calibration.CalibrateTimers;
         calibration.CalibrateTimers();
 
-        return new(new TimeTracker(repository, factory, new TimerUpdater(time, repository, applicationLifeCycleEvents)));
+        return new(
+            new TimeTracker(repository, factory, new TimerUpdater(time, repository, applicationLifeCycleEvents))
+        );
     }
 }

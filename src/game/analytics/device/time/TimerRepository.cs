@@ -27,7 +27,8 @@ public sealed class PersistedTimersData
 }
 
 /// <inheritdoc cref="ITimerRepository"/>
-public sealed class TimerRepository(ILocalStorageObject<PersistedTimersData> storage, ITimerFactory factory) : ITimerRepository
+public sealed class TimerRepository(ILocalStorageObject<PersistedTimersData> storage, ITimerFactory factory)
+    : ITimerRepository
 {
     private List<ITimer> timers = [];
 

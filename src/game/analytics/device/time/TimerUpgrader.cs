@@ -30,7 +30,12 @@ public sealed class LegacyTimerData
 }
 
 /// <summary>Moves the timers of the older format into the repository, once. One without a readable start is dropped.</summary>
-public sealed class TimerUpgrader(ILocalStorageObject<PersistedLegacyTimersData> legacyStorage, ITimerRepository repository, ITimerFactory factory, ITime time)
+public sealed class TimerUpgrader(
+    ILocalStorageObject<PersistedLegacyTimersData> legacyStorage,
+    ITimerRepository repository,
+    ITimerFactory factory,
+    ITime time
+)
 {
     public void Upgrade()
     {
@@ -42,6 +47,13 @@ public sealed class TimerUpgrader(ILocalStorageObject<PersistedLegacyTimersData>
     {
         foreach (var (identifier, legacy) in legacyStorage.Load().Data)
             if (legacy.StartTimeStamp is { } start)
-                yield return factory.CreateTimer(new TimerData { Identifier = identifier, StartTimeStamp = time.DateTimeToUnixTimestamp(start), Duration = legacy.Duration });
+                yield return factory.CreateTimer(
+                    new TimerData
+                    {
+                        Identifier = identifier,
+                        StartTimeStamp = time.DateTimeToUnixTimestamp(start),
+                        Duration = legacy.Duration,
+                    }
+                );
     }
 }
