@@ -1,8 +1,23 @@
+using CorvaneModules.CorvaneCloud.Api;
+
 namespace CorvaneModules.UserAccounts;
 
 /// <summary>A player as the game service knows them through an external account.</summary>
 public sealed class CloudUser
 {
+    public CloudUser() { }
+
+    public CloudUser(BasicCloudUserDTO user) =>
+        (CloudId, ExternalId, AccountType, DisplayName) = (
+            user.Id,
+            user.ExternalId,
+            user.AccountType,
+            user.DisplayName
+        );
+
+    public CloudUser(CloudUserDTO user)
+        : this((BasicCloudUserDTO)user) => (AuthSecret, PushEnabled) = (user.AuthSecret, user.PushEnabled);
+
     [JsonSerializable("_id")]
     public string? CloudId { get; set; }
 

@@ -1,0 +1,54 @@
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.UserAccounts;
+
+namespace CorvaneModules.UserSynchronization;
+
+/// <summary>The stored user with the hash of the information they were registered with.</summary>
+public sealed class PersistedState
+{
+    [JsonSerializable("cloudUser")]
+    public CloudUser? CloudUser { get; set; }
+
+    [JsonSerializable("cloudUserHash")]
+    public string? CloudUserHash { get; set; }
+}
+
+/// <summary>Reads and writes the stored user registration.</summary>
+public interface IPersistedStateHandler
+{
+    void SetCachedUser(CloudUser? cloudUser);
+
+    CloudUser? GetCachedUser();
+
+    void SetUserHash(string? hash);
+
+    string? GetUserHash();
+}
+
+/// <inheritdoc cref="IPersistedStateHandler"/>
+public sealed class PersistedStateHandler(ILocalStorageObject<PersistedState> storage)
+    : IPersistedStateHandler,
+        IUserCache
+{
+    private readonly PersistedState state = storage.Load();
+
+    public void SetCachedUser(CloudUser? cloudUser)
+    {
+        state.CloudUser = cloudUser;
+        storage.Save(state);
+    }
+
+    public CloudUser? GetCachedUser() => state.CloudUser;
+
+    public void SetUserHash(string? hash)
+    {
+        state.CloudUserHash = hash;
+        storage.Save(state);
+    }
+
+    public string? GetUserHash() => state.CloudUserHash;
+
+    public bool HasValidUser() => state.CloudUser is not null;
+
+    public CloudUser? GetUser() => state.CloudUser;
+}

@@ -1,0 +1,177 @@
+using CorvaneModules.CorvaneCloud;
+using CorvaneModules.CorvanePrefs;
+using Orvelind.Engine.Storage;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>The real client against the real service.</summary>
+public sealed class AccountTests : IDisposable
+{
+    private const string Registration = "/devices/v1/create-or-update";
+
+    private readonly Installation game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheDeviceRegistersAtTheFirstStartOnlyUntilItIsCleared()
+    {
+        game.Synchronize();
+        Assert.Equal([$"{Registration} 0"], game.TakeTraffic());
+        var id = game.Account.GetCloudDevice()!.CloudId;
+
+        game.Restart();
+        game.Synchronize();
+        Assert.Empty(game.TakeTraffic());
+        Assert.Equal(id, game.Account.GetCloudDevice()!.CloudId);
+
+        game.Run(game.Account.Clear());
+        Assert.False(game.Account.HasValidCloudDevice());
+        game.Synchronize();
+        Assert.Equal([$"{Registration} 0"], game.TakeTraffic());
+    }
+
+    [Fact]
+    public void ATamperedBodyIsRefusedAndTheNextSessionCatchesUp()
+    {
+        game.Tamper = body => body.Replace("\"pushEnabled\":true", "\"pushEnabled\":false");
+        game.Synchronize();
+        Assert.Equal([$"{Registration} -10"], game.TakeTraffic());
+        Assert.False(game.Account.HasValidCloudDevice());
+
+        game.Tamper = null;
+        game.Synchronize();
+        Assert.True(game.Account.HasValidCloudDevice());
+    }
+
+    [Fact]
+    public void ANonceThatTheServiceHasForgottenIsRetriedOnceAndNothingStartsDuringALevel()
+    {
+        game.Synchronize();
+        game.RestartService();
+        game.TakeTraffic();
+
+        game.InLevel = true;
+        var request = game.Requests.CreateAbTestsGetRequest(new(), RequestPriority.Interactive);
+        var fiber = new Fiber();
+        fiber.Start(request.Execute());
+        for (var frame = 0; frame < 100; frame++)
+            SceneLoop.Step();
+        Assert.Equal(0, game.RequestsStarted);
+
+        game.InLevel = false;
+        game.WaitUntil(() => fiber.IsTerminated);
+        Assert.Equal(["/game/v1/ab-tests/get -11", "/game/v1/ab-tests/get 0"], game.TakeTraffic());
+        Assert.NotNull(request.Result?.Tests);
+    }
+
+    [Fact]
+    public void ALoginGivesAUserWhoseSecretSignsSurvivesARestartAndIsStoredProtected()
+    {
+        Assert.True(game.LogIn());
+        Assert.Equal(["show Logging In", "user Hazel", "close", "logged in"], game.Events);
+        var secret = game.Account.GetCloudUser()!.AuthSecret!;
+
+        game.Restart();
+        var create = game.Requests.CreateUserSettingsCreateRequest(
+            new()
+            {
+                UserSettings = new()
+                {
+                    PrivateSettings = new() { ["coins"] = 100 },
+                    PublicSettings = [],
+                },
+            },
+            RequestPriority.Default
+        );
+        game.Run(create.Execute());
+        Assert.Equal(game.Account.GetCloudUser()!.CloudId, create.Result?.UserSettings?.UserId);
+        Assert.False(game.LogIn());
+
+        var stored = new PlayerPrefsSignedString("UserAccounts", "GeneralPersistedState").Load();
+        Assert.NotEmpty(stored);
+        Assert.DoesNotContain(secret, stored);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(KeyPath));
+    }
+
+    [Fact]
+    public void APlainStateIsReadAndEncryptedAndALostKeyOnlyCostsARegistration()
+    {
+        game.LogIn();
+        var user = game.Account.GetCloudUser()!;
+        var slot = new PlayerPrefsSignedString("UserAccounts", "GeneralPersistedState");
+        slot.Save(new ProtectedString(slot).Load());
+        game.Restart();
+        Assert.Equal(user.AuthSecret, game.Account.GetCloudUser()?.AuthSecret);
+        Assert.DoesNotContain(user.AuthSecret!, slot.Load());
+
+        File.Delete(KeyPath);
+        game.Restart();
+        Assert.False(game.Account.HasValidCloudUser());
+        game.Synchronize();
+        Assert.Equal(user.CloudId, game.Account.GetCloudUser()?.CloudId);
+    }
+
+    [Fact]
+    public void ACancelledLoginAndARefusedLogoutChangeNothing()
+    {
+        game.External.Person = null;
+        Assert.False(game.LogIn());
+        Assert.Equal(["show Logging In", "close"], game.Events);
+
+        game.External.Person = "1001";
+        game.LogIn();
+        game.External.RefusesLogout = true;
+        game.Run(game.Account.DoLogout(new()));
+        Assert.True(game.Account.IsUserLoggedIn());
+    }
+
+    [Theory]
+    [InlineData("visible", "show Logging out,user ,close,logged out")]
+    [InlineData("silent", "user ,logged out")]
+    [InlineData("outside", "user ")]
+    [InlineData("unnoticed", "user ")]
+    public void EveryWayOutTellsTheServiceAndClearsTheUserOnce(string way, string events)
+    {
+        game.LogIn();
+        game.Events.Clear();
+        game.TakeTraffic();
+
+        if (way == "outside")
+            game.External.LogOutFromOutside();
+        else if (way == "unnoticed")
+        {
+            game.External.User = null;
+            game.Synchronize();
+        }
+        else
+            game.Run(game.Account.DoLogout(new(), new(SilentLogout: way == "silent")));
+        game.WaitUntil(() => !game.Account.HasValidCloudUser());
+
+        Assert.Equal(events.Split(','), game.Events);
+        Assert.Equal(["/users/v1/logout-from-device 0"], game.TakeTraffic());
+    }
+
+    [Fact]
+    public void AnExpiredTokenAsksForANewLoginWhichKeepsTheUser()
+    {
+        game.LogIn();
+        game.Events.Clear();
+        game.External.User = new()
+        {
+            Id = "1001",
+            AccountType = "facebook",
+            AccessToken = "expired",
+        };
+
+        game.Synchronize();
+        game.WaitUntil(game.External.HasValidUser);
+        game.Synchronize();
+
+        Assert.Contains("/users/v4/create-or-update -13", game.TakeTraffic());
+        Assert.Equal(["dialog Login Has Expired", "updated Hazel"], game.Events);
+    }
+
+    private static string KeyPath => Path.Combine(Profile.Current!.Folder, SecretVault.KeyFileName);
+}

@@ -1,0 +1,210 @@
+using System.Diagnostics;
+using System.Text;
+using CorvaneModules.BriskUi;
+using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.CloudSynchronization;
+using CorvaneModules.CorvaneCloud;
+using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.DeviceSynchronization;
+using CorvaneModules.Foundation;
+using CorvaneModules.JSON;
+using CorvaneModules.Localization;
+using CorvaneModules.Requests;
+using CorvaneModules.SystemInformation;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSynchronization;
+using Moravel.Pending;
+using Orvelind.Engine.Storage;
+using Orvelind.Engine.Web;
+using Orvelind.Service;
+using Orvelind.Testing;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>The cloud modules in a profile of their own, talking to a real service over a wire that a test can tap.</summary>
+internal sealed class Installation : IWebTransport, ISpinnerViewController, IBasicDialogViewController, IDisposable
+{
+    private readonly ScratchFolder folder = new();
+    private readonly HttpTransport wire = new();
+    private readonly List<string> traffic = [];
+    private readonly string previousDataPath = Application.PersistentDataPath;
+    private Profile? profile;
+    private GameService? service;
+    private CloudSynchronizableSystem sync = null!;
+
+    public Installation()
+    {
+        WebRequest.Transport = this;
+        RestartService();
+        Restart();
+    }
+
+    public ScriptedAccounts External { get; private set; } = new();
+    public IRequestFactory Requests { get; private set; } = null!;
+    public IAccount Account { get; private set; } = null!;
+
+    /// <summary>What the account announced and showed, in order.</summary>
+    public List<string> Events { get; } = [];
+    public Func<string, string>? Tamper { get; set; }
+    public bool InLevel { get; set; }
+    public int RequestsStarted { get; private set; }
+
+    /// <summary>Builds everything anew from what is on disk; only the external session carries over.</summary>
+    public void Restart()
+    {
+        if (profile is not null)
+            PreferenceStore.Current.Save();
+        profile?.Dispose();
+        SceneLoop.Reset();
+        profile = Profile.Open(folder["profile"]);
+        External = new() { User = External.User };
+
+        new LocalizationSystemBuilder(new(' ')).Build();
+        var info = new SystemInfoHelperSystemBuilder().Build().SystemInfo;
+        var installTime = new InstallTimeTrackingSystemBuilder().Build().InstallTime;
+        var social = new PendingSocialSystemBuilder().Build();
+        var http = new CorvaneRequestSystemBuilder(new() { PauseRequests = () => InLevel }).Build();
+        var cloud = new CorvaneCloudSystemBuilder(
+            http.CorvaneRequest,
+            installTime,
+            info,
+            new BuildProperties(),
+            ConstantsProvider.FromMarkedTypes()
+        ).Build();
+        var authentication = cloud.AuthenticationProviderRepository;
+        Requests = cloud.RequestFactory;
+        sync = new CloudSynchronizableSystemBuilder(authentication).Build();
+        var device = new DeviceSynchronizationSystemBuilder(
+            Requests,
+            social.PushNotification,
+            authentication,
+            sync.CloudSynchronizer,
+            cloud.TargetingParametersHandler,
+            info
+        ).Build();
+        var user = new UserSynchronizationSystemBuilder(
+            Requests,
+            sync.CloudSynchronizer,
+            authentication,
+            cloud.ContextDecorator,
+            External
+        ).Build();
+        Account = new AccountSystemBuilder(
+            External,
+            this,
+            this,
+            user.UserRegistrator,
+            user.UserState,
+            user.UserCache,
+            user.UserEvents,
+            device.DeviceCache,
+            device.DeviceState,
+            device.DeviceRegistrator,
+            social.FriendsCache,
+            social.FriendsEvents,
+            social.FriendsDataDownloader,
+            social.ProfileAccess
+        )
+            .Build()
+            .Account;
+        Account.UserChanged += changed => Events.Add($"user {changed?.GetFirstName(20)}");
+        Account.UserUpdated += updated => Events.Add($"updated {updated?.GetFirstName(20)}");
+        Account.LoggedIn += () => Events.Add("logged in");
+        Account.LoggedOut += () => Events.Add("logged out");
+    }
+
+    public void RestartService()
+    {
+        StopService();
+        service = Task.Run(() => GameService.Start(new(folder["service"]))).Result;
+        wire.Route(ServiceOptions.Domain, Task.FromResult(PinnedServer.Parse(service.Address)));
+    }
+
+    public void Synchronize()
+    {
+        Run(sync.CloudSynchronizer.Synchronize(new(), isNewSession: true));
+        sync.CloudSynchronizableDataDistributor.Deliver();
+    }
+
+    public bool LogIn()
+    {
+        var result = new EnumeratorResult<bool>();
+        Run(Account.DoLogin("facebook", result));
+        return result.value;
+    }
+
+    public void Run(IEnumerator routine)
+    {
+        var fiber = new Fiber();
+        fiber.Start(routine);
+        WaitUntil(() => fiber.IsTerminated);
+    }
+
+    public void WaitUntil(Func<bool> condition)
+    {
+        var patience = TimeSpan.FromSeconds(60);
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < patience, "The client is stuck.");
+            BackgroundWork.Settle(patience);
+            SceneLoop.Step();
+        }
+    }
+
+    /// <summary>The path and return code of each exchange since the last call.</summary>
+    public List<string> TakeTraffic()
+    {
+        List<string> taken = [.. traffic];
+        traffic.Clear();
+        RequestsStarted = 0;
+        return taken;
+    }
+
+    public void Dispose()
+    {
+        SceneLoop.Reset();
+        WebRequest.Transport = HttpTransport.Shared;
+        Application.PersistentDataPath = previousDataPath;
+        wire.Dispose();
+        StopService();
+        profile?.Dispose();
+        folder.Dispose();
+    }
+
+    async Task<WebReply> IWebTransport.Send(WebCall call, DownloadProgress progress, CancellationToken cancellation)
+    {
+        RequestsStarted++;
+        if (Tamper is not null)
+            call = call with { Body = Encoding.UTF8.GetBytes(Tamper(Encoding.UTF8.GetString(call.Body ?? []))) };
+        var reply = await wire.Send(call, progress, cancellation).ConfigureAwait(false);
+        traffic.Add(
+            $"{call.Address.AbsolutePath} {JsonText.ParseTable(Encoding.UTF8.GetString(reply.Body))?["returnCode"]}"
+        );
+        return reply;
+    }
+
+    IUIView ISpinnerViewController.ShowSpinnerView(string message) => Show("show " + message);
+
+    void ISpinnerViewController.CloseSpinnerView(IUIView uiView) => Events.Add("close");
+
+    IUIView IBasicDialogViewController.ShowBasicDialogView(
+        string header,
+        string message,
+        string button0,
+        string? button1
+    ) => Show("dialog " + header);
+
+    IEnumerator IBasicDialogViewController.WaitForClosingResult(IUIView uiView, EnumeratorResult<object> result) =>
+        FiberHelper.WaitForFrames(3);
+
+    void IBasicDialogViewController.CloseBasicDialogView(IUIView uiView) => Events.Add("close");
+
+    private IUIView Show(string what)
+    {
+        Events.Add(what);
+        return null!;
+    }
+
+    private void StopService() => Task.Run(async () => await (service?.DisposeAsync() ?? default)).Wait();
+}

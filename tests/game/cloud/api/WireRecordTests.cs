@@ -1,0 +1,76 @@
+using CorvaneModules.CorvaneCloud;
+using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.JSON;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class WireRecordTests
+{
+    [Fact]
+    public void EveryOperationMakesItsOwnEndpoint()
+    {
+        var factory = new RequestFactory(null!);
+        var rows = typeof(IRequestFactory)
+            .GetMethods()
+            .Select(operation =>
+            {
+                var body = Activator.CreateInstance(operation.GetParameters()[0].ParameterType);
+                var request = operation.Invoke(factory, [body, RequestPriority.Default])!;
+                Assert.Equal("Create" + request.GetType().Name, operation.Name);
+                return (Path: Read(request, "Endpoint"), Mode: Read(request, "AuthenticationMode"));
+            })
+            .ToList();
+
+        Assert.Equal(98, rows.DistinctBy(row => row.Path).Count());
+        Assert.Equal(16, rows.Count(row => row.Mode is AuthenticationMode.User));
+        Assert.Equal(
+            "/devices/v1/create-or-update",
+            rows.Single(row => row.Mode is AuthenticationMode.DeviceRegistration).Path
+        );
+
+        static object? Read(object request, string name) => request.GetType().GetProperty(name)!.GetValue(request);
+    }
+
+    [Fact]
+    public void EveryRecordReadsBackWhatItWrites()
+    {
+        foreach (var type in typeof(CloudDto).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(CloudDto))))
+        {
+            var written = JsonText.Write(JsonSerializer.ObjectToHashtable(Activator.CreateInstance(type)));
+            var read = JsonSerializer.HashtableToObject(type, JsonText.ParseTable(written));
+            Assert.Equal(written, JsonText.Write(JsonSerializer.ObjectToHashtable(read)));
+        }
+    }
+
+    [Fact]
+    public void BodiesLeaveOutWhatIsUnsetExceptListsAndNumbers()
+    {
+        Assert.Equal("""{"friendIds":null}""", Write(new UserInformationDTO()));
+        Assert.Equal("""{"version":0}""", Write(new UserSettingsDTO()));
+        Assert.Equal("""{"full":false}""", Write(new TeamSearchFilterDTO { Full = false }));
+        Assert.Equal(
+            """{"tournamentType":3}""",
+            Write(new TournamentJoinParameters { TournamentType = TournamentJoinParameters.TournamentTypeEnum.Gold })
+        );
+
+        static string Write(ICloudDto body) => JsonText.Write(JsonSerializer.ObjectToHashtable(body));
+    }
+
+    [Fact]
+    public void RepliesReadEnumNamesLongIdsDatesDecimalsAndInheritedKeys()
+    {
+        var team = JsonSerializer.Decode<TeamDTO>("""{"type":"closed","members":[{"_id":"p","score":4,"extra":1}]}""")!;
+        Assert.Equal((TeamDTO.TypeEnum.closed, "p", 4), (team.Type, team.Members![0].Id, team.Members[0].Score));
+
+        var standing = JsonSerializer.Decode<GenericTournamentProfilePresentResult>(
+            """{"presentResult":"Postponed","entry":{"tournamentId":9007199254740,"createdAt":"2026-03-04T12:00:00Z"}}"""
+        )!;
+        Assert.Equal(PresentResultEnum.Unknown, standing.PresentResult);
+        Assert.Equal((9007199254740, 3), (standing.Entry!.TournamentId, standing.Entry.CreatedAt.Month));
+
+        var claim = JsonSerializer.Decode<ClaimBoostersInTeamResult>(
+            """{"amount":2.5,"inventoryItemRequest":{"amount":3}}"""
+        )!;
+        Assert.Equal((2.5m, 3m), (claim.Amount, claim.InventoryItemRequest!.Amount));
+    }
+}
