@@ -85,8 +85,17 @@ public sealed class CollectSlotCollectSystem : ECS.System, IGoalClassifier
             return true;
         if (e.GetComponent<HittableSpawner>() is { } spawner)
             return IsGoalPiece(spawner.PieceToSpawn.GetEntity());
-        return false;
+        return e.GetComponent<ColorChanger>() is { } changer && IsGoalPiece(PaintedBy(changer));
     }
 
     protected override void SetComponentTypes(ComponentList components) => components.Add<CollectSlot>();
+
+    private static Entity PaintedBy(ColorChanger changer)
+    {
+        var probe = new Entity(null);
+        probe.AddComponent<Identifiable>().Id = changer.PieceToTarget.Id ?? "";
+        if (changer.Entity.GetComponent<Colorable>() is { } paint)
+            probe.AddComponent<Colorable>().Color = paint.Color;
+        return probe;
+    }
 }

@@ -59,7 +59,9 @@ public sealed partial class LevelSimulationBlast
             CreatePiece = SpawnerSystemCreatePiece,
         };
 
-        // >> The EvaluatedTargetsProvider, registered with the attack system
+        var evaluation = new TargetEvaluatorCalculation(attackSystem, CollectSlotCollectSystem, Random, cellLookup);
+        var evaluatedTargets = new EvaluatedTargetsProvider(Random, attackSystem, new TargetEvaluatorSetupProvider(), evaluation);
+        attackSystem.RegisterTargetsProvider(evaluatedTargets);
 
         World.AddSystem(new InputBlockerSystem(BoardInputBlocker));
         var cellNeighbors = World.AddSystem(new CellNeighborSystem(gravity, edgeBlockerSystem: null));
@@ -138,7 +140,7 @@ public sealed partial class LevelSimulationBlast
 
         // >> GoldNuggetSystem
 
-        // >> EvaluatedTargetsSystem
+        World.AddSystem(new EvaluatedTargetsSystem(evaluatedTargets));
 
         // >> MultiColorBlockerSystem
 

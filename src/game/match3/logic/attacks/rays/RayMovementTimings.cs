@@ -6,7 +6,6 @@ namespace Match3.Logic;
 public sealed class RayMovementTimings : Asset
 {
     private const float UnitsPerCell = 100;
-    private const int SearchSteps = 10;
 
     /// <summary>The share of the distance that is covered, over time.</summary>
     [Authored]
@@ -26,22 +25,7 @@ public sealed class RayMovementTimings : Asset
         var count = (int)MathF.Ceiling(RayMovementDistance / UnitsPerCell);
         List<float> timings = [0];
         for (var i = 1; i < count; i++)
-            timings.Add(FindTimeOf(1f / count * i));
+            timings.Add(RayMovementCurve.GetCurveTimeForValue(1f / count * i));
         return timings;
-    }
-
-    private float FindTimeOf(float value)
-    {
-        var time = RayMovementCurve.StartTime;
-        var step = RayMovementCurve.EndTime - time;
-        for (var i = 0; i < SearchSteps; i++)
-        {
-            var nearest = RayMovementCurve.Evaluate(time);
-            var other = RayMovementCurve.Evaluate(time + step);
-            if (Math.Abs(value - other) < Math.Abs(value - nearest))
-                (time, nearest) = (time + step, other);
-            step = Math.Abs(step * 0.5f) * (value >= nearest ? 1 : -1);
-        }
-        return time;
     }
 }
