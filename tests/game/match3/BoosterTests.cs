@@ -29,7 +29,14 @@ public class BoosterTests
         var board = new Shown(new TestBoard("r 2 H g\n 1 1 2 1", pieces));
         var row = board.Modifer.GetSortedLocations(point => point.Y == 1, (a, b) => a.X - b.X);
         var booster = board.Modifer.CreateBooster(new Point(1, 1));
-        booster.AddLocations(1, row, duration: 2, new Vector3(0, 100, 0), new Vector3(400, 100, 0), Curve.Linear(0, 0, 1, 1));
+        booster.AddLocations(
+            1,
+            row,
+            duration: 2,
+            new Vector3(0, 100, 0),
+            new Vector3(400, 100, 0),
+            Curve.Linear(0, 0, 1, 1)
+        );
         booster.Execute();
 
         board.Test.Expect(". 1 . .\n 1 1 1 1");
@@ -40,7 +47,9 @@ public class BoosterTests
     [Fact]
     public void OnlyPlainPiecesAreReplacedAndNoneIsLostToAnUnknownKind()
     {
-        var board = new Shown(new TestBoard("M 1 g", pieces, level => level.collectGoals = [pieces.Goal('1', 1)]));
+        var board = new Shown(
+            new TestBoard("M 1 g", pieces, level => level.collectGoals = [pieces.Goal('1', 1)], spareMove: false)
+        );
         var plain = Assert.Single(board.Modifer.FindReplacableEntities());
         Assert.Throws<ArgumentException>(() => board.Modifer.ReplaceEntity(plain, "Bmob"));
         board.Modifer.ReplacePiecesWithId("Crate", "Soil");
@@ -68,7 +77,11 @@ public class BoosterTests
         Assert.Equal(["Bomb", "Rocket", "Bomb"], executor.GetAvailablePowerPieceIds());
 
         var hits = new List<(float X, double Time)>();
-        executor.BlowPowerPieces(0.2f, maxDuration, (_, position, time) => hits.Add((position.X, Math.Round(time / step, 2))));
+        executor.BlowPowerPieces(
+            0.2f,
+            maxDuration,
+            (_, position, time) => hits.Add((position.X, Math.Round(time / step, 2)))
+        );
         Assert.Equal([(0, 0), (300, 1), (500, 2)], hits.Distinct());
         board.Test.Expect(". 1 _ . _ .");
     }
@@ -93,6 +106,7 @@ public class BoosterTests
 
         public Vector3 WorldPositionFromLocation(Point location) => LogicToVisual(location);
 
-        public void ApplySingleLineBoosterDelay(Point rocketLocation, float delay) => DelayedRockets.Add((rocketLocation, delay));
+        public void ApplySingleLineBoosterDelay(Point rocketLocation, float delay) =>
+            DelayedRockets.Add((rocketLocation, delay));
     }
 }

@@ -14,11 +14,21 @@ public class DispenserTests
             .Symbol('o', "Bubble")
             .Kind("Letter", new BoardPosition(), new Health { Hitpoints = 0 })
             .Symbol('l', "Letter")
-            .Kind("Blower", new BoardPosition(), new CellElement(), new CellLayer(), new Hittable(), new HittableSpawner { PieceToSpawn = bubble, PlaceRandom = true })
+            .Kind(
+                "Blower",
+                new BoardPosition(),
+                new CellElement(),
+                new CellLayer(),
+                new Hittable(),
+                new HittableSpawner { PieceToSpawn = bubble, PlaceRandom = true }
+            )
             .Symbol('D', "Blower")
             .Blocker("Nest", new HittableSpawner { PieceToSpawn = pieces['l'] })
             .Symbol('N', "Nest")
-            .Blocker("Pod", new HittableSpawner { PieceToSpawn = bubble, Points = [Point.Left, Point.Zero, Point.Right, Point.Up] })
+            .Blocker(
+                "Pod",
+                new HittableSpawner { PieceToSpawn = bubble, Points = [Point.Left, Point.Zero, Point.Right, Point.Up] }
+            )
             .Symbol('P', "Pod")
             .Symbol('C', "Blower", "{'HittableSpawner':{'pieceToSpawn':{'id':'Bomb'}}}");
     }
@@ -28,7 +38,8 @@ public class DispenserTests
     [InlineData("an overlay with nowhere to go is not made", "ro* ro D | o o D")]
     [InlineData("a piece takes the place of a plain one that is staying", "r* r C g 1 | . . C B 1")]
     [InlineData("damage spreads overlays to the offsets that have a cell", "r* r P g | . o o go")]
-    public void Rules(string _, string table) => TestBoard.Check(table, pieces.With("Bubble", PieceSet.HitBy(Hittable.HitType.Power)));
+    public void Rules(string _, string table) =>
+        TestBoard.Check(table, pieces.With("Bubble", PieceSet.HitBy(Hittable.HitType.Power)));
 
     [Fact]
     public void AReleasedPieceWithoutHealthCountsAtOnce()

@@ -23,14 +23,22 @@ public class GoalTests
     [InlineData('a', 5)]
     public void APieceCountsTowardsTheGoalsOfItsKindAndColour(char goal, int left)
     {
-        var board = TestBoard.Check("1 r* r r 2 g | . . . . 1 g", pieces, level => level.collectGoals = [pieces.Goal(goal, 9)]);
+        var board = TestBoard.Check(
+            "1 r* r r 2 g | . . . . 1 g",
+            pieces,
+            level => level.collectGoals = [pieces.Goal(goal, 9)]
+        );
         Assert.Equal(left, board.LeftOf(pieces[goal]));
     }
 
     [Fact]
     public void TheLevelIsWonWithItsLastGoal()
     {
-        var board = new TestBoard("r r r 2 b b", pieces, level => level.collectGoals = [pieces.Goal('r', 2), pieces.Goal('b', 2)]);
+        var board = new TestBoard(
+            "r r r 2 b b",
+            pieces,
+            level => level.collectGoals = [pieces.Goal('r', 2), pieces.Goal('b', 2)]
+        );
         Assert.True(board.At<Health>(0, 0).Entity.HasComponent<TypeIsCollectGoal>());
         Assert.False(board.At<Health>(3, 0).Entity.HasComponent<TypeIsCollectGoal>());
         Assert.Equal(SimulationResult.Running, board.Tap(0, 0));
@@ -41,7 +49,11 @@ public class GoalTests
     [Fact]
     public void ACollectableCountsWhenItReachesTheBottom()
     {
-        var board = TestBoard.Check("A A | . .\n r* r | . A\n r 2 | . 1", pieces, level => level.collectGoals = [pieces.Goal('A', 3)]);
+        var board = TestBoard.Check(
+            "A A | . .\n r* r | . A\n r 2 | . 1",
+            pieces,
+            level => level.collectGoals = [pieces.Goal('A', 3)]
+        );
         Assert.Equal(2, board.LeftOf(pieces['A']));
     }
 
@@ -52,7 +64,10 @@ public class GoalTests
         board.Tap(1, 0);
         board.Load(seed: 1);
         Assert.Equal(SimulationResult.Running, board.Tap(1, 0));
-        Assert.Equal((10, 10), (board.LeftOf(pieces['$']), board.Simulation.CollectableRewardsSystem.RewardsCollected["Coin"]));
+        Assert.Equal(
+            (10, 10),
+            (board.LeftOf(pieces['$']), board.Simulation.CollectableRewardsSystem.RewardsCollected["Coin"])
+        );
     }
 
     [Theory]

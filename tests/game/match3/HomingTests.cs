@@ -18,11 +18,15 @@ public sealed class HomingTests : IDisposable
     [InlineData("a weighted cell draws the first pick", 1, "X* r wg | . r .")]
     [InlineData("a large piece is picked once", 2, "X* L + _ g | . l + _ .")]
     [InlineData("a gatherer's colour comes before the others", 1, "X* g y g O | . g . g O")]
-    public void Rules(string _, int picks, string table) => Check(new EvaluatedTargetGroup { TargetCount = picks }, table);
+    public void Rules(string _, int picks, string table) =>
+        Check(new EvaluatedTargetGroup { TargetCount = picks }, table);
 
     [Fact]
     public void APickSplashesOntoItsImpactPoints() =>
-        Check(new EvaluatedTargetGroup { TargetCount = 1, ImpactPoints = [Point.Zero, Point.Left, Point.Right] }, "X* b g r | . b . .");
+        Check(
+            new EvaluatedTargetGroup { TargetCount = 1, ImpactPoints = [Point.Zero, Point.Left, Point.Right] },
+            "X* b g r | . b . ."
+        );
 
     [Fact]
     public void EachTurnScoresTheBoardAfresh() =>
@@ -39,7 +43,19 @@ public sealed class HomingTests : IDisposable
             .Blocker("Shed", new CellElement { Size = new Point(2, 1) })
             .Symbol('L', "Shed", "{'Health':{'Hitpoints':3}}")
             .Symbol('l', "Shed", "{'Health':{'Hitpoints':2}}")
-            .Kind("Owl", new BoardPosition(), new CellElement(), new CellLayer(), new Colorable { Color = Colorable.ColorType.Yellow }, new Gatherer { GoalType = new EntityType("Cookie"), GatherSameColorOnly = true, Goal = 9 })
+            .Kind(
+                "Owl",
+                new BoardPosition(),
+                new CellElement(),
+                new CellLayer(),
+                new Colorable { Color = Colorable.ColorType.Yellow },
+                new Gatherer
+                {
+                    GoalType = new EntityType("Cookie"),
+                    GatherSameColorOnly = true,
+                    Goal = 9,
+                }
+            )
             .Symbol('O', "Owl");
         for (var seed = 0; seed < 5; seed++)
             TestBoard.Check(table, pieces, level => level.collectGoals = [pieces.Goal('r', 9)], seed);

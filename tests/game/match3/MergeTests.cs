@@ -11,8 +11,14 @@ public sealed class MergeTests : IDisposable
 
     [Theory]
     [InlineData("four make nothing", "r r* r r | . . . .")]
-    [InlineData("seven make a bomb in the tapped cell, and still hit their neighbours", "r r* r r r r r 2 | . B . . . . . 1")]
-    [InlineData("nine make magic of their colour", "g g g g g g g g g* 2 g | . . . . . . . . G* 1 g | . . . . . . . . . 1 .")]
+    [InlineData(
+        "seven make a bomb in the tapped cell, and still hit their neighbours",
+        "r r* r r r r r 2 | . B . . . . . 1"
+    )]
+    [InlineData(
+        "nine make magic of their colour",
+        "g g g g g g g g g* 2 g | . . . . . . . . G* 1 g | . . . . . . . . . . ."
+    )]
     [InlineData("two rockets clear a cross", "1 1 1 1 | 1 . 1 1\n 2 H* H 2 | 1 . . 1\n 1 2 1 1 | 1 1 1 1")]
     [InlineData("the higher piece's rule holds, whichever is tapped", "1 1 1 | . . .\n H* B 2 | . . 1")]
     [InlineData("of two partners the earlier rule wins", "2 2 2 2 2 | 2 2 2 2 2\n H B* B 2 2 | . . . 1 1")]
@@ -37,7 +43,10 @@ public sealed class MergeTests : IDisposable
     [Fact]
     public void AKindThatTheLevelForbidsGivesWayToTheNext()
     {
-        Resources.Provide(PieceMergingGroupMatcher.DatabasePath, new PieceMergingGroupsDatabase { Default = new() { AllowedPieceIds = ["Bomb"] } });
+        Resources.Provide(
+            PieceMergingGroupMatcher.DatabasePath,
+            new PieceMergingGroupsDatabase { Default = new() { AllowedPieceIds = ["Bomb"] } }
+        );
         TestBoard.Check("r* r r r r r r r r | B . . . . . . . .", PowerPieces.Create());
     }
 }

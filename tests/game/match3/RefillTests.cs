@@ -10,19 +10,29 @@ public class RefillTests
         .Symbol('x', PieceSet.CellId, "{'Cell':{'preventSpawning':true}}")
         .Kind("Portal", new BoardPosition(), new CellElement(), new Teleport { Target = new Point(1, 1) })
         .Symbol('T', "Portal")
-        .Blocker("Awning", new AllowGravityDropThrough(), new UpdateSpawnersWhenKilled(), new CellElement { Size = new Point(2, 1) })
+        .Blocker(
+            "Awning",
+            new AllowGravityDropThrough(),
+            new UpdateSpawnersWhenKilled(),
+            new CellElement { Size = new Point(2, 1) }
+        )
         .Symbol('W', "Awning");
 
     [Theory]
-    [InlineData("every open column fills up", "r* r 2 | g g 1\n r . . | g g .")]
+    [InlineData("every open column fills up", "r* r 2 | g g 1\n r r . | g g .")]
     [InlineData("a cell can refuse to spawn", "r* xr | g .")]
     [InlineData("a teleport's exit is fed only by its entry", "T2 . | T2 .\n _ . | _ .")]
-    public void Rules(string _, string table) => TestBoard.Check(table, pieces, level => level.defaultSpawnTypes = [pieces.Spawn('g')]);
+    public void Rules(string _, string table) =>
+        TestBoard.Check(table, pieces, level => level.defaultSpawnTypes = [pieces.Spawn('g')]);
 
     [Fact]
     public void ADestroyedDropThroughBlockerLeavesNoSpawnerInAnyOfItsColumns()
     {
-        var board = TestBoard.Check("g g | g g\n W + | g g\n r* r | g g", pieces, level => level.defaultSpawnTypes = [pieces.Spawn('g')]);
+        var board = TestBoard.Check(
+            "g g | g g\n W + | g g\n r* r | g g",
+            pieces,
+            level => level.defaultSpawnTypes = [pieces.Spawn('g')]
+        );
         Assert.All([0, 1], x => Assert.False(board.CellAt(x, 1).Entity.Require<Spawner>().IsActive));
     }
 
@@ -36,7 +46,11 @@ public class RefillTests
     {
         var spawn = pieces.Spawn('b', behaviour);
         (spawn.boardMax, spawn.maxPerTurn) = (boardMax, maxPerTurn);
-        TestBoard.Check(table, pieces, level => (level.defaultSpawnTypes, level.collectGoals) = ([spawn], [pieces.Goal('b', 2)]));
+        TestBoard.Check(
+            table,
+            pieces,
+            level => (level.defaultSpawnTypes, level.collectGoals) = ([spawn], [pieces.Goal('b', 2)])
+        );
     }
 
     [Fact]

@@ -11,10 +11,13 @@ public sealed class PowerPiecesExecutor(IVisualBoard board, IRandom random)
     public delegate void AttackedHandler(string pieceId, Vector3 worldPosition, float time);
 
     private IEnumerable<Entity> PowerPieces =>
-        board.Simulation.World.Entities.Where(entity => entity.HasComponent<Identifiable>() && entity.HasComponent<Power>() && entity.HasComponent<Attacker>());
+        board.Simulation.World.Entities.Where(entity =>
+            entity.HasComponent<Identifiable>() && entity.HasComponent<Power>() && entity.HasComponent<Attacker>()
+        );
 
     /// <summary>One entry per piece.</summary>
-    public List<string> GetAvailablePowerPieceIds() => [.. PowerPieces.Select(piece => piece.Require<Identifiable>().Id)];
+    public List<string> GetAvailablePowerPieceIds() =>
+        [.. PowerPieces.Select(piece => piece.Require<Identifiable>().Id)];
 
     public Attacker? FindPowerPieceAttacker(Comparison<Attacker> comparison) =>
         PowerPieces.Select(piece => piece.Require<Attacker>()).Min(Comparer<Attacker>.Create(comparison));
@@ -31,7 +34,8 @@ public sealed class PowerPiecesExecutor(IVisualBoard board, IRandom random)
         foreach (var (index, piece) in pieces.Index())
         {
             var (id, place) = (piece.Require<Identifiable>().Id, piece.Require<BoardPosition>());
-            piece.Require<Hittable>().Hitted += _ => onAttacked(id, board.WorldPositionFromLocation(place.Position), board.LogicTime - startTime);
+            piece.Require<Hittable>().Hitted += _ =>
+                onAttacked(id, board.WorldPositionFromLocation(place.Position), board.LogicTime - startTime);
             modifer.CreateBooster(place.Position).AddLocation(place.Position, index * step);
         }
         board.Simulation.Simulate(null);

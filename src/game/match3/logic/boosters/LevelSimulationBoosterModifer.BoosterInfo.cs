@@ -14,21 +14,46 @@ public sealed partial class LevelSimulationBoosterModifer
         /// <summary>Has each cell of a line hit at the moment when an effect, flying from start to end, passes it.</summary>
         /// <param name="start">In the visual board's own space, like <paramref name="end"/>.</param>
         /// <param name="movement">The share of the way that is covered, over the share of the duration.</param>
-        void AddLocations(float startTime, IReadOnlyList<Point> locations, float duration, Vector3 start, Vector3 end, Curve movement);
+        void AddLocations(
+            float startTime,
+            IReadOnlyList<Point> locations,
+            float duration,
+            Vector3 start,
+            Vector3 end,
+            Curve movement
+        );
 
         void Execute();
     }
 
-    private sealed class BoosterInfo(Attacker attacker, LevelSimulationBase levelSimulation, IVisualBoard visualLevelSimulation) : IBoosterInfo
+    private sealed class BoosterInfo(
+        Attacker attacker,
+        LevelSimulationBase levelSimulation,
+        IVisualBoard visualLevelSimulation
+    ) : IBoosterInfo
     {
         private const string RocketId = "Rocket";
 
         private readonly Point attackerPosition = PositionOf(attacker.Entity);
 
         public void AddLocation(Point location, float time) =>
-            attacker.Groups.Add(new PointsTargetGroup { HitType = Hittable.HitType.Power, Delay = time, Points = [location - attackerPosition] });
+            attacker.Groups.Add(
+                new PointsTargetGroup
+                {
+                    HitType = Hittable.HitType.Power,
+                    Delay = time,
+                    Points = [location - attackerPosition],
+                }
+            );
 
-        public void AddLocations(float startTime, IReadOnlyList<Point> locations, float duration, Vector3 start, Vector3 end, Curve movement)
+        public void AddLocations(
+            float startTime,
+            IReadOnlyList<Point> locations,
+            float duration,
+            Vector3 start,
+            Vector3 end,
+            Curve movement
+        )
         {
             var rockets = GetRocketsInBoosterPathAndRotate(locations);
             foreach (var location in locations)
@@ -46,7 +71,9 @@ public sealed partial class LevelSimulationBoosterModifer
         private float GetNormalizedLocationBetweenBoardLocations(Vector3 start, Vector3 end, Point location)
         {
             var way = end - start;
-            return way == Vector3.Zero ? 0 : Vector3.Dot(way, visualLevelSimulation.LogicToVisual(location) - start) / way.LengthSquared();
+            return way == Vector3.Zero
+                ? 0
+                : Vector3.Dot(way, visualLevelSimulation.LogicToVisual(location) - start) / way.LengthSquared();
         }
 
         // A rocket that lies along the line would only sweep the same cells again.

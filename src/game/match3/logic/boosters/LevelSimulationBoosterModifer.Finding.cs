@@ -16,7 +16,8 @@ public sealed partial class LevelSimulationBoosterModifer
     /// <inheritdoc cref="FindHittables"/>
     public List<Attacker> FindAttackers(Predicate<Point>? predicate = null) => FindExposed<Attacker>(predicate);
 
-    public HashSet<Point> FindSelectableLocations() => [.. CellEntities.Where(cell => cell.Require<Cell>().IsInActiveRegion()).Select(PositionOf)];
+    public HashSet<Point> FindSelectableLocations() =>
+        [.. CellEntities.Where(cell => cell.Require<Cell>().IsInActiveRegion()).Select(PositionOf)];
 
     /// <summary>The plain, free pieces in play, which may be turned into power pieces.</summary>
     public List<Entity> FindReplacableEntities() =>
@@ -37,11 +38,14 @@ public sealed partial class LevelSimulationBoosterModifer
         GetCellAtLocation(location)
             ?.Elements.Select(element => element.Entity)
             .FirstOrDefault(entity =>
-                entity.HasComponent<T>() && entity.HasComponent<CellLayer>() && (entity.GetComponent<BoardPosition>()?.Position ?? location) == location
+                entity.HasComponent<T>()
+                && entity.HasComponent<CellLayer>()
+                && (entity.GetComponent<BoardPosition>()?.Position ?? location) == location
             )
             ?.GetComponent<T>();
 
-    public Entity? FindVisualEntityAtLocation(Point location) => FindShownPiece(piece => PositionOf(piece) == location)?.Reference;
+    public Entity? FindVisualEntityAtLocation(Point location) =>
+        FindShownPiece(piece => PositionOf(piece) == location)?.Reference;
 
     /// <summary>Finds a large piece from any of its cells.</summary>
     public EntityReference? FindVisualEntityReferenceAtLocation(Point location) =>

@@ -16,7 +16,8 @@ public sealed partial class LevelSimulationBoosterModifer(
     /// <summary>The kind of the plain pieces.</summary>
     public string NormalPieceId => normalPieceId;
 
-    public Entity? FindRandomEntityFromList(IReadOnlyList<Entity> list) => list.Count == 0 ? null : list[random.Range(0, list.Count)];
+    public Entity? FindRandomEntityFromList(IReadOnlyList<Entity> list) =>
+        list.Count == 0 ? null : list[random.Range(0, list.Count)];
 
     public void ShuffleList<T>(IList<T> list) => random.ShuffleList(list);
 
@@ -40,7 +41,9 @@ public sealed partial class LevelSimulationBoosterModifer(
     /// <summary>Adds a piece to whatever is in the cell, without running a turn.</summary>
     public Entity SpawnAtPoint(Point location, string pieceId)
     {
-        var cell = GetCellAtLocation(location) ?? throw new ArgumentException($"There is no cell at {location}.", nameof(location));
+        var cell =
+            GetCellAtLocation(location)
+            ?? throw new ArgumentException($"There is no cell at {location}.", nameof(location));
         RequireKind(pieceId);
         return Place(pieceId, cell.FindComponentInCell<BoardPosition>()?.Position ?? location, cell);
     }

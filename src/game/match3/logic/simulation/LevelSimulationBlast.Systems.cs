@@ -60,7 +60,12 @@ public sealed partial class LevelSimulationBlast
         };
 
         var evaluation = new TargetEvaluatorCalculation(attackSystem, CollectSlotCollectSystem, Random, cellLookup);
-        var evaluatedTargets = new EvaluatedTargetsProvider(Random, attackSystem, new TargetEvaluatorSetupProvider(), evaluation);
+        var evaluatedTargets = new EvaluatedTargetsProvider(
+            Random,
+            attackSystem,
+            new TargetEvaluatorSetupProvider(),
+            evaluation
+        );
         attackSystem.RegisterTargetsProvider(evaluatedTargets);
 
         World.AddSystem(new InputBlockerSystem(BoardInputBlocker));

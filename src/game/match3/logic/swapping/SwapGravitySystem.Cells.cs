@@ -7,11 +7,13 @@ public sealed partial class SwapGravitySystem
 
     public static Cell? GetAboveCell(Cell cell) => cell.GetGravityNeighbor(up: true)?.Require<Cell>();
 
-    public static bool HasCellAnyElementsWithGravity(Cell cell) => cell.Elements.Exists(element => element.Entity.IsComponentEnabled<Gravity>());
+    public static bool HasCellAnyElementsWithGravity(Cell cell) =>
+        cell.Elements.Exists(element => element.Entity.IsComponentEnabled<Gravity>());
 
     public static bool HasCellGotASpawner(Cell cell) => cell.FindComponentInCell<Spawner>() is not null;
 
-    public bool BlockedByEdgeBlocker(Cell first, Cell second) => edgeBlockerSystem?.EdgeBlockerExistsBetweenCells(first, second) ?? false;
+    public bool BlockedByEdgeBlocker(Cell first, Cell second) =>
+        edgeBlockerSystem?.EdgeBlockerExistsBetweenCells(first, second) ?? false;
 
     public bool HasCellAnyBlockingElements(Cell cell, int layer, bool ignoreNewEntities = false)
     {

@@ -49,7 +49,11 @@ public sealed partial class SwapGravitySystem(EdgeBlockerSystem? edgeBlockerSyst
 
         element.BeginIterateHorizontal();
         while (element.IterateHorizontal() is { } cell)
-            if (FindFreeCellBelow(cell, layer) is not { } below || BlockedByEdgeBlocker(cell, below) || IsGravityCircular(below))
+            if (
+                FindFreeCellBelow(cell, layer) is not { } below
+                || BlockedByEdgeBlocker(cell, below)
+                || IsGravityCircular(below)
+            )
                 return false;
 
         if (CellNeighborSystem.TryFindTelport(anchor) is not null)
@@ -73,7 +77,13 @@ public sealed partial class SwapGravitySystem(EdgeBlockerSystem? edgeBlockerSyst
         {
             if (FindFreeCellBelow(cell, layer) is not null)
                 continue;
-            if ((FindSlide(cell, down + side, layer, isCollectable) ?? FindSlide(cell, down - side, layer, isCollectable)) is not { } slide)
+            if (
+                (
+                    FindSlide(cell, down + side, layer, isCollectable)
+                    ?? FindSlide(cell, down - side, layer, isCollectable)
+                )
+                is not { } slide
+            )
                 return false;
             target ??= slide;
         }
@@ -93,7 +103,11 @@ public sealed partial class SwapGravitySystem(EdgeBlockerSystem? edgeBlockerSyst
         var isClaimed = isCollectable
             ? GetAboveCell(target) is { } above && HasCellAnyBlockingElements(above, layer, ignoreNewEntities: true)
             : WillBeHitByGravityFromAbove(target, layer);
-        return isClaimed || IsGravityCircular(target) || HasCellAnyBlockingElements(target, layer) || BlockedByEdgeBlocker(source, target)
+        return
+            isClaimed
+            || IsGravityCircular(target)
+            || HasCellAnyBlockingElements(target, layer)
+            || BlockedByEdgeBlocker(source, target)
             ? null
             : target.Entity;
     }
@@ -115,7 +129,9 @@ public sealed partial class SwapGravitySystem(EdgeBlockerSystem? edgeBlockerSyst
     }
 
     private Cell? FindFreeCellBelow(Cell cell, int layer) =>
-        !cell.PreventFall && GetBelowCell(cell) is { } below && !HasCellAnyBlockingElements(below, layer) ? below : null;
+        !cell.PreventFall && GetBelowCell(cell) is { } below && !HasCellAnyBlockingElements(below, layer)
+            ? below
+            : null;
 
     // A cell that drains into the same place is no way forward.
     private Cell? FindSlide(Cell from, Point direction, int layer, bool isCollectable) =>

@@ -23,7 +23,9 @@ public sealed class SwipeSystem : ECS.System
 
         var (dx, dy) = position - start;
         var target = start + (Math.Abs(dy) > Math.Abs(dx) ? new Point(0, Math.Sign(dy)) : new Point(Math.Sign(dx), 0));
-        var found = Entities.Exists(entity => entity.Require<BoardPosition>().Position == target && Predicate?.Invoke(entity) != false);
+        var found = Entities.Exists(entity =>
+            entity.Require<BoardPosition>().Position == target && Predicate?.Invoke(entity) != false
+        );
         SwipeInitiated?.Invoke(start, target);
         swipeUsed = true;
         return found;
@@ -31,5 +33,6 @@ public sealed class SwipeSystem : ECS.System
 
     public void OnTouchUp() => (touchDownPosition, swipeUsed) = (null, false);
 
-    protected override void SetComponentTypes(ComponentList components) => components.Add<BoardPosition>().Add<Swappable>();
+    protected override void SetComponentTypes(ComponentList components) =>
+        components.Add<BoardPosition>().Add<Swappable>();
 }

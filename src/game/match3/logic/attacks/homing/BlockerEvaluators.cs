@@ -27,7 +27,9 @@ public sealed class TargetEvaluatorBlockers : TargetEvaluator
     }
 
     private static bool IsBlockingNewPieces(Entity e) =>
-        !e.HasComponent<Gravity>() && e.GetComponent<CellElement>()?.Cell is { } cell && cell.GetGravityNeighbor(up: true) is null;
+        !e.HasComponent<Gravity>()
+        && e.GetComponent<CellElement>()?.Cell is { } cell
+        && cell.GetGravityNeighbor(up: true) is null;
 }
 
 /// <summary>Favours the unbroken posts of chains, by the length of the chain and how much of it is broken.</summary>
@@ -41,7 +43,9 @@ public sealed class TargetEvaluatorContiguousBlocker : TargetEvaluator
 
     public override int CalculateForElement(Entity attackingEntity, Entity e, TargetEvaluationContext context) =>
         e.GetComponent<ContiguousBlocker>() is { Broken: false } post
-            ? BaseWeight + WeightPerBlockerInGroup * post.GroupSize + WeightPerBrokenBlockerInGroup * post.BrokenBlockersInGroup
+            ? BaseWeight
+                + WeightPerBlockerInGroup * post.GroupSize
+                + WeightPerBrokenBlockerInGroup * post.BrokenBlockersInGroup
             : 0;
 }
 

@@ -21,7 +21,11 @@ public sealed class EvaluatedTargetsProvider(
     private readonly Dictionary<CellElement, int> healthValues = [];
     private readonly HashSet<Cell> onlyTargetOnceCells = [];
 
-    public override IEnumerable<AttackTarget> GetTargets(Entity attackerEntity, EvaluatedTargetGroup data, CellLookupSystem cellLookupSystem)
+    public override IEnumerable<AttackTarget> GetTargets(
+        Entity attackerEntity,
+        EvaluatedTargetGroup data,
+        CellLookupSystem cellLookupSystem
+    )
     {
         var setup = FindSetup(data.EvaluatorName);
         var picks =
@@ -50,7 +54,9 @@ public sealed class EvaluatedTargetsProvider(
 
     private static bool IsHitOncePiece(Cell cell, TargetEvaluatorSetup setup) =>
         (setup.MegaPiecesGetsHitOnce && cell.HasMega)
-        || cell.Elements.Exists(element => element.Entity.HasComponent<Hittable>() && !element.Entity.HasComponent<Health>());
+        || cell.Elements.Exists(element =>
+            element.Entity.HasComponent<Hittable>() && !element.Entity.HasComponent<Health>()
+        );
 
     private TargetEvaluatorSetup FindSetup(string? name)
     {
@@ -60,13 +66,22 @@ public sealed class EvaluatedTargetsProvider(
         return Aimless;
     }
 
-    private List<CellValueSet> CalculateValues(Entity attacker, TargetEvaluatorSetup setup, CellLookupSystem cellLookupSystem)
+    private List<CellValueSet> CalculateValues(
+        Entity attacker,
+        TargetEvaluatorSetup setup,
+        CellLookupSystem cellLookupSystem
+    )
     {
         List<CellValueSet> values = [];
         foreach (var entity in cellLookupSystem.Entities)
         {
             var cell = entity.Require<Cell>();
-            if (cell.Elements.Find(element => !healthValues.ContainsKey(element) && element.Entity.HasComponent<Health>()) is { } unrecorded)
+            if (
+                cell.Elements.Find(element =>
+                    !healthValues.ContainsKey(element) && element.Entity.HasComponent<Health>()
+                ) is
+                { } unrecorded
+            )
                 healthValues[unrecorded] = unrecorded.Entity.Require<Health>().Hitpoints;
             values.Add(new CellValueSet(cell, targetEvaluatorCalculation.GetHitHelpfulness(setup, attacker, cell)));
         }
@@ -86,7 +101,13 @@ public sealed class EvaluatedTargetsProvider(
         return best?.TargetCell;
     }
 
-    private void Strike(Cell pick, EvaluatedTargetGroup data, TargetEvaluatorSetup setup, CellLookupSystem cellLookupSystem, List<AttackTarget> targets)
+    private void Strike(
+        Cell pick,
+        EvaluatedTargetGroup data,
+        TargetEvaluatorSetup setup,
+        CellLookupSystem cellLookupSystem,
+        List<AttackTarget> targets
+    )
     {
         pick.Entity.GetComponent<CellTargetWeight>()?.HasUsedWeight = true;
         targets.Add(new AttackTarget(pick, CustomData: Pick));
@@ -95,7 +116,11 @@ public sealed class EvaluatedTargetsProvider(
         var position = pick.Entity.Require<BoardPosition>().Position;
         foreach (var offset in data.ImpactPoints)
         {
-            if (offset == Point.Zero || cellLookupSystem.TryGetCellAtPosition(position + offset) is not { } cell || !CanCellBeHit(cell, setup))
+            if (
+                offset == Point.Zero
+                || cellLookupSystem.TryGetCellAtPosition(position + offset) is not { } cell
+                || !CanCellBeHit(cell, setup)
+            )
                 continue;
             targets.Add(new AttackTarget(cell, CustomData: Impact));
             UpdateHealthValues(cell, data);

@@ -1,7 +1,9 @@
 namespace Match3.Logic;
 
 /// <summary>Has homing attacks judge the board afresh in every turn.</summary>
-public sealed class EvaluatedTargetsSystem(EvaluatedTargetsProvider evaluatedTargetsProvider) : ECS.System, IPostUpdateSystem
+public sealed class EvaluatedTargetsSystem(EvaluatedTargetsProvider evaluatedTargetsProvider)
+    : ECS.System,
+        IPostUpdateSystem
 {
     public void Execute(bool increasedTurnCounter) => evaluatedTargetsProvider.ClearCalculatedValues();
 

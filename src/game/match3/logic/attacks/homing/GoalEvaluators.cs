@@ -33,7 +33,8 @@ public sealed class TargetEvaluationDropCollectibles : TargetEvaluator
     public int Value = 500;
 
     public override int CalculateForCell(Entity attackingEntity, Cell cell, TargetEvaluationContext context) =>
-        cell.Elements is [var first, ..] && cell.GetGravityNeighbor(up: true)?.Require<Cell>().FindComponentInCell<Collectable>() is not null
+        cell.Elements is [var first, ..]
+        && cell.GetGravityNeighbor(up: true)?.Require<Cell>().FindComponentInCell<Collectable>() is not null
             ? GetPieceValueOrDefault(first.Entity, Value)
             : 0;
 }

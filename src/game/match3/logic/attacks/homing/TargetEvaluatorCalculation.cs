@@ -42,7 +42,12 @@ public sealed class TargetEvaluatorCalculation(
 
     private static bool IsBubble(Entity entity) => entity.GetComponent<Identifiable>()?.Id == BubbleId;
 
-    private static int CalculateWeightForSingleHittableCell(TargetEvaluatorSetup setup, Entity attacker, Cell cell, TargetEvaluationContext context)
+    private static int CalculateWeightForSingleHittableCell(
+        TargetEvaluatorSetup setup,
+        Entity attacker,
+        Cell cell,
+        TargetEvaluationContext context
+    )
     {
         if (cell.FindComponentInCell<Hittable>() is null)
             return 0;
@@ -73,7 +78,11 @@ public sealed class TargetEvaluatorCalculation(
 
     private Entity? FindLiveHittable(Cell cell, int layer)
     {
-        var entity = cell.Elements.FindLast(element => element.Entity.GetComponent<CellLayer>()?.Layer == layer)?.Entity;
-        return entity is not null && entity.HasComponent<Hittable>() && !attackSystem.WillEntityBeKilled(entity) ? entity : null;
+        var entity = cell
+            .Elements.FindLast(element => element.Entity.GetComponent<CellLayer>()?.Layer == layer)
+            ?.Entity;
+        return entity is not null && entity.HasComponent<Hittable>() && !attackSystem.WillEntityBeKilled(entity)
+            ? entity
+            : null;
     }
 }
