@@ -82,7 +82,7 @@ public sealed class Photographer(GameHost host, PreviewSettings settings, IReadO
 
     private void Play(PreviewStage stage, Action look)
     {
-        var span = settings.Seconds ?? (settings.Frames > 1 ? stage.Duration : 0);
+        var span = settings.Seconds ?? (settings.Frames > 1 ? stage.Duration : stage.StillDelay);
         var steps = 0;
         for (var frame = 1; frame <= settings.Frames; frame++)
         {

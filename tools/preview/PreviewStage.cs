@@ -10,6 +10,9 @@ public sealed class PreviewStage(GameHost host)
     /// <summary>The time that passes before the first picture, such as for a view to finish opening.</summary>
     public float Delay { get; set; }
 
+    /// <summary>The moment of a single picture, unless the command line gives one; a strip starts at once all the same.</summary>
+    public float StillDelay { get; set; }
+
     /// <summary>The time that a strip of frames spans, unless the command line gives one.</summary>
     public float Duration { get; set; } = 1;
 

@@ -31,6 +31,8 @@ public sealed partial class UIViewLayer
     {
         animationState = AnimationState.AnimatingIn;
         InvokeViewWillAppear();
+        if (animationState != AnimationState.AnimatingIn)
+            yield break;
         InvokeViewGotFocus();
         yield return View.GetViewLayerAnimation() is { } animation
             ? FiberHelper.RunParallel(animation.AnimateIn(View), View.AnimateIn())

@@ -1,0 +1,66 @@
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.BriskUi;
+
+/// <summary>Slides a part of a view in from beyond an edge of the screen, with a squash, and out again.</summary>
+public class ViewAnimatorSlideIn : ViewAnimatorEntrance
+{
+    private const float Clearance = 100;
+    private static readonly Vector3 Squashed = new(1.2f, 0.85f, 1);
+
+    public ScreenSide mode;
+
+    private bool isAway;
+
+    public override IEnumerator AnimateIn()
+    {
+        var start = GetDestination(mode);
+        AnimatingTransform.LocalPosition = start;
+        isAway = true;
+        if (!CanEnter)
+            yield break;
+        yield return WaitAndCascadeButtons();
+        if (curve == null)
+            yield break;
+        yield return Slide(curve.In, curve.InScale, t => Vector3.Lerp(start, orgLocalPos, t));
+        isAway = false;
+    }
+
+    public override IEnumerator AnimateOut()
+    {
+        var destination = GetDestination(mode);
+        if (curve == null)
+            yield break;
+        isAway = true;
+        yield return Slide(curve.Out, curve.OutScale, t => Vector3.Lerp(orgLocalPos, destination, t));
+    }
+
+    /// <summary>A whole screen away from where the part is now.</summary>
+    public Vector3 GetDestination(ScreenSide side)
+    {
+        var visible = UICamera.mainCamera is { } camera
+            ? (camera.ViewportToWorld(new Vector3(1, 1, 0)) - camera.ViewportToWorld(Vector3.Zero)).XY()
+            : Vector2.Zero;
+        return AnimatingTransform.LocalPosition + new Vector3(side.Direction() * (visible + new Vector2(Clearance)), 0);
+    }
+
+    // Layout moves the part to its new resting place, so it must find the part at the old one.
+    private void ViewWillResize()
+    {
+        if (isAway)
+            AnimatingTransform.LocalPosition = orgLocalPos;
+    }
+
+    private void ViewDidResize()
+    {
+        orgLocalPos = AnimatingTransform.LocalPosition;
+        if (isAway)
+            AnimatingTransform.LocalPosition = GetDestination(mode);
+    }
+
+    private IEnumerator Slide(Curve? progress, Curve? squash, Func<float, Vector3> positionAt) =>
+        FiberHelper.RunParallel(
+            Follow(progress, t => AnimatingTransform.LocalPosition = positionAt(t)),
+            Follow(squash, t => AnimatingTransform.LocalScale = Vector3.Lerp(Vector3.One, Squashed, t))
+        );
+}

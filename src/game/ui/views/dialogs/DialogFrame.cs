@@ -1,0 +1,47 @@
+namespace CorvaneModules.BriskUi;
+
+/// <summary>The frame of a dialog, with its title and close button.</summary>
+public class DialogFrame : Component
+{
+    [Authored]
+    private UILabel? title;
+
+    [Authored, Required]
+    private UIButton closeButton = null!;
+
+    /// <summary>Fills the close button's place when there is none.</summary>
+    [Authored]
+    private SceneObject? rightCorner;
+
+    [InstantiatorBase.SerializeLocalizableProperty]
+    public string Title
+    {
+        get => title?.text ?? "";
+        set => title?.text = value ?? "";
+    }
+
+    [InstantiatorBase.SerializeProperty]
+    public bool HasCloseButton
+    {
+        get => closeButton.SceneObject.ActiveSelf;
+        set
+        {
+            closeButton.SceneObject.SetActive(value);
+            rightCorner?.SetActive(!value);
+        }
+    }
+
+    [InstantiatorBase.SerializeProperty]
+    public bool TitleWordWrap
+    {
+        get => title?.multiLine ?? false;
+        set => title?.multiLine = value;
+    }
+
+    [InstantiatorBase.SerializeProperty]
+    public InstantiatorBase.MethodReference CloseReceiver
+    {
+        get => closeButton.Receiver;
+        set => closeButton.Receiver = value;
+    }
+}

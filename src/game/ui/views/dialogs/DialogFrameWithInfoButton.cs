@@ -1,0 +1,15 @@
+namespace CorvaneModules.BriskUi;
+
+/// <summary>A dialog frame that also has a button for an explanation.</summary>
+public sealed class DialogFrameWithInfoButton : DialogFrame
+{
+    [Authored, Required]
+    private UIButton infoButton = null!;
+
+    [InstantiatorBase.SerializeProperty]
+    public InstantiatorBase.MethodReference InfoReceiver
+    {
+        get => infoButton.Receiver;
+        set => infoButton.Receiver = value;
+    }
+}
