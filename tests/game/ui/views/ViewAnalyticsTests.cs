@@ -1,0 +1,61 @@
+using CorvaneModules.Analytics;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.BriskUi.Analytics;
+
+namespace Orvelind.Tests.Game;
+
+public sealed class ViewAnalyticsTests
+{
+    [Fact]
+    public void AViewIsReportedWithTheTimeThatItHadTheFocus()
+    {
+        using var screen = new ViewFixture();
+        var world = new World { Seconds = 100 };
+        UIButton.LastActivatedButton = null;
+        new ViewReporterRepository(screen.Views, new ViewReporterFactory(world, world, world)).Setup();
+        var silent = ViewFixture.Blank<UIView>();
+        silent.DisableViewAnalytics = true;
+        screen.Open(silent);
+        screen.Views.ShowViewInstance(ViewFixture.Blank<UIView>("Shop"), 1, null, "x");
+
+        world.Focus(true, at: 101);
+        world.Focus(false, at: 102);
+        world.Focus(true, at: 105);
+        world.Focus(true, at: 106);
+        world.Seconds = 110.4f;
+        screen.Views.CloseAll();
+
+        Assert.Equal(2, world.Events.Count);
+        Assert.Equal("1,,x", Assert.IsType<ViewShownEvent>(world.Events[0]).ViewParams.GetValue());
+        var closed = Assert.IsType<ViewClosedEvent>(world.Events[1]);
+        Assert.Equal("Shop Close 7", $"{closed.ViewName} {closed.ViewButton} {closed.SecondsOpen}");
+    }
+
+    private sealed class World : IAppFocusChangeEvents, ITime, IAnalytics
+    {
+        public event Action? ApplicationLostFocus;
+        public event Action? ApplicationGainedFocus;
+
+        public event Action<string, EventDefinition, Hashtable>? EventLogged
+        {
+            add { }
+            remove { }
+        }
+
+        public float Seconds { get; set; }
+        public List<object> Events { get; } = [];
+
+        public void Focus(bool gained, float at)
+        {
+            Seconds = at;
+            (gained ? ApplicationGainedFocus : ApplicationLostFocus)?.Invoke();
+        }
+
+        public float GetSecondsSinceAppStart() => Seconds;
+
+        public void RegisterDecorator(IEventDecorator decorator) { }
+
+        public void LogEvent(object eventObject, double overrideEventTimestamp, string? overrideSessionId) => Events.Add(eventObject);
+    }
+}

@@ -1,0 +1,131 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.ViewStackAnimation;
+using Orvelind.Engine.Graphics;
+
+namespace Orvelind.Tests.Game;
+
+public sealed class ViewAnimatorTests : IDisposable
+{
+    private static readonly Vector3 Resting = new(0, 400, 0);
+    private readonly ViewFixture screen = new();
+
+    public void Dispose() => screen.Dispose();
+
+    [Fact]
+    public void AFadeGivesTheCameraBackAsItWas()
+    {
+        var view = ViewFixture.Blank<UIView>();
+        view.BackgroundColor = Color.White;
+        view.SceneObject.Add<ViewAnimatorFade>().curve = Curves("Pop");
+        screen.Views.ShowViewInstance(view);
+        var camera = view.ViewCamera!;
+        Assert.NotNull(camera.Target);
+
+        screen.Wait();
+        Assert.Equal((null, ClearMode.Color, Color.White), (camera.Target, camera.Clear, camera.BackgroundColor));
+        Assert.Same(camera, Assert.Single(Camera.All));
+    }
+
+    [Fact]
+    public void AViewClosedInTheMiddleOfItsFadeLeavesNothingBehind()
+    {
+        var view = ViewFixture.Blank<UIView>();
+        view.SceneObject.Add<ViewAnimatorFade>().curve = Curves("Pop");
+        screen.Views.ShowViewInstance(view);
+        screen.Wait(0.1f);
+        view.Close(0);
+        screen.Wait();
+        Assert.Equal(0, screen.Views.StackCount);
+        Assert.Empty(Camera.All);
+    }
+
+    [Theory]
+    [InlineData(false, false, true, true)]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, false)]
+    public void APopupSendsTheViewsBelowOutAndBack(bool middleTriggers, bool middleIgnores, bool lowerMoves, bool middleMoves)
+    {
+        var (lower, middle) = (OpenWithBar(), OpenWithBar());
+        if (middleTriggers)
+            middle.Parent!.SceneObject.Add<ViewStackAnimationTrigger>().IgnoreOtherTriggers = middleIgnores;
+
+        var popup = screen.Open(Popup());
+        Assert.Equal((lowerMoves, middleMoves), (lower.LocalPosition.Y > 960, middle.LocalPosition.Y > 960));
+
+        popup.Close(0);
+        screen.Wait();
+        Assert.Equal((Resting, Resting), (lower.LocalPosition, middle.LocalPosition));
+    }
+
+    [Fact]
+    public void APartThatWasAwayDuringAResizeReturnsToItsNewPlace()
+    {
+        var bar = OpenWithBar();
+        var popup = screen.Open(Popup());
+        Screen.Resize(640, 1600);
+        screen.Step();
+        Assert.True(bar.LocalPosition.Y > 1600);
+
+        popup.Close(0);
+        screen.Wait();
+        Assert.Equal(720, bar.LocalPosition.Y, 0.01);
+    }
+
+    [Fact]
+    public void APartThatHidItselfComesBackAfterTheDelay()
+    {
+        var view = ViewFixture.Blank<UIView>();
+        var part = Child(view).Add<ViewAnimatorToggleVisibility>().SceneObject;
+        screen.Open(view);
+        var popup = screen.Open(Popup());
+        popup.SceneObject.Add<ViewStackDelayNextAnimateIn>().DelayDuration = 0.5f;
+
+        popup.Close(0);
+        screen.Wait(0.4f);
+        Assert.False(part.ActiveSelf);
+        screen.Wait(0.3f);
+        Assert.True(part.ActiveSelf);
+    }
+
+    [Fact]
+    public void APostponedSlideWaitsOutsideUntilItIsReleased()
+    {
+        var view = ViewFixture.Blank<UIView>();
+        var slide = Child(view).Add<PostponedViewAnimatorSlideIn>();
+        slide.curve = Curves("Slide");
+        screen.Open(view);
+        Assert.True(slide.Transform.LocalPosition.Y > 960);
+
+        slide.Activate();
+        screen.Wait();
+        Assert.Equal((Resting, Vector3.One), (slide.Transform.LocalPosition, slide.Transform.LocalScale));
+    }
+
+    private static ViewAnimatorCurve Curves(string name) => Resources.Require<ViewAnimatorCurve>($"ViewAnimations/{name}");
+
+    private static UIView Popup()
+    {
+        var view = ViewFixture.Blank<UIView>();
+        view.SceneObject.Add<ViewStackAnimationTrigger>();
+        return view;
+    }
+
+    private static SceneObject Child(UIView view)
+    {
+        var child = new SceneObject("Bar");
+        child.Transform.SetParent(view.Transform, false);
+        child.Transform.LocalPosition = Resting;
+        var element = child.Add<UIElement>();
+        (element.Size, element.autoSizing) = (new Vector2(100), UIAutoSizing.TopAnchor);
+        return child;
+    }
+
+    private Transform OpenWithBar()
+    {
+        var view = ViewFixture.Blank<UIView>();
+        var bar = Child(view);
+        bar.Add<ViewAnimatorSlideIn>().curve = Curves("Slide");
+        screen.Open(view);
+        return bar.Transform;
+    }
+}

@@ -1,0 +1,180 @@
+using CorvaneModules.BriskUi;
+using Orvelind.Engine.Graphics;
+
+namespace Orvelind.Tests.Game;
+
+public sealed class ViewManagerTests : IDisposable
+{
+    private readonly ViewFixture screen = new();
+
+    private UIViewManager Views => screen.Views;
+
+    public void Dispose() => screen.Dispose();
+
+    [Fact]
+    public void AViewHearsItsLifeInOrderAndHandsTheFocusBack()
+    {
+        var lower = screen.Open(Blank());
+        Assert.Equal("load appearing focus appeared", lower.TakeCalls());
+
+        var upper = Views.ShowViewInstance(Blank());
+        upper.View.Close("first");
+        upper.View.Close("second");
+        Assert.Null(upper.ClosingResult);
+        screen.Wait();
+
+        Assert.Equal("load appearing focus leaving blur left", upper.View.TakeCalls());
+        Assert.Equal("blur focus", lower.TakeCalls());
+        Assert.Equal("first", upper.ClosingResult);
+        Assert.False(upper.View.IsAlive());
+        Assert.False(Views.AnyViewsAnimating);
+    }
+
+    [Fact]
+    public void AViewThatClosesWhileLoadingDoesNotStayOpen()
+    {
+        var state = Views.ShowViewInstance(Blank(), "close at once");
+        screen.Wait();
+        Assert.Equal((7, 0), (state.ClosingResult, Views.StackCount));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void OnlyAPoolWithAnAmountReusesItsCopies(int amount, bool isReused)
+    {
+        var template = Blank("Pooled");
+        template.PoolingAmount = amount;
+        Views.AddNewViewToPool(template);
+        var first = Views.ShowView("Pooled");
+        first.View.Close(5);
+        screen.Wait();
+
+        var second = Views.ShowView("Pooled", null);
+        Assert.Equal(isReused, first.View == second.View);
+        Assert.False(second.View.IsClosing);
+        Assert.Equal([null], second.View.Parameters);
+        Assert.Equal(5, first.ClosingResult);
+    }
+
+    [Fact]
+    public void AnUnknownViewIsRefusedWithoutALayer()
+    {
+        Assert.Throws<InvalidOperationException>(() => Views.ShowView<RecordingView>());
+        Assert.Throws<InvalidOperationException>(() => Views.ShowView("Nothing"));
+        Assert.Equal(0, Views.StackCount);
+    }
+
+    [Fact]
+    public void ClosingAllSparesTheBottomZoneAndTheExceptionsAndSaysGoodbyeOnce()
+    {
+        var banner = Blank("Banner");
+        banner.UseBottomViewZone = true;
+        var (kept, closing) = (screen.Open(Blank("Kept")), screen.Open(Blank()));
+        var cut = Views.ShowViewInstance(Blank());
+        screen.Open(banner);
+        closing.TakeCalls();
+        closing.Close(1);
+
+        Views.CloseAll(kept);
+        screen.Wait();
+
+        Assert.Equal(["Kept", "Banner"], Views.GetViewNameStack());
+        Assert.Same(kept, Views.GetTopLayerView());
+        Assert.Equal("leaving blur focus left", closing.TakeCalls());
+        Assert.Equal(0, cut.ClosingResult);
+    }
+
+    [Fact]
+    public void LayersStayDistinctAndInOrderAsTheirNumbersRunOut()
+    {
+        var banner = Blank();
+        banner.UseBottomViewZone = true;
+        screen.Open(banner);
+        var (lowest, top) = (screen.Open(Blank()), screen.Open(Blank()));
+        for (var i = 0; i < 30; i++)
+        {
+            var next = Views.ShowViewInstance(Blank()).View;
+            int[] numbers = [.. new[] { lowest, top, next }.Select(view => view.SceneObject.Layer)];
+            Assert.Equal(numbers.Distinct().Order(), numbers);
+            Assert.DoesNotContain(banner.SceneObject.Layer, numbers);
+            Assert.InRange(next.SceneObject.Layer, 20, 30);
+            top.Close(0);
+            screen.Wait(0.1f);
+            top = next;
+        }
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, false, 0, 640, 1137.8)]
+    [InlineData(1536, 2048, false, 0, 720, 960)]
+    [InlineData(1536, 2048, false, 700, 700, 933.3)]
+    [InlineData(1536, 2048, true, 0, 640, 853.3)]
+    public void AnOpenViewFollowsTheWindow(int width, int height, bool fill, float limit, double wide, double high)
+    {
+        var view = Blank();
+        (view.fillToAspect, view.maxAjustedWidth) = (fill, limit);
+        screen.Open(view);
+        Screen.Resize(width, height);
+        screen.Step();
+
+        Assert.Equal(wide, view.GetElementSize().X, 0.1);
+        Assert.Equal(high, view.GetElementSize().Y, 0.1);
+        Assert.Equal(high / 2, view.ViewCamera!.OrthographicSize, 0.1);
+    }
+
+    [Fact]
+    public void TheCameraSpansTheScreenWhileTheViewKeepsToTheSafeArea()
+    {
+        Screen.Resize(1080, 1920);
+        Screen.SafeArea = new Rect(0, 0, 1080, 1820);
+        var view = screen.Open(Blank());
+        Assert.Equal(1078.5, view.GetElementSize().Y, 0.1);
+        Assert.Equal(568.9, view.ViewCamera!.OrthographicSize, 0.1);
+        Assert.Equal(910, view.ViewCamera.WorldToScreen(view.Transform.Position).Y, 0.1);
+    }
+
+    [Fact]
+    public void AnOverlayIsSharedAndGoesWithItsLastUser()
+    {
+        Resources.Provide("TestOverlay", Blank().SceneObject);
+        Views.AddViewFromResources("TestOverlay", removeWhenUsed: false);
+        var (lower, upper) = (screen.Open(ViewFixture.Blank<UIView>()), screen.Open(ViewFixture.Blank<UIView>()));
+        var overlay = lower.ObtainOverlay<RecordingView>()!;
+        Assert.Same(overlay, upper.ObtainOverlay<RecordingView>());
+        upper.ObtainOverlay<RecordingView>();
+        upper.ObtainOverlay<RecordingView>();
+        Assert.Equal(upper.SceneObject.Layer, overlay.SceneObject.Layer);
+
+        upper.Close(0);
+        screen.Wait();
+        Assert.Equal(lower.SceneObject.Layer, overlay.SceneObject.Layer);
+
+        Views.CloseAll();
+        Assert.Equal("load appearing appeared leaving left unload", overlay.TakeCalls());
+        Assert.Null(Views.FindOverlay<RecordingView>());
+    }
+
+    [Fact]
+    public void FadeAndSwitchReplacesTheViewsBehindBlackWithInputOff()
+    {
+        Views.AddNewViewToPool(Blank("Next"));
+        screen.Open(Blank());
+        Views.FrontFill = 0;
+        float? fillAtSwitch = null;
+        Views.OnFadedToBlack += () => fillAtSwitch = Views.FrontFill;
+
+        Views.FadeAndSwitchView("Next");
+        screen.Wait(0.1f);
+        Assert.True(UICamera.InputDisabled);
+        Views.FadeAndSwitchView("Next");
+        screen.Wait();
+
+        Assert.Equal(["Next"], Views.GetViewNameStack());
+        Assert.Equal("load appearing focus appeared", Views.FindView<RecordingView>()!.TakeCalls());
+        Assert.Equal((1, 0), (fillAtSwitch, Views.FrontFill));
+        Assert.False(UICamera.InputDisabled || Views.IsFading);
+    }
+
+    private static RecordingView Blank(string name = "View") => ViewFixture.Blank<RecordingView>(name);
+}
