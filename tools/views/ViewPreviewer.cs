@@ -37,7 +37,7 @@ public sealed class ViewPreviewer : IPreviewer
     {
         var plain = view.SceneObject.Add<UIView>();
         foreach (var member in AuthoredMembers.Of(typeof(UIView)))
-            member.Set(plain, member.Get(view));
+            member.SetValue(plain, member.GetValue(view));
         view.DestroyNow();
         view = plain;
     }

@@ -1,7 +1,7 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.PuzzleGames.GameCore;
 
-namespace Orvelind.Tests.Game;
+namespace Orvelind.Game.Tests;
 
 public sealed class FullScreenTests : IDisposable
 {

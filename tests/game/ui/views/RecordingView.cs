@@ -1,6 +1,6 @@
 using CorvaneModules.BriskUi;
 
-namespace Orvelind.Tests.Game;
+namespace Orvelind.Game.Tests;
 
 /// <summary>A view that writes down the hooks that reach it.</summary>
 public sealed class RecordingView : UIView

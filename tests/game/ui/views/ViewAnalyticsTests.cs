@@ -3,7 +3,7 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.Analytics;
 
-namespace Orvelind.Tests.Game;
+namespace Orvelind.Game.Tests;
 
 public sealed class ViewAnalyticsTests
 {

@@ -2,7 +2,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.ViewStackAnimation;
 using Orvelind.Engine.Graphics;
 
-namespace Orvelind.Tests.Game;
+namespace Orvelind.Game.Tests;
 
 public sealed class ViewAnimatorTests : IDisposable
 {

@@ -7,7 +7,7 @@ using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Input;
 using Orvelind.Tools.Content;
 
-namespace Orvelind.Tests.Game;
+namespace Orvelind.Game.Tests;
 
 /// <summary>An empty screen with the real content and the view system on it, to open views in and tap them.</summary>
 public sealed class ViewFixture : IDisposable

@@ -1,7 +1,7 @@
 using CorvaneModules.BriskUi;
 using Orvelind.Engine.Graphics;
 
-namespace Orvelind.Tests.Game;
+namespace Orvelind.Game.Tests;
 
 public sealed class ViewManagerTests : IDisposable
 {

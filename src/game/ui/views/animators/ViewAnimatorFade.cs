@@ -1,6 +1,6 @@
 using CorvaneModules.GameCore.ViewStackAnimation;
 using CorvaneModules.LiveProfiling;
-using CorvaneModules.TieredPerformance;
+using Moravel.Performance;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.BriskUi;

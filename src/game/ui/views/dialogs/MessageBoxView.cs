@@ -38,6 +38,10 @@ public class MessageBoxView : UIView
             button1.GetInstance<ButtonWithTitle>()?.Title = cancel;
         else
             button0.Transform.LocalPosition = button0.Transform.LocalPosition.WithX(0);
+
+        // The back key gives the answer that commits to nothing.
+        button0.GetInstance<UIButton>()?.ClickOnEscapeKey = cancel == null;
+        button1.GetInstance<UIButton>()?.ClickOnEscapeKey = true;
     }
 
     public void Button0Clicked(UIEvent e) => Close(0);

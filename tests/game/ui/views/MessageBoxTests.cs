@@ -1,0 +1,36 @@
+using CorvaneModules.BriskUi;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class MessageBoxTests : IDisposable
+{
+    private readonly ViewFixture screen = new(540, 960);
+
+    public void Dispose() => screen.Dispose();
+
+    [Fact]
+    public void ABoxBlocksTheOneBelowAndTheBackKeyClosesOnlyTheTopOne()
+    {
+        var lower = screen.Open<MessageBoxView>("Leave?", "Your stars are safe.", "Leave", "Stay");
+        var upper = screen.Open<MessageBoxView>("Note", 42, "Fine");
+        Assert.Equal(("42", 0), (upper.message.text, upper.button0.Transform.LocalPosition.X));
+        Assert.False(upper.button1.SceneObject.ActiveSelf);
+
+        screen.Tap(lower.button1);
+        Assert.False(lower.IsClosing);
+
+        screen.PressBack();
+        Assert.Equal((0, null), (upper.ClosingResult, lower.ClosingResult));
+
+        screen.Tap(lower.button1);
+        Assert.Equal((1, 0), (lower.ClosingResult, screen.Views.StackCount));
+    }
+
+    [Fact]
+    public void TheBackKeyAnswersAQuestionWithItsSecondButton()
+    {
+        var box = screen.Open<MessageBoxView>("Erase?", "This cannot be undone.", "Erase", "Keep");
+        screen.PressBack();
+        Assert.Equal(1, box.ClosingResult);
+    }
+}
