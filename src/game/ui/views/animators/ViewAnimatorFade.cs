@@ -1,6 +1,5 @@
 using CorvaneModules.GameCore.ViewStackAnimation;
 using CorvaneModules.LiveProfiling;
-using Moravel.Performance;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.BriskUi;
@@ -30,7 +29,7 @@ public class ViewAnimatorFade : UIViewAnimator, IViewAnimateAtStackChange
 
     public virtual IEnumerator Fade(Curve? animationCurve, Curve? scaleCurve, bool fadeOut)
     {
-        if (ViewAnimatorTiers.ShouldSkipFadeAnimators || !Root.ActiveInHierarchy)
+        if (!Root.ActiveInHierarchy)
             yield break;
         while (isFading)
             yield return null;

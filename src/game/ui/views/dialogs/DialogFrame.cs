@@ -4,14 +4,14 @@ namespace CorvaneModules.BriskUi;
 public class DialogFrame : Component
 {
     [Authored]
-    private UILabel? title;
+    private UILabel? title = null;
 
     [Authored, Required]
     private UIButton closeButton = null!;
 
     /// <summary>Fills the close button's place when there is none.</summary>
     [Authored]
-    private SceneObject? rightCorner;
+    private SceneObject? rightCorner = null;
 
     [InstantiatorBase.SerializeLocalizableProperty]
     public string Title
