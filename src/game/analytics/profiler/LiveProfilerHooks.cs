@@ -15,5 +15,6 @@ public static class LiveProfilerHooks
     public static void BeginSample(string sampleID, string trigger, string context, string uniqueSampleId) =>
         LiveProfiler?.BeginSample(sampleID, trigger, context, uniqueSampleId);
 
-    public static void EndSample(string sampleID, string uniqueSampleId) => LiveProfiler?.EndSample(sampleID, uniqueSampleId);
+    public static void EndSample(string sampleID, string uniqueSampleId) =>
+        LiveProfiler?.EndSample(sampleID, uniqueSampleId);
 }

@@ -56,6 +56,7 @@ public sealed class ViewAnalyticsTests
 
         public void RegisterDecorator(IEventDecorator decorator) { }
 
-        public void LogEvent(object eventObject, double overrideEventTimestamp, string? overrideSessionId) => Events.Add(eventObject);
+        public void LogEvent(object eventObject, double overrideEventTimestamp, string? overrideSessionId) =>
+            Events.Add(eventObject);
     }
 }

@@ -43,7 +43,12 @@ public sealed class ViewAnimatorTests : IDisposable
     [InlineData(false, false, true, true)]
     [InlineData(true, false, false, true)]
     [InlineData(true, true, false, false)]
-    public void APopupSendsTheViewsBelowOutAndBack(bool middleTriggers, bool middleIgnores, bool lowerMoves, bool middleMoves)
+    public void APopupSendsTheViewsBelowOutAndBack(
+        bool middleTriggers,
+        bool middleIgnores,
+        bool lowerMoves,
+        bool middleMoves
+    )
     {
         var (lower, middle) = (OpenWithBar(), OpenWithBar());
         if (middleTriggers)
@@ -101,7 +106,8 @@ public sealed class ViewAnimatorTests : IDisposable
         Assert.Equal((Resting, Vector3.One), (slide.Transform.LocalPosition, slide.Transform.LocalScale));
     }
 
-    private static ViewAnimatorCurve Curves(string name) => Resources.Require<ViewAnimatorCurve>($"ViewAnimations/{name}");
+    private static ViewAnimatorCurve Curves(string name) =>
+        Resources.Require<ViewAnimatorCurve>($"ViewAnimations/{name}");
 
     private static UIView Popup()
     {

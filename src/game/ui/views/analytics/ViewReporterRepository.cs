@@ -28,5 +28,6 @@ public sealed class ViewReporterRepository(IUIViewManager uiViewManager, IViewRe
         viewReporters.Remove(reporter);
     }
 
-    public IViewReporter? GetViewReporterForView(IUIView uiView) => viewReporters.Find(reporter => reporter.UIView == uiView);
+    public IViewReporter? GetViewReporterForView(IUIView uiView) =>
+        viewReporters.Find(reporter => reporter.UIView == uiView);
 }

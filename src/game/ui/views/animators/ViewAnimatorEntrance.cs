@@ -41,7 +41,10 @@ public abstract class ViewAnimatorEntrance : UIViewAnimator, IViewAnimateAtStack
             .OrderBy(button => button.Transform.Position.X - button.Transform.Position.Y)
             .ToList();
         buttons.ForEach(button => button.PrepareAppearAnim());
-        yield return FiberHelper.Wait(Delay, skipOnTap ? FiberHelper.WaitFlag.StopOnMouseDown : FiberHelper.WaitFlag.None);
+        yield return FiberHelper.Wait(
+            Delay,
+            skipOnTap ? FiberHelper.WaitFlag.StopOnMouseDown : FiberHelper.WaitFlag.None
+        );
         for (var i = 0; i < buttons.Count; i++)
             if (buttons[i].IsAlive())
                 buttons[i].PlayAppearAnim(FirstButtonDelay + DelayBetweenButtons * i);

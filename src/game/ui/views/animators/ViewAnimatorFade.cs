@@ -1,5 +1,6 @@
 using CorvaneModules.GameCore.ViewStackAnimation;
 using CorvaneModules.LiveProfiling;
+using Moravel.Performance;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.BriskUi;
@@ -21,15 +22,17 @@ public class ViewAnimatorFade : UIViewAnimator, IViewAnimateAtStackChange
 
     public SceneObject Root => (animateParent ? Transform.Parent?.SceneObject : null) ?? SceneObject;
 
-    public override IEnumerator AnimateIn() => Sampled("ViewAnimatorFadeIn", Fade(curve.In, curve.InScale, fadeOut: false));
+    public override IEnumerator AnimateIn() =>
+        Sampled("ViewAnimatorFadeIn", Fade(curve.In, curve.InScale, fadeOut: false));
 
-    public override IEnumerator AnimateOut() => Sampled("ViewAnimatorFadeOut", Fade(curve.Out, curve.OutScale, fadeOut: true));
+    public override IEnumerator AnimateOut() =>
+        Sampled("ViewAnimatorFadeOut", Fade(curve.Out, curve.OutScale, fadeOut: true));
 
     public override bool SupportsMultiplePerView() => false;
 
     public virtual IEnumerator Fade(Curve? animationCurve, Curve? scaleCurve, bool fadeOut)
     {
-        if (!Root.ActiveInHierarchy)
+        if (ViewAnimatorTiers.ShouldSkipFadeAnimators || !Root.ActiveInHierarchy)
             yield break;
         while (isFading)
             yield return null;

@@ -13,7 +13,14 @@ public sealed class ViewAnimatorSpinIn : ViewAnimatorEntrance
         if (curve == null)
             yield break;
         yield return FiberHelper.RunParallel(
-            Follow(curve.In, t => spun.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Tau * numberOfRotations * Maths.Clamp01(t))),
+            Follow(
+                curve.In,
+                t =>
+                    spun.LocalRotation = Quaternion.CreateFromAxisAngle(
+                        Vector3.UnitZ,
+                        MathF.Tau * numberOfRotations * Maths.Clamp01(t)
+                    )
+            ),
             Follow(curve.InScale, t => spun.LocalScale = new Vector3(t))
         );
     }

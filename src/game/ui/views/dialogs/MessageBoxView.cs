@@ -18,7 +18,8 @@ public class MessageBoxView : UIView
     /// <summary>Left empty when the title is the frame's own.</summary>
     public UILabel? title;
 
-    public static string? GetSafeParameter(object?[] parameters, int index) => parameters.ElementAtOrDefault(index)?.ToString();
+    public static string? GetSafeParameter(object?[] parameters, int index) =>
+        parameters.ElementAtOrDefault(index)?.ToString();
 
     /// <summary>A null text leaves the template's, except that without <paramref name="cancel"/> there is one button.</summary>
     public void Set(string? titleText, string? messageText, string? ok, string? cancel)
@@ -49,5 +50,10 @@ public class MessageBoxView : UIView
     public void Button1Clicked(UIEvent e) => Close(1);
 
     protected override void ViewLoad(object?[] parameters) =>
-        Set(GetSafeParameter(parameters, 0), GetSafeParameter(parameters, 1), GetSafeParameter(parameters, 2), GetSafeParameter(parameters, 3));
+        Set(
+            GetSafeParameter(parameters, 0),
+            GetSafeParameter(parameters, 1),
+            GetSafeParameter(parameters, 2),
+            GetSafeParameter(parameters, 3)
+        );
 }
