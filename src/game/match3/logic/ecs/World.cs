@@ -69,6 +69,9 @@ public sealed class World : IWorld
 
     public void ScheduleAction(Action action) => actions.Add(new QueuedAction(action, null, default, 0));
 
+    /// <summary>Keeps whoever updates the world until it is idle going for one more update.</summary>
+    public void RequestUpdate() => actions.Add(default);
+
     public void Update(float dt)
     {
         InitializeSystems();

@@ -27,6 +27,14 @@ public sealed class ColorChanger : Component<ColorChanger>
 
     public void InvokeColorChangerRemoved(HittedColorChanger hitted) => ColorChangerRemoved?.Invoke(hitted);
 
+    /// <summary>Queues a round of painting in the piece's present colour, and announces it.</summary>
+    public void Activate(IHittableColorChangerSystem painter)
+    {
+        var hitted = new HittedColorChanger(this, Entity.Require<Colorable>().Color, AmountToColor, PieceToTarget.Id);
+        painter.AddHittedColorChangerInfo(hitted);
+        InvokeColorChangerRemoved(hitted);
+    }
+
     public override void Clone(ColorChanger source)
     {
         AmountToColor = source.AmountToColor;

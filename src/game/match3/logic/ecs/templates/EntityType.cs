@@ -25,6 +25,9 @@ public record struct EntityType
 
     public readonly bool IsValid => !string.IsNullOrEmpty(Id);
 
+    /// <summary>Whether the entity bears this id; the data is not compared.</summary>
+    public readonly bool IsKindOf(Entity entity) => entity.GetComponent<Identifiable>() is { } kind && kind.Id == Id;
+
     /// <summary>
     /// The components of <see cref="Data"/> and an <see cref="Identifiable"/>, without the template's. The entity is
     /// shared: only read it, and only until the next call.
