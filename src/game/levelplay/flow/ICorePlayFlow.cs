@@ -1,7 +1,12 @@
-namespace CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.PuzzleGames.GameCore;
+
+namespace CorvaneModules.PuzzleCore.LevelPlaying;
 
 /// <summary>The play of one level, from its start view to its end.</summary>
 public interface ICorePlayFlow
 {
+    IHookList<ILevelAttempt> LevelStartedHook { get; }
+
     ILevelProxy LevelProxy { get; }
 }

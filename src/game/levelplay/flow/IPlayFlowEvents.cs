@@ -1,4 +1,4 @@
-namespace CorvaneModules.GameCore.PlayLevel;
+namespace CorvaneModules.PuzzleCore.LevelPlaying;
 
 /// <summary>Announces each new play flow, so that features can hook into it.</summary>
 public interface IPlayFlowEvents

@@ -24,7 +24,11 @@ public sealed class LevelAnalyticsDataGatherSystem : ECS.System, IPostUpdateSyst
             ? placeholder.ReplacedPieceId + placeholder.ReplacedPieceColor
             : entity.Require<Identifiable>().Id + entity.GetComponent<Colorable>()?.Color;
 
-    public void PostLevelDeserialization(RemainingGoalsCalculator calculator, Level? level, IGoalStateGetter? goalStateGetter)
+    public void PostLevelDeserialization(
+        RemainingGoalsCalculator calculator,
+        Level? level,
+        IGoalStateGetter? goalStateGetter
+    )
     {
         if (level is not null && goalStateGetter is not null)
             attached = new Attachment(calculator, level, goalStateGetter);
@@ -32,7 +36,9 @@ public sealed class LevelAnalyticsDataGatherSystem : ECS.System, IPostUpdateSyst
 
     public bool DoesTypeSpawnInLevel(string typeIncludingColor) =>
         attached is { Level: var level }
-        && level.defaultSpawnTypes.Concat(level.additionalSpawnTypes).Any(spawn => GetTypeIncludingColorInfo(spawn.type.GetEntity()) == typeIncludingColor);
+        && level
+            .defaultSpawnTypes.Concat(level.additionalSpawnTypes)
+            .Any(spawn => GetTypeIncludingColorInfo(spawn.type.GetEntity()) == typeIncludingColor);
 
     public override void Update(float dt)
     {
@@ -78,5 +84,9 @@ public sealed class LevelAnalyticsDataGatherSystem : ECS.System, IPostUpdateSyst
             RemainingGoalsUpdated?.Invoke(attached.Calculator.GetRemainingGoals(boardState));
     }
 
-    private sealed record Attachment(RemainingGoalsCalculator Calculator, Level Level, IGoalStateGetter GoalStateGetter);
+    private sealed record Attachment(
+        RemainingGoalsCalculator Calculator,
+        Level Level,
+        IGoalStateGetter GoalStateGetter
+    );
 }

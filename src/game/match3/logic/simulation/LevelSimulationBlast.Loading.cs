@@ -15,8 +15,7 @@ public sealed partial class LevelSimulationBlast
     {
         goalStates.Clear();
 
-        // >> RegionSystem.Reset
-
+        RegionSystem.Reset(level);
         Level = level as NormalLevel;
     }
 
@@ -35,9 +34,12 @@ public sealed partial class LevelSimulationBlast
             ApplyRandomColors();
         }
 
-        // >> MultiColorBlockerSystem.PostLevelDeserialization
-
-        // >> LevelAnalyticsDataGatherSystem.PostLevelDeserialization
+        multiColorBlockerSystem.PostLevelDeserialization(level);
+        levelAnalytics?.PostLevelDeserialization(
+            LevelAnalyticsSetup.CreateRemainingGoalsCalculator(level, this, levelAnalytics, this),
+            level,
+            this
+        );
     }
 
     private static void SetUpRefill(Level level, TopCellSpawnerSystem spawners)

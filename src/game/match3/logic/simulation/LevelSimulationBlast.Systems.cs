@@ -11,6 +11,8 @@ public sealed partial class LevelSimulationBlast
     private TopCellSpawnerSystem? topCellSpawnerSystem;
     private AttackSystem attackSystem = null!;
     private AutoAttackSystem autoAttackSystem = null!;
+    private MultiColorBlockerSystem multiColorBlockerSystem = null!;
+    private LevelAnalyticsDataGatherSystem? levelAnalytics;
     private bool isPlaying;
 
     public IBoardInputBlocker BoardInputBlocker { get; } = new BoardInputBlocker();
@@ -35,6 +37,11 @@ public sealed partial class LevelSimulationBlast
 
     /// <summary>None on a board that is only being edited.</summary>
     public IShuffleSystem? ShuffleSystem { get; private set; }
+
+    /// <summary>None on a board that is only being edited.</summary>
+    public SpreadableSystem? SpreadableSystem { get; private set; }
+
+    public RegionSystem RegionSystem { get; private set; } = null!;
 
     public IGameBoardSessionStats LevelSimulationStats => levelSimulationStats;
 
@@ -82,13 +89,23 @@ public sealed partial class LevelSimulationBlast
 
         var powerMatches = World.AddSystem(new PowerMatchSystem());
 
-        // >> ContainerHealthSystem
+        World.AddSystem(new ContainerHealthSystem());
 
         World.AddSystem(spawnerSystem);
 
-        // >> GathererSystem
-
-        // >> LockAndKeySystem
+        World.AddSystem(new GathererSystem(outOfHealth));
+        World
+            .AddSystem(
+                LockAndKeySystemFactory.Create(
+                    cellLookup,
+                    cellNeighbors,
+                    topCellSpawnerSystem,
+                    gravity,
+                    spawnerSystem,
+                    flags
+                )
+            )
+            .CreatePieceAt(CreatePieceAt);
 
         if (isPlaying)
             ShuffleSystem = World.AddSystem(
@@ -97,7 +114,18 @@ public sealed partial class LevelSimulationBlast
 
         World.AddSystem(new CellElementAlignerSystem());
 
-        // >> BlastCageSystem, SpreadableSystem, HealableSystem (playing)
+        if (isPlaying)
+        {
+            World.AddSystem(new BlastCageSystem());
+            SpreadableSystem = World.AddSystem(
+                new SpreadableSystem(gravity, Random)
+                {
+                    CreatePiece = CreatePieceAt,
+                    TurnIndexFunction = () => TurnCounter,
+                }
+            );
+            World.AddSystem(new HealableSystem());
+        }
 
         autoAttackSystem = World.AddSystem(new AutoAttackSystem(gravity));
 
@@ -105,20 +133,29 @@ public sealed partial class LevelSimulationBlast
 
         World.AddSystem(new ClickableMatchAttackSystem()).AttackActivated += OnAttackActivated;
 
-        // >> GathererAttackSystem, HittableColorChangerSystem, HittableColorChangerRepeatableSystem
+        World.AddSystem(new GathererAttackSystem(gravity, spawnerSystem));
+        var colorChangers = World.AddSystem(
+            new HittableColorChangerSystem(
+                Random,
+                attackSystem,
+                gravity,
+                spawnerSystem,
+                ColorableMatchSystem,
+                powerMatches
+            )
+        );
+        World.AddSystem(new HittableColorChangerRepeatableSystem(colorChangers, gravity, spawnerSystem));
 
         World.AddSystem(attackSystem);
         World.AddSystem(new TargetAttackedPieceCreatorSystem(Random, gravity) { CreatePiece = CreatePieceAt });
 
-        // >> HittableColorerSystem
-
+        World.AddSystem(new HittableColorerSystem(Random, topCellSpawnerSystem));
         World.AddSystem(new DamageHitSystem());
 
-        // >> ContainerDamageSystem
-
+        World.AddSystem(new ContainerDamageSystem());
         World.AddSystem(new SpawnerWasKilledSystem(cellNeighbors));
 
-        // >> SwitchCollectablePrioritySystem
+        World.AddSystem(new SwitchCollectablePrioritySystem(attackSystem));
 
         if (isPlaying)
             World.AddSystem(new BlastCollectableSystem(cellLookup));
@@ -132,27 +169,29 @@ public sealed partial class LevelSimulationBlast
 
         World.AddSystem(new KillSystem());
 
-        // >> RegionSystem
+        RegionSystem = World.AddSystem(new RegionSystem(topCellSpawnerSystem, countGoalItems: []));
 
         if (isPlaying)
             World.AddSystem(teleports);
 
-        // >> ContiguousBlockerSystem, RetractableBlockerSystem
+        World.AddSystem(ContiguousBlockerSystemFactory.Create(this, flags));
+        World.AddSystem(new RetractableBlockerSystem(cellLookup));
 
         World.AddSystem(goals);
 
         World.AddSystem(outOfHealth);
 
-        // >> GoldNuggetSystem
+        World.AddSystem(new GoldNuggetSystem.GoldNuggetSystem(Random));
 
         World.AddSystem(new EvaluatedTargetsSystem(evaluatedTargets));
 
-        // >> MultiColorBlockerSystem
+        multiColorBlockerSystem = World.AddSystem(new MultiColorBlockerSystem());
 
         World.AddSystem(new MarkTypeAsGoalSystem(goals));
         CollectableRewardsSystem = World.AddSystem(new CollectableRewardsSystem());
 
-        // >> LevelAnalyticsDataGatherSystem (playing)
+        if (isPlaying)
+            levelAnalytics = World.AddSystem(new LevelAnalyticsDataGatherSystem());
     }
 
     private void AddMergerSystems()

@@ -1,4 +1,4 @@
-using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 
 namespace Match3.Logic;
 

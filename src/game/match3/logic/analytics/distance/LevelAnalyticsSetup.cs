@@ -14,7 +14,16 @@ public static class LevelAnalyticsSetup
         List<IRemainingGoalCalculator> calculators =
         [
             new HealthPointsGoalCalculator(
-                ["Rock", "BlockerWithGravity2Hp", "BlockerWithGravity4Hp", "BlockerWithGravityColorable", "BubbleDispenser3x3", "LayerCake", "MegaHardBlocker", "ColoredBlockerWithGravity"],
+                [
+                    "Rock",
+                    "BlockerWithGravity2Hp",
+                    "BlockerWithGravity4Hp",
+                    "BlockerWithGravityColorable",
+                    "BubbleDispenser3x3",
+                    "LayerCake",
+                    "MegaHardBlocker",
+                    "ColoredBlockerWithGravity",
+                ],
                 cages
             ),
             new HealableGoalCalculator(["ConsecutiveBlockerWithGravity", "ConsecutiveBlocker"], cages),

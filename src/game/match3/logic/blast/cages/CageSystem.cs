@@ -68,7 +68,8 @@ public class CageSystem : ECS.System
     }
 
     private static IEnumerable<Entity> CagedBy(Entity cage) =>
-        cage.GetComponent<CellElement>()?.Cell?.Elements.Select(element => element.Entity).Where(piece => piece != cage) ?? [];
+        cage.GetComponent<CellElement>()?.Cell?.Elements.Select(element => element.Entity).Where(piece => piece != cage)
+        ?? [];
 
     private static void CellRemoved(Cell cell)
     {

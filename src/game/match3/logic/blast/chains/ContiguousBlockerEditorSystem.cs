@@ -3,13 +3,18 @@ using ECS;
 namespace Match3.Logic;
 
 /// <summary>Keeps the chains in step with a designer's edits; hits do not break them.</summary>
-public sealed class ContiguousBlockerEditorSystem(LevelSimulationBase simulationBase) : ContiguousBlockerSystemBase(simulationBase)
+public sealed class ContiguousBlockerEditorSystem(LevelSimulationBase simulationBase)
+    : ContiguousBlockerSystemBase(simulationBase)
 {
     private ContiguousBlocker? lastBlockerAdded;
 
     /// <summary>The highest id in use, leaving out the post that was placed last.</summary>
     public int FindHighestGroupId() =>
-        Blockers.Where(blocker => blocker != lastBlockerAdded).Select(blocker => blocker.GroupId).DefaultIfEmpty().Max();
+        Blockers
+            .Where(blocker => blocker != lastBlockerAdded)
+            .Select(blocker => blocker.GroupId)
+            .DefaultIfEmpty()
+            .Max();
 
     /// <summary>Joins the post that was placed last to a chain that it touches, or starts a new chain with it.</summary>
     public void UpdateLastBlockerGroup()

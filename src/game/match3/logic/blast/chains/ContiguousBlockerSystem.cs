@@ -3,7 +3,8 @@ using ECS;
 namespace Match3.Logic;
 
 /// <summary>Breaks the posts that attacks hit, and removes a chain, unseen by the goals, when all of its posts are broken.</summary>
-public sealed class ContiguousBlockerSystem(LevelSimulationBase simulationBase) : ContiguousBlockerSystemBase(simulationBase)
+public sealed class ContiguousBlockerSystem(LevelSimulationBase simulationBase)
+    : ContiguousBlockerSystemBase(simulationBase)
 {
     protected override void EntityAdded(Entity entity)
     {

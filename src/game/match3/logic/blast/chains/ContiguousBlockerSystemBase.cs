@@ -39,7 +39,8 @@ public abstract class ContiguousBlockerSystemBase(LevelSimulationBase simulation
         members.ForEach(member => member.UpdateBrokenBlockersInGroup(broken));
     }
 
-    protected List<ContiguousBlocker> MembersOf(int groupId) => [.. ContiguousGroups.GetBlockersInGroup(Blockers, groupId)];
+    protected List<ContiguousBlocker> MembersOf(int groupId) =>
+        [.. ContiguousGroups.GetBlockersInGroup(Blockers, groupId)];
 
     protected override void SetComponentTypes(ComponentList components) =>
         components.Add<ContiguousBlocker>().Add<CellElement>().Add<Hittable>();

@@ -18,7 +18,9 @@ public static class ContiguousGroups
 
     /// <summary>The first of the members with the fewest neighbours in the group.</summary>
     public static ContiguousBlocker FindStartOfGroup(List<ContiguousBlocker> group, LevelSimulationBase simulation) =>
-        group.OrderBy(blocker => FindAvailableNeighborsInSameGroup(blocker, simulation, Point.NeighborDirs).Count).First();
+        group
+            .OrderBy(blocker => FindAvailableNeighborsInSameGroup(blocker, simulation, Point.NeighborDirs).Count)
+            .First();
 
     public static List<ContiguousBlocker> FindAvailableNeighborsInSameGroup(
         ContiguousBlocker blocker,
@@ -34,9 +36,16 @@ public static class ContiguousGroups
         return neighbor is not null;
     }
 
-    private static IEnumerable<ContiguousBlocker> Neighbors(ContiguousBlocker blocker, LevelSimulationBase simulation, IEnumerable<Point> dirs) =>
-        blocker.Entity.GetComponent<BoardPosition>() is { } position && simulation.FindCellFromPosition(position.Position) is { } cell
-            ? dirs.SelectMany(direction => cell.GetNeighborCell(direction)?.FindComponentsInCell<ContiguousBlocker>() ?? [])
+    private static IEnumerable<ContiguousBlocker> Neighbors(
+        ContiguousBlocker blocker,
+        LevelSimulationBase simulation,
+        IEnumerable<Point> dirs
+    ) =>
+        blocker.Entity.GetComponent<BoardPosition>() is { } position
+        && simulation.FindCellFromPosition(position.Position) is { } cell
+            ? dirs.SelectMany(direction =>
+                cell.GetNeighborCell(direction)?.FindComponentsInCell<ContiguousBlocker>() ?? []
+            )
             : [];
 
     private static void LinkFrom(ContiguousBlocker start, LevelSimulationBase simulation)
@@ -47,7 +56,10 @@ public static class ContiguousGroups
         for (var end = start; end.Link is null; )
         {
             var next = FindAvailableNeighborsInSameGroup(end, simulation, Point.NeighborDirs)
-                .Find(neighbor => neighbor.Link != end && (!numChainsThroughBlocker.TryGetValue(neighbor, out var links) || links < MaxLinksPerBlocker));
+                .Find(neighbor =>
+                    neighbor.Link != end
+                    && (!numChainsThroughBlocker.TryGetValue(neighbor, out var links) || links < MaxLinksPerBlocker)
+                );
             if (next is null)
                 return;
             end.Link = next;

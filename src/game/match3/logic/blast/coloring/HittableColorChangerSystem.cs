@@ -72,7 +72,9 @@ public sealed class HittableColorChangerSystem(
     // The activations take turns, a piece at a time, and none takes a piece that another has painted.
     private void ColorCandidates()
     {
-        var runs = hittedColorChangers.ConvertAll(hitted => (Hitted: hitted, Candidates: FindCandidatesToColor(hitted)));
+        var runs = hittedColorChangers.ConvertAll(hitted =>
+            (Hitted: hitted, Candidates: FindCandidatesToColor(hitted))
+        );
         var passes = hittedColorChangers.Max(hitted => hitted.AmountLeftToColor);
         for (var pass = 0; pass < passes; pass++)
             foreach (var (hitted, candidates) in runs)
@@ -97,5 +99,7 @@ public sealed class HittableColorChangerSystem(
         ];
 
     private bool CanTake(Entity piece, Colorable.ColorType color) =>
-        piece.GetComponent<Colorable>() is { } colorable && colorable.Color != color && !attackSystem.WillEntityBeKilled(piece);
+        piece.GetComponent<Colorable>() is { } colorable
+        && colorable.Color != color
+        && !attackSystem.WillEntityBeKilled(piece);
 }

@@ -5,7 +5,8 @@ namespace Match3.Logic;
 /// <summary>Colours a piece at its first hit: like the blast beside it, or else in one of the level's colours.</summary>
 public sealed class HittableColorerSystem(IRandom random, TopCellSpawnerSystem? topCellSpawnerSystem) : ECS.System
 {
-    protected override void SetComponentTypes(ComponentList components) => components.Add<Hittable>().Add<HittableColorer>();
+    protected override void SetComponentTypes(ComponentList components) =>
+        components.Add<Hittable>().Add<HittableColorer>();
 
     protected override void EntityAdded(Entity entity) => entity.Require<Hittable>().Hitted += OnHitted;
 

@@ -6,7 +6,10 @@ public static class RetractableGroupLinker
     private const int DiagonalRating = 1;
     private const int StraightRating = 2;
 
-    public static List<RetractableGroup> CalculateGroups(List<RetractableBlocker> allBlockers, CellLookupSystem cellLookup)
+    public static List<RetractableGroup> CalculateGroups(
+        List<RetractableBlocker> allBlockers,
+        CellLookupSystem cellLookup
+    )
     {
         var surroundings = allBlockers.ToDictionary(
             blocker => blocker,
@@ -38,12 +41,21 @@ public static class RetractableGroupLinker
     private static List<RetractableBlocker> FindAllNeighbours(RetractableBlocker blocker, CellLookupSystem cellLookup)
     {
         var cell = cellLookup.TryGetCellAtPosition(PositionOf(blocker));
-        return [.. Point.NeighborDirs.Select(direction => cell?.GetNeighborCell(direction)?.FindComponentInCell<RetractableBlocker>()).OfType<RetractableBlocker>()];
+        return
+        [
+            .. Point
+                .NeighborDirs.Select(direction =>
+                    cell?.GetNeighborCell(direction)?.FindComponentInCell<RetractableBlocker>()
+                )
+                .OfType<RetractableBlocker>(),
+        ];
     }
 
     private static RetractableBlocker? FindPreviousLink(RetractableBlocker blocker, CellLookupSystem cellLookup) =>
         blocker.LinkTo
-        ?? cellLookup.TryGetCellAtPosition(new Point(blocker.PreviousLinkX, blocker.PreviousLinkY))?.FindComponentInCell<RetractableBlocker>();
+        ?? cellLookup
+            .TryGetCellAtPosition(new Point(blocker.PreviousLinkX, blocker.PreviousLinkY))
+            ?.FindComponentInCell<RetractableBlocker>();
 
     /// <summary>Leaves exactly one start: the first that is marked, or else the first segment.</summary>
     private static RetractableBlocker FindStartOfGroup(List<RetractableBlocker> members)
@@ -57,7 +69,10 @@ public static class RetractableGroupLinker
     private static RetractableBlocker? FindNeighborToLink(RetractableBlocker blocker, Surroundings around)
     {
         var next = SortNeighboursByRank(blocker, around)
-            .Find(candidate => candidate is { LinkFrom: null, LinkTo: null, StartPoint: false } && IsConnectionAllowed(blocker, candidate));
+            .Find(candidate =>
+                candidate is { LinkFrom: null, LinkTo: null, StartPoint: false }
+                && IsConnectionAllowed(blocker, candidate)
+            );
         SetLink(blocker, next);
         return next;
     }
@@ -66,14 +81,23 @@ public static class RetractableGroupLinker
     {
         blocker.LinkTo = next;
         next?.LinkFrom = blocker;
-        (blocker.PreviousLinkX, blocker.PreviousLinkY) = next is null ? (Point)RetractableBlocker.INITIAL_PREVIOUS_VALUE : PositionOf(next);
+        (blocker.PreviousLinkX, blocker.PreviousLinkY) = next is null
+            ? (Point)RetractableBlocker.INITIAL_PREVIOUS_VALUE
+            : PositionOf(next);
     }
 
     /// <summary>The way that the hose went before takes the first place if no other is rated higher.</summary>
     private static List<RetractableBlocker> SortNeighboursByRank(RetractableBlocker blocker, Surroundings around)
     {
-        var ranked = around.Neighbours.Where(neighbour => neighbour.GroupId == blocker.GroupId).OrderByDescending(neighbour => RateNeighbour(blocker, neighbour)).ToList();
-        if (around.PreviousLinkTo is { } previous && ranked.Contains(previous) && RateNeighbour(blocker, previous) == RateNeighbour(blocker, ranked[0]))
+        var ranked = around
+            .Neighbours.Where(neighbour => neighbour.GroupId == blocker.GroupId)
+            .OrderByDescending(neighbour => RateNeighbour(blocker, neighbour))
+            .ToList();
+        if (
+            around.PreviousLinkTo is { } previous
+            && ranked.Contains(previous)
+            && RateNeighbour(blocker, previous) == RateNeighbour(blocker, ranked[0])
+        )
             ranked[0] = previous;
         return ranked;
     }

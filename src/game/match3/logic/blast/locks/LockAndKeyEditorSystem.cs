@@ -27,7 +27,11 @@ public sealed class LockAndKeyEditorSystem(CellLookupSystem cellLookupSystem) : 
         edited.InvokeLockAndKeyUpdated();
         foreach (var entity in World.Entities)
         {
-            if (entity.GetComponent<LockAndKey>() is not { } piece || piece == edited || piece.GroupId != edited.GroupId)
+            if (
+                entity.GetComponent<LockAndKey>() is not { } piece
+                || piece == edited
+                || piece.GroupId != edited.GroupId
+            )
                 continue;
             entity.GetComponent<Gatherer>()?.GoalType = source.GoalType;
             entity.GetComponent<Gatherer>()?.Goal = source.Goal;

@@ -29,8 +29,10 @@ public static class LockAndKeyGroupLinker
     private static bool HasPartner(LockAndKey piece, CellLookupSystem cellLookup)
     {
         var position = piece.Entity.Require<BoardPosition>().Position;
-        return Point.NeighborDirs
-            .SelectMany(direction => cellLookup.TryGetCellAtPosition(position + direction)?.FindComponentsInCell<LockAndKey>() ?? [])
+        return Point
+            .NeighborDirs.SelectMany(direction =>
+                cellLookup.TryGetCellAtPosition(position + direction)?.FindComponentsInCell<LockAndKey>() ?? []
+            )
             .Any(neighbor => neighbor.GroupId == piece.GroupId);
     }
 }

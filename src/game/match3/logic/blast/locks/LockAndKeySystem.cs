@@ -91,7 +91,10 @@ public sealed class LockAndKeySystem(
         foreach (var element in cell.Elements.ToArray())
         {
             var piece = element.Entity;
-            if (!(piece.GetComponent<CellLayer>()?.Layer < lockLayer) || piece.GetComponent<BoardPosition>() is not { } position)
+            if (
+                !(piece.GetComponent<CellLayer>()?.Layer < lockLayer)
+                || piece.GetComponent<BoardPosition>() is not { } position
+            )
                 continue;
 
             // A large piece is remembered in its own cell; in the others that it covers it only leaves a placeholder.
@@ -108,6 +111,8 @@ public sealed class LockAndKeySystem(
                 continue;
             covered.Dummies.Add(dummy);
             dummy.GetComponent<CellElement>()?.Cell = cell;
+            if (dummy.HasComponent<UpdateSpawnersWhenKilled>())
+                topCellSpawnerSystem.Recalculate(cell.Entity);
         }
     }
 
@@ -117,8 +122,6 @@ public sealed class LockAndKeySystem(
             return null;
         if (dummy.GetComponent<ReplacementPiece>() is { } replacement)
             (replacement.ReplacedPieceId, replacement.ReplacedPieceColor) = (record.Id, colorable?.Color);
-        if (dummy.HasComponent<UpdateSpawnersWhenKilled>())
-            topCellSpawnerSystem.Recalculate(dummy);
         return dummy;
     }
 
@@ -136,7 +139,10 @@ public sealed class LockAndKeySystem(
             return;
         piece.AddComponent<SpawnedFromLockAndKey>();
         piece.DeserializeComponentsFromJson(record.EntityJson, nonTemplateComponentsAllowed: false);
-        if (piece.GetComponent<CellElement>() is not { } element || CellLookup.TryGetCellAtPosition(record.Position) is not { } cell)
+        if (
+            piece.GetComponent<CellElement>() is not { } element
+            || CellLookup.TryGetCellAtPosition(record.Position) is not { } cell
+        )
             return;
         element.Cell = cell;
         SetGravity(cell, enabled: true);
@@ -144,7 +150,7 @@ public sealed class LockAndKeySystem(
         for (var y = 0; y < element.Size.Y; y++)
             if (x > 0 || y > 0)
                 Occupy(record.Position + new Point(x, y), element);
-        topCellSpawnerSystem.Recalculate(piece);
+        topCellSpawnerSystem.Recalculate(cell.Entity);
     }
 
     private void Occupy(Point position, CellElement element)

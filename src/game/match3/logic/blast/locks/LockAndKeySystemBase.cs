@@ -27,7 +27,10 @@ public abstract class LockAndKeySystemBase(CellLookupSystem cellLookupSystem) : 
         if (!dirty)
             return;
         dirty = false;
-        Groups = LockAndKeyGroupLinker.CalculateGroups(Entities.ConvertAll(entity => entity.Require<LockAndKey>()), cellLookupSystem);
+        Groups = LockAndKeyGroupLinker.CalculateGroups(
+            Entities.ConvertAll(entity => entity.Require<LockAndKey>()),
+            cellLookupSystem
+        );
         Linked();
     }
 

@@ -17,7 +17,8 @@ public sealed class MultiColorBlockerSystem : ECS.System
                 .Distinct(),
         ];
 
-    protected override void SetComponentTypes(ComponentList components) => components.Add<MultiColorable>().Add<Hittable>();
+    protected override void SetComponentTypes(ComponentList components) =>
+        components.Add<MultiColorable>().Add<Hittable>();
 
     protected override void EntityAdded(Entity entity)
     {

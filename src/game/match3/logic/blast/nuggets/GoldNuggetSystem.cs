@@ -46,7 +46,12 @@ public sealed class GoldNuggetSystem(IRandom random) : ECS.System
 public sealed class GoldNuggetGoalInformationSystem : ECS.System
 {
     public int GetGoldNuggetGoalAmount() =>
-        Entities.Select(entity => entity.Require<CollectGoal>()).FirstOrDefault(goal => goal.GoalType.Id == "GoldNugget")?.Goal ?? 0;
+        Entities
+            .Select(entity => entity.Require<CollectGoal>())
+            .FirstOrDefault(goal => goal.GoalType.Id == "GoldNugget")
+            ?.Goal
+        ?? 0;
 
-    protected override void SetComponentTypes(ComponentList components) => components.Add<CollectGoal>().Add<Identifiable>();
+    protected override void SetComponentTypes(ComponentList components) =>
+        components.Add<CollectGoal>().Add<Identifiable>();
 }

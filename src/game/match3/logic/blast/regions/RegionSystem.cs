@@ -3,7 +3,10 @@ using ECS;
 namespace Match3.Logic;
 
 /// <summary>Knows which part of the board is in play; no level has regions yet, so that is always the whole of it.</summary>
-public sealed class RegionSystem(TopCellSpawnerSystem? topCellSpawnerSystem, List<IRegionSystemCountGoalItem> countGoalItems) : ECS.System
+public sealed class RegionSystem(
+    TopCellSpawnerSystem? topCellSpawnerSystem,
+    List<IRegionSystemCountGoalItem> countGoalItems
+) : ECS.System
 {
     private int activeRegionIndex;
 
@@ -37,7 +40,9 @@ public sealed class RegionSystem(TopCellSpawnerSystem? topCellSpawnerSystem, Lis
     }
 
     public int CountGoalItems(Level.CollectGoal goal) =>
-        ActiveRegion is null ? 0 : countGoalItems.Where(item => item.IsValidItem(goal.type.Id)).Sum(item => item.Count());
+        ActiveRegion is null
+            ? 0
+            : countGoalItems.Where(item => item.IsValidItem(goal.type.Id)).Sum(item => item.Count());
 
     public bool IsASpawnType(Level.CollectGoal goal) =>
         topCellSpawnerSystem?.DefaultSpawn.SpawnTypes.Exists(spawn => spawn.Type == goal.type) ?? false;

@@ -42,7 +42,13 @@ public sealed class SpreadableSystem(IGravitySystem gravitySystem, IRandom rando
     }
 
     protected override void SetComponentTypes(ComponentList components) =>
-        components.Add<CellElement>().Add<BoardPosition>().Add<Spreadable>().Add<Hittable>().Add<Identifiable>().Add<CellLayer>();
+        components
+            .Add<CellElement>()
+            .Add<BoardPosition>()
+            .Add<Spreadable>()
+            .Add<Hittable>()
+            .Add<Identifiable>()
+            .Add<CellLayer>();
 
     protected override void EntityAdded(Entity entity)
     {
@@ -62,17 +68,23 @@ public sealed class SpreadableSystem(IGravitySystem gravitySystem, IRandom rando
             .OfType<Entity>();
 
     private static Entity? FindTargetEntityFromCell(Entity spreader, Cell cell) =>
-        cell.Elements.Select(element => element.Entity).FirstOrDefault(piece =>
-            spreader.Require<Spreadable>().TargetType.IsKindOf(piece)
-            && piece.GetComponent<CellLayer>()?.Layer == spreader.Require<CellLayer>().Layer
-            && piece.HasComponent<BoardPosition>()
-            && (!piece.HasComponent<Matchable>() || piece.IsComponentEnabled<Matchable>()));
+        cell
+            .Elements.Select(element => element.Entity)
+            .FirstOrDefault(piece =>
+                spreader.Require<Spreadable>().TargetType.IsKindOf(piece)
+                && piece.GetComponent<CellLayer>()?.Layer == spreader.Require<CellLayer>().Layer
+                && piece.HasComponent<BoardPosition>()
+                && (!piece.HasComponent<Matchable>() || piece.IsComponentEnabled<Matchable>())
+            );
 
     private void OnHitted(Hittable.HitInfo hit) => anyHit = true;
 
     private void Spread()
     {
-        var candidates = Entities.SelectMany(spreader => TargetsAround(spreader).Where(spreadables[spreader].Contains)).Distinct().ToList();
+        var candidates = Entities
+            .SelectMany(spreader => TargetsAround(spreader).Where(spreadables[spreader].Contains))
+            .Distinct()
+            .ToList();
         if (candidates.Count == 0)
             return;
         var target = candidates[random.Range(0, candidates.Count)];

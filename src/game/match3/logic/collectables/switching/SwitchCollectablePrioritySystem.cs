@@ -42,7 +42,14 @@ public sealed class SwitchCollectablePrioritySystem : ECS.System, IPostUpdateSys
     }
 
     protected override void SetComponentTypes(ComponentList components) =>
-        components.Add<Hittable>().Add<SwitchCollectable>().Add<DamageBlocker>().Add<Health>().Add<InitialFocus>().Add<Priority>().Add<ActiveQuantity>();
+        components
+            .Add<Hittable>()
+            .Add<SwitchCollectable>()
+            .Add<DamageBlocker>()
+            .Add<Health>()
+            .Add<InitialFocus>()
+            .Add<Priority>()
+            .Add<ActiveQuantity>();
 
     protected override void EntityAdded(Entity entity)
     {
