@@ -1,0 +1,194 @@
+using System.Security.Cryptography;
+using System.Text;
+using CorvaneModules.CorvaneCloud;
+using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.Foundation;
+using CorvaneModules.JSON;
+using CorvaneModules.Requests;
+using Moravel.Pending;
+using Orvelind.Engine.Storage;
+using Orvelind.Engine.Web;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class RequestPipelineTests : IDisposable
+{
+    private const string Success = """{"returnCode":0}""";
+
+    private readonly ManualTransport network = new();
+    private readonly Identity device = new();
+    private readonly CorvaneCloudSystem cloud;
+    private bool inLevel;
+
+    public RequestPipelineTests()
+    {
+        SceneLoop.Reset();
+        PreferenceStore.Current = new();
+        WebRequest.Transport = network;
+        cloud = Start();
+    }
+
+    public void Dispose()
+    {
+        network.Calls.ForEach(call => call.Reply.TrySetCanceled());
+        WebRequest.Transport = HttpTransport.Shared;
+        SceneLoop.Reset();
+    }
+
+    [Fact]
+    public void ARejectedNonceIsRetriedOnceAndSignedWithTheNewOne()
+    {
+        const string Rejection = """{"returnCode":-11,"time":500,"nonce":{"session":"s","value":"fresh"}}""";
+        var request = Send();
+        Answer(0, Rejection);
+        Answer(1, Rejection);
+
+        Assert.Equal(2, network.Calls.Count);
+        Assert.Equal(ReturnCode.AuthenticationFailedInvalidNonce, request.GetResponse().GetReturnCode());
+        Assert.DoesNotContain("nonceSession", Encoding.UTF8.GetString(network.Calls[0].Sent.Body!));
+        var retry = network.Calls[1].Sent;
+        var body = Encoding.UTF8.GetString(retry.Body!);
+        var secret = Moravel.Constants.SHARED_GAME_SECRET;
+        var key = Encoding.UTF8.GetBytes($"ab{secret[..18]}freshcde{secret[18..]}");
+        Assert.Equal(
+            Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(retry.Address.AbsolutePath + body))),
+            retry.Headers["x-cloud-signature"]
+        );
+        Assert.Equal("s", JsonText.ParseTable(body)?["nonceSession"]);
+        Assert.Equal(500, Start().ServerInformation.GetServerTime());
+    }
+
+    [Theory]
+    [InlineData("""{"returnCode":1}""", 200, 1)]
+    [InlineData("""{"returnCode":-77}""", 200, -77)]
+    [InlineData("""{"returnCode":"oops"}""", 200, -1)]
+    [InlineData("""{"returnCode":0,"time":{}}""", 200, -1)]
+    [InlineData("{}", 200, -1)]
+    [InlineData("""{"returnCode":0""", 200, -1)]
+    [InlineData("", 200, -1)]
+    [InlineData(Success, 503, -10000)]
+    public void EveryReplyBecomesAReturnCode(string reply, int status, int code)
+    {
+        var request = Send();
+        Answer(0, reply, status);
+
+        Assert.Equal((ReturnCode)code, request.GetResponse().GetReturnCode());
+        Assert.Equal(code >= 0, request.GetResponse().WasSuccessful());
+    }
+
+    [Fact]
+    public void NothingIsSentWithoutTheIdentity()
+    {
+        device.Known = false;
+
+        Assert.Equal(ReturnCode.AuthenticationFailed, Send().GetResponse().GetReturnCode());
+        Assert.Empty(network.Calls);
+    }
+
+    [Fact]
+    public void DefaultRequestsWaitForEachOtherAndForInteractiveOnes()
+    {
+        Send();
+        Send();
+        Send(RequestPriority.Interactive);
+        Assert.Equal(2, network.Calls.Count);
+
+        Answer(0, Success);
+        Assert.Equal(2, network.Calls.Count);
+        Answer(1, Success);
+        Assert.Equal(3, network.Calls.Count);
+    }
+
+    [Fact]
+    public void TerminatedRequestsGiveUpTheirPlaces()
+    {
+        for (var round = 1; round <= 3; round++)
+        {
+            var running = FiberCtrl.Pool.AllocateFiber(Create(RequestPriority.Default).Execute());
+            var waiting = FiberCtrl.Pool.AllocateFiber(Create(RequestPriority.Default).Execute());
+            Step();
+            waiting.Terminate();
+            running.Terminate();
+            Assert.Equal(round, network.Calls.Count);
+        }
+    }
+
+    [Fact]
+    public void NoRequestStartsDuringALevelAndASilentServiceIsGivenUp()
+    {
+        inLevel = true;
+        var request = Send(RequestPriority.Interactive);
+        Assert.Empty(network.Calls);
+
+        inLevel = false;
+        Step(seconds: 1);
+
+        Assert.Single(network.Calls);
+        Assert.Equal("Request timed out...", request.GetResponse().GetErrorInfo());
+    }
+
+    [Theory]
+    [InlineData("""{"user":{"authSecret": "s3cret"},"returnCode":-9}""")]
+    [InlineData("""{"accessToken":"s3cret""")]
+    [InlineData("""{"errorInfo":"no answer from /me?access_token=s3cret&x=1"}""")]
+    public void LoggedRepliesCarryNoSecrets(string reply) =>
+        Assert.DoesNotContain("s3cret", new ErrorMessages().GetErrorMessage(ReturnCode.ValidationError, reply));
+
+    private CorvaneCloudSystem Start()
+    {
+        var http = new CorvaneRequestSystemBuilder(new() { PauseRequests = () => inLevel }).Build().CorvaneRequest;
+        var info = new PendingSystemInfo();
+        var system = new CorvaneCloudSystemBuilder(http, info, info, info, ConstantsProvider.FromMarkedTypes()).Build();
+        system.AuthenticationProviderRepository.Register(device);
+        return system;
+    }
+
+    private ICloudRequest<ICloudResponse> Create(RequestPriority priority) =>
+        cloud.RequestFactory.CreateBackupSaveRequest(new BackupSaveParameters(), priority);
+
+    private ICloudRequest<ICloudResponse> Send(RequestPriority priority = RequestPriority.Default)
+    {
+        var request = Create(priority);
+        FiberCtrl.Pool.Run(request.Execute());
+        Step();
+        return request;
+    }
+
+    private void Answer(int call, string body, int status = 200)
+    {
+        network.Calls[call].Reply.SetResult(new WebReply(status, "\"Busy\"", new Dictionary<string, string>(), Encoding.UTF8.GetBytes(body)));
+        Step();
+    }
+
+    // A real pause each frame, because replies are parsed on a worker thread.
+    private static void Step(float seconds = 0.01f)
+    {
+        for (var frame = 0; frame < 30; frame++)
+        {
+            SceneLoop.Step(seconds);
+            System.Threading.Thread.Sleep(3);
+        }
+    }
+
+    private sealed class ManualTransport : IWebTransport
+    {
+        public List<(WebCall Sent, TaskCompletionSource<WebReply> Reply)> Calls { get; } = [];
+
+        public Task<WebReply> Send(WebCall call, DownloadProgress progress, CancellationToken cancellation)
+        {
+            Calls.Add((call, new()));
+            return Calls[^1].Reply.Task;
+        }
+    }
+
+    private sealed class Identity : IAuthenticationProvider
+    {
+        public bool Known { get; set; } = true;
+
+        public AuthenticationMode GetAuthorizationMode() => AuthenticationMode.Device;
+
+        public bool IsAvailable() => Known;
+
+        public string GetSecretPart() => "abcde";
+    }
+}

@@ -1,0 +1,150 @@
+using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.FriendsSynchronization;
+using CorvaneModules.JSON;
+using CorvaneModules.PuzzleGame.UserSettings;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettings;
+using Orvelind.Engine.Storage;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class UserSettingsManagerTests
+{
+    private readonly List<string> calls = [];
+    private readonly Neighbours neighbours = new();
+    private UserSettingsManager store;
+
+    public UserSettingsManagerTests()
+    {
+        PreferenceStore.Current = new();
+        store = Start();
+    }
+
+    private int Coins => store.GetSettings<Purse>().Coins;
+
+    [Fact]
+    public void TheFirstStartGetsDefaultsAndLaterOnesWhatWasSaved()
+    {
+        store.GetSettings<Purse>().Coins = 7;
+        store.SaveLocalSettings();
+        store = Start();
+
+        Assert.Equal(7, Coins);
+        Assert.Equal(["defaults", "convert"], calls);
+    }
+
+    [Fact]
+    public void AnUnreadableStateIsSetAsideAndTheOthersLoad()
+    {
+        CorvanePlayerPrefs.SetSignedString("UserSettingsManagerLocalPrivateUserSettings", """{"purse":{"coins":[1]}}""");
+        CorvanePlayerPrefs.SetSignedString("UserSettingsManagerLocalPublicUserSettings", """{"rank":{"level":4}}""");
+        using var log = new LogRecorder();
+        store = Start();
+
+        Assert.Equal((100, 4), (Coins, store.GetSettings<Rank>().Level));
+        Assert.Equal("""{"coins":[1]}""", CorvanePlayerPrefs.GetSignedString("UserSettingsManagerUnreadable.purse"));
+    }
+
+    [Theory]
+    [InlineData("""{"publicSettings":{"rank":{"level":9}},"privateSettings":{"purse":{"coins":5}}}""", true, 9, 5)]
+    [InlineData("""{"publicSettings":{"rank":{"level":9}},"privateSettings":{"purse":{"coins":[]}}}""", false, 0, 100)]
+    [InlineData("""{"publicSettings":{"rank":{"level":9}}}""", false, 0, 100)]
+    [InlineData("garbage", false, 0, 100)]
+    public void RestoreReplacesBothHalvesOrNeither(string json, bool succeeds, int level, int coins)
+    {
+        Assert.Equal(succeeds, store.Restore(json));
+        Assert.Equal((level, coins), (store.GetSettings<Rank>().Level, Coins));
+        Assert.Equal(coins, Start().GetSettings<Purse>().Coins);
+    }
+
+    [Fact]
+    public void AMergeKeepsTheChangesOfBothSidesAndLeavesOnlyOursToUpload()
+    {
+        store.CloudSettings = Record(coins: 100, level: 0);
+        Assert.False(store.AnyLocalChanges());
+        store.GetSettings<Purse>().Coins -= 30;
+
+        store.MergeLocalWithData(Record(coins: 150, level: 3));
+        store = Start();
+
+        store.GetChanges(out var set, out var unset);
+        Assert.Equal("""{"privateSettings.purse.coins":120}""", JsonText.Write(set));
+        Assert.Empty(unset);
+    }
+
+    [Fact]
+    public void AMergeThatFailsHalfWayIsUndone()
+    {
+        var agreed = store.CloudSettings = Record(coins: 100, level: 0);
+
+        var error = Assert.Throws<InvalidDataException>(() => store.MergeLocalWithData(Record(coins: 150, level: -1)));
+
+        Assert.Equal("The purse held 150.", error.Message);
+        Assert.Equal(100, Coins);
+        Assert.Same(agreed, store.CloudSettings);
+    }
+
+    [Fact]
+    public void FriendsShowOnlyTheirPublicStates()
+    {
+        var friend = new CloudUser { CloudId = "friend" };
+
+        Assert.Equal(12, store.GetFriendSettings<Rank>(friend)?.Level);
+        Assert.Null(store.GetFriendSettings<Purse>(friend));
+        Assert.Null(store.GetFriendSettings<Rank>(new CloudUser { CloudId = "stranger" }));
+    }
+
+    [Fact]
+    public void EveryStateOfTheGameHasItsOwnKeyAndReadsBackFromItsDefaults()
+    {
+        var game = new UserSettingsManager(0, neighbours, neighbours);
+        game.UserSettingsToHashTable(out var privateSettings, out var publicSettings);
+
+        Assert.True(game.Restore(publicSettings, privateSettings));
+    }
+
+    private static UserSettingsDTO Record(int coins, int level) =>
+        new()
+        {
+            PrivateSettings = JsonText.ParseTable($$"""{"purse":{"coins":{{coins}}},"_settingsVersion":0}"""),
+            PublicSettings = JsonText.ParseTable($$"""{"rank":{"level":{{level}}},"_settingsVersion":0}"""),
+        };
+
+    private UserSettingsManager Start() =>
+        new(0, neighbours, neighbours, _ => calls.Add("defaults"), (_, _) => calls.Add("convert"), SettingsProviderUtilities.Collect(typeof(Rank), typeof(Purse)));
+
+    [SettingsProvider("purse", false)]
+    private sealed class Purse : IPersistableState<Purse>
+    {
+        [JsonSerializable("coins")]
+        public int Coins { get; set; } = 100;
+
+        public void MergeFromOther(Purse newest, Purse? last) => Coins += newest.Coins - (last?.Coins ?? 0);
+    }
+
+    [SettingsProvider("rank", true, typeof(Purse))]
+    private sealed class Rank : IPersistableState<Rank>
+    {
+        [JsonSerializable("level")]
+        public int Level { get; set; }
+
+        public void MergeFromOther(Rank newest, Rank? last) =>
+            Level = newest.Level >= 0 ? newest.Level : throw new InvalidDataException($"The purse held {UserSettingsManager.Get<Purse>().Coins}.");
+    }
+
+    private sealed class Neighbours : IFriendsCache, IUserSettingsCloudSynchronizer
+    {
+        public event Action? SettingsSynced;
+
+        public List<CloudUser> GetFriendsCloudUser() => [];
+
+        public List<UserSettingsForCloudUser> GetFriendsSettings() =>
+            [new() { CloudId = "friend", PublicSettings = JsonText.ParseTable("""{"rank":{"level":12},"purse":{}}""") }];
+
+        public IEnumerator Synchronize(EnumeratorResult<bool> result)
+        {
+            SettingsSynced?.Invoke();
+            yield break;
+        }
+    }
+}
