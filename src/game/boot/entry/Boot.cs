@@ -1,4 +1,5 @@
 using CorvaneModules.Foundation;
+using CorvaneModules.Requests;
 
 namespace Moravel.Booting;
 
@@ -20,7 +21,8 @@ public sealed class Boot : BootBase
 
         yield return AdjustEventConstants.CreateAdjustSettings();
 
-        // >> CorvaneRequestConfiguration
+        // >> cloudRequestBlocker: set PauseRequests = cloudRequestBlocker.ShouldRequestsBeBlocked on the next line
+        yield return new CorvaneRequestConfiguration();
 
         // >> StringFormattingOptions
 

@@ -1,5 +1,8 @@
 using CorvaneModules.Analytics;
+using CorvaneModules.CorvaneCloud;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.RequestDiagnostics;
+using CorvaneModules.Requests;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.TimeTracking;
@@ -15,8 +18,8 @@ public static class SystemBuilders
         typeof(SystemInfoHelperSystemBuilder),
         typeof(PendingCrashReportingBuilder), // >> AppCenterCrashesSystemBuilder
         // >> AdjustIoSystemBuilder
-        // >> CorvaneRequestSystemBuilder
-        // >> CorvaneCloudSystemBuilder
+        typeof(CorvaneRequestSystemBuilder),
+        typeof(CorvaneCloudSystemBuilder),
         typeof(InstallTimeTrackingSystemBuilder),
         // >> CloudSynchronizableSystemBuilder
         // >> GameSessionManagerProviderSystemBuilder
@@ -31,7 +34,7 @@ public static class SystemBuilders
         // >> LocalizationSystemBuilder
         // >> FacebookSystemBuilder
         // >> FacebookPortraitsSystemBuilder
-        // >> CorvaneRequestDiagnosticsSystemBuilder
+        typeof(CorvaneRequestDiagnosticsSystemBuilder),
         typeof(CorvaneAnalyticsSystemBuilder),
         // >> FeatureManagerSystemBuilder
         // >> FeatureManagerSyncPointsSystemBuilder

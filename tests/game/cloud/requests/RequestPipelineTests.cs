@@ -5,7 +5,7 @@ using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.Foundation;
 using CorvaneModules.JSON;
 using CorvaneModules.Requests;
-using Moravel.Pending;
+using CorvaneModules.SystemInformation;
 using Orvelind.Engine.Storage;
 using Orvelind.Engine.Web;
 
@@ -137,8 +137,8 @@ public sealed class RequestPipelineTests : IDisposable
     private CorvaneCloudSystem Start()
     {
         var http = new CorvaneRequestSystemBuilder(new() { PauseRequests = () => inLevel }).Build().CorvaneRequest;
-        var info = new PendingSystemInfo();
-        var system = new CorvaneCloudSystemBuilder(http, info, info, info, ConstantsProvider.FromMarkedTypes()).Build();
+        var installTime = new InstallTimeTrackingSystemBuilder().Build().InstallTime;
+        var system = new CorvaneCloudSystemBuilder(http, installTime, new SystemInfo(), new BuildProperties(), ConstantsProvider.FromMarkedTypes()).Build();
         system.AuthenticationProviderRepository.Register(device);
         return system;
     }
@@ -160,13 +160,12 @@ public sealed class RequestPipelineTests : IDisposable
         Step();
     }
 
-    // A real pause each frame, because replies are parsed on a worker thread.
     private static void Step(float seconds = 0.01f)
     {
         for (var frame = 0; frame < 30; frame++)
         {
             SceneLoop.Step(seconds);
-            System.Threading.Thread.Sleep(3);
+            BackgroundWork.Settle(TimeSpan.FromMilliseconds(250));
         }
     }
 

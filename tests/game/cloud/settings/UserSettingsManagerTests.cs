@@ -5,6 +5,7 @@ using CorvaneModules.PuzzleGame.UserSettings;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 

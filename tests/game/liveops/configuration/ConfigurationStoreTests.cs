@@ -1,6 +1,6 @@
 using CorvaneModules.JSON;
 using CorvaneModules.LiveConfiguration;
-using Moravel.Pending;
+using CorvaneModules.SystemInformation;
 using Orvelind.Engine.Storage;
 using Orvelind.Tools.Content;
 using Section = CorvaneModules.RequestDiagnostics.Configuration;
@@ -58,7 +58,7 @@ public sealed class ConfigurationStoreTests
         Assert.Equal(20, SectionOf(Start()).LogEventsForEveryNthDevice);
     }
 
-    private static ConfigurationSystem Start() => new ConfigurationSystemBuilder(new PendingSystemInfo()).Build();
+    private static ConfigurationSystem Start() => new ConfigurationSystemBuilder(new SystemInfo()).Build();
 
     private static Section SectionOf(ConfigurationSystem store) => store.ConfigurationManager.GetConfig<Section>();
 
