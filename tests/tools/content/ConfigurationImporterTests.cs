@@ -14,7 +14,10 @@ public sealed class ConfigurationImporterTests : IDisposable
     {
         content
             .With("liveops/Version.config.yaml", "3")
-            .With("pond/Pond.config.yaml", "name: 007\nday: Monday\ndepth: 1.5\nshores: {north: [{name: a}]}\nextra: {on: true}")
+            .With(
+                "pond/Pond.config.yaml",
+                "name: 007\nday: Monday\ndepth: 1.5\nshores: {north: [{name: a}]}\nextra: {on: true}"
+            )
             .Mount();
 
         Assert.Equal(
@@ -25,10 +28,17 @@ public sealed class ConfigurationImporterTests : IDisposable
 
     [Theory]
     [InlineData("Pnod", "name: a", "1: unknown configuration section 'Pnod'; did you mean 'Pond'?")]
-    [InlineData("Pond", "shores:\n  north:\n    - nmae: a", "3: unknown key of PondConfig 'nmae'; did you mean 'name'?")]
+    [InlineData(
+        "Pond",
+        "shores:\n  north:\n    - nmae: a",
+        "3: unknown key of PondConfig 'nmae'; did you mean 'name'?"
+    )]
     [InlineData("Pond", "name: a\ndepth: deep", "2: expected a number (Single), not 'deep'")]
     public void MistakesAreFoundWithTheirLine(string section, string text, string finding) =>
-        Assert.Equal([$"content/{section}.config.yaml:{finding}"], content.With($"{section}.config.yaml", text).Findings());
+        Assert.Equal(
+            [$"content/{section}.config.yaml:{finding}"],
+            content.With($"{section}.config.yaml", text).Findings()
+        );
 
     [ConfigProvider("Pond")]
     private sealed class PondConfig

@@ -51,7 +51,9 @@ public sealed class RequestPipelineTests : IDisposable
         var secret = Moravel.Constants.SHARED_GAME_SECRET;
         var key = Encoding.UTF8.GetBytes($"ab{secret[..18]}freshcde{secret[18..]}");
         Assert.Equal(
-            Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(retry.Address.AbsolutePath + body))),
+            Convert.ToHexStringLower(
+                HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(retry.Address.AbsolutePath + body))
+            ),
             retry.Headers["x-cloud-signature"]
         );
         Assert.Equal("s", JsonText.ParseTable(body)?["nonceSession"]);
@@ -138,7 +140,13 @@ public sealed class RequestPipelineTests : IDisposable
     {
         var http = new CorvaneRequestSystemBuilder(new() { PauseRequests = () => inLevel }).Build().CorvaneRequest;
         var installTime = new InstallTimeTrackingSystemBuilder().Build().InstallTime;
-        var system = new CorvaneCloudSystemBuilder(http, installTime, new SystemInfo(), new BuildProperties(), ConstantsProvider.FromMarkedTypes()).Build();
+        var system = new CorvaneCloudSystemBuilder(
+            http,
+            installTime,
+            new SystemInfo(),
+            new BuildProperties(),
+            ConstantsProvider.FromMarkedTypes()
+        ).Build();
         system.AuthenticationProviderRepository.Register(device);
         return system;
     }
@@ -156,7 +164,9 @@ public sealed class RequestPipelineTests : IDisposable
 
     private void Answer(int call, string body, int status = 200)
     {
-        network.Calls[call].Reply.SetResult(new WebReply(status, "\"Busy\"", new Dictionary<string, string>(), Encoding.UTF8.GetBytes(body)));
+        var reply = new WebReply(status, "\"Busy\"", new Dictionary<string, string>(), Encoding.UTF8.GetBytes(body));
+        // On a worker, where the exchange ends within the call, so that the next frame waits for it.
+        BackgroundWork.Run(() => network.Calls[call].Reply.SetResult(reply));
         Step();
     }
 

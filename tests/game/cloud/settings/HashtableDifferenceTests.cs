@@ -14,7 +14,8 @@ public sealed class HashtableDifferenceTests
     [InlineData("{'a':{'com.pack':1}}", "{'a':{'com.pack':1}}", "{}", "{}")]
     public void DifferencesBecomePaths(string current, string next, string expectedSet, string expectedUnset)
     {
-        Hashtable set = [], unset = [];
+        Hashtable set = [],
+            unset = [];
 
         HashtableDifference.CollectDiffPaths(Table(current), Table(next), "r.", set, unset);
 

@@ -37,7 +37,10 @@ public sealed class UserSettingsManagerTests
     [Fact]
     public void AnUnreadableStateIsSetAsideAndTheOthersLoad()
     {
-        CorvanePlayerPrefs.SetSignedString("UserSettingsManagerLocalPrivateUserSettings", """{"purse":{"coins":[1]}}""");
+        CorvanePlayerPrefs.SetSignedString(
+            "UserSettingsManagerLocalPrivateUserSettings",
+            """{"purse":{"coins":[1]}}"""
+        );
         CorvanePlayerPrefs.SetSignedString("UserSettingsManagerLocalPublicUserSettings", """{"rank":{"level":4}}""");
         using var log = new LogRecorder();
         store = Start();
@@ -112,7 +115,14 @@ public sealed class UserSettingsManagerTests
         };
 
     private UserSettingsManager Start() =>
-        new(0, neighbours, neighbours, _ => calls.Add("defaults"), (_, _) => calls.Add("convert"), SettingsProviderUtilities.Collect(typeof(Rank), typeof(Purse)));
+        new(
+            0,
+            neighbours,
+            neighbours,
+            _ => calls.Add("defaults"),
+            (_, _) => calls.Add("convert"),
+            SettingsProviderUtilities.Collect(typeof(Rank), typeof(Purse))
+        );
 
     [SettingsProvider("purse", false)]
     private sealed class Purse : IPersistableState<Purse>
@@ -130,7 +140,10 @@ public sealed class UserSettingsManagerTests
         public int Level { get; set; }
 
         public void MergeFromOther(Rank newest, Rank? last) =>
-            Level = newest.Level >= 0 ? newest.Level : throw new InvalidDataException($"The purse held {UserSettingsManager.Get<Purse>().Coins}.");
+            Level =
+                newest.Level >= 0
+                    ? newest.Level
+                    : throw new InvalidDataException($"The purse held {UserSettingsManager.Get<Purse>().Coins}.");
     }
 
     private sealed class Neighbours : IFriendsCache, IUserSettingsCloudSynchronizer
@@ -140,7 +153,13 @@ public sealed class UserSettingsManagerTests
         public List<CloudUser> GetFriendsCloudUser() => [];
 
         public List<UserSettingsForCloudUser> GetFriendsSettings() =>
-            [new() { CloudId = "friend", PublicSettings = JsonText.ParseTable("""{"rank":{"level":12},"purse":{}}""") }];
+            [
+                new()
+                {
+                    CloudId = "friend",
+                    PublicSettings = JsonText.ParseTable("""{"rank":{"level":12},"purse":{}}"""),
+                },
+            ];
 
         public IEnumerator Synchronize(EnumeratorResult<bool> result)
         {

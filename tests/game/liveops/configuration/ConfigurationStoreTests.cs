@@ -9,7 +9,8 @@ namespace Orvelind.Game.Tests;
 
 public sealed class ConfigurationStoreTests
 {
-    private const string Broken = """{"Version":99,"CorvaneRequestDiagnosticsConfig":{"EnabledForEveryNthDevice":[]}}""";
+    private const string Broken =
+        """{"Version":99,"CorvaneRequestDiagnosticsConfig":{"EnabledForEveryNthDevice":[]}}""";
 
     private readonly ConfigurationSystem system;
 
@@ -26,7 +27,8 @@ public sealed class ConfigurationStoreTests
         var getter = system.ConfigurationGetterFactory.GetConfiguration<Section>();
         var before = getter.Get();
         List<int> announced = [];
-        system.ConfigurationRepository.ConfigurationUpdated += () => announced.Add(system.ConfigurationRepository.GetVersion());
+        system.ConfigurationRepository.ConfigurationUpdated += () =>
+            announced.Add(system.ConfigurationRepository.GetVersion());
 
         Download("""{"Version":50,"CorvaneRequestDiagnosticsConfig":{"EnabledForEveryNthDevice":3}}""");
 
@@ -62,5 +64,6 @@ public sealed class ConfigurationStoreTests
 
     private static Section SectionOf(ConfigurationSystem store) => store.ConfigurationManager.GetConfig<Section>();
 
-    private void Download(string json) => system.ConfigurationUpdateController.UpdateRepository(JsonText.ParseTable(json)!);
+    private void Download(string json) =>
+        system.ConfigurationUpdateController.UpdateRepository(JsonText.ParseTable(json)!);
 }
