@@ -68,7 +68,7 @@ public class UIButton : Component
     public int PayloadAsInt
     {
         get => ID;
-        set => Payload = value;
+        set => Payload = value == -1 ? null : value;
     }
 
     [InstantiatorBase.SerializeProperty]

@@ -122,10 +122,14 @@ public partial class UIScrollablePanel
             PrepareOptimization();
     }
 
+    /// <summary>Keeps the content against the edge that it starts from.</summary>
     public void UIElementSizeChanged()
     {
-        if (scrollRoot != null)
-            UpdateCellVisibility();
+        if (scrollRoot == null)
+            return;
+        actualScrollOffset += (Size - knownSize) / 2 * new Vector2(-1, startFromTop ? 1 : -1) * AxisMask;
+        knownSize = Size;
+        UpdateCellVisibility();
     }
 
     /// <summary>Makes an element a cell, on the panel's layer.</summary>

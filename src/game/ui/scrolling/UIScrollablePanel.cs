@@ -27,6 +27,7 @@ public partial class UIScrollablePanel : Component, IPointerWindow
     public Camera? pixelPerfectCamera;
 
     private Transform? scrollRoot;
+    private Vector2 knownSize;
     private Fiber? scrollAnimationFiber;
 
     public Transform ScrollRoot => scrollRoot ?? CreateScrollRoot();
@@ -143,8 +144,10 @@ public partial class UIScrollablePanel : Component, IPointerWindow
         scrollRoot = root.Transform;
         var element = root.Add<UIElement>();
         element.layoutChildren = Element.layoutChildren;
-        if (Element.layoutChildren)
+        // Cells that stand side by side would grow into each other.
+        if (Element.layoutChildren && scrollAxis != ScrollAxis.Horizontal)
             element.autoSizing = UIAutoSizing.LeftAnchor | UIAutoSizing.RightAnchor;
+        knownSize = Size;
         element.SetSizeAndDoLayout(Size);
         actualScrollOffset = LowerLeft;
         return scrollRoot;

@@ -9,6 +9,9 @@ public abstract class InputFieldAccessorBase : Component
         get => InputField.Text.Trim();
         set
         {
+            // Written back unchanged, a long placeholder would be cut to the limit and then pass for input.
+            if (value == InputField.Text)
+                return;
             InputField.Text = value;
             InputField.Label.MarkAsChanged();
         }

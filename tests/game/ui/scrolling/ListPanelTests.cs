@@ -1,0 +1,129 @@
+using CorvaneModules.BriskUi;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class ListPanelTests : WidgetScene
+{
+    [Theory]
+    [InlineData(true, 2, 100)]
+    [InlineData(true, 9, 100)]
+    [InlineData(false, 2, -100)]
+    [InlineData(false, 9, -100)]
+    public void TheFirstCellRestsAtTheEdgeThatTheListStartsFrom(bool fromTop, int count, float y)
+    {
+        var cells = Fill(Panel<UIListPanel>(fromTop), count);
+        Wait(1);
+
+        Near(0, y, cells[0].Transform.Position.XY());
+        Assert.Equal(Math.Min(count, 3), cells.Count(cell => cell.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void AHorizontalListStartsAtItsOwnLeftEdgeWhereverItStands()
+    {
+        var panel = Panel<UIListPanel>(false, ScrollAxis.Horizontal);
+        panel.Transform.LocalPosition = new Vector3(70, 0, 0);
+        var cells = Fill(panel, 9);
+        Wait(1);
+
+        Near(-30, 0, cells[0].Transform.Position.XY());
+    }
+
+    [Fact]
+    public void CellsOfUnequalHeightAndOfAGridFollowEachOther()
+    {
+        var (list, grid) = (Panel<UIVerticalListVariableHeightItems>(), Panel<UIGridPanel>());
+        var tall = Element(100, 160);
+        list.AddToContent(Element(100, 40));
+        list.AddToContent(tall);
+        list.EndAdding();
+        grid.showNumColumns = 3;
+        var tiles = Fill(grid, 7);
+        grid.ArrangeItems();
+
+        Near(0, 30, tall.Transform.Position.XY());
+        Near(-100, -100, tiles[6].Transform.Position.XY());
+    }
+
+    [Fact]
+    public void AJumpWakesOnlyTheCellsThatItLandsOn()
+    {
+        var panel = Panel<UIListPanel>();
+        var cells = Fill(panel, 50);
+        panel.PrepareOptimization();
+        panel.UpdateCellVisibility();
+        List<(int, bool)> changes = [];
+        panel.OnCellVisibilityChanged = (cell, shown) => changes.Add((cells.IndexOf(cell), shown));
+
+        panel.JumpToTarget(new Vector2(0, -200));
+
+        Assert.Equal([(0, false), (1, false), (2, false), (46, true), (47, true), (48, true), (49, true)], changes);
+    }
+
+    [Theory]
+    [InlineData(1, 7)]
+    [InlineData(7, 1)]
+    public void AMovedCellTakesThePlaceThatTheOthersMakeForIt(int from, int to)
+    {
+        var panel = Panel<UIListPanel>();
+        panel.paddingAmount = 10;
+        var cells = Fill(panel, 9);
+        var places = cells.ConvertAll(cell => cell.LocalPosition);
+
+        new Fiber().Start(panel.AnimateCellToPosition(from, to, new()));
+        Wait(5);
+
+        var moved = cells[from];
+        cells.Remove(moved);
+        cells.Insert(to, moved);
+        Assert.All(cells.Zip(places), pair => Near(pair.Second.X, pair.Second.Y, pair.First.LocalPosition));
+        Assert.EndsWith("Index: 9", Assert.Throws<ArgumentException>(() => panel.SetScrollToItem(9)).Message);
+    }
+
+    [Fact]
+    public void APickerComesToRestOnItsLastCell()
+    {
+        var picker = Panel<UIPickerPanel>(false, ScrollAxis.Horizontal);
+        picker.snapSize = 100;
+        Fill(picker, 5);
+
+        picker.SetSnapIndex(7, animation: true);
+        Wait(1);
+
+        Assert.Equal((4, -450f), (picker.SnapIndex, picker.actualScrollOffset.X));
+    }
+
+    [Fact]
+    public void SpansAreSweptOneAtATime()
+    {
+        var checker = new Overlap1DChecker<int>([0, 1, 2, 3], start => new Vector2(start, start + 1));
+        Dictionary<int, bool> inside = [];
+
+        while (checker.Check(new Vector2(1.5f, 2.5f), (item, isInside) => inside[item] = isInside)) { }
+
+        Assert.Equal([1, 2], inside.Keys.Where(item => inside[item]).Order());
+    }
+
+    private static T Panel<T>(bool fromTop = true, ScrollAxis axis = ScrollAxis.Vertical)
+        where T : UIScrollablePanel, new()
+    {
+        var panel = Element(300, 300).SceneObject.Add<T>();
+        (panel.scrollAxis, panel.startFromTop) = (axis, fromTop);
+        return panel;
+    }
+
+    private static List<UIElement> Fill(UIListPanelBase panel, int count)
+    {
+        var cells = Enumerable.Range(0, count).Select(_ => Element(100, 100)).ToList();
+        panel.BeginAdding();
+        cells.ForEach(panel.AddToContent);
+        panel.EndAdding();
+        return cells;
+    }
+
+    private static void Wait(int seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+            SceneLoop.Step();
+    }
+}
