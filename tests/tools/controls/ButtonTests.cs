@@ -12,7 +12,8 @@ public sealed class ButtonTests : ControlSheetTest, IShopCounter
 
     (string Title, int Price)? IShopCounter.FindPriceTag(ShopItemIdentifier id) => ("Moves", 1900);
 
-    void IShopCounter.TrySpendCoins(ShopItemIdentifier id, object context, Action<bool> onComplete) => onComplete(++spendings == 1);
+    void IShopCounter.TrySpendCoins(ShopItemIdentifier id, object context, Action<bool> onComplete) =>
+        onComplete(++spendings == 1);
 
     [Fact]
     public void APurchaseSpendsOncePerClickAndNotWhenDraggedAway()

@@ -14,7 +14,10 @@ public abstract class ControlSheetTest : IDisposable
         SceneLoop.Reset();
         UICamera.ResetState();
         BuiltContent.Mount();
-        Driver = new GameDriver(GameHost.OpenHeadless(), new SteppedClock(DateTimeOffset.UnixEpoch), TextWriter.Null) { Patience = 1 };
+        Driver = new GameDriver(GameHost.OpenHeadless(), new SteppedClock(DateTimeOffset.UnixEpoch), TextWriter.Null)
+        {
+            Patience = 1,
+        };
         L.SetRuntime(new LocalizationSystemBuilder(new StringFormattingOptions(' ')).Build().localizationRuntime);
         UIViewManager.CreateInstance(null, recordDebugData: false, 0, 0.6f);
         Sheet = ShowSheet();

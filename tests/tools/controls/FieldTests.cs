@@ -14,7 +14,10 @@ public sealed class FieldTests : ControlSheetTest
 
         Run("tap Name\ntap Mail\ntype fern@pond");
         Assert.False(form.IsInputValid());
-        Assert.Equal("Your name cannot be empty\n'fern@pond' Is not a valid email address\n", form.GetErrorMessage().ReplaceLineEndings("\n"));
+        Assert.Equal(
+            "Your name cannot be empty\n'fern@pond' Is not a valid email address\n",
+            form.GetErrorMessage().ReplaceLineEndings("\n")
+        );
 
         Run("tap Name\ntype 🌱Rosalind\ntap Mail\ntype .orgg\nkey Backspace\nkey Return\nwait 0.1");
         Assert.True(form.IsInputValid());

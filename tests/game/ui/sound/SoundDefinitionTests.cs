@@ -5,7 +5,10 @@ namespace Orvelind.Game.Tests;
 
 public sealed class SoundDefinitionTests : IDisposable
 {
-    private readonly SoundDefinition pop = new() { sound = new() { Clip = OneSecond(), Volume = 0.5f } };
+    private readonly SoundDefinition pop = new()
+    {
+        sound = new() { Clip = OneSecond(), Volume = 0.5f },
+    };
 
     public SoundDefinitionTests() => Dispose();
 
