@@ -1,5 +1,8 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.Foundation;
 using CorvaneModules.Requests;
+using CorvaneModules.GameCore.ViewStackAnimation;
+using CorvaneModules.Localization;
 
 namespace Moravel.Booting;
 
@@ -24,13 +27,13 @@ public sealed class Boot : BootBase
         // >> cloudRequestBlocker: set PauseRequests = cloudRequestBlocker.ShouldRequestsBeBlocked on the next line
         yield return new CorvaneRequestConfiguration();
 
-        // >> StringFormattingOptions
+        yield return new StringFormattingOptions(' ');
 
         // >> fullScreenTransition (ClientFullScreenTransition)
 
         yield return new AppFocusChangeEvents();
 
-        // >> BriskUiInitializationData
+        yield return new BriskUiInitializationData(L.Get);
 
         // >> ManagedAssetBundleManager.PauseLoadingCheck
 
@@ -59,7 +62,10 @@ public sealed class Boot : BootBase
     {
         (Repository, LifeCycleEvents) = (repository, applicationLifeCycleEvents);
         repository.Register(applicationLifeCycleEvents, typeof(IApplicationLifeCycleEvents));
-        // >> ViewAnimationAtStackChange; ShowLoadingViewAndLoad in place of the next line
+        // It lives on through its subscriptions.
+        _ = new ViewAnimationAtStackChange((IViewStack)GetBuildResult<IUIViewManager>());
+
+        // >> ShowLoadingViewAndLoad in place of the next line
         yield return new BootLoad(this).Run();
 
         // >> LiveProfilerHooks.LogBootComplete()

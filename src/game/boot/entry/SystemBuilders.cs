@@ -3,6 +3,8 @@ using CorvaneModules.CorvaneCloud;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.RequestDiagnostics;
 using CorvaneModules.Requests;
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.TimeTracking;
@@ -31,7 +33,7 @@ public static class SystemBuilders
         // >> UserSettingsCompatibilitySystemBuilder
         // >> AssetBundleSystemBuilder
         // >> ManagedAssetBundleSystemBuilder
-        // >> LocalizationSystemBuilder
+        typeof(LocalizationSystemBuilder),
         // >> FacebookSystemBuilder
         // >> FacebookPortraitsSystemBuilder
         typeof(CorvaneRequestDiagnosticsSystemBuilder),
@@ -39,7 +41,7 @@ public static class SystemBuilders
         // >> FeatureManagerSystemBuilder
         // >> FeatureManagerSyncPointsSystemBuilder
         // >> PuzzleCoreCommonSystemBuilder
-        // >> BriskUISystemBuilder
+        typeof(BriskUISystemBuilder),
         // >> AccountSystemBuilder
         // >> DeviceSynchronizationSystemBuilder
         // >> FriendsSynchronizationSystemBuilder
@@ -60,7 +62,7 @@ public static class SystemBuilders
         // >> InboxSystemBuilder
         // >> ProfileInboxSystemBuilder
         // >> FacebookInboxSystemBuilder
-        // >> RurezeUISystemBuilder
+        // >> RurezeUISystemBuilder (ready; needs IFullScreenManager)
         // >> ButtonAreaSystemBuilder
         // >> InventoryClientSystemBuilder
         // >> CorvaneModules.Inventory.InventorySystemBuilder

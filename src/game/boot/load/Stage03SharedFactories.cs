@@ -7,7 +7,7 @@ internal sealed partial class BootLoad
     {
         // >> AudioToggle
 
-        // >> ViewBackButtonListener, BootPresentationFlowFactory
+        // >> ViewBackButtonListener.Create (ready; needs IUIController), BootPresentationFlowFactory
 
         // >> LocalLivesNotification
 

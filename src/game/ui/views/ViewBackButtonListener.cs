@@ -18,6 +18,15 @@ public sealed class ViewBackButtonListener : Component, IViewBackButtonListener
 
     public event Action? OnBackButtonDown;
 
+    /// <summary>Makes the one listener, which outlives every scene.</summary>
+    public static ViewBackButtonListener Create(IUIController controller)
+    {
+        var listener = new SceneObject("ViewBackButtonListener").Add<ViewBackButtonListener>();
+        listener.Initialize(controller);
+        listener.SceneObject.KeepAcrossScenes();
+        return listener;
+    }
+
     public void Initialize(IUIController controller) => uiController = controller;
 
     public bool IsViewOnTop(IUIView? view) => view != null && uiController?.TopView == view;

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using Orvelind.Engine.Overlays;
 
 namespace Orvelind.Game.Tests;
 
@@ -24,6 +25,16 @@ public sealed class MessageBoxTests : IDisposable
 
         screen.Tap(lower.button1);
         Assert.Equal((1, 0), (lower.ClosingResult, screen.Views.StackCount));
+    }
+
+    [Fact]
+    public void ThePlainAlertEndsWithTheButtonThatWasPressed()
+    {
+        var alert = new SceneObject("Alert").Add<PlatformAlertViewImmediateGUI>();
+        var showing = new Fiber(alert.Show("Offline", "Try again?", "Retry", "Quit"));
+        screen.Wait(0.1f);
+        screen.Tap(Overlay.Texts.Single(shown => shown.Text == "Quit").ScreenPoint);
+        Assert.Equal((1, true), (alert.ClosingResult, showing.IsTerminated));
     }
 
     [Fact]

@@ -72,7 +72,11 @@ public sealed class ViewFixture : IDisposable
     {
         var camera = Views.FindCameraFromObjectLayer(target.SceneObject.Layer);
         Assert.NotNull(camera);
-        var point = camera.cachedCamera.WorldToScreen(target.Transform.Position).XY();
+        Tap(camera.cachedCamera.WorldToScreen(target.Transform.Position).XY());
+    }
+
+    public void Tap(Vector2 point)
+    {
         InputQueue.Press(point);
         Wait(0.05f);
         InputQueue.Release(point);
