@@ -1,8 +1,8 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Foundation;
-using CorvaneModules.Requests;
 using CorvaneModules.GameCore.ViewStackAnimation;
 using CorvaneModules.Localization;
+using CorvaneModules.Requests;
 
 namespace Moravel.Booting;
 

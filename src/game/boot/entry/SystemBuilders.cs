@@ -1,10 +1,10 @@
 using CorvaneModules.Analytics;
+using CorvaneModules.BriskUi;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Localization;
 using CorvaneModules.RequestDiagnostics;
 using CorvaneModules.Requests;
-using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.TimeTracking;
