@@ -1,0 +1,82 @@
+using System.Security.Cryptography;
+using CorvaneModules.Analytics;
+using static CorvaneModules.Analytics.CorvaneAnalytics;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class EventModelTests : AnalyticsRig
+{
+    [Fact]
+    public void OwnAndInheritedParametersAreNumberedTogetherByNameWhateverTheirCase()
+    {
+        var slots = EventDefinition.Of(typeof(Harvest)).EventParams.Select(param => $"{param.MemberName}={param.ParamName}");
+        Assert.Equal(
+            "AllActiveFeatureInstances=s_param1 AllActiveFeatureTypes=s_param2 At=ts_param1 ConfigVersion=i_param1 Context=s_param3 "
+                + "crop=s_param4 FlowLocation=s_param5 LevelSessionId=s_param6 UserLives=i_param2 UserProgression=i_param3",
+            string.Join(' ', slots));
+        Assert.Equal(
+            Convert.ToHexStringLower(MD5.HashData("x,eventName,eventTimestamp,userId,sessionId,platform,versionName,versionCode,count=i_param1"u8)),
+            EventDefinition.Of(typeof(InheritedName)).GenerateSchemaHash());
+    }
+
+    [Theory]
+    [InlineData(typeof(BasicEvent), "Missing EventAttribute")]
+    [InlineData(typeof(WrongValue), "Invalid event parameter value type. memberName=Size")]
+    public void AClassThatCannotBeSentIsRefused(Type type, string message) =>
+        Assert.StartsWith(message, Assert.Throws<InvalidOperationException>(() => EventDefinition.Of(type)).Message);
+
+    [Fact]
+    public void AnEventIsDecoratedAndStoredAtOnceAfterTheReportOfWhatItLacks()
+    {
+        var analytics = Start(moreEvents: typeof(Harvest));
+        List<Hashtable> logged = [];
+        analytics.EventLogged += (_, _, record) => logged.Add(record);
+        analytics.RegisterDecorator(new Whereabouts());
+
+        analytics.LogEvent(new Harvest());
+
+        Assert.Equal("requiredParamMissing harvest", Names(logged));
+        Assert.Equal("UserLives", logged[0]["s_param3"]);
+        var harvest = logged[1];
+        Assert.Equal([86400.0, 7, "", "Harvest"], new[] { harvest["ts_param1"], harvest["i_param1"], harvest["s_param3"], harvest["eventSchemaHash"] });
+        Assert.False(harvest.ContainsKey("s_param4") || harvest.ContainsKey("i_param2"));
+        Assert.Contains("\"harvest\"", File.ReadAllText(PoolFiles.Max()!));
+    }
+
+    [Theory]
+    [InlineData("level_completed", 10, "lvl010")]
+    [InlineData("level_completed", 11, "")]
+    [InlineData("level_completed", "3", "")]
+    [InlineData("coins_used", -90, "coins1")]
+    public void AttributionTokensMatchByNameAndValue(string name, object value, string token) =>
+        Assert.Equal(token, new AdjustEventTokens(Moravel.AdjustEventConstants.CreateAdjustSettings().EventTokens).GetToken(name, value));
+
+    [Event("harvest")]
+    private sealed class Harvest : BasicEvent
+    {
+        public OptionalParam<string> crop { get; }
+        private RequiredParam<DateTime> At { get; } = new DateTime(1970, 1, 2);
+    }
+
+    [Event("x")]
+    private class Named;
+
+    private sealed class InheritedName : Named
+    {
+        public RequiredParam<int> Count { get; }
+    }
+
+    private sealed class WrongValue : Named
+    {
+        public RequiredParam<float> Size { get; }
+    }
+
+    private sealed class Whereabouts : IEventDecorator<BasicEvent>
+    {
+        public void Decorate(BasicEvent eventObject)
+        {
+            eventObject.SetPuzzleCoreCommonProperties("Map", 7, "");
+            eventObject.SetMainLevelsParameters(12);
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.SystemInformation;
+using CorvaneModules.TieredPerformance;
+using Moravel.Performance;
+using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Input;
+using Orvelind.Engine.Overlays;
+using Orvelind.Platform;
+using static CorvaneModules.TieredPerformance.Tier;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class DeviceTests : AnalyticsRig
+{
+    [Fact]
+    public void TheDeviceIdLastsAsLongAsItsProfile()
+    {
+        var id = SystemInfoHelper.DeviceID;
+        Application.PersistentDataPath = Profile["another"];
+        Assert.NotEqual(id, SystemInfoHelper.DeviceID);
+        Application.PersistentDataPath = Profile.Path;
+        Assert.Equal(id, SystemInfoHelper.DeviceID);
+    }
+
+    [Fact]
+    public void ACrashIsRememberedForOneRun()
+    {
+        using (var crashing = new AppCenterCrashesPlugin())
+            crashing.RecordCrash();
+        using AppCenterCrashesPlugin next = new(), later = new();
+        Assert.Equal((true, false), (next.didCrashInLastSession(), later.didCrashInLastSession()));
+    }
+
+    [Theory]
+    [InlineData("1.2.3", "1 2 3", "1.2.3")]
+    [InlineData("14.3.1.9", "14 1 9", "14.3.1")]
+    [InlineData("1.2", "1 1 2", "1.2.0")]
+    [InlineData(".5", "0 0 0", "0.5.0")]
+    [InlineData("", "0 0 0", "0.0.0")]
+    public void VersionTextsAreTakenApart(string text, string helperParts, string versionName)
+    {
+        Assert.Equal(helperParts, $"{SystemInfoHelper.ParseMajorVersion(text)} {SystemInfoHelper.ParseMinorVersion(text)} {SystemInfoHelper.ParsePatchVersion(text)}");
+        Assert.Equal(versionName, new VersionName(text).ToString());
+        Assert.True(new VersionName("14.10").IsGreaterThan(new(text)));
+    }
+
+    [Fact]
+    public void TheInstallTimeIsTheEarliestThatAnyVersionRecorded()
+    {
+        new PlayerPrefsSignedString("", "FeatureManagerFirstInstallTime").Save("nonsense");
+        new PlayerPrefsSignedString("", "AdProviderManagerFirstInstallTime").Save("2024-05-15 11:00:00");
+        var installTime = new InstallTimeTrackingSystemBuilder().Build().InstallTime;
+        Assert.Equal(3600, installTime.GetSecondsSinceFirstInstall());
+        InstallTimeCommandHandler.SetTimeXDaysBackForFirstInstallTime(2);
+        Assert.Equal(2 * 86400, installTime.GetSecondsSinceFirstInstall());
+    }
+
+    [Theory]
+    [InlineData("5500", 5500, 9000, TierType.Low, "Scores")]
+    [InlineData("5501.9", 5500, 9000, TierType.Normal, "Scores")]
+    [InlineData("9000", 5500, 9000, TierType.High, "Scores")]
+    [InlineData("0", 0, 0, TierType.Low, "Fallback")]
+    [InlineData("\"fast\"", 5500, 9000, TierType.Low, "Fallback")]
+    public void TheTierComesFromTheScoreThenTheTableUnlessChosenByHand(string score, int low, int high, TierType expected, string source)
+    {
+        var analytics = Start();
+        var reports = 0;
+        analytics.EventLogged += (_, _, _) => reports++;
+        Resources.Unmount();
+        Resources.Provide("Scores", new TextAsset($$"""{"{{Machine.Model}}": {{score}}}"""));
+        Resources.Provide("RawModelToTier", new TextAsset($$"""{"{{Machine.Model}}": "LOW"}"""));
+
+        var device = Open();
+        Assert.Equal((expected, source, 1), (device.GetTier().CurrentTier, device.GetTier().DatabaseName, reports));
+
+        var chosen = expected == TierType.High ? TierType.Low : TierType.High;
+        device.SetTierAndQuit(chosen);
+        Assert.True(Application.QuitRequested);
+        Assert.Equal(new Tier(chosen, DeviceToTierMappingInfo.UserMapping, 0, "UserSelected"), Open().GetTier());
+        Resources.Unmount();
+
+        DeviceTier Open() => new(
+            new SystemInfo(),
+            new([new(new() { File = "Missing" }), new(new() { File = "Scores", ThresholdLowToNormal = low, ThresholdNormalToHigh = high })]),
+            new(),
+            analytics,
+            new(new LocalStorageJSONObject<PersistableTier>(new PlayerPrefsSignedString("", "tier"))));
+    }
+
+    [Theory]
+    [InlineData("samsung SM-J320F", 80, true)]
+    [InlineData("SAMSUNG SM-J320F", 80, false)]
+    [InlineData("samsung SM-J320F", 100, false)]
+    [InlineData("samsung SM-J320F", 0, false)]
+    public void OnlyListedDevicesAreScaledDown(string model, int scale, bool scaled)
+    {
+        var config = new GamePerformanceConfig { LowEndDevicesScreenResolutionScale = scale };
+        Assert.Equal(scaled, new ScreenResolutionDownScaler(config, new DeviceCategorization(config, model)).ShouldScale());
+    }
+
+    [Theory]
+    [InlineData("Stay", 1)]
+    [InlineData("Leave", 0)]
+    public void WithoutASystemBoxAnAlertIsDrawnAndWaitsForItsButton(string button, int expected)
+    {
+        Screen.Resize(540, 960);
+        int? answer = null;
+        var alert = new Fiber(PlatformAlertView.Show("Title", "Message", "Leave", "Stay", pressed => answer = pressed));
+        Settle();
+        Assert.False(alert.IsTerminated);
+
+        var point = Overlay.Texts.Single(shown => shown.Text == button).ScreenPoint;
+        InputQueue.Press(point);
+        Settle();
+        InputQueue.Release(point);
+        Settle();
+        Assert.Equal((expected, true), (answer, alert.IsTerminated));
+        Assert.Empty(Overlay.Texts);
+    }
+}
