@@ -48,15 +48,33 @@ public abstract class AnalyticsRig : IDisposable
         }
     }
 
-    protected static string Names(IEnumerable<Hashtable> records) => string.Join(' ', records.Select(record => record["eventName"]));
+    protected static string Names(IEnumerable<Hashtable> records) =>
+        string.Join(' ', records.Select(record => record["eventName"]));
 
-    protected static CorvaneAnalytics Start(string userId = "player", int stagingModulo = 0, bool crashed = false, params Type[] moreEvents)
+    protected static CorvaneAnalytics Start(
+        string userId = "player",
+        int stagingModulo = 0,
+        bool crashed = false,
+        params Type[] moreEvents
+    )
     {
         SceneLoop.Reset();
         SingleInstanceRuntimeInitializer.InvokeInitializeMethods();
         Type[] events = [.. EventDefinitions.FindEventClasses(RuntimeAssembliesScannerFactory.Create()), .. moreEvents];
-        var hashes = new AnalyticsDatabase { eventHashObjects = [.. events.Select(type => new EventHashObject { type = type.FullName!, hash = type.Name })] };
-        return CorvaneAnalytics.CreateInstance(new("moravel", "1.0.0", 1), userId, new() { SendToStagingModulo = stagingModulo }, new LastSession(crashed), new EventDefinitions(hashes, events));
+        var hashes = new AnalyticsDatabase
+        {
+            eventHashObjects =
+            [
+                .. events.Select(type => new EventHashObject { type = type.FullName!, hash = type.Name }),
+            ],
+        };
+        return CorvaneAnalytics.CreateInstance(
+            new("moravel", "1.0.0", 1),
+            userId,
+            new() { SendToStagingModulo = stagingModulo },
+            new LastSession(crashed),
+            new EventDefinitions(hashes, events)
+        );
     }
 
     /// <summary>Answers every call with one text, and keeps what it was sent.</summary>
@@ -66,14 +84,18 @@ public abstract class AnalyticsRig : IDisposable
         public List<(Uri Address, Hashtable Body)> Calls { get; } = [];
 
         public List<(Uri Address, Hashtable Body)> Uploads => Calls.FindAll(call => call.Body.ContainsKey("eventList"));
-        public List<Hashtable> Packages => [.. Calls.Select(call => call.Body).Where(body => body.ContainsKey("packageId"))];
-        public List<Hashtable> Events => [.. Uploads.SelectMany(call => ((ArrayList)call.Body["eventList"]!).Cast<Hashtable>())];
+        public List<Hashtable> Packages =>
+            [.. Calls.Select(call => call.Body).Where(body => body.ContainsKey("packageId"))];
+        public List<Hashtable> Events =>
+            [.. Uploads.SelectMany(call => ((ArrayList)call.Body["eventList"]!).Cast<Hashtable>())];
 
         public Task<WebReply> Send(WebCall call, DownloadProgress progress, CancellationToken cancellation)
         {
             lock (Calls)
                 Calls.Add((call.Address, JsonText.ParseTable(Encoding.UTF8.GetString(call.Body!)) ?? []));
-            return Task.FromResult(new WebReply(200, "OK", new Dictionary<string, string>(), Encoding.UTF8.GetBytes(Reply)));
+            return Task.FromResult(
+                new WebReply(200, "OK", new Dictionary<string, string>(), Encoding.UTF8.GetBytes(Reply))
+            );
         }
     }
 

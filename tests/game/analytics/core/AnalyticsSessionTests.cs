@@ -21,7 +21,10 @@ public sealed class AnalyticsSessionTests : AnalyticsRig
 
         Assert.Equal("gameEnded gameStarted clientDevice", Names(Collector.Events));
         var (ended, started) = (Collector.Events[0], Collector.Events[1]);
-        Assert.Equal((first["sessionId"], (double)first["eventTimestamp"]! + 10), (ended["sessionId"], (double)ended["eventTimestamp"]!));
+        Assert.Equal(
+            (first["sessionId"], (double)first["eventTimestamp"]! + 10),
+            (ended["sessionId"], (double)ended["eventTimestamp"]!)
+        );
         Assert.NotEqual(first["sessionId"], started["sessionId"]);
         Assert.Equal([false, false], new[] { started["b_param1"], started["b_param2"] });
     }

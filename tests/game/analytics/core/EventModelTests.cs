@@ -9,14 +9,22 @@ public sealed class EventModelTests : AnalyticsRig
     [Fact]
     public void OwnAndInheritedParametersAreNumberedTogetherByNameWhateverTheirCase()
     {
-        var slots = EventDefinition.Of(typeof(Harvest)).EventParams.Select(param => $"{param.MemberName}={param.ParamName}");
+        var slots = EventDefinition
+            .Of(typeof(Harvest))
+            .EventParams.Select(param => $"{param.MemberName}={param.ParamName}");
         Assert.Equal(
             "AllActiveFeatureInstances=s_param1 AllActiveFeatureTypes=s_param2 At=ts_param1 ConfigVersion=i_param1 Context=s_param3 "
                 + "crop=s_param4 FlowLocation=s_param5 LevelSessionId=s_param6 UserLives=i_param2 UserProgression=i_param3",
-            string.Join(' ', slots));
+            string.Join(' ', slots)
+        );
         Assert.Equal(
-            Convert.ToHexStringLower(MD5.HashData("x,eventName,eventTimestamp,userId,sessionId,platform,versionName,versionCode,count=i_param1"u8)),
-            EventDefinition.Of(typeof(InheritedName)).GenerateSchemaHash());
+            Convert.ToHexStringLower(
+                MD5.HashData(
+                    "x,eventName,eventTimestamp,userId,sessionId,platform,versionName,versionCode,count=i_param1"u8
+                )
+            ),
+            EventDefinition.Of(typeof(InheritedName)).GenerateSchemaHash()
+        );
     }
 
     [Theory]
@@ -38,7 +46,10 @@ public sealed class EventModelTests : AnalyticsRig
         Assert.Equal("requiredParamMissing harvest", Names(logged));
         Assert.Equal("UserLives", logged[0]["s_param3"]);
         var harvest = logged[1];
-        Assert.Equal([86400.0, 7, "", "Harvest"], new[] { harvest["ts_param1"], harvest["i_param1"], harvest["s_param3"], harvest["eventSchemaHash"] });
+        Assert.Equal(
+            [86400.0, 7, "", "Harvest"],
+            new[] { harvest["ts_param1"], harvest["i_param1"], harvest["s_param3"], harvest["eventSchemaHash"] }
+        );
         Assert.False(harvest.ContainsKey("s_param4") || harvest.ContainsKey("i_param2"));
         Assert.Contains("\"harvest\"", File.ReadAllText(PoolFiles.Max()!));
     }
@@ -49,7 +60,10 @@ public sealed class EventModelTests : AnalyticsRig
     [InlineData("level_completed", "3", "")]
     [InlineData("coins_used", -90, "coins1")]
     public void AttributionTokensMatchByNameAndValue(string name, object value, string token) =>
-        Assert.Equal(token, new AdjustEventTokens(Moravel.AdjustEventConstants.CreateAdjustSettings().EventTokens).GetToken(name, value));
+        Assert.Equal(
+            token,
+            new AdjustEventTokens(Moravel.AdjustEventConstants.CreateAdjustSettings().EventTokens).GetToken(name, value)
+        );
 
     [Event("harvest")]
     private sealed class Harvest : BasicEvent

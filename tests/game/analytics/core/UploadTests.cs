@@ -24,7 +24,10 @@ public sealed class UploadTests : AnalyticsRig
         service.SetReachable(true);
         Start();
         Settle();
-        Assert.Equal("clientError clientError gameEnded gameStarted clientDevice", string.Join(' ', Received().Skip(3)));
+        Assert.Equal(
+            "clientError clientError gameEnded gameStarted clientDevice",
+            string.Join(' ', Received().Skip(3))
+        );
         Assert.Empty(PoolFiles);
         var counted = Collected("count")
             .SelectMany(package => package["eventCounts"]!.AsArray())
@@ -95,7 +98,10 @@ public sealed class UploadTests : AnalyticsRig
         var store = new EventsStore("CorvaneAnalytics/production/PersistedEvents", maxPools: 2);
         foreach (var letter in "abcde")
             store.AddEvent(new string(letter, EventsPool.MAX_SIZE - 1));
-        Assert.Equal(["cd", "e"], PoolFiles.Order().Select(file => string.Concat(File.ReadAllText(file).Distinct().Where(char.IsLetter))));
+        Assert.Equal(
+            ["cd", "e"],
+            PoolFiles.Order().Select(file => string.Concat(File.ReadAllText(file).Distinct().Where(char.IsLetter)))
+        );
     }
 
     [Fact]
@@ -116,7 +122,9 @@ public sealed class UploadTests : AnalyticsRig
     {
         Start(stagingModulo: modulo);
         Settle();
-        var paths = Collector.Calls.Where(call => call.Address.Host.Contains("staging")).Select(call => call.Address.AbsolutePath);
+        var paths = Collector
+            .Calls.Where(call => call.Address.Host.Contains("staging"))
+            .Select(call => call.Address.AbsolutePath);
         Assert.Equal(sampled ? ["/collect/v3/moravel", "/count/v1/moravel"] : [], paths.Distinct().Order());
     }
 

@@ -27,7 +27,8 @@ public sealed class DeviceTests : AnalyticsRig
     {
         using (var crashing = new AppCenterCrashesPlugin())
             crashing.RecordCrash();
-        using AppCenterCrashesPlugin next = new(), later = new();
+        using AppCenterCrashesPlugin next = new(),
+            later = new();
         Assert.Equal((true, false), (next.didCrashInLastSession(), later.didCrashInLastSession()));
     }
 
@@ -39,7 +40,10 @@ public sealed class DeviceTests : AnalyticsRig
     [InlineData("", "0 0 0", "0.0.0")]
     public void VersionTextsAreTakenApart(string text, string helperParts, string versionName)
     {
-        Assert.Equal(helperParts, $"{SystemInfoHelper.ParseMajorVersion(text)} {SystemInfoHelper.ParseMinorVersion(text)} {SystemInfoHelper.ParsePatchVersion(text)}");
+        Assert.Equal(
+            helperParts,
+            $"{SystemInfoHelper.ParseMajorVersion(text)} {SystemInfoHelper.ParseMinorVersion(text)} {SystemInfoHelper.ParsePatchVersion(text)}"
+        );
         Assert.Equal(versionName, new VersionName(text).ToString());
         Assert.True(new VersionName("14.10").IsGreaterThan(new(text)));
     }
@@ -61,7 +65,13 @@ public sealed class DeviceTests : AnalyticsRig
     [InlineData("9000", 5500, 9000, TierType.High, "Scores")]
     [InlineData("0", 0, 0, TierType.Low, "Fallback")]
     [InlineData("\"fast\"", 5500, 9000, TierType.Low, "Fallback")]
-    public void TheTierComesFromTheScoreThenTheTableUnlessChosenByHand(string score, int low, int high, TierType expected, string source)
+    public void TheTierComesFromTheScoreThenTheTableUnlessChosenByHand(
+        string score,
+        int low,
+        int high,
+        TierType expected,
+        string source
+    )
     {
         var analytics = Start();
         var reports = 0;
@@ -79,12 +89,24 @@ public sealed class DeviceTests : AnalyticsRig
         Assert.Equal(new Tier(chosen, DeviceToTierMappingInfo.UserMapping, 0, "UserSelected"), Open().GetTier());
         Resources.Unmount();
 
-        DeviceTier Open() => new(
-            new SystemInfo(),
-            new([new(new() { File = "Missing" }), new(new() { File = "Scores", ThresholdLowToNormal = low, ThresholdNormalToHigh = high })]),
-            new(),
-            analytics,
-            new(new LocalStorageJSONObject<PersistableTier>(new PlayerPrefsSignedString("", "tier"))));
+        DeviceTier Open() =>
+            new(
+                new SystemInfo(),
+                new([
+                    new(new() { File = "Missing" }),
+                    new(
+                        new()
+                        {
+                            File = "Scores",
+                            ThresholdLowToNormal = low,
+                            ThresholdNormalToHigh = high,
+                        }
+                    ),
+                ]),
+                new(),
+                analytics,
+                new(new LocalStorageJSONObject<PersistableTier>(new PlayerPrefsSignedString("", "tier")))
+            );
     }
 
     [Theory]
@@ -95,7 +117,10 @@ public sealed class DeviceTests : AnalyticsRig
     public void OnlyListedDevicesAreScaledDown(string model, int scale, bool scaled)
     {
         var config = new GamePerformanceConfig { LowEndDevicesScreenResolutionScale = scale };
-        Assert.Equal(scaled, new ScreenResolutionDownScaler(config, new DeviceCategorization(config, model)).ShouldScale());
+        Assert.Equal(
+            scaled,
+            new ScreenResolutionDownScaler(config, new DeviceCategorization(config, model)).ShouldScale()
+        );
     }
 
     [Theory]

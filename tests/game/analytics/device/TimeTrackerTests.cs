@@ -68,14 +68,20 @@ public sealed class TimeTrackerTests : IDisposable
     public void OldTimersAreMovedOverOnceUnlessBrokenOrAlreadyThere()
     {
         Restart().AddTimer("taken", 5);
-        CorvanePlayerPrefs.SetSecuredString("PersistedTimeStampManager", """
+        CorvanePlayerPrefs.SetSecuredString(
+            "PersistedTimeStampManager",
+            """
             {"timeStamps": {
               "life": {"ts": "2024-05-15 11:59:00", "du": 100},
               "taken": {"ts": "2024-05-15 11:59:00", "du": 999},
               "broken": {"ts": "yesterday", "du": 1}}}
-            """);
+            """
+        );
         var tracker = Restart();
-        Assert.Equal((40, 5), (tracker.GetTimer("life")!.GetTimeLeftInSeconds(), tracker.GetTimer("taken")!.GetDuration()));
+        Assert.Equal(
+            (40, 5),
+            (tracker.GetTimer("life")!.GetTimeLeftInSeconds(), tracker.GetTimer("taken")!.GetDuration())
+        );
         Assert.False(tracker.HasTimer("broken"));
         tracker.RemoveTimer(tracker.GetTimer("life")!);
         Assert.False(Restart().HasTimer("life"));
