@@ -1,0 +1,14 @@
+namespace CorvaneModules.BriskUi;
+
+/// <summary>Covers the screen while the player has to wait; its first parameter, if any, says what for.</summary>
+public sealed class ProgressView : UIView
+{
+    [Authored, Required]
+    private UILabel title = null!;
+
+    protected override void ViewLoad(object?[] parameters)
+    {
+        title.text = parameters.FirstOrDefault()?.ToString() ?? "";
+        title.SceneObject.SetActive(title.text.Length > 0);
+    }
+}
