@@ -20,5 +20,9 @@ public sealed class SocialLoginButtonSpine : Component
     private string singlePlatformsAnimation = "";
 
     protected override void OnStart() =>
-        spine.PlayAnimation(0, socialButtonBase.AvailablePlatformCount > 1 ? multiplatePlatformsAnimation : singlePlatformsAnimation, loop: true);
+        spine.PlayAnimation(
+            0,
+            socialButtonBase.AvailablePlatformCount > 1 ? multiplatePlatformsAnimation : singlePlatformsAnimation,
+            loop: true
+        );
 }

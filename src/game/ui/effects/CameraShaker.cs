@@ -18,7 +18,12 @@ public static class CameraShaker
         yield return FiberAnimation.Animate(
             duration,
             reverse ? Curve.Linear(0, 0, 1, 1) : Curve.Linear(0, 1, 1, 0),
-            t => Displace(new Vector2(MathF.Sin(phase + tremor * t), MathF.Cos(phase + tremor * t * VerticalTremor)) * t * amount)
+            t =>
+                Displace(
+                    new Vector2(MathF.Sin(phase + tremor * t), MathF.Cos(phase + tremor * t * VerticalTremor))
+                        * t
+                        * amount
+                )
         );
     }
 

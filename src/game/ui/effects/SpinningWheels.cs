@@ -33,7 +33,8 @@ public sealed class SpinningWheels : Component
     }
 
     // Off by a little, so that the first frame counts as movement and holds the wheels still.
-    protected override void OnEnable() => prevPosition = (movementTransform?.LocalPosition.XY() ?? default) + Vector2.One;
+    protected override void OnEnable() =>
+        prevPosition = (movementTransform?.LocalPosition.XY() ?? default) + Vector2.One;
 
     protected override void OnUpdate()
     {

@@ -62,5 +62,11 @@ public sealed class SpineVisualGift : BaseVisualGift
     }
 
     private IEnumerator ScaleBy(float factor, Curve? curve, float seconds) =>
-        FiberAnimation.ScaleTransform(rewardPresentPivot, rewardPresentPivot.LocalScale, rewardPresentPivot.LocalScale * factor, curve, seconds);
+        FiberAnimation.ScaleTransform(
+            rewardPresentPivot,
+            rewardPresentPivot.LocalScale,
+            rewardPresentPivot.LocalScale * factor,
+            curve,
+            seconds
+        );
 }

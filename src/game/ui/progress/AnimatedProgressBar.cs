@@ -52,7 +52,8 @@ public sealed class AnimatedProgressBar : Component
     }
 
     /// <summary>Registers a marker that the caller has placed.</summary>
-    public void AddGoal(int goalValue, ProgressBarGoal goal, int goalIndex) => goals.Add(new(goalValue, goal, goalIndex));
+    public void AddGoal(int goalValue, ProgressBarGoal goal, int goalIndex) =>
+        goals.Add(new(goalValue, goal, goalIndex));
 
     public void DisableGoal(int goalIndex)
     {

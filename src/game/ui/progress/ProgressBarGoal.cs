@@ -15,6 +15,10 @@ public sealed class ProgressBarGoal : Component
         var normalScale = Transform.LocalScale;
         // Also when the next marker's bounce cuts this one short.
         yield return new Fiber.OnExit(() => Transform.LocalScale = normalScale);
-        yield return FiberAnimation.Animate(bounceTime, bounceItemAnimationCurve, factor => Transform.LocalScale = normalScale * factor);
+        yield return FiberAnimation.Animate(
+            bounceTime,
+            bounceItemAnimationCurve,
+            factor => Transform.LocalScale = normalScale * factor
+        );
     }
 }
