@@ -18,7 +18,9 @@ internal sealed class GameProtocol(Database database, ServiceOptions options)
                 ServedFiles.Parse(content)
                 ?? throw new Refusal(ReturnCode.InvalidBody, "The body is too large or not a JSON object.");
             var signed = call = Authenticate(request, content!, body, access);
-            if (!nonces.Accept(call.DeviceUid, body.OptionalText("nonceSession"), NonceOf(body), body.Number("cnonce")))
+            // A new device cannot have a nonce yet; a replay of its registration finds it known, and needs one.
+            var isFirstContact = access == Access.NewDevice && call.DeviceId.Length == 0;
+            if (!isFirstContact && !nonces.Accept(call.DeviceUid, body.OptionalText("nonceSession"), NonceOf(body), body.Number("cnonce")))
                 throw new Refusal(ReturnCode.InvalidNonce, "The nonce is unknown, old or used.");
             reply = database.Transaction(() => handler(signed));
             reply.TryAdd("returnCode", (int)ReturnCode.NoError);

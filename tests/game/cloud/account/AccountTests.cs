@@ -1,3 +1,10 @@
+using System.Reflection;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.SystemInformation;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettings;
+using Moravel.Pending;
+using Moravel.PersonalData;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvanePrefs;
 using Orvelind.Engine.Storage;
@@ -154,9 +161,10 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void AnExpiredTokenAsksForANewLoginWhichKeepsTheUser()
+    public void AnExpiredTokenAsksForANewLoginWhichLeadsToTheSameUser()
     {
         game.LogIn();
+        var id = game.Account.GetCloudUser()!.CloudId;
         game.Events.Clear();
         game.External.User = new()
         {
@@ -170,8 +178,76 @@ public sealed class AccountTests : IDisposable
         game.Synchronize();
 
         Assert.Contains("/users/v4/create-or-update -13", game.TakeTraffic());
-        Assert.Equal(["dialog Login Has Expired", "updated Hazel"], game.Events);
+        Assert.Equal("dialog Login Has Expired", game.Events[0]);
+        Assert.Equal(id, game.Account.GetCloudUser()?.CloudId);
+    }
+
+    [Fact]
+    public void ANewTokenUpdatesTheUserAndAnotherAccountChangesIt()
+    {
+        game.LogIn();
+        game.Events.Clear();
+        foreach (var person in new[] { "1001", "1002" })
+        {
+            game.External.Person = person;
+            game.Run(game.External.PerformLogin("facebook", new()));
+            game.Synchronize();
+            game.Synchronize();
+        }
+
+        Assert.Equal(["updated Hazel", "user Hazel"], game.Events);
+        Assert.Equal("1002", game.Account.GetCloudUser()?.ExternalId);
+    }
+
+    [Fact]
+    public void OnlyTheFirstSettingsSynchronisationAfterALoginIsReported()
+    {
+        var settings = Stub<IUserSettings>.Create(out var settingsCalls);
+        var analytics = Stub<IAnalytics>.Create(out var logged);
+        new AccountSynchronizationAnalyticsSystemBuilder(game.Account, analytics, settings).Build();
+        var settingsSynced = (Action)settingsCalls.Single()!;
+
+        settingsSynced();
+        game.LogIn();
+        Assert.Empty(logged);
+        settingsSynced();
+        settingsSynced();
+        Assert.IsType<ExternalAccountLoggedInAndUserSettingsSyncedEvent>(Assert.Single(logged));
+    }
+
+    [Fact]
+    public void PersonalPropertiesFollowTheLogin()
+    {
+        var facebook = new PendingSocialSystemBuilder().Build().FacebookCache;
+        var personal = new PersonalProperties(game.Account, new SystemInfo(), facebook);
+        List<string?> announced = [];
+        personal.AnyValueUpdated += () => announced.Add(personal.ExternalId);
+
+        game.LogIn();
+        game.Run(game.Account.DoLogout(new()));
+
+        Assert.Equal(["1001", null], announced);
+        Assert.Null(personal.ProfileName);
     }
 
     private static string KeyPath => Path.Combine(Profile.Current!.Folder, SecretVault.KeyFileName);
+
+    /// <summary>Implements an interface by noting the first argument of each call.</summary>
+    public class Stub<T> : DispatchProxy
+    {
+        private readonly List<object?> calls = [];
+
+        public static T Create(out List<object?> calls)
+        {
+            var stub = Create<T, Stub<T>>();
+            calls = (stub as Stub<T>)!.calls;
+            return stub;
+        }
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            calls.Add(args?.FirstOrDefault());
+            return null;
+        }
+    }
 }
