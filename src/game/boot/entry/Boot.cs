@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.ViewStackAnimation;
 using CorvaneModules.Localization;
@@ -37,7 +38,8 @@ public sealed class Boot : BootBase
 
         // >> ManagedAssetBundleManager.PauseLoadingCheck
 
-        // >> basicDialogViewController, spinnerViewController
+        yield return new BasicDialogViewController();
+        yield return new SpinnerViewController();
 
         // >> cameraFadeForDeveloperConsole
 

@@ -1,3 +1,8 @@
+using CorvaneModules.CloudSynchronization;
+using CorvaneModules.DeviceSynchronization;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSynchronization;
+using Moravel.PersonalData;
 using CorvaneModules.Analytics;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CorvaneCloud;
@@ -23,7 +28,7 @@ public static class SystemBuilders
         typeof(CorvaneRequestSystemBuilder),
         typeof(CorvaneCloudSystemBuilder),
         typeof(InstallTimeTrackingSystemBuilder),
-        // >> CloudSynchronizableSystemBuilder
+        typeof(CloudSynchronizableSystemBuilder),
         // >> GameSessionManagerProviderSystemBuilder
         // >> GameSessionSystemBuilder
         typeof(ConfigurationSystemBuilder),
@@ -42,13 +47,13 @@ public static class SystemBuilders
         // >> FeatureManagerSyncPointsSystemBuilder
         // >> PuzzleCoreCommonSystemBuilder
         typeof(BriskUISystemBuilder),
-        // >> AccountSystemBuilder
-        // >> DeviceSynchronizationSystemBuilder
-        // >> FriendsSynchronizationSystemBuilder
+        typeof(AccountSystemBuilder),
+        typeof(DeviceSynchronizationSystemBuilder),
+        typeof(PendingSocialSystemBuilder), // >> FriendsSynchronizationSystemBuilder
         // >> ExternalAccountsSynchronizationSystemBuilder
         // >> AppleSigninSystemBuilder
         // >> AppleSynchronizationSystemBuilder
-        // >> UserSynchronizationSystemBuilder
+        typeof(UserSynchronizationSystemBuilder),
         // >> FacebookAppRequestsSystemBuilder
         // >> PlatformAuthenticationSystemBuilder
         // >> OneSignalSystemBuilder
@@ -98,7 +103,7 @@ public static class SystemBuilders
         // >> ClientUnusedAssetBundlesSystemBuilder
         // >> ContentManifestClientSystemBuilder
         // >> LocalNotificationsSystemBuilder
-        // >> AccountSynchronizationAnalyticsSystemBuilder
+        // >> AccountSynchronizationAnalyticsSystemBuilder (ready; needs IUserSettings)
         // >> QuickShopClientSystemBuilder
         // >> QuickShopSystemBuilder
         // >> ShopViewAnimationSystemBuilder
@@ -109,7 +114,7 @@ public static class SystemBuilders
         // >> ViewTutorialsSystemBuilder
         typeof(ExternalAnalyticsSystemBuilder),
         // >> CustomRewardFlowsSystemBuilder
-        // >> PersonalPropertiesProviderSystemBuilder
+        typeof(PersonalPropertiesProviderSystemBuilder),
         // >> PersonalDataSystemBuilder
         // >> SingularSystemBuilder
         // >> CloudConfigurationSystemBuilder
