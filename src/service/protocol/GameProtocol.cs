@@ -20,7 +20,15 @@ internal sealed class GameProtocol(Database database, ServiceOptions options)
             var signed = call = Authenticate(request, content!, body, access);
             // A new device cannot have a nonce yet; a replay of its registration finds it known, and needs one.
             var isFirstContact = access == Access.NewDevice && call.DeviceId.Length == 0;
-            if (!isFirstContact && !nonces.Accept(call.DeviceUid, body.OptionalText("nonceSession"), NonceOf(body), body.Number("cnonce")))
+            if (
+                !isFirstContact
+                && !nonces.Accept(
+                    call.DeviceUid,
+                    body.OptionalText("nonceSession"),
+                    NonceOf(body),
+                    body.Number("cnonce")
+                )
+            )
                 throw new Refusal(ReturnCode.InvalidNonce, "The nonce is unknown, old or used.");
             reply = database.Transaction(() => handler(signed));
             reply.TryAdd("returnCode", (int)ReturnCode.NoError);

@@ -1,11 +1,8 @@
-using CorvaneModules.CloudSynchronization;
-using CorvaneModules.DeviceSynchronization;
-using CorvaneModules.UserAccounts;
-using CorvaneModules.UserSynchronization;
-using Moravel.PersonalData;
 using CorvaneModules.Analytics;
 using CorvaneModules.BriskUi;
+using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud;
+using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Localization;
 using CorvaneModules.RequestDiagnostics;
@@ -13,7 +10,10 @@ using CorvaneModules.Requests;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.TimeTracking;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSynchronization;
 using Moravel.Pending;
+using Moravel.PersonalData;
 
 namespace Moravel.Booting;
 

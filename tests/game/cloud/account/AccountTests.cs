@@ -1,12 +1,12 @@
 using System.Reflection;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.CorvaneCloud;
+using CorvaneModules.CorvanePrefs;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 using Moravel.Pending;
 using Moravel.PersonalData;
-using CorvaneModules.CorvaneCloud;
-using CorvaneModules.CorvanePrefs;
 using Orvelind.Engine.Storage;
 
 namespace Orvelind.Game.Tests;
