@@ -1,3 +1,4 @@
+using CorvaneModules.Localization;
 using Orvelind.Desktop;
 using Orvelind.Engine.Graphics;
 
@@ -48,6 +49,7 @@ public sealed class Photographer(GameHost host, PreviewSettings settings, IReadO
         // So that particles fly in the pictures as they did in the rehearsal.
         SharedRandom.Seed(1);
         host.Resize(settings.Size ?? GameHost.DefaultSize);
+        new LocalizationSystemBuilder(new StringFormattingOptions(' ')).Build();
         var stage = new PreviewStage(host);
         return previewers.OrderByDescending(one => one.Priority).Any(one => one.TryShow(name, stage)) ? stage : null;
     }

@@ -15,7 +15,6 @@ public sealed class ViewPreviewer : IPreviewer
         if (stage.Load<UIView>(parts[0]) is not { } template)
             return false;
 
-        new LocalizationSystemBuilder(new StringFormattingOptions(' ')).Build();
         UICamera.ResetState();
         var setUp = new BriskUiInitializationData(L.Get);
         var manager = UIViewManager.CreateInstance(L.Get, recordDebugData: false, 0, setUp.backQuadAlpha);
