@@ -3,6 +3,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.DeviceSynchronization;
+using CorvaneModules.EffectPoolModule;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Localization;
 using CorvaneModules.RequestDiagnostics;
@@ -74,7 +75,7 @@ public static class SystemBuilders
         // >> CorvaneModules.GameCore.Inventory.InventorySystemBuilder
         typeof(BuildSupportSystemBuilder),
         // >> DeveloperConsoleSystemBuilder
-        // >> EffectPoolSystemBuilder
+        typeof(EffectPoolSystemBuilder),
         typeof(TieredPerformanceSystemBuilder),
         // >> ShopSystemBuilder
         // >> InAppPurchaseSystemBuilder

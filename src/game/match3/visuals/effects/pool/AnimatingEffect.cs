@@ -1,0 +1,9 @@
+using System.Collections;
+
+namespace CorvaneModules.EffectPoolModule;
+
+/// <summary>An animation that its owner runs, without the pool.</summary>
+public abstract class AnimatingEffect : Component
+{
+    public abstract IEnumerator Animate();
+}
