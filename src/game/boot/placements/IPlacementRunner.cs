@@ -1,0 +1,18 @@
+namespace CorvaneModules.Placements;
+
+/// <summary>Plays a placement: its unskippable runnables, then the skippable ones while the view limits allow.</summary>
+/// <remarks>The view counts are shared, so two runs must not overlap.</remarks>
+public interface IPlacementRunner
+{
+    /// <summary>The id of the runnable that is running; empty between runnables, null before the first.</summary>
+    string? RunningPlacementId { get; }
+
+    IEnumerator Run(NonBreakablePlacementIdentifier placement);
+
+    IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken);
+
+    /// <summary>Holds at every placement; unlike in the configuration, 0 lets no skippable runnable run.</summary>
+    void SetOverrideCategoryViewLimit(PlacementCategory category, int viewLimit);
+
+    void RemoveOverrideCategoryViewLimit(PlacementCategory category);
+}

@@ -1,0 +1,95 @@
+using CorvaneModules.Analytics;
+using CorvaneModules.Analytics.Interfaces;
+
+namespace CorvaneModules.Placements;
+
+/// <inheritdoc/>
+public sealed class PlacementRunner(
+    IPlacementRunnableRegistry registry,
+    IPlacementViewMediatorRepository viewMediatorRepository,
+    IConfigPropertyGetter<PlacementConfigData> configPropertyGetter,
+    IAnalytics analytics
+) : IPlacementRunner
+{
+    private readonly Dictionary<(string Placement, PlacementCategory Category), int> categoryViewLimits = [];
+    private readonly Dictionary<PlacementCategory, int> overriddenCategoryViewLimits = [];
+
+    public string? RunningPlacementId { get; private set; }
+
+    public IEnumerator Run(NonBreakablePlacementIdentifier placement) => Play(placement, new());
+
+    public IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken) =>
+        Play(placement, wasFlowBroken);
+
+    public void SetOverrideCategoryViewLimit(PlacementCategory category, int viewLimit) =>
+        overriddenCategoryViewLimits[category] = viewLimit;
+
+    public void RemoveOverrideCategoryViewLimit(PlacementCategory category) =>
+        overriddenCategoryViewLimits.Remove(category);
+
+    private IEnumerator Play(PlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken)
+    {
+        viewMediatorRepository.ResetViewShownCount();
+        foreach (var runnable in RunnablesInTurn(placement))
+        {
+            var mediator = viewMediatorRepository.GetCategoryPlacementViewMediator(
+                registry.GetPlacementCategory(runnable.ID)
+            );
+            var breakFlow = new EnumeratorResult<bool>();
+            RunningPlacementId = runnable.ID;
+            if (runnable is IPlacementRunnableNoBreak plain)
+                yield return plain.Run(mediator);
+            else if (runnable is IPlacementRunnableCanBreak breaking && placement is BreakablePlacementIdentifier)
+                yield return breaking.Run(mediator, breakFlow);
+            else
+                ReportMismatch(runnable, placement);
+            RunningPlacementId = "";
+
+            if (breakFlow.value)
+            {
+                wasFlowBroken.value = true;
+                yield break;
+            }
+        }
+    }
+
+    // Lazy, so that each decision sees the views that the runnables before it have shown.
+    private IEnumerable<IPlacementRunnable> RunnablesInTurn(PlacementIdentifier placement)
+    {
+        foreach (var runnable in registry.GetRunnables(placement, PlacementBehavior.Unskippable))
+            yield return runnable;
+
+        var viewLimit = AsLimit(configPropertyGetter.Get(placement.ID)?.ViewLimit);
+        foreach (var runnable in registry.GetRunnables(placement, PlacementBehavior.Skippable))
+        {
+            if (viewMediatorRepository.GetTotalViewShownCount() >= viewLimit)
+                yield break;
+            var category = registry.GetPlacementCategory(runnable.ID);
+            if (viewMediatorRepository.GetCategoryViewShownCount(category) < CategoryViewLimit(placement, category))
+                yield return runnable;
+        }
+    }
+
+    private int CategoryViewLimit(PlacementIdentifier placement, PlacementCategory category)
+    {
+        if (
+            overriddenCategoryViewLimits.TryGetValue(category, out var limit)
+            || categoryViewLimits.TryGetValue((placement.ID, category), out limit)
+        )
+            return limit;
+        var entry = configPropertyGetter.Get(placement.ID)?.CategoryViewLimits.Find(each => each.Category == category);
+        return categoryViewLimits[(placement.ID, category)] = AsLimit(entry?.ViewLimit);
+    }
+
+    private static int AsLimit(int? configured) => configured >= 1 ? configured.Value : int.MaxValue;
+
+    private void ReportMismatch(IPlacementRunnable runnable, PlacementIdentifier placement) =>
+        analytics.LogEvent(
+            new ClientErrorEvent(
+                "PlacementRunnableTypeMismatch",
+                Environment.StackTrace,
+                data0: runnable.ID,
+                data1: placement.ID
+            )
+        );
+}

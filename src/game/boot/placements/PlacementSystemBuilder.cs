@@ -1,0 +1,30 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.Foundation;
+using CorvaneModules.LiveConfiguration;
+
+namespace CorvaneModules.Placements;
+
+/// <summary>Where features register their runnables, and what plays them.</summary>
+public sealed record PlacementSystem(
+    IPlacementRunner PlacementRunner,
+    IPlacementRunnableRegistry PlacementRunnableRegistry
+) : ISystem;
+
+/// <summary>Builds the placement registry and runner over the live configuration.</summary>
+public sealed class PlacementSystemBuilder(
+    IConfigurationManager configurationManager,
+    IUIViewManager uiViewManager,
+    IAnalytics analytics
+) : SystemBuilder<PlacementSystem>
+{
+    public override PlacementSystem Build()
+    {
+        var config = new ConfigPropertyGetter<PlacementsConfig, PlacementConfigData>(
+            new ConfigurationGetterFactory(configurationManager).GetConfiguration<PlacementsConfig>()
+        );
+        var registry = new PlacementRunnableRegistry(config, new PlacementEnumerator(), analytics);
+        var mediators = new PlacementViewMediatorRepository(uiViewManager);
+        return new(new PlacementRunner(registry, mediators, config, analytics), registry);
+    }
+}

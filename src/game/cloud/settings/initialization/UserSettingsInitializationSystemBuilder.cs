@@ -1,0 +1,21 @@
+using CorvaneModules.Foundation;
+using CorvaneModules.UserSettings;
+
+namespace Moravel.UserSettings;
+
+/// <summary>What the settings store needs of the game before it loads.</summary>
+public sealed record UserSettingsInitializationSystem(UserSettingsInitializationData UserSettingsInitializationData)
+    : ISystem;
+
+/// <summary>Builds the starting inventory and the migrations of old saves.</summary>
+public sealed class UserSettingsInitializationSystemBuilder : SystemBuilder<UserSettingsInitializationSystem>
+{
+    public override UserSettingsInitializationSystem Build()
+    {
+        var patcher = new UserSettingsPatcher([
+            // >> PropDataCleaner, ThemedStoryTypeDataMigrator, PetDataMigrator with its two lookups
+        ]);
+        // >> UserSettingsInitializer.ApplyDefaultUserSettings in place of null (needs LivesConfig and the inventory state)
+        return new(new(null, patcher.PatchUpUserSettings));
+    }
+}

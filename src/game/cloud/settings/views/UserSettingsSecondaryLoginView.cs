@@ -1,0 +1,17 @@
+using CorvaneModules.BriskUi;
+
+namespace Moravel.UserSettings;
+
+/// <summary>Tells the player that the account has progress of its own.</summary>
+public sealed class UserSettingsSecondaryLoginView : UIView
+{
+    [Authored, Required]
+    private UILabel description = null!;
+
+    public event Action? OnShowDiffClicked;
+
+    public void Initialize(string externalAccountType) =>
+        description.text = string.Format(description.text, externalAccountType);
+
+    public void ShowDiffClicked(UIEvent e) => OnShowDiffClicked?.Invoke();
+}
