@@ -115,6 +115,8 @@ public class GoalAnalyticsTests
 
         public IHookList<ILevelAttempt> LevelStartedHook { get; } = new HookList<ILevelAttempt>();
 
+        public IHookList<ILevelAttempt> LevelEndedHook { get; } = new HookList<ILevelAttempt>();
+
         public ILevelProxy LevelProxy => throw new NotSupportedException();
 
         public ILevelSessionStats Stats => this;

@@ -3,7 +3,9 @@ using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.ViewStackAnimation;
 using CorvaneModules.Localization;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Requests;
+using Moravel.Providers;
 
 namespace Moravel.Booting;
 
@@ -14,6 +16,7 @@ public sealed class Boot : BootBase
     /// <summary>Raised near the end of the load, before the consents and the first screen.</summary>
     public static event Action OnBootCompleted = delegate { };
 
+    internal CloudRequestBlocker CloudRequestBlocker { get; } = new();
     internal ManagerRepository Repository { get; private set; } = null!;
     internal IApplicationLifeCycleEvents LifeCycleEvents { get; private set; } = null!;
 
@@ -25,12 +28,11 @@ public sealed class Boot : BootBase
 
         yield return AdjustEventConstants.CreateAdjustSettings();
 
-        // >> cloudRequestBlocker: set PauseRequests = cloudRequestBlocker.ShouldRequestsBeBlocked on the next line
-        yield return new CorvaneRequestConfiguration();
+        yield return new CorvaneRequestConfiguration { PauseRequests = CloudRequestBlocker.ShouldRequestsBeBlocked };
 
         yield return new StringFormattingOptions(' ');
 
-        // >> fullScreenTransition (ClientFullScreenTransition)
+        yield return new DipToBlackFullScreenTransition(); // >> ClientFullScreenTransition in its place
 
         yield return new AppFocusChangeEvents();
 

@@ -1,20 +1,26 @@
 using CorvaneModules.Analytics;
+using CorvaneModules.AppStoreLauncher;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.EffectPoolModule;
+using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Localization;
+using CorvaneModules.Placements;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RequestDiagnostics;
 using CorvaneModules.Requests;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.TimeTracking;
 using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettings;
 using CorvaneModules.UserSynchronization;
 using Moravel.Pending;
 using Moravel.PersonalData;
+using Moravel.UserSettings;
 
 namespace Moravel.Booting;
 
@@ -33,9 +39,9 @@ public static class SystemBuilders
         // >> GameSessionManagerProviderSystemBuilder
         // >> GameSessionSystemBuilder
         typeof(ConfigurationSystemBuilder),
-        // >> UserSettingsInitializationSystemBuilder
-        // >> UserSettingsProviderSystemBuilder
-        // >> UserSettingsSystemBuilder
+        typeof(UserSettingsInitializationSystemBuilder),
+        typeof(UserSettingsProviderSystemBuilder),
+        typeof(UserSettingsSystemBuilder),
         // >> UserSettingsCompatibilitySystemBuilder
         // >> AssetBundleSystemBuilder
         // >> ManagedAssetBundleSystemBuilder
@@ -46,7 +52,7 @@ public static class SystemBuilders
         typeof(CorvaneAnalyticsSystemBuilder),
         // >> FeatureManagerSystemBuilder
         // >> FeatureManagerSyncPointsSystemBuilder
-        // >> PuzzleCoreCommonSystemBuilder
+        typeof(PuzzleCoreCommonSystemBuilder),
         typeof(BriskUISystemBuilder),
         typeof(AccountSystemBuilder),
         typeof(DeviceSynchronizationSystemBuilder),
@@ -61,14 +67,14 @@ public static class SystemBuilders
         // >> ProfileSynchronizationSystemBuilder
         // >> FacebookSynchronizationSystemBuilder
         // >> FacebookSynchronizerProviderSystemBuilder
-        // >> PlacementSystemBuilder
+        typeof(PlacementSystemBuilder),
         // >> UrlCachingSystemBuilder
         // >> DebuggingToolsClientSystemBuilder
         // >> DebuggingToolsSystemBuilder
         // >> InboxSystemBuilder
         // >> ProfileInboxSystemBuilder
         // >> FacebookInboxSystemBuilder
-        // >> RurezeUISystemBuilder (ready; needs IFullScreenManager)
+        typeof(RurezeUISystemBuilder),
         // >> ButtonAreaSystemBuilder
         // >> InventoryClientSystemBuilder
         // >> CorvaneModules.Inventory.InventorySystemBuilder
@@ -104,12 +110,12 @@ public static class SystemBuilders
         // >> ClientUnusedAssetBundlesSystemBuilder
         // >> ContentManifestClientSystemBuilder
         // >> LocalNotificationsSystemBuilder
-        // >> AccountSynchronizationAnalyticsSystemBuilder (ready; needs IUserSettings)
+        typeof(AccountSynchronizationAnalyticsSystemBuilder),
         // >> QuickShopClientSystemBuilder
         // >> QuickShopSystemBuilder
         // >> ShopViewAnimationSystemBuilder
         typeof(DeviceUtilsSystemBuilder),
-        // >> AppStoreLauncherSystemBuilder
+        typeof(AppStoreLauncherSystemBuilder),
         // >> ProfileAvatarsSystemBuilder
         // >> RewardsFactorySystemBuilder
         // >> ViewTutorialsSystemBuilder

@@ -1,3 +1,5 @@
+using CorvaneModules.PuzzleGames.GameCore;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
@@ -5,6 +7,6 @@ internal sealed partial class BootLoad
     /// <summary>Stage 2: lets scene components find the flow stack.</summary>
     private void LoadFlowStack()
     {
-        // >> boot.RegisterInRepository<IFlowStack>()
+        boot.RegisterInRepository<IFlowStack>();
     }
 }

@@ -7,7 +7,7 @@ internal sealed partial class BootLoad
     {
         // >> AudioToggle
 
-        // >> ViewBackButtonListener.Create (ready; needs IUIController), BootPresentationFlowFactory
+        // >> ViewBackButtonListener.Create (ready; made for the next step), BootPresentationFlowFactory
 
         // >> LocalLivesNotification
 

@@ -15,7 +15,7 @@ internal sealed partial class BootLoad
 
         // >> LevelSimulationEvents, Match3AnalyticsSystemBuilder
 
-        // >> cloudRequestBlocker.Register(playFlowEvents)
+        // >> boot.CloudRequestBlocker.Register(playFlowEvents)
 
         // >> GameBoardLevelNumberController
 

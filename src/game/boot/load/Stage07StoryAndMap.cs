@@ -1,3 +1,8 @@
+using CorvaneModules.CloudSynchronization;
+using CorvaneModules.DeviceSynchronization;
+using CorvaneModules.PuzzleGames.GameCore;
+using Moravel.Providers;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
@@ -55,7 +60,13 @@ internal sealed partial class BootLoad
 
         // >> AnimationSystemBuilder
 
-        // >> CloudSynchronizationController
+        _ = new CloudSynchronizationController(
+            Result<ICloudSynchronizer>(),
+            Result<IFullScreenManager>(),
+            boot.LifeCycleEvents,
+            Result<ICloudSynchronizableDataDistributor>(),
+            Result<IDeviceRegistrator>()
+        );
 
         // >> ExternalAnalyticsProgressionEventsLogger
     }

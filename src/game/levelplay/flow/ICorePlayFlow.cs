@@ -8,5 +8,7 @@ public interface ICorePlayFlow
 {
     IHookList<ILevelAttempt> LevelStartedHook { get; }
 
+    IHookList<ILevelAttempt> LevelEndedHook { get; }
+
     ILevelProxy LevelProxy { get; }
 }

@@ -35,7 +35,10 @@ public class BaseStoreLauncher(string gameId, string urlPrefix, string reviewUrl
         if (urlPrefix.Length > 0)
             URLHelper.OpenURL(urlPrefix + suffix);
         else
-            Log.Warning(LogCategory, () => $"Can not launch store page for game {gameId} due to missing url path: {suffix}");
+            Log.Warning(
+                LogCategory,
+                () => $"Can not launch store page for game {gameId} due to missing url path: {suffix}"
+            );
     }
 }
 

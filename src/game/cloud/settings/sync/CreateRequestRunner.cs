@@ -20,7 +20,10 @@ public sealed class CreateRequestRunner(IRequestFactory requests, ILocalDataCach
             PrivateSettings = local.GetPrivateSettings(),
             PublicSettings = local.GetPublicSettings(),
         };
-        var request = requests.CreateUserSettingsCreateRequest(new() { UserSettings = record }, RequestPriority.Default);
+        var request = requests.CreateUserSettingsCreateRequest(
+            new() { UserSettings = record },
+            RequestPriority.Default
+        );
         yield return request.Execute();
         var answer = result.value = new CreateCloudDataResult(request.GetResponse());
 

@@ -9,7 +9,7 @@ public readonly record struct SettingsState(int Coins, int Level, int Bomb, int 
         var items = (privateSettings?["in"] as Hashtable)?["it"] as Hashtable;
         return new(
             Number(items, "Coin"),
-            Number(privateSettings?["userProgression"] as Hashtable, "PROGRESSKEY"),
+            Number(privateSettings?["userProgression"] as Hashtable, "progress"),
             Number(items, "BoosterBomb"),
             Number(items, "BoosterRocket"),
             Number(items, "BoosterMagic"),
