@@ -11,7 +11,7 @@ public static class BundleCache
 {
     public static string Folder => Path.Combine(Application.CachePath, "bundles");
 
-    /// <summary>The file names of the downloaded bundles.</summary>
+    /// <summary>The keys of the downloaded bundles.</summary>
     public static IReadOnlyList<string> DownloadedNames =>
         Directory.Exists(Folder)
             ? [.. new DirectoryInfo(Folder).GetDirectories().Select(entry => entry.Name).Order()]
@@ -39,23 +39,28 @@ public static class BundleCache
         var name = FileNameOf(url) ?? throw new InvalidDataException($"The address '{url}' names no bundle.");
         Archive.Open(new MemoryStream(archive)).Dispose();
         var path = PathOf(name, version);
-        var folder = Directory.CreateDirectory(Path.Combine(Folder, name));
+        var folder = Directory.CreateDirectory(FolderOf(name));
         AtomicFile.Write(path, archive);
         foreach (var other in folder.GetFiles().Where(file => file.Name != Path.GetFileName(path)))
             other.Delete();
     }
 
     /// <summary>Deletes every downloaded version of a bundle; false if there was none or it could not be deleted.</summary>
-    public static bool Remove(string? url) => FileNameOf(url) is { } name && Delete(Path.Combine(Folder, name));
+    public static bool Remove(string? url) => FileNameOf(url) is { } name && Delete(FolderOf(name));
 
     public static bool Clear() => !Directory.Exists(Folder) || Delete(Folder);
 
     /// <summary>The last segment of a URL or path, or null when that is no safe file name.</summary>
     public static string? FileNameOf(string? url) =>
-        url?.Split('?', '#')[0].Split('/', '\\')[^1] is { } name && ResourcePath.StaysInside(name) ? name : null;
+        url?.Split('?', '#')[0].Split('/', '\\')[^1] is { } name && ResourcePath.StaysInside(name) && ResourcePath.StaysInside(Path.GetFileNameWithoutExtension(name).TrimEnd('.', ' ')) ? name : null;
+
+    /// <summary>The name of a bundle's folder in the cache: its file name without the extension.</summary>
+    public static string? KeyOf(string? url) => Path.GetFileNameWithoutExtension(FileNameOf(url));
+
+    private static string FolderOf(string name) => Path.Combine(Folder, Path.GetFileNameWithoutExtension(name));
 
     private static string PathOf(string name, int version) =>
-        Path.Combine(Folder, name, $"{version}{Bundle.Extension}");
+        Path.Combine(FolderOf(name), $"{version}{Bundle.Extension}");
 
     private static string[] Copies(string? url, int version) =>
         FileNameOf(url) is { } name ? [PathOf(name, version), Path.Combine(Resources.PackedFolder, name)] : [];
