@@ -106,6 +106,8 @@ public sealed class BundleTests : IWebTransport, IDisposable
     [Theory]
     [InlineData("https://files.example/game/..")]
     [InlineData("https://files.example/game/")]
+    [InlineData("https://files.example/game/...assetbundle")]
+    [InlineData("https://files.example/game/.assetbundle")]
     public void AnAddressCannotReachOutOfTheCache(string url)
     {
         Fetch(version: 0);

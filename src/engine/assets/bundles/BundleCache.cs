@@ -52,7 +52,11 @@ public static class BundleCache
 
     /// <summary>The last segment of a URL or path, or null when that is no safe file name.</summary>
     public static string? FileNameOf(string? url) =>
-        url?.Split('?', '#')[0].Split('/', '\\')[^1] is { } name && ResourcePath.StaysInside(name) && ResourcePath.StaysInside(Path.GetFileNameWithoutExtension(name).TrimEnd('.', ' ')) ? name : null;
+        url?.Split('?', '#')[0].Split('/', '\\')[^1] is { } name
+        && ResourcePath.StaysInside(name)
+        && ResourcePath.StaysInside(Path.GetFileNameWithoutExtension(name).TrimEnd('.', ' '))
+            ? name
+            : null;
 
     /// <summary>The name of a bundle's folder in the cache: its file name without the extension.</summary>
     public static string? KeyOf(string? url) => Path.GetFileNameWithoutExtension(FileNameOf(url));

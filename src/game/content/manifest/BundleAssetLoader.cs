@@ -4,18 +4,22 @@ using CorvaneModules.AutomaticAssetBundles.RunTime;
 namespace CorvaneModules.RurezeContentManifest;
 
 /// <summary>Opens the manifest at the first load, registers its URL database, and keeps what it loads until a reset.</summary>
-public sealed class BundleAssetLoader(IBundleGetter bundleGetter, IUrlDatabaseRegistry registry) : IResettableAssetLoader
+public sealed class BundleAssetLoader(IBundleGetter bundleGetter, IUrlDatabaseRegistry registry)
+    : IResettableAssetLoader
 {
     private readonly Dictionary<string, EngineObject?> assets = [];
     private Bundle? bundle;
 
     private AssetBundleUrlDatabase? UrlDatabase => bundle?.Load<AssetBundleUrlDatabase>(nameof(AssetBundleUrlDatabase));
 
-    public T? LoadAsset<T>() where T : EngineObject => LoadAsset<T>(TypeAssetName.GetAssetName<T>());
+    public T? LoadAsset<T>()
+        where T : EngineObject => LoadAsset<T>(TypeAssetName.GetAssetName<T>());
 
-    public T? LoadAsset<T>(IAssetName assetName) where T : EngineObject => LoadAsset<T>(assetName.Name);
+    public T? LoadAsset<T>(IAssetName assetName)
+        where T : EngineObject => LoadAsset<T>(assetName.Name);
 
-    public T? LoadAsset<T>(string name) where T : EngineObject
+    public T? LoadAsset<T>(string name)
+        where T : EngineObject
     {
         var internalName = Path.GetFileNameWithoutExtension(name);
         if (!assets.TryGetValue(internalName, out var asset) || !asset.IsAlive())
@@ -34,7 +38,9 @@ public sealed class BundleAssetLoader(IBundleGetter bundleGetter, IUrlDatabaseRe
 
     private Bundle Open()
     {
-        bundle = bundleGetter.GetBundle() ?? throw new InvalidDataException("No copy of the content manifest can be opened.");
+        bundle =
+            bundleGetter.GetBundle()
+            ?? throw new InvalidDataException("No copy of the content manifest can be opened.");
         if (UrlDatabase is { } database)
             registry.RegisterDatabase(database);
         return bundle;

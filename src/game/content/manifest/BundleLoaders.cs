@@ -14,7 +14,9 @@ public sealed class EmbeddedBundleLoader(string filename) : IBundleGetter
 public sealed class DownloadedBundleLoader(string bundleId, INormalAssetBundles bundles) : IBundleGetter
 {
     public BundleSource? GetSource() =>
-        bundles.GetCachedAssetBundleInfo(bundleId) is { } info ? new(BundleSourceType.Downloaded, info.Filename ?? "", info.Url ?? "") : null;
+        bundles.GetCachedAssetBundleInfo(bundleId) is { } info
+            ? new(BundleSourceType.Downloaded, info.Filename ?? "", info.Url ?? "")
+            : null;
 
     public Bundle? GetBundle()
     {

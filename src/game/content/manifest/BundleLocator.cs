@@ -25,7 +25,8 @@ public sealed class BundleLocator : IBundleGetter
         return embedded.GetBundle();
     }
 
-    public BundleSource FindValidSource() => prefs.EnableDownloadedManifests && downloaded.GetSource() is { } source ? source : embedded.GetSource();
+    public BundleSource FindValidSource() =>
+        prefs.EnableDownloadedManifests && downloaded.GetSource() is { } source ? source : embedded.GetSource();
 
     public bool WillSourceChange() => FindValidSource() != current;
 

@@ -25,7 +25,12 @@ public sealed class ContentManifestTransition : IContentManifestTransition
     private readonly IResettableAssetLoader loader;
     private readonly IContentManifestTransitionProvider provider;
 
-    public ContentManifestTransition(BundleLocator locator, IResettableAssetLoader loader, IFullScreenManager screens, IContentManifestTransitionProvider provider)
+    public ContentManifestTransition(
+        BundleLocator locator,
+        IResettableAssetLoader loader,
+        IFullScreenManager screens,
+        IContentManifestTransitionProvider provider
+    )
     {
         (this.locator, this.loader, this.provider) = (locator, loader, provider);
         screens.MidChange.Register(HandleMidChange);

@@ -3,10 +3,12 @@ namespace CorvaneModules.RurezeContentManifest;
 /// <summary>Reads the content databases out of the manifest in use; null where it has no such asset.</summary>
 public interface IRurezeAssetLoader
 {
-    T? LoadAsset<T>(IAssetName assetName) where T : EngineObject;
+    T? LoadAsset<T>(IAssetName assetName)
+        where T : EngineObject;
 
     /// <summary>The asset that is named after its type.</summary>
-    T? LoadAsset<T>() where T : EngineObject;
+    T? LoadAsset<T>()
+        where T : EngineObject;
 }
 
 /// <summary>A loader that can let go of its manifest, so that the next load opens another.</summary>

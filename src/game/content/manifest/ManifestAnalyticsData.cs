@@ -25,5 +25,6 @@ public sealed class ManifestAnalyticsData(IBundleSourceInfo source, IRurezeAsset
     public string GetUrl() => source.GetSource()?.Url ?? "";
 
     public string GetRevision() =>
-        loader.LoadAsset<ManifestRevisionAsset>()?.Revision ?? throw new InvalidDataException("Manifest bundle does not contain a revision file");
+        loader.LoadAsset<ManifestRevisionAsset>()?.Revision
+        ?? throw new InvalidDataException("Manifest bundle does not contain a revision file");
 }

@@ -16,19 +16,38 @@ public sealed record RurezeContentManifestSystem(
 ) : ISystem;
 
 /// <summary>Builds the manifest module and has newer copies downloaded.</summary>
-public sealed class RurezeContentManifestSystemBuilder(INormalAssetBundles bundles, IFullScreenManager screens, IUrlDatabaseRegistry registry, IContentManifestTransitionProvider provider) : SystemBuilder<RurezeContentManifestSystem>
+public sealed class RurezeContentManifestSystemBuilder(
+    INormalAssetBundles bundles,
+    IFullScreenManager screens,
+    IUrlDatabaseRegistry registry,
+    IContentManifestTransitionProvider provider
+) : SystemBuilder<RurezeContentManifestSystem>
 {
     public const string BundleId = "ContentManifest";
     public const string EmbeddedFilename = BundleId + Bundle.Extension;
 
     public override RurezeContentManifestSystem Build()
     {
-        var prefs = new DevicePrefs(new LocalStorageJSONObject<DevicePrefsState>(new PlayerPrefsUnsignedString("RurezeContentManifest", "DevicePrefsState")));
-        var locator = new BundleLocator(new EmbeddedBundleLoader(EmbeddedFilename), new DownloadedBundleLoader(BundleId, bundles), prefs);
+        var prefs = new DevicePrefs(
+            new LocalStorageJSONObject<DevicePrefsState>(
+                new PlayerPrefsUnsignedString("RurezeContentManifest", "DevicePrefsState")
+            )
+        );
+        var locator = new BundleLocator(
+            new EmbeddedBundleLoader(EmbeddedFilename),
+            new DownloadedBundleLoader(BundleId, bundles),
+            prefs
+        );
         var loader = new BundleAssetLoader(locator, registry);
         var transition = new ContentManifestTransition(locator, loader, screens, provider);
         var changeInfo = new ContentManifestChangeInfo(locator);
         bundles.RegisterForAutomaticDownload(BundleId, _ => changeInfo.NotifyStateChanged());
-        return new(loader, transition, new ManifestAnalyticsData(locator, loader), new DownloadedManifestsEnabler(prefs), changeInfo);
+        return new(
+            loader,
+            transition,
+            new ManifestAnalyticsData(locator, loader),
+            new DownloadedManifestsEnabler(prefs),
+            changeInfo
+        );
     }
 }

@@ -54,7 +54,9 @@ public sealed class AssetBundleUrlDatabaseLoader(string resourcePath) : IAssetBu
 {
     public IAssetBundleUrlDatabase Load()
     {
-        var database = Resources.Load<AssetBundleUrlDatabase>(resourcePath) ?? throw new InvalidOperationException("AssetBundleUrlDatabase could not be created");
+        var database =
+            Resources.Load<AssetBundleUrlDatabase>(resourcePath)
+            ?? throw new InvalidOperationException("AssetBundleUrlDatabase could not be created");
         database.Initialize();
         return database;
     }

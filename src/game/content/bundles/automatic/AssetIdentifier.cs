@@ -19,7 +19,8 @@ public interface IAssetIdentifier
 /// <summary>An id, and tags that tell its variants apart.</summary>
 public sealed partial class AssetIdentifier(string id, params IEnumerable<string> tags) : IAssetIdentifier
 {
-    public AssetIdentifier() : this("") { }
+    public AssetIdentifier()
+        : this("") { }
 
     [Authored, JsonSerializable("Id")]
     public string Id { get; set; } = id;
@@ -35,14 +36,16 @@ public sealed partial class AssetIdentifier(string id, params IEnumerable<string
 
     public override int GetHashCode() => Tags.Aggregate(HashOf(Id), (hash, tag) => hash ^ HashOf(tag));
 
-    public string GetFilenameId() => string.Join('-', Tags.Order(StringComparer.Ordinal).Prepend(Id).Select(text => NonWord().Replace(text, "_")));
+    public string GetFilenameId() =>
+        string.Join('-', Tags.Order(StringComparer.Ordinal).Prepend(Id).Select(text => NonWord().Replace(text, "_")));
 
     // Published databases store this, so it can never change.
     private static int HashOf(string text)
     {
         unchecked
         {
-            int even = 0x15051505, odd = even;
+            int even = 0x15051505,
+                odd = even;
             for (var i = 0; i < text.Length; i++)
                 if (i % 2 == 0)
                     even = (even * 33) ^ text[i];

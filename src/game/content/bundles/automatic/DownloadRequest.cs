@@ -15,7 +15,8 @@ public interface IDownloadRequestFactory
 }
 
 /// <inheritdoc/>
-public sealed class DownloadRequest(IAssetBundleDownloader downloader, IAssetIdentifier assetId, string url) : IDownloadRequest
+public sealed class DownloadRequest(IAssetBundleDownloader downloader, IAssetIdentifier assetId, string url)
+    : IDownloadRequest
 {
     public IEnumerator Download(EnumeratorResult<DownloadResult> result, Action<float>? onProgress)
     {
@@ -25,7 +26,12 @@ public sealed class DownloadRequest(IAssetBundleDownloader downloader, IAssetIde
 }
 
 /// <inheritdoc/>
-public sealed class DownloadRequestFactory(IAssetBundleDownloader downloader, IAssetBundleUrlDatabase database, IUrlGetter cloudUrls, IUrlGetter localUrls) : IDownloadRequestFactory
+public sealed class DownloadRequestFactory(
+    IAssetBundleDownloader downloader,
+    IAssetBundleUrlDatabase database,
+    IUrlGetter cloudUrls,
+    IUrlGetter localUrls
+) : IDownloadRequestFactory
 {
     public IDownloadRequest CreateRequest(IAssetIdentifier assetId)
     {

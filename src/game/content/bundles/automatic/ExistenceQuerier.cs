@@ -14,5 +14,6 @@ public sealed class ExistenceQuerier(IAssetBundleUrlDatabase database) : IExiste
 {
     public bool DoesAssetBundleExist(IAssetIdentifier assetId) => database.IdExists(assetId);
 
-    public bool IsAssetBundleCached(IAssetIdentifier assetId) => BundleCache.IsCached(database.GetEntry(assetId).Filename);
+    public bool IsAssetBundleCached(IAssetIdentifier assetId) =>
+        BundleCache.IsCached(database.GetEntry(assetId).Filename);
 }

@@ -11,12 +11,20 @@ public interface ISynchronousAssetBundleLoader
 }
 
 /// <inheritdoc/>
-public sealed class SynchronousAssetBundleLoader(IUrlGetter localUrls, IUrlGetter cloudUrls, IAssetBundleDownloader downloader, IAssetBundleUrlDatabase database, IAssetBundleFileLoader files) : ISynchronousAssetBundleLoader
+public sealed class SynchronousAssetBundleLoader(
+    IUrlGetter localUrls,
+    IUrlGetter cloudUrls,
+    IAssetBundleDownloader downloader,
+    IAssetBundleUrlDatabase database,
+    IAssetBundleFileLoader files
+) : ISynchronousAssetBundleLoader
 {
     public Bundle? Load(IAssetIdentifier assetId)
     {
         var entry = database.GetEntry(assetId);
-        return entry.IsLocal ? files.LoadFromFile(localUrls.GetUrl(entry.Filename)) : downloader.LoadAssetBundle(cloudUrls.GetUrl(entry.Filename)).assetBundle;
+        return entry.IsLocal
+            ? files.LoadFromFile(localUrls.GetUrl(entry.Filename))
+            : downloader.LoadAssetBundle(cloudUrls.GetUrl(entry.Filename)).assetBundle;
     }
 
     public bool IsReadyToLoad(IAssetIdentifier assetId)

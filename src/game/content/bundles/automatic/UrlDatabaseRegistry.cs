@@ -56,5 +56,6 @@ public sealed class UrlDatabaseRegistry(IAssetBundleUrlDatabase embeddedDatabase
     private static AssetBundleDatabaseEntry Better(AssetBundleDatabaseEntry? present, AssetBundleDatabaseEntry newer) =>
         present is { IsLocal: true } && present.Filename == newer.Filename ? present : newer;
 
-    private IAssetBundleUrlDatabase? FirstWith(IAssetIdentifier assetId) => registeredDatabases.Find(database => database.IdExists(assetId));
+    private IAssetBundleUrlDatabase? FirstWith(IAssetIdentifier assetId) =>
+        registeredDatabases.Find(database => database.IdExists(assetId));
 }

@@ -9,7 +9,8 @@ public interface IUrlGetter
 /// <summary>The file host, which has a folder for each game.</summary>
 public sealed class CloudFrontConfig(string gameName) : IUrlGetter
 {
-    public static readonly string CLOUD_FRONT_URL = Moravel.Constants.Setting("FILES_URL", "https://files.orvelind.localhost/files") + "/{0}/{1}";
+    public static readonly string CLOUD_FRONT_URL =
+        Moravel.Constants.Setting("FILES_URL", "https://files.orvelind.localhost/files") + "/{0}/{1}";
 
     public string GetUrl(string filename) => string.Format(CLOUD_FRONT_URL, gameName, filename);
 }
@@ -24,5 +25,6 @@ public sealed class LocalUrlGetter : IUrlGetter
 public sealed class StreamingAssetsUrlGetter : IUrlGetter
 {
     // A downloaded manifest names files too, and must not name any outside the folder.
-    public string GetUrl(string filename) => Path.Combine(Resources.PackedFolder, BundleCache.FileNameOf(filename) ?? "");
+    public string GetUrl(string filename) =>
+        Path.Combine(Resources.PackedFolder, BundleCache.FileNameOf(filename) ?? "");
 }

@@ -7,7 +7,8 @@ public interface IUnusedAssetBundlesDeleter
 }
 
 /// <inheritdoc/>
-public sealed class UnusedAssetBundlesDeleter(ICaching caching, UnusedAssetBundlesFinder finder) : IUnusedAssetBundlesDeleter
+public sealed class UnusedAssetBundlesDeleter(ICaching caching, UnusedAssetBundlesFinder finder)
+    : IUnusedAssetBundlesDeleter
 {
     private const string LogCategory = "UnusedBundles";
 

@@ -16,7 +16,12 @@ public sealed class UnusedAssetBundlesFinder(ICaching caching) : IUnusedAssetBun
     public void RegisterProvider(IUsedAssetBundlesProvider provider) => providers.Add(provider);
 
     public HashSet<string> GetUsedBundles() =>
-        [.. providers.SelectMany(provider => provider.GetUsedAssetBundleFilenames()).Select(BundleCache.KeyOf).OfType<string>()];
+        [
+            .. providers
+                .SelectMany(provider => provider.GetUsedAssetBundleFilenames())
+                .Select(BundleCache.KeyOf)
+                .OfType<string>(),
+        ];
 
     public List<string> GetUnusedBundles() => [.. caching.GetFilesInCache().Except(GetUsedBundles())];
 }

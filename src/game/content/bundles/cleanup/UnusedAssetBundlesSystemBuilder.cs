@@ -7,10 +7,15 @@ using CorvaneModules.RuntimeTools.Wrappers;
 namespace CorvaneModules.UnusedAssetBundles;
 
 /// <summary>The cleanup of the bundle cache.</summary>
-public sealed record UnusedAssetBundlesSystem(IUnusedAssetBundlesFinder Finder, IUnusedAssetBundlesDeleter Deleter) : ISystem;
+public sealed record UnusedAssetBundlesSystem(IUnusedAssetBundlesFinder Finder, IUnusedAssetBundlesDeleter Deleter)
+    : ISystem;
 
 /// <summary>Builds the cleanup, which spares whatever the service's list or a URL database names.</summary>
-public sealed class UnusedAssetBundlesSystemBuilder(IAvailableAssetBundleHandler list, IUrlDatabaseRegistry registry, IAnalytics analytics) : SystemBuilder<UnusedAssetBundlesSystem>
+public sealed class UnusedAssetBundlesSystemBuilder(
+    IAvailableAssetBundleHandler list,
+    IUrlDatabaseRegistry registry,
+    IAnalytics analytics
+) : SystemBuilder<UnusedAssetBundlesSystem>
 {
     private const int MaxNamesPerEvent = 50;
 

@@ -18,7 +18,8 @@ public sealed class AvailableAssetBundlesProvider(IAvailableAssetBundleHandler l
 {
     public bool IsReady => list.AvailableAssetBundles.Count > 0;
 
-    public IEnumerable<string> GetUsedAssetBundleFilenames() => list.AvailableAssetBundles.Values.Select(info => info.Url).OfType<string>();
+    public IEnumerable<string> GetUsedAssetBundleFilenames() =>
+        list.AvailableAssetBundles.Values.Select(info => info.Url).OfType<string>();
 }
 
 /// <summary>The bundles in the URL databases.</summary>

@@ -35,8 +35,12 @@ public abstract class AnalyticsReporterBase(IAnalytics analytics, IEventFactory 
 }
 
 /// <summary>Reports a bundle that has no id under the external id that the service's list has for it.</summary>
-public sealed class AnalyticsReporter(IAnalytics analytics, IPersistableStateHandler state, IEventFactory events) : AnalyticsReporterBase(analytics, events)
+public sealed class AnalyticsReporter(IAnalytics analytics, IPersistableStateHandler state, IEventFactory events)
+    : AnalyticsReporterBase(analytics, events)
 {
     protected override string IdOf(string url, string? id) =>
-        !string.IsNullOrEmpty(id) ? id : state.Get().AvailableAssetBundles.Values.FirstOrDefault(info => info.Url == url)?.ExternalId ?? "UnavailableId";
+        !string.IsNullOrEmpty(id)
+            ? id
+            : state.Get().AvailableAssetBundles.Values.FirstOrDefault(info => info.Url == url)?.ExternalId
+                ?? "UnavailableId";
 }

@@ -7,7 +7,12 @@ public sealed class AssetBundleDownloader(IAnalyticsReporter reporter) : IAssetB
 {
     public bool IsAssetBundleCached(string? url) => BundleCache.IsCached(url);
 
-    public IEnumerator DownloadAssetBundle(string url, string? id, EnumeratorResult<DownloadResult> result, Action<float>? onProgress)
+    public IEnumerator DownloadAssetBundle(
+        string url,
+        string? id,
+        EnumeratorResult<DownloadResult> result,
+        Action<float>? onProgress
+    )
     {
         var wasCached = IsAssetBundleCached(url);
         if (!wasCached)

@@ -15,7 +15,12 @@ public interface IAssetBundleDownloader
     bool IsAssetBundleCached(string? url);
 
     /// <summary>Downloads a bundle, or takes it from the cache, and opens it; <paramref name="id"/> names it in analytics.</summary>
-    IEnumerator DownloadAssetBundle(string url, string? id, EnumeratorResult<DownloadResult> result, Action<float>? onProgress);
+    IEnumerator DownloadAssetBundle(
+        string url,
+        string? id,
+        EnumeratorResult<DownloadResult> result,
+        Action<float>? onProgress
+    );
 
     IEnumerator DownloadAssetBundle(string url, EnumeratorResult<DownloadResult> result, Action<float>? onProgress) =>
         DownloadAssetBundle(url, null, result, onProgress);

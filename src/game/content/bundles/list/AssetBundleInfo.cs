@@ -19,5 +19,11 @@ public sealed class AssetBundleInfo
     public string? ExternalId { get; set; }
 
     public static AssetBundleInfo From(AssetBundleDTO record) =>
-        new() { Url = record.URL, Filename = record.Filename, UpdatedAt = record.UpdatedAt, ExternalId = record.ExternalId };
+        new()
+        {
+            Url = record.URL,
+            Filename = record.Filename,
+            UpdatedAt = record.UpdatedAt,
+            ExternalId = record.ExternalId,
+        };
 }

@@ -12,14 +12,26 @@ using CorvaneModules.Foundation;
 namespace CorvaneModules.AssetBundles;
 
 /// <summary>What every other bundle module stands on.</summary>
-public sealed record AssetBundleSystem(IAssetBundleDownloader AssetBundleDownloader, IAvailableAssetBundleHandler AvailableAssetBundleHandler) : ISystem;
+public sealed record AssetBundleSystem(
+    IAssetBundleDownloader AssetBundleDownloader,
+    IAvailableAssetBundleHandler AvailableAssetBundleHandler
+) : ISystem;
 
 /// <summary>Builds the bundle list and the downloader.</summary>
-public sealed class AssetBundleSystemBuilder(IAnalytics analytics, ICloudSynchronizer synchronizer, IRequestFactory requestFactory, ITargetingParametersHandler targeting) : SystemBuilder<AssetBundleSystem>
+public sealed class AssetBundleSystemBuilder(
+    IAnalytics analytics,
+    ICloudSynchronizer synchronizer,
+    IRequestFactory requestFactory,
+    ITargetingParametersHandler targeting
+) : SystemBuilder<AssetBundleSystem>
 {
     public override AssetBundleSystem Build()
     {
-        var state = new PersistableStateCache(new LocalStorageJSONObject<PersistableState>(new PlayerPrefsSignedString("AssetBundleManager", "PersistedState")));
+        var state = new PersistableStateCache(
+            new LocalStorageJSONObject<PersistableState>(
+                new PlayerPrefsSignedString("AssetBundleManager", "PersistedState")
+            )
+        );
         var downloader = new AssetBundleDownloader(new AnalyticsReporter(analytics, state, new EventFactory()));
         var list = new AvailableAssetBundleHandler(state, requestFactory, targeting);
         synchronizer.RegisterCloudSynchronizable(list, 0);

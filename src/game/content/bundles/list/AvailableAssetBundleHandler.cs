@@ -16,7 +16,9 @@ public interface IAvailableAssetBundleHandler
 }
 
 /// <summary>Asks for the bundle list once a session, and keeps it until the game's version changes.</summary>
-public sealed class AvailableAssetBundleHandler : CloudSynchronizable<AssetBundlesGetResult>, IAvailableAssetBundleHandler
+public sealed class AvailableAssetBundleHandler
+    : CloudSynchronizable<AssetBundlesGetResult>,
+        IAvailableAssetBundleHandler
 {
     private const string LogCategory = "AssetBundles";
 
@@ -25,7 +27,11 @@ public sealed class AvailableAssetBundleHandler : CloudSynchronizable<AssetBundl
     private readonly ITargetingParametersHandler targeting;
     private readonly PersistableState state;
 
-    public AvailableAssetBundleHandler(IPersistableStateHandler stateHandler, IRequestFactory requestFactory, ITargetingParametersHandler targeting)
+    public AvailableAssetBundleHandler(
+        IPersistableStateHandler stateHandler,
+        IRequestFactory requestFactory,
+        ITargetingParametersHandler targeting
+    )
     {
         (this.stateHandler, this.requestFactory, this.targeting) = (stateHandler, requestFactory, targeting);
         state = stateHandler.Get();
@@ -41,13 +47,17 @@ public sealed class AvailableAssetBundleHandler : CloudSynchronizable<AssetBundl
     public override IEnumerator Synchronize(EnumeratorResult<AssetBundlesGetResult> result)
     {
         var request = requestFactory.CreateAssetBundlesGetRequest(
-            new() { Version = state.AvailableAssetBundlesVersion, TargetingParameters = targeting.GetTargetingParameters() },
+            new()
+            {
+                Version = state.AvailableAssetBundlesVersion,
+                TargetingParameters = targeting.GetTargetingParameters(),
+            },
             RequestPriority.Default
         );
         yield return request.Execute();
         if (request.Result is not { } list)
             yield break;
-        if (request.GetResponse()?.ReturnCode == ReturnCode.NoErrorAlreadyLatestVersion)
+        if (request.GetResponse()?.GetReturnCode() == ReturnCode.NoErrorAlreadyLatestVersion)
             Log.Info(LogCategory, () => $"Available asset bundle list already up to date. Version: {list.Version}");
         else
             result.value = list;
@@ -64,7 +74,10 @@ public sealed class AvailableAssetBundleHandler : CloudSynchronizable<AssetBundl
         );
         if (data.AssetBundles == null)
             return;
-        state.AvailableAssetBundles = data.AssetBundles.ToDictionary(entry => entry.Key, entry => AssetBundleInfo.From(entry.Value));
+        state.AvailableAssetBundles = data.AssetBundles.ToDictionary(
+            entry => entry.Key,
+            entry => AssetBundleInfo.From(entry.Value)
+        );
         state.AvailableAssetBundlesVersion = data.Version;
         stateHandler.Save();
         AvailableAssetBundlesUpdated(state.AvailableAssetBundles);

@@ -10,13 +10,15 @@ public interface IAssetBundle
     /// <summary>Null for the copy that ships with the game.</summary>
     AssetBundleInfo? AssetBundleInfo { get; }
 
-    T? LoadAsset<T>(string name) where T : class;
+    T? LoadAsset<T>(string name)
+        where T : class;
 }
 
 /// <inheritdoc/>
 public sealed record AssetBundle(Bundle? EngineBundle, AssetBundleInfo? AssetBundleInfo) : IAssetBundle
 {
-    public T? LoadAsset<T>(string name) where T : class => EngineBundle?.Load<T>(name);
+    public T? LoadAsset<T>(string name)
+        where T : class => EngineBundle?.Load<T>(name);
 }
 
 /// <summary>The copies of listed bundles that ship with the game.</summary>
@@ -31,7 +33,8 @@ public sealed class EmbeddedAssetBundles : IEmbeddedAssetBundles
     public const string FilePrefix = "ExternalAssets_";
 
     public IAssetBundle? GetAssetBundle(string groupId, string bundleId) =>
-        Bundle.FromFile(Path.Combine(Resources.PackedFolder, $"{FilePrefix}{groupId}_{bundleId}{Bundle.Extension}")) is { } bundle
+        Bundle.FromFile(Path.Combine(Resources.PackedFolder, $"{FilePrefix}{groupId}_{bundleId}{Bundle.Extension}"))
+            is { } bundle
             ? new AssetBundle(bundle, null)
             : null;
 }

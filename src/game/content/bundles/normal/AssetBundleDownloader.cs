@@ -43,7 +43,8 @@ public sealed class AssetBundleDownloader(IAnalyticsReporter reporter) : IAssetB
 }
 
 /// <summary>Reports bundles under the ids that they were registered with.</summary>
-public sealed class AnalyticsReporter(IEventFactory events, IAnalytics analytics) : AnalyticsReporterBase(analytics, events)
+public sealed class AnalyticsReporter(IEventFactory events, IAnalytics analytics)
+    : AnalyticsReporterBase(analytics, events)
 {
     // A background download keeps no bundle, so having none is no error.
     public override void ReportNullAssetBundle(string url, string? id) { }

@@ -26,7 +26,11 @@ public sealed class AssetGroupClientRegistry : IAssetGroupClientRegistry
     {
         var found = new Dictionary<string, IAssetGroupClient>();
         foreach (var type in typeof(IAssetGroupClient).Assembly.GetTypes())
-            if (!type.IsAbstract && type.IsAssignableTo(typeof(IAssetGroupClient)) && Activator.CreateInstance(type) is IAssetGroupClient client)
+            if (
+                !type.IsAbstract
+                && type.IsAssignableTo(typeof(IAssetGroupClient))
+                && Activator.CreateInstance(type) is IAssetGroupClient client
+            )
                 found[client.GroupId] = client;
         return found;
     }

@@ -12,13 +12,19 @@ public sealed class Asset<T>(T? asset, IAssetBundle sourceAssetBundle)
 public interface IAssetLocator
 {
     /// <summary>Null when there is no bundle for the asset.</summary>
-    Asset<T>? Get<T>(string assetIdentifier) where T : class;
+    Asset<T>? Get<T>(string assetIdentifier)
+        where T : class;
 }
 
 /// <summary>Prefers the downloaded bundle to the one that ships with the game.</summary>
-public sealed class AssetLocatorForRuntime(INormalAssetBundles normalBundles, IEmbeddedAssetBundles embeddedBundles, IAssetGroupClient client) : IAssetLocator
+public sealed class AssetLocatorForRuntime(
+    INormalAssetBundles normalBundles,
+    IEmbeddedAssetBundles embeddedBundles,
+    IAssetGroupClient client
+) : IAssetLocator
 {
-    public Asset<T>? Get<T>(string assetIdentifier) where T : class
+    public Asset<T>? Get<T>(string assetIdentifier)
+        where T : class
     {
         var bundleId = client.GetAssetBundleIdFromAssetId(assetIdentifier);
         var bundle = normalBundles.GetAssetBundle(bundleId) ?? embeddedBundles.GetAssetBundle(client.GroupId, bundleId);

@@ -7,13 +7,19 @@ public interface IAssetLocatorFactory
 }
 
 /// <inheritdoc/>
-public sealed class AssetLocatorFactory(INormalAssetBundles normalBundleLocator, IEmbeddedAssetBundles embeddedBundles, IAssetGroupClientRegistry clients) : IAssetLocatorFactory
+public sealed class AssetLocatorFactory(
+    INormalAssetBundles normalBundleLocator,
+    IEmbeddedAssetBundles embeddedBundles,
+    IAssetGroupClientRegistry clients
+) : IAssetLocatorFactory
 {
     private static Func<string, IAssetLocator?>? editorFactoryFunction;
 
     /// <summary>Lets a tool serve groups from somewhere else; where the function gives null, the bundles serve.</summary>
-    public static void SetEditorFactoryFunction(Func<string, IAssetLocator?>? function) => editorFactoryFunction = function;
+    public static void SetEditorFactoryFunction(Func<string, IAssetLocator?>? function) =>
+        editorFactoryFunction = function;
 
     public IAssetLocator CreateLocatorForAssetGroup(string groupId) =>
-        editorFactoryFunction?.Invoke(groupId) ?? new AssetLocatorForRuntime(normalBundleLocator, embeddedBundles, clients.Get(groupId));
+        editorFactoryFunction?.Invoke(groupId)
+        ?? new AssetLocatorForRuntime(normalBundleLocator, embeddedBundles, clients.Get(groupId));
 }

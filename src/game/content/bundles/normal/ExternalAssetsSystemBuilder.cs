@@ -7,16 +7,29 @@ using CorvaneModules.Foundation;
 namespace CorvaneModules.ExternalAssets;
 
 /// <summary>The bundles that update themselves in the background.</summary>
-public sealed record ExternalAssetsSystem(IAssetLocatorFactory LocatorFactory, INormalAssetBundles NormalAssetBundles, IRememberedAssetBundles RememberedAssetBundles) : ISystem;
+public sealed record ExternalAssetsSystem(
+    IAssetLocatorFactory LocatorFactory,
+    INormalAssetBundles NormalAssetBundles,
+    IRememberedAssetBundles RememberedAssetBundles
+) : ISystem;
 
 /// <summary>Builds the normal, remembered and embedded bundles.</summary>
-public sealed class ExternalAssetsSystemBuilder(IAvailableAssetBundleHandler list, IAnalytics analytics) : SystemBuilder<ExternalAssetsSystem>
+public sealed class ExternalAssetsSystemBuilder(IAvailableAssetBundleHandler list, IAnalytics analytics)
+    : SystemBuilder<ExternalAssetsSystem>
 {
     public override ExternalAssetsSystem Build()
     {
         var downloader = new AssetBundleDownloader(new AnalyticsReporter(new EventFactory(), analytics));
-        var remembered = new RememberedAssetBundles(new LocalStorageJSONObject<RememberedAssetBundlesState>(new PlayerPrefsUnsignedString("ManagedAssetBundles", "CachedAssetBundlesState")));
+        var remembered = new RememberedAssetBundles(
+            new LocalStorageJSONObject<RememberedAssetBundlesState>(
+                new PlayerPrefsUnsignedString("ManagedAssetBundles", "CachedAssetBundlesState")
+            )
+        );
         var normal = new NormalAssetBundles(list, downloader, remembered, new FiberCtrlWrapper());
-        return new(new AssetLocatorFactory(normal, new EmbeddedAssetBundles(), new AssetGroupClientRegistry()), normal, remembered);
+        return new(
+            new AssetLocatorFactory(normal, new EmbeddedAssetBundles(), new AssetGroupClientRegistry()),
+            normal,
+            remembered
+        );
     }
 }

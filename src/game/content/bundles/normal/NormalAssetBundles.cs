@@ -26,7 +26,12 @@ public sealed class NormalAssetBundles : INormalAssetBundles
     private readonly IFiberPool fiberPool;
     private readonly Dictionary<string, Action<string>> registeredBundleHandlers = [];
 
-    public NormalAssetBundles(IAvailableAssetBundleHandler availableAssetBundles, IAssetBundleDownloader downloader, IRememberedAssetBundles rememberedAssetBundles, IFiberPool fiberPool)
+    public NormalAssetBundles(
+        IAvailableAssetBundleHandler availableAssetBundles,
+        IAssetBundleDownloader downloader,
+        IRememberedAssetBundles rememberedAssetBundles,
+        IFiberPool fiberPool
+    )
     {
         this.availableAssetBundles = availableAssetBundles;
         this.downloader = downloader;
@@ -38,7 +43,9 @@ public sealed class NormalAssetBundles : INormalAssetBundles
     }
 
     public IAssetBundle? GetAssetBundle(string assetBundleId) =>
-        GetCachedAssetBundleInfo(assetBundleId) is { Url: { } url } info ? new AssetBundle(downloader.LoadAssetBundleFromCache(url, assetBundleId), info) : null;
+        GetCachedAssetBundleInfo(assetBundleId) is { Url: { } url } info
+            ? new AssetBundle(downloader.LoadAssetBundleFromCache(url, assetBundleId), info)
+            : null;
 
     public AssetBundleInfo? GetCachedAssetBundleInfo(string assetBundleId)
     {
@@ -50,7 +57,8 @@ public sealed class NormalAssetBundles : INormalAssetBundles
         return downloader.IsAssetBundleCached(remembered?.Url) ? remembered : null;
     }
 
-    public void RegisterForAutomaticDownload(string assetBundleId, Action<string> onBundleReady) => registeredBundleHandlers[assetBundleId] = onBundleReady;
+    public void RegisterForAutomaticDownload(string assetBundleId, Action<string> onBundleReady) =>
+        registeredBundleHandlers[assetBundleId] = onBundleReady;
 
     public void CheckForDownloads() => AvailableAssetBundlesUpdated(availableAssetBundles.AvailableAssetBundles);
 

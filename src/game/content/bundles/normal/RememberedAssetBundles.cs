@@ -21,11 +21,13 @@ public sealed class RememberedAssetBundlesState
 }
 
 /// <summary>Saves at every change.</summary>
-public sealed class RememberedAssetBundles(ILocalStorageObject<RememberedAssetBundlesState> storage) : IRememberedAssetBundles
+public sealed class RememberedAssetBundles(ILocalStorageObject<RememberedAssetBundlesState> storage)
+    : IRememberedAssetBundles
 {
     private readonly RememberedAssetBundlesState state = storage.Load();
 
-    public AssetBundleInfo? GetAssetBundleInfo(string assetBundleId) => state.RememberedAssetBundles.GetValueOrDefault(assetBundleId);
+    public AssetBundleInfo? GetAssetBundleInfo(string assetBundleId) =>
+        state.RememberedAssetBundles.GetValueOrDefault(assetBundleId);
 
     public void StoreAssetBundleInfo(string assetBundleId, AssetBundleInfo assetBundleInfo)
     {
