@@ -13,3 +13,9 @@ public abstract class LevelCollectionEntry : Asset
 
 /// <summary>An entry that holds no further entries.</summary>
 public abstract class LevelAssetBase : LevelCollectionEntry;
+
+/// <summary>An entry that gives a reward in place of a level.</summary>
+public sealed class RewardLevelAsset : LevelAssetBase;
+
+/// <summary>An entry that only holds a place.</summary>
+public sealed class DummyLevelAsset : LevelAssetBase;
