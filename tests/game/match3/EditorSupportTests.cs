@@ -1,6 +1,4 @@
-using System.Collections;
-using CorvaneModules.GameCore.PlayLevel;
-using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleCore.LevelPlaying.Tests;
 using Match3.Editor;
 using Orvelind.Game.Tests;
 
@@ -32,63 +30,17 @@ public class EditorSupportTests
     public void ALevelUnderTestGoesOnAfterAContinueAndStartsOverWithoutOne()
     {
         using var views = new ViewFixture();
-        var player = new LosingPlayer(continues: 1);
+        var player = new ScriptedPlayLevel { Continues = 1 };
         var boot = new SceneObject("Boot").Add<TestLevelBoot>();
 
-        FiberCtrl.Pool.Run(boot.Logic(player, player));
+        FiberCtrl.Pool.Run(boot.Logic(new TestLevels()[0], player));
         for (var frame = 0; frame < 10; frame++)
             SceneLoop.Step();
 
+        Assert.False(player.Context?.ConsumesNormalLives);
         Assert.StartsWith(
             "show start play offer play offer conclude hide show start play",
             string.Join(' ', player.Calls)
         );
-    }
-
-    /// <summary>A level and its player, who runs out of moves within a frame.</summary>
-    private sealed class LosingPlayer(int continues) : ILevelProxy, IPlayLevelImplementationFactory, IPlayLevel
-    {
-        public List<string> Calls { get; } = [];
-
-        public LevelCollectionEntry LevelAsset { get; } = new NormalLevel();
-
-        public LevelDatabase RootDatabase => throw new NotSupportedException();
-
-        public IPlayLevel CreatePlayLevelImplementor() => this;
-
-        public void Initialize(ILevelProxy levelProxy, IPlayFlowContext playFlowContext) =>
-            Assert.False(playFlowContext.ConsumesNormalLives);
-
-        public ILevelStartInfo CreateLevelStartInfo() => null!;
-
-        public void CreateViews(ILevelStartInfo levelStartInfo) => Calls.Add("show");
-
-        public void DestroyViews() => Calls.Add("hide");
-
-        public LevelAttemptInfo StartAttempt()
-        {
-            Calls.Add("start");
-            return new(0);
-        }
-
-        public IEnumerator PlayUntilImmediateEndState(EnumeratorResult<LevelEndResult> outEndState)
-        {
-            Calls.Add("play");
-            yield return null;
-            outEndState.value = new(LevelEndState.Failed);
-        }
-
-        public IEnumerator RunContinueFlow(EnumeratorResult<bool> outDidContinue)
-        {
-            Calls.Add("offer");
-            outDidContinue.value = continues-- > 0;
-            yield break;
-        }
-
-        public ILevelSessionStats ConcludeAttemptAndGetStats()
-        {
-            Calls.Add("conclude");
-            return null!;
-        }
     }
 }

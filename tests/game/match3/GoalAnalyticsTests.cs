@@ -1,9 +1,8 @@
-using System.Collections;
 using Corvane;
 using CorvaneModules.Analytics;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.PuzzleCore.LevelPlaying;
-using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.PuzzleCore.LevelPlaying.Tests;
 using ECS;
 using Match3.Analytics;
 
@@ -72,17 +71,22 @@ public class GoalAnalyticsTests
             Pieces,
             level => level.collectGoals.AddRange([new() { type = red, goal = 2 }, new() { type = rock, goal = 1 }])
         ).Level;
-        var (flow, events) = (new PlayFlow(), new LevelSimulationEvents());
-        var gatherer = new DataGatherer(flow, events);
+        var (flowEvents, events, board) = (new PlayFlowEvents(), new LevelSimulationEvents(), new ScriptedPlayLevel());
+        var gatherer = new DataGatherer(flowEvents, events);
         Assert.Equal("", gatherer.PlaySessionData.GetLevelGoalsLeft());
 
-        flow.Start();
+        var flow = new CorePlayFlow(null!, board, new TestLevels()[0], null!, null!);
+        flowEvents.EmitPlayFlowCreated(flow);
+        var attempt = new LevelAttempt(flow.LevelProxy, board, flow, null!);
+        FiberCtrl.Pool.Run(attempt.Run());
+        while (attempt.Stats is null)
+            SceneLoop.Step();
         var simulation = new LevelSimulationBlast(new LevelSimulationData(), events);
         simulation.Initialize(Pieces.BuildDatabase());
         simulation.LoadLevel(level, LevelDifficulty.Normal, seed: 1, maxMatchGroupSize: 0);
         Assert.Equal(5, gatherer.PlaySessionData.GetLevelGoalsTotalDistance());
         simulation.Simulate(Point.Zero);
-        flow.GoalAmountsLeft = new() { [JsonSerializer.Encode(red)] = 0, [JsonSerializer.Encode(rock)] = 1 };
+        board.Stats.GoalAmountsLeft = new() { [JsonSerializer.Encode(red)] = 0, [JsonSerializer.Encode(rock)] = 1 };
 
         var ended = new MissionEndEvent();
         new BasicMissionEventDecorator(gatherer).Decorate(ended);
@@ -107,27 +111,4 @@ public class GoalAnalyticsTests
                     )
                 ),
         ];
-
-    /// <summary>A play flow with its one attempt.</summary>
-    private sealed class PlayFlow : IPlayFlowEvents, ICorePlayFlow, ILevelAttempt, ILevelSessionStats
-    {
-        public event Action<ICorePlayFlow>? PlayFlowCreated;
-
-        public IHookList<ILevelAttempt> LevelStartedHook { get; } = new HookList<ILevelAttempt>();
-
-        public IHookList<ILevelAttempt> LevelEndedHook { get; } = new HookList<ILevelAttempt>();
-
-        public ILevelProxy LevelProxy => throw new NotSupportedException();
-
-        public ILevelSessionStats Stats => this;
-
-        public Dictionary<string, int> GoalAmountsLeft { get; set; } = [];
-
-        public void Start()
-        {
-            PlayFlowCreated?.Invoke(this);
-            foreach (var hook in LevelStartedHook)
-                Assert.False(hook(this)?.MoveNext());
-        }
-    }
 }

@@ -24,7 +24,8 @@ public sealed class CorePlayFlow(
     public IBreakableHookList<ILevelAttempt> ContinueDismissedHook { get; } = new BreakableHookList<ILevelAttempt>();
     public IHookList<ILevelAttempt> LevelContinuedHook { get; } = new HookList<ILevelAttempt>();
     public IHookList<ILevelAttempt> LevelEndedHook { get; } = new HookList<ILevelAttempt>();
-    public IHookList<ICorePlayFlow, PostLevelPlayedAction> ResultsShownHook { get; } = new HookList<ICorePlayFlow, PostLevelPlayedAction>();
+    public IHookList<ICorePlayFlow, PostLevelPlayedAction> ResultsShownHook { get; } =
+        new HookList<ICorePlayFlow, PostLevelPlayedAction>();
     public IHookList<ILevelSessionRunner> UserDismissedOutOfLives { get; } = new HookList<ILevelSessionRunner>();
 
     public ILevelProxy LevelProxy => levelProxy;

@@ -20,7 +20,13 @@ public sealed class PlayFlowFactory(
 {
     public ICorePlayFlow CreateCorePlayFlow(ILevelProxy proxy, IPlayFlowContext playFlowContext)
     {
-        var flow = new CorePlayFlow(fullScreenManager, playLevelImplementationFactory, proxy, playFlowContext, controllerFactory);
+        var flow = new CorePlayFlow(
+            fullScreenManager,
+            playLevelImplementationFactory,
+            proxy,
+            playFlowContext,
+            controllerFactory
+        );
         playFlowEventEmitter.EmitPlayFlowCreated(flow);
         return flow;
     }

@@ -1,4 +1,3 @@
-
 namespace CorvaneModules.GameCore.PlayLevel;
 
 /// <summary>A list of levels or further collections: a database, or a group inside one.</summary>

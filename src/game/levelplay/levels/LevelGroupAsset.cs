@@ -1,4 +1,3 @@
-
 namespace CorvaneModules.GameCore.PlayLevel;
 
 /// <summary>A collection nested in another.</summary>

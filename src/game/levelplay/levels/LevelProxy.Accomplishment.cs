@@ -13,7 +13,8 @@ public sealed partial class LevelProxy
 
     public int[] StarThresholds => LevelMetaData is null ? new int[LevelStub.MaxStars] : LevelStub.starThresholds;
 
-    public int NumberOfStarsFromPoints(int points) => Array.FindLastIndex(StarThresholds, threshold => points >= threshold) + 1;
+    public int NumberOfStarsFromPoints(int points) =>
+        Array.FindLastIndex(StarThresholds, threshold => points >= threshold) + 1;
 
     public void SetPoints(int points) => Accomplishment(create: true)?.Points = points;
 

@@ -4,7 +4,9 @@ using CorvaneModules.Foundation;
 namespace CorvaneModules.GameCore.PlayLevel;
 
 /// <summary>A map and an index for each nesting level. It resolves its database anew for every answer, so it outlives a level update.</summary>
-public sealed partial class LevelProxy(MapIdentifier mapIdentifier, params int[] indexPath) : ILevelProxy, IEquatable<LevelProxy>
+public sealed partial class LevelProxy(MapIdentifier mapIdentifier, params int[] indexPath)
+    : ILevelProxy,
+        IEquatable<LevelProxy>
 {
     public const int INVALID_INDEX = -1;
 
@@ -79,7 +81,8 @@ public sealed partial class LevelProxy(MapIdentifier mapIdentifier, params int[]
     public LevelProxy CreateParentProxy() => indexPath.Length < 2 ? Invalid : new(mapIdentifier, indexPath[..^1]);
 
     /// <summary>Compares the map and the last index only.</summary>
-    public bool Equals(LevelProxy? other) => other is not null && mapIdentifier == other.MapIdentifier && Index == other.Index;
+    public bool Equals(LevelProxy? other) =>
+        other is not null && mapIdentifier == other.MapIdentifier && Index == other.Index;
 
     public override bool Equals(object? obj) => Equals(obj as LevelProxy);
 

@@ -59,8 +59,11 @@ public sealed class LevelStub : ILevelStubPrivateAccess
             throw new InvalidOperationException("Could not cast parent to level collection!");
 
         loadedLevelAsset =
-            (collection.AssetBundle is { } bundle ? bundle.Load<LevelCollectionEntry>(AssetName) : LoadAssetFromResources())
-            ?? throw new InvalidOperationException("Failed loading level!");
+            (
+                collection.AssetBundle is { } bundle
+                    ? bundle.Load<LevelCollectionEntry>(AssetName)
+                    : LoadAssetFromResources()
+            ) ?? throw new InvalidOperationException("Failed loading level!");
         if (loadedLevelAsset is LevelGroupAsset group)
             group.AssetBundle = collection.AssetBundle;
         if (!IsLoaded)
@@ -81,7 +84,8 @@ public sealed class LevelStub : ILevelStubPrivateAccess
             );
         if (AssetResourcePath.Split(ResourceFolder, 2) is not [_, var path])
             throw new InvalidOperationException(
-                "Trying to resource load a level asset which is not located within a resource folder! path=" + AssetResourcePath
+                "Trying to resource load a level asset which is not located within a resource folder! path="
+                    + AssetResourcePath
             );
         return Resources.Load<LevelCollectionEntry>(Path.ChangeExtension(path, null));
     }

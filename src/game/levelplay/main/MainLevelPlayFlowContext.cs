@@ -13,7 +13,11 @@ public interface ICoinAftermathPlayFlowContext : IPlayFlowContext;
 public interface IMainLevelPlayFlowContext : ICoinAftermathPlayFlowContext, IPlayFlowContextWithAssets;
 
 /// <summary>A main level costs a life, can be retried, and leads back to the map.</summary>
-public sealed class MainLevelPlayFlowContext(IMainLevelVisualsProvider visualsProvider, LevelProxy levelProxy, Func<ILevelAttempt, IEnumerator> victoryCallback) : IMainLevelPlayFlowContext
+public sealed class MainLevelPlayFlowContext(
+    IMainLevelVisualsProvider visualsProvider,
+    LevelProxy levelProxy,
+    Func<ILevelAttempt, IEnumerator> victoryCallback
+) : IMainLevelPlayFlowContext
 {
     public bool ConsumesNormalLives => true;
 
@@ -29,14 +33,20 @@ public sealed class MainLevelPlayFlowContext(IMainLevelVisualsProvider visualsPr
 
     private IMainLevelVisualsProvider? Theme => visualsProvider.WantsToOverride() ? visualsProvider : null;
 
-    public IEnumerator ShowVictoryScreenAndChooseAction(ILevelAttempt levelAttempt, EnumeratorResult<PostLevelPlayedAction> chosenAction)
+    public IEnumerator ShowVictoryScreenAndChooseAction(
+        ILevelAttempt levelAttempt,
+        EnumeratorResult<PostLevelPlayedAction> chosenAction
+    )
     {
         chosenAction.value = PostLevelPlayedAction.Exit;
         yield return victoryCallback(levelAttempt);
     }
 
     public string GetLevelDescriptionForEndUser() =>
-        string.Format(levelProxy.LevelDifficulty == LevelDifficulty.Hard ? L.Get("Hard Level {0}") : L.Get("Level {0}"), levelProxy.HumanNumber);
+        string.Format(
+            levelProxy.LevelDifficulty == LevelDifficulty.Hard ? L.Get("Hard Level {0}") : L.Get("Level {0}"),
+            levelProxy.HumanNumber
+        );
 
     public bool HasCustomLevelObjectiveView() => false;
 
@@ -50,5 +60,6 @@ public sealed class MainLevelPlayFlowContext(IMainLevelVisualsProvider visualsPr
 
     public AbandonLevelView? CreateAbandonLevelView() => Theme?.CreateAbandonLevelView();
 
-    public SceneObject? CreateLevelDialogFrame(LevelDifficulty levelDifficulty) => Theme?.CreateLevelDialogFrame(levelDifficulty);
+    public SceneObject? CreateLevelDialogFrame(LevelDifficulty levelDifficulty) =>
+        Theme?.CreateLevelDialogFrame(levelDifficulty);
 }

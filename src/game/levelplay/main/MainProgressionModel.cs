@@ -1,5 +1,5 @@
-using CorvaneModules.UserSettings;
 using CorvaneModules.ProfileSynchronization;
+using CorvaneModules.UserSettings;
 
 namespace CorvaneModules.MainLevels;
 
@@ -46,6 +46,7 @@ public sealed class MainProgressionModel(IUserSettings userSettings) : IMainProg
     [SettingsProvider("userProgression", false)]
     public sealed class PersistableState : PublicData, IPersistableState<PersistableState>
     {
-        public void MergeFromOther(PersistableState newest, PersistableState? last) => Progress = Math.Max(Progress, newest.Progress);
+        public void MergeFromOther(PersistableState newest, PersistableState? last) =>
+            Progress = Math.Max(Progress, newest.Progress);
     }
 }

@@ -3,7 +3,12 @@ using CorvaneModules.GameCore.PlayLevel;
 namespace CorvaneModules.PuzzleCore.LevelPlaying;
 
 /// <summary>Plays one board to its end, offering a continue at each failure that can be rescued.</summary>
-public sealed class LevelAttempt(ILevelProxy levelProxy, IPlayLevel gameImplementation, ILevelAttemptResponder responder, ILevelSessionRunner levelSession) : ILevelAttempt
+public sealed class LevelAttempt(
+    ILevelProxy levelProxy,
+    IPlayLevel gameImplementation,
+    ILevelAttemptResponder responder,
+    ILevelSessionRunner levelSession
+) : ILevelAttempt
 {
     public ILevelProxy LevelProxy { get; } = levelProxy;
     public IPlayLevel GameImplementation => gameImplementation;

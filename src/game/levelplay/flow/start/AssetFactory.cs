@@ -11,5 +11,6 @@ public sealed class AssetFactory : IAssetFactory
 {
     private const string LevelStartViewPath = "LevelPlaying/LevelStartView";
 
-    public ILevelStartView CreateLevelStartView() => Template.Copy(Resources.Require<LevelStartView>(LevelStartViewPath));
+    public ILevelStartView CreateLevelStartView() =>
+        Template.Copy(Resources.Require<LevelStartView>(LevelStartViewPath));
 }

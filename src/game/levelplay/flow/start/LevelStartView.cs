@@ -20,7 +20,12 @@ public abstract class LevelStartView : UIView, ILevelStartView
     public event Action PlayButtonClicked = delegate { };
     public event Action DismissButtonClicked = delegate { };
 
-    public abstract void Initialize(ILevelProxy levelProxy, bool isRetrying, IPlayFlowContext context, IDeviceTier deviceTier);
+    public abstract void Initialize(
+        ILevelProxy levelProxy,
+        bool isRetrying,
+        IPlayFlowContext context,
+        IDeviceTier deviceTier
+    );
 
     protected void InvokePlayButtonClicked() => PlayButtonClicked();
 

@@ -5,9 +5,18 @@ using CorvaneModules.TieredPerformance;
 namespace CorvaneModules.PuzzleCore.LevelPlaying;
 
 /// <summary>Shows the start view of one session and notes whether the player pressed play.</summary>
-public sealed class LevelStartViewController(IAssetFactory assetFactory, IViewPresenter viewPresenter, IDeviceTier deviceTier)
+public sealed class LevelStartViewController(
+    IAssetFactory assetFactory,
+    IViewPresenter viewPresenter,
+    IDeviceTier deviceTier
+)
 {
-    public IEnumerator WaitForLevelStartView(ILevelProxy level, bool isRetrying, ILevelStartInfo startInfo, ICorePlayFlow corePlayFlow)
+    public IEnumerator WaitForLevelStartView(
+        ILevelProxy level,
+        bool isRetrying,
+        ILevelStartInfo startInfo,
+        ICorePlayFlow corePlayFlow
+    )
     {
         startInfo.DidStart = false;
         var startView = assetFactory.CreateLevelStartView();

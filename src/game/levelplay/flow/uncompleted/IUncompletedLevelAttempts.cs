@@ -18,4 +18,10 @@ public interface IUncompletedLevelAttemptsObserver
 }
 
 /// <summary>An attempt that the previous run left unfinished.</summary>
-public sealed record UncompletedLevelAttempt(bool ConsumesNormalLives, string LevelSessionId, int LevelHumanNumber, DateTime LevelAttemptTimeStamp, int LevelAttemptCount);
+public sealed record UncompletedLevelAttempt(
+    bool ConsumesNormalLives,
+    string LevelSessionId,
+    int LevelHumanNumber,
+    DateTime LevelAttemptTimeStamp,
+    int LevelAttemptCount
+);

@@ -104,7 +104,13 @@ public sealed class UncompletedLevelAttempts : IUncompletedLevelAttempts
         // A crash is not the player's doing. Its attempt is closed all the same, or the next clean start would charge it.
         if (!crashReporter.DidCrashInLastSession)
         {
-            var attempt = new UncompletedLevelAttempt(Data.ConsumesNormalLives, Data.LevelSessionId, Data.LevelHumanNumber, Data.LevelAttemptTimeStamp, Data.LevelAttemptCount);
+            var attempt = new UncompletedLevelAttempt(
+                Data.ConsumesNormalLives,
+                Data.LevelSessionId,
+                Data.LevelHumanNumber,
+                Data.LevelAttemptTimeStamp,
+                Data.LevelAttemptCount
+            );
             foreach (var observer in observers)
                 observer.HandleUncompletedLevelAttempt(attempt);
         }

@@ -27,7 +27,8 @@ public interface ILevelDatabaseGetter
 }
 
 /// <inheritdoc/>
-public sealed class LevelDatabaseGetter(ILevelDatabaseCollection collection, MapIdentifier mapIdentifier) : ILevelDatabaseGetter
+public sealed class LevelDatabaseGetter(ILevelDatabaseCollection collection, MapIdentifier mapIdentifier)
+    : ILevelDatabaseGetter
 {
     public LevelDatabase? Get() => collection.GetLevelDatabase<LevelDatabase>(mapIdentifier);
 }

@@ -50,5 +50,6 @@ public abstract partial class LevelDatabase
 
     private GateMetaData? GateAt(int entry) => MetaDataAt(entry) as GateMetaData;
 
-    private LevelMetaData? MetaDataAt(int entry) => entry >= 0 && entry < LevelStubs.Count ? this.GetLevelMetaData(entry) : null;
+    private LevelMetaData? MetaDataAt(int entry) =>
+        entry >= 0 && entry < LevelStubs.Count ? this.GetLevelMetaData(entry) : null;
 }

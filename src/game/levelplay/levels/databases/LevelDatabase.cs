@@ -1,4 +1,3 @@
-
 namespace CorvaneModules.GameCore.PlayLevel;
 
 /// <summary>The root collection of one map's levels.</summary>
@@ -47,7 +46,9 @@ public abstract partial class LevelDatabase : Asset, ILevelDatabase
     public virtual int GetHumanNumber(ILevelProxy levelProxy) => this.HumanNumberAt(levelProxy.Index);
 
     public virtual LevelDifficulty GetLevelDifficulty(int levelIndex) =>
-        GateAt(levelIndex) is null && difficultyMapping.TryGetValue(levelIndex, out var difficulty) ? difficulty : LevelDifficulty.Normal;
+        GateAt(levelIndex) is null && difficultyMapping.TryGetValue(levelIndex, out var difficulty)
+            ? difficulty
+            : LevelDifficulty.Normal;
 
     public string GetLevelType(int levelIndex) =>
         typeMapping.TryGetValue(levelIndex, out var type) ? type : LevelCollectionEntry.DEFAULT_LEVEL_TYPE;

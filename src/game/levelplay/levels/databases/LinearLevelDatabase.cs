@@ -4,7 +4,7 @@ namespace CorvaneModules.GameCore.PlayLevel;
 public abstract class LinearLevelDatabase : LevelDatabase
 {
     public override LevelProxy GetLevel(int levelIndex) =>
-        throw new NotImplementedException("Address these levels with a proxy made from the database and an index.");
+        throw new NotSupportedException("Address these levels with a proxy made from the database and an index.");
 
     public override string GetAnalyticsDescriptor() => GetMapAndLevelsIdentifier();
 

@@ -15,7 +15,11 @@ public interface ILevelSequence
 }
 
 /// <summary>The levels of a database that pass some filters, shuffled the same way for the same seed.</summary>
-public sealed class FilteredRandomizedLevelSequence(ILevelDatabase levelDatabase, IReadOnlyList<ILevelFilter> filters, int seed) : ILevelSequence
+public sealed class FilteredRandomizedLevelSequence(
+    ILevelDatabase levelDatabase,
+    IReadOnlyList<ILevelFilter> filters,
+    int seed
+) : ILevelSequence
 {
     /// <summary>Asset filters load levels, so the work is spread over frames.</summary>
     public const int LevelsPerStep = 30;
@@ -26,7 +30,8 @@ public sealed class FilteredRandomizedLevelSequence(ILevelDatabase levelDatabase
 
     public bool Calculated => levelIndexSequence is not null;
 
-    private List<int> Sequence => levelIndexSequence ?? throw new InvalidOperationException("The sequence has not been calculated.");
+    private List<int> Sequence =>
+        levelIndexSequence ?? throw new InvalidOperationException("The sequence has not been calculated.");
 
     public LevelProxy GetLevelProxyInSequence(int sequenceIndex) => new(levelDatabase, Sequence[sequenceIndex % Count]);
 
@@ -41,7 +46,7 @@ public sealed class FilteredRandomizedLevelSequence(ILevelDatabase levelDatabase
             if (++examined % LevelsPerStep == 0)
                 yield return null;
         }
-        indices.Shuffle(new SEEDED(seed));
+        indices.Shuffle(new SeededRandom(seed));
         levelIndexSequence = indices;
     }
 

@@ -30,5 +30,5 @@ public sealed class RuntimeLevelSimulationFactory : ILevelSimulationFactory
     public LevelSimulationBlast CreateLevelSimulation() => new(levelSimulationData, levelSimulationEvents);
 
     private void OnPlayFlowCreated(ICorePlayFlow corePlayFlow) =>
-        levelSimulationData.PieceMergingGroupId = corePlayFlow.LevelProxy.RootDatabase.Name;
+        levelSimulationData.PieceMergingGroupId = corePlayFlow.LevelProxy.RootDatabase?.Name ?? "";
 }
