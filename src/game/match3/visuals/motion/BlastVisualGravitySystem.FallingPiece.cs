@@ -1,0 +1,183 @@
+using ECS;
+using Match3.Logic;
+
+namespace Match3.Visuals;
+
+public sealed partial class BlastVisualGravitySystem
+{
+    /// <summary>One piece's way down: the cells that it has yet to pass, and its speed.</summary>
+    public sealed class FallingPiece
+    {
+        private const float TeleportOutDuration = 0.1f;
+
+        private readonly BlastVisualGravitySystem system;
+        private readonly Queue<Point> travelPoints = [];
+        private readonly Fiber fiber = new(FiberBucket.Manual);
+        private readonly Fiber squashFiber = new(FiberBucket.Manual);
+        private float dt;
+        private float speed;
+        private bool isFalling;
+        private bool startedFalling;
+
+        /// <param name="height">How many cells above its own the piece starts.</param>
+        internal FallingPiece(BlastVisualGravitySystem system, BoardPosition boardPosition, Entity visual, int height)
+        {
+            this.system = system;
+            BoardPosition = boardPosition;
+            Transform2d = visual.Require<Transform2d>();
+            Renderable = visual.Require<Renderable>();
+            Landable = visual.GetComponent<GravityLandable>();
+            startedFalling = height == 0;
+            GroundPosition = boardPosition.Position + Point.Up * height;
+            Transform2d.Position = CameraSystem.LogicToVisual(GroundPosition);
+            fiber.Start(FallingLogic(GroundPosition));
+            boardPosition.PositionChanged += OnPositionChanged;
+            system.Run(SetPosition(boardPosition.Position));
+        }
+
+        public BoardPosition BoardPosition { get; }
+
+        public GravityLandable? Landable { get; }
+
+        public Transform2d Transform2d { get; }
+
+        public Renderable Renderable { get; }
+
+        /// <summary>The shift that goes with the squash.</summary>
+        public Vector2 Offset { get; private set; }
+
+        /// <summary>The cell that was queued last.</summary>
+        public Point GroundPosition { get; private set; }
+
+        public Point NextPoint => travelPoints.TryPeek(out var next) ? next : GroundPosition;
+
+        public Point TargetPoint => GroundPosition;
+
+        public bool IsFalling => isFalling || travelPoints.Count > 0;
+
+        public void Destroy() => BoardPosition.PositionChanged -= OnPositionChanged;
+
+        internal void Step(float seconds)
+        {
+            dt = seconds;
+            fiber.Step();
+            squashFiber.Step();
+        }
+
+        internal void ResetFalling()
+        {
+            travelPoints.Clear();
+            GroundPosition = BoardPosition.Position;
+            Offset = default;
+            speed = 0;
+            // A shuffle may have caught the piece halfway through a teleport.
+            Transform2d.Scale = Vector2.One;
+            Transform2d.Position = CameraSystem.LogicToVisual(GroundPosition);
+            fiber.Start(FallingLogic(GroundPosition));
+        }
+
+        private void OnPositionChanged(BoardPosition position, BoardPosition.PositionChangedType kind) =>
+            system.Run(SetPosition(position.Position));
+
+        private IEnumerator SetPosition(Point point)
+        {
+            GroundPosition = point;
+            travelPoints.Enqueue(point);
+            startedFalling = true;
+            Renderable.Visible = true;
+            yield break;
+        }
+
+        private IEnumerator FallingLogic(Point reached)
+        {
+            // Since its creation it has been aligned with the cell where the whole turn leaves it.
+            Transform2d.Position = CameraSystem.LogicToVisual(reached);
+            var hasHit = true;
+            while (true)
+            {
+                while (travelPoints.Count > 0)
+                {
+                    if (!isFalling)
+                        Landable?.InvokeFallBegan();
+                    squashFiber.Terminate();
+                    isFalling = Renderable.InFront = true;
+                    hasHit = false;
+                    var target = travelPoints.Dequeue();
+                    if (target == reached)
+                        continue;
+                    yield return target.X == reached.X ? Move(target) : Teleport(reached, target);
+                    reached = target;
+                }
+                Settle(CameraSystem.LogicToVisual(reached).Y, ref hasHit);
+                yield return null;
+            }
+        }
+
+        private void Settle(float groundY, ref bool hasHit)
+        {
+            if (!startedFalling)
+                Renderable.Visible = false;
+            isFalling = Renderable.InFront = false;
+            var position = Transform2d.Position with { Y = Fall() };
+            if (position.Y < groundY)
+            {
+                speed = Math.Abs(speed) * system.restitution;
+                position.Y = groundY;
+                if (!hasHit)
+                {
+                    hasHit = true;
+                    Transform2d.Position = position;
+                    Landable?.InvokeLand();
+                    squashFiber.Start(PlaySquashAnim());
+                }
+            }
+            Transform2d.Position = position + Offset;
+        }
+
+        /// <summary>Gathers a frame's speed, and gives the height that it leads to.</summary>
+        private float Fall()
+        {
+            speed = Math.Max(speed - system.gravity * dt, -system.maxSpeed);
+            return Transform2d.Position.Y + dt * speed;
+        }
+
+        private IEnumerator Move(Point target)
+        {
+            var goal = CameraSystem.LogicToVisual(target);
+            while (true)
+            {
+                Transform2d.Position = goal with { Y = Fall() };
+                if (Transform2d.Position.Y < goal.Y)
+                    yield break;
+                yield return null;
+            }
+        }
+
+        private IEnumerator Teleport(Point entry, Point exit)
+        {
+            var duration = Math.Min(system.teleportDurationScale / Math.Max(-speed, 1), system.teleportMaxDuration);
+            var travel = system.teleportEntryExitMovementAmount * CameraSystem.SCALE;
+            system.PieceTeleportingInAt?.Invoke(entry);
+            yield return FiberAnimation.Animate(duration, t => Squeeze(entry, -travel.X * t, 1 - t));
+            system.PieceTeleportingOutAt?.Invoke(exit);
+            yield return FiberAnimation.Animate(TeleportOutDuration, t => Squeeze(exit, travel.Y * (1 - t), t));
+        }
+
+        private void Squeeze(Point cell, float lift, float height)
+        {
+            Transform2d.Position = CameraSystem.LogicToVisual(cell) + new Vector2(0, lift);
+            Transform2d.Scale = new Vector2(1, height);
+        }
+
+        private IEnumerator PlaySquashAnim() =>
+            FiberAnimation.Animate(
+                0,
+                system.squashCurve,
+                squash =>
+                {
+                    Offset = new Vector2(0, system.squashMovement * squash);
+                    Transform2d.Scale = Vector2.Lerp(Vector2.One, system.squashScale, squash);
+                }
+            );
+    }
+}
