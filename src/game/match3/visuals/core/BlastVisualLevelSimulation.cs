@@ -27,13 +27,13 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
 
     /// <summary>The push that a destroyed piece gives its neighbours.</summary>
     [Authored]
-    private float radialForce;
+    private float radialForce = 120;
 
     [Authored]
-    private float radialForceMaxDistance;
+    private float radialForceMaxDistance = 160;
 
     [Authored]
-    private VisualShufflerAnimator? shufflerAnimator;
+    private VisualShufflerAnimator? shufflerAnimator = null;
 
     private LevelSimulationBlast levelSimulation = null!;
     private World visualWorld = null!;

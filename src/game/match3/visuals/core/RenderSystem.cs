@@ -15,8 +15,6 @@ public sealed class RenderSystem : ECS.System
     private EventRunner eventRunner = null!;
     private bool editorMode;
 
-    static RenderSystem() => SceneLoop.Cleared += ResetPools;
-
     public event Action<SceneObject>? ObjectInstantiated;
 
     public event Action<SceneObject>? ObjectDestroyed;
@@ -51,7 +49,7 @@ public sealed class RenderSystem : ECS.System
     public void CreatePools()
     {
         foreach (var (id, template) in database.IterateEntities())
-            if (!pools.ContainsKey(id))
+            if (pools.GetValueOrDefault(id)?.Original != template.SceneObject)
                 pools[id] = new SceneObjectPool(template.SceneObject, BatchSize);
     }
 

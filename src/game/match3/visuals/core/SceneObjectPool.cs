@@ -5,6 +5,8 @@ public sealed class SceneObjectPool(SceneObject template, int batchSize)
 {
     private readonly Stack<SceneObject> instances = [];
 
+    public SceneObject Original => template;
+
     public SceneObject Instantiate()
     {
         // Waiting copies are roots of the scene, and die with it.

@@ -30,7 +30,7 @@ public abstract class VisualComponentBase : Component
     public abstract void Create(Entity e);
 
     /// <summary>Lets go of the piece; the component itself lives on.</summary>
-    public new abstract void Destroy();
+    public abstract void Destroy();
 
     /// <summary>Plays a sequence at the moment of the logic event that is being handled.</summary>
     protected void Run(IEnumerator code) => eventRunner.Run(code);

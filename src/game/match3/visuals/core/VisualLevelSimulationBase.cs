@@ -15,7 +15,7 @@ public abstract partial class VisualLevelSimulationBase : Component, IVisualBoar
 
     /// <summary>The board's area follows its parent's element, less this much on each side.</summary>
     [Authored]
-    private Vector2 frameMargin;
+    private Vector2 frameMargin = Vector2.Zero;
 
     private Vector3 localAim;
 
@@ -75,7 +75,7 @@ public abstract partial class VisualLevelSimulationBase : Component, IVisualBoar
     }
 
     /// <summary>Gives back every look and leaves the simulation; the scene object stays.</summary>
-    public new void Destroy()
+    public void Destroy()
     {
         Clear();
         VisualWorld.Destroy();
@@ -96,7 +96,10 @@ public abstract partial class VisualLevelSimulationBase : Component, IVisualBoar
 
     /// <summary>In hierarchy order, which is the order in which they are updated.</summary>
     public List<IVisualSystem> GetVisualSystems() =>
-        [.. GetAllInChildren<IVisualSystem>().Union(AdditionalSystemsRoot?.SceneObject.GetAllInChildren<IVisualSystem>() ?? [])];
+        [
+            .. GetAllInChildren<IVisualSystem>()
+                .Union(AdditionalSystemsRoot?.SceneObject.GetAllInChildren<IVisualSystem>() ?? []),
+        ];
 
     public void SetCameraAim(Vector3 aim)
     {

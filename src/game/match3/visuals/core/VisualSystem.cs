@@ -104,7 +104,8 @@ public abstract class VisualSystem : Component, IVisualSystem
 
         public override string ToString() => $"{base.ToString()} {owner.GetType().Name}";
 
-        protected override void SetComponentTypes(ComponentList components) => owner.SetVisualComponentTypes(components);
+        protected override void SetComponentTypes(ComponentList components) =>
+            owner.SetVisualComponentTypes(components);
 
         protected override void EntityAdded(Entity entity) => owner.VisualEntityAdded(entity);
 

@@ -53,7 +53,8 @@ public abstract class DepthSorterSystem : VisualSystem
         for (var j = i; j > 0 && Compare(order[j - 1], order[j]) > 0; j--)
             (order[j - 1], order[j]) = (order[j], order[j - 1]);
         for (var i = 0; i < order.Count; i++)
-            order[i].Placement.Depth = (endZ - startZ) / order.Count * i + startZ + AdditionalDepth(order[i].Placement.Entity);
+            order[i].Placement.Depth =
+                (endZ - startZ) / order.Count * i + startZ + AdditionalDepth(order[i].Placement.Entity);
     }
 
     private static int Rank(int layer) => layer == Renderable.TopLayer ? int.MaxValue : layer;

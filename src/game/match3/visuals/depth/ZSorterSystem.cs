@@ -33,7 +33,10 @@ public sealed partial class ZSorterSystem : DepthSorterSystem
     protected override void VisualEntityAdded(Entity visualEntity)
     {
         base.VisualEntityAdded(visualEntity);
-        if (visualEntity.GetComponent<EntityReference>()?.Reference is { } piece && piece.GetComponent<BoardPosition>() is { } position)
+        if (
+            visualEntity.GetComponent<EntityReference>()?.Reference is { } piece
+            && piece.GetComponent<BoardPosition>() is { } position
+        )
         {
             if (piece.GetComponent<Identifiable>()?.Id == BubbleId)
                 bubbles[visualEntity] = position;

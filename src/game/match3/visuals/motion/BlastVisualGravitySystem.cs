@@ -1,5 +1,6 @@
 using ECS;
 using Match3.Logic;
+using Orvelind.Engine.Animation;
 
 namespace Match3.Visuals;
 
@@ -68,8 +69,12 @@ public sealed partial class BlastVisualGravitySystem : VisualGravitySystemBase
         // Pieces that come out of one spawner at the same moment queue up above it.
         var height = 0;
         if (LastPieceCreatedBySpawner())
-            height = amountSpawnedAtPosition[position.Position] = amountSpawnedAtPosition.GetValueOrDefault(position.Position) + 1;
-        if (logicEntity.Require<EntityReference>().Reference is { IsRemoved: false } visual && !fallingPieces.ContainsKey(visual))
+            height = amountSpawnedAtPosition[position.Position] =
+                amountSpawnedAtPosition.GetValueOrDefault(position.Position) + 1;
+        if (
+            logicEntity.Require<EntityReference>().Reference is { IsRemoved: false } visual
+            && !fallingPieces.ContainsKey(visual)
+        )
             fallingPieces[visual] = new FallingPiece(this, position, visual, height);
     }
 

@@ -1,5 +1,6 @@
 using ECS;
 using Match3.Logic;
+using Orvelind.Engine.Animation;
 
 namespace Match3.Visuals;
 
