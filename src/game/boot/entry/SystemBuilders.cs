@@ -1,3 +1,7 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.GameCore.Lives;
+using CorvaneModules.GameItems;
+using Orvelind.Inventory;
 using CorvaneModules.Analytics;
 using CorvaneModules.AppStoreLauncher;
 using CorvaneModules.BriskUi;
@@ -75,15 +79,15 @@ public static class SystemBuilders
         // >> ProfileInboxSystemBuilder
         // >> FacebookInboxSystemBuilder
         typeof(RurezeUISystemBuilder),
-        // >> ButtonAreaSystemBuilder
-        // >> InventoryClientSystemBuilder
-        // >> CorvaneModules.Inventory.InventorySystemBuilder
-        // >> CorvaneModules.GameCore.Inventory.InventorySystemBuilder
+        typeof(ButtonAreaSystemBuilder),
+        typeof(InventoryClientSystemBuilder),
+        typeof(CorvaneModules.Inventory.InventorySystemBuilder),
+        typeof(CorvaneModules.GameCore.Inventory.InventorySystemBuilder),
         typeof(BuildSupportSystemBuilder),
         // >> DeveloperConsoleSystemBuilder
         typeof(EffectPoolSystemBuilder),
         typeof(TieredPerformanceSystemBuilder),
-        // >> ShopSystemBuilder
+        typeof(PendingShopBuilder), // >> ShopSystemBuilder
         // >> InAppPurchaseSystemBuilder
         // >> UserImagesSystemBuilder
         // >> GroupedBundlesSystemBuilder
@@ -93,8 +97,8 @@ public static class SystemBuilders
         // >> SideMapButtonsSystemBuilder
         // >> ShopItemPurchasingSystemBuilder
         // >> BehaviourEnablerSystemBuilder
-        // >> GameItemsSystemBuilder
-        // >> LivesSystemBuilder
+        typeof(GameItemsSystemBuilder),
+        typeof(LivesSystemBuilder),
         typeof(TimeTrackingSystemBuilder),
         // >> AutomaticAssetBundlesSystemBuilder
         // >> UnusedAssetBundlesSystemBuilder

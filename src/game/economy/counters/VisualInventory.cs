@@ -1,0 +1,92 @@
+using CorvaneModules.VisualTransactions;
+
+namespace CorvaneModules.GameCore.Inventory;
+
+/// <summary>Shows the real amounts, or a snapshot of them while a pause is open or an animator runs.</summary>
+public sealed class VisualInventory : IVisualInventory
+{
+    private readonly IInventoryManager inventory;
+    private readonly IInventorySnapshot snapshot;
+    private readonly IInventoryAnimationTracker tracker;
+    private readonly DefaultAnimatorFactory factory;
+    private readonly HashSet<InventoryItem> touchedWhileFrozen = [];
+
+    public VisualInventory(IRewardAreaModel rewardAreaModel, IInventoryManager inventory, IInventorySnapshot snapshot, IInventoryAnimationTracker tracker, DefaultAnimatorFactory factory)
+    {
+        RewardAreaModel = rewardAreaModel;
+        (this.inventory, this.snapshot, this.tracker, this.factory) = (inventory, snapshot, tracker, factory);
+        inventory.InventoryChanged += Relay;
+        tracker.LastAnimationEnded += CatchUp;
+    }
+
+    public event Action<InventoryItem> VisualInventoryChanged = delegate { };
+    public event Action<InventoryItem, int, int> AnimationStarted = delegate { };
+    public event Action<InventoryItem, int, int> AnimationEnded = delegate { };
+
+    public IRewardAreaModel RewardAreaModel { get; }
+
+    private bool IsFrozen => tracker.IsAnimating() || snapshot.HasSnapshot();
+
+    public int GetVisualAmount(InventoryItem item) => IsFrozen ? snapshot.GetSnapshotItemAmount(item) : inventory.GetAmount(item);
+
+    public void SetVisualAmount(InventoryItem item, int amount)
+    {
+        snapshot.AddItemToSnapshot(item, amount);
+        if (IsFrozen)
+            touchedWhileFrozen.Add(item);
+        VisualInventoryChanged(item);
+    }
+
+    public IEnumerator Animate(IInventoryItemTransaction transaction, Func<InventoryItem, Vector3> itemPositions) =>
+        Fly(transaction, itemPositions, (animator, entry) => animator.AddAnimatingItemTransaction(entry.ItemId, entry.Amount));
+
+    public IEnumerator AnimateDeltaValues(IInventoryItemTransaction transaction, Func<InventoryItem, Vector3> itemPositions) =>
+        Fly(transaction, itemPositions, (animator, entry) => animator.AddAnimatingItem(entry.ItemId, entry.Amount));
+
+    public IInventoryItemAnimator CreateAnimator(Func<InventoryItem, int, bool>? filterFunction = null, IFlyingItemsAnimator? customAnimator = null) =>
+        factory.CreateAnimator(this, customAnimator, filterFunction, reportInstantly: true, initialize: true);
+
+    public IInventoryItemAnimator CreateAnimator(IFlyingItemsAnimator customAnimator) => CreateAnimator(null, customAnimator);
+
+    public IInventoryItemAnimator CreateAnimatorWithoutStarting(Func<InventoryItem, int, bool>? filterFunction = null) =>
+        factory.CreateAnimator(this, null, filterFunction, reportInstantly: false, initialize: true);
+
+    public void PauseUpdates() => snapshot.PauseUpdates();
+
+    public void UnpauseUpdates()
+    {
+        snapshot.UnpauseUpdates();
+        CatchUp();
+    }
+
+    public void TriggerAnimationStarted(InventoryItem item, int startAmount, int endAmount) => AnimationStarted(item, startAmount, endAmount);
+
+    public void TriggerAnimationEnded(InventoryItem item, int startAmount, int endAmount) => AnimationEnded(item, startAmount, endAmount);
+
+    private IEnumerator Fly(IInventoryItemTransaction transaction, Func<InventoryItem, Vector3> itemPositions, Action<IInventoryItemAnimator, ItemAmount> queue)
+    {
+        var animator = factory.CreateAnimator(this, null, null, reportInstantly: false, initialize: false);
+        foreach (var entry in transaction.GetItems())
+            queue(animator, entry);
+        yield return animator.Animate(itemPositions, reportStartAnimation: false);
+    }
+
+    private void Relay(InventoryManager.ItemChangeInfo change)
+    {
+        if (IsFrozen)
+            touchedWhileFrozen.Add(change.Item);
+        if (!tracker.IsAnimating())
+            VisualInventoryChanged(change.Item);
+    }
+
+    /// <summary>Corrects the counters that no flight brought up to date: it was cut short, or the change was none of its own.</summary>
+    private void CatchUp()
+    {
+        if (IsFrozen)
+            return;
+        var stale = touchedWhileFrozen.Where(item => snapshot.GetSnapshotItemAmount(item) != inventory.GetAmount(item)).ToArray();
+        touchedWhileFrozen.Clear();
+        foreach (var item in stale)
+            VisualInventoryChanged(item);
+    }
+}

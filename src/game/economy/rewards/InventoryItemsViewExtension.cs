@@ -1,0 +1,53 @@
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.DefaultRewardFlows;
+
+/// <summary>The game's part in showing the inventory items of a reward.</summary>
+public interface IInventoryItemsViewExtension
+{
+    void HideItemsContainer();
+    void HideRewardGrid(SceneObject rewardGridContainer);
+    IEnumerator AnimateInventoryItemsIn(SceneObject rewardGridContainer);
+    IEnumerator AnimateInventoryItemsOut(SceneObject rewardGridContainer);
+    void HandleElementsBasedOnRewards(List<ItemAmount> items);
+}
+
+/// <summary>Pops up the counters that a reward's items are about to fly into.</summary>
+public sealed class InventoryItemsViewExtension : Component, IInventoryItemsViewExtension
+{
+    private const float SecondsIn = 0.25f;
+    private const float SecondsOut = 0.15f;
+
+    [Authored, Required]
+    private Transform boosterContainer = null!;
+
+    [Authored, Required]
+    private Curve scaleInCurve = null!;
+
+    [Authored]
+    private SceneObject? themedStarPivot = null;
+
+    public void HideItemsContainer() => boosterContainer.SceneObject.SetActive(false);
+
+    public void HideRewardGrid(SceneObject rewardGridContainer) => rewardGridContainer.SetActive(false);
+
+    public void HandleElementsBasedOnRewards(List<ItemAmount> items) =>
+        themedStarPivot?.SetActive(items.Exists(item => item.ItemId == InventoryItem.ThemedStar));
+
+    public IEnumerator AnimateInventoryItemsIn(SceneObject rewardGridContainer)
+    {
+        rewardGridContainer.SetActive(true);
+        boosterContainer.SceneObject.SetActive(true);
+        var scale = boosterContainer.LocalScale;
+        boosterContainer.LocalScale = Vector3.Zero;
+        yield return FiberAnimation.Animate(SecondsIn, scaleInCurve, c => boosterContainer.LocalScale = c * scale);
+    }
+
+    public IEnumerator AnimateInventoryItemsOut(SceneObject rewardGridContainer)
+    {
+        rewardGridContainer.SetActive(false);
+        var scale = boosterContainer.LocalScale;
+        yield return FiberAnimation.Animate(SecondsOut, scaleInCurve, c => boosterContainer.LocalScale = (1 - c) * scale);
+        HideItemsContainer();
+    }
+}

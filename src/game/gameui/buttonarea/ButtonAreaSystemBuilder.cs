@@ -1,0 +1,17 @@
+using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
+
+namespace Corvane.GameCore.ButtonArea;
+
+public sealed record ButtonAreaSystem(IButtonAreaModel Model, IButtonAreaController Controller) : ISystem;
+
+/// <summary>Builds the registry through which features put buttons on screens.</summary>
+public sealed class ButtonAreaSystemBuilder(IUIController uiController, IConfigurationManager configurationManager) : SystemBuilder<ButtonAreaSystem>
+{
+    public override ButtonAreaSystem Build()
+    {
+        var model = new ButtonAreaModel(configurationManager);
+        return new(model, new ButtonAreaController(model, uiController));
+    }
+}
