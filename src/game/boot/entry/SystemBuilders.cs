@@ -1,7 +1,4 @@
 using Corvane.GameCore.ButtonArea;
-using CorvaneModules.GameCore.Lives;
-using CorvaneModules.GameItems;
-using Orvelind.Inventory;
 using CorvaneModules.Analytics;
 using CorvaneModules.AppStoreLauncher;
 using CorvaneModules.BriskUi;
@@ -9,7 +6,9 @@ using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.EffectPoolModule;
+using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.UI;
+using CorvaneModules.GameItems;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Localization;
 using CorvaneModules.Placements;
@@ -25,6 +24,7 @@ using CorvaneModules.UserSynchronization;
 using Moravel.Pending;
 using Moravel.PersonalData;
 using Moravel.UserSettings;
+using Orvelind.Inventory;
 
 namespace Moravel.Booting;
 

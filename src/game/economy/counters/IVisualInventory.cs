@@ -25,7 +25,10 @@ public interface IVisualInventory
     IEnumerator AnimateDeltaValues(IInventoryItemTransaction transaction, Func<InventoryItem, Vector3> itemPositions);
 
     /// <summary>Freezes the counters, and queues an animation for each change that passes the filter, until it is disposed.</summary>
-    IInventoryItemAnimator CreateAnimator(Func<InventoryItem, int, bool>? filterFunction = null, IFlyingItemsAnimator? customAnimator = null);
+    IInventoryItemAnimator CreateAnimator(
+        Func<InventoryItem, int, bool>? filterFunction = null,
+        IFlyingItemsAnimator? customAnimator = null
+    );
 
     IInventoryItemAnimator CreateAnimator(IFlyingItemsAnimator customAnimator);
 

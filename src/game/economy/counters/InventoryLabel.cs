@@ -40,7 +40,7 @@ public sealed class InventoryLabel : Component
     {
         if (item != inventoryType || visualInventory == null)
             return;
-        label.Text = L.FormatNumber(visualInventory.GetVisualAmount(item) - BaseValue);
+        label.text = L.FormatNumber(visualInventory.GetVisualAmount(item) - BaseValue);
         AmountChanged?.Invoke();
     }
 }

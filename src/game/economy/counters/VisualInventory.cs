@@ -11,7 +11,13 @@ public sealed class VisualInventory : IVisualInventory
     private readonly DefaultAnimatorFactory factory;
     private readonly HashSet<InventoryItem> touchedWhileFrozen = [];
 
-    public VisualInventory(IRewardAreaModel rewardAreaModel, IInventoryManager inventory, IInventorySnapshot snapshot, IInventoryAnimationTracker tracker, DefaultAnimatorFactory factory)
+    public VisualInventory(
+        IRewardAreaModel rewardAreaModel,
+        IInventoryManager inventory,
+        IInventorySnapshot snapshot,
+        IInventoryAnimationTracker tracker,
+        DefaultAnimatorFactory factory
+    )
     {
         RewardAreaModel = rewardAreaModel;
         (this.inventory, this.snapshot, this.tracker, this.factory) = (inventory, snapshot, tracker, factory);
@@ -27,7 +33,8 @@ public sealed class VisualInventory : IVisualInventory
 
     private bool IsFrozen => tracker.IsAnimating() || snapshot.HasSnapshot();
 
-    public int GetVisualAmount(InventoryItem item) => IsFrozen ? snapshot.GetSnapshotItemAmount(item) : inventory.GetAmount(item);
+    public int GetVisualAmount(InventoryItem item) =>
+        IsFrozen ? snapshot.GetSnapshotItemAmount(item) : inventory.GetAmount(item);
 
     public void SetVisualAmount(InventoryItem item, int amount)
     {
@@ -38,18 +45,28 @@ public sealed class VisualInventory : IVisualInventory
     }
 
     public IEnumerator Animate(IInventoryItemTransaction transaction, Func<InventoryItem, Vector3> itemPositions) =>
-        Fly(transaction, itemPositions, (animator, entry) => animator.AddAnimatingItemTransaction(entry.ItemId, entry.Amount));
+        Fly(
+            transaction,
+            itemPositions,
+            (animator, entry) => animator.AddAnimatingItemTransaction(entry.ItemId, entry.Amount)
+        );
 
-    public IEnumerator AnimateDeltaValues(IInventoryItemTransaction transaction, Func<InventoryItem, Vector3> itemPositions) =>
-        Fly(transaction, itemPositions, (animator, entry) => animator.AddAnimatingItem(entry.ItemId, entry.Amount));
+    public IEnumerator AnimateDeltaValues(
+        IInventoryItemTransaction transaction,
+        Func<InventoryItem, Vector3> itemPositions
+    ) => Fly(transaction, itemPositions, (animator, entry) => animator.AddAnimatingItem(entry.ItemId, entry.Amount));
 
-    public IInventoryItemAnimator CreateAnimator(Func<InventoryItem, int, bool>? filterFunction = null, IFlyingItemsAnimator? customAnimator = null) =>
-        factory.CreateAnimator(this, customAnimator, filterFunction, reportInstantly: true, initialize: true);
+    public IInventoryItemAnimator CreateAnimator(
+        Func<InventoryItem, int, bool>? filterFunction = null,
+        IFlyingItemsAnimator? customAnimator = null
+    ) => factory.CreateAnimator(this, customAnimator, filterFunction, reportInstantly: true, initialize: true);
 
-    public IInventoryItemAnimator CreateAnimator(IFlyingItemsAnimator customAnimator) => CreateAnimator(null, customAnimator);
+    public IInventoryItemAnimator CreateAnimator(IFlyingItemsAnimator customAnimator) =>
+        CreateAnimator(null, customAnimator);
 
-    public IInventoryItemAnimator CreateAnimatorWithoutStarting(Func<InventoryItem, int, bool>? filterFunction = null) =>
-        factory.CreateAnimator(this, null, filterFunction, reportInstantly: false, initialize: true);
+    public IInventoryItemAnimator CreateAnimatorWithoutStarting(
+        Func<InventoryItem, int, bool>? filterFunction = null
+    ) => factory.CreateAnimator(this, null, filterFunction, reportInstantly: false, initialize: true);
 
     public void PauseUpdates() => snapshot.PauseUpdates();
 
@@ -59,11 +76,17 @@ public sealed class VisualInventory : IVisualInventory
         CatchUp();
     }
 
-    public void TriggerAnimationStarted(InventoryItem item, int startAmount, int endAmount) => AnimationStarted(item, startAmount, endAmount);
+    public void TriggerAnimationStarted(InventoryItem item, int startAmount, int endAmount) =>
+        AnimationStarted(item, startAmount, endAmount);
 
-    public void TriggerAnimationEnded(InventoryItem item, int startAmount, int endAmount) => AnimationEnded(item, startAmount, endAmount);
+    public void TriggerAnimationEnded(InventoryItem item, int startAmount, int endAmount) =>
+        AnimationEnded(item, startAmount, endAmount);
 
-    private IEnumerator Fly(IInventoryItemTransaction transaction, Func<InventoryItem, Vector3> itemPositions, Action<IInventoryItemAnimator, ItemAmount> queue)
+    private IEnumerator Fly(
+        IInventoryItemTransaction transaction,
+        Func<InventoryItem, Vector3> itemPositions,
+        Action<IInventoryItemAnimator, ItemAmount> queue
+    )
     {
         var animator = factory.CreateAnimator(this, null, null, reportInstantly: false, initialize: false);
         foreach (var entry in transaction.GetItems())
@@ -84,7 +107,9 @@ public sealed class VisualInventory : IVisualInventory
     {
         if (IsFrozen)
             return;
-        var stale = touchedWhileFrozen.Where(item => snapshot.GetSnapshotItemAmount(item) != inventory.GetAmount(item)).ToArray();
+        var stale = touchedWhileFrozen
+            .Where(item => snapshot.GetSnapshotItemAmount(item) != inventory.GetAmount(item))
+            .ToArray();
         touchedWhileFrozen.Clear();
         foreach (var item in stale)
             VisualInventoryChanged(item);

@@ -18,4 +18,8 @@ public sealed class GameItem
 }
 
 /// <summary>Why items are granted; only a store purchase has a transaction.</summary>
-public sealed record PurchaseInfoDto(string? AnalyticsTag, ITransactionData? TransactionData = null, string? SessionId = null);
+public sealed record PurchaseInfoDto(
+    string? AnalyticsTag,
+    ITransactionData? TransactionData = null,
+    string? SessionId = null
+);

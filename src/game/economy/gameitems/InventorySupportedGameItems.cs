@@ -13,8 +13,15 @@ public sealed class InventorySupportedGameItems(IShopManager shopManager) : ISup
         if (rewards.Count == 0)
             return;
         shopManager.HandleShopItemBought(
-            new ShopItem { Rewards = rewards, CustomTag = "", Type = info?.AnalyticsTag },
-            info?.TransactionData is { } transaction ? new("", info.SessionId ?? "", transaction, PurchaseStatus.Succeeded) : null
+            new ShopItem
+            {
+                Rewards = rewards,
+                CustomTag = "",
+                Type = info?.AnalyticsTag,
+            },
+            info?.TransactionData is { } transaction
+                ? new("", info.SessionId ?? "", transaction, PurchaseStatus.Succeeded)
+                : null
         );
     }
 }

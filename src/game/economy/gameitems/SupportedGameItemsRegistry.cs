@@ -30,8 +30,12 @@ public sealed class SupportedGameItemsRegistry(IAnalytics analytics) : ISupporte
     {
         foreach (var item in items.Where(item => handlers.Count(handler => handler.IsItemSupported(item)) == 0))
             analytics.LogEvent(
-                new ClientErrorEvent("GameItemNotSupported", Environment.StackTrace,
-                    data0: $"GameItem With Type={item.ItemType} and Id={item.ItemId} is not supported."));
+                new ClientErrorEvent(
+                    "GameItemNotSupported",
+                    Environment.StackTrace,
+                    data0: $"GameItem With Type={item.ItemType} and Id={item.ItemId} is not supported."
+                )
+            );
         foreach (var handler in handlers)
             handler.GiveItems(items, info);
     }

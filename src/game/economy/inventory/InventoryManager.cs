@@ -29,8 +29,13 @@ public sealed partial class InventoryManager
 
     public void Add(InventoryItem item, int amount, string? analyticsTag) => Change(new(item, amount, analyticsTag));
 
-    public void Add(InventoryItem item, int amount, string? analyticsTag, string? purchaseSessionId, string? transactionId) =>
-        Change(new(item, amount, analyticsTag, purchaseSessionId, transactionId));
+    public void Add(
+        InventoryItem item,
+        int amount,
+        string? analyticsTag,
+        string? purchaseSessionId,
+        string? transactionId
+    ) => Change(new(item, amount, analyticsTag, purchaseSessionId, transactionId));
 
     public void AddCoins(int amount, string? analyticsTag) => Add(InventoryItem.Coin, amount, analyticsTag);
 

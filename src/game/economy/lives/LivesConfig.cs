@@ -26,5 +26,4 @@ public sealed class LivesConfig
 
     [JsonSerializable("LoggedInMaxlives")]
     public int LoggedInMaxlives { get; set; }
-
 }

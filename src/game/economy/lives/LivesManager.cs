@@ -1,8 +1,8 @@
 using System.Globalization;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
-using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGame.Inventory;
 using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.TimeTracking;
@@ -32,7 +32,16 @@ public sealed class LivesManager : ILivesManager, IUnlimitedLivesStateController
     private readonly ILocalStorageString raisedMaximum;
     private RegeneratingItemService? regeneration;
 
-    public LivesManager(ITimeTracker timeTracker, IInventoryManager inventory, IUnlimitedItemsAnalytics analytics, IAccount account, IConfigGetter<LivesConfig> config, IApplicationLifeCycleEvents lifeCycle, IShopManager shopManager, ILocalStorageString raisedMaximum)
+    public LivesManager(
+        ITimeTracker timeTracker,
+        IInventoryManager inventory,
+        IUnlimitedItemsAnalytics analytics,
+        IAccount account,
+        IConfigGetter<LivesConfig> config,
+        IApplicationLifeCycleEvents lifeCycle,
+        IShopManager shopManager,
+        ILocalStorageString raisedMaximum
+    )
     {
         (this.timeTracker, this.inventory, this.analytics, this.account) = (timeTracker, inventory, analytics, account);
         (this.config, this.lifeCycle, this.shopManager) = (config, lifeCycle, shopManager);
@@ -48,9 +57,11 @@ public sealed class LivesManager : ILivesManager, IUnlimitedLivesStateController
 
     public int LifeRegenerationMaxCount => Math.Max(PersistedMaxLives, ConfiguredMaxLives);
 
-    private int PersistedMaxLives => int.TryParse(raisedMaximum.Load(), CultureInfo.InvariantCulture, out var count) ? count : 0;
+    private int PersistedMaxLives =>
+        int.TryParse(raisedMaximum.Load(), CultureInfo.InvariantCulture, out var count) ? count : 0;
 
-    private int ConfiguredMaxLives => account.IsUserLoggedIn() ? config.Get().LoggedInMaxlives : config.Get().NotLoggedInMaxlives;
+    private int ConfiguredMaxLives =>
+        account.IsUserLoggedIn() ? config.Get().LoggedInMaxlives : config.Get().NotLoggedInMaxlives;
 
     private int Interval => config.Get().LifeRegenerationTime;
 
@@ -147,12 +158,18 @@ public sealed class LivesManager : ILivesManager, IUnlimitedLivesStateController
     {
         FollowMaximum();
         var stored = CorvanePlayerPrefs.GetSignedString(PREFS_LIVES_MANAGER_HAS_CONNECTED_FACEBOOK_PREVIOUSLY);
-        if (!string.IsNullOrEmpty(stored) && JsonSerializer.Decode<LivesPersistable>(stored) is { HasConnectedPreviously: true })
+        if (
+            !string.IsNullOrEmpty(stored)
+            && JsonSerializer.Decode<LivesPersistable>(stored) is { HasConnectedPreviously: true }
+        )
             return;
 
         var before = inventory.Lives;
         FillAllLives();
-        CorvanePlayerPrefs.SetSignedString(PREFS_LIVES_MANAGER_HAS_CONNECTED_FACEBOOK_PREVIOUSLY, JsonSerializer.Encode(new LivesPersistable { HasConnectedPreviously = true }));
+        CorvanePlayerPrefs.SetSignedString(
+            PREFS_LIVES_MANAGER_HAS_CONNECTED_FACEBOOK_PREVIOUSLY,
+            JsonSerializer.Encode(new LivesPersistable { HasConnectedPreviously = true })
+        );
         FilledUpByLoggingIn(config.Get().LoggedInMaxlives - before);
     }
 }

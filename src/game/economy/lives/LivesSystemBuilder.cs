@@ -1,7 +1,7 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
-using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGame.Inventory;
 using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.TimeTracking;
@@ -9,14 +9,35 @@ using CorvaneModules.UserAccounts;
 
 namespace CorvaneModules.GameCore.Lives;
 
-public sealed record LivesSystem(ILivesManager LivesManager, IUnlimitedLivesStateController UnlimitedLivesStateController, IUncompletedLevelAttemptsObserver UncompletedLevelAttemptsObserver) : ISystem;
+public sealed record LivesSystem(
+    ILivesManager LivesManager,
+    IUnlimitedLivesStateController UnlimitedLivesStateController,
+    IUncompletedLevelAttemptsObserver UncompletedLevelAttemptsObserver
+) : ISystem;
 
 /// <summary>Builds the lives manager.</summary>
-public sealed class LivesSystemBuilder(ITimeTracker timeTracker, IConfigurationGetterFactory configuration, IShopManager shopManager, IInventoryManager inventory, IUnlimitedItemsAnalytics analytics, IAccount account, IApplicationLifeCycleEvents lifeCycle) : SystemBuilder<LivesSystem>
+public sealed class LivesSystemBuilder(
+    ITimeTracker timeTracker,
+    IConfigurationGetterFactory configuration,
+    IShopManager shopManager,
+    IInventoryManager inventory,
+    IUnlimitedItemsAnalytics analytics,
+    IAccount account,
+    IApplicationLifeCycleEvents lifeCycle
+) : SystemBuilder<LivesSystem>
 {
     public override LivesSystem Build()
     {
-        var manager = new LivesManager(timeTracker, inventory, analytics, account, configuration.GetConfiguration<LivesConfig>(), lifeCycle, shopManager, new PlayerPrefsSignedString("", "LastKnownMaxLives"));
+        var manager = new LivesManager(
+            timeTracker,
+            inventory,
+            analytics,
+            account,
+            configuration.GetConfiguration<LivesConfig>(),
+            lifeCycle,
+            shopManager,
+            new PlayerPrefsSignedString("", "LastKnownMaxLives")
+        );
         return new(manager, manager, manager);
     }
 }

@@ -12,7 +12,12 @@ public sealed class RegeneratingItemService
     private readonly int itemRegenerationTime;
     private bool regenerating;
 
-    public RegeneratingItemService(ITimeTracker timeTracker, InventoryItem itemToRegenerate, int maxItems, int itemRegenerationTime)
+    public RegeneratingItemService(
+        ITimeTracker timeTracker,
+        InventoryItem itemToRegenerate,
+        int maxItems,
+        int itemRegenerationTime
+    )
     {
         (this.timeTracker, this.itemToRegenerate, this.maxItems) = (timeTracker, itemToRegenerate, maxItems);
         this.itemRegenerationTime = Math.Max(1, itemRegenerationTime);

@@ -47,7 +47,11 @@ public sealed class InventoryItemsViewExtension : Component, IInventoryItemsView
     {
         rewardGridContainer.SetActive(false);
         var scale = boosterContainer.LocalScale;
-        yield return FiberAnimation.Animate(SecondsOut, scaleInCurve, c => boosterContainer.LocalScale = (1 - c) * scale);
+        yield return FiberAnimation.Animate(
+            SecondsOut,
+            scaleInCurve,
+            c => boosterContainer.LocalScale = (1 - c) * scale
+        );
         HideItemsContainer();
     }
 }

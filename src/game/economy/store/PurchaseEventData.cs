@@ -11,4 +11,9 @@ public interface ITransactionData
 }
 
 /// <summary>One store purchase, as those who observe it see it.</summary>
-public sealed record PurchaseEventData(string ProductIdentifier, string SessionId, ITransactionData TransactionData, PurchaseStatus Status);
+public sealed record PurchaseEventData(
+    string ProductIdentifier,
+    string SessionId,
+    ITransactionData TransactionData,
+    PurchaseStatus Status
+);

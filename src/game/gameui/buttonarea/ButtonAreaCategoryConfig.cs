@@ -7,7 +7,11 @@ namespace Corvane.GameCore.ButtonArea;
 [ConfigProvider("ButtonAreaCategoryConfig")]
 public sealed class ButtonAreaCategoryConfig
 {
-    [JsonSerializable("buttonsPerAreaCategory"), Title("Buttons per Area"), ArrayFormat(ArrayFormatAttribute.ArrayFormat.table)]
+    [
+        JsonSerializable("buttonsPerAreaCategory"),
+        Title("Buttons per Area"),
+        ArrayFormat(ArrayFormatAttribute.ArrayFormat.table)
+    ]
     public List<ButtonPriorityPerAreaCategory> ButtonPrioritiesPerAreaCategory { get; set; } = [];
 }
 

@@ -41,7 +41,9 @@ public sealed class ButtonAreaController : IButtonAreaController
 
     public IButtonAreaControllerButton<T>? GetButton<T>(Func<T, bool> predicate)
         where T : class =>
-        liveButtons.Select(button => new Button<T>(button)).FirstOrDefault(button => button.Component is { } found && predicate(found));
+        liveButtons
+            .Select(button => new Button<T>(button))
+            .FirstOrDefault(button => button.Component is { } found && predicate(found));
 
     private static void MoveToArea(ButtonAreaButton button, ButtonArea area)
     {

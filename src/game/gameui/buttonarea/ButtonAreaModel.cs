@@ -13,7 +13,7 @@ public sealed class ButtonAreaModel : IButtonAreaModel
 
     public ButtonAreaModel(IConfigurationManager configurationManager)
     {
-        priorities = new(configurationManager.GetConfiguration<ButtonAreaCategoryConfig>());
+        priorities = new(new ConfigGetter<ButtonAreaCategoryConfig>(configurationManager));
         configurationManager.ConfigurationUpdated += PrioritizeRegisteredButtonsInAllCategories;
     }
 
@@ -21,10 +21,20 @@ public sealed class ButtonAreaModel : IButtonAreaModel
     public event Action<ButtonAreaButton> ButtonDestroyed = delegate { };
     public event Action<ButtonAreaButton, ButtonArea> ButtonChangedArea = delegate { };
 
-    public void RegisterButton(ButtonAreaButton buttonTemplate, Action<ButtonAreaButton>? onCreated, Action<ButtonAreaButton>? onDestroyed, Action? onClicked) =>
-        RegisterButton(ButtonAreaCategory.None, buttonTemplate, onCreated, onDestroyed, onClicked);
+    public void RegisterButton(
+        ButtonAreaButton buttonTemplate,
+        Action<ButtonAreaButton>? onCreated,
+        Action<ButtonAreaButton>? onDestroyed,
+        Action? onClicked
+    ) => RegisterButton(ButtonAreaCategory.None, buttonTemplate, onCreated, onDestroyed, onClicked);
 
-    public void RegisterButton(ButtonAreaCategory category, ButtonAreaButton buttonTemplate, Action<ButtonAreaButton>? onCreated, Action<ButtonAreaButton>? onDestroyed, Action? onClicked)
+    public void RegisterButton(
+        ButtonAreaCategory category,
+        ButtonAreaButton buttonTemplate,
+        Action<ButtonAreaButton>? onCreated,
+        Action<ButtonAreaButton>? onDestroyed,
+        Action? onClicked
+    )
     {
         var registration = new RegisteredButton(buttonTemplate, category, onCreated, onDestroyed, onClicked);
         registration.ButtonCreated += button => ButtonCreated(button);

@@ -7,7 +7,8 @@ namespace Corvane.GameCore.ButtonArea;
 public sealed record ButtonAreaSystem(IButtonAreaModel Model, IButtonAreaController Controller) : ISystem;
 
 /// <summary>Builds the registry through which features put buttons on screens.</summary>
-public sealed class ButtonAreaSystemBuilder(IUIController uiController, IConfigurationManager configurationManager) : SystemBuilder<ButtonAreaSystem>
+public sealed class ButtonAreaSystemBuilder(IUIController uiController, IConfigurationManager configurationManager)
+    : SystemBuilder<ButtonAreaSystem>
 {
     public override ButtonAreaSystem Build()
     {

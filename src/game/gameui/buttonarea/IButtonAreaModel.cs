@@ -7,8 +7,19 @@ public interface IButtonAreaModel
     event Action<ButtonAreaButton> ButtonDestroyed;
     event Action<ButtonAreaButton, ButtonArea> ButtonChangedArea;
 
-    void RegisterButton(ButtonAreaButton buttonTemplate, Action<ButtonAreaButton>? onCreated, Action<ButtonAreaButton>? onDestroyed, Action? onClicked);
-    void RegisterButton(ButtonAreaCategory category, ButtonAreaButton buttonTemplate, Action<ButtonAreaButton>? onCreated, Action<ButtonAreaButton>? onDestroyed, Action? onClicked);
+    void RegisterButton(
+        ButtonAreaButton buttonTemplate,
+        Action<ButtonAreaButton>? onCreated,
+        Action<ButtonAreaButton>? onDestroyed,
+        Action? onClicked
+    );
+    void RegisterButton(
+        ButtonAreaCategory category,
+        ButtonAreaButton buttonTemplate,
+        Action<ButtonAreaButton>? onCreated,
+        Action<ButtonAreaButton>? onDestroyed,
+        Action? onClicked
+    );
     void PrioritizeRegisteredButtonsInCategory(ButtonAreaCategory category);
     void UnregisterButton(ButtonAreaButton buttonTemplate);
     void UnregisterButtons(ButtonAreaCategory category);

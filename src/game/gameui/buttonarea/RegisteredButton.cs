@@ -1,7 +1,13 @@
 namespace Corvane.GameCore.ButtonArea;
 
 /// <summary>One registration: its copy lives for as long as any matching area is pushed.</summary>
-public sealed class RegisteredButton(ButtonAreaButton template, ButtonAreaCategory category, Action<ButtonAreaButton>? created, Action<ButtonAreaButton>? destroyed, Action? clicked)
+public sealed class RegisteredButton(
+    ButtonAreaButton template,
+    ButtonAreaCategory category,
+    Action<ButtonAreaButton>? created,
+    Action<ButtonAreaButton>? destroyed,
+    Action? clicked
+)
 {
     private readonly List<(ButtonArea Area, Action Release)> areas = [];
 
@@ -13,7 +19,10 @@ public sealed class RegisteredButton(ButtonAreaButton template, ButtonAreaCatego
     public ButtonAreaCategory Category => category;
     public ButtonAreaButton? Instance { get; private set; }
 
-    public bool Match(ButtonArea? area) => area != null && area.IsAlive() && (area.IsInstanceArea ? area.TemplateMatch(template) : area.Category == category);
+    public bool Match(ButtonArea? area) =>
+        area != null
+        && area.IsAlive()
+        && (area.IsInstanceArea ? area.TemplateMatch(template) : area.Category == category);
 
     public void PushArea(ButtonArea area)
     {

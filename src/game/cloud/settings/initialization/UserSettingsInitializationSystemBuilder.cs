@@ -1,4 +1,5 @@
 using CorvaneModules.Foundation;
+using CorvaneModules.LiveConfiguration;
 using CorvaneModules.UserSettings;
 
 namespace Moravel.UserSettings;
@@ -8,14 +9,15 @@ public sealed record UserSettingsInitializationSystem(UserSettingsInitialization
     : ISystem;
 
 /// <summary>Builds the starting inventory and the migrations of old saves.</summary>
-public sealed class UserSettingsInitializationSystemBuilder : SystemBuilder<UserSettingsInitializationSystem>
+public sealed class UserSettingsInitializationSystemBuilder(IConfigurationGetterFactory configuration)
+    : SystemBuilder<UserSettingsInitializationSystem>
 {
     public override UserSettingsInitializationSystem Build()
     {
         var patcher = new UserSettingsPatcher([
             // >> PropDataCleaner, ThemedStoryTypeDataMigrator, PetDataMigrator with its two lookups
         ]);
-        // >> UserSettingsInitializer.ApplyDefaultUserSettings in place of null (needs LivesConfig and the inventory state)
-        return new(new(null, patcher.PatchUpUserSettings));
+        var initializer = new UserSettingsInitializer(configuration.GetConfiguration<LivesConfig>());
+        return new(new(initializer.ApplyDefaultUserSettings, patcher.PatchUpUserSettings));
     }
 }

@@ -42,7 +42,9 @@ public sealed partial class DefaultAnimator
     {
         var (item, start, end, amountChanged, _) = animation;
         var layer = target.SceneObject.Layer;
-        var flyer = customAnimator ?? (inventory.GetMetaData(item) is { } look ? new FlyingItemsAnimator(look, IconSize, layer) : null);
+        var flyer =
+            customAnimator
+            ?? (inventory.GetMetaData(item) is { } look ? new FlyingItemsAnimator(look, IconSize, layer) : null);
         if (flyer == null)
             yield break;
 
@@ -52,10 +54,14 @@ public sealed partial class DefaultAnimator
         var depth = Math.Min(from.Z, to.Z) - DistanceInFront;
         var visibleItems = unlimitedItems.IsUnlimitedType(item) ? 1 : Math.Abs(end - start);
 
-        Action<Transform> created = sprite => ItemCreated(sprite), destroyed = sprite => ItemDestroyed(sprite);
+        Action<Transform> created = sprite => ItemCreated(sprite),
+            destroyed = sprite => ItemDestroyed(sprite);
         flyer.ItemCreated += created;
         flyer.ItemDestroyed += destroyed;
-        var flight = new Fiber(flyer.AnimateFlyingItems(item, layer, from.WithZ(depth), to.WithZ(depth), visibleItems), FiberBucket.Manual);
+        var flight = new Fiber(
+            flyer.AnimateFlyingItems(item, layer, from.WithZ(depth), to.WithZ(depth), visibleItems),
+            FiberBucket.Manual
+        );
         yield return new Fiber.OnExit(() =>
         {
             flight.Terminate();

@@ -22,7 +22,8 @@ public sealed partial class DefaultAnimator(
     public event Action<Transform> ItemCreated = delegate { };
     public event Action<Transform> ItemDestroyed = delegate { };
 
-    public IEnumerator Animate(Vector3 startPoint, bool reportStartAnimation = true) => Animate(_ => startPoint, reportStartAnimation);
+    public IEnumerator Animate(Vector3 startPoint, bool reportStartAnimation = true) =>
+        Animate(_ => startPoint, reportStartAnimation);
 
     public IEnumerator Animate(Func<InventoryItem, Vector3> startPointFunction, bool reportStartAnimation = true)
     {
@@ -32,8 +33,13 @@ public sealed partial class DefaultAnimator(
             yield return Play(animation, startPointFunction);
     }
 
-    public IEnumerator AnimateInventoryItem(Vector3 startPoint, InventoryItem item, int startAmount, int endAmount, Action<int> amountChanged) =>
-        Play(new(item, startAmount, endAmount, amountChanged), _ => startPoint);
+    public IEnumerator AnimateInventoryItem(
+        Vector3 startPoint,
+        InventoryItem item,
+        int startAmount,
+        int endAmount,
+        Action<int> amountChanged
+    ) => Play(new(item, startAmount, endAmount, amountChanged), _ => startPoint);
 
     public void AddItemChangeAnimation(InventoryManager.ItemChangeInfo changeInfo, Action<int> amountChanged)
     {
@@ -42,7 +48,10 @@ public sealed partial class DefaultAnimator(
         // Unlimited lives fill the hearts as well, and one flight says it all.
         if (item.Value == InventoryItem.UnlimitedLives)
             RemoveAnimationsOfType(InventoryItem.Life);
-        if (item.Value == InventoryItem.Life && inventoryItemAnimations.Exists(queued => queued.Item.Value == InventoryItem.UnlimitedLives))
+        if (
+            item.Value == InventoryItem.Life
+            && inventoryItemAnimations.Exists(queued => queued.Item.Value == InventoryItem.UnlimitedLives)
+        )
             amountChanged(end);
         else
             inventoryItemAnimations.Add(new(item, end - changeInfo.ChangeByAmount, end, amountChanged));
@@ -66,14 +75,20 @@ public sealed partial class DefaultAnimator(
         inventoryItemAnimations.Add(new(item, start, start + changeByAmount, CounterOf(item)));
     }
 
-    public void AddAnimatingItem(InventoryItem item, int startAmount, int endAmount, IButtonImpactAnimator? buttonImpactAnimator)
+    public void AddAnimatingItem(
+        InventoryItem item,
+        int startAmount,
+        int endAmount,
+        IButtonImpactAnimator? buttonImpactAnimator
+    )
     {
         visualInventory.SetVisualAmount(item, startAmount);
         if (buttonImpactAnimator != null)
             inventoryItemAnimations.Add(new(item, startAmount, endAmount, CounterOf(item), buttonImpactAnimator));
     }
 
-    public void RemoveAnimationsOfType(InventoryItem itemType) => inventoryItemAnimations.RemoveAll(queued => queued.Item == itemType);
+    public void RemoveAnimationsOfType(InventoryItem itemType) =>
+        inventoryItemAnimations.RemoveAll(queued => queued.Item == itemType);
 
     public void ClearAnimations() => inventoryItemAnimations.Clear();
 
@@ -116,5 +131,11 @@ public sealed partial class DefaultAnimator(
 
     private Action<int> CounterOf(InventoryItem item) => amount => visualInventory.SetVisualAmount(item, amount);
 
-    private sealed record InventoryItemAnimation(InventoryItem Item, int Start, int End, Action<int> AmountChanged, IButtonImpactAnimator? Impact = null);
+    private sealed record InventoryItemAnimation(
+        InventoryItem Item,
+        int Start,
+        int End,
+        Action<int> AmountChanged,
+        IButtonImpactAnimator? Impact = null
+    );
 }

@@ -4,7 +4,8 @@ using Orvelind.Engine.Animation;
 namespace CorvaneModules.GameCore.Inventory;
 
 /// <summary>The usual flight: a few copies of the item's icon, one behind the other.</summary>
-public sealed class FlyingItemsAnimator(InventoryItemMetaData metaData, float size, int objectLayer) : IFlyingItemsAnimator
+public sealed class FlyingItemsAnimator(InventoryItemMetaData metaData, float size, int objectLayer)
+    : IFlyingItemsAnimator
 {
     public const int MAX_ITEMS = 5;
 
@@ -21,12 +22,24 @@ public sealed class FlyingItemsAnimator(InventoryItemMetaData metaData, float si
 
     public List<float> ItemProgress { get; private set; } = [];
 
-    public IEnumerator AnimateFlyingItems(InventoryItem inventoryItem, int layer, Vector3 sourcePos, Vector3 destPos, int visibleItems)
+    public IEnumerator AnimateFlyingItems(
+        InventoryItem inventoryItem,
+        int layer,
+        Vector3 sourcePos,
+        Vector3 destPos,
+        int visibleItems
+    )
     {
-        var count = metaData.format == InventoryItemMetaData.QuantityFormat.Seconds ? 1 : Math.Clamp(visibleItems, 1, MAX_ITEMS);
+        var count =
+            metaData.format == InventoryItemMetaData.QuantityFormat.Seconds
+                ? 1
+                : Math.Clamp(visibleItems, 1, MAX_ITEMS);
         ItemProgress = [.. new float[count]];
         yield return FiberHelper.RunParallel(
-            Enumerable.Range(0, count).Select(i => Fly(sourcePos, destPos, Seconds / count * 0.5f * i, (i + 1f) / count)));
+            Enumerable
+                .Range(0, count)
+                .Select(i => Fly(sourcePos, destPos, Seconds / count * 0.5f * i, (i + 1f) / count))
+        );
     }
 
     /// <summary>This flight is short, and always plays to its end.</summary>
@@ -46,11 +59,15 @@ public sealed class FlyingItemsAnimator(InventoryItemMetaData metaData, float si
             Progress = progressOnLanding;
         });
         ItemCreated(icon);
-        yield return FiberAnimation.Animate(Seconds, Travel, t =>
-        {
-            icon.Position = Vector3.Lerp(from, to, t);
-            icon.LocalScale = new Vector3(1 + Swell * MathF.Sin(t * MathF.PI)).WithZ(1);
-        });
+        yield return FiberAnimation.Animate(
+            Seconds,
+            Travel,
+            t =>
+            {
+                icon.Position = Vector3.Lerp(from, to, t);
+                icon.LocalScale = new Vector3(1 + Swell * MathF.Sin(t * MathF.PI)).WithZ(1);
+            }
+        );
     }
 
     private Transform MakeIcon()

@@ -12,7 +12,13 @@ public interface IInventoryItemAnimator : IDisposable
     IEnumerator Animate(Func<InventoryItem, Vector3> startPointFunction, bool reportStartAnimation = true);
 
     /// <summary>One flight, outside the queue.</summary>
-    IEnumerator AnimateInventoryItem(Vector3 startPoint, InventoryItem item, int startAmount, int endAmount, Action<int> amountChanged);
+    IEnumerator AnimateInventoryItem(
+        Vector3 startPoint,
+        InventoryItem item,
+        int startAmount,
+        int endAmount,
+        Action<int> amountChanged
+    );
 
     void ShouldDisableInput(bool disableInput);
     void AddItemChangeAnimation(InventoryManager.ItemChangeInfo changeInfo, Action<int> amountChanged);
@@ -26,7 +32,12 @@ public interface IInventoryItemAnimator : IDisposable
     void AddAnimatingItemTransaction(InventoryItem item, int changeByAmount);
 
     /// <summary>Queues an impact on the counter's button in place of a flight.</summary>
-    void AddAnimatingItem(InventoryItem item, int startAmount, int endAmount, IButtonImpactAnimator? buttonImpactAnimator);
+    void AddAnimatingItem(
+        InventoryItem item,
+        int startAmount,
+        int endAmount,
+        IButtonImpactAnimator? buttonImpactAnimator
+    );
 
     void RemoveAnimationsOfType(InventoryItem itemType);
     void ClearAnimations();
@@ -46,6 +57,12 @@ public interface IFlyingItemsAnimator
 
     List<float> ItemProgress { get; }
 
-    IEnumerator AnimateFlyingItems(InventoryItem inventoryItem, int layer, Vector3 sourcePos, Vector3 destPos, int visibleItems);
+    IEnumerator AnimateFlyingItems(
+        InventoryItem inventoryItem,
+        int layer,
+        Vector3 sourcePos,
+        Vector3 destPos,
+        int visibleItems
+    );
     void InterruptAnimation();
 }

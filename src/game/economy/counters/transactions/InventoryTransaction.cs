@@ -35,7 +35,8 @@ public sealed class InventoryTransaction : InventoryItemTransaction
     }
 }
 
-public sealed class InventoryTransactionFactory(IInventoryManager inventoryManager, IVisualInventory visualInventory) : IInventoryTransactionFactory
+public sealed class InventoryTransactionFactory(IInventoryManager inventoryManager, IVisualInventory visualInventory)
+    : IInventoryTransactionFactory
 {
     public IInventoryItemTransaction CreateTransaction() => new InventoryTransaction(inventoryManager, visualInventory);
 }

@@ -13,7 +13,8 @@ public sealed class VisualInventoryDeltaValuesTransaction(IVisualInventory visua
     }
 }
 
-public sealed class VisualInventoryDeltaValuesTransactionFactory(IVisualInventory visualInventory) : IInventoryTransactionFactory
+public sealed class VisualInventoryDeltaValuesTransactionFactory(IVisualInventory visualInventory)
+    : IInventoryTransactionFactory
 {
     public IInventoryItemTransaction CreateTransaction() => new VisualInventoryDeltaValuesTransaction(visualInventory);
 }

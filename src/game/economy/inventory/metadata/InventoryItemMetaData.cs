@@ -48,8 +48,12 @@ public class InventoryItemMetaData : Asset
     /// <summary>"x5" or "1h30m"; nothing for 0.</summary>
     public string FormattedQuantity(int amount) =>
         quantityFormat == QuantityFormat.Units
-            ? amount == 0 ? "" : string.Format(L.Get("x{0}"), amount)
-            : Part(L.Get("{0}h"), amount / 3600) + Part(L.Get("{0}m"), amount / 60 % 60) + Part(L.Get("{0}s"), amount % 60);
+            ? amount == 0
+                ? ""
+                : string.Format(L.Get("x{0}"), amount)
+            : Part(L.Get("{0}h"), amount / 3600)
+                + Part(L.Get("{0}m"), amount / 60 % 60)
+                + Part(L.Get("{0}s"), amount % 60);
 
     private static string Part(string pattern, int count) => count > 0 ? string.Format(pattern, count) : "";
 }

@@ -11,10 +11,23 @@ public sealed class UnlimitedItems : IUnlimitedItems
     private readonly IUnlimitedItemsAnalytics analytics;
     private readonly Dictionary<InventoryItem, string> timerIds;
 
-    public UnlimitedItems(IInventoryManager inventory, ITimeTracker timeTracker, IUnlimitedItemsProvider provider, IUnlimitedItemsAnalytics analytics)
+    public UnlimitedItems(
+        IInventoryManager inventory,
+        ITimeTracker timeTracker,
+        IUnlimitedItemsProvider provider,
+        IUnlimitedItemsAnalytics analytics
+    )
     {
-        (this.inventory, this.timeTracker, this.provider, this.analytics) = (inventory, timeTracker, provider, analytics);
-        timerIds = provider.GetItemsThatCouldBeUnlimited().Distinct().ToDictionary(item => item, item => $"{item}_TimeStamp");
+        (this.inventory, this.timeTracker, this.provider, this.analytics) = (
+            inventory,
+            timeTracker,
+            provider,
+            analytics
+        );
+        timerIds = provider
+            .GetItemsThatCouldBeUnlimited()
+            .Distinct()
+            .ToDictionary(item => item, item => $"{item}_TimeStamp");
         inventory.InventoryChanged += OnInventoryChanged;
         timeTracker.TimerExpired += OnTimerExpired;
     }
@@ -36,7 +49,10 @@ public sealed class UnlimitedItems : IUnlimitedItems
     {
         if (change.ChangeByAmount <= 0 || !IsUnlimitedType(change.Item))
             return;
-        var leftBefore = timeTracker.Extend(timerIds[GetCorrespondingNonUnlimitedItem(change.Item)], change.ChangeByAmount);
+        var leftBefore = timeTracker.Extend(
+            timerIds[GetCorrespondingNonUnlimitedItem(change.Item)],
+            change.ChangeByAmount
+        );
         analytics.LogUnlimitedItemActivated(change, leftBefore);
         UnlimitedItemActivated(change.Item);
         inventory.Consume(change.Item, change.ChangeByAmount, change.ProductOrCause);

@@ -11,6 +11,8 @@ public interface IUnlimitedItemsAnalytics
 /// <summary>Reports unlimited time, for boosters and lives alike.</summary>
 public sealed class UnlimitedItemsAnalytics(IAnalytics analytics) : IUnlimitedItemsAnalytics
 {
-    public void LogUnlimitedItemActivated(InventoryManager.ItemChangeInfo info, int previouslyAvailableUnlimitedSeconds) =>
-        analytics.LogEvent(new UnlimitedItemActivatedEvent(info, previouslyAvailableUnlimitedSeconds));
+    public void LogUnlimitedItemActivated(
+        InventoryManager.ItemChangeInfo info,
+        int previouslyAvailableUnlimitedSeconds
+    ) => analytics.LogEvent(new UnlimitedItemActivatedEvent(info, previouslyAvailableUnlimitedSeconds));
 }
