@@ -13,6 +13,8 @@ public interface IEntityTemplateDatabase
 /// <summary>The catalogue of all piece kinds.</summary>
 public sealed class EntityTemplateDatabase : Asset, IEntityTemplateDatabase
 {
+    public const string ResourcePath = "PieceDatabase";
+
     /// <summary>The folder that design tools look for templates in.</summary>
     public string PathToTemplates = "";
 
