@@ -24,7 +24,7 @@ public sealed class Boot : BootBase
 
     public override IEnumerable<object> GetInitializationObjects()
     {
-        // >> CrashLogDecorator
+        yield return new CrashLogDecorator();
 
         yield return AdjustEventConstants.CreateAdjustSettings();
 
