@@ -12,7 +12,7 @@ public sealed class CrashLogDecorator : ICrashLogDecorator
     {
         var data = new Hashtable
         {
-            ["Touches"] = Touches.All.Count,
+            ["Touches"] = Touches.All.Length,
             ["MapAreas"] = null, // >> the map area scene controller's crash-dump text
         };
         if (BriskUIDebugData.DebugData is { } actions)

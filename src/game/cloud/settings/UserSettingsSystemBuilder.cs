@@ -44,7 +44,8 @@ public sealed class UserSettingsSystemBuilder(
             friendsCache,
             synchronizer,
             initialization.DefaultSettingsHandler,
-            initialization.VersionConverter
+            initialization.VersionConverter,
+            initialization.States
         );
         var selector = new UserSettingsSelector(store, store, account, userStore, provider, new EngineApplication());
         synchronizer.InjectDependencies(

@@ -28,6 +28,8 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
     private readonly HttpTransport wire = new();
     private readonly List<string> traffic = [];
     private readonly string previousDataPath = Application.PersistentDataPath;
+    private readonly Dictionary<string, ScriptedAccounts> otherDevices = [];
+    private string deviceName = "first";
     private Profile? profile;
     private GameService? service;
     private CloudSynchronizableSystem sync = null!;
@@ -42,6 +44,8 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
     public ScriptedAccounts External { get; private set; } = new();
     public IRequestFactory Requests { get; private set; } = null!;
     public IAccount Account { get; private set; } = null!;
+    public ICloudSynchronizer Synchronizer => sync.CloudSynchronizer;
+    public GameService Service => service!;
 
     /// <summary>What the account announced and showed, in order.</summary>
     public List<string> Events { get; } = [];
@@ -56,7 +60,7 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
             PreferenceStore.Current.Save();
         profile?.Dispose();
         SceneLoop.Reset();
-        profile = Profile.Open(folder["profile"]);
+        profile = Profile.Open(folder[deviceName]);
         External = new() { User = External.User };
 
         new LocalizationSystemBuilder(new(' ')).Build();
@@ -111,6 +115,14 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
         Account.UserUpdated += updated => Events.Add($"updated {updated?.GetFirstName(20)}");
         Account.LoggedIn += () => Events.Add("logged in");
         Account.LoggedOut += () => Events.Add("logged out");
+    }
+
+    /// <summary>Closes the game and starts it on another device, which has its own profile and external session.</summary>
+    public void MoveTo(string otherDevice)
+    {
+        otherDevices[deviceName] = External;
+        (deviceName, External) = (otherDevice, otherDevices.GetValueOrDefault(otherDevice) ?? new());
+        Restart();
     }
 
     public void RestartService()

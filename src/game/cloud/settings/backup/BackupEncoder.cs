@@ -34,7 +34,12 @@ public sealed class BackupEncoder(string deviceUid, string game, string secret, 
         var form = new WebForm();
         form.AddField("deviceUid", deviceUid);
         form.AddField("game", game);
-        form.AddFile("userSettings", compressor.CompressToBytes(userSettingsJson), "userSettings.gzip", "application/gzip");
+        form.AddFile(
+            "userSettings",
+            compressor.CompressToBytes(userSettingsJson),
+            "userSettings.gzip",
+            "application/gzip"
+        );
         return form;
     }
 

@@ -24,7 +24,10 @@ public sealed class BackupHttpResponseHandler : IBackupHttpResponseHandler
             onError?.Invoke(new NetworkErrorException());
         else if (response.HasFailed)
             Fail(response.Body);
-        else if (JsonText.ParseTable(response.Body)?["returnCode"] is not { } member || !int.TryParse($"{member}", out var code))
+        else if (
+            JsonText.ParseTable(response.Body)?["returnCode"] is not { } member
+            || !int.TryParse($"{member}", out var code)
+        )
             Fail($"Invalid response body with status code {response.StatusCode}");
         else if (code == 0)
             onSuccess?.Invoke();

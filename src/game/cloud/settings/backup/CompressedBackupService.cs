@@ -23,7 +23,10 @@ public sealed class CompressedBackupService(
             HttpMethod.Post,
             rootUrl + "/save",
             formFactory.Create(userSettings),
-            new Dictionary<string, string> { ["x-corvane-backup-signature"] = signatureGenerator.Generate(userSettings) }
+            new Dictionary<string, string>
+            {
+                ["x-corvane-backup-signature"] = signatureGenerator.Generate(userSettings),
+            }
         );
         Log.Debug("BackupService", () => $"Sending Request: \nUrl: {request.Url}\nMethod: {request.Method}");
         webClient.Send(request, response => responseHandler.Handle(response, onSuccess, onError));

@@ -56,7 +56,7 @@ public sealed class UserSettingsBackupManager : IUserSettingsBackup
             yield break;
         var payload = CurrentPayload();
         if (RetryInterval != Configuration.NoRetry && timeTracker.GetTimer(RetryTimer) is { } timer)
-            yield return FiberHelper.Wait(timer.REMAINING);
+            yield return FiberHelper.Wait(timer.GetTimeLeftInSeconds());
 
         strategy.Reset();
         needToUpload = false;
@@ -76,7 +76,9 @@ public sealed class UserSettingsBackupManager : IUserSettingsBackup
     private string CurrentPayload()
     {
         userSettings.UserSettingsToHashTable(out var privateSettings, out var publicSettings);
-        return JsonText.Write(new Hashtable { ["privateSettings"] = privateSettings, ["publicSettings"] = publicSettings });
+        return JsonText.Write(
+            new Hashtable { ["privateSettings"] = privateSettings, ["publicSettings"] = publicSettings }
+        );
     }
 
     private void UploadFailed(Exception error)

@@ -1,0 +1,17 @@
+using CorvaneModules.Analytics;
+using CorvaneModules.Analytics.Interfaces;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>Keeps the events that are logged, and sends none.</summary>
+internal sealed class RecordedAnalytics : IAnalytics
+{
+    public event Action<string, EventDefinition, Hashtable>? EventLogged = delegate { };
+
+    public List<object> Events { get; } = [];
+
+    public void RegisterDecorator(IEventDecorator decorator) { }
+
+    public void LogEvent(object eventObject, double overrideEventTimestamp, string? overrideSessionId) =>
+        Events.Add(eventObject);
+}

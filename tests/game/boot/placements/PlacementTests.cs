@@ -1,0 +1,138 @@
+using CorvaneModules.Analytics;
+using CorvaneModules.BriskUi;
+using CorvaneModules.Placements;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>Runnables are named by a letter; capitals are offers, and the digit is how many views they show.</summary>
+public sealed class PlacementTests : IConfigPropertyGetter<PlacementConfigData>, IDisposable
+{
+    private readonly ViewFixture screen = new();
+    private readonly RecordedAnalytics analytics = new();
+    private readonly Dictionary<string, PlacementConfigData> config = [];
+    private readonly List<string> ran = [];
+    private readonly PlacementRunnableRegistry registry;
+    private readonly PlacementRunner runner;
+
+    public PlacementTests()
+    {
+        registry = new(this, new PlacementEnumerator(), analytics);
+        runner = new(registry, new PlacementViewMediatorRepository(screen.Views), this, analytics);
+    }
+
+    public void Dispose() => screen.Dispose();
+
+    [Theory]
+    [InlineData("", "a1 b1", 1, 0, "a1")]
+    [InlineData("", "a1 b1", 0, 0, "a1 b1")]
+    [InlineData("", "a0 b1 c1", 1, 0, "a0 b1")]
+    [InlineData("a2 b1", "c1", 2, 0, "a2 b1")]
+    [InlineData("", "A1 B1 c1", 0, 1, "A1 c1")]
+    public void SkippableRunnablesKeepToTheLimits(
+        string always,
+        string skippable,
+        int limit,
+        int offers,
+        string expected
+    )
+    {
+        Configure("MapIdle", always, skippable, limit, offers);
+        Assert.Equal(expected, Play(runner.Run(PlacementIdentifier.MapIdle, new())));
+        Assert.Equal(expected, Play(runner.Run(PlacementIdentifier.MapIdle, new())));
+    }
+
+    [Fact]
+    public void EachPlacementHasItsOwnCategoryLimitUnlessOverridden()
+    {
+        Configure("LevelStartShown", "", "A1 B1", offers: 1);
+        Configure("MapIdle", "", "C1 D1 E1", offers: 2);
+        Assert.Equal("A1", Play(runner.Run(PlacementIdentifier.LevelStartShown)));
+        Assert.Equal("C1 D1", Play(runner.Run(PlacementIdentifier.MapIdle, new())));
+
+        runner.SetOverrideCategoryViewLimit(PlacementCategory.Monetization, 0);
+        Assert.Equal("", Play(runner.Run(PlacementIdentifier.MapIdle, new())));
+        runner.RemoveOverrideCategoryViewLimit(PlacementCategory.Monetization);
+        Assert.Equal("C1 D1", Play(runner.Run(PlacementIdentifier.MapIdle, new())));
+    }
+
+    [Fact]
+    public void ABreakEndsTheRunOnlyWhereItIsAllowed()
+    {
+        Configure("MapIdle", "break a1", "");
+        Configure("LevelStartShown", "", "b1");
+        config["LevelStartShown"].UnskippableRunnables.Add(new() { ID = "break", Enabled = true });
+
+        var broken = new EnumeratorResult<bool>();
+        Assert.Equal("", Play(runner.Run(PlacementIdentifier.MapIdle, broken)));
+        Assert.True(broken.value);
+        Assert.Equal("b1", Play(runner.Run(PlacementIdentifier.LevelStartShown)));
+        Assert.IsType<ClientErrorEvent>(Assert.Single(analytics.Events));
+    }
+
+    [Fact]
+    public void AnUnlistedRunnableIsRefusedAndAnUnconfiguredPlacementReported()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => registry.RegisterRunnable(new Breaker()));
+        Assert.Contains("not found in the config", error.Message);
+        Assert.Equal("", Play(runner.Run(PlacementIdentifier.LevelStartShown)));
+        Assert.Equal(2, analytics.Events.Count);
+    }
+
+    PlacementConfigData? IConfigPropertyGetter<PlacementConfigData>.Get(string name) => config.GetValueOrDefault(name);
+
+    private void Configure(string placement, string always, string skippable, int limit = 0, int offers = 0)
+    {
+        var data = config[placement] = new() { ViewLimit = limit };
+        data.CategoryViewLimits.Add(new() { Category = PlacementCategory.Monetization, ViewLimit = offers });
+        List(always, data.UnskippableRunnables);
+        List(skippable, data.SkippableRunnables);
+
+        void List(string ids, List<PlacementConfigData.PlacementRunnableData> entries)
+        {
+            foreach (var id in ids.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var category = char.IsUpper(id[0]) ? PlacementCategory.Monetization : PlacementCategory.Default;
+                entries.Add(
+                    new()
+                    {
+                        ID = id,
+                        Enabled = true,
+                        Category = category,
+                    }
+                );
+                registry.RegisterRunnable(id == "break" ? new Breaker() : new Popups(id, ran));
+            }
+        }
+    }
+
+    private string Play(IEnumerator run)
+    {
+        ran.Clear();
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(run);
+        fiber.StepUntilTerminated();
+        return string.Join(' ', ran);
+    }
+
+    private sealed record Popups(string ID, List<string> Ran) : IPlacementRunnableNoBreak
+    {
+        public IEnumerator Run(IPlacementViewMediator mediator)
+        {
+            Ran.Add(ID);
+            for (var shown = 0; shown < ID[1] - '0'; shown++)
+                mediator.ShowViewInstance(ViewFixture.Blank<UIView>()).View.Close(0);
+            yield break;
+        }
+    }
+
+    private sealed class Breaker : IPlacementRunnableCanBreak
+    {
+        public string ID => "break";
+
+        public IEnumerator Run(IPlacementViewMediator mediator, EnumeratorResult<bool> breakFlow)
+        {
+            breakFlow.value = true;
+            yield break;
+        }
+    }
+}

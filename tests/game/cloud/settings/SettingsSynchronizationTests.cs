@@ -1,0 +1,196 @@
+using CorvaneModules.Foundation;
+using CorvaneModules.PuzzleGame.UserSettings;
+using CorvaneModules.SystemInformation;
+using CorvaneModules.UserSettings;
+using CorvaneModules.UserSettingsBackup;
+using CorvaneModules.WebClient;
+using Moravel.Pending;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>The settings of real clients against the real service.</summary>
+public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDisposable
+{
+    private readonly Installation game = new();
+    private readonly RecordedAnalytics analytics = new();
+    private readonly List<string> shown = [];
+    private ApplicationLifeCycleEvents lifeCycle = null!;
+    private UserSettingsSystem settings = null!;
+    private LoginPickResult pick;
+
+    private int Coins
+    {
+        get => settings.UserSettings.GetSettings<Wallet>().Coins;
+        set
+        {
+            settings.UserSettings.GetSettings<Wallet>().Coins = value;
+            settings.UserSettings.SaveLocalSettings();
+        }
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TwoDevicesOnOneAccountKeepBothTheirChanges()
+    {
+        StartAccount("phone", "1001", coins: 100);
+        Start("tablet");
+        LogIn("1001");
+        Assert.Equal(100, Coins);
+        Coins += 50;
+
+        Start("phone");
+        Coins -= 30;
+        game.Synchronize();
+
+        Start("tablet");
+        game.TakeTraffic();
+        game.Synchronize();
+        Assert.Equal(["patch -8", "patch 0"], SettingsTraffic());
+        Assert.Equal(120, Coins);
+
+        Start("phone");
+        game.Synchronize();
+        Assert.Equal(120, Coins);
+        game.Synchronize();
+        Assert.Equal(["get 0"], SettingsTraffic());
+        Assert.Empty(shown);
+    }
+
+    [Theory]
+    [InlineData(LoginPickResult.Continue, 900, typeof(LoginSwitchUserEvent))]
+    [InlineData(LoginPickResult.Cancel, 120, typeof(LoginCancelSwitchUserEvent))]
+    public void AnotherAccountsProgressIsThePlayersChoice(LoginPickResult choice, int coins, Type reported)
+    {
+        StartAccount("tablet", "1002", coins: 900);
+        StartAccount("phone", "1001", coins: 120);
+        game.Run(game.Account.DoLogout(new()));
+
+        pick = choice;
+        LogIn("1002");
+
+        var switched = choice == LoginPickResult.Continue;
+        Assert.Equal(switched ? ["compare", "quit"] : ["compare"], shown);
+        Assert.IsType(reported, Assert.Single(analytics.Events));
+        Start("phone");
+        Assert.Equal((coins, switched), (Coins, game.Account.IsUserLoggedIn()));
+    }
+
+    [Fact]
+    public void ATooOldVersionSendsNothingMoreUntilALogout()
+    {
+        StartAccount("phone", "1001", coins: 100);
+        game.Service.Served.Put("compatibility.json", """{"minCompatibleVersion":"99.0.0"}"""u8.ToArray());
+        game.TakeTraffic();
+        Coins++;
+        game.Synchronize();
+
+        Start("phone");
+        lifeCycle.BootWasCompleted();
+        game.Synchronize();
+        Assert.Equal(["patch -20"], SettingsTraffic());
+        Assert.Equal(["update 99.0.0", "update 99.0.0"], shown);
+        Assert.Equal(new(false, "99.0.0"), settings.UserSettingsStatus.GetCompatibilityStatus());
+
+        game.Run(game.Account.DoLogout(new()));
+        Assert.True(settings.UserSettingsStatus.GetCompatibilityStatus().IsSynchronizationEnabled);
+    }
+
+    [Fact]
+    public void ATerminatedRunDoesNotHoldUpTheNext()
+    {
+        StartAccount("phone", "1001", coins: 100);
+        Coins++;
+        var run = new Fiber();
+        run.Start(settings.UserSettingsCloudSynchronizer.Synchronize(new()));
+        run.Terminate();
+
+        var synchronized = new EnumeratorResult<bool>();
+        game.Run(settings.UserSettingsCloudSynchronizer.Synchronize(synchronized));
+        Assert.True(synchronized.value);
+    }
+
+    [Fact]
+    public void TheBackupServiceAcceptsOurSignatureAndNoOther()
+    {
+        // Noise, so that the Base64 text holds every character that a JSON writer might escape.
+        var payload = string.Join(',', Enumerable.Range(0, 2000).Select(n => n * n % 9973));
+        foreach (var (secret, code) in new[] { (Moravel.Constants.HMAC_SIGNATURE_SECRET, 0), ("guess", -10) })
+        {
+            var encoder = new BackupEncoder("device", "moravel", secret, new GzipStringCompressor());
+            var succeeded = false;
+            new CompressedBackupService(
+                Moravel.Constants.USER_SETTINGS_BACKUP_URL,
+                encoder,
+                encoder,
+                new BackupHttpResponseHandler(),
+                WebClientFactory.Create()
+            ).Backup(payload, () => succeeded = true, null);
+            game.Run(FiberHelper.WaitForFrames(5));
+            Assert.Equal([$"/save {code}"], game.TakeTraffic());
+            Assert.Equal(code == 0, succeeded);
+        }
+    }
+
+    void IUserSettingsProvider.ShowIncompatibilityInfo(string? version) => shown.Add("update " + version);
+
+    IEnumerator IUserSettingsProvider.ShowApplicationQuitView()
+    {
+        shown.Add("quit");
+        yield break;
+    }
+
+    IEnumerator IUserSettingsProvider.ChooseUserSettingsForUserSwitch(
+        Hashtable? local,
+        Hashtable? remote,
+        EnumeratorResult<LoginPickResult> result
+    )
+    {
+        shown.Add("compare");
+        result.value = pick;
+        yield break;
+    }
+
+    private void Start(string device)
+    {
+        game.MoveTo(device);
+        lifeCycle = new();
+        settings = new UserSettingsSystemBuilder(
+            game.Requests,
+            new PendingSocialSystemBuilder().Build().FriendsCache,
+            game.Account,
+            lifeCycle,
+            game.Synchronizer,
+            new(null, null, SettingsProviderUtilities.Collect(typeof(Wallet))),
+            this,
+            new SystemInfo(),
+            analytics
+        ).Build();
+    }
+
+    private void StartAccount(string device, string person, int coins)
+    {
+        Start(device);
+        Coins = coins;
+        LogIn(person);
+    }
+
+    private void LogIn(string person)
+    {
+        game.External.Person = person;
+        Assert.True(game.LogIn());
+        game.Run(settings.UserSettings.SyncUserSettingsAndWaitForFinish());
+    }
+
+    private IEnumerable<string> SettingsTraffic() =>
+        game.TakeTraffic().Where(line => line.Contains("user-settings")).Select(line => line.Split('/')[^1]);
+
+    [SettingsProvider("wallet", false)]
+    private sealed class Wallet : IPersistableState<Wallet>
+    {
+        [JsonSerializable("coins")]
+        public int Coins { get; set; }
+
+        public void MergeFromOther(Wallet newest, Wallet? last) => Coins += newest.Coins - (last?.Coins ?? 0);
+    }
+}
