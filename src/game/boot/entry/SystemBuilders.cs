@@ -46,7 +46,7 @@ public static class SystemBuilders
         typeof(UserSettingsInitializationSystemBuilder),
         typeof(UserSettingsProviderSystemBuilder),
         typeof(UserSettingsSystemBuilder),
-        // >> UserSettingsCompatibilitySystemBuilder
+        typeof(UserSettingsCompatibilitySystemBuilder),
         // >> AssetBundleSystemBuilder
         // >> ManagedAssetBundleSystemBuilder
         typeof(LocalizationSystemBuilder),

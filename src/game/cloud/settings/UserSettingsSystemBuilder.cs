@@ -44,8 +44,7 @@ public sealed class UserSettingsSystemBuilder(
             friendsCache,
             synchronizer,
             initialization.DefaultSettingsHandler,
-            initialization.VersionConverter,
-            initialization.States
+            initialization.VersionConverter
         );
         var selector = new UserSettingsSelector(store, store, account, userStore, provider, new EngineApplication());
         synchronizer.InjectDependencies(

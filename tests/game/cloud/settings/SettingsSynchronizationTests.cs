@@ -1,5 +1,4 @@
 using CorvaneModules.Foundation;
-using CorvaneModules.PuzzleGame.UserSettings;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.UserSettings;
 using CorvaneModules.UserSettingsBackup;
@@ -18,12 +17,14 @@ public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDispo
     private UserSettingsSystem settings = null!;
     private LoginPickResult pick;
 
+    private Dictionary<string, int> Items => settings.UserSettings.GetSettings<InventoryManager.PersistableState>().items;
+
     private int Coins
     {
-        get => settings.UserSettings.GetSettings<Wallet>().Coins;
+        get => Items.GetValueOrDefault("Coin");
         set
         {
-            settings.UserSettings.GetSettings<Wallet>().Coins = value;
+            Items["Coin"] = value;
             settings.UserSettings.SaveLocalSettings();
         }
     }
@@ -161,7 +162,7 @@ public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDispo
             game.Account,
             lifeCycle,
             game.Synchronizer,
-            new(null, null, SettingsProviderUtilities.Collect(typeof(Wallet))),
+            new(null, null),
             this,
             new SystemInfo(),
             analytics
@@ -184,13 +185,4 @@ public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDispo
 
     private IEnumerable<string> SettingsTraffic() =>
         game.TakeTraffic().Where(line => line.Contains("user-settings")).Select(line => line.Split('/')[^1]);
-
-    [SettingsProvider("wallet", false)]
-    private sealed class Wallet : IPersistableState<Wallet>
-    {
-        [JsonSerializable("coins")]
-        public int Coins { get; set; }
-
-        public void MergeFromOther(Wallet newest, Wallet? last) => Coins += newest.Coins - (last?.Coins ?? 0);
-    }
 }

@@ -1,3 +1,5 @@
+using Corvane.GameCore.ButtonArea;
+
 namespace Moravel.UserSettings;
 
 /// <summary>Makes the settings' views from their templates.</summary>
@@ -8,17 +10,23 @@ public interface IAssetModel
     UserSettingsSecondaryLoginView CreateUserSettingsSecondaryLoginView();
 
     UserSettingsDiffView CreateUserSettingsDiffView();
+
+    /// <summary>The template itself: the button area makes the copy.</summary>
+    ButtonAreaButton CreateUserSettingsIncompatibilityButton();
 }
 
 /// <inheritdoc/>
 public sealed class AssetModel : IAssetModel
 {
     public UserSettingsIncompatibilityView CreateUserSettingsIncompatibilityView() =>
-        Template.Copy(Resources.Load<UserSettingsIncompatibilityView>("UserSettingsIncompatibilityView")!);
+        Template.Copy(Resources.Require<UserSettingsIncompatibilityView>("UserSettingsIncompatibilityView"));
 
     public UserSettingsSecondaryLoginView CreateUserSettingsSecondaryLoginView() =>
-        Template.Copy(Resources.Load<UserSettingsSecondaryLoginView>("UserSettingsSecondaryLoginView")!);
+        Template.Copy(Resources.Require<UserSettingsSecondaryLoginView>("UserSettingsSecondaryLoginView"));
 
     public UserSettingsDiffView CreateUserSettingsDiffView() =>
-        Template.Copy(Resources.Load<UserSettingsDiffView>("UserSettingsDiffView")!);
+        Template.Copy(Resources.Require<UserSettingsDiffView>("UserSettingsDiffView"));
+
+    public ButtonAreaButton CreateUserSettingsIncompatibilityButton() =>
+        Resources.Require<ButtonAreaButton>("UserSettingsIncompatibilityButton");
 }
