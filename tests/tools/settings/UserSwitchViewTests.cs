@@ -15,11 +15,8 @@ namespace Orvelind.Tools.Tests.Settings;
 /// <summary>The settings' dialogs, played through the driver.</summary>
 public sealed class UserSwitchViewTests : ControlSheetTest
 {
-    private static UserSettingsProviderUserSettingsProviderViewFactory Views => new(
-        new AssetModel(),
-        UIViewManager.Instance,
-        new SystemInfo()
-    );
+    private static UserSettingsProviderUserSettingsProviderViewFactory Views =>
+        new(new AssetModel(), UIViewManager.Instance, new SystemInfo());
 
     [Theory]
     [InlineData("tap Switch", LoginPickResult.Continue)]
@@ -28,13 +25,22 @@ public sealed class UserSwitchViewTests : ControlSheetTest
     public void TheComparisonShowsBothGardensAndGivesTheChoice(string answer, LoginPickResult expected)
     {
         var account = DispatchProxy.Create<IAccount, LoggedInEverywhere>();
-        var provider = new UserSettingsProvider(Views, new BasicDialogViewController(), account, new IncompatibilityState());
+        var provider = new UserSettingsProvider(
+            Views,
+            new BasicDialogViewController(),
+            account,
+            new IncompatibilityState()
+        );
         var choice = new EnumeratorResult<LoginPickResult>();
         var fiber = new Fiber();
         fiber.Start(provider.ChooseUserSettingsForUserSwitch(Save(120, 40), Save(12900, 75), choice));
 
         Run("wait 1\ntap Compare\nwait 1");
-        var texts = UIViewManager.Instance.GetTopLayerView()!.SceneObject.GetAllInChildren<UILabel>().Select(label => label.text).ToList();
+        var texts = UIViewManager
+            .Instance.GetTopLayerView()!
+            .SceneObject.GetAllInChildren<UILabel>()
+            .Select(label => label.text)
+            .ToList();
         Assert.Contains(texts, text => text.StartsWith("• Level: 40\n• Lives: 5\n• Coins: 120\n"));
         Assert.Contains(texts, text => text.StartsWith("• Level: 75\n• Lives: 5\n• Coins: 12900\n"));
         Assert.False(fiber.IsTerminated);

@@ -17,7 +17,8 @@ public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDispo
     private UserSettingsSystem settings = null!;
     private LoginPickResult pick;
 
-    private Dictionary<string, int> Items => settings.UserSettings.GetSettings<InventoryManager.PersistableState>().items;
+    private Dictionary<string, int> Items =>
+        settings.UserSettings.GetSettings<InventoryManager.PersistableState>().items;
 
     private int Coins
     {
