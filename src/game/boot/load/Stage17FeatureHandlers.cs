@@ -9,6 +9,6 @@ internal sealed partial class BootLoad
 
         // >> DynamicContentAreasSystemBuilder and the three selector builders
 
-        // >> UserSettingsBackupSystemBuilder (ready; needs the farthest unlocked level number of IMainLevels)
+        // >> UserSettingsBackupSystemBuilder (ready; needs IMainLevels)
     }
 }

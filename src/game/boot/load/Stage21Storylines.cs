@@ -9,7 +9,8 @@ internal sealed partial class BootLoad
 
         // >> InitializeStorylines, StoryImageDownloaderInitiator, EnsureAllUnlockedPropsArePickable, DownloadIconsForActiveStorylineChapters
 
-        // >> SavePauser, CorvanePlayerPrefs.Configure
+        // >> SavePauser: its IsSavingPaused, which also covers story tasks, in place of the request blocker
+        CorvanePlayerPrefs.Configure(boot.CloudRequestBlocker.ShouldRequestsBeBlocked, minimumSecondsBetweenSaves: 10);
 
         // >> MapFogSystemBuilder
 

@@ -1,4 +1,5 @@
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
 
 namespace CorvaneModules.UserSettingsBackup;
 
@@ -14,14 +15,14 @@ public interface IUserSettingsBackupStrategy
 /// <summary>A backup is due at the start and after each interval, once the player has come far enough.</summary>
 public sealed class ConfigurationUserSettingsBackupStrategy(
     IConfigGetter<Configuration> configuration,
-    Func<int> farthestLevelNumber
+    IMainLevels mainLevels
 ) : IUserSettingsBackupStrategy
 {
     private DateTime dateTimeSnapshot = Clock.UtcNow.AddSeconds(-(configuration.Get()?.BackupInterval ?? 0));
 
     public bool IsEnabled() =>
         configuration.Get() is { Enabled: true } config
-        && farthestLevelNumber() >= config.LevelRequired
+        && mainLevels.GetHumanNumberFromLevelIndex(mainLevels.GetFarthestUnlockedLevelIndex()) >= config.LevelRequired
         && (Clock.UtcNow - dateTimeSnapshot).TotalSeconds >= config.BackupInterval;
 
     public void Reset() => dateTimeSnapshot = Clock.UtcNow;

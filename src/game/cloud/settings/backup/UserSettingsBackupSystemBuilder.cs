@@ -1,5 +1,6 @@
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.TimeTracking;
 using CorvaneModules.UserSettings;
@@ -16,7 +17,7 @@ public sealed class UserSettingsBackupSystemBuilder(
     ISystemInfo systemInfo,
     IUserSettings userSettings,
     IConfigurationGetterFactory configurations,
-    Func<int> farthestLevelNumber,
+    IMainLevels mainLevels,
     ITimeTracker timeTracker,
     IApplicationLifeCycleEvents lifeCycle
 ) : SystemBuilder<UserSettingsBackupSystem>
@@ -37,7 +38,7 @@ public sealed class UserSettingsBackupSystemBuilder(
             new BackupHttpResponseHandler(),
             WebClientFactory.Create()
         );
-        var strategy = new ConfigurationUserSettingsBackupStrategy(configuration, farthestLevelNumber);
+        var strategy = new ConfigurationUserSettingsBackupStrategy(configuration, mainLevels);
         var manager = new UserSettingsBackupManager(userSettings, configuration, timeTracker, service, strategy);
         new UserSettingsBackupAppLifeCycleHandler(manager).Register(lifeCycle);
         return new();
