@@ -1,0 +1,112 @@
+using Orvelind.Engine.Graphics;
+
+namespace Moravel.Map;
+
+/// <summary>How dark the garden is, kept in the global shader values that the map's lighting pass reads.</summary>
+public static class MapLighting
+{
+    public static event Action OnDarknessChanged = delegate { };
+    public static event Action OnAdditiveModeChanged = delegate { };
+
+    public static bool Enabled { get; set; } = true;
+    public static RenderTarget? LightRenderTexture { get; private set; }
+    public static RenderTarget? AdditiveRenderTexture { get; private set; }
+
+    /// <summary>0 is day and 1 full night.</summary>
+    public static float Darkness
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            RefeshShaderValues();
+            OnDarknessChanged();
+        }
+    }
+
+    public static LightingPostProcessMode LightingMode
+    {
+        get;
+        set
+        {
+            field = value;
+            Shader.Globals.SetKeyword("COLOUR_LERP_LIGHTING", value == LightingPostProcessMode.ColourLerp);
+            Shader.Globals.SetKeyword("COLOUR_SHIFT_LIGHTING", value == LightingPostProcessMode.ColourShift);
+            RefeshShaderValues();
+        }
+    }
+
+    public static bool VignetteEnabled
+    {
+        get;
+        set
+        {
+            var texture = MapLightingSetup.Get.LightingValues.vignetteTexture;
+            field = value && texture != null;
+            Shader.Globals.Set("_VignetteTexture", texture);
+            Shader.Globals.SetKeyword("VIGNETTE_ENABLED", field);
+        }
+    }
+
+    public static bool AdditiveLightingEnabled
+    {
+        get;
+        set
+        {
+            field = value;
+            Shader.Globals.SetKeyword("ADDITIVE_LIGHTING_ENABLED", value);
+            OnAdditiveModeChanged();
+        }
+    }
+
+    public static void Initialize()
+    {
+        var lod = MapLightingSetup.Get.CurrentLod;
+        LightingMode = lod.lightingMode;
+        LightRenderTexture = Renew(LightRenderTexture, "_LightTexture", lod.lightPassRenderTextureSize);
+        AdditiveRenderTexture = Renew(AdditiveRenderTexture, "_AdditiveLightTexture", lod.additivePassRenderTextureSize);
+        AdditiveLightingEnabled = lod.additiveLightingEnabled;
+        OnThemeChange();
+    }
+
+    public static void FlipLighting(bool invert) => Shader.Globals.SetKeyword("INVERT_LIGHTING_COORDINATES", invert);
+
+    public static void RefeshShaderValues()
+    {
+        var theme = MapLightingSetup.Get.LightingValues;
+        Shader.Globals.Set("_NightColor", theme.colourLerpGradient.Evaluate(Darkness));
+        Shader.Globals.Set("_NightColorR", theme.colourShiftGradientR.Evaluate(Darkness));
+        Shader.Globals.Set("_NightColorG", theme.colourShiftGradientG.Evaluate(Darkness));
+        Shader.Globals.Set("_NightColorB", theme.colourShiftGradientB.Evaluate(Darkness));
+        FlipLighting(false);
+    }
+
+    public static void OnThemeChange()
+    {
+        RefeshShaderValues();
+        OnDarknessChanged();
+        VignetteEnabled = MapLightingSetup.Get.CurrentLod.vignetteEnabled;
+    }
+
+    /// <summary>Draws one layer of lights, as the camera sees the screen, into a square texture.</summary>
+    public static void UpdateLighting(Camera lightCamera, RenderTarget lightingTexture, int lightingLayer, Color clearColour)
+    {
+        var mask = lightCamera.CullingMask;
+        lightCamera.Aspect = lightCamera.Aspect;
+        (lightCamera.CullingMask, lightCamera.Target) = (1 << lightingLayer, lightingTexture);
+        (lightCamera.Clear, lightCamera.BackgroundColor) = (ClearMode.Color, clearColour);
+        lightCamera.Render();
+        (lightCamera.CullingMask, lightCamera.Target, lightCamera.Clear) = (mask & ~(1 << lightingLayer), null, ClearMode.Depth);
+        lightCamera.ResetAspect();
+    }
+
+    private static RenderTarget Renew(RenderTarget? old, string property, int size)
+    {
+        old?.Destroy();
+        var target = new RenderTarget(size, size);
+        Shader.Globals.Set(property, target);
+        return target;
+    }
+}

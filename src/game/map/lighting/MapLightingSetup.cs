@@ -1,0 +1,72 @@
+using Orvelind.Engine.Animation;
+using Orvelind.Engine.Graphics;
+using CorvaneModules.TieredPerformance;
+
+namespace Moravel.Map;
+
+public enum LightingPostProcessMode
+{
+    ColourLerp,
+    ColourShift,
+    None,
+}
+
+/// <summary>A theme of light: the colours of the garden from day (0) to full night (1).</summary>
+public sealed class MapLightingValues : Asset
+{
+    public Gradient colourLerpGradient = Gradient.Of(Color.White, new Color32(52, 79, 126));
+    public Gradient colourShiftGradientR = Gradient.Of(Color.Red, Color.Red);
+    public Gradient colourShiftGradientG = Gradient.Of(Color.Green, Color.Green);
+    public Gradient colourShiftGradientB = Gradient.Of(Color.Blue, Color.Blue);
+    public Texture? vignetteTexture;
+
+    public string Id => Name;
+}
+
+/// <summary>How much lighting a tier of devices can afford.</summary>
+public sealed class MapLightingLodLevel
+{
+    public int lightPassRenderTextureSize = 128;
+    public int additivePassRenderTextureSize = 512;
+    public LightingPostProcessMode lightingMode;
+    public bool vignetteEnabled = true;
+    public bool additiveLightingEnabled = true;
+}
+
+/// <summary>The themes of light and the levels of detail, with the one of each that is in use.</summary>
+[SingletonAssetPath("MapLightingSetup")]
+public sealed class MapLightingSetup : SingletonAsset<MapLightingSetup>
+{
+    public MapLightingValues defaultValues = new();
+    public List<MapLightingValues> lightingThemes = [];
+    public MapLightingLodLevel defaultLodSettings = new();
+    public MapLightingLodLevel lowLodSettings = new();
+    public MapLightingLodLevel highLodSettings = new();
+
+    private MapLightingLodLevel? currentLodSettings;
+    private MapLightingValues? selectedMapLightingValues;
+
+    public static MapLightingSetup Get => Instance;
+
+    public MapLightingValues LightingValues => selectedMapLightingValues ?? defaultValues;
+    public MapLightingLodLevel CurrentLod => currentLodSettings ?? defaultLodSettings;
+
+    public MapLightingValues? GetTheme(string? id) => lightingThemes.Find(theme => theme.Id == id);
+
+    public string CurrentTheme() => selectedMapLightingValues?.Id ?? "";
+
+    /// <summary>An id that no theme has returns to the default values.</summary>
+    public void SetTheme(string? id)
+    {
+        selectedMapLightingValues = GetTheme(id);
+        MapLighting.OnThemeChange();
+    }
+
+    public void SetLod(Tier.TierType tier) =>
+        currentLodSettings = tier switch
+        {
+            Tier.TierType.Low => lowLodSettings,
+            Tier.TierType.High => highLodSettings,
+            _ => defaultLodSettings,
+        };
+}

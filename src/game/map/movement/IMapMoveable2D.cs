@@ -1,0 +1,44 @@
+using Orvelind.Engine.Animation;
+
+namespace Moravel.Map;
+
+public interface IMapMoveable;
+
+/// <summary>An object that story actions move across the map.</summary>
+public interface IMapMoveable2D : IMapMoveable, IMapComponent
+{
+    event Action<IMapMoveable2D>? MovementStarted;
+    event Action<IMapMoveable2D>? MovementStopped;
+
+    /// <summary>Raised with the length of the whole way and the length travelled.</summary>
+    event Action<IMapMoveable2D, float, float>? Moved;
+
+    Vector2 Direction { get; }
+    float MovementSpeed { get; set; }
+    MapMoveableState? State { get; set; }
+}
+
+/// <summary>Told when a move action has brought its object to the destination.</summary>
+public interface IMoveActionArriveHandler
+{
+    void OnMoveActionArrival(Location location, bool forceDirection, bool arrivalBySkipping);
+}
+
+/// <summary>A walker whose next movement can use another animation than its walk.</summary>
+public interface IAnimatedMove
+{
+    string? NextMoveAnimation { set; }
+}
+
+/// <summary>Makes a moveable without path finding take a fixed time, however far it goes.</summary>
+public sealed class FixedDurationCameraMovement : MapComponent
+{
+    public Curve curve = Curve.EaseInOut(0f, 0f, 1f, 1f);
+    public float duration = 1f;
+}
+
+/// <summary>Shapes the speed of a moveable without path finding.</summary>
+public sealed class MapAcceleratingMovement : MapComponent
+{
+    public Curve movementCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
+}
