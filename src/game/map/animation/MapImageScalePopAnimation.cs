@@ -1,3 +1,4 @@
+using CorvaneModules.EffectPoolModule;
 using Orvelind.Engine.Animation;
 using Orvelind.Engine.Graphics;
 

@@ -37,7 +37,7 @@ public sealed class MapBackground : MapComponent, IMapRenderable, IMapPolygonRes
         mesh.Clear();
         mesh.SetPositions(vertices);
         mesh.SetUvs([.. vertices.Select(vertex => Transform.TransformPoint(vertex).XY() / TextureSize)]);
-        mesh.SetColors([.. vertices.Select((_, i) => Color.White.WithAlpha(i < count ? 1f : 0f))]);
+        mesh.SetColors(vertices.Select((_, i) => Color.White.WithAlpha(i < count ? 1f : 0f)).ToArray());
         mesh.SetTriangles([.. triangles]);
 
         Vector3 Outwards(int i)
