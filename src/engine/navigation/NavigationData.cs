@@ -14,7 +14,12 @@ public sealed class NavigationData : Asset
 
     /// <summary>Later walkable sources cover earlier ones, and obstacles cover all.</summary>
     public void Build(NavigationSettings settings, IEnumerable<NavigationSource> sources, Rect extent) =>
-        floors = [.. sources.GroupBy(source => source.Height).Select(floor => new NavigationFloor(settings, floor.Key, extent, floor))];
+        floors = [
+            .. sources
+                .GroupBy(source => source.Height)
+                .Select(floor => new NavigationFloor(settings, floor.Key, extent, floor)),
+        ];
 
-    internal NavigationFloor? FloorAt(float height) => Array.Find(floors, floor => MathF.Abs(floor.Height - height) < 1f);
+    internal NavigationFloor? FloorAt(float height) =>
+        Array.Find(floors, floor => MathF.Abs(floor.Height - height) < 1f);
 }

@@ -8,7 +8,12 @@ internal sealed class NavigationFloor
     private readonly Vector2 origin;
     private readonly byte[] areas;
 
-    public NavigationFloor(NavigationSettings settings, float height, Rect extent, IEnumerable<NavigationSource> sources)
+    public NavigationFloor(
+        NavigationSettings settings,
+        float height,
+        Rect extent,
+        IEnumerable<NavigationSource> sources
+    )
     {
         (Settings, Height, origin) = (settings, height, extent.Min);
         Columns = Maths.CeilToInt(extent.Width / settings.CellSize);
@@ -25,7 +30,10 @@ internal sealed class NavigationFloor
     public int Rows { get; }
 
     public Vector2Int CellAt(Vector2 point) =>
-        new(Maths.FloorToInt((point.X - origin.X) / Settings.CellSize), Maths.FloorToInt((point.Y - origin.Y) / Settings.CellSize));
+        new(
+            Maths.FloorToInt((point.X - origin.X) / Settings.CellSize),
+            Maths.FloorToInt((point.Y - origin.Y) / Settings.CellSize)
+        );
 
     public Vector2 CenterOf(Vector2Int cell) => origin + ((Vector2)cell + new Vector2(0.5f)) * Settings.CellSize;
 
@@ -35,7 +43,12 @@ internal sealed class NavigationFloor
         if ((uint)cell.X >= Columns || (uint)cell.Y >= Rows)
             return -1;
         var area = areas[cell.Y * Columns + cell.X];
-        return area == Blocked || (areaMask & 1 << area) == 0 || NavigationObstacle.Covers(CenterOf(cell), Height, Settings.AgentRadius) ? -1 : area;
+        return
+            area == Blocked
+            || (areaMask & 1 << area) == 0
+            || NavigationObstacle.Covers(CenterOf(cell), Height, Settings.AgentRadius)
+            ? -1
+            : area;
     }
 
     /// <summary>The centre of the nearest cell within a distance that passes a test, searched ring by ring.</summary>
@@ -64,7 +77,10 @@ internal sealed class NavigationFloor
         for (var x = Math.Max(low.X, 0); x <= Math.Min(high.X, Columns - 1); x++)
         {
             var center = CenterOf(new(x, y));
-            if (Polygon.Contains(source.Outline, center) || margin > 0f && Polygon.DistanceToEdge(source.Outline, center) < margin)
+            if (
+                Polygon.Contains(source.Outline, center)
+                || margin > 0f && Polygon.DistanceToEdge(source.Outline, center) < margin
+            )
                 areas[y * Columns + x] = source.IsObstacle ? Blocked : (byte)source.Area;
         }
     }

@@ -11,7 +11,10 @@ public sealed class NavigationObstacle : Component
     internal static bool Covers(Vector2 point, float height, float margin)
     {
         foreach (var obstacle in Active)
-            if (obstacle.Height == height && Rect.FromCenter(obstacle.Transform.Position.XY(), obstacle.Size).Inflated(margin).Contains(point))
+            if (
+                obstacle.Height == height
+                && Rect.FromCenter(obstacle.Transform.Position.XY(), obstacle.Size).Inflated(margin).Contains(point)
+            )
                 return true;
         return false;
     }

@@ -20,7 +20,9 @@ public static class Navigator
 
     /// <summary>The corners of the cheapest route, both ends included; null when there is none.</summary>
     public static List<Vector2>? FindRoute(Vector2 start, Vector2 goal, float height, int areaMask = AllAreas) =>
-        FloorAt(height) is { } floor && NearestPoint(start, height, Reach, areaMask) is { } from && NearestPoint(goal, height, Reach, areaMask) is { } to
+        FloorAt(height) is { } floor
+        && NearestPoint(start, height, Reach, areaMask) is { } from
+        && NearestPoint(goal, height, Reach, areaMask) is { } to
             ? new RouteSearch(floor, areaMask, AreaCosts).Find(from, to)
             : null;
 
@@ -29,7 +31,9 @@ public static class Navigator
     {
         if (FloorAt(height) is not { } floor)
             return null;
-        return floor.AreaAt(floor.CellAt(point), areaMask) >= 0 ? point : floor.Nearest(point, maxDistance, cell => floor.AreaAt(cell, areaMask) >= 0);
+        return floor.AreaAt(floor.CellAt(point), areaMask) >= 0
+            ? point
+            : floor.Nearest(point, maxDistance, cell => floor.AreaAt(cell, areaMask) >= 0);
     }
 
     /// <summary>The nearest walkable point that borders on ground that is not.</summary>
@@ -37,10 +41,16 @@ public static class Navigator
     {
         if (FloorAt(height) is not { } floor)
             return null;
-        return floor.Nearest(point, float.PositiveInfinity, cell => Open(cell, 0, 0) && !(Open(cell, 1, 0) && Open(cell, -1, 0) && Open(cell, 0, 1) && Open(cell, 0, -1)));
+        return floor.Nearest(
+            point,
+            float.PositiveInfinity,
+            cell =>
+                Open(cell, 0, 0) && !(Open(cell, 1, 0) && Open(cell, -1, 0) && Open(cell, 0, 1) && Open(cell, 0, -1))
+        );
 
         bool Open(Vector2Int cell, int x, int y) => floor.AreaAt(cell + new Vector2Int(x, y), areaMask) >= 0;
     }
 
-    private static NavigationFloor? FloorAt(float height) => Registered.Select(data => data.FloorAt(height)).FirstOrDefault(floor => floor != null);
+    private static NavigationFloor? FloorAt(float height) =>
+        Registered.Select(data => data.FloorAt(height)).FirstOrDefault(floor => floor != null);
 }

@@ -6,7 +6,17 @@ internal sealed class RouteSearch(NavigationFloor floor, int areaMask, float[] a
     // Steps on a grid are up to 8% longer than the line they follow, so a line may look that much dearer.
     private const float Slack = 1.03f;
 
-    private static readonly Vector2Int[] Steps = [new(1, 0), new(0, 1), new(-1, 0), new(0, -1), new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
+    private static readonly Vector2Int[] Steps =
+    [
+        new(1, 0),
+        new(0, 1),
+        new(-1, 0),
+        new(0, -1),
+        new(1, 1),
+        new(-1, 1),
+        new(-1, -1),
+        new(1, -1),
+    ];
 
     public List<Vector2>? Find(Vector2 start, Vector2 goal)
     {
@@ -33,15 +43,26 @@ internal sealed class RouteSearch(NavigationFloor floor, int areaMask, float[] a
         return null;
     }
 
-    private float CostAt(Vector2Int cell) => floor.AreaAt(cell, areaMask) is >= 0 and var area ? areaCosts[area] : float.PositiveInfinity;
+    private float CostAt(Vector2Int cell) =>
+        floor.AreaAt(cell, areaMask) is >= 0 and var area ? areaCosts[area] : float.PositiveInfinity;
 
     private float StepCost(Vector2Int from, Vector2Int step)
     {
-        var cutsCorner = step is { X: not 0, Y: not 0 } && !float.IsFinite(CostAt(from + step with { X = 0 }) + CostAt(from + step with { Y = 0 }));
-        return cutsCorner ? float.PositiveInfinity : CostAt(from + step) * ((Vector2)step).Length() * floor.Settings.CellSize;
+        var cutsCorner =
+            step is { X: not 0, Y: not 0 }
+            && !float.IsFinite(CostAt(from + step with { X = 0 }) + CostAt(from + step with { Y = 0 }));
+        return cutsCorner
+            ? float.PositiveInfinity
+            : CostAt(from + step) * ((Vector2)step).Length() * floor.Settings.CellSize;
     }
 
-    private List<(Vector2 Point, float Cost)> Trace(Dictionary<Vector2Int, (float Cost, Vector2Int From)> reached, Vector2Int first, Vector2Int last, Vector2 start, Vector2 goal)
+    private List<(Vector2 Point, float Cost)> Trace(
+        Dictionary<Vector2Int, (float Cost, Vector2Int From)> reached,
+        Vector2Int first,
+        Vector2Int last,
+        Vector2 start,
+        Vector2 goal
+    )
     {
         List<(Vector2, float)> trail = [(goal, reached[last].Cost)];
         for (var cell = reached[last].From; cell != first; cell = reached[cell].From)
@@ -57,7 +78,11 @@ internal sealed class RouteSearch(NavigationFloor floor, int areaMask, float[] a
         for (var from = 0; from < trail.Count - 1; )
         {
             var to = trail.Count - 1;
-            while (to > from + 1 && LineCost(trail[from].Point, trail[to].Point) > (trail[to].Cost - trail[from].Cost) * Slack + 2f * floor.Settings.CellSize)
+            while (
+                to > from + 1
+                && LineCost(trail[from].Point, trail[to].Point)
+                    > (trail[to].Cost - trail[from].Cost) * Slack + 2f * floor.Settings.CellSize
+            )
                 to--;
             corners.Add(trail[from = to].Point);
         }

@@ -4,7 +4,12 @@ namespace Orvelind.Game.Tests.Map;
 
 public sealed class MapNavigationTests : IDisposable
 {
-    private static readonly MapZoneInfo Zone = new("Main", new(default, new(1200, 1200, 0)), default, Matrix4x4.Identity);
+    private static readonly MapZoneInfo Zone = new(
+        "Main",
+        new(default, new(1200, 1200, 0)),
+        default,
+        Matrix4x4.Identity
+    );
 
     private readonly PathFindingSetUp setUp = new() { WalkableCost = 3f };
     private readonly SceneObject area = SceneObject.CreateTemplate("Area");
@@ -38,7 +43,19 @@ public sealed class MapNavigationTests : IDisposable
         Outline(new(-420, 100, 840, 40), isPath: true);
         Outline(new(0, -500, 20, 20), isPath: false);
         List<Vector2> visited = [];
-        var fiber = new Fiber(Load().PathFind(new(-400, 0), new(400, 0), Vector2.UnitY, false, () => 600f, (at, _) => visited.Add(at), (_, _) => { }, false));
+        var fiber = new Fiber(
+            Load()
+                .PathFind(
+                    new(-400, 0),
+                    new(400, 0),
+                    Vector2.UnitY,
+                    false,
+                    () => 600f,
+                    (at, _) => visited.Add(at),
+                    (_, _) => { },
+                    false
+                )
+        );
 
         for (var frame = 0; frame < 300 && !fiber.IsTerminated; frame++)
             SceneLoop.Step();

@@ -29,7 +29,8 @@ public sealed class SolidBuilder
         var round = Rounded(around, up, squareness: 1f);
         var blunt = Rounded(0f, up, squareness: 0.4f);
         var along = (blunt.Y * Maths.Sign(height) + 1f) / 2f;
-        return (round with { Y = 0f }).Normalized() * blunt.Z * Maths.Lerp(nearRadius, farRadius, along) + Vector3.UnitY * along * height;
+        return (round with { Y = 0f }).Normalized() * blunt.Z * Maths.Lerp(nearRadius, farRadius, along)
+            + Vector3.UnitY * along * height;
     }
 
     /// <param name="surface">The point at a fraction of the way around and of the way up.</param>
@@ -42,7 +43,10 @@ public sealed class SolidBuilder
         {
             var (around, up) = ((float)side / Sides, (float)ring / Rings);
             var offPole = Math.Clamp(up, 1.5f * Nudge, 1f - 1.5f * Nudge);
-            var normal = Vector3.Cross(surface(around + Nudge, offPole) - surface(around - Nudge, offPole), surface(around, offPole + Nudge) - surface(around, offPole - Nudge));
+            var normal = Vector3.Cross(
+                surface(around + Nudge, offPole) - surface(around - Nudge, offPole),
+                surface(around, offPole + Nudge) - surface(around, offPole - Nudge)
+            );
             positions.Add(Vector3.Transform(surface(around, up), placement));
             normals.Add(Vector3.TransformNormal(Vector3.Normalize(normal), placement));
             colors.Add(color);

@@ -24,11 +24,20 @@ public sealed class SolidConverter : IConverter
         while (words.TryDequeue(out var option))
             switch (option)
             {
-                case "at": position = Triple(); break;
-                case "rotate": angles = Triple(); break;
-                case "color": color = binder.Read<Color>(new ScalarNode(line.At, Word())); break;
-                case "pair": paired = true; break;
-                default: throw line.At.Error($"'{option}' is not one of at, rotate, color and pair");
+                case "at":
+                    position = Triple();
+                    break;
+                case "rotate":
+                    angles = Triple();
+                    break;
+                case "color":
+                    color = binder.Read<Color>(new ScalarNode(line.At, Word()));
+                    break;
+                case "pair":
+                    paired = true;
+                    break;
+                default:
+                    throw line.At.Error($"'{option}' is not one of at, rotate, color and pair");
             }
 
         Func<float, float, Vector3> surface = shape switch

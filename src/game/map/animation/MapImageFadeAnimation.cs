@@ -22,6 +22,10 @@ public sealed class MapImageFadeAnimation : MapComponent, IMapPropBuildAnimatabl
             if (isTeardown)
                 SceneObject.SetActive(false);
         });
-        yield return FiberAnimation.Animate(setup.mapImageFadeAnimationCurveDuration, t => image.SetTint(Color.White.WithAlpha(setup.mapImageFadeAnimationCurve.Evaluate(isTeardown ? 1f - t : t))));
+        yield return FiberAnimation.Animate(
+            setup.mapImageFadeAnimationCurveDuration,
+            t =>
+                image.SetTint(Color.White.WithAlpha(setup.mapImageFadeAnimationCurve.Evaluate(isTeardown ? 1f - t : t)))
+        );
     }
 }

@@ -8,7 +8,16 @@ public sealed class MapImageRevealAnimation : MapComponent, IMapRenderable, IMap
     private const float Seconds = 2f;
 
     // A unit cube standing on the origin, without the corner that faces away from the camera.
-    private static readonly Vector3[] Corners = [new(-0.5f, 0f, -0.5f), new(0.5f, 0f, -0.5f), new(0.5f, 0f, 0.5f), new(-0.5f, 1f, -0.5f), new(0.5f, 1f, -0.5f), new(0.5f, 1f, 0.5f), new(-0.5f, 1f, 0.5f)];
+    private static readonly Vector3[] Corners =
+    [
+        new(-0.5f, 0f, -0.5f),
+        new(0.5f, 0f, -0.5f),
+        new(0.5f, 0f, 0.5f),
+        new(-0.5f, 1f, -0.5f),
+        new(0.5f, 1f, -0.5f),
+        new(0.5f, 1f, 0.5f),
+        new(-0.5f, 1f, 0.5f),
+    ];
     private static readonly int[] VisibleFaces = [0, 3, 4, 0, 4, 1, 1, 4, 5, 1, 5, 2, 3, 6, 4, 4, 6, 5];
 
     public List<Box> Boxes = [];
@@ -35,13 +44,18 @@ public sealed class MapImageRevealAnimation : MapComponent, IMapRenderable, IMap
         material.MainTexture = image.ImageTexture;
         material.Values.Set("_QuadSpace", Transform.WorldToLocal);
         material.Values.Set("_QuadSize", new Vector4(image.Size, 0f, 0f));
-        material.Values.Set("_QuadTexCoords", image.FlipHorizontally ? new Vector4(1f, 0f, -1f, 1f) : new Vector4(0f, 0f, 1f, 1f));
+        material.Values.Set(
+            "_QuadTexCoords",
+            image.FlipHorizontally ? new Vector4(1f, 0f, -1f, 1f) : new Vector4(0f, 0f, 1f, 1f)
+        );
         material.Values.Set("_RevealPosition", RevealAmount);
 
         var mesh = new Mesh();
         mesh.SetPositions([.. Boxes.SelectMany(box => Corners.Select(corner => Vector3.Transform(corner, box.World)))]);
         mesh.SetUvs([.. Boxes.SelectMany(box => Corners.Select(_ => new Vector2(0f, box.scale.Y)))]);
-        mesh.SetTriangles([.. Boxes.SelectMany((_, number) => VisibleFaces.Select(index => number * Corners.Length + index))]);
+        mesh.SetTriangles([
+            .. Boxes.SelectMany((_, number) => VisibleFaces.Select(index => number * Corners.Length + index)),
+        ]);
         var boxes = MapQuadRenderer.CreateInstance(Transform, mesh, material);
         boxes.Transform.LocalRotation = Rotations.Euler(-30f, 0f, 0f) * Rotations.Euler(0f, 45f, 0f);
         return boxes.SceneObject;
@@ -77,6 +91,9 @@ public sealed class MapImageRevealAnimation : MapComponent, IMapRenderable, IMap
         public Quaternion rotation = Quaternion.Identity;
         public Vector3 scale = new(100f);
 
-        public Matrix4x4 World => Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        public Matrix4x4 World =>
+            Matrix4x4.CreateScale(scale)
+            * Matrix4x4.CreateFromQuaternion(rotation)
+            * Matrix4x4.CreateTranslation(position);
     }
 }

@@ -27,7 +27,9 @@ public sealed class MapImageScalePopAnimation : MapComponent, IMapPropBuildAnima
             yield break;
 
         var config = OverrideConfig ?? QuillmereSetup.Get.MapImageScaleFadeAnimationConfig;
-        var (x, y) = isTeardown ? (config.ScaleOutCurveX, config.ScaleOutCurveY) : (config.ScaleInCurveX, config.ScaleInCurveY);
+        var (x, y) = isTeardown
+            ? (config.ScaleOutCurveX, config.ScaleOutCurveY)
+            : (config.ScaleInCurveX, config.ScaleInCurveY);
         ScaleAt(0f);
         if (Transform.LocalPosition.Length() / config.StaggerAnimationSpeed is > 0f and var delay)
         {
@@ -37,7 +39,12 @@ public sealed class MapImageScalePopAnimation : MapComponent, IMapPropBuildAnima
         var duration = MathF.Max(x.EndTime, y.EndTime);
         yield return FiberAnimation.Animate(duration, t => ScaleAt(t * duration));
 
-        void ScaleAt(float time) => Transform.LocalScale = new(x.Evaluate(MathF.Min(time, x.EndTime)), y.Evaluate(MathF.Min(time, y.EndTime)), 1f);
+        void ScaleAt(float time) =>
+            Transform.LocalScale = new(
+                x.Evaluate(MathF.Min(time, x.EndTime)),
+                y.Evaluate(MathF.Min(time, y.EndTime)),
+                1f
+            );
     }
 
     protected override void OnEnable() => ResetScale();
@@ -46,10 +53,16 @@ public sealed class MapImageScalePopAnimation : MapComponent, IMapPropBuildAnima
 
     private void Spawn()
     {
-        if (SpawnEffect == "" || EffectPool.Instance.SpawnEffect(SpawnEffect, Transform.Position, SceneObject.Layer) is not { } effect)
+        if (
+            SpawnEffect == ""
+            || EffectPool.Instance.SpawnEffect(SpawnEffect, Transform.Position, SceneObject.Layer) is not { } effect
+        )
             return;
         foreach (var renderer in effect.GetAllInChildren<Renderer>(includeInactive: true))
-            (renderer.SortingLayer, renderer.SortingOrder) = (MapZLayer.Overlay.GetSortingLayer(isBackground: false), 0);
+            (renderer.SortingLayer, renderer.SortingOrder) = (
+                MapZLayer.Overlay.GetSortingLayer(isBackground: false),
+                0
+            );
     }
 
     public sealed class Config

@@ -1,5 +1,5 @@
-using Orvelind.Engine.Animation;
 using CorvaneModules.Skeletal;
+using Orvelind.Engine.Animation;
 
 namespace Moravel.Map;
 
@@ -33,11 +33,13 @@ public sealed class MapSkeletal : MapAnimatable, IMapPropBuildAnimatable, IMapPa
             SetRunning(!IdleAnimationIsStatic);
     }
 
-    public override string[] GetAvailableAnimations() => [.. Get<SkeletonPlayer>()?.Data?.Animations.Select(clip => clip.Name) ?? []];
+    public override string[] GetAvailableAnimations() =>
+        [.. Get<SkeletonPlayer>()?.Data?.Animations.Select(clip => clip.Name) ?? []];
 
     public override bool SupportsTransitionAnimations(string animationId) => false;
 
-    public override void StopAnimation() => throw new NotSupportedException("Stopping a skeletal map object is not supported.");
+    public override void StopAnimation() =>
+        throw new NotSupportedException("Stopping a skeletal map object is not supported.");
 
     public void BuildInitialize(bool isTeardown)
     {

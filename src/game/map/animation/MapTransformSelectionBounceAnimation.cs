@@ -10,11 +10,16 @@ public sealed class MapTransformSelectionBounceAnimation : MapComponent, IMapPro
         var config = QuillmereSetup.Get.selectionBounceAnimation;
         var (position, scale) = (Transform.LocalPosition, Transform.LocalScale);
         yield return new Fiber.OnExit(() => (Transform.LocalPosition, Transform.LocalScale) = (position, scale));
-        yield return FiberAnimation.Animate(config.duration, t =>
-        {
-            Transform.LocalPosition = position + Vector3.UnitY * config.bounceCurve.Evaluate(t) * config.bounceDistance;
-            Transform.LocalScale = scale * new Vector3(1f + config.scaleCurveX.Evaluate(t), 1f + config.scaleCurveY.Evaluate(t), 1f);
-        });
+        yield return FiberAnimation.Animate(
+            config.duration,
+            t =>
+            {
+                Transform.LocalPosition =
+                    position + Vector3.UnitY * config.bounceCurve.Evaluate(t) * config.bounceDistance;
+                Transform.LocalScale =
+                    scale * new Vector3(1f + config.scaleCurveX.Evaluate(t), 1f + config.scaleCurveY.Evaluate(t), 1f);
+            }
+        );
     }
 
     public sealed class Config

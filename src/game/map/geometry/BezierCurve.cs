@@ -8,7 +8,11 @@ public readonly record struct BezierCurve(Vector3 Start, Vector3 End, Vector3 Co
     public Vector3 GetPosition(float t)
     {
         var middle = Vector3.Lerp(ControlA, ControlB, t);
-        return Vector3.Lerp(Vector3.Lerp(Vector3.Lerp(Start, ControlA, t), middle, t), Vector3.Lerp(middle, Vector3.Lerp(ControlB, End, t), t), t);
+        return Vector3.Lerp(
+            Vector3.Lerp(Vector3.Lerp(Start, ControlA, t), middle, t),
+            Vector3.Lerp(middle, Vector3.Lerp(ControlB, End, t), t),
+            t
+        );
     }
 
     public float ApproxLength()

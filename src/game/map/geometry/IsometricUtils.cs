@@ -19,15 +19,19 @@ public static class IsometricUtils
     private static readonly float[] Bearings = [0f, 63f, 90f, 117f, 180f, 243f, 270f, 297f, 0f];
     private static readonly CardinalDirection[] Directions = Enum.GetValues<CardinalDirection>()[..^1];
 
-    public static float CalculateBearing(Vector2 dir) => (MathF.Atan2(dir.X, dir.Y) * Maths.RadiansToDegrees + (dir.X < 0f ? 360f : 0f)) % 360f;
+    public static float CalculateBearing(Vector2 dir) =>
+        (MathF.Atan2(dir.X, dir.Y) * Maths.RadiansToDegrees + (dir.X < 0f ? 360f : 0f)) % 360f;
 
     public static float GetIsoBearing(CardinalDirection dir) => Bearings[(int)dir];
 
-    public static CardinalDirection GetNearestIsoCardinalDirection(Vector2 dir) => GetNearestIsoCardinalDirection(CalculateBearing(dir));
+    public static CardinalDirection GetNearestIsoCardinalDirection(Vector2 dir) =>
+        GetNearestIsoCardinalDirection(CalculateBearing(dir));
 
-    public static CardinalDirection GetNearestIsoCardinalDirection(float bearing) => Nearest(bearing, except: CardinalDirection.NONE);
+    public static CardinalDirection GetNearestIsoCardinalDirection(float bearing) =>
+        Nearest(bearing, except: CardinalDirection.NONE);
 
-    public static CardinalDirection GetSecondNearestCardinalDirection(Vector2 dir) => Nearest(CalculateBearing(dir), except: GetNearestIsoCardinalDirection(dir));
+    public static CardinalDirection GetSecondNearestCardinalDirection(Vector2 dir) =>
+        Nearest(CalculateBearing(dir), except: GetNearestIsoCardinalDirection(dir));
 
     public static Vector2 GetISODirection(CardinalDirection dir) => GetDirectionFromBearing(GetIsoBearing(dir));
 
@@ -41,7 +45,12 @@ public static class IsometricUtils
         MathF.Abs(GetIsoBearing(GetNearestIsoCardinalDirection(direction)) - CalculateBearing(direction)) <= threshold;
 
     /// <summary>The way between two points along at most two isometric directions; the straight line if there is none.</summary>
-    public static List<Vector2> GetCardinalOnlyPath(Vector2 startPos, Vector2 endPos, float threshold, bool useAlternateWP)
+    public static List<Vector2> GetCardinalOnlyPath(
+        Vector2 startPos,
+        Vector2 endPos,
+        float threshold,
+        bool useAlternateWP
+    )
     {
         var way = endPos - startPos;
         if (IsDirectionCardinal(way, threshold))
@@ -52,8 +61,16 @@ public static class IsometricUtils
         foreach (var second in Directions.Where(direction => direction != first))
         {
             var secondLeg = GetISODirection(second) * way.Length();
-            if (PhysicsHelper.FastLineSegmentIntersectionTest(startPos, startPos + firstLeg, endPos, endPos - secondLeg)
-                && PhysicsHelper.LineLineIntersection(out var corner, new(startPos, 0f), new(firstLeg, 0f), new(endPos, 0f), new(secondLeg, 0f)))
+            if (
+                PhysicsHelper.FastLineSegmentIntersectionTest(startPos, startPos + firstLeg, endPos, endPos - secondLeg)
+                && PhysicsHelper.LineLineIntersection(
+                    out var corner,
+                    new(startPos, 0f),
+                    new(firstLeg, 0f),
+                    new(endPos, 0f),
+                    new(secondLeg, 0f)
+                )
+            )
                 return [startPos, corner.XY(), endPos];
         }
         return [startPos, endPos];

@@ -8,10 +8,20 @@ public static class MeshHelper
     public static bool MeshContainsWorldPoint(Mesh mesh, Transform meshTransform, Vector3 worldPoint) =>
         MeshContainsPoint(meshTransform.InverseTransformPoint(worldPoint).XY(), mesh.Positions, mesh.GetTriangles());
 
-    public static bool MeshContainsPoint(Vector2 point, ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, int maxTriIndex = int.MaxValue)
+    public static bool MeshContainsPoint(
+        Vector2 point,
+        ReadOnlySpan<Vector3> vertices,
+        ReadOnlySpan<int> triangles,
+        int maxTriIndex = int.MaxValue
+    )
     {
         for (var i = 0; i < Math.Min(triangles.Length, maxTriIndex); i += 3)
-            if (Polygon.Contains([vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]], point))
+            if (
+                Polygon.Contains(
+                    [vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]],
+                    point
+                )
+            )
                 return true;
         return false;
     }
@@ -22,14 +32,25 @@ public static class MeshHelper3d
 {
     public static bool DoMeshRayCast(Transform transform, Ray ray, Mesh mesh, out Vector3 hitLocation)
     {
-        var local = new Ray(transform.InverseTransformPoint(ray.Origin), transform.InverseTransformVector(ray.Direction).Normalized());
+        var local = new Ray(
+            transform.InverseTransformPoint(ray.Origin),
+            transform.InverseTransformVector(ray.Direction).Normalized()
+        );
         var nearest = float.PositiveInfinity;
         var vertices = mesh.Positions;
         for (var submesh = 0; submesh < mesh.SubmeshCount; submesh++)
         {
             var triangles = mesh.GetTriangles(submesh);
             for (var i = 0; i < triangles.Length; i += 3)
-                if (TriangleRayIntersection(local, out var distance, vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]))
+                if (
+                    TriangleRayIntersection(
+                        local,
+                        out var distance,
+                        vertices[triangles[i]],
+                        vertices[triangles[i + 1]],
+                        vertices[triangles[i + 2]]
+                    )
+                )
                     nearest = MathF.Min(nearest, distance);
         }
         hitLocation = float.IsFinite(nearest) ? transform.TransformPoint(local.PointAt(nearest)) : default;

@@ -15,12 +15,20 @@ public static class PhysicsHelper
         bool Within(float value) => value >= MathF.Min(denominator, 0f) && value <= MathF.Max(denominator, 0f);
     }
 
-    public static bool LineLineIntersection(out Vector3 intersection, Vector3 linePoint1, Vector3 lineVec1, Vector3 linePoint2, Vector3 lineVec2)
+    public static bool LineLineIntersection(
+        out Vector3 intersection,
+        Vector3 linePoint1,
+        Vector3 lineVec1,
+        Vector3 linePoint2,
+        Vector3 lineVec2
+    )
     {
         var between = linePoint2 - linePoint1;
         var normal = Vector3.Cross(lineVec1, lineVec2);
         var meet = MathF.Abs(Vector3.Dot(between, normal)) < Tolerance && normal.LengthSquared() > Tolerance;
-        intersection = meet ? linePoint1 + lineVec1 * (Vector3.Dot(Vector3.Cross(between, lineVec2), normal) / normal.LengthSquared()) : default;
+        intersection = meet
+            ? linePoint1 + lineVec1 * (Vector3.Dot(Vector3.Cross(between, lineVec2), normal) / normal.LengthSquared())
+            : default;
         return meet;
     }
 }

@@ -23,7 +23,8 @@ public static class TriangulatorHelper
         }
     }
 
-    private static bool IsInside(Vector3 point, Vector3 a, Vector3 b, Vector3 c) => Turn(a, b, point) >= 0f && Turn(b, c, point) >= 0f && Turn(c, a, point) >= 0f;
+    private static bool IsInside(Vector3 point, Vector3 a, Vector3 b, Vector3 c) =>
+        Turn(a, b, point) >= 0f && Turn(b, c, point) >= 0f && Turn(c, a, point) >= 0f;
 
     private static float Turn(Vector3 a, Vector3 b, Vector3 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 }

@@ -29,7 +29,10 @@ public sealed class MapImage : MapComponent, IMapRenderable
     {
         if (DisableImage || SourceTexturePath == "")
             return null;
-        SceneObject.Layer = IsAdditiveLight && MapLighting.AdditiveLightingEnabled ? MapLayers.LightingAdditive : IsLightMask ? MapLayers.Lighting : MapLayers.Default;
+        SceneObject.Layer =
+            IsAdditiveLight && MapLighting.AdditiveLightingEnabled ? MapLayers.LightingAdditive
+            : IsLightMask ? MapLayers.Lighting
+            : MapLayers.Default;
         var material = IsLightMask || IsAdditiveLight ? QuillmereSetup.Get.lightMaskMaterial : null;
         return MapQuadRenderer.CreateQuad(Transform, Size, ImageTexture, FlipHorizontally, tintColour, material);
     }

@@ -42,6 +42,7 @@ public sealed class MapImageCollection : MapComponent
                 quad.Add<MapZSorter>();
         }
 
-        private static float Draw(Vector2 range, System.Random random) => Maths.Lerp(range.X, range.Y, (float)random.NextDouble());
+        private static float Draw(Vector2 range, System.Random random) =>
+            Maths.Lerp(range.X, range.Y, (float)random.NextDouble());
     }
 }

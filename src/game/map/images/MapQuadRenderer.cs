@@ -17,13 +17,24 @@ public sealed class MapQuadRenderer : MapComponent
     public override MapComponentInitializationOrder IntializationOrder => MapComponentInitializationOrder.Last;
 
     /// <summary>A picture centred on a new child of <paramref name="parent"/>; null without a texture.</summary>
-    public static SceneObject? CreateQuad(Transform parent, Vector2 quadSize, Texture? texture, bool flipU = false, Color? tintColor = null, Material? material = null)
+    public static SceneObject? CreateQuad(
+        Transform parent,
+        Vector2 quadSize,
+        Texture? texture,
+        bool flipU = false,
+        Color? tintColor = null,
+        Material? material = null
+    )
     {
         if (texture == null)
             return null;
         var setup = QuillmereSetup.Get;
         var mesh = Mesh.Quad(Rect.FromCenter(default, quadSize), flipU ? new Rect(1f, 0f, -1f, 1f) : Rect.Unit);
-        var quad = CreateInstance(parent, mesh, material ?? (tintColor == null ? setup.propMaterial : setup.propTintedMaterial));
+        var quad = CreateInstance(
+            parent,
+            mesh,
+            material ?? (tintColor == null ? setup.propMaterial : setup.propTintedMaterial)
+        );
         quad.Values.Set("_MainTex", texture);
         if (tintColor is { } tint)
             quad.Values.Set("_Color", tint);

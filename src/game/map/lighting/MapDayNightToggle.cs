@@ -10,7 +10,9 @@ public sealed class MapDayNightToggle : MapComponent
 
     private bool? wasEnabled;
 
-    public bool ShouldEnableRenderers() => MapLighting.Darkness >= MathF.Min(OnRangeStart, OnRangeEnd) && MapLighting.Darkness <= MathF.Max(OnRangeStart, OnRangeEnd);
+    public bool ShouldEnableRenderers() =>
+        MapLighting.Darkness >= MathF.Min(OnRangeStart, OnRangeEnd)
+        && MapLighting.Darkness <= MathF.Max(OnRangeStart, OnRangeEnd);
 
     public void UpdateRenderers(bool enable)
     {

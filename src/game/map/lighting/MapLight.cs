@@ -28,7 +28,11 @@ public sealed class MapLight : MapComponent
     public void CreateQuad()
     {
         lightQuad?.SceneObject.DestroyNow();
-        lightQuad = MapQuadRenderer.CreateInstance(Transform, Mesh.Quad(Rect.FromCenter(default, Vector2.One), Rect.Unit), QuillmereSetup.Get.lightMaterial);
+        lightQuad = MapQuadRenderer.CreateInstance(
+            Transform,
+            Mesh.Quad(Rect.FromCenter(default, Vector2.One), Rect.Unit),
+            QuillmereSetup.Get.lightMaterial
+        );
         RefreshLayer();
         Refresh();
     }
@@ -45,5 +49,6 @@ public sealed class MapLight : MapComponent
 
     protected override void OnLateUpdate() => lightQuad?.Transform.LocalScale = new(radius);
 
-    private void RefreshLayer() => SceneObject.SetLayerRecursively(isAdditiveLight ? MapLayers.LightingAdditive : MapLayers.Lighting);
+    private void RefreshLayer() =>
+        SceneObject.SetLayerRecursively(isAdditiveLight ? MapLayers.LightingAdditive : MapLayers.Lighting);
 }

@@ -66,7 +66,11 @@ public static class MapLighting
         var lod = MapLightingSetup.Get.CurrentLod;
         LightingMode = lod.lightingMode;
         LightRenderTexture = Renew(LightRenderTexture, "_LightTexture", lod.lightPassRenderTextureSize);
-        AdditiveRenderTexture = Renew(AdditiveRenderTexture, "_AdditiveLightTexture", lod.additivePassRenderTextureSize);
+        AdditiveRenderTexture = Renew(
+            AdditiveRenderTexture,
+            "_AdditiveLightTexture",
+            lod.additivePassRenderTextureSize
+        );
         AdditiveLightingEnabled = lod.additiveLightingEnabled;
         OnThemeChange();
     }
@@ -91,14 +95,23 @@ public static class MapLighting
     }
 
     /// <summary>Draws one layer of lights, as the camera sees the screen, into a square texture.</summary>
-    public static void UpdateLighting(Camera lightCamera, RenderTarget lightingTexture, int lightingLayer, Color clearColour)
+    public static void UpdateLighting(
+        Camera lightCamera,
+        RenderTarget lightingTexture,
+        int lightingLayer,
+        Color clearColour
+    )
     {
         var mask = lightCamera.CullingMask;
         lightCamera.Aspect = lightCamera.Aspect;
         (lightCamera.CullingMask, lightCamera.Target) = (1 << lightingLayer, lightingTexture);
         (lightCamera.Clear, lightCamera.BackgroundColor) = (ClearMode.Color, clearColour);
         lightCamera.Render();
-        (lightCamera.CullingMask, lightCamera.Target, lightCamera.Clear) = (mask & ~(1 << lightingLayer), null, ClearMode.Depth);
+        (lightCamera.CullingMask, lightCamera.Target, lightCamera.Clear) = (
+            mask & ~(1 << lightingLayer),
+            null,
+            ClearMode.Depth
+        );
         lightCamera.ResetAspect();
     }
 

@@ -1,6 +1,6 @@
+using CorvaneModules.TieredPerformance;
 using Orvelind.Engine.Animation;
 using Orvelind.Engine.Graphics;
-using CorvaneModules.TieredPerformance;
 
 namespace Moravel.Map;
 

@@ -21,7 +21,10 @@ public sealed class MapSetLightLayer : MapComponent, IUsesCustomLayer
         }
     }
 
-    public int GetLayer() => !isAdditiveLight ? MapLayers.Lighting : MapLighting.AdditiveLightingEnabled ? MapLayers.LightingAdditive : MapLayers.Default;
+    public int GetLayer() =>
+        !isAdditiveLight ? MapLayers.Lighting
+        : MapLighting.AdditiveLightingEnabled ? MapLayers.LightingAdditive
+        : MapLayers.Default;
 
     public void RefreshLayer() => SceneObject.SetLayerRecursively(GetLayer());
 

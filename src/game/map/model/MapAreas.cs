@@ -75,7 +75,8 @@ public sealed class MapAreas : IMapAreas
         where T : class => IterateObjectsWithComponent<T>().FirstOrDefault();
 
     public IEnumerable<T> IterateObjectsWithComponent<T>()
-        where T : class => mapObjectIds.Values.Where(entity => entity.IsAlive()).Select(entity => entity.Get<T>()).OfType<T>();
+        where T : class =>
+        mapObjectIds.Values.Where(entity => entity.IsAlive()).Select(entity => entity.Get<T>()).OfType<T>();
 
     public IEnumerator WaitForComponentToBeLoaded<T>(string objectId, EnumeratorResult<T?> loadedComponentResult)
         where T : class

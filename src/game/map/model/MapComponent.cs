@@ -26,7 +26,10 @@ public abstract class MapComponent : Component, IMapComponent
     /// <summary>Initialises everything below an area, pass by pass.</summary>
     public static void InitializeAll(SceneObject area, IMap map)
     {
-        foreach (var component in area.GetAllInChildren<MapComponent>(includeInactive: true).OrderBy(component => component.IntializationOrder))
+        foreach (
+            var component in area.GetAllInChildren<MapComponent>(includeInactive: true)
+                .OrderBy(component => component.IntializationOrder)
+        )
             component.Initialize(map);
     }
 

@@ -45,7 +45,8 @@ public sealed class MapMoveable : MapComponent, IMapMoveable2D
 
     public void NotifyMovementStopped() => MovementStopped?.Invoke(this);
 
-    public void NotifyMovementMoved(float totalLength, float currentPosition) => Moved?.Invoke(this, totalLength, currentPosition);
+    public void NotifyMovementMoved(float totalLength, float currentPosition) =>
+        Moved?.Invoke(this, totalLength, currentPosition);
 
     public void ApplyState()
     {

@@ -18,8 +18,21 @@ public sealed class MapNavigationCalculator(PathFindingSetUp setUp) : IMapNaviga
     public MapNavigationResult Calculate(MapZoneInfo mapZone)
     {
         var extent = mapZone.Bounds.Including(Vector3.Zero).ToRect();
-        Vector3[] ground = [new(extent.Min, 0f), new(extent.XMax, extent.YMin, 0f), new(extent.Max, 0f), new(extent.XMin, extent.YMax, 0f)];
-        var outlines = collisions.GetAllCollisionData().Select(data => new NavigationSource(data.WorldSpaceVertices, data.LayerIndex, data.HeightOffset, !data.IsNavigable));
+        Vector3[] ground =
+        [
+            new(extent.Min, 0f),
+            new(extent.XMax, extent.YMin, 0f),
+            new(extent.Max, 0f),
+            new(extent.XMin, extent.YMax, 0f),
+        ];
+        var outlines = collisions
+            .GetAllCollisionData()
+            .Select(data => new NavigationSource(
+                data.WorldSpaceVertices,
+                data.LayerIndex,
+                data.HeightOffset,
+                !data.IsNavigable
+            ));
         return new(BuildSettings, [new(ground, Area: 0, Height: 0f), .. outlines], extent);
     }
 
@@ -40,9 +53,21 @@ public sealed class MapNavigationCalculator(PathFindingSetUp setUp) : IMapNaviga
         return path;
     }
 
-    public IEnumerator PathFind(Vector2 start, Vector2 destination, Vector2 targetDirection, bool ignoreTargetDirection, Func<float> speed, Action<Vector2, Vector2> moved, Action<float, float> location, bool disablePathfinding, float navigationLayerHeight = 0f)
+    public IEnumerator PathFind(
+        Vector2 start,
+        Vector2 destination,
+        Vector2 targetDirection,
+        bool ignoreTargetDirection,
+        Func<float> speed,
+        Action<Vector2, Vector2> moved,
+        Action<float, float> location,
+        bool disablePathfinding,
+        float navigationLayerHeight = 0f
+    )
     {
-        var corners = (disablePathfinding ? null : Navigator.FindRoute(start, destination, navigationLayerHeight)) ?? [start, destination];
+        var corners =
+            (disablePathfinding ? null : Navigator.FindRoute(start, destination, navigationLayerHeight))
+            ?? [start, destination];
         var totalLength = Legs(corners).Sum(leg => Vector2.Distance(leg.From, leg.To));
         var travelled = 0f;
         foreach (var (from, to) in Legs(corners))
@@ -60,7 +85,12 @@ public sealed class MapNavigationCalculator(PathFindingSetUp setUp) : IMapNaviga
             moved(corners[^1], targetDirection);
     }
 
-    public bool TryFindClosestPositionOnNavMesh(Vector2 position, out Vector2 foundPosition, int areaMask, float navigationLayerHeight)
+    public bool TryFindClosestPositionOnNavMesh(
+        Vector2 position,
+        out Vector2 foundPosition,
+        int areaMask,
+        float navigationLayerHeight
+    )
     {
         var edge = Navigator.NearestEdge(position, navigationLayerHeight, areaMask);
         foundPosition = edge ?? position;
@@ -80,7 +110,9 @@ public sealed class MapNavigationCalculator(PathFindingSetUp setUp) : IMapNaviga
             // As far towards the target as two isometric legs get without meeting an obstacle.
             var reach = target;
             var piece = IsometricLegs(start, reach);
-            while (!collisions.IsPathValid(piece) && (reach == target || Vector2.Distance(start, reach) >= ShortestDetour))
+            while (
+                !collisions.IsPathValid(piece) && (reach == target || Vector2.Distance(start, reach) >= ShortestDetour)
+            )
                 piece = IsometricLegs(start, reach = Vector2.Lerp(start, reach, DetourShrink));
             steps.AddRange(piece);
             start = Vector2.Distance(reach, target) < 1f ? target : reach;
@@ -89,5 +121,10 @@ public sealed class MapNavigationCalculator(PathFindingSetUp setUp) : IMapNaviga
     }
 
     private List<Vector2> IsometricLegs(Vector2 from, Vector2 to) =>
-        IsometricUtils.GetCardinalOnlyPath(from, to, setUp.GetAICardinalDirectionThreshold(Vector2.Distance(from, to)), useAlternateWP: false);
+        IsometricUtils.GetCardinalOnlyPath(
+            from,
+            to,
+            setUp.GetAICardinalDirectionThreshold(Vector2.Distance(from, to)),
+            useAlternateWP: false
+        );
 }

@@ -19,7 +19,8 @@ public interface IMapNavigationMesh
 }
 
 /// <inheritdoc/>
-public sealed class MapNavigationMesh(IMapNavigationCalculator mapNavigationCalculator, bool autoCalculate) : IMapNavigationMesh
+public sealed class MapNavigationMesh(IMapNavigationCalculator mapNavigationCalculator, bool autoCalculate)
+    : IMapNavigationMesh
 {
     private Task updateMeshOperation = Task.CompletedTask;
 

@@ -37,11 +37,18 @@ public sealed class PathNavigationArea : INavigationArea
 /// <summary>Bakes the outlines of a map from its area templates.</summary>
 public sealed class MapCollisionProvider(PathFindingSetUp setUp)
 {
-    public List<INavigationArea> FindAllNavigationAreas() => [new MapCollisionsNavigationArea(setUp), new PathNavigationArea()];
+    public List<INavigationArea> FindAllNavigationAreas() =>
+        [new MapCollisionsNavigationArea(setUp), new PathNavigationArea()];
 
     public List<MapCollisionData> GenerateCollisionData(IEnumerable<SceneObject> areaTemplates)
     {
-        var polygons = areaTemplates.SelectMany(template => template.GetAllInChildren<MapPolygon>(includeInactive: true)).ToList();
-        return [.. FindAllNavigationAreas().SelectMany(area => polygons.Where(area.Takes).Select(polygon => new MapCollisionData(polygon, area)))];
+        var polygons = areaTemplates
+            .SelectMany(template => template.GetAllInChildren<MapPolygon>(includeInactive: true))
+            .ToList();
+        return
+        [
+            .. FindAllNavigationAreas()
+                .SelectMany(area => polygons.Where(area.Takes).Select(polygon => new MapCollisionData(polygon, area))),
+        ];
     }
 }

@@ -11,7 +11,12 @@ public sealed class MapCharacterZSorter : MapZSorter
     protected override int CalculateZOrder()
     {
         var origin = Origin();
-        var (nearest, behindNearest, behindMinimum, frontMaximum) = (float.PositiveInfinity, false, int.MaxValue, int.MinValue);
+        var (nearest, behindNearest, behindMinimum, frontMaximum) = (
+            float.PositiveInfinity,
+            false,
+            int.MaxValue,
+            int.MinValue
+        );
         foreach (var wall in MapWall.Active)
         {
             if (!Overlaps(wall))
@@ -48,5 +53,7 @@ public sealed class MapCharacterZSorter : MapZSorter
     protected override void OnDisable() => Active.Remove(this);
 
     private bool Overlaps(Component other) =>
-        Get<BoxCollider>() is { } own && other.Get<BoxCollider>() is { } theirs && own.Bounds.ToRect().Overlaps(theirs.Bounds.ToRect());
+        Get<BoxCollider>() is { } own
+        && other.Get<BoxCollider>() is { } theirs
+        && own.Bounds.ToRect().Overlaps(theirs.Bounds.ToRect());
 }

@@ -19,7 +19,11 @@ public sealed class MapShadow : MapComponent
     {
         shadowInstance?.SceneObject.DestroyNow();
         var center = Offset + new Vector2(0f, Require<MapZSorter>().GroundPosition);
-        shadowInstance = MapQuadRenderer.CreateInstance(Transform, Mesh.Quad(Rect.FromCenter(center, size * Spread), Rect.Unit), new Material("Map/Prop", texture));
+        shadowInstance = MapQuadRenderer.CreateInstance(
+            Transform,
+            Mesh.Quad(Rect.FromCenter(center, size * Spread), Rect.Unit),
+            new Material("Map/Prop", texture)
+        );
         // A sorter of its own keeps it on the ground, under the feet of anyone who stands in it.
         shadowInstance.SceneObject.Add<MapZSorter>().Layer = MapZLayer.Flat;
     }

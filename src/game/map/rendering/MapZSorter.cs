@@ -19,7 +19,10 @@ public class MapZSorter : MapComponent, IMapBackgroundable, IZOrderSorter
 
     public int Order { get; private set; }
 
-    public Vector2 Origin() => IgnoreRotation ? Transform.Position.XY() + new Vector2(0f, GroundPosition) : Transform.TransformPoint(new(0f, GroundPosition, 0f)).XY();
+    public Vector2 Origin() =>
+        IgnoreRotation
+            ? Transform.Position.XY() + new Vector2(0f, GroundPosition)
+            : Transform.TransformPoint(new(0f, GroundPosition, 0f)).XY();
 
     public void MarkDirty() => sortedVersion = null;
 

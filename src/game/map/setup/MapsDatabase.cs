@@ -15,5 +15,6 @@ public sealed class MapsDatabase : Asset, IMapsDatabase
 
     public void SetData(List<string> ids, List<MapZoneInfo> zones) => (mapIDs, mapZoneInfos) = (ids, zones);
 
-    public MapZoneInfo? GetZoneInfo(string mapID) => mapIDs.IndexOf(mapID) is >= 0 and var index ? mapZoneInfos[index] : null;
+    public MapZoneInfo? GetZoneInfo(string mapID) =>
+        mapIDs.IndexOf(mapID) is >= 0 and var index ? mapZoneInfos[index] : null;
 }

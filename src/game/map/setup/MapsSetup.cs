@@ -29,10 +29,13 @@ public sealed class MapsSetup : Asset
 
     public List<string> AllMapIDs => [DefaultMapID, .. AdditionalMapIDs];
 
-    public string GetMapID(string mapAreaID) => OrDefault(mapAreaAssignments.Find(area => area.AreaName == mapAreaID)?.MapID);
+    public string GetMapID(string mapAreaID) =>
+        OrDefault(mapAreaAssignments.Find(area => area.AreaName == mapAreaID)?.MapID);
 
     public string GetDefaultChapterMapID(string storyLine, int chapter) =>
-        OrDefault(chapterAssignments.Find(entry => entry.ChapterNumber == chapter && entry.StoryLineId == storyLine)?.MapID);
+        OrDefault(
+            chapterAssignments.Find(entry => entry.ChapterNumber == chapter && entry.StoryLineId == storyLine)?.MapID
+        );
 
     private static string OrDefault(string? mapID) => string.IsNullOrEmpty(mapID) ? DefaultMapID : mapID;
 }

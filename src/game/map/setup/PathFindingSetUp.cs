@@ -14,5 +14,13 @@ public sealed class PathFindingSetUp
 
     /// <summary>How many degrees a leg may be off an isometric direction: much for a short one, little for a long one.</summary>
     public float GetAICardinalDirectionThreshold(float distance) =>
-        Maths.Lerp(CardinalDirectionThresholdAIMax, CardinalDirectionThresholdAIMin, Maths.InverseLerp(CardinalDirectionThresholdAIBlendMinDistance, CardinalDirectionThresholdAIBlendMaxDistance, distance));
+        Maths.Lerp(
+            CardinalDirectionThresholdAIMax,
+            CardinalDirectionThresholdAIMin,
+            Maths.InverseLerp(
+                CardinalDirectionThresholdAIBlendMinDistance,
+                CardinalDirectionThresholdAIBlendMaxDistance,
+                distance
+            )
+        );
 }

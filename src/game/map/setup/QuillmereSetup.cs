@@ -29,6 +29,7 @@ public sealed class QuillmereSetup : SingletonAsset<QuillmereSetup>
     public List<CameraZoomPreset> CameraZoomPresets = [];
     public Curve? followCurve;
     public float followDuration = 1f;
+
     // >> CameraShakeConfig, SpeakerSetup
     public bool mapCameraRequiresZBuffer;
     public SceneObject? defaultObjectsTemplate;
@@ -68,5 +69,6 @@ public sealed class QuillmereSetup : SingletonAsset<QuillmereSetup>
 
     public static QuillmereSetup Get => Instance;
 
-    public float FindCameraZoomPresetSize(string id) => CameraZoomPresets.Find(preset => preset.PresetID == id)?.CameraOrthoSize ?? camDefaultOrthoSize;
+    public float FindCameraZoomPresetSize(string id) =>
+        CameraZoomPresets.Find(preset => preset.PresetID == id)?.CameraOrthoSize ?? camDefaultOrthoSize;
 }

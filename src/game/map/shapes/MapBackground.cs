@@ -20,7 +20,9 @@ public sealed class MapBackground : MapComponent, IMapRenderable, IMapPolygonRes
     public void PolygonChanged(MapPolygon polygon) => RefreshMesh();
 
     public SceneObject RenderObject(MapQuadRenderer renderer) =>
-        MapQuadRenderer.CreateInstance(Transform, mesh, new Material(Transparent ? "Map/Prop" : "Map/Tile_editor", Texture)).SceneObject;
+        MapQuadRenderer
+            .CreateInstance(Transform, mesh, new Material(Transparent ? "Map/Prop" : "Map/Tile_editor", Texture))
+            .SceneObject;
 
     public void RefreshMesh()
     {
@@ -42,7 +44,9 @@ public sealed class MapBackground : MapComponent, IMapRenderable, IMapPolygonRes
 
         Vector3 Outwards(int i)
         {
-            var along = (inner[i] - inner[(i + count - 1) % count]).Normalized() + (inner[(i + 1) % count] - inner[i]).Normalized();
+            var along =
+                (inner[i] - inner[(i + count - 1) % count]).Normalized()
+                + (inner[(i + 1) % count] - inner[i]).Normalized();
             return new Vector3(along.Y, -along.X, 0f).Normalized() * winding;
         }
     }

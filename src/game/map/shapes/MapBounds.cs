@@ -9,5 +9,6 @@ public sealed class MapBounds : MapComponent
 
     public Bounds GetBounds() => Require<MapPolygon>().GetBoundingBox();
 
-    public MapZoneInfo GetBoundsInfo() => new(ZoneId, GetBounds(), Polygon.BoundsOf(Require<MapPolygon>().Vertices), Transform.LocalToWorld);
+    public MapZoneInfo GetBoundsInfo() =>
+        new(ZoneId, GetBounds(), Polygon.BoundsOf(Require<MapPolygon>().Vertices), Transform.LocalToWorld);
 }

@@ -22,7 +22,8 @@ public sealed class MapPolygon : MapComponent
         return cachedBounds.Value.Box;
     }
 
-    public Bounds GetTransformedBoundingBox(Matrix4x4 world) => Polygon.BoundsOf(Vertices.Select(vertex => Vector3.Transform(Transform.TransformPoint(vertex), world)));
+    public Bounds GetTransformedBoundingBox(Matrix4x4 world) =>
+        Polygon.BoundsOf(Vertices.Select(vertex => Vector3.Transform(Transform.TransformPoint(vertex), world)));
 
     /// <param name="point">In the polygon's own space.</param>
     public bool Contains(Vector2 point) => Polygon.Contains(CollectionsMarshal.AsSpan(Vertices), point);

@@ -15,7 +15,10 @@ public sealed class MapSpline : MapComponent
 
     private float[]? lengths;
 
-    public Vector2 GetPointOnSpline(float t) => new BezierCurve(new(Points[0], 0f), new(Points[1], 0f), new(Points[2], 0f), new(Points[3], 0f)).GetPosition(t).XY();
+    public Vector2 GetPointOnSpline(float t) =>
+        new BezierCurve(new(Points[0], 0f), new(Points[1], 0f), new(Points[2], 0f), new(Points[3], 0f))
+            .GetPosition(t)
+            .XY();
 
     /// <summary>The point at a fraction of the curve's length.</summary>
     public Vector2 GetEvenlySpacedPosition(float t)
@@ -23,7 +26,9 @@ public sealed class MapSpline : MapComponent
         lengths ??= MeasureLengths();
         var wanted = MathF.Max(t, 0f) * lengths[^1];
         var chord = Array.FindIndex(lengths, length => wanted < length);
-        return GetPointOnSpline(chord < 0 ? 1f : (chord - 1 + Maths.InverseLerp(lengths[chord - 1], lengths[chord], wanted)) / Chords);
+        return GetPointOnSpline(
+            chord < 0 ? 1f : (chord - 1 + Maths.InverseLerp(lengths[chord - 1], lengths[chord], wanted)) / Chords
+        );
     }
 
     public void InvokeSplineChanged()
@@ -36,7 +41,9 @@ public sealed class MapSpline : MapComponent
     {
         var sums = new float[Chords + 1];
         for (var i = 1; i <= Chords; i++)
-            sums[i] = sums[i - 1] + Vector2.Distance(GetPointOnSpline((i - 1f) / Chords), GetPointOnSpline((float)i / Chords));
+            sums[i] =
+                sums[i - 1]
+                + Vector2.Distance(GetPointOnSpline((i - 1f) / Chords), GetPointOnSpline((float)i / Chords));
         return sums;
     }
 }
@@ -52,9 +59,15 @@ public sealed class MapSplineImage : MapComponent, IMapSplineResponder, IMapRend
     public SceneObject RenderObject(MapQuadRenderer renderer)
     {
         var row = new SceneObject("_row", Transform);
-        var (spline, collection, random) = (Require<MapSpline>(), Require<MapImageCollection>(), new System.Random(Seed));
+        var (spline, collection, random) = (
+            Require<MapSpline>(),
+            Require<MapImageCollection>(),
+            new System.Random(Seed)
+        );
         for (var i = 0; Count > 1 && i < Count; i++)
-            collection.GetRandomImage(random)?.CreateChild(spline.GetEvenlySpacedPosition((float)i / (Count - 1)), row.Transform, random);
+            collection
+                .GetRandomImage(random)
+                ?.CreateChild(spline.GetEvenlySpacedPosition((float)i / (Count - 1)), row.Transform, random);
         return row;
     }
 }
