@@ -15,7 +15,7 @@ public sealed partial class MainLevelsManager
     public void RegisterButtons(IButtonAreaModel buttonAreaModel, IAssetModel assetModel, IVisualInventory visualInventory, INextLevelProxyProvider nextLevelProxyProvider)
     {
         buttonAreaModel.RegisterButton(
-            "MainLevel",
+            ButtonAreaCategory.MainLevel,
             assetModel.GetPlayButton(),
             button => HandlePlayLevelButtonCreated(button.Require<PlayLevelButton>(), nextLevelProxyProvider),
             button => button.Require<PlayLevelButton>().StopListening(this),

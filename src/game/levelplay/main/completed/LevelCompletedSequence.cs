@@ -1,0 +1,73 @@
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleGames.GameCore;
+
+namespace CorvaneModules.MainLevels;
+
+/// <summary>Grants the star at once, waits for a tap, and flies the star to its counter.</summary>
+public sealed class LevelCompletedSequence(
+    ILevelAttempt levelAttempt,
+    IVisualInventory visualInventory,
+    IInventoryManager inventoryManager,
+    ILevelCompletedAssetFactory assetFactory,
+    IUIController uiController,
+    ItemAmount levelCompleteReward
+) : ILevelCompletedSequence
+{
+    private const float FadeInDelay = 0.2f;
+    private const float BeatSeconds = 0.4f;
+
+    public event Action<ILevelCompletedSequence, ILevelCompletedView>? ViewShown;
+    public event Action<ILevelCompletedSequence, ILevelCompletedView>? ViewClicked;
+
+    public ILevelAttempt LevelAttempt => levelAttempt;
+    public IHookList<ILevelCompletedSequence> Claiming { get; } = new HookList<ILevelCompletedSequence>();
+    public IHookList<ILevelCompletedSequence> ClaimingThemed { get; } = new HookList<ILevelCompletedSequence>();
+    public IHookList<ILevelCompletedSequence> FadingIn { get; } = new HookList<ILevelCompletedSequence>();
+    public IHookList<ILevelCompletedView> AfterStarAwarded { get; } = new HookList<ILevelCompletedView>();
+    public IHookList<ILevelCompletedSequence> AfterViewClosed { get; } = new HookList<ILevelCompletedSequence>();
+
+    public IEnumerator Run()
+    {
+        var view = assetFactory.CreateLevelCompletedView();
+        uiController.ShowViewInstance(view);
+        yield return AwardStar(view);
+        yield return FiberHelper.Wait(BeatSeconds);
+        yield return AfterStarAwarded.InvokeAll(view);
+        yield return FiberHelper.Wait(BeatSeconds);
+        view.Close(0);
+        yield return AfterViewClosed.InvokeAll(this);
+    }
+
+    public void OnExit() { }
+
+    private static bool OnlyStars(InventoryItem item, int amount) => item == InventoryItem.Star;
+
+    private IEnumerator AwardStar(LevelCompletedView view)
+    {
+        var animator = visualInventory.CreateAnimator(OnlyStars, view.ClaimStarAnimator);
+        yield return new Fiber.OnExit(animator.Dispose);
+        inventoryManager.Add(levelCompleteReward.ItemId, levelCompleteReward.Amount, "levelCompleted");
+        ViewShown?.Invoke(this, view);
+
+        yield return FiberHelper.RunParallel(FadeInAndWaitForTap(view), FadingIn.InvokeAll(this));
+        yield return FiberHelper.RunParallel(view.FadeOut(), animator.Animate(view.StarPivot.Position), Claiming.InvokeAll(this), ClaimingThemed.InvokeAll(this));
+    }
+
+    private IEnumerator FadeInAndWaitForTap(LevelCompletedView view)
+    {
+        var fadeIn = new Fiber(FiberBucket.Manual);
+        var tapped = false;
+        view.Clicked += () =>
+        {
+            tapped = true;
+            fadeIn.Terminate();
+            view.StarClicked();
+            ViewClicked?.Invoke(this, view);
+        };
+        fadeIn.Start(view.FadeIn(FadeInDelay));
+        while (fadeIn.Step() || !tapped)
+            yield return null;
+    }
+}
