@@ -41,7 +41,10 @@ public sealed class ScriptedPlayLevel : IPlayLevel, IPlayLevelImplementationFact
         Calls.Add("play");
         var (end, moves) = Script.TryDequeue(out var next) ? next : (new(LevelEndState.Failed), 1);
         for (var move = 0; move < moves; move++)
-            MovesUsed?.Invoke(++Stats.MovesUsed);
+        {
+            Stats.MovesUsed++;
+            MovesUsed?.Invoke(Stats.MovesUsed);
+        }
         yield return null;
         outEndState.value = end;
     }

@@ -1,7 +1,6 @@
 using Corvane;
 using CorvaneModules.Analytics;
 using CorvaneModules.GameCore.PlayLevel;
-using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleCore.LevelPlaying.Tests;
 using ECS;
 using Match3.Analytics;
@@ -71,24 +70,20 @@ public class GoalAnalyticsTests
             Pieces,
             level => level.collectGoals.AddRange([new() { type = red, goal = 2 }, new() { type = rock, goal = 1 }])
         ).Level;
-        var (flowEvents, events, board) = (new PlayFlowEvents(), new LevelSimulationEvents(), new ScriptedPlayLevel());
-        var gatherer = new DataGatherer(flowEvents, events);
+        using var rig = new PlayRig();
+        var events = new LevelSimulationEvents();
+        var gatherer = new DataGatherer(rig.Events, events);
         Assert.Equal("", gatherer.PlaySessionData.GetLevelGoalsLeft());
 
-        var flow = new CorePlayFlow(null!, board, new TestLevels()[0], null!, null!);
-        flowEvents.EmitPlayFlowCreated(flow);
-        var attempt = new LevelAttempt(flow.LevelProxy, board, flow, null!);
-        FiberCtrl.Pool.Run(attempt.Run());
-        while (attempt.Stats is null)
-            SceneLoop.Step();
+        var attempt = rig.Play().FinalLevelAttempt!;
         var simulation = new LevelSimulationBlast(new LevelSimulationData(), events);
         simulation.Initialize(Pieces.BuildDatabase());
         simulation.LoadLevel(level, LevelDifficulty.Normal, seed: 1, maxMatchGroupSize: 0);
         Assert.Equal(5, gatherer.PlaySessionData.GetLevelGoalsTotalDistance());
         simulation.Simulate(Point.Zero);
-        board.Stats.GoalAmountsLeft = new() { [JsonSerializer.Encode(red)] = 0, [JsonSerializer.Encode(rock)] = 1 };
+        rig.Board.Stats.GoalAmountsLeft = new() { [JsonSerializer.Encode(red)] = 0, [JsonSerializer.Encode(rock)] = 1 };
 
-        var ended = new MissionEndEvent();
+        var ended = new MissionEndEvent(attempt);
         new BasicMissionEventDecorator(gatherer).Decorate(ended);
         new MissionEndEventDecorator(gatherer).Decorate(ended);
 

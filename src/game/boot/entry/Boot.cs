@@ -1,6 +1,7 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.ViewStackAnimation;
 using CorvaneModules.Localization;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -45,7 +46,7 @@ public sealed class Boot : BootBase
 
         // >> cameraFadeForDeveloperConsole
 
-        // >> PlayLevelProvider
+        yield return new PlayLevelProvider();
 
         // >> ExpirationConfiguration
     }

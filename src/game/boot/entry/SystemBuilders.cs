@@ -1,14 +1,17 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics;
 using CorvaneModules.AppStoreLauncher;
+using CorvaneModules.AssetBundles;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.EffectPoolModule;
+using CorvaneModules.ExternalAssets;
 using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItems;
+using CorvaneModules.GameSession;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Localization;
 using CorvaneModules.Placements;
@@ -40,14 +43,14 @@ public static class SystemBuilders
         typeof(CorvaneCloudSystemBuilder),
         typeof(InstallTimeTrackingSystemBuilder),
         typeof(CloudSynchronizableSystemBuilder),
-        // >> GameSessionManagerProviderSystemBuilder
-        // >> GameSessionSystemBuilder
+        typeof(GameSessionManagerProviderSystemBuilder),
+        typeof(GameSessionSystemBuilder),
         typeof(ConfigurationSystemBuilder),
         typeof(UserSettingsInitializationSystemBuilder),
         typeof(UserSettingsProviderSystemBuilder),
         typeof(UserSettingsSystemBuilder),
         typeof(UserSettingsCompatibilitySystemBuilder),
-        // >> AssetBundleSystemBuilder
+        typeof(AssetBundleSystemBuilder),
         // >> ManagedAssetBundleSystemBuilder
         typeof(LocalizationSystemBuilder),
         // >> FacebookSystemBuilder
@@ -110,7 +113,7 @@ public static class SystemBuilders
         // >> AgeInfoProviderSystemBuilder
         // >> AgeInfoManagerSystemBuilder
         // >> RurezeContentManifestSystemBuilder
-        // >> ExternalAssetsSystemBuilder
+        typeof(ExternalAssetsSystemBuilder),
         // >> ClientUnusedAssetBundlesSystemBuilder
         // >> ContentManifestClientSystemBuilder
         // >> LocalNotificationsSystemBuilder

@@ -1,7 +1,12 @@
+using CorvaneModules.MainLevels;
+using CorvaneModules.UserSettings;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
 {
+    private MainProgressionModel mainProgression = null!;
+
     /// <summary>Stage 3: the factories and models that nearly every later stage hands on.</summary>
     private void LoadSharedFactories()
     {
@@ -15,7 +20,7 @@ internal sealed partial class BootLoad
 
         // >> ContentManifestVersionLabelLifecycleHandler
 
-        // >> MainProgressionModel
+        mainProgression = new(Result<IUserSettings>());
 
         // >> MenuTutorialSystemBuilder
     }

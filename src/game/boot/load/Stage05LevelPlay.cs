@@ -1,23 +1,49 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.AppCenterCrashes;
+using CorvaneModules.BriskUi;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.PuzzleGames.Lives;
+using CorvaneModules.TieredPerformance;
+using Match3.Analytics;
+using Match3.Logic;
+using Moravel.Pending;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
 {
+    private LevelPlayingSystem levelPlaying = null!;
+    private IPlayFlowEvents playFlowEvents = null!;
+    private LevelSimulationEvents simulationEvents = null!;
+
     /// <summary>Stage 5: lives, boosters and playing a level.</summary>
     private void LoadLevelPlay()
     {
         // >> free lives flow (pending), FreeLivesFlowAvailability, LivesFlowSystemBuilder
 
-        // >> PlayLevelSystemBuilder
+        var playLevelFactory = new PendingPlayLevel(); // >> PlayLevelSystemBuilder in its place
 
         // >> BoosterSystemBuilder
 
-        // >> LevelPlayingSystemBuilder; the lives manager observes uncompleted attempts
+        levelPlaying = new LevelPlayingSystemBuilder(
+            Result<ILivesManager>(),
+            Result<IFullScreenManager>(),
+            playLevelFactory,
+            Result<IUIViewManager>(),
+            boot.LifeCycleEvents,
+            Result<ICrashReporter>(),
+            Result<IDeviceTier>()
+        ).Build();
+        playFlowEvents = levelPlaying.PlayFlowEvents;
+        levelPlaying.UncompletedLevelAttempts.Register(Result<IUncompletedLevelAttemptsObserver>());
 
-        // >> LevelSimulationEvents, Match3AnalyticsSystemBuilder
+        simulationEvents = new();
+        new Match3AnalyticsSystemBuilder(Result<IAnalytics>(), playFlowEvents, simulationEvents).Build();
 
-        // >> boot.CloudRequestBlocker.Register(playFlowEvents)
+        boot.CloudRequestBlocker.Register(playFlowEvents);
 
-        // >> GameBoardLevelNumberController
+        // >> GameBoardLevelNumberController, RuntimeLevelSimulationFactory
 
         // >> booster UnlockController and Runner listen to the play-flow events
 

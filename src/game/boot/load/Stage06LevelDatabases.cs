@@ -1,11 +1,27 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.ExternalAssets;
+using CorvaneModules.GameCore.PlayLevel;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
 {
+    private LevelDatabaseCollection levelDatabases = null!;
+
     /// <summary>Stage 6: the levels and the bundles that they come in.</summary>
     private void LoadLevelDatabases()
     {
-        // >> LevelDatabaseCollection, ManagedLevelBundles
+        levelDatabases = new LevelDatabaseSystemBuilder(Result<IAnalytics>(), Result<IAssetLocatorFactory>())
+            .Build()
+            .LevelDatabaseCollection;
+        boot.Repository.Register(levelDatabases);
+        boot.Repository.Register(levelDatabases, typeof(ILevelDatabaseCollection));
+        _ = new ManagedLevelBundles(
+            levelDatabases,
+            playFlowEvents,
+            Result<INormalAssetBundles>(),
+            [MapIdentifier.Main, MapIdentifier.Bonus]
+        );
 
         // >> DownloadInitiator
 

@@ -1,12 +1,29 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BonusLevels;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.DeviceSynchronization;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.LevelAttemptTracking;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.UserSettings;
+using Moravel.LevelPlay;
 using Moravel.Providers;
 
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
 {
+    private MainLevelVisualsProvider mainLevelVisuals = null!;
+    private MainLevelsStarsRewards levelStarsRewards = null!;
+    private NextLevelProxyProvider nextLevelProvider = null!;
+    private MainLevelsForRurezeSystem mainLevels = null!;
+    private IBonusLevelsManager bonusLevels = null!;
+    private ILevelAttemptsTracker levelAttemptsTracker = null!;
+
     /// <summary>Stage 7: level progression, the story, the map and their downloads.</summary>
     private void LoadStoryAndMap()
     {
@@ -16,15 +33,16 @@ internal sealed partial class BootLoad
 
         // >> FeatureActiveInstantiatorController
 
-        // >> MainLevelVisualsProvider, MainLevelsStarsRewards
+        mainLevelVisuals = new();
+        levelStarsRewards = new();
 
         // >> RurezeReleaseSystemBuilder
 
         // >> PropsSystemBuilder
 
-        // >> BonusProgressionModel, NextLevelProxyProvider, LevelLimiterSystemBuilder, MainLevelsForRurezeSystemBuilder, BonusLevelsSystemBuilder
+        LoadMainAndBonusLevels(levelLimit: null); // >> the LevelLimit of LevelLimiterSystemBuilder
 
-        // >> PlayLevelButtonInitializer
+        _ = new PlayLevelButtonInitializer(Result<IInventoryManager>());
 
         // >> StorySystemBuilder
 
@@ -34,9 +52,15 @@ internal sealed partial class BootLoad
 
         // >> ContentManifestTransitionChapterRules
 
-        // >> double stars (pending)
+        // >> double stars; levelStarsRewards gives one star until they are injected
 
-        // >> LevelAttemptTrackingSystemBuilder
+        levelAttemptsTracker = new LevelAttemptTrackingSystemBuilder(
+            playFlowEvents,
+            Result<IUserSettings>(),
+            mainProgression
+        )
+            .Build()
+            .LevelAttemptsTracker;
 
         // >> ClientTargetingParametersProvider
 
@@ -69,5 +93,42 @@ internal sealed partial class BootLoad
         );
 
         // >> ExternalAnalyticsProgressionEventsLogger
+    }
+
+    private void LoadMainAndBonusLevels(ILevelLimit? levelLimit)
+    {
+        var inventory = Result<IInventoryManager>();
+        var bonusProgression = new BonusProgressionModel(Result<IUserSettings>());
+        nextLevelProvider = new(inventory, mainProgression, bonusProgression, levelDatabases);
+        mainLevels = MainLevelsForRurezeSystemBuilder.Build(
+            Result<IFlowStack>(),
+            playFlowEvents,
+            levelPlaying.PlayFlowFactory,
+            levelDatabases,
+            Result<IUserSettings>(),
+            mainProgression,
+            Result<IPlacementRunner>(),
+            Result<IUIController>(),
+            Result<IButtonAreaModel>(),
+            Result<IVisualInventory>(),
+            Result<IAnalytics>(),
+            mainLevelVisuals,
+            levelStarsRewards,
+            levelLimit,
+            inventory,
+            nextLevelProvider
+        );
+        bonusLevels = BonusLevelsSystemBuilder
+            .Build(
+                inventory,
+                mainLevels.MainLevelsManager,
+                Result<IFlowStack>(),
+                levelPlaying.PlayFlowFactory,
+                levelDatabases,
+                mainLevels.LevelCompletedSequenceFactory,
+                levelStarsRewards,
+                bonusProgression
+            )
+            .BonusLevelsManager;
     }
 }

@@ -1,3 +1,7 @@
+using CorvaneModules.Analytics;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
@@ -5,6 +9,11 @@ internal sealed partial class BootLoad
     /// <summary>Stage 9: the events of level play.</summary>
     private void LoadLevelAnalytics()
     {
-        // >> LevelPlayingSystemBuilder.BuildAnalytics
+        LevelPlayingSystemBuilder.BuildAnalytics(
+            Result<IAnalytics>(),
+            new MainLevelsAnalyticsProvider(mainLevels.MainLevelsManager),
+            playFlowEvents,
+            Result<IExternalAnalytics>()
+        );
     }
 }

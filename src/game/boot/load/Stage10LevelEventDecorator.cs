@@ -1,3 +1,6 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.MainLevels;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
@@ -5,6 +8,6 @@ internal sealed partial class BootLoad
     /// <summary>Stage 10: adds the player's level to every event.</summary>
     private void LoadLevelEventDecorator()
     {
-        // >> MainLevelsEventDecorator
+        Result<IAnalytics>().RegisterDecorator(new MainLevelsEventDecorator(mainLevels.MainLevelsManager));
     }
 }

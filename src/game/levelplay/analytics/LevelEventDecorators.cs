@@ -22,7 +22,9 @@ public sealed class BasicEventDecorator : IEventDecorator<BasicEvent>
 }
 
 /// <summary>Stamps the number of playable main levels on every level event.</summary>
-public sealed class BasicMissionEventBaseDecorator(IMainProgressionForAnalytics mainProgression) : IEventDecorator<BasicMissionEventBase>
+public sealed class BasicMissionEventBaseDecorator(IMainProgressionForAnalytics mainProgression)
+    : IEventDecorator<BasicMissionEventBase>
 {
-    public void Decorate(BasicMissionEventBase eventObject) => eventObject.SetAvailableMainMapLevels(mainProgression.MaxAvailableLevelHumanNumber);
+    public void Decorate(BasicMissionEventBase eventObject) =>
+        eventObject.SetAvailableMainMapLevels(mainProgression.MaxAvailableLevelHumanNumber);
 }

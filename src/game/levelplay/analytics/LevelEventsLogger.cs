@@ -12,7 +12,12 @@ public sealed class LevelEventsLogger
     private readonly IMainProgressionForAnalytics mainProgression;
     private readonly IExternalAnalytics externalAnalytics;
 
-    public LevelEventsLogger(IAnalytics analytics, IPlayFlowEvents playFlowEvents, IMainProgressionForAnalytics mainProgression, IExternalAnalytics externalAnalytics)
+    public LevelEventsLogger(
+        IAnalytics analytics,
+        IPlayFlowEvents playFlowEvents,
+        IMainProgressionForAnalytics mainProgression,
+        IExternalAnalytics externalAnalytics
+    )
     {
         this.analytics = analytics;
         this.mainProgression = mainProgression;

@@ -17,7 +17,8 @@ public sealed class BonusLevelFlow(ICorePlayFlow playLevelRunner) : IFlow
 }
 
 /// <summary>A bonus level costs a life like any other, but offers no retry.</summary>
-public sealed class BonusLevelPlayFlowContext(Func<ILevelAttempt, IEnumerator> victoryCallback) : ICoinAftermathPlayFlowContext
+public sealed class BonusLevelPlayFlowContext(Func<ILevelAttempt, IEnumerator> victoryCallback)
+    : ICoinAftermathPlayFlowContext
 {
     public bool ConsumesNormalLives => true;
 
@@ -25,7 +26,10 @@ public sealed class BonusLevelPlayFlowContext(Func<ILevelAttempt, IEnumerator> v
 
     public bool SkipLevelStartView => false;
 
-    public IEnumerator ShowVictoryScreenAndChooseAction(ILevelAttempt levelAttempt, EnumeratorResult<PostLevelPlayedAction> chosenAction) => victoryCallback(levelAttempt);
+    public IEnumerator ShowVictoryScreenAndChooseAction(
+        ILevelAttempt levelAttempt,
+        EnumeratorResult<PostLevelPlayedAction> chosenAction
+    ) => victoryCallback(levelAttempt);
 
     public string GetLevelDescriptionForEndUser() => L.Get("Bonus Level ");
 }

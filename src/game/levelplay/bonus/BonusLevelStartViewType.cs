@@ -42,7 +42,11 @@ public sealed class BonusLevelStartViewType : Component, IMainLevelStartViewType
 
         yield return new Fiber.OnExit(() => sprites.ForEach(sprite => sprite.materialIndex = 0));
         sprites.ForEach(sprite => sprite.materialIndex = atlasMaterialIndex);
-        var materials = sprites.Select(sprite => sprite.GetAtlasMaterial()).OfType<Material>().Where(material => material.Values.Has(ShinePosition)).ToList();
+        var materials = sprites
+            .Select(sprite => sprite.GetAtlasMaterial())
+            .OfType<Material>()
+            .Where(material => material.Values.Has(ShinePosition))
+            .ToList();
         Shine(materials, 0);
         yield return FiberHelper.Wait(initialWaitDuration);
 

@@ -7,7 +7,10 @@ using CorvaneModules.PuzzleGames.GameCore;
 namespace CorvaneModules.BonusLevels;
 
 /// <summary>Takes over the play button while the player holds a bonus level.</summary>
-public sealed class BonusLevelPlayButtonOverride(IInventoryManager inventoryManager, IBonusLevelsManager bonusLevelsManager) : IPlayLevelButtonOverride
+public sealed class BonusLevelPlayButtonOverride(
+    IInventoryManager inventoryManager,
+    IBonusLevelsManager bonusLevelsManager
+) : IPlayLevelButtonOverride
 {
     public bool WantsToOverride() => inventoryManager.GetAmount(InventoryItem.BonusLevel) > 0;
 
@@ -31,7 +34,16 @@ public static class BonusLevelsSystemBuilder
         IBonusProgressionModel bonusProgressionModel
     )
     {
-        var manager = new BonusLevelsManager(levelDatabaseCollection, bonusProgressionModel, inventoryManager, playFlowFactory, flowStack, levelCompletedSequenceFactory, new MainLevelCompletedAssetFactory(new AssetModel()), levelStarsRewards);
+        var manager = new BonusLevelsManager(
+            levelDatabaseCollection,
+            bonusProgressionModel,
+            inventoryManager,
+            playFlowFactory,
+            flowStack,
+            levelCompletedSequenceFactory,
+            new MainLevelCompletedAssetFactory(new AssetModel()),
+            levelStarsRewards
+        );
         mainLevelsManager.RegisterPlayLevelButtonOverride(new BonusLevelPlayButtonOverride(inventoryManager, manager));
         return new(manager);
     }

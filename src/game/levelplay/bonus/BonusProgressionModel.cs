@@ -39,5 +39,6 @@ public sealed class PersistableState : IPersistableState<PersistableState>
     [System.ComponentModel.Description("Bonus Level Progression"), System.ComponentModel.Category("Progress")]
     public int BonusLevelProgress { get; set; }
 
-    public void MergeFromOther(PersistableState newest, PersistableState? last) => BonusLevelProgress = Math.Max(BonusLevelProgress, newest.BonusLevelProgress);
+    public void MergeFromOther(PersistableState newest, PersistableState? last) =>
+        BonusLevelProgress = Math.Max(BonusLevelProgress, newest.BonusLevelProgress);
 }

@@ -15,11 +15,17 @@ public interface IControllerFactory
 }
 
 /// <inheritdoc/>
-public sealed class ControllerFactory(IAssetFactory assetFactory, ILivesManager livesManager, IViewPresenter viewPresenter, IDeviceTier deviceTier) : IControllerFactory
+public sealed class ControllerFactory(
+    IAssetFactory assetFactory,
+    ILivesManager livesManager,
+    IViewPresenter viewPresenter,
+    IDeviceTier deviceTier
+) : IControllerFactory
 {
     public LevelStartViewController CreateLevelStartViewController() => new(assetFactory, viewPresenter, deviceTier);
 
-    public ILevelSessionRunner CreateLevelSessionRunner(ICorePlayFlow corePlayFlow) => new LevelSessionRunner(corePlayFlow, livesManager, this);
+    public ILevelSessionRunner CreateLevelSessionRunner(ICorePlayFlow corePlayFlow) =>
+        new LevelSessionRunner(corePlayFlow, livesManager, this);
 
     public ILevelAttempt CreateLevelAttempt(ICorePlayFlow corePlayFlow, ILevelSessionRunner sessionRunner) =>
         new LevelAttempt(corePlayFlow.LevelProxy, corePlayFlow.GameImplementation, corePlayFlow, sessionRunner);

@@ -11,7 +11,12 @@ using CorvaneModules.TieredPerformance;
 namespace CorvaneModules.PuzzleCore.LevelPlaying;
 
 /// <summary>What level play offers to other modules.</summary>
-public sealed record LevelPlayingSystem(IPlayFlowFactory PlayFlowFactory, IPlayFlowEvents PlayFlowEvents, IUncompletedLevelAttempts UncompletedLevelAttempts, IPlayFlowContextGetter PlayFlowContextGetter) : ISystem;
+public sealed record LevelPlayingSystem(
+    IPlayFlowFactory PlayFlowFactory,
+    IPlayFlowEvents PlayFlowEvents,
+    IUncompletedLevelAttempts UncompletedLevelAttempts,
+    IPlayFlowContextGetter PlayFlowContextGetter
+) : ISystem;
 
 /// <summary>Builds level play; the record of interrupted attempts is the first to hook into every flow.</summary>
 public sealed class LevelPlayingSystemBuilder(
@@ -24,7 +29,12 @@ public sealed class LevelPlayingSystemBuilder(
     IDeviceTier deviceTier
 ) : SystemBuilder<LevelPlayingSystem>
 {
-    public static void BuildAnalytics(IAnalytics analytics, IMainProgressionForAnalytics mainProgression, IPlayFlowEvents playFlowEvents, IExternalAnalytics externalAnalytics)
+    public static void BuildAnalytics(
+        IAnalytics analytics,
+        IMainProgressionForAnalytics mainProgression,
+        IPlayFlowEvents playFlowEvents,
+        IExternalAnalytics externalAnalytics
+    )
     {
         analytics.RegisterDecorator(new BasicEventDecorator(playFlowEvents));
         analytics.RegisterDecorator(new BasicMissionEventBaseDecorator(mainProgression));
@@ -36,8 +46,15 @@ public sealed class LevelPlayingSystemBuilder(
         var controllerFactory = new ControllerFactory(new AssetFactory(), livesManager, viewPresenter, deviceTier);
         var events = new PlayFlowEvents();
         var factory = new PlayFlowFactory(fullScreenManager, controllerFactory, playLevelImplementationFactory, events);
-        var storage = new LocalStorageJSONObject<UncompletedLevelAttemptData>(new PlayerPrefsSignedString("UncompletedLevelAttempts", "UncompletedLevelAttempt"));
-        var uncompletedAttempts = new UncompletedLevelAttempts(storage, events, applicationLifeCycleEvents, crashReporter);
+        var storage = new LocalStorageJSONObject<UncompletedLevelAttemptData>(
+            new PlayerPrefsSignedString("UncompletedLevelAttempts", "UncompletedLevelAttempt")
+        );
+        var uncompletedAttempts = new UncompletedLevelAttempts(
+            storage,
+            events,
+            applicationLifeCycleEvents,
+            crashReporter
+        );
         uncompletedAttempts.Initialize();
         return new(factory, events, uncompletedAttempts, new PlayFlowContextGetter(events));
     }

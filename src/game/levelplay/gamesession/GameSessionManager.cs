@@ -39,7 +39,10 @@ public sealed class GameSessionManager : IGameSessionManager
 
     public static DateTime LastMinimise
     {
-        get => CorvanePlayerPrefs.GetString(LastMinimiseKey) is { Length: > 0 } stored ? DateHelper.ParseDateTimeCultureSafe(stored, TimePattern) : DateHelper.DefaultTime();
+        get =>
+            CorvanePlayerPrefs.GetString(LastMinimiseKey) is { Length: > 0 } stored
+                ? DateHelper.ParseDateTimeCultureSafe(stored, TimePattern)
+                : DateHelper.DefaultTime();
         set => CorvanePlayerPrefs.SetString(LastMinimiseKey, value.ToString(TimePattern, CultureInfo.InvariantCulture));
     }
 
@@ -52,12 +55,15 @@ public sealed class GameSessionManager : IGameSessionManager
     public GameSessionConfig Config => provider.Configuration;
 
     public static GameSessionManager CreateInstance(IGameSessionManagerProvider provider) =>
-        Instance = Instance is null ? new(provider) : throw new InvalidOperationException("Instance of GameSessionManager already exsists!");
+        Instance = Instance is null
+            ? new(provider)
+            : throw new InvalidOperationException("Instance of GameSessionManager already exsists!");
 
     [RunAtStartup]
     public static void ResetInstance() => Instance = null;
 
-    public bool HasPendingSessionForRecipient(object recipient) => hasGottenNewSessionAfterBoot && !consumedSessionsByRecipient.Contains(recipient);
+    public bool HasPendingSessionForRecipient(object recipient) =>
+        hasGottenNewSessionAfterBoot && !consumedSessionsByRecipient.Contains(recipient);
 
     public void ConsumeSessionForRecipient(object recipient) => consumedSessionsByRecipient.Add(recipient);
 
@@ -69,7 +75,11 @@ public sealed class GameSessionManager : IGameSessionManager
 
     private void CheckNewSession()
     {
-        if (SecondsSinceLastMinimise > Config.PlayPauseForNewSession || !SystemInfoHelper.IsMinorVersionMatch(LastVersion) || !SystemInfoHelper.IsPatchVersionMatch(LastVersion))
+        if (
+            SecondsSinceLastMinimise > Config.PlayPauseForNewSession
+            || !SystemInfoHelper.IsMinorVersionMatch(LastVersion)
+            || !SystemInfoHelper.IsPatchVersionMatch(LastVersion)
+        )
         {
             hasGottenNewSessionAfterBoot = true;
             consumedSessionsByRecipient.Clear();

@@ -25,16 +25,19 @@ public sealed class GameSessionManagerProvider(IConfigGetter<GameSessionConfig> 
 public sealed record GameSessionManagerProviderSystem(IGameSessionManagerProvider Provider) : ISystem;
 
 /// <summary>Builds the game's side of game sessions.</summary>
-public sealed class GameSessionManagerProviderSystemBuilder(IConfigurationGetterFactory configurationGetterFactory) : SystemBuilder<GameSessionManagerProviderSystem>
+public sealed class GameSessionManagerProviderSystemBuilder(IConfigurationGetterFactory configurationGetterFactory)
+    : SystemBuilder<GameSessionManagerProviderSystem>
 {
-    public override GameSessionManagerProviderSystem Build() => new(new GameSessionManagerProvider(configurationGetterFactory.GetConfiguration<GameSessionConfig>()));
+    public override GameSessionManagerProviderSystem Build() =>
+        new(new GameSessionManagerProvider(configurationGetterFactory.GetConfiguration<GameSessionConfig>()));
 }
 
 /// <summary>What game sessions offer to other modules.</summary>
 public sealed record GameSessionSystem(IGameSessionManager GameSessionManager) : ISystem;
 
 /// <summary>Builds the game session manager.</summary>
-public sealed class GameSessionSystemBuilder(IGameSessionManagerProvider gameSessionManagerProvider) : SystemBuilder<GameSessionSystem>
+public sealed class GameSessionSystemBuilder(IGameSessionManagerProvider gameSessionManagerProvider)
+    : SystemBuilder<GameSessionSystem>
 {
     public override GameSessionSystem Build() => new(CreateInstance(gameSessionManagerProvider));
 }

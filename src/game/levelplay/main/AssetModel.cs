@@ -15,7 +15,8 @@ public interface IAssetModel
 /// <inheritdoc/>
 public sealed class AssetModel : IAssetModel
 {
-    public LevelCompletedView CreateLevelCompletedView() => Template.Copy(Resources.Require<LevelCompletedView>("MainLevels/LevelCompletedView"));
+    public LevelCompletedView CreateLevelCompletedView() =>
+        Template.Copy(Resources.Require<LevelCompletedView>("MainLevels/LevelCompletedView"));
 
     public ButtonAreaButton GetPlayButton() => Resources.Require<ButtonAreaButton>("MainLevels/PlayButton");
 

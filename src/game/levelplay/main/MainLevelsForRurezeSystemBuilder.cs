@@ -12,7 +12,10 @@ using CorvaneModules.UserSettings;
 namespace CorvaneModules.MainLevels;
 
 /// <summary>What the main levels offer to other modules.</summary>
-public sealed record MainLevelsForRurezeSystem(IMainLevelsManager MainLevelsManager, ILevelCompletedSequenceFactory LevelCompletedSequenceFactory) : ISystem;
+public sealed record MainLevelsForRurezeSystem(
+    IMainLevelsManager MainLevelsManager,
+    ILevelCompletedSequenceFactory LevelCompletedSequenceFactory
+) : ISystem;
 
 /// <summary>Builds the main levels and puts their buttons in the button areas.</summary>
 public static class MainLevelsForRurezeSystemBuilder
@@ -38,7 +41,20 @@ public static class MainLevelsForRurezeSystemBuilder
     {
         var sequenceFactory = new LevelCompletedSequenceFactory(visualInventory, uiController, inventoryManager);
         var assetModel = new AssetModel();
-        var manager = new MainLevelsManager(flowStack, playFlowEvents, playFlowFactory, levelDatabaseCollection, userSettingsManager, mainProgressionModel, placementRunner, sequenceFactory, new MainLevelCompletedAssetFactory(assetModel), mainLevelVisualsProvider, levelStarsRewards, levelLimit);
+        var manager = new MainLevelsManager(
+            flowStack,
+            playFlowEvents,
+            playFlowFactory,
+            levelDatabaseCollection,
+            userSettingsManager,
+            mainProgressionModel,
+            placementRunner,
+            sequenceFactory,
+            new MainLevelCompletedAssetFactory(assetModel),
+            mainLevelVisualsProvider,
+            levelStarsRewards,
+            levelLimit
+        );
         manager.RegisterButtons(buttonAreaModel, assetModel, visualInventory, nextLevelProxyProvider);
         analytics.RegisterDecorator(new MainLevelsEventDecorator(manager));
         return new(manager, sequenceFactory);

@@ -8,11 +8,17 @@ public sealed partial class MainLevelsManager
 {
     private readonly List<IPlayLevelButtonOverride> playLevelButtonOverrides = [];
 
-    public void RegisterPlayLevelButtonOverride(IPlayLevelButtonOverride buttonOverride) => playLevelButtonOverrides.Add(buttonOverride);
+    public void RegisterPlayLevelButtonOverride(IPlayLevelButtonOverride buttonOverride) =>
+        playLevelButtonOverrides.Add(buttonOverride);
 
     public bool HasActiveOverride() => FindActiveOverride() is not null;
 
-    public void RegisterButtons(IButtonAreaModel buttonAreaModel, IAssetModel assetModel, IVisualInventory visualInventory, INextLevelProxyProvider nextLevelProxyProvider)
+    public void RegisterButtons(
+        IButtonAreaModel buttonAreaModel,
+        IAssetModel assetModel,
+        IVisualInventory visualInventory,
+        INextLevelProxyProvider nextLevelProxyProvider
+    )
     {
         buttonAreaModel.RegisterButton(
             ButtonAreaCategory.MainLevel,
@@ -43,5 +49,6 @@ public sealed partial class MainLevelsManager
         button.UpdateButtonVisuals(GetFarthestUnlockedHumanNumber(), ProgressWasChanged, HasActiveOverride());
     }
 
-    private IPlayLevelButtonOverride? FindActiveOverride() => playLevelButtonOverrides.Find(candidate => candidate.WantsToOverride());
+    private IPlayLevelButtonOverride? FindActiveOverride() =>
+        playLevelButtonOverrides.Find(candidate => candidate.WantsToOverride());
 }

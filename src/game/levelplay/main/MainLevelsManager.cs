@@ -65,7 +65,8 @@ public sealed partial class MainLevelsManager : IMainLevelsManager
 
     public LevelDatabase LevelDatabase => levelDatabaseCollection.Require(MapIdentifier.Main);
 
-    public int NumberOfAvailableLevels => Math.Min(LevelDatabase.NumberOfAvailableLevels, levelLimit?.MaxAvailableHumanLevelNumber ?? int.MaxValue);
+    public int NumberOfAvailableLevels =>
+        Math.Min(LevelDatabase.NumberOfAvailableLevels, levelLimit?.MaxAvailableHumanLevelNumber ?? int.MaxValue);
 
     public int MaxAvailableLevel => NumberOfAvailableLevels - 1;
 
@@ -101,7 +102,10 @@ public sealed partial class MainLevelsManager : IMainLevelsManager
     {
         ProgressWasChanged = false;
         var level = GetNextLevelProxyToPlay();
-        var context = new MainLevelPlayFlowContext(mainLevelVisualsProvider, level, ShowVictoryCallback) { SkipLevelStartView = skipLevelStartView };
+        var context = new MainLevelPlayFlowContext(mainLevelVisualsProvider, level, ShowVictoryCallback)
+        {
+            SkipLevelStartView = skipLevelStartView,
+        };
         return new(playFlowFactory.CreateCorePlayFlow(level, context));
     }
 

@@ -17,7 +17,11 @@ public sealed class LevelAttemptsTracker : ILevelAttemptsTracker
     private readonly IUserSettings userSettings;
     private readonly IMainProgressionModel mainProgression;
 
-    public LevelAttemptsTracker(IPlayFlowEvents playFlowEvents, IUserSettings userSettings, IMainProgressionModel mainProgression)
+    public LevelAttemptsTracker(
+        IPlayFlowEvents playFlowEvents,
+        IUserSettings userSettings,
+        IMainProgressionModel mainProgression
+    )
     {
         this.userSettings = userSettings;
         this.mainProgression = mainProgression;
@@ -55,7 +59,12 @@ public sealed class LevelAttemptsTracker : ILevelAttemptsTracker
 public sealed record LevelAttemptTrackingSystem(ILevelAttemptsTracker LevelAttemptsTracker) : ISystem;
 
 /// <summary>Builds the attempts tracker.</summary>
-public sealed class LevelAttemptTrackingSystemBuilder(IPlayFlowEvents playFlowEvents, IUserSettings userSettings, IMainProgressionModel mainProgressionModel) : SystemBuilder<LevelAttemptTrackingSystem>
+public sealed class LevelAttemptTrackingSystemBuilder(
+    IPlayFlowEvents playFlowEvents,
+    IUserSettings userSettings,
+    IMainProgressionModel mainProgressionModel
+) : SystemBuilder<LevelAttemptTrackingSystem>
 {
-    public override LevelAttemptTrackingSystem Build() => new(new LevelAttemptsTracker(playFlowEvents, userSettings, mainProgressionModel));
+    public override LevelAttemptTrackingSystem Build() =>
+        new(new LevelAttemptsTracker(playFlowEvents, userSettings, mainProgressionModel));
 }

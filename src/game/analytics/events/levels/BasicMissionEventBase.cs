@@ -25,8 +25,11 @@ public class BasicMissionEventBase(ILevelSessionRunner levelSession, LevelAnalyt
     [EventPropertyDescription("The level has tutorial steps")]
     public OptionalParam<bool> IsTutorial { get; } = levelSession.LevelInformation.IsTutorial;
 
-    [EventPropertyDescription("The name of the LevelCollection containing the level. There can be multiple LevelCollections grouping levels within a LevelDatabase")]
-    public OptionalParam<string> LevelCollection { get; } = (levelSession.LevelProxy.LevelCollection as Asset)?.Name ?? "null";
+    [EventPropertyDescription(
+        "The name of the LevelCollection containing the level. There can be multiple LevelCollections grouping levels within a LevelDatabase"
+    )]
+    public OptionalParam<string> LevelCollection { get; } =
+        (levelSession.LevelProxy.LevelCollection as Asset)?.Name ?? "null";
 
     [EventPropertyDescription("Name of the level database used")]
     public RequiredParam<string> LevelDatabaseName { get; } = level.LevelDatabaseName;
@@ -49,7 +52,8 @@ public class BasicMissionEventBase(ILevelSessionRunner levelSession, LevelAnalyt
     [EventPropertyDescription("Type of level. Client game can indicate a boss level for example")]
     public OptionalParam<string> LevelType { get; } = levelSession.LevelInformation.LevelType;
 
-    public static bool IsLevelHard(ILevelProxy levelProxy) => levelProxy is { IsValid: true, LevelDifficulty: LevelDifficulty.Hard };
+    public static bool IsLevelHard(ILevelProxy levelProxy) =>
+        levelProxy is { IsValid: true, LevelDifficulty: LevelDifficulty.Hard };
 
     public void SetAvailableMainMapLevels(int availableLevels) => AvailableMainMapLevels = availableLevels;
 }

@@ -8,7 +8,11 @@ namespace CorvaneModules.Analytics;
 public class MissionEndEvent(ILevelAttempt levelAttempt, ILevelSessionStats stats) : BasicMissionEvent(levelAttempt)
 {
     public MissionEndEvent(ILevelAttempt levelAttempt)
-        : this(levelAttempt, levelAttempt.Stats ?? throw new ArgumentException("The attempt has no statistics yet.", nameof(levelAttempt))) { }
+        : this(
+            levelAttempt,
+            levelAttempt.Stats
+                ?? throw new ArgumentException("The attempt has no statistics yet.", nameof(levelAttempt))
+        ) { }
 
     [EventPropertyDescription("Freebie gotten from paying coins")]
     public RequiredParam<bool> FreebiePaid { get; } = stats.FreebiePaid;

@@ -5,7 +5,11 @@ using CorvaneModules.PuzzleGames.Lives;
 namespace CorvaneModules.PuzzleCore.LevelPlaying;
 
 /// <summary>Shows the start view, checks for a life, plays one attempt and settles its cost or its victory.</summary>
-public sealed class LevelSessionRunner(ICorePlayFlow playFlow, ILivesManager livesManager, IControllerFactory controllerFactory) : ILevelSessionRunner
+public sealed class LevelSessionRunner(
+    ICorePlayFlow playFlow,
+    ILivesManager livesManager,
+    IControllerFactory controllerFactory
+) : ILevelSessionRunner
 {
     public string SessionId { get; } = Guid.NewGuid().ToString();
     public ICorePlayFlow PlayFlow => playFlow;
@@ -17,9 +21,14 @@ public sealed class LevelSessionRunner(ICorePlayFlow playFlow, ILivesManager liv
 
     private IPlayFlowContext Context => playFlow.PlayFlowContext;
 
-    private bool HasEnoughLives => !Context.ConsumesNormalLives || !livesManager.IsOutOfLives() || livesManager.HasUnlimitedLives();
+    private bool HasEnoughLives =>
+        !Context.ConsumesNormalLives || !livesManager.IsOutOfLives() || livesManager.HasUnlimitedLives();
 
-    public IEnumerator Run(int priorAttempts, EnumeratorResult<ILevelAttempt> attempt, EnumeratorResult<bool> playLevelAgain)
+    public IEnumerator Run(
+        int priorAttempts,
+        EnumeratorResult<ILevelAttempt> attempt,
+        EnumeratorResult<bool> playLevelAgain
+    )
     {
         yield return DecideToPlay(isRetrying: priorAttempts > 0);
         if (LevelStartInfo is null)
@@ -34,7 +43,9 @@ public sealed class LevelSessionRunner(ICorePlayFlow playFlow, ILivesManager liv
             livesManager.UseLifeIfNotUnlimited("");
         if (played.Completed)
             yield return ShowVictory(played);
-        playLevelAgain.value = EndAction == PostLevelPlayedAction.Retry || (played.FinalEndState == LevelEndState.Failed && Context.AllowRetries);
+        playLevelAgain.value =
+            EndAction == PostLevelPlayedAction.Retry
+            || (played.FinalEndState == LevelEndState.Failed && Context.AllowRetries);
     }
 
     /// <summary>Sets <see cref="LevelStartInfo"/> if the player wants to play and may.</summary>
@@ -43,7 +54,9 @@ public sealed class LevelSessionRunner(ICorePlayFlow playFlow, ILivesManager liv
         var startInfo = GameImplementation.CreateLevelStartInfo();
         if (!Context.SkipLevelStartView)
         {
-            yield return controllerFactory.CreateLevelStartViewController().WaitForLevelStartView(LevelProxy, isRetrying, startInfo, playFlow);
+            yield return controllerFactory
+                .CreateLevelStartViewController()
+                .WaitForLevelStartView(LevelProxy, isRetrying, startInfo, playFlow);
             NoteBoosters(startInfo);
             startInfo.UnlimitedLivesTimeLeft = livesManager.GetTimeLeftForInfiniteLives();
             if (!startInfo.DidStart)
@@ -70,7 +83,11 @@ public sealed class LevelSessionRunner(ICorePlayFlow playFlow, ILivesManager liv
         foreach (var booster in GameImplementation.GetBoosterInfo())
         {
             if (booster.IsSelected)
-                (booster.IsUnlimited ? startInfo.SelectedUnlimitedPregameBoosters : startInfo.SelectedRegularPregameBoosters).Add(booster);
+                (
+                    booster.IsUnlimited
+                        ? startInfo.SelectedUnlimitedPregameBoosters
+                        : startInfo.SelectedRegularPregameBoosters
+                ).Add(booster);
             var spent = booster is { IsPregame: true, IsSelected: true, IsUnlimited: false } ? 1 : 0;
             startInfo.BoosterInventory.Add(new(booster.Id, booster.InventoryAmount - spent));
         }

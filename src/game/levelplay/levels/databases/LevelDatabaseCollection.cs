@@ -5,7 +5,9 @@ using CorvaneModules.ExternalAssets;
 namespace CorvaneModules.GameCore.PlayLevel;
 
 /// <summary>Loads each level database from its downloaded bundle, or else from the one packed with the game.</summary>
-public sealed class LevelDatabaseCollection(IAnalytics analytics, IAssetLocator assetLocator) : SingleInstance<LevelDatabaseCollection>, ILevelDatabaseCollection
+public sealed class LevelDatabaseCollection(IAnalytics analytics, IAssetLocator assetLocator)
+    : SingleInstance<LevelDatabaseCollection>,
+        ILevelDatabaseCollection
 {
     private readonly Dictionary<MapIdentifier, LevelDatabase> cachedDatabases = [];
 
@@ -31,7 +33,13 @@ public sealed class LevelDatabaseCollection(IAnalytics analytics, IAssetLocator 
         {
             // The opened bundle is ours, and would be in the way of the next try.
             found?.sourceAssetBundle.EngineBundle?.Unload(destroyLoaded: true);
-            analytics.LogEvent(new ClientErrorEvent("[LevelDatabaseCollection] Cant find Level database in asset bundle ", System.Environment.StackTrace, data0: assetName));
+            analytics.LogEvent(
+                new ClientErrorEvent(
+                    "[LevelDatabaseCollection] Cant find Level database in asset bundle ",
+                    System.Environment.StackTrace,
+                    data0: assetName
+                )
+            );
             return null;
         }
         database.AssetBundle = found.sourceAssetBundle.EngineBundle;

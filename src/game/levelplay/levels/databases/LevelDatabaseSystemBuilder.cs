@@ -20,7 +20,14 @@ public sealed class LevelAssetGroupClient : IAssetGroupClient
 public sealed record LevelDatabaseSystem(LevelDatabaseCollection LevelDatabaseCollection) : ISystem;
 
 /// <summary>Builds the collection of level databases over their asset group.</summary>
-public sealed class LevelDatabaseSystemBuilder(IAnalytics analytics, IAssetLocatorFactory assetLocatorFactory) : SystemBuilder<LevelDatabaseSystem>
+public sealed class LevelDatabaseSystemBuilder(IAnalytics analytics, IAssetLocatorFactory assetLocatorFactory)
+    : SystemBuilder<LevelDatabaseSystem>
 {
-    public override LevelDatabaseSystem Build() => new(new LevelDatabaseCollection(analytics, assetLocatorFactory.CreateLocatorForAssetGroup(LevelAssetGroupClient.Group)));
+    public override LevelDatabaseSystem Build() =>
+        new(
+            new LevelDatabaseCollection(
+                analytics,
+                assetLocatorFactory.CreateLocatorForAssetGroup(LevelAssetGroupClient.Group)
+            )
+        );
 }

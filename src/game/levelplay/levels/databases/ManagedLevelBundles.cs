@@ -11,7 +11,12 @@ public sealed class ManagedLevelBundles
     private int runningPlayFlows;
     private bool updatePending;
 
-    public ManagedLevelBundles(ILevelDatabaseCollection levelDatabaseCollection, IPlayFlowEvents playFlowEvents, INormalAssetBundles normalAssetBundles, IReadOnlyCollection<string> managedBundleIds)
+    public ManagedLevelBundles(
+        ILevelDatabaseCollection levelDatabaseCollection,
+        IPlayFlowEvents playFlowEvents,
+        INormalAssetBundles normalAssetBundles,
+        IReadOnlyCollection<string> managedBundleIds
+    )
     {
         this.levelDatabaseCollection = levelDatabaseCollection;
         this.managedBundleIds = managedBundleIds;

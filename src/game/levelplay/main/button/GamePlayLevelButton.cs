@@ -23,13 +23,16 @@ public sealed class GamePlayLevelButton : Component
 }
 
 /// <summary>Hands the inventory to each play button as it is created.</summary>
-public sealed class GamePlayLevelButtonLifeCycleHandler(IInventoryManager inventoryManager) : ComponentLifecycleHandler<GamePlayLevelButton>
+public sealed class GamePlayLevelButtonLifeCycleHandler(IInventoryManager inventoryManager)
+    : ComponentLifecycleHandler<GamePlayLevelButton>
 {
-    protected override void InitializeComponent(GamePlayLevelButton component) => component.Initialize(inventoryManager);
+    protected override void InitializeComponent(GamePlayLevelButton component) =>
+        component.Initialize(inventoryManager);
 }
 
 /// <summary>Starts the handling of play buttons at boot.</summary>
 public sealed class PlayLevelButtonInitializer
 {
-    public PlayLevelButtonInitializer(IInventoryManager inventoryManager) => _ = new GamePlayLevelButtonLifeCycleHandler(inventoryManager);
+    public PlayLevelButtonInitializer(IInventoryManager inventoryManager) =>
+        _ = new GamePlayLevelButtonLifeCycleHandler(inventoryManager);
 }

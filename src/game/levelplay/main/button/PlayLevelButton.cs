@@ -8,7 +8,15 @@ public interface IPlayLevelButtonExtension
 {
     void UpdateButtonVisuals(LevelDifficulty difficulty, string levelType, bool hasActiveOverride);
 
-    void HandleVisuals(int level, LevelDifficulty difficulty, LevelDifficulty oldDifficulty, string levelType, string oldLevelType, bool progressWasChanged, bool hasActiveOverride);
+    void HandleVisuals(
+        int level,
+        LevelDifficulty difficulty,
+        LevelDifficulty oldDifficulty,
+        string levelType,
+        string oldLevelType,
+        bool progressWasChanged,
+        bool hasActiveOverride
+    );
 }
 
 /// <summary>Keeps the play button showing the level that it will start.</summary>
@@ -38,8 +46,17 @@ public sealed class PlayLevelButton : ExtensibleVisual<IPlayLevelButtonExtension
             return;
         var next = nextLevelProxyProvider.GetNextLevelProxy();
         var previous = mainLevelsManager.GetPreviousLevelProxy();
-        extension.HandleVisuals(levelNo, next.LevelDifficulty, previous.LevelDifficulty, next.LevelType, previous.LevelType, progressWasChanged, hasActiveOverride);
+        extension.HandleVisuals(
+            levelNo,
+            next.LevelDifficulty,
+            previous.LevelDifficulty,
+            next.LevelType,
+            previous.LevelType,
+            progressWasChanged,
+            hasActiveOverride
+        );
     }
 
-    private void UpdateLevelVisuals(int levelNo, bool hasOverride) => UpdateButtonVisuals(levelNo, progressWasChanged: true, hasOverride);
+    private void UpdateLevelVisuals(int levelNo, bool hasOverride) =>
+        UpdateButtonVisuals(levelNo, progressWasChanged: true, hasOverride);
 }

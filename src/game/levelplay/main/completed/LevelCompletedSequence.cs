@@ -52,7 +52,12 @@ public sealed class LevelCompletedSequence(
         ViewShown?.Invoke(this, view);
 
         yield return FiberHelper.RunParallel(FadeInAndWaitForTap(view), FadingIn.InvokeAll(this));
-        yield return FiberHelper.RunParallel(view.FadeOut(), animator.Animate(view.StarPivot.Position), Claiming.InvokeAll(this), ClaimingThemed.InvokeAll(this));
+        yield return FiberHelper.RunParallel(
+            view.FadeOut(),
+            animator.Animate(view.StarPivot.Position),
+            Claiming.InvokeAll(this),
+            ClaimingThemed.InvokeAll(this)
+        );
     }
 
     private IEnumerator FadeInAndWaitForTap(LevelCompletedView view)

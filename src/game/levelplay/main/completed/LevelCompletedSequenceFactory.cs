@@ -9,17 +9,36 @@ public interface ILevelCompletedSequenceFactory
 {
     event Action<ILevelCompletedSequence> LevelCompletedSequenceCreated;
 
-    ILevelCompletedSequence Build(ILevelAttempt levelAttempt, ILevelCompletedAssetFactory assetFactory, ItemAmount levelCompleteReward);
+    ILevelCompletedSequence Build(
+        ILevelAttempt levelAttempt,
+        ILevelCompletedAssetFactory assetFactory,
+        ItemAmount levelCompleteReward
+    );
 }
 
 /// <inheritdoc/>
-public sealed class LevelCompletedSequenceFactory(IVisualInventory visualInventory, IUIController uiController, IInventoryManager inventoryManager) : ILevelCompletedSequenceFactory
+public sealed class LevelCompletedSequenceFactory(
+    IVisualInventory visualInventory,
+    IUIController uiController,
+    IInventoryManager inventoryManager
+) : ILevelCompletedSequenceFactory
 {
     public event Action<ILevelCompletedSequence> LevelCompletedSequenceCreated = delegate { };
 
-    public ILevelCompletedSequence Build(ILevelAttempt levelAttempt, ILevelCompletedAssetFactory assetFactory, ItemAmount levelCompleteReward)
+    public ILevelCompletedSequence Build(
+        ILevelAttempt levelAttempt,
+        ILevelCompletedAssetFactory assetFactory,
+        ItemAmount levelCompleteReward
+    )
     {
-        var sequence = new LevelCompletedSequence(levelAttempt, visualInventory, inventoryManager, assetFactory, uiController, levelCompleteReward);
+        var sequence = new LevelCompletedSequence(
+            levelAttempt,
+            visualInventory,
+            inventoryManager,
+            assetFactory,
+            uiController,
+            levelCompleteReward
+        );
         LevelCompletedSequenceCreated(sequence);
         return sequence;
     }

@@ -15,15 +15,20 @@ public sealed class MainLevelVisualsProvider : IMainLevelVisualsProvider
 
     private IThemedStoryClientAssetBundleModel? Theme => WantsToOverride() ? modelFactory?.Build() : null;
 
-    public void RegisterDependencies(IThemedStoryOrchestrator themedStoryOrchestrator, IThemedStoryClientAssetBundleModelFactory clientAssetBundleModelFactory) =>
-        (orchestrator, modelFactory) = (themedStoryOrchestrator, clientAssetBundleModelFactory);
+    public void RegisterDependencies(
+        IThemedStoryOrchestrator themedStoryOrchestrator,
+        IThemedStoryClientAssetBundleModelFactory clientAssetBundleModelFactory
+    ) => (orchestrator, modelFactory) = (themedStoryOrchestrator, clientAssetBundleModelFactory);
 
-    public bool WantsToOverride() => orchestrator?.HasActiveStoryline() == true && modelFactory is { AreAssetsReady: true };
+    public bool WantsToOverride() =>
+        orchestrator?.HasActiveStoryline() == true && modelFactory is { AreAssetsReady: true };
 
     public OutOfMovesView? CreateOutOfMovesView() => Theme?.CreateThemedOutOfMovesView();
 
     public AbandonLevelView? CreateAbandonLevelView() => Theme?.CreateThemedAbandonLevelView();
 
     public SceneObject? CreateLevelDialogFrame(LevelDifficulty levelDifficulty) =>
-        levelDifficulty == LevelDifficulty.Hard ? Theme?.CreateThemedLevelDialogFrameHard() : Theme?.CreateThemedLevelDialogFrame();
+        levelDifficulty == LevelDifficulty.Hard
+            ? Theme?.CreateThemedLevelDialogFrameHard()
+            : Theme?.CreateThemedLevelDialogFrame();
 }

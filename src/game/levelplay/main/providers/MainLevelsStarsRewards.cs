@@ -8,7 +8,8 @@ public sealed class MainLevelsStarsRewards : ILevelStarsRewards
 {
     private ILevelStarsRewards rewards = new LevelStarsRewards();
 
-    public void InjectDoubleStarsRewards(IDoubleStarsLevelStarsRewards doubleStarsLevelStarsRewards) => rewards = doubleStarsLevelStarsRewards;
+    public void InjectDoubleStarsRewards(IDoubleStarsLevelStarsRewards doubleStarsLevelStarsRewards) =>
+        rewards = doubleStarsLevelStarsRewards;
 
     public ItemAmount GetStarRewardForCompletedLevel() => rewards.GetStarRewardForCompletedLevel();
 

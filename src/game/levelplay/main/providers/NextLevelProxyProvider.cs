@@ -5,7 +5,12 @@ using CorvaneModules.MainLevels;
 namespace Moravel.LevelPlay;
 
 /// <summary>The next level is a bonus level while the player holds one, and otherwise the next main level.</summary>
-public sealed class NextLevelProxyProvider(IInventoryManager inventoryManager, IMainProgressionModel mainProgression, IBonusProgressionModel bonusProgression, ILevelDatabaseCollection levelDatabaseCollection) : INextLevelProxyProvider
+public sealed class NextLevelProxyProvider(
+    IInventoryManager inventoryManager,
+    IMainProgressionModel mainProgression,
+    IBonusProgressionModel bonusProgression,
+    ILevelDatabaseCollection levelDatabaseCollection
+) : INextLevelProxyProvider
 {
     public LevelDatabase LevelDatabase => levelDatabaseCollection.Require(MapIdentifier.Main);
 

@@ -1,0 +1,129 @@
+using System.Collections;
+using Corvane;
+using CorvaneModules.AssetBundles;
+using CorvaneModules.ExternalAssets;
+using CorvaneModules.GameCore.PlayLevel;
+
+namespace CorvaneModules.PuzzleCore.LevelPlaying.Tests;
+
+public sealed class PlayFlowTests : IDisposable
+{
+    private readonly PlayRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData("", 0, 0, 5, 5, "")]
+    [InlineData("won:3", 1, 0, 5, 5, "show start play conclude victory hide")]
+    [InlineData("left:0", 2, 0, 5, 5, "show start play conclude hide")]
+    [InlineData("left:1", 2, 0, 5, 4, "show start play conclude hide")]
+    [InlineData("stuck:1", 1, 1, 5, 4, "show start play conclude hide")]
+    [InlineData("lost:1 won:1", 1, 1, 5, 5, "show start play offer play conclude victory hide")]
+    [InlineData(
+        "lost:1 won:1",
+        2,
+        0,
+        5,
+        4,
+        "show start play offer conclude hide show start play conclude victory hide"
+    )]
+    [InlineData("lost:1", 2, 0, 1, 0, "show start play offer conclude lives hide")]
+    public void ALevelIsPlayedAndPaidFor(
+        string attempts,
+        int playPresses,
+        int continues,
+        int lives,
+        int livesLeft,
+        string calls
+    )
+    {
+        rig.Script(attempts);
+        (rig.PlayPresses, rig.Board.Continues, rig.Lives) = (playPresses, continues, lives);
+
+        var flow = rig.Play();
+
+        Assert.Equal(calls, string.Join(' ', rig.Board.Calls));
+        Assert.Equal(livesLeft, rig.Lives);
+        Assert.Equal(playPresses == 0, flow.CancelledAtFirstBoosterSelection);
+    }
+
+    [Fact]
+    public void AHookCanGrantTheContinueThatThePlayerDeclined()
+    {
+        rig.Script("lost:1 won:1");
+        var flow = rig.Create();
+        flow.ContinueDismissedHook.Register(Grant);
+
+        Assert.True(rig.Play(flow).FinalLevelAttempt is { Completed: true, NumberOfContinuesUsed: 1 });
+
+        static IEnumerator Grant(ILevelAttempt attempt, EnumeratorResult<bool> keepPlaying)
+        {
+            keepPlaying.value = true;
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void TheBoosterInventoryIsReportedAsItWillBeOnceTheLevelHasStarted()
+    {
+        rig.Board.Boosters.AddRange([
+            new("Paid", false, IsUnlimited: false, IsSelected: true, IsPregame: true, 3),
+            new("Unlimited", false, IsUnlimited: true, IsSelected: true, IsPregame: true, 3),
+        ]);
+
+        var started = new MissionStartedEvent(rig.Play().FinalLevelAttempt!);
+
+        Assert.Equal(
+            [new("Paid", 2), new("Unlimited", 3)],
+            JsonSerializer.Decode<List<BoosterAmount>>(started.BoosterInventory.ToString())!
+        );
+        Assert.Equal(2, started.PregameBoostersUsed.GetValue());
+        Assert.Equal("Main1", started.LevelFilename.GetValue());
+    }
+
+    [Fact]
+    public void TheEndOfAnOlderFlowLeavesTheNewerContext()
+    {
+        var getter = new PlayFlowContextGetter(rig.Events);
+        var (older, newer) = (rig.Create(), rig.Create());
+
+        rig.Play(older);
+        Assert.Same(newer.PlayFlowContext, getter.GetContext());
+        rig.Play(newer);
+        Assert.False(getter.HasContext());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void NewLevelsWaitForTheEndOfTheFlow(int playPresses)
+    {
+        var bundles = new Downloads();
+        _ = new ManagedLevelBundles(rig.Levels, rig.Events, bundles, ["Main"]);
+        rig.PlayPresses = playPresses;
+        var flow = rig.Create();
+        var updatesDuringFlow = 0;
+        flow.LevelSessionEnded += _ => updatesDuringFlow += rig.Levels.Updates;
+
+        bundles.Finish("Main");
+        rig.Play(flow);
+        Assert.Equal((0, 1), (updatesDuringFlow, rig.Levels.Updates));
+
+        bundles.Finish("Main");
+        Assert.Equal(2, rig.Levels.Updates);
+    }
+
+    private sealed class Downloads : INormalAssetBundles
+    {
+        public Action<string> Finish { get; private set; } = delegate { };
+
+        public IAssetBundle? GetAssetBundle(string assetBundleId) => null;
+
+        public AssetBundleInfo? GetCachedAssetBundleInfo(string assetBundleId) => null;
+
+        public void RegisterForAutomaticDownload(string assetBundleId, Action<string> onBundleReady) =>
+            Finish = onBundleReady;
+
+        public void CheckForDownloads() { }
+    }
+}
