@@ -1,0 +1,65 @@
+using Match3.Logic;
+using Orvelind.Engine.Graphics;
+
+namespace Match3.Visuals;
+
+/// <summary>Draws one mesh for the whole board.</summary>
+public abstract class BoardMeshSystem : BoardShapeSystem
+{
+    [Required]
+    public Material material = null!;
+
+    [Required]
+    public Transform root = null!;
+
+    private readonly MeshBuilder builder = new();
+    private readonly Mesh mesh = new();
+
+    public SceneObject? MeshObject { get; private set; }
+
+    protected abstract string MeshName { get; }
+
+    /// <summary>The place of the mesh's object under the root.</summary>
+    protected abstract Vector3 MeshPosition { get; }
+
+    /// <summary>Taken from every vertex.</summary>
+    protected abstract Vector3 BoardCenter { get; }
+
+    protected abstract void DrawCell(Point p);
+
+    /// <param name="area">In cells, around the cell's centre.</param>
+    protected void DrawQuad(Point p, Rect area, Rect uv)
+    {
+        var centre = new Vector2(p.X, p.Y) + area.Center;
+        builder.AddQuad(Matrix4x4.CreateTranslation(centre.WithZ(0)), area.Size / 2, uv, Color.White);
+    }
+
+    protected override void Rebuild()
+    {
+        MeshObject ??= CreateMeshObject();
+        foreach (var point in cellPoints.OrderBy(point => (-point.Y, point.X)))
+            DrawCell(point);
+        builder.TransformVertices(
+            Matrix4x4.CreateScale(CameraSystem.SCALE, CameraSystem.SCALE, 1) * Matrix4x4.CreateTranslation(-BoardCenter)
+        );
+        mesh.Clear();
+        builder.ApplyToMesh(mesh);
+        builder.Clear();
+    }
+
+    protected override void VisualDestroy()
+    {
+        MeshObject?.Destroy();
+        MeshObject = null;
+    }
+
+    private SceneObject CreateMeshObject()
+    {
+        var made = new SceneObject(MeshName, root) { Layer = SceneObject.Layer };
+        made.Transform.LocalPosition = MeshPosition;
+        var renderer = made.Add<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return made;
+    }
+}

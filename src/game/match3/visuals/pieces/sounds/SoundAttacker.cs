@@ -1,0 +1,19 @@
+using Match3.Logic;
+
+namespace Match3.Visuals;
+
+/// <summary>Sounds when the piece attacks, unless a combo has taken its attack over.</summary>
+public sealed class SoundAttacker : SoundBase<Attacker>
+{
+    public float delay;
+
+    protected override void Subscribe() => component.Attacked += OnAttacked;
+
+    protected override void Unsubscribe() => component.Attacked -= OnAttacked;
+
+    private void OnAttacked(Attacker attacker, float time)
+    {
+        if (!attacker.PowerAttackDisabled)
+            PlayAfter(delay, PlaySound);
+    }
+}

@@ -1,0 +1,36 @@
+using AudioSystem;
+using ECS;
+
+namespace Match3.Visuals;
+
+/// <summary>A sound on a piece, heard when the player sees its cause rather than when the rules resolve it.</summary>
+public abstract class SoundBase<T> : VisualComponent<T>
+    where T : class, IComponent
+{
+    public SoundReference? soundReference;
+
+    protected T component = null!;
+
+    public void PlaySound() => Play(soundReference);
+
+    protected static void Play(SoundReference? sound) => sound?.SoundDefinition.PlaySound();
+
+    protected abstract void Subscribe();
+
+    protected abstract void Unsubscribe();
+
+    protected sealed override void OnCreated(T component)
+    {
+        this.component = component;
+        Subscribe();
+    }
+
+    protected sealed override void OnDestroyed() => Unsubscribe();
+
+    protected virtual void PlayOnChanged(T component) => Run(PlaySound);
+
+    /// <summary>Calls a while after the event's moment, without keeping the board busy meanwhile.</summary>
+    /// <param name="delay">If negative, the sound is simply played at that moment.</param>
+    protected void PlayAfter(float delay, Action play) =>
+        Run(delay < 0 ? PlaySound : () => FiberCtrl.Pool.Run(FiberHelper.RunDelayed(delay, play)));
+}

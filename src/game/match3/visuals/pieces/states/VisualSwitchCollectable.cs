@@ -1,0 +1,89 @@
+using CorvaneModules.Skeletal;
+using Match3.Logic;
+using Orvelind.Engine.Animation;
+
+namespace Match3.Visuals;
+
+/// <summary>Folds a collectable open and shut with the turns; as a goal it is a still picture.</summary>
+public sealed class VisualSwitchCollectable : VisualComponent<SwitchCollectable>
+{
+    [Required]
+    public SkeletonPlayer spine = null!;
+
+    [Required]
+    public SceneObject collectGoalImage = null!;
+
+    [SkeletonAnimationName]
+    public string foldOutAnimation = "";
+
+    [SkeletonAnimationName]
+    public string foldInAnimation = "";
+
+    [SkeletonAnimationName]
+    public string oneTurnLeftAnimation = "";
+    public float activeZValue;
+    public float nonActiveZValue;
+
+    private SwitchCollectable component = null!;
+    private bool isGoal;
+    private bool isActive;
+    private bool isLastActiveLeft;
+
+    protected override void OnCreated(SwitchCollectable component)
+    {
+        this.component = component;
+        component.ActiveStateChanged += IsActive;
+        component.TurnsLeftToSwitch += TurnsLeftToSwitch;
+        component.IsLastActivesLeft += IsLastActiveLeft;
+        isActive = isLastActiveLeft = false;
+        isGoal = component.Entity.HasComponent<CollectGoal>();
+        collectGoalImage.SetActive(isGoal);
+        spine.SceneObject.SetActive(!isGoal);
+        if (!isGoal)
+            spine.SetToAnimationEndTimeInstantly(0, foldInAnimation);
+    }
+
+    protected override void OnDestroyed()
+    {
+        component.ActiveStateChanged -= IsActive;
+        component.TurnsLeftToSwitch -= TurnsLeftToSwitch;
+        component.IsLastActivesLeft -= IsLastActiveLeft;
+    }
+
+    private void IsActive(bool active)
+    {
+        if (active == isActive)
+            return;
+        isActive = active;
+        Run(() =>
+        {
+            spine.Transform.LocalPosition = spine.Transform.LocalPosition.WithZ(active ? activeZValue : nonActiveZValue);
+            spine.PlayAnimation(0, active ? foldOutAnimation : foldInAnimation, loop: false);
+        });
+    }
+
+    private void TurnsLeftToSwitch(int turns)
+    {
+        if (!isLastActiveLeft)
+            Run(turns == 1 ? ShowOneTurnLeft : ShowOpen);
+    }
+
+    private void IsLastActiveLeft(bool isLast)
+    {
+        isLastActiveLeft = isLast;
+        if (isLast)
+            Run(ShowOpen);
+    }
+
+    private void ShowOneTurnLeft()
+    {
+        if (!isGoal)
+            spine.PlayAnimation(0, oneTurnLeftAnimation, loop: true);
+    }
+
+    private void ShowOpen()
+    {
+        if (spine.Tracks.Current(0)?.Animation.Name != foldOutAnimation)
+            spine.SetToAnimationEndTimeInstantly(0, foldOutAnimation);
+    }
+}
