@@ -26,7 +26,9 @@ public static class BoardAudit
                 found.Add($"{piece.Require<Identifiable>().Id} at ({cell}) {fault}");
 
         var linked = pieces.Select(piece => piece.GetComponent<EntityReference>()?.Reference).ToHashSet();
-        foreach (var visual in board.VisualWorld.Entities.Where(visual => !visual.IsRemoved && !linked.Contains(visual)))
+        foreach (
+            var visual in board.VisualWorld.Entities.Where(visual => !visual.IsRemoved && !linked.Contains(visual))
+        )
             if (
                 visual.GetComponent<Renderable>() is { Visible: true } stray
                 && board.Database.FindTemplate(stray.TemplateId)?.HasComponent<BoardPosition>() == true

@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Globalization;
 using ECS;
+using Fibers;
 using Match3.Logic;
 using Orvelind.Tools.Preview;
 
@@ -19,7 +21,12 @@ public sealed class BoardPreviewer : IPreviewer
         if (Read(name, stage) is not ({ } level, var taps))
             return false;
         var kinds = Resources.Load<EntityTemplateDatabase>(EntityTemplateDatabase.ResourcePath);
-        foreach (var id in level.elements.Select(element => element.id).Distinct().Where(id => kinds?.FindTemplate(id) is null))
+        foreach (
+            var id in level
+                .elements.Select(element => element.id)
+                .Distinct()
+                .Where(id => kinds?.FindTemplate(id) is null)
+        )
             EngineLog.Error($"There is no piece kind '{id}'.");
 
         var stand = BoardStand.Show(level, new Vector2(640, 640));

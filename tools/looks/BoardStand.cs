@@ -54,13 +54,24 @@ public sealed class BoardStand : Component
     /// <summary>A power piece if there is one, or else a piece of the largest group.</summary>
     public Point? FindTap() =>
         Simulation
-            .World.Entities.Where(piece => piece.HasComponent<Clickable>() && piece.HasComponent<Matchable>() && piece.HasComponent<BoardPosition>())
-            .MaxBy(piece => piece.HasComponent<Power>() ? int.MaxValue : BasePieceMergerSystem.GetMatchingCluster(piece.Require<Matchable>(), Simulation.World.Entities).Count)
+            .World.Entities.Where(piece =>
+                piece.HasComponent<Clickable>()
+                && piece.HasComponent<Matchable>()
+                && piece.HasComponent<BoardPosition>()
+            )
+            .MaxBy(piece =>
+                piece.HasComponent<Power>()
+                    ? int.MaxValue
+                    : BasePieceMergerSystem
+                        .GetMatchingCluster(piece.Require<Matchable>(), Simulation.World.Entities)
+                        .Count
+            )
             ?.Require<BoardPosition>()
             .Position;
 
     protected override void OnUpdate() => Board.Step(Time.Delta);
 
     private static T Load<T>(string path)
-        where T : class => Resources.Load<T>(path) ?? throw new InvalidOperationException($"'{path}' is not in the content.");
+        where T : class =>
+        Resources.Load<T>(path) ?? throw new InvalidOperationException($"'{path}' is not in the content.");
 }

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Corvane;
+using CorvaneModules.JSON;
 using ECS;
 using Match3.Logic;
 
@@ -11,8 +13,13 @@ public sealed class SketchedLevel
 
     private static readonly Colorable.ColorType[] Colors =
     [
-        Colorable.ColorType.Red, Colorable.ColorType.Green, Colorable.ColorType.Blue, Colorable.ColorType.Yellow,
-        Colorable.ColorType.Pink, Colorable.ColorType.Purple, Colorable.ColorType.Random,
+        Colorable.ColorType.Red,
+        Colorable.ColorType.Green,
+        Colorable.ColorType.Blue,
+        Colorable.ColorType.Yellow,
+        Colorable.ColorType.Pink,
+        Colorable.ColorType.Purple,
+        Colorable.ColorType.Random,
     ];
 
     public SketchedLevel(string sketch)

@@ -27,7 +27,8 @@ public sealed class BoardEdgeCellSystem : BoardShapeSystem
         var edge = VisualWorld.CreateEntity();
         var renderable = edge.AddComponent<Renderable>();
         renderable.TemplateId = LevelType == BonusLevel.BonusLevelType ? goldTemplateId : templateId;
-        renderable.SceneObjectChanged += changed => changed.SceneObject?.GetInChildren<VisualEdge>()?.Mask = MaskAt(location);
+        renderable.SceneObjectChanged += changed =>
+            changed.SceneObject?.GetInChildren<VisualEdge>()?.Mask = MaskAt(location);
         renderable.Visible = true;
         renderable.HorizontalOrder = 1;
         edge.AddComponent<Transform2d>().Position = CameraSystem.LogicToVisual(location);

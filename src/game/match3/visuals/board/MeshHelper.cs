@@ -13,7 +13,13 @@ public sealed class MeshHelper(Mesh mesh)
     public List<Vector3> Vertices { get; } = [];
 
     /// <param name="texCoords">Bottom left, bottom right, top left, top right.</param>
-    public void AddQuad(Vector2 leftTop, Vector2 rightTop, Vector2 leftBottom, Vector2 rightBottom, ReadOnlySpan<Vector2> texCoords)
+    public void AddQuad(
+        Vector2 leftTop,
+        Vector2 rightTop,
+        Vector2 leftBottom,
+        Vector2 rightBottom,
+        ReadOnlySpan<Vector2> texCoords
+    )
     {
         var b = Vertices.Count;
         Vertices.AddRange(leftTop.WithZ(0), rightTop.WithZ(0), leftBottom.WithZ(0), rightBottom.WithZ(0));

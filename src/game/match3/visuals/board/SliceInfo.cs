@@ -62,7 +62,8 @@ public sealed class SliceInfo
         public float bottom = b;
         public float top = t;
 
-        public void Translate(float x, float y) => (left, right, bottom, top) = (left + x, right + x, bottom + y, top + y);
+        public void Translate(float x, float y) =>
+            (left, right, bottom, top) = (left + x, right + x, bottom + y, top + y);
 
         public Vector2[] AsVectors() => [new(left, bottom), new(right, bottom), new(left, top), new(right, top)];
     }

@@ -69,7 +69,10 @@ public sealed class TileMesh : Component
 
     private static Corners DetectCorners(IReadOnlyCollection<Point> occupants, Point at)
     {
-        return If(Point.Up, Corners.TL) | If(Point.Up + Point.Right, Corners.TR) | If(Point.Zero, Corners.BL) | If(Point.Right, Corners.BR);
+        return If(Point.Up, Corners.TL)
+            | If(Point.Up + Point.Right, Corners.TR)
+            | If(Point.Zero, Corners.BL)
+            | If(Point.Right, Corners.BR);
 
         Corners If(Point offset, Corners corner) => occupants.Contains(at + offset) ? corner : 0;
     }

@@ -124,7 +124,15 @@ public sealed class VisualEdge : UIWidgetModifier
             AddPiece(mesh, x, y, new(u, v, 1 - u, v + middle), rotation);
         }
 
-        void Corner(int diagonal, int sides, (float, float) x, (float, float) y, Vector4 inner, Vector4 outer, int innerRotation = 0)
+        void Corner(
+            int diagonal,
+            int sides,
+            (float, float) x,
+            (float, float) y,
+            Vector4 inner,
+            Vector4 outer,
+            int innerRotation = 0
+        )
         {
             if (HasMask(sides))
                 AddPiece(mesh, x, y, inner, innerRotation);
@@ -135,7 +143,13 @@ public sealed class VisualEdge : UIWidgetModifier
 
     /// <param name="y">Upwards from the widget's bottom edge; the widget's own origin is its top left.</param>
     /// <param name="uv">From (X, Y) to (Z, W) across the sprite.</param>
-    private void AddPiece(MeshData mesh, (float From, float To) x, (float From, float To) y, Vector4 uv, int rotation = 0)
+    private void AddPiece(
+        MeshData mesh,
+        (float From, float To) x,
+        (float From, float To) y,
+        Vector4 uv,
+        int rotation = 0
+    )
     {
         ReadOnlySpan<Vector2> corners = [new(x.From, y.From), new(x.From, y.To), new(x.To, y.To), new(x.To, y.From)];
         ReadOnlySpan<Vector2> uvs = [new(uv.X, uv.Y), new(uv.X, uv.W), new(uv.Z, uv.W), new(uv.Z, uv.Y)];

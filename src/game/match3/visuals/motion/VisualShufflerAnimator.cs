@@ -1,3 +1,4 @@
+using CorvaneModules.EffectPoolModule;
 using ECS;
 using Match3.Logic;
 using Orvelind.Engine.Animation;
@@ -59,7 +60,7 @@ public sealed class VisualShufflerAnimator : Component
 
     private IEnumerator AnimatePieces()
     {
-        // >> GameMessage
+        EffectPool.Instance.SpawnEffect(EffectPool.GameMessage, Vector3.Zero, SceneObject.Layer, "Shuffling!");
         yield return FiberHelper.RunParallel(travelInfos.ConvertAll(AnimatePiece));
         ShuffleAnimationComplete?.Invoke();
     }

@@ -16,7 +16,13 @@ public sealed class VisualCarpet : VisualComponent<Carpet>
 
     protected override void OnCreated(Carpet component) =>
         animationFiber.Start(
-            FiberAnimation.ScaleTransform(animationPivot, Vector3.Zero, Vector3.One, spawnScaleCurve, spawnScaleCurve.Duration())
+            FiberAnimation.ScaleTransform(
+                animationPivot,
+                Vector3.Zero,
+                Vector3.One,
+                spawnScaleCurve,
+                spawnScaleCurve.Duration()
+            )
         );
 
     protected override void OnUpdate() => animationFiber.Step();

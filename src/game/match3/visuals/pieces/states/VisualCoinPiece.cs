@@ -33,7 +33,9 @@ public sealed class VisualCoinPiece : VisualComponent<CollectableReward>
             spine.PlayAnimation(0, idle, loop: true);
         }
         else if (collectGoalPlayAnimationBackwards)
-            backwards.Start(SpineHelper.PlayBackwards(spine, collectGoalAnimation, collectGoalAnimationTimeScale, loops: true));
+            backwards.Start(
+                SpineHelper.PlayBackwards(spine, collectGoalAnimation, collectGoalAnimationTimeScale, loops: true)
+            );
         else
             spine.PlayAnimation(0, collectGoalAnimation, loop: true).TimeScale = collectGoalAnimationTimeScale;
     }

@@ -34,7 +34,9 @@ public sealed class VisualFridge : VisualComponent<Health>
         if (fridgeAnimation is null)
             return;
         // A frame short of the end, where the loop would begin again.
-        time = IsOpen ? Math.Min(time + Time.Delta, fridgeAnimation.EndTime - Time.Delta) : Math.Max(time - Time.Delta, 0);
+        time = IsOpen
+            ? Math.Min(time + Time.Delta, fridgeAnimation.EndTime - Time.Delta)
+            : Math.Max(time - Time.Delta, 0);
         fridgeAnimation.Time = time;
     }
 

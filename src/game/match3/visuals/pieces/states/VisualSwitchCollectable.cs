@@ -57,7 +57,9 @@ public sealed class VisualSwitchCollectable : VisualComponent<SwitchCollectable>
         isActive = active;
         Run(() =>
         {
-            spine.Transform.LocalPosition = spine.Transform.LocalPosition.WithZ(active ? activeZValue : nonActiveZValue);
+            spine.Transform.LocalPosition = spine.Transform.LocalPosition.WithZ(
+                active ? activeZValue : nonActiveZValue
+            );
             spine.PlayAnimation(0, active ? foldOutAnimation : foldInAnimation, loop: false);
         });
     }
