@@ -1,3 +1,4 @@
+using CorvaneModules.Localization;
 using Match3.Logic;
 
 namespace Match3.Visuals;
@@ -23,6 +24,7 @@ public sealed class TutorialStep
     /// <summary>The cells that are lit, and in tap and swap steps the only ones that answer.</summary>
     public List<Point> activeCells = [];
 
+    [LocalizedStringField]
     public string message = "<Tutorial Message>";
     public TutorialDismissType dismissType;
     public bool showFinger;
