@@ -116,7 +116,7 @@ public static class SystemBuilders
         typeof(ExternalAssetsSystemBuilder),
         // >> ClientUnusedAssetBundlesSystemBuilder
         // >> ContentManifestClientSystemBuilder
-        // >> LocalNotificationsSystemBuilder
+        typeof(PendingNotificationsBuilder), // >> LocalNotificationsSystemBuilder
         typeof(AccountSynchronizationAnalyticsSystemBuilder),
         // >> QuickShopClientSystemBuilder
         // >> QuickShopSystemBuilder

@@ -1,5 +1,8 @@
 using CorvaneModules.MainLevels;
 using CorvaneModules.UserSettings;
+using Moravel.Lives;
+using CorvaneModules.LocalNotifications;
+using CorvaneModules.PuzzleGames.Lives;
 
 namespace Moravel.Booting;
 
@@ -14,7 +17,7 @@ internal sealed partial class BootLoad
 
         // >> ViewBackButtonListener.Create (ready; made for the next step), BootPresentationFlowFactory
 
-        // >> LocalLivesNotification
+        _ = new LocalLivesNotification(Result<IScheduler>(), Result<ILivesManager>());
 
         // >> DefaultRewardFlowFactory, BasicRewardFlowFactory, QuickRewardFlowFactory
 

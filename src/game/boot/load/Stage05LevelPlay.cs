@@ -7,6 +7,10 @@ using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.TieredPerformance;
 using Match3.Analytics;
 using Match3.Logic;
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.Lives;
+using CorvaneModules.GameCore.UI;
 using Moravel.Pending;
 
 namespace Moravel.Booting;
@@ -16,11 +20,12 @@ internal sealed partial class BootLoad
     private LevelPlayingSystem levelPlaying = null!;
     private IPlayFlowEvents playFlowEvents = null!;
     private LevelSimulationEvents simulationEvents = null!;
+    private ILivesFlowFactory livesFlowFactory = null!;
 
     /// <summary>Stage 5: lives, boosters and playing a level.</summary>
     private void LoadLevelPlay()
     {
-        // >> free lives flow (pending), FreeLivesFlowAvailability, LivesFlowSystemBuilder
+        livesFlowFactory = new LivesFlowSystemBuilder(Result<ILivesManager>(), Result<IFlowStack>(), Result<IButtonAreaModel>(), Result<IUIController>(), Result<IVisualInventory>(), Result<IShopManager>(), Result<IUnlimitedLivesStateController>(), new PendingFreeLivesFlow(), Result<IInventoryManager>(), new FreeLivesFlowAvailability(Result<IFlowStack>(), boot.CloudRequestBlocker), Result<IAnalytics>()).Build().LivesFlowFactory;
 
         var playLevelFactory = new PendingPlayLevel(); // >> PlayLevelSystemBuilder in its place
 

@@ -1,3 +1,5 @@
+using CorvaneModules.GameItems;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
@@ -5,7 +7,7 @@ internal sealed partial class BootLoad
     /// <summary>Stage 14: purchases offered along the way.</summary>
     private void LoadOffers()
     {
-        // >> the handler that turns bought items into inventory amounts
+        Result<ISupportedGameItemsRegistry>().RegisterSupportedGameItems(new InventorySupportedGameItems(Result<IShopManager>()));
 
         // >> quick-shop offers (pending), OutOfMovesQuickPurchasesSystemBuilder
     }

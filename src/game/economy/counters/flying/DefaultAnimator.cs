@@ -27,8 +27,13 @@ public sealed partial class DefaultAnimator(
 
     public IEnumerator Animate(Func<InventoryItem, Vector3> startPointFunction, bool reportStartAnimation = true)
     {
-        if (reportStartAnimation)
+        if (reportStartAnimation && !wasStarted)
+        {
             ReportStart();
+            // Until now the counters followed the inventory, so they are ahead of the flights.
+            foreach (var animation in Enumerable.Reverse(inventoryItemAnimations))
+                animation.AmountChanged(animation.Start);
+        }
         foreach (var animation in inventoryItemAnimations.ToArray())
             yield return Play(animation, startPointFunction);
     }

@@ -1,0 +1,119 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.GameCore.Lives;
+using CorvaneModules.Skeletal;
+using Orvelind.Engine.Animation;
+
+namespace Code.GameUI;
+
+/// <summary>Shakes the lives button and breaks a heart off it as a life is lost.</summary>
+public sealed class HeartButtonImpactAnimator : Component, IButtonImpactAnimator
+{
+    private const string ANIMATION_NAME = "Heart_BrokenMinus1";
+    private const float SKELETON_ANIMATION_MID_ANIMATION_CALLBACK_WAIT_TIME = 0.25f;
+
+    [Authored]
+    private ParticleEmitter? particleEffectAtStart = null;
+
+    [Authored]
+    private ParticleEmitter? particleEffectAtEnd = null;
+
+    [Authored]
+    private float animationDuration = 0.5f;
+
+    [Authored]
+    private float endDelay = 0;
+
+    [Authored]
+    private Transform? objectToAnimate = null;
+
+    [Authored]
+    private UnlimitedLivesDisplay? unlimitedLivesDisplay = null;
+
+    [Authored]
+    private Curve? movementXCurve = null;
+
+    [Authored]
+    private Curve? movementYCurve = null;
+
+    [Authored]
+    private Curve? movementZCurve = null;
+
+    [Authored]
+    private Curve? rotationXCurve = null;
+
+    [Authored]
+    private Curve? rotationYCurve = null;
+
+    [Authored]
+    private Curve? rotationZCurve = null;
+
+    [Authored]
+    private Curve? scaleCurve = null;
+
+    [Authored, Required]
+    private SkeletonPlayer heartSkeletonAnimation = null!;
+
+    private bool playAnimationCurve = true;
+    private bool playSkeletonAnimation = true;
+
+    public void SetProperties(bool playAnimationCurve, bool playSkeletonAnimation) =>
+        (this.playAnimationCurve, this.playSkeletonAnimation) = (playAnimationCurve, playSkeletonAnimation);
+
+    public IEnumerator Animate(float delay, Action? started, Action? midAnimationCallback, Action? onExit)
+    {
+        yield return new Fiber.OnExit(() =>
+        {
+            if (this.IsAlive())
+            {
+                SceneObject.SetActive(true);
+                heartSkeletonAnimation.SceneObject.SetActive(false);
+            }
+            onExit?.Invoke();
+        });
+        if (delay > 0)
+        {
+            SceneObject.SetActive(false);
+            yield return FiberHelper.Wait(delay);
+        }
+
+        started?.Invoke();
+        SceneObject.SetActive(true);
+        heartSkeletonAnimation.SceneObject.SetActive(false);
+        particleEffectAtStart?.Play();
+        if (playAnimationCurve)
+            yield return Shake(objectToAnimate ?? Transform);
+        if (playSkeletonAnimation)
+            yield return BreakHeart(midAnimationCallback);
+        particleEffectAtEnd?.Play();
+        yield return FiberHelper.Wait(endDelay);
+    }
+
+    private static Vector3 Sample(Curve? x, Curve? y, Curve? z, float t) => new(x?.Evaluate(t) ?? 0, y?.Evaluate(t) ?? 0, z?.Evaluate(t) ?? 0);
+
+    private IEnumerator Shake(Transform target)
+    {
+        var (position, angles) = (target.LocalPosition, target.LocalEulerAngles);
+        unlimitedLivesDisplay?.disableLabelRefresh = true;
+        yield return new Fiber.OnExit(() =>
+        {
+            (target.LocalPosition, target.LocalEulerAngles) = (position, angles);
+            target.LocalScale = new(scaleCurve?.Evaluate(1) ?? 1);
+            unlimitedLivesDisplay?.disableLabelRefresh = false;
+        });
+        yield return FiberAnimation.Animate(animationDuration, t =>
+        {
+            target.LocalPosition = position + Sample(movementXCurve, movementYCurve, movementZCurve, t);
+            target.LocalEulerAngles = angles + Sample(rotationXCurve, rotationYCurve, rotationZCurve, t);
+            target.LocalScale = new(scaleCurve?.Evaluate(t) ?? 1);
+        });
+    }
+
+    private IEnumerator BreakHeart(Action? midAnimationCallback)
+    {
+        heartSkeletonAnimation.SceneObject.SetActive(true);
+        var seconds = heartSkeletonAnimation.PlayAnimation(0, ANIMATION_NAME, false).EndTime;
+        yield return FiberHelper.Wait(SKELETON_ANIMATION_MID_ANIMATION_CALLBACK_WAIT_TIME);
+        midAnimationCallback?.Invoke();
+        yield return FiberHelper.Wait(seconds - SKELETON_ANIMATION_MID_ANIMATION_CALLBACK_WAIT_TIME);
+    }
+}

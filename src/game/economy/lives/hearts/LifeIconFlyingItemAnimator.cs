@@ -1,0 +1,46 @@
+using CorvaneModules.GameCore.Inventory;
+
+namespace Code.GameUI;
+
+/// <summary>Flies lives as hearts, all together, in place of the usual row of icons.</summary>
+public sealed class LifeIconFlyingItemAnimator : Component, IFlyingItemsAnimator
+{
+    private const float FLYING_ITEM_Z_OFFSET = 30;
+
+    [Authored, Required]
+    private FlyingLifeIcon flyingLifeIconTemplate = null!;
+
+    [Authored]
+    private string customTextOnTemplate = "";
+
+    public event Action<Transform> ItemCreated = delegate { };
+    public event Action<Transform> ItemDestroyed = delegate { };
+
+    public float Progress { get; private set; }
+    public List<float> ItemProgress { get; private set; } = [];
+
+    public IEnumerator AnimateFlyingItems(InventoryItem inventoryItem, int layer, Vector3 sourcePos, Vector3 destPos, int visibleItems)
+    {
+        ItemProgress = [.. new float[visibleItems]];
+        var flights = Enumerable.Range(0, visibleItems).Select(_ => Fly(layer, sourcePos, destPos));
+        yield return FiberHelper.RunParallel([.. flights, FiberAnimation.Animate(flyingLifeIconTemplate.FlyDuration, SetProgress)]);
+    }
+
+    /// <summary>This flight is short, and always plays to its end.</summary>
+    public void InterruptAnimation() { }
+
+    private IEnumerator Fly(int layer, Vector3 from, Vector3 to)
+    {
+        var icon = Template.Copy(flyingLifeIconTemplate);
+        icon.SetCustomText(customTextOnTemplate);
+        icon.SceneObject.SetLayerRecursively(layer);
+        return icon.Animate(from, to, 0, Transform.Position.Z - FLYING_ITEM_Z_OFFSET, null, () => icon.SceneObject.Destroy());
+    }
+
+    private void SetProgress(float share)
+    {
+        Progress = share;
+        for (var i = 0; i < ItemProgress.Count; i++)
+            ItemProgress[i] = share;
+    }
+}

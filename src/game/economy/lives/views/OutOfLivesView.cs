@@ -1,0 +1,33 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+
+namespace CorvaneModules.GameCore.Lives.UI;
+
+/// <summary>Offers a full set of lives for coins.</summary>
+public sealed class OutOfLivesView : LivesView
+{
+    [Authored, Required]
+    private UILabel lifePriceLabel = null!;
+
+    [Authored, Required]
+    private Transform flyingCoinsDestinationWhenByingLives = null!;
+
+    [Authored, LocalizedStringField]
+    private string fillUpLivesText = "Refill Lives";
+
+    public event Action BuyLivesClicked = delegate { };
+
+    public void Initialize(bool shouldShowFreeLives)
+    {
+        SetFreeLivesButtonState(shouldShowFreeLives);
+        description.text = shouldShowFreeLives
+            ? L.Get("Ask your friends for lives or buy a full set to keep playing!")
+            : L.Get("Buy a full set of lives to keep playing!");
+    }
+
+    public void SetOutOfLifesShopItem(ShopItem? shopItem) => lifePriceLabel.text = $"{L.Get(fillUpLivesText)} [C] {shopItem?.CurrencyPrice} ";
+
+    public Transform GetFlyingCoinsDestinationPivot() => flyingCoinsDestinationWhenByingLives;
+
+    public void OnBuyLives() => BuyLivesClicked();
+}
