@@ -25,7 +25,21 @@ internal sealed partial class BootLoad
     /// <summary>Stage 5: lives, boosters and playing a level.</summary>
     private void LoadLevelPlay()
     {
-        livesFlowFactory = new LivesFlowSystemBuilder(Result<ILivesManager>(), Result<IFlowStack>(), Result<IButtonAreaModel>(), Result<IUIController>(), Result<IVisualInventory>(), Result<IShopManager>(), Result<IUnlimitedLivesStateController>(), new PendingFreeLivesFlow(), Result<IInventoryManager>(), new FreeLivesFlowAvailability(Result<IFlowStack>(), boot.CloudRequestBlocker), Result<IAnalytics>()).Build().LivesFlowFactory;
+        livesFlowFactory = new LivesFlowSystemBuilder(
+            Result<ILivesManager>(),
+            Result<IFlowStack>(),
+            Result<IButtonAreaModel>(),
+            Result<IUIController>(),
+            Result<IVisualInventory>(),
+            Result<IShopManager>(),
+            Result<IUnlimitedLivesStateController>(),
+            new PendingFreeLivesFlow(),
+            Result<IInventoryManager>(),
+            new FreeLivesFlowAvailability(Result<IFlowStack>(), boot.CloudRequestBlocker),
+            Result<IAnalytics>()
+        )
+            .Build()
+            .LivesFlowFactory;
 
         var playLevelFactory = new PendingPlayLevel(); // >> PlayLevelSystemBuilder in its place
 

@@ -7,7 +7,8 @@ internal sealed partial class BootLoad
     /// <summary>Stage 14: purchases offered along the way.</summary>
     private void LoadOffers()
     {
-        Result<ISupportedGameItemsRegistry>().RegisterSupportedGameItems(new InventorySupportedGameItems(Result<IShopManager>()));
+        Result<ISupportedGameItemsRegistry>()
+            .RegisterSupportedGameItems(new InventorySupportedGameItems(Result<IShopManager>()));
 
         // >> quick-shop offers (pending), OutOfMovesQuickPurchasesSystemBuilder
     }

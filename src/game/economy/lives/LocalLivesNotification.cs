@@ -16,6 +16,11 @@ public sealed class LocalLivesNotification
             var missing = info.maxLives - info.currentLives;
             if (missing > 0)
                 localNotificationScheduler.ScheduleNotification(
-                    new(Id) { UtcWhen = Clock.UtcNow.AddSeconds((double)info.lifeRegenerationTime * missing), Body = L.Get("Lives have re-generated") });
+                    new(Id)
+                    {
+                        UtcWhen = Clock.UtcNow.AddSeconds((double)info.lifeRegenerationTime * missing),
+                        Body = L.Get("Lives have re-generated"),
+                    }
+                );
         };
 }

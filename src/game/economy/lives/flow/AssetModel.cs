@@ -15,7 +15,8 @@ public sealed class AssetModel : IAssetModel
 {
     public ButtonAreaButton GetLivesButton() => Resources.Load<ButtonAreaButton>("Lives/LivesButton")!;
 
-    public OutOfLivesView CreateOutOfLivesView() => Template.Copy(Resources.Load<OutOfLivesView>("Lives/OutOfLivesView")!);
+    public OutOfLivesView CreateOutOfLivesView() =>
+        Template.Copy(Resources.Load<OutOfLivesView>("Lives/OutOfLivesView")!);
 
     public HasLivesView CreateHasLivesView() => Template.Copy(Resources.Load<HasLivesView>("Lives/HasLivesView")!);
 }

@@ -10,7 +10,8 @@ public interface IFreeLivesFlowAvailability
 }
 
 /// <summary>Keeps the way to the teams screen shut while a level is under way.</summary>
-public sealed class FreeLivesFlowAvailability(IFlowStack flowStack, ICloudRequestBlocker requestBlocker) : IFreeLivesFlowAvailability
+public sealed class FreeLivesFlowAvailability(IFlowStack flowStack, ICloudRequestBlocker requestBlocker)
+    : IFreeLivesFlowAvailability
 {
     public bool CouldBeShown() => flowStack.Find<MainLevelFlow>() == null && !requestBlocker.ShouldRequestsBeBlocked();
 }

@@ -14,7 +14,13 @@ public sealed class LivesButtonHandler
     public LivesButtonHandler(IButtonAreaModel buttonAreas, LivesFlowFactory factory, IAnalytics analytics)
     {
         (this.factory, this.analytics) = (factory, analytics);
-        buttonAreas.RegisterButton(ButtonAreaCategory.Lives, factory.Assets.GetLivesButton(), OnCreated, button => button.Require<InventoryLabel>().StopListen(), OnClicked);
+        buttonAreas.RegisterButton(
+            ButtonAreaCategory.Lives,
+            factory.Assets.GetLivesButton(),
+            OnCreated,
+            button => button.Require<InventoryLabel>().StopListen(),
+            OnClicked
+        );
     }
 
     private void OnCreated(ButtonAreaButton button)
@@ -28,7 +34,9 @@ public sealed class LivesButtonHandler
 
     private void OnClicked()
     {
-        analytics.LogEvent(new LivesInventoryButtonClickedEvent(factory.VisualInventory.GetVisualAmount(InventoryItem.Life)));
+        analytics.LogEvent(
+            new LivesInventoryButtonClickedEvent(factory.VisualInventory.GetVisualAmount(InventoryItem.Life))
+        );
         if (factory.FlowStack.Find<LivesFlow>() == null)
             factory.FlowStack.Push(factory.CreateFlow());
     }

@@ -60,7 +60,14 @@ public sealed class LivesFlow(LivesFlowFactory services) : IFlow
         var offerFreeLives = services.Helper.ShouldShowFreeLives();
         var view = hasLivesView = services.Assets.CreateHasLivesView();
         services.UIController.ShowViewInstance(view);
-        view.Initialize(lives, services.UnlimitedLives, services.VisualInventory, services.Inventory.Lives, services.Helper.HasMaxLives(), offerFreeLives);
+        view.Initialize(
+            lives,
+            services.UnlimitedLives,
+            services.VisualInventory,
+            services.Inventory.Lives,
+            services.Helper.HasMaxLives(),
+            offerFreeLives
+        );
         view.Dismissed += Dismiss;
         view.FreeLivesClicked += AskForFreeLives;
         return view;

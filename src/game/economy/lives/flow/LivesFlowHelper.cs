@@ -9,9 +9,15 @@ public interface ILivesFlowHelper
 }
 
 /// <summary>Decides what the lives views offer.</summary>
-public sealed class LivesFlowHelper(IFreeLivesFlow freeLivesFlow, IInventoryManager inventory, ILivesManager livesManager, IFreeLivesFlowAvailability availability) : ILivesFlowHelper
+public sealed class LivesFlowHelper(
+    IFreeLivesFlow freeLivesFlow,
+    IInventoryManager inventory,
+    ILivesManager livesManager,
+    IFreeLivesFlowAvailability availability
+) : ILivesFlowHelper
 {
-    public bool ShouldShowFreeLives() => availability.CouldBeShown() && freeLivesFlow.IsAvailable() && !freeLivesFlow.IsRunning();
+    public bool ShouldShowFreeLives() =>
+        availability.CouldBeShown() && freeLivesFlow.IsAvailable() && !freeLivesFlow.IsRunning();
 
     public bool HasMaxLives() => inventory.Lives >= livesManager.LifeRegenerationMaxCount;
 }

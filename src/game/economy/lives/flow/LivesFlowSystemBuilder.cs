@@ -12,12 +12,35 @@ namespace CorvaneModules.GameCore.Lives;
 public sealed record LivesFlowSystem(ILivesFlowFactory LivesFlowFactory) : ISystem;
 
 /// <summary>Builds the lives flow's factory and registers the lives button.</summary>
-public sealed class LivesFlowSystemBuilder(ILivesManager livesManager, IFlowStack flowStack, IButtonAreaModel buttonAreas, IUIController uiController, IVisualInventory visualInventory, IShopManager shopManager, IUnlimitedLivesStateController unlimitedLives, IFreeLivesFlow freeLivesFlow, IInventoryManager inventory, IFreeLivesFlowAvailability availability, IAnalytics analytics) : SystemBuilder<LivesFlowSystem>
+public sealed class LivesFlowSystemBuilder(
+    ILivesManager livesManager,
+    IFlowStack flowStack,
+    IButtonAreaModel buttonAreas,
+    IUIController uiController,
+    IVisualInventory visualInventory,
+    IShopManager shopManager,
+    IUnlimitedLivesStateController unlimitedLives,
+    IFreeLivesFlow freeLivesFlow,
+    IInventoryManager inventory,
+    IFreeLivesFlowAvailability availability,
+    IAnalytics analytics
+) : SystemBuilder<LivesFlowSystem>
 {
     public override LivesFlowSystem Build()
     {
         var helper = new LivesFlowHelper(freeLivesFlow, inventory, livesManager, availability);
-        var factory = new LivesFlowFactory(uiController, new AssetModel(), livesManager, unlimitedLives, visualInventory, shopManager, flowStack, freeLivesFlow, inventory, helper);
+        var factory = new LivesFlowFactory(
+            uiController,
+            new AssetModel(),
+            livesManager,
+            unlimitedLives,
+            visualInventory,
+            shopManager,
+            flowStack,
+            freeLivesFlow,
+            inventory,
+            helper
+        );
         _ = new LivesButtonHandler(buttonAreas, factory, analytics);
         return new(factory);
     }

@@ -40,7 +40,14 @@ public sealed class FlyingLifeIcon : Component
 
     public void SetCustomText(string text) => customText.text = text;
 
-    public IEnumerator Animate(Vector3 startPos, Vector3 endPos, float delay, float zPos, Action? started, Action? onExit)
+    public IEnumerator Animate(
+        Vector3 startPos,
+        Vector3 endPos,
+        float delay,
+        float zPos,
+        Action? started,
+        Action? onExit
+    )
     {
         yield return new Fiber.OnExit(() => onExit?.Invoke());
         SceneObject.SetActive(false);
@@ -50,12 +57,15 @@ public sealed class FlyingLifeIcon : Component
         started?.Invoke();
         SceneObject.SetActive(true);
         trailEffect?.Play();
-        yield return FiberAnimation.Animate(flyDuration, t =>
-        {
-            Transform.Position = new(PointOnPath(startPos.XY(), endPos.XY(), movementCurve.Evaluate(t)), zPos);
-            Transform.LocalScale = new(scaleCurve.Evaluate(t));
-            Transform.LocalRotation = Rotations.AroundZ(rotationAngle * t);
-        });
+        yield return FiberAnimation.Animate(
+            flyDuration,
+            t =>
+            {
+                Transform.Position = new(PointOnPath(startPos.XY(), endPos.XY(), movementCurve.Evaluate(t)), zPos);
+                Transform.LocalScale = new(scaleCurve.Evaluate(t));
+                Transform.LocalRotation = Rotations.AroundZ(rotationAngle * t);
+            }
+        );
         trailEffect?.Stop();
         impactEffect?.Play();
         yield return FiberHelper.Wait(endDelay);
@@ -64,6 +74,9 @@ public sealed class FlyingLifeIcon : Component
     private Vector2 PointOnPath(Vector2 start, Vector2 end, float a)
     {
         var b = 1 - a;
-        return b * b * b * start + 3 * b * b * a * (start + startTangent) + 3 * b * a * a * (end + endTangent) + a * a * a * end;
+        return b * b * b * start
+            + 3 * b * b * a * (start + startTangent)
+            + 3 * b * a * a * (end + endTangent)
+            + a * a * a * end;
     }
 }

@@ -27,7 +27,9 @@ public sealed class LivesAddedAnimatorExtension : HeartAnimatorExtension, LivesA
     public void PlayAnimation() => PlayThenIdle(animationName);
 }
 
-public sealed class UnlimitedLivesAddedAnimatorExtension : HeartAnimatorExtension, UnlimitedLivesAddedAnimator.IExtension
+public sealed class UnlimitedLivesAddedAnimatorExtension
+    : HeartAnimatorExtension,
+        UnlimitedLivesAddedAnimator.IExtension
 {
     [Authored, SkeletonAnimationName]
     private string unlimitedAnimationName = "";

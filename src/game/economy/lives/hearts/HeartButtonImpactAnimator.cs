@@ -88,7 +88,8 @@ public sealed class HeartButtonImpactAnimator : Component, IButtonImpactAnimator
         yield return FiberHelper.Wait(endDelay);
     }
 
-    private static Vector3 Sample(Curve? x, Curve? y, Curve? z, float t) => new(x?.Evaluate(t) ?? 0, y?.Evaluate(t) ?? 0, z?.Evaluate(t) ?? 0);
+    private static Vector3 Sample(Curve? x, Curve? y, Curve? z, float t) =>
+        new(x?.Evaluate(t) ?? 0, y?.Evaluate(t) ?? 0, z?.Evaluate(t) ?? 0);
 
     private IEnumerator Shake(Transform target)
     {
@@ -100,12 +101,15 @@ public sealed class HeartButtonImpactAnimator : Component, IButtonImpactAnimator
             target.LocalScale = new(scaleCurve?.Evaluate(1) ?? 1);
             unlimitedLivesDisplay?.disableLabelRefresh = false;
         });
-        yield return FiberAnimation.Animate(animationDuration, t =>
-        {
-            target.LocalPosition = position + Sample(movementXCurve, movementYCurve, movementZCurve, t);
-            target.LocalEulerAngles = angles + Sample(rotationXCurve, rotationYCurve, rotationZCurve, t);
-            target.LocalScale = new(scaleCurve?.Evaluate(t) ?? 1);
-        });
+        yield return FiberAnimation.Animate(
+            animationDuration,
+            t =>
+            {
+                target.LocalPosition = position + Sample(movementXCurve, movementYCurve, movementZCurve, t);
+                target.LocalEulerAngles = angles + Sample(rotationXCurve, rotationYCurve, rotationZCurve, t);
+                target.LocalScale = new(scaleCurve?.Evaluate(t) ?? 1);
+            }
+        );
     }
 
     private IEnumerator BreakHeart(Action? midAnimationCallback)

@@ -19,11 +19,20 @@ public sealed class LifeIconFlyingItemAnimator : Component, IFlyingItemsAnimator
     public float Progress { get; private set; }
     public List<float> ItemProgress { get; private set; } = [];
 
-    public IEnumerator AnimateFlyingItems(InventoryItem inventoryItem, int layer, Vector3 sourcePos, Vector3 destPos, int visibleItems)
+    public IEnumerator AnimateFlyingItems(
+        InventoryItem inventoryItem,
+        int layer,
+        Vector3 sourcePos,
+        Vector3 destPos,
+        int visibleItems
+    )
     {
         ItemProgress = [.. new float[visibleItems]];
         var flights = Enumerable.Range(0, visibleItems).Select(_ => Fly(layer, sourcePos, destPos));
-        yield return FiberHelper.RunParallel([.. flights, FiberAnimation.Animate(flyingLifeIconTemplate.FlyDuration, SetProgress)]);
+        yield return FiberHelper.RunParallel([
+            .. flights,
+            FiberAnimation.Animate(flyingLifeIconTemplate.FlyDuration, SetProgress),
+        ]);
     }
 
     /// <summary>This flight is short, and always plays to its end.</summary>
@@ -34,7 +43,14 @@ public sealed class LifeIconFlyingItemAnimator : Component, IFlyingItemsAnimator
         var icon = Template.Copy(flyingLifeIconTemplate);
         icon.SetCustomText(customTextOnTemplate);
         icon.SceneObject.SetLayerRecursively(layer);
-        return icon.Animate(from, to, 0, Transform.Position.Z - FLYING_ITEM_Z_OFFSET, null, () => icon.SceneObject.Destroy());
+        return icon.Animate(
+            from,
+            to,
+            0,
+            Transform.Position.Z - FLYING_ITEM_Z_OFFSET,
+            null,
+            () => icon.SceneObject.Destroy()
+        );
     }
 
     private void SetProgress(float share)

@@ -15,9 +15,17 @@ public abstract class BaseLivesDisplay : Component
     private IVisualInventory? visualInventory;
     private float lastPauseTimeStamp = float.NegativeInfinity;
 
-    public virtual void Initialize(ILivesManager livesManager, IUnlimitedLivesStateController unlimitedLives, IVisualInventory visualInventory)
+    public virtual void Initialize(
+        ILivesManager livesManager,
+        IUnlimitedLivesStateController unlimitedLives,
+        IVisualInventory visualInventory
+    )
     {
-        (this.livesManager, this.unlimitedLives, this.visualInventory) = (livesManager, unlimitedLives, visualInventory);
+        (this.livesManager, this.unlimitedLives, this.visualInventory) = (
+            livesManager,
+            unlimitedLives,
+            visualInventory
+        );
         unlimitedLives.UnlimitedLivesActivated += PauseLabelRefresh;
         visualInventory.AnimationStarted += OnAnimationStarted;
         visualInventory.AnimationEnded += OnAnimationEnded;
@@ -28,7 +36,8 @@ public abstract class BaseLivesDisplay : Component
 
     public void ResumeLabelRefresh() => lastPauseTimeStamp = float.NegativeInfinity;
 
-    public bool ShouldRefreshLabel() => !disableLabelRefresh && Time.Now - lastPauseTimeStamp > MAX_PAUSE_DURATION_IN_SECONDS;
+    public bool ShouldRefreshLabel() =>
+        !disableLabelRefresh && Time.Now - lastPauseTimeStamp > MAX_PAUSE_DURATION_IN_SECONDS;
 
     protected abstract void Refresh(ILivesManager lives);
 

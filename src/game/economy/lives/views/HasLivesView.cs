@@ -35,7 +35,14 @@ public sealed class HasLivesView : LivesView
     [Authored, Required]
     private SceneObject okButton = null!;
 
-    public void Initialize(ILivesManager livesManager, IUnlimitedLivesStateController unlimitedLives, IVisualInventory visualInventory, int currentLives, bool hasMaxLives, bool shouldShowFreeLives)
+    public void Initialize(
+        ILivesManager livesManager,
+        IUnlimitedLivesStateController unlimitedLives,
+        IVisualInventory visualInventory,
+        int currentLives,
+        bool hasMaxLives,
+        bool shouldShowFreeLives
+    )
     {
         UpdateLivesState(livesManager.HasUnlimitedLives(), hasMaxLives, currentLives);
         SetFreeLivesButtonState(shouldShowFreeLives);
@@ -61,8 +68,12 @@ public sealed class HasLivesView : LivesView
 
     private void SetText(bool hasUnlimitedLives, bool hasMaxLives, bool shouldShowFreeLives)
     {
-        dialogFrameInstantiator.GetInstance<DialogFrame>()?.Title =
-            hasUnlimitedLives ? L.Get("Unlimited Lives") : hasMaxLives ? L.Get("Lives Full") : L.Get("Get More Lives");
+        dialogFrameInstantiator
+            .GetInstance<DialogFrame>()
+            ?.Title =
+                hasUnlimitedLives ? L.Get("Unlimited Lives")
+                : hasMaxLives ? L.Get("Lives Full")
+                : L.Get("Get More Lives");
         description.text = (hasUnlimitedLives, hasMaxLives, shouldShowFreeLives) switch
         {
             (true, _, true) => L.Get("Exchange lives with your friends and other team members."),

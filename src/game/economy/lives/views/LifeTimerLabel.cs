@@ -20,6 +20,9 @@ public sealed class LifeTimerLabel : BaseLivesDisplay
             return;
         shown = (unlimited, seconds);
         var clock = $"{seconds / 60 % 60:D2}:{seconds % 60:D2}";
-        timeCounterLabel.text = unlimited ? $"{seconds / 3600:D2}:{clock}" : seconds < 1 ? L.Get("Full") : clock;
+        timeCounterLabel.text =
+            unlimited ? $"{seconds / 3600:D2}:{clock}"
+            : seconds < 1 ? L.Get("Full")
+            : clock;
     }
 }

@@ -25,7 +25,8 @@ public sealed class OutOfLivesView : LivesView
             : L.Get("Buy a full set of lives to keep playing!");
     }
 
-    public void SetOutOfLifesShopItem(ShopItem? shopItem) => lifePriceLabel.text = $"{L.Get(fillUpLivesText)} [C] {shopItem?.CurrencyPrice} ";
+    public void SetOutOfLifesShopItem(ShopItem? shopItem) =>
+        lifePriceLabel.text = $"{L.Get(fillUpLivesText)} [C] {shopItem?.CurrencyPrice} ";
 
     public Transform GetFlyingCoinsDestinationPivot() => flyingCoinsDestinationWhenByingLives;
 
