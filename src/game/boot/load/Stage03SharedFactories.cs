@@ -1,8 +1,8 @@
+using CorvaneModules.LocalNotifications;
 using CorvaneModules.MainLevels;
+using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.UserSettings;
 using Moravel.Lives;
-using CorvaneModules.LocalNotifications;
-using CorvaneModules.PuzzleGames.Lives;
 
 namespace Moravel.Booting;
 

@@ -1,16 +1,16 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.Lives;
+using CorvaneModules.GameCore.UI;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.TieredPerformance;
 using Match3.Analytics;
 using Match3.Logic;
-using Corvane.GameCore.ButtonArea;
-using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.GameCore.Lives;
-using CorvaneModules.GameCore.UI;
 using Moravel.Pending;
 
 namespace Moravel.Booting;
