@@ -19,6 +19,7 @@ public sealed record Resource(string Path, EngineObject Root, Location At, strin
 public sealed class ContentBuild
 {
     private readonly Dictionary<string, List<Resource>> resources = new(ResourcePath.Comparer);
+    private readonly List<Resource> copies = [];
     private readonly ConcurrentDictionary<Finding, bool> findings = new();
     private readonly ConcurrentQueue<(Location At, Action Step)> links = new();
     private readonly Dictionary<object, List<(string? Member, Location At)>> origins = new(
@@ -40,6 +41,8 @@ public sealed class ContentBuild
 
     public IReadOnlyList<Finding> Findings =>
         [.. findings.Keys.OrderBy(found => found.At.File, StringComparer.Ordinal).ThenBy(found => found.At.Line)];
+
+    public IReadOnlyList<Resource> Copies => copies;
 
     /// <summary>Everything added so far, ordered by path.</summary>
     public IReadOnlyList<Resource> Resources
@@ -79,6 +82,9 @@ public sealed class ContentBuild
             shared.Add(new Resource(path, root, at, bundle));
         }
     }
+
+    /// <summary>Stores a resource in a bundle as well. Lint sees, and references lead to, the original only.</summary>
+    public void AddCopy(string path, EngineObject root, string bundle) => copies.Add(new(path, root, OriginOf(root), bundle));
 
     /// <summary>What lies at a path: of several, the one in the bundle of the file that asks.</summary>
     public object? Find(string path, Type type, Location askedAt = default)

@@ -99,6 +99,7 @@ public static class ContentPipeline
             addresses[item] = new(resource.Bundle ?? "", resource.Path, TypeNameOf(resource), index);
 
         var entries = resources
+            .Concat(build.Copies)
             .AsParallel()
             .AsOrdered()
             .Select(resource =>

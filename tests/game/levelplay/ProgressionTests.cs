@@ -1,0 +1,129 @@
+using System.Collections;
+using Corvane;
+using CorvaneModules.BonusLevels;
+using CorvaneModules.LevelAttemptTracking;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.UserSettings;
+using Moravel.LevelPlay;
+using Orvelind.Engine.Storage;
+
+namespace CorvaneModules.PuzzleCore.LevelPlaying.Tests;
+
+public sealed class ProgressionTests : IDisposable
+{
+    private readonly PlayRig rig = new();
+    private readonly FlowStack flows = new();
+    private readonly Neighbours neighbours = new();
+    private readonly UserSettingsManager settings;
+    private readonly MainProgressionModel progression;
+    private readonly MainLevelsManager mainLevels;
+
+    public ProgressionTests()
+    {
+        PreferenceStore.Current = new();
+        settings = new(0, null!, neighbours);
+        progression = new(settings);
+        mainLevels = new(flows, rig.Events, rig.Factory, rig.Levels, settings, progression, neighbours, neighbours, null!, new MainLevelVisualsProvider(), new MainLevelsStarsRewards(), neighbours);
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void AWinGivesAStarAndMovesOnToTheNextLevelForGood()
+    {
+        var tracker = new LevelAttemptsTracker(rig.Events, settings, progression);
+        List<int> attempts = [];
+        rig.Events.PlayFlowCreated += flow => flow.LevelSessionEnded += _ => attempts.Add(tracker.GetAttemptsAtLatestLevel());
+        rig.Script("lost:1 lost:1 won:1");
+        rig.PlayPresses = 3;
+
+        mainLevels.HandlePlayLevelButtonClicked();
+        TapPlayAndFinish();
+
+        Assert.Equal([1, 2, 0], attempts);
+        Assert.Equal(["1 star"], neighbours.Rewards);
+        Assert.Equal(1, neighbours.Placements);
+        Assert.Equal(1, new MainProgressionModel(new UserSettingsManager(0, null!, neighbours)).Progress);
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(100, 3)]
+    public void TheLevelsEndAtTheLimitOrWithTheDatabase(int limit, int lastLevel)
+    {
+        neighbours.MaxAvailableHumanLevelNumber = limit;
+        progression.Progress = lastLevel - 1;
+        var ranOut = 0;
+        mainLevels.OnIsOutOfLevelContent += () => ranOut++;
+        rig.Script("won:1");
+
+        TapPlayAndFinish();
+        TapPlayAndFinish();
+
+        Assert.Equal((lastLevel, 1), (progression.Progress, ranOut));
+    }
+
+    [Theory]
+    [InlineData(0, "won:1", 0, 1, 0)]
+    [InlineData(1, "won:1", 1, 0, 0)]
+    [InlineData(2, "won:1", 0, 1, 0)]
+    [InlineData(1, "lost:1", 1, 1, 1)]
+    public void ABonusLevelTakesThePlayButtonAndWrapsAround(int saved, string attempt, int played, int next, int itemsLeft)
+    {
+        var inventory = InventoryManager.CreateInstance();
+        var bonus = new BonusProgressionModel(settings) { Progress = saved };
+        var nextLevel = new NextLevelProxyProvider(inventory, progression, bonus, rig.Levels);
+        BonusLevelsSystemBuilder.Build(inventory, mainLevels, flows, rig.Factory, rig.Levels, neighbours, new LevelStarsRewards(), bonus);
+        inventory.Add(InventoryItem.BonusLevel, 1, null);
+        List<string> started = [];
+        rig.Events.PlayFlowCreated += flow => started.Add(flow.LevelProxy.LevelAsset.Name);
+        rig.Script(attempt);
+        rig.PlayPresses = 2;
+
+        Assert.Equal(new(rig.Levels.Bonus, played), nextLevel.GetNextLevelProxy());
+        TapPlayAndFinish();
+
+        Assert.Equal([$"Bonus{played + 1}"], started);
+        Assert.Equal((next, itemsLeft, 0), (bonus.Progress, inventory.GetAmount(InventoryItem.BonusLevel), progression.Progress));
+        Assert.Equal(itemsLeft > 0, mainLevels.HasActiveOverride());
+    }
+
+    private void TapPlayAndFinish()
+    {
+        mainLevels.HandlePlayLevelButtonClicked();
+        PlayRig.StepUntil(() => flows.Top is null);
+    }
+
+    private sealed class Neighbours : IUserSettingsCloudSynchronizer, IPlacementRunner, ILevelCompletedSequenceFactory, ILevelLimit
+    {
+        public event Action SettingsSynced { add { } remove { } }
+        public event Action<ILevelCompletedSequence> LevelCompletedSequenceCreated { add { } remove { } }
+
+        public int MaxAvailableHumanLevelNumber { get; set; } = 100;
+        public int Placements { get; private set; }
+        public List<string> Rewards { get; } = [];
+        public string? RunningPlacementId => null;
+
+        public ILevelCompletedSequence Build(ILevelAttempt levelAttempt, ILevelCompletedAssetFactory assetFactory, ItemAmount levelCompleteReward)
+        {
+            Rewards.Add(levelCompleteReward.ToString());
+            return null!;
+        }
+
+        public IEnumerator Run(NonBreakablePlacementIdentifier placement)
+        {
+            Placements++;
+            yield break;
+        }
+
+        public IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken) => throw new NotSupportedException();
+
+        public void SetOverrideCategoryViewLimit(PlacementCategory category, int viewLimit) { }
+
+        public void RemoveOverrideCategoryViewLimit(PlacementCategory category) { }
+
+        public IEnumerator Synchronize(EnumeratorResult<bool> result) => throw new NotSupportedException();
+    }
+}
