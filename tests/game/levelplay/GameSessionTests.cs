@@ -32,5 +32,6 @@ public class GameSessionTests
         return manager;
     }
 
-    private sealed record Provider(GameSessionConfig Configuration, bool IsOnAMap = true) : GameSessionManager.IGameSessionManagerProvider;
+    private sealed record Provider(GameSessionConfig Configuration, bool IsOnAMap = true)
+        : GameSessionManager.IGameSessionManagerProvider;
 }

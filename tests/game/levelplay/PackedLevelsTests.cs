@@ -13,7 +13,11 @@ public class PackedLevelsTests
     public void EveryLevelLoadsFromItsPackedBundleBeforeAndAfterAnUpdate()
     {
         BuiltContent.Mount();
-        var locator = new AssetLocatorForRuntime(new NoDownloads(), new EmbeddedAssetBundles(), new LevelAssetGroupClient());
+        var locator = new AssetLocatorForRuntime(
+            new NoDownloads(),
+            new EmbeddedAssetBundles(),
+            new LevelAssetGroupClient()
+        );
         var collection = new LevelDatabaseCollection(null!, locator);
         new ManagerRepository().Register(collection, typeof(ILevelDatabaseCollection));
 
@@ -25,7 +29,10 @@ public class PackedLevelsTests
             {
                 var level = Assert.IsAssignableFrom<NormalLevel>(proxy.LevelAsset);
                 Assert.NotEmpty(level.elements);
-                Assert.Equal((proxy.Index + 1, level.difficulty, level.LevelType), (proxy.HumanNumber, proxy.LevelDifficulty, proxy.LevelType));
+                Assert.Equal(
+                    (proxy.Index + 1, level.difficulty, level.LevelType),
+                    (proxy.HumanNumber, proxy.LevelDifficulty, proxy.LevelType)
+                );
             }
             collection.UpdateLevelDatabasesIfAvailable();
             Assert.False(database.IsAlive());

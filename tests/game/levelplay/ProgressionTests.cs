@@ -25,7 +25,20 @@ public sealed class ProgressionTests : IDisposable
         PreferenceStore.Current = new();
         settings = new(0, null!, neighbours);
         progression = new(settings);
-        mainLevels = new(flows, rig.Events, rig.Factory, rig.Levels, settings, progression, neighbours, neighbours, null!, new MainLevelVisualsProvider(), new MainLevelsStarsRewards(), neighbours);
+        mainLevels = new(
+            flows,
+            rig.Events,
+            rig.Factory,
+            rig.Levels,
+            settings,
+            progression,
+            neighbours,
+            neighbours,
+            null!,
+            new MainLevelVisualsProvider(),
+            new MainLevelsStarsRewards(),
+            neighbours
+        );
     }
 
     public void Dispose() => rig.Dispose();
@@ -35,7 +48,8 @@ public sealed class ProgressionTests : IDisposable
     {
         var tracker = new LevelAttemptsTracker(rig.Events, settings, progression);
         List<int> attempts = [];
-        rig.Events.PlayFlowCreated += flow => flow.LevelSessionEnded += _ => attempts.Add(tracker.GetAttemptsAtLatestLevel());
+        rig.Events.PlayFlowCreated += flow =>
+            flow.LevelSessionEnded += _ => attempts.Add(tracker.GetAttemptsAtLatestLevel());
         rig.Script("lost:1 lost:1 won:1");
         rig.PlayPresses = 3;
 
@@ -70,12 +84,27 @@ public sealed class ProgressionTests : IDisposable
     [InlineData(1, "won:1", 1, 0, 0)]
     [InlineData(2, "won:1", 0, 1, 0)]
     [InlineData(1, "lost:1", 1, 1, 1)]
-    public void ABonusLevelTakesThePlayButtonAndWrapsAround(int saved, string attempt, int played, int next, int itemsLeft)
+    public void ABonusLevelTakesThePlayButtonAndWrapsAround(
+        int saved,
+        string attempt,
+        int played,
+        int next,
+        int itemsLeft
+    )
     {
         var inventory = InventoryManager.CreateInstance();
         var bonus = new BonusProgressionModel(settings) { Progress = saved };
         var nextLevel = new NextLevelProxyProvider(inventory, progression, bonus, rig.Levels);
-        BonusLevelsSystemBuilder.Build(inventory, mainLevels, flows, rig.Factory, rig.Levels, neighbours, new LevelStarsRewards(), bonus);
+        BonusLevelsSystemBuilder.Build(
+            inventory,
+            mainLevels,
+            flows,
+            rig.Factory,
+            rig.Levels,
+            neighbours,
+            new LevelStarsRewards(),
+            bonus
+        );
         inventory.Add(InventoryItem.BonusLevel, 1, null);
         List<string> started = [];
         rig.Events.PlayFlowCreated += flow => started.Add(flow.LevelProxy.LevelAsset.Name);
@@ -86,7 +115,10 @@ public sealed class ProgressionTests : IDisposable
         TapPlayAndFinish();
 
         Assert.Equal([$"Bonus{played + 1}"], started);
-        Assert.Equal((next, itemsLeft, 0), (bonus.Progress, inventory.GetAmount(InventoryItem.BonusLevel), progression.Progress));
+        Assert.Equal(
+            (next, itemsLeft, 0),
+            (bonus.Progress, inventory.GetAmount(InventoryItem.BonusLevel), progression.Progress)
+        );
         Assert.Equal(itemsLeft > 0, mainLevels.HasActiveOverride());
     }
 
@@ -96,17 +128,33 @@ public sealed class ProgressionTests : IDisposable
         PlayRig.StepUntil(() => flows.Top is null);
     }
 
-    private sealed class Neighbours : IUserSettingsCloudSynchronizer, IPlacementRunner, ILevelCompletedSequenceFactory, ILevelLimit
+    private sealed class Neighbours
+        : IUserSettingsCloudSynchronizer,
+            IPlacementRunner,
+            ILevelCompletedSequenceFactory,
+            ILevelLimit
     {
-        public event Action SettingsSynced { add { } remove { } }
-        public event Action<ILevelCompletedSequence> LevelCompletedSequenceCreated { add { } remove { } }
+        public event Action SettingsSynced
+        {
+            add { }
+            remove { }
+        }
+        public event Action<ILevelCompletedSequence> LevelCompletedSequenceCreated
+        {
+            add { }
+            remove { }
+        }
 
         public int MaxAvailableHumanLevelNumber { get; set; } = 100;
         public int Placements { get; private set; }
         public List<string> Rewards { get; } = [];
         public string? RunningPlacementId => null;
 
-        public ILevelCompletedSequence Build(ILevelAttempt levelAttempt, ILevelCompletedAssetFactory assetFactory, ItemAmount levelCompleteReward)
+        public ILevelCompletedSequence Build(
+            ILevelAttempt levelAttempt,
+            ILevelCompletedAssetFactory assetFactory,
+            ItemAmount levelCompleteReward
+        )
         {
             Rewards.Add(levelCompleteReward.ToString());
             return null!;
@@ -118,7 +166,8 @@ public sealed class ProgressionTests : IDisposable
             yield break;
         }
 
-        public IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken) => throw new NotSupportedException();
+        public IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken) =>
+            throw new NotSupportedException();
 
         public void SetOverrideCategoryViewLimit(PlacementCategory category, int viewLimit) { }
 

@@ -32,11 +32,11 @@ public sealed class EmbeddedAssetBundles : IEmbeddedAssetBundles
 {
     public const string FilePrefix = "ExternalAssets_";
 
-    public static string FileName(string groupId, string bundleId) => $"{FilePrefix}{groupId}_{bundleId}{Bundle.Extension}";
+    public static string FileName(string groupId, string bundleId) =>
+        $"{FilePrefix}{groupId}_{bundleId}{Bundle.Extension}";
 
     public IAssetBundle? GetAssetBundle(string groupId, string bundleId) =>
-        Bundle.FromFile(Path.Combine(Resources.PackedFolder, FileName(groupId, bundleId)))
-            is { } bundle
+        Bundle.FromFile(Path.Combine(Resources.PackedFolder, FileName(groupId, bundleId))) is { } bundle
             ? new AssetBundle(bundle, null)
             : null;
 }
