@@ -3,6 +3,7 @@ using System.Globalization;
 using ECS;
 using Fibers;
 using Match3.Logic;
+using Orvelind.Tools.Levels;
 using Orvelind.Tools.Preview;
 
 namespace Orvelind.Tools.Looks;
@@ -55,14 +56,9 @@ public sealed class BoardPreviewer : IPreviewer
         }
     }
 
-    /// <summary>By its path, or else the main level whose name ends in that number.</summary>
+    /// <summary>By its label, such as 12 or B3, or by its path.</summary>
     private static Level? FindLevel(string name, PreviewStage stage) =>
-        stage.Load<Level>(name)
-        ?? Resources
-            .Paths.Concat(Bundle.Open.SelectMany(bundle => bundle.AssetPaths))
-            .Where(path => path[path.TrimEnd([.. "0123456789"]).Length..].TrimStart('0') == name)
-            .Select(stage.Load<Level>)
-            .FirstOrDefault(level => level is not (null or BonusLevel));
+        stage.Load<Level>(name) ?? LevelIndex.LoadAll().Find(listed => listed.Label == name)?.Level;
 
     private static Point ParsePoint(string text) =>
         text.Split(',') is [var x, var y]

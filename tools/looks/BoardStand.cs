@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 using ECS;
 using Match3.Logic;
 using Match3.Visuals;
@@ -20,6 +21,7 @@ public sealed class BoardStand : Component
 
     public static BoardStand Show(Level level, Vector2 size, int seed = 1)
     {
+        new LocalizationSystemBuilder(new StringFormattingOptions(' ')).Build();
         var holder = new SceneObject("Board stand");
         holder.Add<UIElement>().Size = size;
         var stand = holder.Add<BoardStand>();
@@ -52,22 +54,22 @@ public sealed class BoardStand : Component
     public void Tap(Point cell) => Simulation.Simulate(cell);
 
     /// <summary>A power piece if there is one, or else a piece of the largest group.</summary>
-    public Point? FindTap() =>
-        Simulation
-            .World.Entities.Where(piece =>
-                piece.HasComponent<Clickable>()
-                && piece.HasComponent<Matchable>()
-                && piece.HasComponent<BoardPosition>()
-            )
-            .MaxBy(piece =>
-                piece.HasComponent<Power>()
-                    ? int.MaxValue
-                    : BasePieceMergerSystem
-                        .GetMatchingCluster(piece.Require<Matchable>(), Simulation.World.Entities)
-                        .Count
-            )
+    public Point? FindTap()
+    {
+        var pieces = Simulation.World.Entities.FindAll(piece =>
+            piece.HasComponent<Matchable>() && piece.HasComponent<BoardPosition>()
+        );
+        return pieces
+            .Where(piece => piece.IsComponentEnabled<Clickable>())
+            .MaxBy(Appeal)
             ?.Require<BoardPosition>()
             .Position;
+
+        int Appeal(Entity piece) =>
+            piece.HasComponent<Power>()
+                ? int.MaxValue
+                : BasePieceMergerSystem.GetMatchingCluster(piece.Require<Matchable>(), pieces).Count;
+    }
 
     protected override void OnUpdate() => Board.Step(Time.Delta);
 

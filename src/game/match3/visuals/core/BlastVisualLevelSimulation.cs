@@ -23,7 +23,8 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
     [Authored, Required]
     private ForceSystem force = null!;
 
-    // >> dropThroughSystem
+    [Authored, Required]
+    private VisualDropThroughSystem dropThroughSystem = null!;
 
     /// <summary>The push that a destroyed piece gives its neighbours.</summary>
     [Authored]
@@ -88,7 +89,7 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
         }
         visualWorld.MoveSystemToEnd<RenderSystem>();
 
-        // >> dropThroughSystem.Initialize
+        dropThroughSystem.Initialize(gravity as BlastVisualGravitySystem);
 
         // >> matchHintSystem.Initialize
 

@@ -1,4 +1,5 @@
 using CorvaneModules.EffectPoolModule;
+using CorvaneModules.Localization;
 using ECS;
 using Match3.Logic;
 using Orvelind.Engine.Animation;
@@ -60,7 +61,7 @@ public sealed class VisualShufflerAnimator : Component
 
     private IEnumerator AnimatePieces()
     {
-        EffectPool.Instance.SpawnEffect(EffectPool.GameMessage, Vector3.Zero, SceneObject.Layer, "Shuffling!");
+        EffectPool.Instance.SpawnEffect(EffectPool.GameMessage, Vector3.Zero, SceneObject.Layer, L.Get("Shuffling!"));
         yield return FiberHelper.RunParallel(travelInfos.ConvertAll(AnimatePiece));
         ShuffleAnimationComplete?.Invoke();
     }

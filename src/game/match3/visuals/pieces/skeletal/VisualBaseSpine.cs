@@ -1,0 +1,20 @@
+using Orvelind.Engine.Animation;
+
+namespace Match3.Visuals;
+
+/// <summary>The base of the visuals that drive a piece's skeleton from one logic component.</summary>
+public abstract class VisualBaseSpine<T> : VisualComponent<T>
+    where T : ECS.Component<T>, new()
+{
+    [Authored, Required]
+    protected SkeletonPlayer spine = null!;
+}
+
+/// <summary>The base of the visuals that drive a piece's skeleton from two logic components.</summary>
+public abstract class VisualBaseSpine<T1, T2> : VisualComponent<T1, T2>
+    where T1 : ECS.Component<T1>, new()
+    where T2 : ECS.Component<T2>, new()
+{
+    [Authored, Required]
+    protected SkeletonPlayer spine = null!;
+}
