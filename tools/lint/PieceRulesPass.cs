@@ -5,17 +5,22 @@ using Orvelind.Tools.Pieces;
 
 namespace Orvelind.Tools.Lint;
 
-/// <summary>The kinds that pieces name exist, and any two power pieces make a combo.</summary>
+/// <summary>The kinds and evaluators that pieces name exist, and any two power pieces make a combo.</summary>
 public sealed class PieceRulesPass : ILintPass
 {
     public void Check(ContentBuild build)
     {
         var kinds = PieceCatalogue.KindsOf(build);
+        var evaluators = build.All<TargetEvaluatorSetup>().Select(setup => setup.Name).ToList();
         foreach (var (id, kind) in kinds)
         {
             var at = build.OriginOf(kind);
             foreach (var named in KindsNamedBy(kind).OfType<string>().Where(named => !kinds.ContainsKey(named)))
                 build.Report(at.Unknown("piece kind", named, kinds.Keys));
+
+            foreach (var homing in kind.GetLogicComponent<Attacker>()?.Groups.OfType<EvaluatedTargetGroup>() ?? [])
+                if (!evaluators.Contains(homing.EvaluatorName ?? ""))
+                    build.Report(at.Unknown("target evaluator", homing.EvaluatorName ?? "", evaluators));
 
             // Without a rule, tapping the pair costs a move and disarms both.
             var priority = kind.GetLogicComponent<Power>()?.Priority;
