@@ -28,28 +28,31 @@ public sealed class RegisteredButton(
     {
         if (!Match(area))
             return;
-        Action release = () => PopArea(area);
+        // An area that is destroyed takes its children with it, so the next area needs a fresh copy.
+        Action release = () => Leave(area, buttonIsLost: Instance?.Transform.IsWithin(area.Transform) == true);
         area.Destroyed += release;
         areas.Add((area, release));
         ButtonChangedArea(Instance ?? CreateInstance(), area);
     }
 
-    public void PopArea(ButtonArea area)
+    public void PopArea(ButtonArea area) => Leave(area, buttonIsLost: false);
+
+    private void Leave(ButtonArea area, bool buttonIsLost)
     {
         var index = areas.FindIndex(held => held.Area == area);
         if (index < 0 || Instance is not { } button)
             return;
         area.Destroyed -= areas[index].Release;
         areas.RemoveAt(index);
-        if (areas.Count > 0)
+        if (areas.Count == 0 || buttonIsLost)
         {
-            ButtonChangedArea(button, areas[^1].Area);
-            return;
+            ButtonDestroyed(button);
+            destroyed?.Invoke(button);
+            button.SceneObject.Destroy();
+            Instance = null;
         }
-        ButtonDestroyed(button);
-        destroyed?.Invoke(button);
-        button.SceneObject.Destroy();
-        Instance = null;
+        if (areas.Count > 0)
+            ButtonChangedArea(Instance ?? CreateInstance(), areas[^1].Area);
     }
 
     private ButtonAreaButton CreateInstance()

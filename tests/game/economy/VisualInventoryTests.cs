@@ -1,0 +1,67 @@
+using Orvelind.Tools.Content;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.VisualTransactions;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class VisualInventoryTests : IDisposable
+{
+    private readonly EconomyFixture game;
+    private readonly IVisualInventory visual;
+    private readonly Dictionary<string, List<int>> shown = new() { ["Coin"] = [0], ["Life"] = [0] };
+
+    public VisualInventoryTests()
+    {
+        BuiltContent.Mount();
+        game = new();
+        visual = new InventorySystemBuilder(game.Inventory, game.Built.UnlimitedItems, EconomyFixture.Idle<IUIController>()).Build().VisualInventory;
+        var target = new SceneObject("Counter").Add<InventoryCollectTarget>();
+        target.TypeToCollect = "Coin";
+        visual.RewardAreaModel.RegisterTarget(target);
+        visual.VisualInventoryChanged += item =>
+        {
+            if (shown[item][^1] != visual.GetVisualAmount(item))
+                shown[item].Add(visual.GetVisualAmount(item));
+        };
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EveryItemHasItsMetaData() =>
+        Assert.Equal(InventoryItemsConfigSchemaProvider.InventoryItems().Order(), game.Inventory.GetAllMetaData().Select(data => data.Name).Order());
+
+    [Fact]
+    public void ItemsAreOwnedAtOnceAndCountedAsTheyLand()
+    {
+        var flight = Grant();
+        Assert.Equal((250, 0), (game.Inventory.Coins, visual.GetVisualAmount("Coin")));
+        for (var frame = 0; frame < 200; frame++)
+            SceneLoop.Step(1 / 60f);
+
+        Assert.True(flight.IsTerminated);
+        Assert.Equal([0, 50, 100, 150, 200, 250], shown["Coin"]);
+        Assert.Equal([0, 2], shown["Life"]);
+    }
+
+    [Fact]
+    public void AnInterruptedFlightLeavesTheCountersTrueAndFree()
+    {
+        var flight = Grant();
+        game.Pass(0, frames: 5);
+        flight.Terminate();
+        Assert.Equal((250, 2), (shown["Coin"][^1], shown["Life"][^1]));
+
+        game.Inventory.AddCoins(1, null);
+        Assert.Equal(251, shown["Coin"][^1]);
+    }
+
+    private Fiber Grant()
+    {
+        var transaction = new InventoryTransaction(game.Inventory, visual);
+        transaction.Add([new("Coin", 200), new("Life", 2), new("Coin", 50)], "gift");
+        return new(transaction.Animate(_ => Vector3.Zero));
+    }
+}

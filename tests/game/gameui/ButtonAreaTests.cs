@@ -1,0 +1,63 @@
+using Orvelind.Tools.Content;
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.SystemInformation;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class ButtonAreaTests : IDisposable
+{
+    private readonly IButtonAreaModel model;
+
+    public ButtonAreaTests()
+    {
+        BuiltContent.Mount();
+        Engine.Storage.PreferenceStore.Current = new();
+        var configuration = new ConfigurationSystemBuilder(new SystemInfo()).Build().ConfigurationManager;
+        model = new ButtonAreaSystemBuilder(EconomyFixture.Idle<IUIController>(), configuration).Build().Model;
+    }
+
+    public void Dispose() => SceneLoop.Reset();
+
+    [Fact]
+    public void OneButtonFollowsTheTopAreaAndGoesWithTheLast()
+    {
+        List<ButtonAreaButton> live = [];
+        model.RegisterButton("Lives", Button("Heart"), live.Add, button => live.Remove(button), null);
+        var (lower, upper) = (Push("Lives"), Push("Lives"));
+        Assert.Same(upper.Transform, Assert.Single(live).Transform.Parent);
+
+        upper.SceneObject.DestroyNow();
+        Assert.True(Assert.Single(live).IsAlive());
+        Assert.Same(lower.Transform, live[0].Transform.Parent);
+
+        model.PopArea(lower);
+        Assert.Empty(live);
+    }
+
+    [Fact]
+    public void ConfiguredButtonsComeFirst()
+    {
+        foreach (var id in (string[])["Other", "BoosterMagic", "BoosterRocket"])
+            model.RegisterButton("PreGameBoosters", Button(id), null, null, null);
+
+        Assert.Equal(["BoosterRocket", "BoosterMagic", "Other"],
+            Push("PreGameBoosters").GetAllInChildren<ButtonAreaExternallyConfiguredPriority>().Select(button => button.Id));
+    }
+
+    private static ButtonAreaButton Button(string id)
+    {
+        var template = SceneObject.CreateTemplate(id);
+        template.Add<ButtonAreaExternallyConfiguredPriority>().Id = id;
+        return template.Add<ButtonAreaButton>();
+    }
+
+    private ButtonArea Push(string category)
+    {
+        var area = new SceneObject(category).Add<ButtonArea>();
+        area.Category = category;
+        model.PushArea(area);
+        return area;
+    }
+}
