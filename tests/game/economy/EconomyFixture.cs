@@ -36,7 +36,12 @@ internal sealed class EconomyFixture : IDisposable
         _ = new UserSettingsManager(0, Idle<IFriendsCache>(), Idle<IUserSettingsCloudSynchronizer>());
         LifeCycle = new();
         Timers = new TimeTrackingSystemBuilder(LifeCycle).Build().TimeTracker;
-        Built = new InventorySystemBuilder(Analytics, new ExternalAnalytics(), Timers, new UnlimitedItemsProvider()).Build();
+        Built = new InventorySystemBuilder(
+            Analytics,
+            new ExternalAnalytics(),
+            Timers,
+            new UnlimitedItemsProvider()
+        ).Build();
     }
 
     /// <summary>Moves the wall clock, and runs long enough for the timers to notice.</summary>
@@ -55,6 +60,7 @@ internal sealed class EconomyFixture : IDisposable
 
     internal class IdleProxy : DispatchProxy
     {
-        protected override object? Invoke(MethodInfo? method, object?[]? args) => method?.ReturnType == typeof(bool) ? false : null;
+        protected override object? Invoke(MethodInfo? method, object?[]? args) =>
+            method?.ReturnType == typeof(bool) ? false : null;
     }
 }

@@ -21,7 +21,10 @@ public sealed class InventoryTests : IDisposable
         game.Inventory.AddCoins(7, null);
 
         Assert.Equal([4, -4, 7], changes);
-        Assert.Equal([typeof(CoinsReceivedEvent), typeof(CoinsUsedEvent)], game.Analytics.Events.Select(e => e.GetType()));
+        Assert.Equal(
+            [typeof(CoinsReceivedEvent), typeof(CoinsUsedEvent)],
+            game.Analytics.Events.Select(e => e.GetType())
+        );
         game.Restart();
         Assert.Equal(7, game.Inventory.Coins);
     }
@@ -44,8 +47,12 @@ public sealed class InventoryTests : IDisposable
     public void TheMergeKeepsWhatBothSidesDid(string id, int local, int cloud, int? last, int merged)
     {
         game.Inventory.Add(id, local, null);
-        UserSettingsManager.Get<InventoryManager.PersistableState>()
-            .MergeFromOther(new() { items = { [id] = cloud } }, last is { } known ? new() { items = { [id] = known } } : null);
+        UserSettingsManager
+            .Get<InventoryManager.PersistableState>()
+            .MergeFromOther(
+                new() { items = { [id] = cloud } },
+                last is { } known ? new() { items = { [id] = known } } : null
+            );
         Assert.Equal(merged, game.Inventory.GetAmount(id));
     }
 
@@ -59,7 +66,10 @@ public sealed class InventoryTests : IDisposable
         game.Inventory.Add("BoosterBomb_Unlimited", 600, "gift");
         game.Inventory.Add("BoosterBomb_Unlimited", 1800, "gift");
 
-        Assert.Equal((2400, 0), (unlimited.GetTimeLeftInSeconds("BoosterBomb"), game.Inventory.GetAmount("BoosterBomb_Unlimited")));
+        Assert.Equal(
+            (2400, 0),
+            (unlimited.GetTimeLeftInSeconds("BoosterBomb"), game.Inventory.GetAmount("BoosterBomb_Unlimited"))
+        );
         game.Pass(2400);
         Assert.Equal(["BoosterBomb"], expired);
     }
@@ -72,7 +82,11 @@ public sealed class InventoryTests : IDisposable
     public void DurationsLeaveOutEmptyParts(int seconds, string text)
     {
         new LocalizationSystemBuilder(new(' ')).Build();
-        Assert.Equal(text, new InventoryItemMetaData { format = InventoryItemMetaData.QuantityFormat.Seconds }.FormattedQuantity(seconds));
+        Assert.Equal(
+            text,
+            new InventoryItemMetaData { format = InventoryItemMetaData.QuantityFormat.Seconds }.FormattedQuantity(
+                seconds
+            )
+        );
     }
-
 }

@@ -35,7 +35,10 @@ public sealed class LivesTests : IConfigGetter<LivesConfig>, IDisposable
         game.Inventory.Add("UnlimitedLives", 600, "gift");
         game.Inventory.Add("UnlimitedLives", 3600, "gift");
         lives.UseLifeIfNotUnlimited("");
-        Assert.Equal((5, 4200, 0), (game.Inventory.Lives, lives.GetTimeLeftForInfiniteLives(), game.Inventory.GetAmount("UnlimitedLives")));
+        Assert.Equal(
+            (5, 4200, 0),
+            (game.Inventory.Lives, lives.GetTimeLeftForInfiniteLives(), game.Inventory.GetAmount("UnlimitedLives"))
+        );
 
         game.Pass(4200);
         lives.UseLifeIfNotUnlimited("");
@@ -64,7 +67,16 @@ public sealed class LivesTests : IConfigGetter<LivesConfig>, IDisposable
     private LivesManager Boot(int extraLives = 0)
     {
         game.Inventory.Add("Life", extraLives, null);
-        var lives = new LivesManager(game.Timers, game.Inventory, game.Built.UnlimitedItemsAnalytics, EconomyFixture.Idle<IAccount>(), this, game.LifeCycle, EconomyFixture.Idle<IShopManager>(), new PlayerPrefsSignedString("", "LastKnownMaxLives"));
+        var lives = new LivesManager(
+            game.Timers,
+            game.Inventory,
+            game.Built.UnlimitedItemsAnalytics,
+            EconomyFixture.Idle<IAccount>(),
+            this,
+            game.LifeCycle,
+            EconomyFixture.Idle<IShopManager>(),
+            new PlayerPrefsSignedString("", "LastKnownMaxLives")
+        );
         game.LifeCycle.BootWasCompleted();
         return lives;
     }

@@ -1,8 +1,8 @@
-using Orvelind.Tools.Content;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.VisualTransactions;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
 
@@ -16,7 +16,13 @@ public sealed class VisualInventoryTests : IDisposable
     {
         BuiltContent.Mount();
         game = new();
-        visual = new InventorySystemBuilder(game.Inventory, game.Built.UnlimitedItems, EconomyFixture.Idle<IUIController>()).Build().VisualInventory;
+        visual = new InventorySystemBuilder(
+            game.Inventory,
+            game.Built.UnlimitedItems,
+            EconomyFixture.Idle<IUIController>()
+        )
+            .Build()
+            .VisualInventory;
         var target = new SceneObject("Counter").Add<InventoryCollectTarget>();
         target.TypeToCollect = "Coin";
         visual.RewardAreaModel.RegisterTarget(target);
@@ -31,7 +37,10 @@ public sealed class VisualInventoryTests : IDisposable
 
     [Fact]
     public void EveryItemHasItsMetaData() =>
-        Assert.Equal(InventoryItemsConfigSchemaProvider.InventoryItems().Order(), game.Inventory.GetAllMetaData().Select(data => data.Name).Order());
+        Assert.Equal(
+            InventoryItemsConfigSchemaProvider.InventoryItems().Order(),
+            game.Inventory.GetAllMetaData().Select(data => data.Name).Order()
+        );
 
     [Fact]
     public void ItemsAreOwnedAtOnceAndCountedAsTheyLand()

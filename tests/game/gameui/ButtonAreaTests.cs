@@ -1,8 +1,8 @@
-using Orvelind.Tools.Content;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.SystemInformation;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
 
@@ -42,8 +42,12 @@ public sealed class ButtonAreaTests : IDisposable
         foreach (var id in (string[])["Other", "BoosterMagic", "BoosterRocket"])
             model.RegisterButton("PreGameBoosters", Button(id), null, null, null);
 
-        Assert.Equal(["BoosterRocket", "BoosterMagic", "Other"],
-            Push("PreGameBoosters").GetAllInChildren<ButtonAreaExternallyConfiguredPriority>().Select(button => button.Id));
+        Assert.Equal(
+            ["BoosterRocket", "BoosterMagic", "Other"],
+            Push("PreGameBoosters")
+                .GetAllInChildren<ButtonAreaExternallyConfiguredPriority>()
+                .Select(button => button.Id)
+        );
     }
 
     private static ButtonAreaButton Button(string id)
