@@ -39,6 +39,8 @@ public sealed class ContentBuild
 
     public Binder Binder { get; }
 
+    public BundleCatalog Bundles { get; } = new();
+
     public IReadOnlyList<Finding> Findings =>
         [.. findings.Keys.OrderBy(found => found.At.File, StringComparer.Ordinal).ThenBy(found => found.At.Line)];
 
@@ -71,6 +73,7 @@ public sealed class ContentBuild
     {
         if (!ResourcePath.StaysInside(path))
             throw at.Error($"'{path}' is not a valid resource path");
+        bundle = Bundles.Place(path, bundle, at);
         root.Name = ResourcePath.NameOf(path);
         SetOrigin(root, null, at);
         lock (resources)

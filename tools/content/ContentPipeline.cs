@@ -1,5 +1,4 @@
 using System.Text;
-using Orvelind.Engine.Archives;
 using Orvelind.Tools.Lint;
 
 namespace Orvelind.Tools.Content;
@@ -40,6 +39,7 @@ public static class ContentPipeline
     public static ContentBuild Build(ContentOptions options)
     {
         var build = new ContentBuild(options);
+        var archives = new ArchiveWriter(build);
         var generators = Discovery
             .CreateAll<IGenerator>()
             .Where(_ => options.IsWholeGame)
@@ -60,7 +60,7 @@ public static class ContentPipeline
                 var pass in Discovery.CreateAll<ILintPass>().Where(pass => options.IsWholeGame || !pass.NeedsWholeGame)
             )
                 build.Guard(Named(pass), () => pass.Check(build));
-        Write(build);
+        archives.Write();
         if (build.Findings.Count == 0)
             build.Cache.DropUnused();
         return build;
@@ -89,43 +89,6 @@ public static class ContentPipeline
         );
         importers.ForEach(importer => build.Guard(Named(importer), () => importer.Finish(build)));
     }
-
-    private static void Write(ContentBuild build)
-    {
-        var resources = build.Resources;
-        var addresses = new Dictionary<EngineObject, AssetAddress?>(ReferenceEqualityComparer.Instance);
-        foreach (var resource in resources)
-        foreach (var (index, item) in AssetAddress.ObjectsUnder(resource.Root).Index())
-            addresses[item] = new(resource.Bundle ?? "", resource.Path, TypeNameOf(resource), index);
-
-        var entries = resources
-            .Concat(build.Copies)
-            .AsParallel()
-            .AsOrdered()
-            .Select(resource =>
-            {
-                byte[] data = [];
-                build.Guard(resource.At, () => data = AssetWriter.Write(resource.Root, addresses.GetValueOrDefault));
-                return (Archive: resource.Bundle ?? "", Entry: (resource.Path, TypeNameOf(resource), data));
-            })
-            .AsSequential()
-            .ToLookup(stored => stored.Archive, stored => stored.Entry);
-
-        var packed = Path.Combine(build.Options.Output, Resources.PackedFolderName);
-        Parallel.ForEach(
-            entries.Select(archive => archive.Key).Union([""]),
-            name =>
-                OutputFile.Write(
-                    name == ""
-                        ? Path.Combine(build.Options.Output, Resources.ArchiveFileName)
-                        : Path.Combine(packed, name),
-                    Archive.Pack(name, [.. entries[name]])
-                )
-        );
-        OutputFile.DeleteOthers(packed, path => entries.Contains(Path.GetFileName(path)));
-    }
-
-    private static string TypeNameOf(Resource resource) => StoredTypes.NameOf(resource.Root.GetType());
 
     private static Location Named(object step) => new(step.GetType().Name, 1);
 

@@ -105,9 +105,8 @@ public sealed class PreviewCommand : IDevCommand
 
     private static List<string> OpenAllContent()
     {
-        if (Directory.Exists(Resources.PackedFolder))
-            foreach (var file in Directory.GetFiles(Resources.PackedFolder).Order(StringComparer.Ordinal))
-                Bundle.FromFile(file);
+        foreach (var file in Directory.GetFiles(Publisher.FilesIn(ContentOptions.Repository.Output)).Order(StringComparer.Ordinal))
+            Bundle.FromFile(file);
         var inBundles = Bundle.Open.SelectMany(bundle => bundle.AssetPaths);
         return [.. Resources.Paths.Union(inBundles).Order(StringComparer.Ordinal)];
     }

@@ -6,6 +6,7 @@ namespace Orvelind.Engine;
 public sealed class Bundle : Asset
 {
     public const string Extension = ".assetbundle";
+    public const int FingerprintLength = 10;
 
     private static readonly List<Bundle> Opened = [];
 
@@ -44,6 +45,9 @@ public sealed class Bundle : Asset
         }
     }
 
+    /// <summary>The file name of one build of a bundle.</summary>
+    public static string FileNameOf(string name, string fingerprint) => $"{Path.GetFileNameWithoutExtension(name)}-{fingerprint}{Extension}";
+
     public static void UnloadAll()
     {
         while (Opened.Count > 0)
@@ -77,7 +81,13 @@ public sealed class Bundle : Asset
     /// <summary>The bundle that a reference from another archive leads into: an open one, else the packed copy.</summary>
     internal static Bundle? Dependency(string name) =>
         Opened.FindLast(bundle => bundle.Name == name)
-        ?? (ResourcePath.StaysInside(name) ? FromFile(Path.Combine(Resources.PackedFolder, name)) : null);
+        ?? (ResourcePath.StaysInside(name) ? FromFile(PackedPathOf(name)) : null);
+
+    private static string PackedPathOf(string name)
+    {
+        var anyBuild = FileNameOf(name, new string('?', FingerprintLength));
+        return Directory.Exists(Resources.PackedFolder) && Directory.GetFiles(Resources.PackedFolder, anyBuild) is [var path, ..] ? path : Path.Combine(Resources.PackedFolder, name);
+    }
 
     private IEnumerable<string> Matching(string? name) =>
         !this.IsAlive() ? []

@@ -1,3 +1,5 @@
+using CorvaneModules.AssetBundles;
+
 namespace CorvaneModules.ManagedAssetBundles;
 
 /// <summary>A bundle that the manager keeps up to date.</summary>
@@ -30,6 +32,7 @@ public sealed class ManagedAssetbundle(
     public string AssetBundleName => assetBundleName;
     public IManagedAssetBundleHandler Handler => handler;
     public Bundle? AssetBundle { get; private set; }
+    public AssetBundleInfo? AssetBundleInfo { get; private set; }
 
     public State CurrentState
     {
@@ -43,9 +46,9 @@ public sealed class ManagedAssetbundle(
         }
     }
 
-    public void UpdateAssetBundle(Bundle bundle)
+    public void UpdateAssetBundle(Bundle bundle, AssetBundleInfo info)
     {
-        AssetBundle = bundle;
+        (AssetBundle, AssetBundleInfo) = (bundle, info);
         CurrentState = State.AWAITING_CONSUMPTION;
     }
 
@@ -63,4 +66,24 @@ public sealed class ManagedAssetbundle(
         CurrentState = State.UNLOAD;
         managedAssetBundleManager.TryAndUnloadManagedAssetBundle(this, forceUnload: false);
     }
+
+    public T? GetAssetFromBundle<T>(string assetName) where T : class => AssetBundle?.Load<T>(assetName);
+
+    public void CleanupAfterUnload()
+    {
+        (AssetBundle, AssetBundleInfo) = (null, null);
+        CurrentState = State.UNLOADED;
+    }
+
+    public void MarkUnavailable()
+    {
+        CurrentState = State.UNAVAILABLE;
+        (AssetBundle, AssetBundleInfo) = (null, null);
+    }
+
+    public void MarkAvailable() => CurrentState = State.AVAILABLE;
+
+    public void MarkLoading() => CurrentState = State.LOADING;
+
+    public void MarkDisposed() => CurrentState = State.NONE;
 }
