@@ -105,7 +105,11 @@ public sealed class PreviewCommand : IDevCommand
 
     private static List<string> OpenAllContent()
     {
-        foreach (var file in Directory.GetFiles(Publisher.FilesIn(ContentOptions.Repository.Output)).Order(StringComparer.Ordinal))
+        foreach (
+            var file in Directory
+                .GetFiles(Publisher.FilesIn(ContentOptions.Repository.Output))
+                .Order(StringComparer.Ordinal)
+        )
             Bundle.FromFile(file);
         var inBundles = Bundle.Open.SelectMany(bundle => bundle.AssetPaths);
         return [.. Resources.Paths.Union(inBundles).Order(StringComparer.Ordinal)];

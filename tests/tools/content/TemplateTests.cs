@@ -167,7 +167,10 @@ public sealed class TemplateTests : IDisposable
             .Mount();
         Assert.Null(Scene.LoadAdditive("Pond"));
 
-        Assert.Equal(["Pond"], BundleCache.Load("https://host/game/pond.assetbundle")!.SceneNames);
+        Assert.Equal(
+            ["Pond"],
+            Bundle.FromFile(Directory.GetFiles(Resources.PackedFolder, "pond-*").Single())!.SceneNames
+        );
         var scene = Scene.LoadAdditive("Pond")!;
         var water = scene.Roots[0].Require<Sign>();
 

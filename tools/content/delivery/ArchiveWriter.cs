@@ -34,10 +34,19 @@ internal sealed class ArchiveWriter
 
         PackedBundle PackBundle(string name) => new(name, build.Bundles[name], Pack(name, archives[name], addresses));
 
-        var bundles = archives.Select(archive => archive.Key).Except([BuiltIn, BundleCatalog.Manifest]).AsParallel().AsOrdered().Select(PackBundle).ToList();
+        var bundles = archives
+            .Select(archive => archive.Key)
+            .Except([BuiltIn, BundleCatalog.Manifest])
+            .AsParallel()
+            .AsOrdered()
+            .Select(PackBundle)
+            .ToList();
         foreach (var twins in bundles.GroupBy(bundle => (bundle.Delivery.IsListed, (int)bundle.Delivery.Id)))
         foreach (var twin in twins.Skip(1))
-            build.Report(archives[twin.Name].First().At, $"the bundle '{twin.Name}' has the same key as '{twins.First().Name}'");
+            build.Report(
+                archives[twin.Name].First().At,
+                $"the bundle '{twin.Name}' has the same key as '{twins.First().Name}'"
+            );
         foreach (var bundle in bundles.Where(bundle => !bundle.Delivery.IsListed))
         {
             embeddedUrls.Entries.Add(EntryOf(bundle, bundle.Delivery.IsPacked));
@@ -47,12 +56,22 @@ internal sealed class ArchiveWriter
         revision.Revision = PackBundle(BundleCatalog.Manifest).Fingerprint;
         bundles.Add(PackBundle(BundleCatalog.Manifest));
 
-        OutputFile.Write(Path.Combine(build.Options.Output, Resources.ArchiveFileName), Pack(BuiltIn, archives[BuiltIn], addresses));
+        OutputFile.Write(
+            Path.Combine(build.Options.Output, Resources.ArchiveFileName),
+            Pack(BuiltIn, archives[BuiltIn], addresses)
+        );
         Publisher.Publish(bundles, build.Options.Output);
     }
 
     private static AssetBundleDatabaseEntry EntryOf(PackedBundle bundle, bool isLocal) =>
-        new() { AssetId = bundle.Delivery.Id, Filename = bundle.PublishedName, IsLocal = isLocal, Batch = bundle.Name, FirstAssetName = bundle.Delivery.Id.Id };
+        new()
+        {
+            AssetId = bundle.Delivery.Id,
+            Filename = bundle.PublishedName,
+            IsLocal = isLocal,
+            Batch = bundle.Name,
+            FirstAssetName = bundle.Delivery.Id.Id,
+        };
 
     private static string TypeNameOf(Resource resource) => StoredTypes.NameOf(resource.Root.GetType());
 
@@ -68,7 +87,14 @@ internal sealed class ArchiveWriter
             .Select(resource =>
             {
                 byte[] data = [];
-                build.Guard(resource.At, () => data = AssetWriter.Write(resource.Root, item => Reachable(addresses.GetValueOrDefault(item), resource)));
+                build.Guard(
+                    resource.At,
+                    () =>
+                        data = AssetWriter.Write(
+                            resource.Root,
+                            item => Reachable(addresses.GetValueOrDefault(item), resource)
+                        )
+                );
                 return (resource.Path, TypeNameOf(resource), data);
             });
         return Archive.Pack(name, [.. entries]);
@@ -76,7 +102,11 @@ internal sealed class ArchiveWriter
 
     // What is read before anything has been downloaded cannot lean on a download.
     private AssetAddress? Reachable(AssetAddress? address, Resource from) =>
-        from.Bundle is null or BundleCatalog.Manifest && address is { Archive: not BuiltIn } target && !build.Bundles[target.Archive].IsPacked
-            ? throw from.At.Error($"'{target.Path}' is downloaded, so '{from.Path}' cannot refer to it directly; use a streaming asset")
+        from.Bundle is null or BundleCatalog.Manifest
+        && address is { Archive: not BuiltIn } target
+        && !build.Bundles[target.Archive].IsPacked
+            ? throw from.At.Error(
+                $"'{target.Path}' is downloaded, so '{from.Path}' cannot refer to it directly; use a streaming asset"
+            )
             : address;
 }

@@ -47,13 +47,16 @@ public sealed class BundleCatalog
         return new(new(parts[0], parts[1..]), IsPacked: !IsIn("served", at));
     }
 
-    private static bool IsIn(string folder, Location at) => at.File?.Contains($"/{folder}/", StringComparison.Ordinal) == true;
+    private static bool IsIn(string folder, Location at) =>
+        at.File?.Contains($"/{folder}/", StringComparison.Ordinal) == true;
 
     private string Keep(string bundle, Delivery delivery, Location at)
     {
         var known = deliveries.GetOrAdd(bundle, delivery);
         if ((int)known.Id != delivery.Id || known with { Id = delivery.Id } != delivery)
-            throw at.Error($"the bundle '{bundle}' is also given elsewhere, with another id or another way of delivery");
+            throw at.Error(
+                $"the bundle '{bundle}' is also given elsewhere, with another id or another way of delivery"
+            );
         return bundle;
     }
 }

@@ -27,10 +27,17 @@ internal static class Publisher
 
     public static void Publish(IReadOnlyList<PackedBundle> bundles, string output)
     {
-        Fill(Path.Combine(output, Resources.PackedFolderName), bundles.Where(bundle => bundle.Delivery.IsPacked), bundle => bundle.PackedName);
+        Fill(
+            Path.Combine(output, Resources.PackedFolderName),
+            bundles.Where(bundle => bundle.Delivery.IsPacked),
+            bundle => bundle.PackedName
+        );
         Fill(FilesIn(output), bundles, bundle => bundle.PublishedName);
         // Last, so that a running service never lists a file that it lacks.
-        OutputFile.Write(Path.Combine(output, "service", "bundles.json"), ListOf([.. bundles.Where(bundle => bundle.Delivery.IsListed)]));
+        OutputFile.Write(
+            Path.Combine(output, "service", "bundles.json"),
+            ListOf([.. bundles.Where(bundle => bundle.Delivery.IsListed)])
+        );
     }
 
     private static void Fill(string folder, IEnumerable<PackedBundle> bundles, Func<PackedBundle, string> nameOf)
@@ -53,8 +60,14 @@ internal static class Publisher
                 ["ExternalId"] = bundle.Delivery.Id.Id,
             };
         // The version follows the files, and is odd since 0 means that a player has no list.
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(string.Join(' ', listed.Select(bundle => urls.GetUrl(bundle.PublishedName)))));
-        var list = new JsonObject { ["version"] = BitConverter.ToInt32(hash) & int.MaxValue | 1, ["assetBundles"] = entries };
+        var hash = SHA256.HashData(
+            Encoding.UTF8.GetBytes(string.Join(' ', listed.Select(bundle => urls.GetUrl(bundle.PublishedName))))
+        );
+        var list = new JsonObject
+        {
+            ["version"] = BitConverter.ToInt32(hash) & int.MaxValue | 1,
+            ["assetBundles"] = entries,
+        };
         return Encoding.UTF8.GetBytes(list.ToString());
     }
 }

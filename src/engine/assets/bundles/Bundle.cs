@@ -46,7 +46,8 @@ public sealed class Bundle : Asset
     }
 
     /// <summary>The file name of one build of a bundle.</summary>
-    public static string FileNameOf(string name, string fingerprint) => $"{Path.GetFileNameWithoutExtension(name)}-{fingerprint}{Extension}";
+    public static string FileNameOf(string name, string fingerprint) =>
+        $"{Path.GetFileNameWithoutExtension(name)}-{fingerprint}{Extension}";
 
     public static void UnloadAll()
     {
@@ -86,7 +87,11 @@ public sealed class Bundle : Asset
     private static string PackedPathOf(string name)
     {
         var anyBuild = FileNameOf(name, new string('?', FingerprintLength));
-        return Directory.Exists(Resources.PackedFolder) && Directory.GetFiles(Resources.PackedFolder, anyBuild) is [var path, ..] ? path : Path.Combine(Resources.PackedFolder, name);
+        return
+            Directory.Exists(Resources.PackedFolder)
+            && Directory.GetFiles(Resources.PackedFolder, anyBuild) is [var path, ..]
+            ? path
+            : Path.Combine(Resources.PackedFolder, name);
     }
 
     private IEnumerable<string> Matching(string? name) =>

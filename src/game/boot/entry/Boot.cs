@@ -4,6 +4,8 @@ using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.ViewStackAnimation;
 using CorvaneModules.Localization;
+using CorvaneModules.ManagedAssetBundles;
+using CorvaneModules.Prerequisites;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Requests;
 using Moravel.Providers;
@@ -39,7 +41,7 @@ public sealed class Boot : BootBase
 
         yield return new BriskUiInitializationData(L.Get);
 
-        // >> ManagedAssetBundleManager.PauseLoadingCheck
+        yield return new ManagedAssetBundleManager.PauseLoadingCheck(CloudRequestBlocker.ShouldRequestsBeBlocked);
 
         yield return new BasicDialogViewController();
         yield return new SpinnerViewController();
@@ -48,7 +50,7 @@ public sealed class Boot : BootBase
 
         yield return new PlayLevelProvider();
 
-        // >> ExpirationConfiguration
+        yield return new ExpirationConfiguration(TimeSpan.FromDays(30));
     }
 
     internal static void AnnounceBootCompleted() => OnBootCompleted();

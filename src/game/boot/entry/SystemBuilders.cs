@@ -2,6 +2,7 @@ using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics;
 using CorvaneModules.AppStoreLauncher;
 using CorvaneModules.AssetBundles;
+using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud;
@@ -10,22 +11,30 @@ using CorvaneModules.EffectPoolModule;
 using CorvaneModules.ExternalAssets;
 using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.UI;
+using CorvaneModules.GameItemAssets;
 using CorvaneModules.GameItems;
 using CorvaneModules.GameSession;
+using CorvaneModules.GroupedBundles;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Localization;
+using CorvaneModules.ManagedAssetBundles;
 using CorvaneModules.Placements;
+using CorvaneModules.Prerequisites;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RequestDiagnostics;
 using CorvaneModules.Requests;
+using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.TimeTracking;
+using CorvaneModules.UnusedAssetBundles;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 using CorvaneModules.UserSynchronization;
+using Kelvarn.Prerequisites;
 using Moravel.Pending;
 using Moravel.PersonalData;
+using Moravel.Providers;
 using Moravel.UserSettings;
 using Orvelind.Inventory;
 
@@ -51,7 +60,7 @@ public static class SystemBuilders
         typeof(UserSettingsSystemBuilder),
         typeof(UserSettingsCompatibilitySystemBuilder),
         typeof(AssetBundleSystemBuilder),
-        // >> ManagedAssetBundleSystemBuilder
+        typeof(ManagedAssetBundleSystemBuilder),
         typeof(LocalizationSystemBuilder),
         // >> FacebookSystemBuilder
         // >> FacebookPortraitsSystemBuilder
@@ -93,7 +102,7 @@ public static class SystemBuilders
         typeof(PendingShopBuilder), // >> ShopSystemBuilder
         // >> InAppPurchaseSystemBuilder
         // >> UserImagesSystemBuilder
-        // >> GroupedBundlesSystemBuilder
+        typeof(GroupedBundlesSystemBuilder),
         // >> RuntimeConsoleSystemBuilder
         // >> AbTestProviderSystemBuilder
         // >> AbTestSystemBuilder
@@ -103,8 +112,8 @@ public static class SystemBuilders
         typeof(GameItemsSystemBuilder),
         typeof(LivesSystemBuilder),
         typeof(TimeTrackingSystemBuilder),
-        // >> AutomaticAssetBundlesSystemBuilder
-        // >> UnusedAssetBundlesSystemBuilder
+        typeof(AutomaticAssetBundlesSystemBuilder),
+        typeof(UnusedAssetBundlesSystemBuilder),
         // >> ViewAssetBundlesSystemBuilder
         // >> PurchaseTrackingSystemBuilder
         // >> AppTrackingSystemBuilder
@@ -112,10 +121,10 @@ public static class SystemBuilders
         // >> ChapterRatingSystemBuilder
         // >> AgeInfoProviderSystemBuilder
         // >> AgeInfoManagerSystemBuilder
-        // >> RurezeContentManifestSystemBuilder
+        typeof(RurezeContentManifestSystemBuilder),
         typeof(ExternalAssetsSystemBuilder),
-        // >> ClientUnusedAssetBundlesSystemBuilder
-        // >> ContentManifestClientSystemBuilder
+        typeof(ClientUnusedAssetBundlesSystemBuilder),
+        typeof(ContentManifestClientSystemBuilder),
         typeof(PendingNotificationsBuilder), // >> LocalNotificationsSystemBuilder
         typeof(AccountSynchronizationAnalyticsSystemBuilder),
         // >> QuickShopClientSystemBuilder
@@ -133,8 +142,8 @@ public static class SystemBuilders
         // >> SingularSystemBuilder
         // >> CloudConfigurationSystemBuilder
         // >> TooltipsSystemBuilder
-        // >> PrerequisitesSystemBuilder
-        // >> PrerequisiteClientSystemBuilder
-        // >> GameItemAssetsSystemBuilder
+        typeof(PrerequisitesSystemBuilder),
+        typeof(PrerequisiteClientSystemBuilder),
+        typeof(GameItemAssetsSystemBuilder),
     ];
 }

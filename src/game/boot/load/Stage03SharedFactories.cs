@@ -1,6 +1,7 @@
 using CorvaneModules.LocalNotifications;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGames.Lives;
+using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.UserSettings;
 using Moravel.Lives;
 
@@ -21,7 +22,7 @@ internal sealed partial class BootLoad
 
         // >> DefaultRewardFlowFactory, BasicRewardFlowFactory, QuickRewardFlowFactory
 
-        // >> ContentManifestVersionLabelLifecycleHandler
+        _ = new ContentManifestVersionLabelLifecycleHandler(Result<IManifestAnalyticsData>());
 
         mainProgression = new(Result<IUserSettings>());
 

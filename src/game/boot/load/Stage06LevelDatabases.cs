@@ -1,6 +1,10 @@
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.ExternalAssets;
 using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.Localization;
+using CorvaneModules.ManagedAssetBundles;
+using CorvaneModules.PuzzleGames.GameCore;
+using Moravel.ExternalAssets;
 
 namespace Moravel.Booting;
 
@@ -23,8 +27,16 @@ internal sealed partial class BootLoad
             [MapIdentifier.Main, MapIdentifier.Bonus]
         );
 
-        // >> DownloadInitiator
+        _ = new DownloadInitiator(
+            Result<IFullScreenManager>(),
+            Result<INormalAssetBundles>(),
+            new CorvaneDateTime(),
+            cooldownInSeconds: 60
+        );
 
-        // >> LocalizationSystemBuilder.BuildAssetBundleHandler
+        LocalizationSystemBuilder.BuildAssetBundleHandler(
+            Result<ILocalizationRuntime>(),
+            Result<IManagedAssetBundleManager>()
+        );
     }
 }

@@ -1,13 +1,16 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BonusLevels;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LevelAttemptTracking;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
+using CorvaneModules.Prerequisites;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.UserSettings;
 using Moravel.LevelPlay;
@@ -24,10 +27,17 @@ internal sealed partial class BootLoad
     private IBonusLevelsManager bonusLevels = null!;
     private ILevelAttemptsTracker levelAttemptsTracker = null!;
 
+    private StreamingAssetsSystem StreamingAssets { get; set; } = null!;
+
     /// <summary>Stage 7: level progression, the story, the map and their downloads.</summary>
     private void LoadStoryAndMap()
     {
-        // >> StreamingAssetsSystemBuilder
+        StreamingAssets = StreamingAssetsSystemBuilder.Build(
+            Result<IDownloadRequestFactory>(),
+            Result<IUrlDatabaseRegistry>(),
+            Result<IExistenceQuerier>(),
+            Result<IPrerequisites>()
+        );
 
         // >> AudioSystemBuilder, StoryAudio
 

@@ -14,11 +14,15 @@ public interface IAnalyticsReporter
 /// <summary>Logs each report as an event.</summary>
 public sealed class AnalyticsReporter(IAnalytics analytics) : IAnalyticsReporter
 {
-    public void ReportResolvingStarted(string prerequisite, string prerequisiteResolver) => analytics.LogEvent(new PrerequisiteResolvingStartedEvent(prerequisite, prerequisiteResolver));
+    public void ReportResolvingStarted(string prerequisite, string prerequisiteResolver) =>
+        analytics.LogEvent(new PrerequisiteResolvingStartedEvent(prerequisite, prerequisiteResolver));
 
-    public void ReportResolvingFailed(string prerequisite, string prerequisiteResolver) => analytics.LogEvent(new PrerequisiteResolvingFailedEvent(prerequisite, prerequisiteResolver));
+    public void ReportResolvingFailed(string prerequisite, string prerequisiteResolver) =>
+        analytics.LogEvent(new PrerequisiteResolvingFailedEvent(prerequisite, prerequisiteResolver));
 
-    public void ReportResolvingCompleted(string prerequisite, string prerequisiteResolver) => analytics.LogEvent(new PrerequisiteResolvingCompletedEvent(prerequisite, prerequisiteResolver));
+    public void ReportResolvingCompleted(string prerequisite, string prerequisiteResolver) =>
+        analytics.LogEvent(new PrerequisiteResolvingCompletedEvent(prerequisite, prerequisiteResolver));
 
-    public void ReportAssetDeleted(string prerequisite, string prerequisiteResolver) => analytics.LogEvent(new PrerequisiteAssetDeletedEvent(prerequisite, prerequisiteResolver));
+    public void ReportAssetDeleted(string prerequisite, string prerequisiteResolver) =>
+        analytics.LogEvent(new PrerequisiteAssetDeletedEvent(prerequisite, prerequisiteResolver));
 }

@@ -4,11 +4,21 @@ namespace CorvaneModules.Prerequisites;
 public sealed record ExpirationConfiguration(TimeSpan AssetExpirationTime);
 
 /// <summary>Deletes the fetched assets that have lain unused for too long.</summary>
-public sealed class AssetCleanup(ICachedPrerequisites cached, PrerequisiteCheckerRepository checkers, IAnalyticsReporter reporter, ExpirationConfiguration expiration, ICorvaneDateTime clock)
+public sealed class AssetCleanup(
+    ICachedPrerequisites cached,
+    PrerequisiteCheckerRepository checkers,
+    IAnalyticsReporter reporter,
+    ExpirationConfiguration expiration,
+    ICorvaneDateTime clock
+)
 {
     public void Cleanup()
     {
-        foreach (var entry in cached.GetAll().Where(entry => clock.UtcNow - entry.LastLoaded > expiration.AssetExpirationTime))
+        foreach (
+            var entry in cached
+                .GetAll()
+                .Where(entry => clock.UtcNow - entry.LastLoaded > expiration.AssetExpirationTime)
+        )
         {
             // Only its resolver can delete an asset, and that may yet register.
             if (checkers.FindChecker(entry.ResolverId) is not IPrerequisiteResolver resolver)

@@ -35,7 +35,10 @@ public interface ICachedPrerequisites
 }
 
 /// <summary>Saves at every change.</summary>
-public sealed class CachedPrerequisites(ILocalStorageObject<CachedPrerequisitePersistableState> storage, ICorvaneDateTime clock) : ICachedPrerequisites
+public sealed class CachedPrerequisites(
+    ILocalStorageObject<CachedPrerequisitePersistableState> storage,
+    ICorvaneDateTime clock
+) : ICachedPrerequisites
 {
     private readonly CachedPrerequisitePersistableState state = storage.Load();
 
@@ -43,7 +46,14 @@ public sealed class CachedPrerequisites(ILocalStorageObject<CachedPrerequisitePe
     {
         if (string.IsNullOrEmpty(prerequisiteId) || Find(prerequisiteId, resolver) != null)
             return;
-        state.CachedPrerequisites.Add(new() { ResolverId = resolver.GetId(), PrerequisiteId = prerequisiteId, LastLoaded = clock.UtcNow });
+        state.CachedPrerequisites.Add(
+            new()
+            {
+                ResolverId = resolver.GetId(),
+                PrerequisiteId = prerequisiteId,
+                LastLoaded = clock.UtcNow,
+            }
+        );
         storage.Save(state);
     }
 
@@ -68,5 +78,7 @@ public sealed class CachedPrerequisites(ILocalStorageObject<CachedPrerequisitePe
     }
 
     private CachedPrerequisite? Find(string prerequisiteId, IPrerequisiteResolver resolver) =>
-        state.CachedPrerequisites.Find(entry => entry.PrerequisiteId == prerequisiteId && entry.ResolverId == resolver.GetId());
+        state.CachedPrerequisites.Find(entry =>
+            entry.PrerequisiteId == prerequisiteId && entry.ResolverId == resolver.GetId()
+        );
 }

@@ -15,7 +15,8 @@ public interface IPrerequisites
 public interface IAssetPrerequisites : IPrerequisites
 {
     /// <summary>Null while the prerequisite is not fulfilled, and for a kind that nothing resolves.</summary>
-    T? LoadAsset<T>(IPrerequisite prerequisite) where T : class;
+    T? LoadAsset<T>(IPrerequisite prerequisite)
+        where T : class;
 }
 
 /// <summary>Declares what a module's content needs.</summary>
@@ -39,5 +40,6 @@ public interface IPrerequisiteResolver : IPrerequisiteChecker
 {
     IEnumerator Resolve(IPrerequisite prerequisite, EnumeratorResult<bool> result);
     void DeleteAsset(string prerequisiteId);
-    T? LoadAsset<T>(IPrerequisite prerequisite) where T : class;
+    T? LoadAsset<T>(IPrerequisite prerequisite)
+        where T : class;
 }

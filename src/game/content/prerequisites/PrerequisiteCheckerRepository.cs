@@ -9,11 +9,15 @@ public sealed class PrerequisiteCheckerRepository
 
     public IPrerequisiteChecker GetChecker(IPrerequisite prerequisite) =>
         checkers.GetValueOrDefault(prerequisite.GetType())
-        ?? throw new InvalidOperationException($"No prerequisite resolver has been registered for prerequisite type {prerequisite.GetType().Name}");
+        ?? throw new InvalidOperationException(
+            $"No prerequisite resolver has been registered for prerequisite type {prerequisite.GetType().Name}"
+        );
 
-    public IPrerequisiteResolver? GetResolver(IPrerequisite prerequisite) => GetChecker(prerequisite) as IPrerequisiteResolver;
+    public IPrerequisiteResolver? GetResolver(IPrerequisite prerequisite) =>
+        GetChecker(prerequisite) as IPrerequisiteResolver;
 
-    public IPrerequisiteChecker? FindChecker(string id) => checkers.Values.FirstOrDefault(checker => checker.GetId() == id);
+    public IPrerequisiteChecker? FindChecker(string id) =>
+        checkers.Values.FirstOrDefault(checker => checker.GetId() == id);
 
     public bool IsFulfilled(IPrerequisite prerequisite) => GetChecker(prerequisite).IsFulfilled(prerequisite);
 }

@@ -15,7 +15,11 @@ public sealed class PrerequisiteCollector(PrerequisiteProviderRepository reposit
 {
     /// <summary>Without a context, everything.</summary>
     public IEnumerable<IPrerequisite> GetAll(string? context) =>
-        repository.Providers.SelectMany(provider => context == null ? provider.GetAllPrerequisites() : provider.GetPrerequisitesForContext(context)).SelectMany(WithDependencies);
+        repository
+            .Providers.SelectMany(provider =>
+                context == null ? provider.GetAllPrerequisites() : provider.GetPrerequisitesForContext(context)
+            )
+            .SelectMany(WithDependencies);
 
     public List<IPrerequisite> GetUnique(string? context) => UniquePrerequisiteFilter.GetUnique(GetAll(context));
 
@@ -27,13 +31,19 @@ public sealed class PrerequisiteCollector(PrerequisiteProviderRepository reposit
 public static class UniquePrerequisiteFilter
 {
     public static List<IPrerequisite> GetUnique(IEnumerable<IPrerequisite> prerequisites) =>
-        [.. prerequisites.GroupBy(one => one.GetType()).SelectMany(kind => kind.DistinctBy(one => one.GetIdentifier()))];
+        [
+            .. prerequisites
+                .GroupBy(one => one.GetType())
+                .SelectMany(kind => kind.DistinctBy(one => one.GetIdentifier())),
+        ];
 }
 
 /// <summary>Lets through what is missing and can be fetched now. It is lazy, so what was fetched meanwhile counts.</summary>
 public sealed class ResolvablePrerequisiteFilter(PrerequisiteCheckerRepository checkers)
 {
-    public IEnumerable<(IPrerequisite Prerequisite, IPrerequisiteResolver Resolver)> GetResolvable(IEnumerable<IPrerequisite> prerequisites)
+    public IEnumerable<(IPrerequisite Prerequisite, IPrerequisiteResolver Resolver)> GetResolvable(
+        IEnumerable<IPrerequisite> prerequisites
+    )
     {
         foreach (var prerequisite in prerequisites)
             if (

@@ -6,7 +6,8 @@ using CorvaneModules.Prerequisites;
 namespace Kelvarn.Prerequisites;
 
 /// <summary>Starts a pass after the boot, on every return to the game and at every synchronization; never two at once.</summary>
-public sealed class PrerequisiteResolvement(IPrerequisites prerequisites, IApplicationLifeCycleEvents lifeCycle) : ICloudSynchronizable
+public sealed class PrerequisiteResolvement(IPrerequisites prerequisites, IApplicationLifeCycleEvents lifeCycle)
+    : ICloudSynchronizable
 {
     private readonly Fiber fiber = new();
 
@@ -37,7 +38,11 @@ public sealed class PrerequisiteResolvement(IPrerequisites prerequisites, IAppli
 }
 
 /// <summary>Hooks the passes into the game.</summary>
-public sealed class PrerequisiteClientSystemBuilder(IPrerequisites prerequisites, IApplicationLifeCycleEvents lifeCycle, ICloudSynchronizer synchronizer) : SystemBuilder<PrerequisiteClientSystemBuilder.System>
+public sealed class PrerequisiteClientSystemBuilder(
+    IPrerequisites prerequisites,
+    IApplicationLifeCycleEvents lifeCycle,
+    ICloudSynchronizer synchronizer
+) : SystemBuilder<PrerequisiteClientSystemBuilder.System>
 {
     public override System Build()
     {

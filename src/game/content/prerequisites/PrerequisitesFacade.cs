@@ -1,7 +1,13 @@
 namespace CorvaneModules.Prerequisites;
 
 /// <summary>The face of the prerequisites module; it cleans up after every pass.</summary>
-public sealed class PrerequisitesFacade(PrerequisitesResolver resolver, PrerequisiteCheckerRepository checkers, PrerequisiteProviderRepository providers, AssetCleanup cleanup, AssetLoader loader) : IAssetPrerequisites
+public sealed class PrerequisitesFacade(
+    PrerequisitesResolver resolver,
+    PrerequisiteCheckerRepository checkers,
+    PrerequisiteProviderRepository providers,
+    AssetCleanup cleanup,
+    AssetLoader loader
+) : IAssetPrerequisites
 {
     public bool IsPrerequisitesFulfilledForContext(string context) => resolver.IsFulfilledForContext(context);
 
@@ -15,13 +21,15 @@ public sealed class PrerequisitesFacade(PrerequisitesResolver resolver, Prerequi
 
     public void Register(IPrerequisiteChecker checker) => checkers.Register(checker);
 
-    public T? LoadAsset<T>(IPrerequisite prerequisite) where T : class => loader.LoadAsset<T>(prerequisite);
+    public T? LoadAsset<T>(IPrerequisite prerequisite)
+        where T : class => loader.LoadAsset<T>(prerequisite);
 }
 
 /// <summary>Loads the asset of a fulfilled prerequisite, which keeps it from expiring.</summary>
 public sealed class AssetLoader(PrerequisiteCheckerRepository checkers, ICachedPrerequisites cached)
 {
-    public T? LoadAsset<T>(IPrerequisite prerequisite) where T : class
+    public T? LoadAsset<T>(IPrerequisite prerequisite)
+        where T : class
     {
         if (checkers.GetResolver(prerequisite) is not { } resolver || !resolver.IsFulfilled(prerequisite))
             return null;

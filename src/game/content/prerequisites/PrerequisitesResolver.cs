@@ -1,7 +1,13 @@
 namespace CorvaneModules.Prerequisites;
 
 /// <summary>Fetches what is missing, one at a time, so that a pass never competes with itself for the network.</summary>
-public sealed class PrerequisitesResolver(PrerequisiteCheckerRepository checkers, ICachedPrerequisites cached, IAnalyticsReporter reporter, PrerequisiteCollector collector, ResolvablePrerequisiteFilter filter)
+public sealed class PrerequisitesResolver(
+    PrerequisiteCheckerRepository checkers,
+    ICachedPrerequisites cached,
+    IAnalyticsReporter reporter,
+    PrerequisiteCollector collector,
+    ResolvablePrerequisiteFilter filter
+)
 {
     public bool IsFulfilledForContext(string context) => collector.GetUnique(context).TrueForAll(checkers.IsFulfilled);
 

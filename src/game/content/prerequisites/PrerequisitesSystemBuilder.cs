@@ -5,17 +5,24 @@ using CorvaneModules.Foundation;
 namespace CorvaneModules.Prerequisites;
 
 /// <summary>What content needs before it can be shown.</summary>
-public sealed record PrerequisitesSystem(IPrerequisites Prerequisites, IAssetPrerequisites AssetPrerequisites) : ISystem;
+public sealed record PrerequisitesSystem(IPrerequisites Prerequisites, IAssetPrerequisites AssetPrerequisites)
+    : ISystem;
 
 /// <summary>Builds the prerequisites module, with no providers or checkers yet.</summary>
-public sealed class PrerequisitesSystemBuilder(IAnalytics analytics, ExpirationConfiguration expiration) : SystemBuilder<PrerequisitesSystem>
+public sealed class PrerequisitesSystemBuilder(IAnalytics analytics, ExpirationConfiguration expiration)
+    : SystemBuilder<PrerequisitesSystem>
 {
     public override PrerequisitesSystem Build()
     {
         var clock = new CorvaneDateTime();
         var checkers = new PrerequisiteCheckerRepository();
         var providers = new PrerequisiteProviderRepository();
-        var cached = new CachedPrerequisites(new LocalStorageJSONObject<CachedPrerequisitePersistableState>(new PlayerPrefsSignedString("Prerequisites", "State")), clock);
+        var cached = new CachedPrerequisites(
+            new LocalStorageJSONObject<CachedPrerequisitePersistableState>(
+                new PlayerPrefsSignedString("Prerequisites", "State")
+            ),
+            clock
+        );
         var reporter = new AnalyticsReporter(analytics);
         var facade = new PrerequisitesFacade(
             new PrerequisitesResolver(checkers, cached, reporter, new(providers), new(checkers)),

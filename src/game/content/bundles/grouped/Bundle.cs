@@ -22,7 +22,12 @@ public interface IBundle
 }
 
 /// <summary>Finds its URL in the service's list, and keeps the outcome of its last load until it is unloaded.</summary>
-public sealed partial class Bundle(IAssetBundleDownloader downloader, IAvailableAssetBundleHandler list, GroupedBundlesData data, string assetBundleName) : IBundle
+public sealed partial class Bundle(
+    IAssetBundleDownloader downloader,
+    IAvailableAssetBundleHandler list,
+    GroupedBundlesData data,
+    string assetBundleName
+) : IBundle
 {
     private DownloadResult? cachedAssetBundle;
 
@@ -32,7 +37,9 @@ public sealed partial class Bundle(IAssetBundleDownloader downloader, IAvailable
     public bool IsCached => downloader.IsAssetBundleCached(Url);
 
     public string? Url =>
-        list.AvailableAssetBundles.GetValueOrDefault(AssetBundleId)?.Url is { } url ? NotAllowedInUri().Replace(url, run => Uri.EscapeDataString(run.Value)) : null;
+        list.AvailableAssetBundles.GetValueOrDefault(AssetBundleId)?.Url is { } url
+            ? NotAllowedInUri().Replace(url, run => Uri.EscapeDataString(run.Value))
+            : null;
 
     public IEnumerator Download(EnumeratorResult<bool> success)
     {

@@ -20,7 +20,10 @@ public sealed class BundlesDownloader : IBundlesDownloader
     {
         this.bundles = bundles;
         list.AvailableAssetBundlesUpdated += listed =>
-            bundles.GetAllBundles().FindAll(bundle => listed.ContainsKey(bundle.AssetBundleId)).ForEach(AddBundleForDownload);
+            bundles
+                .GetAllBundles()
+                .FindAll(bundle => listed.ContainsKey(bundle.AssetBundleId))
+                .ForEach(AddBundleForDownload);
     }
 
     public void DownloadAllAvailable() => bundles.GetAllBundles().ForEach(AddBundleForDownload);

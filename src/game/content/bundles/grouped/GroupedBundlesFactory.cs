@@ -28,13 +28,20 @@ public interface IBundleObjectLoaderFactory
 }
 
 /// <summary>Makes all the parts of a bundle family.</summary>
-public sealed class GroupedBundlesFactory(IAssetBundleDownloader downloader, IAvailableAssetBundleHandler list) : IBundlesFactory, IBundlesContainerFactory, IBundlesDownloaderFactory, IBundleObjectLoaderFactory
+public sealed class GroupedBundlesFactory(IAssetBundleDownloader downloader, IAvailableAssetBundleHandler list)
+    : IBundlesFactory,
+        IBundlesContainerFactory,
+        IBundlesDownloaderFactory,
+        IBundleObjectLoaderFactory
 {
-    public IBundle CreateBundle(GroupedBundlesData groupedBundlesData, string assetBundleName) => new Bundle(downloader, list, groupedBundlesData, assetBundleName);
+    public IBundle CreateBundle(GroupedBundlesData groupedBundlesData, string assetBundleName) =>
+        new Bundle(downloader, list, groupedBundlesData, assetBundleName);
 
-    public IBundlesContainer CreateContainer(GroupedBundlesData groupedBundlesData) => new BundlesContainer(this, groupedBundlesData);
+    public IBundlesContainer CreateContainer(GroupedBundlesData groupedBundlesData) =>
+        new BundlesContainer(this, groupedBundlesData);
 
-    public IBundlesDownloader CreateDownloader(IBundlesContainer bundlesContainer) => new BundlesDownloader(bundlesContainer, list);
+    public IBundlesDownloader CreateDownloader(IBundlesContainer bundlesContainer) =>
+        new BundlesDownloader(bundlesContainer, list);
 
     public IBundleObjectLoader CreateObjectLoader(IBundle bundle) => new BundleObjectLoader(bundle);
 }

@@ -6,8 +6,10 @@ public interface IGameItemAssets
     string LocalizedItemName { get; }
     IEnumerable<IGameItemAsset> Assets { get; }
 
-    bool HasAssetOfType<T>() where T : class;
-    T? GetAsset<T>() where T : class;
+    bool HasAssetOfType<T>()
+        where T : class;
+    T? GetAsset<T>()
+        where T : class;
 }
 
 /// <summary>Names an item in the player's language.</summary>
@@ -28,13 +30,16 @@ public sealed class GameItemAssets(IEnumerable<IGameItemAsset> assets, IGameItem
     public string LocalizedItemName => localizer.GetLocalizedItemName();
     public IEnumerable<IGameItemAsset> Assets => assets;
 
-    public bool HasAssetOfType<T>() where T : class => GetAsset<T>() != null;
+    public bool HasAssetOfType<T>()
+        where T : class => GetAsset<T>() != null;
 
-    public T? GetAsset<T>() where T : class => assets.OfType<T>().FirstOrDefault();
+    public T? GetAsset<T>()
+        where T : class => assets.OfType<T>().FirstOrDefault();
 }
 
 /// <inheritdoc/>
 public sealed class GameItemAssetsFactory : IGameItemAssetsFactory
 {
-    public IGameItemAssets Create(IEnumerable<IGameItemAsset> gameItemAssets, IGameItemLocalizer gameItemLocalizer) => new GameItemAssets(gameItemAssets, gameItemLocalizer);
+    public IGameItemAssets Create(IEnumerable<IGameItemAsset> gameItemAssets, IGameItemLocalizer gameItemLocalizer) =>
+        new GameItemAssets(gameItemAssets, gameItemLocalizer);
 }

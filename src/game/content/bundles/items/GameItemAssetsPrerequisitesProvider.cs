@@ -10,7 +10,8 @@ public interface IGameItemAssetsPrerequisitesProvider
 }
 
 /// <inheritdoc/>
-public sealed class GameItemAssetsPrerequisitesProvider(IGameItemAssetsProvider items) : IGameItemAssetsPrerequisitesProvider
+public sealed class GameItemAssetsPrerequisitesProvider(IGameItemAssetsProvider items)
+    : IGameItemAssetsPrerequisitesProvider
 {
     public IEnumerable<IPrerequisite> GetPrerequisitesForGameItem(string gameItemId)
     {

@@ -24,5 +24,6 @@ public sealed class GameItemAssetsProviderRegistry : IGameItemAssetsProviderRegi
 
     public bool HasGameItemAssets(string itemId) => ProviderOf(itemId) != null;
 
-    private IGameItemAssetsProvider? ProviderOf(string itemId) => providers.Find(provider => provider.HasGameItemAssets(itemId));
+    private IGameItemAssetsProvider? ProviderOf(string itemId) =>
+        providers.Find(provider => provider.HasGameItemAssets(itemId));
 }

@@ -37,17 +37,23 @@ public class GameItemStreamingAsset(IStreamingAsset streamingAsset) : IGameItemA
 }
 
 /// <summary>A streamed model.</summary>
-public sealed class GameItemModelStreamingAsset(IStreamingAsset streamingAsset, IModelAssetAnimationProvider animations) : GameItemStreamingAsset(streamingAsset), IGameItemModelAsset
+public sealed class GameItemModelStreamingAsset(IStreamingAsset streamingAsset, IModelAssetAnimationProvider animations)
+    : GameItemStreamingAsset(streamingAsset),
+        IGameItemModelAsset
 {
     public SceneObject? GetModelTemplate() => IsAssetLoaded() ? StreamingAsset.Asset as SceneObject : null;
 
-    public Clip? GetAnimationClip(ModelAssetAnimationType modelAssetAnimationType) => animations.GetAnimationClip(modelAssetAnimationType);
+    public Clip? GetAnimationClip(ModelAssetAnimationType modelAssetAnimationType) =>
+        animations.GetAnimationClip(modelAssetAnimationType);
 
-    public string? GetAnimationName(ModelAssetAnimationType modelAssetAnimationType) => animations.GetAnimationName(modelAssetAnimationType);
+    public string? GetAnimationName(ModelAssetAnimationType modelAssetAnimationType) =>
+        animations.GetAnimationName(modelAssetAnimationType);
 }
 
 /// <summary>A streamed picture.</summary>
-public sealed class GameItemTextureStreamingAsset(IStreamingAsset streamingAsset) : GameItemStreamingAsset(streamingAsset), IGameItemTextureAsset
+public sealed class GameItemTextureStreamingAsset(IStreamingAsset streamingAsset)
+    : GameItemStreamingAsset(streamingAsset),
+        IGameItemTextureAsset
 {
     public Texture? GetTextureAsset() => IsAssetLoaded() ? StreamingAsset.Asset as Texture : null;
 }

@@ -17,13 +17,21 @@ public interface IModelAssetAnimationProvider
 }
 
 /// <summary>One animation of each type.</summary>
-public sealed class DefaultModelAssetAnimationProvider(Clip? defaultClip, string? defaultAnimationName, Clip? reactionClip, string? reactionAnimationName) : IModelAssetAnimationProvider
+public sealed class DefaultModelAssetAnimationProvider(
+    Clip? defaultClip,
+    string? defaultAnimationName,
+    Clip? reactionClip,
+    string? reactionAnimationName
+) : IModelAssetAnimationProvider
 {
-    public Clip? GetAnimationClip(ModelAssetAnimationType modelAssetAnimationType) => Pick(modelAssetAnimationType, defaultClip, reactionClip);
+    public Clip? GetAnimationClip(ModelAssetAnimationType modelAssetAnimationType) =>
+        Pick(modelAssetAnimationType, defaultClip, reactionClip);
 
-    public string? GetAnimationName(ModelAssetAnimationType modelAssetAnimationType) => Pick(modelAssetAnimationType, defaultAnimationName, reactionAnimationName);
+    public string? GetAnimationName(ModelAssetAnimationType modelAssetAnimationType) =>
+        Pick(modelAssetAnimationType, defaultAnimationName, reactionAnimationName);
 
-    private static T? Pick<T>(ModelAssetAnimationType type, T? usual, T? reaction) where T : class =>
+    private static T? Pick<T>(ModelAssetAnimationType type, T? usual, T? reaction)
+        where T : class =>
         type switch
         {
             ModelAssetAnimationType.Default => usual,

@@ -17,7 +17,11 @@ public sealed class ManagedAssetBundleManager : IManagedAssetBundleManager
     private readonly Dictionary<string, string?> loadedUrls = [];
     private bool isLoadingBundlesInQueue;
 
-    public ManagedAssetBundleManager(PauseLoadingCheck pauseLoadingCheck, IAssetBundleDownloader downloader, IAvailableAssetBundleHandler list)
+    public ManagedAssetBundleManager(
+        PauseLoadingCheck pauseLoadingCheck,
+        IAssetBundleDownloader downloader,
+        IAvailableAssetBundleHandler list
+    )
     {
         (this.pauseLoadingCheck, this.downloader, this.list) = (pauseLoadingCheck, downloader, list);
         list.AvailableAssetBundlesUpdated += _ => StartLoadPass();
@@ -44,7 +48,10 @@ public sealed class ManagedAssetBundleManager : IManagedAssetBundleManager
         yield return ProcessAssetbundleQueue();
     }
 
-    public ManagedAssetbundle RegisterManagedAssetBundleHandler(string assetBundleName, IManagedAssetBundleHandler handler)
+    public ManagedAssetbundle RegisterManagedAssetBundleHandler(
+        string assetBundleName,
+        IManagedAssetBundleHandler handler
+    )
     {
         var registration = new ManagedAssetbundle(assetBundleName, handler, this);
         managedAssetBundles.TryAdd(assetBundleName, []);
@@ -73,7 +80,9 @@ public sealed class ManagedAssetBundleManager : IManagedAssetBundleManager
     public void TryAndUnloadManagedAssetBundle(ManagedAssetbundle managedAssetbundle, bool forceUnload)
     {
         var name = managedAssetbundle.AssetBundleName;
-        if (!forceUnload && RegistrationsOf(name).Exists(other => other.CurrentState != ManagedAssetbundle.State.UNLOAD))
+        if (
+            !forceUnload && RegistrationsOf(name).Exists(other => other.CurrentState != ManagedAssetbundle.State.UNLOAD)
+        )
             return;
         managedAssetbundle.AssetBundle?.Unload(destroyLoaded: false);
         Broadcast(name, registration => registration.CleanupAfterUnload());
@@ -84,7 +93,8 @@ public sealed class ManagedAssetBundleManager : IManagedAssetBundleManager
     private List<ManagedAssetbundle> RegistrationsOf(string name) => managedAssetBundles.GetValueOrDefault(name) ?? [];
 
     // Over a copy, since a handler may unregister when it hears of a change.
-    private void Broadcast(string name, Action<ManagedAssetbundle> change) => RegistrationsOf(name).ToList().ForEach(change);
+    private void Broadcast(string name, Action<ManagedAssetbundle> change) =>
+        RegistrationsOf(name).ToList().ForEach(change);
 
     private IEnumerator ProcessAssetbundleQueue()
     {
@@ -133,7 +143,11 @@ public sealed class ManagedAssetBundleManager : IManagedAssetBundleManager
             yield return null;
         if (!bundle.IsAlive())
         {
-            Log.Error(LogCategory, () => $"{Prefix} WWW completed without error, but no asset bundle returned - AssetBundle={name}, URL={info.Url}");
+            Log.Error(
+                LogCategory,
+                () =>
+                    $"{Prefix} WWW completed without error, but no asset bundle returned - AssetBundle={name}, URL={info.Url}"
+            );
             yield break;
         }
 

@@ -8,7 +8,12 @@ namespace CorvaneModules.ManagedAssetBundles;
 public sealed record ManagedAssetBundleSystem(IManagedAssetBundleManager ManagedAssetBundleManager) : ISystem;
 
 /// <summary>Builds the manager of those bundles.</summary>
-public sealed class ManagedAssetBundleSystemBuilder(ManagedAssetBundleManager.PauseLoadingCheck pauseLoadingCheck, IAssetBundleDownloader downloader, IAvailableAssetBundleHandler list) : SystemBuilder<ManagedAssetBundleSystem>
+public sealed class ManagedAssetBundleSystemBuilder(
+    ManagedAssetBundleManager.PauseLoadingCheck pauseLoadingCheck,
+    IAssetBundleDownloader downloader,
+    IAvailableAssetBundleHandler list
+) : SystemBuilder<ManagedAssetBundleSystem>
 {
-    public override ManagedAssetBundleSystem Build() => new(new ManagedAssetBundleManager(pauseLoadingCheck, downloader, list));
+    public override ManagedAssetBundleSystem Build() =>
+        new(new ManagedAssetBundleManager(pauseLoadingCheck, downloader, list));
 }

@@ -67,7 +67,8 @@ public sealed class ManagedAssetbundle(
         managedAssetBundleManager.TryAndUnloadManagedAssetBundle(this, forceUnload: false);
     }
 
-    public T? GetAssetFromBundle<T>(string assetName) where T : class => AssetBundle?.Load<T>(assetName);
+    public T? GetAssetFromBundle<T>(string assetName)
+        where T : class => AssetBundle?.Load<T>(assetName);
 
     public void CleanupAfterUnload()
     {

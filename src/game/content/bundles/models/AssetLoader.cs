@@ -4,7 +4,12 @@ namespace CorvaneModules.AssetModels;
 public static class AssetLoader
 {
     /// <summary>For a component type, the component on the template's root, or null when it has none.</summary>
-    public static T? GetAsset<T>(Bundle bundle, string subPathWithExtension, Action<SceneObject>? templateModifierCallback) where T : class
+    public static T? GetAsset<T>(
+        Bundle bundle,
+        string subPathWithExtension,
+        Action<SceneObject>? templateModifierCallback
+    )
+        where T : class
     {
         var isComponent = typeof(T).IsAssignableTo(typeof(Component));
         var name = Path.GetFileNameWithoutExtension(subPathWithExtension);
@@ -17,7 +22,12 @@ public static class AssetLoader
         return isComponent ? template.Get<T>() : (T)asset;
     }
 
-    public static T GetAssetImplementingType<T>(Bundle bundle, string subPathWithExtension, Action<SceneObject>? templateModifierCallback) where T : class
+    public static T GetAssetImplementingType<T>(
+        Bundle bundle,
+        string subPathWithExtension,
+        Action<SceneObject>? templateModifierCallback
+    )
+        where T : class
     {
         var asset = bundle.Load<EngineObject>(Path.GetFileNameWithoutExtension(subPathWithExtension));
         if (asset is SceneObject template)

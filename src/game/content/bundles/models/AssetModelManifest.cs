@@ -53,7 +53,8 @@ public sealed class TypeAndNameList(EngineObject asset)
             ? [typeof(SceneObject), .. template.Components.ToArray().SelectMany(TypesOf)]
             : TypesOf(asset);
 
-    public IReadOnlyList<string> DisplayNames => [.. ReturnTypes.Select(type => type.IsInterface ? $"  {type.Name} (Interface)" : type.Name)];
+    public IReadOnlyList<string> DisplayNames =>
+        [.. ReturnTypes.Select(type => type.IsInterface ? $"  {type.Name} (Interface)" : type.Name)];
 
     public IReadOnlyList<string> ReturnTypeNames => [.. ReturnTypes.Select(type => type.FullName ?? type.Name)];
 

@@ -12,7 +12,12 @@ public sealed class DownloadInitiator
     private readonly int cooldownInSeconds;
     private DateTime? lastCheckedTime;
 
-    public DownloadInitiator(IFullScreenManager screens, INormalAssetBundles bundles, ICorvaneDateTime clock, int cooldownInSeconds)
+    public DownloadInitiator(
+        IFullScreenManager screens,
+        INormalAssetBundles bundles,
+        ICorvaneDateTime clock,
+        int cooldownInSeconds
+    )
     {
         (this.bundles, this.clock, this.cooldownInSeconds) = (bundles, clock, cooldownInSeconds);
         screens.MidChange.Register(CheckOnEnteringMap);

@@ -3,7 +3,8 @@ namespace CorvaneModules.GameCore.StreamingAssets;
 /// <summary>Names a streamed asset; its guid is its resource path.</summary>
 public sealed class AssetReference(string guid)
 {
-    public AssetReference() : this("") { }
+    public AssetReference()
+        : this("") { }
 
     [Authored]
     public string Guid { get; private set; } = guid;
@@ -14,7 +15,8 @@ public sealed class AssetReference(string guid)
 /// <summary>Names a built-in resource without loading it.</summary>
 public sealed class ResourceReference(string path)
 {
-    public ResourceReference() : this("") { }
+    public ResourceReference()
+        : this("") { }
 
     [Authored]
     public string Path { get; private set; } = path;
@@ -23,7 +25,8 @@ public sealed class ResourceReference(string path)
 
     public EngineObject? Load() => Resources.Load<EngineObject>(Path);
 
-    public T? Load<T>() where T : EngineObject => (T?)Load();
+    public T? Load<T>()
+        where T : EngineObject => (T?)Load();
 }
 
 /// <summary>The group that the assets of a streaming field belong to.</summary>

@@ -19,28 +19,39 @@ public interface IDownloadController
 }
 
 /// <inheritdoc/>
-public sealed class DownloadController(IDownloadingAssetFactory factory, IExistenceQuerier existenceQuerier) : IDownloadController
+public sealed class DownloadController(IDownloadingAssetFactory factory, IExistenceQuerier existenceQuerier)
+    : IDownloadController
 {
     private readonly OrderedDictionary<string, IDownloadingAsset> downloadingAssets = [];
 
-    public void Load(string guid, bool isLocal, Action onAssetChanged) => GetOrCreate(guid, isLocal).Load(onAssetChanged);
+    public void Load(string guid, bool isLocal, Action onAssetChanged) =>
+        GetOrCreate(guid, isLocal).Load(onAssetChanged);
 
-    public void Unload(string guid, Action onAssetChanged) => downloadingAssets.GetValueOrDefault(guid)?.Unload(onAssetChanged);
+    public void Unload(string guid, Action onAssetChanged) =>
+        downloadingAssets.GetValueOrDefault(guid)?.Unload(onAssetChanged);
 
     // Over a copy, since a listener may load another asset.
     public void ReloadAllAssets() => downloadingAssets.Values.ToList().ForEach(asset => asset.Reload());
 
     public EngineObject? GetAsset(string guid) => downloadingAssets.GetValueOrDefault(guid)?.Asset;
 
-    public IEnumerator Download(string guid, bool isLocal, EnumeratorResult<string?> error, Action<float>? onProgress) => GetOrCreate(guid, isLocal).Download(error, onProgress);
+    public IEnumerator Download(
+        string guid,
+        bool isLocal,
+        EnumeratorResult<string?> error,
+        Action<float>? onProgress
+    ) => GetOrCreate(guid, isLocal).Download(error, onProgress);
 
-    public bool IsAssetCached(string guid) => DoesAssetBundleExist(guid) && existenceQuerier.IsAssetBundleCached(new AssetIdentifier(guid));
+    public bool IsAssetCached(string guid) =>
+        DoesAssetBundleExist(guid) && existenceQuerier.IsAssetBundleCached(new AssetIdentifier(guid));
 
     public bool DoesAssetBundleExist(string guid) => existenceQuerier.DoesAssetBundleExist(new AssetIdentifier(guid));
 
     public void DebugLogLoadedAssetStats()
     {
-        var loaded = downloadingAssets.Where(entry => entry.Value.Asset != null).Select(entry => $"\n{entry.Key}:{entry.Value.Asset}");
+        var loaded = downloadingAssets
+            .Where(entry => entry.Value.Asset != null)
+            .Select(entry => $"\n{entry.Key}:{entry.Value.Asset}");
         EngineLog.Info($"StreamingAssets:{downloadingAssets.Count}{string.Concat(loaded)}");
     }
 

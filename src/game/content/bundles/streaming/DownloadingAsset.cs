@@ -16,7 +16,13 @@ public interface IDownloadingAsset
 }
 
 /// <summary>Shows the built-in copy, if there is one, until the bundle is in, and holds the bundle while it has users.</summary>
-public sealed class DownloadingAsset(IAssetIdentifier assetIdentifier, bool isLocal, IDownloadRequestFactory requestFactory, IExistenceQuerier existenceQuerier, IDownloadingAssetsCounter counter) : IDownloadingAsset
+public sealed class DownloadingAsset(
+    IAssetIdentifier assetIdentifier,
+    bool isLocal,
+    IDownloadRequestFactory requestFactory,
+    IExistenceQuerier existenceQuerier,
+    IDownloadingAssetsCounter counter
+) : IDownloadingAsset
 {
     private readonly Fiber loadFiber = new();
     private Action? listeners;
@@ -96,7 +102,9 @@ public sealed class DownloadingAsset(IAssetIdentifier assetIdentifier, bool isLo
         if (result.value is { Success: true, assetBundle: { } bundle })
             Take(bundle);
         else
-            lastError = result.value?.error is { Length: > 0 } error ? error : $"The download of {assetIdentifier.Id} gave no bundle.";
+            lastError = result.value?.error is { Length: > 0 } error
+                ? error
+                : $"The download of {assetIdentifier.Id} gave no bundle.";
     }
 
     private void Take(Bundle bundle)

@@ -10,9 +10,14 @@ public interface IDownloadingAssetFactory
 }
 
 /// <inheritdoc/>
-public sealed class DownloadingAssetFactory(IDownloadRequestFactory requestFactory, IExistenceQuerier existenceQuerier, IDownloadingAssetsCounter counter) : IDownloadingAssetFactory
+public sealed class DownloadingAssetFactory(
+    IDownloadRequestFactory requestFactory,
+    IExistenceQuerier existenceQuerier,
+    IDownloadingAssetsCounter counter
+) : IDownloadingAssetFactory
 {
-    public IDownloadingAsset Build(IAssetIdentifier assetIdentifier, bool isLocal) => new DownloadingAsset(assetIdentifier, isLocal, requestFactory, existenceQuerier, counter);
+    public IDownloadingAsset Build(IAssetIdentifier assetIdentifier, bool isLocal) =>
+        new DownloadingAsset(assetIdentifier, isLocal, requestFactory, existenceQuerier, counter);
 }
 
 /// <summary>Limits how many downloads run at once.</summary>

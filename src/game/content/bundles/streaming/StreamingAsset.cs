@@ -21,7 +21,8 @@ public interface IStreamingAsset
 /// <inheritdoc/>
 public sealed class StreamingAsset(string guid, bool isLocal = false) : IStreamingAsset
 {
-    public StreamingAsset() : this("") { }
+    public StreamingAsset()
+        : this("") { }
 
     [field: NotAuthored]
     public Action? AssetChanged { get; set; }
@@ -36,7 +37,8 @@ public sealed class StreamingAsset(string guid, bool isLocal = false) : IStreami
 
     private static IDownloadController? Controller => StreamingAssetDependencies.Instance?.DownloadController;
 
-    public T? GetAsset<T>() where T : EngineObject => (T?)Asset;
+    public T? GetAsset<T>()
+        where T : EngineObject => (T?)Asset;
 
     public void InvokeAssetChanged() => AssetChanged?.Invoke();
 
@@ -69,5 +71,6 @@ public sealed record StreamingAssetDependencies(IDownloadController DownloadCont
 {
     public static IStreamingAssetDependencies? Instance { get; private set; }
 
-    public static void CreateInstance(IDownloadController controller) => Instance = new StreamingAssetDependencies(controller);
+    public static void CreateInstance(IDownloadController controller) =>
+        Instance = new StreamingAssetDependencies(controller);
 }

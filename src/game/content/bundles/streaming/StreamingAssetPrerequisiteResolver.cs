@@ -10,7 +10,8 @@ public sealed class StreamingAssetPrerequisiteResolver(IDownloadController downl
 
     public Type PrerequisiteType() => typeof(StreamingAssetPrerequisite);
 
-    public bool IsFulfilled(IPrerequisite prerequisite) => downloadController.IsAssetCached(prerequisite.GetIdentifier());
+    public bool IsFulfilled(IPrerequisite prerequisite) =>
+        downloadController.IsAssetCached(prerequisite.GetIdentifier());
 
     public IEnumerator Resolve(IPrerequisite prerequisite, EnumeratorResult<bool> result)
     {
@@ -23,7 +24,8 @@ public sealed class StreamingAssetPrerequisiteResolver(IDownloadController downl
     public void DeleteAsset(string prerequisiteId) { }
 
     /// <summary>What is loaded this way stays loaded, since its listener is never removed.</summary>
-    public T? LoadAsset<T>(IPrerequisite prerequisite) where T : class
+    public T? LoadAsset<T>(IPrerequisite prerequisite)
+        where T : class
     {
         downloadController.Load(prerequisite.GetIdentifier(), isLocal: false, static () => { });
         return downloadController.GetAsset(prerequisite.GetIdentifier()) as T;

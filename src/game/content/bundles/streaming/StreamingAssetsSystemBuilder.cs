@@ -16,9 +16,18 @@ public static class StreamingAssetsSystemBuilder
 {
     private const int MaxDownloads = 3;
 
-    public static StreamingAssetsSystem Build(IDownloadRequestFactory downloadRequestFactory, IUrlDatabaseRegistry urlDatabaseRegistry, IExistenceQuerier existenceQuerier, IPrerequisites prerequisites)
+    public static StreamingAssetsSystem Build(
+        IDownloadRequestFactory downloadRequestFactory,
+        IUrlDatabaseRegistry urlDatabaseRegistry,
+        IExistenceQuerier existenceQuerier,
+        IPrerequisites prerequisites
+    )
     {
-        var factory = new DownloadingAssetFactory(downloadRequestFactory, existenceQuerier, new DownloadingAssetsCounter(MaxDownloads));
+        var factory = new DownloadingAssetFactory(
+            downloadRequestFactory,
+            existenceQuerier,
+            new DownloadingAssetsCounter(MaxDownloads)
+        );
         var controller = new DownloadController(factory, existenceQuerier);
         StreamingAssetDependencies.CreateInstance(controller);
         urlDatabaseRegistry.RegisteredUrlsChanged += controller.ReloadAllAssets;

@@ -21,7 +21,11 @@ public sealed class ContentManifestUpdateBadge : Component
 }
 
 /// <summary>Initializes each badge as it is created.</summary>
-public sealed class ContentManifestUpdateBadgeController(IContentManifestChangeInfo changeInfo, ContentManifestPromptRules promptRules) : ComponentLifecycleHandler<ContentManifestUpdateBadge>
+public sealed class ContentManifestUpdateBadgeController(
+    IContentManifestChangeInfo changeInfo,
+    ContentManifestPromptRules promptRules
+) : ComponentLifecycleHandler<ContentManifestUpdateBadge>
 {
-    protected override void InitializeComponent(ContentManifestUpdateBadge component) => component.Initialize(changeInfo, promptRules);
+    protected override void InitializeComponent(ContentManifestUpdateBadge component) =>
+        component.Initialize(changeInfo, promptRules);
 }

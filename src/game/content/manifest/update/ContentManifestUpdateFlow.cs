@@ -4,7 +4,11 @@ using CorvaneModules.PuzzleGames.GameCore;
 namespace CorvaneModules.RurezeContentManifest;
 
 /// <summary>Announces new chapters, then changes to the same screen, which applies the manifest that has them.</summary>
-public sealed class ContentManifestUpdateFlow(IFullScreenManager screens, IViewPresenter presenter, ContentManifestPromptRules promptRules) : IFlow
+public sealed class ContentManifestUpdateFlow(
+    IFullScreenManager screens,
+    IViewPresenter presenter,
+    ContentManifestPromptRules promptRules
+) : IFlow
 {
     public IEnumerator Run()
     {
@@ -25,7 +29,11 @@ public interface IContentManifestUpdateFlowFactory
 }
 
 /// <inheritdoc/>
-public sealed class ContentManifestUpdateFlowFactory(IFullScreenManager screens, IViewPresenter presenter, ContentManifestPromptRules promptRules) : IContentManifestUpdateFlowFactory
+public sealed class ContentManifestUpdateFlowFactory(
+    IFullScreenManager screens,
+    IViewPresenter presenter,
+    ContentManifestPromptRules promptRules
+) : IContentManifestUpdateFlowFactory
 {
     public IFlow Create() => new ContentManifestUpdateFlow(screens, presenter, promptRules);
 }

@@ -13,7 +13,8 @@ public sealed class ContentManifestVersionLabel : Component
 }
 
 /// <summary>Fills in each version label as it is created.</summary>
-public sealed class ContentManifestVersionLabelLifecycleHandler(IManifestAnalyticsData manifest) : ComponentLifecycleHandler<ContentManifestVersionLabel>
+public sealed class ContentManifestVersionLabelLifecycleHandler(IManifestAnalyticsData manifest)
+    : ComponentLifecycleHandler<ContentManifestVersionLabel>
 {
     public string GetLabelText()
     {
@@ -21,5 +22,6 @@ public sealed class ContentManifestVersionLabelLifecycleHandler(IManifestAnalyti
         return manifest.GetUrl() is { Length: > 0 } url ? $"{text} ({url[Math.Max(0, url.LastIndexOf('/'))..]})" : text;
     }
 
-    protected override void InitializeComponent(ContentManifestVersionLabel component) => component.SetText(GetLabelText());
+    protected override void InitializeComponent(ContentManifestVersionLabel component) =>
+        component.SetText(GetLabelText());
 }

@@ -1,0 +1,10 @@
+namespace CorvaneModules.RurezeStory;
+
+/// <summary>How far the player has come in one storyline.</summary>
+public interface IStorylineProgression
+{
+    IReadOnlyList<object> GetActiveTasks();
+
+    /// <summary>Applies the rules anew to the content in use; true when anything changed.</summary>
+    bool CheckAndApplyChanges();
+}
