@@ -88,7 +88,7 @@ public sealed class ContentBuild
 
     /// <summary>Stores a resource in a bundle as well. Lint sees, and references lead to, the original only.</summary>
     public void AddCopy(string path, EngineObject root, string bundle) =>
-        copies.Add(new(path, root, OriginOf(root), bundle));
+        copies.Add(new(path, root, OriginOf(root), Bundles.Place(path, bundle, OriginOf(root))));
 
     /// <summary>What lies at a path: of several, the one in the bundle of the file that asks.</summary>
     public object? Find(string path, Type type, Location askedAt = default)

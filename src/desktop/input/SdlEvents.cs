@@ -108,6 +108,8 @@ public sealed unsafe class SdlEvents(SDL_Window* window)
             SDL_Keycode.SDLK_A => Key.A,
             SDL_Keycode.SDLK_S => Key.S,
             SDL_Keycode.SDLK_D => Key.D,
+            SDL_Keycode.SDLK_L => Key.L,
+            SDL_Keycode.SDLK_U => Key.U,
             SDL_Keycode.SDLK_GRAVE => Key.BackQuote,
             SDL_Keycode.SDLK_F1 => Key.F1,
             _ => Key.None,

@@ -18,6 +18,8 @@ public enum Key
     A,
     S,
     D,
+    L,
+    U,
     BackQuote,
     F1,
 }

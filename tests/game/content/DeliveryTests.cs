@@ -151,6 +151,24 @@ public sealed class DeliveryTests : DeliveryRig, IManagedAssetBundleHandler
     }
 
     [Fact]
+    public void ADownloadExpiresOnlyWhenItLiesUnopened()
+    {
+        Publish("1", Files);
+        Start("1");
+        using var clock = new Orvelind.Testing.StoppedClock();
+        Download(Pond);
+
+        bool SurvivesAfter(double seconds)
+        {
+            clock.Advance(seconds);
+            BundleCache.DropExpired(TimeSpan.FromSeconds(100));
+            return Automatic.SynchronousAssetBundleLoader.Load(Pond) != null;
+        }
+
+        Assert.Equal([true, true, false], [SurvivesAfter(90), SurvivesAfter(90), SurvivesAfter(110)]);
+    }
+
+    [Fact]
     public void ABundleCannotBeBothPackedAndServed() =>
         Assert.Contains(
             "another way of delivery",

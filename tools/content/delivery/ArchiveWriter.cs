@@ -26,9 +26,9 @@ internal sealed class ArchiveWriter
 
     public void Write()
     {
-        var archives = build.Resources.ToLookup(resource => resource.Bundle ?? BuiltIn);
+        var archives = build.Resources.Concat(build.Copies).ToLookup(resource => resource.Bundle ?? BuiltIn);
         var addresses = new Dictionary<EngineObject, AssetAddress?>(ReferenceEqualityComparer.Instance);
-        foreach (var resource in archives.SelectMany(archive => archive))
+        foreach (var resource in build.Resources)
         foreach (var (index, item) in AssetAddress.ObjectsUnder(resource.Root).Index())
             addresses[item] = new(resource.Bundle ?? BuiltIn, resource.Path, TypeNameOf(resource), index);
 

@@ -26,7 +26,10 @@ public static class BundleCache
             return null;
         var downloaded = PathOf(name, version);
         if (Bundle.FromFile(downloaded) is { } bundle)
+        {
+            MarkUsed(downloaded);
             return bundle;
+        }
         if (File.Exists(downloaded))
             Remove(url);
         return Bundle.FromFile(Path.Combine(Resources.PackedFolder, name));
@@ -41,12 +44,21 @@ public static class BundleCache
         var path = PathOf(name, version);
         var folder = Directory.CreateDirectory(FolderOf(name));
         AtomicFile.Write(path, archive);
+        MarkUsed(path);
         foreach (var other in folder.GetFiles().Where(file => file.Name != Path.GetFileName(path)))
             other.Delete();
     }
 
     /// <summary>Deletes every downloaded version of a bundle; false if there was none or it could not be deleted.</summary>
     public static bool Remove(string? url) => FileNameOf(url) is { } name && Delete(FolderOf(name));
+
+    /// <summary>Deletes the downloads that have not been opened for longer than <paramref name="expiry"/>.</summary>
+    public static void DropExpired(TimeSpan expiry)
+    {
+        foreach (var folder in DownloadedNames.Select(key => Path.Combine(Folder, key)))
+            if (Directory.GetFiles(folder).All(file => Clock.UtcNow - File.GetLastWriteTimeUtc(file) > expiry))
+                Delete(folder);
+    }
 
     public static bool Clear() => !Directory.Exists(Folder) || Delete(Folder);
 
@@ -68,6 +80,18 @@ public static class BundleCache
 
     private static string[] Copies(string? url, int version) =>
         FileNameOf(url) is { } name ? [PathOf(name, version), Path.Combine(Resources.PackedFolder, name)] : [];
+
+    private static void MarkUsed(string path)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(path, Clock.UtcNow);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // At worst the bundle expires early and is downloaded again.
+        }
+    }
 
     private static bool Delete(string folder)
     {

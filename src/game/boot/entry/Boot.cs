@@ -59,7 +59,8 @@ public sealed class Boot : BootBase
     {
         base.SetApplicationProperties();
         Application.KeepScreenAwake = false;
-        // >> multi-touch on (off in the base); bundle cache expiry 28 days
+        // >> multi-touch on (off in the base)
+        BundleCache.DropExpired(TimeSpan.FromDays(28));
     }
 
     protected override IEnumerator RegisterManagers(
