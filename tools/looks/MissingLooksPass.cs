@@ -21,7 +21,7 @@ public sealed class MissingLooksPass : ILintPass
         foreach (var (id, template) in build.All<EntityTemplateDatabase>().SelectMany(kinds => kinds.IterateEntities()))
             if (!drawn.Contains(id) && !invisible.ContainsKey(id) && !template.HasComponent<Cell>())
                 build.Report(
-                    build.OriginOf(template),
+                    build.Resources.First(resource => resource.Root == template.SceneObject).At,
                     $"'{id}' has no look; add the template {PieceLooks.LooksFolder}{id}"
                 );
     }
