@@ -1,0 +1,21 @@
+using System.Collections;
+using CorvaneModules.BriskUi;
+using CorvaneModules.EffectPoolModule;
+
+namespace Match3.Visuals;
+
+/// <summary>A member of a group effect that plays a sound, so that the sound keeps time with the picture.</summary>
+public sealed class EffectSound : SpawnedEffect
+{
+    [Authored, Required]
+    private SoundDefinition sound = null!;
+
+    [Authored]
+    private float delay;
+
+    protected override IEnumerator AnimationLogic(object?[] parameters)
+    {
+        yield return FiberHelper.Wait(delay);
+        sound.PlaySound();
+    }
+}

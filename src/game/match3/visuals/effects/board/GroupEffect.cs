@@ -1,0 +1,19 @@
+using System.Collections;
+using CorvaneModules.EffectPoolModule;
+
+namespace Match3.Visuals;
+
+/// <summary>Runs several effects of one template together, and ends with the slowest.</summary>
+public sealed class GroupEffect : SpawnedEffect
+{
+    [Authored]
+    private SpawnedEffect[] subEffects = [];
+
+    protected override IEnumerator AnimationLogic(object?[] parameters)
+    {
+        foreach (var member in subEffects)
+            member.StartEffect(despawnOnExit: false, parameters);
+        foreach (var member in subEffects)
+            yield return member.WaitUntilFinished();
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+using CorvaneModules.EffectPoolModule;
+using ECS;
+using Match3.Logic;
+using Orvelind.Engine.Animation;
+
+namespace Match3.Visuals;
+
+/// <summary>Makes a piece that a blocker has just produced leap from the blocker to its cell.</summary>
+public abstract class PieceMovementEffect : SpawnedEffect
+{
+    [Authored]
+    private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
+
+    [Authored]
+    private Curve scaleCurve = Curve.Linear(0, 0, 1, 1);
+
+    [Authored, Required]
+    private Transform startPosition = null!;
+
+    [Authored]
+    private float jumpHeight;
+
+    private Renderable? renderable;
+    private float animationProgress;
+
+    /// <summary>Readies a leap and says how many seconds it takes.</summary>
+    protected abstract float PlanLeap();
+
+    protected virtual void Accompany(Vector3 position, float progress) { }
+
+    protected override IEnumerator AnimationLogic(object?[] parameters)
+    {
+        renderable = (parameters.FirstOrDefault() as Entity)?.GetComponent<Renderable>();
+        return FiberAnimation.Animate(PlanLeap(), t => animationProgress = t);
+    }
+
+    // By now the piece has been put where it belongs this frame, which is where the leap ends.
+    protected override void OnLateUpdate()
+    {
+        if (renderable?.SceneObject?.Transform is not { } piece)
+            return;
+        var share = movementCurve.Evaluate(animationProgress);
+        var position = FiberAnimation.LerpNoClamp(startPosition.Position, piece.Position, share);
+        position.Y += MathF.Sin(share * MathF.PI) * MathF.Max(jumpHeight, 0);
+        piece.Position = position;
+        piece.LocalScale = new Vector3(scaleCurve.Evaluate(animationProgress));
+        Accompany(position, animationProgress);
+    }
+}
+
+/// <summary>A piece's leap of a set length.</summary>
+public sealed class HittableSpawnerEntityMovementEffect : PieceMovementEffect
+{
+    [Authored]
+    private float animationDuration;
+
+    protected override float PlanLeap() => animationDuration;
+}

@@ -1,0 +1,19 @@
+using System.Collections;
+using CorvaneModules.EffectPoolModule;
+using Orvelind.Engine.Animation;
+
+namespace Match3.Visuals;
+
+/// <summary>Plays particles until they have died out.</summary>
+public class ParticleEffect : SpawnedEffect
+{
+    [Authored, Required]
+    private ParticleEmitter particles = null!;
+
+    public ParticleEmitter Particles => particles;
+
+    protected override IEnumerator AnimationLogic(object?[] parameters) => particles.PlayOut();
+}
+
+/// <summary>A particle effect whose template moves by itself while the particles play.</summary>
+public sealed class AnimatingParticleEffect : ParticleEffect;

@@ -1,0 +1,40 @@
+using System.Collections;
+using CorvaneModules.EffectPoolModule;
+using CorvaneModules.Skeletal;
+using Orvelind.Engine.Animation;
+
+namespace Match3.Visuals;
+
+/// <summary>Plays one animation of a skeleton, in the skin given or else the last one worn.</summary>
+public sealed class PlaySpineEffect : SpawnedEffect
+{
+    [Authored, Required]
+    private SkeletonPlayer spine = null!;
+
+    [Authored, Required, SkeletonAnimationName]
+    private string animationName = "";
+
+    [Authored, SkinName]
+    private string? skinName;
+
+    /// <summary>Zero for as long as the animation takes.</summary>
+    [Authored]
+    private float duration;
+
+    [Authored]
+    private float animationTimeScale = 1;
+
+    protected override IEnumerator AnimationLogic(object?[] parameters)
+    {
+        if (parameters.Length > 0)
+            skinName = parameters[0] as string;
+        if (!string.IsNullOrEmpty(skinName))
+            spine.Skeleton.SetSkin(skinName);
+
+        spine.SceneObject.SetActive(true);
+        var entry = spine.SetToAnimationTimeInstantly(0, animationName, 0);
+        entry.TimeScale = animationTimeScale;
+        yield return FiberHelper.Wait(duration > 0 ? duration : entry.EndTime / animationTimeScale);
+        spine.SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Collections;
+using CorvaneModules.BriskUi;
+using CorvaneModules.EffectPoolModule;
+using Orvelind.Engine.Animation;
+
+namespace Match3.Visuals;
+
+/// <summary>A message that pops up over the board and fades.</summary>
+public sealed class GameMessageEffect : SpawnedEffect
+{
+    private const int MaxTilt = 10;
+
+    [Authored, Required]
+    private Transform animatedRoot = null!;
+
+    [Authored]
+    private Curve curve = Curve.Linear(0, 0, 1, 1);
+
+    [Authored]
+    private Curve fade = Curve.Linear(0, 0, 1, 1);
+
+    [Authored]
+    private UILabel[] labels = [];
+
+    [Authored]
+    private UIWidget? shadow;
+
+    [Authored]
+    private ParticleEmitter? particles;
+
+    [Authored]
+    private bool randomRotation;
+
+    protected override IEnumerator AnimationLogic(object?[] parameters)
+    {
+        foreach (var label in labels)
+            label.Text = $"{parameters.FirstOrDefault()}";
+        if (randomRotation)
+            animatedRoot.LocalRotation = Rotations.AroundZ(SharedRandom.Range(-MaxTilt, MaxTilt));
+        particles?.Play();
+        yield return FiberHelper.RunParallel(animatedRoot.ScaleIn(curve), FiberAnimation.Animate(0, fade, SetAlpha));
+        particles?.Stop();
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        foreach (var label in labels)
+            label.Alpha = alpha;
+        shadow?.Alpha = alpha;
+    }
+}

@@ -1,0 +1,17 @@
+using System.Collections;
+using CorvaneModules.EffectPoolModule;
+using Orvelind.Engine.Animation;
+
+namespace Match3.Visuals;
+
+/// <summary>Scales a pivot along a curve.</summary>
+public sealed class ScalePivotEffect : SpawnedEffect
+{
+    [Authored, Required]
+    private Transform scaleTransform = null!;
+
+    [Authored]
+    private Curve scaleCurve = Curve.Linear(0, 0, 1, 1);
+
+    protected override IEnumerator AnimationLogic(object?[] parameters) => scaleTransform.ScaleIn(scaleCurve);
+}

@@ -1,0 +1,33 @@
+using Orvelind.Engine.Animation;
+using System.Collections;
+using CorvaneModules.BriskUi;
+using CorvaneModules.EffectPoolModule;
+
+namespace Match3.Visuals;
+
+/// <summary>A number that drifts upwards and fades.</summary>
+public sealed class DriftingPointsEffect : SpawnedEffect
+{
+    [Authored]
+    private Curve curve = Curve.Linear(0, 0, 1, 1);
+
+    [Authored]
+    private Curve fade = Curve.Linear(0, 0, 1, 1);
+
+    [Authored, Required]
+    private UILabel label = null!;
+
+    [Authored]
+    private float duration;
+
+    [Authored, Required]
+    private Transform animatingPivot = null!;
+
+    protected override IEnumerator AnimationLogic(object?[] parameters)
+    {
+        label.Text = $"{parameters.FirstOrDefault()}";
+        return FiberHelper.RunParallel(
+            FiberAnimation.MoveLocalTransform(animatingPivot, Vector3.Zero, Vector3.UnitY, curve, duration),
+            FiberAnimation.Animate(duration, fade, alpha => label.Alpha = alpha));
+    }
+}

@@ -1,0 +1,36 @@
+using Orvelind.Engine.Animation;
+using System.Collections;
+using CorvaneModules.BriskUi;
+using CorvaneModules.EffectPoolModule;
+
+namespace Match3.Visuals;
+
+/// <summary>A number that pops up over a caption, drifts and fades.</summary>
+public sealed class SummaryPointsEffect : SpawnedEffect
+{
+    [Authored]
+    private Curve scale = Curve.Linear(0, 0, 1, 1);
+
+    [Authored]
+    private Curve drift = Curve.Linear(0, 0, 1, 1);
+
+    [Authored]
+    private Curve fade = Curve.Linear(0, 0, 1, 1);
+
+    [Authored, Required]
+    private UILabel label = null!;
+
+    [Authored, Required]
+    private UILabel text = null!;
+
+    protected override IEnumerator AnimationLogic(object?[] parameters)
+    {
+        label.Text = $"{parameters.ElementAtOrDefault(0)}";
+        text.Text = $"{parameters.ElementAtOrDefault(2)}";
+        yield return FiberHelper.RunParallel(
+            label.Transform.ScaleIn(scale),
+            FiberAnimation.MoveLocalTransform(label.Transform, Vector3.Zero, Vector3.UnitY, drift, 0),
+            FiberAnimation.Animate(0, fade, alpha => label.Alpha = text.Alpha = alpha));
+        yield return null;
+    }
+}

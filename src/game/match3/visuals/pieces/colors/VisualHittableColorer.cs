@@ -1,0 +1,30 @@
+using CorvaneModules.BriskUi;
+using Match3.Logic;
+
+namespace Match3.Visuals;
+
+/// <summary>The sprite of a colourless piece that takes the colour of what hits it.</summary>
+public sealed class VisualHittableColorer : VisualComponent<HittableColorer>
+{
+    [Authored, Required]
+    private VisualColorableSprite visualColorableSprite = null!;
+
+    [Authored, UISpriteName]
+    private string defaultSpriteName = "";
+
+    private HittableColorer component = null!;
+
+    protected override void OnCreated(HittableColorer colorer)
+    {
+        component = colorer;
+        colorer.Colored += ComponentOnColored;
+        if (colorer.Entity.GetComponent<Colorable>() is { } colorable)
+            visualColorableSprite.UpdatePivots(colorable.Color);
+        else
+            visualColorableSprite.Sprite.SpriteName = defaultSpriteName;
+    }
+
+    protected override void OnDestroyed() => component.Colored -= ComponentOnColored;
+
+    private void ComponentOnColored(Colorable colorable) => visualColorableSprite.OnColorChanged(colorable);
+}

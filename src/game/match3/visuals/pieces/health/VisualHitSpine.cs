@@ -1,0 +1,33 @@
+using Orvelind.Engine.Animation;
+using CorvaneModules.Skeletal;
+using Match3.Logic;
+
+namespace Match3.Visuals;
+
+/// <summary>Flinches at a hit, then returns to an idle animation.</summary>
+public sealed class VisualHitSpine : VisualBaseSpine<Hittable>
+{
+    [Authored, Required, SkeletonAnimationName]
+    private string idleAnimation = "";
+
+    [Authored, Required, SkeletonAnimationName]
+    private string hitAnimation = "";
+
+    private Hittable component = null!;
+
+    protected override void OnCreated(Hittable hittable)
+    {
+        component = hittable;
+        hittable.Hitted += ComponentOnHitted;
+    }
+
+    protected override void OnDestroyed() => component.Hitted -= ComponentOnHitted;
+
+    private void ComponentOnHitted(Hittable.HitInfo hit) => Run(PlayHitAnimation);
+
+    private void PlayHitAnimation()
+    {
+        var entry = spine.PlayAnimation(0, hitAnimation, loop: false);
+        spine.AddAnimationInQueue(0, idleAnimation, loop: false, entry.EndTime - spine.Skeleton.Data.DefaultMix);
+    }
+}

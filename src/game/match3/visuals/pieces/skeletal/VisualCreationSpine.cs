@@ -1,0 +1,29 @@
+using Orvelind.Engine.Animation;
+using CorvaneModules.Skeletal;
+using Match3.Logic;
+
+namespace Match3.Visuals;
+
+/// <summary>Plays a piece's entrance and then its idle loop.</summary>
+public sealed class VisualCreationSpine : VisualBaseSpine<Health>
+{
+    [Authored, Required, SkeletonAnimationName]
+    private string creationAnimation = "";
+
+    [Authored, Required, SkeletonAnimationName]
+    private string idleAnimation = "";
+
+    [Authored]
+    private bool isRunningInLevelEditor;
+
+    protected override void OnCreated(Health health)
+    {
+        if (isRunningInLevelEditor)
+            return;
+        // Queued on the skeleton, whose time stands still until the piece is shown.
+        var entrance = spine.SetToAnimationTimeInstantly(0, creationAnimation, 0);
+        spine.AddAnimationInQueue(0, idleAnimation, loop: true, entrance.EndTime);
+    }
+
+    protected override void OnDestroyed() { }
+}

@@ -1,0 +1,16 @@
+using Orvelind.Engine.Animation;
+
+namespace Match3.Visuals;
+
+/// <summary>Keeps identical pieces from moving in step.</summary>
+public sealed class VisualRandomSpineTimeOffset : Component
+{
+    [Authored]
+    private SkeletonPlayer? spine;
+
+    protected override void OnEnable()
+    {
+        if (spine?.Tracks.Current(0) is { } entry)
+            entry.Time = entry.EndTime * SharedRandom.Value;
+    }
+}

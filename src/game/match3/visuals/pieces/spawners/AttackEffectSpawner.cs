@@ -1,0 +1,47 @@
+using CorvaneModules.EffectPoolModule;
+using Match3.Logic;
+
+namespace Match3.Visuals;
+
+/// <summary>The base of the visuals that spawn a power's effects when it goes off.</summary>
+public abstract class AttackEffectSpawner : VisualComponent<Attacker>
+{
+    [Authored, EffectPoolProperty]
+    private string EffectToSpawn = "";
+
+    [Authored, EffectPoolProperty]
+    private string[] addtionalEffects = [];
+
+    private Attacker attacker = null!;
+
+    /// <summary>Queues one effect for an attack that begins in that many seconds.</summary>
+    protected abstract void Queue(string effectName, Attacker source, float time);
+
+    protected override void OnCreated(Attacker component)
+    {
+        attacker = component;
+        attacker.Attacked += OnAttacked;
+    }
+
+    protected override void OnDestroyed() => attacker.Attacked -= OnAttacked;
+
+    private void OnAttacked(Attacker source, float time)
+    {
+        if (source.PowerAttackDisabled || EditorMode)
+            return;
+        Queue(EffectToSpawn, source, time);
+        foreach (var name in addtionalEffects)
+            Queue(name, source, time);
+    }
+}
+
+/// <summary>Spawns a power's effects where it stands, in its direction if it has one.</summary>
+public sealed class VisualAttackEffectSpawner : AttackEffectSpawner
+{
+    protected override void Queue(string effectName, Attacker source, float time)
+    {
+        var scale = new Vector3(source.Entity.BoardScale().X);
+        object?[] parameters = source.Entity.GetComponent<Rotatable>() is { } rotatable ? [rotatable.Direction] : [];
+        RunAhead(() => this.SpawnAttack(effectName, Transform.Position, scale, parameters), time);
+    }
+}
