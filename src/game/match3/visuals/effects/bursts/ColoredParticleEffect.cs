@@ -1,5 +1,6 @@
 using System.Collections;
 using Orvelind.Engine.Graphics;
+using ColorType = Match3.Logic.Colorable.ColorType;
 
 namespace Match3.Visuals;
 

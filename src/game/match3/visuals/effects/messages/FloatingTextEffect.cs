@@ -27,7 +27,7 @@ public sealed class FloatingTextEffect : SpawnedEffect
     protected override IEnumerator AnimationLogic(object?[] parameters)
     {
         label.Alpha = 1;
-        label.Text = parameters.FirstOrDefault() as string ?? "";
+        label.text = parameters.FirstOrDefault() as string ?? "";
         var start = label.Transform.LocalPosition;
         yield return new Fiber.OnExit(() => label.Transform.LocalPosition = start);
         yield return FiberAnimation.Animate(duration, floatingCurve, value =>

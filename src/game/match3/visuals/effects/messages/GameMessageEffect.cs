@@ -34,7 +34,7 @@ public sealed class GameMessageEffect : SpawnedEffect
     protected override IEnumerator AnimationLogic(object?[] parameters)
     {
         foreach (var label in labels)
-            label.Text = $"{parameters.FirstOrDefault()}";
+            label.text = $"{parameters.FirstOrDefault()}";
         if (randomRotation)
             animatedRoot.LocalRotation = Rotations.AroundZ(SharedRandom.Range(-MaxTilt, MaxTilt));
         particles?.Play();

@@ -25,7 +25,7 @@ public sealed class DriftingPointsEffect : SpawnedEffect
 
     protected override IEnumerator AnimationLogic(object?[] parameters)
     {
-        label.Text = $"{parameters.FirstOrDefault()}";
+        label.text = $"{parameters.FirstOrDefault()}";
         return FiberHelper.RunParallel(
             FiberAnimation.MoveLocalTransform(animatingPivot, Vector3.Zero, Vector3.UnitY, curve, duration),
             FiberAnimation.Animate(duration, fade, alpha => label.Alpha = alpha));

@@ -25,8 +25,8 @@ public sealed class SummaryPointsEffect : SpawnedEffect
 
     protected override IEnumerator AnimationLogic(object?[] parameters)
     {
-        label.Text = $"{parameters.ElementAtOrDefault(0)}";
-        text.Text = $"{parameters.ElementAtOrDefault(2)}";
+        label.text = $"{parameters.ElementAtOrDefault(0)}";
+        text.text = $"{parameters.ElementAtOrDefault(2)}";
         yield return FiberHelper.RunParallel(
             label.Transform.ScaleIn(scale),
             FiberAnimation.MoveLocalTransform(label.Transform, Vector3.Zero, Vector3.UnitY, drift, 0),

@@ -4,7 +4,7 @@ namespace Match3.Visuals;
 
 /// <summary>The base of the visuals that drive a piece's skeleton from one logic component.</summary>
 public abstract class VisualBaseSpine<T> : VisualComponent<T>
-    where T : ECS.Component<T>, new()
+    where T : class, ECS.IComponent
 {
     [Authored, Required]
     protected SkeletonPlayer spine = null!;
@@ -12,8 +12,8 @@ public abstract class VisualBaseSpine<T> : VisualComponent<T>
 
 /// <summary>The base of the visuals that drive a piece's skeleton from two logic components.</summary>
 public abstract class VisualBaseSpine<T1, T2> : VisualComponent<T1, T2>
-    where T1 : ECS.Component<T1>, new()
-    where T2 : ECS.Component<T2>, new()
+    where T1 : class, ECS.IComponent
+    where T2 : class, ECS.IComponent
 {
     [Authored, Required]
     protected SkeletonPlayer spine = null!;

@@ -24,7 +24,7 @@ public sealed class HitPointEffect
 
 /// <summary>The base of the visuals that pick their effects by the piece's hit points.</summary>
 public abstract class HitPointEffectSpawner<T> : VisualComponent<T>
-    where T : ECS.Component<T>, new()
+    where T : class, ECS.IComponent
 {
     [Authored]
     private HitPointEffect[] effects = [];
