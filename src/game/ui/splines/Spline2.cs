@@ -1,4 +1,3 @@
-
 namespace Moravel.Splines;
 
 /// <summary>A smooth curve through a list of nodes; positions on it are distances along the chords between them.</summary>
@@ -45,7 +44,14 @@ public sealed class Spline2
             var before = Cyclic || i > 0 ? (start - Nodes[GetIndex(i - 1)]).Normalized() : along;
             var after = Cyclic || i < count - 1 ? (Nodes[GetIndex(i + 2)] - end).Normalized() : along;
             var reach = Vector2.Distance(start, end) / 3;
-            curves.Add(new(start, start + (before + along).Normalized() * reach, end, end - (along + after).Normalized() * reach));
+            curves.Add(
+                new(
+                    start,
+                    start + (before + along).Normalized() * reach,
+                    end,
+                    end - (along + after).Normalized() * reach
+                )
+            );
         }
         FullLength = curves.Sum(curve => curve.Length);
         RealLength = Cut(LengthSamples - 1).Sum(segment => segment.Length);
@@ -104,7 +110,9 @@ public sealed class Spline2
     }
 
     private IEnumerable<Segment> Cut(int count) =>
-        Enumerable.Range(0, count).Select(i => new Segment(Evaluate(FullLength * i / count), Evaluate(FullLength * (i + 1) / count)));
+        Enumerable
+            .Range(0, count)
+            .Select(i => new Segment(Evaluate(FullLength * i / count), Evaluate(FullLength * (i + 1) / count)));
 
     /// <summary>One cubic piece; its tangents are control points, not directions.</summary>
     public sealed record Curve(Vector2 Start, Vector2 StartTangent, Vector2 End, Vector2 EndTangent)

@@ -15,7 +15,8 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
 
     // >> matchHintSystem (property MatchHintSystem), pieceClickWobblerSystem
 
-    // >> rocketSystem (property RocketSystem)
+    [Authored]
+    public VisualRocketSystem? RocketSystem { get; private set; }
 
     [Authored, Required]
     private VisualGravitySystemBase gravity = null!;
@@ -99,7 +100,7 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
 
     public override void ApplySingleLineBoosterDelay(Point rocketLocation, float delay)
     {
-        // >> RocketSystem.ApplySingleLineBoosterDelay
+        RocketSystem?.ApplySingleLineBoosterDelay(rocketLocation, delay);
     }
 
     protected override void AfterVisualEntityCreated(Entity logicEntity, Entity visualEntity)

@@ -43,7 +43,7 @@ public sealed partial class ZSorterSystem : DepthSorterSystem
             if (piece.GetComponent<CellElement>() is { IsMega: true } element)
                 megaPieces[visualEntity] = (position, element.Size);
         }
-        // >> WatchMagic
+        WatchMagic(visualEntity);
     }
 
     protected override void VisualEntityRemoved(Entity visualEntity)
@@ -51,12 +51,13 @@ public sealed partial class ZSorterSystem : DepthSorterSystem
         base.VisualEntityRemoved(visualEntity);
         bubbles.Remove(visualEntity);
         megaPieces.Remove(visualEntity);
-        // >> ForgetMagic
+        ForgetMagic(visualEntity);
     }
 
     protected override void VisualStep(float dt)
     {
-        // >> IsPaused
+        if (IsPaused)
+            return;
         base.VisualStep(dt);
         foreach (var (piece, (origin, size)) in megaPieces)
             LiftBubbles(origin.Position, size, piece.Require<Transform2d>().Depth);

@@ -22,5 +22,6 @@ internal static class EffectParts
     }
 
     /// <summary>The angle of a direction in degrees, from the x axis.</summary>
-    public static float Heading(this Vector2 direction) => MathF.Atan2(direction.Y, direction.X) * Maths.RadiansToDegrees;
+    public static float Heading(this Vector2 direction) =>
+        MathF.Atan2(direction.Y, direction.X) * Maths.RadiansToDegrees;
 }

@@ -1,5 +1,5 @@
 using System.Collections;
-using CorvaneModules.BriskUi;
+using AudioSystem;
 using CorvaneModules.EffectPoolModule;
 
 namespace Match3.Visuals;
@@ -8,14 +8,14 @@ namespace Match3.Visuals;
 public sealed class EffectSound : SpawnedEffect
 {
     [Authored, Required]
-    private SoundDefinition sound = null!;
+    private SoundReference sound = null!;
 
     [Authored]
-    private float delay;
+    private float delay = 0;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)
     {
         yield return FiberHelper.Wait(delay);
-        sound.PlaySound();
+        sound.SoundDefinition.PlaySound();
     }
 }

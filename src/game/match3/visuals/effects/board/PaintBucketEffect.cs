@@ -25,10 +25,10 @@ public sealed class PaintBucketEffect : SpawnedEffectWithFinish
     private ColorSpineSkin[] colorSpines = [];
 
     [Authored]
-    private float duration;
+    private float duration = 0;
 
     [Authored]
-    private float killBucketAfterSplashDuration;
+    private float killBucketAfterSplashDuration = 0;
 
     private bool readyToFinish;
 

@@ -19,7 +19,7 @@ public abstract class PieceMovementEffect : SpawnedEffect
     private Transform startPosition = null!;
 
     [Authored]
-    private float jumpHeight;
+    private float jumpHeight = 0;
 
     private Renderable? renderable;
     private float animationProgress;
@@ -53,7 +53,7 @@ public abstract class PieceMovementEffect : SpawnedEffect
 public sealed class HittableSpawnerEntityMovementEffect : PieceMovementEffect
 {
     [Authored]
-    private float animationDuration;
+    private float animationDuration = 0;
 
     protected override float PlanLeap() => animationDuration;
 }

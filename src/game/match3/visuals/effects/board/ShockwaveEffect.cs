@@ -20,7 +20,7 @@ public sealed class ShockwaveEffect : SpawnedEffect
     private Curve scaleCurve = Curve.Linear(0, 0, 1, 1);
 
     [Authored]
-    private float delay;
+    private float delay = 0;
 
     [Authored, Required]
     private Renderer shockwaveRenderer = null!;
@@ -47,6 +47,7 @@ public sealed class ShockwaveEffect : SpawnedEffect
         scaleTransform.SceneObject.SetActive(true);
         yield return FiberHelper.RunParallel(
             scaleTransform.ScaleIn(scaleCurve),
-            FiberAnimation.Animate(0, strengthCurve, strength => shockwaveRenderer.Values.Set("Strength", strength)));
+            FiberAnimation.Animate(0, strengthCurve, strength => shockwaveRenderer.Values.Set("Strength", strength))
+        );
     }
 }

@@ -7,10 +7,10 @@ namespace Match3.Visuals;
 public sealed class WaterDropMovementImageEffect : PieceMovementEffect
 {
     [Authored]
-    private float minAnimationDuration;
+    private float minAnimationDuration = 0;
 
     [Authored]
-    private float maxAnimationDuration;
+    private float maxAnimationDuration = 0;
 
     [Authored, Required]
     private UISprite image = null!;

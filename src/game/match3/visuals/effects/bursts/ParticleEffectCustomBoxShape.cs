@@ -17,7 +17,10 @@ public sealed class ParticleEffectCustomBoxShape : SpawnedEffect
 
     protected override IEnumerator AnimationLogic(object?[] parameters)
     {
-        var area = new Vector2(parameters.ElementAtOrDefault(0) as float? ?? 0, parameters.ElementAtOrDefault(1) as float? ?? 0);
+        var area = new Vector2(
+            parameters.ElementAtOrDefault(0) as float? ?? 0,
+            parameters.ElementAtOrDefault(1) as float? ?? 0
+        );
         foreach (var emitter in particlesWithCustomBoxShape)
             (emitter.Shape, emitter.Area) = (EmitterShape.Box, area);
         return particlesParent.PlayOut();

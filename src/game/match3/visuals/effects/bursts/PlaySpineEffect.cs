@@ -15,11 +15,11 @@ public sealed class PlaySpineEffect : SpawnedEffect
     private string animationName = "";
 
     [Authored, SkinName]
-    private string? skinName;
+    private string? skinName = null;
 
     /// <summary>Zero for as long as the animation takes.</summary>
     [Authored]
-    private float duration;
+    private float duration = 0;
 
     [Authored]
     private float animationTimeScale = 1;

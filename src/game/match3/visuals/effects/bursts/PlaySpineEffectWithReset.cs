@@ -15,7 +15,7 @@ public sealed class PlaySpineEffectWithReset : SpawnedEffect
     private string animationName = "";
 
     [Authored]
-    private float duration;
+    private float duration = 0;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)
     {

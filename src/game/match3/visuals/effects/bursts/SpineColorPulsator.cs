@@ -1,5 +1,5 @@
-using Orvelind.Engine.Animation;
 using CorvaneModules.Skeletal;
+using Orvelind.Engine.Animation;
 
 namespace Match3.Visuals;
 
@@ -13,7 +13,7 @@ public sealed class SpineColorPulsator : Component
     private float bias = 1;
 
     [Authored]
-    private float phase;
+    private float phase = 0;
 
     private float elapsed;
     private SpineColorizer? spineColorizer;

@@ -16,13 +16,13 @@ public sealed class FloatingTextEffect : SpawnedEffect
 
     /// <summary>The rise in one frame at the top of the curve.</summary>
     [Authored]
-    private float floatingMultiplier;
+    private float floatingMultiplier = 0;
 
     [Authored]
     private Curve alphaCurve = Curve.Linear(0, 0, 1, 1);
 
     [Authored]
-    private float duration;
+    private float duration = 0;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)
     {
@@ -30,10 +30,14 @@ public sealed class FloatingTextEffect : SpawnedEffect
         label.text = parameters.FirstOrDefault() as string ?? "";
         var start = label.Transform.LocalPosition;
         yield return new Fiber.OnExit(() => label.Transform.LocalPosition = start);
-        yield return FiberAnimation.Animate(duration, floatingCurve, value =>
-        {
-            label.Transform.LocalPosition += Vector3.UnitY * floatingCurve.Evaluate(value) * floatingMultiplier;
-            label.Alpha = alphaCurve.Evaluate(value);
-        });
+        yield return FiberAnimation.Animate(
+            duration,
+            floatingCurve,
+            value =>
+            {
+                label.Transform.LocalPosition += Vector3.UnitY * floatingCurve.Evaluate(value) * floatingMultiplier;
+                label.Alpha = alphaCurve.Evaluate(value);
+            }
+        );
     }
 }

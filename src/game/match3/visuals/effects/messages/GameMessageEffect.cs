@@ -23,13 +23,13 @@ public sealed class GameMessageEffect : SpawnedEffect
     private UILabel[] labels = [];
 
     [Authored]
-    private UIWidget? shadow;
+    private UIWidget? shadow = null;
 
     [Authored]
-    private ParticleEmitter? particles;
+    private ParticleEmitter? particles = null;
 
     [Authored]
-    private bool randomRotation;
+    private bool randomRotation = false;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)
     {

@@ -1,4 +1,3 @@
-
 namespace Match3.Visuals;
 
 /// <summary>A colour in the form in which it is written to JSON.</summary>

@@ -8,13 +8,13 @@ public sealed class TestRevealEffect : Component
     private const float SweepsPerSecond = 0.2f;
 
     [Authored]
-    private Material? material;
+    private Material? material = null;
 
     [Authored, Required]
     private Transform quadSpace = null!;
 
     [Authored]
-    private Vector2 quadSize;
+    private Vector2 quadSize = Vector2.Zero;
 
     protected override void OnUpdate()
     {

@@ -1,6 +1,6 @@
 namespace CorvaneModules.EffectPoolModule;
 
-// The names of the templates in content/match3/effects; lint checks that each has one.
+// The names of the templates in content/match3/effects, for the code that spawns them.
 public sealed partial class EffectPool
 {
     public const string AftermathMovesStartEffect = nameof(AftermathMovesStartEffect);

@@ -1,8 +1,8 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.RuntimeConsole;
+using Match3.Logic;
 using Orvelind.Engine.Graphics;
 using Orvelind.Platform;
-using Match3.Logic;
 
 namespace CorvaneModules.EffectPoolModule;
 

@@ -23,13 +23,13 @@ public class ColorChangerRayEffect : SpawnedEffect
     private UITextureQuad image = null!;
 
     [Authored]
-    private Vector2 startTangent;
+    private Vector2 startTangent = Vector2.Zero;
 
     [Authored]
-    private Vector2 endTangent;
+    private Vector2 endTangent = Vector2.Zero;
 
     [Authored]
-    private float duration;
+    private float duration = 0;
 
     [Authored, Required]
     private UISprite fadeSprite = null!;
@@ -53,13 +53,13 @@ public class ColorChangerRayEffect : SpawnedEffect
     private float maxStartScale = 1;
 
     [Authored]
-    private float waitAfterHitEffect;
+    private float waitAfterHitEffect = 0;
 
     [Authored, Required]
     private ParticleEmitter splash = null!;
 
     [Authored]
-    private bool ignoreSplashMaterial;
+    private bool ignoreSplashMaterial = false;
 
     private UISprite? sprite;
     private ColorData? previous;
@@ -73,7 +73,10 @@ public class ColorChangerRayEffect : SpawnedEffect
     protected override IEnumerator AnimationLogic(object?[] parameters)
     {
         onNewColorSpriteChanged = null;
-        if (parameters is not [ColorParameters change, ..] || colorSprites.For(change.ColorChangeData.NewColor) is not { } next)
+        if (
+            parameters is not [ColorParameters change, ..]
+            || colorSprites.For(change.ColorChangeData.NewColor) is not { } next
+        )
             yield break;
 
         sprite = change.PieceTransform.SceneObject.GetInChildren<UISprite>();
@@ -123,14 +126,20 @@ public class ColorChangerRayEffect : SpawnedEffect
         var depth = change.PieceTransform.Position.Z + FlightDepth;
         var size = restingScale * SharedRandom.Range(minStartScale, maxStartScale);
         var offset = SharedRandom.Range(0, MaxScaleOffset);
-        var (path, seconds) = PlanFlight(new(Transform.Position.XY(), change.Target.XY(), startTangent, endTangent), duration);
-        yield return FiberAnimation.Animate(seconds, t =>
-        {
-            var shape = Maths.Clamp01(t + offset);
-            effectPivot.Position = path.At(movementCurve.Evaluate(t)).WithZ(depth);
-            effectPivot.LocalScale = size * new Vector3(scaleX.Evaluate(shape), scaleY.Evaluate(shape), 1);
-            Turn(effectPivot, t);
-        });
+        var (path, seconds) = PlanFlight(
+            new(Transform.Position.XY(), change.Target.XY(), startTangent, endTangent),
+            duration
+        );
+        yield return FiberAnimation.Animate(
+            seconds,
+            t =>
+            {
+                var shape = Maths.Clamp01(t + offset);
+                effectPivot.Position = path.At(movementCurve.Evaluate(t)).WithZ(depth);
+                effectPivot.LocalScale = size * new Vector3(scaleX.Evaluate(shape), scaleY.Evaluate(shape), 1);
+                Turn(effectPivot, t);
+            }
+        );
     }
 
     /// <summary>The flying picture, the splash and the piece's sprite in one colour.</summary>

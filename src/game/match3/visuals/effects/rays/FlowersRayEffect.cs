@@ -6,25 +6,25 @@ namespace Match3.Visuals;
 public sealed class FlowersRayEffect : ColorChangerRayEffect
 {
     [Authored]
-    private float rotateDegreesAroundZ;
+    private float rotateDegreesAroundZ = 0;
 
     [Authored]
     private float xDifferenceEqualOneMultiplier = 1;
 
     [Authored]
-    private float minDuration;
+    private float minDuration = 0;
 
     [Authored]
     private float distanceEqualOneMultiplier = 1;
 
     [Authored]
-    private float endWaitTime;
+    private float endWaitTime = 0;
 
     [Authored]
-    private float minXUYEulerRotation;
+    private float minXUYEulerRotation = 0;
 
     [Authored]
-    private float maxXYEulerRotation;
+    private float maxXYEulerRotation = 0;
 
     private Vector3 tumble;
 
@@ -44,10 +44,15 @@ public sealed class FlowersRayEffect : ColorChangerRayEffect
         var lift = new Vector2(1, MathF.Abs(path.End.X - path.Start.X) / xDifferenceEqualOneMultiplier + 1);
         var byDistance = seconds * Vector2.Distance(path.Start, path.End) / distanceEqualOneMultiplier;
         return (
-            path with { StartTangent = path.StartTangent * lift, EndTangent = path.EndTangent * lift },
+            path with
+            {
+                StartTangent = path.StartTangent * lift,
+                EndTangent = path.EndTangent * lift,
+            },
             MathF.Min(MathF.Max(byDistance, minDuration), seconds)
         );
     }
 
-    protected override void Turn(Transform pivot, float progress) => pivot.Rotation = Rotations.Euler(tumble * progress);
+    protected override void Turn(Transform pivot, float progress) =>
+        pivot.Rotation = Rotations.Euler(tumble * progress);
 }

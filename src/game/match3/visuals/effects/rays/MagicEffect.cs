@@ -31,16 +31,16 @@ public sealed class MagicEffect : SpawnedEffect
     private string spinAnimation = "";
 
     [Authored]
-    private float spawnDuration;
+    private float spawnDuration = 0;
 
     [Authored]
-    private float trailMoveDuration;
+    private float trailMoveDuration = 0;
 
     [Authored]
-    private float hitDuration;
+    private float hitDuration = 0;
 
     [Authored]
-    private float delayAfterRays;
+    private float delayAfterRays = 0;
 
     public void SetSkinColor(ColorType color) => spine.Wear(colorSkinNames, color);
 

@@ -6,10 +6,10 @@ namespace Match3.Visuals;
 public sealed class MagicRayEffect : RayEffect
 {
     [Authored]
-    private float maxShakeAngle;
+    private float maxShakeAngle = 0;
 
     [Authored]
-    private float shakeSpeed;
+    private float shakeSpeed = 0;
 
     [Authored]
     private Curve shakeCurve = Curve.Linear(0, 0, 1, 1);

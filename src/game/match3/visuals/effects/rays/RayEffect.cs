@@ -16,10 +16,10 @@ public abstract class RayEffect : SpawnedEffect
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
     [Authored]
-    private Vector2 startTangent;
+    private Vector2 startTangent = Vector2.Zero;
 
     [Authored]
-    private Vector2 endTangent;
+    private Vector2 endTangent = Vector2.Zero;
 
     [Authored, Required]
     private ParticleEmitter rayHitEffect = null!;
@@ -63,13 +63,16 @@ public abstract class RayEffect : SpawnedEffect
         trailPivot.Position = path.Start.WithZ(depth);
         trailPivot.SceneObject.SetActive(true);
         trail.Play();
-        yield return FiberAnimation.Animate(ray.rayAppearDuration, t =>
-        {
-            var s = movementCurve.Evaluate(t);
-            trailPivot.Position = path.At(s).WithZ(depth);
-            trailPivot.Rotation = Rotations.AroundZ((path.At(s + LookAhead) - path.At(s)).Heading());
-            tip.Alpha = alphaCurve.Evaluate(t);
-        });
+        yield return FiberAnimation.Animate(
+            ray.rayAppearDuration,
+            t =>
+            {
+                var s = movementCurve.Evaluate(t);
+                trailPivot.Position = path.At(s).WithZ(depth);
+                trailPivot.Rotation = Rotations.AroundZ((path.At(s + LookAhead) - path.At(s)).Heading());
+                tip.Alpha = alphaCurve.Evaluate(t);
+            }
+        );
 
         rayHitEffect.Transform.Position = path.End.WithZ(Transform.Position.Z);
         rayHitEffect.SceneObject.SetActive(true);

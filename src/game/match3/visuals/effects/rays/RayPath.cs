@@ -1,4 +1,3 @@
-
 namespace Match3.Visuals;
 
 /// <summary>A cubic curve between two points, whose tangents are offsets from its ends.</summary>

@@ -14,13 +14,13 @@ public sealed class DelayedDualRocketEffect : SpawnedEffect
     private string secondEffect = "";
 
     [Authored]
-    private float delayBetween;
+    private float delayBetween = 0;
 
     [Authored]
-    private Rotatable.DirectionType firstDirection;
+    private Rotatable.DirectionType firstDirection = Rotatable.DirectionType.Left;
 
     [Authored]
-    private Rotatable.DirectionType secondDirection;
+    private Rotatable.DirectionType secondDirection = Rotatable.DirectionType.Left;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)
     {

@@ -1,6 +1,6 @@
 using System.Collections;
-using Moravel.Splines;
 using CorvaneModules.EffectPoolModule;
+using Moravel.Splines;
 using Orvelind.Engine.Animation;
 
 namespace Match3.Visuals;
@@ -11,10 +11,10 @@ public sealed class HelperMissileEffect : SpawnedEffect
     private readonly Spline2 course = new();
 
     [Authored]
-    private bool delayInDuration;
+    private bool delayInDuration = false;
 
     [Authored]
-    private float duration;
+    private float duration = 0;
 
     /// <summary>Degrees by which the course turns for each second of delay.</summary>
     [Authored]

@@ -19,7 +19,10 @@ public sealed class QueenFireballEffect : SpawnedEffect
         if (parameters is not [Vector3 target, ..])
             yield break;
         // Converted anew at each step, since the spawner scales the effect after the first.
-        yield return FiberAnimation.Animate(0, movementCurve, c =>
-            movePivot.LocalPosition = Transform.InverseTransformPoint(target).WithZ(0) * c);
+        yield return FiberAnimation.Animate(
+            0,
+            movementCurve,
+            c => movePivot.LocalPosition = Transform.InverseTransformPoint(target).WithZ(0) * c
+        );
     }
 }

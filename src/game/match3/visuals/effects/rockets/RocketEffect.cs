@@ -15,7 +15,7 @@ public sealed class RocketEffect : SpawnedEffect
     private SceneObject[] pivotsToHideWhenComplete = [];
 
     [Authored]
-    private Transform? squashTransform;
+    private Transform? squashTransform = null;
 
     [Authored]
     private SceneObject[] pivotsToHideWhenSquashing = [];
@@ -27,19 +27,19 @@ public sealed class RocketEffect : SpawnedEffect
     private Curve squashCurve = Curve.Linear(0, 0, 1, 1);
 
     [Authored]
-    private float distance;
+    private float distance = 0;
 
     [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
     [Authored]
-    private float duration;
+    private float duration = 0;
 
     [Authored]
-    private float waitTimeBeforeTermination;
+    private float waitTimeBeforeTermination = 0;
 
     [Authored]
-    private Transform? rotationPivot;
+    private Transform? rotationPivot = null;
 
     protected override IEnumerator AnimationLogic(object?[] parameters)
     {
@@ -68,8 +68,11 @@ public sealed class RocketEffect : SpawnedEffect
             yield break;
         yield return new Fiber.OnExit(() => ShowLauncher(false));
         ShowLauncher(true);
-        yield return FiberAnimation.Animate(0, squashCurve, c =>
-            launcher.LocalScale = Vector3.Lerp(Vector3.One, squashAmount.WithZ(1), Maths.Clamp01(c)));
+        yield return FiberAnimation.Animate(
+            0,
+            squashCurve,
+            c => launcher.LocalScale = Vector3.Lerp(Vector3.One, squashAmount.WithZ(1), Maths.Clamp01(c))
+        );
 
         void ShowLauncher(bool shown)
         {

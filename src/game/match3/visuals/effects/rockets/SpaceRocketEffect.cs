@@ -22,10 +22,10 @@ public sealed class SpaceRocketEffect : SpawnedEffect
     private SkeletonPlayer rocketSpine = null!;
 
     [Authored]
-    private float startDelay;
+    private float startDelay = 0;
 
     [Authored]
-    private float fireDelay;
+    private float fireDelay = 0;
 
     [Authored, Required, SkeletonAnimationName]
     private string fireAnimaton = "";
@@ -40,19 +40,19 @@ public sealed class SpaceRocketEffect : SpawnedEffect
     private SceneObject[] pivotsToHideWhenComplete = [];
 
     [Authored]
-    private float distance;
+    private float distance = 0;
 
     [Authored]
     private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
 
     [Authored]
-    private float flyDuration;
+    private float flyDuration = 0;
 
     [Authored]
-    private float waitTimeBeforeTermination;
+    private float waitTimeBeforeTermination = 0;
 
     [Authored]
-    private Transform? rotationPivot;
+    private Transform? rotationPivot = null;
 
     [Authored]
     private ColorSpineSkin[] colorSpineSkins = [];
@@ -77,7 +77,8 @@ public sealed class SpaceRocketEffect : SpawnedEffect
 
     private (Vector3 Rocket, Vector3 Picture, Vector3 Scale) rest;
 
-    protected override void OnCreate() => rest = (rocket.LocalPosition, rocketTransform.LocalPosition, rocketTransform.LocalScale);
+    protected override void OnCreate() =>
+        rest = (rocket.LocalPosition, rocketTransform.LocalPosition, rocketTransform.LocalScale);
 
     protected override IEnumerator AnimationLogic(object?[] parameters)
     {
@@ -98,15 +99,20 @@ public sealed class SpaceRocketEffect : SpawnedEffect
 
         var firing = rocketSpine.PlayAnimation(0, fireAnimaton, loop: false);
         if (rocketSpine.Skeleton.FindBone(RocketBone) is { } bone)
-            yield return FiberAnimation.Animate(firing.EndTime, _ =>
-                fillSprite.Transform.Position = rocketSpine.WorldPositionOf(bone) + BehindTheHull);
+            yield return FiberAnimation.Animate(
+                firing.EndTime,
+                _ => fillSprite.Transform.Position = rocketSpine.WorldPositionOf(bone) + BehindTheHull
+            );
 
         fireParticles.Clear();
         fireParticles.Play();
         rocketSpine.PlayAnimation(0, flyAnimaton, loop: false);
         var start = rocket.LocalPosition;
-        yield return FiberAnimation.Animate(flyDuration, movementCurve, c =>
-            rocket.LocalPosition = start + rocket.LocalRotation.Rotate(new Vector3(0, distance * c, 0)));
+        yield return FiberAnimation.Animate(
+            flyDuration,
+            movementCurve,
+            c => rocket.LocalPosition = start + rocket.LocalRotation.Rotate(new Vector3(0, distance * c, 0))
+        );
 
         fireParticles.Stop();
         rocketSpine.SetToAnimationTimeInstantly(0, IdleAnimation, 0).Loop = true;

@@ -18,7 +18,7 @@ public sealed class AftermathMovesTrailEffect : SpawnedEffect
 
     /// <summary>The height of the arc; below zero it dips.</summary>
     [Authored]
-    private float downwardsMovement;
+    private float downwardsMovement = 0;
 
     public bool HasInterrupted { get; set; }
 
@@ -46,7 +46,9 @@ public sealed class AftermathMovesTrailEffect : SpawnedEffect
         }
 
         void Fly(float c) =>
-            movementPivot.Position = FiberAnimation.LerpNoClamp(flight.Start, flight.End, c) + Vector3.UnitY * MathF.Sin(c * MathF.PI) * downwardsMovement;
+            movementPivot.Position =
+                FiberAnimation.LerpNoClamp(flight.Start, flight.End, c)
+                + Vector3.UnitY * MathF.Sin(c * MathF.PI) * downwardsMovement;
     }
 
     private IEnumerator WaitUnlessInterrupted(float seconds)

@@ -1,7 +1,7 @@
-using Orvelind.Engine.Animation;
 using System.Collections;
 using CorvaneModules.BriskUi;
 using CorvaneModules.EffectPoolModule;
+using Orvelind.Engine.Animation;
 
 namespace Match3.Visuals;
 
@@ -18,7 +18,7 @@ public sealed class DriftingPointsEffect : SpawnedEffect
     private UILabel label = null!;
 
     [Authored]
-    private float duration;
+    private float duration = 0;
 
     [Authored, Required]
     private Transform animatingPivot = null!;
@@ -28,6 +28,7 @@ public sealed class DriftingPointsEffect : SpawnedEffect
         label.text = $"{parameters.FirstOrDefault()}";
         return FiberHelper.RunParallel(
             FiberAnimation.MoveLocalTransform(animatingPivot, Vector3.Zero, Vector3.UnitY, curve, duration),
-            FiberAnimation.Animate(duration, fade, alpha => label.Alpha = alpha));
+            FiberAnimation.Animate(duration, fade, alpha => label.Alpha = alpha)
+        );
     }
 }

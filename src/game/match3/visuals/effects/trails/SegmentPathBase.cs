@@ -1,4 +1,3 @@
-
 namespace Match3.Visuals;
 
 /// <summary>A line of points that something can be drawn along.</summary>

@@ -1,4 +1,3 @@
-
 namespace Match3.Visuals;
 
 /// <summary>A chain of springs that hangs between this object and another, and swings when pushed.</summary>
@@ -12,7 +11,7 @@ public sealed class SpringSegmentPath : SegmentPathBase
     private int numSegments = 10;
 
     [Authored]
-    private Vector2 gravity;
+    private Vector2 gravity = Vector2.Zero;
 
     [Authored]
     private float springCoefficient = 10;

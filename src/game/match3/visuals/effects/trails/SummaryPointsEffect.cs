@@ -1,7 +1,7 @@
-using Orvelind.Engine.Animation;
 using System.Collections;
 using CorvaneModules.BriskUi;
 using CorvaneModules.EffectPoolModule;
+using Orvelind.Engine.Animation;
 
 namespace Match3.Visuals;
 
@@ -30,7 +30,8 @@ public sealed class SummaryPointsEffect : SpawnedEffect
         yield return FiberHelper.RunParallel(
             label.Transform.ScaleIn(scale),
             FiberAnimation.MoveLocalTransform(label.Transform, Vector3.Zero, Vector3.UnitY, drift, 0),
-            FiberAnimation.Animate(0, fade, alpha => label.Alpha = text.Alpha = alpha));
+            FiberAnimation.Animate(0, fade, alpha => label.Alpha = text.Alpha = alpha)
+        );
         yield return null;
     }
 }

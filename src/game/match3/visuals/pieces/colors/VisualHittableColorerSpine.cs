@@ -1,6 +1,6 @@
-using Orvelind.Engine.Animation;
 using CorvaneModules.Skeletal;
 using Match3.Logic;
+using Orvelind.Engine.Animation;
 using ColorType = Match3.Logic.Colorable.ColorType;
 
 namespace Match3.Visuals;
@@ -31,9 +31,11 @@ public sealed class VisualHittableColorerSpine : VisualBaseSpine<HittableColorer
     {
         SwitchToSpine();
         spine.Wear(colorSkins, targetColor);
-        animFiber.Start(onlyPlayIdleAnim
-            ? spine.PlayLoopBetweenEvents(spineAnim, loopStartEvent, loopEndEvent, PieceSkeletons.Endless)
-            : spine.PlayIntoLoop(spineAnim, loopStartEvent, loopEndEvent));
+        animFiber.Start(
+            onlyPlayIdleAnim
+                ? spine.PlayLoopBetweenEvents(spineAnim, loopStartEvent, loopEndEvent, PieceSkeletons.Endless)
+                : spine.PlayIntoLoop(spineAnim, loopStartEvent, loopEndEvent)
+        );
     }
 
     public void ChangeColorInstantly(ColorType targetColor)

@@ -9,10 +9,10 @@ namespace Match3.Visuals;
 public sealed class VisualCookie : VisualComponent<Colorable, Matchable>
 {
     [Authored]
-    private UISprite? icon;
+    private UISprite? icon = null;
 
     [Authored]
-    private SceneObject? randomIcon;
+    private SceneObject? randomIcon = null;
 
     [Authored, Required]
     private VisualCookieSettings settings = null!;

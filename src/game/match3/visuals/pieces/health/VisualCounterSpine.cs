@@ -37,7 +37,10 @@ public sealed class VisualCounterSpine : VisualBaseSpine<Counter>
         currentCount = count;
         if (count < 1)
             count = startValue;
-        if (count <= transitionAnimationDurations.Length && transitionAnimations.ElementAtOrDefault(count - 1) is { } transition)
+        if (
+            count <= transitionAnimationDurations.Length
+            && transitionAnimations.ElementAtOrDefault(count - 1) is { } transition
+        )
         {
             spine.PlayAnimation(0, transition, loop: false);
             yield return FiberHelper.Wait(transitionAnimationDurations[count - 1]);

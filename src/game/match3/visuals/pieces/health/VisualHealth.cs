@@ -11,10 +11,10 @@ public sealed class VisualHealth : VisualComponent<Health>
 
     /// <summary>Only the pivot of the present hit points, rather than all up to it.</summary>
     [Authored]
-    private bool showOnePivot;
+    private bool showOnePivot = false;
 
     [Authored]
-    private bool inverse;
+    private bool inverse = false;
 
     private Health component = null!;
 

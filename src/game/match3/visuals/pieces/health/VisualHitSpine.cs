@@ -1,6 +1,6 @@
-using Orvelind.Engine.Animation;
 using CorvaneModules.Skeletal;
 using Match3.Logic;
+using Orvelind.Engine.Animation;
 
 namespace Match3.Visuals;
 

@@ -15,7 +15,7 @@ public sealed class VisualHittableShaker : VisualComponent<Hittable>
     private Curve shakeCurve = Curve.Linear(0, 0, 1, 1);
 
     [Authored]
-    private float maxAngle;
+    private float maxAngle = 0;
 
     private Hittable component = null!;
 
@@ -36,5 +36,7 @@ public sealed class VisualHittableShaker : VisualComponent<Hittable>
     private void ComponentOnHitted(Hittable.HitInfo hit) => Run(StartShakeAnimation);
 
     private void StartShakeAnimation() =>
-        animFiber.Start(FiberAnimation.RotateTransform(shakePivot, Vector3.Zero, Vector3.UnitZ * maxAngle, shakeCurve, 0));
+        animFiber.Start(
+            FiberAnimation.RotateTransform(shakePivot, Vector3.Zero, Vector3.UnitZ * maxAngle, shakeCurve, 0)
+        );
 }

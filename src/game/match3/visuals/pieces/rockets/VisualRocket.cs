@@ -44,7 +44,13 @@ public sealed class VisualRocket : VisualComponent<Attacker>
         (attacker, TargetRocketAttacked) = (null, null);
     }
 
-    private void OnTargetAttacked(Attacker source, Hittable hittable, float time, AttackTargetGroup group, CellAttack attack)
+    private void OnTargetAttacked(
+        Attacker source,
+        Hittable hittable,
+        float time,
+        AttackTargetGroup group,
+        CellAttack attack
+    )
     {
         if (
             BoardPosition is { } own

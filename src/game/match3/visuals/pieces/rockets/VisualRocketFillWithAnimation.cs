@@ -19,10 +19,10 @@ public sealed class VisualRocketFillWithAnimation : VisualComponent<Gatherer>
     private Transform animationObject = null!;
 
     [Authored]
-    private float minLocalY;
+    private float minLocalY = 0;
 
     [Authored]
-    private float maxLocalY;
+    private float maxLocalY = 0;
 
     [Authored]
     private Curve fillCurve = Curve.Linear(0, 0, 1, 1);

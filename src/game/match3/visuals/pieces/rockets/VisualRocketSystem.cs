@@ -9,15 +9,18 @@ public sealed class VisualRocketSystem : VisualSystem
     private readonly List<VisualRocket> rockets = [];
 
     [Authored]
-    private float rotationDelayPerCell;
+    private float rotationDelayPerCell = 0;
 
     [Authored]
-    private float singleLineBoosterFactor;
+    private float singleLineBoosterFactor = 0;
 
     public static int GetDistanceInCells(Point a, Point b) =>
-        a.X == b.X ? Math.Abs(a.Y - b.Y) : a.Y == b.Y ? Math.Abs(a.X - b.X) : 0;
+        a.X == b.X ? Math.Abs(a.Y - b.Y)
+        : a.Y == b.Y ? Math.Abs(a.X - b.X)
+        : 0;
 
-    public VisualRocket? FindRocketByPosition(Point pos) => rockets.Find(rocket => rocket.BoardPosition?.Position == pos);
+    public VisualRocket? FindRocketByPosition(Point pos) =>
+        rockets.Find(rocket => rocket.BoardPosition?.Position == pos);
 
     /// <summary>Tells the rocket in a cell, if any, in how many seconds a booster's sweep reaches it.</summary>
     public void ApplySingleLineBoosterDelay(Point rocketLocation, float delay)
@@ -52,10 +55,16 @@ public sealed class VisualRocketSystem : VisualSystem
 
     private void OnRocketAttacked(Point attackerPosition, Point targetPosition)
     {
-        if (FindRocketByPosition(attackerPosition) is not { } source || FindRocketByPosition(targetPosition) is not { IsActivated: false } target)
+        if (
+            FindRocketByPosition(attackerPosition) is not { } source
+            || FindRocketByPosition(targetPosition) is not { IsActivated: false } target
+        )
             return;
         target.IsActivated = true;
         var flight = rotationDelayPerCell * GetDistanceInCells(attackerPosition, targetPosition);
-        target.SetRotationDelay(flight + (source.IsActivated ? 2 : 1) * source.RotationDelay, clampValue: !source.IsActivated);
+        target.SetRotationDelay(
+            flight + (source.IsActivated ? 2 : 1) * source.RotationDelay,
+            clampValue: !source.IsActivated
+        );
     }
 }

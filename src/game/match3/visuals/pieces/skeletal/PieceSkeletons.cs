@@ -11,7 +11,12 @@ public static class PieceSkeletons
     public const float Endless = -1;
 
     /// <summary>Plays an animation up to one event, then for ever between that and another.</summary>
-    public static IEnumerator PlayIntoLoop(this SkeletonPlayer spine, string animation, string loopStart, string loopEnd)
+    public static IEnumerator PlayIntoLoop(
+        this SkeletonPlayer spine,
+        string animation,
+        string loopStart,
+        string loopEnd
+    )
     {
         yield return spine.PlayUntilEvent(animation, loopStart);
         yield return spine.PlayLoopBetweenEvents(animation, loopStart, loopEnd, Endless);

@@ -1,6 +1,6 @@
-using Orvelind.Engine.Animation;
 using CorvaneModules.Skeletal;
 using Match3.Logic;
+using Orvelind.Engine.Animation;
 
 namespace Match3.Visuals;
 
@@ -14,7 +14,7 @@ public sealed class VisualCreationSpine : VisualBaseSpine<Health>
     private string idleAnimation = "";
 
     [Authored]
-    private bool isRunningInLevelEditor;
+    private bool isRunningInLevelEditor = false;
 
     protected override void OnCreated(Health health)
     {

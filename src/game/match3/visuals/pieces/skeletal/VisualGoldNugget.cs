@@ -21,7 +21,7 @@ public sealed class VisualGoldNugget : VisualComponent<GoldNugget>
     private SceneObject[] nuggetVariation = [];
 
     [Authored]
-    private float angleVariation;
+    private float angleVariation = 0;
 
     private GoldNugget component = null!;
 

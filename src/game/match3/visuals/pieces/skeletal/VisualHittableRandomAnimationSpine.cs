@@ -10,10 +10,10 @@ public sealed class VisualHittableRandomAnimationSpine : VisualBaseSpine<Hittabl
     private const float FirstPose = 0.01f;
 
     [Authored]
-    private float minInitialOffset;
+    private float minInitialOffset = 0;
 
     [Authored]
-    private float maxInitialOffset;
+    private float maxInitialOffset = 0;
 
     [Authored, Required, SkeletonAnimationName]
     private string[] mainAnimations = [];
@@ -25,7 +25,7 @@ public sealed class VisualHittableRandomAnimationSpine : VisualBaseSpine<Hittabl
     private string[] hitAnimations = [];
 
     [Authored]
-    private float chanceOfBreakAnim;
+    private float chanceOfBreakAnim = 0;
 
     private Hittable component = null!;
     private bool isPlayingMainAnimation = true;

@@ -6,7 +6,7 @@ namespace Match3.Visuals;
 public sealed class VisualRandomSpineTimeOffset : Component
 {
     [Authored]
-    private SkeletonPlayer? spine;
+    private SkeletonPlayer? spine = null;
 
     protected override void OnEnable()
     {

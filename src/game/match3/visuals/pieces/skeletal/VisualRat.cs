@@ -14,10 +14,10 @@ public sealed class VisualRat : VisualBaseSpine<Health>
     private string[] idleAnimations = [];
 
     [Authored]
-    private float minTimeBetweenIdles;
+    private float minTimeBetweenIdles = 0;
 
     [Authored]
-    private float maxTimeBetweenIdles;
+    private float maxTimeBetweenIdles = 0;
 
     private Health component = null!;
 

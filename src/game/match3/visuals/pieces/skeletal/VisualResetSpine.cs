@@ -1,6 +1,6 @@
-using Orvelind.Engine.Animation;
 using CorvaneModules.Skeletal;
 using Match3.Logic;
+using Orvelind.Engine.Animation;
 
 namespace Match3.Visuals;
 
@@ -8,7 +8,7 @@ namespace Match3.Visuals;
 public sealed class VisualResetSpine : VisualBaseSpine<Health>
 {
     [Authored]
-    private float startTime;
+    private float startTime = 0;
 
     [Authored, Required, SkeletonAnimationName]
     private string animationName = "";

@@ -28,5 +28,7 @@ public sealed class VisualRotatable : VisualComponent<Rotatable>
     private void OnDirectionChanged(Rotatable rotatable) => Run(Turn);
 
     private void Turn() =>
-        pivot.LocalRotation = Rotations.AroundZ(overrideDirections.GetValueOrDefault(component.Direction, (int)component.Direction * QuarterTurn));
+        pivot.LocalRotation = Rotations.AroundZ(
+            overrideDirections.GetValueOrDefault(component.Direction, (int)component.Direction * QuarterTurn)
+        );
 }

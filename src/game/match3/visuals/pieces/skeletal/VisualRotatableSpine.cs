@@ -16,7 +16,7 @@ public sealed class VisualRotatableSpine : VisualBaseSpine<Rotatable>
     private RotatableAnimation[] overrideDirections = [];
 
     [Authored]
-    private bool isRunningInLevelEditor;
+    private bool isRunningInLevelEditor = false;
 
     private Rotatable component = null!;
     private float age;
@@ -64,7 +64,9 @@ public sealed class VisualRotatableSpine : VisualBaseSpine<Rotatable>
         if (Array.Find(overrideDirections, entry => entry.Type == component.Direction) is not { } animations)
             yield break;
         if (age <= MinCreationTimeToPlayCreationAnim)
-            yield return FiberHelper.Wait(spine.SetToAnimationTimeInstantly(0, animations.CreationAnimation, 0).EndTime);
+            yield return FiberHelper.Wait(
+                spine.SetToAnimationTimeInstantly(0, animations.CreationAnimation, 0).EndTime
+            );
         else
         {
             yield return null;

@@ -41,7 +41,11 @@ public abstract class HitPointEffectSpawner<T> : VisualComponent<T>
             {
                 if (entry.NumHitpoints != hitPoints || (fromMerge && entry.dontSpawnOnMerge))
                     continue;
-                var effect = this.SpawnAtSize(entry.EffectName, (entry.location ?? Transform).Position, entry.SendColor ? [color] : []);
+                var effect = this.SpawnAtSize(
+                    entry.EffectName,
+                    (entry.location ?? Transform).Position,
+                    entry.SendColor ? [color] : []
+                );
                 effect?.Transform.LocalRotation = Rotations.AroundZ(isUpright ? 90 : 0);
             }
         });

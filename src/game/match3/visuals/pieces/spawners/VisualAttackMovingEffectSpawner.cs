@@ -10,24 +10,39 @@ public sealed class VisualAttackMovingEffectSpawner : AttackEffectSpawner
 
     /// <summary>Zero to follow until the effect ends.</summary>
     [Authored]
-    private float maxTimeToFollowEffect;
+    private float maxTimeToFollowEffect = 0;
 
     [Authored]
-    private Rotatable.DirectionType wantedDirection;
+    private Rotatable.DirectionType wantedDirection = Rotatable.DirectionType.Left;
 
     [Authored]
-    private bool forceWantedDirection;
+    private bool forceWantedDirection = false;
 
     [Authored]
-    private bool diagonal;
+    private bool diagonal = false;
 
     protected override void Queue(string effectName, Attacker source, float time)
     {
         var own = forceWantedDirection ? null : source.Entity.GetComponent<Rotatable>();
-        RunAhead(SpawnEffect(effectName, own?.Direction ?? wantedDirection, source.Entity.BoardScale(), source.Entity.BoardCamera(), visualEntity.GetComponent<Transform2d>()), time);
+        RunAhead(
+            SpawnEffect(
+                effectName,
+                own?.Direction ?? wantedDirection,
+                source.Entity.BoardScale(),
+                source.Entity.BoardCamera(),
+                visualEntity.GetComponent<Transform2d>()
+            ),
+            time
+        );
     }
 
-    private IEnumerator SpawnEffect(string effectName, Rotatable.DirectionType direction, Vector3 scale, CameraSystem? camera, Transform2d? followed)
+    private IEnumerator SpawnEffect(
+        string effectName,
+        Rotatable.DirectionType direction,
+        Vector3 scale,
+        CameraSystem? camera,
+        Transform2d? followed
+    )
     {
         if (this.SpawnAttack(effectName, Transform.Position, scale, direction) is not { } effect)
             yield break;
@@ -39,7 +54,9 @@ public sealed class VisualAttackMovingEffectSpawner : AttackEffectSpawner
         var limit = maxTimeToFollowEffect > 0 ? maxTimeToFollowEffect : float.PositiveInfinity;
         for (var timer = 0f; timer <= limit && effect.IsRunning; timer += Time.Delta)
         {
-            effect.Transform.LocalPosition = camera.RootToWorld(followed.Position).WithZ(effect.Transform.LocalPosition.Z);
+            effect.Transform.LocalPosition = camera
+                .RootToWorld(followed.Position)
+                .WithZ(effect.Transform.LocalPosition.Z);
             yield return null;
         }
     }

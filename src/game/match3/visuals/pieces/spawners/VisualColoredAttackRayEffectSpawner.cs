@@ -9,7 +9,15 @@ public sealed class VisualColoredAttackRayEffectSpawner : AttackEffectSpawner
     protected override void Queue(string effectName, Attacker source, float time)
     {
         if (source.Entity.GetComponent<Colorable>() is { } colorable)
-            Run(SpawnEffect(effectName, colorable, source.Groups.OfType<ForwardRayTargetGroup>().FirstOrDefault()?.Direction, source.Entity.BoardScale(), time));
+            Run(
+                SpawnEffect(
+                    effectName,
+                    colorable,
+                    source.Groups.OfType<ForwardRayTargetGroup>().FirstOrDefault()?.Direction,
+                    source.Entity.BoardScale(),
+                    time
+                )
+            );
     }
 
     private IEnumerator SpawnEffect(string effectName, Colorable colorable, Point? direction, Vector3 scale, float time)

@@ -1,5 +1,5 @@
-using CorvaneModules.EffectPoolModule;
 using System.Collections;
+using CorvaneModules.EffectPoolModule;
 using ECS;
 using Match3.Logic;
 using ColorType = Match3.Logic.Colorable.ColorType;
@@ -13,10 +13,10 @@ public sealed class VisualCreationSpawner : VisualComponent<Health>
     private string effectName = "";
 
     [Authored]
-    private float trackPositionDuration;
+    private float trackPositionDuration = 0;
 
     [Authored]
-    private bool sendColor;
+    private bool sendColor = false;
 
     protected override void OnCreated(Health health)
     {
@@ -30,8 +30,13 @@ public sealed class VisualCreationSpawner : VisualComponent<Health>
     {
         var color = piece.GetComponent<Colorable>()?.Color ?? ColorType.Yellow;
         // The piece may not have been placed yet, or may still be growing from nothing; its cell and its board tell better.
-        var position = piece.GetComponent<BoardPosition>() is { } cell ? piece.BoardCamera()?.LogicToWorld(cell.Position) : null;
-        if (this.SpawnScaled(effectName, position ?? Transform.Position, piece.BoardScale(), sendColor ? [color] : []) is not { } effect)
+        var position = piece.GetComponent<BoardPosition>() is { } cell
+            ? piece.BoardCamera()?.LogicToWorld(cell.Position)
+            : null;
+        if (
+            this.SpawnScaled(effectName, position ?? Transform.Position, piece.BoardScale(), sendColor ? [color] : [])
+            is not { } effect
+        )
             yield break;
         for (var left = trackPositionDuration; left > 0 && this.IsAlive() && effect.IsRunning; left -= Time.Delta)
         {

@@ -11,7 +11,7 @@ public sealed class VisualHelperMissileEffectSpawner : VisualComponent<Attacker>
     private const float FlightTime = 0.75f;
 
     [Authored]
-    private bool useDelayBetweenMultiple;
+    private bool useDelayBetweenMultiple = false;
 
     [Authored, EffectPoolProperty]
     private string missileTravelEffect = "";
@@ -28,7 +28,13 @@ public sealed class VisualHelperMissileEffectSpawner : VisualComponent<Attacker>
 
     protected override void OnDestroyed() => attacker.TargetAttacked -= OnTargetAttacked;
 
-    private void OnTargetAttacked(Attacker source, Hittable hittable, float time, AttackTargetGroup group, CellAttack attack)
+    private void OnTargetAttacked(
+        Attacker source,
+        Hittable hittable,
+        float time,
+        AttackTargetGroup group,
+        CellAttack attack
+    )
     {
         if (
             hittable.Entity == source.Entity
@@ -37,7 +43,11 @@ public sealed class VisualHelperMissileEffectSpawner : VisualComponent<Attacker>
             || hittable.Entity.BoardCamera() is not { } camera
         )
             return;
-        var (start, target, scale) = (Transform.Position, camera.LogicToWorld(cell.Position), hittable.Entity.BoardScale());
+        var (start, target, scale) = (
+            Transform.Position,
+            camera.LogicToWorld(cell.Position),
+            hittable.Entity.BoardScale()
+        );
         var delay = useDelayBetweenMultiple ? numMissiles * DELAY_BETWEEN_MULTIPLE : 0;
         numMissiles++;
         RunAhead(() => this.SpawnAttack(missileTravelEffect, start, scale, target, delay), -FlightTime);

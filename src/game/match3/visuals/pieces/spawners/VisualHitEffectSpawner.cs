@@ -18,7 +18,11 @@ public sealed class VisualHitEffectSpawner : HitPointEffectSpawner<Hittable>
     private void OnHitted(Hittable.HitInfo hit)
     {
         var piece = component.Entity;
-        if (!IsFirstFrame && piece.GetComponent<DamageBlocker>() is not { IsBlockingDamage: true } && piece.GetComponent<Health>() is { } health)
+        if (
+            !IsFirstFrame
+            && piece.GetComponent<DamageBlocker>() is not { IsBlockingDamage: true }
+            && piece.GetComponent<Health>() is { } health
+        )
             QueueEffects(health);
     }
 }

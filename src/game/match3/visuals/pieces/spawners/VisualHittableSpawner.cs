@@ -12,7 +12,7 @@ public sealed class VisualHittableSpawner : VisualComponent<HittableSpawner>
 
     /// <summary>Hands the new piece's visual entity to the effect, so that it can move it.</summary>
     [Authored]
-    private bool sendEntity;
+    private bool sendEntity = false;
 
     private HittableSpawner component = null!;
 

@@ -41,8 +41,11 @@ public sealed class VisualTeleport : VisualComponent<Teleport>
         entrance?.PositionChanged -= OnPositionChanged;
     }
 
-    private void OnPositionChanged(BoardPosition position, BoardPosition.PositionChangedType kind) => OnTargetChanged(component);
+    private void OnPositionChanged(BoardPosition position, BoardPosition.PositionChangedType kind) =>
+        OnTargetChanged(component);
 
     private void OnTargetChanged(Teleport teleport) =>
-        exitPortal.LocalPosition = CameraSystem.LogicToVisual(teleport.Target - (entrance?.Position ?? Point.Zero)).WithZ(0);
+        exitPortal.LocalPosition = CameraSystem
+            .LogicToVisual(teleport.Target - (entrance?.Position ?? Point.Zero))
+            .WithZ(0);
 }
