@@ -2,42 +2,61 @@ using ECS;
 
 namespace Match3.Visuals;
 
-// While magic rays play, and until their targets have gone, the order holds still so that nothing flickers under them.
+// Depths stand still while magic rays play, since the rays are laid out by the depths of their targets.
 public sealed partial class ZSorterSystem
 {
-    private const float ResumeDelay = 0.25f;
+    private const float EnableSortTime = 0.25f;
 
-    private readonly Dictionary<Entity, VisualMagicEffect> magicPieces = [];
     private readonly HashSet<VisualMagicEffect> activeMagicFlasks = [];
-    private float resumeTime;
+    private readonly Dictionary<Entity, VisualMagicEffect> magicByEntity = [];
+    private bool isEnabled = true;
+    private float? mustEnableTime;
 
-    private bool IsPaused => activeMagicFlasks.Count > 0 || Time.Now < resumeTime;
+    protected override void VisualWorldCleared()
+    {
+        activeMagicFlasks.Clear();
+        (isEnabled, mustEnableTime) = (true, null);
+    }
+
+    private static VisualMagicEffect? MagicOf(Entity visualEntity) =>
+        visualEntity.Require<Renderable>().SceneObject?.Get<VisualMagicEffect>();
+
+    private bool IsSortingDue()
+    {
+        if (activeMagicFlasks.Count == 0 && Time.Now - mustEnableTime >= EnableSortTime)
+            (isEnabled, mustEnableTime) = (true, null);
+        return isEnabled;
+    }
 
     private void WatchMagic(Entity visualEntity)
     {
-        if (visualEntity.GetComponent<Renderable>()?.SceneObject?.Get<VisualMagicEffect>() is not { } magic)
+        if (MagicOf(visualEntity) is not { } magic)
             return;
-        magicPieces[visualEntity] = magic;
         magic.EffectStarted += OnMagicEffectStarted;
         magic.EffectFinished += OnMagicEffectFinished;
+        magicByEntity[visualEntity] = magic;
     }
 
     private void ForgetMagic(Entity visualEntity)
     {
-        if (IsPaused)
-            resumeTime = Time.Now + ResumeDelay;
-        if (!magicPieces.Remove(visualEntity, out var magic))
-            return;
-        magic.EffectStarted -= OnMagicEffectStarted;
-        magic.EffectFinished -= OnMagicEffectFinished;
-        activeMagicFlasks.Remove(magic);
+        if (magicByEntity.Remove(visualEntity, out var magic))
+        {
+            magic.EffectStarted -= OnMagicEffectStarted;
+            magic.EffectFinished -= OnMagicEffectFinished;
+            activeMagicFlasks.Remove(magic);
+        }
+        mustEnableTime = !isEnabled && activeMagicFlasks.Count == 0 ? Time.Now : null;
     }
 
-    private void OnMagicEffectStarted(VisualMagicEffect magic) => activeMagicFlasks.Add(magic);
-
-    private void OnMagicEffectFinished(VisualMagicEffect magic)
+    private void OnMagicEffectStarted(VisualMagicEffect effect)
     {
-        if (activeMagicFlasks.Remove(magic))
-            resumeTime = Time.Now + ResumeDelay;
+        (isEnabled, mustEnableTime) = (false, null);
+        activeMagicFlasks.Add(effect);
+    }
+
+    private void OnMagicEffectFinished(VisualMagicEffect effect)
+    {
+        if (effect.EffectHasFinished)
+            activeMagicFlasks.Remove(effect);
     }
 }

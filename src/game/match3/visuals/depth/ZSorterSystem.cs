@@ -56,7 +56,7 @@ public sealed partial class ZSorterSystem : DepthSorterSystem
 
     protected override void VisualStep(float dt)
     {
-        if (IsPaused)
+        if (!IsSortingDue())
             return;
         base.VisualStep(dt);
         foreach (var (piece, (origin, size)) in megaPieces)
