@@ -37,7 +37,8 @@ public sealed class VisualHelperMissileEffectSpawner : VisualComponent<Attacker>
     )
     {
         if (
-            hittable.Entity == source.Entity
+            group is not EvaluatedTargetGroup
+            || hittable.Entity == source.Entity
             || attack.GetCustomAttackDataAs<AttackTypeData>() is { AttackDamageType: AttackDamageType.Impact }
             || hittable.Entity.GetComponent<BoardPosition>() is not { } cell
             || hittable.Entity.BoardCamera() is not { } camera

@@ -1,0 +1,95 @@
+using CorvaneModules.EffectPoolModule;
+using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
+using Orvelind.Tools.Content;
+using Orvelind.Tools.Looks;
+
+namespace Match3.Visuals.Tests;
+
+public sealed class EffectTests : IDisposable
+{
+    private readonly LogRecorder log = new();
+    private readonly EffectPool pool;
+
+    public EffectTests()
+    {
+        SceneLoop.Reset();
+        BuiltContent.Mount();
+        pool = EffectPool.CreateInstance(preLoadPools: true);
+    }
+
+    public void Dispose()
+    {
+        log.Dispose();
+        SceneLoop.Reset();
+    }
+
+    [Fact]
+    public void EveryEffectShowsSomethingAndEndsAlsoWhenReused()
+    {
+        // Boosters play on a game board, and are tested there.
+        var templates = EffectPool
+            .EnumerateAllEffects()
+            .Where(template => template.GetType().Namespace == typeof(GroupEffect).Namespace)
+            .ToList();
+        Assert.Contains(templates, template => template.SceneObject.Name == EffectPool.ParticlesCookie);
+        foreach (var template in templates.Concat(templates))
+        {
+            EffectPreviewer.Spawn(template);
+            var seen = false;
+            for (var frame = 0; frame < 240 && pool.AnyEffectsPlaying; frame++)
+            {
+                SceneLoop.Step(ShownBoard.FrameSeconds);
+                seen = seen || pool.PoolObject.GetAllInChildren<Renderer>().Any(part => part.Geometry is { VertexCount: > 0 });
+            }
+            Assert.True(seen, $"{template.SceneObject.Name} shows nothing.");
+            Assert.False(pool.AnyEffectsPlaying, $"{template.SceneObject.Name} does not end.");
+        }
+        Assert.DoesNotContain(log.Lines, line => line.Kind >= LogKind.Error);
+    }
+
+    [Fact]
+    public void AnEffectThatEndsInItsFirstStepIsNotWaitedFor()
+    {
+        // Without its parameters a colour ray ends at once.
+        Assert.NotNull(pool.SpawnEffect(EffectPool.ColorChangerRayEffect, Vector3.Zero, 0));
+        Assert.False(pool.AnyEffectsPlaying);
+        Assert.False(pool.WaitForNoEffectWithNamePlaying(EffectPool.ColorChangerRayEffect).MoveNext());
+        Assert.Null(pool.SpawnEffect("NoSuchEffect", Vector3.Zero, 0));
+    }
+
+    [Fact]
+    public void EffectsStackTowardsTheViewerAndReportOnlyANaturalEnd()
+    {
+        var (first, second) = (Spawn(), Spawn());
+        Assert.Equal(-10, first.Transform.Position.Z, 3);
+        Assert.Equal(-10.1f, second.Transform.Position.Z, 3);
+        var finished = new List<SpawnedEffect>();
+        first.onFinished += () => finished.Add(first);
+        second.onFinished += () => finished.Add(second);
+
+        first.Terminate();
+        var waiting = pool.WaitForNoEffectWithNamePlaying(EffectPool.Vanish);
+        while (waiting.MoveNext())
+            SceneLoop.Step(ShownBoard.FrameSeconds);
+        Assert.Equal([second], finished);
+    }
+
+    [Fact]
+    public void EffectsThatAreCutShortOrDestroyedStopCounting()
+    {
+        var (lent, doomed) = (Spawn(), Spawn());
+        var (home, lost) = (new SceneObject("Home"), new SceneObject("Lost"));
+        lent.Transform.SetParent(home.Transform, keepWorld: true);
+        doomed.Transform.SetParent(lost.Transform, keepWorld: true);
+
+        lost.DestroyNow();
+        pool.TerminateAllRunningEffects();
+        Assert.False(pool.AnyEffectsPlaying);
+        Assert.Same(pool.PoolObject.Transform, lent.Transform.Parent);
+        Assert.False(lent.SceneObject.ActiveSelf);
+        Assert.All(new[] { Spawn(), Spawn() }, effect => Assert.True(effect.IsAlive()));
+    }
+
+    private SpawnedEffect Spawn() => pool.SpawnEffect(EffectPool.Vanish, new Vector3(0, 0, 99), 0)!;
+}
