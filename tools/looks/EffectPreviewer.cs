@@ -36,8 +36,24 @@ public sealed class EffectPreviewer : IPreviewer
             ColoredParticleEffect => [Blue],
             SpaceRocketEffect => [Blue, Point.Up],
             HelperMissileEffect or QueenFireballEffect => [Target],
-            MagicEffect => [new MagicEffect.Parameters { Color = Blue, Targets = { Target }, PieceTransforms = { Piece() } }],
-            RayEffect => [new RayEffect.Parameters { color = Blue, targetWorldPosition = Target, rayAppearDuration = 0.3f }],
+            MagicEffect =>
+            [
+                new MagicEffect.Parameters
+                {
+                    Color = Blue,
+                    Targets = { Target },
+                    PieceTransforms = { Piece() },
+                },
+            ],
+            RayEffect =>
+            [
+                new RayEffect.Parameters
+                {
+                    color = Blue,
+                    targetWorldPosition = Target,
+                    rayAppearDuration = 0.3f,
+                },
+            ],
             ColorChangerRayEffect => [new ColorParameters(new(null!, Colorable.ColorType.Red, Blue), Target, Piece())],
             PaintBucketEffect => [new HittedColorChanger(new ColorChanger(), Blue, 1, null)],
             AftermathMovesTrailEffect => [new AftermathMovesTrailEffect.Parameters { End = Target }],

@@ -40,7 +40,9 @@ public sealed class EffectTests : IDisposable
             for (var frame = 0; frame < 240 && pool.AnyEffectsPlaying; frame++)
             {
                 SceneLoop.Step(ShownBoard.FrameSeconds);
-                seen = seen || pool.PoolObject.GetAllInChildren<Renderer>().Any(part => part.Geometry is { VertexCount: > 0 });
+                seen =
+                    seen
+                    || pool.PoolObject.GetAllInChildren<Renderer>().Any(part => part.Geometry is { VertexCount: > 0 });
             }
             Assert.True(seen, $"{template.SceneObject.Name} shows nothing.");
             Assert.False(pool.AnyEffectsPlaying, $"{template.SceneObject.Name} does not end.");
