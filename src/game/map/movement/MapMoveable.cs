@@ -1,5 +1,3 @@
-using Orvelind.Engine.Graphics;
-
 namespace Moravel.Map;
 
 /// <summary>Keeps its object, a character or the camera, where a story action's state says.</summary>
@@ -54,8 +52,7 @@ public sealed class MapMoveable : MapComponent, IMapMoveable2D
             (Direction, Transform.Position) = (State.Direction, State.Position);
     }
 
-    // >> IMapCamera on this object, and its world position in OnUpdate
-    protected override void Initialized() => isCamera = GetInChildren<Camera>() != null;
+    protected override void Initialized() => isCamera = Get<IMapCamera>() != null;
 
     protected override void OnUpdate()
     {
