@@ -53,7 +53,7 @@ public sealed class MapInputArea : Component
         {
             if (slot >= Slots || float.IsNaN(position.X + position.Y))
                 continue;
-            (positions[slot], isDown[slot]) = (position, phase != TouchPhase.Ended);
+            (positions[slot], isDown[slot]) = (position, phase is not (TouchPhase.Ended or TouchPhase.Cancelled));
             if (phase == TouchPhase.Began && Enabled && IsOverMap(position))
             {
                 wasDownSent[slot] = true;
@@ -89,8 +89,10 @@ public sealed class MapInputArea : Component
     }
 
     private bool IsOverMap(Vector2 position) =>
-        UICamera.Raycast(new Vector3(position, 0f), out var hit) && hit.Collider?.SceneObject.Layer == SceneObject.Layer;
+        UICamera.Raycast(new Vector3(position, 0f), out var hit)
+        && hit.Collider?.SceneObject.Layer == SceneObject.Layer;
 
     // With room to spare, since the zoom may change again before the next click is traced.
-    private void CoverView() => collider.Size = new Vector3(new Vector2(camera.Aspect, 1f) * 4f * camera.OrthographicSize, 1f);
+    private void CoverView() =>
+        collider.Size = new Vector3(new Vector2(camera.Aspect, 1f) * 4f * camera.OrthographicSize, 1f);
 }

@@ -18,9 +18,8 @@ public interface IMap
     IMapNavigationMesh Navigation { get; }
     MapClickableManager ClickableManager { get; }
     IMapPropController PropController { get; }
-    IMapAreaSceneController AreaSceneController { get; }
 
-    // >> MapTileRenderer TileRenderer
+    // >> AreaSceneController, TileRenderer
 
     /// <summary>The camera that draws the map's buttons; null while they are not on the screen.</summary>
     Camera? GUICamera { get; }
