@@ -1,7 +1,7 @@
 using CorvaneModules.Foundation;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
-using CorvaneModules.RurezeMap;
+using Moravel.Map;
 
 namespace Moravel.Providers;
 

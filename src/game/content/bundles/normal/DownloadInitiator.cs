@@ -1,6 +1,6 @@
 using CorvaneModules.ExternalAssets;
 using CorvaneModules.PuzzleGames.GameCore;
-using CorvaneModules.RurezeMap;
+using Moravel.Map;
 
 namespace Moravel.ExternalAssets;
 
