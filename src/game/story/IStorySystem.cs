@@ -1,3 +1,5 @@
+using CorvaneModules.RurezeStory.Localization;
+
 namespace CorvaneModules.RurezeStory;
 
 /// <summary>What the story module offers to the others.</summary>
@@ -5,7 +7,29 @@ public interface IStorySystem
 {
     IStoryControllerFactory StoryControllerFactory { get; }
     IStoryEvents Events { get; }
+    IStoryEventNotifier EventNotifier { get; }
     IStorylineProgressionCollection StorylineProgressionCollection { get; }
+    ITaskRunner TaskRunner { get; }
     ITaskRunEvents TaskRunEvents { get; }
-    // >> the other members
+    IMapActionLogicRegistry MapActionLogicRegistry { get; }
+    IStorylineTaskLoaderFactory TaskLoaderFactory { get; }
+
+    // >> IStoryPropUnlocker StoryPropUnlocker (also in the record and the builder)
+
+    // >> IStoryProgressCheaterFactory StoryProgressCheaterFactory (also in the record and the builder)
+
+    ILocalizationChapterBundleLoader LocalizationChapterBundleLoader { get; }
 }
+
+/// <inheritdoc cref="IStorySystem"/>
+public sealed record StorySystem(
+    IStorylineProgressionCollection StorylineProgressionCollection,
+    IStoryControllerFactory StoryControllerFactory,
+    IStoryEvents Events,
+    ITaskRunEvents TaskRunEvents,
+    IStoryEventNotifier EventNotifier,
+    ITaskRunner TaskRunner,
+    IMapActionLogicRegistry MapActionLogicRegistry,
+    IStorylineTaskLoaderFactory TaskLoaderFactory,
+    ILocalizationChapterBundleLoader LocalizationChapterBundleLoader
+) : IStorySystem;

@@ -46,6 +46,14 @@ public sealed class MapMoveable : MapComponent, IMapMoveable2D
     public void NotifyMovementMoved(float totalLength, float currentPosition) =>
         Moved?.Invoke(this, totalLength, currentPosition);
 
+    /// <summary>Moves the object outside any story action.</summary>
+    public void PlaceAt(Location location)
+    {
+        (Direction, Transform.Position) = (location.Direction, new Vector3(location.Position, 0f));
+        if (State != null)
+            (State.Direction, State.Position) = (Direction, Transform.Position);
+    }
+
     public void ApplyState()
     {
         if (State != null)

@@ -7,6 +7,11 @@ public interface IPropsModel
 
     /// <summary>The chosen variation's id, or -1.</summary>
     int GetPropSkin(string mapObjectId);
+
+    /// <summary>Drops empty entries from the saved state; true when there were any.</summary>
+    bool TryRemoveEmptyKeys();
+
+    void NotifyPropStateChanged();
 }
 
 /// <summary>Dresses the props of the loaded areas as the model says.</summary>

@@ -1,0 +1,11 @@
+using CorvaneModules.RurezeStory;
+
+namespace CorvaneModules.RurezeActions;
+
+/// <summary>Shows an object on the map.</summary>
+public sealed class MapActionEnable : MapAction
+{
+    public string objectId = "";
+
+    public override bool IsAllowedWhenSkipping => true;
+}

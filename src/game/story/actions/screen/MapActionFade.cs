@@ -1,0 +1,9 @@
+using CorvaneModules.RurezeStory;
+
+namespace CorvaneModules.RurezeActions;
+
+/// <summary>Darkens the screen or brings the map back.</summary>
+public sealed class MapActionFade : MapAction
+{
+    public FadeType fadeBehaviour;
+}

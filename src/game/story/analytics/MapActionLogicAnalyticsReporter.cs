@@ -1,0 +1,22 @@
+using System.Globalization;
+using CorvaneModules.Analytics;
+using CorvaneModules.Analytics.Interfaces;
+
+namespace CorvaneModules.RurezeStory;
+
+/// <summary>Reports a step whose object is not on the map.</summary>
+public static class MapActionLogicAnalyticsReporter
+{
+    public static void LogMissingId(IAnalytics analytics, string mapComponentId, ITaskInfo taskInfo) =>
+        analytics.LogEvent(
+            new ClientErrorEvent(
+                "MapActionLogicMissingId",
+                Environment.StackTrace,
+                data0: $"Unable to find map component with id: {mapComponentId}.",
+                data1: taskInfo.StorylineId,
+                data2: taskInfo.Chapter.ToString(CultureInfo.InvariantCulture),
+                data3: taskInfo.ID,
+                data4: taskInfo.Title
+            )
+        );
+}
