@@ -44,4 +44,6 @@ public class DialogFrame : Component
         get => closeButton.Receiver;
         set => closeButton.Receiver = value;
     }
+
+    public UIButton CloseButton => closeButton;
 }

@@ -1,0 +1,151 @@
+using System.Collections;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using Match3.Logic;
+using static Match3.Logic.LevelSimulationBase;
+
+namespace Code.GameUI;
+
+// From the first tap to the end of play.
+public sealed partial class GameBoard
+{
+    private const int MovesPerContinue = 5;
+    private const float SecondsAfterEnd = 0.4f;
+
+    private CheatedState cheatState;
+    private LevelEndResult levelEndResult;
+
+    private enum CheatedState
+    {
+        None,
+        Complete,
+        Fail,
+    }
+
+    public override bool IsBoardInteractable => VisualLevelSimulation is { IsRunning: false } && Simulation.GetResult() == SimulationResult.Running;
+
+    /// <summary>Whether taps go to the pieces at present, rather than to a booster or to nothing.</summary>
+    public bool IsPieceClickingEnabled { get; private set; }
+
+    public void EnablePieceClicking()
+    {
+        DisablePieceClicking();
+        InputArea.TouchDown += TapPiece;
+        IsPieceClickingEnabled = true;
+    }
+
+    public void DisablePieceClicking()
+    {
+        InputArea.TouchDown -= TapPiece;
+        IsPieceClickingEnabled = false;
+    }
+
+    public override void CheatComplete() => cheatState = CheatedState.Complete;
+
+    public override void CheatFail() => cheatState = CheatedState.Fail;
+
+    public override IEnumerator PlayLevel(EnumeratorResult<LevelEndResult> outResult)
+    {
+        // Being terminated is how a player leaves, and that can happen while the board is still sliding in.
+        outResult.value = new(LevelEndState.Abandoned);
+        cheatState = CheatedState.None;
+        yield return gameBoardAnimator.Enable();
+        yield return TakeTapsUntilEnd();
+        outResult.value = levelEndResult;
+
+        yield return gameBoardAnimator.DisableBeforeSimulationCompleted();
+        yield return WaitForBoardAnimations();
+        if (levelEndResult.State == LevelEndState.Completed)
+        {
+            yield return LevelComplete();
+            Time.Scale = 1;
+            // >> overlayFader.StartFadeOut
+        }
+        yield return gameBoardAnimator.DisableAfterSimulationCompleted();
+        yield return FiberHelper.RunParallel(FiberHelper.Wait(SecondsAfterEnd), WaitForBoardAnimations());
+    }
+
+    public override IEnumerator PlayTutorial()
+    {
+        // >> when the tutorial filter (else Level.HasTutorial) agrees: Enable the animator, take taps as TakeTapsUntilEnd does,
+        // >> raise TutorialStarted and step the TutorialFlow to its end, then wait until IsBoardInteractable
+        yield break;
+    }
+
+    public override IEnumerator GiveContinue()
+    {
+        session.AddExtraMoves(MovesPerContinue);
+        yield break;
+    }
+
+    /// <summary>Waits for one tap and gives its cell; the tap is no move.</summary>
+    public IEnumerator WaitForClick(EnumeratorResult<Point> clickedLocation)
+    {
+        var clicked = false;
+        yield return new Fiber.OnExit(StopListening);
+        yield return new Fiber.OnLeave(StopListening);
+        yield return new Fiber.OnEnter(Listen);
+        Listen();
+        while (!clicked)
+            yield return null;
+
+        void Listen()
+        {
+            StopListening();
+            InputArea.TouchDown += Take;
+        }
+
+        void StopListening() => InputArea.TouchDown -= Take;
+
+        void Take(InputArea.MouseButtonEvent e)
+        {
+            clicked = true;
+            clickedLocation.value = VisualLevelSimulation.LocationFromWorldPosition(e.Position);
+        }
+    }
+
+    public IEnumerator WaitForBoardAnimations()
+    {
+        while (VisualLevelSimulation.AreAnimationsRunning && !SkipVisualEndState)
+            yield return null;
+    }
+
+    private IEnumerator TakeTapsUntilEnd()
+    {
+        // A pause or a booster is pushed on top of this routine, and has the taps meanwhile.
+        yield return new Fiber.OnEnter(EnablePieceClicking);
+        yield return new Fiber.OnLeave(DisablePieceClicking);
+        yield return new Fiber.OnExit(DisablePieceClicking);
+        EnablePieceClicking();
+
+        LevelEndResult? end;
+        while ((end = FindEnd()) is null)
+        {
+            if (session.MovesUsed > 0)
+                levelEndResult = new(LevelEndState.Abandoned);
+            yield return null;
+        }
+        levelEndResult = end.Value;
+    }
+
+    private LevelEndResult? FindEnd()
+    {
+        var result = Simulation.GetResult();
+        if (result == SimulationResult.GoalComplete || cheatState == CheatedState.Complete)
+            return new(LevelEndState.Completed);
+        if (result == SimulationResult.NoPossibleMatches)
+            return new(LevelEndState.Failed, UnableToContinue: true);
+        return cheatState == CheatedState.Fail || session.MovesLeft <= 0 ? new(LevelEndState.Failed) : null;
+    }
+
+    private void TapPiece(InputArea.MouseButtonEvent e)
+    {
+        if (IsBoardInteractable)
+            Simulation.Simulate(VisualLevelSimulation.LocationFromWorldPosition(e.Position), UseMove);
+    }
+
+    private void UseMove()
+    {
+        if (session.MovesLeft > 0)
+            session.UseMove();
+    }
+}

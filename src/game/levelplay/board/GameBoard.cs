@@ -1,0 +1,162 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.Localization;
+using ECS;
+using Match3.Logic;
+using Match3.Visuals;
+using Match3.Visuals.UI;
+using Orvelind.Engine.Graphics;
+
+namespace Code.GameUI;
+
+/// <summary>The board as features outside the level see it.</summary>
+public interface IGameBoard
+{
+    IGameBoardSessionStats GetGameBoardSessionStats();
+}
+
+/// <summary>Joins a level's rules, their picture and the counters around them.</summary>
+public sealed partial class GameBoard : GameBoardBase, IGameBoard
+{
+    private const int MovesThatNeedNoCounter = 200;
+    private const int LastLevelWithoutPowers = 2;
+
+    [Required]
+    public InputArea InputArea = null!;
+
+    [Authored, Required]
+    private UIInstantiator visualLevelSimulation = null!;
+
+    [Authored, Required]
+    private UILabel movesLabel = null!;
+
+    [Authored, Required]
+    private SceneObject movesPivot = null!;
+
+    // >> collectGoalAnimator and collectRewardAnimator (property CollectRewardsAnimator), in place of this grid
+    [Authored, Required]
+    private UIInstantiator goals = null!;
+
+    [Authored, Required]
+    private GameBoardAnimator gameBoardAnimator = null!;
+
+    [Authored, Required]
+    private GameBoardMovesLeftAnimator gameBoardMovesLeftAnimator = null!;
+
+    [Authored, Required]
+    private CollectBoxImagePicker collectBox = null!;
+
+    [Authored, Required]
+    private Transform collectBoxContainer = null!;
+
+    [Authored, Required]
+    private UILabel levelNoLabel = null!;
+
+    [Authored]
+    private Color levelNoLabelNormalColor = Color.White;
+
+    [Authored]
+    private Color levelNoLabelBonusColor = Color.White;
+
+    private ILevelSimulationFactory? levelSimulationFactory;
+    private LevelSession session = null!;
+
+    public event Action? LevelSimulationBlastObjectCreated;
+
+    public BlastVisualLevelSimulation VisualLevelSimulation { get; private set; } = null!;
+    public LevelSimulationBlast Simulation { get; private set; } = null!;
+    public NormalLevel Level { get; private set; } = null!;
+    public Camera? MainCamera { get; private set; }
+
+    public Vector3 MovesLabelPosition => movesLabel.Transform.Position;
+    public int MovesLeft => session.MovesLeft;
+    public override int MovesUsed => session.MovesUsed;
+
+    public void InjectLevelSimulationFactory(ILevelSimulationFactory factory) => levelSimulationFactory = factory;
+
+    // >> InjectDependencies(tutorialFilter, coinsMultiplierAbTestListener), called by GameBoardLifecycleHandler
+
+    public override void Initialize(ILevelProxy level, Camera? mainCamera, UIView gameView)
+    {
+        // >> live profiler: level loading starts
+        collectBox.SetImage(level.LevelType);
+        collectBox.Hold(collectBoxContainer);
+
+        session = new(level);
+        session.MovesChanged += _ => ShowMoves();
+
+        Simulation = levelSimulationFactory?.CreateLevelSimulation() ?? throw new InvalidOperationException("The board has not been given a simulation factory.");
+        LevelSimulationBlastObjectCreated?.Invoke();
+        LevelSimulationBase.InitializationFlags = LevelSimulationInitFlags.Runtime;
+        Simulation.Initialize(Resources.Require<EntityTemplateDatabase>(EntityTemplateDatabase.ResourcePath));
+        Simulation.ShuffleSystem?.ShuffleStarted += _ => session.AddShuffle();
+
+        VisualLevelSimulation = visualLevelSimulation.GetInstance<BlastVisualLevelSimulation>() ?? throw new InvalidOperationException("The board has no visual simulation.");
+        VisualLevelSimulation.Initialize(Simulation, editorMode: false, level.LevelType);
+        // >> overlayFader (the game view's GameboardOverlayFader): Initialize
+        gameBoardAnimator.Initialize();
+        gameBoardMovesLeftAnimator.Initialize(session);
+        MainCamera = mainCamera;
+        RebuildLevel();
+
+        levelNoLabel.text = string.Format(L.Get("Level {0}"), level.DisplayName);
+        levelNoLabel.color = level.LevelType == BonusLevel.BonusLevelType ? levelNoLabelBonusColor : levelNoLabelNormalColor;
+        // >> overlayFader.StartFadeIn; live profiler: level loading ends, level play starts
+        Time.Scale = 1;
+    }
+
+    public override void Destroy()
+    {
+        // >> live profiler: level play ends; overlayFader.Kill; destroy a running tutorial flow
+        DisablePieceClicking();
+        gameBoardMovesLeftAnimator.Stop();
+        VisualLevelSimulation.Destroy();
+        Simulation.Destroy();
+        session.End();
+    }
+
+    public override void Step(float dt) => VisualLevelSimulation.Step(dt);
+
+    public override void RebuildFromEditor() => RebuildLevel();
+
+    public void RegisterOnMoveChange(Action<LevelSession> action) => session.MovesChanged += action;
+
+    public void SetLevelNumberLabelActive(bool active) => levelNoLabel.SceneObject.SetActive(active);
+
+    public void SetVisualMovesLeft(int moves) => movesLabel.text = moves.ToString(CultureInfo.InvariantCulture);
+
+    public void UpdateMovesCounter() => gameBoardMovesLeftAnimator.UpdateMovesLeft();
+
+    public IEnumerable<Transform> GetMovesPositions() => [movesLabel.Transform];
+
+    private void ShowMoves()
+    {
+        UpdateMovesCounter();
+        Simulation.UpdateMovesLeft(session.MovesLeft);
+    }
+
+    private void RebuildLevel()
+    {
+        var proxy = session.Level;
+        Level = proxy.LevelAsset as NormalLevel ?? throw new InvalidOperationException($"Level {proxy.DisplayName} is not played on this board.");
+        session.Reset(Match3.Logic.Level.NoSeed);
+        Simulation.UpdateMovesLeft(session.MovesLeft);
+        Simulation.World.Clear();
+        VisualLevelSimulation.Clear();
+
+        // Counting every group as a pair keeps powers out of the levels that come before their lesson.
+        var isOpening = proxy is { LevelCollection: CorvaneModules.MainLevels.MainLevelDatabase, HumanNumber: >= 1 and <= LastLevelWithoutPowers };
+        Simulation.LoadLevel(Level, proxy.LevelDifficulty, session.LevelSeed, maxMatchGroupSize: isOpening ? 2 : 0);
+        session.SetState(LevelSession.SessionState.Playing);
+        Simulation.Step(0);
+        VisualLevelSimulation.Step(0);
+
+        movesPivot.SetActive(session.MovesLeft < MovesThatNeedNoCounter);
+        goals.GetInstance<ObjectiveGrid>()?.Initialize(Level, Simulation.CollectSlotAssignSystem.GetCollectGoal);
+        // >> destroy a running tutorial flow
+        UpdateMovesCounter();
+        VisualLevelSimulation.Step(0);
+    }
+}

@@ -1,0 +1,31 @@
+using CorvaneModules.DynamicContentAreas;
+using CorvaneModules.LiveConfiguration;
+
+namespace Code.GameUI;
+
+/// <summary>Decides which feature may show its logo or its tokens on the game board.</summary>
+public static class GameBoardLogoSelectorBuilder
+{
+    public static void BuildGameBoardSelector(IConfigurationManager configurationManager, IAreaContentSelectorRepository repository)
+    {
+        var logo = new PrioritizedListAreaContentSelector();
+        logo.AssignProviderList([
+            // >> level help's logo and top banner, the themed story's logo
+            DefaultAreaContentProvider.FromResource("LevelPlaying/MainLevelLogo"),
+        ]);
+        repository.RegisterSelector("GameBoard", logo);
+
+        // >> providers of the top row: season pass, themed tokens
+        RegisterRow("GameBoardExpandableSlotsTop", "DynamicallyExpandingContentAreaGameBoardTop");
+
+        // >> providers of the middle row: both attempts tournaments, beginner's luck, gacha
+        RegisterRow("GameBoardExpandableSlotsMiddle", "DynamicallyExpandingContentAreaGameBoardMiddle");
+
+        void RegisterRow(string widgetId, string containerPath, params IAreaContentProvider[] providers)
+        {
+            var row = new PrioritizedListDynamicallyExpandingAreaContentSelector(configurationManager, DefaultAreaContentProvider.FromResource(containerPath));
+            row.AssignProviderList(providers);
+            repository.RegisterSelector(widgetId, row);
+        }
+    }
+}

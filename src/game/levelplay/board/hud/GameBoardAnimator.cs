@@ -1,0 +1,64 @@
+using System.Collections;
+using CorvaneModules.BriskUi;
+using Orvelind.Engine.Animation;
+
+namespace Code.GameUI;
+
+/// <summary>Brings the board and its counters in when play starts, and takes them out in two waves when it ends.</summary>
+public sealed class GameBoardAnimator : Component
+{
+    [Authored, Required]
+    private Transform scaleTransform = null!;
+
+    [Authored]
+    private float enabledScale = 1;
+
+    [Authored]
+    private float disabledScale = 0;
+
+    [Authored, Required]
+    private Curve scaleCurve = null!;
+
+    [Authored, Required]
+    private GameBoardBannerAnimator topBannerAnimator = null!;
+
+    private GameBoardAnimatorPivot[] animatingPivots = [];
+    private bool isEnabled;
+
+    public void Initialize()
+    {
+        animatingPivots = [.. (GetInParent<UIView>()?.SceneObject ?? SceneObject).GetAllInChildren<GameBoardAnimatorPivot>()];
+        foreach (var pivot in animatingPivots)
+            pivot.Initialize();
+        topBannerAnimator.Initialize();
+    }
+
+    public IEnumerator Enable()
+    {
+        if (isEnabled)
+            yield break;
+        isEnabled = true;
+        yield return FiberHelper.RunParallel([.. animatingPivots.Select(pivot => pivot.AnimateIn()), topBannerAnimator.AnimateIn(), Scale(enabledScale)]);
+    }
+
+    public IEnumerator DisableBeforeSimulationCompleted()
+    {
+        if (isEnabled)
+            yield return FiberHelper.RunParallel([.. SlideOut(secondWave: false), topBannerAnimator.AnimateOut()]);
+    }
+
+    public IEnumerator DisableAfterSimulationCompleted()
+    {
+        if (!isEnabled)
+            yield break;
+        isEnabled = false;
+        yield return FiberHelper.RunParallel([.. SlideOut(secondWave: true), Scale(disabledScale)]);
+    }
+
+    private IEnumerable<IEnumerator> SlideOut(bool secondWave) =>
+        animatingPivots.Where(pivot => pivot.AnimateAfterSimulationCompleted == secondWave).Select(pivot => pivot.AnimateOut());
+
+    // Depth keeps its scale, so that the pieces keep their order however small the board is.
+    private IEnumerator Scale(float endScale) =>
+        FiberAnimation.ScaleTransform(scaleTransform, scaleTransform.LocalScale, new(endScale, endScale, 1), scaleCurve, 0);
+}

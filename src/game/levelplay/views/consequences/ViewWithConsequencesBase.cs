@@ -1,0 +1,25 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.PlayLevel.Consequences;
+using Corvane.GameCore.ButtonArea;
+
+namespace CorvaneModules.PlayLevel;
+
+/// <summary>A dialog in which a level can be given up, at the cost of a life.</summary>
+public abstract class ViewWithConsequencesBase : ExtensibleView<IViewWithConsequencesExtension>, IViewWithConsequences
+{
+    [Authored, Required]
+    private QuitConsequencesContainer consequencesContainer = null!;
+
+    [Authored, Required]
+    private Transform lifeTransform = null!;
+
+    public IQuitConsequencesContainer ConsequencesContainer => consequencesContainer;
+
+    public Transform GetLifeTransform() => lifeTransform;
+
+    public IButtonImpactAnimator? GetCustomLivesAnimator() => Extension?.GetCustomLivesAnimator();
+
+    public void HandleConsequencesShown() => Extension?.HandleConsequencesShown();
+
+    public void HandleConsequencesHidden() => Extension?.HandleConsequencesHidden();
+}

@@ -1,0 +1,37 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.PlayLevel.Consequences;
+using Corvane.GameCore.ButtonArea;
+using Match3.Visuals.UI;
+
+namespace Code.GameUI;
+
+/// <summary>Shows the goals that are still open, and keeps the buttons in reach when a warning covers the dialog.</summary>
+public abstract class ViewWithConsequencesExtension : GameBoardExtension<GameBoard>, IViewWithConsequencesExtension
+{
+    [Authored, Required]
+    private UIInstantiator objectiveGrid = null!;
+
+    [Authored, Required]
+    private Transform mainButtonContainer = null!;
+
+    [Authored]
+    private float buttonZForConsequences = -20;
+
+    private float originalButtonZ;
+
+    public virtual void HandleConsequencesShown() => MoveButtons(buttonZForConsequences);
+
+    public void HandleConsequencesHidden() => MoveButtons(originalButtonZ);
+
+    public IButtonImpactAnimator? GetCustomLivesAnimator() => GetInChildren<IButtonImpactAnimator>();
+
+    protected override void Initialize(GameBoard board, ILevelProxy level)
+    {
+        objectiveGrid.GetInstance<ObjectiveGrid>()?.Initialize(board.Level, board.Simulation.CollectSlotAssignSystem.GetCollectGoal);
+        originalButtonZ = mainButtonContainer.LocalPosition.Z;
+        // >> the heart-impact animation handler for the level
+    }
+
+    private void MoveButtons(float z) => mainButtonContainer.LocalPosition = mainButtonContainer.LocalPosition.WithZ(z);
+}

@@ -1,0 +1,14 @@
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.BriskUi;
+using Match3.Visuals.UI;
+
+namespace Code.GameUI;
+
+/// <summary>Fills the objective view with the level's goals.</summary>
+public sealed class LevelObjectiveViewExtension : Component, ILevelObjectiveViewExtension
+{
+    [Authored, Required]
+    private UIInstantiator objectiveGrid = null!;
+
+    public void Initialize(ILevelProxy level) => objectiveGrid.GetInstance<ObjectiveGrid>()?.Initialize(level.LevelAsset as Match3.Logic.Level, null);
+}

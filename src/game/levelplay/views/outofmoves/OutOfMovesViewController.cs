@@ -1,0 +1,80 @@
+using System.Collections;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.PlayLevel.Consequences;
+using CorvaneModules.PlayLevel.Analytics;
+
+namespace CorvaneModules.GameCore.PlayLevel;
+
+/// <summary>Runs one offer of a continue, from the dialog to the payment or the lost life.</summary>
+public sealed class OutOfMovesViewController(IUIController uiController, IPlayLevelAssetSelector assetSelector, LevelCostAnimation costs, IQuitConsequencesController quitConsequencesController, IShopManager shopManager, EnumeratorResult<bool> outDidContinue, GameBoardBase gameBoard, IPlayLevelAnalytics analytics, IPlayLevelImplementation playLevelImplementation, IOutOfMovesViewAdditionalClosingReasonsHandler aditionalClosingReasonsHandler) : IFiberRunnable
+{
+    private bool closed;
+    private bool continuePurchased;
+    private bool shouldContinue;
+    private bool isTryingToSpendCoins;
+
+    public IEnumerator Run()
+    {
+        var item = shopManager.GetShopItem(ShopItemIdentifier.Continue) ?? throw new InvalidOperationException($"The shop does not sell {ShopItemIdentifier.Continue}.");
+        var view = assetSelector.CreateOutOfMovesView();
+        uiController.ShowViewInstance(view);
+        view.Initialize(item.CurrencyPrice, gameBoard, playLevelImplementation.Level);
+        view.CloseClicked += () => closed = true;
+        view.ContinueClicked += Buy;
+        aditionalClosingReasonsHandler.AdditionalReasonTriggered += CloseFromOutside;
+        yield return new Fiber.OnExit(() => aditionalClosingReasonsHandler.AdditionalReasonTriggered -= CloseFromOutside);
+        yield return WaitForAnswer();
+
+        if (!shouldContinue && quitConsequencesController.WillAnyShow())
+            yield return WarnAndAskAgain(view);
+
+        // The answer is final: a late tap must not buy moves for a level that is ending.
+        view.ContinueClicked -= Buy;
+        if (continuePurchased)
+            yield return costs.SpendCoins(view.GetCoinTransform().Position, item.CurrencyPrice);
+        else if (!shouldContinue)
+            yield return costs.LoseLife(view.GetLifeTransform().Position, view.GetCustomLivesAnimator());
+        view.Close(0);
+        outDidContinue.value = shouldContinue;
+    }
+
+    public void OnExit() { }
+
+    private IEnumerator WaitForAnswer()
+    {
+        while (!closed)
+            yield return null;
+    }
+
+    private IEnumerator WarnAndAskAgain(OutOfMovesView view)
+    {
+        closed = false;
+        yield return quitConsequencesController.Show(view);
+        yield return WaitForAnswer();
+        analytics.LogReactAfterConsequenceView(shouldContinue, playLevelImplementation.Level.HumanNumber, quitConsequencesController.GetShownConsequenceTypeForAnalytics(), quitConsequencesController.GetShownConsequenceInfoForAnalytics());
+        yield return quitConsequencesController.Close(view, shouldContinue);
+    }
+
+    private void Buy()
+    {
+        if (isTryingToSpendCoins)
+            return;
+        // Set first, because the shop may answer before it returns.
+        isTryingToSpendCoins = true;
+        shopManager.TrySpendCoins(ShopItemIdentifier.Continue, null, PurchaseEnded);
+    }
+
+    private void PurchaseEnded(bool success)
+    {
+        if (success)
+            closed = continuePurchased = shouldContinue = true;
+        else
+            isTryingToSpendCoins = false;
+    }
+
+    private void CloseFromOutside(bool shouldContinueAfterClose)
+    {
+        shouldContinue |= shouldContinueAfterClose;
+        closed = true;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Collections;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.TieredPerformance;
+
+namespace Code.GameUI;
+
+/// <summary>The flourish of one kind of level's start view.</summary>
+public interface IMainLevelStartViewType
+{
+    void Initialize(IDeviceTier deviceTier);
+    IEnumerator RunEffects(SceneObject pivot);
+}
+
+/// <summary>The frames and extras of the start view for one kind of level.</summary>
+public sealed class MainLevelStartViewType : ExtensibleVisual<IMainLevelStartViewType>
+{
+    [Authored, Required]
+    private SceneObject fallBackPivot = null!;
+
+    [Authored]
+    private List<LevelDifficultyPivot> difficultyPivots = [];
+
+    [Authored]
+    private List<SceneObject> enableObjects = [];
+
+    [Authored]
+    private List<SceneObject> disableObjects = [];
+
+    private SceneObject? pivot;
+
+    [Authored]
+    public string Type { get; private set; } = "Default";
+
+    public SceneObject Pivot => pivot ?? fallBackPivot;
+
+    /// <summary>The chosen frame, which exists once its pivot has been active.</summary>
+    public DialogFrame DialogFrame =>
+        Pivot.Require<UIInstantiator>().GetInstance<DialogFrame>() ?? throw new InvalidOperationException($"{Pivot.Name} holds no dialog frame.");
+
+    public void Initialize(ILevelProxy level, IDeviceTier deviceTier)
+    {
+        pivot = difficultyPivots.Find(entry => entry.difficulty == level.LevelDifficulty)?.pivot;
+        Enable();
+        Extension?.Initialize(deviceTier);
+    }
+
+    public void Enable() => enableObjects.ForEach(shown => shown.SetActive(true));
+
+    public void Disable()
+    {
+        fallBackPivot.SetActive(false);
+        difficultyPivots.ForEach(entry => entry.pivot.SetActive(false));
+        disableObjects.ForEach(hidden => hidden.SetActive(false));
+    }
+
+    public IEnumerator RunEffects()
+    {
+        if (Extension is { } extension)
+            yield return extension.RunEffects(Pivot);
+    }
+}
+
+/// <summary>The frame for one difficulty.</summary>
+public sealed class LevelDifficultyPivot
+{
+    public LevelDifficulty difficulty;
+
+    [Required]
+    public SceneObject pivot = null!;
+}
