@@ -1,9 +1,11 @@
+using Code.GameUI;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Lives;
+using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -17,6 +19,7 @@ namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
 {
+    private PlayLevelSystem playLevel = null!;
     private LevelPlayingSystem levelPlaying = null!;
     private IPlayFlowEvents playFlowEvents = null!;
     private LevelSimulationEvents simulationEvents = null!;
@@ -41,14 +44,16 @@ internal sealed partial class BootLoad
             .Build()
             .LivesFlowFactory;
 
-        var playLevelFactory = new PendingPlayLevel(); // >> PlayLevelSystemBuilder in its place
+        playLevel = new PlayLevelSystemBuilder(Result<IUIController>(), Result<IVisualInventory>(), Result<IInventoryManager>(),
+            new PendingContinueShop(Result<IInventoryManager>()), // >> Result<IShopManager>() in its place
+            livesFlowFactory, Result<IFlowStack>(), Result<ILivesManager>(), new PlayLevelProvider()).Build();
 
         // >> BoosterSystemBuilder
 
         levelPlaying = new LevelPlayingSystemBuilder(
             Result<ILivesManager>(),
             Result<IFullScreenManager>(),
-            playLevelFactory,
+            playLevel.PlayLevelFactory,
             Result<IUIViewManager>(),
             boot.LifeCycleEvents,
             Result<ICrashReporter>(),
@@ -62,7 +67,7 @@ internal sealed partial class BootLoad
 
         boot.CloudRequestBlocker.Register(playFlowEvents);
 
-        // >> GameBoardLevelNumberController, RuntimeLevelSimulationFactory
+        _ = new GameBoardLevelNumberController(playFlowEvents, new RuntimeLevelSimulationFactory(playFlowEvents, simulationEvents));
 
         // >> booster UnlockController and Runner listen to the play-flow events
 

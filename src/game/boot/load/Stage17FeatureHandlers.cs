@@ -1,3 +1,7 @@
+using Code.GameUI;
+using CorvaneModules.DynamicContentAreas;
+using CorvaneModules.LiveConfiguration;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
@@ -7,7 +11,10 @@ internal sealed partial class BootLoad
     {
         // >> ChapterRatingFlowStarter; RegisterFeatureHandlers
 
-        // >> DynamicContentAreasSystemBuilder and the three selector builders
+        var contentAreas = DynamicContentAreasSystemBuilder.Build();
+        // >> ContentAreaSelectorBuilder
+        LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(contentAreas);
+        GameBoardLogoSelectorBuilder.BuildGameBoardSelector(Result<IConfigurationManager>(), contentAreas);
 
         // >> UserSettingsBackupSystemBuilder (ready; needs IMainLevels)
     }

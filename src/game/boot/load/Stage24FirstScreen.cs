@@ -1,3 +1,7 @@
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.PuzzleGames.GameCore;
+using Moravel.Pending;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
@@ -7,7 +11,7 @@ internal sealed partial class BootLoad
     {
         // >> AppTrackingConsentPresenter
 
-        // >> push the boot presentation flow
+        Result<IFlowStack>().Push(new PendingMapFlow(mainLevels.MainLevelsManager, Result<IUIController>())); // >> the boot presentation flow in its place
 
         // >> DefaultCommandHandlers
     }

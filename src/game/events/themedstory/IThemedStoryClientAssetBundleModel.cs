@@ -1,3 +1,4 @@
+using CorvaneModules.PlayLevel;
 using CorvaneModules.GameCore.PlayLevel;
 
 namespace ThemedStoryClient;

@@ -147,7 +147,7 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
         VisualLevelSimulation.Clear();
 
         // Counting every group as a pair keeps powers out of the levels that come before their lesson.
-        var isOpening = proxy is { LevelCollection: CorvaneModules.MainLevels.MainLevelDatabase, HumanNumber: >= 1 and <= LastLevelWithoutPowers };
+        var isOpening = proxy is { LevelCollection: MainLevelDatabase, HumanNumber: >= 1 and <= LastLevelWithoutPowers };
         Simulation.LoadLevel(Level, proxy.LevelDifficulty, session.LevelSeed, maxMatchGroupSize: isOpening ? 2 : 0);
         session.SetState(LevelSession.SessionState.Playing);
         Simulation.Step(0);

@@ -19,7 +19,7 @@ public abstract class GameBoardBase : Component
     public abstract void Initialize(ILevelProxy level, Camera? mainCamera, UIView gameView);
 
     /// <summary>Ends the level; the scene object goes with its view.</summary>
-    public new abstract void Destroy();
+    public abstract void Destroy();
 
     public abstract void Step(float dt);
     public abstract IEnumerator PlayLevel(EnumeratorResult<LevelEndResult> outResult);

@@ -3,7 +3,7 @@ using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameCore.Lives;
-using CorvaneModules.GameCore.PlayLevel.Assets;
+using IAssetModel = CorvaneModules.GameCore.PlayLevel.Assets.IAssetModel;
 using CorvaneModules.PlayLevel;
 
 namespace CorvaneModules.GameCore.PlayLevel;

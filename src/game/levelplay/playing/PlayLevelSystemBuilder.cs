@@ -4,7 +4,7 @@ using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PuzzleGames.Lives;
-using CorvaneModules.GameCore.PlayLevel.Assets;
+using IAssetModel = CorvaneModules.GameCore.PlayLevel.Assets.IAssetModel;
 using CorvaneModules.PlayLevel.Analytics;
 using CorvaneModules.PlayLevel.Consequences;
 
@@ -17,7 +17,7 @@ public sealed class PlayLevelSystemBuilder(IUIController uiController, IVisualIn
 {
     public override PlayLevelSystem Build()
     {
-        var assetModel = new AssetModel();
+        var assetModel = new Assets.AssetModel();
         var consequences = new QuitConsequencesController();
         var closingReasons = new OutOfMovesViewAdditionalClosingReasonsHandler();
         var controllers = new PlayLevelViewControllerFactory(uiController, visualInventory, inventoryManager, consequences, shopManager, new PlayLevelAnalytics(), livesManager, closingReasons);

@@ -16,7 +16,7 @@ public sealed class PlayLevelAnalytics : IPlayLevelAnalytics
         CorvaneAnalytics.Instance?.LogEvent(new ReactOnConsequenceView(playOn, levelNumber, consequenceType, consequenceInfo));
 }
 
-[Event("reactOnConsequenceView", "PlayLevel")]
+[Event("reactOnConsequenceView")]
 public sealed class ReactOnConsequenceView(bool playOn, int levelNumber, string consequenceType, string consequenceInfo) : BasicEvent
 {
     public RequiredParam<bool> PlayOn { get; } = playOn;

@@ -1,16 +1,10 @@
-using System.Collections;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.TieredPerformance;
+using System.Collections;
 
 namespace Code.GameUI;
-
-/// <summary>The flourish of one kind of level's start view.</summary>
-public interface IMainLevelStartViewType
-{
-    void Initialize(IDeviceTier deviceTier);
-    IEnumerator RunEffects(SceneObject pivot);
-}
 
 /// <summary>The frames and extras of the start view for one kind of level.</summary>
 public sealed class MainLevelStartViewType : ExtensibleVisual<IMainLevelStartViewType>

@@ -1,0 +1,23 @@
+using System.Collections;
+using CorvaneModules.BriskUi;
+using CorvaneModules.MainLevels;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.PuzzleGames.GameCore;
+
+namespace Moravel.Pending;
+
+/// <summary>Stands where the map will: a garden picture over which the next main level keeps being offered.</summary>
+public sealed class PendingMapFlow(IMainLevelsManager mainLevels, IUIController uiController) : IFlow
+{
+    public IEnumerator Run()
+    {
+        uiController.ShowView(Resources.Require<UIView>("PendingMapView"));
+        while (!mainLevels.AllLevelsCompleted())
+        {
+            yield return mainLevels.ForcePlayNextLevelAndWait();
+            yield return FiberHelper.Wait(0.5f);
+        }
+    }
+
+    public void OnExit() { }
+}

@@ -1,0 +1,40 @@
+using Code.GameUI;
+using Match3.Logic;
+using Orvelind.Tools.Levels;
+
+namespace Orvelind.Tools.Driver;
+
+/// <summary>Lets the bot tap the board on screen, until the level is decided or it has made so many moves.</summary>
+public sealed class PlayLevelVerb : IDriverVerb
+{
+    public string Usage => "play-level [MOVES]";
+
+    /// <summary>The board of the level being played, if any.</summary>
+    public static GameBoard? FindBoard() => SceneObject.FindAll<GameBoard>().LastOrDefault(board => board.VisualLevelSimulation is not null);
+
+    public static void Play(GameDriver driver, int moves = int.MaxValue)
+    {
+        driver.WaitUntil(() => FindBoard() is { IsPieceClickingEnabled: true }, "a level to begin");
+        var board = FindBoard()!;
+        var bot = new Bot(SharedRandom.Range(0, int.MaxValue));
+        for (var move = 0; move < moves; move++)
+        {
+            Point? cell = null;
+            driver.WaitUntil(() => IsDecided(board) || (TakesTaps(board) && (cell = bot.ChooseTap(board.Simulation)) is not null), "the board to take a tap");
+            if (cell is not { } target)
+                return;
+
+            var before = board.MovesUsed;
+            var camera = board.MainCamera ?? throw new DriverException("The board is on no screen.");
+            driver.Tap(camera.WorldToScreen(board.VisualLevelSimulation.WorldPositionFromLocation(target)).XY());
+            if (board.MovesUsed == before)
+                throw new DriverException($"The tap on cell {target} made no move.");
+        }
+    }
+
+    public void Run(GameDriver driver, ScriptLine line) => Play(driver, line.Text.Length > 0 ? (int)ScriptLine.Number(line.Text) : int.MaxValue);
+
+    private static bool TakesTaps(GameBoard board) => board is { IsPieceClickingEnabled: true, IsBoardInteractable: true };
+
+    private static bool IsDecided(GameBoard board) => board.MovesLeft <= 0 || board.Simulation.GetResult() != LevelSimulationBase.SimulationResult.Running;
+}
