@@ -1,4 +1,5 @@
 using Code.GameUI;
+using CorvaneModules.BriskUi;
 using Match3.Logic;
 using Orvelind.Tools.Levels;
 
@@ -10,7 +11,8 @@ public sealed class PlayLevelVerb : IDriverVerb
     public string Usage => "play-level [MOVES]";
 
     /// <summary>The board of the level being played, if any.</summary>
-    public static GameBoard? FindBoard() => SceneObject.FindAll<GameBoard>().LastOrDefault(board => board.VisualLevelSimulation is not null);
+    public static GameBoard? FindBoard() =>
+        SceneLoop.FindAll<GameBoard>().LastOrDefault(board => board.VisualLevelSimulation is not null);
 
     public static void Play(GameDriver driver, int moves = int.MaxValue)
     {
@@ -20,21 +22,36 @@ public sealed class PlayLevelVerb : IDriverVerb
         for (var move = 0; move < moves; move++)
         {
             Point? cell = null;
-            driver.WaitUntil(() => IsDecided(board) || (TakesTaps(board) && (cell = bot.ChooseTap(board.Simulation)) is not null), "the board to take a tap");
+            driver.WaitUntil(
+                () => IsDecided(board) || (TakesTaps(board) && (cell = bot.ChooseTap(board.Simulation)) is not null),
+                "the board to take a tap"
+            );
             if (cell is not { } target)
                 return;
 
             var before = board.MovesUsed;
-            var camera = board.MainCamera ?? throw new DriverException("The board is on no screen.");
-            driver.Tap(camera.WorldToScreen(board.VisualLevelSimulation.WorldPositionFromLocation(target)).XY());
+            driver.WaitUntil(() => IsUncovered(board, OnScreen(board, target)), $"cell {target} to be uncovered");
+            driver.Tap(OnScreen(board, target));
             if (board.MovesUsed == before)
                 throw new DriverException($"The tap on cell {target} made no move.");
         }
     }
 
-    public void Run(GameDriver driver, ScriptLine line) => Play(driver, line.Text.Length > 0 ? (int)ScriptLine.Number(line.Text) : int.MaxValue);
+    public void Run(GameDriver driver, ScriptLine line) =>
+        Play(driver, line.Text.Length > 0 ? (int)ScriptLine.Number(line.Text) : int.MaxValue);
 
-    private static bool TakesTaps(GameBoard board) => board is { IsPieceClickingEnabled: true, IsBoardInteractable: true };
+    private static Vector2 OnScreen(GameBoard board, Point cell) =>
+        board.MainCamera?.WorldToScreen(board.VisualLevelSimulation.WorldPositionFromLocation(cell)).XY()
+        ?? throw new DriverException("The board is on no screen.");
 
-    private static bool IsDecided(GameBoard board) => board.MovesLeft <= 0 || board.Simulation.GetResult() != LevelSimulationBase.SimulationResult.Running;
+    private static bool IsUncovered(GameBoard board, Vector2 point) =>
+        !UICamera.InputDisabled
+        && UICamera.Raycast(point.WithZ(0), out var hit)
+        && hit.Collider.SceneObject == board.InputArea.SceneObject;
+
+    private static bool TakesTaps(GameBoard board) =>
+        board is { IsPieceClickingEnabled: true, IsBoardInteractable: true };
+
+    private static bool IsDecided(GameBoard board) =>
+        board.MovesLeft <= 0 || board.Simulation.GetResult() != LevelSimulationBase.SimulationResult.Running;
 }

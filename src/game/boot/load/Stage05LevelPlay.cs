@@ -44,9 +44,18 @@ internal sealed partial class BootLoad
             .Build()
             .LivesFlowFactory;
 
-        playLevel = new PlayLevelSystemBuilder(Result<IUIController>(), Result<IVisualInventory>(), Result<IInventoryManager>(),
+        playLevel = new PlayLevelSystemBuilder(
+            Result<IUIController>(),
+            Result<IVisualInventory>(),
+            Result<IInventoryManager>(),
             new PendingContinueShop(Result<IInventoryManager>()), // >> Result<IShopManager>() in its place
-            livesFlowFactory, Result<IFlowStack>(), Result<ILivesManager>(), new PlayLevelProvider()).Build();
+            livesFlowFactory,
+            Result<IFlowStack>(),
+            Result<ILivesManager>(),
+            new PlayLevelProvider()
+        ).Build();
+
+        _ = new AudioSwitchesHandler(new PendingAudioToggle()); // >> the AudioToggle of stage 3 in its place
 
         // >> BoosterSystemBuilder
 
@@ -67,7 +76,10 @@ internal sealed partial class BootLoad
 
         boot.CloudRequestBlocker.Register(playFlowEvents);
 
-        _ = new GameBoardLevelNumberController(playFlowEvents, new RuntimeLevelSimulationFactory(playFlowEvents, simulationEvents));
+        _ = new GameBoardLevelNumberController(
+            playFlowEvents,
+            new RuntimeLevelSimulationFactory(playFlowEvents, simulationEvents)
+        );
 
         // >> booster UnlockController and Runner listen to the play-flow events
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using CorvaneModules.BriskUi;
-using CorvaneModules.MainLevels;
 using CorvaneModules.GameCore.UI;
+using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGames.GameCore;
 
 namespace Moravel.Pending;
@@ -14,7 +14,8 @@ public sealed class PendingMapFlow(IMainLevelsManager mainLevels, IUIController 
         uiController.ShowView(Resources.Require<UIView>("PendingMapView"));
         while (!mainLevels.AllLevelsCompleted())
         {
-            yield return mainLevels.ForcePlayNextLevelAndWait();
+            // The level is pushed above this flow, which goes on when it has ended.
+            mainLevels.StartNextLevel();
             yield return FiberHelper.Wait(0.5f);
         }
     }

@@ -17,9 +17,15 @@ public sealed class ObjectiveGrid : Component
         void Show()
         {
             if (this.IsAlive())
-                Require<UILabel>().text = string.Join("   ", goals.Select(goal => $"{Describe(goal.type)} {findLiveGoal?.Invoke(goal.type)?.AmountLeft ?? goal.goal}"));
+                Require<UILabel>().text = string.Join(
+                    "   ",
+                    goals.Select(goal =>
+                        $"{Describe(goal.type)} {findLiveGoal?.Invoke(goal.type)?.AmountLeft ?? goal.goal}"
+                    )
+                );
         }
     }
 
-    private static string? Describe(EntityType type) => type.Id == "Cookie" ? type.GetEntity().GetComponent<Colorable>()?.Color.ToString() : type.Id;
+    private static string? Describe(EntityType type) =>
+        type.Id == "Cookie" ? type.GetEntity().GetComponent<Colorable>()?.Color.ToString() : type.Id;
 }

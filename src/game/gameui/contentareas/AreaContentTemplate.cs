@@ -28,7 +28,9 @@ public sealed class AreaContentTemplate : Component
 
     public bool HasPreferencesForWidget(string widgetId) => areaPreferences.Exists(entry => entry.WidgetId == widgetId);
 
-    public List<string> GetPreferredAreaIdsForWidget(string widgetId) => areaPreferences.Find(entry => entry.WidgetId == widgetId)?.PreferredAreaIds ?? [];
+    public List<string> GetPreferredAreaIdsForWidget(string widgetId) =>
+        areaPreferences.Find(entry => entry.WidgetId == widgetId)?.PreferredAreaIds ?? [];
 
-    public IAreaContent CreateAreaContentForWidget(string widgetId) => new AreaContent(GetPreferredAreaIdsForWidget(widgetId), Require<UIElement>());
+    public IAreaContent CreateAreaContentForWidget(string widgetId) =>
+        new AreaContent(GetPreferredAreaIdsForWidget(widgetId), Require<UIElement>());
 }

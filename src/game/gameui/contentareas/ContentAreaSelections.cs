@@ -13,10 +13,14 @@ public interface IContentAreaSelections
 /// <summary>A selection in which the first content to claim an area keeps it.</summary>
 public sealed class ContentAreaSelections(IEnumerable<string> areaIds) : IContentAreaSelections
 {
-    private readonly Dictionary<string, IAreaContent?> areaAssignments = areaIds.ToDictionary(id => id, IAreaContent? (_) => null);
+    private readonly Dictionary<string, IAreaContent?> areaAssignments = areaIds.ToDictionary(
+        id => id,
+        IAreaContent? (_) => null
+    );
     private readonly Dictionary<string, List<IAreaContent>> subAreaAssignments = [];
 
-    public bool IsAreaAvailable(string areaId) => areaAssignments.TryGetValue(areaId, out var content) && content is null;
+    public bool IsAreaAvailable(string areaId) =>
+        areaAssignments.TryGetValue(areaId, out var content) && content is null;
 
     public bool IsAnyAreaAvailableForContent(IAreaContent content) => content.PreferredAreaIds.Any(IsAreaAvailable);
 
@@ -28,7 +32,9 @@ public sealed class ContentAreaSelections(IEnumerable<string> areaIds) : IConten
 
     public IAreaContent? GetSelectedContent(string areaId) => areaAssignments.GetValueOrDefault(areaId);
 
-    public void AssignSubAreaContents(string areaId, IEnumerable<IAreaContent> contents) => subAreaAssignments[areaId] = [.. contents];
+    public void AssignSubAreaContents(string areaId, IEnumerable<IAreaContent> contents) =>
+        subAreaAssignments[areaId] = [.. contents];
 
-    public List<IAreaContent> GetSelectedSubAreaContents(string areaId) => subAreaAssignments.GetValueOrDefault(areaId) ?? [];
+    public List<IAreaContent> GetSelectedSubAreaContents(string areaId) =>
+        subAreaAssignments.GetValueOrDefault(areaId) ?? [];
 }

@@ -18,7 +18,8 @@ public sealed class ResourceAreaContentTemplateLoader(string resourcePath) : IAr
 /// <summary>Offers its loader's template whenever that can be loaded.</summary>
 public sealed class DefaultAreaContentProvider(IAreaContentTemplateLoader loader) : IAreaContentProvider
 {
-    public static DefaultAreaContentProvider FromResource(string path) => new(new ResourceAreaContentTemplateLoader(path));
+    public static DefaultAreaContentProvider FromResource(string path) =>
+        new(new ResourceAreaContentTemplateLoader(path));
 
     public IEnumerable<IAreaContent> GetContent(string widgetId)
     {

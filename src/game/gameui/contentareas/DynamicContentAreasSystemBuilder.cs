@@ -14,7 +14,8 @@ public static class DynamicContentAreasSystemBuilder
 }
 
 /// <summary>Fills each widget as it is created.</summary>
-public sealed class DynamicContentAreasWidgetHandler(IAreaContentSelectorRepository selectorRepository) : ComponentLifecycleHandler<DynamicContentAreasWidget>
+public sealed class DynamicContentAreasWidgetHandler(IAreaContentSelectorRepository selectorRepository)
+    : ComponentLifecycleHandler<DynamicContentAreasWidget>
 {
     protected override void InitializeComponent(DynamicContentAreasWidget widget)
     {

@@ -19,7 +19,9 @@ public sealed class ContentArea
 }
 
 /// <summary>The places in a screen that are filled, when it is created, by features that it does not know.</summary>
-public sealed class DynamicContentAreasWidget : ExtensibleVisual<DynamicContentAreasWidget.IExtension>, IDynamicContentAreasWidget
+public sealed class DynamicContentAreasWidget
+    : ExtensibleVisual<DynamicContentAreasWidget.IExtension>,
+        IDynamicContentAreasWidget
 {
     [Authored]
     private List<ContentArea> contentAreas = [];
@@ -39,10 +41,15 @@ public sealed class DynamicContentAreasWidget : ExtensibleVisual<DynamicContentA
     {
         foreach (var area in contentAreas)
             if (selections.GetSelectedContent(area.AreaId) is { } content)
-                FillSubAreasWithContent(area.AreaId, Place(content, area.UIElement.Transform, area.UIElement.Size, SceneObject.Layer), selections);
+                FillSubAreasWithContent(
+                    area.AreaId,
+                    Place(content, area.UIElement.Transform, area.UIElement.Size, SceneObject.Layer),
+                    selections
+                );
     }
 
-    public void FillSubAreasWithContent(string areaId, UIElement parent, IContentAreaSelections selections) => Extension?.FillSubAreasWithContent(areaId, parent, selections);
+    public void FillSubAreasWithContent(string areaId, UIElement parent, IContentAreaSelections selections) =>
+        Extension?.FillSubAreasWithContent(areaId, parent, selections);
 
     internal static UIElement Place(IAreaContent content, Transform parent, Vector2 size, int layer)
     {

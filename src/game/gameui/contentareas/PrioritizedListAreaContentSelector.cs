@@ -3,7 +3,8 @@ using CorvaneModules.LiveConfiguration;
 namespace CorvaneModules.DynamicContentAreas;
 
 /// <summary>Lets each provider in turn place one content, so that the earlier wins a contested area.</summary>
-public class PrioritizedListAreaContentSelector(IConfigurationManager? configurationManager = null) : IAreaContentSelector
+public class PrioritizedListAreaContentSelector(IConfigurationManager? configurationManager = null)
+    : IAreaContentSelector
 {
     private List<IAreaContentProvider> providers = [];
 
@@ -20,8 +21,15 @@ public class PrioritizedListAreaContentSelector(IConfigurationManager? configura
 
     protected IReadOnlyList<IAreaContentProvider> BuildPriorityOrderForProviders(string widgetId)
     {
-        var names = configurationManager?.GetConfig<DynamicContentAreasConfig>().AreasPerWidget.FindLast(entry => entry.WidgetId == widgetId)?.Areas ?? [];
-        return providers = [.. names.SelectMany(name => providers.Where(provider => MatchName(provider) == name)).Union(providers)];
+        var names =
+            configurationManager
+                ?.GetConfig<DynamicContentAreasConfig>()
+                .AreasPerWidget.FindLast(entry => entry.WidgetId == widgetId)
+                ?.Areas
+            ?? [];
+        return providers = [
+            .. names.SelectMany(name => providers.Where(provider => MatchName(provider) == name)).Union(providers),
+        ];
     }
 
     private static string? MatchName(IAreaContentProvider provider) =>

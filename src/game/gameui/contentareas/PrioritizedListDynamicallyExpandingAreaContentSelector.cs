@@ -3,9 +3,13 @@ using CorvaneModules.LiveConfiguration;
 namespace CorvaneModules.DynamicContentAreas;
 
 /// <summary>Gathers up to three contents for one area, and puts a row there to hold them.</summary>
-public sealed class PrioritizedListDynamicallyExpandingAreaContentSelector(IConfigurationManager? configurationManager, IAreaContentProvider expandableSlotsProvider) : PrioritizedListAreaContentSelector(configurationManager)
+public sealed class PrioritizedListDynamicallyExpandingAreaContentSelector(
+    IConfigurationManager? configurationManager,
+    IAreaContentProvider expandableSlotsProvider
+) : PrioritizedListAreaContentSelector(configurationManager)
 {
-    public string GetPreferredAreaId(string widgetId) => expandableSlotsProvider.GetContent(widgetId).SelectMany(content => content.PreferredAreaIds).LastOrDefault("");
+    public string GetPreferredAreaId(string widgetId) =>
+        expandableSlotsProvider.GetContent(widgetId).SelectMany(content => content.PreferredAreaIds).LastOrDefault("");
 
     public override IContentAreaSelections SelectAreaContent(IDynamicContentAreasWidget widget)
     {

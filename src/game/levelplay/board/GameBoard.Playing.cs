@@ -21,7 +21,8 @@ public sealed partial class GameBoard
         Fail,
     }
 
-    public override bool IsBoardInteractable => VisualLevelSimulation is { IsRunning: false } && Simulation.GetResult() == SimulationResult.Running;
+    public override bool IsBoardInteractable =>
+        VisualLevelSimulation is { IsRunning: false } && Simulation.GetResult() == SimulationResult.Running;
 
     /// <summary>Whether taps go to the pieces at present, rather than to a booster or to nothing.</summary>
     public bool IsPieceClickingEnabled { get; private set; }

@@ -1,5 +1,5 @@
-using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 using ECS;
 using Match3.Logic;
 
@@ -15,7 +15,10 @@ public sealed partial class GameBoard
     /// <summary>The coins that a bonus level pays; other levels pay nothing of what was collected in them.</summary>
     public List<LevelReward> ExtractLevelRewards() =>
         // >> times the coins multiplier test's CoinsMultiplier
-        Level is BonusLevel && Simulation.CollectableRewardsSystem.RewardsCollected.TryGetValue(InventoryItem.Coin, out var coins) ? [new(InventoryItem.Coin, coins)] : [];
+        Level is BonusLevel
+        && Simulation.CollectableRewardsSystem.RewardsCollected.TryGetValue(InventoryItem.Coin, out var coins)
+            ? [new(InventoryItem.Coin, coins)]
+            : [];
 
     public override void WriteToPlayedLevelResult(LevelPlayedInfo result)
     {

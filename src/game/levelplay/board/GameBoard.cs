@@ -1,8 +1,8 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.PlayLevel;
-using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.Localization;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 using ECS;
 using Match3.Logic;
 using Match3.Visuals;
@@ -87,22 +87,28 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
         session = new(level);
         session.MovesChanged += _ => ShowMoves();
 
-        Simulation = levelSimulationFactory?.CreateLevelSimulation() ?? throw new InvalidOperationException("The board has not been given a simulation factory.");
+        Simulation =
+            levelSimulationFactory?.CreateLevelSimulation()
+            ?? throw new InvalidOperationException("The board has not been given a simulation factory.");
         LevelSimulationBlastObjectCreated?.Invoke();
         LevelSimulationBase.InitializationFlags = LevelSimulationInitFlags.Runtime;
         Simulation.Initialize(Resources.Require<EntityTemplateDatabase>(EntityTemplateDatabase.ResourcePath));
         Simulation.ShuffleSystem?.ShuffleStarted += _ => session.AddShuffle();
 
-        VisualLevelSimulation = visualLevelSimulation.GetInstance<BlastVisualLevelSimulation>() ?? throw new InvalidOperationException("The board has no visual simulation.");
+        VisualLevelSimulation =
+            visualLevelSimulation.GetInstance<BlastVisualLevelSimulation>()
+            ?? throw new InvalidOperationException("The board has no visual simulation.");
         VisualLevelSimulation.Initialize(Simulation, editorMode: false, level.LevelType);
         // >> overlayFader (the game view's GameboardOverlayFader): Initialize
-        gameBoardAnimator.Initialize();
         gameBoardMovesLeftAnimator.Initialize(session);
         MainCamera = mainCamera;
         RebuildLevel();
+        // Only now, because a board that has been shrunk to nothing cannot be fitted to its place.
+        gameBoardAnimator.Initialize();
 
         levelNoLabel.text = string.Format(L.Get("Level {0}"), level.DisplayName);
-        levelNoLabel.color = level.LevelType == BonusLevel.BonusLevelType ? levelNoLabelBonusColor : levelNoLabelNormalColor;
+        levelNoLabel.Color =
+            level.LevelType == BonusLevel.BonusLevelType ? levelNoLabelBonusColor : levelNoLabelNormalColor;
         // >> overlayFader.StartFadeIn; live profiler: level loading ends, level play starts
         Time.Scale = 1;
     }
@@ -140,14 +146,17 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     private void RebuildLevel()
     {
         var proxy = session.Level;
-        Level = proxy.LevelAsset as NormalLevel ?? throw new InvalidOperationException($"Level {proxy.DisplayName} is not played on this board.");
+        Level =
+            proxy.LevelAsset as NormalLevel
+            ?? throw new InvalidOperationException($"Level {proxy.DisplayName} is not played on this board.");
         session.Reset(Match3.Logic.Level.NoSeed);
         Simulation.UpdateMovesLeft(session.MovesLeft);
         Simulation.World.Clear();
         VisualLevelSimulation.Clear();
 
         // Counting every group as a pair keeps powers out of the levels that come before their lesson.
-        var isOpening = proxy is { LevelCollection: MainLevelDatabase, HumanNumber: >= 1 and <= LastLevelWithoutPowers };
+        var isOpening =
+            proxy is { LevelCollection: MainLevelDatabase, HumanNumber: >= 1 and <= LastLevelWithoutPowers };
         Simulation.LoadLevel(Level, proxy.LevelDifficulty, session.LevelSeed, maxMatchGroupSize: isOpening ? 2 : 0);
         session.SetState(LevelSession.SessionState.Playing);
         Simulation.Step(0);

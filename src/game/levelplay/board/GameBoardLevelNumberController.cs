@@ -1,6 +1,6 @@
-using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.MainLevels;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 using Match3.Logic;
 
 namespace Code.GameUI;
@@ -11,7 +11,10 @@ public sealed class GameBoardLevelNumberController : ComponentLifecycleHandler<G
     private readonly ILevelSimulationFactory levelSimulationFactory;
     private ICorePlayFlow? lastPlayFlowCreated;
 
-    public GameBoardLevelNumberController(IPlayFlowEvents playFlowEvents, ILevelSimulationFactory levelSimulationFactory)
+    public GameBoardLevelNumberController(
+        IPlayFlowEvents playFlowEvents,
+        ILevelSimulationFactory levelSimulationFactory
+    )
     {
         this.levelSimulationFactory = levelSimulationFactory;
         playFlowEvents.PlayFlowCreated += flow => lastPlayFlowCreated = flow;

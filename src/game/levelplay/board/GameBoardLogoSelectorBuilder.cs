@@ -6,7 +6,10 @@ namespace Code.GameUI;
 /// <summary>Decides which feature may show its logo or its tokens on the game board.</summary>
 public static class GameBoardLogoSelectorBuilder
 {
-    public static void BuildGameBoardSelector(IConfigurationManager configurationManager, IAreaContentSelectorRepository repository)
+    public static void BuildGameBoardSelector(
+        IConfigurationManager configurationManager,
+        IAreaContentSelectorRepository repository
+    )
     {
         var logo = new PrioritizedListAreaContentSelector();
         logo.AssignProviderList([
@@ -23,7 +26,10 @@ public static class GameBoardLogoSelectorBuilder
 
         void RegisterRow(string widgetId, string containerPath, params IAreaContentProvider[] providers)
         {
-            var row = new PrioritizedListDynamicallyExpandingAreaContentSelector(configurationManager, DefaultAreaContentProvider.FromResource(containerPath));
+            var row = new PrioritizedListDynamicallyExpandingAreaContentSelector(
+                configurationManager,
+                DefaultAreaContentProvider.FromResource(containerPath)
+            );
             row.AssignProviderList(providers);
             repository.RegisterSelector(widgetId, row);
         }

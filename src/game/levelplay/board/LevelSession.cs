@@ -35,7 +35,8 @@ public sealed class LevelSession(ILevelProxy levelProxy)
     public int LevelSeed { get; set; }
 
     public Match3.Logic.Level? LevelAsset => Level.LevelAsset as Match3.Logic.Level;
-    public bool FirstTimeCompleted => !wasCompletedBefore && State is SessionState.GoalReached or SessionState.Completed;
+    public bool FirstTimeCompleted =>
+        !wasCompletedBefore && State is SessionState.GoalReached or SessionState.Completed;
     public int TotalGoalAmount => LevelAsset?.collectGoals.Sum(goal => goal.goal) ?? 0;
 
     /// <summary>Starts counting anew; without a seed it takes the level's, or else a random one.</summary>

@@ -1,5 +1,5 @@
-using CorvaneModules.PlayLevel;
 using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.PlayLevel;
 
 namespace CorvaneModules.MainLevels;
 

@@ -22,9 +22,12 @@ public sealed class AssetModel : IAssetModel
 
     public LevelPauseView GetLevelPauseView() => Resources.Require<LevelPauseView>("LevelPlaying/LevelPauseView");
 
-    public LevelObjectiveView CreateLevelObjectiveView() => Template.Copy(Resources.Require<LevelObjectiveView>("LevelPlaying/LevelObjectiveView"));
+    public LevelObjectiveView CreateLevelObjectiveView() =>
+        Template.Copy(Resources.Require<LevelObjectiveView>("LevelPlaying/LevelObjectiveView"));
 
-    public OutOfMovesView CreateOutOfMovesView() => Template.Copy(Resources.Require<OutOfMovesView>("LevelPlaying/OutOfMovesView"));
+    public OutOfMovesView CreateOutOfMovesView() =>
+        Template.Copy(Resources.Require<OutOfMovesView>("LevelPlaying/OutOfMovesView"));
 
-    public AbandonLevelView CreateAbandonLevelView() => Template.Copy(Resources.Require<AbandonLevelView>("LevelPlaying/AbandonLevelView"));
+    public AbandonLevelView CreateAbandonLevelView() =>
+        Template.Copy(Resources.Require<AbandonLevelView>("LevelPlaying/AbandonLevelView"));
 }

@@ -1,5 +1,5 @@
-using CorvaneModules.PlayLevel;
 using CorvaneModules.GameCore.PlayLevel.Assets;
+using CorvaneModules.PlayLevel;
 
 namespace CorvaneModules.GameCore.PlayLevel;
 
@@ -12,14 +12,19 @@ public interface IPlayLevelAssetSelector
 }
 
 /// <summary>Prefers the dialogs that a flow's context brings to the game's own.</summary>
-public sealed class PlayLevelAssetSelector(IAssetModel mainAssetModel, IPlayFlowContextWithAssets? contextWithAssets) : IPlayLevelAssetSelector
+public sealed class PlayLevelAssetSelector(IAssetModel mainAssetModel, IPlayFlowContextWithAssets? contextWithAssets)
+    : IPlayLevelAssetSelector
 {
     public LevelObjectiveView? CreateLevelObjectiveView() =>
-        contextWithAssets?.HasCustomLevelObjectiveView() == true ? contextWithAssets.CreateLevelObjectiveView() : mainAssetModel.CreateLevelObjectiveView();
+        contextWithAssets?.HasCustomLevelObjectiveView() == true
+            ? contextWithAssets.CreateLevelObjectiveView()
+            : mainAssetModel.CreateLevelObjectiveView();
 
     public OutOfMovesView CreateOutOfMovesView() =>
-        (contextWithAssets?.HasCustomOutOfMovesView() == true ? contextWithAssets.CreateOutOfMovesView() : null) ?? mainAssetModel.CreateOutOfMovesView();
+        (contextWithAssets?.HasCustomOutOfMovesView() == true ? contextWithAssets.CreateOutOfMovesView() : null)
+        ?? mainAssetModel.CreateOutOfMovesView();
 
     public AbandonLevelView CreateAbandonLevelView() =>
-        (contextWithAssets?.HasCustomAbandonLevelView() == true ? contextWithAssets.CreateAbandonLevelView() : null) ?? mainAssetModel.CreateAbandonLevelView();
+        (contextWithAssets?.HasCustomAbandonLevelView() == true ? contextWithAssets.CreateAbandonLevelView() : null)
+        ?? mainAssetModel.CreateAbandonLevelView();
 }

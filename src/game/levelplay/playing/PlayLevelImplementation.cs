@@ -1,10 +1,10 @@
 using System.Collections;
+using CorvaneModules.GameCore.Lives;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.PlayLevel;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
-using CorvaneModules.GameCore.UI;
-using CorvaneModules.GameCore.Lives;
 using IAssetModel = CorvaneModules.GameCore.PlayLevel.Assets.IAssetModel;
-using CorvaneModules.PlayLevel;
 
 namespace CorvaneModules.GameCore.PlayLevel;
 
@@ -118,7 +118,8 @@ public sealed class PlayLevelImplementation(
 
     public List<BoosterInfo> GetBoosterInfo() => registeredBoosterInfoCallback();
 
-    public void RegisterSelectedPregameBoosterCallback(Func<List<BoosterInfo>> callback) => registeredBoosterInfoCallback = callback;
+    public void RegisterSelectedPregameBoosterCallback(Func<List<BoosterInfo>> callback) =>
+        registeredBoosterInfoCallback = callback;
 
     public bool PushLogic(IEnumerator logic)
     {
@@ -186,13 +187,22 @@ public sealed class PlayLevelImplementation(
         yield return new Fiber.OnExit(() => isPaused = false);
 
         var choice = new EnumeratorResult<object>();
-        yield return uiController.ShowAndWaitForView(assetModel.GetLevelPauseView(), view => view.Initialize(Level), choice);
+        yield return uiController.ShowAndWaitForView(
+            assetModel.GetLevelPauseView(),
+            view => view.Initialize(Level),
+            choice
+        );
         if (choice.value is not LevelPauseView.Result.Exit)
             yield break;
 
         var keepPlaying = new EnumeratorResult<bool>();
         if (Board.MovesUsed > 0)
-            yield return viewControllerFactory.CreateAbandonLevelViewController(keepPlaying, assetSelector, Board, this);
+            yield return viewControllerFactory.CreateAbandonLevelViewController(
+                keepPlaying,
+                assetSelector,
+                Board,
+                this
+            );
         if (!keepPlaying.value)
             playFiber.Terminate();
     }

@@ -27,10 +27,14 @@ public sealed class GameBoardAnimator : Component
 
     public void Initialize()
     {
-        animatingPivots = [.. (GetInParent<UIView>()?.SceneObject ?? SceneObject).GetAllInChildren<GameBoardAnimatorPivot>()];
+        animatingPivots =
+        [
+            .. (GetInParent<UIView>()?.SceneObject ?? SceneObject).GetAllInChildren<GameBoardAnimatorPivot>(),
+        ];
         foreach (var pivot in animatingPivots)
             pivot.Initialize();
         topBannerAnimator.Initialize();
+        scaleTransform.LocalScale = new(disabledScale, disabledScale, 1);
     }
 
     public IEnumerator Enable()
@@ -38,7 +42,11 @@ public sealed class GameBoardAnimator : Component
         if (isEnabled)
             yield break;
         isEnabled = true;
-        yield return FiberHelper.RunParallel([.. animatingPivots.Select(pivot => pivot.AnimateIn()), topBannerAnimator.AnimateIn(), Scale(enabledScale)]);
+        yield return FiberHelper.RunParallel([
+            .. animatingPivots.Select(pivot => pivot.AnimateIn()),
+            topBannerAnimator.AnimateIn(),
+            Scale(enabledScale),
+        ]);
     }
 
     public IEnumerator DisableBeforeSimulationCompleted()
@@ -56,9 +64,17 @@ public sealed class GameBoardAnimator : Component
     }
 
     private IEnumerable<IEnumerator> SlideOut(bool secondWave) =>
-        animatingPivots.Where(pivot => pivot.AnimateAfterSimulationCompleted == secondWave).Select(pivot => pivot.AnimateOut());
+        animatingPivots
+            .Where(pivot => pivot.AnimateAfterSimulationCompleted == secondWave)
+            .Select(pivot => pivot.AnimateOut());
 
     // Depth keeps its scale, so that the pieces keep their order however small the board is.
     private IEnumerator Scale(float endScale) =>
-        FiberAnimation.ScaleTransform(scaleTransform, scaleTransform.LocalScale, new(endScale, endScale, 1), scaleCurve, 0);
+        FiberAnimation.ScaleTransform(
+            scaleTransform,
+            scaleTransform.LocalScale,
+            new(endScale, endScale, 1),
+            scaleCurve,
+            0
+        );
 }

@@ -62,8 +62,20 @@ public sealed class GameBoardMovesLeftAnimator : Component
         var peak = initialScale * scaleMultiplier;
         do
         {
-            yield return FiberAnimation.ScaleTransform(movesLabel.Transform, initialScale, peak, scaleUpAnimationCurve, animationDuration);
-            yield return FiberAnimation.ScaleTransform(movesLabel.Transform, peak, initialScale, scaleDownAnimationCurve, animationDuration);
+            yield return FiberAnimation.ScaleTransform(
+                movesLabel.Transform,
+                initialScale,
+                peak,
+                scaleUpAnimationCurve,
+                animationDuration
+            );
+            yield return FiberAnimation.ScaleTransform(
+                movesLabel.Transform,
+                peak,
+                initialScale,
+                scaleDownAnimationCurve,
+                animationDuration
+            );
         } while (loopAnimation);
     }
 }

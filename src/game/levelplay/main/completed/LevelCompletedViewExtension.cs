@@ -69,7 +69,7 @@ public sealed class LevelCompletedViewExtension : Component, ILevelCompletedView
     public IEnumerator FadeOut()
     {
         pulsatePivot.SceneObject.SetActive(false);
-        yield return FiberAnimation.Animate(HintFadeSeconds, t => tapToContinue.alpha = 1 - t);
+        yield return FiberAnimation.Animate(HintFadeSeconds, t => tapToContinue.Alpha = 1 - t);
         streakParticles.SceneObject.SetActive(false);
         animator.Play(fadeOutAnimation);
         yield return FiberHelper.Wait(Clip(fadeOutAnimation).Length);
@@ -89,7 +89,8 @@ public sealed class LevelCompletedViewExtension : Component, ILevelCompletedView
             pulsatePivot.LocalScale = Vector3.One * pulsateCurve.Evaluate(time % pulsateCurve.Duration());
     }
 
-    private ClipState Clip(string name) => animator.FindState(name) ?? throw new InvalidOperationException($"The star has no clip '{name}'.");
+    private ClipState Clip(string name) =>
+        animator.FindState(name) ?? throw new InvalidOperationException($"The star has no clip '{name}'.");
 
     private void Show(ClipState clip, float time)
     {

@@ -1,6 +1,6 @@
-using CorvaneModules.PlayLevel;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.MainLevels;
+using CorvaneModules.PlayLevel;
 using CorvaneModules.ThemedStoryEvent;
 using ThemedStoryClient;
 

@@ -5,7 +5,15 @@ using CorvaneModules.PlayLevel.Consequences;
 namespace CorvaneModules.GameCore.PlayLevel;
 
 /// <summary>Asks before a level is left, and once more if a feature has something to lose by it.</summary>
-public sealed class AbandonLevelViewController(IUIController uiController, IPlayLevelAssetSelector assetSelector, IQuitConsequencesController quitConsequencesController, EnumeratorResult<bool> outDidContinue, GameBoardBase gameBoard, LevelCostAnimation costs, IPlayLevelImplementation playLevelImplementation) : IFiberRunnable
+public sealed class AbandonLevelViewController(
+    IUIController uiController,
+    IPlayLevelAssetSelector assetSelector,
+    IQuitConsequencesController quitConsequencesController,
+    EnumeratorResult<bool> outDidContinue,
+    GameBoardBase gameBoard,
+    LevelCostAnimation costs,
+    IPlayLevelImplementation playLevelImplementation
+) : IFiberRunnable
 {
     private bool closed;
     private bool continued;

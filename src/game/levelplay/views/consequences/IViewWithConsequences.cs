@@ -1,5 +1,5 @@
-using CorvaneModules.GameCore.PlayLevel;
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.GameCore.PlayLevel;
 
 namespace CorvaneModules.PlayLevel.Consequences;
 

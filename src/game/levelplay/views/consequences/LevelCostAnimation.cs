@@ -1,12 +1,16 @@
 using System.Collections;
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PuzzleGames.Lives;
-using Corvane.GameCore.ButtonArea;
 
 namespace CorvaneModules.GameCore.PlayLevel;
 
 /// <summary>Shows what going on or giving up costs; the coins and the life themselves are taken elsewhere.</summary>
-public sealed class LevelCostAnimation(IVisualInventory visualInventory, IInventoryManager inventoryManager, ILivesManager livesManager)
+public sealed class LevelCostAnimation(
+    IVisualInventory visualInventory,
+    IInventoryManager inventoryManager,
+    ILivesManager livesManager
+)
 {
     public IEnumerator SpendCoins(Vector3 position, int price)
     {

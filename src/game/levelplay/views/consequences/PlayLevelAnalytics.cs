@@ -12,12 +12,20 @@ public interface IPlayLevelAnalytics
 /// <summary>Sends the answer to the analytics service.</summary>
 public sealed class PlayLevelAnalytics : IPlayLevelAnalytics
 {
-    public void LogReactAfterConsequenceView(bool playOn, int levelNumber, string consequenceType, string consequenceInfo) =>
-        CorvaneAnalytics.Instance?.LogEvent(new ReactOnConsequenceView(playOn, levelNumber, consequenceType, consequenceInfo));
+    public void LogReactAfterConsequenceView(
+        bool playOn,
+        int levelNumber,
+        string consequenceType,
+        string consequenceInfo
+    ) =>
+        CorvaneAnalytics.Instance?.LogEvent(
+            new ReactOnConsequenceView(playOn, levelNumber, consequenceType, consequenceInfo)
+        );
 }
 
 [Event("reactOnConsequenceView")]
-public sealed class ReactOnConsequenceView(bool playOn, int levelNumber, string consequenceType, string consequenceInfo) : BasicEvent
+public sealed class ReactOnConsequenceView(bool playOn, int levelNumber, string consequenceType, string consequenceInfo)
+    : BasicEvent
 {
     public RequiredParam<bool> PlayOn { get; } = playOn;
     public RequiredParam<int> LevelNumber { get; } = levelNumber;

@@ -1,6 +1,6 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.PlayLevel.Consequences;
-using Corvane.GameCore.ButtonArea;
 
 namespace CorvaneModules.PlayLevel;
 

@@ -1,7 +1,7 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.PlayLevel.Consequences;
-using Corvane.GameCore.ButtonArea;
 using Match3.Visuals.UI;
 
 namespace Code.GameUI;
@@ -28,9 +28,11 @@ public abstract class ViewWithConsequencesExtension : GameBoardExtension<GameBoa
 
     protected override void Initialize(GameBoard board, ILevelProxy level)
     {
-        objectiveGrid.GetInstance<ObjectiveGrid>()?.Initialize(board.Level, board.Simulation.CollectSlotAssignSystem.GetCollectGoal);
+        objectiveGrid
+            .GetInstance<ObjectiveGrid>()
+            ?.Initialize(board.Level, board.Simulation.CollectSlotAssignSystem.GetCollectGoal);
         originalButtonZ = mainButtonContainer.LocalPosition.Z;
-        // >> the heart-impact animation handler for the level
+        _ = new HeartButtonImpactAnimationController(level);
     }
 
     private void MoveButtons(float z) => mainButtonContainer.LocalPosition = mainButtonContainer.LocalPosition.WithZ(z);

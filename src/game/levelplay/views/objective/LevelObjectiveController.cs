@@ -4,7 +4,11 @@ using CorvaneModules.GameCore.UI;
 namespace CorvaneModules.GameCore.PlayLevel;
 
 /// <summary>Presents the level's goals and waits until they have been seen.</summary>
-public sealed class LevelObjectiveController(IUIController uiController, IPlayLevelImplementation playLevelImplementation, IPlayLevelAssetSelector playLevelAssetSelector) : IFiberRunnable
+public sealed class LevelObjectiveController(
+    IUIController uiController,
+    IPlayLevelImplementation playLevelImplementation,
+    IPlayLevelAssetSelector playLevelAssetSelector
+) : IFiberRunnable
 {
     public IEnumerator Run()
     {

@@ -1,5 +1,5 @@
-using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.PlayLevel;
 using Match3.Visuals.UI;
 
 namespace Code.GameUI;
@@ -10,5 +10,6 @@ public sealed class LevelObjectiveViewExtension : Component, ILevelObjectiveView
     [Authored, Required]
     private UIInstantiator objectiveGrid = null!;
 
-    public void Initialize(ILevelProxy level) => objectiveGrid.GetInstance<ObjectiveGrid>()?.Initialize(level.LevelAsset as Match3.Logic.Level, null);
+    public void Initialize(ILevelProxy level) =>
+        objectiveGrid.GetInstance<ObjectiveGrid>()?.Initialize(level.LevelAsset as Match3.Logic.Level, null);
 }

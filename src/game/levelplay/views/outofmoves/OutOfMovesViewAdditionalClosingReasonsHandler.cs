@@ -27,7 +27,9 @@ public sealed class OutOfMovesViewAdditionalClosingReasonsHandler : IOutOfMovesV
     public void Register(IOutOfMovesViewAdditionalClosingReason closingReason)
     {
         if (!additionalReasons.Add(closingReason))
-            throw new InvalidOperationException($"OutOfMovesViewAdditionalClosingReasonsHandler - Closing reason {closingReason} already registered");
+            throw new InvalidOperationException(
+                $"OutOfMovesViewAdditionalClosingReasonsHandler - Closing reason {closingReason} already registered"
+            );
         closingReason.AdditionalReasonTriggered += Relay;
     }
 

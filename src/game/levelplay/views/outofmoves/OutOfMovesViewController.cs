@@ -1,12 +1,23 @@
 using System.Collections;
 using CorvaneModules.GameCore.UI;
-using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.PlayLevel.Analytics;
+using CorvaneModules.PlayLevel.Consequences;
 
 namespace CorvaneModules.GameCore.PlayLevel;
 
 /// <summary>Runs one offer of a continue, from the dialog to the payment or the lost life.</summary>
-public sealed class OutOfMovesViewController(IUIController uiController, IPlayLevelAssetSelector assetSelector, LevelCostAnimation costs, IQuitConsequencesController quitConsequencesController, IShopManager shopManager, EnumeratorResult<bool> outDidContinue, GameBoardBase gameBoard, IPlayLevelAnalytics analytics, IPlayLevelImplementation playLevelImplementation, IOutOfMovesViewAdditionalClosingReasonsHandler aditionalClosingReasonsHandler) : IFiberRunnable
+public sealed class OutOfMovesViewController(
+    IUIController uiController,
+    IPlayLevelAssetSelector assetSelector,
+    LevelCostAnimation costs,
+    IQuitConsequencesController quitConsequencesController,
+    IShopManager shopManager,
+    EnumeratorResult<bool> outDidContinue,
+    GameBoardBase gameBoard,
+    IPlayLevelAnalytics analytics,
+    IPlayLevelImplementation playLevelImplementation,
+    IOutOfMovesViewAdditionalClosingReasonsHandler aditionalClosingReasonsHandler
+) : IFiberRunnable
 {
     private bool closed;
     private bool continuePurchased;
@@ -15,14 +26,18 @@ public sealed class OutOfMovesViewController(IUIController uiController, IPlayLe
 
     public IEnumerator Run()
     {
-        var item = shopManager.GetShopItem(ShopItemIdentifier.Continue) ?? throw new InvalidOperationException($"The shop does not sell {ShopItemIdentifier.Continue}.");
+        var item =
+            shopManager.GetShopItem(ShopItemIdentifier.Continue)
+            ?? throw new InvalidOperationException($"The shop does not sell {ShopItemIdentifier.Continue}.");
         var view = assetSelector.CreateOutOfMovesView();
         uiController.ShowViewInstance(view);
         view.Initialize(item.CurrencyPrice, gameBoard, playLevelImplementation.Level);
         view.CloseClicked += () => closed = true;
         view.ContinueClicked += Buy;
         aditionalClosingReasonsHandler.AdditionalReasonTriggered += CloseFromOutside;
-        yield return new Fiber.OnExit(() => aditionalClosingReasonsHandler.AdditionalReasonTriggered -= CloseFromOutside);
+        yield return new Fiber.OnExit(() =>
+            aditionalClosingReasonsHandler.AdditionalReasonTriggered -= CloseFromOutside
+        );
         yield return WaitForAnswer();
 
         if (!shouldContinue && quitConsequencesController.WillAnyShow())
@@ -51,7 +66,12 @@ public sealed class OutOfMovesViewController(IUIController uiController, IPlayLe
         closed = false;
         yield return quitConsequencesController.Show(view);
         yield return WaitForAnswer();
-        analytics.LogReactAfterConsequenceView(shouldContinue, playLevelImplementation.Level.HumanNumber, quitConsequencesController.GetShownConsequenceTypeForAnalytics(), quitConsequencesController.GetShownConsequenceInfoForAnalytics());
+        analytics.LogReactAfterConsequenceView(
+            shouldContinue,
+            playLevelImplementation.Level.HumanNumber,
+            quitConsequencesController.GetShownConsequenceTypeForAnalytics(),
+            quitConsequencesController.GetShownConsequenceInfoForAnalytics()
+        );
         yield return quitConsequencesController.Close(view, shouldContinue);
     }
 

@@ -1,24 +1,29 @@
-using CorvaneModules.BriskUi;
 using Corvane.GameCore.Settings.Toggles;
+using CorvaneModules.BriskUi;
+using CorvaneModules.ComponentLifecycle;
 
 namespace Code.GameUI;
 
 /// <summary>Ties a view's two toggles to the sound and music switches.</summary>
 public sealed class AudioSwitches : Component
 {
-    private readonly AudioToggle audio = new(); // >> the boot's audio toggle, or the settings' buttons in button areas
-
     [Authored, Required]
     private ButtonToggle sound = null!;
 
     [Authored, Required]
     private ButtonToggle music = null!;
 
-    protected override void OnStart()
+    public void Bind(IAudioToggle audio)
     {
         sound.IsOn = audio.Sound;
         music.IsOn = audio.Music;
-        sound.Require<UIButton>().Clicked += _ => sound.IsOn = audio.Sound = !audio.Sound;
-        music.Require<UIButton>().Clicked += _ => music.IsOn = audio.Music = !audio.Music;
+        sound.Require<UIButton>().Clicked += _ => audio.Sound = sound.IsOn;
+        music.Require<UIButton>().Clicked += _ => audio.Music = music.IsOn;
     }
+}
+
+/// <summary>Binds each pair of toggles as its view is created.</summary>
+public sealed class AudioSwitchesHandler(IAudioToggle audio) : ComponentLifecycleHandler<AudioSwitches>
+{
+    protected override void InitializeComponent(AudioSwitches switches) => switches.Bind(audio);
 }

@@ -105,9 +105,11 @@ public sealed class PauseMenu : Component
             if (transform is null || bone is null)
                 return;
             widgets ??= Adopt(transform.SceneObject);
-            transform.Position = player.Transform.TransformPoint(bone.WorldPosition.WithZ(0)).WithZ(transform.Position.Z);
+            transform.Position = player
+                .Transform.TransformPoint(bone.PositionInSkeleton.WithZ(0))
+                .WithZ(transform.Position.Z);
             foreach (var widget in widgets)
-                widget.alpha = 0;
+                widget.Alpha = 0;
         }
 
         private UIWidget[] Adopt(SceneObject root)

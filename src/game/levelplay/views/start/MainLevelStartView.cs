@@ -1,10 +1,10 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.PlayLevel;
-using CorvaneModules.PuzzleCore.LevelPlaying;
-using CorvaneModules.PlayLevel;
-using CorvaneModules.Localization;
-using CorvaneModules.TieredPerformance;
 using CorvaneModules.GameCore.ViewStackAnimation;
+using CorvaneModules.Localization;
+using CorvaneModules.PlayLevel;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.TieredPerformance;
 using Match3.Logic;
 using Match3.Visuals.UI;
 
@@ -42,7 +42,12 @@ public sealed class MainLevelStartView : LevelStartView
     private EffectsByLevelType? currentFrameEffect;
     private int levelNumber;
 
-    public override void Initialize(ILevelProxy levelProxy, bool isRetrying, IPlayFlowContext context, IDeviceTier deviceTier)
+    public override void Initialize(
+        ILevelProxy levelProxy,
+        bool isRetrying,
+        IPlayFlowContext context,
+        IDeviceTier deviceTier
+    )
     {
         fiber.Terminate();
         objectiveGrid.GetInstance<ObjectiveGrid>()?.Initialize(levelProxy.LevelAsset as Level, null);
@@ -88,9 +93,17 @@ public sealed class MainLevelStartView : LevelStartView
         InvokeDismissButtonClicked();
     }
 
-    private DialogFrame ChooseFrame(ILevelProxy level, IPlayFlowContext context, MainLevelStartViewType viewType, IDeviceTier deviceTier)
+    private DialogFrame ChooseFrame(
+        ILevelProxy level,
+        IPlayFlowContext context,
+        MainLevelStartViewType viewType,
+        IDeviceTier deviceTier
+    )
     {
-        if (context is IPlayFlowContextWithAssets { WantsToCreateLevelDialogFrame: true } theme && theme.CreateLevelDialogFrame(level.LevelDifficulty) is { } themed)
+        if (
+            context is IPlayFlowContextWithAssets { WantsToCreateLevelDialogFrame: true } theme
+            && theme.CreateLevelDialogFrame(level.LevelDifficulty) is { } themed
+        )
         {
             themed.Transform.SetParent(themedFrameContainer.Transform, keepWorld: false);
             themed.SetLayerRecursively(SceneObject.Layer);

@@ -1,8 +1,8 @@
+using System.Collections;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.TieredPerformance;
-using System.Collections;
 
 namespace Code.GameUI;
 
@@ -30,7 +30,8 @@ public sealed class MainLevelStartViewType : ExtensibleVisual<IMainLevelStartVie
 
     /// <summary>The chosen frame, which exists once its pivot has been active.</summary>
     public DialogFrame DialogFrame =>
-        Pivot.Require<UIInstantiator>().GetInstance<DialogFrame>() ?? throw new InvalidOperationException($"{Pivot.Name} holds no dialog frame.");
+        Pivot.Require<UIInstantiator>().GetInstance<DialogFrame>()
+        ?? throw new InvalidOperationException($"{Pivot.Name} holds no dialog frame.");
 
     public void Initialize(ILevelProxy level, IDeviceTier deviceTier)
     {
