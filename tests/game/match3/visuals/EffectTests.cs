@@ -30,7 +30,9 @@ public sealed class EffectTests : IDisposable
         // Boosters play on a game board, and are tested there.
         var templates = EffectPool
             .EnumerateAllEffects()
-            .Where(template => template.GetType().Namespace == typeof(GroupEffect).Namespace)
+            .Where(template =>
+                template is not BoosterEffect && template.GetType().Namespace == typeof(GroupEffect).Namespace
+            )
             .ToList();
         Assert.Contains(templates, template => template.SceneObject.Name == EffectPool.ParticlesCookie);
         foreach (var template in templates.Concat(templates))
