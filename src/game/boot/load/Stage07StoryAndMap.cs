@@ -14,6 +14,7 @@ using CorvaneModules.Prerequisites;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.UserSettings;
 using Moravel.LevelPlay;
+using Moravel.Props;
 using Moravel.Providers;
 
 namespace Moravel.Booting;
@@ -28,6 +29,7 @@ internal sealed partial class BootLoad
     private ILevelAttemptsTracker levelAttemptsTracker = null!;
 
     private StreamingAssetsSystem StreamingAssets { get; set; } = null!;
+    private PropsSystem Props { get; set; } = null!;
 
     /// <summary>Stage 7: level progression, the story, the map and their downloads.</summary>
     private void LoadStoryAndMap()
@@ -48,7 +50,7 @@ internal sealed partial class BootLoad
 
         // >> RurezeReleaseSystemBuilder
 
-        // >> PropsSystemBuilder
+        Props = PropsSystemBuilder.Build(Result<IUserSettings>());
 
         LoadMainAndBonusLevels(levelLimit: null); // >> the LevelLimit of LevelLimiterSystemBuilder
 

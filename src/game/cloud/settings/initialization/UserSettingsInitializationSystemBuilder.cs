@@ -1,6 +1,7 @@
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.UserSettings;
+using Moravel.Props;
 
 namespace Moravel.UserSettings;
 
@@ -15,7 +16,8 @@ public sealed class UserSettingsInitializationSystemBuilder(IConfigurationGetter
     public override UserSettingsInitializationSystem Build()
     {
         var patcher = new UserSettingsPatcher([
-            // >> PropDataCleaner, ThemedStoryTypeDataMigrator, PetDataMigrator with its two lookups
+            new PropDataCleaner(),
+            // >> ThemedStoryTypeDataMigrator, PetDataMigrator with its two lookups
         ]);
         var initializer = new UserSettingsInitializer(configuration.GetConfiguration<LivesConfig>());
         return new(new(initializer.ApplyDefaultUserSettings, patcher.PatchUpUserSettings));

@@ -1,0 +1,13 @@
+using CorvaneModules.Foundation;
+using CorvaneModules.UserSettings;
+
+namespace Moravel.Props;
+
+/// <summary>What the props module offers.</summary>
+public sealed record PropsSystem(IPropsModel Model) : ISystem;
+
+/// <summary>Builds the props model over the player's settings.</summary>
+public static class PropsSystemBuilder
+{
+    public static PropsSystem Build(IUserSettings userSettings) => new(new PropsModel(userSettings));
+}
