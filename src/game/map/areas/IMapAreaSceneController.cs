@@ -53,5 +53,7 @@ public sealed class NullMapStreamingQuery : IMapStreamingQuery
 }
 
 /// <summary>The area streaming module as the map builder receives it.</summary>
-public sealed record MapAreaSystem(IMapAreaSceneControllerFactory SceneControllerFactory, IMapStreamingQuery MapStreamingQuery)
-    : CorvaneModules.Foundation.ISystem;
+public sealed record MapAreaSystem(
+    IMapAreaSceneControllerFactory SceneControllerFactory,
+    IMapStreamingQuery MapStreamingQuery
+) : CorvaneModules.Foundation.ISystem;

@@ -67,7 +67,11 @@ public sealed class MapAreaObjectCulling
     }
 
     /// <summary>The cullables of one loaded area.</summary>
-    public sealed class AreaData(SceneObject areaObject, IMapCullable[] cullableObjects, SceneObject?[] cullableSceneObjects)
+    public sealed class AreaData(
+        SceneObject areaObject,
+        IMapCullable[] cullableObjects,
+        SceneObject?[] cullableSceneObjects
+    )
     {
         public readonly SceneObject areaObject = areaObject;
         public readonly IMapCullable[] cullableObjects = cullableObjects;

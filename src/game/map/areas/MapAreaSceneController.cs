@@ -15,7 +15,9 @@ public sealed class MapAreaSceneController : IMapAreaSceneController, IMapAreaMe
 
     private readonly MapAreasVisibilityController visibilityController;
     private readonly IMapAreaSceneFactory mapAreaSceneFactory;
-    private readonly OrderedDictionary<MapAreaSceneInfo, MapAreaScene> mapAreaScenes = new(ReferenceEqualityComparer.Instance);
+    private readonly OrderedDictionary<MapAreaSceneInfo, MapAreaScene> mapAreaScenes = new(
+        ReferenceEqualityComparer.Instance
+    );
     private readonly Fiber unloadFiber = new(FiberBucket.Update);
     private readonly Fiber resourcesFiber = new(FiberBucket.Update);
     private readonly List<IEnumerator> unloadingEnumerators = [];
@@ -160,7 +162,13 @@ public sealed class MapAreaSceneController : IMapAreaSceneController, IMapAreaMe
                 (visibleCount, visibleMemory) = (visibleCount + 1, visibleMemory + usage);
             lod = area.Info.Lod;
             lines.Append(
-                string.Format(CultureInfo.InvariantCulture, "\n   {0} : {1}mb - Visible:{2} ", area.Info.AreaName, usage, area.Visible)
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "\n   {0} : {1}mb - Visible:{2} ",
+                    area.Info.AreaName,
+                    usage,
+                    area.Visible
+                )
             );
             lines.Append(
                 area.IsLoaded ? " (Loaded)"
@@ -198,7 +206,8 @@ public sealed class MapAreaSceneController : IMapAreaSceneController, IMapAreaMe
         );
     }
 
-    public void RefreshCrashDumpData() => MapAreaSceneControllerCrashDumpUtility.BuildCrashDumpData(mapAreaScenes.Values);
+    public void RefreshCrashDumpData() =>
+        MapAreaSceneControllerCrashDumpUtility.BuildCrashDumpData(mapAreaScenes.Values);
 
     private static void LogClientError(string errorName)
     {

@@ -14,6 +14,5 @@ public static class PlaceholderTextureCreator
 {
     public const int Size = 16;
 
-    public static Texture Create() =>
-        new(new Picture(Size, Size)) { Name = "AtlasPlaceholder" };
+    public static Texture Create() => new(new Picture(Size, Size)) { Name = "AtlasPlaceholder" };
 }

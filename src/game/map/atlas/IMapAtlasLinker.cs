@@ -21,7 +21,11 @@ public interface IMapAtlasLinker
 /// <summary>Makes the linker of an area that has just loaded.</summary>
 public interface IMapAtlasLinkerFactory
 {
-    IMapAtlasLinker Build(string areaName, MapAreaAtlasBundleMappings mappings, IReadOnlyList<MeshRenderer> meshRenderers);
+    IMapAtlasLinker Build(
+        string areaName,
+        MapAreaAtlasBundleMappings mappings,
+        IReadOnlyList<MeshRenderer> meshRenderers
+    );
 }
 
 /// <summary>How many link passes run and wait, across every area.</summary>

@@ -174,10 +174,7 @@ public sealed class MapAtlasLinker : IMapAtlasLinker
             list.Add(renderer);
         }
 
-        yield return RunParallelBatches(
-            [.. bundlesToDownload.Select(DownloadBundle)],
-            config.MaxSimultaneousDownloads
-        );
+        yield return RunParallelBatches([.. bundlesToDownload.Select(DownloadBundle)], config.MaxSimultaneousDownloads);
 
         List<IEnumerator> loads = [];
         foreach (var material in materials)

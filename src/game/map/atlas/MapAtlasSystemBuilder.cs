@@ -1,7 +1,7 @@
-using Orvelind.Engine.Graphics;
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.TieredPerformance;
+using Orvelind.Engine.Graphics;
 
 namespace Moravel.Map;
 

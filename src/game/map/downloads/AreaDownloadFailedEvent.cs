@@ -20,7 +20,10 @@ public sealed class AreaDownloadFailedEvent(string areaName, string error) : Bas
 /// <summary>Reports every failed area download.</summary>
 public sealed class MapAreaAnalyticsLogger
 {
-    public MapAreaAnalyticsLogger(CorvaneModules.Analytics.Interfaces.IAnalytics analytics, IMapAreaDownloader downloader) =>
+    public MapAreaAnalyticsLogger(
+        CorvaneModules.Analytics.Interfaces.IAnalytics analytics,
+        IMapAreaDownloader downloader
+    ) =>
         downloader.DownloadError += area =>
             analytics.LogEvent(
                 new AreaDownloadFailedEvent(area.AreaSceneInfo.AssetBundleId.GetFilenameId(), area.ErrorDescription)

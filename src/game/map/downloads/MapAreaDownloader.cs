@@ -24,9 +24,11 @@ public sealed class MapAreaDownloader(
     public IEnumerable<string> GetNonUploadedAreas()
     {
         foreach (var database in sceneDatabaseIterator.IterateSceneDatabases())
-            foreach (var area in database.AreaScenes)
-                if (!localAreaQuery.IsAreaLocal(area.AreaName) && !existenceQuerier.DoesAssetBundleExist(area.AssetBundleId))
-                    yield return area.AssetBundleId.GetFilenameId();
+        foreach (var area in database.AreaScenes)
+            if (
+                !localAreaQuery.IsAreaLocal(area.AreaName) && !existenceQuerier.DoesAssetBundleExist(area.AssetBundleId)
+            )
+                yield return area.AssetBundleId.GetFilenameId();
     }
 
     public bool IsAreaDownloaded(MapAreaSceneInfo info)
@@ -40,7 +42,11 @@ public sealed class MapAreaDownloader(
     public bool IsAreaDownloaded(string areaName) =>
         GetSceneInfoForAreaName(areaName) is { } info && IsAreaDownloaded(info);
 
-    public IEnumerator DownloadArea(MapAreaSceneInfo info, EnumeratorResult<DownloadedArea> result, Action<float>? progress)
+    public IEnumerator DownloadArea(
+        MapAreaSceneInfo info,
+        EnumeratorResult<DownloadedArea> result,
+        Action<float>? progress
+    )
     {
         if (!downloads.TryGetValue(info, out var record))
             downloads[info] = record = new DownloadedArea(info);
