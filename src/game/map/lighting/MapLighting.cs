@@ -43,10 +43,15 @@ public static class MapLighting
         get;
         set
         {
-            var texture = MapLightingSetup.Get.LightingValues.vignetteTexture;
-            field = value && texture != null;
-            Shader.Globals.Set("_VignetteTexture", texture);
-            Shader.Globals.SetKeyword("VIGNETTE_ENABLED", field);
+            field = value;
+            if (!value)
+                Shader.Globals.SetKeyword("VIGNETTE_ENABLED", false);
+            // Without a picture to darken the edges with, the vignette stays as it was.
+            else if (MapLightingSetup.Get.VignetteTexture is { } texture)
+            {
+                Shader.Globals.Set("_VignetteTexture", texture);
+                Shader.Globals.SetKeyword("VIGNETTE_ENABLED", true);
+            }
         }
     }
 
@@ -57,7 +62,15 @@ public static class MapLighting
         {
             field = value;
             Shader.Globals.SetKeyword("ADDITIVE_LIGHTING_ENABLED", value);
-            OnAdditiveModeChanged();
+            try
+            {
+                OnAdditiveModeChanged();
+            }
+            catch (Exception exception)
+            {
+                // A light that fails to move to its layer must not stop the others.
+                EngineLog.Warning($"A light did not follow the additive mode: {exception.Message}");
+            }
         }
     }
 
@@ -79,11 +92,13 @@ public static class MapLighting
 
     public static void RefeshShaderValues()
     {
-        var theme = MapLightingSetup.Get.LightingValues;
-        Shader.Globals.Set("_NightColor", theme.colourLerpGradient.Evaluate(Darkness));
-        Shader.Globals.Set("_NightColorR", theme.colourShiftGradientR.Evaluate(Darkness));
-        Shader.Globals.Set("_NightColorG", theme.colourShiftGradientG.Evaluate(Darkness));
-        Shader.Globals.Set("_NightColorB", theme.colourShiftGradientB.Evaluate(Darkness));
+        // The lighting pass fades the lamps in as dusk falls.
+        Shader.Globals.Set("_Darkness", Darkness);
+        var setup = MapLightingSetup.Get;
+        Shader.Globals.Set("_NightColor", setup.GetColourLerpValue(Darkness));
+        Shader.Globals.Set("_NightColorR", setup.GetColourShiftR(Darkness));
+        Shader.Globals.Set("_NightColorG", setup.GetColourShiftG(Darkness));
+        Shader.Globals.Set("_NightColorB", setup.GetColourShiftB(Darkness));
         FlipLighting(false);
     }
 

@@ -48,10 +48,24 @@ public sealed class MapLightingSetup : SingletonAsset<MapLightingSetup>
 
     public static MapLightingSetup Get => Instance;
 
+    /// <summary>The layer of the light pass.</summary>
+    public int LightingLayer => MapLayers.Lighting;
+
+    /// <summary>The layer of the additive light pass.</summary>
+    public int LightingAdditiveLayer => MapLayers.LightingAdditive;
+    public bool VignetteEnabled => CurrentLod.vignetteEnabled;
+    public bool AdditiveLightingEnabled => CurrentLod.additiveLightingEnabled;
+    public int LightPassRenderTextureSize => CurrentLod.lightPassRenderTextureSize;
+    public int AdditivePassRenderTextureSize => CurrentLod.additivePassRenderTextureSize;
+    public LightingPostProcessMode LightingMode => CurrentLod.lightingMode;
+    public Texture? VignetteTexture => LightingValues.vignetteTexture;
+
     public MapLightingValues LightingValues => selectedMapLightingValues ?? defaultValues;
     public MapLightingLodLevel CurrentLod => currentLodSettings ?? defaultLodSettings;
 
     public MapLightingValues? GetTheme(string? id) => lightingThemes.Find(theme => theme.Id == id);
+
+    public List<MapLightingValues> GetThemes() => lightingThemes;
 
     public string CurrentTheme() => selectedMapLightingValues?.Id ?? "";
 
@@ -61,6 +75,20 @@ public sealed class MapLightingSetup : SingletonAsset<MapLightingSetup>
         selectedMapLightingValues = GetTheme(id);
         MapLighting.OnThemeChange();
     }
+
+    /// <summary>Selects a theme without telling the lighting.</summary>
+    public void SetTheme(MapLightingValues? theme) => selectedMapLightingValues = theme;
+
+    /// <summary>Themes are content; none is made while playing.</summary>
+    public MapLightingValues? CreateTheme(string id) => null;
+
+    public Color GetColourLerpValue(float darkness) => LightingValues.colourLerpGradient.Evaluate(darkness);
+
+    public Color GetColourShiftR(float darkness) => LightingValues.colourShiftGradientR.Evaluate(darkness);
+
+    public Color GetColourShiftG(float darkness) => LightingValues.colourShiftGradientG.Evaluate(darkness);
+
+    public Color GetColourShiftB(float darkness) => LightingValues.colourShiftGradientB.Evaluate(darkness);
 
     public void SetLod(Tier.TierType tier) =>
         currentLodSettings = tier switch
