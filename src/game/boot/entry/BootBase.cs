@@ -39,6 +39,7 @@ public abstract class BootBase : Component, IBootstrapper
         List<object> initializationObjects = [.. GetInitializationObjects()];
         SetApplicationProperties();
         JsonSerializer.SetMainThreadId(Environment.CurrentManagedThreadId);
+        CorvaneModules.FeatureManager.FeatureManager.ResetInstance();
         buildResults = ExecuteBootstrapper(defaultObjects, initializationObjects);
 
         var lifeCycleEvents = GetBuildResult<ApplicationLifeCycleEvents>();

@@ -9,6 +9,7 @@ using CorvaneModules.CorvaneCloud;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.EffectPoolModule;
 using CorvaneModules.ExternalAssets;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItemAssets;
@@ -66,8 +67,8 @@ public static class SystemBuilders
         // >> FacebookPortraitsSystemBuilder
         typeof(CorvaneRequestDiagnosticsSystemBuilder),
         typeof(CorvaneAnalyticsSystemBuilder),
-        // >> FeatureManagerSystemBuilder
-        // >> FeatureManagerSyncPointsSystemBuilder
+        typeof(FeatureManagerSystemBuilder),
+        typeof(FeatureManagerSyncPointsSystemBuilder),
         typeof(PuzzleCoreCommonSystemBuilder),
         typeof(BriskUISystemBuilder),
         typeof(AccountSystemBuilder),

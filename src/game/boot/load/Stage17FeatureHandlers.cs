@@ -1,15 +1,20 @@
 using Code.GameUI;
 using CorvaneModules.DynamicContentAreas;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.LiveConfiguration;
 
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
 {
+    /// <summary>The handlers of the game's feature modules; their stages add them, and stage 17 registers them all at once.</summary>
+    private readonly List<IFeatureTypeHandler> featureHandlers = [];
+
     /// <summary>Stage 17: scheduled features, content areas and the settings backup.</summary>
     private void LoadFeatureHandlers()
     {
-        // >> ChapterRatingFlowStarter; RegisterFeatureHandlers
+        // >> ChapterRatingFlowStarter
+        Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);
 
         var contentAreas = DynamicContentAreasSystemBuilder.Build();
         // >> ContentAreaSelectorBuilder

@@ -20,6 +20,9 @@ public interface IUIViewManager : IViewPresenter
     event Action<IUIView> OnViewStackPop;
     event Action<IUIView> OnViewStackPush;
 
+    /// <summary>Raised when a fade has darkened the screen, just before the views behind it close.</summary>
+    event Action OnFadedToBlack;
+
     bool AnyViewsAnimating { get; }
 
     UIViewManager.IUIViewStateGeneric<T> ShowView<T>(params object?[]? initialParameters)

@@ -1,0 +1,189 @@
+using CorvaneModules.FeatureManager.Cloud;
+using CorvaneModules.FeatureManager.DataClasses;
+
+namespace CorvaneModules.FeatureManager;
+
+public sealed partial class FeatureManager
+{
+    public void OnReceiveFeaturesFromServer(SynchronizationData synchronizationData)
+    {
+        cloudAvailableFeatures = synchronizationData.cloudAvailableFeatures ?? [];
+        cloudUpcomingFeatures = synchronizationData.cloudUpcomingFeatures ?? [];
+        cloudUnavailableFeatures = synchronizationData.cloudUnavailableFeatures ?? [];
+        cloudUnsupportedFeatures = synchronizationData.cloudUnsupportedFeatures ?? [];
+
+        // A single-instance type that the service offers twice at once is offered not at all.
+        foreach (var handler in featureHandlers.Where(handler => !handler.AllowMultipleFeatureInstances))
+            if (GetAvailableFeatures(handler).Count > 1)
+                cloudAvailableFeatures.RemoveAll(feature => feature.Type == handler.FeatureType);
+
+        foreach (
+            var list in new[]
+            {
+                cloudAvailableFeatures,
+                cloudUpcomingFeatures,
+                cloudUnavailableFeatures,
+                cloudUnsupportedFeatures,
+            }
+        )
+            list.Sort((a, b) => a.StartUnixTime.CompareTo(b.StartUnixTime));
+        Log.Info(
+            LogCategory,
+            () =>
+                $"Features received: {cloudAvailableFeatures.Count} available, {cloudUpcomingFeatures.Count} upcoming, {cloudUnavailableFeatures.Count} unavailable at server time {ServerTime}"
+        );
+
+        foreach (var feature in cloudAvailableFeatures)
+            featureManagerAnalytics.LogFeatureReceivedEvent(feature);
+        UpdateFeatureDatasInFeatureHandlers(synchronizationData);
+        UpdateFeatureAssets();
+    }
+
+    private void UpdateFeatureDatasInFeatureHandlers(SynchronizationData data)
+    {
+        List<FeatureData> all =
+        [
+            .. cloudAvailableFeatures,
+            .. cloudUnavailableFeatures,
+            .. cloudUpcomingFeatures,
+            .. cloudUnsupportedFeatures,
+        ];
+        foreach (var handler in featureHandlers.ToList())
+        {
+            if (GetActivatedFeaturesUnfiltered(handler) is not { } stored)
+                continue;
+            // From last to first, so that a handler may end an instance at once.
+            for (var i = stored.Count - 1; i >= 0; i--)
+            {
+                if (i >= stored.Count)
+                    continue;
+                var instance = stored[i];
+                if (
+                    all.FirstOrDefault(feature =>
+                        feature.Id == instance.Id && feature.Type == instance.FeatureData.Type
+                    ) is
+                    { } listed
+                )
+                {
+                    if (instance.FeatureInstanceActivationData is { } activation)
+                        FeatureInstanceDataUpdater.Update(activation, listed);
+                    ScheduleNotifications(handler, instance);
+                }
+                else if (data.reportedRunningFeatureInstances.Contains(instance.Id) && !instance.FeatureData.IsLocal)
+                {
+                    handler.FeatureRemovedFromDashboard(instance);
+                    featureManagerAnalytics.LogFeatureRemovedFromDashboardEvent(instance.FeatureData);
+                }
+            }
+        }
+        featureManagerAnalytics.LogFeatureDisappearedEvent(all);
+        Save();
+        OnFeatureListUpdated?.Invoke();
+    }
+
+    private void UpdateFeatureAssets()
+    {
+        DownloadAndHideByBundles();
+        foreach (var handler in featureHandlers)
+        {
+            var listed = cloudAvailableFeatures.Where(feature => feature.Type == handler.FeatureType).ToList();
+            var running = (GetActivatedFeaturesUnfiltered(handler) ?? [])
+                .Select(instance => instance.FeatureData)
+                .Where(feature => !listed.Any(entry => entry.Id == feature.Id));
+            urlFilesCaching.DeleteUnusedUrlFiles([.. listed, .. running], handler);
+        }
+        urlFilesCaching.CacheUrlFilesForFeatures(cloudAvailableFeatures, featureHandlers);
+        foreach (var handler in featureHandlers)
+            if (handler is IFeatureUrlFileHandler files)
+                foreach (var instance in (GetActivatedFeaturesUnfiltered(handler) ?? []).ToList())
+                    if (!urlFilesCaching.AreUrlFilesForFeatureInstanceCached(instance.FeatureData, handler))
+                        files.FeatureInstanceWasHidden(instance);
+    }
+
+    private void OnAvailableAssetBundlesUpdated() => DownloadAndHideByBundles();
+
+    private void DownloadAndHideByBundles()
+    {
+        assetBundles.DownloadAssetBundlesForFeatures(cloudAvailableFeatures);
+        foreach (var handler in featureHandlers)
+            if (handler is IFeatureAssetBundleHandler bundles)
+                foreach (var instance in (GetActivatedFeaturesUnfiltered(handler) ?? []).ToList())
+                    if (!assetBundles.AreAssetBundlesForFeatureDownloaded(instance.FeatureData))
+                        bundles.FeatureInstanceWasHidden(instance);
+    }
+
+    /// <summary>The screen is hidden: handlers may change what they show, and the countdown clock is set right.</summary>
+    public void FadedToBlack()
+    {
+        foreach (var handler in featureHandlers.ToList())
+            handler.FadeToBlack();
+        StabilizedTime.SyncTime(this);
+        foreach (var handler in featureHandlers)
+        foreach (var feature in GetFeatures(handler))
+        {
+            var assets = AreFeatureAssetsAvailable(feature, handler);
+            featureAvailabilityModel.UpdateFeatureAvailabilityAndLogAnalyticsEvent(
+                feature,
+                GetAvailabilityForFeature(feature) == AvailabilityState.Available,
+                assets,
+                handler.MetaDataVersion >= feature.MetaVersion
+            );
+        }
+        foreach (var id in GetDeactivatedFeatureIds())
+            featureAvailabilityModel.EnsureFeatureIsRemoved(id);
+    }
+
+    public void ApplicationWillEnterForeground()
+    {
+        deserializedMetaData.Clear();
+        StabilizedTime.SyncTime(this);
+    }
+
+    public void UpdateFeatureLists(Action<object?> callback)
+    {
+        if (isUpdatingFeatureLists)
+            return;
+        featureUpdateFiber.Start(UpdateFeatureListsRoutine(callback));
+    }
+
+    public bool IsUpdatingFeatureList() => !featureUpdateFiber.IsTerminated;
+
+    public IEnumerator WaitForFeatureListUpdate()
+    {
+        while (!featureUpdateFiber.IsTerminated)
+            yield return null;
+    }
+
+    private IEnumerator UpdateFeatureListsRoutine(Action<object?> callback)
+    {
+        isUpdatingFeatureLists = true;
+        try
+        {
+            var data = new SynchronizationData
+            {
+                reportedRunningFeatureInstances =
+                [
+                    .. GetAllActivatedFeaturesUnfiltered().Select(instance => instance.Id),
+                ],
+            };
+            yield return featuresCloud.RefreshFeatures(
+                this,
+                data,
+                done =>
+                {
+                    if (done.cloudError is null)
+                    {
+                        OnReceiveFeaturesFromServer(done);
+                        callback(null);
+                    }
+                    else
+                        callback(done.cloudError);
+                }
+            );
+        }
+        finally
+        {
+            isUpdatingFeatureLists = false;
+        }
+    }
+}
