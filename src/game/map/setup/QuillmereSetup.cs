@@ -63,6 +63,7 @@ public sealed class QuillmereSetup : SingletonAsset<QuillmereSetup>
     public float showBarsDuration = 0.3f;
     public float hideBarsDuration = 0.3f;
     public bool closeDialogWhenFading;
+    public CorvaneModules.RurezeActions.MapActionCameraShake.Config CameraShakeConfig = new();
 
     public PathFindingSetUp pathFindingSetUp = new();
     public StreamingSettings StreamingSettings = new();

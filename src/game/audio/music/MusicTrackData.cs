@@ -1,0 +1,15 @@
+namespace CorvaneModules.GameCore.Audio;
+
+/// <summary>How a music track plays.</summary>
+public sealed class MusicTrackData(bool loop, bool exitOnDone, float fadeInDuration, float fadeOutDuration)
+{
+    public MusicTrackData()
+        : this(false, false, 0.3f, 0.3f) { }
+
+    public bool loop = loop;
+
+    /// <summary>The track leaves the stack when its clip ends, and also when another covers it.</summary>
+    public bool exitOnDone = exitOnDone;
+    public float fadeInDuration = fadeInDuration;
+    public float fadeOutDuration = fadeOutDuration;
+}

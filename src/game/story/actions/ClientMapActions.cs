@@ -1,0 +1,126 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.TieredPerformance;
+using Moravel.Map;
+using Moravel.Pending;
+using Moravel.Props;
+
+namespace CorvaneModules.RurezeActions;
+
+/// <summary>Gives every action that a task script may hold its logic; the vocabulary of task scripts.</summary>
+public static class ClientMapActions
+{
+    /// <summary>The views and controllers that the story's actions share.</summary>
+    public sealed record SharedPieces(
+        IAssetModel AssetModel,
+        BlackBarsController BlackBars,
+        FullscreenImageController Images,
+        FullscreenTemplateController Templates,
+        RurezeStory.Dialog.IMapScriptDialogPresenter DialogPresenter
+    );
+
+    public static SharedPieces RegisterLogic(
+        IMapActionLogicRegistry logicRegistry,
+        ITaskRunEvents taskRunEvents,
+        IUIController uiController,
+        IRurezeMapFullScreenTransition transition,
+        IRurezeAssetLoader assetLoader,
+        IPropsModel propsModel,
+        IStorylineProgressionCollection storylineProgressionCollection,
+        IStoryAudio storyAudio,
+        IAnalytics analytics,
+        IStoryFadeEvents storyFadeEvents,
+        // >> IMapActionPlayVideoLogicFactory playVideoLogicFactory, IWardrobeMapActionLogicFactory wardrobeMapActionLogicFactory
+        IMapMoveableStates mapMoveableStates,
+        IManifestAnalyticsData manifestAnalyticsData,
+        IViewPresenter viewPresenter,
+        IDeviceTier deviceTier,
+        IConfigurationGetterFactory getterFactory
+    // >> IRevealRules revealRules, IMapAtlasLinkerState mapAtlasLinkerState, IWaitForVariationToBeLoadedFactory waitForVariationToBeLoadedFactory, Action<string, MapTask> choosePropCallback
+    )
+    {
+        var assetModel = new AssetModel();
+        var blackBars = new BlackBarsController(uiController, assetModel, taskRunEvents);
+        var images = new FullscreenImageController(uiController, assetModel, blackBars, transition, taskRunEvents);
+        var templates = new FullscreenTemplateController(uiController, blackBars, transition);
+        // >> MapScriptDialogPresenterProxy(taskRunEvents, uiController, assetModel)
+        var dialogPresenter = new PendingMapScriptDialogPresenter();
+
+        Register(
+            logicRegistry,
+            new MapActionDayNightLogic(),
+            new MapActionLightingThemeLogic(),
+            new MapActionWaitLogic()
+        );
+        // >> MapActionRevealLogic(transition, viewPresenter, dialogPresenter, blackBars, assetLoader, deviceTier, revealRules, getterFactory, mapAtlasLinkerState)
+        Register(
+            logicRegistry,
+            new MapActionImageRevealLogic(transition, viewPresenter, dialogPresenter, blackBars),
+            new MapActionZoomLogic(mapMoveableStates),
+            new MapActionCameraShakeLogic(),
+            new MapActionJoltCameraShakeLogic(),
+            new MapActionMoveLogic(analytics, mapMoveableStates),
+            new MapActionFollowLogic(analytics, mapMoveableStates),
+            new MapActionStopFollowLogic(analytics, mapMoveableStates),
+            new MapActionPlaceLogic(analytics, mapMoveableStates),
+            new MapActionWaitTillNotMovingLogic(mapMoveableStates),
+            new MapActionLookAtLogic(analytics, mapMoveableStates),
+            new MapActionStopLookAtLogic(analytics, mapMoveableStates),
+            new MapActionTapLogic(viewPresenter, dialogPresenter, blackBars),
+            new MapActionPlayAnimationLogic(),
+            new MapActionStopAnimationLogic()
+        );
+
+        // >> DialogController(dialogPresenter, taskRunEvents, assetLoader), DialogAnalyticsLogger(analytics, storylineProgressionCollection, dialogController, manifestAnalyticsData)
+        // >> MapActionDialogLogic, MapActionConditionalDialogLogic(dialogController, propsModel), MapActionCloseDialogLogic(dialogPresenter)
+        Register(
+            logicRegistry,
+            new MapActionShowSkipLogic(dialogPresenter),
+            new MapActionHideSkipLogic(dialogPresenter),
+            new MapActionInterrupSkipLogic(dialogPresenter)
+        );
+        // >> MapActionSpeakLogic, MapActionStopSpeakLogic
+        // >> the close-dialog logic's CloseDialogAndEndSpeech in place of the presenter's close
+        var fade = new MapActionFadeLogic(transition, _ => dialogPresenter.CloseDialog());
+        Register(
+            logicRegistry,
+            new MapActionFadeLogicClient(fade, storyFadeEvents),
+            new MapActionShowBarsLogic(blackBars),
+            new MapActionHideBarsLogic(blackBars),
+            new MapActionShowImageLogic(images),
+            new MapActionHideImageLogic(images),
+            new MapActionHideImageWithoutFadingLogic(images),
+            new MapActionShowTemplateLogic(templates),
+            new MapActionHideTemplateLogic(templates),
+            new MapActionMessageLogic(uiController, assetModel, transition)
+        );
+
+        // >> MapPropFirstPickableVariationFallbackSetter(assetLoader, propsModel), DeltaTime, WaitForLoadedMapPropComponentRetriever(10 s, delta time)
+        // >> MapActionChooseLogicClient, MapActionChangePropLogic and its ChangePropErrorLogger, MapActionUpgradePropLogic
+        // >> MapActionSyncPropVariationsLogic(propsModel, assetLoader), MapActionChooseThemedPropLogic
+        Register(
+            logicRegistry,
+            new MapActionEnableLogic(),
+            new MapActionDisableLogic(),
+            new MapActionStayLogic(transition),
+            new MapActionStayAllLogic(transition),
+            new MapActionSoundLogic(),
+            new MapActionMusicLogic(storyAudio),
+            new MapActionStopMusicLogic(storyAudio)
+        );
+        // >> playVideoLogicFactory.Create(dialogPresenter), the wardrobe's change, force and unlock outfit logics
+        // >> MapActionPostProcessingProfileLogic
+        Register(logicRegistry, new MapActionFreeMemoryLogic());
+        return new(assetModel, blackBars, images, templates, dialogPresenter);
+    }
+
+    private static void Register(IMapActionLogicRegistry registry, params IMapActionLogic[] logics)
+    {
+        foreach (var logic in logics)
+            registry.Register(logic);
+    }
+}

@@ -1,0 +1,36 @@
+using CorvaneModules.RurezeStory;
+
+namespace CorvaneModules.RurezeActions;
+
+/// <summary>Holds the script for a while; a skip pressed meanwhile takes effect afterwards.</summary>
+public sealed class MapActionWait : MapAction
+{
+    public float Delay = 1f;
+}
+
+/// <inheritdoc cref="MapActionWait"/>
+public sealed class MapActionWaitLogic : ActionLogicBase<MapActionWait>
+{
+    protected override IEnumerator RunLogic(MapActionWait mapAction, ITaskRunContext context) =>
+        FiberHelper.Wait(mapAction.Delay);
+}
+
+/// <summary>Frees what nothing refers to any more, between two heavy scenes.</summary>
+public sealed class MapActionFreeMemory : MapAction;
+
+/// <inheritdoc cref="MapActionFreeMemory"/>
+public sealed class MapActionFreeMemoryLogic : ActionLogicBase<MapActionFreeMemory>
+{
+    protected override IEnumerator RunLogic(MapActionFreeMemory mapAction, ITaskRunContext context)
+    {
+        // An asset that nothing refers to is an object like any other; the collector frees it on a worker thread.
+        var release = Task.Run(() =>
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        });
+        while (!release.IsCompleted)
+            yield return null;
+    }
+}

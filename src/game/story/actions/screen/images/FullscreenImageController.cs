@@ -1,0 +1,121 @@
+using CorvaneModules.GameCore.StreamingAssets;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.RurezeStory;
+using Moravel.Map;
+using Orvelind.Engine.Graphics;
+
+namespace CorvaneModules.RurezeActions;
+
+/// <summary>Covers the map with a drawn scene of the story, and takes it away again.</summary>
+public interface IFullscreenImageController
+{
+    IEnumerator ShowFullScreenImage(
+        StreamingAsset image,
+        bool preserveBlackBars,
+        ITaskRunContext context,
+        string shaderName
+    );
+
+    IEnumerator HideFullScreenImage(ITaskRunContext context, bool doFading);
+}
+
+/// <inheritdoc/>
+public sealed class FullscreenImageController : IFullscreenImageController
+{
+    private const float FadeDuration = 0.5f;
+    private const float VisibleFill = 0.0001f;
+
+    private readonly IUIController uiController;
+    private readonly IAssetModel assetModel;
+    private readonly IBlackBarsController blackBarsController;
+    private readonly IRurezeMapFullScreenTransition transition;
+    private StreamingAsset? fullscreenImage;
+    private StoryImageView? fullscreenImageView;
+
+    public FullscreenImageController(
+        IUIController uiController,
+        IAssetModel assetModel,
+        IBlackBarsController blackBarsController,
+        IRurezeMapFullScreenTransition transition,
+        ITaskRunEvents taskRunEvents
+    )
+    {
+        (this.uiController, this.assetModel, this.blackBarsController, this.transition) = (
+            uiController,
+            assetModel,
+            blackBarsController,
+            transition
+        );
+        taskRunEvents.TaskRunEnded.Register(info => HideFullScreenImage(info.Context, doFading: true));
+    }
+
+    /// <summary>Null once the view manager has destroyed it.</summary>
+    public StoryImageView? OpenView =>
+        fullscreenImageView != null && fullscreenImageView.IsAlive() ? fullscreenImageView : null;
+
+    public IEnumerator ShowFullScreenImage(
+        StreamingAsset image,
+        bool preserveBlackBars,
+        ITaskRunContext context,
+        string shaderName
+    )
+    {
+        if (OpenView is not { } view)
+        {
+            transition.InstantBlack();
+            context.MapController.Map.Visible = false;
+            view = fullscreenImageView = assetModel.CreateStoryImageView();
+            uiController.ShowViewInstance(view);
+        }
+        view.SetShader(shaderName);
+        if (preserveBlackBars)
+            blackBarsController.RefreshBlackBars();
+        ReleaseImage();
+        view.SetTexture(StoryTextures.Black);
+        fullscreenImage = image;
+        image.AssetChanged = OnAssetChanged;
+        image.Load();
+        if (uiController.FrontFill >= VisibleFill)
+            yield return uiController.FadeCameraFrontFill(0f, FadeDuration);
+    }
+
+    public IEnumerator HideFullScreenImage(ITaskRunContext context, bool doFading)
+    {
+        if (OpenView is not { } view)
+            yield break;
+        yield return new Fiber.OnExit(() =>
+        {
+            ReleaseImage();
+            if (OpenView is { IsClosing: false } open)
+                open.Close(0);
+            context.MapController.Map.Visible = true;
+            if (doFading)
+                transition.RemoveBlack();
+        });
+        if (doFading)
+            yield return uiController.FadeCameraFrontFill(1f, FadeDuration);
+        if (!view.IsClosing)
+            view.Close(0);
+        context.MapController.Map.Visible = true;
+        while (view.IsAlive() && !view.IsClosing)
+            yield return null;
+        fullscreenImageView = null;
+        if (doFading)
+            transition.RemoveBlack();
+    }
+
+    private void OnAssetChanged()
+    {
+        if (OpenView is { } view)
+            view.SetTexture(fullscreenImage?.GetAsset<Texture>() ?? StoryTextures.Black);
+    }
+
+    private void ReleaseImage()
+    {
+        if (fullscreenImage == null)
+            return;
+        fullscreenImage.AssetChanged = null;
+        fullscreenImage.Unload();
+        fullscreenImage = null;
+    }
+}

@@ -1,0 +1,155 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.StreamingAssets;
+using Orvelind.Engine.Graphics;
+
+namespace CorvaneModules.RurezeActions;
+
+/// <summary>How an image reveal shows itself.</summary>
+public interface IImageRevealView
+{
+    ImageRevealViewStatus CurrentStatus { get; }
+
+    void Initialize(StreamingAsset textureBefore, StreamingAsset textureAfter, ImageRevealSpeedSetting speedSetting);
+
+    void Close();
+}
+
+/// <inheritdoc cref="MapActionImageReveal"/>
+public sealed class ImageRevealView : UIView, IImageRevealView
+{
+    public const float INSTANTANEOUS_SWIPE_FADE_DURATION = 0.5f;
+    public const string PLAYER_PREFS_DOMAIN = "ImageReveal";
+    public const string PLAYER_PREFS_KEY = "NumberOfTimesSeen";
+
+    private static readonly ShaderProperty MainTex = new("_MainTex");
+    private static readonly ShaderProperty VisibilityControl = new("_VisibilityControl");
+
+    [Required]
+    public UITextureQuad beforeQuad = null!;
+
+    /// <summary>Uncovered from the left as the wipe goes.</summary>
+    [Required]
+    public UITextureQuad afterQuad = null!;
+
+    [Required]
+    public UIButton screenshotButton = null!;
+
+    public List<UILabel> labelsToFade = [];
+    public SceneObject? tapAnimationParent;
+    public int seenCountToDisableTutorial = 3;
+
+    private readonly SeenCount seenCount = new(PLAYER_PREFS_DOMAIN, PLAYER_PREFS_KEY);
+    private ImageRevealSpeedSetting speedSetting;
+
+    public ImageRevealViewStatus CurrentStatus { get; private set; }
+
+    public static float GetSpeed(ImageRevealSpeedSetting setting) =>
+        setting switch
+        {
+            ImageRevealSpeedSetting.Standard => 0.5f,
+            ImageRevealSpeedSetting.Explosive => 0.25f,
+            _ => 0f,
+        };
+
+    public void Initialize(StreamingAsset textureBefore, StreamingAsset textureAfter, ImageRevealSpeedSetting speed)
+    {
+        speedSetting = speed;
+        var seen = GetSeenCount();
+        LoadBeforeImage(textureBefore);
+        LoadAfterImage(textureAfter);
+        SetWipeProgress(0f);
+        beforeQuad.SceneObject.SetActive(true);
+        afterQuad.SceneObject.SetActive(false);
+        tapAnimationParent?.SetActive(seen < seenCountToDisableTutorial);
+        IncrementSeenCount(seen);
+        screenshotButton.PressedDown += OnScreenshotClicked;
+    }
+
+    public void Close()
+    {
+        beforeQuad.SceneObject.SetActive(false);
+        afterQuad.SceneObject.SetActive(false);
+        Close(0);
+    }
+
+    public int GetSeenCount() => seenCount.Get();
+
+    public void IncrementSeenCount(int seen) => seenCount.Increment(seen);
+
+    public void LoadBeforeImage(StreamingAsset asset)
+    {
+        asset.AssetChanged = () =>
+        {
+            if (beforeQuad.IsAlive())
+                beforeQuad.SetTexture(asset.GetAsset<Texture>() ?? StoryTextures.Black);
+        };
+        asset.Load();
+    }
+
+    public void LoadAfterImage(StreamingAsset asset)
+    {
+        asset.AssetChanged = () =>
+        {
+            if (afterQuad.IsAlive())
+                afterQuad.SetTexture(asset.GetAsset<Texture>() ?? StoryTextures.Black);
+        };
+        asset.Load();
+    }
+
+    /// <summary>0 shows none of the after picture, 1 all of it.</summary>
+    public void SetWipeProgress(float progress)
+    {
+        Shader.Globals.Set(VisibilityControl, progress);
+        if (afterQuad.Get<UIFillModifier>() is { } wipe)
+            wipe.FillAmount = Math.Clamp(progress, 0f, 1f);
+    }
+
+    public IEnumerator DoWipeAnimation(float duration)
+    {
+        var p = 0f;
+        while (p < 1f)
+        {
+            p += Time.Delta / duration;
+            SetWipeProgress(p);
+            yield return null;
+        }
+        SetWipeProgress(1f);
+        yield return null;
+    }
+
+    public IEnumerator DoEndingFade(float fadeTime)
+    {
+        yield return FadeLabels(fadeTime);
+        CurrentStatus = ImageRevealViewStatus.Done;
+    }
+
+    public IEnumerator FadeLabels(float fadeTime)
+    {
+        var alpha = 1f;
+        do
+        {
+            alpha -= Time.Delta / fadeTime;
+            foreach (var label in labelsToFade)
+                label.Alpha = Math.Max(alpha, 0f);
+            yield return null;
+        } while (alpha > 0f);
+    }
+
+    private void OnScreenshotClicked(UIButton _)
+    {
+        tapAnimationParent?.SetActive(false);
+        screenshotButton.PressedDown -= OnScreenshotClicked;
+        if (speedSetting == ImageRevealSpeedSetting.Instantaneous)
+        {
+            beforeQuad.SceneObject.SetActive(false);
+            afterQuad.SceneObject.SetActive(true);
+            SetWipeProgress(1f);
+            FiberCtrl.Pool.Run(DoEndingFade(INSTANTANEOUS_SWIPE_FADE_DURATION));
+            return;
+        }
+        var duration = GetSpeed(speedSetting);
+        afterQuad.SceneObject.SetActive(true);
+        FiberCtrl.Pool.Run(DoWipeAnimation(duration));
+        FiberCtrl.Pool.Run(DoEndingFade(duration));
+    }
+}
