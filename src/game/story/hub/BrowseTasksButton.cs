@@ -1,0 +1,30 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.RurezeStory;
+
+/// <summary>The look of the map's tasks button.</summary>
+public interface IBrowseTasksButtonExtension
+{
+    void Initialize(bool highlightState);
+    void UpdateHighlight(bool highlightState);
+}
+
+/// <summary>The map's tasks button, whose look the game's extension decides.</summary>
+public sealed class BrowseTasksButton : ExtensibleVisual<IBrowseTasksButtonExtension>
+{
+    public void Initialize(bool shouldGiveAttention) => Extension?.Initialize(shouldGiveAttention);
+
+    public void UpdateHighlight(bool highlightState) => Extension?.UpdateHighlight(highlightState);
+}
+
+/// <summary>What a list entry shows of its task beyond title, icon and price.</summary>
+public interface IBrowseTaskButtonDisplayExtension
+{
+    void Initialize(ITaskInfo task);
+}
+
+/// <summary>Hands a list entry's task to the game's extension.</summary>
+public sealed class BrowseTaskButtonDisplay : ExtensibleVisual<IBrowseTaskButtonDisplayExtension>
+{
+    public void Initialize(ITaskInfo task) => Extension?.Initialize(task);
+}

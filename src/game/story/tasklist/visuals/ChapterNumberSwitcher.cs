@@ -1,0 +1,77 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+
+namespace Moravel.Story;
+
+/// <summary>Chooses the label group that shows the day's number: a season's, else one for the language.</summary>
+public sealed class ChapterNumberSwitcher : Component
+{
+    [Authored]
+    private ChapterNumberPivot? defaultChapterPivot = null;
+
+    [Authored]
+    private ChapterNumberPivot? asianChapterPivot = null;
+
+    [Authored]
+    private List<SeasonPivots> seasonPivots = [];
+
+    public static bool IsCurrentLanguageAsian() => L.CurrentLanguageCode is LanguageCode.JA or LanguageCode.KO;
+
+    public void SetChapterNumberAndTitle(string title, int number) =>
+        Choose(number)?.SetChapterNumberAndTitle(title, number);
+
+    private ChapterNumberPivot? Choose(int number)
+    {
+        ChapterNumberPivot? season = null;
+        var best = 0;
+        foreach (var entry in seasonPivots)
+        {
+            if (entry.seasonPivot == null)
+                continue;
+            if (best < number && entry.seasonStartChapter <= number)
+                (season, best) = (entry.seasonPivot, entry.seasonStartChapter);
+        }
+        if (season != null)
+        {
+            asianChapterPivot?.SetActive(false);
+            defaultChapterPivot?.SetActive(false);
+            foreach (var entry in seasonPivots)
+                entry.seasonPivot?.SetActive(entry.seasonPivot == season);
+            return season;
+        }
+        var asian = asianChapterPivot != null && IsCurrentLanguageAsian();
+        asianChapterPivot?.SetActive(asian);
+        foreach (var entry in seasonPivots)
+            entry.seasonPivot?.SetActive(false);
+        defaultChapterPivot?.SetActive(!asian);
+        return asian ? asianChapterPivot : defaultChapterPivot;
+    }
+
+    /// <summary>The label group of the days from one chapter on.</summary>
+    public sealed class SeasonPivots
+    {
+        public ChapterNumberPivot? seasonPivot;
+        public int seasonStartChapter;
+    }
+}
+
+/// <summary>A group that writes the day's number into its label.</summary>
+public class ChapterNumberPivot : Component
+{
+    [Authored, Required]
+    protected UILabel label = null!;
+
+    public virtual void SetChapterNumberAndTitle(string title, int number) =>
+        SetLabelText(number.ToString(CultureInfo.InvariantCulture));
+
+    public void SetLabelText(string text) => label.text = text;
+
+    public void SetActive(bool active) => SceneObject.SetActive(active);
+}
+
+/// <summary>A group that writes the day's title in place of its number.</summary>
+public sealed class ChapterNumberPivotWithTitle : ChapterNumberPivot
+{
+    public override void SetChapterNumberAndTitle(string title, int number) => SetLabelText(title);
+}
