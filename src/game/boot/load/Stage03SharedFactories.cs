@@ -1,3 +1,5 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.UI;
 using CorvaneModules.LocalNotifications;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGames.Lives;
@@ -10,13 +12,16 @@ namespace Moravel.Booting;
 internal sealed partial class BootLoad
 {
     private MainProgressionModel mainProgression = null!;
+    private ViewBackButtonListener backButtonListener = null!;
 
     /// <summary>Stage 3: the factories and models that nearly every later stage hands on.</summary>
     private void LoadSharedFactories()
     {
         // >> AudioToggle
 
-        // >> ViewBackButtonListener.Create (ready; made for the next step), BootPresentationFlowFactory
+        backButtonListener = ViewBackButtonListener.Create(Result<IUIController>());
+
+        // >> BootPresentationFlowFactory
 
         _ = new LocalLivesNotification(Result<IScheduler>(), Result<ILivesManager>());
 

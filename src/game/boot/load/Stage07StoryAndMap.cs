@@ -2,18 +2,25 @@ using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BonusLevels;
+using CorvaneModules.BriskUi;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LevelAttemptTracking;
+using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.Prerequisites;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
 using Moravel.LevelPlay;
+using Moravel.Map;
+using Moravel.Pending;
 using Moravel.Props;
 using Moravel.Providers;
 
@@ -30,6 +37,8 @@ internal sealed partial class BootLoad
 
     private StreamingAssetsSystem StreamingAssets { get; set; } = null!;
     private PropsSystem Props { get; set; } = null!;
+    private IStorySystem Story { get; set; } = null!;
+    private RurezeMapSystem MapSystem { get; set; } = null!;
 
     /// <summary>Stage 7: level progression, the story, the map and their downloads.</summary>
     private void LoadStoryAndMap()
@@ -56,7 +65,7 @@ internal sealed partial class BootLoad
 
         _ = new PlayLevelButtonInitializer(Result<IInventoryManager>());
 
-        // >> StorySystemBuilder
+        Story = new PendingStorySystem(); // >> StorySystemBuilder
 
         // >> RurezeBrowseTasksSystemBuilder, BrowseTasksSystemBuilder
 
@@ -88,7 +97,27 @@ internal sealed partial class BootLoad
 
         // >> BonusPropThemeSystemBuilder
 
-        // >> RurezeMapSystemBuilder
+        MapSystem = RurezeMapSystemBuilder.Build(
+            Result<IFlowStack>(),
+            Result<IFullScreenManager>(),
+            Result<IUserSettings>(),
+            Result<IAnalytics>(),
+            Result<IUIController>(),
+            backButtonListener,
+            Result<IDownloadRequestFactory>(),
+            Result<IExistenceQuerier>(),
+            Result<IDeviceTier>(),
+            Story,
+            Props,
+            new PendingStorySystem.NoRestorer(), // >> the StoryTaskMapRestorer over the story's TaskLoaderFactory
+            Result<IConfigurationManager>(),
+            Result<IConfigurationGetterFactory>(),
+            Result<IRurezeAssetLoader>(),
+            Result<IContentManifestTransition>(),
+            Result<IManifestAnalyticsData>(),
+            new ChapterBoundsRules(),
+            Story.Events
+        );
 
         // >> ClientRequiredDownloadsSystemBuilder, RurezeRequiredDownloadsSystemBuilder
 

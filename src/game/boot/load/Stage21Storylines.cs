@@ -1,7 +1,11 @@
+using Moravel.Map;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
 {
+    private IMainMapState mainMapState = null!;
+
     /// <summary>Stages 20 and 21: each storyline's downloads, then the storylines and the map state.</summary>
     private void LoadStorylines()
     {
@@ -14,7 +18,7 @@ internal sealed partial class BootLoad
 
         // >> MapFogSystemBuilder
 
-        // >> main map state
+        mainMapState = MapSystem.MainMapStateFactory.CreateState();
 
         // >> MapSynchronizer, InboxSynchronizeTrigger
     }

@@ -1,6 +1,4 @@
-using CorvaneModules.GameCore.UI;
 using CorvaneModules.PuzzleGames.GameCore;
-using Moravel.Pending;
 
 namespace Moravel.Booting;
 
@@ -11,7 +9,10 @@ internal sealed partial class BootLoad
     {
         // >> AppTrackingConsentPresenter
 
-        Result<IFlowStack>().Push(new PendingMapFlow(mainLevels.MainLevelsManager, Result<IUIController>())); // >> the boot presentation flow in its place
+        // >> the boot presentation flow, whose end does this
+        var flows = Result<IFlowStack>();
+        flows.TerminateAll();
+        flows.Push(mainMapState);
 
         // >> DefaultCommandHandlers
     }

@@ -1,0 +1,149 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.AutomaticAssetBundles.RunTime;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.TieredPerformance;
+using CorvaneModules.UserSettings;
+using Moravel.Pending;
+using Moravel.Props;
+
+namespace Moravel.Map;
+
+/// <summary>Wires the map module once at start-up; the main map state is made later, through the factory it returns.</summary>
+public static class RurezeMapSystemBuilder
+{
+    public static RurezeMapSystem Build(
+        IFlowStack flowStack,
+        IFullScreenManager fullScreenManager,
+        IUserSettings userSettings,
+        IAnalytics analytics,
+        IUIController uiController,
+        IViewBackButtonListener viewBackButtonListener,
+        IDownloadRequestFactory downloadRequestFactory,
+        IExistenceQuerier existenceQuerier,
+        IDeviceTier deviceTier,
+        IStorySystem storySystem,
+        PropsSystem propsSystem,
+        // >> the map's full-screen transition, story audio
+        IStoryTaskMapRestorer storyTaskMapRestorer,
+        IConfigurationManager configurationManager,
+        IConfigurationGetterFactory configurationGetterFactory,
+        // >> the play-video and wardrobe action logic factories
+        IRurezeAssetLoader assetLoader,
+        IContentManifestTransition contentManifestTransition,
+        IManifestAnalyticsData manifestAnalyticsData,
+        // >> available chapters, view presenter, reveal rules
+        IChapterBoundsRules chapterBoundsRules,
+        IStoryEvents storyEvents
+    // >> the choose-prop callback
+    )
+    {
+        var lod = new RurezeMapLod(deviceTier, configurationManager);
+        var storyFadeEvents = new StoryFadeEvents();
+        // >> MapMoveableStates, for the story's move actions
+
+        var storylines = storySystem.StorylineProgressionCollection;
+        _ = new StoryDataMergeHandler(storylines, propsSystem.Model, userSettings);
+
+        var assetLoaderFactory = new MapAssetLoaderFactory(
+            assetLoader,
+            new MapAreaSceneDatabaseInitializer(lod, new DesktopGraphicsCapabilities())
+        );
+        var performanceConfigGetter = new PerformanceConfigGetter(
+            configurationGetterFactory.GetConfiguration<RurezeMapPerformanceConfig>(),
+            deviceTier
+        );
+
+        var mapAreaDownloader = new AreaDownloadSystemBuilder(
+            downloadRequestFactory,
+            existenceQuerier,
+            new MapAreaSceneDatabaseIterator(assetLoader, assetLoaderFactory),
+            new LocalAreaQuery()
+        )
+            .Build()
+            .MapAreaDownloader;
+        var atlases = new MapAtlasSystemBuilder(mapAreaDownloader, configurationGetterFactory, deviceTier).Build();
+        var areas = MapAreaSystemBuilder.Build(
+            mapAreaDownloader,
+            analytics,
+            assetLoader,
+            configurationManager,
+            configurationGetterFactory,
+            deviceTier,
+            atlases.MapAtlasLinkerFactory,
+            atlases.MapAtlasLinkerState,
+            performanceConfigGetter
+        );
+
+        var idlePointsFactory = new MapIdlePointsFactory();
+        var assets = new AssetModel();
+
+        // >> the variation-loaded waiter factory and the choose-prop flow factory
+        var choosePropControllerFactory = new PendingChoosePropControllerFactory();
+
+        // >> every client story action logic, in storySystem.MapActionLogicRegistry
+
+        var rootObjectsLoader = new RootObjectsLoader(assetLoader);
+        var navigationCalculator = new MapNavigationCalculator(QuillmereSetup.Get.pathFindingSetUp);
+
+        var mainMapStateFactory = new MainMapStateFactory(
+            uiController,
+            fullScreenManager,
+            storySystem.StoryControllerFactory,
+            propsSystem.Model,
+            storylines,
+            storySystem.Events,
+            userSettings,
+            flowStack,
+            viewBackButtonListener,
+            areas.SceneControllerFactory,
+            assetLoaderFactory,
+            idlePointsFactory,
+            choosePropControllerFactory,
+            assets,
+            storyTaskMapRestorer,
+            navigationCalculator,
+            assetLoader,
+            contentManifestTransition,
+            rootObjectsLoader,
+            performanceConfigGetter
+        );
+
+        _ = new MainMapAnalyticsEventLogger(analytics, choosePropControllerFactory, manifestAnalyticsData);
+        // >> StoryAnalyticsEventLogger, once the available chapters exist
+        _ = new StoryMapSwitcher(
+            mainMapStateFactory,
+            areas.MapStreamingQuery,
+            storySystem.TaskRunEvents,
+            storyFadeEvents,
+            storyTaskMapRestorer
+        );
+        _ = new StorySetMoveables(storySystem.TaskRunEvents, storyFadeEvents);
+        _ = new ChapterBoundsSwitcher(
+            mainMapStateFactory,
+            storySystem.TaskRunEvents,
+            assetLoader,
+            storylines,
+            configurationGetterFactory,
+            chapterBoundsRules,
+            storyEvents,
+            userSettings
+        );
+
+        return new RurezeMapSystem(
+            mainMapStateFactory,
+            storySystem,
+            propsSystem.Model,
+            fullScreenManager,
+            mapAreaDownloader,
+            choosePropControllerFactory,
+            lod,
+            assetLoaderFactory,
+            areas.MapStreamingQuery
+        );
+    }
+}
