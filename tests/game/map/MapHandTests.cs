@@ -110,6 +110,21 @@ public sealed class MapHandTests : IDisposable
         InputQueue.Release(start + new Vector2(0, 150));
         Wait(0.1f);
         Assert.Equal(["up HedgeLeft"], clicks);
+
+        // A button over the hedge takes the tap, and the map hears nothing of it.
+        Wait(4f);
+        clicks.Clear();
+        start = ScreenAt(-130f, 60f);
+        var ui = new SceneObject("Buttons camera") { Layer = 5 };
+        var buttons = ui.Add<Camera>();
+        (buttons.CullingMask, buttons.Depth, buttons.Clear) = (1 << 5, 10, ClearMode.Depth);
+        ui.Add<UICamera>().eventReceiverMask = 1 << 5;
+        var button = new SceneObject("Button") { Layer = 5 };
+        button.Transform.Position = buttons.ScreenToWorld(new Vector3(start, 0f)).WithZ(0f);
+        button.Add<BoxCollider>().Size = new Vector3(120, 120, 1);
+        Wait(0.1f);
+        Tap(start);
+        Assert.Empty(clicks);
     }
 
     private void Clickable(string name)

@@ -39,7 +39,8 @@ public interface IMapCamera : IMapComponent
 
     void SwitchZone(MapZoneInfo zoneInfo);
 
-    // >> DoesIntersectBoundsTree(boundsTree, boundsSizeRatio): boundsTree.Intersects(VisibleAreaInWorldSpace(boundsSizeRatio))
+    /// <summary>Whether what the camera sees, grown by a ratio above 0, touches an area's bounds tree.</summary>
+    bool DoesIntersectBoundsTree(MapAreaBoundsTree boundsTree, float boundsSizeRatio);
 
     /// <summary>What the camera sees, endless in depth; a ratio above 0 scales it about its centre.</summary>
     Bounds VisibleAreaInWorldSpace(float sizeRatio = 0f);

@@ -125,6 +125,9 @@ public sealed partial class MapCamera : MapComponent, IMapCamera
     public Bounds VisibleAreaInWorldSpace(float sizeRatio = 0f) =>
         new(Position, new Vector3(2f * HalfView * (sizeRatio > 0f ? sizeRatio : 1f), float.MaxValue));
 
+    public bool DoesIntersectBoundsTree(MapAreaBoundsTree boundsTree, float boundsSizeRatio) =>
+        boundsTree.Intersects(VisibleAreaInWorldSpace(boundsSizeRatio));
+
     public bool Intersects(Bounds worldBounds) => VisibleAreaInWorldSpace().Intersects(worldBounds);
 
     public IMapCameraController CreateController(MapInputArea inputArea) => new MapCameraController(inputArea, this);

@@ -97,6 +97,12 @@ public sealed class MapCameraController : IMapCameraController
         if (index >= touchDown.Length)
             return;
         touchDown[index] = isDown;
+        RefreshLogic();
+    }
+
+    /// <summary>Starts the gesture that the fingers now down make, from its beginning.</summary>
+    private void RefreshLogic()
+    {
         if (touchDown[0] && touchDown[1])
             fiber.Start(PinchZoom());
         else if (touchDown[0] || touchDown[1])
@@ -116,9 +122,7 @@ public sealed class MapCameraController : IMapCameraController
     private IEnumerator Panning(int index)
     {
         movedVelocities.Clear();
-        var start = Finger(index);
-        while (!HasDragged(index, start))
-            yield return null;
+        yield return WaitForDragThreshold(Finger(index), index, DragThreshold);
         yield return BeginGesture(MapCameraStatus.Panning);
 
         var anchor = WorldUnder(Finger(index));
@@ -177,6 +181,13 @@ public sealed class MapCameraController : IMapCameraController
     private Vector2 OffsetOf(Vector2 pixel) => (pixel - camera.CachedCamera.PixelRect.Center) * UnitsPerPixel;
 
     private bool HasDragged(int index, Vector2 start) => Vector2.Distance(start, Finger(index)) > DragThreshold;
+
+    /// <summary>Ends once the finger is further than the threshold from where it started; a tap never gets there.</summary>
+    private IEnumerator WaitForDragThreshold(Vector2 initialTouchPosition, int index, float threshold)
+    {
+        while (Vector2.Distance(initialTouchPosition, Finger(index)) <= threshold)
+            yield return null;
+    }
 
     private Vector2 Finger(int index) =>
         MapInputArea.InputPosToCameraScreenPos(inputArea.GetTouchPosition(index), camera.CachedCamera);
