@@ -41,6 +41,7 @@ public sealed class MapRehearsal : Component
 
     public MapCamera? Camera { get; private set; }
     public IMapPathfinding<Vector2>? Pathfinding => navigation?.Pathfinding<Vector2>();
+    public IMapNavigationMesh? Navigation => navigation;
 
     /// <summary>Lays the patch out and starts the rounds; the copy of a template does this as it is enabled.</summary>
     public void Stage()

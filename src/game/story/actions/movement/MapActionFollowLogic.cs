@@ -94,7 +94,7 @@ public sealed class MapActionPlaceLogic(IAnalytics analytics, IMapMoveableStates
     public static void PlaceLogic(MapMoveableState state, MapMoveable moveable, Location location)
     {
         Place.Run(state, location, moveable);
-        moveable.Get<IMapModelDirection>()?.UpdateDirection(state.Direction, 0f);
+        moveable.Get<Map3DModel>()?.UpdateDirection(state.Direction, 0f);
     }
 
     protected override IEnumerator RunLogic(MapActionPlace mapAction, ITaskRunContext context)

@@ -28,9 +28,11 @@ public sealed class MapActionMoveLogic(IAnalytics analytics, IMapMoveableStates 
         });
         yield return MovementControl.Start(state, moveable);
 
+        // A moveable that no map has set up, as on a rehearsal patch, walks on the task's map.
+        var navigation = moveable.OwnerMap?.Navigation ?? context.MapController.Map.Navigation;
         var shouldNotify = true;
         if (mapAction.IsUsingWaypoints())
-            yield return FollowWayPoints.Run(state, mapAction.Waypoints, moveable);
+            yield return FollowWayPoints.Run(state, mapAction.Waypoints, moveable, navigation);
         else if (moveable.DisablePathfinding)
         {
             if (moveable.Get<FixedDurationCameraMovement>() is { } fixedDuration)
@@ -48,7 +50,7 @@ public sealed class MapActionMoveLogic(IAnalytics analytics, IMapMoveableStates 
         {
             // The map's progress event ends the walk animation; a second stopped event would restart idling late.
             shouldNotify = false;
-            yield return MoveWithPathfinding.Run(state, mapAction.TargetLocation, moveable);
+            yield return MoveWithPathfinding.Run(state, mapAction.TargetLocation, moveable, navigation);
         }
         state.Direction = mapAction.TargetLocation.Direction;
         yield return MovementControl.StopWithFrame(state, moveable, shouldNotify);

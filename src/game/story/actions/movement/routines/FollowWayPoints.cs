@@ -6,9 +6,13 @@ namespace Moravel.Story.SubLogics;
 /// <summary>Walks a moveable along waypoints, each reached straight or by a path over the walkable ground.</summary>
 public static class FollowWayPoints
 {
-    public static IEnumerator Run(MapMoveableState state, List<MoveWaypoint> waypoints, MapMoveable moveable)
+    public static IEnumerator Run(
+        MapMoveableState state,
+        List<MoveWaypoint> waypoints,
+        MapMoveable moveable,
+        IMapNavigationMesh? navigation
+    )
     {
-        var navigation = moveable.OwnerMap?.Navigation;
         // Only a path query needs the mesh; straight waypoints can go at once.
         while (navigation != null && waypoints.Any(point => point.usePathFinding) && navigation.IsBuildingMesh())
             yield return null;

@@ -7,10 +7,15 @@ public static class MoveWithPathfinding
 {
     private const float ArrivalDistance = 1f;
 
-    public static IEnumerator Run(MapMoveableState state, Location targetLocation, MapMoveable moveable)
+    public static IEnumerator Run(
+        MapMoveableState state,
+        Location targetLocation,
+        MapMoveable moveable,
+        IMapNavigationMesh navigation
+    )
     {
         var walk = new Fiber(FiberBucket.Manual);
-        walk.Start(MoveWithPathFinding(state, targetLocation, moveable));
+        walk.Start(MoveWithPathFinding(state, targetLocation, moveable, navigation));
         while (true)
         {
             if (!state.IsMoving)
@@ -27,9 +32,14 @@ public static class MoveWithPathfinding
         }
     }
 
-    public static IEnumerator MoveWithPathFinding(MapMoveableState state, Location targetLocation, MapMoveable moveable)
+    public static IEnumerator MoveWithPathFinding(
+        MapMoveableState state,
+        Location targetLocation,
+        MapMoveable moveable,
+        IMapNavigationMesh navigation
+    )
     {
-        var pathfinding = moveable.OwnerMap.Navigation.Pathfinding<Vector2>();
+        var pathfinding = navigation.Pathfinding<Vector2>();
         yield return pathfinding.PathFind(
             state.Position.XY(),
             targetLocation.Position,

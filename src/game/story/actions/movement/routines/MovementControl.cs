@@ -33,7 +33,7 @@ public static class MovementControl
     {
         Stop(state, moveable, shouldNotify: true);
         if (moveable.IsAlive())
-            moveable.Get<MapAnimatable>()?.StopAnimation();
+            moveable.Get<Map3DModel>()?.StopAnimation();
     }
 }
 
@@ -46,10 +46,4 @@ public static class Place
         state.Direction = targetLocation.Direction;
         moveable.State = state;
     }
-}
-
-/// <summary>A character model that turns towards its moveable's direction over time; a zero delta turns it at once.</summary>
-public interface IMapModelDirection
-{
-    void UpdateDirection(Vector2 direction, float deltaTime);
 }

@@ -1,0 +1,128 @@
+using CorvaneModules.Analytics;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Audio;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.Localization;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeStory;
+using Moravel.Map;
+
+namespace CorvaneModules.RurezeActions;
+
+/// <summary>
+/// Plays the task script on its object over the rehearsal patch beside it, with the game's own action logics and
+/// views, so that a script can be watched in a preview or stepped in a test while no map is loaded.
+/// </summary>
+public sealed class StoryRehearsal : Component
+{
+    /// <summary>Plays the script again after a rest, for previews that span several runs.</summary>
+    public bool loop;
+    public float restBetweenRuns = 1f;
+
+    private readonly Fiber runner = new(FiberBucket.Manual);
+    private bool isStaged;
+
+    public IMapActionLogicRegistry Registry { get; } = new MapActionLogicRegistry();
+    public TaskRunEvents RunEvents { get; } = new();
+    public StoryFadeEvents FadeEvents { get; } = new();
+    public MapMoveableStates States { get; } = new();
+    public IUIController UIController { get; private set; } = null!;
+    public RehearsalMap Map { get; private set; } = null!;
+    public RehearsalTransition Transition { get; private set; } = null!;
+    public ClientMapActions.SharedPieces Pieces { get; private set; } = null!;
+    public MapTask Task { get; private set; } = null!;
+    public TaskRunContext? Context { get; private set; }
+    public int Runs { get; private set; }
+    public bool IsRunning => !runner.IsTerminated;
+
+    /// <summary>Sets the stage up and starts the script, unless it already stands.</summary>
+    public void Stage()
+    {
+        if (isStaged)
+            return;
+        isStaged = true;
+        var rehearsal = Require<MapRehearsal>();
+        rehearsal.Stage();
+        var views =
+            UIViewManager.Instance != null && UIViewManager.Instance.IsAlive()
+                ? UIViewManager.Instance
+                : UIViewManager.CreateInstance(L.Get, recordDebugData: false, actionQueueSize: 10, backQuadAlpha: 0.6f);
+        UIController = new UIController(views, new FullScreenManager(new DipToBlackFullScreenTransition()));
+        var areas = new MapAreas();
+        areas.AddArea(SceneObject);
+        Map = new RehearsalMap(rehearsal, areas);
+        Transition = new RehearsalTransition(UIController);
+        Task = Require<MapTask>();
+        // The services that only the prop, dialog and reveal actions use are not on a rehearsal patch.
+        Pieces = ClientMapActions.RegisterLogic(
+            Registry,
+            RunEvents,
+            UIController,
+            Transition,
+            assetLoader: null!,
+            propsModel: null!,
+            storylineProgressionCollection: null!,
+            new StoryAudio(new MusicTrackStack()),
+            new RehearsalAnalytics(),
+            FadeEvents,
+            States,
+            manifestAnalyticsData: null!,
+            views,
+            deviceTier: null!,
+            getterFactory: null!
+        );
+        foreach (var moveable in areas.IterateComponents<MapMoveable>())
+            if (moveable.Get<MapObjectID>() is { } id)
+                moveable.State = States.Add(
+                    new MapMoveableState
+                    {
+                        Id = id.Id,
+                        Position = moveable.Transform.Position,
+                        Direction = -Vector2.UnitY,
+                    }
+                );
+        runner.Start(Play());
+    }
+
+    /// <summary>Presses the skip button of the running task.</summary>
+    public void Skip() => RunEvents.NotifySkipClicked();
+
+    protected override void OnEnable() => Stage();
+
+    protected override void OnUpdate() => runner.Step();
+
+    protected override void OnDestroy() => runner.Terminate();
+
+    private IEnumerator Play()
+    {
+        do
+        {
+            var info = new TaskInfo(new StorylineChapter(Task.StorylineId, Task.Chapter), new() { TaskId = Task.ID });
+            Context = new TaskRunContext(Task, info, Map);
+            RunEvents.NotifyTaskRunStarted(Context);
+            var processor = new RuntimeTaskActionsProcessorFactory(Registry, RunEvents).Create(Task, Context);
+            yield return processor.ProcessActionsInTask(Task);
+            Runs++;
+            if (loop)
+                yield return FiberHelper.Wait(restBetweenRuns);
+        } while (loop);
+    }
+
+    private sealed class RehearsalAnalytics : IAnalytics
+    {
+        public event Action<string, EventDefinition, Hashtable>? EventLogged
+        {
+            add { }
+            remove { }
+        }
+
+        public void RegisterDecorator(IEventDecorator decorator) { }
+
+        // What a script reports, such as a missing character, is a fault of the script being tried.
+        public void LogEvent(object eventObject, double overrideEventTimestamp = -1, string? overrideSessionId = null)
+        {
+            EngineLog.Warning($"The rehearsed task reports {eventObject}.");
+        }
+    }
+}
