@@ -30,7 +30,8 @@ public sealed class QuillmereSetup : SingletonAsset<QuillmereSetup>
     public Curve? followCurve;
     public float followDuration = 1f;
 
-    // >> CameraShakeConfig, SpeakerSetup
+    // >> CameraShakeConfig
+    public CorvaneModules.RurezeMap.MapSystem.SpeakerSetup SpeakerSetup = new();
     public bool mapCameraRequiresZBuffer;
     public SceneObject? defaultObjectsTemplate;
     public MapPauseBehaviour mapPauseBehaviour;

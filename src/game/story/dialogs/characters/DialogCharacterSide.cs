@@ -1,0 +1,8 @@
+namespace CorvaneModules.RurezeStory.Dialog;
+
+/// <summary>The side of a panel on which a portrait stands.</summary>
+public enum DialogCharacterSide
+{
+    Left = 0,
+    Right = 1,
+}
