@@ -6,7 +6,7 @@ using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.TieredPerformance;
 using Moravel.Map;
-using Moravel.Pending;
+using Moravel.MapActions;
 using Moravel.Props;
 
 namespace CorvaneModules.RurezeActions;
@@ -47,8 +47,7 @@ public static class ClientMapActions
         var blackBars = new BlackBarsController(uiController, assetModel, taskRunEvents);
         var images = new FullscreenImageController(uiController, assetModel, blackBars, transition, taskRunEvents);
         var templates = new FullscreenTemplateController(uiController, blackBars, transition);
-        // >> MapScriptDialogPresenterProxy(taskRunEvents, uiController, assetModel)
-        var dialogPresenter = new PendingMapScriptDialogPresenter();
+        var dialogPresenter = new MapScriptDialogPresenterProxy(taskRunEvents, uiController, assetModel);
 
         Register(
             logicRegistry,
@@ -75,17 +74,20 @@ public static class ClientMapActions
             new MapActionStopAnimationLogic()
         );
 
-        // >> DialogController(dialogPresenter, taskRunEvents, assetLoader), DialogAnalyticsLogger(analytics, storylineProgressionCollection, dialogController, manifestAnalyticsData)
-        // >> MapActionDialogLogic, MapActionConditionalDialogLogic(dialogController, propsModel), MapActionCloseDialogLogic(dialogPresenter)
+        var dialogController = new DialogController(dialogPresenter, taskRunEvents, assetLoader);
+        _ = new DialogAnalyticsLogger(analytics, storylineProgressionCollection, dialogController, manifestAnalyticsData);
+        var closeDialog = new MapActionCloseDialogLogic(dialogPresenter);
         Register(
             logicRegistry,
+            new MapActionDialogLogic(dialogController),
+            new MapActionConditionalDialogLogic(dialogController, propsModel),
+            closeDialog,
             new MapActionShowSkipLogic(dialogPresenter),
             new MapActionHideSkipLogic(dialogPresenter),
             new MapActionInterrupSkipLogic(dialogPresenter)
         );
-        // >> MapActionSpeakLogic, MapActionStopSpeakLogic
-        // >> the close-dialog logic's CloseDialogAndEndSpeech in place of the presenter's close
-        var fade = new MapActionFadeLogic(transition, _ => dialogPresenter.CloseDialog());
+        Register(logicRegistry, new MapActionSpeakLogic(), new MapActionStopSpeakLogic());
+        var fade = new MapActionFadeLogic(transition, closeDialog.CloseDialogAndEndSpeech);
         Register(
             logicRegistry,
             new MapActionFadeLogicClient(fade, storyFadeEvents),

@@ -1,8 +1,11 @@
+using CorvaneModules.Localization;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Dialog;
 using Moravel.MapActions;
 using Moravel.Props;
+using Orvelind.Game.Tests.Props;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -17,6 +20,7 @@ public sealed class DialogControllerTests : IDisposable
 
     public DialogControllerTests()
     {
+        new LocalizationSystemBuilder(new StringFormattingOptions(' ')).Build();
         controller = new DialogController(presenter, runEvents, new NoAssets());
         runEvents.NotifyTaskRunStarted(rig);
     }
@@ -85,7 +89,10 @@ public sealed class DialogControllerTests : IDisposable
     [InlineData(-1, -1, true)]
     public void AConditionalLinePlaysOnlyWhileItsPropShowsItsVariation(int shown, int wanted, bool plays)
     {
-        var logic = new MapActionConditionalDialogLogic(controller, new OneProp(shown));
+        var props = new PropsModel(new MemorySettings());
+        if (shown >= 0)
+            props.SetPropSkin("Roses", shown);
+        var logic = new MapActionConditionalDialogLogic(controller, props);
         var line = new SceneObject("Line").Add<MapActionConditionalDialog>();
         line.Text = "Lovely roses!";
         line.Characters = [Slot(wren), Slot(barnaby)];
@@ -175,14 +182,5 @@ public sealed class DialogControllerTests : IDisposable
 
         public T? LoadAsset<T>()
             where T : EngineObject => null;
-    }
-
-    private sealed class OneProp(int skin) : IPropsModel
-    {
-        public int GetPropSkin(string mapObjectId) => skin;
-
-        public bool TryRemoveEmptyKeys() => false;
-
-        public void NotifyPropStateChanged() { }
     }
 }
