@@ -1,3 +1,4 @@
+using CorvaneModules.PuzzleGames.GameCore;
 using Moravel.Map;
 
 namespace Moravel.Props;
@@ -8,7 +9,30 @@ public sealed record PropSelectedInfo(MapProp? Prop, bool FirstPick, bool Confir
 /// <summary>One choice of a prop's look.</summary>
 public interface IChoosePropFlow
 {
+    /// <summary>Run once the view is filled, before the player's taps count.</summary>
+    HookList<IChoosePropFlow> FlowStarted { get; }
+
+    MapProp? SelectedProp { get; set; }
+
+    void SelectVariation(MapPropVariation variation);
+
+    void SelectVariation(int variationId);
+
     event Action<PropSelectedInfo> OnPropSelected;
+
+    event Action<MapProp?> SelectedPropChanged;
+
+    /// <param name="onStep">Called once a frame while the choice is open.</param>
+    IEnumerator Run(MapProp? initialProp, bool forcedFlow, string? contextId, Action? onStep);
+}
+
+public interface IChoosePropFlowFactory
+{
+    IChoosePropFlow Build(
+        MapClickableManager mapClickableManager,
+        Func<MapPropVariation, bool>? variationPredicate,
+        Action<MapPropVariation>? variationChanged
+    );
 }
 
 /// <summary>Opens the choice of a prop's look, for a held finger or for the story.</summary>
@@ -16,7 +40,16 @@ public interface IChoosePropController
 {
     event Action<IChoosePropFlow> OnChoosePropFlowCreated;
 
-    // >> ChooseProp, ChoosePropStarted
+    event Action<MapProp> ChoosePropStarted;
+
+    /// <summary>One choice on a prop; a forced one, for the story, cannot be cancelled and does not move the camera.</summary>
+    IEnumerator ChooseProp(
+        MapProp prop,
+        bool forcedFlow,
+        string? contextId,
+        Func<MapPropVariation, bool>? variationPredicate,
+        Action<MapPropVariation>? variationChanged
+    );
 
     void Destroy();
 }

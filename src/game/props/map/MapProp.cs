@@ -12,6 +12,9 @@ public sealed class MapProp : MapComponent
     private static readonly List<Transform> getTransformsList = [];
     private static bool[] activeSnapshot = new bool[100];
 
+    /// <summary>The name that <see cref="MapQuadRenderer"/> gives the objects it draws with.</summary>
+    private const string RenderedObjectName = "_instance";
+
     [Authored]
     private List<MapPropVariation> variations = [];
 
@@ -291,6 +294,9 @@ public sealed class MapProp : MapComponent
             foreach (var child in parent.Children)
             {
                 if (child.SceneObject.Get<MapProp>() is { } nested && nested != this)
+                    continue;
+                // The quads that pictures draw with are made at run time and belong to no look.
+                if (child.Name == RenderedObjectName)
                     continue;
                 getTransformsList.Add(child);
                 Collect(child);

@@ -39,8 +39,10 @@ public static class ClientMapActions
         IManifestAnalyticsData manifestAnalyticsData,
         IViewPresenter viewPresenter,
         IDeviceTier deviceTier,
-        IConfigurationGetterFactory getterFactory
-    // >> IRevealRules revealRules, IMapAtlasLinkerState mapAtlasLinkerState, IWaitForVariationToBeLoadedFactory waitForVariationToBeLoadedFactory, Action<string, MapTask> choosePropCallback
+        IConfigurationGetterFactory getterFactory,
+        IWaitForVariationToBeLoadedFactory waitForVariationToBeLoadedFactory,
+        Action<string, MapTask> choosePropCallback
+    // >> IRevealRules revealRules, IMapAtlasLinkerState mapAtlasLinkerState
     )
     {
         var assetModel = new AssetModel();
@@ -101,9 +103,31 @@ public static class ClientMapActions
             new MapActionMessageLogic(uiController, assetModel, transition)
         );
 
-        // >> MapPropFirstPickableVariationFallbackSetter(assetLoader, propsModel), DeltaTime, WaitForLoadedMapPropComponentRetriever(10 s, delta time)
-        // >> MapActionChooseLogicClient, MapActionChangePropLogic and its ChangePropErrorLogger, MapActionUpgradePropLogic
-        // >> MapActionSyncPropVariationsLogic(propsModel, assetLoader), MapActionChooseThemedPropLogic
+        var choose = new MapActionChooseLogic(
+            dialogPresenter,
+            blackBars,
+            new MapPropFirstPickableVariationFallbackSetter(assetLoader, propsModel),
+            new WaitForLoadedMapPropComponentRetriever(10f, new DeltaTime())
+        );
+        var changeProp = new MapActionChangePropLogic(propsModel, waitForVariationToBeLoadedFactory);
+        changeProp.PropWasDestroyed += new ChangePropErrorLogger(analytics).LogError;
+        Register(
+            logicRegistry,
+            new MapActionChooseLogicClient(choose, choosePropCallback),
+            changeProp,
+            new MapActionUpgradePropLogic(dialogPresenter, assetLoader, propsModel, blackBars)
+        );
+        // >> MapActionSyncPropVariationsLogic(propsModel, assetLoader)
+        Register(
+            logicRegistry,
+            new MapActionChooseThemedPropLogic(
+                dialogPresenter,
+                assetLoader,
+                propsModel,
+                blackBars,
+                waitForVariationToBeLoadedFactory
+            )
+        );
         Register(
             logicRegistry,
             new MapActionEnableLogic(),

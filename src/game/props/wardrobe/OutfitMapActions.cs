@@ -1,0 +1,116 @@
+using CorvaneModules.RurezeStory;
+using CorvaneModules.RurezeStory.Dialog;
+
+namespace Moravel.Wardrobes;
+
+/// <summary>Dresses a character in an outfit for good.</summary>
+public sealed class MapActionChangeOutfit : MapAction
+{
+    public string wardrobeId = "";
+    public string outfitId = "";
+
+    public string WardrobeId => wardrobeId;
+    public string OutfitId => outfitId;
+
+    public override bool IsAllowedWhenSkipping => true;
+}
+
+/// <summary>Dresses a character in an outfit until the task ends.</summary>
+public sealed class MapActionForceOutfit : MapAction
+{
+    public string wardrobeId = "";
+    public string outfitId = "";
+
+    public string WardrobeId => wardrobeId;
+    public string OutfitId => outfitId;
+
+    public override bool IsAllowedWhenSkipping => true;
+}
+
+/// <summary>Gives the player an outfit, and unless it is silent, celebrates it; a celebration stops a skip.</summary>
+public sealed class MapActionUnlockOutfit : MapAction
+{
+    public string wardrobeId = "";
+    public string outfitId = "";
+    public bool isSilent;
+
+    public string WardrobeId => wardrobeId;
+    public string OutfitId => outfitId;
+    public bool IsSilent => isSilent;
+
+    public override bool IsAllowedWhenSkipping => true;
+    public override bool ResetsSkipping => !isSilent;
+}
+
+/// <inheritdoc/>
+public sealed class MapActionChangeOutfitLogic(IWardrobeModel model, IWardrobeGetter getter)
+    : ActionLogicBase<MapActionChangeOutfit>
+{
+    protected override IEnumerator RunLogic(MapActionChangeOutfit mapAction, ITaskRunContext context)
+    {
+        if (getter.TryGetWardrobeAndOutfit(mapAction.WardrobeId, mapAction.OutfitId, out var wardrobe, out var outfit))
+            model.SetOutfit(wardrobe!, outfit!);
+        yield break;
+    }
+}
+
+/// <inheritdoc/>
+public sealed class MapActionForceOutfitLogic(IWardrobeForcedModel forcedModel, IWardrobeGetter getter)
+    : ActionLogicBase<MapActionForceOutfit>
+{
+    protected override IEnumerator RunLogic(MapActionForceOutfit mapAction, ITaskRunContext context)
+    {
+        if (getter.TryGetWardrobeAndOutfit(mapAction.WardrobeId, mapAction.OutfitId, out var wardrobe, out var outfit))
+            forcedModel.Add(wardrobe!, outfit!);
+        yield break;
+    }
+}
+
+/// <inheritdoc/>
+public sealed class MapActionUnlockOutfitLogic(
+    IWardrobeModel model,
+    IWardrobeGetter getter,
+    IWardrobeFlowFactory flowFactory,
+    IMapScriptDialogPresenter dialogPresenter
+) : ActionLogicBase<MapActionUnlockOutfit>
+{
+    private const string StoryContext = "Story";
+
+    protected override IEnumerator RunLogic(MapActionUnlockOutfit mapAction, ITaskRunContext context)
+    {
+        if (!getter.TryGetWardrobeAndOutfit(mapAction.WardrobeId, mapAction.OutfitId, out var wardrobe, out var outfit))
+            yield break;
+        model.SetOutfitOwned(wardrobe!, outfit!, StoryContext);
+        if (mapAction.IsSilent)
+            yield break;
+        if (dialogPresenter.IsDialogOpen)
+            yield return dialogPresenter.CloseDialog();
+        // Played inside the step rather than pushed, so that the task waits for the celebration.
+        yield return flowFactory.CreateOutfitUnlockedFlow(wardrobe!, outfit!, 0f).Run();
+    }
+}
+
+public interface IWardrobeMapActionLogicFactory
+{
+    IMapActionLogic CreateForceOutfitLogic();
+
+    IMapActionLogic CreateChangeOutfitLogic();
+
+    IMapActionLogic CreateUnlockOutfitLogic(IMapScriptDialogPresenter dialogPresenter);
+}
+
+/// <inheritdoc/>
+public sealed class WardrobeMapActionLogicFactory(
+    IWardrobeModel model,
+    IWardrobeForcedModel forcedModel,
+    IWardrobeGetter getter,
+    IWardrobeFlowFactory flowFactory
+) : IWardrobeMapActionLogicFactory
+{
+    public IMapActionLogic CreateForceOutfitLogic() => new MapActionForceOutfitLogic(forcedModel, getter);
+
+    public IMapActionLogic CreateChangeOutfitLogic() => new MapActionChangeOutfitLogic(model, getter);
+
+    public IMapActionLogic CreateUnlockOutfitLogic(IMapScriptDialogPresenter dialogPresenter) =>
+        new MapActionUnlockOutfitLogic(model, getter, flowFactory, dialogPresenter);
+}
