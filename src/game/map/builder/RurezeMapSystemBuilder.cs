@@ -82,8 +82,22 @@ public static class RurezeMapSystemBuilder
         var idlePointsFactory = new MapIdlePointsFactory();
         var assets = new AssetModel();
 
-        // >> the variation-loaded waiter factory and the choose-prop flow factory
-        var choosePropControllerFactory = new PendingChoosePropControllerFactory();
+        var waitForVariationFactory = new WaitForVariationToBeLoadedFactory(atlases.MapAtlasLinkerState);
+        var choosePropAssets = new ChoosePropAssets();
+        var choosePropFlowFactory = new ChoosePropFlowFactory(
+            uiController,
+            propsSystem.Model,
+            choosePropAssets,
+            analytics,
+            atlases.AtlasLinkedQuery,
+            waitForVariationFactory
+        );
+        var choosePropControllerFactory = new ChoosePropControllerFactory(
+            uiController,
+            propsSystem.Model,
+            choosePropAssets,
+            choosePropFlowFactory
+        );
 
         // >> every client story action logic, in storySystem.MapActionLogicRegistry
 
