@@ -70,7 +70,9 @@ public sealed class StoryRehearsal : Component
             manifestAnalyticsData: null!,
             views,
             deviceTier: null!,
-            getterFactory: null!
+            getterFactory: null!,
+            waitForVariationToBeLoadedFactory: null!,
+            choosePropCallback: (_, _) => { }
         );
         foreach (var moveable in areas.IterateComponents<MapMoveable>())
             if (moveable.Get<MapObjectID>() is { } id)
