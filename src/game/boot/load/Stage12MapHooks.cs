@@ -1,3 +1,8 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.Placements;
+using Moravel.Map;
+using Moravel.Pending;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
@@ -11,7 +16,13 @@ internal sealed partial class BootLoad
 
         // >> wardrobe condition logics
 
-        // >> MapIdlePlacementInvoker
+        _ = new MapIdlePlacementInvoker(
+            MapSystem.MainMapStateFactory,
+            Result<IPlacementRunner>(),
+            new PendingMenuTutorialModel(), // >> the menu tutorials' Model
+            Story.Events,
+            Result<IAnalytics>()
+        );
 
         // >> PlayLevelButtonAnimationsInvoker
     }

@@ -1,0 +1,80 @@
+using CorvaneModules.Analytics;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.MenuTutorial;
+using CorvaneModules.Placements;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeStory;
+
+namespace Moravel.Map;
+
+/// <summary>
+/// Runs the feature prompts of the map-idle placement once each time a map state has become ready, on its first idle pass.
+/// </summary>
+public sealed class MapIdlePlacementInvoker
+{
+    private const string KnownBlockedTitle = "Fix mailbox";
+    private const string KnownBlockingPlacement = "ViewTutorialsLock";
+
+    private readonly IPlacementRunner placementRunner;
+    private readonly IMenuTutorialModel menuTutorialModel;
+    private readonly IAnalytics analytics;
+    private bool waitingToInvokePlacement;
+
+    public MapIdlePlacementInvoker(
+        IMainMapStateFactory mainMapStateFactory,
+        // >> the themed story's IThemeMapStateFactory, whose states are served the same way
+        IPlacementRunner placementRunner,
+        IMenuTutorialModel menuTutorialModel,
+        IStoryEvents storyEvents,
+        IAnalytics analytics
+    )
+    {
+        (this.placementRunner, this.menuTutorialModel, this.analytics) = (
+            placementRunner,
+            menuTutorialModel,
+            analytics
+        );
+        mainMapStateFactory.StateCreated += HandleStateCreated;
+        storyEvents.TaskCompletedByStars += HandleTaskCompletedByStars;
+    }
+
+    public bool PlacementIsRunning { get; set; }
+
+    public void HandleStateCreated(IMapState state)
+    {
+        state.FullScreenReady += HandleFullScreenReady;
+        state.MapIdleHook.Register(InvokePlacementIfReady);
+    }
+
+    public void HandleFullScreenReady() => waitingToInvokePlacement = true;
+
+    public IEnumerator InvokePlacementIfReady(IMapState mapState, EnumeratorResult<bool> wasFlowBroken)
+    {
+        if (!waitingToInvokePlacement)
+            yield break;
+        waitingToInvokePlacement = false;
+        // A tutorial on the screen takes this turn; the prompts wait for the map to become ready again.
+        if (!menuTutorialModel.Empty)
+            yield break;
+        PlacementIsRunning = true;
+        yield return new Fiber.OnExit(() => PlacementIsRunning = false);
+        yield return placementRunner.Run(PlacementIdentifier.MapIdle, wasFlowBroken);
+    }
+
+    public void HandleTaskCompletedByStars(ITaskCompletedByStarsInfo info)
+    {
+        var (chapter, title, placementId) = (info.Task.Chapter, info.Task.Title, placementRunner.RunningPlacementId);
+        if (!PlacementIsRunning || !ShouldSendNonTerminatingPlacementErrorEvent(chapter, title, placementId))
+            return;
+        var message =
+            $"Task in chapter: {chapter} with title: {title} could not be started due to a running placement with ID: {placementId}";
+        analytics.LogEvent(
+            new ClientErrorEvent("NonTerminatingPlacementError", Environment.StackTrace, data0: message)
+        );
+        Log.Error("Map", () => message);
+    }
+
+    /// <summary>The first task of the story is known to wait for the tutorial lock, and needs no report.</summary>
+    public static bool ShouldSendNonTerminatingPlacementErrorEvent(int chapter, string title, string? placementId) =>
+        !(chapter == 1 && title == KnownBlockedTitle && placementId == KnownBlockingPlacement);
+}

@@ -1,0 +1,181 @@
+using CorvaneModules.MenuTutorial;
+using CorvaneModules.Placements;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeStory;
+using Moravel.Map;
+
+namespace Orvelind.Game.Tests.Map;
+
+/// <summary>The feature prompts that run when the garden comes to rest, and the intros that wait for a signal.</summary>
+public sealed class MapIdlePlacementTests : IDisposable
+{
+    private readonly Factory factory = new();
+    private readonly Runner runner = new();
+    private readonly Tutorials tutorials = new();
+    private readonly StoryEvents storyEvents = new();
+    private readonly RecordedAnalytics analytics = new();
+    private readonly MapIdlePlacementInvoker invoker;
+    private readonly State state = new();
+
+    public MapIdlePlacementTests()
+    {
+        invoker = new(factory, runner, tutorials, storyEvents, analytics);
+        factory.Create(state);
+    }
+
+    public void Dispose() => SceneLoop.Reset();
+
+    [Fact]
+    public void EachTimeTheMapIsReadyTheNextIdlePassRunsThePlacementOnce()
+    {
+        state.BecomeReady();
+        state.BecomeReady();
+        IdlePass();
+        IdlePass();
+        state.BecomeReady();
+        IdlePass();
+
+        Assert.Equal(2, runner.Runs);
+        Assert.False(invoker.PlacementIsRunning);
+    }
+
+    [Fact]
+    public void AMenuTutorialTakesTheTurnOfThePlacement()
+    {
+        tutorials.Empty = false;
+        state.BecomeReady();
+        IdlePass();
+        tutorials.Empty = true;
+        IdlePass();
+
+        Assert.Equal(0, runner.Runs);
+    }
+
+    [Fact]
+    public void AnEndedOrTerminatedPlacementIsNoLongerRunning()
+    {
+        runner.Frames = 10;
+        state.BecomeReady();
+        var fiber = new Fiber(state.MapIdleHook.InvokeAll(state, new EnumeratorResult<bool>()));
+        fiber.Step();
+        Assert.True(invoker.PlacementIsRunning);
+
+        fiber.Terminate();
+
+        Assert.False(invoker.PlacementIsRunning);
+    }
+
+    [Theory]
+    [InlineData(1, "Fix mailbox", "ViewTutorialsLock", false)]
+    [InlineData(1, "Fix mailbox", "SpecialOffer", true)]
+    [InlineData(2, "Fix mailbox", "ViewTutorialsLock", true)]
+    [InlineData(1, "Paint the gate", "ViewTutorialsLock", true)]
+    public void ATaskBlockedByARunningPlacementIsReportedUnlessItIsTheKnownOne(
+        int chapter,
+        string title,
+        string placement,
+        bool reported
+    )
+    {
+        runner.RunningPlacementId = placement;
+        invoker.PlacementIsRunning = true;
+        var task = new TaskInfo(new("Main", chapter), new() { Title = title });
+
+        storyEvents.NotifyTaskCompletedByStars(new TaskCompletedByStarsInfo(task, null));
+
+        Assert.Equal(reported ? 1 : 0, analytics.Events.Count);
+    }
+
+    [Fact]
+    public void ASignalWaitsForItsConditionAndRunsTheSequenceOnce()
+    {
+        var (runs, idle) = (0, false);
+        var signalled = new SignaledSequenceRunner(Count, () => idle);
+
+        Run(signalled.TryRun());
+        signalled.SetSignal();
+        Run(signalled.TryRun());
+        idle = true;
+        Run(signalled.TryRun());
+        Run(signalled.TryRun());
+
+        Assert.Equal(1, runs);
+
+        IEnumerator Count()
+        {
+            runs++;
+            yield break;
+        }
+    }
+
+    private void IdlePass() => Run(state.MapIdleHook.InvokeAll(state, new EnumeratorResult<bool>()));
+
+    private static void Run(IEnumerator routine) => new Fiber(routine).StepUntilTerminated();
+
+    private sealed class Factory : IMainMapStateFactory
+    {
+        public event Action<IMainMapState> StateCreated = delegate { };
+
+        public void Create(IMainMapState state) => StateCreated(state);
+
+        public IMainMapState CreateState() => throw new NotSupportedException();
+    }
+
+    private sealed class State : IMainMapState
+    {
+        public event Action FullScreenReady = delegate { };
+        public event Action MainScreenAcquired = delegate { };
+
+        public IBreakableHookList<IMapState> MapIdleHook { get; } = new BreakableHookList<IMapState>();
+        public IHookList<IMapState> MapIdleUiAnimationsHook { get; } = new HookList<IMapState>();
+        public IMainMapController MainMapController => throw new NotSupportedException();
+
+        public void BecomeReady() => FullScreenReady();
+
+        public void Enter(IFlow? previousFlow) => MainScreenAcquired();
+
+        public void Leave(IFlow? nextFlow) { }
+
+        public IEnumerator Run()
+        {
+            yield break;
+        }
+
+        public void OnExit() { }
+
+        public IEnumerator ScreenAcquired()
+        {
+            yield break;
+        }
+
+        public void ScreenLost() { }
+
+        public void ScreenReady() { }
+    }
+
+    private sealed class Runner : IPlacementRunner
+    {
+        public int Runs { get; private set; }
+        public int Frames { get; set; }
+        public string? RunningPlacementId { get; set; }
+
+        public IEnumerator Run(NonBreakablePlacementIdentifier placement) => throw new NotSupportedException();
+
+        public IEnumerator Run(BreakablePlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken)
+        {
+            Assert.Equal(PlacementIdentifier.MapIdle, placement);
+            Runs++;
+            for (var frame = 0; frame < Frames; frame++)
+                yield return null;
+        }
+
+        public void SetOverrideCategoryViewLimit(PlacementCategory category, int viewLimit) { }
+
+        public void RemoveOverrideCategoryViewLimit(PlacementCategory category) { }
+    }
+
+    private sealed class Tutorials : IMenuTutorialModel
+    {
+        public bool Empty { get; set; } = true;
+    }
+}
