@@ -1,0 +1,226 @@
+using CorvaneModules.BriskUi;
+using Moravel.Map;
+using Moravel.Props;
+using Orvelind.Engine.Graphics;
+using Orvelind.Game.Tests.Props;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Game.Tests.Map;
+
+/// <summary>The live map of one map id: its areas' components, its switches and its pauses.</summary>
+public sealed class MapTests : IDisposable
+{
+    private static readonly MapZoneInfo Zone = new(
+        "Main",
+        new(default, new(2000, 2000, 0)),
+        default,
+        Matrix4x4.Identity
+    );
+
+    private readonly Areas areas = new();
+    private readonly Moravel.Map.Map map;
+    private readonly List<string> loaded = [];
+    private readonly MapPauseBehaviour behaviour;
+
+    public MapTests()
+    {
+        SceneLoop.Reset();
+        BuiltContent.Mount();
+        UICamera.ResetState();
+        Screen.Resize(540, 960);
+        behaviour = QuillmereSetup.Get.mapPauseBehaviour;
+        map = new(
+            new PropsModel(new MemorySettings()),
+            () => null,
+            areas,
+            new Assets(),
+            new MapIdlePointsFactory(),
+            "Main",
+            new MapNavigationCalculator(new PathFindingSetUp()),
+            new NoRootObjects(),
+            new NullPerformanceConfigGetter()
+        );
+        map.MapLoaded += loaded.Add;
+        Recorder.Initialised.Clear();
+    }
+
+    public void Dispose()
+    {
+        QuillmereSetup.Get.mapPauseBehaviour = behaviour;
+        SceneLoop.Reset();
+        UICamera.ResetState();
+        Screen.Resize(640, 960);
+    }
+
+    [Fact]
+    public void TheMapLoadsItsFirstIdAndFindsItsCameraAmongTheDefaultObjects()
+    {
+        Assert.Equal("Main", map.CurrentMap);
+        Assert.Equal(Zone, map.CurrentZone);
+        Assert.Same(map, map.Camera.Get<MapObjectID>()!.OwnerMap);
+        Assert.Equal(["Main"], areas.Loads);
+    }
+
+    [Fact]
+    public void ComponentsOfALaterPassWaitForEveryComponentOfTheEarlierOnes()
+    {
+        var area = new SceneObject("Orchard");
+        Child(area, "Tree", MapComponentInitializationOrder.Last);
+        Child(area, "Gate", MapComponentInitializationOrder.Second);
+        Child(area, "Well", MapComponentInitializationOrder.Default).SceneObject.SetActive(false);
+        Child(area, "Shed", MapComponentInitializationOrder.Default);
+
+        areas.Arrive(area);
+
+        Assert.Equal(["Well", "Shed", "Gate", "Tree"], Recorder.Initialised);
+        Assert.NotNull(map.Areas.GetMapComponent<Recorder>("Gate"));
+    }
+
+    [Fact]
+    public void ASwitchToAnotherMapEmptiesTheMapAtOnceAndLoadsTheOtherOnceUnloaded()
+    {
+        map.SwitchMap("Main");
+        Assert.False(map.IsUnloadingOrSwitching);
+
+        map.SwitchMap("Island");
+        Assert.Equal("", map.CurrentMap);
+        Assert.True(map.IsUnloadingOrSwitching);
+        Step(5);
+
+        Assert.Equal("Island", map.CurrentMap);
+        Assert.False(map.IsUnloadingOrSwitching);
+        Assert.Equal(["Island"], loaded);
+        Assert.Equal(1, areas.Unloads);
+    }
+
+    [Theory]
+    [InlineData(MapPauseBehaviour.Freeze, false)]
+    [InlineData(MapPauseBehaviour.Standard, true)]
+    [InlineData(MapPauseBehaviour.AnimatedBlur, true)]
+    public void OnlyAFrozenMapStopsItsLivingObjects(MapPauseBehaviour pauseBehaviour, bool staysActive)
+    {
+        QuillmereSetup.Get.mapPauseBehaviour = pauseBehaviour;
+        var area = new SceneObject("Pond");
+        var frog = Child(area, "Frog", MapComponentInitializationOrder.Default);
+        frog.SceneObject.Add<Pauseable>();
+        areas.Arrive(area);
+
+        map.Paused = true;
+        map.Paused = true;
+        Step(2);
+        Assert.Equal(staysActive, frog.SceneObject.ActiveSelf);
+
+        map.Paused = false;
+        Step(3);
+        Assert.True(frog.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnAreaThatLeavesTakesOnlyItsOwnIdsWithIt()
+    {
+        var (first, second) = (new SceneObject("First"), new SceneObject("Second"));
+        var kept = Child(first, "Lamp", MapComponentInitializationOrder.Default);
+        Child(second, "Lamp", MapComponentInitializationOrder.Default);
+        Child(second, "Bench", MapComponentInitializationOrder.Default);
+        areas.Arrive(first);
+        areas.Arrive(second);
+        Assert.Same(kept, map.Areas.GetMapComponent<Recorder>("Lamp"));
+
+        areas.Leave(second);
+
+        Assert.Same(kept, map.Areas.GetMapComponent<Recorder>("Lamp"));
+        Assert.Null(map.Areas.GetMapComponent<Recorder>("Bench"));
+    }
+
+    private static Recorder Child(SceneObject area, string name, MapComponentInitializationOrder order)
+    {
+        var child = new SceneObject(name, area.Transform);
+        child.Add<MapObjectID>().Id = name;
+        var recorder = child.Add<Recorder>();
+        recorder.Order = order;
+        return recorder;
+    }
+
+    private static void Step(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            SceneLoop.Step(1f / 60);
+    }
+
+    private sealed class Recorder : MapComponent
+    {
+        public static readonly List<string> Initialised = [];
+
+        public MapComponentInitializationOrder Order { get; set; }
+
+        public override MapComponentInitializationOrder IntializationOrder => Order;
+
+        protected override void Initialized() => Initialised.Add(SceneObject.Name);
+    }
+
+    private sealed class Pauseable : MapComponent, IMapPauseable;
+
+    private sealed class Areas : IMapAreaSceneControllerFactory, IMapAreaSceneController
+    {
+        public event Action<SceneObject> SceneDidLoad = delegate { };
+        public event Action<SceneObject> SceneWillUnload = delegate { };
+        public event Action<MapAreaScene> SceneLoadingStarted = delegate { };
+        public event Action<MapAreaScene> SceneLoadingEnded = delegate { };
+        public event Action<string> MapAreaAssetsDidLoad = delegate { };
+
+        public List<string> Loads { get; } = [];
+        public int Unloads { get; private set; }
+
+        public IMapAreaSceneController CreateController(
+            IMapCamera camera,
+            IMapPropController propController,
+            IMap? map
+        ) => this;
+
+        public void Arrive(SceneObject area) => SceneDidLoad(area);
+
+        public void Leave(SceneObject area) => SceneWillUnload(area);
+
+        public void Initialize() { }
+
+        public void Load(MapAreaSceneDatabase database) => Loads.Add(database.MapId);
+
+        public IEnumerator Unload()
+        {
+            Unloads++;
+            yield return null;
+        }
+
+        public void Destroy() { }
+
+        public bool IsLoading(out float minProgress)
+        {
+            minProgress = 1f;
+            return false;
+        }
+
+        public MapZoneInfo GetZoneInfo() => Zone;
+    }
+
+    private sealed class Assets : IMapAssetLoaderFactory, IMapAssetLoader
+    {
+        private string mapId = "";
+
+        public IMapAssetLoader Build(string mapId)
+        {
+            this.mapId = mapId;
+            return this;
+        }
+
+        public Orvelind.Engine.Navigation.NavigationData? LoadNavMeshData() => null;
+
+        public MapCollisionsAsset? LoadCollisions() => null;
+
+        public MapAreaSceneDatabase? LoadAreaSceneDatabase() => new() { MapId = mapId };
+    }
+
+    private sealed class NoRootObjects : IRootObjectsLoader
+    {
+        public IEnumerable<SceneObject> IterateRootObjects() => [];
+    }
+}
