@@ -1,0 +1,42 @@
+using CorvaneModules.RurezeActions;
+using CorvaneModules.RurezeStory;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class ClientMapActionsTests : IDisposable
+{
+    private readonly StoryStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void EveryActionOfTheStoryHasItsLogicAndTheFadeAnnouncesItself()
+    {
+        stage.Play();
+        var registry = stage.Rehearsal.Registry;
+        var actions = typeof(ClientMapActions)
+            .Assembly.GetTypes()
+            .Where(type => type.Namespace == typeof(ClientMapActions).Namespace)
+            .Where(type => type.IsSubclassOf(typeof(MapAction)) && !type.IsAbstract)
+            .ToList();
+        Assert.True(actions.Count >= 37, $"Only {actions.Count} action classes were found.");
+        foreach (var type in actions)
+        {
+            var logic = registry.GetLogicForAction((IMapAction)Activator.CreateInstance(type)!);
+            Assert.Equal(type, logic.MapActionType);
+        }
+        Assert.IsType<MapActionFadeLogicClient>(registry.GetLogicForAction(new MapActionFade()));
+        var twice = Assert.Throws<InvalidOperationException>(() => registry.Register(new MapActionWaitLogic()));
+        Assert.Equal("Logic is already registered for action type MapActionWait.", twice.Message);
+    }
+
+    [Fact]
+    public void OnlyTheWaitTillNotMovingMayNotRunAlongside()
+    {
+        Assert.False(new MapActionWaitTillNotMoving().IsDontWaitAllowed);
+        Assert.True(new MapActionMove().IsDontWaitAllowed);
+        Assert.True(new MapActionTap().ResetsSkipping && new MapActionImageReveal().ResetsSkipping);
+        Assert.True(new MapActionInterruptSkip().ResetsSkipping);
+        Assert.False(new MapActionFade().IsAllowedWhenSkipping || new MapActionMessage().IsAllowedWhenSkipping);
+    }
+}
