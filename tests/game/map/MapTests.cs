@@ -1,5 +1,9 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.RurezeStory;
 using Moravel.Map;
+using Moravel.Pending;
 using Moravel.Props;
 using Orvelind.Engine.Graphics;
 using Orvelind.Game.Tests.Props;
@@ -132,6 +136,48 @@ public sealed class MapTests : IDisposable
         Assert.Null(map.Areas.GetMapComponent<Recorder>("Bench"));
     }
 
+    [Theory]
+    // Two entries for one day: the first in the list wins.
+    [InlineData(2, true, true, "Main", 300f)]
+    // A day without an entry, a switched-off feature or configuration, or another map: the whole zone.
+    [InlineData(3, true, true, "Main", 2000f)]
+    [InlineData(2, false, true, "Main", 2000f)]
+    [InlineData(2, true, false, "Main", 2000f)]
+    [InlineData(2, true, true, "Island", 2000f)]
+    public void TheCameraKeepsToTheBoxOfTheDayOnTheMainMapOnly(
+        int chapter,
+        bool configured,
+        bool featureUsed,
+        string mapId,
+        float width
+    )
+    {
+        var database = new ChapterBoundsDatabase
+        {
+            chapterBounds =
+            [
+                new() { chapter = 2, bounds = new(default, new(300, 300, 0)) },
+                new() { chapter = 2, bounds = new(default, new(500, 500, 0)) },
+            ],
+        };
+        var switcher = new ChapterBoundsSwitcher(
+            null,
+            new TaskRunEvents(),
+            new Manifest(database),
+            new PendingStorySystem().StorylineProgressionCollection,
+            new Configuration(new ChapterBoundsConfig { UseChapterBounds = configured }),
+            new ChapterBoundsRules { ShouldFeatureBeUsed = featureUsed },
+            new StoryEvents(),
+            new MemorySettings()
+        );
+        map.SwitchMap(mapId);
+        Step(5);
+
+        switcher.SetCameraBoundsForChapter(map, chapter);
+
+        Assert.Equal(width, map.Camera.ConstrainedBounds.Size.X);
+    }
+
     private static Recorder Child(SceneObject area, string name, MapComponentInitializationOrder order)
     {
         var child = new SceneObject(name, area.Transform);
@@ -217,6 +263,25 @@ public sealed class MapTests : IDisposable
         public MapCollisionsAsset? LoadCollisions() => null;
 
         public MapAreaSceneDatabase? LoadAreaSceneDatabase() => new() { MapId = mapId };
+    }
+
+    private sealed class Manifest(params EngineObject[] assets) : IRurezeAssetLoader
+    {
+        public T? LoadAsset<T>(IAssetName assetName)
+            where T : EngineObject => LoadAsset<T>();
+
+        public T? LoadAsset<T>()
+            where T : EngineObject => assets.OfType<T>().FirstOrDefault();
+    }
+
+    private sealed class Configuration(object record) : IConfigurationGetterFactory
+    {
+        public IConfigGetter<T> GetConfiguration<T>() => new Getter<T>((T)record);
+
+        private sealed class Getter<T>(T value) : IConfigGetter<T>
+        {
+            public T Get() => value;
+        }
     }
 
     private sealed class NoRootObjects : IRootObjectsLoader
