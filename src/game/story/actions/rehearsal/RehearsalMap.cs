@@ -104,3 +104,13 @@ public sealed class RehearsalTransition(IUIController uiController) : IRurezeMap
 
     public void SetActiveStoryController(IStoryController? controller) { }
 }
+
+/// <summary>Finds what the manifest would give among the game's own resources, by the asset's name or type.</summary>
+public sealed class RehearsalAssetLoader : CorvaneModules.RurezeContentManifest.IRurezeAssetLoader
+{
+    public T? LoadAsset<T>(CorvaneModules.RurezeContentManifest.IAssetName assetName)
+        where T : EngineObject => Resources.Load<T>(assetName.Name);
+
+    public T? LoadAsset<T>()
+        where T : EngineObject => Resources.Load<T>(typeof(T).Name);
+}

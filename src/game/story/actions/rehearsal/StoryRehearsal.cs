@@ -54,13 +54,13 @@ public sealed class StoryRehearsal : Component
         Map = new RehearsalMap(rehearsal, areas);
         Transition = new RehearsalTransition(UIController);
         Task = Require<MapTask>();
-        // The services that only the prop, dialog and reveal actions use are not on a rehearsal patch.
+        // The saved state and the records that only the prop and dialog steps use are not on a rehearsal patch.
         Pieces = ClientMapActions.RegisterLogic(
             Registry,
             RunEvents,
             UIController,
             Transition,
-            assetLoader: null!,
+            new RehearsalAssetLoader(),
             propsModel: null!,
             storylineProgressionCollection: null!,
             new StoryAudio(new MusicTrackStack()),
