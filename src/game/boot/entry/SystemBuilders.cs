@@ -141,7 +141,7 @@ public static class SystemBuilders
         typeof(PersonalPropertiesProviderSystemBuilder),
         // >> PersonalDataSystemBuilder
         // >> SingularSystemBuilder
-        // >> CloudConfigurationSystemBuilder
+        typeof(CloudConfigurationSystemBuilder),
         // >> TooltipsSystemBuilder
         typeof(PrerequisitesSystemBuilder),
         typeof(PrerequisiteClientSystemBuilder),
