@@ -1,4 +1,5 @@
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.AbTests;
 using CorvaneModules.Analytics;
 using CorvaneModules.AppStoreLauncher;
 using CorvaneModules.AssetBundles;
@@ -105,8 +106,8 @@ public static class SystemBuilders
         // >> UserImagesSystemBuilder
         typeof(GroupedBundlesSystemBuilder),
         // >> RuntimeConsoleSystemBuilder
-        // >> AbTestProviderSystemBuilder
-        // >> AbTestSystemBuilder
+        typeof(AbTestProviderSystemBuilder),
+        typeof(AbTestSystemBuilder),
         // >> SideMapButtonsSystemBuilder
         // >> ShopItemPurchasingSystemBuilder
         // >> BehaviourEnablerSystemBuilder

@@ -15,6 +15,9 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
 
     // >> matchHintSystem (property MatchHintSystem), pieceClickWobblerSystem
 
+    /// <summary>Whether this level shows hints about the next moves; an A/B test sets it when play starts.</summary>
+    public bool MatchHintsEnabled { get; set; }
+
     [Authored]
     public VisualRocketSystem? RocketSystem { get; private set; }
 

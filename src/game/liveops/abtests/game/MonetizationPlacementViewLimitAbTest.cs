@@ -1,0 +1,129 @@
+using CorvaneModules.AbTests;
+using CorvaneModules.MainLevels;
+using CorvaneModules.PiggyBankRureze;
+using CorvaneModules.Placements;
+
+namespace Moravel.AbTests;
+
+/// <summary>The parameters of a group of the monetization placement view limit test.</summary>
+public sealed class MonetizationPlacementViewLimitAbTestMetadata : AbTestMetaData
+{
+    [JsonSerializable("MinimumLevel")]
+    public int MinimumLevel { get; set; }
+
+    [JsonSerializable("MonetizationPlacementViewLimit")]
+    public int MonetizationPlacementViewLimit { get; set; }
+
+    [JsonSerializable("NumberOfTimesToShowPiggyBankPopupAfterFullNormallyBeforeIntroducingAdditionalDelay")]
+    public int NumberOfTimesToShowPiggyBankPopupAfterFullNormallyBeforeIntroducingAdditionalDelay { get; set; }
+
+    [JsonSerializable("AdditionalDelayInHoursBetweenPiggyBankPopupShowAfterFull")]
+    public int AdditionalDelayInHoursBetweenPiggyBankPopupShowAfterFull { get; set; }
+}
+
+/// <summary>A limit on the monetization placements per return to the map, with the piggy bank's popup limits.</summary>
+public sealed class MonetizationPlacementViewLimitAbTestDefinition(IMetaDataDefinitionGenerator definitionGenerator)
+    : AbTestDefinition<MonetizationPlacementViewLimitAbTestMetadata>(definitionGenerator)
+{
+    public override string GetConversionDescription() =>
+        "Limit monetization placements (season pass, piggy bank, special & consecutive offers) to 1 per return to map vs no limit.";
+
+    public override int GetVersion() => 1;
+
+    public override string GetDisplayName() => "MonetizationPlacementViewLimit";
+}
+
+/// <summary>Overrides the monetization view limit and the piggy bank's popup limits for players in a test group.</summary>
+public sealed class MonetizationPlacementViewLimitAbTestListener
+    : AbTestListener<MonetizationPlacementViewLimitAbTestMetadata>
+{
+    private const string LogCategory = "MonetizationPlacementViewLimitAbTest";
+
+    private readonly IMainLevelsManager mainLevels;
+    private readonly IPlacementRunner placementRunner;
+    private readonly IPiggyBank piggyBank;
+
+    public MonetizationPlacementViewLimitAbTestListener(
+        IAbTestModel abTestModel,
+        IAbTestDefinition definition,
+        IMainLevelsManager mainLevels,
+        IPlacementRunner placementRunner,
+        IPiggyBank piggyBank
+    )
+        : base(abTestModel, definition)
+    {
+        (this.mainLevels, this.placementRunner, this.piggyBank) = (mainLevels, placementRunner, piggyBank);
+        SetupTestGroupBehaviour();
+    }
+
+    public override void TestReceived(AbTest abTest)
+    {
+        abTestModel.ActivateTest(abTest);
+        SetupTestGroupBehaviour();
+    }
+
+    public override void TestEnded(AbTest abTest)
+    {
+        abTestModel.DeactivateTest(abTest);
+        TeardownTestGroupBehaviour();
+    }
+
+    public override void TestChanged(AbTestChange abTestChange) { }
+
+    /// <summary>The minimum level is judged only here, so a player who reaches it gets the limit at the next start.</summary>
+    /// <remarks>Everyone else keeps the limits of the placements configuration: "no limit" would lift them for all players.</remarks>
+    public void SetupTestGroupBehaviour()
+    {
+        if (
+            !IsInTestGroup
+            || GetMetaData() is not { } parameters
+            || mainLevels.GetFarthestUnlockedLevelIndex() < parameters.MinimumLevel
+        )
+        {
+            TeardownTestGroupBehaviour();
+            Log.Debug(LogCategory, () => "[MonetizationPlacementViewLimit] View Limit: as configured");
+            return;
+        }
+        var (viewLimit, times, hours) = (
+            parameters.MonetizationPlacementViewLimit,
+            parameters.NumberOfTimesToShowPiggyBankPopupAfterFullNormallyBeforeIntroducingAdditionalDelay,
+            parameters.AdditionalDelayInHoursBetweenPiggyBankPopupShowAfterFull
+        );
+        placementRunner.SetOverrideCategoryViewLimit(PlacementCategory.Monetization, viewLimit);
+        piggyBank.SetPiggyBankPopupLimit(new(times, hours));
+        Log.Debug(
+            LogCategory,
+            () =>
+                "[MonetizationPlacementViewLimit] View Limit: "
+                + viewLimit
+                + ", Piggy Bank Parameters - NumberOfTimesToShowPiggyBankPopupAfterFullNormallyBeforeIntroducingAdditionalDelay: "
+                + times
+                + ", AdditionalDelayInHoursBetweenPiggyBankPopupShowAfterFull: "
+                + hours
+        );
+    }
+
+    public void TeardownTestGroupBehaviour()
+    {
+        placementRunner.RemoveOverrideCategoryViewLimit(PlacementCategory.Monetization);
+        piggyBank.SetPiggyBankPopupLimit(new());
+    }
+}
+
+/// <summary>Builds the monetization placement view limit test.</summary>
+public static class MonetizationPlacementViewLimitAbTestSystemBuilder
+{
+    public static MonetizationPlacementViewLimitAbTestListener Build(
+        IAbTestModel abTestModel,
+        IMainLevelsManager mainLevelsManager,
+        IPlacementRunner placementRunner,
+        IPiggyBank piggyBank
+    ) =>
+        new(
+            abTestModel,
+            new MonetizationPlacementViewLimitAbTestDefinition(new MetaDataDefinitionGenerator()),
+            mainLevelsManager,
+            placementRunner,
+            piggyBank
+        );
+}

@@ -1,0 +1,86 @@
+using Code.GameUI;
+using CorvaneModules.AbTests;
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+
+namespace Moravel.AbTests;
+
+/// <summary>Visual hints on the board about the next available moves.</summary>
+public sealed class VisualHintsAbTestDefinition(IMetaDataDefinitionGenerator definitionGenerator)
+    : AbTestDefinition<AbTestMetaData>(definitionGenerator)
+{
+    public override string GetConversionDescription() =>
+        "Will give players visual hints about the next available match moves.";
+
+    public override int GetVersion() => 1;
+
+    public override string GetDisplayName() => "Highlight-Next-Move-Client-AB-test";
+}
+
+/// <summary>Switches the board's match hints on at every level start for a player in a test group, and off for everyone else.</summary>
+public sealed class VisualHintsAbTestListener : AbTestListener<AbTestMetaData>
+{
+    private const string LogCategory = "VisualHintsAbTest";
+
+    private bool hintsAreEnabled;
+
+    public VisualHintsAbTestListener(
+        IAbTestModel abTestModel,
+        IAbTestDefinition definition,
+        IPlayFlowEvents playFlowEvents
+    )
+        : base(abTestModel, definition)
+    {
+        SetupTestGroupBehaviour();
+        playFlowEvents.PlayFlowCreated += flow =>
+            flow.LevelSessionStarted += session =>
+            {
+                if (session.GameImplementation is IPlayLevelImplementation game)
+                    game.GamePlayStarted += OnGameplayStarted;
+            };
+    }
+
+    public bool HintsAreEnabled => hintsAreEnabled;
+
+    public override void TestReceived(AbTest abTest)
+    {
+        Log.Debug(LogCategory, () => "TestReceived()");
+        abTestModel.ActivateTest(abTest);
+        SetupTestGroupBehaviour();
+    }
+
+    public override void TestEnded(AbTest abTest)
+    {
+        Log.Debug(LogCategory, () => "TestEnded()");
+        abTestModel.DeactivateTest(abTest);
+        TeardownTestGroupBehaviour();
+    }
+
+    // A new group takes effect at the next start.
+    public override void TestChanged(AbTestChange abTestChange) { }
+
+    public void SetupTestGroupBehaviour()
+    {
+        hintsAreEnabled = IsInTestGroup;
+        Log.Debug(LogCategory, () => "SetupTestGroupBehaviour() --> isTestActive: " + IsTestActive());
+    }
+
+    public void TeardownTestGroupBehaviour() => hintsAreEnabled = false;
+
+    private void OnGameplayStarted(IPlayLevelImplementation game)
+    {
+        Log.Debug(LogCategory, () => "OnGameplayStarted() --> hintsAreEnabled: " + hintsAreEnabled);
+        if (game.Board is GameBoard { VisualLevelSimulation: { } visual })
+            visual.MatchHintsEnabled = hintsAreEnabled;
+    }
+}
+
+/// <summary>Builds the visual hints test.</summary>
+public static class VisualHintsAbTestSystemBuilder
+{
+    public static VisualHintsAbTestListener Build(
+        IAbTestModel abTestModel,
+        IPlayFlowEvents playFlowEvents,
+        bool forceLocalTest
+    ) => new(abTestModel, new VisualHintsAbTestDefinition(new MetaDataDefinitionGenerator()), playFlowEvents);
+}
