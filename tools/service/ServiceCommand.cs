@@ -1,5 +1,8 @@
 using System.CommandLine;
 using System.Net;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using CorvaneModules.LiveConfiguration;
 using Orvelind.Desktop;
 using Orvelind.Engine.Storage;
 using Orvelind.Service;
@@ -19,7 +22,15 @@ public sealed class ServiceCommand : IDevCommand
     };
 
     public Command Describe() =>
-        new("service", "Runs the game service alone, or changes what it serves.") { data, Run(), Put() };
+        new("service", "Runs the game service alone, or changes what it serves.")
+        {
+            data,
+            Run(),
+            Put(),
+            Schedule(),
+            Unschedule(),
+            Publish(),
+        };
 
     private Command Run()
     {
@@ -79,6 +90,150 @@ public sealed class ServiceCommand : IDevCommand
             }
         });
         return command;
+    }
+
+    private Command Schedule()
+    {
+        var type = new Argument<string>("TYPE") { Description = "The feature type, such as dummy." };
+        var id = new Option<string?>("--id")
+        {
+            Description = "The instance's id; the default is made of the type and the start.",
+        };
+        var start = new Option<string>("--start")
+        {
+            Description = "Unix seconds, a UTC date, or a time from now such as +0s or -1h.",
+            DefaultValueFactory = _ => "+0s",
+        };
+        var end = new Option<string>("--end")
+        {
+            Description = "As --start, or never.",
+            DefaultValueFactory = _ => "+7d",
+        };
+        var maxDuration = new Option<int>("--max-duration")
+        {
+            Description = "Seconds an instance runs once started; 0 for no limit.",
+        };
+        var minDuration = new Option<int>("--min-duration")
+        {
+            Description = "Seconds that must still fit before the end.",
+        };
+        var metaVersion = new Option<int>("--meta-version") { Description = "The version of the metadata's layout." };
+        var meta = new Option<string>("--meta")
+        {
+            Description = "The metadata, a JSON object.",
+            DefaultValueFactory = _ => "{}",
+        };
+        var concurrent = new Option<bool>("--concurrent")
+        {
+            Description = "Let it run beside other instances of its type.",
+        };
+        var command = new Command("schedule", "Schedules an instance of a feature, or changes the one with that id.")
+        {
+            type,
+            id,
+            start,
+            end,
+            maxDuration,
+            minDuration,
+            metaVersion,
+            meta,
+            concurrent,
+        };
+        command.SetAction(parsed =>
+            Change(
+                parsed,
+                changes =>
+                {
+                    var startText = parsed.GetRequiredValue(start);
+                    var entry = changes.ScheduleFeature(
+                        parsed.GetRequiredValue(type),
+                        parsed.GetValue(id)
+                            ?? $"{parsed.GetRequiredValue(type)}-{Clock.Provider.GetUtcNow().ToUnixTimeSeconds()}",
+                        startText,
+                        parsed.GetRequiredValue(end),
+                        parsed.GetValue(maxDuration),
+                        parsed.GetValue(minDuration),
+                        parsed.GetValue(metaVersion),
+                        parsed.GetRequiredValue(meta),
+                        parsed.GetValue(concurrent)
+                    );
+                    Console.WriteLine($"Scheduled {entry.ToJsonString()}");
+                }
+            )
+        );
+        return command;
+    }
+
+    private Command Unschedule()
+    {
+        var id = new Argument<string>("ID");
+        var command = new Command(
+            "unschedule",
+            "Takes an instance off the schedule, as a deletion on the dashboard would."
+        )
+        {
+            id,
+        };
+        command.SetAction(parsed =>
+            Change(
+                parsed,
+                changes =>
+                {
+                    if (!changes.UnscheduleFeature(parsed.GetRequiredValue(id)))
+                        throw new InvalidDataException(
+                            $"No feature instance has the id '{parsed.GetRequiredValue(id)}'."
+                        );
+                }
+            )
+        );
+        return command;
+    }
+
+    private Command Publish()
+    {
+        var values = new Argument<string[]>("PATH=VALUE")
+        {
+            Description =
+                "Values to change, such as LiveVersionConfig.VersionNumber=99; a value is JSON, or else a text.",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
+        var command = new Command(
+            "publish",
+            "Publishes the configuration, with these values changed, as a newer version."
+        )
+        {
+            values,
+        };
+        command.SetAction(parsed =>
+            Change(
+                parsed,
+                changes =>
+                {
+                    BuiltContent.Mount();
+                    var defaults =
+                        JsonNode.Parse(Resources.Require<TextAsset>(DefaultConfigurationRuntimeGetter.AssetPath).Text)
+                            as JsonObject
+                        ?? throw new InvalidDataException("The default configuration is not a JSON object.");
+                    var version = changes.PublishConfiguration(defaults, parsed.GetValue(values) ?? []);
+                    Console.WriteLine($"Published configuration version {version}");
+                }
+            )
+        );
+        return command;
+    }
+
+    private int Change(ParseResult parsed, Action<ServedChanges> change)
+    {
+        try
+        {
+            change(new ServedChanges(new ServedFiles(parsed.GetRequiredValue(data), [])));
+            return 0;
+        }
+        catch (Exception refused)
+            when (refused is InvalidDataException or IOException or FormatException or JsonException)
+        {
+            return Fail(refused);
+        }
     }
 
     private static int Fail(Exception reason)

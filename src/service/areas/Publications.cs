@@ -2,23 +2,16 @@ using Microsoft.AspNetCore.Http;
 
 namespace Orvelind.Service;
 
-/// <summary>The versioned things that every player gets alike: the configuration, the bundle list and the bundles.</summary>
+/// <summary>The versioned things that every player gets alike: the bundle list and the bundles.</summary>
 internal sealed class Publications(ServedFiles served) : IArea
 {
-    private static JsonObject UpToDate => new() { ["returnCode"] = (int)ReturnCode.AlreadyLatestVersion };
+    internal static JsonObject UpToDate => new() { ["returnCode"] = (int)ReturnCode.AlreadyLatestVersion };
 
     public void Map(Routes routes)
     {
-        routes.Game("/game/v3/configuration/get", Access.Device, Configuration);
         routes.Game("/game/v1/asset-bundles/get", Access.Device, BundleList);
         routes.Raw("/files/", SendFile);
     }
-
-    private JsonObject Configuration(GameCall call) =>
-        served.Read("configuration.json") is { } configuration
-        && configuration.OptionalNumber("Version") > call.Body.Number("version")
-            ? new() { ["configuration"] = configuration }
-            : UpToDate;
 
     // Any other version is out of date, not only a lower one: a list's version may be a hash of it.
     private JsonObject BundleList(GameCall call) =>

@@ -86,6 +86,7 @@ public sealed class GameService : IAsyncDisposable
             new UserSettings(Database, Served),
             new Profiles(Database),
             new Publications(Served),
+            new Configuration(Served),
             new ScheduledFeatures(Served, options.Clock),
             new AbTests(Served),
             new Backups(Database, options),

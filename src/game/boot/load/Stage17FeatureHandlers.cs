@@ -1,7 +1,13 @@
 using Code.GameUI;
+using CorvaneModules.AppStoreLauncher;
 using CorvaneModules.DynamicContentAreas;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.LiveVersion;
+using CorvaneModules.LiveVersionManagerForPlacements;
+using CorvaneModules.Placements;
+using CorvaneModules.SystemInformation;
 
 namespace Moravel.Booting;
 
@@ -15,6 +21,19 @@ internal sealed partial class BootLoad
     {
         // >> ChapterRatingFlowStarter
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);
+
+        var liveVersion = LiveVersionSystemBuilder.Build(
+            Result<IConfigurationManager>(),
+            mainLevels.MainLevelsManager,
+            Result<IStoreLauncher>(),
+            Result<ISystemInfo>()
+        );
+        LiveVersionForPlacementsSystemBuilder.Build(
+            liveVersion.LiveVersionManager,
+            liveVersion.AssetModel,
+            Result<IPlacementRunnableRegistry>(),
+            Result<ApplicationLifeCycleEvents>()
+        );
 
         var contentAreas = DynamicContentAreasSystemBuilder.Build();
         // >> ContentAreaSelectorBuilder

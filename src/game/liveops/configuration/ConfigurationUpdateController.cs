@@ -25,6 +25,7 @@ public sealed class ConfigurationUpdateController(
     {
         var decoded = TryDecode(locator.GetConfigurationData, "saved") ?? Decode(fallback.GetConfigurationData());
         repository.Set(decoded.Version, decoded.Sections);
+        Log.Info("Configuration", () => $"Configuration version {decoded.Version.Version} in force");
     }
 
     public void UpdateRepository(Hashtable rawConfiguration)

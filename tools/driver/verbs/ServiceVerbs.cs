@@ -1,0 +1,78 @@
+using Orvelind.Desktop;
+using Orvelind.Tools.Service;
+
+namespace Orvelind.Tools.Driver;
+
+/// <summary>Changes what the game's own service serves, as <c>./dev service</c> does for the profile's service.</summary>
+public sealed class ServiceVerb : IDriverVerb
+{
+    public string Usage => "service schedule|unschedule|publish|put ARGUMENTS, as ./dev service takes them";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        if (line.Words is not [("schedule" or "unschedule" or "publish" or "put"), ..])
+            throw new DriverException($"Expected: {Usage}");
+        var folder = ServiceLink.DataFolderIn(Application.PersistentDataPath);
+        var output = new StringWriter();
+        var (standard, errors) = (Console.Out, Console.Error);
+        Console.SetOut(output);
+        Console.SetError(output);
+        int code;
+        try
+        {
+            code = new ServiceCommand().Describe().Parse([.. line.Words, "--data", folder]).Invoke();
+        }
+        finally
+        {
+            Console.SetOut(standard);
+            Console.SetError(errors);
+        }
+        driver.Output.Write(output.ToString());
+        if (code != 0)
+            throw new DriverException($"The service refused '{line.Text}': {output.ToString().Trim()}");
+        driver.Step();
+    }
+}
+
+/// <summary>Waits until the game's log has a line with the text, after the line that the last such wait found.</summary>
+/// <remarks>Where that was is kept in the profile, so that after a restart the old process's lines do not count.</remarks>
+public sealed class LoggedVerb : IDriverVerb
+{
+    private static long? readUpTo;
+
+    private static string Mark => Path.Combine(Application.PersistentDataPath, "driver-logged.position");
+
+    public string Usage => "logged TEXT";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        if (line.Text.Length == 0)
+            throw new DriverException($"Expected: {Usage}");
+        var path = Path.Combine(Application.PersistentDataPath, "game.log");
+        driver.WaitUntil(() => Find(path, line.Text), $"a log line with '{line.Text}'");
+    }
+
+    private static bool Find(string path, string text)
+    {
+        if (!File.Exists(path))
+            return false;
+        readUpTo ??= File.Exists(Mark) && long.TryParse(File.ReadAllText(Mark), out var kept) ? kept : 0;
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (stream.Length < readUpTo)
+            readUpTo = 0;
+        stream.Position = readUpTo.Value;
+        using var reader = new StreamReader(stream);
+        var position = readUpTo.Value;
+        while (reader.ReadLine() is { } logLine)
+        {
+            position += System.Text.Encoding.UTF8.GetByteCount(logLine) + 1;
+            if (logLine.Contains(text, StringComparison.Ordinal))
+            {
+                readUpTo = position;
+                File.WriteAllText(Mark, position.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                return true;
+            }
+        }
+        return false;
+    }
+}

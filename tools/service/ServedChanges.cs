@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Orvelind.Engine;
+using Orvelind.Service;
+
+namespace Orvelind.Tools.Service;
+
+/// <summary>Changes what a service serves: the schedule of features, and the configuration.</summary>
+public sealed class ServedChanges(ServedFiles served)
+{
+    private const string Schedule = "features.json";
+    private const string PublishedConfiguration = "configuration.json";
+
+    /// <summary>Adds a feature instance to the schedule, or replaces the one with its id.</summary>
+    public JsonObject ScheduleFeature(
+        string type,
+        string id,
+        string start,
+        string end,
+        int maxDuration,
+        int minDuration,
+        int metaVersion,
+        string meta,
+        bool concurrent
+    )
+    {
+        var metaData =
+            JsonNode.Parse(meta) as JsonObject ?? throw new InvalidDataException("--meta is not a JSON object.");
+        var entry = new JsonObject
+        {
+            ["id"] = id,
+            ["type"] = type,
+            ["name"] = id,
+            ["startAt"] = Moment(start),
+            ["endAt"] = end == "never" ? 0 : Moment(end),
+            ["maxDuration"] = maxDuration,
+            ["minDuration"] = minDuration,
+            ["meta"] = metaData,
+            ["metaVersion"] = metaVersion,
+        };
+        if (concurrent)
+            entry["concurrent"] = true;
+        ChangeSchedule(features =>
+        {
+            RemoveId(features, id);
+            features.Add(entry);
+        });
+        return entry;
+    }
+
+    /// <summary>Takes an instance off the schedule, as if it had been deleted on the dashboard.</summary>
+    public bool UnscheduleFeature(string id)
+    {
+        var removed = false;
+        ChangeSchedule(features => removed = RemoveId(features, id));
+        return removed;
+    }
+
+    /// <summary>Publishes the configuration with some values changed, under a version above every earlier one.</summary>
+    /// <param name="defaults">The configuration that ships with the game, which the first publication starts from.</param>
+    /// <param name="changes">Pairs of a dotted path, such as <c>LivesConfig.LoggedInMaxlives</c>, and a JSON value or a text.</param>
+    public int PublishConfiguration(JsonObject defaults, IEnumerable<string> changes)
+    {
+        var configuration = served.Read(PublishedConfiguration) ?? (JsonObject)defaults.DeepClone();
+        foreach (var change in changes)
+        {
+            var split = change.IndexOf('=');
+            if (split <= 0)
+                throw new InvalidDataException($"'{change}' is not PATH=VALUE.");
+            Set(configuration, change[..split].Split('.'), Value(change[(split + 1)..]));
+        }
+        var version =
+            Math.Max(configuration["Version"]?.GetValue<long>() ?? 0, defaults["Version"]?.GetValue<long>() ?? 0) + 1;
+        configuration["Version"] = version;
+        served.Put(PublishedConfiguration, Encoding.UTF8.GetBytes(configuration.ToJsonString()));
+        return (int)version;
+    }
+
+    private void ChangeSchedule(Action<JsonArray> change)
+    {
+        var schedule = served.Read(Schedule) ?? new JsonObject();
+        var features = schedule["features"] as JsonArray ?? [];
+        schedule["features"] = features;
+        change(features);
+        served.Put(
+            Schedule,
+            Encoding.UTF8.GetBytes(schedule.ToJsonString(new JsonSerializerOptions { WriteIndented = true }))
+        );
+    }
+
+    private static bool RemoveId(JsonArray features, string id)
+    {
+        var found = features.Where(feature => feature?["id"]?.GetValue<string>() == id).ToList();
+        foreach (var feature in found)
+            features.Remove(feature);
+        return found.Count > 0;
+    }
+
+    /// <summary>Unix seconds, a date, or a time from now on the clock that the service runs on, such as +2h.</summary>
+    private static long Moment(string text)
+    {
+        var now = Clock.Provider.GetUtcNow();
+        if (text.StartsWith('+') || text.StartsWith('-'))
+            return now.Add(Duration(text[1..]) * (text[0] == '-' ? -1 : 1)).ToUnixTimeSeconds();
+        if (long.TryParse(text, CultureInfo.InvariantCulture, out var seconds))
+            return seconds;
+        return DateTimeOffset
+            .Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal)
+            .ToUnixTimeSeconds();
+    }
+
+    private static TimeSpan Duration(string text)
+    {
+        var total = TimeSpan.Zero;
+        var digits = 0L;
+        var any = false;
+        foreach (var character in text)
+            if (char.IsAsciiDigit(character))
+                (digits, any) = (digits * 10 + (character - '0'), true);
+            else
+            {
+                total += character switch
+                {
+                    'd' => TimeSpan.FromDays(digits),
+                    'h' => TimeSpan.FromHours(digits),
+                    'm' => TimeSpan.FromMinutes(digits),
+                    's' => TimeSpan.FromSeconds(digits),
+                    _ => throw new InvalidDataException($"'{text}' is not a duration such as 1d12h or 90s."),
+                };
+                digits = 0;
+            }
+        return any && digits == 0
+            ? total
+            : throw new InvalidDataException($"'{text}' is not a duration such as 1d12h or 90s.");
+    }
+
+    private static JsonNode? Value(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text);
+        }
+        catch (JsonException)
+        {
+            return JsonValue.Create(text);
+        }
+    }
+
+    private static void Set(JsonObject root, string[] path, JsonNode? value)
+    {
+        var table = root;
+        foreach (var key in path[..^1])
+        {
+            if (table[key] is not JsonObject next)
+                table[key] = next = [];
+            table = next;
+        }
+        table[path[^1]] = value;
+    }
+}
