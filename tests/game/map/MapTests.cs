@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using Moravel.Map;
@@ -178,6 +179,60 @@ public sealed class MapTests : IDisposable
         Assert.Equal(width, map.Camera.ConstrainedBounds.Size.X);
     }
 
+    [Theory]
+    [InlineData(FadeType.FadeToBlack, "Island")]
+    [InlineData(FadeType.InstantBlack, "Island")]
+    [InlineData(FadeType.FadeToMap, "Main")]
+    [InlineData(FadeType.RemoveBlack, "Main")]
+    public void ATaskOnAnotherMapSwitchesBehindItsFirstFadeToBlackAndWaitsForIt(FadeType fade, string shown)
+    {
+        var (fades, context) = (new StoryFadeEvents(), Context("Island"));
+        var runEvents = new TaskRunEvents();
+        _ = new StoryMapSwitcher(
+            new Created(map),
+            new NoStreaming(),
+            runEvents,
+            fades,
+            new PendingStorySystem.NoRestorer()
+        );
+
+        runEvents.NotifyTaskRunStarted(context);
+        fades.NotifyFadeCompleted(fade);
+        var blockedWhileSwitching = context.IsBlockedByClient!();
+        Step(20);
+
+        Assert.Equal(shown, map.CurrentMap);
+        Assert.Equal(shown != "Main", blockedWhileSwitching);
+        Assert.False(context.IsBlockedByClient!());
+    }
+
+    [Fact]
+    public void ATaskOnTheShownMapIsNeverHeldUp()
+    {
+        var (fades, context) = (new StoryFadeEvents(), Context("Main"));
+        var runEvents = new TaskRunEvents();
+        _ = new StoryMapSwitcher(
+            new Created(map),
+            new NoStreaming(),
+            runEvents,
+            fades,
+            new PendingStorySystem.NoRestorer()
+        );
+
+        runEvents.NotifyTaskRunStarted(context);
+        fades.NotifyFadeCompleted(FadeType.FadeToBlack);
+
+        Assert.False(context.IsBlockedByClient!());
+        Assert.Equal(0, areas.Unloads);
+    }
+
+    private TaskRunContext Context(string mapId)
+    {
+        var task = new SceneObject("Task").Add<MapTask>();
+        (task.MapID, task.StorylineId) = (mapId, "Main");
+        return new(task, new TaskInfo(), new Controller(map));
+    }
+
     private static Recorder Child(SceneObject area, string name, MapComponentInitializationOrder order)
     {
         var child = new SceneObject(name, area.Transform);
@@ -281,6 +336,67 @@ public sealed class MapTests : IDisposable
         private sealed class Getter<T>(T value) : IConfigGetter<T>
         {
             public T Get() => value;
+        }
+    }
+
+    private sealed class NoStreaming : IMapStreamingQuery
+    {
+        public bool IsStreaming => false;
+    }
+
+    private sealed class Controller(IMap map) : IMainMapController
+    {
+        public event Action<float> Stepped = delegate { };
+
+        public IMap Map => map;
+        public IMapUI UI => throw new NotSupportedException();
+        public Moravel.Props.IChoosePropController? ChoosePropController => null;
+
+        public void ReassignCameraFunction() => Stepped(0f);
+    }
+
+    private sealed class Created(IMap map) : IMainMapStateFactory
+    {
+        public event Action<IMainMapState> StateCreated
+        {
+            add => value(new StateOf(map));
+            remove { }
+        }
+
+        public IMainMapState CreateState() => throw new NotSupportedException();
+
+        private sealed class StateOf(IMap map) : IMainMapState
+        {
+            public event Action FullScreenReady = delegate { };
+            public event Action MainScreenAcquired = delegate { };
+
+            public IBreakableHookList<IMapState> MapIdleHook => throw new NotSupportedException();
+            public IHookList<IMapState> MapIdleUiAnimationsHook => throw new NotSupportedException();
+            public IMainMapController MainMapController { get; } = new Controller(map);
+
+            public void Enter(IFlow? previousFlow)
+            {
+                MainScreenAcquired();
+                FullScreenReady();
+            }
+
+            public void Leave(IFlow? nextFlow) { }
+
+            public IEnumerator Run()
+            {
+                yield break;
+            }
+
+            public void OnExit() { }
+
+            public IEnumerator ScreenAcquired()
+            {
+                yield break;
+            }
+
+            public void ScreenLost() { }
+
+            public void ScreenReady() { }
         }
     }
 

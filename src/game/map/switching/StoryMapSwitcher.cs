@@ -86,9 +86,10 @@ public sealed class StoryMapSwitcher : IStoryFadeEventListener
             mapIdSwitchWaitingForFade = "";
 
         var map = controller.Map;
-        var faded = map.Visible && useFade;
+        var views = UIViewManager.Instance;
+        var faded = map.Visible && useFade && views != null;
         if (faded)
-            yield return UIViewManager.Instance.FadeCameraFrontFill(1f, FadeDuration);
+            yield return views!.FadeCameraFrontFill(1f, FadeDuration);
 
         map.SwitchMap(mapIdToSwitchTo);
         controller.ReassignCameraFunction();
@@ -102,6 +103,6 @@ public sealed class StoryMapSwitcher : IStoryFadeEventListener
             yield return FiberHelper.Wait(StreamingPollTime);
 
         if (faded)
-            yield return UIViewManager.Instance.FadeCameraFrontFill(0f, FadeDuration);
+            yield return views!.FadeCameraFrontFill(0f, FadeDuration);
     }
 }
