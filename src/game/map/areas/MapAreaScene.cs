@@ -272,7 +272,14 @@ public sealed class MapAreaScene
         );
         atlasLinker = linker;
         foreach (var prop in area.GetAllInChildren<MapProp>(includeInactive: true))
+        {
             prop.VariationChanged += _ => linker.IsDirty = true;
+            prop.OnPreloadAtlases += (_, variation) =>
+            {
+                foreach (var pivot in variation.pivotStates.Select(state => state.Pivot).Where(pivot => pivot.IsAlive()))
+                    linker.PreloadRenderers(pivot!.GetAllInChildren<MeshRenderer>(includeInactive: true));
+            };
+        }
 
         SceneDidLoad?.Invoke(this, rootObject);
         (isLoaded, IsLoading) = (true, false);

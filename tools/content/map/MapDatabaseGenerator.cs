@@ -1,0 +1,89 @@
+using CorvaneModules.TieredPerformance;
+using Moravel.Map;
+
+namespace Orvelind.Tools.Content.Map;
+
+/// <summary>
+/// Bakes the databases of each map into the manifest: its tiles, its areas (from every scene whose root carries a
+/// <see cref="MapArea"/>) with their memory and bounds, and the list of maps with their zones.
+/// </summary>
+public sealed class MapDatabaseGenerator : IGenerator
+{
+    /// <summary>Areas are laid out in the main garden unless their scene says otherwise.</summary>
+    public const string MainMap = "Main";
+
+    /// <summary>After the generators that add scenes of their own.</summary>
+    public int Order => 50;
+
+    public void Generate(ContentBuild build)
+    {
+        var tiles = MapTileBaker.Bake(build);
+        foreach (var (map, (database, _, tileAt)) in tiles)
+            build.Add(NameOf<MapTileDatabase>(map), database, tileAt, BundleCatalog.Manifest);
+
+        var areas = new Dictionary<string, MapAreaSceneDatabase>();
+        foreach (var resource in build.Resources.Where(resource => resource.Root is SceneAsset))
+            foreach (var root in ((SceneAsset)resource.Root).Template.Transform.Children.Select(child => child.SceneObject))
+            {
+                if (root.Get<MapArea>() == null)
+                    continue;
+                if (resource.Bundle == null)
+                {
+                    build.Report(resource.At, $"the area {root.Name} is no bundle of its own: put it in a folder {root.Name}.assetbundle");
+                    continue;
+                }
+                var delivery = build.Bundles[resource.Bundle];
+                var info = AreaSceneBaker.Bake(root, delivery.Id, delivery.IsPacked);
+                if (!areas.TryGetValue(MainMap, out var database))
+                    areas[MainMap] = database = NewDatabase(MainMap, tiles);
+                if (database.AreaScenesAllLODS.Exists(other => other.AreaName == info.AreaName))
+                    build.Report(resource.At, $"two areas are named {info.AreaName}");
+                else
+                    database.AreaScenesAllLODS.Add(info);
+            }
+
+        var at = build.Resources.FirstOrDefault(resource => resource.Root is SceneAsset)?.At ?? default;
+        foreach (var (map, database) in areas)
+        {
+            database.AreaScenes = [.. database.AreaScenesAllLODS.OrderBy(area => area.AreaName, StringComparer.Ordinal)];
+            build.Add(NameOf<MapAreaSceneDatabase>(map), database, at, BundleCatalog.Manifest);
+        }
+
+        if (areas.Count > 0 || tiles.Count > 0)
+        {
+            var ids = areas.Keys.Union(tiles.Keys).Order(StringComparer.Ordinal).ToList();
+            var maps = new MapsDatabase();
+            maps.SetData(ids, [.. ids.Select(id => ZoneOf(id, tiles))]);
+            build.Add(nameof(MapsDatabase), maps, at, BundleCatalog.Manifest);
+        }
+    }
+
+    private static string NameOf<T>(string map) => $"{typeof(T).Name}_{map}";
+
+    private static MapZoneInfo ZoneOf(string map, Dictionary<string, (MapTileDatabase, Bounds World, Location)> tiles)
+    {
+        var world = tiles.TryGetValue(map, out var found) ? found.World : default;
+        return new MapZoneInfo(map, world, world, Matrix4x4.Identity);
+    }
+
+    private static MapAreaSceneDatabase NewDatabase(
+        string map,
+        Dictionary<string, (MapTileDatabase, Bounds World, Location)> tiles
+    )
+    {
+        var database = new MapAreaSceneDatabase { MapId = map };
+        var zone = ZoneOf(map, tiles);
+        database.AssignWorldBounds(zone.Bounds);
+        database.AssignSubAreaBounds([zone]);
+        // One level for every device: full pictures, in the texture format that the desktop draws.
+        var lod = new MapAreaLodInfoEntry
+        {
+            LodId = AreaSceneBaker.DefaultLod,
+            AtlasFormat = MapAreaLodFormats.Rgba32,
+            AtlasMaxSize = 2048,
+            TargetDeviceTier = Tier.TierType.None,
+        };
+        database.LodInfo.AddLodInfo(lod, isDefault: true);
+        return database;
+    }
+}
