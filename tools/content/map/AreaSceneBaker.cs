@@ -59,7 +59,9 @@ public static class AreaSceneBaker
         foreach (var image in root.GetAllInChildren<MapImage>(includeInactive: true))
         {
             var centre = image.Transform.Position;
-            var size = image.Size * new Vector2(MathF.Abs(image.Transform.WorldScale.X), MathF.Abs(image.Transform.WorldScale.Y));
+            var size =
+                image.Size
+                * new Vector2(MathF.Abs(image.Transform.WorldScale.X), MathF.Abs(image.Transform.WorldScale.Y));
             boxes.Add(new Bounds(centre, new Vector3(size, 0f)));
         }
         foreach (var scatter in root.GetAllInChildren<MapAreaImage>(includeInactive: true))
@@ -85,22 +87,22 @@ public static class AreaSceneBaker
     private static IEnumerable<Texture> TexturesUnder(SceneObject root)
     {
         foreach (var component in root.GetAllInChildren<Component>(includeInactive: true))
-            foreach (var value in AuthoredValuesOf(component))
-                switch (value)
-                {
-                    case Texture texture:
-                        yield return texture;
-                        break;
-                    case Sprite sprite:
-                        yield return sprite.Texture;
-                        break;
-                    case Material { MainTexture: { } main }:
-                        yield return main;
-                        break;
-                    case MapImageCollection.Image { ImageTexture: { } scattered }:
-                        yield return scattered;
-                        break;
-                }
+        foreach (var value in AuthoredValuesOf(component))
+            switch (value)
+            {
+                case Texture texture:
+                    yield return texture;
+                    break;
+                case Sprite sprite:
+                    yield return sprite.Texture;
+                    break;
+                case Material { MainTexture: { } main }:
+                    yield return main;
+                    break;
+                case MapImageCollection.Image { ImageTexture: { } scattered }:
+                    yield return scattered;
+                    break;
+            }
     }
 
     private static IEnumerable<object?> AuthoredValuesOf(Component component)

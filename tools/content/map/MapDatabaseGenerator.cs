@@ -23,29 +23,35 @@ public sealed class MapDatabaseGenerator : IGenerator
 
         var areas = new Dictionary<string, MapAreaSceneDatabase>();
         foreach (var resource in build.Resources.Where(resource => resource.Root is SceneAsset))
-            foreach (var root in ((SceneAsset)resource.Root).Template.Transform.Children.Select(child => child.SceneObject))
+        foreach (var root in ((SceneAsset)resource.Root).Template.Transform.Children.Select(child => child.SceneObject))
+        {
+            if (root.Get<MapArea>() == null)
+                continue;
+            if (resource.Bundle == null)
             {
-                if (root.Get<MapArea>() == null)
-                    continue;
-                if (resource.Bundle == null)
-                {
-                    build.Report(resource.At, $"the area {root.Name} is no bundle of its own: put it in a folder {root.Name}.assetbundle");
-                    continue;
-                }
-                var delivery = build.Bundles[resource.Bundle];
-                var info = AreaSceneBaker.Bake(root, delivery.Id, delivery.IsPacked);
-                if (!areas.TryGetValue(MainMap, out var database))
-                    areas[MainMap] = database = NewDatabase(MainMap, tiles);
-                if (database.AreaScenesAllLODS.Exists(other => other.AreaName == info.AreaName))
-                    build.Report(resource.At, $"two areas are named {info.AreaName}");
-                else
-                    database.AreaScenesAllLODS.Add(info);
+                build.Report(
+                    resource.At,
+                    $"the area {root.Name} is no bundle of its own: put it in a folder {root.Name}.assetbundle"
+                );
+                continue;
             }
+            var delivery = build.Bundles[resource.Bundle];
+            var info = AreaSceneBaker.Bake(root, delivery.Id, delivery.IsPacked);
+            if (!areas.TryGetValue(MainMap, out var database))
+                areas[MainMap] = database = NewDatabase(MainMap, tiles);
+            if (database.AreaScenesAllLODS.Exists(other => other.AreaName == info.AreaName))
+                build.Report(resource.At, $"two areas are named {info.AreaName}");
+            else
+                database.AreaScenesAllLODS.Add(info);
+        }
 
         var at = build.Resources.FirstOrDefault(resource => resource.Root is SceneAsset)?.At ?? default;
         foreach (var (map, database) in areas)
         {
-            database.AreaScenes = [.. database.AreaScenesAllLODS.OrderBy(area => area.AreaName, StringComparer.Ordinal)];
+            database.AreaScenes =
+            [
+                .. database.AreaScenesAllLODS.OrderBy(area => area.AreaName, StringComparer.Ordinal),
+            ];
             build.Add(NameOf<MapAreaSceneDatabase>(map), database, at, BundleCatalog.Manifest);
         }
 

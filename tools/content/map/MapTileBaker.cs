@@ -17,7 +17,11 @@ public static partial class MapTileBaker
         foreach (var path in build.PathsOf(typeof(Texture)))
             if (TileName().Match(path) is { Success: true } match)
             {
-                var (map, x, y) = (match.Groups[1].Value, int.Parse(match.Groups[2].Value), int.Parse(match.Groups[3].Value));
+                var (map, x, y) = (
+                    match.Groups[1].Value,
+                    int.Parse(match.Groups[2].Value),
+                    int.Parse(match.Groups[3].Value)
+                );
                 var at = build.OriginOf(build.Find<Texture>(path)!);
                 (found.TryGetValue(map, out var list) ? list : found[map] = []).Add((x, y, path, at));
             }

@@ -16,7 +16,7 @@ internal sealed partial class BootLoad
         // >> SavePauser: its IsSavingPaused, which also covers story tasks, in place of the request blocker
         CorvanePlayerPrefs.Configure(boot.CloudRequestBlocker.ShouldRequestsBeBlocked, minimumSecondsBetweenSaves: 10);
 
-        // >> MapFogSystemBuilder
+        _ = new MapFogSystemBuilder(MapSystem.MainMapStateFactory).Build();
 
         mainMapState = MapSystem.MainMapStateFactory.CreateState();
 

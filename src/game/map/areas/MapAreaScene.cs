@@ -276,7 +276,9 @@ public sealed class MapAreaScene
             prop.VariationChanged += _ => linker.IsDirty = true;
             prop.OnPreloadAtlases += (_, variation) =>
             {
-                foreach (var pivot in variation.pivotStates.Select(state => state.Pivot).Where(pivot => pivot.IsAlive()))
+                foreach (
+                    var pivot in variation.pivotStates.Select(state => state.Pivot).Where(pivot => pivot.IsAlive())
+                )
                     linker.PreloadRenderers(pivot!.GetAllInChildren<MeshRenderer>(includeInactive: true));
             };
         }

@@ -79,8 +79,7 @@ public sealed class MapAreasVisibilityController
         return visibleAreas[index];
     }
 
-    private bool DoesCameraSee(MapAreaBoundsTree tree, float ratio) =>
-        tree.Intersects(camera.VisibleAreaInWorldSpace(ratio > 0f ? ratio : 0f));
+    private bool DoesCameraSee(MapAreaBoundsTree tree, float ratio) => camera.DoesIntersectBoundsTree(tree, ratio);
 
     private void OnCameraMoved(float distance) => UpdateVisibilities();
 }

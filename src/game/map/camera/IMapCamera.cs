@@ -49,7 +49,7 @@ public interface IMapCamera : IMapComponent
 
     IMapCameraController CreateController(MapInputArea inputArea);
 
-    // >> CreateTileRendererController
+    IMapTileRendererController CreateTileRendererController() => new MapTileRendererController(this);
 
     IMapClickableIntersectionCalculator CreateIntersectionCalculator();
 }

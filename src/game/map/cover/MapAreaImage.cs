@@ -51,17 +51,17 @@ public sealed class MapAreaImage : MapComponent, IMapPolygonResponder, IMapRende
             return scatter;
         var (cellW, cellH) = (size.X / columns, size.Y / rows);
         for (var i = 0; i < rows; i++)
-            for (var j = 0; j < columns; j++)
-            {
-                var r1 = random.NextDouble();
-                var r2 = random.NextDouble();
-                var point = new Vector2(
-                    min.X + cellW * j + cellW / 2 + Irregularity * cellW * (2 * (float)r1 - 1) / 2,
-                    min.Y + cellH * i + cellH / 2 + Irregularity * cellH * (2 * (float)r2 - 1) / 2
-                );
-                if (Polygon.Contains(point) && Collection.GetRandomImage(random) is { } image)
-                    image.CreateChild(point, scatter.Transform, random);
-            }
+        for (var j = 0; j < columns; j++)
+        {
+            var r1 = random.NextDouble();
+            var r2 = random.NextDouble();
+            var point = new Vector2(
+                min.X + cellW * j + cellW / 2 + Irregularity * cellW * (2 * (float)r1 - 1) / 2,
+                min.Y + cellH * i + cellH / 2 + Irregularity * cellH * (2 * (float)r2 - 1) / 2
+            );
+            if (Polygon.Contains(point) && Collection.GetRandomImage(random) is { } image)
+                image.CreateChild(point, scatter.Transform, random);
+        }
         return scatter;
     }
 }

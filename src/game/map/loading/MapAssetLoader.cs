@@ -13,7 +13,7 @@ public sealed class MapAssetName<T>(string mapId) : IAssetName
 /// <summary>Loads the assets of one map id.</summary>
 public interface IMapAssetLoader
 {
-    // >> LoadMapTileDatabase(), a MapTileDatabase
+    MapTileDatabase? LoadMapTileDatabase();
 
     NavigationData? LoadNavMeshData();
 
@@ -31,6 +31,8 @@ public interface IMapAssetLoaderFactory
 /// <summary>Asks the content for each asset of a map id under its map asset name, and passes on what it gives.</summary>
 public sealed class MapAssetLoader(string mapId, IRurezeAssetLoader assetLoader) : IMapAssetLoader
 {
+    public MapTileDatabase? LoadMapTileDatabase() => Load<MapTileDatabase>();
+
     public NavigationData? LoadNavMeshData() => Load<NavigationData>();
 
     public MapCollisionsAsset? LoadCollisions() => Load<MapCollisionsAsset>();
@@ -45,6 +47,8 @@ public sealed class MapAssetLoader(string mapId, IRurezeAssetLoader assetLoader)
 public sealed class MapAssetLoaderLOD(IMapAssetLoader loader, IMapAreaSceneDatabaseInitializer initializer)
     : IMapAssetLoader
 {
+    public MapTileDatabase? LoadMapTileDatabase() => loader.LoadMapTileDatabase();
+
     public NavigationData? LoadNavMeshData() => loader.LoadNavMeshData();
 
     public MapCollisionsAsset? LoadCollisions() => loader.LoadCollisions();

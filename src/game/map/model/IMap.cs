@@ -19,7 +19,8 @@ public interface IMap
     MapClickableManager ClickableManager { get; }
     IMapPropController PropController { get; }
 
-    // >> AreaSceneController, TileRenderer
+    IMapAreaSceneController AreaSceneController { get; }
+    MapTileRenderer TileRenderer { get; }
 
     /// <summary>The camera that draws the map's buttons; null while they are not on the screen.</summary>
     Camera? GUICamera { get; }

@@ -22,8 +22,7 @@ public sealed class Map : IMap
     private readonly Fiber unloadFiber = new();
     private Func<Camera?> cameraFunction;
 
-    // >> tileRenderer: MapTileRenderer over Camera.CreateTileRendererController(), the performance config getter,
-    //    quads of 1024 x 1024 and no parent; its OnCameraMoved on Camera.Moved
+    private readonly MapTileRenderer tileRenderer;
 
     public Map(
         IPropsModel propsModel,
@@ -37,7 +36,6 @@ public sealed class Map : IMap
         IPerformanceConfigGetter performanceConfigGetter
     )
     {
-        _ = performanceConfigGetter; // >> for the tile renderer
         PropsModel = propsModel;
         (this.idlePointsFactory, this.mapAssetLoaderFactory, this.rootObjectsLoader, this.cameraFunction) = (
             idlePointsFactory,
@@ -64,6 +62,13 @@ public sealed class Map : IMap
         areaSceneController.SceneWillUnload += AreaSceneControllerOnSceneWillUnload;
 
         InputArea = CreateInputArea(Camera.CachedCamera);
+        tileRenderer = new MapTileRenderer(
+            Camera.CreateTileRendererController(),
+            performanceConfigGetter,
+            new Vector2(MapTileRenderer.TileSize, MapTileRenderer.TileSize),
+            parent: null
+        );
+        Camera.Moved += tileRenderer.OnCameraMoved;
         CameraController = Camera.CreateController(InputArea);
         MapLighting.Initialize();
 
@@ -89,6 +94,8 @@ public sealed class Map : IMap
     public MapClickableManager ClickableManager { get; }
     public IMapPropController PropController { get; }
     public IMapAreaSceneController AreaSceneController => areaSceneController;
+
+    public MapTileRenderer TileRenderer => tileRenderer;
     public Camera? GUICamera => cameraFunction();
     public MapZoneInfo CurrentZone { get; private set; } = null!;
     public string CurrentMap { get; private set; } = "";
@@ -104,8 +111,7 @@ public sealed class Map : IMap
     public bool Visible
     {
         get => Areas.Visible;
-        set => Areas.Visible = value;
-        // >> then tileRenderer.Visible = value
+        set => Areas.Visible = tileRenderer.Visible = value;
     }
 
     public bool InteractionEnabled
@@ -122,7 +128,11 @@ public sealed class Map : IMap
         MapCollisions.Load(loader.LoadCollisions() ?? new MapCollisionsAsset([]));
         areaSceneController.Load(loader.LoadAreaSceneDatabase() ?? EmptyAreaScenes(mapID));
         CurrentZone = areaSceneController.GetZoneInfo();
-        // >> tileRenderer.Load(loader.LoadMapTileDatabase(), CurrentZone), then tileRenderer.Render()
+        if (loader.LoadMapTileDatabase() is { } tiles)
+        {
+            tileRenderer.Load(tiles, CurrentZone);
+            tileRenderer.Render();
+        }
         Camera.SwitchZone(CurrentZone);
         Navigation.Load(loader.LoadNavMeshData(), MapCollisions, CurrentZone);
         MapLoaded(mapID);
@@ -142,7 +152,7 @@ public sealed class Map : IMap
         MapCollisions.Unload();
         yield return areaSceneController.Unload();
         Navigation.Unload();
-        // >> tileRenderer.Unload()
+        tileRenderer.Unload();
         ClickableManager.Unload();
         // What nothing refers to any more is released by the collector; give it the frame.
         GC.Collect();
@@ -167,10 +177,10 @@ public sealed class Map : IMap
     public void Destroy()
     {
         PropController.Destroy();
-        // >> Camera.Moved -= tileRenderer.OnCameraMoved
+        Camera.Moved -= tileRenderer.OnCameraMoved;
         Camera.Destroy();
         Areas.Destroy();
-        // >> tileRenderer.Destroy()
+        tileRenderer.Destroy();
         InputArea.SceneObject.Destroy();
         InputArea = null!;
         CameraController.Destroy();

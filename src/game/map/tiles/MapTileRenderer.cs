@@ -10,6 +10,9 @@ namespace Moravel.Map;
 public sealed class MapTileRenderer
 {
     public const int GRID_SIZE = 64;
+
+    /// <summary>The side of a tile of the ground, in map units.</summary>
+    public const float TileSize = 1024f;
     private const int PoolBatchSize = 4;
     private const string MainTex = "_MainTex";
 
@@ -90,19 +93,19 @@ public sealed class MapTileRenderer
         var endX = (int)MathF.Floor(max.X / quadSize.X);
         var endY = (int)MathF.Floor(max.Y / quadSize.Y);
         for (var y = prevStartY; y <= prevEndY; y++)
-            for (var x = prevStartX; x <= prevEndX; x++)
-                if (InGrid(x, y) && !Inside(x, y, startX, startY, endX, endY))
-                {
-                    renderedQuads[x, y]?.SetActive(false);
-                    quadsToClear.Add((x, y));
-                }
+        for (var x = prevStartX; x <= prevEndX; x++)
+            if (InGrid(x, y) && !Inside(x, y, startX, startY, endX, endY))
+            {
+                renderedQuads[x, y]?.SetActive(false);
+                quadsToClear.Add((x, y));
+            }
         for (var y = startY; y <= endY; y++)
-            for (var x = startX; x <= endX; x++)
-                if (!Inside(x, y, prevStartX, prevStartY, prevEndX, prevEndY))
-                {
-                    RenderQuad(x, y);
-                    quadsToClear.Remove((x, y));
-                }
+        for (var x = startX; x <= endX; x++)
+            if (!Inside(x, y, prevStartX, prevStartY, prevEndX, prevEndY))
+            {
+                RenderQuad(x, y);
+                quadsToClear.Remove((x, y));
+            }
         (prevStartX, prevStartY, prevEndX, prevEndY) = (startX, startY, endX, endY);
     }
 
@@ -118,12 +121,12 @@ public sealed class MapTileRenderer
     public void PreloadTiles()
     {
         for (var y = 0; y < GRID_SIZE; y++)
-            for (var x = 0; x < GRID_SIZE; x++)
-                if (renderedQuads[x, y] == null)
-                {
-                    RenderQuad(x, y);
-                    quadsToClear.Remove((x, y));
-                }
+        for (var x = 0; x < GRID_SIZE; x++)
+            if (renderedQuads[x, y] == null)
+            {
+                RenderQuad(x, y);
+                quadsToClear.Remove((x, y));
+            }
     }
 
     public void ClearPreviousIndices() => (prevStartX, prevStartY, prevEndX, prevEndY) = (-1, -1, -1, -1);
@@ -131,8 +134,8 @@ public sealed class MapTileRenderer
     public void ClearAllQuads()
     {
         for (var y = 0; y < GRID_SIZE; y++)
-            for (var x = 0; x < GRID_SIZE; x++)
-                ClearQuad(x, y);
+        for (var x = 0; x < GRID_SIZE; x++)
+            ClearQuad(x, y);
     }
 
     public void Unload()

@@ -1,0 +1,53 @@
+using Orvelind.Engine.Animation;
+using Orvelind.Engine.Graphics;
+
+namespace Moravel.Map;
+
+/// <summary>One look of the fog over an area: its colour and how it eases there.</summary>
+public sealed class FogSettings
+{
+    public Color fogTint = Color.White;
+    public float animationDuration = 1f;
+    public Curve animationCurve = Curve.Linear(0f, 0f, 1f, 1f);
+
+    public Color FogTint => fogTint;
+
+    public float AnimationDuration => animationDuration;
+
+    public Curve AnimationCurve => animationCurve;
+}
+
+/// <summary>The three looks of the fog, its texture's size and blur, and the material of its meshes.</summary>
+public sealed class MapFogSetup : Asset
+{
+    public FogSettings notLoadedSettings = new();
+    public FogSettings lockedSettings = new();
+    public FogSettings unlockedSettings = new();
+    public int fogRenderTextureSize = 128;
+    public float fogBlurOffset = 2.5f;
+
+    [Required]
+    public Material fogMaterial = null!;
+
+    public FogSettings NotLoadedSettings => notLoadedSettings;
+
+    public FogSettings LockedSettings => lockedSettings;
+
+    public FogSettings UnlockedSettings => unlockedSettings;
+
+    public int FogRenderTextureSize => fogRenderTextureSize;
+
+    public float FogBlurOffset => fogBlurOffset;
+
+    public Material FogMaterial => fogMaterial;
+}
+
+/// <summary>Finds the fog's setup among the resources.</summary>
+public static class MapFogSetupLoader
+{
+    public const string Path = "MapFogSetup";
+
+    public static MapFogSetup GetMapFogSetup() =>
+        Resources.Load<MapFogSetup>(Path)
+        ?? throw new InvalidOperationException($"There is no {Path} among the resources.");
+}
