@@ -313,6 +313,8 @@ public sealed class MapTests : IDisposable
             return this;
         }
 
+        public MapTileDatabase? LoadMapTileDatabase() => null;
+
         public Orvelind.Engine.Navigation.NavigationData? LoadNavMeshData() => null;
 
         public MapCollisionsAsset? LoadCollisions() => null;

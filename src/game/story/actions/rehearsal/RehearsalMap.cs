@@ -19,6 +19,8 @@ public sealed class RehearsalMap(MapRehearsal rehearsal, IMapAreas areas) : IMap
     public IMapCamera Camera => rehearsal.Camera ?? throw NotStaged();
     public IMapNavigationMesh Navigation => rehearsal.Navigation ?? throw NotStaged();
     public IPropsModel PropsModel => throw NotInRehearsal();
+    public IMapAreaSceneController AreaSceneController => throw NotInRehearsal();
+    public MapTileRenderer TileRenderer => throw NotInRehearsal();
     public MapInputArea InputArea => throw NotInRehearsal();
     public IMapIdlePoints? MapIdlePoints => null;
     public MapCollisions MapCollisions => throw NotInRehearsal();
