@@ -69,9 +69,7 @@ public sealed class FeatureManagerSystemBuilder(
             localNotificationScheduler,
             prerequisites
         );
-        FeatureManagerPersistableState.MergeUtil = mergeUtil;
-        FeatureManagerPersistableState.Analytics = featureAnalytics;
-        FeatureManagerPersistableState.Manager = manager;
+        FeatureManagerPersistableState.Link(mergeUtil, featureAnalytics, manager);
 
         analytics.RegisterDecorator(new FeatureManagerBasicEventDecorator(manager));
         applicationLifeCycleEvents.ApplicationWillEnterForeground += manager.ApplicationWillEnterForeground;

@@ -42,6 +42,13 @@ public sealed class FeatureManagerPersistableState
 
     public static IReadOnlyList<Type> MergeDependencies => AddedMergeDependencies;
 
+    /// <summary>Hands the merge what it needs of the feature manager; null links leave the merge without handlers.</summary>
+    public static void Link(
+        IFeatureMergeUtil? mergeUtil,
+        IFeatureManagerAnalytics? analytics,
+        IFeatureManagerInternal? manager
+    ) => (MergeUtil, Analytics, Manager) = (mergeUtil, analytics, manager);
+
     public static void AddMergeDependency(Type type) => AddedMergeDependencies.Add(type);
 
     public void PreSerialize() => TrimDeactivatedList();

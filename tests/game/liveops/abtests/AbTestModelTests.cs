@@ -1,0 +1,202 @@
+using CorvaneModules.AbTests;
+using CorvaneModules.Analytics;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.MainLevels;
+using CorvaneModules.PiggyBankRureze;
+using CorvaneModules.Placements;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.UserSettings;
+using Moravel.AbTests;
+using Moravel.Pending;
+using Orvelind.Engine.Storage;
+using Orvelind.Game.Tests.Props;
+using AnalyticsReporter = CorvaneModules.AbTests.AnalyticsReporter;
+using IAnalyticsReporter = CorvaneModules.AbTests.IAnalyticsReporter;
+
+namespace Orvelind.Game.Tests.LiveOps;
+
+public sealed class AbTestModelTests
+{
+    private readonly List<object> events = [];
+    private readonly PersistableStateHandler state;
+    private readonly AbTestModel model;
+    private readonly MemorySettings settings = new();
+
+    public AbTestModelTests()
+    {
+        PreferenceStore.Current = new();
+        state = NewState();
+        var analytics = Fake<IAnalytics>.Of(
+            new()
+            {
+                ["LogEvent"] = args =>
+                {
+                    events.Add(args![0]!);
+                    return null;
+                },
+            }
+        );
+        var registry = new AbTestListenerRegistry();
+        model = new AbTestModel(
+            state,
+            Fake<CorvaneModules.AbTests.IRequestFactory>.Of([]),
+            new ChangeUtility(),
+            new AnalyticsReporter(analytics, new AnalyticsEventFactory()),
+            registry
+        );
+    }
+
+    private List<string> EventNames =>
+        [
+            .. events.Select(record =>
+                record is ClientErrorEvent error
+                    ? (string)error.errorName.GetValue()!
+                    : (
+                        (CorvaneAnalytics.EventAttribute)
+                            Attribute.GetCustomAttribute(
+                                record.GetType(),
+                                typeof(CorvaneAnalytics.EventAttribute),
+                                true
+                            )!
+                    ).EventName
+            ),
+        ];
+
+    [Fact]
+    public void TypeIdsAreTheHashesThatTheServiceStores()
+    {
+        var generator = new MetaDataDefinitionGenerator();
+
+        Assert.Equal(
+            "fc4165a364e3bfd9792c9ff5c86dff20b4b3da9a474fba3e5d3d44d4e8ead1f1",
+            new VisualHintsAbTestDefinition(generator).GetTypeId()
+        );
+        Assert.Equal(
+            "0decbd0b2221a3abd88626d5cb469d30ed10b12966dc56a7e59d05e5177276bc",
+            new MonetizationPlacementViewLimitAbTestDefinition(generator).GetTypeId()
+        );
+        Assert.StartsWith(
+            "MonetizationPlacementViewLimitAbTestMetadata-AdditionalDelayInHoursBetweenPiggyBankPopupShowAfterFull-Int32-MonetizationPlacementViewLimitAbTestMetadata-MinimumLevel-Int32-",
+            generator.GetDefinition<MonetizationPlacementViewLimitAbTestMetadata>()
+        );
+    }
+
+    [Fact]
+    public void ATestGroupTurnsHintsOnAndItsEndTurnsThemOffWhileAControlGroupNeedsNoListener()
+    {
+        var hints = VisualHintsAbTestSystemBuilder.Build(model, Fake<IPlayFlowEvents>.Of([]), forceLocalTest: false);
+        var hash = hints.GetAbTestDefinition().GetTypeId();
+
+        model.HandleNewAbTestData([Test("hints", hash, "on"), Test("other", "unknown-hash", "base", control: true)]);
+
+        Assert.True(hints.HintsAreEnabled);
+        Assert.Equal(["hints", "other"], state.GetActiveTests().Select(test => test.Id));
+        Assert.Equal(["abTestReceived", "abTestActivated", "abTestReceived", "abTestActivated"], EventNames);
+
+        model.HandleNewAbTestData([]);
+
+        Assert.False(hints.HintsAreEnabled);
+        Assert.Empty(state.GetActiveTests());
+        Assert.Equal(2, EventNames.Count(name => name == "abTestDeactivated"));
+    }
+
+    [Fact]
+    public void AnActiveTestIsInForceFromTheSavedStateBeforeAnyRefresh()
+    {
+        var hash = new VisualHintsAbTestDefinition(new MetaDataDefinitionGenerator()).GetTypeId();
+        model.ActivateTest(Test("hints", hash, "on"));
+
+        var restarted = new AbTestModel(
+            NewState(),
+            Fake<CorvaneModules.AbTests.IRequestFactory>.Of([]),
+            new ChangeUtility(),
+            Fake<IAnalyticsReporter>.Of([]),
+            new AbTestListenerRegistry()
+        );
+
+        Assert.True(
+            VisualHintsAbTestSystemBuilder.Build(restarted, Fake<IPlayFlowEvents>.Of([]), false).HintsAreEnabled
+        );
+        Assert.Equal("on", Assert.Single(settings.GetSettings<ActiveTestsPersistableState>().ActiveTests).GroupId);
+    }
+
+    [Fact]
+    public void DuplicatesAndTestsWithoutAListenerAreReportedAndNeverActivated()
+    {
+        model.HandleNewAbTestData([Test("t", "nobody", "a"), Test("t", "nobody", "a")]);
+
+        Assert.Empty(state.GetActiveTests());
+        Assert.Single(state.GetReceivedTests());
+        Assert.Contains("ReceivedDuplicateAbTestFromServer", EventNames);
+        Assert.Contains("TestReceivedForNonSupportedResponder", EventNames);
+        Assert.Throws<InvalidOperationException>(() => model.DeactivateTest(Test("t", "nobody", "a")));
+    }
+
+    [Theory]
+    [InlineData(false, 10, null)]
+    [InlineData(true, 2, null)]
+    [InlineData(true, 10, 1)]
+    public void TheMonetizationLimitHoldsOnlyInATestGroupAboveItsLevelAndTheConfiguredOneOtherwise(
+        bool testGroup,
+        int farthestLevel,
+        int? expectedLimit
+    )
+    {
+        int? limit = null;
+        var runner = Fake<IPlacementRunner>.Of(
+            new()
+            {
+                ["SetOverrideCategoryViewLimit"] = args => limit = (int)args![1]!,
+                ["RemoveOverrideCategoryViewLimit"] = _ => limit = null,
+            }
+        );
+        var levels = Fake<IMainLevelsManager>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => farthestLevel });
+        var piggyBank = new PendingPiggyBank();
+        var listener = MonetizationPlacementViewLimitAbTestSystemBuilder.Build(model, levels, runner, piggyBank);
+        var hash = listener.GetAbTestDefinition().GetTypeId();
+
+        model.HandleNewAbTestData([
+            Test(
+                "limit",
+                hash,
+                "g",
+                control: !testGroup,
+                config: new()
+                {
+                    ["MinimumLevel"] = 5,
+                    ["MonetizationPlacementViewLimit"] = 1,
+                    ["NumberOfTimesToShowPiggyBankPopupAfterFullNormallyBeforeIntroducingAdditionalDelay"] = 2,
+                    ["AdditionalDelayInHoursBetweenPiggyBankPopupShowAfterFull"] = 24,
+                }
+            ),
+        ]);
+
+        Assert.Equal(expectedLimit, limit);
+        Assert.Equal(
+            expectedLimit is null ? new PiggyBankPopupLimit() : new PiggyBankPopupLimit(2, 24),
+            piggyBank.PopupLimit
+        );
+    }
+
+    private PersistableStateHandler NewState() =>
+        new(
+            new LocalStorageJSONObject<PersistableState>(new PlayerPrefsSignedString("abTest", "PersistedStateKey")),
+            new UserSettingsGetter<ActiveTestsPersistableState>(settings)
+        );
+
+    private static AbTest Test(string id, string hash, string group, bool control = false, Hashtable? config = null) =>
+        new()
+        {
+            Id = id,
+            PublishId = id + "-1",
+            DefinitionVersion = 1,
+            DefinitionHash = hash,
+            Group = new()
+            {
+                Id = group,
+                IsControlGroup = control,
+                MetaData = config ?? [],
+            },
+        };
+}

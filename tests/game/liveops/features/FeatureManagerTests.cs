@@ -1,0 +1,254 @@
+using CorvaneModules.FeatureManager;
+using CorvaneModules.FeatureManager.Analytics;
+using CorvaneModules.FeatureManager.DataClasses;
+using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
+
+namespace Orvelind.Game.Tests.LiveOps;
+
+public sealed class FeatureManagerTests : IDisposable
+{
+    private readonly FeatureFixture game = new();
+    private readonly QuestHandler quests = new();
+
+    public FeatureManagerTests() => game.Manager.RegisterFeatureHandlers([quests]);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(999, FeatureManager.AvailabilityState.Upcoming)]
+    [InlineData(1000, FeatureManager.AvailabilityState.Unavailable)]
+    [InlineData(1001, FeatureManager.AvailabilityState.Available)]
+    [InlineData(4399, FeatureManager.AvailabilityState.Available)]
+    [InlineData(4400, FeatureManager.AvailabilityState.Unavailable)]
+    public void AnInstanceIsOfferedOnlyWhileItsMinimumDurationStillFits(
+        int now,
+        FeatureManager.AvailabilityState expected
+    )
+    {
+        var feature = Feature("q1", start: 1000, end: 5000, min: 600);
+        game.Offer(feature);
+        game.At(now);
+
+        Assert.Equal(expected, game.Manager.GetAvailabilityForFeature(feature));
+    }
+
+    [Fact]
+    public void NothingStartsWithoutTheServiceClockAndNothingStartsTwice()
+    {
+        var feature = Feature("q1");
+        game.Offer(feature);
+        Assert.False(game.Manager.CanActivateFeature(quests, feature));
+
+        game.At(Start + 5);
+        var started = game.Manager.ActivateFeature(quests, feature);
+
+        Assert.NotNull(started);
+        Assert.Equal(Start + 5, started.FeatureInstanceActivationData!.ActivationServerTimeStamp);
+        Assert.Null(game.Manager.ActivateFeature(quests, feature));
+        Assert.Single(game.Manager.GetActivatedFeatures(quests));
+        Assert.Contains("featureStarted", game.EventNames);
+    }
+
+    [Fact]
+    public void TheServerClockRunsOnDeviceSecondsAndCountdownsRealignOnlyAtSafeMoments()
+    {
+        game.At(1_700_000_000);
+        game.Pass(120);
+        Assert.Equal(1_700_000_120, game.Manager.ServerTime);
+
+        game.At(1_700_000_500);
+        Assert.Equal(1_700_000_120, FeatureManager.StabilizedTime.ServerTime);
+        game.Manager.FadedToBlack();
+        Assert.Equal(1_700_000_500, FeatureManager.StabilizedTime.ServerTime);
+    }
+
+    [Theory]
+    [InlineData(3600, 2000, 500)]
+    [InlineData(3600, 0, 3100)]
+    [InlineData(0, 1200, 0)]
+    public void TimeLeftIsBoundByTheMaximumDurationAndTheEnd(int max, long end, int left)
+    {
+        var instance = Running(Feature("q1", start: 900, end: end, max: max), activatedAt: 1000, points: 0);
+        game.At(1500);
+
+        Assert.Equal(left, game.Manager.GetTimeLeftToFeatureDurationEnd(quests, instance));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 3600, "dfp")]
+    [InlineData(int.MaxValue, 0, "df")]
+    [InlineData(5000, 3600, "df")]
+    public void AnEndedInstanceIsRememberedSoThatItNeverStartsAgain(long end, int max, string list)
+    {
+        var feature = Feature("q1", end: end, max: max);
+        game.Offer(feature);
+        game.At(Start + 5);
+        var instance = game.Manager.ActivateFeature(quests, feature)!;
+
+        game.Manager.DeactivateFeature(quests, instance);
+
+        Assert.Equal(["q1"], list == "dfp" ? game.State.DeactivatedFeaturesPermanent : game.State.DeactivatedFeatures);
+        Assert.False(game.Manager.CanActivateFeature(quests, feature));
+        Assert.Empty(game.Manager.GetActivatedFeatures(quests));
+    }
+
+    [Fact]
+    public void MetadataIsUpgradedOneStepAtATimeAndAnInstanceThatCannotBeIsEnded()
+    {
+        var handler = new QuestHandler("saga", version: 3) { Upgrade = (meta, from) => from == 2 ? null : meta };
+        var fixture = new FeatureFixture();
+        try
+        {
+            fixture.State.FeatureTypeDatas["saga"] = new(new QuestTotals())
+            {
+                ActivatedFeatureInstanceDatas = [Running(Feature("s1", type: "saga", metaVersion: 1), Start, 3)],
+            };
+            fixture.Manager.RegisterFeatureHandlers([handler]);
+
+            Assert.Equal([(1, 2), (2, 3)], handler.Upgrades);
+            Assert.Empty(fixture.State.FeatureTypeDatas["saga"].ActivatedFeatureInstanceDatas);
+            Assert.Equal(["s1"], fixture.State.DeactivatedFeatures);
+            Assert.Contains("featureEnded", fixture.EventNames);
+        }
+        finally
+        {
+            fixture.Dispose();
+        }
+    }
+
+    [Fact]
+    public void AnInstanceWithNewerMetadataOrMissingContentStaysStoredButHidden()
+    {
+        game.At(Start + 5);
+        var newer = Feature("q1", metaVersion: 2);
+        game.State.FeatureTypeDatas["quest"].ActivatedFeatureInstanceDatas.Add(Running(newer, Start, 1));
+        Assert.Empty(game.Manager.GetActivatedFeatures(quests));
+
+        game.State.FeatureTypeDatas["quest"].ActivatedFeatureInstanceDatas.Clear();
+        var later = Feature("q2");
+        game.Offer(later);
+        game.MissingContent.Add("q2");
+        Assert.Equal(FeatureManager.AvailabilityState.Unavailable, game.Manager.GetAvailabilityForFeature(later));
+    }
+
+    [Fact]
+    public void ASingleInstanceTypeOfferedTwiceIsNotOfferedAtAll()
+    {
+        game.At(Start + 5);
+        game.Offer(Feature("q1"), Feature("q2"));
+
+        Assert.Null(game.Manager.GetAvailableFeature(quests));
+    }
+
+    [Fact]
+    public void AServerListUpdatesRunningInstancesAndReportsThoseTheServiceDropped()
+    {
+        game.At(Start + 5);
+        var feature = Feature("q1");
+        game.Offer(feature);
+        var instance = game.Manager.ActivateFeature(quests, feature)!;
+        Assert.Null(game.Manager.ActivateLocalFeature(quests, 60));
+
+        game.Offer(Feature("q1", end: Start + 20_000));
+        Assert.Equal(Start + 20_000, instance.FeatureData.EndUnixTime);
+
+        game.Offer();
+        Assert.Equal(["q1"], quests.Removed);
+        Assert.Contains("featureRemovedFromDashboard", game.EventNames);
+    }
+
+    [Fact]
+    public void AnInstanceThatTheDeviceStartedItselfOutlivesEveryServerList()
+    {
+        game.At(Start + 5);
+        var local = game.Manager.ActivateLocalFeature(quests, 600)!;
+
+        game.Offer();
+
+        Assert.Equal("local-" + (Start + 5), local.Id);
+        Assert.True(local.FeatureData.IsLocal);
+        Assert.Empty(quests.Removed);
+        Assert.Single(game.Manager.GetActivatedFeatures(quests));
+    }
+
+    [Fact]
+    public void ExpiryNotificationsAreSetBeforeTheEndThatStillLiesAhead()
+    {
+        var handler = new NotifyingQuests();
+        var fixture = new FeatureFixture();
+        try
+        {
+            fixture.Manager.RegisterFeatureHandlers([handler]);
+            fixture.At(Start + 10);
+            var feature = Feature("n1", type: "notifying", end: Start + 10 + 7200);
+            fixture.Offer(feature);
+            fixture.Manager.ActivateFeature(handler, feature);
+
+            var only = Assert.Single(fixture.Notifications);
+            Assert.Equal("n1_expires_3600", only.Id);
+            Assert.Equal(DateTime.UnixEpoch.AddSeconds(Start + 10 + 3600), only.UtcWhen);
+        }
+        finally
+        {
+            fixture.Dispose();
+        }
+    }
+
+    [Fact]
+    public void TheReceivedEventGivesTheStartAsADateAndEachInstanceIsReportedOnce()
+    {
+        game.At(Start + 5);
+        game.Offer(Feature("q1"));
+        game.Offer(Feature("q1"));
+
+        var received = Assert.Single(game.Events.OfType<FeatureReceivedEvent>());
+        Assert.Equal("11/14/2023 22:13:20", received.StartDate.GetValue());
+    }
+
+    [Fact]
+    public void RegistrationHappensOnceAndQueriesBeforeItAreReported()
+    {
+        var fixture = new FeatureFixture();
+        try
+        {
+            Assert.Empty(fixture.Manager.GetActivatedFeatures(new QuestHandler()));
+            Assert.Equal(["GetFeaturesCalledInBoot"], fixture.EventNames);
+            fixture.Manager.RegisterFeatureHandlers([]);
+            Assert.Equal(["dummy"], fixture.Manager.GetAllFeatureHandlers().Select(handler => handler.FeatureType));
+            Assert.Throws<InvalidOperationException>(() => fixture.Manager.RegisterFeatureHandlers([]));
+        }
+        finally
+        {
+            fixture.Dispose();
+        }
+    }
+
+    private sealed class NotifyingQuests
+        : IFeatureTypeHandler<QuestProgress, FeatureMetaData, QuestTotals>,
+            IFeatureNotifications
+    {
+        public string FeatureType => "notifying";
+        public bool AllowMultipleFeatureInstances => false;
+        public int MetaDataVersion => 1;
+
+        public FeatureNotificationSettings FeatureNotificationSettings { get; } =
+            new() { NotificationsEnabled = true, NotificationTimes = [86400, 3600] };
+
+        public string GetNotificationText(TimeSpan timeBeforeEnd, ActivatedFeatureInstanceData instanceData) =>
+            "Ends soon";
+
+        public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) => metaData;
+
+        public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData) { }
+
+        public void FadeToBlack() { }
+
+        public QuestProgress NewFeatureInstanceCustomData(FeatureData featureData) => new();
+
+        public QuestTotals NewFeatureTypeCustomData() => new();
+
+        public void MergeFeatureInstanceStates(QuestProgress toMerge, QuestProgress current, QuestProgress cloud) { }
+
+        public void MergeFeatureTypeState(QuestTotals toMerge, QuestTotals current, QuestTotals cloud) { }
+    }
+}

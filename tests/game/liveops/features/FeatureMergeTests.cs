@@ -1,0 +1,193 @@
+using CorvaneModules.FeatureManager.DataClasses;
+using CorvaneModules.JSON;
+using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
+
+namespace Orvelind.Game.Tests.LiveOps;
+
+public sealed class FeatureMergeTests : IDisposable
+{
+    private readonly FeatureFixture game = new();
+    private readonly QuestHandler quests = new();
+    private readonly QuestHandler many = new("gallery", multiple: true);
+
+    public FeatureMergeTests()
+    {
+        game.Manager.RegisterFeatureHandlers([quests, many]);
+        game.At(Start + 100);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("a,b", "b,c,d", "a,b,c,d")]
+    [InlineData("a,b", "c", "a,c,b")]
+    public void EndedIdsOfBothSidesAreKeptInTurn(string local, string cloud, string merged)
+    {
+        game.State.DeactivatedFeatures = [.. local.Split(',')];
+
+        game.State.MergeFromOther(Cloud(state => state.DeactivatedFeatures = [.. cloud.Split(',')]), null);
+
+        Assert.Equal(merged.Split(','), game.State.DeactivatedFeatures);
+    }
+
+    [Fact]
+    public void TheSameInstanceOnBothSidesKeepsBothProgressesAndTheLongerRunningActivation()
+    {
+        var feature = Feature("q1", max: 3600);
+        Store(quests, Running(feature, Start, points: 5));
+
+        game.State.MergeFromOther(Cloud(state => Put(state, "quest", Running(feature, Start + 50, points: 9))), null);
+
+        var merged = Assert.Single(game.State.FeatureTypeDatas["quest"].ActivatedFeatureInstanceDatas);
+        Assert.Equal(9, ((QuestProgress)merged.GetCustomInstanceData()!).Points);
+        Assert.Equal(Start + 50, merged.FeatureInstanceActivationData!.ActivationServerTimeStamp);
+    }
+
+    [Fact]
+    public void WhenTheHandlersMergeBreaksThePlayersOwnProgressStays()
+    {
+        var feature = Feature("q1", max: 3600);
+        Store(quests, Running(feature, Start, points: 5));
+        game.State.FeatureTypeDatas["quest"].FeatureTypeCustomData = new QuestTotals { Total = 40 };
+        quests.MergeFails = true;
+
+        game.State.MergeFromOther(
+            Cloud(state =>
+            {
+                Put(state, "quest", Running(feature, Start, points: 1));
+                state.FeatureTypeDatas["quest"].FeatureTypeCustomData = new QuestTotals { Total = 2 };
+            }),
+            null
+        );
+
+        var kept = Assert.Single(game.State.FeatureTypeDatas["quest"].ActivatedFeatureInstanceDatas);
+        Assert.Equal(5, ((QuestProgress)kept.GetCustomInstanceData()!).Points);
+        Assert.Equal(40, ((QuestTotals)game.State.FeatureTypeDatas["quest"].FeatureTypeCustomData!).Total);
+    }
+
+    [Fact]
+    public void TwoRunningInstancesOfASingleInstanceTypeBecomeOneAndTheClashIsReported()
+    {
+        Store(quests, Running(Feature("mine", max: 600), Start, points: 1));
+
+        game.State.MergeFromOther(
+            Cloud(state => Put(state, "quest", Running(Feature("theirs", max: 3600), Start, points: 2))),
+            null
+        );
+
+        Assert.Equal("theirs", Assert.Single(game.State.FeatureTypeDatas["quest"].ActivatedFeatureInstanceDatas).Id);
+        Assert.Contains("MergingMultipleActiveInstancesOfSingleFeature", game.EventNames);
+    }
+
+    [Fact]
+    public void OfTwoFinishedInstancesTheCloudsWinsATieAndTheOtherIsEnded()
+    {
+        Store(quests, Running(Feature("mine", max: 10), Start, points: 1));
+
+        game.State.MergeFromOther(
+            Cloud(state => Put(state, "quest", Running(Feature("theirs", max: 10), Start, points: 2))),
+            null
+        );
+
+        Assert.Equal("theirs", Assert.Single(game.State.FeatureTypeDatas["quest"].ActivatedFeatureInstanceDatas).Id);
+        Assert.Equal(["mine"], quests.Ended);
+    }
+
+    [Fact]
+    public void AMultiInstanceTypeKeepsLocalThenCloudThenTheMergedPairs()
+    {
+        Store(many, Running(Feature("x", type: "gallery"), Start, 1), Running(Feature("y", type: "gallery"), Start, 1));
+
+        game.State.MergeFromOther(
+            Cloud(state =>
+                Put(
+                    state,
+                    "gallery",
+                    Running(Feature("y", type: "gallery"), Start, 4),
+                    Running(Feature("z", type: "gallery"), Start, 1)
+                )
+            ),
+            null
+        );
+
+        Assert.Equal(
+            ["x", "z", "y"],
+            game.State.FeatureTypeDatas["gallery"].ActivatedFeatureInstanceDatas.Select(i => i.Id)
+        );
+        Assert.Contains("featureStartedFromMerge", game.EventNames);
+    }
+
+    [Fact]
+    public void ACloudInstanceThatEndedHereIsDroppedAndATypeOnlyTheCloudKnowsIsAdopted()
+    {
+        game.State.DeactivatedFeatures = ["q1"];
+        var stranger = new FeatureTypeData(new FeatureTypeCustomData())
+        {
+            ActivatedFeatureInstanceDatas = [Running(Feature("s1", type: "stranger"), Start, 1)],
+        };
+
+        game.State.MergeFromOther(
+            Cloud(state =>
+            {
+                Put(state, "quest", Running(Feature("q1"), Start, 3));
+                state.FeatureTypeDatas["stranger"] = stranger;
+            }),
+            null
+        );
+
+        Assert.Empty(game.State.FeatureTypeDatas["quest"].ActivatedFeatureInstanceDatas);
+        Assert.Contains("featureEndedFromMerge", game.EventNames);
+        Assert.Equal("s1", Assert.Single(game.State.FeatureTypeDatas["stranger"].ActivatedFeatureInstanceDatas).Id);
+    }
+
+    [Fact]
+    public void DataOfAClassThatThisBuildDoesNotKnowSurvivesAReadAndAWrite()
+    {
+        const string foreign =
+            """{"ficd":{"sv":4,"gold":[1,2]},"cdt":"Later.Module.Progress","fiad":{"afd":{"id":"f1","type":"quest"},"ast":7}}""";
+        var instance = JsonSerializer.Decode<ActivatedFeatureInstanceData>(foreign)!;
+
+        var written = JsonSerializer.Encode(instance);
+
+        Assert.Equal(
+            JsonText.Write(JsonText.ParseTable(foreign)!["ficd"]),
+            JsonText.Write(JsonText.ParseTable(written)!["ficd"])
+        );
+        Assert.Contains("Later.Module.Progress", written);
+    }
+
+    [Fact]
+    public void OnlyTheNewestFiftyEndedIdsAreKeptWhileThoseWithoutAnEndAllAre()
+    {
+        game.State.DeactivatedFeatures = [.. Enumerable.Range(0, 60).Select(i => $"d{i}")];
+        game.State.DeactivatedFeaturesPermanent = [.. Enumerable.Range(0, 60).Select(i => $"p{i}")];
+
+        var read = RoundTrip(game.State);
+
+        Assert.Equal(50, read.DeactivatedFeatures.Count);
+        Assert.Equal("d10", read.DeactivatedFeatures[0]);
+        Assert.Equal(60, read.DeactivatedFeaturesPermanent.Count);
+    }
+
+    private void Store(QuestHandler handler, params ActivatedFeatureInstanceData[] instances) =>
+        game.State.FeatureTypeDatas[handler.FeatureType].ActivatedFeatureInstanceDatas.AddRange(instances);
+
+    private static void Put(
+        FeatureManagerPersistableState state,
+        string type,
+        params ActivatedFeatureInstanceData[] instances
+    )
+    {
+        if (!state.FeatureTypeDatas.TryGetValue(type, out var data))
+            state.FeatureTypeDatas[type] = data = new(new QuestTotals());
+        data.ActivatedFeatureInstanceDatas.AddRange(instances);
+    }
+
+    /// <summary>The cloud copy as the service would send it back: written and read again.</summary>
+    private static FeatureManagerPersistableState Cloud(Action<FeatureManagerPersistableState> fill)
+    {
+        var state = new FeatureManagerPersistableState();
+        fill(state);
+        return RoundTrip(state);
+    }
+}
