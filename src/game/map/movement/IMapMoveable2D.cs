@@ -13,6 +13,9 @@ public interface IMapMoveable2D : IMapMoveable, IMapComponent
     /// <summary>Raised with the length of the whole way and the length travelled.</summary>
     event Action<IMapMoveable2D, float, float>? Moved;
 
+    /// <summary>For a mover whose walk is cut short; no moveable of the garden is.</summary>
+    event Action<IMapMoveable2D>? MovementTerminated;
+
     Vector2 Direction { get; }
     float MovementSpeed { get; set; }
     MapMoveableState? State { get; set; }

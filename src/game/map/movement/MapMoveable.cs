@@ -12,6 +12,12 @@ public sealed class MapMoveable : MapComponent, IMapMoveable2D
     public event Action<IMapMoveable2D>? MovementStopped;
     public event Action<IMapMoveable2D, float, float>? Moved;
 
+    public event Action<IMapMoveable2D>? MovementTerminated
+    {
+        add { }
+        remove { }
+    }
+
     [Authored]
     public float MovementSpeedMultiplier { get; set; } = 1f;
 

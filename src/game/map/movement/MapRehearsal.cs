@@ -20,6 +20,16 @@ public sealed class MapRehearsalWalk
     public List<MapRehearsalStop> stops = [];
 }
 
+/// <summary>An animation that an object of the patch plays from the start, as a story action would ask for it.</summary>
+public sealed class MapRehearsalPlay
+{
+    [Required]
+    public string target = "";
+
+    [Required]
+    public string animation = "";
+}
+
 /// <summary>Stages a patch of garden without the map: its camera, light, obstacles and walkers walking their rounds.</summary>
 /// <remarks>For looking at characters, sorting and lighting in previews and scenarios while no map is loaded.</remarks>
 public sealed class MapRehearsal : Component
@@ -33,6 +43,7 @@ public sealed class MapRehearsal : Component
     public Rect ground = new(-300f, -450f, 600f, 900f);
     public bool onlyFollowIsometricDirections;
     public List<MapRehearsalWalk> walks = [];
+    public List<MapRehearsalPlay> plays = [];
 
     private readonly List<Fiber> rounds = [];
     private readonly MapCollisions collisions = new();
@@ -72,8 +83,11 @@ public sealed class MapRehearsal : Component
         navigation = new MapNavigationMesh(new MapNavigationCalculator(setUp), autoCalculate: true);
         navigation.Load(null, collisions, new MapZoneInfo("Rehearsal", bounds, bounds, Matrix4x4.Identity));
 
+        foreach (var play in plays)
+            if (Find(play.target)?.Get<MapAnimatable>() is { } animatable)
+                rounds.Add(new Fiber(animatable.PlayAnimation(play.animation, new()), FiberBucket.Manual));
         foreach (var walk in walks)
-            if (FindWalker(walk.walker) is { } walker)
+            if (Find(walk.walker)?.Get<MapMoveable>() is { } walker)
                 rounds.Add(new Fiber(Round(walker, walk), FiberBucket.Manual));
     }
 
@@ -92,8 +106,8 @@ public sealed class MapRehearsal : Component
         collisions.Unload();
     }
 
-    private MapMoveable? FindWalker(string id) =>
-        GetAllInChildren<MapObjectID>(includeInactive: true).Find(entity => entity.Id == id)?.Get<MapMoveable>();
+    private MapObjectID? Find(string id) =>
+        GetAllInChildren<MapObjectID>(includeInactive: true).Find(entity => entity.Id == id);
 
     private IEnumerator Round(MapMoveable walker, MapRehearsalWalk walk)
     {
