@@ -15,6 +15,13 @@ public static class Navigator
 
     public static void Remove(NavigationData data) => Registered.Remove(data);
 
+    /// <summary>Forgets every walkable ground and cost, as a scene that starts afresh must.</summary>
+    public static void Reset()
+    {
+        Registered.Clear();
+        Array.Fill(AreaCosts, 1f);
+    }
+
     /// <summary>What a unit of distance costs in an area; never less than 1.</summary>
     public static void SetAreaCost(int area, float cost) => AreaCosts[area] = MathF.Max(cost, 1f);
 

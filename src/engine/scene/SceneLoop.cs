@@ -1,5 +1,6 @@
 using Orvelind.Engine.Audio;
 using Orvelind.Engine.Input;
+using Orvelind.Engine.Navigation;
 
 namespace Orvelind.Engine;
 
@@ -88,6 +89,7 @@ public static class SceneLoop
         Time.Reset();
         InputQueue.Reset();
         Mixer.Reset();
+        Navigator.Reset();
         Application.Reset();
     }
 

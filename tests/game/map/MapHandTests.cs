@@ -7,6 +7,7 @@ using Orvelind.Tools.Content;
 namespace Orvelind.Game.Tests.Map;
 
 /// <summary>The player's hand on a staged patch of garden: through the real pointer, camera, input area and clickables.</summary>
+[Collection(NavigatorCollection.Name)]
 public sealed class MapHandTests : IDisposable
 {
     private const float FrameSeconds = 1f / 60;

@@ -2,6 +2,7 @@ using Moravel.Map;
 
 namespace Orvelind.Game.Tests.Map;
 
+[Collection(NavigatorCollection.Name)]
 public sealed class MapNavigationTests : IDisposable
 {
     private static readonly MapZoneInfo Zone = new(
