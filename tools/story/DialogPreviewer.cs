@@ -1,8 +1,8 @@
-using Fibers;
 using System.Collections;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.RurezeStory.Dialog;
+using Fibers;
 using Orvelind.Tools.Preview;
 
 namespace Orvelind.Tools.Story;
@@ -72,7 +72,9 @@ public sealed class DialogPreviewer : IPreviewer
     {
         public static Line Parse(string source)
         {
-            var (speaker, text) = source.IndexOf('>') is var at and >= 0 ? (source[..at], source[(at + 1)..]) : (source, "");
+            var (speaker, text) = source.IndexOf('>') is var at and >= 0
+                ? (source[..at], source[(at + 1)..])
+                : (source, "");
             var dot = speaker.IndexOf('.');
             return dot < 0 ? new(speaker, "calm", text) : new(speaker[..dot], speaker[(dot + 1)..], text);
         }

@@ -1,0 +1,14 @@
+namespace CorvaneModules.LocationHub;
+
+/// <summary>A tab's button, with one look while its page is shown and another while it is not.</summary>
+public sealed class TabButton : Component
+{
+    public SceneObject selectedButton = null!;
+    public SceneObject deselectedButton = null!;
+
+    public void ShowSelected(bool selected)
+    {
+        selectedButton.SetActive(selected);
+        deselectedButton.SetActive(!selected);
+    }
+}

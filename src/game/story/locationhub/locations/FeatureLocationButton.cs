@@ -1,0 +1,78 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.StreamingAssets;
+using CorvaneModules.Localization;
+using Orvelind.Engine.Graphics;
+
+namespace CorvaneModules.LocationHub;
+
+/// <summary>The button of a themed storyline's location: its name, its pictures and whether it can be visited now.</summary>
+public sealed class FeatureLocationButton : LocationHubButton
+{
+    public UILabel? locationName;
+    public UILabel? locationNameNotCompleted;
+    public SceneObject? notCompletedPivot;
+    public SceneObject? activeOrCompletedPivot;
+    public UITextureQuad? locationImage;
+    public UITextureQuad? locationImageDisabled;
+    public UITextureQuad? locationMapImage;
+    public SceneObject? timer;
+
+    public FeatureLocationHubEntry? FeatureLocationHubEntry { get; private set; }
+
+    public override void Initialize(ILocationHubEntry entry)
+    {
+        if (entry is not FeatureLocationHubEntry feature)
+            return;
+        FeatureLocationHubEntry = feature;
+        var name = L.Get(feature.LocationName);
+        if (locationName != null)
+            locationName.text = name;
+        if (locationNameNotCompleted != null)
+            locationNameNotCompleted.text = name;
+        notCompletedPivot?.SetActive(feature.NotCompletedButVisible);
+        locationName?.SceneObject.SetActive(!feature.NotCompletedButVisible);
+
+        var shown = feature.Available || feature.RequiresAssetDownload;
+        locationImage?.SceneObject.SetActive(shown);
+        locationMapImage?.SceneObject.SetActive(shown);
+        locationImageDisabled?.SceneObject.SetActive(!shown);
+        if (feature.Setup is LocationHubSetupCollection.StoryLocationSetup setup)
+        {
+            if (shown)
+            {
+                LoadImage(setup.storyLocationImageStreamingAsset, locationImage);
+                LoadImage(setup.storyLocationMapImageStreamingAsset, locationMapImage);
+            }
+            else
+            {
+                LoadImage(setup.storyLocationImageDisabledStreamingAsset, locationImageDisabled);
+            }
+        }
+
+        newBadge?.SetActive(feature.ShouldShowNewButton && feature.Active);
+        SetActiveState(feature.Active);
+        activeOrCompletedPivot?.SetActive(!feature.NotCompletedButVisible);
+    }
+
+    public void SetActiveState(bool active) => timer?.SetActive(active);
+
+    /// <summary>Only a location that can be entered, or fetched, or was finished, answers a tap.</summary>
+    public override void ButtonClicked()
+    {
+        if (FeatureLocationHubEntry is { } entry && (entry.Available || entry.Completed || entry.RequiresAssetDownload))
+            OnClicked(new FeatureLocationButtonInfo { storylineId = entry.StoryLineId });
+    }
+
+    private static void LoadImage(StreamingAsset? image, UITextureQuad? quad)
+    {
+        if (image == null || quad == null)
+            return;
+        image.Load();
+        image.AssetChanged = () =>
+        {
+            if (quad.IsAlive())
+                quad.SetTexture(image.GetAsset<Texture>());
+        };
+        quad.SetTexture(image.GetAsset<Texture>());
+    }
+}
