@@ -5,6 +5,7 @@ using CorvaneModules.AppStoreLauncher;
 using CorvaneModules.AssetBundles;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BriskUi;
+using CorvaneModules.ChapterRating;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.DeviceSynchronization;
@@ -120,7 +121,7 @@ public static class SystemBuilders
         // >> PurchaseTrackingSystemBuilder
         // >> AppTrackingSystemBuilder
         // >> PlayerConsentSystemBuilder
-        // >> ChapterRatingSystemBuilder
+        typeof(ChapterRatingSystemBuilder),
         // >> AgeInfoProviderSystemBuilder
         // >> AgeInfoManagerSystemBuilder
         typeof(RurezeContentManifestSystemBuilder),

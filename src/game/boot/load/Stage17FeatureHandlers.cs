@@ -1,5 +1,6 @@
 using Code.GameUI;
 using CorvaneModules.AppStoreLauncher;
+using CorvaneModules.ChapterRating;
 using CorvaneModules.DynamicContentAreas;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
@@ -19,7 +20,8 @@ internal sealed partial class BootLoad
     /// <summary>Stage 17: scheduled features, content areas and the settings backup.</summary>
     private void LoadFeatureHandlers()
     {
-        // >> ChapterRatingFlowStarter
+        featureHandlers.Add(Result<IChapterRatingFeatureHandler>());
+        // >> ChapterRatingFlowStarter over the location hub's BrowseTasksFactory and Result<IFlowFactory>()
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);
 
         var liveVersion = LiveVersionSystemBuilder.Build(

@@ -77,7 +77,12 @@ public static class ClientMapActions
         );
 
         var dialogController = new DialogController(dialogPresenter, taskRunEvents, assetLoader);
-        _ = new DialogAnalyticsLogger(analytics, storylineProgressionCollection, dialogController, manifestAnalyticsData);
+        _ = new DialogAnalyticsLogger(
+            analytics,
+            storylineProgressionCollection,
+            dialogController,
+            manifestAnalyticsData
+        );
         var closeDialog = new MapActionCloseDialogLogic(dialogPresenter);
         Register(
             logicRegistry,

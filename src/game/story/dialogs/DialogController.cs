@@ -20,7 +20,11 @@ public sealed class DialogController : IDialogController
     private readonly IRurezeAssetLoader assetLoader;
     private DialogCharacterDatabase? dialogCharacterDatabase;
 
-    public DialogController(IMapScriptDialogPresenter dialogPresenter, ITaskRunEvents taskRunEvents, IRurezeAssetLoader assetLoader)
+    public DialogController(
+        IMapScriptDialogPresenter dialogPresenter,
+        ITaskRunEvents taskRunEvents,
+        IRurezeAssetLoader assetLoader
+    )
     {
         this.dialogPresenter = dialogPresenter;
         this.assetLoader = assetLoader;
@@ -85,7 +89,11 @@ public sealed class DialogController : IDialogController
             result,
             viewTemplate
         );
-        yield return FiberHelper.RunParallel(HideSpeaker(previousSpeaker), Speak(newSpeaker), dialogPresenter.PlayDialog(line));
+        yield return FiberHelper.RunParallel(
+            HideSpeaker(previousSpeaker),
+            Speak(newSpeaker),
+            dialogPresenter.PlayDialog(line)
+        );
         yield return HideSpeaker(newSpeaker);
     }
 

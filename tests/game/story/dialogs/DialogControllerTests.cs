@@ -34,7 +34,9 @@ public sealed class DialogControllerTests : IDisposable
         var barnabySpeaker = rig.Speaker("Barnaby");
         List<string> seen = [];
         presenter.DuringLine = () =>
-            seen.Add($"{wrenSpeaker.IsSpeaking}/{wrenSpeaker.IsListening} {barnabySpeaker.IsSpeaking}/{barnabySpeaker.IsListening}");
+            seen.Add(
+                $"{wrenSpeaker.IsSpeaking}/{wrenSpeaker.IsListening} {barnabySpeaker.IsSpeaking}/{barnabySpeaker.IsListening}"
+            );
 
         foreach (var speaker in new[] { 0, 0, 1 })
             Assert.True(DialogRig.Run(new Fiber(controller.RunDialogAction(Line(speaker), rig), FiberBucket.Manual)));

@@ -7,7 +7,8 @@ namespace Orvelind.Game.Tests.Story;
 /// <summary>The real overlay template, with the cast's portraits, played line by line.</summary>
 public sealed class DialogOverlayTests : IDisposable
 {
-    private const string LongLine = "Uncle Barnaby, the roses are whispering again, and this time I think they want tea.";
+    private const string LongLine =
+        "Uncle Barnaby, the roses are whispering again, and this time I think they want tea.";
 
     private readonly ViewFixture fixture = new();
     private readonly DialogOverlayView view;

@@ -31,7 +31,9 @@ public sealed class DialogActorSlot
 
     /// <summary>The same character object in the same pose.</summary>
     public bool Equals(DialogActorSlot? other) =>
-        other != null && ReferenceEquals(character, other.character) && string.Equals(poseId, other.poseId, StringComparison.Ordinal);
+        other != null
+        && ReferenceEquals(character, other.character)
+        && string.Equals(poseId, other.poseId, StringComparison.Ordinal);
 
     public override bool Equals(object? obj) => obj is DialogActorSlot other && Equals(other);
 

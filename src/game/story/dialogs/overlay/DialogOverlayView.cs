@@ -106,8 +106,7 @@ public sealed class DialogOverlayView : UIView, IDialogOverlayView
         }
 
         dismissed = false;
-        do
-            yield return null;
+        do yield return null;
         while (!dismissed);
     }
 

@@ -129,7 +129,11 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
 
         var hadThought = previousThoughtBubbleImage.IsSet();
         if (
-            (hadThought && usingThoughtBubble && previousThoughtBubbleImage.SourceGuid() != thoughtBubbleImageAsset.SourceGuid())
+            (
+                hadThought
+                && usingThoughtBubble
+                && previousThoughtBubbleImage.SourceGuid() != thoughtBubbleImageAsset.SourceGuid()
+            )
             || hadThought != usingThoughtBubble
         )
             routines.Add(AnimateThoughtBubble(thoughtBubbleImageAsset));
@@ -151,13 +155,19 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
         }
 
         var poseChanged = !string.Equals(pose, previousPose, StringComparison.Ordinal);
-        if (!ReferenceEquals(character, previousCharacter) && (character == null || previousCharacter == null || character.Name != previousCharacter.Name))
+        if (
+            !ReferenceEquals(character, previousCharacter)
+            && (character == null || previousCharacter == null || character.Name != previousCharacter.Name)
+        )
             routines.Add(AmimateCharacter(previousCharacter, character, pose, isInFocus));
         else if (poseChanged && character != null)
             routines.Add(AnimatePose(character, pose ?? ""));
 
         var focused = isInFocus || usingThoughtBubble;
-        if ((wasInFocus != isInFocus || (isInFocus && !ReferenceEquals(character, previousCharacter))) && character != null)
+        if (
+            (wasInFocus != isInFocus || (isInFocus && !ReferenceEquals(character, previousCharacter)))
+            && character != null
+        )
         {
             var duration = anim.characterFocusScaleCurve.Duration();
             routines.Add(
@@ -202,7 +212,12 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
         previousThoughtBubbleImage = thoughtBubbleImageAsset;
     }
 
-    private IEnumerator AmimateCharacter(DialogCharacter? previous, DialogCharacter? newCharacter, string? pose, bool isInFocus)
+    private IEnumerator AmimateCharacter(
+        DialogCharacter? previous,
+        DialogCharacter? newCharacter,
+        string? pose,
+        bool isInFocus
+    )
     {
         if (previous != null)
         {
@@ -304,7 +319,11 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
         var oldParent = bubble.Parent;
         bubble.SetParent(bubbleScalePivot);
         yield return FiberHelper.RunParallel(
-            AnimateCurve(anim.speechBoxScaleCurve, fadeOut, value => bubbleScalePivot.LocalScale = new Vector3(value, value, 1)),
+            AnimateCurve(
+                anim.speechBoxScaleCurve,
+                fadeOut,
+                value => bubbleScalePivot.LocalScale = new Vector3(value, value, 1)
+            ),
             AnimateCurve(
                 anim.speechBoxAlphaCurve,
                 fadeOut,
@@ -386,7 +405,13 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
         };
         picture.Load();
         yield return null;
-        yield return FiberAnimation.ScaleTransform(quad.Transform, Vector3.Zero, Vector3.One, null, ThoughtImageInSeconds);
+        yield return FiberAnimation.ScaleTransform(
+            quad.Transform,
+            Vector3.Zero,
+            Vector3.One,
+            null,
+            ThoughtImageInSeconds
+        );
     }
 
     private IEnumerator AnimateHideImage()
@@ -394,7 +419,13 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
         if (thoughtBubbleImage == null)
             yield break;
         var transform = thoughtBubbleImage.Transform;
-        yield return FiberAnimation.ScaleTransform(transform, transform.LocalScale, Vector3.Zero, null, ThoughtImageOutSeconds);
+        yield return FiberAnimation.ScaleTransform(
+            transform,
+            transform.LocalScale,
+            Vector3.Zero,
+            null,
+            ThoughtImageOutSeconds
+        );
         thoughtBubbleImage.SceneObject.SetActive(false);
         yield return null;
     }

@@ -1,0 +1,152 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+
+namespace CorvaneModules.ChapterRating;
+
+/// <summary>One of the five stars: lit when the rating reaches it; a tap gives that rating.</summary>
+public sealed class StarWidget : RateResultWidget
+{
+    public SceneObject disabledState = null!;
+    public SceneObject enabledState = null!;
+    public int rating = 1;
+
+    public override void ResultInjected()
+    {
+        result!.CurrentRatingChanged += Refresh;
+        Refresh();
+    }
+
+    public override void ResultRemoved()
+    {
+        if (result != null)
+            result.CurrentRatingChanged -= Refresh;
+    }
+
+    public void OnClicked()
+    {
+        if (result != null)
+            result.CurrentRating = rating;
+    }
+
+    private void Refresh()
+    {
+        var lit = result != null && result.CurrentRating >= rating;
+        enabledState.SetActive(lit);
+        disabledState.SetActive(!lit);
+    }
+}
+
+/// <summary>Looks tappable once a star has been given.</summary>
+public sealed class ConfirmButton : RateResultWidget
+{
+    public SceneObject disabledState = null!;
+    public SceneObject enabledState = null!;
+
+    public override void ResultInjected()
+    {
+        result!.CurrentRatingChanged += Refresh;
+        Refresh();
+    }
+
+    public override void ResultRemoved()
+    {
+        if (result != null)
+            result.CurrentRatingChanged -= Refresh;
+    }
+
+    private void Refresh()
+    {
+        var enabled = result is { CurrentRating: > 0 };
+        enabledState.SetActive(enabled);
+        disabledState.SetActive(!enabled);
+    }
+}
+
+/// <summary>The question under the stars, which changes with the rating.</summary>
+public sealed class ChapterRatingLabelWidgets : RateResultWidget
+{
+    [LocalizedStringField]
+    public string oneStarText = "What did you dislike?";
+
+    [LocalizedStringField]
+    public string twoStarText = "What did you dislike?";
+
+    [LocalizedStringField]
+    public string threeStarText = "What did you like?";
+
+    [LocalizedStringField]
+    public string fourStarText = "What did you like?";
+
+    [LocalizedStringField]
+    public string fiveStarText = "What did you like?";
+
+    public UILabel ratingLabel = null!;
+    public UILabel tapToRateLabel = null!;
+
+    public override void ResultInjected()
+    {
+        result!.CurrentRatingChanged += Refresh;
+        Refresh();
+    }
+
+    public override void ResultRemoved()
+    {
+        if (result != null)
+            result.CurrentRatingChanged -= Refresh;
+    }
+
+    private void Refresh()
+    {
+        if (result == null || result.CurrentRating <= 0)
+            return;
+        tapToRateLabel.SceneObject.SetActive(false);
+        ratingLabel.text = result.CurrentRating switch
+        {
+            1 => L.Get(oneStarText),
+            2 => L.Get(twoStarText),
+            3 => L.Get(threeStarText),
+            4 => L.Get(fourStarText),
+            5 => L.Get(fiveStarText),
+            _ => "",
+        };
+    }
+}
+
+/// <summary>The optional feedback text, typed with the keyboard; cancelling keeps the text from before.</summary>
+public sealed class MessageWidget : RateResultWidget
+{
+    public SceneObject messagePivot = null!;
+    public SceneObject noMessagePivot = null!;
+    public UILabel messageLabel = null!;
+    public int characterLimit = 200;
+    public KeyboardHandler keyboardHandler = null!;
+
+    public override void ResultInjected()
+    {
+        keyboardHandler.Multiline = true;
+        keyboardHandler.CharacterLimit = characterLimit;
+        keyboardHandler.Done += text =>
+        {
+            if (result != null)
+                result.Message = text;
+            UpdateMessage();
+        };
+        keyboardHandler.Input += text => messageLabel.text = text;
+        keyboardHandler.Cancelled += _ => UpdateMessage();
+        UpdateMessage();
+    }
+
+    public void OnButtonClicked()
+    {
+        messagePivot.SetActive(true);
+        keyboardHandler.Show(result?.Message);
+    }
+
+    private void UpdateMessage()
+    {
+        messageLabel.text = result?.Message ?? "";
+        var hasMessage = !string.IsNullOrEmpty(result?.Message);
+        messagePivot.SetActive(hasMessage);
+        noMessagePivot.SetActive(!hasMessage);
+    }
+}
