@@ -1,4 +1,5 @@
 using CorvaneModules.RurezeStory.Localization;
+using Moravel.Props;
 
 namespace CorvaneModules.RurezeStory;
 
@@ -14,7 +15,7 @@ public interface IStorySystem
     IMapActionLogicRegistry MapActionLogicRegistry { get; }
     IStorylineTaskLoaderFactory TaskLoaderFactory { get; }
 
-    // >> IStoryPropUnlocker StoryPropUnlocker (also in the record and the builder)
+    IStoryPropUnlocker StoryPropUnlocker { get; }
 
     // >> IStoryProgressCheaterFactory StoryProgressCheaterFactory (also in the record and the builder)
 
@@ -31,5 +32,6 @@ public sealed record StorySystem(
     ITaskRunner TaskRunner,
     IMapActionLogicRegistry MapActionLogicRegistry,
     IStorylineTaskLoaderFactory TaskLoaderFactory,
-    ILocalizationChapterBundleLoader LocalizationChapterBundleLoader
+    ILocalizationChapterBundleLoader LocalizationChapterBundleLoader,
+    IStoryPropUnlocker StoryPropUnlocker
 ) : IStorySystem;

@@ -76,7 +76,8 @@ public static class StorySystemBuilder
             runner,
             registry,
             taskLoaders,
-            translations
+            translations,
+            new StoryPropUnlocker(propsModel, assetLoader, new PropHistoryCollector(assetLoader))
         );
     }
 }

@@ -3,6 +3,7 @@ using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Localization;
 using Moravel.Map;
+using Moravel.Props;
 
 namespace Moravel.Pending;
 
@@ -20,6 +21,7 @@ public sealed class PendingStorySystem : IStorySystem
     public IMapActionLogicRegistry MapActionLogicRegistry { get; } = new MapActionLogicRegistry();
     public IStorylineTaskLoaderFactory TaskLoaderFactory =>
         throw new InvalidOperationException("There are no tasks to load yet.");
+    public IStoryPropUnlocker StoryPropUnlocker { get; } = new NoUnlocks();
     public ILocalizationChapterBundleLoader LocalizationChapterBundleLoader =>
         throw new InvalidOperationException("There are no chapters to translate yet.");
 
@@ -34,6 +36,11 @@ public sealed class PendingStorySystem : IStorySystem
             WillRestoreTaskState(null);
             RestoredTaskState(null);
         }
+    }
+
+    private sealed class NoUnlocks : IStoryPropUnlocker
+    {
+        public void EnsureAllUnlockedPropsArePickable(IEnumerable<IStorylineProgression> storylines) { }
     }
 
     private sealed class NoControllers : IStoryControllerFactory
