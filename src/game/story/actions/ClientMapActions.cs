@@ -39,10 +39,11 @@ public static class ClientMapActions
         IManifestAnalyticsData manifestAnalyticsData,
         IViewPresenter viewPresenter,
         IDeviceTier deviceTier,
+        IRevealRules revealRules,
         IConfigurationGetterFactory getterFactory,
+        IMapAtlasLinkerState mapAtlasLinkerState,
         IWaitForVariationToBeLoadedFactory waitForVariationToBeLoadedFactory,
         Action<string, MapTask> choosePropCallback
-    // >> IRevealRules revealRules, IMapAtlasLinkerState mapAtlasLinkerState
     )
     {
         var assetModel = new AssetModel();
@@ -57,9 +58,19 @@ public static class ClientMapActions
             new MapActionLightingThemeLogic(),
             new MapActionWaitLogic()
         );
-        // >> MapActionRevealLogic(transition, viewPresenter, dialogPresenter, blackBars, assetLoader, deviceTier, revealRules, getterFactory, mapAtlasLinkerState)
         Register(
             logicRegistry,
+            new MapActionRevealLogic(
+                transition,
+                viewPresenter,
+                dialogPresenter,
+                blackBars,
+                assetLoader,
+                deviceTier,
+                revealRules,
+                getterFactory,
+                mapAtlasLinkerState
+            ),
             new MapActionImageRevealLogic(transition, viewPresenter, dialogPresenter, blackBars),
             new MapActionZoomLogic(mapMoveableStates),
             new MapActionCameraShakeLogic(),

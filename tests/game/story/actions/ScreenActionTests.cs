@@ -1,6 +1,7 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.RurezeActions;
+using Moravel.Map;
 
 namespace Orvelind.Game.Tests;
 
@@ -111,5 +112,32 @@ public sealed class ScreenActionTests : IDisposable
         Assert.Equal(seen, count.Get());
         count.Increment(count.Get());
         Assert.Equal(seen + 1, count.Get());
+    }
+
+    [Fact]
+    public void ARevealWipesThePhotographAwayAndLeavesTheScreenBlack()
+    {
+        stage.Then<MapActionWait>(wait => wait.Delay = 0.1f);
+        stage.Then<MapActionReveal>(reveal => reveal.Target = new Rect(-320, -430, 640, 860));
+        stage.Play().Step();
+        MapLighting.Darkness = 0.6f;
+        stage.Wait(0.1f);
+        stage.Rehearsal.AtlasLinker.AddRunningLinkBatch();
+        stage.Wait(0.7f);
+        stage.Rehearsal.AtlasLinker.RemoveRunningLinkBatch();
+        stage.Wait(1.5f);
+
+        var view = stage.Find<RevealViewExtension>();
+        Assert.NotNull(view);
+        Assert.Equal(0f, MapLighting.Darkness);
+        Assert.Equal(0f, stage.UI.FrontFill);
+        Assert.NotNull(view.textureQuad.MainTexture);
+        stage.Tap(view.screenshotButton);
+        Assert.Equal(RevealView.RevealViewStatus.AutoMode, view.CurrentStatus);
+        stage.WaitUntilDone(seconds: 8);
+        stage.Step(2);
+        Assert.Null(stage.Find<RevealViewExtension>());
+        Assert.True(stage.Rehearsal.Transition.IsCurrentlyBlack());
+        Assert.Equal(0.6f, MapLighting.Darkness);
     }
 }

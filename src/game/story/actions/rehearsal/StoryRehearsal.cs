@@ -3,9 +3,11 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Audio;
 using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Localization;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.TieredPerformance;
 using Moravel.Map;
 
 namespace CorvaneModules.RurezeActions;
@@ -20,6 +22,12 @@ public sealed class StoryRehearsal : Component
     public bool loop;
     public float restBetweenRuns = 1f;
 
+    /// <summary>For previews: the seconds after which the rehearsal touches a view that waits for the player; below 0 never.</summary>
+    public float autoTouchAfter = -1f;
+
+    private float waitingForTouch;
+    private bool streamedForReveal;
+
     private readonly Fiber runner = new(FiberBucket.Manual);
     private bool isStaged;
 
@@ -27,6 +35,9 @@ public sealed class StoryRehearsal : Component
     public TaskRunEvents RunEvents { get; } = new();
     public StoryFadeEvents FadeEvents { get; } = new();
     public MapMoveableStates States { get; } = new();
+
+    /// <summary>A test streams atlases by hand, to let a reveal take its photograph at once.</summary>
+    public MapAtlasLinkerState AtlasLinker { get; } = new();
     public IUIController UIController { get; private set; } = null!;
     public RehearsalMap Map { get; private set; } = null!;
     public RehearsalTransition Transition { get; private set; } = null!;
@@ -69,8 +80,10 @@ public sealed class StoryRehearsal : Component
             States,
             manifestAnalyticsData: null!,
             views,
-            deviceTier: null!,
-            getterFactory: null!,
+            new RehearsalDevice(),
+            new RevealRules(),
+            new RehearsalDevice(),
+            AtlasLinker,
             waitForVariationToBeLoadedFactory: null!,
             choosePropCallback: (_, _) => { }
         );
@@ -92,7 +105,39 @@ public sealed class StoryRehearsal : Component
 
     protected override void OnEnable() => Stage();
 
-    protected override void OnUpdate() => runner.Step();
+    protected override void OnUpdate()
+    {
+        runner.Step();
+        if (autoTouchAfter >= 0f)
+            TouchWhatWaits();
+    }
+
+    private void TouchWhatWaits()
+    {
+        var views = UIViewManager.Instance;
+        // A reveal waits for the map's atlases to stream; the patch has none, so it streams for one frame.
+        var revealing = views.FindView<RevealViewExtension>() != null;
+        if (revealing != streamedForReveal)
+        {
+            streamedForReveal = revealing;
+            if (revealing)
+                AtlasLinker.AddRunningLinkBatch();
+        }
+        else if (AtlasLinker.NumLinkBatchesRunning > 0)
+            AtlasLinker.RemoveRunningLinkBatch();
+        Action? touch =
+            views.FindView<TapView>() is { CurrentStatus: ImageRevealViewStatus.NotDone } tap ? tap.Touch
+            : views.FindView<ImageRevealView>() is { CurrentStatus: ImageRevealViewStatus.NotDone } image ? image.Touch
+            : views.FindView<RevealViewExtension>() is { CurrentStatus: RevealView.RevealViewStatus.ManualMode } reveal
+                ? reveal.Touch
+            : null;
+        waitingForTouch = touch == null ? 0f : waitingForTouch + Time.Delta;
+        if (touch != null && waitingForTouch > autoTouchAfter)
+        {
+            touch();
+            waitingForTouch = 0f;
+        }
+    }
 
     protected override void OnDestroy() => runner.Terminate();
 
@@ -109,6 +154,31 @@ public sealed class StoryRehearsal : Component
             if (loop)
                 yield return FiberHelper.Wait(restBetweenRuns);
         } while (loop);
+    }
+
+    /// <summary>A device of the highest tier, with the default configuration of every section.</summary>
+    private sealed class RehearsalDevice : IDeviceTier, IConfigurationGetterFactory
+    {
+        public event Action<Tier> TierChanged
+        {
+            add { }
+            remove { }
+        }
+
+        public Tier GetTier() => new(Tier.TierType.High, Passmark: -1);
+
+        public void SetTierAndQuit(Tier.TierType tier) { }
+
+        public void UseDefaultTierAndQuit() { }
+
+        public IConfigGetter<T> GetConfiguration<T>() => new Default<T>();
+
+        private sealed class Default<T> : IConfigGetter<T>
+        {
+            private readonly T value = Activator.CreateInstance<T>();
+
+            public T Get() => value;
+        }
     }
 
     private sealed class RehearsalAnalytics : IAnalytics

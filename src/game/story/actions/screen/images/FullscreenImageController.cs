@@ -107,7 +107,7 @@ public sealed class FullscreenImageController : IFullscreenImageController
     private void OnAssetChanged()
     {
         if (OpenView is { } view)
-            view.SetTexture(fullscreenImage?.GetAsset<Texture>() ?? StoryTextures.Black);
+            view.SetTexture(StoryTextures.Of(fullscreenImage) ?? StoryTextures.Black);
     }
 
     private void ReleaseImage()

@@ -1,3 +1,4 @@
+using CorvaneModules.GameCore.StreamingAssets;
 using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.RurezeActions;
@@ -6,4 +7,9 @@ namespace CorvaneModules.RurezeActions;
 public static class StoryTextures
 {
     public static Texture Black { get; } = Texture.Solid(Color.Black, "Black");
+
+    /// <summary>The downloaded picture; without a download controller, as on a rehearsal, the built-in one.</summary>
+    public static Texture? Of(StreamingAsset? asset) =>
+        asset?.GetAsset<Texture>()
+        ?? (StreamingAssetDependencies.Instance == null ? Resources.Load<Texture>(asset?.Source.Guid) : null);
 }

@@ -40,6 +40,7 @@ public sealed class ImageRevealView : UIView, IImageRevealView
 
     private readonly SeenCount seenCount = new(PLAYER_PREFS_DOMAIN, PLAYER_PREFS_KEY);
     private ImageRevealSpeedSetting speedSetting;
+    private bool touched;
 
     public ImageRevealViewStatus CurrentStatus { get; private set; }
 
@@ -81,7 +82,7 @@ public sealed class ImageRevealView : UIView, IImageRevealView
         asset.AssetChanged = () =>
         {
             if (beforeQuad.IsAlive())
-                beforeQuad.SetTexture(asset.GetAsset<Texture>() ?? StoryTextures.Black);
+                beforeQuad.SetTexture(StoryTextures.Of(asset) ?? StoryTextures.Black);
         };
         asset.Load();
     }
@@ -91,7 +92,7 @@ public sealed class ImageRevealView : UIView, IImageRevealView
         asset.AssetChanged = () =>
         {
             if (afterQuad.IsAlive())
-                afterQuad.SetTexture(asset.GetAsset<Texture>() ?? StoryTextures.Black);
+                afterQuad.SetTexture(StoryTextures.Of(asset) ?? StoryTextures.Black);
         };
         asset.Load();
     }
@@ -135,8 +136,14 @@ public sealed class ImageRevealView : UIView, IImageRevealView
         } while (alpha > 0f);
     }
 
-    private void OnScreenshotClicked(UIButton _)
+    private void OnScreenshotClicked(UIButton _) => Touch();
+
+    /// <summary>What the player's touch does: the after picture is uncovered, once.</summary>
+    public void Touch()
     {
+        if (touched)
+            return;
+        touched = true;
         tapAnimationParent?.SetActive(false);
         screenshotButton.PressedDown -= OnScreenshotClicked;
         if (speedSetting == ImageRevealSpeedSetting.Instantaneous)

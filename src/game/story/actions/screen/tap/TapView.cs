@@ -124,7 +124,10 @@ public sealed class TapView : UIView, ITapView
         IncrementSeenCount();
     }
 
-    private void OnButtonClicked(UIButton _)
+    private void OnButtonClicked(UIButton _) => Touch();
+
+    /// <summary>What the player's tap on the spot does.</summary>
+    public void Touch()
     {
         button.Clicked -= OnButtonClicked;
         CurrentStatus = ImageRevealViewStatus.Done;

@@ -1,0 +1,35 @@
+using Orvelind.Engine.Graphics;
+
+namespace CorvaneModules.RurezeActions;
+
+/// <summary>Photographs what a camera sees, once, into a texture of its own.</summary>
+public static class ScreenshotUtility
+{
+    /// <param name="material">Copies the picture on its way into the texture; none copies it plain.</param>
+    /// <param name="downsize">How many times smaller than the camera's picture the texture is.</param>
+    public static RenderTarget TakeScreenshot(Camera camera, Material? material, int downsize)
+    {
+        var factor = Math.Max(1, downsize);
+        var (width, height) = camera.Target is { } target
+            ? (target.Width, target.Height)
+            : (Screen.Width, Screen.Height);
+        var picture = new RenderTarget(Math.Max(1, width / factor), Math.Max(1, height / factor))
+        {
+            Name = "Screenshot",
+        };
+        var drawn = RenderTarget.Borrow(width, height);
+        var previous = camera.Target;
+        try
+        {
+            camera.Target = drawn;
+            camera.Render();
+        }
+        finally
+        {
+            camera.Target = previous;
+        }
+        Rendering.Blit(drawn, picture, material);
+        drawn.Return();
+        return picture;
+    }
+}
