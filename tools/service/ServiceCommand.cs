@@ -209,7 +209,9 @@ public sealed class ServiceCommand : IDevCommand
                 parsed,
                 changes =>
                 {
-                    BuiltContent.Mount();
+                    // Inside a driven game the content is mounted already, and mounting it again would unload it.
+                    if (Resources.Folder is null)
+                        BuiltContent.Mount();
                     var defaults =
                         JsonNode.Parse(Resources.Require<TextAsset>(DefaultConfigurationRuntimeGetter.AssetPath).Text)
                             as JsonObject
