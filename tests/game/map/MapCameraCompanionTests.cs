@@ -1,0 +1,82 @@
+using Moravel.Map;
+using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Storage;
+
+namespace Orvelind.Game.Tests.Map;
+
+/// <summary>Where the camera is remembered, how large its off-screen picture is, and how the blur comes and goes.</summary>
+public sealed class MapCameraCompanionTests : IDisposable
+{
+    private readonly PreferenceStore store = PreferenceStore.Current;
+
+    public MapCameraCompanionTests()
+    {
+        SceneLoop.Reset();
+        PreferenceStore.Current = new PreferenceStore();
+    }
+
+    public void Dispose()
+    {
+        PreferenceStore.Current = store;
+        MapCameraPostProcess.MapResolutionDownScale = 0f;
+        Screen.Resize(640, 960);
+        SceneLoop.Reset();
+    }
+
+    [Theory]
+    [InlineData("Main", "MapCamera.x", "MapCamera.y", "PersistedNormalizedZoom")]
+    [InlineData("Summer", "MapCamera_Summer.x", "MapCamera_Summer.y", "PersistedNormalizedZoom_Summer")]
+    public void EachZoneKeepsItsPlaceAndZoomUnderItsOwnKeysAndNeverItsDepth(
+        string zone,
+        string x,
+        string y,
+        string zoom
+    )
+    {
+        MapCameraPersistance.SetPersistedLocation(zone, new Vector3(120, -40, 7));
+        MapCameraPersistance.SetPersistedNormalizedZoom(zone, 0.25f);
+
+        Assert.Equal(120f, PreferenceStore.Current.GetFloat(x));
+        Assert.Equal(-40f, PreferenceStore.Current.GetFloat(y));
+        Assert.Equal(0.25f, PreferenceStore.Current.GetFloat(zoom));
+        Assert.Equal(new Vector3(120, -40, 0), MapCameraPersistance.GetPersistedLocation(zone));
+        Assert.Equal(Vector3.Zero, MapCameraPersistance.GetPersistedLocation("Elsewhere"));
+    }
+
+    [Theory]
+    [InlineData(0f, 1080, 1920)]
+    [InlineData(1f, 1080, 1920)]
+    [InlineData(1.5f, 1080, 1920)]
+    [InlineData(0.5f, 540, 960)]
+    public void OnlyAShareBetweenNothingAndAllShrinksTheMapsPicture(float downScale, int width, int height)
+    {
+        Screen.Resize(1080, 1920);
+        MapCameraPostProcess.MapResolutionDownScale = downScale;
+
+        Assert.Equal(width, MapCameraPostProcess.GetRenderTextureWidth());
+        Assert.Equal(height, MapCameraPostProcess.GetRenderTextureHeight());
+    }
+
+    [Fact]
+    public void TheBlurComesInOverASecondAndGoesInAQuarter()
+    {
+        var camera = new SceneObject("Camera").Add<Camera>();
+        var post = MapCameraPostProcess.Create(camera, null);
+
+        post.Blur = true;
+        Frames(30);
+        Assert.InRange(post.BlurPower, 0.45f, 0.55f);
+
+        post.Blur = false;
+        Frames(4);
+        Assert.InRange(post.BlurPower, 0.15f, 0.3f);
+        Frames(4);
+        Assert.Equal(0f, post.BlurPower);
+    }
+
+    private static void Frames(int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+            SceneLoop.Step(1f / 60);
+    }
+}
