@@ -5,6 +5,7 @@ using CorvaneModules.BonusLevels;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.DeviceSynchronization;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.GameCore.UI;
@@ -95,7 +96,15 @@ internal sealed partial class BootLoad
 
         // >> WardrobeSystemBuilder, WardrobeRurezeBuilder
 
-        // >> BonusPropThemeSystemBuilder
+        var bonusPropTheme = BonusPropThemeSystemBuilder.Build(
+            Result<IFeatureManager>(),
+            Result<IUserSettings>(),
+            Result<IFullScreenManager>(),
+            Props.Model,
+            Result<IRurezeAssetLoader>(),
+            Story.StorylineProgressionCollection,
+            Result<IConfigurationGetterFactory>()
+        );
 
         MapSystem = RurezeMapSystemBuilder.Build(
             Result<IFlowStack>(),
@@ -116,7 +125,8 @@ internal sealed partial class BootLoad
             Result<IContentManifestTransition>(),
             Result<IManifestAnalyticsData>(),
             new ChapterBoundsRules(),
-            Story.Events
+            Story.Events,
+            bonusPropTheme.HandlePropChoice
         );
 
         // >> ClientRequiredDownloadsSystemBuilder, RurezeRequiredDownloadsSystemBuilder

@@ -38,8 +38,9 @@ public static class RurezeMapSystemBuilder
         IManifestAnalyticsData manifestAnalyticsData,
         // >> available chapters, view presenter, reveal rules
         IChapterBoundsRules chapterBoundsRules,
-        IStoryEvents storyEvents
-    // >> the choose-prop callback
+        IStoryEvents storyEvents,
+        // The story's choose step calls it before it opens a choice: the bonus prop theme unlocks its looks there.
+        Action<string, MapTask> choosePropCallback
     )
     {
         var lod = new RurezeMapLod(deviceTier, configurationManager);
@@ -99,7 +100,7 @@ public static class RurezeMapSystemBuilder
             choosePropFlowFactory
         );
 
-        // >> every client story action logic, in storySystem.MapActionLogicRegistry
+        // >> every client story action logic, in storySystem.MapActionLogicRegistry, with choosePropCallback
 
         var rootObjectsLoader = new RootObjectsLoader(assetLoader);
         var navigationCalculator = new MapNavigationCalculator(QuillmereSetup.Get.pathFindingSetUp);
