@@ -84,11 +84,8 @@ public sealed class MainMapController : IMainMapController
 
     public void Step(float dt) => Stepped?.Invoke(dt);
 
-    public void ReassignCameraFunction() =>
-        Map.AssignCameraFunction(() =>
-            mainMapUI.ButtonsView?.UICamera
-            ?? throw new InvalidOperationException("The map's camera was asked for while its buttons are not shown.")
-        );
+    /// <summary>From now on the map's buttons camera, and none while the buttons are away: asking then is no fault.</summary>
+    public void ReassignCameraFunction() => Map.AssignCameraFunction(() => mainMapUI.ButtonsView?.UICamera);
 
     public void Destroy() => Map.Destroy();
 
