@@ -17,13 +17,26 @@ internal sealed partial class BootLoad
 
         // >> ViewTutorialsPlacement
 
-        // >> intro tutorial conditions, IntroTutorialsAbTestSystemBuilder
+        // >> the intro tutorial conditions of each group, also registered with the view tutorials
+        IntroTutorialsAbTestSystemBuilder.Build(
+            abTests,
+            new IntroTutorialsConditionsAbTestRule([], [], []),
+            new PendingTutorialPersistence(), // >> the view tutorials' ITutorialPersistence
+            Result<IInventoryManager>()
+        );
+
+        // >> the ads' A/B test
 
         MonetizationPlacementViewLimitAbTestSystemBuilder.Build(
             abTests,
             mainLevels.MainLevelsManager,
             Result<IPlacementRunner>(),
             piggyBank // >> the piggy bank of the offers stage
+        );
+
+        GuaranteedUniqueCardFromCoinGachaAbTestSystemBuilder.Build(
+            abTests,
+            new PendingGachaSystemFeatureData() // >> the gacha's IGachaSystemFeatureDataProvider
         );
 
         // >> OrvelindLiveProfiling

@@ -179,6 +179,70 @@ public sealed class AbTestModelTests
         );
     }
 
+    [Theory]
+    [InlineData(false, "StartWithStar", "B", 1)]
+    [InlineData(false, "PlayLevelFirst", "A", 0)]
+    [InlineData(false, "Other", "control", 0)]
+    [InlineData(true, "StartWithStar", "control", 0)]
+    public void TheIntroTutorialsOfTheGroupRunAndAPlayerPastTheIntroIsLeftOut(
+        bool introDone,
+        string mode,
+        string enabled,
+        int stars
+    )
+    {
+        var conditions = new[] { new Condition(), new Condition(), new Condition() };
+        var added = 0;
+        var inventory = Fake<IInventoryManager>.Of(new() { ["Add"] = args => added += (int)args![1]! });
+        var persistence = Fake<CorvaneModules.ViewTutorials.ITutorialPersistence>.Of(
+            new() { ["HasCompletedTutorial"] = args => introDone && (string)args![0]! == "IntroComplete" }
+        );
+        var listener = IntroTutorialsAbTestSystemBuilder.Build(
+            model,
+            new IntroTutorialsConditionsAbTestRule([conditions[0]], [conditions[1]], [conditions[2]]),
+            persistence,
+            inventory
+        );
+
+        model.HandleNewAbTestData([
+            Test(
+                "intro",
+                listener.GetAbTestDefinition().GetTypeId(),
+                "g",
+                config: new() { ["TutorialTestMode"] = mode }
+            ),
+        ]);
+
+        var open = conditions.Select(condition => !condition.DisableByAbTest).ToList();
+        Assert.Equal(new[] { "control", "A", "B" }.Select(group => group == enabled), open);
+        Assert.Equal(stars, added);
+        Assert.Equal(!introDone, listener.IsTestActive());
+    }
+
+    [Fact]
+    public void TheUniqueCardIsGuaranteedOnlyWhenTheGroupSaysSo()
+    {
+        var gacha = new PendingGachaSystemFeatureData();
+        var listener = GuaranteedUniqueCardFromCoinGachaAbTestSystemBuilder.Build(model, gacha);
+        var hash = listener.GetAbTestDefinition().GetTypeId();
+
+        model.HandleNewAbTestData([
+            Test("card", hash, "off", config: new() { ["GuaranteedUniqueCardFromCoinGacha"] = false }),
+        ]);
+        Assert.False(gacha.GuaranteeUniqueCardPerCoinGachaPull);
+
+        listener.TestEnded(state.GetActiveTests()[0]);
+        model.HandleNewAbTestData([
+            Test("card2", hash, "on", config: new() { ["GuaranteedUniqueCardFromCoinGacha"] = true }),
+        ]);
+        Assert.True(gacha.GuaranteeUniqueCardPerCoinGachaPull);
+    }
+
+    private sealed class Condition : CorvaneModules.ViewTutorials.ITutorialConditionAbTest
+    {
+        public bool DisableByAbTest { get; set; }
+    }
+
     private PersistableStateHandler NewState() =>
         new(
             new LocalStorageJSONObject<PersistableState>(new PlayerPrefsSignedString("abTest", "PersistedStateKey")),

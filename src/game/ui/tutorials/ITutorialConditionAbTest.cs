@@ -1,0 +1,13 @@
+namespace CorvaneModules.ViewTutorials;
+
+/// <summary>A view tutorial condition that an A/B test can switch off: while it is, its tutorial never starts.</summary>
+public interface ITutorialConditionAbTest
+{
+    bool DisableByAbTest { get; set; }
+}
+
+/// <summary>Which view tutorials the player has completed.</summary>
+public interface ITutorialPersistence
+{
+    bool HasCompletedTutorial(string id);
+}
