@@ -8,12 +8,12 @@ namespace CorvaneModules.RurezeStory;
 public sealed class DialogAnalyticsLogger
 {
     private readonly IAnalytics analytics;
-    private readonly IStorylineProgressionCollection storylineProgressionCollection;
+    private readonly IStorylineProgressionCollection? storylineProgressionCollection;
     private readonly IManifestAnalyticsData manifestAnalyticsData;
 
     public DialogAnalyticsLogger(
         IAnalytics analytics,
-        IStorylineProgressionCollection storylineProgressionCollection,
+        IStorylineProgressionCollection? storylineProgressionCollection,
         IDialogController dialogController,
         IManifestAnalyticsData manifestAnalyticsData
     )
@@ -26,7 +26,9 @@ public sealed class DialogAnalyticsLogger
 
     private void HandleDialogActionComplete(MapTask task, IMapActionDialog action, DialogOverlayResult result)
     {
-        var storyline = storylineProgressionCollection.GetStorylineByIdentifier(task.StorylineId);
+        // A rehearsal plays scripts without storylines; its day is the task's own chapter.
+        var day =
+            storylineProgressionCollection?.GetStorylineByIdentifier(task.StorylineId).CurrentChapter ?? task.Chapter;
         analytics.LogEvent(
             new DialogClosedEvent(
                 task.ID,
@@ -35,7 +37,7 @@ public sealed class DialogAnalyticsLogger
                 result.SecondsWaited,
                 result.TotalDuration,
                 task.Title,
-                storyline.CurrentChapter,
+                day,
                 manifestAnalyticsData.GetFilename(),
                 manifestAnalyticsData.GetUrl(),
                 manifestAnalyticsData.GetRevision()

@@ -6,6 +6,7 @@ using CorvaneModules.RurezeStory.Dialog;
 using Moravel.MapActions;
 using Moravel.Props;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -20,6 +21,7 @@ public sealed class DialogControllerTests : IDisposable
 
     public DialogControllerTests()
     {
+        BuiltContent.Mount();
         new LocalizationSystemBuilder(new StringFormattingOptions(' ')).Build();
         controller = new DialogController(presenter, runEvents, new NoAssets());
         runEvents.NotifyTaskRunStarted(rig);

@@ -63,6 +63,9 @@ public sealed class StoryRehearsal : Component
         var areas = new MapAreas();
         areas.AddArea(SceneObject);
         Map = new RehearsalMap(rehearsal, areas);
+        // Speakers place their bubbles only while they belong to a map.
+        foreach (var speaker in areas.IterateComponents<CorvaneModules.RurezeMap.MapSystem.MapSpeaker>())
+            speaker.Initialize(Map);
         Transition = new RehearsalTransition(UIController);
         Task = Require<MapTask>();
         // The saved state and the records that only the prop and dialog steps use are not on a rehearsal patch.

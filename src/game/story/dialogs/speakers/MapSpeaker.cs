@@ -9,6 +9,8 @@ public sealed class MapSpeaker : MapComponent
     /// <summary>In front of the map's buttons, so that nothing on the map hides a bubble.</summary>
     private const float BubbleZ = 50;
 
+    private const float InFrontOfTheMap = 60;
+
     /// <summary>The bubble's anchor in the object's own space, for characters without a positionable anchor.</summary>
     public Vector3 speechBubbleLocation = new(0, 120, 0);
 
@@ -115,10 +117,12 @@ public sealed class MapSpeaker : MapComponent
     private void PlaceBubble(IMap map, SpeechBubble bubble)
     {
         var guiCamera = map.GUICamera;
-        if (!isLayerSet && guiCamera != null)
+        if (!isLayerSet)
         {
             isLayerSet = true;
-            bubble.SceneObject.SetLayerRecursively((int)MathF.Round(guiCamera.Depth));
+            bubble.SceneObject.SetLayerRecursively(
+                guiCamera != null ? (int)MathF.Round(guiCamera.Depth) : SceneObject.Layer
+            );
         }
 
         Vector3 anchor;
@@ -135,8 +139,12 @@ public sealed class MapSpeaker : MapComponent
             anchor = Transform.TransformPoint(speechBubbleLocation);
         }
 
+        // Without the map's buttons on the screen, as on a rehearsal patch, the bubble floats in the map itself.
         if (guiCamera == null)
+        {
+            bubble.Transform.Position = anchor with { Z = anchor.Z - InFrontOfTheMap };
             return;
+        }
         var viewport = map.Camera.CachedCamera.WorldToViewport(anchor);
         var onGui = guiCamera.ViewportToWorld(viewport);
         bubble.Transform.Position = new Vector3(onGui.X, onGui.Y, BubbleZ);
