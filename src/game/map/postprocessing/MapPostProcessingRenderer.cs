@@ -1,0 +1,84 @@
+using CorvaneModules.PostProcessing;
+using Orvelind.Engine.Graphics;
+
+namespace Moravel.Map;
+
+/// <summary>What story actions change of the map camera's full-screen pass.</summary>
+public interface IMapPostProcessingRenderer
+{
+    void SetPostProcessingProfile(IPostProcessingProfile? profile);
+
+    void SetPostProcessingEffects(IPostProcessingEffects effects);
+}
+
+/// <summary>
+/// The map camera's full-screen pass for the story's moods: it lights the frame as the map would, then runs it through
+/// its own copy of the pass's material with the active profile's effects. Until a story action installs effects, it
+/// stands aside.
+/// </summary>
+public sealed class MapPostProcessingRenderer : MapCameraClientPostProvider, IMapPostProcessingRenderer
+{
+    [Authored, Required]
+    public Material postProcessingMaterial = null!;
+
+    [Authored]
+    public PostProcessingProfile? defaultPostProcessingProfile;
+
+    private IPostProcessingProfile? postProcessingProfile;
+    private IPostProcessingEffects? postProcessingEffects;
+    private Material? runtimeMaterial;
+    private Material? lightingMaterial;
+
+    public override bool IsEnabled
+    {
+        get
+        {
+            ApplySettings();
+            return postProcessingEffects?.HasActiveEffects(RuntimeMaterial) == true;
+        }
+    }
+
+    public IPostProcessingProfile? Profile => postProcessingProfile;
+
+    public Material RuntimeMaterial => runtimeMaterial ??= postProcessingMaterial.Copy();
+
+    public void SetPostProcessingProfile(IPostProcessingProfile? profile)
+    {
+        if (profile == null)
+            return;
+        postProcessingProfile = profile;
+        ApplySettings();
+    }
+
+    public void SetPostProcessingEffects(IPostProcessingEffects effects)
+    {
+        if (ReferenceEquals(effects, postProcessingEffects))
+            return;
+        effects.SetAllEffectsActive(false, RuntimeMaterial);
+        postProcessingEffects = effects;
+        ApplySettings();
+    }
+
+    public void SetPostProcessingProfileToDefault() => SetPostProcessingProfile(defaultPostProcessingProfile);
+
+    public override void BlitWithPostProcess(RenderTarget source, RenderTarget? output)
+    {
+        ApplySettings();
+        if (!MapLighting.Enabled)
+        {
+            Rendering.Blit(source, output, RuntimeMaterial);
+            return;
+        }
+        // This pass stands in for the lighting pass, so it lights the frame first.
+        lightingMaterial ??= new Material(MapCameraPostProcess.LightingShader);
+        var lit = RenderTarget.Borrow(source.Width, source.Height);
+        Rendering.Blit(source, lit, lightingMaterial);
+        Rendering.Blit(lit, output, RuntimeMaterial);
+        lit.Return();
+    }
+
+    protected override void OnCreate() => SetPostProcessingProfile(defaultPostProcessingProfile);
+
+    private void ApplySettings() =>
+        postProcessingEffects?.ApplyPostProcessingProfile(postProcessingProfile, RuntimeMaterial);
+}
