@@ -84,7 +84,8 @@ public sealed class MapHandTests : IDisposable
         Step();
         Step();
 
-        Assert.True(camera.OrthographicSize < size - 1f, $"{camera.OrthographicSize} from {size}");
+        // A notch zooms a tenth of the way between the widest and the nearest view.
+        Assert.InRange(size - camera.OrthographicSize, 40f, 48f);
         Assert.True(Vector2.Distance(under, WorldAt(pointer)) < 1f, $"{under} moved to {WorldAt(pointer)}");
     }
 

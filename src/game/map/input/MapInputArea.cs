@@ -17,11 +17,17 @@ public readonly record struct MouseButtonEvent(Vector2 TouchPosition, int Index,
 public sealed class MapInputArea : Component
 {
     private const int Slots = 3;
+
+    /// <summary>What the engine reads from one notch of the wheel.</summary>
+    private const float WheelPerNotch = 0.1f;
+
+    /// <summary>What one notch scrolls by; the camera controller zooms a tenth of its range for it.</summary>
     private const float ScrollPerNotch = 0.4f;
 
     private readonly Vector2[] positions = new Vector2[Slots];
     private readonly bool[] wasDownSent = new bool[Slots];
     private Camera camera = null!;
+    private int lastScrollFrame = -1;
     private BoxCollider collider = null!;
 
     public event Action<MouseButtonEvent>? TouchDown;
@@ -63,6 +69,9 @@ public sealed class MapInputArea : Component
         for (var slot = 0; slot < Slots; slot++)
             if (!isDown[slot])
                 Lift(slot, isCancelled: false);
+        // The wheel is read here too, since a view that lies over the map without covering it may keep the hover.
+        if (Mouse.Wheel != 0 && Enabled && IsOverMap(Mouse.Position))
+            OnScroll(Mouse.Wheel);
     }
 
     protected override void OnDisable()
@@ -72,12 +81,13 @@ public sealed class MapInputArea : Component
     }
 
     /// <summary>Sent by the input camera when the wheel turns over the area.</summary>
-    private void OnScroll(float notches)
+    private void OnScroll(float wheel)
     {
-        if (!Enabled)
+        if (!Enabled || lastScrollFrame == Time.Frame)
             return;
+        lastScrollFrame = Time.Frame;
         positions[0] = Mouse.Position;
-        Scrolled?.Invoke(notches * ScrollPerNotch);
+        Scrolled?.Invoke(wheel / WheelPerNotch * ScrollPerNotch);
     }
 
     private void Lift(int slot, bool isCancelled)
