@@ -141,6 +141,25 @@ public sealed class GameServiceTests : IAsyncLifetime
         );
     }
 
+    [Fact]
+    public async Task AnInstanceWithoutAnEndStaysOfferedAndANewerConfigurationGoesOnlyToOlderOnes()
+    {
+        Serve("features.json", """{"features":[{"id":"always","type":"t","startAt":0,"endAt":0}]}""");
+        Serve("configuration.json", """{"Version":7,"LivesConfig":{"LoggedInMaxlives":9}}""");
+        using var client = await LoggedIn("1002");
+
+        var features = await client.Call(
+            "/game/v3/scheduled-features/get",
+            """{"acceptedVersions":{"t":0},"running":[]}"""
+        );
+        var older = await client.Call("/game/v3/configuration/get", """{"version":6}""");
+        var same = await client.Call("/game/v3/configuration/get", """{"version":7}""");
+
+        Assert.Equal("always", (string?)Assert.Single(features["available"]!.AsArray())!["id"]);
+        Assert.Equal(9, (int)older["configuration"]!["LivesConfig"]!["LoggedInMaxlives"]!);
+        Assert.Equal((1, null), (Code(same), same["configuration"]));
+    }
+
     [Theory]
     [InlineData(true, 0, "2")]
     [InlineData(false, -5, "0")]

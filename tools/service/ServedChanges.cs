@@ -71,12 +71,14 @@ public sealed class ServedChanges(ServedFiles served)
                 throw new InvalidDataException($"'{change}' is not PATH=VALUE.");
             Set(configuration, change[..split].Split('.'), Value(change[(split + 1)..]));
         }
-        var version =
-            Math.Max(configuration["Version"]?.GetValue<long>() ?? 0, defaults["Version"]?.GetValue<long>() ?? 0) + 1;
+        var version = Math.Max(Number(configuration["Version"]), Number(defaults["Version"])) + 1;
         configuration["Version"] = version;
         served.Put(PublishedConfiguration, Encoding.UTF8.GetBytes(configuration.ToJsonString()));
         return (int)version;
     }
+
+    private static long Number(JsonNode? node) =>
+        long.TryParse(node?.ToJsonString(), CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     private void ChangeSchedule(Action<JsonArray> change)
     {

@@ -33,13 +33,15 @@ internal sealed class ScheduledFeatures(ServedFiles served, TimeProvider clock) 
             var entry = feature.Only("id", "type", "name", "maxDuration", "minDuration", "meta", "metaVersion");
             (entry["startAt"], entry["endAt"]) = (start, end);
 
+            // An end below 1 is no end at all.
+            var open = end < 1 || now < end;
             if (!(accepted.OptionalNumber(type) >= (feature.OptionalNumber("metaVersion") ?? 0)))
                 unsupported.Add(entry);
             else if (now < start)
                 upcoming.Add(entry);
-            else if (now < end && (offeredTypes.Add(type) || feature.OptionalFlag("concurrent") == true))
+            else if (open && (offeredTypes.Add(type) || feature.OptionalFlag("concurrent") == true))
                 available.Add(entry);
-            else if (now < end || running.Contains(feature.Text("id")))
+            else if (open || running.Contains(feature.Text("id")))
                 unavailable.Add(entry);
         }
         return new()
