@@ -40,3 +40,36 @@ public sealed class ClientMapActionsTests : IDisposable
         Assert.False(new MapActionFade().IsAllowedWhenSkipping || new MapActionMessage().IsAllowedWhenSkipping);
     }
 }
+
+public sealed class EveryStepRehearsalTests : IDisposable
+{
+    public EveryStepRehearsalTests() => _ = new StoryStage();
+
+    public void Dispose() => SceneLoop.Reset();
+
+    [Fact]
+    public void TheWrittenFormOfEveryStepPlaysToTheEnd()
+    {
+        var root = Template.Copy(Resources.Require<SceneObject>("Rehearsals/EveryStep"));
+        var rehearsal = root.Require<StoryRehearsal>();
+        var used = root.GetAll<MapAction>().Select(action => action.GetType()).ToHashSet();
+        var registered = typeof(ClientMapActions)
+            .Assembly.GetTypes()
+            .Where(type => type.Namespace == typeof(ClientMapActions).Namespace && type.IsSubclassOf(typeof(MapAction)))
+            .Where(type => !type.IsAbstract)
+            .ToList();
+        Assert.Empty(registered.Where(type => !used.Contains(type)).Select(type => type.Name));
+
+        for (var frame = 0; rehearsal.Runs == 0; frame++)
+        {
+            Assert.True(frame < 90 * 60, $"The script still runs at {rehearsal.Task.CurrentAction?.GetType().Name}.");
+            if (frame % 30 == 0)
+                rehearsal.AtlasLinker.AddRunningLinkBatch();
+            else if (rehearsal.AtlasLinker.NumLinkBatchesRunning > 0)
+                rehearsal.AtlasLinker.RemoveRunningLinkBatch();
+            SceneLoop.Step(StoryStage.FrameSeconds);
+        }
+        Assert.Equal(0f, rehearsal.UIController.FrontFill);
+        Assert.True(rehearsal.Map.Visible);
+    }
+}

@@ -9,7 +9,11 @@ public static class StoryTextures
     public static Texture Black { get; } = Texture.Solid(Color.Black, "Black");
 
     /// <summary>The downloaded picture; without a download controller, as on a rehearsal, the built-in one.</summary>
-    public static Texture? Of(StreamingAsset? asset) =>
-        asset?.GetAsset<Texture>()
-        ?? (StreamingAssetDependencies.Instance == null ? Resources.Load<Texture>(asset?.Source.Guid) : null);
+    public static Texture? Of(StreamingAsset? asset) => Of<Texture>(asset);
+
+    /// <inheritdoc cref="Of(StreamingAsset?)"/>
+    public static T? Of<T>(StreamingAsset? asset)
+        where T : EngineObject =>
+        asset?.GetAsset<T>()
+        ?? (StreamingAssetDependencies.Instance == null ? Resources.Load<T>(asset?.Source.Guid) : null);
 }

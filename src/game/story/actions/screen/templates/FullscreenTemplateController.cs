@@ -80,7 +80,7 @@ public sealed class FullscreenTemplateController(
 
     private void OnAssetChanged()
     {
-        if (fullscreenTemplate?.GetAsset<SceneObject>() is not { } asset || CurrentFullScreenTemplate != null)
+        if (StoryTextures.Of<SceneObject>(fullscreenTemplate) is not { } asset || CurrentFullScreenTemplate != null)
             return;
         var instance = Template.Copy(asset);
         var view = instance.Get<UIView>();
