@@ -49,3 +49,9 @@ public interface IThemedStoryTeaser
     string? GetStorylineToTease();
     int GetDaysToTeaseBeforeUnlock();
 }
+
+/// <summary>Makes the flow in which the player switches the garden between its seasonal and everyday looks.</summary>
+public interface IHalloweenPropSwitchFlowFactory
+{
+    CorvaneModules.PuzzleGames.GameCore.IFlow Build();
+}

@@ -25,7 +25,7 @@ public sealed class MapActionConditionalDialog : MapAction, IMapActionDialog, IM
     [Authored]
     public DialogOverlayView? DialogOverlayViewTemplate { get; set; }
 
-    [Authored]
+    [Authored, StreamingAssetGroup("StoryImages")]
     public StreamingAsset? SplitScreenImage { get; set; }
 
     /// <summary>The map object id of the prop.</summary>

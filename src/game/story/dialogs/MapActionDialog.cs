@@ -29,7 +29,7 @@ public sealed class MapActionDialog : MapAction, IMapActionDialog, IMapActionLoc
     public DialogOverlayView? DialogOverlayViewTemplate { get; set; }
 
     /// <summary>A picture that slides in beside the right panel.</summary>
-    [Authored]
+    [Authored, StreamingAssetGroup("StoryImages")]
     public StreamingAsset? SplitScreenImage { get; set; }
 
     public string GetDialogPoseID(int actorIndex) => MapActionDialogPoses.GetDialogPoseID(Characters, actorIndex);

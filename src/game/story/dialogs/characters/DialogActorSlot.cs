@@ -15,6 +15,7 @@ public sealed class DialogActorSlot
     /// <summary>Kept with the line; the thought bubble shows <see cref="thoughtBubbleStreamingImage"/>.</summary>
     public string thoughtBubbleImage = "";
 
+    [StreamingAssetGroup("StoryImages")]
     public StreamingAsset? thoughtBubbleStreamingImage;
 
     public StreamingAsset? ThoughtBubbleImageAsset

@@ -14,6 +14,8 @@ namespace CorvaneModules.RurezeStory.Dialog;
 /// </remarks>
 public sealed class DialogCharacter : Component
 {
+    public const string TextureGroup = "DialogCharacter";
+
     private const string UnknownPose = "Unknown";
 
     // The character's English name is the name of its template object, which also names its portraits.
@@ -23,6 +25,8 @@ public sealed class DialogCharacter : Component
 
     public DialogCharacterSide Side = DialogCharacterSide.Right;
 
+    /// <summary>A picture downloaded apart, which replaces the skeleton's own atlas on the portrait.</summary>
+    [StreamingAssetGroup(TextureGroup)]
     public StreamingAsset? Texture;
 
     public SkeletonData? skeletonAnim;

@@ -28,9 +28,17 @@ public sealed class LocationHubSetupCollection : Asset, ILocationHubSetupCollect
     /// <summary>The button of a themed storyline's location, with its pictures.</summary>
     public sealed class StoryLocationSetup : LocationHubSetup
     {
+        public const string ImageGroup = "StoryLocationSetupCollection";
+
         public string storylineId = "";
+
+        [StreamingAssetGroup(ImageGroup)]
         public StreamingAsset? storyLocationImageStreamingAsset;
+
+        [StreamingAssetGroup(ImageGroup)]
         public StreamingAsset? storyLocationImageDisabledStreamingAsset;
+
+        [StreamingAssetGroup(ImageGroup)]
         public StreamingAsset? storyLocationMapImageStreamingAsset;
     }
 
