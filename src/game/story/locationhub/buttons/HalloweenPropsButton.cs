@@ -28,8 +28,10 @@ public sealed class HalloweenPropsLocationButtonVisibility(
 }
 
 /// <summary>Pushes the seasonal prop switch when the button is tapped.</summary>
-public sealed class HalloweenPropsButtonLifecycleHandler(IFlowStack flowStack, IHalloweenPropSwitchFlowFactory flowFactory)
-    : ComponentLifecycleHandler<HalloweenPropsButton>
+public sealed class HalloweenPropsButtonLifecycleHandler(
+    IFlowStack flowStack,
+    IHalloweenPropSwitchFlowFactory flowFactory
+) : ComponentLifecycleHandler<HalloweenPropsButton>
 {
     protected override void InitializeComponent(HalloweenPropsButton component) =>
         component.Clicked += _ => flowStack.Push(flowFactory.Build());
