@@ -1,3 +1,4 @@
+using ConfigSchema;
 using CorvaneModules.AbTests;
 using CorvaneModules.ViewTutorials;
 
@@ -6,8 +7,11 @@ namespace Moravel.AbTests;
 /// <summary>The parameters of a group of the intro tutorials test.</summary>
 public sealed class IntroTutorialsAbTestMetadata : AbTestMetaData
 {
-    /// <summary>Which intro tutorials will be triggered.</summary>
-    [JsonSerializable("TutorialTestMode")]
+    [
+        JsonSerializable("TutorialTestMode"),
+        ConfigSchema.Required,
+        Description("Which intro tutorials will be triggered")
+    ]
     public string IntroTutorialsSetup { get; set; } = "";
 }
 

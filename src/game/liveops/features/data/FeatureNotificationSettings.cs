@@ -1,10 +1,12 @@
+using ConfigSchema;
+
 namespace CorvaneModules.FeatureManager.DataClasses;
 
 /// <summary>When a feature type warns the player that an instance is about to end.</summary>
+[RequireAll]
 public sealed class FeatureNotificationSettings
 {
-    /// <summary>Is notifications enabled for this feature?</summary>
-    [JsonSerializable("NotificationsEnabled")]
+    [JsonSerializable("NotificationsEnabled"), Description("Is notifications enabled for this feature?")]
     public bool NotificationsEnabled { get; set; }
 
     /// <summary>The seconds before an instance's end at which a notification is shown.</summary>
