@@ -133,7 +133,7 @@ public static class ClientMapActions
             changeProp,
             new MapActionUpgradePropLogic(dialogPresenter, assetLoader, propsModel, blackBars)
         );
-        // >> MapActionSyncPropVariationsLogic(propsModel, assetLoader)
+        Register(logicRegistry, new MapActionSyncPropVariationsLogic(propsModel, assetLoader));
         Register(
             logicRegistry,
             new MapActionChooseThemedPropLogic(
@@ -155,8 +155,7 @@ public static class ClientMapActions
             new MapActionStopMusicLogic(storyAudio)
         );
         // >> playVideoLogicFactory.Create(dialogPresenter), the wardrobe's change, force and unlock outfit logics
-        // >> MapActionPostProcessingProfileLogic
-        Register(logicRegistry, new MapActionFreeMemoryLogic());
+        Register(logicRegistry, new MapActionPostProcessingProfileLogic(), new MapActionFreeMemoryLogic());
         return new(assetModel, blackBars, images, templates, dialogPresenter);
     }
 

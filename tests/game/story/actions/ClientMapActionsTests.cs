@@ -58,7 +58,11 @@ public sealed class EveryStepRehearsalTests : IDisposable
             .Where(type => type.Namespace == typeof(ClientMapActions).Namespace && type.IsSubclassOf(typeof(MapAction)))
             .Where(type => !type.IsAbstract)
             .ToList();
-        Assert.Empty(registered.Where(type => !used.Contains(type)).Select(type => type.Name));
+        // The rehearsal patch keeps no saved prop choices, so copying one is tried on its own.
+        Assert.Equal(
+            [nameof(MapActionSyncPropVariations)],
+            registered.Where(type => !used.Contains(type)).Select(type => type.Name)
+        );
 
         for (var frame = 0; rehearsal.Runs == 0; frame++)
         {
