@@ -1,7 +1,8 @@
 #shader Map/Prop
 // A picture in the garden, tinted by _Color. Atlases that keep their alpha apart carry it in _AlphaTex's red.
-// The camera lights the whole frame afterwards.
-#keywords ALPHA_SPLITTING_ON
+// The camera lights the whole frame afterwards. A locked area's fog lies over it.
+#keywords ALPHA_SPLITTING_ON FOG_ENABLED
+#include _Fog.glsl
 
 uniform sampler2D _AlphaTex;
 
@@ -16,5 +17,5 @@ void main()
 #endif
     if (picture.a < 0.004)
         discard;
-    result = picture * color;
+    result = applyFog(picture * color);
 }
