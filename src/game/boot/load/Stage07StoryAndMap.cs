@@ -6,6 +6,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.GameCore.Audio;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.GameCore.UI;
@@ -15,6 +16,7 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.Prerequisites;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.TieredPerformance;
@@ -39,6 +41,10 @@ internal sealed partial class BootLoad
     private StreamingAssetsSystem StreamingAssets { get; set; } = null!;
     private PropsSystem Props { get; set; } = null!;
     private IStorySystem Story { get; set; } = null!;
+    private IMusicTrackStack MusicTracks { get; set; } = null!;
+
+    /// <summary>For the map module to hand to the story's music steps.</summary>
+    private IStoryAudio StoryAudio { get; set; } = null!;
     private RurezeMapSystem MapSystem { get; set; } = null!;
 
     /// <summary>Stage 7: level progression, the story, the map and their downloads.</summary>
@@ -51,7 +57,9 @@ internal sealed partial class BootLoad
             Result<IPrerequisites>()
         );
 
-        // >> AudioSystemBuilder, StoryAudio
+        // >> AudioSystemBuilder
+        MusicTracks = new MusicTrackStack();
+        StoryAudio = new StoryAudio(MusicTracks);
 
         // >> FeatureActiveInstantiatorController
 
@@ -67,6 +75,7 @@ internal sealed partial class BootLoad
         _ = new PlayLevelButtonInitializer(Result<IInventoryManager>());
 
         Story = new PendingStorySystem(); // >> StorySystemBuilder
+        _ = new StoryImageDownloaderInitiator(Story.TaskRunEvents);
 
         // >> RurezeBrowseTasksSystemBuilder, BrowseTasksSystemBuilder
 
