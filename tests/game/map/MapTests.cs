@@ -22,7 +22,7 @@ public sealed class MapTests : IDisposable
         Matrix4x4.Identity
     );
 
-    private readonly Areas areas = new();
+    private readonly StagedAreas areas = new(Zone);
     private readonly Moravel.Map.Map map;
     private readonly List<string> loaded = [];
     private readonly MapPauseBehaviour behaviour;
@@ -38,7 +38,7 @@ public sealed class MapTests : IDisposable
             new PropsModel(new MemorySettings()),
             () => null,
             areas,
-            new Assets(),
+            new StagedAssets(),
             new MapIdlePointsFactory(),
             "Main",
             new MapNavigationCalculator(new PathFindingSetUp()),
@@ -261,67 +261,6 @@ public sealed class MapTests : IDisposable
 
     private sealed class Pauseable : MapComponent, IMapPauseable;
 
-    private sealed class Areas : IMapAreaSceneControllerFactory, IMapAreaSceneController
-    {
-        public event Action<SceneObject> SceneDidLoad = delegate { };
-        public event Action<SceneObject> SceneWillUnload = delegate { };
-        public event Action<MapAreaScene> SceneLoadingStarted = delegate { };
-        public event Action<MapAreaScene> SceneLoadingEnded = delegate { };
-        public event Action<string> MapAreaAssetsDidLoad = delegate { };
-
-        public List<string> Loads { get; } = [];
-        public int Unloads { get; private set; }
-
-        public IMapAreaSceneController CreateController(
-            IMapCamera camera,
-            IMapPropController propController,
-            IMap? map
-        ) => this;
-
-        public void Arrive(SceneObject area) => SceneDidLoad(area);
-
-        public void Leave(SceneObject area) => SceneWillUnload(area);
-
-        public void Initialize() { }
-
-        public void Load(MapAreaSceneDatabase database) => Loads.Add(database.MapId);
-
-        public IEnumerator Unload()
-        {
-            Unloads++;
-            yield return null;
-        }
-
-        public void Destroy() { }
-
-        public bool IsLoading(out float minProgress)
-        {
-            minProgress = 1f;
-            return false;
-        }
-
-        public MapZoneInfo GetZoneInfo() => Zone;
-    }
-
-    private sealed class Assets : IMapAssetLoaderFactory, IMapAssetLoader
-    {
-        private string mapId = "";
-
-        public IMapAssetLoader Build(string mapId)
-        {
-            this.mapId = mapId;
-            return this;
-        }
-
-        public MapTileDatabase? LoadMapTileDatabase() => null;
-
-        public Orvelind.Engine.Navigation.NavigationData? LoadNavMeshData() => null;
-
-        public MapCollisionsAsset? LoadCollisions() => null;
-
-        public MapAreaSceneDatabase? LoadAreaSceneDatabase() => new() { MapId = mapId };
-    }
-
     private sealed class Manifest(params EngineObject[] assets) : IRurezeAssetLoader
     {
         public T? LoadAsset<T>(IAssetName assetName)
@@ -400,10 +339,5 @@ public sealed class MapTests : IDisposable
 
             public void ScreenReady() { }
         }
-    }
-
-    private sealed class NoRootObjects : IRootObjectsLoader
-    {
-        public IEnumerable<SceneObject> IterateRootObjects() => [];
     }
 }

@@ -1,0 +1,69 @@
+using Moravel.Map;
+using Moravel.Props;
+
+namespace Orvelind.Game.Tests.Map;
+
+/// <summary>Areas that arrive and leave when a test says so.</summary>
+internal sealed class StagedAreas(MapZoneInfo zone) : IMapAreaSceneControllerFactory, IMapAreaSceneController
+{
+    public event Action<SceneObject> SceneDidLoad = delegate { };
+    public event Action<SceneObject> SceneWillUnload = delegate { };
+    public event Action<MapAreaScene> SceneLoadingStarted = delegate { };
+    public event Action<MapAreaScene> SceneLoadingEnded = delegate { };
+    public event Action<string> MapAreaAssetsDidLoad = delegate { };
+
+    public List<string> Loads { get; } = [];
+    public int Unloads { get; private set; }
+
+    public IMapAreaSceneController CreateController(IMapCamera camera, IMapPropController propController, IMap? map) =>
+        this;
+
+    public void Arrive(SceneObject area) => SceneDidLoad(area);
+
+    public void Leave(SceneObject area) => SceneWillUnload(area);
+
+    public void Initialize() { }
+
+    public void Load(MapAreaSceneDatabase database) => Loads.Add(database.MapId);
+
+    public IEnumerator Unload()
+    {
+        Unloads++;
+        yield return null;
+    }
+
+    public void Destroy() { }
+
+    public bool IsLoading(out float minProgress)
+    {
+        minProgress = 1f;
+        return false;
+    }
+
+    public MapZoneInfo GetZoneInfo() => zone;
+}
+
+/// <summary>An empty area database for every map id, and nothing else.</summary>
+internal sealed class StagedAssets : IMapAssetLoaderFactory, IMapAssetLoader
+{
+    private string mapId = "";
+
+    public IMapAssetLoader Build(string mapId)
+    {
+        this.mapId = mapId;
+        return this;
+    }
+
+    public MapTileDatabase? LoadMapTileDatabase() => null;
+
+    public Orvelind.Engine.Navigation.NavigationData? LoadNavMeshData() => null;
+
+    public MapCollisionsAsset? LoadCollisions() => null;
+
+    public MapAreaSceneDatabase? LoadAreaSceneDatabase() => new() { MapId = mapId };
+}
+
+internal sealed class NoRootObjects : IRootObjectsLoader
+{
+    public IEnumerable<SceneObject> IterateRootObjects() => [];
+}
