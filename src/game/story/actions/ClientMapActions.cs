@@ -8,6 +8,7 @@ using CorvaneModules.TieredPerformance;
 using Moravel.Map;
 using Moravel.MapActions;
 using Moravel.Props;
+using Moravel.Wardrobes;
 
 namespace CorvaneModules.RurezeActions;
 
@@ -34,7 +35,9 @@ public static class ClientMapActions
         IStoryAudio storyAudio,
         IAnalytics analytics,
         IStoryFadeEvents storyFadeEvents,
-        // >> IMapActionPlayVideoLogicFactory playVideoLogicFactory, IWardrobeMapActionLogicFactory wardrobeMapActionLogicFactory
+        // >> IMapActionPlayVideoLogicFactory playVideoLogicFactory
+        // Until the wardrobe is built, outfit steps have no logic and a script that reaches one fails.
+        IWardrobeMapActionLogicFactory? wardrobeMapActionLogicFactory,
         IMapMoveableStates mapMoveableStates,
         IManifestAnalyticsData manifestAnalyticsData,
         IViewPresenter viewPresenter,
@@ -154,7 +157,14 @@ public static class ClientMapActions
             new MapActionMusicLogic(storyAudio),
             new MapActionStopMusicLogic(storyAudio)
         );
-        // >> playVideoLogicFactory.Create(dialogPresenter), the wardrobe's change, force and unlock outfit logics
+        // >> playVideoLogicFactory.Create(dialogPresenter)
+        if (wardrobeMapActionLogicFactory != null)
+            Register(
+                logicRegistry,
+                wardrobeMapActionLogicFactory.CreateChangeOutfitLogic(),
+                wardrobeMapActionLogicFactory.CreateForceOutfitLogic(),
+                wardrobeMapActionLogicFactory.CreateUnlockOutfitLogic(dialogPresenter)
+            );
         Register(logicRegistry, new MapActionPostProcessingProfileLogic(), new MapActionFreeMemoryLogic());
         return new(assetModel, blackBars, images, templates, dialogPresenter);
     }

@@ -80,6 +80,7 @@ public sealed class StoryRehearsal : Component
             new StoryAudio(new MusicTrackStack()),
             new RehearsalAnalytics(),
             FadeEvents,
+            wardrobeMapActionLogicFactory: null,
             States,
             manifestAnalyticsData: null!,
             views,
