@@ -97,7 +97,7 @@ public sealed class ServiceCommand : IDevCommand
         var type = new Argument<string>("TYPE") { Description = "The feature type, such as dummy." };
         var id = new Option<string?>("--id")
         {
-            Description = "The instance's id; the default is made of the type and the start.",
+            Description = "The instance's id; the default is made of the type and the time now.",
         };
         var start = new Option<string>("--start")
         {

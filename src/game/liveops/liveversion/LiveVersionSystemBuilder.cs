@@ -72,17 +72,23 @@ namespace CorvaneModules.LiveVersionManagerForPlacements
         }
     }
 
+    /// <summary>The prompt's registration offers nothing to other modules.</summary>
+    public sealed record LiveVersionForPlacementsSystem : ISystem;
+
     /// <summary>Registers the update prompt with the placements, which place it by its id.</summary>
     public static class LiveVersionForPlacementsSystemBuilder
     {
-        public static void Build(
+        public static LiveVersionForPlacementsSystem Build(
             ILiveVersionManager liveVersionManager,
             IAssetModel assetModel,
             IPlacementRunnableRegistry registry,
             IApplicationLifeCycleEvents applicationLifeCycleEvents
-        ) =>
+        )
+        {
             registry.RegisterRunnable(
                 new LiveVersionUpdatePlacementRunnable(liveVersionManager, assetModel, applicationLifeCycleEvents)
             );
+            return new();
+        }
     }
 }
