@@ -22,6 +22,7 @@ public sealed class MapDatabaseGenerator : IGenerator
             build.Add(NameOf<MapTileDatabase>(map), database, tileAt, BundleCatalog.Manifest);
 
         var areas = new Dictionary<string, MapAreaSceneDatabase>();
+        var areaRoots = new Dictionary<string, List<SceneObject>>();
         foreach (var resource in build.Resources.Where(resource => resource.Root is SceneAsset))
         foreach (var root in ((SceneAsset)resource.Root).Template.Transform.Children.Select(child => child.SceneObject))
         {
@@ -42,7 +43,10 @@ public sealed class MapDatabaseGenerator : IGenerator
             if (database.AreaScenesAllLODS.Exists(other => other.AreaName == info.AreaName))
                 build.Report(resource.At, $"two areas are named {info.AreaName}");
             else
+            {
                 database.AreaScenesAllLODS.Add(info);
+                (areaRoots.TryGetValue(MainMap, out var roots) ? roots : areaRoots[MainMap] = []).Add(root);
+            }
         }
 
         var at = build.Resources.FirstOrDefault(resource => resource.Root is SceneAsset)?.At ?? default;
@@ -53,6 +57,10 @@ public sealed class MapDatabaseGenerator : IGenerator
                 .. database.AreaScenesAllLODS.OrderBy(area => area.AreaName, StringComparer.Ordinal),
             ];
             build.Add(NameOf<MapAreaSceneDatabase>(map), database, at, BundleCatalog.Manifest);
+            // The obstacles of every area, so that walkers go round what is drawn even where an area is not loaded.
+            var setUp = build.Find<QuillmereSetup>("QuillmereSetup")?.pathFindingSetUp ?? new PathFindingSetUp();
+            var collisions = new MapCollisionProvider(setUp).GenerateCollisionData(areaRoots[map]);
+            build.Add(NameOf<MapCollisionsAsset>(map), new MapCollisionsAsset(collisions), at, BundleCatalog.Manifest);
         }
 
         if (areas.Count > 0 || tiles.Count > 0)

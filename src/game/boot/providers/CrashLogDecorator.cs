@@ -1,6 +1,7 @@
 using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.BriskUi;
 using CorvaneModules.JSON;
+using Moravel.Map;
 using Orvelind.Engine.Input;
 
 namespace Moravel.Providers;
@@ -13,7 +14,8 @@ public sealed class CrashLogDecorator : ICrashLogDecorator
         var data = new Hashtable
         {
             ["Touches"] = Touches.All.Length,
-            ["MapAreas"] = null, // >> the map area scene controller's crash-dump text
+            [MapAreaSceneControllerCrashDumpUtility.CrashLogKey] =
+                MapAreaSceneControllerCrashDumpUtility.GetCrashDumpData(),
         };
         if (BriskUIDebugData.DebugData is { } actions)
             data["BriskUIDebugData"] = actions;
