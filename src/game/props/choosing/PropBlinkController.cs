@@ -39,7 +39,11 @@ public sealed class PropBlinkController
         {
             field = value;
             // Rises from nothing to full strength and back, a period of 2π / speed seconds.
-            Shader.Globals.Set(GlowStrength, blinkStrength * (0.5f - 0.5f * MathF.Cos(value)));
+            var glow = blinkStrength * (0.5f - 0.5f * MathF.Cos(value));
+            Shader.Globals.Set(GlowStrength, glow);
+            // A material that declares the uniform answers before the globals do, so its copies are told as well.
+            foreach (var material in blinkMaterials.Values)
+                material.Values.Set(GlowStrength, glow);
         }
     }
 
@@ -52,9 +56,11 @@ public sealed class PropBlinkController
                 continue;
             if (storedMaterials.ContainsKey(renderer))
                 continue;
+            // A picture that brings its own texture on the renderer is shown already, whatever its shared material holds.
             if (
                 material.Shader.Name.Contains("Map/Prop", StringComparison.Ordinal)
                 && atlasLinkedQuery.IsMaterialUnlinked(material)
+                && renderer.Values.GetTexture("_MainTex") == null
             )
                 continue;
             storedMaterials[renderer] = material;
