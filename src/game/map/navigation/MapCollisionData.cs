@@ -7,21 +7,81 @@ public sealed class MapCollision : MapComponent
 }
 
 /// <summary>One baked outline, and what it means to those who walk.</summary>
-public sealed class MapCollisionData(MapPolygon polygon, INavigationArea area)
+public sealed class MapCollisionData
 {
-    public Vector3[] WorldSpaceVertices { get; } = [.. polygon.Vertices.Select(polygon.Transform.TransformPoint)];
-    public Bounds Bounds { get; } = polygon.GetTransformedBoundingBox(Matrix4x4.Identity);
-    public int LayerIndex { get; } = area.LayerIndex;
-    public float TraversalCost { get; } = area.TraversalCost;
-    public bool IsNavigable { get; } = !area.IsCollision;
-    public float HeightOffset { get; } = area.HeightOffset;
+    public Vector3 position;
+    public Vector3 localScale = Vector3.One;
+    public List<Vector3> vertices = [];
+    public Bounds bounds;
+    public Vector3[] worldSpaceVertices = [];
+    public int layerIndex;
+    public float traversalCost = 1f;
+    public bool isNavigable;
+    public float heightOffset;
+
+    public Vector3[] WorldSpaceVertices => worldSpaceVertices;
+    public Bounds Bounds => bounds;
+
+    public int LayerIndex
+    {
+        get => layerIndex;
+        set => layerIndex = value;
+    }
+
+    public float TraversalCost
+    {
+        get => traversalCost;
+        set => traversalCost = value;
+    }
+
+    public bool IsNavigable
+    {
+        get => isNavigable;
+        set => isNavigable = value;
+    }
+
+    public float HeightOffset
+    {
+        get => heightOffset;
+        set => heightOffset = value;
+    }
+
+    /// <summary>The outline of a polygon, as a kind of ground takes it.</summary>
+    public static MapCollisionData Of(MapPolygon polygon, INavigationArea area)
+    {
+        var data = new MapCollisionData
+        {
+            position = polygon.Transform.Position,
+            localScale = polygon.Transform.LocalScale,
+            vertices = [.. polygon.Vertices],
+            bounds = polygon.GetTransformedBoundingBox(Matrix4x4.Identity),
+            layerIndex = area.LayerIndex,
+            traversalCost = area.TraversalCost,
+            isNavigable = !area.IsCollision,
+            heightOffset = area.HeightOffset,
+        };
+        data.BuildWorldSpaceVertices(polygon.Transform);
+        return data;
+    }
+
+    public void BuildWorldSpaceVertices(Transform parent) =>
+        worldSpaceVertices = [.. vertices.Select(parent.TransformPoint)];
 }
 
-/// <summary>The outlines of one map, generated with the content.</summary>
-public sealed class MapCollisionsAsset(List<MapCollisionData> allData) : Asset
+/// <summary>The outlines of one map, baked with the content from its areas.</summary>
+public sealed class MapCollisionsAsset : Asset
 {
-    public List<MapCollisionData> AllData { get; } = allData;
+    /// <summary>The obstacles, which lines and points are tested against.</summary>
+    public List<MapCollisionData> CollisionsData = [];
 
-    /// <summary>The obstacles alone.</summary>
-    public List<MapCollisionData> CollisionsData => AllData.FindAll(data => !data.IsNavigable);
+    /// <summary>Every outline, obstacles and paths, which the walkable ground is built from.</summary>
+    public List<MapCollisionData> AllData = [];
+
+    public MapCollisionsAsset() { }
+
+    public MapCollisionsAsset(List<MapCollisionData> allData)
+    {
+        AllData = allData;
+        CollisionsData = allData.FindAll(data => !data.IsNavigable);
+    }
 }

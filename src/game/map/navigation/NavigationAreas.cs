@@ -48,7 +48,7 @@ public sealed class MapCollisionProvider(PathFindingSetUp setUp)
         return
         [
             .. FindAllNavigationAreas()
-                .SelectMany(area => polygons.Where(area.Takes).Select(polygon => new MapCollisionData(polygon, area))),
+                .SelectMany(area => polygons.Where(area.Takes).Select(polygon => MapCollisionData.Of(polygon, area))),
         ];
     }
 }
