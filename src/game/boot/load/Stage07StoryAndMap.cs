@@ -4,6 +4,7 @@ using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BonusLevels;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CloudSynchronization;
+using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Audio;
@@ -12,15 +13,20 @@ using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LevelAttemptTracking;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Localization;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.Prerequisites;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeActions;
+using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.RurezeRelease;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.TieredPerformance;
+using CorvaneModules.Tooltips;
 using CorvaneModules.UserSettings;
+using Moravel.BrowseTasks;
 using Moravel.LevelPlay;
 using Moravel.Map;
 using Moravel.Pending;
@@ -45,6 +51,9 @@ internal sealed partial class BootLoad
 
     /// <summary>For the map module to hand to the story's music steps.</summary>
     private IStoryAudio StoryAudio { get; set; } = null!;
+    private RurezeReleaseSystem Release { get; set; } = null!;
+    private RurezeBrowseTasksSystem BrowseTasks { get; set; } = null!;
+    private BrowseTasksSystem TaskList { get; set; } = null!;
     private RurezeMapSystem MapSystem { get; set; } = null!;
 
     /// <summary>Stage 7: level progression, the story, the map and their downloads.</summary>
@@ -66,7 +75,12 @@ internal sealed partial class BootLoad
         mainLevelVisuals = new();
         levelStarsRewards = new();
 
-        // >> RurezeReleaseSystemBuilder
+        Release = new RurezeReleaseSystemBuilder(
+            Result<IFeatureManager>(),
+            Result<IRurezeAssetLoader>(),
+            levelDatabases,
+            Result<IUserSettingsGetterFactory>()
+        ).Build();
 
         Props = PropsSystemBuilder.Build(Result<IUserSettings>());
 
@@ -74,10 +88,40 @@ internal sealed partial class BootLoad
 
         _ = new PlayLevelButtonInitializer(Result<IInventoryManager>());
 
-        Story = new PendingStorySystem(); // >> StorySystemBuilder
+        var mapTransition = new PendingMapFullScreenTransition(); // >> the map's full-screen transition
+        Story = StorySystemBuilder.Build(
+            Result<IUserSettings>(),
+            Props.Model,
+            mapTransition,
+            Result<ISynchronousAssetBundleLoader>(),
+            new SplitIntroTaskProgressPatcher(),
+            new DebugStoryDetailsController(),
+            Result<IRurezeAssetLoader>(),
+            Release.AvailableChapters,
+            Result<ILocalizationRuntime>(),
+            Result<IInventoryManager>(),
+            new StorylineIntroInfoFactory()
+        );
         _ = new StoryImageDownloaderInitiator(Story.TaskRunEvents);
 
-        // >> RurezeBrowseTasksSystemBuilder, BrowseTasksSystemBuilder
+        BrowseTasks = new RurezeBrowseTasksSystemBuilder(
+            Result<IConfigurationManager>(),
+            Result<IInventoryManager>(),
+            Result<IVisualInventory>(),
+            Result<IUserSettings>(),
+            new GiftRewardFlowFactory(Result<IUIController>(), Result<IInventoryManager>()),
+            Result<IRurezeAssetLoader>(),
+            Story.Events,
+            Result<IContentManifestTransition>()
+        ).Build();
+        TaskList = new BrowseTasksSystemBuilder(
+            BrowseTasks.StoryRewardsFactory,
+            Result<IVisualInventory>(),
+            Result<IFlowStack>(),
+            Story.EventNotifier,
+            Result<IInventoryManager>(),
+            new TooltipAnalyticsListener(Result<IAnalytics>())
+        ).Build();
 
         // >> main storyline progression
 
@@ -127,12 +171,15 @@ internal sealed partial class BootLoad
             Result<IDeviceTier>(),
             Story,
             Props,
+            mapTransition,
+            StoryAudio,
             new PendingStorySystem.NoRestorer(), // >> the StoryTaskMapRestorer over the story's TaskLoaderFactory
             Result<IConfigurationManager>(),
             Result<IConfigurationGetterFactory>(),
             Result<IRurezeAssetLoader>(),
             Result<IContentManifestTransition>(),
             Result<IManifestAnalyticsData>(),
+            Result<IUIViewManager>(),
             new ChapterBoundsRules(),
             Story.Events,
             bonusPropTheme.HandlePropChoice

@@ -11,11 +11,11 @@ internal sealed partial class BootLoad
     {
         // >> each active storyline's required-downloads flow (this makes the stage a routine)
 
-        // >> InitializeStorylines, StoryImageDownloaderInitiator
-        Story.StoryPropUnlocker.EnsureAllUnlockedPropsArePickable(
-            Story.StorylineProgressionCollection.GetActiveStorylines()
-        );
-        // >> DownloadIconsForActiveStorylineChapters
+        var storylines = Story.StorylineProgressionCollection;
+        storylines.InitializeStorylines();
+        // >> StoryImageDownloaderInitiator
+        Story.StoryPropUnlocker.EnsureAllUnlockedPropsArePickable(storylines.GetActiveStorylines());
+        BrowseTasks.TaskIconLoader.DownloadIconsForActiveStorylineChapters(storylines);
 
         // >> SavePauser: its IsSavingPaused, which also covers story tasks, in place of the request blocker
         CorvanePlayerPrefs.Configure(boot.CloudRequestBlocker.ShouldRequestsBeBlocked, minimumSecondsBetweenSaves: 10);

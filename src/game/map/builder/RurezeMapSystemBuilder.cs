@@ -4,6 +4,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.TieredPerformance;
@@ -28,7 +29,8 @@ public static class RurezeMapSystemBuilder
         IDeviceTier deviceTier,
         IStorySystem storySystem,
         PropsSystem propsSystem,
-        // >> the map's full-screen transition, story audio
+        IRurezeMapFullScreenTransition transition,
+        IStoryAudio storyAudio,
         IStoryTaskMapRestorer storyTaskMapRestorer,
         IConfigurationManager configurationManager,
         IConfigurationGetterFactory configurationGetterFactory,
@@ -36,7 +38,7 @@ public static class RurezeMapSystemBuilder
         IRurezeAssetLoader assetLoader,
         IContentManifestTransition contentManifestTransition,
         IManifestAnalyticsData manifestAnalyticsData,
-        // >> available chapters, view presenter, reveal rules
+        IViewPresenter viewPresenter, // >> available chapters, reveal rules
         IChapterBoundsRules chapterBoundsRules,
         IStoryEvents storyEvents,
         // The story's choose step calls it before it opens a choice: the bonus prop theme unlocks its looks there.
@@ -45,7 +47,8 @@ public static class RurezeMapSystemBuilder
     {
         var lod = new RurezeMapLod(deviceTier, configurationManager);
         var storyFadeEvents = new StoryFadeEvents();
-        // >> MapMoveableStates, for the story's move actions
+        // >> the map's moveables share these with the story's move actions
+        var moveableStates = new MapMoveableStates();
 
         var storylines = storySystem.StorylineProgressionCollection;
         _ = new StoryDataMergeHandler(storylines, propsSystem.Model, userSettings);
@@ -100,7 +103,28 @@ public static class RurezeMapSystemBuilder
             choosePropFlowFactory
         );
 
-        // >> every client story action logic, in storySystem.MapActionLogicRegistry, with choosePropCallback
+        ClientMapActions.RegisterLogic(
+            logicRegistry: storySystem.MapActionLogicRegistry,
+            taskRunEvents: storySystem.TaskRunEvents,
+            uiController: uiController,
+            transition: transition,
+            assetLoader: assetLoader,
+            propsModel: propsSystem.Model,
+            storylineProgressionCollection: storylines,
+            storyAudio: storyAudio,
+            analytics: analytics,
+            storyFadeEvents: storyFadeEvents,
+            wardrobeMapActionLogicFactory: null, // >> the wardrobe's action logic factory
+            mapMoveableStates: moveableStates,
+            manifestAnalyticsData: manifestAnalyticsData,
+            viewPresenter: viewPresenter,
+            deviceTier: deviceTier,
+            revealRules: new RevealRules(),
+            getterFactory: configurationGetterFactory,
+            mapAtlasLinkerState: atlases.MapAtlasLinkerState,
+            waitForVariationToBeLoadedFactory: waitForVariationFactory,
+            choosePropCallback: choosePropCallback
+        );
 
         var rootObjectsLoader = new RootObjectsLoader(assetLoader);
         var navigationCalculator = new MapNavigationCalculator(QuillmereSetup.Get.pathFindingSetUp);

@@ -1,0 +1,21 @@
+namespace Orvelind.Tools.Content.Story;
+
+/// <summary>One chapter of a storyline as its script file tells it, before it becomes templates.</summary>
+public sealed record ChapterScript(SourceFile File, string StorylineId, int Chapter, bool IsServed, List<TaskScript> Tasks)
+{
+    public Location At => File.Start;
+}
+
+/// <summary>One task: what the hub shows of it, what it follows, the scene it restates and its steps.</summary>
+public sealed record TaskScript(
+    Location At,
+    string Id,
+    string Name,
+    string Title,
+    bool IsIntro,
+    int Stars,
+    List<string> After,
+    string? Icon,
+    Node? Scene,
+    IReadOnlyList<Node> Steps
+);
