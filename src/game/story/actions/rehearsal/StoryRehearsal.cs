@@ -25,6 +25,9 @@ public sealed class StoryRehearsal : Component
     /// <summary>For previews: the seconds after which the rehearsal touches a view that waits for the player; below 0 never.</summary>
     public float autoTouchAfter = -1f;
 
+    /// <summary>Takes the patch away when the script has ended, unless it loops.</summary>
+    public bool destroyWhenDone;
+
     private float waitingForTouch;
     private bool streamedForReveal;
 
@@ -46,6 +49,8 @@ public sealed class StoryRehearsal : Component
     public TaskRunContext? Context { get; private set; }
     public int Runs { get; private set; }
     public bool IsRunning => !runner.IsTerminated;
+
+    public event Action Finished = delegate { };
 
     /// <summary>Sets the stage up and starts the script, unless it already stands.</summary>
     public void Stage()
@@ -112,15 +117,15 @@ public sealed class StoryRehearsal : Component
     protected override void OnUpdate()
     {
         runner.Step();
+        StreamForReveal();
         if (autoTouchAfter >= 0f)
             TouchWhatWaits();
     }
 
-    private void TouchWhatWaits()
+    // A reveal waits for the map's atlases to stream; the patch has none, so it streams for one frame.
+    private void StreamForReveal()
     {
-        var views = UIViewManager.Instance;
-        // A reveal waits for the map's atlases to stream; the patch has none, so it streams for one frame.
-        var revealing = views.FindView<RevealViewExtension>() != null;
+        var revealing = UIViewManager.Instance?.FindView<RevealViewExtension>() != null;
         if (revealing != streamedForReveal)
         {
             streamedForReveal = revealing;
@@ -129,6 +134,11 @@ public sealed class StoryRehearsal : Component
         }
         else if (AtlasLinker.NumLinkBatchesRunning > 0)
             AtlasLinker.RemoveRunningLinkBatch();
+    }
+
+    private void TouchWhatWaits()
+    {
+        var views = UIViewManager.Instance;
         Action? touch =
             views.FindView<TapView>() is { CurrentStatus: ImageRevealViewStatus.NotDone } tap ? tap.Touch
             : views.FindView<ImageRevealView>() is { CurrentStatus: ImageRevealViewStatus.NotDone } image ? image.Touch
@@ -158,6 +168,9 @@ public sealed class StoryRehearsal : Component
             if (loop)
                 yield return FiberHelper.Wait(restBetweenRuns);
         } while (loop);
+        Finished();
+        if (destroyWhenDone)
+            SceneObject.Destroy();
     }
 
     /// <summary>A device of the highest tier, with the default configuration of every section.</summary>

@@ -1,0 +1,23 @@
+using CorvaneModules.RuntimeConsole;
+using Orvelind.Platform;
+
+namespace CorvaneModules.RurezeActions;
+
+/// <summary>Plays a rehearsed story script over whatever is on the screen, with the game's own views and input.</summary>
+public sealed class StoryRehearsalCommands : BaseCommandHandler
+{
+    [CommandHandler(Name = "Story.Rehearse", Description = "Plays a rehearsal's script, such as Rehearsals/Fountain")]
+    public static void Rehearse(string name)
+    {
+        if (Resources.Load<SceneObject>(name) is not { } template || template.Get<StoryRehearsal>() == null)
+        {
+            Log($"No rehearsal '{name}'.");
+            return;
+        }
+        var root = Template.CopyInactive(template);
+        var rehearsal = root.Require<StoryRehearsal>();
+        rehearsal.destroyWhenDone = true;
+        rehearsal.Finished += () => Log("The rehearsal is over.");
+        root.SetActive(true);
+    }
+}
