@@ -11,6 +11,7 @@ internal sealed partial class BootLoad
     private void LoadMapHooks()
     {
         // >> themed story services (pending)
+        new PendingPremiumPropUnlocker().UnlockPreviouslyPurchasedProps(); // >> PremiumPropUnlocker over the themed story's offers
 
         // >> PushTagProvider
 
