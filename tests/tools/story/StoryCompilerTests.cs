@@ -1,0 +1,110 @@
+using CorvaneModules.RurezeActions;
+using CorvaneModules.RurezeStory;
+using Orvelind.Tools.Content;
+using Orvelind.Tools.Tests.Content;
+
+namespace Orvelind.Tools.Tests.Story;
+
+public sealed class StoryCompilerTests : IDisposable
+{
+    private const string Scene = "{lighting: Summer, time: day, cast: {Wren: Gate, Barnaby: Door}}";
+
+    private readonly ContentFixture content = new ContentFixture().With(
+        "Story/Places.txt",
+        "Gate: [0, -400]\nDoor: [0, 60]\nMailbox: [260, -300]"
+    );
+
+    public void Dispose() => content.Dispose();
+
+    [Fact]
+    public void AChapterBecomesTemplatesInItsBundleAndATaskGraphInTheManifest()
+    {
+        content.With(
+            "scripts/Day01.story.yaml",
+            $$"""
+            day: 1
+            tasks:
+              - {task: Wake up, intro: true, scene: {{Scene}}, script: [{Wren: Hello!}, {Barnaby (happy): Hello back!}]}
+              - {task: Fix mailbox, stars: 1, scene: {{Scene}}, script: [{walk: Wren to Mailbox}, {fade: out}]}
+              - {task: Paint door, stars: 2, after: Wake up, scene: {{Scene}}, script: [{Wren: Blue!}]}
+              - {task: Tea, stars: 3, after: [Fix mailbox, Paint door], scene: {{Scene}}, script: [{wait: 1}]}
+            """
+        );
+        var build = ContentPipeline.Build(content.Options);
+        Assert.Empty(build.Findings);
+
+        var tasks = Single<TaskInfoDatabase>(build).tasksInChapters.Single().Tasks;
+        Assert.Equal(["WakeUp", "FixMailbox", "PaintDoor", "Tea"], tasks.Select(task => task.TemplateFilename));
+        Assert.Equal([false, false, false, true], tasks.Select(task => task.RequiresNextDay));
+        Assert.Equal([tasks[0].TaskId], tasks[1].ParentTaskIds);
+        Assert.Equal([tasks[1].TaskId, tasks[2].TaskId], tasks[3].ParentTaskIds);
+        Assert.Equal([0, 1, 2, 3], tasks.Select(task => task.StarsRequired));
+        Assert.Equal([false, true, false, false], tasks.Select(task => task.ContainsFadeActions));
+
+        var intro = build.Resources.Single(resource => resource.Path.EndsWith("/WakeUp", StringComparison.Ordinal));
+        Assert.StartsWith("StoryTasks-01-Main", intro.Bundle);
+        var script = ((SceneObject)intro.Root).Require<MapTask>().GetActionsOfType<MapAction>();
+        // The scene comes first: lighting, time, then everyone on their marks.
+        Assert.IsType<MapActionLightingTheme>(script[0]);
+        Assert.IsType<MapActionDayNight>(script[1]);
+        Assert.All(script.Skip(2).Take(2), action => Assert.IsType<MapActionPlace>(action));
+        var lines = script.OfType<MapActionDialog>().ToList();
+        Assert.Equal([0, 1], lines.Select(line => line.SpeakerIndex));
+        Assert.Equal(["Wren", "Barnaby"], lines[1].Characters.Select(slot => slot.guid));
+        Assert.Equal("happy", lines[1].Characters[1].poseId);
+    }
+
+    [Theory]
+    [InlineData("after: [Fix mailbox, Paint door]", "after: Fix mailbox", "must close with exactly one task")]
+    [InlineData("intro: true", "intro: false", "must open with an intro task")]
+    [InlineData(
+        "{task: Fix mailbox, stars: 1, ",
+        "{task: Fix mailbox, stars: 1, after: Paint door, ",
+        "is told after it"
+    )]
+    [InlineData("after: [Fix mailbox, Paint door]", "after: [Fix mailbox, Paint door, Nap]", "'Tea' follows 'Nap'")]
+    [InlineData("walk: Wren to Mailbox", "walk: Wren to Moon", "unknown place 'Moon'")]
+    [InlineData("walk: Wren to Mailbox", "walk: Odile to Mailbox", "member of the scene's cast")]
+    [InlineData("lighting: Summer, ", "", "names no lighting")]
+    public void ABrokenChapterIsReportedWithItsReason(string find, string replace, string reason)
+    {
+        var chapter = $$"""
+            day: 1
+            tasks:
+              - {task: Wake up, intro: true, scene: {{Scene}}, script: [{Wren: Hello!}]}
+              - {task: Fix mailbox, stars: 1, scene: {{Scene}}, script: [{walk: Wren to Mailbox}]}
+              - {task: Paint door, stars: 2, scene: {{Scene}}, script: [{Wren: Blue!}]}
+              - {task: Tea, stars: 3, after: [Fix mailbox, Paint door], scene: {{Scene}}, script: [{wait: 1}]}
+            """;
+        // Only the first place where the text stands is changed, so that one rule breaks at a time.
+        var at = chapter.IndexOf(find, StringComparison.Ordinal);
+        Assert.True(at >= 0, find);
+        content.With("scripts/Day01.story.yaml", chapter[..at] + replace + chapter[(at + find.Length)..]);
+        var findings = ContentPipeline.Build(content.Options).Findings.Select(finding => finding.ToString()).ToList();
+        Assert.True(
+            findings.Any(finding =>
+                finding.Contains(reason, StringComparison.Ordinal) && finding.Contains("Day01.story.yaml:")
+            ),
+            string.Join("\n", findings)
+        );
+    }
+
+    [Fact]
+    public void ADayWithOneTaskToBuyOrAFirstTaskThatSkipsTheIntroIsRefused()
+    {
+        content.With(
+            "scripts/Day01.story.yaml",
+            $$"""
+            day: 1
+            tasks:
+              - {task: Wake up, intro: true, scene: {{Scene}}, script: [{Wren: Hello!}]}
+              - {task: Tea, stars: 3, scene: {{Scene}}, script: [{wait: 1}]}
+            """
+        );
+        var findings = ContentPipeline.Build(content.Options).Findings.Select(finding => finding.Message).ToList();
+        Assert.Contains(findings, finding => finding.Contains("needs at least two tasks bought with stars"));
+    }
+
+    private static T Single<T>(ContentBuild build)
+        where T : EngineObject => Assert.IsType<T>(Assert.Single(build.Resources, resource => resource.Root is T).Root);
+}
