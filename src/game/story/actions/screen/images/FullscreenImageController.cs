@@ -88,6 +88,8 @@ public sealed class FullscreenImageController : IFullscreenImageController
             ReleaseImage();
             if (OpenView is { IsClosing: false } open)
                 open.Close(0);
+            // A closing view is not yet destroyed, and must not be taken up again by the next picture.
+            fullscreenImageView = null;
             context.MapController.Map.Visible = true;
             if (doFading)
                 transition.RemoveBlack();

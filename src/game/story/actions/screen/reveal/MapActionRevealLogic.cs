@@ -71,11 +71,17 @@ public sealed class MapActionRevealLogic(
             yield break;
         if (configGetter.Get().DisableForLowTier && deviceTier.GetTier().CurrentTier == Tier.TierType.Low)
             yield break;
+        yield return DealWithPreviousActions();
+        yield return DoSequence(mapAction, context);
+    }
+
+    /// <summary>Lets a line end, and takes the dialog and the bars away.</summary>
+    private IEnumerator DealWithPreviousActions()
+    {
         while (dialogPresenter.IsDialogRunning)
             yield return null;
         yield return blackBarsController.HideBars();
         yield return dialogPresenter.CloseDialog();
-        yield return DoSequence(mapAction, context);
     }
 
     private IEnumerator DoSequence(MapActionReveal mapAction, ITaskRunContext context)
@@ -101,7 +107,8 @@ public sealed class MapActionRevealLogic(
             MapLighting.Darkness = darkness;
             foreach (var prop in props.Where(prop => prop.MapProp.IsAlive()))
                 prop.MapProp.SetCurrentVariation(prop.OriginalVariationId);
-            screenshot?.Destroy();
+            if (screenshot != null && screenshot.IsAlive())
+                screenshot.Destroy();
         });
 
         yield return mapPropVariationHelper.WaitForLinkerToBeginStreaming();
@@ -111,15 +118,20 @@ public sealed class MapActionRevealLogic(
         yield return mapPropVariationHelper.SetPropVariations(props);
         props.Clear();
         view.SetScreenshot(screenshot);
+        yield return DoSequenceEnding(view, screenshot);
+        screenshot = null;
+        MapLighting.Darkness = darkness;
+    }
 
+    /// <summary>Shows the photograph, waits for the wipe, and leaves the screen black.</summary>
+    private IEnumerator DoSequenceEnding(IRevealView view, RenderTarget screenshot)
+    {
         yield return transition.FadeToMap();
         while (view.CurrentStatus != RevealView.RevealViewStatus.Done)
             yield return null;
         screenshot.Destroy();
-        screenshot = null;
         yield return FiberHelper.Wait(PauseAfterReveal);
         yield return transition.FadeToBlack();
         view.Close();
-        MapLighting.Darkness = darkness;
     }
 }
