@@ -93,7 +93,7 @@ public sealed class StoryMapSwitcher : IStoryFadeEventListener
 
         map.SwitchMap(mapIdToSwitchTo);
         controller.ReassignCameraFunction();
-        // >> map.TileRenderer.Render()
+        map.TileRenderer.Render();
         yield return FiberHelper.Wait(SwitchSettleTime);
         while (map.IsUnloadingOrSwitching)
             yield return FiberHelper.Wait(SwitchSettleTime);
