@@ -1,3 +1,4 @@
+using CorvaneModules.RurezeStory;
 using Moravel.Map;
 using Moravel.Props;
 
@@ -66,4 +67,41 @@ internal sealed class StagedAssets : IMapAssetLoaderFactory, IMapAssetLoader
 internal sealed class NoRootObjects : IRootObjectsLoader
 {
     public IEnumerable<SceneObject> IterateRootObjects() => [];
+}
+
+/// <summary>A story that has played nothing.</summary>
+internal sealed class NoStorylines : IStorylineProgressionCollection
+{
+    public event Action StorylinesInitialized = delegate { };
+
+    public IStorylineProgression GetStorylineForTask(MapTask task) => throw new KeyNotFoundException(task.StorylineId);
+
+    public IStorylineProgression GetMainStorylineProgression() => throw new KeyNotFoundException("Main");
+
+    public List<IStorylineProgression> GetStorylines(IEnumerable<string> storylineIds) => [];
+
+    public List<IStorylineProgression> GetActiveStorylines(IEnumerable<string>? storylineIdsToInclude = null) => [];
+
+    public List<IStorylineProgression> GetAllStorylines() => [];
+
+    public IStorylineProgression? GetLastPlayedStorylineProgression(
+        IEnumerable<string>? storylineIdsToInclude = null
+    ) => null;
+
+    public IStorylineProgression GetStorylineByIdentifier(string id) => throw new KeyNotFoundException(id);
+
+    public void InitializeStorylines() => StorylinesInitialized();
+}
+
+/// <summary>Restores no task, as after a first start.</summary>
+internal sealed class NoRestorer : IStoryTaskMapRestorer
+{
+    public event Action<MapTask?> WillRestoreTaskState = delegate { };
+    public event Action<MapTask?> RestoredTaskState = delegate { };
+
+    public void RestoreMapToTaskState(ITaskInfo? lastCompletedTask, IMapController mapController)
+    {
+        WillRestoreTaskState(null);
+        RestoredTaskState(null);
+    }
 }

@@ -4,7 +4,6 @@ using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using Moravel.Map;
-using Moravel.Pending;
 using Moravel.Props;
 using Orvelind.Engine.Graphics;
 using Orvelind.Game.Tests.Props;
@@ -165,7 +164,7 @@ public sealed class MapTests : IDisposable
             null,
             new TaskRunEvents(),
             new Manifest(database),
-            new PendingStorySystem().StorylineProgressionCollection,
+            new NoStorylines(),
             new Configuration(new ChapterBoundsConfig { UseChapterBounds = configured }),
             new ChapterBoundsRules { ShouldFeatureBeUsed = featureUsed },
             new StoryEvents(),
@@ -188,13 +187,7 @@ public sealed class MapTests : IDisposable
     {
         var (fades, context) = (new StoryFadeEvents(), Context("Island"));
         var runEvents = new TaskRunEvents();
-        _ = new StoryMapSwitcher(
-            new Created(map),
-            new NoStreaming(),
-            runEvents,
-            fades,
-            new PendingStorySystem.NoRestorer()
-        );
+        _ = new StoryMapSwitcher(new Created(map), new NoStreaming(), runEvents, fades, new NoRestorer());
 
         runEvents.NotifyTaskRunStarted(context);
         fades.NotifyFadeCompleted(fade);
@@ -211,13 +204,7 @@ public sealed class MapTests : IDisposable
     {
         var (fades, context) = (new StoryFadeEvents(), Context("Main"));
         var runEvents = new TaskRunEvents();
-        _ = new StoryMapSwitcher(
-            new Created(map),
-            new NoStreaming(),
-            runEvents,
-            fades,
-            new PendingStorySystem.NoRestorer()
-        );
+        _ = new StoryMapSwitcher(new Created(map), new NoStreaming(), runEvents, fades, new NoRestorer());
 
         runEvents.NotifyTaskRunStarted(context);
         fades.NotifyFadeCompleted(FadeType.FadeToBlack);

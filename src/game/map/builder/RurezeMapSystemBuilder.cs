@@ -3,13 +3,13 @@ using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
-using Moravel.Pending;
 using Moravel.Props;
 
 namespace Moravel.Map;
@@ -26,6 +26,7 @@ public static class RurezeMapSystemBuilder
         IViewBackButtonListener viewBackButtonListener,
         IDownloadRequestFactory downloadRequestFactory,
         IExistenceQuerier existenceQuerier,
+        IMainLevelsManager mainLevelsManager,
         IDeviceTier deviceTier,
         IStorySystem storySystem,
         PropsSystem propsSystem,
@@ -38,7 +39,8 @@ public static class RurezeMapSystemBuilder
         IRurezeAssetLoader assetLoader,
         IContentManifestTransition contentManifestTransition,
         IManifestAnalyticsData manifestAnalyticsData,
-        IViewPresenter viewPresenter, // >> available chapters, reveal rules
+        IAvailableChapters availableChapters,
+        IViewPresenter viewPresenter,
         IChapterBoundsRules chapterBoundsRules,
         IStoryEvents storyEvents,
         // The story's choose step calls it before it opens a choice: the bonus prop theme unlocks its looks there.
@@ -153,7 +155,14 @@ public static class RurezeMapSystemBuilder
         );
 
         _ = new MainMapAnalyticsEventLogger(analytics, choosePropControllerFactory, manifestAnalyticsData);
-        // >> StoryAnalyticsEventLogger, once the available chapters exist
+        _ = new StoryAnalyticsEventLogger(
+            analytics,
+            storylines,
+            storySystem.TaskRunEvents,
+            mainLevelsManager,
+            manifestAnalyticsData,
+            availableChapters
+        );
         _ = new StoryMapSwitcher(
             mainMapStateFactory,
             areas.MapStreamingQuery,
