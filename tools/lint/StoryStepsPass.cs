@@ -1,0 +1,41 @@
+using CorvaneModules.RurezeActions;
+using CorvaneModules.RurezeStory;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Tools.Lint;
+
+/// <summary>
+/// Steps of a task script that would hold the story for ever or leave the garden covered: a follow or an endless
+/// look-at that the script waits for, a wait for stillness that runs alongside, and a full-screen view never taken away.
+/// </summary>
+public sealed class StoryStepsPass : ILintPass
+{
+    public bool NeedsWholeGame => false;
+
+    public void Check(ContentBuild build)
+    {
+        foreach (var task in build.All<MapTask>())
+        {
+            var steps = task.GetActionsOfType<MapAction>();
+            foreach (var step in steps)
+            {
+                if (Problem(step, steps) is { } problem)
+                    build.Report(build.OriginOf(step, otherwise: build.OriginOf(task)), problem);
+            }
+        }
+    }
+
+    private static string? Problem(MapAction step, List<MapAction> steps) =>
+        step switch
+        {
+            MapActionFollow { DontWait: false } =>
+                "a follow never ends by itself: mark it dontWait and end it with a stop-follow",
+            MapActionLookAt { DontWait: false, FixedTimeMovement: false } =>
+                "an endless look-at never ends by itself: mark it dontWait, or give it fixedTimeMovement",
+            MapActionWaitTillNotMoving { DontWait: true } => "a wait for stillness may not run alongside",
+            MapActionShowTemplate show
+                when !steps.OfType<MapActionHideTemplate>().Any(hide => hide.Position.Y > show.Position.Y) =>
+                "no hide-template follows, so the view would stay over the garden",
+            _ => null,
+        };
+}
