@@ -1,32 +1,40 @@
 using Moravel.Map;
 using Orvelind.Desktop;
+using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;
 
-/// <summary>A patch of garden by night, with its walkers, lamps and light passes, panned to and fro as a finger would.</summary>
+/// <summary>The real garden as the home screen, with its areas, walkers, lamps and light passes, panned to and fro.</summary>
 public static class MapPanning
 {
-    /// <summary>The staged garden that is panned.</summary>
-    public const string Scene = "Rehearsal/Night";
+    private const float Sweep = 700f;
+    private const float SweepSeconds = 4f;
+    private const int SettleFrames = 240;
 
-    private const float Sweep = 260f;
-    private const float SweepSeconds = 3f;
-
-    /// <summary>Stages the garden and gives the step that pans it one frame further.</summary>
-    public static Action Stage(GameHost host)
+    /// <summary>Starts the game on a profile of its own, lets the garden arrive, and gives the step that pans it a frame.</summary>
+    public static Action Stage(GameHost host, ScratchProfile profile)
     {
-        SceneLoop.Reset();
-        host.Resize(GameHost.DefaultSize);
-        var stage = Template.Copy(Resources.Load<SceneObject>(Scene)!).Require<MapRehearsal>();
-        var camera = stage.Camera!;
-        var home = camera.Position;
-        var elapsed = 0f;
+        host.StartGame(new LaunchOptions(profile.Folder, Service: null, Size: GameHost.DefaultSize));
+        MapCamera? camera = null;
+        for (var frame = 0; frame < SettleFrames || camera == null; frame++)
+        {
+            host.Step();
+            BackgroundWork.Settle(TimeSpan.FromSeconds(5));
+            camera ??= SceneLoop.FindAll<MapCamera>().FirstOrDefault(found => found.CachedCamera != null);
+            if (frame > 20 * SettleFrames)
+                throw new InvalidOperationException("The garden never arrived.");
+        }
+        var (home, elapsed) = (camera.Position, 0f);
+        // The garden's areas stream in as the view nears them, so the sweep visits several of them.
         return () =>
         {
             elapsed += GameHost.FrameSeconds;
             var along = MathF.Sin(elapsed / SweepSeconds * MathF.Tau);
-            camera.Transform.Position = home + new Vector3(along * Sweep * 0.4f, along * Sweep, 0f);
+            camera.Velocity =
+                new Vector2(MathF.Cos(elapsed / SweepSeconds * MathF.Tau), 0.5f * along)
+                * (Sweep * MathF.Tau / SweepSeconds);
             host.Step();
+            BackgroundWork.Settle(TimeSpan.FromSeconds(5));
         };
     }
 }

@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using Orvelind.Desktop;
+using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;
 
-/// <summary>Frames a second of a panned garden by night in a real window of a phone's size that does not wait for the display.</summary>
+/// <summary>Frames a second of the panned garden in a real window of a phone's size that does not wait for the display.</summary>
 public sealed class MapRateBenchmark : IBenchmark
 {
     public string Name => "map_fps";
@@ -14,7 +15,8 @@ public sealed class MapRateBenchmark : IBenchmark
     {
         using var host = GameHost.OpenWindow(GameHost.DefaultSize);
         host.Window?.WaitsForDisplay = false;
-        var pan = MapPanning.Stage(host);
+        using var profile = new ScratchProfile();
+        var pan = MapPanning.Stage(host, profile);
         RateOver(pan, TimeSpan.FromSeconds(2));
         return RateOver(pan, TimeSpan.FromSeconds(4));
     }
