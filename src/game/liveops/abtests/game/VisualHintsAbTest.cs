@@ -70,8 +70,8 @@ public sealed class VisualHintsAbTestListener : AbTestListener<AbTestMetaData>
     private void OnGameplayStarted(IPlayLevelImplementation game)
     {
         Log.Debug(LogCategory, () => "OnGameplayStarted() --> hintsAreEnabled: " + hintsAreEnabled);
-        if (game.Board is GameBoard { VisualLevelSimulation: { } visual })
-            visual.MatchHintsEnabled = hintsAreEnabled;
+        if (game.Board is GameBoard { VisualLevelSimulation.MatchHintSystem: { } hints })
+            hints.IsEnabled = hintsAreEnabled;
     }
 }
 

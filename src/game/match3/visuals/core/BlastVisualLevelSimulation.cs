@@ -13,10 +13,11 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
     [Authored, Required]
     private VisualBlockedSpawnSystem blockSpawnSystem = null!;
 
-    // >> matchHintSystem (property MatchHintSystem), pieceClickWobblerSystem
+    // >> pieceClickWobblerSystem
 
-    /// <summary>Whether this level shows hints about the next moves; an A/B test sets it when play starts.</summary>
-    public bool MatchHintsEnabled { get; set; }
+    /// <summary>Shows an idle player where to tap; the visual hints A/B test switches it at each level start.</summary>
+    [Authored]
+    public VisualMatchHintSystem? MatchHintSystem { get; private set; }
 
     [Authored]
     public VisualRocketSystem? RocketSystem { get; private set; }
@@ -95,7 +96,7 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
 
         dropThroughSystem.Initialize(gravity as BlastVisualGravitySystem);
 
-        // >> matchHintSystem.Initialize
+        MatchHintSystem?.Initialize(this, LogicWorld.GetSystem<ClickableMatchAttackSystem>(), editorMode);
 
         if (!editorMode && simulation.ShuffleSystem is { } shuffle)
             shufflerAnimator?.Initialize(shuffle);

@@ -1,0 +1,202 @@
+using BoardRendering;
+using ECS;
+using Match3.Logic;
+using Orvelind.Engine.Animation;
+
+namespace Match3.Visuals;
+
+/// <summary>Shows an idle player where a match can be made: after a few seconds it lights up the best groups in turn.</summary>
+/// <remarks>It stays quiet until <see cref="IsEnabled"/> is set, which the visual hints A/B test does at each level start.</remarks>
+public sealed class VisualMatchHintSystem : VisualSystem
+{
+    private const int KeptGroups = 3;
+
+    /// <summary>Seconds without a change of the board before a hint.</summary>
+    public float hintDelay = 5;
+
+    /// <summary>The pause between two hints.</summary>
+    public float hintSeparationTime = 2;
+
+    /// <summary>A template that carries the <see cref="TileMesh"/> of the hint.</summary>
+    [Required]
+    public TileMesh hintOverlayTemplate = null!;
+
+    public Color meshOffColor = new(0.6f, 0.6f, 0.6f, 0);
+    public Color meshOnColor = Color.White;
+
+    /// <summary>The blend from the off to the on colour over one hint; its length is the hint's.</summary>
+    public Curve overlayBlend = Curve.Empty;
+
+    /// <summary>The overlay's place under the board, in front of the cells and behind the pieces.</summary>
+    public float zPos = 1;
+
+    private readonly List<List<Entity>> possibleMatches = [];
+    private TileMesh? tileMesh;
+    private ClickableMatchAttackSystem? matchAttackSystem;
+    private VisualLevelSimulationBase? visualLevelSimulation;
+    private Fiber? logicFiber;
+    private bool isDirty = true;
+    private float lastHintTime;
+    private int currentMatchesIndex;
+    private bool skipHintAnimation;
+
+    public bool IsEnabled { get; set; }
+
+    public void Initialize(
+        VisualLevelSimulationBase simulation,
+        ClickableMatchAttackSystem? attackSystem,
+        bool editorMode
+    )
+    {
+        (visualLevelSimulation, matchAttackSystem) = (simulation, attackSystem);
+        logicFiber = new Fiber(FiberBucket.Manual);
+        possibleMatches.Clear();
+        if (matchAttackSystem is not null)
+            matchAttackSystem.AttackActivated += OnClickMatchActivated;
+        if (editorMode)
+            return;
+        CreateHintOverlay();
+        ResetHintTimer();
+        logicFiber.Start(LogicRoutine());
+    }
+
+    public void ResetHintTimer() => (lastHintTime, skipHintAnimation) = (Time.Now, false);
+
+    public void Clear()
+    {
+        if (tileMesh.IsAlive())
+            tileMesh.SceneObject.SetActive(false);
+    }
+
+    protected override void SetLogicComponentTypes(ComponentList components) => components.Add<Matchable>();
+
+    protected override void LogicEntityAdded(Entity logicEntity) => isDirty = true;
+
+    protected override void LogicEntityRemoved(Entity logicEntity) => isDirty = true;
+
+    protected override void LogicWorldCleared() => Clear();
+
+    protected override void VisualStep(float dt)
+    {
+        if (IsEnabled && logicFiber is { IsTerminated: false } fiber)
+            fiber.Step();
+        else if (!IsEnabled)
+            Clear();
+    }
+
+    protected override void VisualDestroy()
+    {
+        logicFiber?.Terminate();
+        IsEnabled = false;
+        Clear();
+        if (matchAttackSystem is not null)
+            matchAttackSystem.AttackActivated -= OnClickMatchActivated;
+    }
+
+    private void OnClickMatchActivated(Matchable matchable) => (skipHintAnimation, isDirty) = (true, true);
+
+    private void CreateHintOverlay()
+    {
+        tileMesh = Template.Copy(hintOverlayTemplate, Transform);
+        tileMesh.SceneObject.Layer = SceneObject.Layer;
+        tileMesh.Transform.LocalPosition = new(0, 0, zPos);
+        tileMesh.SceneObject.SetActive(false);
+    }
+
+    private bool AnimationsRunning => visualLevelSimulation?.AreAnimationsRunning == true;
+
+    private IEnumerator LogicRoutine()
+    {
+        while (true)
+        {
+            if (AnimationsRunning)
+            {
+                yield return null;
+                continue;
+            }
+            if (isDirty)
+            {
+                ResetHintTimer();
+                FindBestPossibleMatches();
+                isDirty = false;
+                yield return null;
+                continue;
+            }
+            // The groups are sized after the pieces arrive, so each round of hints looks at them afresh.
+            if (Time.Now - lastHintTime >= hintDelay && currentMatchesIndex == 0)
+                FindBestPossibleMatches();
+            if (Time.Now - lastHintTime >= hintDelay && possibleMatches.Count > 0)
+            {
+                var group = possibleMatches[currentMatchesIndex];
+                currentMatchesIndex = (currentMatchesIndex + 1) % possibleMatches.Count;
+                var points = group
+                    .Select(piece => piece.GetComponent<BoardPosition>())
+                    .OfType<BoardPosition>()
+                    .Select(p => p.Position)
+                    .ToList();
+                if (group.Count > 1 && points.Count > 0 && tileMesh.IsAlive())
+                {
+                    tileMesh.SceneObject.SetActive(true);
+                    tileMesh.Build(points);
+                    yield return Animate();
+                    Clear();
+                    yield return FiberHelper.Wait(hintSeparationTime);
+                    lastHintTime = Time.Now;
+                }
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>The groups that a tap would blast: plain ones before those with a power piece, larger ones first; the best three.</summary>
+    private void FindBestPossibleMatches()
+    {
+        currentMatchesIndex = 0;
+        possibleMatches.Clear();
+        // Sized by counting the pieces of each group, which stays right whatever the pieces last heard of their group.
+        var sizes = LogicWorld
+            .Entities.Select(entity => entity.GetComponent<Matchable>())
+            .OfType<Matchable>()
+            .Where(matchable => matchable.MatchGroup != 0)
+            .CountBy(matchable => matchable.MatchGroup)
+            .ToDictionary();
+        List<(int Group, int Size, bool Power)> candidates = [];
+        HashSet<int> seen = [];
+        foreach (var entity in LogicWorld.Entities)
+            if (
+                entity.GetComponent<Matchable>() is { MatchGroup: not 0 } matchable
+                && seen.Add(matchable.MatchGroup)
+                && sizes[matchable.MatchGroup] >= matchable.MinToTriggerAttack
+            )
+                candidates.Add((matchable.MatchGroup, sizes[matchable.MatchGroup], entity.HasComponent<Power>()));
+        if (candidates.Count == 0)
+            return;
+        var kept = candidates
+            .OrderBy(group => group.Power)
+            .ThenByDescending(group => group.Power ? 0 : group.Size)
+            .Take(KeptGroups)
+            .ToList();
+        foreach (var (group, _, _) in kept)
+            possibleMatches.Add([
+                .. LogicWorld.Entities.Where(entity => entity.GetComponent<Matchable>()?.MatchGroup == group),
+            ]);
+    }
+
+    private IEnumerator Animate()
+    {
+        var length = overlayBlend.IsEmpty ? 0.25f : Math.Max(overlayBlend.EndTime, 0.01f);
+        for (var timer = 0f; timer <= length; timer += Time.Delta)
+        {
+            if (skipHintAnimation || AnimationsRunning)
+            {
+                Clear();
+                yield break;
+            }
+            var blend = overlayBlend.IsEmpty
+                ? timer / length
+                : overlayBlend.Evaluate(Math.Clamp(timer / length, 0, 1) * length);
+            tileMesh!.SetColor(Color.Lerp(meshOffColor, meshOnColor, blend));
+            yield return null;
+        }
+    }
+}
