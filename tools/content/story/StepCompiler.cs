@@ -159,7 +159,8 @@ public sealed class StepCompiler(ContentBuild build, Places places, IReadOnlySet
             {
                 var change = Add<MapActionChangeProp>(at);
                 change.decorationObjectId = Word(0);
-                change.decorationID = 1;
+                // Look 1 is a prop's neglected one; 2 is its first restored look (content/props/README.md).
+                change.decorationID = 2;
                 if (words.Length > 1)
                 {
                     Expect(Word(1), "to", verb, at);

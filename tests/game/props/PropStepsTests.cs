@@ -1,0 +1,107 @@
+using CorvaneModules.RurezeStory;
+using Moravel.Map;
+using Moravel.Props;
+
+namespace Orvelind.Game.Tests.Props;
+
+public sealed class PropStepsTests : IDisposable
+{
+    private readonly MemorySettings settings = new();
+    private readonly PropsModel model;
+    private readonly MapAreas areas = new();
+    private readonly SceneObject area = new("Area");
+    private readonly MapProp bench;
+    private bool skipping;
+    private readonly bool streaming = false;
+
+    public PropStepsTests()
+    {
+        model = new(settings);
+        bench = PropBuilder.Make(area, "bench", 1, (1, false, null), (2, true, null), (3, true, null));
+        bench.UpdateToDefault();
+        areas.AddArea(area);
+    }
+
+    public void Dispose() => SceneLoop.Reset();
+
+    private ITaskRunContext Context() =>
+        Fake<ITaskRunContext>.Of(
+            new()
+            {
+                ["get_MapAreas"] = _ => areas,
+                ["get_IsSkipping"] = _ => skipping,
+                ["get_TaskInfo"] = _ => Fake<ITaskInfo>.Of([]),
+            }
+        );
+
+    private MapActionChangePropLogic Logic() =>
+        new(
+            model,
+            new WaitForVariationToBeLoadedFactory(Fake<IMapAtlasLinkerState>.Of(new() { ["get_IsStreaming"] = _ => streaming }))
+        );
+
+    private static int Steps(IEnumerator routine)
+    {
+        var fiber = new Fiber(routine, FiberBucket.Manual);
+        var steps = 0;
+        while (!fiber.IsTerminated && steps < 10_000)
+        {
+            SceneLoop.Step(1f / 60);
+            fiber.Step();
+            steps++;
+        }
+        return steps;
+    }
+
+    [Fact]
+    public void AChangeForAPropThatIsNotLoadedIsStoredAndSavedAtOnce()
+    {
+        var action = new SceneObject("Task").Add<MapActionChangeProp>();
+        (action.decorationObjectId, action.decorationID) = ("well", 3);
+        Assert.True(Steps(Logic().Run(action, Context())) <= 2);
+        Assert.Equal((3, 1), (model.GetPropSkin("well"), settings.Saves));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChangeStoresAndShowsTheLookAndASkipWaitsForNothing(bool skip)
+    {
+        skipping = skip;
+        bench.OnPreloadAtlases += (_, _) => { };
+        var action = new SceneObject("Task").Add<MapActionChangeProp>();
+        (action.decorationObjectId, action.decorationID) = ("bench", 3);
+        var steps = Steps(Logic().Run(action, Context()));
+
+        Assert.Equal((3, 3), (bench.CurrentVariationId, model.GetPropSkin("bench")));
+        // Without a skip the step waits for the look's pictures and its build animation; with one it waits for nothing.
+        Assert.True(skip ? steps <= 2 : steps > 4, $"{steps} steps");
+    }
+
+    [Fact]
+    public void ARetrieverGivesUpAfterItsTimeOut()
+    {
+        var retriever = new WaitForLoadedMapPropComponentRetriever(1f, Fake<IDeltaTime>.Of(new() { ["Get"] = _ => 0.25f }));
+        var found = new EnumeratorResult<MapProp?>();
+        // The first step starts the search; after the fifth frame of a quarter second the second is passed.
+        Assert.Equal(6, Steps(retriever.GetMapPropInAreas("well", areas, found)));
+        Assert.Null(found.value);
+
+        Steps(retriever.GetMapPropInAreas("bench", areas, found));
+        Assert.Same(bench, found.value);
+    }
+
+    [Fact]
+    public void TheRevealSwitchesPropsToTheirNeglectedLooksAndBack()
+    {
+        bench.SetCurrentVariation(3);
+        var helper = new MapPropVariationHelper(Fake<IMapAtlasLinkerState>.Of([]));
+        var set = new List<PropWithVariations>();
+        Steps(helper.SetPropsToBroken(["bench", "well"], areas, set));
+        var record = Assert.Single(set);
+        Assert.Equal((3, 1, 1), (record.OriginalVariationId, record.BrokenVariationId, bench.CurrentVariationId));
+
+        Steps(helper.SetPropVariations(set));
+        Assert.Equal(3, bench.CurrentVariationId);
+    }
+}
