@@ -138,6 +138,7 @@ public sealed class VisualMatchHintSystem : VisualSystem
                 {
                     tileMesh.SceneObject.SetActive(true);
                     tileMesh.Build(points);
+                    Log.Info("MatchHints", () => $"Match hint over {points.Count} cells");
                     yield return Animate();
                     Clear();
                     yield return FiberHelper.Wait(hintSeparationTime);
