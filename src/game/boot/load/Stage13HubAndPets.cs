@@ -1,20 +1,26 @@
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.LocationHub;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
-using CorvaneModules.RurezeStory.Assets;
-using Moravel.Story;
+using Moravel.Pending;
 
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
 {
+    /// <summary>The main storyline's hub, its buttons and the zone switch; chapter rating hooks into its flows.</summary>
+    private LocationHubSystem LocationHub { get; set; } = null!;
+
     /// <summary>Stage 13: the tasks hub, the map's buttons, the end of content and pets.</summary>
     private void LoadHubAndPets()
     {
-        // >> LocationHubSystemBuilder, which builds the launcher and both buttons over the location hub's flow
-        LoadPlainTasksHub();
+        LoadLocationHub();
 
         // >> StarButtonAnimationsComponentController
 
@@ -31,38 +37,39 @@ internal sealed partial class BootLoad
         // >> PetInventorySystemBuilder, MapPetSystemBuilder, PetPendingMigrationUnlocker
     }
 
-    /// <summary>The tasks hub without a locations tab: the tasks button, the new-task bubble and the launcher behind them.</summary>
-    private void LoadPlainTasksHub()
+    /// <summary>The location hub over the story and the tasks hub's list; the themed stories are not there yet.</summary>
+    private void LoadLocationHub()
     {
-        var assets = new AssetModel();
-        var main = Story.StorylineProgressionCollection.GetMainStorylineProgression();
-        var context = new MainBrowseTasksFlowContext(main, new MainBrowseTasksAssetFactory(assets));
-        var factory = new BrowseTasksFactory(
+        var themedStories = new PendingThemedStoryHubServices(); // >> the themed story event's services
+        LocationHub = LocationHubSystemBuilder.Build(
             Result<IUIController>(),
-            assets,
             BrowseTasks.StoryRewardsFactory,
-            TaskList.BrowseTasksDisplayControllerFactory
+            Story.Events,
+            Story.EventNotifier,
+            Result<IButtonAreaModel>(),
+            Result<IFlowStack>(),
+            Story.StorylineProgressionCollection,
+            themedStories,
+            themedStories,
+            themedStories,
+            Result<IConfigurationManager>(),
+            Result<IAnalytics>(),
+            themedStories,
+            Result<IFullScreenManager>(),
+            Result<IInventoryManager>(),
+            Result<IViewPresenter>(),
+            Result<IContentManifestTransition>(),
+            Result<IContentManifestChangeInfo>(),
+            Release.AvailableChapters,
+            Release.ReleasedChapters,
+            new StoryArcs(),
+            TaskList.BrowseTasksDisplayControllerFactory,
+            MapSystem.MapStreamingQuery
         );
-        factory.OnCreated += flow =>
+        LocationHub.BrowseTasksFactory.OnCreated += flow =>
         {
             if (flow.StorylineProgression.StorylineId == StorylineDatabase.Main)
                 flow.PlayLevelClicked += mainLevels.MainLevelsManager.StartNextLevel;
         };
-        var launcher = new BrowseTasksFlowLauncher(
-            Story.Events,
-            Story.EventNotifier,
-            factory,
-            Result<IFlowStack>(),
-            context
-        );
-        _ = new TasksButtonHandler(Result<IButtonAreaModel>(), assets, launcher, Result<IInventoryManager>(), context);
-        _ = new NewTaskButtonHandler(
-            Result<IButtonAreaModel>(),
-            assets,
-            main,
-            Story.Events,
-            Story.EventNotifier,
-            new NewTaskButtonRules(main)
-        );
     }
 }

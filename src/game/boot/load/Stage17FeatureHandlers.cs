@@ -21,7 +21,7 @@ internal sealed partial class BootLoad
     private void LoadFeatureHandlers()
     {
         featureHandlers.Add(Result<IChapterRatingFeatureHandler>());
-        // >> ChapterRatingFlowStarter over the location hub's BrowseTasksFactory and Result<IFlowFactory>()
+        _ = new ChapterRatingFlowStarter(LocationHub.BrowseTasksFactory, Result<IFlowFactory>());
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);
 
         var liveVersion = LiveVersionSystemBuilder.Build(
