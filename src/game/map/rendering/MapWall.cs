@@ -1,7 +1,7 @@
 namespace Moravel.Map;
 
 /// <summary>A long upright thing that runs at a slant, so that height alone does not tell who is behind it.</summary>
-public sealed class MapWall : MapComponent
+public sealed class MapWall : MapComponent, IRequiresZSorter
 {
     internal static readonly List<MapWall> Active = [];
 

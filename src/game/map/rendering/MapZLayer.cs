@@ -7,6 +7,9 @@ public enum MapZLayer
     Overlay,
 }
 
+/// <summary>Says that an object needs a <see cref="MapZSorter"/> beside it to be drawn in its place.</summary>
+public interface IRequiresZSorter;
+
 public interface IMapBackgroundable : IMapComponent
 {
     bool IsBackground { get; }
@@ -16,6 +19,10 @@ public interface IMapBackgroundable : IMapComponent
 public static class MapZLayerExtensions
 {
     public static bool SupportsBackground(this MapZLayer layer) => layer != MapZLayer.Overlay;
+
+    /// <summary>The layer after this one, from overlay round to upright again.</summary>
+    public static MapZLayer Next(this MapZLayer layer) =>
+        layer == MapZLayer.Overlay ? MapZLayer.Upright : (MapZLayer)((int)layer + 1);
 
     public static int GetSortingLayer(this MapZLayer layer, bool isBackground)
     {
