@@ -55,7 +55,11 @@ public sealed class MapAreaSceneController : IMapAreaSceneController, IMapAreaMe
         CreateMissingAreas();
         Application.LowMemory += OnLowMemory;
         visibilityController.UpdateVisibilities();
+        Latest = this;
     }
+
+    /// <summary>The controller made last, for the developer console.</summary>
+    public static MapAreaSceneController? Latest { get; private set; }
 
     public event Action<SceneObject>? SceneDidLoad;
     public event Action<SceneObject>? SceneWillUnload;
@@ -205,6 +209,9 @@ public sealed class MapAreaSceneController : IMapAreaSceneController, IMapAreaMe
             lines.ToString()
         );
     }
+
+    /// <summary>Checks the estimate against the budget at once, as a load would, so that a tighter budget takes effect.</summary>
+    public void CheckBudget() => RecalculateMemory();
 
     public void RefreshCrashDumpData() =>
         MapAreaSceneControllerCrashDumpUtility.BuildCrashDumpData(mapAreaScenes.Values);

@@ -6,7 +6,16 @@ public static class MapAreaEngine
     /// <summary>What a desktop machine without a report of its own is taken to have.</summary>
     public const int DefaultGraphicsMemorySizeMb = 2048;
 
-    public static int GraphicsMemorySizeMb { get; set; } = DefaultGraphicsMemorySizeMb;
+    public static int GraphicsMemorySizeMb { get; private set; } = DefaultGraphicsMemorySizeMb;
+
+    /// <summary>Raised when the size is set, so that budgets that are a share of it are worked out again.</summary>
+    public static event Action? GraphicsMemoryChanged;
+
+    public static void SetGraphicsMemorySizeMb(int megabytes)
+    {
+        GraphicsMemorySizeMb = Math.Max(0, megabytes);
+        GraphicsMemoryChanged?.Invoke();
+    }
 
     /// <summary>
     /// An asset that nothing refers to is an object like any other, so releasing the unused ones is a collection. It

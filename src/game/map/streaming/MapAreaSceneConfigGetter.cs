@@ -27,6 +27,7 @@ public sealed class MapAreaSceneConfigGetter : IMapAreaSceneConfigGetter
         this.configurationManager = configurationManager;
         this.deviceTier = deviceTier;
         configurationManager.ConfigurationUpdated += UpdateCachedValues;
+        MapAreaEngine.GraphicsMemoryChanged += UpdateCachedValues;
         UpdateCachedValues();
     }
 
