@@ -42,6 +42,9 @@ public sealed class VisualMatchHintSystem : VisualSystem
 
     public bool IsEnabled { get; set; }
 
+    /// <summary>The cells that the hint on the screen lights up; empty between hints.</summary>
+    public IReadOnlyList<Point> ShownCells { get; private set; } = [];
+
     public void Initialize(
         VisualLevelSimulationBase simulation,
         ClickableMatchAttackSystem? attackSystem,
@@ -64,6 +67,7 @@ public sealed class VisualMatchHintSystem : VisualSystem
 
     public void Clear()
     {
+        ShownCells = [];
         if (tileMesh.IsAlive())
             tileMesh.SceneObject.SetActive(false);
     }
@@ -138,6 +142,7 @@ public sealed class VisualMatchHintSystem : VisualSystem
                 {
                     tileMesh.SceneObject.SetActive(true);
                     tileMesh.Build(points);
+                    ShownCells = points;
                     Log.Info("MatchHints", () => $"Match hint over {points.Count} cells");
                     yield return Animate();
                     Clear();
