@@ -37,7 +37,9 @@ public sealed class PropStepsTests : IDisposable
     private MapActionChangePropLogic Logic() =>
         new(
             model,
-            new WaitForVariationToBeLoadedFactory(Fake<IMapAtlasLinkerState>.Of(new() { ["get_IsStreaming"] = _ => streaming }))
+            new WaitForVariationToBeLoadedFactory(
+                Fake<IMapAtlasLinkerState>.Of(new() { ["get_IsStreaming"] = _ => streaming })
+            )
         );
 
     private static int Steps(IEnumerator routine)
@@ -81,7 +83,10 @@ public sealed class PropStepsTests : IDisposable
     [Fact]
     public void ARetrieverGivesUpAfterItsTimeOut()
     {
-        var retriever = new WaitForLoadedMapPropComponentRetriever(1f, Fake<IDeltaTime>.Of(new() { ["Get"] = _ => 0.25f }));
+        var retriever = new WaitForLoadedMapPropComponentRetriever(
+            1f,
+            Fake<IDeltaTime>.Of(new() { ["Get"] = _ => 0.25f })
+        );
         var found = new EnumeratorResult<MapProp?>();
         // The first step starts the search; after the fifth frame of a quarter second the second is passed.
         Assert.Equal(6, Steps(retriever.GetMapPropInAreas("well", areas, found)));

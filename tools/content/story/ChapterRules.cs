@@ -32,9 +32,15 @@ public static class ChapterRules
             build.Report(tasks[0].At, "the opening task follows nothing");
         var defaults = tasks.Where(task => !task.IsIntro).ToList();
         if (defaults.Count < 2)
-            build.Report(chapter.At, $"day {chapter.Chapter} needs at least two tasks bought with stars, not {defaults.Count}");
+            build.Report(
+                chapter.At,
+                $"day {chapter.Chapter} needs at least two tasks bought with stars, not {defaults.Count}"
+            );
         else if (defaults[0].After is not [var first] || first != tasks[0].Name)
-            build.Report(defaults[0].At, $"the first task bought with stars must follow the opening task '{tasks[0].Name}' alone");
+            build.Report(
+                defaults[0].At,
+                $"the first task bought with stars must follow the opening task '{tasks[0].Name}' alone"
+            );
 
         // The closing task is the only one without children: the day ends when it is done.
         var childless = tasks.Where(task => !tasks.Exists(other => other.After.Contains(task.Name))).ToList();

@@ -1,5 +1,4 @@
 using System.Globalization;
-
 using MapLocation = Moravel.Map.Location;
 
 namespace Orvelind.Tools.Content.Story;
@@ -17,10 +16,10 @@ public sealed class Places(IReadOnlyDictionary<string, Vector2> named)
         var at = build.OriginOf(text);
         var named = new Dictionary<string, Vector2>(StringComparer.Ordinal);
         foreach (var document in YamlReader.Read(text.Text, at.File))
-            foreach (var (name, value, entryAt) in document.Entries)
-                named[name] = value.Items is [var x, var y]
-                    ? new(x.Number, y.Number)
-                    : throw entryAt.Error("a place is [x, y] in map units");
+        foreach (var (name, value, entryAt) in document.Entries)
+            named[name] = value.Items is [var x, var y]
+                ? new(x.Number, y.Number)
+                : throw entryAt.Error("a place is [x, y] in map units");
         return new(named);
     }
 
@@ -31,7 +30,10 @@ public sealed class Places(IReadOnlyDictionary<string, Vector2> named)
     {
         if (node is ListNode { Values: [var first, var second] })
         {
-            if (first is ScalarNode { Value: var x } && float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var px))
+            if (
+                first is ScalarNode { Value: var x }
+                && float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var px)
+            )
                 return new(new(px, second.Number));
             return Resolve(first) with { Rotation = second.Number };
         }

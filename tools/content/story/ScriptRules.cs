@@ -19,7 +19,10 @@ public static class ScriptRules
         }
         // A step that never ends by itself would hold the script, so it must run alongside the rest.
         foreach (var action in actions.Where(action => NeverEnds(action) && !action.DontWait))
-            build.Report(build.OriginOf(action), $"{action.GetType().Name} never ends by itself: give it dontWait: true");
+            build.Report(
+                build.OriginOf(action),
+                $"{action.GetType().Name} never ends by itself: give it dontWait: true"
+            );
         if (!script.IsIntro && actions.Count == 0)
             build.Report(script.At, $"'{script.Name}' changes nothing that can be seen");
     }
@@ -28,5 +31,13 @@ public static class ScriptRules
         action.GetType().Name is "MapActionFollow" || action.GetType().Name == "MapActionLookAt" && IsEndless(action);
 
     private static bool IsEndless(MapAction action) =>
-        action.GetType().GetField("movementTime", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)?.GetValue(action) is float time && time <= 0;
+        action
+            .GetType()
+            .GetField(
+                "movementTime",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )
+            ?.GetValue(action)
+            is float time
+        && time <= 0;
 }

@@ -3,7 +3,6 @@ using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Dialog;
 using Moravel.Props;
-
 using MapLocation = Moravel.Map.Location;
 
 namespace Orvelind.Tools.Content.Story;
@@ -72,7 +71,11 @@ public sealed class StepCompiler(ContentBuild build, Places places, IReadOnlySet
             return Say(speaker, Pose(key), value.Text, at);
         if (Verbs.ContainsKey(key))
             return Verb(key, value, at);
-        var type = build.Binder.Types.Require(key.StartsWith("MapAction", StringComparison.Ordinal) ? key : "MapAction" + key, typeof(MapAction), at);
+        var type = build.Binder.Types.Require(
+            key.StartsWith("MapAction", StringComparison.Ordinal) ? key : "MapAction" + key,
+            typeof(MapAction),
+            at
+        );
         var action = Add(type, at);
         if (value is MapNode)
             build.Binder.Populate(action, value);
@@ -95,8 +98,7 @@ public sealed class StepCompiler(ContentBuild build, Places places, IReadOnlySet
     private MapAction Verb(string verb, Node value, Location at)
     {
         var words = value is ScalarNode ? value.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries) : [];
-        string Word(int index) =>
-            index < words.Length ? words[index] : throw at.Error($"expected {Verbs[verb]}");
+        string Word(int index) => index < words.Length ? words[index] : throw at.Error($"expected {Verbs[verb]}");
         switch (verb)
         {
             case "walk":
@@ -247,7 +249,10 @@ public sealed class StepCompiler(ContentBuild build, Places places, IReadOnlySet
         {
             var index = Array.FindIndex(current, slot => slot.guid == who);
             if (index < 0)
-                index = current[0].guid == "" ? 0 : current[1].guid == "" ? 1 : 1 - Math.Max(0, lastSpeaker);
+                index =
+                    current[0].guid == "" ? 0
+                    : current[1].guid == "" ? 1
+                    : 1 - Math.Max(0, lastSpeaker);
             current[index] = new DialogActorSlot { guid = who, poseId = pose };
             lastSpeaker = index;
             return (index, [Copy(current[0]), Copy(current[1])]);

@@ -28,7 +28,10 @@ public sealed class StoryImporter : IImporter
     {
         if (chapters.Count == 0)
             return;
-        var ordered = chapters.OrderBy(chapter => chapter.StorylineId, StringComparer.Ordinal).ThenBy(c => c.Chapter).ToList();
+        var ordered = chapters
+            .OrderBy(chapter => chapter.StorylineId, StringComparer.Ordinal)
+            .ThenBy(c => c.Chapter)
+            .ToList();
         var storylines = new StorylineDatabase();
         var tasks = new TaskInfoDatabase();
         var icons = new TaskIconDatabase { Chapters = [] };
@@ -59,7 +62,11 @@ public sealed class StoryImporter : IImporter
         storylines.storylinesInZones.Add(new StorylinesInZone { ZoneId = id, StorylineIds = [id] });
         foreach (var chapter in chapters)
         {
-            var bundleId = new AssetIdentifier(TaskBundleKey, id, chapter.Chapter.ToString("D2", CultureInfo.InvariantCulture));
+            var bundleId = new AssetIdentifier(
+                TaskBundleKey,
+                id,
+                chapter.Chapter.ToString("D2", CultureInfo.InvariantCulture)
+            );
             data.chapterAssetBundleIDs.Add(bundleId);
             build.Guard(chapter.At, () => AddChapter(build, chapter, bundleId, tasks, icons));
         }

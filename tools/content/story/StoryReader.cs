@@ -7,7 +7,18 @@ namespace Orvelind.Tools.Content.Story;
 public static class StoryReader
 {
     private static readonly string[] ChapterKeys = ["storyline", "day", "served", "tasks"];
-    private static readonly string[] TaskKeys = ["task", "id", "name", "intro", "stars", "after", "icon", "scene", "script"];
+    private static readonly string[] TaskKeys =
+    [
+        "task",
+        "id",
+        "name",
+        "intro",
+        "stars",
+        "after",
+        "icon",
+        "scene",
+        "script",
+    ];
 
     public static ChapterScript Read(SourceFile file)
     {
@@ -34,8 +45,12 @@ public static class StoryReader
         // Without "after", a task follows the one told before it, so that a plain list reads as a chain. A parent is
         // named by its title or its name.
         List<string> after = node["after"] is { } parents
-            ? parents is ListNode ? [.. parents.Items.Select(item => NameOf(item.Text))] : [NameOf(parents.Text)]
-            : earlier is [.., var previous] ? [previous.Name] : [];
+            ? parents is ListNode
+                ? [.. parents.Items.Select(item => NameOf(item.Text))]
+                : [NameOf(parents.Text)]
+            : earlier is [.., var previous]
+                ? [previous.Name]
+                : [];
         return new(
             node.At,
             node["id"]?.Text ?? IdOf(storyline, chapter, name),

@@ -1,7 +1,13 @@
 namespace Orvelind.Tools.Content.Story;
 
 /// <summary>One chapter of a storyline as its script file tells it, before it becomes templates.</summary>
-public sealed record ChapterScript(SourceFile File, string StorylineId, int Chapter, bool IsServed, List<TaskScript> Tasks)
+public sealed record ChapterScript(
+    SourceFile File,
+    string StorylineId,
+    int Chapter,
+    bool IsServed,
+    List<TaskScript> Tasks
+)
 {
     public Location At => File.Start;
 }

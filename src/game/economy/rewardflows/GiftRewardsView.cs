@@ -59,8 +59,7 @@ public sealed class GiftRewardsView : ExtensibleView<IGiftRewardsViewExtension>
 
     public void ShowTapButton() => Extension?.ShowTapButton();
 
-    public IEnumerator AnimateGiftsDisappear(IVisualGift gift) =>
-        Extension?.AnimateGiftsDisappear(gift) ?? Nothing();
+    public IEnumerator AnimateGiftsDisappear(IVisualGift gift) => Extension?.AnimateGiftsDisappear(gift) ?? Nothing();
 
     public IEnumerator AnimateRewardsIn() => Extension?.AnimateRewardsIn() ?? Nothing();
 

@@ -65,8 +65,13 @@ public sealed class ReleasedChapters(
 {
     public int GetMaxReleasedChapter(string storylineId)
     {
-        int? candidate = database.MaxChapters.FirstOrDefault(entry => entry.StoryId == storylineId)?.MaxAvailableChapter;
-        if (metaDataProvider.GetMetaData() is { } meta && revisionProvider.MainLevelDatabaseRevision >= meta.MinimumLevelDatabaseRevision)
+        int? candidate = database
+            .MaxChapters.FirstOrDefault(entry => entry.StoryId == storylineId)
+            ?.MaxAvailableChapter;
+        if (
+            metaDataProvider.GetMetaData() is { } meta
+            && revisionProvider.MainLevelDatabaseRevision >= meta.MinimumLevelDatabaseRevision
+        )
             foreach (var entry in meta.MaxChapterForStories.Where(entry => entry.StoryId == storylineId))
                 if (candidate < entry.MaxAvailableChapter)
                     candidate = entry.MaxAvailableChapter;
