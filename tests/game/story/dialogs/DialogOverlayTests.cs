@@ -1,5 +1,6 @@
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.RurezeStory.Dialog;
+using Orvelind.Engine.Animation;
 using Orvelind.Engine.Input;
 
 namespace Orvelind.Game.Tests.Story;
@@ -92,6 +93,29 @@ public sealed class DialogOverlayTests : IDisposable
         Assert.True(line.IsTerminated);
     }
 
+    [Fact]
+    public void ANewPoseOfTheSameSpeakerCrossFadesAndNoSpeakerArrowHidesThePlates()
+    {
+        var (first, _) = Line("Hello!", speaker: 0);
+        Play(first, seconds: 2);
+        view.DismissClicked(default);
+        Play(first, seconds: 0.1f);
+        var portrait = view.left.CharacterVisuals;
+        Assert.NotNull(portrait);
+
+        var (second, _) = Line("Oh!", speaker: 0, leftPose: "surprised", noSpeakerArrow: true);
+        Play(second, seconds: 0.1f);
+        var fading = view.left.characterParentLeft.SceneObject.GetAllInChildren<SkeletonPlayer>();
+        Assert.Equal(2, fading.Count);
+        Assert.InRange(fading[0].Skeleton.Color.A, 0.2f, 0.9f);
+        Play(second, seconds: 0.5f);
+        Assert.False(portrait.IsAlive());
+        Assert.Single(view.left.characterParentLeft.SceneObject.GetAllInChildren<SkeletonPlayer>());
+        Assert.False(view.left.namePlate!.ActiveSelf);
+        Assert.False(view.right.namePlate!.ActiveSelf);
+        Assert.True(view.left.bubble.SceneObject.ActiveSelf);
+    }
+
     private IEnumerator TapInTheMiddle()
     {
         InputQueue.Press(new Vector2(320, 300));
@@ -100,15 +124,20 @@ public sealed class DialogOverlayTests : IDisposable
         InputQueue.Release(new Vector2(320, 300));
     }
 
-    private (Fiber Line, DialogOverlayResult Result) Line(string text, int speaker)
+    private (Fiber Line, DialogOverlayResult Result) Line(
+        string text,
+        int speaker,
+        string leftPose = "happy",
+        bool noSpeakerArrow = false
+    )
     {
         var result = new DialogOverlayResult();
         DialogActorSlot[] slots =
         [
-            new() { character = Resources.Require<DialogCharacter>("DialogCharacters/Wren"), poseId = "happy" },
+            new() { character = Resources.Require<DialogCharacter>("DialogCharacters/Wren"), poseId = leftPose },
             new() { character = Resources.Require<DialogCharacter>("DialogCharacters/Barnaby"), poseId = "surprised" },
         ];
-        var line = new DialogOverlayParams(slots, speaker, text, null, false, result, null);
+        var line = new DialogOverlayParams(slots, speaker, text, null, noSpeakerArrow, result, null);
         return (new Fiber(view.PlayDialog(line), FiberBucket.Manual), result);
     }
 
