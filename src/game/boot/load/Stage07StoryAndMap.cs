@@ -32,6 +32,7 @@ using Moravel.Map;
 using Moravel.Pending;
 using Moravel.Props;
 using Moravel.Providers;
+using Moravel.Transitions;
 
 namespace Moravel.Booting;
 
@@ -88,7 +89,8 @@ internal sealed partial class BootLoad
 
         _ = new PlayLevelButtonInitializer(Result<IInventoryManager>());
 
-        var mapTransition = new PendingMapFullScreenTransition(); // >> the map's full-screen transition
+        // >> the same object as the full-screen manager's transition, once every intro script fades the garden in
+        var mapTransition = new ClientFullScreenTransition();
         Story = StorySystemBuilder.Build(
             Result<IUserSettings>(),
             Props.Model,
