@@ -17,7 +17,7 @@ public interface IStorySystem
 
     IStoryPropUnlocker StoryPropUnlocker { get; }
 
-    // >> IStoryProgressCheaterFactory StoryProgressCheaterFactory (also in the record and the builder)
+    IStoryProgressCheaterFactory StoryProgressCheaterFactory { get; }
 
     ILocalizationChapterBundleLoader LocalizationChapterBundleLoader { get; }
 }
@@ -33,5 +33,6 @@ public sealed record StorySystem(
     IMapActionLogicRegistry MapActionLogicRegistry,
     IStorylineTaskLoaderFactory TaskLoaderFactory,
     ILocalizationChapterBundleLoader LocalizationChapterBundleLoader,
-    IStoryPropUnlocker StoryPropUnlocker
+    IStoryPropUnlocker StoryPropUnlocker,
+    IStoryProgressCheaterFactory StoryProgressCheaterFactory
 ) : IStorySystem;

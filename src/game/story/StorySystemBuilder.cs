@@ -77,7 +77,14 @@ public static class StorySystemBuilder
             registry,
             taskLoaders,
             translations,
-            new StoryPropUnlocker(propsModel, assetLoader, new PropHistoryCollector(assetLoader))
+            new StoryPropUnlocker(propsModel, assetLoader, new PropHistoryCollector(assetLoader)),
+            new StoryProgressCheaterFactory(
+                storylines,
+                events,
+                new CheatPropHelper(propsModel, assetLoader),
+                userSettingsManager,
+                assetLoader
+            )
         );
     }
 }

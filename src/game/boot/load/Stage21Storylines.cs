@@ -1,3 +1,4 @@
+using CorvaneModules.RurezeStory;
 using Moravel.Map;
 
 namespace Moravel.Booting;
@@ -13,6 +14,7 @@ internal sealed partial class BootLoad
 
         var storylines = Story.StorylineProgressionCollection;
         storylines.InitializeStorylines();
+        StoryConsoleCommands.Attach(Story.StoryProgressCheaterFactory);
         // >> StoryImageDownloaderInitiator
         Story.StoryPropUnlocker.EnsureAllUnlockedPropsArePickable(storylines.GetActiveStorylines());
         BrowseTasks.TaskIconLoader.DownloadIconsForActiveStorylineChapters(storylines);
