@@ -6,17 +6,28 @@ namespace Moravel.Map;
 /// <summary>The fog over one area's outline, reaching 200 units beyond it, in a colour that eases between looks.</summary>
 public sealed class MapFogArea : MapComponent, IMapPolygonResponder
 {
+    private const float ClearAlpha = 0.002f;
+
     private readonly List<int> trianglesList = [];
     private readonly Fiber fiber = new(FiberBucket.Update);
     private Mesh? mesh;
     private Material? material;
     private MapPolygon? mapPolygon;
+    private MeshRenderer? renderer;
 
     public Mesh? Mesh => mesh;
 
     public Color Colour => material?.Color ?? default;
 
     public bool IsAnimating => !fiber.IsTerminated;
+
+    /// <summary>Whether this fog is not clear and reaches into the box.</summary>
+    public bool IsShownIn(Bounds view) =>
+        material != null
+        && material.Color.A > ClearAlpha
+        && renderer.IsAlive()
+        && renderer.SceneObject.ActiveInHierarchy
+        && MapAreaBoundsTree.Intersects2D(renderer.Bounds, view);
 
     public void Initialize(int layer, Material baseMaterial)
     {
@@ -25,7 +36,7 @@ public sealed class MapFogArea : MapComponent, IMapPolygonResponder
         mapPolygon ??= Get<MapPolygon>();
         var fog = new SceneObject("Fog", Transform) { Layer = layer };
         fog.Transform.LocalPosition = Vector3.Zero;
-        var renderer = fog.Add<MeshRenderer>();
+        renderer = fog.Add<MeshRenderer>();
         (renderer.Mesh, renderer.Material) = (mesh, material);
         if (mapPolygon is { Vertices.Count: >= 3 } polygon)
             UpdateMesh(polygon);

@@ -12,6 +12,12 @@ public sealed class MapFogCamera(IMapFogRenderer renderer) : IExtraMapCamera
 
     public Camera? FogCamera => fogCamera;
 
+    /// <summary>Whether any fog shows within a box of the world; without an answer, fog is drawn always.</summary>
+    public Func<Bounds, bool>? IsAnyFogIn { get; set; }
+
+    /// <summary>Whether the last frame drew fog; a view without any spares every map shader its fog.</summary>
+    public bool IsDrawingFog { get; private set; } = true;
+
     public void CreateCamera(float depth, Transform parent)
     {
         var holder = new SceneObject("MapFogCamera", parent);
@@ -32,7 +38,19 @@ public sealed class MapFogCamera(IMapFogRenderer renderer) : IExtraMapCamera
         // The square texture covers what the screen shows, so it takes the screen's shape rather than its own.
         fogCamera.Target = null;
         fogCamera.Aspect = fogCamera.Aspect;
-        renderer.UpdateMapFog(fogCamera);
+        var half = new Vector3(newOrthographicSize * fogCamera.Aspect, newOrthographicSize, 0f);
+        var view = new Bounds(fogCamera.Transform.Position with { Z = 0f }, half * 2f);
+        var wasDrawing = IsDrawingFog;
+        IsDrawingFog = IsAnyFogIn?.Invoke(view) ?? true;
+        if (IsDrawingFog)
+            renderer.UpdateMapFog(fogCamera);
+        if (IsDrawingFog != wasDrawing)
+        {
+            if (IsDrawingFog)
+                MapFogRenderer.EnableFog();
+            else
+                MapFogRenderer.DisableFog();
+        }
         fogCamera.ResetAspect();
     }
 }

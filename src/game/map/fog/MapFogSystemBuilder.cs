@@ -19,6 +19,7 @@ public sealed class MapFogSystemBuilder(IMainMapStateFactory mainMapStateFactory
         var renderer = new MapFogRenderer(setup);
         var camera = new MapFogCamera(renderer);
         Controller = new MapFogController(mainMapStateFactory, camera, setup.UnlockedSettings);
+        camera.IsAnyFogIn = Controller.IsAnyFogIn;
         handlers.Add(new MapCompositeFogLifecycleController(Controller, setup));
         handlers.Add(new FogPropLifecycleController(Controller, setup));
         return new MapFogSystem();

@@ -82,6 +82,20 @@ public sealed class FogTests : IDisposable
         Assert.Equal(NotLoaded.FogTint, area.Colour);
     }
 
+    [Fact]
+    public void FogCountsAsShownOnlyWhereItIsNotClearAndInView()
+    {
+        var fog = Garden("Pond");
+        var area = fog.GetMapFogAreaUpdater("Pond")!.mapFogAreas[0];
+        area.Get<MapPolygon>()!.InvokePolygonChanged();
+        Bounds View(float x) => new(new(x, 0, 0), new(200, 200, 0));
+        Assert.True(area.IsShownIn(View(0)));
+        Assert.True(area.IsShownIn(View(250))); // the soft ring reaches past the outline
+        Assert.False(area.IsShownIn(View(600)));
+        area.UpdateVisibility(Look(new Color(1, 1, 1, 0), 0));
+        Assert.False(area.IsShownIn(View(0)));
+    }
+
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
