@@ -10,6 +10,7 @@ using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
+using Moravel.Pending;
 using Moravel.Props;
 
 namespace Moravel.Map;
@@ -116,7 +117,8 @@ public static class RurezeMapSystemBuilder
             storyAudio: storyAudio,
             analytics: analytics,
             storyFadeEvents: storyFadeEvents,
-            wardrobeMapActionLogicFactory: null, // >> the wardrobe's action logic factory
+            // Outfit steps do nothing until the wardrobe knows its characters.
+            wardrobeMapActionLogicFactory: new PendingWardrobe().LogicFactory(), // >> the wardrobe's action logic factory
             mapMoveableStates: moveableStates,
             manifestAnalyticsData: manifestAnalyticsData,
             viewPresenter: viewPresenter,
