@@ -1,3 +1,4 @@
+using Moravel.Map;
 using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.RurezeActions;
@@ -17,6 +18,17 @@ public static class ScreenshotUtility
         {
             Name = "Screenshot",
         };
+        // The map draws into its post-process frame; lit there, the photograph looks as the garden did.
+        if (
+            camera.SceneObject.GetInChildren<MapCameraPostProcess>() is { RenderTexture: { } frame } post
+            && camera.Target == frame
+        )
+        {
+            camera.Render();
+            post.ApplyLighting();
+            Rendering.Blit(frame, picture, material);
+            return picture;
+        }
         var drawn = RenderTarget.Borrow(width, height);
         var previous = camera.Target;
         try
