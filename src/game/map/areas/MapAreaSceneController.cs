@@ -12,6 +12,7 @@ namespace Moravel.Map;
 public sealed class MapAreaSceneController : IMapAreaSceneController, IMapAreaMemoryController
 {
     private const string FailedToUnloadEnough = "MapAreaSceneControllerFailedToUnloadEnough";
+    private const int MostStepsToDestroy = 10_000;
 
     private readonly MapAreasVisibilityController visibilityController;
     private readonly IMapAreaSceneFactory mapAreaSceneFactory;
@@ -105,7 +106,13 @@ public sealed class MapAreaSceneController : IMapAreaSceneController, IMapAreaMe
 
     public void Destroy()
     {
-        new Fiber(Unload(), FiberBucket.Manual).StepUntilTerminated();
+        // Within this call, but not for ever: an area whose link pass is stopped midway could otherwise keep it waiting.
+        var unload = new Fiber(Unload(), FiberBucket.Manual);
+        for (var step = 0; step < MostStepsToDestroy && unload.Step(); step++) { }
+        unload.Terminate();
+        foreach (var area in mapAreaScenes.Values)
+            area.Stop();
+        mapAreaScenes.Clear();
         visibilityController.AreaShown -= OnAreaShown;
         visibilityController.AreaHidden -= OnAreaHidden;
         unloadFiber.Terminate();
