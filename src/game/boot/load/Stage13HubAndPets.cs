@@ -9,6 +9,7 @@ using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using Moravel.Pending;
+using Moravel.Story.ThemedStory;
 
 namespace Moravel.Booting;
 
@@ -21,6 +22,10 @@ internal sealed partial class BootLoad
     private void LoadHubAndPets()
     {
         LoadLocationHub();
+        _ = new ThemedChapterLimitReasonLabelController(
+            new PendingThemedStorylineSetups(), // >> the themed story event's setups
+            Story.StorylineProgressionCollection
+        );
 
         // >> StarButtonAnimationsComponentController
 

@@ -2,6 +2,7 @@ using CorvaneModules.AbTests;
 using CorvaneModules.Placements;
 using Moravel.AbTests;
 using Moravel.Pending;
+using Moravel.Story;
 
 namespace Moravel.Booting;
 
@@ -18,10 +19,12 @@ internal sealed partial class BootLoad
         // >> ViewTutorialsPlacement
 
         // >> the intro tutorial conditions of each group, also registered with the view tutorials
+        var tutorialPersistence = new PendingTutorialPersistence(); // >> the view tutorials' ITutorialPersistence
+        var completeFirstTask = new CompleteFirstTask(tutorialPersistence, mainProgression, Props.Model);
         IntroTutorialsAbTestSystemBuilder.Build(
             abTests,
-            new IntroTutorialsConditionsAbTestRule([], [], []),
-            new PendingTutorialPersistence(), // >> the view tutorials' ITutorialPersistence
+            new IntroTutorialsConditionsAbTestRule([], [], [completeFirstTask]),
+            tutorialPersistence,
             Result<IInventoryManager>()
         );
 

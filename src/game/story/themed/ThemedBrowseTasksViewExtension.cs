@@ -1,0 +1,19 @@
+namespace Moravel.Story.ThemedStory;
+
+/// <summary>What the themed hub view asks of its skin around the progress animation.</summary>
+public interface IThemedBrowseTasksViewExtension
+{
+    void StartAnimateProgress();
+    void EndAnimateProgress();
+}
+
+/// <summary>Hides the currency counter while the themed hub's progress animates.</summary>
+public sealed class ThemedBrowseTasksViewExtension : Component, IThemedBrowseTasksViewExtension
+{
+    [Authored, Required]
+    private SceneObject currencyArea = null!;
+
+    public void StartAnimateProgress() => currencyArea.SetActive(false);
+
+    public void EndAnimateProgress() => currencyArea.SetActive(true);
+}

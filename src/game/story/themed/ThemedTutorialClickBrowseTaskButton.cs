@@ -1,0 +1,46 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.RurezeStory;
+
+namespace Moravel.Story.ThemedStory;
+
+/// <summary>A menu tutorial's condition, and its say in the input around the tutorial's view.</summary>
+public interface IMenuTutorialCondition
+{
+    bool IsTutorialActive { get; }
+    IEnumerator ViewWillAppear(object? context);
+    IEnumerator ViewDidAppear(object? context);
+    void Stopped();
+}
+
+/// <summary>Points at the tasks button in the first themed day while its first task waits to be bought.</summary>
+public sealed class ThemedTutorialClickBrowseTaskButton(
+    IThemedStorylineSetups setups,
+    IStorylineProgressionCollection storylines,
+    Func<bool> isMapIdlePlacementRunning
+) : IMenuTutorialCondition
+{
+    public bool IsTutorialActive
+    {
+        get
+        {
+            if (isMapIdlePlacementRunning() || setups.ActiveFeatureSetup is not { } setup)
+                return false;
+            var storyline = storylines.GetStorylineByIdentifier(setup.StorylineId);
+            return storyline.CurrentChapter == 1 && storyline.IsTaskIndexActive(1);
+        }
+    }
+
+    public IEnumerator ViewWillAppear(object? context)
+    {
+        UICamera.DisableInput();
+        yield break;
+    }
+
+    public IEnumerator ViewDidAppear(object? context)
+    {
+        UICamera.EnableInput();
+        yield break;
+    }
+
+    public void Stopped() { }
+}
