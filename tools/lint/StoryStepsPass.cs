@@ -6,7 +6,8 @@ namespace Orvelind.Tools.Lint;
 
 /// <summary>
 /// Steps of a task script that would hold the story for ever or leave the garden covered: a follow or an endless
-/// look-at that the script waits for, a wait for stillness that runs alongside, and a full-screen view never taken away.
+/// look-at that the script waits for, a wait for stillness that runs alongside, a full-screen view never taken away and
+/// a reveal whose black nothing clears.
 /// </summary>
 public sealed class StoryStepsPass : ILintPass
 {
@@ -36,6 +37,11 @@ public sealed class StoryStepsPass : ILintPass
             MapActionShowTemplate show
                 when !steps.OfType<MapActionHideTemplate>().Any(hide => hide.Position.Y > show.Position.Y) =>
                 "no hide-template follows, so the view would stay over the garden",
+            MapActionReveal reveal
+                when !steps.OfType<MapActionFade>().Any(fade => Clears(fade) && fade.Position.Y > reveal.Position.Y) =>
+                "a reveal leaves the screen black: fade the garden in after it",
             _ => null,
         };
+
+    private static bool Clears(MapActionFade fade) => fade.fadeBehaviour is FadeType.FadeToMap or FadeType.RemoveBlack;
 }
