@@ -31,6 +31,32 @@ public sealed class ScreenActionTests : IDisposable
     }
 
     [Fact]
+    public void APictureThatKeepsTheBarsHasThemOnTopAndTheEndTakesBothAway()
+    {
+        stage.Then<MapActionShowBars>();
+        stage.Then<MapActionShowImage>(show =>
+        {
+            (show.image, show.preserveBlackBars) = (new StreamingAsset("Rehearsals/FountainBefore"), true);
+        });
+        stage.Then<MapActionWait>(wait => wait.Delay = 0.5f);
+        stage.Play().Wait(1f);
+
+        var (bars, picture) = (stage.Find<BarsView>(), stage.Find<StoryImageView>());
+        Assert.NotNull(bars);
+        Assert.NotNull(picture);
+        Assert.True(bars.barsVisible);
+        Assert.True(bars.ViewCamera!.Depth > picture.ViewCamera!.Depth);
+        Assert.Equal("FountainBefore", picture.Shown.MainTexture?.Name);
+        Assert.False(stage.Rehearsal.Map.Visible);
+        stage.WaitUntilDone();
+        stage.Wait(1f);
+        Assert.Null(stage.Find<BarsView>());
+        Assert.Null(stage.Find<StoryImageView>());
+        Assert.True(stage.Rehearsal.Map.Visible);
+        Assert.Equal(0f, stage.UI.FrontFill);
+    }
+
+    [Fact]
     public void HidingBarsThatWereNeverShownOpensNothing()
     {
         stage.Then<MapActionHideBars>();
