@@ -50,6 +50,7 @@ public sealed class MapDatabaseGenerator : IGenerator
         }
 
         var at = build.Resources.FirstOrDefault(resource => resource.Root is SceneAsset)?.At ?? default;
+        CheckLocalAreas(build, areas.Values);
         foreach (var (map, database) in areas)
         {
             database.AreaScenes =
@@ -70,6 +71,22 @@ public sealed class MapDatabaseGenerator : IGenerator
             maps.SetData(ids, [.. ids.Select(id => ZoneOf(id, tiles))]);
             build.Add(nameof(MapsDatabase), maps, at, BundleCatalog.Manifest);
         }
+    }
+
+    /// <summary>An area that the setup counts as packed must be packed, or a player without the service lacks it.</summary>
+    private static void CheckLocalAreas(ContentBuild build, IEnumerable<MapAreaSceneDatabase> databases)
+    {
+        if (build.Find<QuillmereSetup>("QuillmereSetup") is not { } setup)
+            return;
+        var all = databases.SelectMany(database => database.AreaScenesAllLODS).ToList();
+        foreach (var name in setup.StreamingSettings.LocalAreas)
+            if (all.Find(area => area.AreaName == name) is not { } area)
+                build.Report(build.OriginOf(setup), $"the local area '{name}' is no area of any map");
+            else if (!area.ForceLocalBundle)
+                build.Report(
+                    build.OriginOf(setup),
+                    $"the local area '{name}' is served; put it outside a folder served/"
+                );
     }
 
     private static string NameOf<T>(string map) => $"{typeof(T).Name}_{map}";
