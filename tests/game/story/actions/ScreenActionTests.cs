@@ -113,6 +113,26 @@ public sealed class ScreenActionTests : IDisposable
         Assert.Equal(0f, stage.UI.FrontFill);
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void TheHintHandShowsOnlyTheFirstTimes(int seenBefore, bool hand)
+    {
+        CorvanePlayerPrefs.SetSignedString(
+            ImageRevealView.PLAYER_PREFS_DOMAIN + ImageRevealView.PLAYER_PREFS_KEY,
+            $"{seenBefore}"
+        );
+        stage.Then<MapActionImageReveal>();
+        stage.Play().Wait(1.5f);
+        var view = stage.Find<ImageRevealView>();
+        Assert.NotNull(view);
+        Assert.Equal(hand, view.tapAnimationParent!.ActiveSelf);
+        Assert.Equal(
+            seenBefore + 1,
+            new SeenCount(ImageRevealView.PLAYER_PREFS_DOMAIN, ImageRevealView.PLAYER_PREFS_KEY).Get()
+        );
+    }
+
     [Fact]
     public void AHideAlwaysBringsTheMapBackEvenWhenTheTemplateNeverArrived()
     {
