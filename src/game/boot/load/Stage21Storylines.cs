@@ -1,3 +1,4 @@
+using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using Moravel.Map;
 
@@ -14,7 +15,7 @@ internal sealed partial class BootLoad
 
         var storylines = Story.StorylineProgressionCollection;
         storylines.InitializeStorylines();
-        StoryConsoleCommands.Attach(Story.StoryProgressCheaterFactory);
+        StoryConsoleCommands.Attach(Story.StoryProgressCheaterFactory, Result<IRurezeAssetLoader>());
         // >> StoryImageDownloaderInitiator
         Story.StoryPropUnlocker.EnsureAllUnlockedPropsArePickable(storylines.GetActiveStorylines());
         BrowseTasks.TaskIconLoader.DownloadIconsForActiveStorylineChapters(storylines);

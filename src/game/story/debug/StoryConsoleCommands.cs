@@ -1,4 +1,5 @@
 using CorvaneModules.RuntimeConsole;
+using CorvaneModules.RurezeContentManifest;
 using Orvelind.Platform;
 
 namespace CorvaneModules.RurezeStory;
@@ -7,9 +8,11 @@ namespace CorvaneModules.RurezeStory;
 public sealed class StoryConsoleCommands : BaseCommandHandler
 {
     private static IStoryProgressCheaterFactory? cheaters;
+    private static IRurezeAssetLoader? assets;
 
     /// <summary>Called once the story exists.</summary>
-    public static void Attach(IStoryProgressCheaterFactory factory) => cheaters = factory;
+    public static void Attach(IStoryProgressCheaterFactory factory, IRurezeAssetLoader assetLoader) =>
+        (cheaters, assets) = (factory, assetLoader);
 
     [CommandHandler(
         Name = "Story.GotoDay",
@@ -21,5 +24,21 @@ public sealed class StoryConsoleCommands : BaseCommandHandler
             Log("There is no story yet.");
         else if (!cheaters.Build(StorylineDatabase.Main).CheatToTask(day, null, TaskType.Default))
             Log($"Day {day} has no tasks; the story stays where it was.");
+    }
+
+    [CommandHandler(
+        Name = "Story.GotoTask",
+        Description = "Jumps the main story to a task of a day, by its title, as if all before it had been played"
+    )]
+    public static void GotoTask(int day, string title)
+    {
+        var task = assets
+            ?.LoadTaskInfos()
+            .GetTasksInChapter(new(StorylineDatabase.Main, day))
+            .Find(task => string.Equals(task.Title, title, StringComparison.OrdinalIgnoreCase));
+        if (cheaters == null || task == null)
+            Log($"Day {day} has no task '{title}'.");
+        else
+            cheaters.Build(StorylineDatabase.Main).CheatToTask(day, task, task.ActionType);
     }
 }
