@@ -68,10 +68,7 @@ public sealed class ReleasedChapters(
         int? candidate = database
             .MaxChapters.FirstOrDefault(entry => entry.StoryId == storylineId)
             ?.MaxAvailableChapter;
-        if (
-            metaDataProvider.GetMetaData() is { } meta
-            && revisionProvider.MainLevelDatabaseRevision >= meta.MinimumLevelDatabaseRevision
-        )
+        if (metaDataProvider.GetMetaData() is { } meta && IsUsable(meta))
             foreach (var entry in meta.MaxChapterForStories.Where(entry => entry.StoryId == storylineId))
                 if (candidate < entry.MaxAvailableChapter)
                     candidate = entry.MaxAvailableChapter;
@@ -83,6 +80,12 @@ public sealed class ReleasedChapters(
         stateHandler.SetMaxPersistedReleasedChapter(storylineId, released);
         return released;
     }
+
+    // A minimum of 0 is no requirement, as the metadata's own description says; without this a level database whose
+    // revision cannot be read (-1) would silently ignore every release.
+    private bool IsUsable(RurezeReleaseFeatureMetaData meta) =>
+        meta.MinimumLevelDatabaseRevision <= 0
+        || revisionProvider.MainLevelDatabaseRevision >= meta.MinimumLevelDatabaseRevision;
 }
 
 /// <summary>The released limit, capped by the chapters that the current content holds.</summary>

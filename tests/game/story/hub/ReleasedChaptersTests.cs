@@ -24,6 +24,17 @@ public sealed class ReleasedChaptersTests
         Assert.Equal(expected, Released(build).GetMaxReleasedChapter("Main"));
     }
 
+    [Theory]
+    [InlineData(-1, 0, 12)]
+    [InlineData(-1, 3, 10)]
+    [InlineData(3, 3, 12)]
+    public void AMinimumOfNoneHoldsEvenWhenTheLevelsRevisionCannotBeRead(int levels, int minimum, int expected)
+    {
+        revision = levels;
+        feature = Feature(12, minimum);
+        Assert.Equal(expected, Released(10).GetMaxReleasedChapter("Main"));
+    }
+
     [Fact]
     public void AReleasedChapterStaysReleasedAfterTheFeatureEnds()
     {
