@@ -31,6 +31,9 @@ public static class CorvanePlayerPrefs
     /// <summary>Asks for the changes to reach the disk with the next batch; no setter does so by itself.</summary>
     public static void Save() => savePending = true;
 
+    /// <summary>Writes to disk at once, for changes that must survive a kill in the next moment (a purchase handed out).</summary>
+    public static void SaveNow() => savePending = !Store.Save();
+
     public static bool HasKey(string name) => Store.HasKey(StorageKey(name));
 
     public static void DeleteKey(string name) => Store.DeleteKey(StorageKey(name));

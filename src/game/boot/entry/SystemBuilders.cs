@@ -13,11 +13,13 @@ using CorvaneModules.EffectPoolModule;
 using CorvaneModules.ExternalAssets;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Lives;
+using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItemAssets;
 using CorvaneModules.GameItems;
 using CorvaneModules.GameSession;
 using CorvaneModules.GroupedBundles;
+using CorvaneModules.InAppPurchase;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Localization;
 using CorvaneModules.ManagedAssetBundles;
@@ -38,6 +40,7 @@ using Kelvarn.Prerequisites;
 using Moravel.Pending;
 using Moravel.PersonalData;
 using Moravel.Providers;
+using Moravel.Shop;
 using Moravel.UserSettings;
 using Orvelind.Inventory;
 
@@ -102,8 +105,8 @@ public static class SystemBuilders
         // >> DeveloperConsoleSystemBuilder
         typeof(EffectPoolSystemBuilder),
         typeof(TieredPerformanceSystemBuilder),
-        typeof(PendingShopBuilder), // >> ShopSystemBuilder
-        // >> InAppPurchaseSystemBuilder
+        typeof(ShopSystemBuilder),
+        typeof(InAppPurchaseSystemBuilder),
         // >> UserImagesSystemBuilder
         typeof(GroupedBundlesSystemBuilder),
         // >> RuntimeConsoleSystemBuilder
@@ -132,7 +135,7 @@ public static class SystemBuilders
         typeof(AccountSynchronizationAnalyticsSystemBuilder),
         // >> QuickShopClientSystemBuilder
         // >> QuickShopSystemBuilder
-        // >> ShopViewAnimationSystemBuilder
+        typeof(ShopViewAnimationSystemBuilder),
         typeof(DeviceUtilsSystemBuilder),
         typeof(AppStoreLauncherSystemBuilder),
         // >> ProfileAvatarsSystemBuilder

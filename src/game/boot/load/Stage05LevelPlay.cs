@@ -48,7 +48,7 @@ internal sealed partial class BootLoad
             Result<IUIController>(),
             Result<IVisualInventory>(),
             Result<IInventoryManager>(),
-            new PendingContinueShop(Result<IInventoryManager>()), // >> Result<IShopManager>() in its place
+            Result<IShopManager>(),
             livesFlowFactory,
             Result<IFlowStack>(),
             Result<ILivesManager>(),

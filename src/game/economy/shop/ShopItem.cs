@@ -1,3 +1,6 @@
+using CorvaneModules.InAppPurchase;
+using CorvaneModules.InAppPurchase.Data;
+
 namespace Corvane;
 
 /// <summary>Something that the shop sells, for coins or through the store.</summary>
@@ -22,7 +25,22 @@ public sealed class ShopItem
 
     public int CoinAmount => Amount(InventoryItem.Coin);
 
+    public string? PartialIAPIdentifier => IAPIdentifier;
+
+    /// <summary>With the application's product prefix; empty stays empty.</summary>
+    public string? FullIAPIdentifier =>
+        string.IsNullOrEmpty(IAPIdentifier) ? IAPIdentifier : InAppProductCorvaneInfo.IdentifierPrefix + IAPIdentifier;
+
     public int Amount(string itemId) => Rewards.GetAmount(itemId);
+
+    public InAppProduct? GetInAppProduct(IProducts products) => products.GetProductFromIdentifier(FullIAPIdentifier);
+
+    public string FormattedPricePreferIAP(IProducts products) => GetInAppProduct(products)?.FormattedPrice ?? "-";
+
+    public override string ToString() =>
+        $"[ShopItem: Type={Type}, IAPIdentifier={IAPIdentifier}, CurrencyPrice={CurrencyPrice}, CustomTag={CustomTag}, "
+        + $"Rewards={string.Join(",", Rewards)}, PartialIAPIdentifier={PartialIAPIdentifier}, FullIAPIdentifier={FullIAPIdentifier}, "
+        + $"CoinAmount={CoinAmount}]";
 }
 
 /// <summary>The tags of shop items that mean something to the game.</summary>

@@ -1,0 +1,24 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+
+namespace Corvane;
+
+/// <summary>The title, description and picture of a shop item. The asset is named after the item's type.</summary>
+public sealed class ShopItemMetaData : Asset
+{
+    public const string META_ASSET_FOLDER = "Assets/[ShopItems]/Resources/ShopItemMetaData";
+
+    [Authored, LocalizedStringField]
+    private string title = "";
+
+    [Authored, LocalizedStringField]
+    private string description = "";
+
+    [Authored, UISpriteName]
+    private string imageSpriteName = "";
+
+    public string Title => title.Length > 0 ? title : Name;
+    public string Description => description.Length > 0 ? description : "Description of " + Title;
+    public string DescriptionRaw => description;
+    public string ImageSpriteName => imageSpriteName;
+}

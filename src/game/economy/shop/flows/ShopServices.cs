@@ -1,0 +1,25 @@
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.InAppPurchase;
+using Moravel.Shop;
+
+namespace CorvaneModules.GameCore.Shop;
+
+/// <summary>What the coin shop's flows work with.</summary>
+public sealed record ShopServices(
+    IShopManager ShopManager,
+    IUIController UIController,
+    IAssetModel Assets,
+    IShopViewItemDataFactory ItemDataFactory,
+    IInventoryManager Inventory,
+    IVisualInventory VisualInventory,
+    IProducts Products,
+    IStore Store,
+    IPurchaseFlowFactory PurchaseFlowFactory,
+    IShopViewPurchaseAnimation PurchaseAnimation
+) : IShopViewFlowFactory
+{
+    public ShopViewController CreateViewController() => new(ShopManager, UIController, Assets, ItemDataFactory);
+
+    public ShopViewFlow CreateFlow(int coinsNeeded) => new(coinsNeeded, this);
+}

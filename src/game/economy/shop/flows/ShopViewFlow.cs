@@ -1,0 +1,96 @@
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.InAppPurchase;
+using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.InAppPurchase.Results;
+using CorvaneModules.PuzzleGames.GameCore;
+
+namespace CorvaneModules.GameCore.Shop;
+
+public interface IShopViewFlowFactory
+{
+    ShopViewFlow CreateFlow(int coinsNeeded);
+}
+
+/// <summary>
+/// The coin shop from opening to closing: it makes sure the store's prices are known, sells a pack in the store when one
+/// is tapped, flies its coins in, and closes by itself once a shortfall it was opened for is covered.
+/// </summary>
+public sealed class ShopViewFlow(int coinsNeeded, ShopServices services) : IFlow
+{
+    public const float SpinnerTime = 1.0f;
+
+    private readonly Fiber shopViewFiber = new(FiberBucket.Manual);
+    private readonly Fiber shopPurchaseFiber = new(FiberBucket.Manual);
+    private ShopViewController viewController = null!;
+
+    public int CoinsNeeded => coinsNeeded;
+
+    public void OnExit() { }
+
+    public IEnumerator Run()
+    {
+        yield return new Fiber.OnExit(() =>
+        {
+            shopPurchaseFiber.Terminate();
+            shopViewFiber.Terminate();
+        });
+        viewController = services.CreateViewController();
+        if (!services.Products.HasStoreReadyProducts)
+        {
+            var updated = new EnumeratorResult<bool>();
+            yield return UpdateStore(updated);
+            if (!updated.value)
+            {
+                var error = viewController.CreateErrorView();
+                while (!error.IsViewClosed)
+                    yield return null;
+            }
+        }
+        viewController.ItemClickedForPurchase += HandleItemClickedForPurchase;
+        shopViewFiber.Start(viewController);
+        while (shopViewFiber.Step())
+        {
+            shopPurchaseFiber.Step();
+            yield return null;
+        }
+    }
+
+    private IEnumerator UpdateStore(EnumeratorResult<bool> succeeded)
+    {
+        viewController.CreateSpinnerView();
+        var result = new EnumeratorResult<IResult>();
+        yield return services.Store.UpdateStoreProducts(result);
+        succeeded.value = result.value?.Succeeded == true;
+        yield return new Fiber.Wait(SpinnerTime);
+        viewController.CloseSpinnerView();
+    }
+
+    private void HandleItemClickedForPurchase(ShopViewItem item) => shopPurchaseFiber.Start(PurchaseCoins(item));
+
+    private IEnumerator PurchaseCoins(ShopViewItem item)
+    {
+        var animator = services.VisualInventory.CreateAnimator(
+            (inventoryItem, change) => inventoryItem.Value == InventoryItem.Coin && change > 0
+        );
+        yield return new Fiber.OnExit(animator.Dispose);
+        var bought = new EnumeratorResult<bool>();
+        yield return DoInAppPurchase(item.GetShopItem(), bought);
+        if (!bought.value)
+            yield break;
+        yield return services.PurchaseAnimation.AnimatePurchasedItem(item, animator);
+        if (coinsNeeded > 0 && services.Inventory.Coins >= coinsNeeded)
+            viewController.CloseView();
+    }
+
+    private IEnumerator DoInAppPurchase(ShopItem item, EnumeratorResult<bool> bought)
+    {
+        if (services.Products.GetProductFromIdentifier(item.FullIAPIdentifier) is not { } product)
+            yield break;
+        var result = new EnumeratorResult<IPurchaseResult>();
+        yield return services.PurchaseFlowFactory.CreatePurchaseFlow().DoPurchase(product, result);
+        if (result.value.Status != PurchaseStatus.Succeeded)
+            yield break;
+        services.ShopManager.HandleIapSuccess(product, result.value);
+        bought.value = true;
+    }
+}

@@ -1,0 +1,26 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.GameCore.Shop;
+
+public interface IShopViewError
+{
+    bool IsViewClosed { get; }
+}
+
+/// <summary>Tells the player that the store cannot be reached; the game goes on behind it.</summary>
+public sealed class ShopViewError : UIView, IShopViewError
+{
+    public bool IsViewClosed { get; private set; }
+
+    public void Initialize() => IsViewClosed = false;
+
+    public void OnClose()
+    {
+        if (IsViewClosed)
+            return;
+        IsViewClosed = true;
+        Close(0);
+    }
+
+    protected override void ViewUnload() => IsViewClosed = true;
+}
