@@ -106,6 +106,13 @@ internal sealed partial class BootLoad
         );
         _ = new StoryImageDownloaderInitiator(Story.TaskRunEvents);
 
+        // >> ClientRequiredDownloadsSystemBuilder, which would fetch all of a chapter's content ahead of its tasks
+        new ChapterBundleDownloader(
+            Result<IRurezeAssetLoader>(),
+            Result<ISynchronousAssetBundleLoader>(),
+            Result<IDownloadRequestFactory>()
+        ).Register(Story.TaskRunner);
+
         BrowseTasks = new RurezeBrowseTasksSystemBuilder(
             Result<IConfigurationManager>(),
             Result<IInventoryManager>(),
