@@ -12,4 +12,10 @@ public sealed class MusicTrackData(bool loop, bool exitOnDone, float fadeInDurat
     public bool exitOnDone = exitOnDone;
     public float fadeInDuration = fadeInDuration;
     public float fadeOutDuration = fadeOutDuration;
+
+    /// <summary>Kept for authored data; the track ends in its own way whatever it says.</summary>
+    public bool destroyImmediate;
+
+    /// <summary>Seconds into the clip at which playing may start; one is drawn at every start.</summary>
+    public List<float> cuePoints = [];
 }

@@ -1,5 +1,4 @@
-using CorvaneModules.BriskUi;
-using Orvelind.Engine.Audio;
+using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.GameCore.Audio;
 
@@ -9,7 +8,7 @@ public interface IMusicTrackStack
     /// <summary>Starts the track on top; ignored while the music is off.</summary>
     void Push(MusicTrack musicTrack);
 
-    /// <summary>Ends every track at once.</summary>
+    /// <summary>Ends every track: each fades out and gives up its source.</summary>
     void Pop();
 
     void TurnMusicOn();
@@ -17,149 +16,51 @@ public interface IMusicTrackStack
     void TurnMusicOff();
 }
 
-/// <summary>One piece of music on the stack, with its own source.</summary>
-public sealed class MusicTrack(SoundDefinition soundDefinition, MusicTrackData data)
-{
-    private readonly Fiber fadeFiber = new();
-    private SoundSource? source;
-    private float volume;
-
-    public MusicTrackData Data => data;
-    public bool IsExiting { get; private set; }
-
-    /// <summary>False once its clip has ended by itself, for a track that leaves then.</summary>
-    public bool IsDone => IsExiting || source == null || data.exitOnDone && !source.IsPlaying && !paused;
-
-    private bool paused;
-
-    public void Initialize(bool muted)
-    {
-        var variant = soundDefinition.GetRandomSoundData();
-        source = new SceneObject("[MusicTrack]").Add<SoundSource>();
-        source.SceneObject.KeepAcrossScenes();
-        volume = variant?.Volume ?? 1f;
-        (source.Clip, source.Loop, source.Volume) = (variant?.Clip, data.loop, 0f);
-        source.Play();
-        FadeTo(muted ? 0f : volume, data.fadeInDuration);
-    }
-
-    public void Pause()
-    {
-        if (source == null || IsExiting)
-            return;
-        paused = true;
-        fadeFiber.Start(FadeThen(0f, data.fadeOutDuration, () => source?.Pause()));
-    }
-
-    public void Resume(bool muted)
-    {
-        if (source == null || IsExiting)
-            return;
-        paused = false;
-        source.Resume();
-        FadeTo(muted ? 0f : volume, data.fadeInDuration);
-    }
-
-    public void SetMuted(bool muted)
-    {
-        if (source != null && !IsExiting)
-            source.Volume = muted ? 0f : volume;
-    }
-
-    /// <summary>Ends the track without a fade.</summary>
-    public void ExitImmediate()
-    {
-        IsExiting = true;
-        fadeFiber.Terminate();
-        if (source != null && source.IsAlive())
-        {
-            source.Stop();
-            source.SceneObject.Destroy();
-        }
-        source = null;
-    }
-
-    private void FadeTo(float target, float duration) => fadeFiber.Start(FadeThen(target, duration, null));
-
-    private IEnumerator FadeThen(float target, float duration, Action? then)
-    {
-        var from = source?.Volume ?? 0f;
-        if (duration > 0f)
-            yield return FiberAnimation.Animate(
-                duration,
-                t =>
-                {
-                    if (source != null)
-                        source.Volume = Maths.Lerp(from, target, t);
-                }
-            );
-        if (source != null)
-            source.Volume = target;
-        then?.Invoke();
-    }
-}
-
 /// <inheritdoc/>
 public sealed class MusicTrackStack : IMusicTrackStack
 {
-    private readonly List<MusicTrack> tracks = [];
-    private readonly Fiber watcher = new();
+    // A flow stack of its own, so that its enter and leave calls drive the fades.
+    private readonly FlowStack musicTrackStack = new();
+    private readonly List<MusicTrack> musicTracks = [];
     private bool muted;
+
+    /// <summary>The tracks that are live, oldest first.</summary>
+    public IReadOnlyList<MusicTrack> Tracks => musicTracks;
 
     public void Push(MusicTrack musicTrack)
     {
         if (muted)
             return;
-        if (tracks.Count > 0)
-            Cover(tracks[^1]);
-        musicTrack.Initialize(muted);
-        tracks.Add(musicTrack);
-        if (watcher.IsTerminated)
-            watcher.Start(Watch());
+        musicTrack.Initialize();
+        musicTrackStack.Push(musicTrack);
+        musicTracks.Add(musicTrack);
+        musicTrack.OnTrackExit += OnTrackExit;
     }
 
     public void Pop()
     {
+        var tracks = musicTracks.ToList();
+        musicTrackStack.TerminateAll();
+        // Covered tracks hold paused sources that nothing would resume: each fades out and is destroyed.
         foreach (var track in tracks)
-            track.ExitImmediate();
-        tracks.Clear();
-        watcher.Terminate();
+            track.Release();
     }
 
     public void TurnMusicOn()
     {
         muted = false;
-        tracks.ForEach(track => track.SetMuted(false));
+        musicTracks.ForEach(track => track.TurnMusicOn());
     }
 
     public void TurnMusicOff()
     {
         muted = true;
-        tracks.ForEach(track => track.SetMuted(true));
+        musicTracks.ForEach(track => track.TurnMusicOff());
     }
 
-    private void Cover(MusicTrack track)
+    private void OnTrackExit(MusicTrack track)
     {
-        if (track.Data.exitOnDone)
-            track.ExitImmediate();
-        else
-            track.Pause();
-    }
-
-    // A track whose clip has ended by itself leaves, and the one below it comes back.
-    private IEnumerator Watch()
-    {
-        while (tracks.Count > 0)
-        {
-            yield return null;
-            var top = tracks.Count > 0 ? tracks[^1] : null;
-            tracks.RemoveAll(track => track.IsDone && track != top);
-            if (top == null || !top.IsDone)
-                continue;
-            top.ExitImmediate();
-            tracks.Remove(top);
-            if (tracks.Count > 0)
-                tracks[^1].Resume(muted);
-        }
+        track.OnTrackExit -= OnTrackExit;
+        musicTracks.Remove(track);
     }
 }

@@ -1,3 +1,4 @@
+using Corvane.GameCore.Settings.Toggles;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LocalNotifications;
@@ -14,10 +15,13 @@ internal sealed partial class BootLoad
     private MainProgressionModel mainProgression = null!;
     private ViewBackButtonListener backButtonListener = null!;
 
+    /// <summary>Made here for the modules before the audio module; given its switches in stage 7.</summary>
+    private AudioToggle audioToggle = null!;
+
     /// <summary>Stage 3: the factories and models that nearly every later stage hands on.</summary>
     private void LoadSharedFactories()
     {
-        // >> AudioToggle
+        audioToggle = new();
 
         backButtonListener = ViewBackButtonListener.Create(Result<IUIController>());
 

@@ -55,7 +55,7 @@ internal sealed partial class BootLoad
             new PlayLevelProvider()
         ).Build();
 
-        _ = new AudioSwitchesHandler(new PendingAudioToggle()); // >> the AudioToggle of stage 3 in its place
+        _ = new AudioSwitchesHandler(audioToggle);
 
         // >> BoosterSystemBuilder
 

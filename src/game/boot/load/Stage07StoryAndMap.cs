@@ -1,5 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.Audio;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BonusLevels;
 using CorvaneModules.BriskUi;
@@ -48,6 +49,7 @@ internal sealed partial class BootLoad
     private StreamingAssetsSystem StreamingAssets { get; set; } = null!;
     private PropsSystem Props { get; set; } = null!;
     private IStorySystem Story { get; set; } = null!;
+    private CorvaneModules.Audio.AudioSystem Audio { get; set; } = null!;
     private IMusicTrackStack MusicTracks { get; set; } = null!;
 
     /// <summary>For the map module to hand to the story's music steps.</summary>
@@ -67,8 +69,13 @@ internal sealed partial class BootLoad
             Result<IPrerequisites>()
         );
 
-        // >> AudioSystemBuilder
-        MusicTracks = new MusicTrackStack();
+        Audio = AudioSystemBuilder.Build(
+            Result<IFullScreenManager>(),
+            Result<IUIController>(),
+            Result<IVisualInventory>()
+        );
+        audioToggle.InjectAudioListener(Audio.AudioStateListener);
+        MusicTracks = Audio.MusicTrackStack;
         StoryAudio = new StoryAudio(MusicTracks);
 
         // >> FeatureActiveInstantiatorController

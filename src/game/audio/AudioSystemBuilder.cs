@@ -1,0 +1,39 @@
+using CorvaneModules.GameCore.Audio;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.PuzzleGames.GameCore;
+
+namespace CorvaneModules.Audio;
+
+/// <summary>What the audio module offers the rest of the game.</summary>
+public sealed record AudioSystem(
+    IMusicTrackStack MusicTrackStack,
+    IAudioStateListener AudioStateListener,
+    MusicListener MusicListener,
+    SoundEffectListener SoundEffectListener,
+    AudioDatabaseInjector AudioDatabaseInjector
+);
+
+/// <summary>Builds the music stack, the listeners that feed it and the two switches.</summary>
+public static class AudioSystemBuilder
+{
+    public static AudioSystem Build(
+        IFullScreenManager fullScreenManager,
+        IUIController uiController,
+        IVisualInventory visualInventory
+    )
+    {
+        var assets = new AudioAssetsModel();
+        var musicTrackStack = new MusicTrackStack();
+        var musicListener = new MusicListener(musicTrackStack, assets, uiController, fullScreenManager);
+        var soundEffectListener = new SoundEffectListener(assets, uiController, visualInventory);
+        var audioStateListener = new AudioStateListener(musicTrackStack, musicListener);
+        var injector = new AudioDatabaseInjector(assets);
+        if (!audioStateListener.MusicActive)
+        {
+            musicTrackStack.TurnMusicOff();
+            musicListener.Muted = true;
+        }
+        return new(musicTrackStack, audioStateListener, musicListener, soundEffectListener, injector);
+    }
+}
