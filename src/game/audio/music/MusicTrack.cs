@@ -37,6 +37,9 @@ public sealed class MusicTrack(SoundDefinition soundDefinition, MusicTrackData d
 
     public bool IsPlaying => source?.IsPlaying == true;
 
+    /// <summary>Seconds into the clip.</summary>
+    public float Position => source?.Position ?? 0f;
+
     private float VariantVolume => soundData?.Volume ?? 1f;
 
     public void RegisterMusicTrackListener(MusicTrackListener listener)
