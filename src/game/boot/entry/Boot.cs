@@ -9,6 +9,7 @@ using CorvaneModules.Prerequisites;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Requests;
 using Moravel.Providers;
+using Moravel.Transitions;
 
 namespace Moravel.Booting;
 
@@ -23,6 +24,9 @@ public sealed class Boot : BootBase
     internal ManagerRepository Repository { get; private set; } = null!;
     internal IApplicationLifeCycleEvents LifeCycleEvents { get; private set; } = null!;
 
+    /// <summary>Covers every change of screen, and is also the map's black.</summary>
+    internal ClientFullScreenTransition FullScreenTransition { get; } = new();
+
     public override IEnumerable<Type> GetTypesToBoot() => SystemBuilders.All;
 
     public override IEnumerable<object> GetInitializationObjects()
@@ -35,7 +39,7 @@ public sealed class Boot : BootBase
 
         yield return new StringFormattingOptions(' ');
 
-        yield return new DipToBlackFullScreenTransition(); // >> ClientFullScreenTransition in its place
+        yield return FullScreenTransition;
 
         yield return new AppFocusChangeEvents();
 

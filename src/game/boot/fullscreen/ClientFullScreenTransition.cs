@@ -1,67 +1,125 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.LoadingScreens;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.TieredPerformance;
 using Moravel.Map;
 
 namespace Moravel.Transitions;
 
 /// <summary>
-/// The game's cover for a change of screens, a fade of the view manager's front fill, which stands aside while a story
-/// task runs because the task fades the screen itself; and the map's black, which story steps fade in and out.
+/// Covers every change of screen with the loading screen, or with a plain fade on a low-tier device and at the first
+/// change; stands aside while a story task runs, since the story fades the map itself. Also the map's black.
 /// </summary>
 public sealed class ClientFullScreenTransition : IRurezeMapFullScreenTransition, IFullScreenTransition
 {
-    private const float StoryFadeDuration = 0.5f;
+    private const float StoryFadeSeconds = 0.5f;
 
+    private IDeviceTier? deviceTier;
+    private ILoadingScreenFactory? loadingScreenFactory;
+    private IStoryController? storyController;
+    private ILoadingScreen? loadingScreen;
     private bool storyControlsFades;
+    private bool firstTransitionOut = true;
 
-    // >> InjectDependencies(loadingScreenFactory, deviceTier): the loading screen, once the loading screens exist
+    // Set while the black in front is this transition's own fade rather than the story's.
+    private bool coveredByBasicFade;
 
     private static UIViewManager Views => UIViewManager.Instance;
 
-    public void RemoveBlack() => Views.FrontFill = 0f;
+    private bool IsLowEndDevice => deviceTier?.GetTier().CurrentTier == Tier.TierType.Low;
 
-    public void InstantBlack() => Views.FrontFill = 1f;
+    public void InjectDependencies(ILoadingScreenFactory loadingScreenFactory, IDeviceTier deviceTier)
+    {
+        this.loadingScreenFactory = loadingScreenFactory;
+        this.deviceTier = deviceTier;
+    }
 
-    public bool IsCurrentlyBlack() => Views.FrontFill == 1f;
+    public void RemoveBlack() => SetStoryFill(0);
+
+    public void InstantBlack() => SetStoryFill(1);
+
+    public bool IsCurrentlyBlack() => Views.FrontFill == 1;
 
     public IEnumerator FadeToBlack()
     {
-        Views.FrontFill = 0f;
-        yield return Views.FadeCameraFrontFill(1f, StoryFadeDuration);
+        SetStoryFill(0);
+        yield return Views.FadeCameraFrontFill(1, StoryFadeSeconds);
     }
 
     public IEnumerator FadeToMap()
     {
-        Views.FrontFill = 1f;
-        yield return Views.FadeCameraFrontFill(0f, StoryFadeDuration);
+        SetStoryFill(1);
+        yield return Views.FadeCameraFrontFill(0, StoryFadeSeconds);
     }
 
     public void SetActiveStoryController(IStoryController? controller)
     {
+        storyController = controller;
         if (controller == null)
         {
             storyControlsFades = false;
             return;
         }
-        controller.TaskEnded += _ => storyControlsFades = false;
-        controller.TaskStarted += _ => storyControlsFades = true;
+        controller.TaskEnded += OnTaskEnded;
+        controller.TaskStarted += OnTaskStarted;
     }
 
     public IEnumerator TransitionOut()
     {
         if (storyControlsFades)
+        {
+            loadingScreen?.Disable();
             yield break;
-        Views.FrontFill = 0f;
-        yield return Views.FadeCameraFrontFill(1f);
+        }
+        if (firstTransitionOut || IsLowEndDevice || loadingScreenFactory == null)
+        {
+            firstTransitionOut = false;
+            Views.FrontFill = 0;
+            coveredByBasicFade = true;
+            yield return Views.FadeCameraFrontFill(1);
+            yield break;
+        }
+        loadingScreen ??= loadingScreenFactory.CreateLoadingScreen();
+        loadingScreen.Enable();
+        yield return loadingScreen.StartLoadingScreen();
     }
+
+    public void FullyOut() => Views.CloseAll();
 
     public IEnumerator TransitionIn()
     {
         if (storyControlsFades)
+        {
+            loadingScreen?.Disable();
+            // The story's scripts take the screen as they find it: they never lift a black that they did not lay.
+            if (coveredByBasicFade)
+                yield return FadeBasicIn();
             yield break;
-        yield return Views.FadeCameraFrontFill(0f);
+        }
+        if (loadingScreen == null || IsLowEndDevice)
+        {
+            yield return FadeBasicIn();
+            yield break;
+        }
+        loadingScreen.Enable();
+        yield return loadingScreen.RunLoadingScreen(unloadAfterRunning: false);
+        loadingScreen.Disable();
     }
 
-    public void FullyOut() => Views.CloseAll();
+    private IEnumerator FadeBasicIn()
+    {
+        coveredByBasicFade = false;
+        yield return Views.FadeCameraFrontFill(0);
+    }
+
+    private void SetStoryFill(float fill)
+    {
+        coveredByBasicFade = false;
+        Views.FrontFill = fill;
+    }
+
+    private void OnTaskStarted(ITaskInfo task) => storyControlsFades = true;
+
+    private void OnTaskEnded(ITaskInfo task) => storyControlsFades = false;
 }

@@ -12,8 +12,10 @@ using CorvaneModules.GameCore.Audio;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.GameCore.UI;
+using CorvaneModules.GroupedBundles;
 using CorvaneModules.LevelAttemptTracking;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.LoadingScreens;
 using CorvaneModules.Localization;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
@@ -22,6 +24,7 @@ using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.RurezeLoadingScreens;
 using CorvaneModules.RurezeRelease;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.TieredPerformance;
@@ -96,8 +99,7 @@ internal sealed partial class BootLoad
 
         _ = new PlayLevelButtonInitializer(Result<IInventoryManager>());
 
-        // >> the same object as the full-screen manager's transition, once every intro script fades the garden in
-        var mapTransition = new ClientFullScreenTransition();
+        var mapTransition = boot.FullScreenTransition;
         Story = StorySystemBuilder.Build(
             Result<IUserSettings>(),
             Props.Model,
@@ -205,7 +207,7 @@ internal sealed partial class BootLoad
 
         // >> ClientRequiredDownloadsSystemBuilder, RurezeRequiredDownloadsSystemBuilder
 
-        // >> RurezeLoadingScreensSystemBuilder, LoadingScreensSystemBuilder
+        BuildLoadingScreens();
 
         // >> AnimationSystemBuilder
 
@@ -218,6 +220,21 @@ internal sealed partial class BootLoad
         );
 
         // >> ExternalAnalyticsProgressionEventsLogger
+    }
+
+    private void BuildLoadingScreens()
+    {
+        var mapLoadingScreens = new RurezeLoadingScreensSystemBuilder(
+            Result<IBundlesContainerFactory>(),
+            Result<IBundlesDownloaderFactory>(),
+            Result<IBundleObjectLoaderFactory>(),
+            Story.StorylineProgressionCollection.GetMainStorylineProgression,
+            mainLevels.MainLevelsManager,
+            Result<IDeviceTier>(),
+            new LoadingScreensSetupData(OnlyUseClientLoadingScreens: true)
+        ).Build();
+        var loadingScreens = new LoadingScreensSystemBuilder(mapLoadingScreens.ContentControllerFactory).Build();
+        boot.FullScreenTransition.InjectDependencies(loadingScreens.LoadingScreenFactory, Result<IDeviceTier>());
     }
 
     private void LoadMainAndBonusLevels(ILevelLimit? levelLimit)
