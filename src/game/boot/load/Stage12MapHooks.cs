@@ -1,4 +1,6 @@
+using Code.GameUI.PlayButton;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Placements;
 using Moravel.Map;
 using Moravel.Pending;
@@ -25,6 +27,11 @@ internal sealed partial class BootLoad
             Result<IAnalytics>()
         );
 
-        // >> PlayLevelButtonAnimationsInvoker
+        _ = new PlayLevelButtonAnimationsInvoker(
+            MapSystem.MainMapStateFactory,
+            mainLevels.MainLevelsManager,
+            Result<IInventoryManager>(),
+            nextLevelProvider
+        );
     }
 }

@@ -1,0 +1,128 @@
+using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.MainLevels;
+using Moravel.Map;
+
+namespace Code.GameUI.PlayButton;
+
+/// <summary>
+/// Follows main progress and the bonus level item for the play button, and plays the button's change of look when
+/// the map next comes to rest after returning to the full screen, or after the level calendar has been shown.
+/// </summary>
+public sealed class PlayLevelButtonAnimationsInvoker : ComponentLifecycleHandler<PlayLevelButtonAnimations>
+{
+    private readonly IMainLevelsManager mainLevelsManager;
+    private readonly IInventoryManager inventoryManager;
+    private readonly INextLevelProxyProvider nextLevelProxyProvider;
+    private readonly Fiber fiber = new();
+    private PlayLevelButtonAnimations? component;
+    private ProgressChangeData? progressChangeData;
+    private bool progressWasChanged;
+    private bool waitingToRun;
+
+    public PlayLevelButtonAnimationsInvoker(
+        IMainMapStateFactory mainMapStateFactory,
+        IMainLevelsManager mainLevelsManager,
+        IInventoryManager inventoryManager,
+        INextLevelProxyProvider nextLevelProxyProvider
+    )
+    {
+        (this.mainLevelsManager, this.inventoryManager, this.nextLevelProxyProvider) = (
+            mainLevelsManager,
+            inventoryManager,
+            nextLevelProxyProvider
+        );
+        mainLevelsManager.ProgressChanged += ProgressChangedHandler;
+        inventoryManager.InventoryChanged += InventoryChanged;
+        mainMapStateFactory.StateCreated += HandleStateCreated;
+    }
+
+    public void SetupComponent()
+    {
+        if (component is null || !component.IsAlive())
+            return;
+        var level = mainLevelsManager.GetFarthestUnlockedHumanNumber();
+        // Until the change has been shown, the button shows the level that was just won.
+        var (shown, proxy) =
+            progressWasChanged && inventoryManager.GetAmount(InventoryItem.BonusLevel) < 1
+                ? (level - 1, mainLevelsManager.GetPreviousLevelProxy())
+                : (level, nextLevelProxyProvider.GetNextLevelProxy());
+        component.Initialize(
+            shown,
+            proxy.LevelDifficulty,
+            proxy.LevelType,
+            progressWasChanged,
+            mainLevelsManager.HasActiveOverride()
+        );
+    }
+
+    public void ProgressChangedHandler(int level, bool hasOverride)
+    {
+        // The map makes a new button each time it comes back from a level, so a change is kept for the next button
+        // even when none is alive: that button starts in the old look, and the change plays at the map's next rest.
+        var next = nextLevelProxyProvider.GetNextLevelProxy();
+        var old = mainLevelsManager.GetPreviousLevelProxy();
+        if (inventoryManager.GetAmount(InventoryItem.BonusLevel) > 0)
+        {
+            old = mainLevelsManager.GetNextLevelProxyToPlay();
+            level++;
+        }
+        progressWasChanged = true;
+        progressChangeData = new(
+            level,
+            next.LevelDifficulty,
+            old.LevelDifficulty,
+            next.LevelType,
+            old.LevelType,
+            hasOverride
+        );
+        if (component is not null && component.IsAlive())
+            fiber.Start(component.PlayProgressChangedAnimations(progressChangeData));
+    }
+
+    public void InventoryChanged(InventoryManager.ItemChangeInfo itemChangeInfo)
+    {
+        if (itemChangeInfo.Item == InventoryItem.BonusLevel)
+            ProgressChangedHandler(
+                mainLevelsManager.GetFarthestUnlockedHumanNumber(),
+                mainLevelsManager.HasActiveOverride()
+            );
+    }
+
+    public void HandleStateCreated(IMainMapState state)
+    {
+        state.FullScreenReady += HandleFullScreenReady;
+        state.MapIdleUiAnimationsHook.Register(Run);
+    }
+
+    public void HandleFullScreenReady() => waitingToRun = true;
+
+    public IEnumerator? Run(IMapState state)
+    {
+        if (!waitingToRun)
+            return null;
+        waitingToRun = false;
+        if (state is not IMainMapState || !progressWasChanged || component is null || !component.IsAlive())
+            return null;
+        progressWasChanged = false;
+        return component.PlayProgressChangedAnimations(progressChangeData);
+    }
+
+    /// <summary>The level calendar has been shown: the change plays there rather than on the map.</summary>
+    public void OnLevelCalendarViewWasShown() => PlayAnimationsIfPossible();
+
+    public void PlayAnimationsIfPossible()
+    {
+        if (component is null || !component.IsAlive() || !progressWasChanged)
+            return;
+        progressWasChanged = false;
+        SetupComponent();
+        fiber.Start(component.PlayProgressChangedAnimations(progressChangeData));
+    }
+
+    protected override void InitializeComponent(PlayLevelButtonAnimations component)
+    {
+        this.component = component;
+        SetupComponent();
+    }
+}
