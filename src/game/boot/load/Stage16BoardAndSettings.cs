@@ -1,3 +1,10 @@
+using Corvane.GameCore.ButtonArea;
+using Corvane.GameCore.Settings;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.SystemInformation;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
@@ -7,6 +14,15 @@ internal sealed partial class BootLoad
     {
         // >> GameBoardLifecycleHandler
 
-        // >> support (pending), SettingsSystemBuilder
+        // >> support (pending)
+        _ = SettingsSystemBuilder.Build(
+            Result<IFlowStack>(),
+            Result<IButtonAreaModel>(),
+            Result<IUIController>(),
+            audioToggle,
+            Result<IConfigurationManager>(),
+            Result<ISystemInfo>(),
+            levelDatabases
+        );
     }
 }

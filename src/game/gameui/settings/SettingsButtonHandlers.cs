@@ -1,0 +1,104 @@
+using Corvane.GameCore.ButtonArea;
+using Corvane.GameCore.Settings.Toggles;
+using CorvaneModules.BriskUi;
+using CorvaneModules.PuzzleGames.GameCore;
+
+namespace Corvane.GameCore.Settings;
+
+/// <summary>The gear on the map: opens the settings.</summary>
+public sealed class SettingsButtonHandler(
+    IButtonAreaModel buttonAreaModel,
+    SettingsAssetModel assets,
+    IFlowStack flowStack,
+    ISettingsFlowFactory settingsFlowFactory
+) : ButtonHandler(buttonAreaModel, assets.GetSettingsButton())
+{
+    protected override void Clicked()
+    {
+        if (flowStack.Find<SettingsFlow>() == null)
+            flowStack.Push(settingsFlowFactory.CreateFlow());
+    }
+}
+
+/// <summary>Tells the toggle buttons when their switch has changed.</summary>
+public interface IToggleButtonStateProvider
+{
+    event Action<bool> StateChanged;
+}
+
+/// <summary>A switch shown by every copy of its toggle button; a click on any of them flips it.</summary>
+public abstract class ToggleButtonHandler : IToggleButtonStateProvider
+{
+    protected ToggleButtonHandler(IButtonAreaModel buttonAreaModel, ButtonAreaButton template) =>
+        buttonAreaModel.RegisterButton(template, HandleButtonCreated, HandleButtonDestroyed, Clicked);
+
+    public event Action<bool> StateChanged = delegate { };
+
+    public abstract bool Value { get; set; }
+
+    private void HandleButtonCreated(ButtonAreaButton button)
+    {
+        if (button.Get<ToggleButton>() is not { } toggle)
+            return;
+        toggle.StartListening(this);
+        toggle.SetState(Value);
+    }
+
+    private void HandleButtonDestroyed(ButtonAreaButton button) => button.Get<ToggleButton>()?.StopListening(this);
+
+    private void Clicked()
+    {
+        Value = !Value;
+        StateChanged(Value);
+    }
+}
+
+/// <summary>The sound effects switch.</summary>
+public sealed class SoundToggleButtonHandler(
+    IButtonAreaModel buttonAreaModel,
+    SettingsAssetModel assets,
+    IAudioToggle audioToggle
+) : ToggleButtonHandler(buttonAreaModel, assets.GetSoundToggleButton())
+{
+    public override bool Value
+    {
+        get => audioToggle.Sound;
+        set => audioToggle.Sound = value;
+    }
+}
+
+/// <summary>The music switch.</summary>
+public sealed class MusicToggleButtonHandler(
+    IButtonAreaModel buttonAreaModel,
+    SettingsAssetModel assets,
+    IAudioToggle audioToggle
+) : ToggleButtonHandler(buttonAreaModel, assets.GetMusicToggleButton())
+{
+    public override bool Value
+    {
+        get => audioToggle.Music;
+        set => audioToggle.Music = value;
+    }
+}
+
+/// <summary>Shows one of two children, after the switch of its handler.</summary>
+public sealed class ToggleButton : Component
+{
+    public SceneObject? onPivot;
+    public SceneObject? offPivot;
+
+    public void StartListening(IToggleButtonStateProvider provider) => provider.StateChanged += SetState;
+
+    public void StopListening(IToggleButtonStateProvider provider) => provider.StateChanged -= SetState;
+
+    public void SetState(bool value) => UpdateState(value);
+
+    public void UpdateState(bool on)
+    {
+        // The kit's toggle flips itself on a click; the switch decides what it shows.
+        if (Get<ButtonToggle>() is { } kitToggle)
+            kitToggle.IsOn = on;
+        onPivot?.SetActive(on);
+        offPivot?.SetActive(!on);
+    }
+}

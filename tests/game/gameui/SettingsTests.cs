@@ -1,0 +1,75 @@
+using Corvane.GameCore.ButtonArea;
+using Corvane.GameCore.Settings;
+using Corvane.GameCore.Settings.Toggles;
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.SystemInformation;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly IButtonAreaModel model;
+    private readonly Switches switches = new() { Music = false };
+
+    public SettingsTests()
+    {
+        BuiltContent.Mount();
+        Engine.Storage.PreferenceStore.Current = new();
+        var configuration = new ConfigurationSystemBuilder(new SystemInfo()).Build().ConfigurationManager;
+        model = new ButtonAreaSystemBuilder(EconomyFixture.Idle<IUIController>(), configuration).Build().Model;
+    }
+
+    public void Dispose() => SceneLoop.Reset();
+
+    [Fact]
+    public void AToggleShowsItsSwitchAndAClickFlipsIt()
+    {
+        var assets = new SettingsAssetModel();
+        _ = new MusicToggleButtonHandler(model, assets, switches);
+        _ = new SoundToggleButtonHandler(model, assets, switches);
+        var music = Push(assets.GetMusicToggleButton());
+        var sound = Push(assets.GetSoundToggleButton());
+        Assert.Equal((false, true), (Shows(music), Shows(sound)));
+
+        music.ButtonClicked(default);
+        Assert.Equal((true, true), (switches.Music, Shows(music)));
+        sound.ButtonClicked(default);
+        Assert.Equal((false, false), (switches.Sound, Shows(sound)));
+        Assert.True(Shows(music));
+    }
+
+    [Theory]
+    [InlineData("levels-rev_3", "https://cdn.example/bundles/levels-rev_3", "levels-rev_3 (/levels-rev_3)")]
+    [InlineData("levels", "levels", "levels (levels)")]
+    public void TheLevelsAreNamedByTheirBundle(string file, string url, string expected)
+    {
+        var packed = new MainLevelDatabase();
+        Assert.Equal(packed.AssetBundleFilename, SettingsFlow.MainLevelDatabaseText(packed));
+        Assert.DoesNotContain("(", packed.AssetBundleFilename);
+        Assert.Equal("", SettingsFlow.MainLevelDatabaseText(null));
+        var downloaded = new MainLevelDatabase
+        {
+            AssetBundleInfo = new() { Filename = file, Url = url },
+        };
+        Assert.Equal(expected, SettingsFlow.MainLevelDatabaseText(downloaded));
+    }
+
+    private ButtonAreaButton Push(ButtonAreaButton template)
+    {
+        var area = new SceneObject("Area").Add<ButtonArea>();
+        area.Template = template.SceneObject;
+        model.PushArea(area);
+        return Assert.Single(area.GetAllInChildren<ButtonAreaButton>());
+    }
+
+    private static bool Shows(ButtonAreaButton button) => button.Require<ToggleButton>().onPivot!.ActiveSelf;
+
+    private sealed class Switches : IAudioToggle
+    {
+        public bool Sound { get; set; } = true;
+        public bool Music { get; set; } = true;
+    }
+}
