@@ -8,6 +8,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.ChapterRating;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud;
+using CorvaneModules.DefaultRewardFlows;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.EffectPoolModule;
 using CorvaneModules.ExternalAssets;
@@ -139,7 +140,7 @@ public static class SystemBuilders
         typeof(DeviceUtilsSystemBuilder),
         typeof(AppStoreLauncherSystemBuilder),
         // >> ProfileAvatarsSystemBuilder
-        // >> RewardsFactorySystemBuilder
+        typeof(RewardsFactorySystemBuilder),
         // >> ViewTutorialsSystemBuilder
         typeof(ExternalAnalyticsSystemBuilder),
         // >> CustomRewardFlowsSystemBuilder

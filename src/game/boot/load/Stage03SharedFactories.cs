@@ -1,5 +1,8 @@
 using Corvane.GameCore.Settings.Toggles;
 using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.DefaultRewardFlows;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LocalNotifications;
 using CorvaneModules.MainLevels;
@@ -18,6 +21,12 @@ internal sealed partial class BootLoad
     /// <summary>Made here for the modules before the audio module; given its switches in stage 7.</summary>
     private AudioToggle audioToggle = null!;
 
+    /// <summary>Shows granted items flying from a grid into their counters.</summary>
+    public IRewardFlowFactory DefaultRewardFlows { get; private set; } = null!;
+
+    /// <summary>Shows granted items behind a gift that the player taps open.</summary>
+    public IRewardFlowFactory GiftRewardFlows { get; private set; } = null!;
+
     /// <summary>Stage 3: the factories and models that nearly every later stage hands on.</summary>
     private void LoadSharedFactories()
     {
@@ -29,7 +38,10 @@ internal sealed partial class BootLoad
 
         _ = new LocalLivesNotification(Result<IScheduler>(), Result<ILivesManager>());
 
-        // >> DefaultRewardFlowFactory, BasicRewardFlowFactory, QuickRewardFlowFactory
+        DefaultRewardFlows = new DefaultRewardFlowFactory(Result<IRewardsFactory>(), Result<IInventoryManager>());
+        GiftRewardFlows = new DefaultGiftRewardFlowFactory(Result<IRewardsFactory>());
+
+        // >> BasicRewardFlowFactory, QuickRewardFlowFactory
 
         _ = new ContentManifestVersionLabelLifecycleHandler(Result<IManifestAnalyticsData>());
 

@@ -127,7 +127,7 @@ internal sealed partial class BootLoad
             Result<IInventoryManager>(),
             Result<IVisualInventory>(),
             Result<IUserSettings>(),
-            new GiftRewardFlowFactory(Result<IUIController>(), Result<IInventoryManager>()),
+            GiftRewardFlows,
             Result<IRurezeAssetLoader>(),
             Story.Events,
             Result<IContentManifestTransition>()

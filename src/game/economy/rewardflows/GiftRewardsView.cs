@@ -1,74 +1,61 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
 
-namespace CorvaneModules.CommonRewardFlows;
+namespace CorvaneModules.DefaultRewardFlows;
+
+/// <summary>The game's staging of the gift view: how the title, the gifts and the tap label come and go.</summary>
+public interface IGiftRewardsViewExtension
+{
+    IEnumerator InitializeVisualGift(string rewardText);
+    IEnumerator AnimateRewardsIn();
+    IEnumerator AnimateRewardsOut();
+    IEnumerator AnimateGiftsAppear();
+    IEnumerator AnimateGiftsDisappear(IVisualGift? giftToExclude);
+    void ShowTapButton();
+    void HideTapButton();
+    void HideButtons();
+    void SetupVisualGifts(List<IVisualGift> visualGifts, GiftRewardTier giftRewardTier);
+}
 
 /// <summary>
-/// The reward flows' gift view: a gift per tier, the rewards it holds, and a tap that opens it. Without the game's
-/// extension the gifts simply show and hide.
+/// The gift flow's view: it places the chest and forwards every step to the game's extension; without one the steps
+/// end at once.
 /// </summary>
 public sealed class GiftRewardsView : ExtensibleView<IGiftRewardsViewExtension>
 {
-    public const string TemplatePath = "RewardFlows/GiftRewardsView";
+    public event Action Click = () => { };
 
-    [Authored, Required]
-    private Transform giftContainer = null!;
-
-    /// <summary>One template for each tier, in the order of <see cref="GiftRewardTier"/>.</summary>
-    [Authored]
-    private List<SceneObject> giftTemplates = [];
-
-    [Authored, Required]
-    private UILabel rewardsLabel = null!;
-
-    [Authored, Required]
-    private SceneObject rewards = null!;
-
-    public bool Tapped { get; private set; }
-
-    public IVisualGift? CreateGift(GiftRewardTier tier)
+    /// <summary>Makes the gift flow's chest, puts it in this view, and has the extension lay it out.</summary>
+    public IVisualGift SetupVisualGift(IRewardGiftFlow rewardGift, GiftRewardTier giftRewardTier)
     {
-        if (giftTemplates.Count == 0)
-            return null;
-        var template = giftTemplates[Math.Clamp((int)tier, 0, giftTemplates.Count - 1)];
-        var copy = Template.Copy(template, giftContainer);
-        copy.SetLayerRecursively(SceneObject.Layer);
-        return copy.Get<IVisualGift>();
+        var gift = rewardGift.CreateVisualGift();
+        var giftObject = gift.GetSceneObject();
+        giftObject.Transform.SetParent(Transform, keepWorld: true);
+        giftObject.SetLayerRecursively(SceneObject.Layer);
+        Extension?.SetupVisualGifts([gift], giftRewardTier);
+        return gift;
     }
 
-    public void SetupVisualGift(IVisualGift gift, GiftRewardTier tier)
-    {
-        var placed = gift.Create();
-        placed.Transform.SetParent(giftContainer, keepWorld: false);
-        if (Extension is { } extension)
-            extension.SetupVisualGifts([gift], tier);
-        else
-            gift.Initialize();
-    }
+    public IEnumerator InitializeVisualGift(string rewardText) =>
+        Extension?.InitializeVisualGift(rewardText) ?? Nothing();
 
-    public void ShowRewards(string text)
-    {
-        rewardsLabel.text = text;
-        rewards.SetActive(true);
-    }
+    public IEnumerator AnimateGiftsAppear() => Extension?.AnimateGiftsAppear() ?? Nothing();
 
-    public void HideButtons() => Extension?.HideButtons();
-
-    public IEnumerator InitializeVisualGift(string text) => Extension?.InitializeVisualGift(text) ?? Nothing();
-
-    public IEnumerator AnimateGiftsAppear(IVisualGift gift) => Extension?.AnimateGiftsAppear() ?? gift.Appear();
-
-    public void ShowTapButton() => Extension?.ShowTapButton();
-
-    public IEnumerator AnimateGiftsDisappear(IVisualGift gift) => Extension?.AnimateGiftsDisappear(gift) ?? Nothing();
+    public IEnumerator AnimateGiftsDisappear(IVisualGift? giftToExclude) =>
+        Extension?.AnimateGiftsDisappear(giftToExclude) ?? Nothing();
 
     public IEnumerator AnimateRewardsIn() => Extension?.AnimateRewardsIn() ?? Nothing();
 
     public IEnumerator AnimateRewardsOut() => Extension?.AnimateRewardsOut() ?? Nothing();
 
-    /// <summary>A tap anywhere on the view.</summary>
-    public void OnTapped(UIEvent e) => Tapped = true;
+    public void ShowTapButton() => Extension?.ShowTapButton();
 
-    public void ResetTap() => Tapped = false;
+    public void HideTapButton() => Extension?.HideTapButton();
+
+    public void HideButtons() => Extension?.HideButtons();
+
+    /// <summary>A tap anywhere on the view.</summary>
+    public void Clicked(UIEvent e) => Click();
 
     private static IEnumerator Nothing()
     {

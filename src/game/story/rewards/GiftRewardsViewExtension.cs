@@ -1,6 +1,8 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.DefaultRewardFlows;
 using Orvelind.Engine.Animation;
+using IVisualGift = CorvaneModules.DefaultRewardFlows.IVisualGift;
 
 namespace Code.Story;
 
@@ -40,6 +42,9 @@ public sealed class GiftRewardsViewExtension : Component, IGiftRewardsViewExtens
     private readonly List<UISprite> dividerSprites = [];
     private Vector2 initialLayoutPadding;
 
+    // Set once a gift is being opened, so that a late tap label does not come back over it.
+    private bool opened;
+
     public IReadOnlyList<IVisualGift> VisualGifts => visualGifts;
     public Vector2 InitialLayoutPadding => initialLayoutPadding;
 
@@ -52,13 +57,13 @@ public sealed class GiftRewardsViewExtension : Component, IGiftRewardsViewExtens
             var element = container.Add<UIElement>();
             container.Transform.SetParent(verticalLayout.Transform, keepWorld: false);
             container.SetLayerRecursively(SceneObject.Layer);
-            var giftObject = gifts[i].Create();
+            var giftObject = gifts[i].GetSceneObject();
             giftObject.Transform.SetParent(container.Transform, keepWorld: false);
             giftObject.Transform.LocalPosition = Vector3.Zero;
             var size = giftObject.Get<UIElement>()?.Size ?? Vector2.Zero;
             element.SetNewSize(size, markForLayout: true);
             sum += size;
-            gifts[i].Initialize();
+            gifts[i].Init(tier);
         }
         if (gifts.Count > 0)
             initialLayoutPadding = new(-sum.Y / gifts.Count, 0);
@@ -107,8 +112,8 @@ public sealed class GiftRewardsViewExtension : Component, IGiftRewardsViewExtens
     {
         if (visualGifts.Count == 0)
             return;
-        var gift = visualGifts.LastOrDefault(gift => gift.Create().ActiveSelf) ?? visualGifts[0];
-        var giftObject = gift.Create();
+        var gift = visualGifts.LastOrDefault(gift => gift.GetSceneObject().ActiveSelf) ?? visualGifts[0];
+        var giftObject = gift.GetSceneObject();
         var height = giftObject.Get<UIElement>()?.Size.Y ?? 0;
         tapToOpenText.Transform.SetParent(giftObject.Transform, keepWorld: false);
         tapToOpenText.Transform.LocalPosition = new(0, -height * 0.5f - TapLabelGap, 0);
@@ -125,6 +130,7 @@ public sealed class GiftRewardsViewExtension : Component, IGiftRewardsViewExtens
 
     public IEnumerator AnimateGiftsDisappear(IVisualGift? giftToExclude)
     {
+        opened = true;
         HideTapButton();
         foreach (var gift in visualGifts.Where(gift => gift != giftToExclude))
             yield return gift.Disappear();
@@ -161,6 +167,7 @@ public sealed class GiftRewardsViewExtension : Component, IGiftRewardsViewExtens
     private IEnumerator ShowTapLater()
     {
         yield return FiberHelper.Wait(0.4f);
-        ShowTapButton();
+        if (!opened)
+            ShowTapButton();
     }
 }

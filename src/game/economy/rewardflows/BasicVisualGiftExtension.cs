@@ -1,0 +1,161 @@
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.Skeletal;
+using Orvelind.Engine.Animation;
+using Orvelind.Engine.Graphics;
+
+namespace CorvaneModules.DefaultRewardFlows;
+
+/// <summary>What the two looks of the basic gift share: the skin of a tier and the sparkle of a diamond gift.</summary>
+public static class GiftTierLook
+{
+    public static string GetSkinForGiftTier(GiftRewardTier giftTier) =>
+        giftTier switch
+        {
+            GiftRewardTier.Silver => "Silver",
+            GiftRewardTier.Gold => "Golden",
+            GiftRewardTier.Bronze => "Bronze",
+            GiftRewardTier.Diamond => "Diamond",
+            _ => "Regular",
+        };
+
+    public static void CheckAndActivateDiamondParticles(ParticleEmitter? diamondParticles, GiftRewardTier giftTier)
+    {
+        if (diamondParticles is null)
+            return;
+        diamondParticles.SceneObject.SetActive(false);
+        if (giftTier != GiftRewardTier.Diamond)
+            return;
+        diamondParticles.SceneObject.SetActive(true);
+        diamondParticles.Clear();
+        diamondParticles.Play();
+    }
+}
+
+/// <summary>A chest and its shimmer on two skeletons, scaled in and out.</summary>
+public sealed class BasicVisualGiftExtension : Component, BasicVisualGift.IExtension
+{
+    private const float Growth = 1.4f;
+
+    [Authored, Required]
+    private Transform rewardPresentPivot = null!;
+
+    [Authored]
+    private Curve? scaleCurve = null;
+
+    [Authored]
+    private Curve? scaleOutCurve = null;
+
+    [Authored, Required]
+    private SkeletonPlayer rewardPresent = null!;
+
+    [Authored, Required]
+    private SkeletonPlayer rewardPresentShimmer = null!;
+
+    [Authored]
+    private ParticleEmitter? diamondParticles = null;
+
+    public void Initialize(GiftRewardTier giftTier)
+    {
+        GiftTierLook.CheckAndActivateDiamondParticles(diamondParticles, giftTier);
+        rewardPresent.Skeleton.SetSkin(GiftTierLook.GetSkinForGiftTier(giftTier));
+        rewardPresent.PlayAnimation(0, "locked", loop: true);
+    }
+
+    public IEnumerator Appear()
+    {
+        SceneObject.SetActive(true);
+        var from = rewardPresentPivot.LocalScale;
+        yield return FiberAnimation.ScaleTransform(rewardPresentPivot, from, from * Growth, scaleCurve, 0.4f);
+    }
+
+    public IEnumerator AnimateOpen()
+    {
+        rewardPresent.PlayAnimation(0, "opening", loop: false);
+        var shimmer = rewardPresentShimmer.PlayAnimation(0, "Open", loop: false);
+        shimmer.Completed += (_, _, _) =>
+        {
+            if (rewardPresentShimmer.IsAlive())
+                rewardPresentShimmer.PlayAnimation(0, "Still_Open", loop: true);
+        };
+        yield return FiberHelper.Wait(1);
+        rewardPresent.PlayAnimation(0, "open cycle", loop: true);
+    }
+
+    public IEnumerator Disappear()
+    {
+        var from = rewardPresentPivot.LocalScale;
+        yield return FiberAnimation.ScaleTransform(rewardPresentPivot, from, Vector3.Zero, scaleOutCurve, 0.25f);
+    }
+}
+
+/// <summary>A chest that bursts open with particles while it fades and grows.</summary>
+public sealed class BasicVisualGiftNoShimmerExtension : Component, BasicVisualGift.IExtension
+{
+    [Authored]
+    private float animationOpenDuration = 0.4f;
+
+    [Authored]
+    private float fadeSizeMultiplier = 1.5f;
+
+    [Authored]
+    private Curve? animationOpenCurve = null;
+
+    [Authored, Required]
+    private Renderer giftRenderer = null!;
+
+    [Authored]
+    private ParticleEmitter? giftOpenParticles = null;
+
+    [Authored, Required]
+    private SkeletonPlayer rewardPresent = null!;
+
+    [Authored]
+    private ParticleEmitter? diamondParticles = null;
+
+    public void Initialize(GiftRewardTier giftTier)
+    {
+        SceneObject.SetActive(false);
+        GiftTierLook.CheckAndActivateDiamondParticles(diamondParticles, giftTier);
+        rewardPresent.Skeleton.SetSkin(GiftTierLook.GetSkinForGiftTier(giftTier));
+        rewardPresent.PlayAnimation(0, "locked", loop: true);
+        giftOpenParticles?.SceneObject.SetActive(false);
+    }
+
+    public IEnumerator Appear()
+    {
+        SceneObject.SetActive(true);
+        rewardPresent.PlayAnimation(0, "Claim", loop: true);
+        yield return null;
+    }
+
+    public IEnumerator AnimateOpen()
+    {
+        rewardPresent.PlayAnimation(0, "opening", loop: false);
+        yield return FiberHelper.Wait(0.6f);
+        if (giftOpenParticles is { } particles)
+        {
+            particles.SceneObject.SetActive(true);
+            particles.Clear();
+            particles.Play();
+        }
+        var material = giftRenderer.OwnMaterial;
+        var scale = Transform.LocalScale;
+        yield return FiberHelper.RunParallel(
+            FiberAnimation.Animate(
+                animationOpenDuration,
+                animationOpenCurve,
+                v => material.Color = material.Color with { A = Math.Clamp(1 - v, 0, 1) }
+            ),
+            FiberAnimation.Animate(
+                animationOpenDuration,
+                animationOpenCurve,
+                v => Transform.LocalScale = Vector3.Lerp(scale, scale * fadeSizeMultiplier, v)
+            )
+        );
+    }
+
+    public IEnumerator Disappear()
+    {
+        yield return null;
+    }
+}
