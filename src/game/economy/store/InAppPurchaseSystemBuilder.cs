@@ -36,9 +36,10 @@ public sealed class InAppPurchaseSystemBuilder(
         var queue = new ConsumptionQueue(activePurchases);
         var scheduler = new DeferredPurchaseScheduler(activePurchases, answeredTokens, products, reporter, lifeCycle);
 
+        var options = LocalStoreCommandHandler.Options = LocalBillingOptions.FromEnvironment();
         var billing = new LocalBilling(
             new LocalBillingLedger(Path.Combine(Application.PersistentDataPath, LedgerFolder)),
-            LocalBillingOptions.FromEnvironment()
+            options
         );
         var adapter = new LocalStoreAdapter(billing, queue, scheduler, lifeCycle, answeredTokens);
         var store = new Store(adapter, adapter, products, activePurchases, [scheduler], reporter);
@@ -47,6 +48,8 @@ public sealed class InAppPurchaseSystemBuilder(
         var confirmation = new LocalStoreConfirmation(uiController);
         billing.Init([.. products.GetConfigDefinedProducts().Select(ToBillingProduct)], confirmation);
         new Fiber(Pump(billing));
+        // The first query brings the store's prices, and the purchases that were paid while the game was not listening.
+        new Fiber(store.UpdateStoreProducts(new()));
         return new(
             store,
             products,

@@ -73,24 +73,30 @@ public sealed class ShopViewFlow(int coinsNeeded, ShopServices services) : IFlow
             (inventoryItem, change) => inventoryItem.Value == InventoryItem.Coin && change > 0
         );
         yield return new Fiber.OnExit(animator.Dispose);
-        var bought = new EnumeratorResult<bool>();
-        yield return DoInAppPurchase(item.GetShopItem(), bought);
-        if (!bought.value)
+        var status = new EnumeratorResult<PurchaseStatus?>();
+        yield return DoInAppPurchase(item.GetShopItem(), status);
+        if (status.value == PurchaseStatus.Failed)
+        {
+            // The store could not take the payment: the player hears it, and the shop stays open.
+            var error = viewController.CreateErrorView();
+            while (!error.IsViewClosed)
+                yield return null;
+        }
+        if (status.value != PurchaseStatus.Succeeded)
             yield break;
         yield return services.PurchaseAnimation.AnimatePurchasedItem(item, animator);
         if (coinsNeeded > 0 && services.Inventory.Coins >= coinsNeeded)
             viewController.CloseView();
     }
 
-    private IEnumerator DoInAppPurchase(ShopItem item, EnumeratorResult<bool> bought)
+    private IEnumerator DoInAppPurchase(ShopItem item, EnumeratorResult<PurchaseStatus?> status)
     {
         if (services.Products.GetProductFromIdentifier(item.FullIAPIdentifier) is not { } product)
             yield break;
         var result = new EnumeratorResult<IPurchaseResult>();
         yield return services.PurchaseFlowFactory.CreatePurchaseFlow().DoPurchase(product, result);
-        if (result.value.Status != PurchaseStatus.Succeeded)
-            yield break;
-        services.ShopManager.HandleIapSuccess(product, result.value);
-        bought.value = true;
+        status.value = result.value.Status;
+        if (result.value.Status == PurchaseStatus.Succeeded)
+            services.ShopManager.HandleIapSuccess(product, result.value);
     }
 }

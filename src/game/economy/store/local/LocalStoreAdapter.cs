@@ -183,6 +183,9 @@ public sealed class LocalStoreAdapter : IStoreInitializer, IStoreRequestFactory,
             store.billing.PurchaseProduct(session.Product.Identifier, session.Id);
             while (!answered && !resumed)
                 yield return null;
+            IAPLog.Info(
+                $"[LocalStore::Purchase] {session.Product.Identifier} answered={answered} status={status} {error}"
+            );
 
             // The game came back before the store answered: the purchase may still go through, so it stays pending
             // and its answer arrives through the deferred road.
