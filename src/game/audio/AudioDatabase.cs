@@ -48,6 +48,9 @@ public sealed class AudioDatabase : Asset
     }
 
     public List<FullScreenSoundDefinition> fullScreenMusic = [];
+
+    /// <summary>Plays while the game starts, until the first screen's music takes over.</summary>
+    public FullScreenSoundDefinition? titleMusic;
     public SoundDefinition viewSlideIn = new();
     public SoundDefinition viewSlideOut = new();
     public SoundDefinition defaultButtonClick = new();

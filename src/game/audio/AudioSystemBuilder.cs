@@ -34,6 +34,16 @@ public static class AudioSystemBuilder
             musicTrackStack.TurnMusicOff();
             musicListener.Muted = true;
         }
+        PlayTitleMusic(musicTrackStack, assets.GetAudioDatabase());
         return new(musicTrackStack, audioStateListener, musicListener, soundEffectListener, injector);
+    }
+
+    // Ends itself as soon as a screen's music covers it; a stack whose music is off ignores it.
+    private static void PlayTitleMusic(IMusicTrackStack musicTrackStack, AudioDatabase database)
+    {
+        if (database.titleMusic is not { SoundDefinition.sound.Clip: not null } title)
+            return;
+        title.musicTrackData.exitOnDone = true;
+        musicTrackStack.Push(new MusicTrack(title.SoundDefinition, title.Data));
     }
 }

@@ -3,6 +3,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Audio;
 using CorvaneModules.PuzzleGames.GameCore;
 using Orvelind.Engine.Audio;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
 
@@ -177,4 +178,35 @@ public sealed class MusicTests : IDisposable
     private sealed class LevelOwner : Owner;
 
     private sealed class QuietOwner : Owner;
+}
+
+public sealed class MusicContentTests
+{
+    [Theory]
+    [InlineData("Sounds/Music/Title")]
+    [InlineData("Sounds/Music/Map")]
+    [InlineData("Sounds/Music/Level")]
+    public void EachLoopIsAudibleUnclippedAndSeamless(string path)
+    {
+        BuiltContent.Mount();
+        var clip = Resources.Require<SoundClip>(path);
+        var samples = clip.Samples;
+        var (peak, sum, largestStep) = (0, 0.0, 0);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            peak = Math.Max(peak, Math.Abs((int)samples[i]));
+            sum += (double)samples[i] * samples[i];
+            if (i >= clip.Channels)
+                largestStep = Math.Max(largestStep, Math.Abs(samples[i] - samples[i - clip.Channels]));
+        }
+        Assert.InRange(clip.Length, 8f, 60f);
+        Assert.InRange(peak / 32768f, 0.2f, 0.9f);
+        Assert.InRange(Math.Sqrt(sum / samples.Length) / 32768, 0.02, 0.3);
+        // Wrapping from the last frame to the first jumps no further than the music itself does.
+        for (var channel = 0; channel < clip.Channels; channel++)
+        {
+            var seam = Math.Abs(samples[channel] - samples[samples.Length - clip.Channels + channel]);
+            Assert.True(seam <= largestStep / 4, $"{path} jumps by {seam} at its loop point");
+        }
+    }
 }
