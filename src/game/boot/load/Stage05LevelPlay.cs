@@ -3,14 +3,18 @@ using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Boosters;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleGame.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.TieredPerformance;
+using CorvaneModules.UserSettings;
 using Match3.Analytics;
 using Match3.Logic;
 using Moravel.Pending;
@@ -24,6 +28,9 @@ internal sealed partial class BootLoad
     private IPlayFlowEvents playFlowEvents = null!;
     private LevelSimulationEvents simulationEvents = null!;
     private ILivesFlowFactory livesFlowFactory = null!;
+
+    /// <summary>The boosters, for the features that grant or list them.</summary>
+    internal BoosterSystem Boosters { get; private set; } = null!;
 
     /// <summary>Stage 5: lives, boosters and playing a level.</summary>
     private void LoadLevelPlay()
@@ -57,7 +64,31 @@ internal sealed partial class BootLoad
 
         _ = new AudioSwitchesHandler(audioToggle);
 
-        // >> BoosterSystemBuilder
+        Boosters = BoosterSystemBuilder.Build(
+            Result<IUIController>(),
+            Result<IButtonAreaModel>(),
+            Result<IVisualInventory>(),
+            Result<IInventoryManager>(),
+            playLevel.PlayLevelFactory,
+            Result<IFlowStack>(),
+            Result<IUserSettings>(),
+            Result<IConfigurationManager>(),
+            mainProgression,
+            new BoosterPurchaseFlowFactory(
+                Result<IUIController>(),
+                Result<IInventoryManager>(),
+                new ConfigurationGetterFactory(Result<IConfigurationManager>()).GetConfiguration<BoosterShopConfig>()
+            ),
+            new BoosterImplementation(),
+            Result<IUnlimitedItems>(),
+            BoosterSystemBuilder.GameOrder
+        );
+        BoosterCommandHandler.Initialize(
+            Result<IInventoryManager>(),
+            mainProgression,
+            Boosters.Model,
+            Boosters.UnlockModel
+        );
 
         levelPlaying = new LevelPlayingSystemBuilder(
             Result<ILivesManager>(),
@@ -76,12 +107,14 @@ internal sealed partial class BootLoad
 
         boot.CloudRequestBlocker.Register(playFlowEvents);
 
-        _ = new GameBoardLevelNumberController(
+        var levelNumbers = new GameBoardLevelNumberController(
             playFlowEvents,
             new RuntimeLevelSimulationFactory(playFlowEvents, simulationEvents)
         );
+        _ = new InGameBoardAnalytics(Result<IAnalytics>(), playFlowEvents, levelNumbers);
 
-        // >> booster UnlockController and Runner listen to the play-flow events
+        Boosters.UnlockController.ListenToPlayLevelFacade(playFlowEvents);
+        Boosters.Runner.ListenToPlayLevelFacade(playFlowEvents);
 
         // >> SocialSystemBuilder
     }

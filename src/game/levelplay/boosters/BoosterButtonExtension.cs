@@ -1,0 +1,171 @@
+using System.Collections;
+using Corvane;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Boosters;
+using Orvelind.Engine.Animation;
+
+/// <summary>
+/// Animates a booster button: the slot breathes while idle, a chosen booster blinks late in a level as a hint, and the
+/// locked tooltip pops. The button keeps its drawing in proportion as its element is resized.
+/// </summary>
+public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
+{
+    [Authored]
+    private bool triggersFlash = default;
+
+    [Authored]
+    private int movesLeftToTriggerFlash = default;
+
+    [Authored]
+    private int goalsLeftToTriggerFlash = default;
+
+    [Authored]
+    private InventoryItem flashedBooster = default;
+
+    [Authored]
+    private float flashIntervals = 2;
+
+    [Authored, Required]
+    private Transform animationsPivot = null!;
+
+    [Authored]
+    private SceneObject? flashGlow = null;
+
+    [Authored]
+    private SceneObject? emptyLockedPivot = null;
+
+    [Authored]
+    private SceneObject? notEmptyLockedPivot = null;
+
+    [Authored]
+    private Curve lockedTooltipAnimationCurve = Curve.Eased(Ease.Smooth);
+
+    [Authored]
+    private float lockedTooltipAnimationSpeed = 0.1f;
+
+    private Booster? booster;
+    private BoosterLevelStats? levelStats;
+    private Fiber? fiber;
+    private bool flashing;
+    private Vector2 initialSize;
+    private Vector3 initialScale = Vector3.One;
+    private UIElement? uiElement;
+
+    public bool IsFlashing => flashing;
+
+    public void StartListen(Booster booster)
+    {
+        this.booster = booster;
+        levelStats ??= new() { MovesLeft = int.MaxValue, GoalsAmountLeft = int.MaxValue };
+        animationsPivot.SceneObject.SetActive(booster.IsUnlocked);
+        PlayIdle();
+    }
+
+    public void MovesChanged(BoosterLevelStats stats)
+    {
+        levelStats ??= new() { GoalsAmountLeft = int.MaxValue };
+        levelStats.MovesLeft = stats.MovesLeft;
+        levelStats.MovesUsed = stats.MovesUsed;
+        CheckFlash();
+    }
+
+    public void GoalsChanged(BoosterLevelStats stats)
+    {
+        levelStats ??= new() { MovesLeft = int.MaxValue };
+        levelStats.GoalsAmountLeft = stats.GoalsAmountLeft;
+        CheckFlash();
+    }
+
+    public void RefreshVisuals(Booster booster)
+    {
+        if (booster.IsUnlocked)
+            return;
+        emptyLockedPivot?.SetActive(booster.Amount < 1);
+        notEmptyLockedPivot?.SetActive(booster.Amount > 0);
+    }
+
+    public IEnumerator ShowLockedBoosterTooltip(SceneObject lockedTooltipPivot) =>
+        ScaleTooltip(lockedTooltipPivot.Transform, 0, 1);
+
+    public IEnumerator HideLockedBoosterTooltip(SceneObject lockedTooltipPivot) =>
+        ScaleTooltip(lockedTooltipPivot.Transform, 1, 0);
+
+    /// <summary>Scales the drawing by the element's size against its first size, never compounding earlier changes.</summary>
+    public void UIElementSizeChanged()
+    {
+        if (uiElement is null || initialSize.X <= 0 || initialSize.Y <= 0)
+            return;
+        var size = uiElement.Size;
+        animationsPivot.LocalScale = new Vector3(
+            initialScale.X * size.X / initialSize.X,
+            initialScale.Y * size.Y / initialSize.Y,
+            0
+        );
+    }
+
+    protected override void OnCreate()
+    {
+        uiElement = Get<UIElement>();
+        initialSize = uiElement?.Size ?? Vector2.Zero;
+        initialScale = animationsPivot.LocalScale;
+    }
+
+    protected override void OnDestroy() => fiber?.Terminate();
+
+    private void CheckFlash()
+    {
+        if (booster is null || !booster.IsUnlocked || levelStats is null)
+            return;
+        flashing =
+            triggersFlash
+            && booster.Id == flashedBooster
+            && movesLeftToTriggerFlash >= levelStats.MovesLeft
+            && goalsLeftToTriggerFlash >= levelStats.GoalsAmountLeft;
+        if (!flashing)
+        {
+            fiber?.Terminate();
+            fiber = null;
+            PlayIdle();
+        }
+        else if (fiber is null || fiber.IsTerminated)
+            fiber = new Fiber(FlashLoop(), FiberBucket.Update);
+    }
+
+    private void PlayIdle() => flashGlow?.SetActive(false);
+
+    private IEnumerator FlashLoop()
+    {
+        yield return new Fiber.OnExit(PlayIdle);
+        while (flashing)
+        {
+            flashGlow?.SetActive(true);
+            const float FlashSeconds = 0.6f;
+            for (var time = 0f; time < FlashSeconds; time += Time.Delta)
+            {
+                var pulse = 1 + 0.12f * MathF.Sin(MathF.PI * time / FlashSeconds);
+                animationsPivot.LocalScale = new Vector3(
+                    initialScale.X * pulse,
+                    initialScale.Y * pulse,
+                    initialScale.Z
+                );
+                yield return null;
+            }
+            animationsPivot.LocalScale = initialScale;
+            PlayIdle();
+            yield return FiberHelper.Wait(flashIntervals);
+        }
+    }
+
+    private IEnumerator ScaleTooltip(Transform pivot, float from, float to)
+    {
+        var duration = Math.Max(lockedTooltipAnimationSpeed, 0.0001f);
+        for (var time = 0f; time < duration; time += Time.Delta)
+        {
+            var t = lockedTooltipAnimationCurve.Evaluate(time / duration);
+            var scale = from + (to - from) * t;
+            pivot.LocalScale = new Vector3(scale, scale, scale);
+            yield return null;
+        }
+        pivot.LocalScale = new Vector3(to, to, to);
+    }
+}

@@ -1,0 +1,42 @@
+using Corvane;
+using CorvaneModules.BriskUi;
+
+/// <summary>What the game knows of a booster item: its kind, the level that unlocks it and the shop items that sell it.</summary>
+public class BoosterMetaData : InventoryItemMetaData
+{
+    /// <summary>Unlock indices from this one on mean that the booster is never shown.</summary>
+    public const int HiddenUnlockIndex = 999999;
+
+    [Authored]
+    private int unlockAtLevelIndex = default;
+
+    [Authored, UISpriteName]
+    private string lockedIconSpriteName = "";
+
+    [Authored]
+    private SceneObject? unlockTemplate = null;
+
+    [Authored]
+    private bool preGame = default;
+
+    [Authored]
+    private ShopItemIdentifier preGameShopItemIdentifier = default;
+
+    [Authored]
+    private ShopItemIdentifier inGameShopItemIdentifier = default;
+
+    /// <summary>The 0-based index of the main level at which the booster unlocks.</summary>
+    public int UnlockAtLevelIndex => unlockAtLevelIndex;
+    public string LockedIconSpriteName => lockedIconSpriteName;
+    public SceneObject? UnlockTemplate => unlockTemplate;
+    public bool PreGame => preGame;
+    public ShopItemIdentifier PreGameShopItemIdentifier => preGameShopItemIdentifier;
+
+    /// <summary>What a tap on the booster buys when the player has none, whatever its kind.</summary>
+    public ShopItemIdentifier InGameShopItemIdentifier => inGameShopItemIdentifier;
+
+    public bool ShouldBeVisible => unlockAtLevelIndex < HiddenUnlockIndex;
+}
+
+/// <summary>This game's booster metadata asset.</summary>
+public sealed class MVBoosterMetaData : BoosterMetaData;

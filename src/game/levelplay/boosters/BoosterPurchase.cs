@@ -1,0 +1,134 @@
+using System.Collections;
+using System.Globalization;
+using Corvane;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.PuzzleGames.GameCore;
+
+namespace CorvaneModules.GameCore.Boosters;
+
+/// <summary>What the shop sells of each booster, for coins.</summary>
+[ConfigProvider("BoosterShopConfig")]
+public sealed class BoosterShopConfig
+{
+    [JsonSerializable("Offers")]
+    public List<Offer> Offers { get; set; } = [];
+
+    public Offer? Find(string shopItem) =>
+        Offers.FirstOrDefault(offer => string.Equals(offer.ShopItem, shopItem, StringComparison.Ordinal));
+
+    public sealed class Offer
+    {
+        [JsonSerializable("ShopItem")]
+        public string ShopItem { get; set; } = "";
+
+        [JsonSerializable("BoosterId")]
+        public string BoosterId { get; set; } = "";
+
+        [JsonSerializable("Amount")]
+        public int Amount { get; set; }
+
+        [JsonSerializable("Coins")]
+        public int Coins { get; set; }
+    }
+}
+
+public interface IBoosterPurchaseFlowFactory
+{
+    BoosterPurchaseFlow CreateFlow(string shopItemIdentifier);
+}
+
+/// <summary>Makes the purchase of a shop item of boosters.</summary>
+public sealed class BoosterPurchaseFlowFactory(
+    IUIController uiController,
+    IInventoryManager inventory,
+    IConfigGetter<BoosterShopConfig> config
+) : IBoosterPurchaseFlowFactory
+{
+    public BoosterPurchaseFlow CreateFlow(string shopItemIdentifier) =>
+        new(uiController, inventory, config.Get().Find(shopItemIdentifier));
+}
+
+/// <summary>Offers a pack of boosters for coins; buying takes the coins and gives the boosters, and a short purse says so.</summary>
+public sealed class BoosterPurchaseFlow(
+    IUIController uiController,
+    IInventoryManager inventory,
+    BoosterShopConfig.Offer? offer
+) : IFlow
+{
+    public const string ViewPath = "Boosters/BoosterPurchaseView";
+
+    public bool Purchased { get; private set; }
+
+    public IEnumerator Run()
+    {
+        if (
+            offer is null
+            || offer.Amount <= 0
+            || inventory.GetMetaData(offer.BoosterId) is not BoosterMetaData metaData
+        )
+        {
+            Log.Warning("Boosters", () => $"Nothing is sold as {offer?.ShopItem ?? "this shop item"}");
+            yield break;
+        }
+        var view = Template.Copy(Resources.Require<BoosterPurchaseView>(ViewPath));
+        view.Initialize(metaData, offer, inventory.Coins >= offer.Coins);
+        var result = new EnumeratorResult<object>();
+        yield return uiController.ShowAndWaitForViewInstance(view, result: result);
+        if (result.value is not BoosterPurchaseView.Buy || inventory.Coins < offer.Coins)
+            yield break;
+        inventory.ConsumeCoins(offer.Coins, offer.ShopItem);
+        inventory.Add(offer.BoosterId, offer.Amount, offer.ShopItem);
+        Purchased = true;
+    }
+
+    public void OnExit() { }
+}
+
+/// <summary>The offer of a pack of boosters: its picture, its size and its price in coins.</summary>
+public sealed class BoosterPurchaseView : UIView
+{
+    public const string Buy = nameof(Buy);
+
+    [Authored, Required]
+    private UILabel title = null!;
+
+    [Authored, Required]
+    private UILabel description = null!;
+
+    [Authored, Required]
+    private UISprite icon = null!;
+
+    [Authored, Required]
+    private UILabel amount = null!;
+
+    [Authored, Required]
+    private UILabel price = null!;
+
+    [Authored]
+    private SceneObject? tooFewCoins = null;
+
+    private bool affordable;
+
+    public void Initialize(BoosterMetaData metaData, BoosterShopConfig.Offer offer, bool canAfford)
+    {
+        affordable = canAfford;
+        title.text = BoosterTexts.L(metaData.Title);
+        description.text = BoosterTexts.L(metaData.Description);
+        metaData.ConfigureSprite(icon);
+        amount.text = string.Format(CultureInfo.InvariantCulture, "x{0}", offer.Amount);
+        price.text = offer.Coins.ToString(CultureInfo.InvariantCulture);
+        tooFewCoins?.SetActive(!canAfford);
+    }
+
+    public void BuyClicked(UIEvent e)
+    {
+        if (affordable)
+            Close(Buy);
+        else
+            tooFewCoins?.SetActive(true);
+    }
+
+    public void CloseClicked(UIEvent e) => Close(0);
+}
