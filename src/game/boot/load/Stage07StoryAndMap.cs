@@ -62,6 +62,9 @@ internal sealed partial class BootLoad
     private BrowseTasksSystem TaskList { get; set; } = null!;
     private RurezeMapSystem MapSystem { get; set; } = null!;
 
+    /// <summary>Puts the garden in the state of the last finished task; the pets listen to it too.</summary>
+    private StoryTaskMapRestorer TaskMapRestorer { get; set; } = null!;
+
     /// <summary>Stage 7: level progression, the story, the map and their downloads.</summary>
     private void LoadStoryAndMap()
     {
@@ -177,6 +180,7 @@ internal sealed partial class BootLoad
             Result<IConfigurationGetterFactory>()
         );
 
+        TaskMapRestorer = new StoryTaskMapRestorer(Story.TaskLoaderFactory);
         MapSystem = RurezeMapSystemBuilder.Build(
             Result<IFlowStack>(),
             Result<IFullScreenManager>(),
@@ -192,7 +196,7 @@ internal sealed partial class BootLoad
             Props,
             mapTransition,
             StoryAudio,
-            new StoryTaskMapRestorer(Story.TaskLoaderFactory),
+            TaskMapRestorer,
             Result<IConfigurationManager>(),
             Result<IConfigurationGetterFactory>(),
             Result<IRurezeAssetLoader>(),

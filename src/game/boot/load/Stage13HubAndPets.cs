@@ -1,14 +1,21 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
+using CorvaneModules.GameItemAssets;
+using CorvaneModules.GameItems;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LocationHub;
+using CorvaneModules.MapPets;
+using CorvaneModules.PetInventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.UserSettings;
 using Moravel.Pending;
+using Moravel.Pets;
 using Moravel.Story.ThemedStory;
 
 namespace Moravel.Booting;
@@ -39,7 +46,37 @@ internal sealed partial class BootLoad
 
         // >> CommonRewardFlowsSystemBuilder
 
-        // >> PetInventorySystemBuilder, MapPetSystemBuilder, PetPendingMigrationUnlocker
+        LoadPets();
+    }
+
+    /// <summary>The owned pets, the pets on the garden, the story's grant step and the migration of older pets.</summary>
+    private void LoadPets()
+    {
+        var pets = new PetInventorySystemBuilder(
+            Result<IUserSettings>(),
+            Result<IAnalytics>(),
+            Result<ISupportedGameItemsRegistry>(),
+            Result<IGameItemAssetsProviderRegistry>(),
+            Result<IGameItemAssetsFactory>()
+        ).Build();
+        var spatialProvider = new PetSpatialProvider(MapSystem.MainMapStateFactory);
+        _ = new MapPetSystemBuilder(
+            pets.Inventory,
+            pets.Database,
+            Story.StoryControllerFactory,
+            MapSystem.MainMapStateFactory,
+            Props.Model,
+            TaskMapRestorer,
+            Story.TaskRunEvents,
+            spatialProvider
+        ).Build();
+        _ = new PetPendingMigrationUnlocker(
+            Result<IUserSettings>(),
+            pets.Inventory,
+            Result<ApplicationLifeCycleEvents>()
+        );
+        Story.MapActionLogicRegistry.Register(new MapActionGrantPetLogic(pets.Inventory));
+        PetConsoleCommands.Inventory = pets.Inventory;
     }
 
     /// <summary>The location hub over the story and the tasks hub's list; the themed stories are not there yet.</summary>

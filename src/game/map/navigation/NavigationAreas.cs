@@ -38,7 +38,11 @@ public sealed class PathNavigationArea : INavigationArea
 public sealed class MapCollisionProvider(PathFindingSetUp setUp)
 {
     public List<INavigationArea> FindAllNavigationAreas() =>
-        [new MapCollisionsNavigationArea(setUp), new PathNavigationArea()];
+        [
+            new MapCollisionsNavigationArea(setUp),
+            new PathNavigationArea(),
+            new CorvaneModules.MapPets.PetNavigationArea(),
+        ];
 
     public List<MapCollisionData> GenerateCollisionData(IEnumerable<SceneObject> areaTemplates)
     {

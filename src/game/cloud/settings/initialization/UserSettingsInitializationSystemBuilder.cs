@@ -1,6 +1,7 @@
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.UserSettings;
+using Moravel.Pets;
 using Moravel.Props;
 
 namespace Moravel.UserSettings;
@@ -17,7 +18,8 @@ public sealed class UserSettingsInitializationSystemBuilder(IConfigurationGetter
     {
         var patcher = new UserSettingsPatcher([
             new PropDataCleaner(),
-            // >> ThemedStoryTypeDataMigrator, PetDataMigrator with its two lookups
+            // >> ThemedStoryTypeDataMigrator
+            new PetDataMigrator(new ThemeStoryPetLookup(), new TierOfferPetLookup()),
         ]);
         var initializer = new UserSettingsInitializer(configuration.GetConfiguration<LivesConfig>());
         return new(new(initializer.ApplyDefaultUserSettings, patcher.PatchUpUserSettings));

@@ -1,0 +1,49 @@
+using Moravel.Map;
+
+namespace CorvaneModules.MapPets;
+
+/// <summary>The characters and pets that a walking pet keeps clear of, following the areas as they come and go.</summary>
+public sealed class MapMoveableTracker
+{
+    private readonly IMapAreas areas;
+    private readonly List<SceneObject> entities = [];
+
+    public MapMoveableTracker(IMapAreaSceneController sceneController, IMapAreas areas)
+    {
+        this.areas = areas;
+        sceneController.SceneDidLoad += OnSceneDidLoad;
+        sceneController.SceneWillUnload += OnSceneWillUnload;
+    }
+
+    public void Initialize()
+    {
+        foreach (var moveable in areas.IterateObjectsWithComponent<IMapMoveable>())
+            if (moveable is Component component)
+                Track(component.SceneObject);
+    }
+
+    public void AddPet(MapPet pet) => entities.Add(pet.SceneObject);
+
+    public IEnumerable<SceneObject> IterateEntities() => entities.Where(entity => entity.IsAlive());
+
+    private void Track(SceneObject entity)
+    {
+        // The camera is a moveable too, and nothing to steer around.
+        if (entity.GetInChildren<IMapCamera>(includeInactive: true) == null)
+            entities.Add(entity);
+    }
+
+    private void OnSceneDidLoad(SceneObject scene)
+    {
+        foreach (var moveable in scene.GetAllInChildren<IMapMoveable>(includeInactive: true))
+            if (moveable is Component component)
+                Track(component.SceneObject);
+    }
+
+    private void OnSceneWillUnload(SceneObject scene)
+    {
+        foreach (var moveable in scene.GetAllInChildren<IMapMoveable>(includeInactive: true))
+            if (moveable is Component component)
+                entities.Remove(component.SceneObject);
+    }
+}

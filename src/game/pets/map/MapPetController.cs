@@ -1,0 +1,160 @@
+using CorvaneModules.PetInventory;
+using Moravel.Map;
+
+namespace CorvaneModules.MapPets;
+
+/// <summary>Keeps the pets of one main map roaming: places queued pets and sends every idle pet somewhere new.</summary>
+public sealed class MapPetController
+{
+    private const float FailedPathWait = 3f;
+    private const float MinimumWait = 1.5f;
+    private const float WaitRange = 4.5f;
+    private const float PointerReach = 100f;
+    private const float PointerWait = 20f;
+
+    private readonly IMainMapController mainMapController;
+    private readonly MapPetSpawner spawner;
+    private readonly IPetsEnabledQuery petsEnabledQuery;
+    private readonly MapPetPositionProjector projector;
+    private readonly MapPetDestinations destinations;
+    private readonly SpawnedPets spawnedPets;
+    private readonly IMapPetSpatialProvider provider;
+    private readonly float navigationHeight;
+    private readonly IMap map;
+
+    public MapPetController(
+        IMainMapController mainMapController,
+        MapPetSpawner spawner,
+        MapPetLoader loader,
+        IPetsEnabledQuery petsEnabledQuery,
+        MapPetPositionProjector projector,
+        INavigationArea navigationArea,
+        MapPetDestinations destinations,
+        SpawnedPets spawnedPets,
+        IMapPetSpatialProvider provider
+    )
+    {
+        (this.mainMapController, this.spawner, this.petsEnabledQuery, this.projector) = (
+            mainMapController,
+            spawner,
+            petsEnabledQuery,
+            projector
+        );
+        (this.destinations, this.spawnedPets, this.provider) = (destinations, spawnedPets, provider);
+        navigationHeight = navigationArea.HeightOffset;
+        loader.OnPetMadeAvailable += OnPetMadeAvailable;
+        loader.OnPetDisabled += OnPetDisabled;
+        map = mainMapController.Map;
+        mainMapController.Stepped += Step;
+    }
+
+    public SpawnedPets SpawnedPets => spawnedPets;
+
+    public bool PetsAllowed() => map.Visible && map.InteractionEnabled && petsEnabledQuery.PetsEnabled();
+
+    public void Step(float deltaTime)
+    {
+        if (!PetsAllowed())
+            return;
+        if (spawner.HasPetsToSpawn())
+            TrySpawnPets();
+        foreach (var pet in spawnedPets.ToList())
+            if (pet.IsReadyForInstructions)
+                SetRandomDestination(pet);
+    }
+
+    public void TrySpawnPets()
+    {
+        foreach (var pet in spawner.TrySpawnQueuedPets())
+            OnPetSpawned(pet);
+    }
+
+    public void SetRandomDestination(MapPet pet)
+    {
+        if (pet.AssignedAreaGeometry is not { } geometry)
+            return;
+        if (!destinations.GetRandomPositionFromArea(pet, geometry, out var destination))
+            return;
+        if (CalculatePath(pet.Transform.Position, destination, pet.GetAreaMask()) is { } path)
+        {
+            var wait = GetRandomWaitTime();
+            destinations.RecordDestination(pet, destination);
+            pet.SetPath(path, wait);
+        }
+        else
+        {
+            Log.Warning(PetSystemConstants.LOG_CATEGORY, () => $"Pathing failed for {pet.SceneObject.Name}");
+            pet.Wait(FailedPathWait);
+        }
+    }
+
+    public void EnablePetsAfterTask() => spawnedPets.EnableAll();
+
+    public void DisablePetsDuringTask()
+    {
+        spawner.ClearSpawnQueue();
+        spawnedPets.DisableAll();
+    }
+
+    public List<Vector3>? CalculatePath(Vector3 startPos, Vector3 endPos, int areaMask) =>
+        provider.GetNavigationPath(startPos, endPos, areaMask, navigationHeight);
+
+    public static float GetRandomWaitTime() => MinimumWait + WaitRange * System.Random.Shared.NextSingle();
+
+    public void SpawnPetInArea(MapPet pet, MapPetArea area)
+    {
+        var alreadySpawned = spawnedPets.Contains(pet);
+        if (spawner.PlacePetOnSpecificPetArea(pet, area, alreadySpawned) is { } placed && !alreadySpawned)
+            OnPetSpawned(placed);
+    }
+
+    /// <summary>For debugging: puts the pet where the pointer is.</summary>
+    public void SetPositionFromMousePosition(MapPet pet, Vector2 pointerOnMap)
+    {
+        if (SampleAtPointer(pet, pointerOnMap) is { } point)
+            pet.WarpTo(point, PointerWait);
+    }
+
+    /// <summary>For debugging: sends the pet to where the pointer is.</summary>
+    public void SetDestinationFromMousePosition(MapPet pet, Vector2 pointerOnMap)
+    {
+        if (
+            SampleAtPointer(pet, pointerOnMap) is { } point
+            && CalculatePath(pet.Transform.Position, point, pet.GetAreaMask()) is { } path
+        )
+            pet.SetPath(path, PointerWait);
+    }
+
+    private Vector3? SampleAtPointer(MapPet pet, Vector2 pointerOnMap) =>
+        provider.SamplePosition(
+            projector.ProjectScreenToNavMesh(new Vector3(pointerOnMap, 0f)),
+            PointerReach,
+            pet.GetAreaMask(),
+            navigationHeight,
+            out var hit
+        )
+            ? projector.ProjectNavMeshToScreen(hit)
+            : null;
+
+    private void OnPetMadeAvailable(MapPet pet, bool justAdded)
+    {
+        if (spawnedPets.Contains(pet) || spawner.HasPetQueued(pet))
+            return;
+        if (justAdded && spawner.PlacePetOnMeshIgnoringCapacity(pet) is [var placed])
+            OnPetSpawned(placed);
+        else
+            spawner.QueueSpawn(pet);
+    }
+
+    private void OnPetSpawned(MapPet pet)
+    {
+        spawnedPets.Add(pet);
+        spawner.DequeueSpawn(pet);
+    }
+
+    private void OnPetDisabled(MapPet pet)
+    {
+        spawner.DequeueSpawn(pet);
+        spawnedPets.Remove(pet);
+    }
+}
