@@ -28,20 +28,29 @@ public sealed class LevelCompletedViewExtension : Component, ILevelCompletedView
     [Authored, Required]
     private ParticleEmitter streakParticles = null!;
 
+    [Authored]
+    private LevelCompletedStarAnimator? claimStarAnimator = null;
+
     [Authored, Required]
     private Transform pulsatePivot = null!;
 
     [Authored, Required]
     private Curve pulsateCurve = null!;
 
+    /// <summary>The time on the curve at which the beat starts.</summary>
+    [Authored]
+    private float startPulsateProgress = 0;
+
     [Authored, Required]
     private UILabel tapToContinue = null!;
 
-    // >> double stars, room for the themed star
-    private float? pulsatingProgress;
+    // >> double stars (listener, clip and objects), room for the themed star
+    private bool isPulsatingStarted;
+    private float pulsatingProgress;
+    private Vector3 initialPulsatingScale = Vector3.One;
 
-    // >> the LevelCompletedStarAnimator; without one, the star flies as any item does
-    public IFlyingItemsAnimator? ClaimStarAnimator => Get<IFlyingItemsAnimator>();
+    /// <summary>Without one, the star flies as any item does.</summary>
+    public IFlyingItemsAnimator? ClaimStarAnimator => claimStarAnimator;
 
     public IEnumerator FadeIn(float delay)
     {
@@ -59,7 +68,7 @@ public sealed class LevelCompletedViewExtension : Component, ILevelCompletedView
 
     public void StarClicked()
     {
-        if (pulsatingProgress is null)
+        if (!pulsateParticles.IsPlaying)
             return;
         pulsateParticles.Stop();
         activateParticles.Play();
@@ -68,25 +77,36 @@ public sealed class LevelCompletedViewExtension : Component, ILevelCompletedView
 
     public IEnumerator FadeOut()
     {
-        pulsatePivot.SceneObject.SetActive(false);
+        // Without its own flight the star gives way to the icons that fly for it.
+        if (claimStarAnimator is null)
+            pulsatePivot.SceneObject.SetActive(false);
         yield return FiberAnimation.Animate(HintFadeSeconds, t => tapToContinue.Alpha = 1 - t);
+        streakParticles.Stop();
         streakParticles.SceneObject.SetActive(false);
+        var clip = Clip(fadeOutAnimation);
         animator.Play(fadeOutAnimation);
-        yield return FiberHelper.Wait(Clip(fadeOutAnimation).Length);
+        clip.Time = 0;
+        animator.Sample();
+        yield return FiberHelper.Wait(clip.Length);
     }
 
-    public void StartPulsating() => pulsatingProgress = 0;
-
-    public void StopPulsating()
+    public void StartPulsating()
     {
-        pulsatingProgress = null;
-        pulsatePivot.LocalScale = Vector3.One;
+        isPulsatingStarted = true;
+        pulsatingProgress = startPulsateProgress;
+        initialPulsatingScale = pulsatePivot.LocalScale;
     }
+
+    /// <summary>The scale stays where the beat left it.</summary>
+    public void StopPulsating() => isPulsatingStarted = false;
 
     protected override void OnUpdate()
     {
-        if ((pulsatingProgress += Time.Delta) is { } time)
-            pulsatePivot.LocalScale = Vector3.One * pulsateCurve.Evaluate(time % pulsateCurve.Duration());
+        if (!isPulsatingStarted)
+            return;
+        // Past its last key the curve's own wrap decides whether the beat repeats.
+        pulsatePivot.LocalScale = initialPulsatingScale * pulsateCurve.Evaluate(pulsatingProgress);
+        pulsatingProgress += Time.Delta;
     }
 
     private ClipState Clip(string name) =>

@@ -1,0 +1,118 @@
+using System.Collections;
+using CorvaneModules.GameCore.Inventory;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.MainLevels;
+
+/// <summary>One won star that flies from where it stands to the star counter, with its trail and its landing.</summary>
+public sealed class LevelCompletedAnimatedStar : Component
+{
+    [Authored, Required]
+    private Transform starPivot = null!;
+
+    [Authored, Required]
+    private SceneObject starSprite = null!;
+
+    [Authored]
+    private ParticleEmitter? trailParticles = null;
+
+    [Authored]
+    private ParticleEmitter? starHitParticles = null;
+
+    public Transform StarPivot => starPivot;
+    public SceneObject StarSprite => starSprite;
+    public ParticleEmitter? TrailParticles => trailParticles;
+    public ParticleEmitter? StarHitParticles => starHitParticles;
+
+    public bool IsActive() => starPivot.SceneObject.ActiveInHierarchy;
+}
+
+/// <summary>Flies the stars of the level-completed view themselves, each from its own place, one a little after the other.</summary>
+public sealed class LevelCompletedStarAnimator : Component, IFlyingItemsAnimator
+{
+    private const float ShortestFlight = 0.25f;
+
+    [Authored]
+    private List<LevelCompletedAnimatedStar> animatedStars = [];
+
+    [Authored]
+    private float delay = 0;
+
+    [Authored]
+    private float duration = 0.7f;
+
+    [Authored]
+    private Curve movementCurve = Curve.EaseInOut(0, 0, 1, 1);
+
+    [Authored]
+    private Curve downwardsMovementCurve = Curve.Constant(0);
+
+    [Authored]
+    private Curve scaleCurve = Curve.Constant(1);
+
+    [Authored]
+    private float rotationAngle = 0;
+
+    [Authored]
+    private float delayBetweenStars = 0.1f;
+
+    public event Action<Transform> ItemCreated
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action<Transform> ItemDestroyed
+    {
+        add { }
+        remove { }
+    }
+
+    public float Progress { get; private set; }
+
+    public List<float> ItemProgress { get; private set; } = [];
+
+    public IEnumerator AnimateFlyingItems(
+        InventoryItem inventoryItem,
+        int layer,
+        Vector3 sourcePos,
+        Vector3 destPos,
+        int visibleItems
+    )
+    {
+        yield return FiberHelper.Wait(delay);
+        ItemProgress = [.. new float[Math.Max(0, visibleItems)]];
+        List<IEnumerator> flights = [];
+        foreach (var star in animatedStars.Where(star => star.IsAlive() && star.IsActive()))
+            flights.Add(AnimateStar(star, delayBetweenStars * flights.Count, star.StarPivot.Position, destPos));
+        yield return FiberHelper.RunParallel(flights);
+        // The counter takes the whole amount when the last star lands.
+        Progress = 1;
+        for (var i = 0; i < ItemProgress.Count; i++)
+            ItemProgress[i] = 1;
+    }
+
+    /// <summary>A star's flight is short, and always plays to its end.</summary>
+    public void InterruptAnimation() { }
+
+    private IEnumerator AnimateStar(LevelCompletedAnimatedStar star, float delayBetween, Vector3 from, Vector3 to)
+    {
+        yield return FiberHelper.Wait(delayBetween);
+        star.TrailParticles?.Play();
+        var pivot = star.StarPivot;
+        yield return FiberAnimation.Animate(
+            duration > 0 ? duration : ShortestFlight,
+            t =>
+            {
+                pivot.Position =
+                    FiberAnimation.LerpNoClamp(from, to, movementCurve.Evaluate(t))
+                    + Vector3.UnitY * downwardsMovementCurve.Evaluate(t);
+                pivot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rotationAngle * t * MathF.PI / 180);
+                pivot.LocalScale = new Vector3(scaleCurve.Evaluate(t));
+            }
+        );
+        star.StarSprite.SetActive(false);
+        star.StarHitParticles?.Play();
+        star.TrailParticles?.Stop();
+    }
+}
