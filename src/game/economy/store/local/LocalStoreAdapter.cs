@@ -38,15 +38,18 @@ public sealed class LocalStoreAdapter : IStoreInitializer, IStoreRequestFactory,
         billing.BillingNotSupported += error => initializerError = error;
         billing.PurchaseSucceeded += purchase =>
         {
-            if (purchase.State == BillingPurchaseState.Purchased)
-                PurchaseSucceededEvent(
-                    new(
-                        purchase.ProductId,
-                        purchase.DeveloperPayload,
-                        new LocalStoreTransactionData(purchase),
-                        PurchaseStatus.Succeeded
-                    )
-                );
+            if (purchase.State != BillingPurchaseState.Purchased)
+                return;
+            // Queued whoever hands it out: the queue waits until the purchase is settled before it consumes it.
+            queue.Add(new LocalStoreConsumable(billing, purchase));
+            PurchaseSucceededEvent(
+                new(
+                    purchase.ProductId,
+                    purchase.DeveloperPayload,
+                    new LocalStoreTransactionData(purchase),
+                    PurchaseStatus.Succeeded
+                )
+            );
         };
     }
 

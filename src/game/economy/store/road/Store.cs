@@ -67,8 +67,12 @@ public sealed class Store(
         result.value = request.value;
         analytics.PurchaseEnded(current.Id, product, request.value);
 
-        // An unanswered purchase stays ours until the store speaks: the deferred road settles it.
-        if (request.value.Status is not (PurchaseStatus.Deferred or PurchaseStatus.Initiated))
+        // A paid purchase stays ours until whoever hands it out settles it, and an unanswered one until the store speaks
+        // (the deferred road settles it), so that a kill in between still finds it at the next start.
+        if (
+            request.value.Status
+            is not (PurchaseStatus.Succeeded or PurchaseStatus.Deferred or PurchaseStatus.Initiated)
+        )
             activePurchases.Remove(product.Identifier);
         var completed = new PurchaseEventData(
             product.Identifier,
