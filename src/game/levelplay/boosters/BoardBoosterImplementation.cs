@@ -173,7 +173,7 @@ public sealed class BoosterImplementation : BoosterImplementation<GameBoard, Boo
     {
         succeeded.value = true;
         var candidates = modifier.FindReplacableEntities();
-        if (candidates.Count == 0)
+        if (candidates.Count == 0 || PowerPieceFor(metaData.Name).Length == 0)
         {
             succeeded.value = false;
             yield break;
@@ -249,6 +249,10 @@ public sealed class BoosterImplementation : BoosterImplementation<GameBoard, Boo
                 break;
             case "BoosterClearSingle":
                 yield return Trowel(gameBoard, modifier, tapped.value, succeeded);
+                break;
+            default:
+                // A booster that this board cannot perform did nothing, and must not be paid for.
+                succeeded.value = false;
                 break;
         }
     }

@@ -159,7 +159,8 @@ public sealed class VisualMatchHintSystem : VisualSystem
     {
         currentMatchesIndex = 0;
         possibleMatches.Clear();
-        // Sized by counting the pieces of each group, which stays right whatever the pieces last heard of their group.
+        // Sized by counting the members: on the opening levels every group reports a size of at most 2, which keeps
+        // power pieces out of them, and the hints still want the biggest groups first.
         var sizes = LogicWorld
             .Entities.Select(entity => entity.GetComponent<Matchable>())
             .OfType<Matchable>()
