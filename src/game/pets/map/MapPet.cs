@@ -16,7 +16,7 @@ public sealed class MapPet : MapComponent
     private readonly List<int> idleOrder = [];
     private readonly List<ISteeringContextEvaluator> evaluators = [];
     private float waitTimer = 0.5f;
-    private IMapPetMoveLogic moveLogic = null!;
+    private IMapPetMoveLogic? moveLogicFound;
     private Map3DModel? model;
     private SteeringContext? steeringContext;
     private ISteeringContextResolver? resolver;
@@ -34,7 +34,12 @@ public sealed class MapPet : MapComponent
 
     public bool IsReadyForInstructions => actionFiber.IsTerminated;
 
-    public IMapPetMoveLogic MoveLogic => moveLogic;
+    public IMapPetMoveLogic MoveLogic => Mover;
+
+    // Found on first use, so that the order of the components on the object does not matter.
+    private IMapPetMoveLogic Mover =>
+        moveLogicFound ??=
+            Get<IMapPetMoveLogic>() ?? throw new InvalidOperationException($"{SceneObject.Name} has no move logic");
 
     public void StartSteering(MapMoveableTracker tracker, IMapPetSpatialProvider provider)
     {
@@ -50,7 +55,7 @@ public sealed class MapPet : MapComponent
         if (steeringContext == null || resolver == null)
             return;
         steeringContext.Clear();
-        var (origin, destination) = (Transform.Position, moveLogic.TargetWaypoint);
+        var (origin, destination) = (Transform.Position, Mover.TargetWaypoint);
         foreach (var evaluator in evaluators)
             evaluator.PopulateContext(origin, destination, steeringContext, OwnerMap);
         SteeringDirection = resolver.ResolveContext(steeringContext);
@@ -65,14 +70,14 @@ public sealed class MapPet : MapComponent
 
     public void SetPath(List<Vector3> waypoints, float timeToWait)
     {
-        moveFiber.Start(moveLogic.FollowPath(waypoints));
+        moveFiber.Start(Mover.FollowPath(waypoints));
         actionFiber.Start(Behave());
         waitTimer = timeToWait;
     }
 
     public void Wait(float timeToWait)
     {
-        moveLogic.StopMoving();
+        Mover.StopMoving();
         actionFiber.Start(Behave());
         waitTimer = timeToWait;
     }
@@ -89,12 +94,7 @@ public sealed class MapPet : MapComponent
         return indices;
     }
 
-    protected override void OnCreate()
-    {
-        moveLogic =
-            Get<IMapPetMoveLogic>() ?? throw new InvalidOperationException($"{SceneObject.Name} has no move logic");
-        model = Get<Map3DModel>();
-    }
+    protected override void OnCreate() => model = Get<Map3DModel>();
 
     protected override void OnLateUpdate()
     {
@@ -111,7 +111,7 @@ public sealed class MapPet : MapComponent
 
     private IEnumerator Behave()
     {
-        while (moveLogic.IsMoving)
+        while (Mover.IsMoving)
         {
             EvaluateSteering();
             moveFiber.Step();

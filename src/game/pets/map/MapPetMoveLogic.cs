@@ -78,8 +78,6 @@ public sealed class MapPetMoveLogic : MapComponent, IMapMoveable2D, IMapPetMoveL
         yield return WaitForStop();
     }
 
-    protected override void OnCreate() => pet = Get<MapPet>();
-
     protected override void OnUpdate() => moveFiber.Step();
 
     private IEnumerator Walk(List<Vector3> waypoints)
@@ -97,7 +95,7 @@ public sealed class MapPetMoveLogic : MapComponent, IMapMoveable2D, IMapPetMoveL
             {
                 var distance = (waypoint - Transform.Position).Length();
                 previousDirection = direction;
-                var steering = pet?.SteeringDirection ?? Vector3.Zero;
+                var steering = (pet ??= Get<MapPet>())?.SteeringDirection ?? Vector3.Zero;
                 direction = new Vector2(steering.X, steering.Y);
                 facing = RotateTowards(previousDirection, direction, FacingTurnSpeed);
                 var step = speed * Time.Delta;
