@@ -35,6 +35,7 @@ internal sealed partial class BootLoad(Boot boot)
             stage();
             yield return null;
         }
+        yield return DownloadStorylines();
         LoadStorylines();
         yield return null;
         LoadPresentation();

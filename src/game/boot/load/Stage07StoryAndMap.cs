@@ -26,6 +26,7 @@ using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeLoadingScreens;
 using CorvaneModules.RurezeRelease;
+using CorvaneModules.RurezeRequiredDownloads;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.Tooltips;
@@ -36,6 +37,7 @@ using Moravel.Map;
 using Moravel.Pending;
 using Moravel.Props;
 using Moravel.Providers;
+using Moravel.RequiredDownloads;
 using Moravel.Transitions;
 
 namespace Moravel.Booting;
@@ -61,6 +63,7 @@ internal sealed partial class BootLoad
     private RurezeBrowseTasksSystem BrowseTasks { get; set; } = null!;
     private BrowseTasksSystem TaskList { get; set; } = null!;
     private RurezeMapSystem MapSystem { get; set; } = null!;
+    private RurezeRequiredDownloadsSystem RequiredDownloads { get; set; } = null!;
 
     /// <summary>Puts the garden in the state of the last finished task; the pets listen to it too.</summary>
     private StoryTaskMapRestorer TaskMapRestorer { get; set; } = null!;
@@ -117,13 +120,6 @@ internal sealed partial class BootLoad
             new StorylineIntroInfoFactory()
         );
         _ = new StoryImageDownloaderInitiator(Story.TaskRunEvents);
-
-        // >> ClientRequiredDownloadsSystemBuilder, which would fetch all of a chapter's content ahead of its tasks
-        new ChapterBundleDownloader(
-            Result<IRurezeAssetLoader>(),
-            Result<ISynchronousAssetBundleLoader>(),
-            Result<IDownloadRequestFactory>()
-        ).Register(Story.TaskRunner);
 
         BrowseTasks = new RurezeBrowseTasksSystemBuilder(
             Result<IConfigurationManager>(),
@@ -209,7 +205,22 @@ internal sealed partial class BootLoad
             bonusPropTheme.HandlePropChoice
         );
 
-        // >> ClientRequiredDownloadsSystemBuilder, RurezeRequiredDownloadsSystemBuilder
+        var taskIcons = new ClientRequiredDownloadsSystemBuilder(
+            StreamingAssets.DownloadController,
+            Result<IRurezeAssetLoader>()
+        ).Build();
+        RequiredDownloads = RurezeRequiredDownloadsSystemBuilder.Build(
+            Result<IUIController>(),
+            MapSystem.MapAreaDownloader,
+            StreamingAssets.DownloadController,
+            Result<IDownloadRequestFactory>(),
+            Result<ISynchronousAssetBundleLoader>(),
+            Result<IExistenceQuerier>(),
+            Story.TaskRunner,
+            Result<IRurezeAssetLoader>(),
+            Result<ILocalizationRuntime>(),
+            [taskIcons.RequiredTaskIconDownloads]
+        );
 
         BuildLoadingScreens();
 

@@ -8,11 +8,18 @@ internal sealed partial class BootLoad
 {
     private IMainMapState mainMapState = null!;
 
-    /// <summary>Stages 20 and 21: each storyline's downloads, then the storylines and the map state.</summary>
+    /// <summary>Stage 20: what each active storyline's current day needs, before the storylines start.</summary>
+    private IEnumerator DownloadStorylines()
+    {
+        foreach (var storyline in Story.StorylineProgressionCollection.GetActiveStorylines())
+            yield return RequiredDownloads.Initiator.RunFlow(
+                new StorylineChapter(storyline.StorylineId, storyline.CurrentChapter)
+            );
+    }
+
+    /// <summary>Stage 21: the storylines and the map state.</summary>
     private void LoadStorylines()
     {
-        // >> each active storyline's required-downloads flow (this makes the stage a routine)
-
         var storylines = Story.StorylineProgressionCollection;
         storylines.InitializeStorylines();
         StoryConsoleCommands.Attach(Story.StoryProgressCheaterFactory, Result<IRurezeAssetLoader>());
