@@ -1,6 +1,8 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.DefaultRewardFlows;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
@@ -14,6 +16,7 @@ using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.UserSettings;
+using CorvaneModules.VisualTransactions;
 using Moravel.Pending;
 using Moravel.Pets;
 using Moravel.Story.ThemedStory;
@@ -24,6 +27,9 @@ internal sealed partial class BootLoad
 {
     /// <summary>The main storyline's hub, its buttons and the zone switch; chapter rating hooks into its flows.</summary>
     private LocationHubSystem LocationHub { get; set; } = null!;
+
+    /// <summary>Rewards shown behind a gift in a full-screen view; the level calendar's day gifts are its callers.</summary>
+    private CommonRewardFlowsSystem CommonRewardFlows { get; set; } = null!;
 
     /// <summary>Stage 13: the tasks hub, the map's buttons, the end of content and pets.</summary>
     private void LoadHubAndPets()
@@ -44,7 +50,18 @@ internal sealed partial class BootLoad
 
         // >> EndOfContentSystemBuilder
 
-        // >> CommonRewardFlowsSystemBuilder
+        CommonRewardFlows = CommonRewardFlowsSystemBuilder.Build(
+            Result<IVisualInventory>(),
+            Result<IUIViewManager>(),
+            Result<IInventoryManager>()
+        );
+        RewardConsoleCommands.Attach(
+            Result<IInventoryManager>(),
+            new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
+            DefaultRewardFlows,
+            GiftRewardFlows,
+            CommonRewardFlows
+        );
 
         LoadPets();
     }

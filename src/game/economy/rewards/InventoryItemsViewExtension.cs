@@ -17,6 +17,7 @@ public sealed class InventoryItemsViewExtension : Component, IInventoryItemsView
 {
     private const float SecondsIn = 0.25f;
     private const float SecondsOut = 0.15f;
+    private const float SecondsShown = 0.6f;
 
     [Authored, Required]
     private Transform boosterContainer = null!;
@@ -41,6 +42,8 @@ public sealed class InventoryItemsViewExtension : Component, IInventoryItemsView
         var scale = boosterContainer.LocalScale;
         boosterContainer.LocalScale = Vector3.Zero;
         yield return FiberAnimation.Animate(SecondsIn, scaleInCurve, c => boosterContainer.LocalScale = c * scale);
+        // Long enough to read what came, before it flies away.
+        yield return FiberHelper.Wait(SecondsShown);
     }
 
     public IEnumerator AnimateInventoryItemsOut(SceneObject rewardGridContainer)

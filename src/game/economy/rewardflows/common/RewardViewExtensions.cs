@@ -1,0 +1,122 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
+using Orvelind.Engine.Animation;
+
+namespace Moravel.Rewards;
+
+/// <summary>The game's reward view: the title dissolves in, the gift sits on its pivot and the prompt pops up.</summary>
+public sealed class RewardViewExtension : Component, IRewardViewExtension
+{
+    private const float DissolveWidth = 200;
+
+    [Authored, Required]
+    private UIDissolveModifier title = null!;
+
+    [Authored, Required]
+    private Transform giftPivot = null!;
+
+    [Authored, Required]
+    private Transform tapToContinueText = null!;
+
+    [Authored]
+    private float labelsSeconds = 0.3f;
+
+    [Authored]
+    private Curve? appearCurve = null;
+
+    public IEnumerator SetupVisualGift(SceneObject visualGiftObject)
+    {
+        visualGiftObject.Transform.SetParent(giftPivot, keepWorld: false);
+        visualGiftObject.Transform.LocalPosition = Vector3.Zero;
+        yield break;
+    }
+
+    public IEnumerator Initialize()
+    {
+        (title.Progress, title.DissolveWidth) = (2, DissolveWidth);
+        yield return FiberAnimation.Animate(
+            labelsSeconds,
+            appearCurve,
+            t =>
+            {
+                title.Progress = 1 - t;
+                title.DissolveWidth = title.Progress * DissolveWidth;
+            }
+        );
+    }
+
+    public IEnumerator Close()
+    {
+        yield return FiberAnimation.Animate(labelsSeconds, t => title.Progress = t);
+    }
+
+    public IEnumerator ShowTapToContinue()
+    {
+        tapToContinueText.SceneObject.SetActive(true);
+        yield return FiberAnimation.ScaleTransform(
+            tapToContinueText,
+            Vector3.Zero,
+            Vector3.One,
+            appearCurve,
+            labelsSeconds
+        );
+    }
+
+    public IEnumerator RewardsWithoutTap()
+    {
+        yield return FiberHelper.Wait(labelsSeconds);
+    }
+
+    public void HideTapToContinue() => tapToContinueText.SceneObject.SetActive(false);
+
+    /// <summary>A tap that comes while the prompt is still growing only nudges it; the next one continues.</summary>
+    public void OnTap()
+    {
+        if (tapToContinueText.SceneObject.ActiveSelf)
+            _ = new Fiber(
+                FiberAnimation.Animate(
+                    0.2f,
+                    t => tapToContinueText.LocalScale = Vector3.One * (1 + 0.15f * MathF.Sin(t * MathF.PI))
+                )
+            );
+    }
+}
+
+/// <summary>The game's reward grid view: the row of items pops in under a heading and shrinks away after the flight.</summary>
+public sealed class RewardGridViewExtension : Component, IRewardGridViewExtension
+{
+    [Authored, Required]
+    private Transform itemsContainer = null!;
+
+    [Authored]
+    private SceneObject? heading = null;
+
+    [Authored]
+    private float seconds = 0.3f;
+
+    [Authored]
+    private Curve? scaleInCurve = null;
+
+    public void Initialize() => itemsContainer.SceneObject.SetActive(false);
+
+    public void SolveItemsShown(List<ItemAmount> rewards) => heading?.SetActive(rewards.Count > 0);
+
+    public IEnumerator Close()
+    {
+        yield break;
+    }
+
+    public IEnumerator AnimateRewardsIn()
+    {
+        itemsContainer.SceneObject.SetActive(true);
+        yield return FiberAnimation.ScaleTransform(itemsContainer, Vector3.Zero, Vector3.One, scaleInCurve, seconds);
+        yield return FiberHelper.Wait(0.4f);
+    }
+
+    public IEnumerator AnimateRewardsOut()
+    {
+        yield return FiberHelper.Wait(0.5f);
+        yield return FiberAnimation.ScaleTransform(itemsContainer, Vector3.One, Vector3.Zero, null, seconds * 0.6f);
+        itemsContainer.SceneObject.SetActive(false);
+    }
+}
