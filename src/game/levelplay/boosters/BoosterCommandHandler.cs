@@ -26,7 +26,10 @@ public sealed class BoosterCommandHandler : BaseCommandHandler
             boosterUnlockModel
         );
 
-    [CommandHandler(Name = "Boosters.Give", Description = "Gives an amount of a booster, such as BoosterClearSingle 3")]
+    [CommandHandler(
+        Name = "Boosters.Give",
+        Description = "Gives an amount of a booster, such as BoosterClearSingle 3; a negative amount takes some away"
+    )]
     public static void Give(string boosterId, int amount)
     {
         if (model?.Boosters.FirstOrDefault(booster => booster.Id == boosterId) is not { } booster)
@@ -34,7 +37,10 @@ public sealed class BoosterCommandHandler : BaseCommandHandler
             Log($"No booster '{boosterId}': {string.Join(", ", model?.Boosters.Select(b => b.MetaData.Name) ?? [])}");
             return;
         }
-        inventory?.Add(booster.Id, amount, "Console");
+        if (amount >= 0)
+            inventory?.Add(booster.Id, amount, "Console");
+        else
+            inventory?.Consume(booster.Id, Math.Min(-amount, booster.Amount), "Console");
     }
 
     [CommandHandler(Name = "Boosters.Coins", Description = "Gives coins to buy boosters with")]

@@ -169,6 +169,10 @@ public sealed class BoosterFlow(
         var paid = succeeded.value && info.IsActive() && !info.IsBoosterFree();
         if (paid)
             inventory.Consume(booster.Id, 1, UsedCause);
-        Log.Info("Boosters", () => $"{booster} {(succeeded.value ? "worked" : "did nothing")}{(paid ? ", paid" : "")}");
+        var outcome =
+            !info.IsActive() ? "was cancelled"
+            : succeeded.value ? "worked"
+            : "did nothing";
+        Log.Info("Boosters", () => $"{booster} {outcome}{(paid ? ", paid" : "")}");
     }
 }

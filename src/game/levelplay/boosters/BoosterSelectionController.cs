@@ -65,5 +65,6 @@ public sealed class BoosterSelectionController : IBoosterSelectionController
             yield break;
         yield return animator.Animate(FlyInStart, reportStartAnimation: true);
         booster.Selected = true;
+        Log.Info("Boosters", () => $"{booster} was bought and chosen");
     }
 }
