@@ -97,6 +97,38 @@ public sealed class PropStepsTests : IDisposable
     }
 
     [Fact]
+    public void ASearchThatEndsLeavesTheSearchThatTookOverRunning()
+    {
+        var retriever = new WaitForLoadedMapPropComponentRetriever(
+            1f,
+            Fake<IDeltaTime>.Of(new() { ["Get"] = _ => 0.25f })
+        );
+        var (lost, found) = (new EnumeratorResult<MapProp?>(), new EnumeratorResult<MapProp?>());
+        var first = new Fiber(retriever.GetMapPropInAreas("well", areas, lost), FiberBucket.Manual);
+        first.Step();
+        var second = new Fiber(retriever.GetMapPropInAreas("fountain", areas, found), FiberBucket.Manual);
+        second.Step();
+        // The first search was ended by the second; its wait runs out and must not end the second search.
+        Steps(EnumerateFiber(first));
+        var later = new SceneObject("Later");
+        var fountain = PropBuilder.Make(later, "fountain", 1, (1, false, null), (2, true, null));
+        areas.AddArea(later);
+        SceneLoop.Step(1f / 60);
+        second.Step();
+        Assert.Null(lost.value);
+        Assert.Same(fountain, found.value);
+    }
+
+    private static IEnumerator EnumerateFiber(Fiber fiber)
+    {
+        while (!fiber.IsTerminated)
+        {
+            fiber.Step();
+            yield return null;
+        }
+    }
+
+    [Fact]
     public void TheRevealSwitchesPropsToTheirNeglectedLooksAndBack()
     {
         bench.SetCurrentVariation(3);

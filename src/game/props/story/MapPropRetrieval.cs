@@ -15,12 +15,19 @@ public sealed class WaitForLoadedMapPropComponentRetriever(float timeoutSeconds,
     : IMapPropComponentRetriever
 {
     private readonly Fiber searchFiber = new(FiberBucket.Update);
+    private int searches;
 
     public IEnumerator GetMapPropInAreas(string propId, IMapAreas areas, EnumeratorResult<MapProp?> result)
     {
         var elapsed = 0f;
+        var search = ++searches;
         searchFiber.Start(areas.WaitForComponentToBeLoaded(propId, result));
-        yield return new Fiber.OnExit(searchFiber.Terminate);
+        // A later search that took the fiber over is left running when this one ends.
+        yield return new Fiber.OnExit(() =>
+        {
+            if (search == searches)
+                searchFiber.Terminate();
+        });
         while (result.value == null)
         {
             yield return null;
