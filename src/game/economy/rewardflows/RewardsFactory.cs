@@ -146,12 +146,10 @@ namespace CorvaneModules.DefaultRewardFlows
     {
         public IEnumerator Run()
         {
+            var transaction = DefaultRewardFlowFactory.RequireTransaction(rewardData);
             var animator = rewardsFactory.CreateRewardItemsViewAnimator(keepItemsInGrid: false);
             var controller = new RewardViewControllerNoGift(inventoryManager, animator);
-            yield return controller.GiveRewardsVisually(
-                DefaultRewardFlowFactory.RequireTransaction(rewardData),
-                rewardData.BlockOtherViews
-            );
+            yield return controller.GiveRewardsVisually(transaction, rewardData.BlockOtherViews);
         }
 
         public void OnExit() { }
@@ -163,9 +161,10 @@ namespace CorvaneModules.DefaultRewardFlows
     {
         public IEnumerator Run()
         {
+            var transaction = DefaultRewardFlowFactory.RequireTransaction(giftRewardData);
             var controller = rewardsFactory.CreateGiftViewController();
             yield return controller.Run(
-                DefaultRewardFlowFactory.RequireTransaction(giftRewardData),
+                transaction,
                 giftRewardData.RewardTier,
                 giftRewardData.BlockOtherViews,
                 giftRewardData.RewardText ?? ""
