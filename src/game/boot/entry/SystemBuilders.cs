@@ -114,7 +114,7 @@ public static class SystemBuilders
         typeof(AbTestProviderSystemBuilder),
         typeof(AbTestSystemBuilder),
         // >> SideMapButtonsSystemBuilder
-        // >> ShopItemPurchasingSystemBuilder
+        typeof(CorvaneModules.ShopItemPurchasing.ShopItemPurchasingSystemBuilder),
         // >> BehaviourEnablerSystemBuilder
         typeof(GameItemsSystemBuilder),
         typeof(LivesSystemBuilder),

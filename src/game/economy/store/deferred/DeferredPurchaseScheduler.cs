@@ -105,7 +105,9 @@ public sealed class DeferredPurchaseScheduler
                 || !activePurchases.HasActivePurchase(purchase.ProductIdentifier)
             )
                 continue;
-            var observer = observers.Find(candidate => candidate.IsPurchaseRelevantForObserver(purchase));
+            // Later registrations are the more specific features (the purchase entry's own records after the coin shop's
+            // items), so they are asked first; one observer gives a purchase, never two.
+            var observer = observers.LastOrDefault(candidate => candidate.IsPurchaseRelevantForObserver(purchase));
             IAPLog.Info(
                 $"[Deferred] {purchase.ProductIdentifier} {purchase.TransactionData.Info} -> {observer?.GetType().Name ?? "nobody"}"
             );

@@ -23,7 +23,7 @@ public sealed record CompletedDeferredPurchase(
 
 public interface IDeferredPurchaseNotifier
 {
-    /// <summary>The first relevant observer, in registration order, gives the purchase.</summary>
+    /// <summary>The last registered observer that finds the purchase relevant gives it.</summary>
     void Register(IDeferredPurchaseObserver observer);
 }
 
