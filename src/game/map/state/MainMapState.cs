@@ -174,6 +174,8 @@ public sealed class MainMapState : IMainMapState
                     yield return handleTaskUnlockedRunner.TryRun();
                 if (flowHasFocus)
                 {
+                    // A break stops the rest of this pass only: the next pass runs every hook again.
+                    flowBroken.value = false;
                     yield return MapIdleHook.InvokeAll(this, flowBroken);
                     yield return MapIdleUiAnimationsHook.InvokeAll(this);
                 }

@@ -1,0 +1,91 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.RurezeStory;
+using Moravel.Map;
+using Moravel.Props;
+using Orvelind.Game.Tests.Props;
+using Orvelind.Game.Tests.Story;
+
+namespace Orvelind.Game.Tests.Map;
+
+/// <summary>The garden's state: its idle passes while it has the focus.</summary>
+public sealed class MainMapStateTests : IDisposable
+{
+    private static readonly MapZoneInfo Zone = new(
+        "Main",
+        new(default, new(2000, 2000, 0)),
+        default,
+        Matrix4x4.Identity
+    );
+
+    private readonly ViewFixture fixture = new(540, 960);
+    private readonly MainMapState state;
+
+    public MainMapStateTests()
+    {
+        var settings = new MemorySettings();
+        state = new MainMapState(
+            fixture.Controller,
+            Stub<IFullScreenManager>.Create(),
+            Stub<IStoryControllerFactory>.Create(),
+            Stub<IStorylineProgressionCollection>.Create(),
+            Stub<IStoryEvents>.Create(),
+            new PropsModel(settings),
+            new AssetModel(),
+            settings,
+            new FlowStack(),
+            ViewBackButtonListener.Create(fixture.Controller),
+            new StagedAreas(Zone),
+            new StagedAssets(),
+            new MapIdlePointsFactory(),
+            Stub<IChoosePropControllerFactory>.Create(),
+            Stub<IStoryTaskMapRestorer>.Create(),
+            new MapNavigationCalculator(new PathFindingSetUp()),
+            new MemoryAssetLoader(),
+            new Transition(),
+            new NoRootObjects(),
+            new NullPerformanceConfigGetter()
+        );
+    }
+
+    public void Dispose() => fixture.Dispose();
+
+    [Fact]
+    public void AHookThatBreaksOnePassLeavesTheLaterPassesWhole()
+    {
+        var (passes, reachedLast) = (0, 0);
+        state.MapIdleHook.Register(
+            (_, broken) =>
+            {
+                if (passes++ == 0)
+                    broken.value = true;
+                return null;
+            }
+        );
+        state.MapIdleHook.Register(
+            (_, _) =>
+            {
+                reachedLast++;
+                return null;
+            }
+        );
+        state.Enter(null);
+
+        var run = new Fiber(state.Run(), FiberBucket.Manual);
+        for (var frame = 0; frame < 40; frame++)
+            run.Step();
+
+        Assert.True(passes >= 3, $"{passes} passes");
+        // All but the broken first pass, and perhaps the one still under way.
+        Assert.InRange(reachedLast, passes - 2, passes - 1);
+    }
+
+    private sealed class Transition : IContentManifestTransition
+    {
+        public IHookList NewManifestWillLoad { get; } = new HookList();
+        public IHookList NewManifestLoaded { get; } = new HookList();
+        public IHookList<ChangeInfo> MidChange { get; } = new HookList<ChangeInfo>();
+    }
+}
