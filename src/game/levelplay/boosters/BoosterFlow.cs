@@ -85,6 +85,9 @@ public sealed class BoosterFlow(
         var booster = info.Booster;
         if (booster.MetaData.PreGame)
         {
+            // Play starts while the game view is still arriving; the announcement waits for it.
+            while (uiController.AnyViewsAnimating)
+                yield return null;
             var announcement = assets.CreatePreGameBoosterActivatedView();
             uiController.ShowViewInstance(announcement);
             announcement.Initialize(booster);
