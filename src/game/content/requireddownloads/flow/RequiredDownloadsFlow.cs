@@ -65,6 +65,17 @@ public sealed class RequiredDownloadsFlow(
             uiController.FrontFill = 0;
     }
 
+    private static T Show<T>(ScopedView<T> scope)
+        where T : UIView => scope.CreateView();
+
+    // The cover stays drawn while no view is open; once the new view stands, a clear fill lets it be seen.
+    private IEnumerator Uncover()
+    {
+        yield return null;
+        if (uiController.FrontFill == 0)
+            uiController.FrontFill = 0;
+    }
+
     private IEnumerator ShowMissingAreaInfo()
     {
         if (!areaUploadInfo.AreAllAreasUploaded())
@@ -74,7 +85,7 @@ public sealed class RequiredDownloadsFlow(
     private IEnumerator ShowMissingAreas(List<string> names)
     {
         using var scope = uiController.CreateScopedView(assets.GetMissingAreasView());
-        var view = scope.CreateView();
+        var view = Show(scope);
         view.UpdateUI(names);
         yield return WaitForRetry(view);
     }
@@ -82,9 +93,10 @@ public sealed class RequiredDownloadsFlow(
     private IEnumerator ShowDownloadView()
     {
         using var scope = uiController.CreateScopedView(assets.GetDownloadAreasView());
-        downloadAreasView = scope.CreateView();
+        downloadAreasView = Show(scope);
         downloadAreasView.SetStart(false);
         downloadAreasView.UpdateUI(0, "");
+        yield return Uncover();
         yield return DownloadRequiredAssets();
         downloadAreasView = null;
     }
@@ -126,7 +138,7 @@ public sealed class RequiredDownloadsFlow(
     private IEnumerator ShowNoInternetView()
     {
         using (var scope = uiController.CreateScopedView(assets.GetDownloadAreasNoInternetView()))
-            yield return WaitForRetry(scope.CreateView());
+            yield return WaitForRetry(Show(scope));
         yield return null;
     }
 
@@ -134,7 +146,7 @@ public sealed class RequiredDownloadsFlow(
     {
         GameLogError(message);
         using var scope = uiController.CreateScopedView(assets.GetDownloadErrorView());
-        var view = scope.CreateView();
+        var view = Show(scope);
         view.UpdateUI(message);
         yield return WaitForRetry(view);
     }
@@ -143,6 +155,7 @@ public sealed class RequiredDownloadsFlow(
 
     private IEnumerator WaitForRetry(UIView view)
     {
+        yield return Uncover();
         while (view.IsAlive() && !view.IsClosing)
             yield return null;
         yield return WaitForViewDestruction(view);
