@@ -83,10 +83,14 @@ public sealed class UrlCacher(string folder) : IUrlCacher
 
     public List<string> GetAllCached() => Directory.Exists(folder) ? [.. Directory.GetFiles(folder)] : [];
 
+    /// <summary>Deletes a cached file; a path outside this cacher's folder is refused, whoever named it.</summary>
     public void Delete(string path)
     {
-        if (File.Exists(path))
-            File.Delete(path);
+        var full = Path.GetFullPath(path);
+        if (!full.StartsWith(Path.GetFullPath(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw new ArgumentException($"'{path}' is not a file of the cache folder.", nameof(path));
+        if (File.Exists(full))
+            File.Delete(full);
     }
 
     public Texture LoadTextureFromCache(string url) =>
