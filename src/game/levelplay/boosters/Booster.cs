@@ -5,42 +5,21 @@ using CorvaneModules.PuzzleGame.Inventory;
 namespace CorvaneModules.GameCore.Boosters;
 
 /// <summary>One booster item, with its run-time states: chosen, free to use, and deaf to taps.</summary>
-public sealed class Booster
+public sealed class Booster(
+    BoosterMetaData metaData,
+    IInventoryManager inventory,
+    IMainProgressionModel mainProgression,
+    IBoosterImplementation implementation,
+    IUnlimitedItems unlimitedItems
+)
 {
-    private readonly IInventoryManager inventory;
-    private readonly IMainProgressionModel mainProgression;
-    private readonly IBoosterImplementation implementation;
-    private readonly IUnlimitedItems unlimitedItems;
-
-    public Booster(
-        BoosterMetaData metaData,
-        IInventoryManager inventory,
-        IMainProgressionModel mainProgression,
-        IBoosterImplementation implementation,
-        IUnlimitedItems unlimitedItems
-    )
-    {
-        MetaData = metaData;
-        (this.inventory, this.mainProgression, this.implementation, this.unlimitedItems) = (
-            inventory,
-            mainProgression,
-            implementation,
-            unlimitedItems
-        );
-        unlimitedItems.TimeExpired += item =>
-        {
-            if (item == MetaData.Id)
-                Selected = false;
-        };
-    }
-
     /// <summary>Raised at every assignment, changed or not.</summary>
     public event Action<Booster>? SelectedChanged;
 
     /// <summary>Raised at every assignment, changed or not.</summary>
     public event Action<Booster>? FreeChanged;
 
-    public BoosterMetaData MetaData { get; set; }
+    public BoosterMetaData MetaData { get; set; } = metaData;
 
     public bool Selected
     {

@@ -35,6 +35,12 @@ public sealed class BoosterModel : IBoosterModel
         }
         if (customSortOrder != null)
             boosters.Sort((a, b) => customSortOrder.IndexOf(a.Id) - customSortOrder.IndexOf(b.Id));
+        // A booster whose unlimited time runs out is no longer chosen.
+        unlimitedItems.TimeExpired += item =>
+        {
+            foreach (var booster in boosters.Where(booster => booster.MetaData.Id == item))
+                booster.Selected = false;
+        };
     }
 
     public event Action<Booster>? BoosterSelected;

@@ -5,20 +5,9 @@ namespace Moravel.Map;
 /// <summary>A prop placed in an area, and the looks of it that the area holds.</summary>
 public sealed class MapAreaScenePropInfo
 {
-    private string id = "";
-    private List<int> variations = [];
+    public string Id { get; set; } = "";
 
-    public string Id
-    {
-        get => id;
-        set => id = value;
-    }
-
-    public List<int> Variations
-    {
-        get => variations;
-        set => variations = value;
-    }
+    public List<int> Variations { get; set; } = [];
 }
 
 /// <summary>An atlas bundle that an area's props use; an empty theme is the area's own look.</summary>
@@ -41,117 +30,41 @@ public sealed class MapAtlasAssetBundleID(string assetBundleId, string theme = "
 /// </summary>
 public sealed class MapAreaSceneInfo
 {
-    private string areaName = "";
-    private AssetIdentifier assetBundleId = new();
-    private float videoRamUsageMax;
-    private float videoRamUsageMin;
-    private float videoRamEstimateProps;
-    private int sourcePixelCount;
-    private int mainAtlasCount;
-    private int streamedAtlasCount;
-    private float atlasSpriteScale = 1f;
-    private MapAreaBoundsTree boundsTree = new();
-    private List<MapAreaScenePropInfo> props = [];
-    private string lod = "";
-    private bool lastBakeInfoOnly;
-    private bool forceLocalBundle;
-    private List<MapAtlasAssetBundleID> atlasAssetBundles = [];
-
     /// <summary>Also the name of the root object of the area's scene.</summary>
-    public string AreaName
-    {
-        get => areaName;
-        set => areaName = value;
-    }
+    public string AreaName { get; set; } = "";
 
-    public AssetIdentifier AssetBundleId
-    {
-        get => assetBundleId;
-        set => assetBundleId = value;
-    }
+    public AssetIdentifier AssetBundleId { get; set; } = new();
 
     /// <summary>Megabytes reserved before the area loads, and freed when it is chosen to be unloaded.</summary>
-    public float VideoRamUsageMax
-    {
-        get => videoRamUsageMax;
-        set => videoRamUsageMax = value;
-    }
+    public float VideoRamUsageMax { get; set; }
 
     /// <summary>Megabytes counted while the area is loaded or loading, besides its streamed atlases.</summary>
-    public float VideoRamUsageMin
-    {
-        get => videoRamUsageMin;
-        set => videoRamUsageMin = value;
-    }
+    public float VideoRamUsageMin { get; set; }
 
-    public float VideoRamEstimateProps
-    {
-        get => videoRamEstimateProps;
-        set => videoRamEstimateProps = value;
-    }
+    public float VideoRamEstimateProps { get; set; }
 
-    public float TypicalVideoRamEstimate => videoRamUsageMin + videoRamEstimateProps;
+    public float TypicalVideoRamEstimate => VideoRamUsageMin + VideoRamEstimateProps;
 
-    public int SourcePixelCount
-    {
-        get => sourcePixelCount;
-        set => sourcePixelCount = value;
-    }
+    public int SourcePixelCount { get; set; }
 
-    public int MainAtlasCount
-    {
-        get => mainAtlasCount;
-        set => mainAtlasCount = value;
-    }
+    public int MainAtlasCount { get; set; }
 
-    public int StreamedAtlasCount
-    {
-        get => streamedAtlasCount;
-        set => streamedAtlasCount = value;
-    }
+    public int StreamedAtlasCount { get; set; }
 
-    public float AtlasSpriteScale
-    {
-        get => atlasSpriteScale;
-        set => atlasSpriteScale = value;
-    }
+    public float AtlasSpriteScale { get; set; } = 1f;
 
-    public bool LastBakeInfoOnly
-    {
-        get => lastBakeInfoOnly;
-        set => lastBakeInfoOnly = value;
-    }
+    public bool LastBakeInfoOnly { get; set; }
 
     /// <summary>Whether the baking packs the area's bundle with the game whatever the streaming settings say.</summary>
-    public bool ForceLocalBundle
-    {
-        get => forceLocalBundle;
-        set => forceLocalBundle = value;
-    }
+    public bool ForceLocalBundle { get; set; }
 
-    public MapAreaBoundsTree BoundsTree
-    {
-        get => boundsTree;
-        set => boundsTree = value;
-    }
+    public MapAreaBoundsTree BoundsTree { get; set; } = new();
 
-    public List<MapAreaScenePropInfo> Props
-    {
-        get => props;
-        set => props = value;
-    }
+    public List<MapAreaScenePropInfo> Props { get; set; } = [];
 
-    public string Lod
-    {
-        get => lod;
-        set => lod = value;
-    }
+    public string Lod { get; set; } = "";
 
-    public List<MapAtlasAssetBundleID> AtlasAssetBundles
-    {
-        get => atlasAssetBundles;
-        set => atlasAssetBundles = value;
-    }
+    public List<MapAtlasAssetBundleID> AtlasAssetBundles { get; set; } = [];
 
-    public override string ToString() => $"{areaName} ({lod})";
+    public override string ToString() => $"{AreaName} ({Lod})";
 }

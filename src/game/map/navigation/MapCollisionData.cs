@@ -14,37 +14,13 @@ public sealed class MapCollisionData
     public List<Vector3> vertices = [];
     public Bounds bounds;
     public Vector3[] worldSpaceVertices = [];
-    public int layerIndex;
-    public float traversalCost = 1f;
-    public bool isNavigable;
-    public float heightOffset;
+    public int LayerIndex { get; set; }
+    public float TraversalCost { get; set; } = 1f;
+    public bool IsNavigable { get; set; }
+    public float HeightOffset { get; set; }
 
     public Vector3[] WorldSpaceVertices => worldSpaceVertices;
     public Bounds Bounds => bounds;
-
-    public int LayerIndex
-    {
-        get => layerIndex;
-        set => layerIndex = value;
-    }
-
-    public float TraversalCost
-    {
-        get => traversalCost;
-        set => traversalCost = value;
-    }
-
-    public bool IsNavigable
-    {
-        get => isNavigable;
-        set => isNavigable = value;
-    }
-
-    public float HeightOffset
-    {
-        get => heightOffset;
-        set => heightOffset = value;
-    }
 
     /// <summary>The outline of a polygon, as a kind of ground takes it.</summary>
     public static MapCollisionData Of(MapPolygon polygon, INavigationArea area)
@@ -55,10 +31,10 @@ public sealed class MapCollisionData
             localScale = polygon.Transform.LocalScale,
             vertices = [.. polygon.Vertices],
             bounds = polygon.GetTransformedBoundingBox(Matrix4x4.Identity),
-            layerIndex = area.LayerIndex,
-            traversalCost = area.TraversalCost,
-            isNavigable = !area.IsCollision,
-            heightOffset = area.HeightOffset,
+            LayerIndex = area.LayerIndex,
+            TraversalCost = area.TraversalCost,
+            IsNavigable = !area.IsCollision,
+            HeightOffset = area.HeightOffset,
         };
         data.BuildWorldSpaceVertices(polygon.Transform);
         return data;

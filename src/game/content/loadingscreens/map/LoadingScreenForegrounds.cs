@@ -6,41 +6,20 @@ using CorvaneModules.TieredPerformance;
 namespace CorvaneModules.RurezeLoadingScreens;
 
 /// <summary>The foreground layer: a random pick among the game's own and the delivered ones that suit the player.</summary>
-public sealed class LoadingScreenForegrounds : ILoadingScreenLayer
+public sealed class LoadingScreenForegrounds(
+    Func<IStorylineProgression> storylineProgression,
+    IMainLevels mainLevels,
+    IBundlesDownloader bundlesDownloader,
+    IBundlesContainer bundlesContainer,
+    IBundleObjectLoaderFactory objectLoaderFactory,
+    IForegroundsLoader foregroundsLoader,
+    IDeviceTier deviceTier,
+    LoadingScreensSetupData loadingScreensData
+) : ILoadingScreenLayer
 {
-    private readonly Func<IStorylineProgression> storylineProgression;
-    private readonly IMainLevels mainLevels;
-    private readonly IBundlesDownloader bundlesDownloader;
-    private readonly IBundlesContainer bundlesContainer;
-    private readonly IBundleObjectLoaderFactory objectLoaderFactory;
-    private readonly IForegroundsLoader foregroundsLoader;
-    private readonly IDeviceTier deviceTier;
-    private readonly List<IForegroundLoader> loaders;
+    private readonly List<IForegroundLoader> loaders = [foregroundsLoader.GetClientForeground()];
     private readonly List<IForegroundLoader> loaded = [];
     private readonly List<ForegroundAssetBundleInfo> availableBundlesInfo = [];
-    private readonly LoadingScreensSetupData loadingScreensData;
-
-    public LoadingScreenForegrounds(
-        Func<IStorylineProgression> storylineProgression,
-        IMainLevels mainLevels,
-        IBundlesDownloader bundlesDownloader,
-        IBundlesContainer bundlesContainer,
-        IBundleObjectLoaderFactory objectLoaderFactory,
-        IForegroundsLoader foregroundsLoader,
-        IDeviceTier deviceTier,
-        LoadingScreensSetupData loadingScreensData
-    )
-    {
-        this.storylineProgression = storylineProgression;
-        this.mainLevels = mainLevels;
-        this.bundlesDownloader = bundlesDownloader;
-        this.bundlesContainer = bundlesContainer;
-        this.objectLoaderFactory = objectLoaderFactory;
-        this.foregroundsLoader = foregroundsLoader;
-        this.deviceTier = deviceTier;
-        this.loadingScreensData = loadingScreensData;
-        loaders = [foregroundsLoader.GetClientForeground()];
-    }
 
     public ILoadingScreenElement Get()
     {
