@@ -6,19 +6,21 @@ namespace Moravel.Map;
 /// Links the atlases of one loaded area: the props' materials show a clear placeholder until a pass has fetched their
 /// atlas bundle and set its textures; each renderer is hidden while its material is being linked.
 /// </summary>
-public sealed class MapAtlasLinker : IMapAtlasLinker
+public sealed class MapAtlasLinker(
+    string areaName,
+    IReadOnlyList<MeshRenderer> renderers,
+    IMapAreaDownloader downloader,
+    IAtlasLinkerSharedMappings sharedMappings,
+    IMapAtlasLinkerStateWriter state,
+    IMapAtlasLinkerConfigReader config,
+    Texture placeholder
+) : IMapAtlasLinker
 {
     public const string MainTex = "_MainTex";
     public const string AlphaTex = "_AlphaTex";
     public const string PropShader = "Map/Prop";
 
-    private readonly string areaName;
-    private readonly IMapAreaDownloader downloader;
-    private readonly IAtlasLinkerSharedMappings sharedMappings;
-    private readonly IMapAtlasLinkerStateWriter state;
-    private readonly IMapAtlasLinkerConfigReader config;
-    private readonly Texture placeholder;
-    private readonly List<MeshRenderer> meshRenderers;
+    private readonly List<MeshRenderer> meshRenderers = ShowPlaceholders([.. renderers], sharedMappings, placeholder);
     private readonly HashSet<MeshRenderer> renderersToPreload = [];
     private readonly Dictionary<string, Texture> loadedTextures = [];
     private readonly Dictionary<string, Bundle> loadedBundles = [];
@@ -27,25 +29,14 @@ public sealed class MapAtlasLinker : IMapAtlasLinker
     private bool isLoadingAssets;
     private float memoryUsageMB;
 
-    public MapAtlasLinker(
-        string areaName,
-        IReadOnlyList<MeshRenderer> renderers,
-        IMapAreaDownloader downloader,
+    /// <summary>Gives every prop material that waits for its atlas the clear placeholder, so that it draws nothing yet.</summary>
+    private static List<MeshRenderer> ShowPlaceholders(
+        List<MeshRenderer> renderers,
         IAtlasLinkerSharedMappings sharedMappings,
-        IMapAtlasLinkerStateWriter state,
-        IMapAtlasLinkerConfigReader config,
         Texture placeholder
     )
     {
-        this.areaName = areaName;
-        this.downloader = downloader;
-        this.sharedMappings = sharedMappings;
-        this.state = state;
-        this.config = config;
-        this.placeholder = placeholder;
-        meshRenderers = [.. renderers];
-        IsDirty = true;
-        foreach (var renderer in meshRenderers.Where(renderer => renderer.IsAlive()))
+        foreach (var renderer in renderers.Where(renderer => renderer.IsAlive()))
         {
             var material = renderer.Material ?? renderer.OwnMaterial;
             if (
@@ -58,11 +49,12 @@ public sealed class MapAtlasLinker : IMapAtlasLinker
                 material.Values.Set(AlphaTex, placeholder);
             }
         }
+        return renderers;
     }
 
     public float MemoryUsageMb => memoryUsageMB;
 
-    public bool IsDirty { get; set; }
+    public bool IsDirty { get; set; } = true;
 
     public string AreaName => areaName;
 
