@@ -11,8 +11,10 @@ using CorvaneModules.CorvaneCloud;
 using CorvaneModules.DefaultRewardFlows;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.EffectPoolModule;
+using CorvaneModules.ExternalAccounts;
 using CorvaneModules.ExternalAssets;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.FriendsSynchronization;
 using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
@@ -79,8 +81,9 @@ public static class SystemBuilders
         typeof(BriskUISystemBuilder),
         typeof(AccountSystemBuilder),
         typeof(DeviceSynchronizationSystemBuilder),
-        typeof(PendingSocialSystemBuilder), // >> FriendsSynchronizationSystemBuilder
-        // >> ExternalAccountsSynchronizationSystemBuilder
+        typeof(PendingSocialSystemBuilder),
+        typeof(FriendsSynchronizationSystemBuilder),
+        typeof(ExternalAccountsSynchronizationSystemBuilder),
         // >> AppleSigninSystemBuilder
         // >> AppleSynchronizationSystemBuilder
         typeof(UserSynchronizationSystemBuilder),

@@ -157,7 +157,10 @@ public sealed class AccountTests : IDisposable
         game.WaitUntil(() => !game.Account.HasValidCloudUser());
 
         Assert.Equal(events.Split(','), game.Events);
-        Assert.Equal(["/users/v1/logout-from-device 0"], game.TakeTraffic());
+        Assert.Equal(
+            ["/users/v1/logout-from-device 0"],
+            game.TakeTraffic().Where(line => !line.Contains("get-friends"))
+        );
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.Foundation;
+using CorvaneModules.FriendsSynchronization;
 using CorvaneModules.JSON;
 using CorvaneModules.Localization;
 using CorvaneModules.Requests;
@@ -44,6 +45,7 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
     public ScriptedAccounts External { get; private set; } = new();
     public IRequestFactory Requests { get; private set; } = null!;
     public IAccount Account { get; private set; } = null!;
+    public IFriendsCache Friends { get; private set; } = null!;
     public ICloudSynchronizer Synchronizer => sync.CloudSynchronizer;
     public GameService Service => service!;
 
@@ -86,6 +88,8 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
             cloud.TargetingParametersHandler,
             info
         ).Build();
+        var friends = new FriendsSynchronizationSystemBuilder(Requests, sync.CloudSynchronizer).Build();
+        Friends = friends.friendsCache;
         var user = new UserSynchronizationSystemBuilder(
             Requests,
             sync.CloudSynchronizer,
@@ -104,9 +108,9 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
             device.DeviceCache,
             device.DeviceState,
             device.DeviceRegistrator,
-            social.FriendsCache,
-            social.FriendsEvents,
-            social.FriendsDataDownloader,
+            friends.friendsCache,
+            friends.friendsEvents,
+            friends.friendsDataDownloader,
             social.ProfileAccess
         )
             .Build()

@@ -15,6 +15,9 @@ internal sealed class ScriptedAccounts : IExternalAccountRepository
     public bool RefusesLogout { get; set; }
     public ExternalUser? User { get; set; }
 
+    /// <summary>The external ids of the people this one is friends with.</summary>
+    public List<string> Friends { get; set; } = [];
+
     public void LogOutFromOutside()
     {
         User = null;
@@ -54,7 +57,7 @@ internal sealed class ScriptedAccounts : IExternalAccountRepository
 
     public ExternalUser? GetUser() => User;
 
-    public List<ExternalUser> GetFriendsUsers() => [];
+    public List<ExternalUser> GetFriendsUsers() => [.. Friends.Select(id => new ExternalUser { Id = id })];
 
     public bool IsSessionValid() => User is not null;
 

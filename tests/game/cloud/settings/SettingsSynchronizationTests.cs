@@ -3,7 +3,6 @@ using CorvaneModules.SystemInformation;
 using CorvaneModules.UserSettings;
 using CorvaneModules.UserSettingsBackup;
 using CorvaneModules.WebClient;
-using Moravel.Pending;
 
 namespace Orvelind.Game.Tests;
 
@@ -159,7 +158,7 @@ public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDispo
         lifeCycle = new();
         settings = new UserSettingsSystemBuilder(
             game.Requests,
-            new PendingSocialSystemBuilder().Build().FriendsCache,
+            game.Friends,
             game.Account,
             lifeCycle,
             game.Synchronizer,
@@ -185,5 +184,7 @@ public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDispo
     }
 
     private IEnumerable<string> SettingsTraffic() =>
-        game.TakeTraffic().Where(line => line.Contains("user-settings")).Select(line => line.Split('/')[^1]);
+        game.TakeTraffic()
+            .Where(line => line.Contains("user-settings") && !line.Contains("get-friends"))
+            .Select(line => line.Split('/')[^1]);
 }
