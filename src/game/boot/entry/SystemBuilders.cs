@@ -25,6 +25,7 @@ using CorvaneModules.GroupedBundles;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Localization;
+using CorvaneModules.LocalNotifications;
 using CorvaneModules.ManagedAssetBundles;
 using CorvaneModules.Placements;
 using CorvaneModules.Prerequisites;
@@ -135,7 +136,7 @@ public static class SystemBuilders
         typeof(ExternalAssetsSystemBuilder),
         typeof(ClientUnusedAssetBundlesSystemBuilder),
         typeof(ContentManifestClientSystemBuilder),
-        typeof(PendingNotificationsBuilder), // >> LocalNotificationsSystemBuilder
+        typeof(LocalNotificationsSystemBuilder),
         typeof(AccountSynchronizationAnalyticsSystemBuilder),
         // >> QuickShopClientSystemBuilder
         // >> QuickShopSystemBuilder

@@ -1,0 +1,147 @@
+using System.Text.Json;
+using Orvelind.Engine.Storage;
+
+namespace Orvelind.Platform;
+
+/// <summary>
+/// Shows notes on the desktop's notifier when they fall due. A desktop keeps no alarms for a program that is closed,
+/// so the pending notes live in a file of the profile and fall due while the game runs, minimised or not.
+/// </summary>
+public sealed class DesktopNotificationService : INotificationService
+{
+    public const string FileName = "notifications.json";
+
+    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
+
+    private readonly string path;
+    private readonly Func<DateTime> utcNow;
+    private readonly Dictionary<string, NotificationChannel> channels = [];
+    private readonly Stored state;
+
+    public DesktopNotificationService(string folder, Func<DateTime> utcNow)
+    {
+        (path, this.utcNow) = (Path.Combine(folder, FileName), utcNow);
+        state = Read(path);
+        // What fell due while the game was closed would have shown then; it is not shown late.
+        if (state.Pending.RemoveAll(note => note.FireTime <= utcNow()) > 0)
+            Write();
+    }
+
+    /// <summary>The service of the running game, over its profile and clock. A new profile is a new device.</summary>
+    public static DesktopNotificationService Shared =>
+        shared is not null && sharedProfile == Application.PersistentDataPath ? shared : shared = Open();
+
+    /// <summary>Raised with each note that falls due, after the notifier has it.</summary>
+    public event Action<string, PlatformNotification>? Shown;
+
+    private static DesktopNotificationService? shared;
+    private static string sharedProfile = "";
+
+    public IReadOnlyList<Pending> PendingNotes => state.Pending;
+
+    public void RegisterChannel(NotificationChannel channel) => channels[channel.Id] = channel;
+
+    public int Send(PlatformNotification notification, string channelId)
+    {
+        RequireChannel(channelId);
+        var id = ++state.LastId;
+        state.Pending.Add(new(id, channelId, notification.Title, notification.Text, notification.FireTime));
+        Write();
+        return id;
+    }
+
+    public void Update(int id, PlatformNotification notification, string channelId)
+    {
+        RequireChannel(channelId);
+        state.Pending.RemoveAll(note => note.Id == id);
+        state.Pending.Add(new(id, channelId, notification.Title, notification.Text, notification.FireTime));
+        Write();
+    }
+
+    public void Cancel(int id)
+    {
+        if (state.Pending.RemoveAll(note => note.Id == id) > 0)
+            Write();
+    }
+
+    public void CancelAll()
+    {
+        state.Pending.Clear();
+        Write();
+    }
+
+    /// <summary>Shows every note whose time has come; the game calls this once a frame.</summary>
+    public void ShowDue()
+    {
+        var now = utcNow();
+        var due = state.Pending.FindAll(note => note.FireTime <= now);
+        if (due.Count == 0)
+            return;
+        state.Pending.RemoveAll(due.Contains);
+        Write();
+        foreach (var note in due)
+        {
+            var title = note.Title is { Length: > 0 } ? note.Title : Application.ProductName;
+            EngineLog.Info($"Notification on '{note.ChannelId}': {title}: {note.Text}");
+            // A channel of no importance is one that the player has silenced.
+            if (channels.GetValueOrDefault(note.ChannelId)?.Importance is not NotificationImportance.None)
+                Application.Shell.Notify(title, note.Text);
+            Shown?.Invoke(note.ChannelId, new(note.Title, note.Text, note.FireTime));
+        }
+    }
+
+    private static DesktopNotificationService Open()
+    {
+        var service = new DesktopNotificationService(Application.PersistentDataPath, () => Clock.UtcNow);
+        sharedProfile = Application.PersistentDataPath;
+        if (shared is null)
+        {
+            var host = new SceneObject("_Notifications");
+            host.KeepAcrossScenes();
+            host.Add<DueNotificationsPoller>();
+        }
+        return service;
+    }
+
+    internal static void ShowDueOfShared() => shared?.ShowDue();
+
+    private void RequireChannel(string channelId)
+    {
+        if (!channels.ContainsKey(channelId))
+            throw new InvalidOperationException($"The notification channel '{channelId}' was never registered.");
+    }
+
+    private static Stored Read(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? JsonSerializer.Deserialize<Stored>(File.ReadAllText(path)) ?? new() : new();
+        }
+        catch (Exception error) when (error is IOException or JsonException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The pending notifications could not be read, so none are kept: {error.Message}");
+            return new();
+        }
+    }
+
+    private void Write()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        AtomicFile.WriteText(path, JsonSerializer.Serialize(state, Format));
+    }
+
+    /// <summary>One note that has not fallen due.</summary>
+    public sealed record Pending(int Id, string ChannelId, string Title, string Text, DateTime FireTime);
+
+    private sealed class Stored
+    {
+        public int LastId { get; set; }
+        public List<Pending> Pending { get; set; } = [];
+    }
+}
+
+/// <summary>Looks at the clock once a frame for the notes that have fallen due.</summary>
+internal sealed class DueNotificationsPoller : Component
+{
+    protected override void OnUpdate() => DesktopNotificationService.ShowDueOfShared();
+}

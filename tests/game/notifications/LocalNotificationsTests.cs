@@ -1,0 +1,226 @@
+using CorvaneModules.Analytics;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.LocalNotifications;
+using CorvaneModules.LocalNotifications.Platform;
+using Orvelind.Engine.Storage;
+using Orvelind.Platform;
+using Orvelind.Testing;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class LocalNotificationsTests : IDisposable
+{
+    private readonly StoppedClock clock = new();
+    private readonly RecordedAnalytics analytics = new();
+    private readonly FakeNotificationService service = new();
+
+    public LocalNotificationsTests() => PreferenceStore.Current = new();
+
+    public void Dispose() => clock.Dispose();
+
+    [Fact]
+    public void SchedulingAnIdAgainReplacesItAndIsReportedEachTime()
+    {
+        var scheduler = Restart();
+        scheduler.ScheduleNotification(Due("lives_regenerated", 600, "Lives are full"));
+        scheduler.ScheduleNotification(Due("lives_regenerated", 900, "Lives are full again"));
+
+        Assert.Equal(["send 1 unintrusive", "update 1 unintrusive"], service.Calls);
+        Assert.Equal(["Lives are full again"], service.Pending.Values.Select(note => note.Text));
+        var events = analytics.Events.OfType<ScheduledEvent>().ToList();
+        Assert.Equal(2, events.Count);
+        Assert.Equal("lives_regenerated", events[1].NotificationId.ToString());
+        Assert.Equal("1715775300", events[1].Time.ToString());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void ABlankIdIsNeitherStoredNorShownNorReported(string id)
+    {
+        var scheduler = Restart();
+        scheduler.ScheduleNotification(Due(id, 60));
+        Assert.Empty(service.Calls);
+        Assert.Empty(analytics.Events);
+        Assert.False(scheduler.Contains(id));
+    }
+
+    [Fact]
+    public void ANotificationAlreadyDueIsHandedOverButNotReported()
+    {
+        var scheduler = Restart();
+        scheduler.ScheduleNotification(Due("late", -5));
+        Assert.Equal(["send 1 unintrusive"], service.Calls);
+        Assert.Empty(analytics.Events);
+    }
+
+    [Fact]
+    public void SwitchedOffItStoresAndSwitchedOnItHandsOverWhatIsStillDue()
+    {
+        var scheduler = Restart();
+        scheduler.DisableNotifications();
+        scheduler.DisableNotifications();
+        scheduler.ScheduleNotification(Due("soon", 30));
+        scheduler.ScheduleNotification(Due("later", 600, important: true));
+        Assert.Equal(["cancel all"], service.Calls);
+
+        clock.Advance(60);
+        scheduler = Restart();
+        Assert.False(scheduler.AreNotificationsEnabled());
+        scheduler.EnableNotifications();
+        scheduler.EnableNotifications();
+        Assert.Equal(["cancel all", "send 1 default"], service.Calls);
+    }
+
+    [Fact]
+    public void AfterARestartCancelAndUpdateReachTheNoteOfTheEarlierRun()
+    {
+        Restart().ScheduleNotification(Due("a", 600));
+        Restart().ScheduleNotification(Due("b", 600));
+        var scheduler = Restart();
+        scheduler.CancelNotification("a");
+        scheduler.ScheduleNotification(Due("b", 1200));
+        scheduler.CancelNotification("unknown");
+
+        Assert.Equal(["send 1 unintrusive", "send 2 unintrusive", "cancel 1", "update 2 unintrusive"], service.Calls);
+        clock.Advance(900);
+        Assert.True(Restart().Contains("b"));
+    }
+
+    [Fact]
+    public void ARefusedNoteIsReportedAndSentAtItsNextScheduling()
+    {
+        var adapter = NewAdapter();
+        service.Refuse = "two";
+        adapter.Schedule([Due("one", 60, "one"), Due("two", 60, "two"), Due("three", 60, "three")]);
+        Assert.Equal(["send 1 unintrusive", "send 2 unintrusive"], service.Calls);
+        var error = Assert.Single(analytics.Events.OfType<ClientErrorEvent>());
+        Assert.Equal("LocalNotificationsSchedulingException", error.errorName.ToString());
+
+        service.Refuse = null;
+        adapter.Update(Due("two", 120, "two"));
+        Assert.Equal("send 3 unintrusive", service.Calls[^1]);
+        adapter.CancelAll();
+        Assert.Equal("[]", CorvanePlayerPrefs.GetSignedString("LocalNotificationsAndroidIds"));
+    }
+
+    [Fact]
+    public void TheSettingIsWrittenOnlyWhenItChanges()
+    {
+        var slot = new CountingSlot();
+        var settings = new Settings(new LocalStorageJSONObject<PersistentSettings>(slot));
+        Assert.True(settings.GetNotificationsAreEnabled());
+        settings.SaveNotificationsAreEnabled(true);
+        Assert.Equal(1, slot.Saves);
+        settings.SaveNotificationsAreEnabled(false);
+        Assert.Equal(2, slot.Saves);
+    }
+
+    [Fact]
+    public void TheDesktopShowsANoteWhenItFallsDueAndKeepsPendingOnesAcrossRuns()
+    {
+        using var profile = new ScratchFolder();
+        var desktop = new DesktopNotificationService(profile.Path, () => clock.Now.UtcDateTime);
+        desktop.RegisterChannel(new("quiet", "Quiet", "", NotificationImportance.Default));
+        desktop.Send(new("Orvelind", "Lives are full", clock.Now.UtcDateTime.AddMinutes(30)), "quiet");
+        desktop.Send(new("Orvelind", "Tomorrow", clock.Now.UtcDateTime.AddDays(1)), "quiet");
+        List<string> shown = [];
+        desktop.Shown += (_, note) => shown.Add(note.Text);
+
+        clock.Advance(29 * 60);
+        desktop.ShowDue();
+        Assert.Empty(shown);
+        clock.Advance(60);
+        desktop.ShowDue();
+        Assert.Equal(["Lives are full"], shown);
+
+        var again = new DesktopNotificationService(profile.Path, () => clock.Now.UtcDateTime);
+        Assert.Equal(["Tomorrow"], again.PendingNotes.Select(note => note.Text));
+        Assert.Throws<InvalidOperationException>(() => again.Send(new("", "", default), "unregistered"));
+    }
+
+    private IScheduler Restart()
+    {
+        var notifications = new LocalStorageJSONObject<List<Notification>>(
+            new PlayerPrefsSignedString("LocalNotifications", "Notifications")
+        );
+        var settings = new Settings(
+            new LocalStorageJSONObject<PersistentSettings>(new PlayerPrefsSignedString("LocalNotifications", "Enabled"))
+        );
+        var repository = new NotificationRepository(notifications, new CorvaneDateTime());
+        return new SchedulerAnalytics(new Scheduler(NewAdapter(), repository, settings), analytics);
+    }
+
+    private PlatformAdapterAndroid NewAdapter() =>
+        new(
+            new LocalStorageJSONObject<List<PersistentAndroidNotification>>(
+                new PlayerPrefsSignedString("LocalNotifications", "AndroidIds")
+            ),
+            new CorvaneDateTime(),
+            analytics,
+            service
+        );
+
+    private Notification Due(string id, double seconds, string body = "Come back", bool important = false) =>
+        new(id)
+        {
+            UtcWhen = clock.Now.UtcDateTime.AddSeconds(seconds),
+            Title = "Orvelind",
+            Body = body,
+            IsImportant = important,
+        };
+
+    /// <summary>The system's service, keeping its notes across the game's restarts as a phone's would.</summary>
+    private sealed class FakeNotificationService : INotificationService
+    {
+        private int lastId;
+
+        public List<string> Calls { get; } = [];
+        public Dictionary<int, PlatformNotification> Pending { get; } = [];
+        public string? Refuse { get; set; }
+
+        public void RegisterChannel(NotificationChannel channel) { }
+
+        public int Send(PlatformNotification notification, string channelId)
+        {
+            if (notification.Text == Refuse)
+                throw new InvalidOperationException("The system refused the note.");
+            Pending[++lastId] = notification;
+            Calls.Add($"send {lastId} {channelId}");
+            return lastId;
+        }
+
+        public void Update(int id, PlatformNotification notification, string channelId)
+        {
+            Pending[id] = notification;
+            Calls.Add($"update {id} {channelId}");
+        }
+
+        public void Cancel(int id)
+        {
+            Pending.Remove(id);
+            Calls.Add($"cancel {id}");
+        }
+
+        public void CancelAll()
+        {
+            Pending.Clear();
+            Calls.Add("cancel all");
+        }
+    }
+
+    private sealed class CountingSlot : ILocalStorageString
+    {
+        private string? value;
+
+        public int Saves { get; private set; }
+
+        public void Save(string data) => (value, Saves) = (data, Saves + 1);
+
+        public string Load() => value ?? "";
+
+        public bool Exists() => value is not null;
+
+        public void Delete() => value = null;
+    }
+}
