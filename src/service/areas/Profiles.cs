@@ -31,10 +31,15 @@ internal sealed class Profiles : IArea
         routes.Command("/profile/v1/inbox/useItem", Access.Device, UseItem);
     }
 
+    private static readonly string[] Described = ["userName", "avatar", "publicData"];
+
     private static JsonObject Describe(GameCall call) =>
-        call.Body.Text("userName") is { Length: <= LongestName } name && !string.IsNullOrWhiteSpace(name)
-            ? call.Body.Only("userName", "avatar", "publicData")
-            : throw new Refusal(ReturnCode.ValidationError, "The name is blank or too long.");
+        CheckName(call.Body) ? call.Body.Only(Described) : throw new Refusal(ReturnCode.ValidationError, BadName);
+
+    private const string BadName = "The name is blank or too long.";
+
+    private static bool CheckName(JsonObject body) =>
+        body.OptionalText("userName") is { Length: <= LongestName } name && !string.IsNullOrWhiteSpace(name);
 
     private JsonObject Create(GameCall call)
     {
@@ -49,10 +54,16 @@ internal sealed class Profiles : IArea
         return Reply(Find(call));
     }
 
+    // Only what the body names changes: an update of the public data alone keeps the name and the avatar.
     private JsonObject Update(GameCall call)
     {
         var id = Require(call);
-        database.Execute("UPDATE profiles SET document = ?2 WHERE id = ?1", id, Describe(call));
+        if (call.Body["userName"] != null && !CheckName(call.Body))
+            throw new Refusal(ReturnCode.ValidationError, BadName);
+        var document = database.Document("SELECT document FROM profiles WHERE id = ?1", id) ?? [];
+        foreach (var (key, value) in call.Body.Only(Described))
+            document[key] = value?.DeepClone();
+        database.Execute("UPDATE profiles SET document = ?2 WHERE id = ?1", id, document);
         return Reply(id);
     }
 

@@ -29,6 +29,7 @@ using CorvaneModules.LocalNotifications;
 using CorvaneModules.ManagedAssetBundles;
 using CorvaneModules.Placements;
 using CorvaneModules.Prerequisites;
+using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RequestDiagnostics;
 using CorvaneModules.Requests;
@@ -91,7 +92,7 @@ public static class SystemBuilders
         // >> FacebookAppRequestsSystemBuilder
         // >> PlatformAuthenticationSystemBuilder
         // >> OneSignalSystemBuilder
-        // >> ProfileSynchronizationSystemBuilder
+        typeof(ProfileSynchronizationSystemBuilder),
         // >> FacebookSynchronizationSystemBuilder
         // >> FacebookSynchronizerProviderSystemBuilder
         typeof(PlacementSystemBuilder),

@@ -1,6 +1,9 @@
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.TieredPerformance;
+using CorvaneModules.UserSettings;
 using Moravel.Performance;
+using Orvelind.Profiles;
 
 namespace Moravel.Booting;
 
@@ -15,7 +18,8 @@ internal sealed partial class BootLoad
 
         ViewAnimatorTiers.Init(Result<IConfigurationManager>(), Result<IDeviceTier>());
 
-        // >> TempProfileCacheFixer, PublicDataCreator
+        new TempProfileCacheFixer(Result<IProfileAccess>()).FixCache();
+        new PublicDataCreator(Result<IUserSettings>(), Result<IPublicDataProvider>());
 
         GamePerformanceSystemBuilder.Build(Result<IConfigurationManager>());
 

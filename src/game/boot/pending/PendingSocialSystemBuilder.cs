@@ -1,50 +1,25 @@
 using CorvaneModules.Facebook;
 using CorvaneModules.Foundation;
-using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.PushNotifications;
 using CorvaneModules.UserAccounts;
 
 namespace Moravel.Pending;
 
 /// <summary>What the account needs of modules that do not exist yet; each takes its own fields away when it arrives.</summary>
-public sealed record PendingSocialSystem(
-    IProfileAccess ProfileAccess,
-    IFacebookCache FacebookCache,
-    IPushNotification PushNotification
-) : ISystem;
+public sealed record PendingSocialSystem(IFacebookCache FacebookCache, IPushNotification PushNotification) : ISystem;
 
-/// <summary>Builds a player with no profile, no social cache and no pushes.</summary>
+/// <summary>Builds a player with no social cache and no pushes.</summary>
 public sealed class PendingSocialSystemBuilder : SystemBuilder<PendingSocialSystem>
 {
     public override PendingSocialSystem Build()
     {
-        return new(new NoProfile(), new NoFacebook(), new NoPush());
+        return new(new NoFacebook(), new NoPush());
     }
 
     private static IEnumerator Answer<T>(EnumeratorResult<T> result, T value)
     {
         result.value = value;
         yield break;
-    }
-
-    private sealed class NoProfile : IProfileAccess
-    {
-        public event Action ProfileSynchronized = delegate { };
-
-        public bool HasValidLocalProfile() => false;
-
-        public IProfile GetLocalProfile() => Profile.Null;
-
-        public void ClearCachedCloudProfile() { }
-
-        public void ClearCache() { }
-
-        public IEnumerator EnsureProfileExists(EnumeratorResult<IProfile> result) => Answer(result, Profile.Null);
-
-        public IEnumerator Synchronize(EnumeratorResult<IProfile> result) => Answer(result, Profile.Null);
-
-        public IEnumerator SetProfileInformation(string? name, Avatar? avatar, EnumeratorResult<bool> result) =>
-            Answer(result, false);
     }
 
     private sealed class NoFacebook : IFacebookCache

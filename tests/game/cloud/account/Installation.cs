@@ -10,6 +10,7 @@ using CorvaneModules.Foundation;
 using CorvaneModules.FriendsSynchronization;
 using CorvaneModules.JSON;
 using CorvaneModules.Localization;
+using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.Requests;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.UserAccounts;
@@ -31,7 +32,7 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
     private readonly string previousDataPath = Application.PersistentDataPath;
     private readonly Dictionary<string, ScriptedAccounts> otherDevices = [];
     private string deviceName = "first";
-    private Profile? profile;
+    private Orvelind.Engine.Storage.Profile? profile;
     private GameService? service;
     private CloudSynchronizableSystem sync = null!;
 
@@ -47,6 +48,8 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
     public IAccount Account { get; private set; } = null!;
     public IFriendsCache Friends { get; private set; } = null!;
     public ICloudSynchronizer Synchronizer => sync.CloudSynchronizer;
+    public ProfileSynchronizationSystem Profiles { get; private set; } = null!;
+    public RecordedAnalytics Analytics { get; } = new();
     public GameService Service => service!;
 
     /// <summary>What the account announced and showed, in order.</summary>
@@ -62,7 +65,7 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
             PreferenceStore.Current.Save();
         profile?.Dispose();
         SceneLoop.Reset();
-        profile = Profile.Open(folder[deviceName]);
+        profile = Orvelind.Engine.Storage.Profile.Open(folder[deviceName]);
         External = new() { User = External.User };
 
         new LocalizationSystemBuilder(new(' ')).Build();
@@ -97,6 +100,7 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
             cloud.ContextDecorator,
             External
         ).Build();
+        Profiles = new ProfileSynchronizationSystemBuilder(sync.CloudSynchronizer, Requests, Analytics).Build();
         Account = new AccountSystemBuilder(
             External,
             this,
@@ -111,7 +115,7 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
             friends.friendsCache,
             friends.friendsEvents,
             friends.friendsDataDownloader,
-            social.ProfileAccess
+            Profiles.ProfileAccess
         )
             .Build()
             .Account;

@@ -1,0 +1,103 @@
+namespace CorvaneModules.ProfileSynchronization;
+
+/// <summary>One server operation on the player's profile, with what follows from its success.</summary>
+public interface IProfileCommand
+{
+    IEnumerator Execute(EnumeratorResult<IProfile> result);
+}
+
+/// <summary>Reads the service's copy; it also tells a reply without a profile from no reply at all.</summary>
+public sealed class GetProfileCommand(IProfileCloud cloud) : IProfileCommand
+{
+    /// <summary>After <see cref="Execute"/>: whether the service replied at all.</summary>
+    public bool ServiceAnswered { get; private set; }
+
+    public IEnumerator Execute(EnumeratorResult<IProfile> result)
+    {
+        var answered = new EnumeratorResult<bool>();
+        yield return cloud.GetProfile(result, answered);
+        ServiceAnswered = answered.value;
+    }
+}
+
+/// <summary>Makes the profile on the service, and keeps it in both copies.</summary>
+public sealed class ProfileCreationCommand(
+    IProfileCloud cloud,
+    IProfileCache local,
+    IProfileCache remote,
+    IAnalyticsReporter analytics,
+    string? name,
+    Avatar? avatar
+) : IProfileCommand
+{
+    public IEnumerator Execute(EnumeratorResult<IProfile> result)
+    {
+        yield return cloud.CreateProfile(name, avatar, result);
+        if (result.value == Profile.Null)
+            yield break;
+        local.SetProfile(result.value);
+        remote.SetProfile(result.value);
+        analytics.ProfileCreated(result.value.Id, result.value.Name, result.value.Avatar);
+    }
+}
+
+/// <summary>Changes the profile on the service; a null name or avatar leaves that part as it is.</summary>
+public sealed class ProfileUpdateCommand(
+    IProfileCloud cloud,
+    IProfileCache local,
+    IProfileCache remote,
+    IAnalyticsReporter analytics,
+    string? name,
+    Avatar? avatar
+) : IProfileCommand
+{
+    public IEnumerator Execute(EnumeratorResult<IProfile> result)
+    {
+        yield return cloud.UpdateProfile(name, avatar, result);
+        if (result.value == Profile.Null)
+            yield break;
+        local.SetProfile(result.value);
+        remote.SetProfile(result.value);
+        analytics.ProfileUpdated(result.value.Id, result.value.Name, result.value.Avatar);
+    }
+}
+
+/// <summary>Makes the profile commands over one pair of copies.</summary>
+public interface IProfileCommandFactory
+{
+    GetProfileCommand CreateGetProfileCommand();
+
+    IProfileCommand CreateDefaultProfileCreationCommand();
+
+    IProfileCommand CreateProfileCreationCommand(string? profileName, Avatar? profileAvatar);
+
+    IProfileCommand CreateProfileUpdateCommand(string? profileName, Avatar? profileAvatar);
+}
+
+/// <inheritdoc/>
+public sealed class ProfileCommandFactory(
+    IProfileCloud cloud,
+    IProfileCache local,
+    IProfileCache remote,
+    IAnalyticsReporter analytics,
+    IDefaultProfileFactory? defaults
+) : IProfileCommandFactory
+{
+    public GetProfileCommand CreateGetProfileCommand() => new(cloud);
+
+    public IProfileCommand CreateDefaultProfileCreationCommand()
+    {
+        var factory =
+            defaults
+            ?? throw new InvalidOperationException(
+                $"A default profile needs the resource {DefaultProfileData.ResourceName}."
+            );
+        return CreateProfileCreationCommand(factory.GetDefaultProfileName(), factory.GetDefaultProfileAvatar());
+    }
+
+    public IProfileCommand CreateProfileCreationCommand(string? profileName, Avatar? profileAvatar) =>
+        new ProfileCreationCommand(cloud, local, remote, analytics, profileName, profileAvatar);
+
+    public IProfileCommand CreateProfileUpdateCommand(string? profileName, Avatar? profileAvatar) =>
+        new ProfileUpdateCommand(cloud, local, remote, analytics, profileName, profileAvatar);
+}
