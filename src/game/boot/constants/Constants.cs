@@ -81,6 +81,10 @@ public static class Constants
         nameof(APP_CENTER_APP_SECRET),
         "f0cbe93d-8f47-483e-a243-9ce3a27e26d6"
     );
+    public static readonly string CRASH_REPORTS_URL = Setting(
+        nameof(CRASH_REPORTS_URL),
+        "https://crashes.orvelind.localhost"
+    );
     public const string GOOGLE_GAMES_ID = "";
 
     public const string APPLOVIN_KEY = "";

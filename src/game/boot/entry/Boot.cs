@@ -1,3 +1,4 @@
+using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.Foundation;
@@ -58,6 +59,8 @@ public sealed class Boot : BootBase
     }
 
     internal static void AnnounceBootCompleted() => OnBootCompleted();
+
+    protected override void InitializeCrashReporter() => AppCenterCrashesSystemBuilder.ConstructCrashReporter();
 
     protected override void SetApplicationProperties()
     {

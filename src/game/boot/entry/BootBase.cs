@@ -28,10 +28,13 @@ public abstract class BootBase : Component, IBootstrapper
 
     protected override void OnCreate()
     {
-        // >> InitializeCrashReporter(): abstract here, AppCenterCrashesSystemBuilder.ConstructCrashReporter() in Boot
+        InitializeCrashReporter();
         SetInvariantCulture();
         FiberCtrl.Pool.Run(AndroidSplash.Create(splashScreenBackgroundColor).Show(PreSetup), stepOneTime: true);
     }
+
+    /// <summary>Starts watching for crashes, before anything else can have one.</summary>
+    protected abstract void InitializeCrashReporter();
 
     protected virtual IEnumerator Setup()
     {

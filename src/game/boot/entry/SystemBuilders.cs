@@ -1,6 +1,7 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.AbTests;
 using CorvaneModules.Analytics;
+using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.AppStoreLauncher;
 using CorvaneModules.AssetBundles;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
@@ -57,7 +58,7 @@ public static class SystemBuilders
     public static IReadOnlyList<Type> All { get; } =
     [
         typeof(SystemInfoHelperSystemBuilder),
-        typeof(PendingCrashReportingBuilder), // >> AppCenterCrashesSystemBuilder
+        typeof(AppCenterCrashesSystemBuilder),
         // >> AdjustIoSystemBuilder
         typeof(CorvaneRequestSystemBuilder),
         typeof(CorvaneCloudSystemBuilder),

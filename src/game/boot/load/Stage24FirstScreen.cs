@@ -1,4 +1,6 @@
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RuntimeConsole;
+using CorvaneModules.TimeTracking;
 
 namespace Moravel.Booting;
 
@@ -14,6 +16,13 @@ internal sealed partial class BootLoad
         flows.TerminateAll();
         flows.Push(mainMapState);
 
-        // >> DefaultCommandHandlers
+        _ = new DefaultCommandHandlers(
+            Result<IInventoryManager>(),
+            mainProgression,
+            Story.StoryProgressCheaterFactory,
+            Boosters.Model,
+            Boosters.UnlockModel,
+            Result<ITimeTracker>()
+        );
     }
 }
