@@ -40,6 +40,7 @@ using CorvaneModules.TieredPerformance;
 using CorvaneModules.TimeTracking;
 using CorvaneModules.UnusedAssetBundles;
 using CorvaneModules.UserAccounts;
+using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
 using CorvaneModules.UserSynchronization;
 using Kelvarn.Prerequisites;
@@ -114,7 +115,7 @@ public static class SystemBuilders
         typeof(TieredPerformanceSystemBuilder),
         typeof(ShopSystemBuilder),
         typeof(InAppPurchaseSystemBuilder),
-        // >> UserImagesSystemBuilder
+        typeof(UserImagesSystemBuilder),
         typeof(GroupedBundlesSystemBuilder),
         // >> RuntimeConsoleSystemBuilder
         typeof(AbTestProviderSystemBuilder),
