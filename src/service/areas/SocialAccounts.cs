@@ -39,6 +39,9 @@ internal sealed class SocialAccounts : IArea
             clock.GetUtcNow().ToUnixTimeSeconds()
         );
 
+    /// <summary>Ends every session of the person, as taking back the game's permissions does.</summary>
+    public void Revoke(string person) => database.Execute("DELETE FROM access_tokens WHERE person = ?1", person);
+
     private static string Hash(string token) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 

@@ -83,6 +83,7 @@ public sealed class GameService : IAsyncDisposable
             social,
             new Devices(Database),
             new Users(Database, social),
+            new Graph(Database, social, options.Clock),
             new UserSettings(Database, Served),
             new Profiles(Database),
             new Publications(Served),
