@@ -142,6 +142,7 @@ internal sealed class Graph : IArea
         {
             ("GET", ["me"]) => Answer.Ok(Person(me, Requested(fields))),
             ("GET", ["me", "friends"]) => Friends(me, Requested(fields)),
+            ("GET", ["me", "invitable_friends"]) => Invitable(me, Requested(fields)),
             ("GET", ["me", "permissions"]) => Answer.Ok(new JsonObject { ["data"] = Permissions(me) }),
             ("POST", ["me", "permissions"]) => Grant(me, fields.GetValueOrDefault("permission") ?? ""),
             ("DELETE", ["me", "permissions"]) => Revoke(me),
@@ -209,6 +210,20 @@ internal sealed class Graph : IArea
             }
         );
     }
+
+    /// <summary>The friends who do not play yet, whom an invitation can reach.</summary>
+    private Answer Invitable(string me, string[] requested) =>
+        IsGranted(me, "user_friends")
+            ? Answer.Ok(
+                new JsonObject
+                {
+                    ["data"] = FriendsOf(me)
+                        .Where(friend => !HasPlayed(friend))
+                        .Select(friend => (JsonNode)Person(friend, requested))
+                        .ToJsonArray(),
+                }
+            )
+            : Error(200, 200, "(#200) Requires the user_friends permission.", "OAuthException");
 
     private JsonArray Permissions(string me) =>
         database

@@ -1,0 +1,74 @@
+using CorvaneModules.Facebook.Sdk;
+using HttpMethod = CorvaneModules.Facebook.Sdk.HttpMethod;
+
+namespace CorvaneModules.Facebook;
+
+/// <summary>Passes each call to the SDK; the login state, the token and the initialisation live there, not here.</summary>
+public sealed class FacebookSDK(LocalFacebook sdk) : IFacebookSDK
+{
+    public bool IsInitialized() => sdk.IsInitialized;
+
+    public void Initialize(InitDelegate? onInitComplete = null)
+    {
+        if (!sdk.IsInitialized)
+            sdk.Init(onInitComplete);
+        else
+            onInitComplete?.Invoke();
+    }
+
+    public string GetAccessToken() => IsSessionValid() ? sdk.AccessToken! : "";
+
+    public void LoginWithReadPermissions(IEnumerable<string> permissions, FacebookDelegate<ILoginResult> callback) =>
+        sdk.LogInWithReadPermissions(permissions, callback);
+
+    public void AppRequestWithoutFilter(
+        string message,
+        OGActionType actionType,
+        string objectId,
+        IEnumerable<string>? to,
+        string data,
+        string title,
+        FacebookDelegate<IAppRequestResult> callback
+    ) => sdk.AppRequest(message, to, null, null, null, data, title, callback);
+
+    public void AppRequestWithFilter(
+        string message,
+        OGActionType actionType,
+        string objectId,
+        IEnumerable<object>? filters,
+        IEnumerable<string>? excludeIds,
+        int? maxRecipients,
+        string data,
+        string title,
+        FacebookDelegate<IAppRequestResult> callback
+    ) => sdk.AppRequest(message, null, filters, excludeIds, maxRecipients, data, title, callback);
+
+    public void AppRequestWithNoObjectId(
+        string message,
+        IEnumerable<string>? to,
+        IEnumerable<object>? filters,
+        IEnumerable<string>? excludeIds,
+        int? maxRecipients,
+        string data,
+        string title,
+        FacebookDelegate<IAppRequestResult> callback
+    ) => sdk.AppRequest(message, to, filters, excludeIds, maxRecipients, data, title, callback);
+
+    public void LogAppEvent(string logEvent, float? valueToSum = null, Dictionary<string, object>? parameters = null) =>
+        sdk.LogAppEvent(logEvent);
+
+    public void LogOut() => sdk.LogOut();
+
+    public bool IsSessionValid() => sdk.IsInitialized && sdk.IsLoggedIn && !string.IsNullOrEmpty(sdk.AccessToken);
+
+    public bool IsLoggedIn() => sdk.IsLoggedIn;
+
+    public void RunAPIRequest(
+        string query,
+        HttpMethod method,
+        FacebookDelegate<IGraphResult> callback,
+        IDictionary<string, string>? formData = null
+    ) => sdk.API(query, method, callback, formData);
+
+    public void SetAdvertiserTrackingEnabled(bool enabled) => sdk.SetAdvertiserTrackingEnabled(enabled);
+}

@@ -1,0 +1,23 @@
+using CorvaneModules.Facebook.Local;
+using CorvaneModules.Facebook.Sdk;
+using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.Requests;
+
+namespace CorvaneModules.Facebook;
+
+/// <summary>Builds the Facebook module over the desktop's local SDK, and starts the SDK initialising while the game boots.</summary>
+public sealed class FacebookSystemBuilder(ICorvaneRequest corvaneRequest, IUIController uiController)
+    : SystemBuilder<FacebookSystem>
+{
+    public override FacebookSystem Build()
+    {
+        var facade = new FacebookSDK(new LocalFacebook(new LocalFacebookDialogs(uiController), FacebookConstants.OPENGRAPH_HOST));
+        facade.Initialize();
+        var broadcaster = new FacebookEventBroadcaster();
+        var errorHandlers = new FacebookErrorHandlerFactory(broadcaster);
+        var webRequests = new FacebookWebRequestFactory(corvaneRequest, facade, errorHandlers);
+        var requests = new FacebookRequestFactory(webRequests, facade, new ActivityResumeHandler());
+        return new FacebookSystem(facade, requests, webRequests, broadcaster);
+    }
+}

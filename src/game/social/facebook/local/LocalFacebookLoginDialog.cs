@@ -1,0 +1,54 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Facebook.Sdk;
+using CorvaneModules.GameCore.UI;
+
+namespace CorvaneModules.Facebook.Local;
+
+/// <summary>The local SDK's login: the player picks one of the service's invented people; no password is asked.</summary>
+public sealed class LocalFacebookLoginDialog : UIView
+{
+    [Authored, Required]
+    private SceneObject people = null!;
+
+    private readonly List<LocalPerson> shown = [];
+    private Action<LocalPerson?>? answered;
+
+    public void Initialize(IReadOnlyList<LocalPerson> choices, Action<LocalPerson?> onAnswered)
+    {
+        answered = onAnswered;
+        shown.Clear();
+        var slots = people.Transform.Children;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var slot = slots[i].SceneObject;
+            slot.SetActive(i < choices.Count);
+            if (i >= choices.Count)
+                continue;
+            shown.Add(choices[i]);
+            slot.Get<ButtonWithTitle>()?.Title = choices[i].Name;
+        }
+    }
+
+    public void OnPerson0() => Choose(0);
+
+    public void OnPerson1() => Choose(1);
+
+    public void OnPerson2() => Choose(2);
+
+    public void OnPerson3() => Choose(3);
+
+    public void OnCancel() => Answer(null);
+
+    protected override void ViewUnload() => Answer(null);
+
+    private void Choose(int index) => Answer(index < shown.Count ? shown[index] : null);
+
+    private void Answer(LocalPerson? person)
+    {
+        var callback = answered;
+        answered = null;
+        callback?.Invoke(person);
+        if (!IsClosing)
+            Close(0);
+    }
+}

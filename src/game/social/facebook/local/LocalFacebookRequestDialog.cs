@@ -1,0 +1,63 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Facebook.Sdk;
+using CorvaneModules.GameCore.UI;
+
+namespace CorvaneModules.Facebook.Local;
+
+/// <summary>The local SDK's request dialog: the message, and the friends it may go to, each with a tick.</summary>
+public sealed class LocalFacebookRequestDialog : UIView
+{
+    [Authored, Required]
+    private UILabel heading = null!;
+
+    [Authored, Required]
+    private UILabel message = null!;
+
+    [Authored, Required]
+    private UILabel empty = null!;
+
+    [Authored, Required]
+    private SceneObject friends = null!;
+
+    private readonly List<(LocalPerson Person, ButtonToggle Tick)> shown = [];
+    private Action<IReadOnlyList<string>?>? answered;
+
+    public void Initialize(
+        string title,
+        string text,
+        IReadOnlyList<LocalPerson> choices,
+        bool allChosen,
+        Action<IReadOnlyList<string>?> onAnswered
+    )
+    {
+        (heading.text, message.text, answered) = (title, text, onAnswered);
+        empty.SceneObject.SetActive(choices.Count == 0);
+        shown.Clear();
+        var rows = friends.Transform.Children;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i].SceneObject;
+            row.SetActive(i < choices.Count);
+            if (i >= choices.Count || row.GetInChildren<ButtonToggle>() is not ButtonToggle tick)
+                continue;
+            row.GetInChildren<UILabel>()?.text = choices[i].Name;
+            tick.IsOn = allChosen;
+            shown.Add((choices[i], tick));
+        }
+    }
+
+    public void OnSend() => Answer([.. shown.Where(row => row.Tick.IsOn).Select(row => row.Person.Id)]);
+
+    public void OnCancel() => Answer(null);
+
+    protected override void ViewUnload() => Answer(null);
+
+    private void Answer(IReadOnlyList<string>? receivers)
+    {
+        var callback = answered;
+        answered = null;
+        callback?.Invoke(receivers);
+        if (!IsClosing)
+            Close(0);
+    }
+}
