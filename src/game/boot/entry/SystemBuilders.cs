@@ -75,7 +75,7 @@ public static class SystemBuilders
         typeof(AssetBundleSystemBuilder),
         typeof(ManagedAssetBundleSystemBuilder),
         typeof(LocalizationSystemBuilder),
-        // >> FacebookSystemBuilder
+        typeof(CorvaneModules.Facebook.FacebookSystemBuilder),
         // >> FacebookPortraitsSystemBuilder
         typeof(CorvaneRequestDiagnosticsSystemBuilder),
         typeof(CorvaneAnalyticsSystemBuilder),
@@ -91,7 +91,7 @@ public static class SystemBuilders
         // >> AppleSigninSystemBuilder
         // >> AppleSynchronizationSystemBuilder
         typeof(UserSynchronizationSystemBuilder),
-        // >> FacebookAppRequestsSystemBuilder
+        typeof(CorvaneModules.FacebookAppRequests.FacebookAppRequestsSystemBuilder),
         // >> PlatformAuthenticationSystemBuilder
         // >> OneSignalSystemBuilder
         typeof(ProfileSynchronizationSystemBuilder),

@@ -34,10 +34,16 @@ public sealed class FacebookRequestFactory(
     public IFacebookRequest<FacebookGetPermissionsResult> CreateGetPermissionsRequest() =>
         new FacebookGetPermissionsRequest(webRequestFactory, facebookSdk, new FacebookResponseParser());
 
-    public IFacebookRequest<FacebookGetUserIdResult> CreateGetUserIdRequest() => new FacebookGetUserIdRequest(facebookSdk);
+    public IFacebookRequest<FacebookGetUserIdResult> CreateGetUserIdRequest() =>
+        new FacebookGetUserIdRequest(facebookSdk);
 
     public IFacebookRequest<ISendAppRequestResult> CreateAppRequest(AppRequestPayload payload) =>
-        new FacebookSendAppRequest(facebookSdk, activityResumeHandler, new AppRequestPayloadSender(facebookSdk), payload);
+        new FacebookSendAppRequest(
+            facebookSdk,
+            activityResumeHandler,
+            new AppRequestPayloadSender(facebookSdk),
+            payload
+        );
 
     public IFacebookRequest<IConsumeRequestResult> CreateConsumeAppRequest(string requestId) =>
         new FacebookConsumeAppRequest(facebookSdk, webRequestFactory, requestId);

@@ -12,12 +12,15 @@ public sealed class FacebookSystemBuilder(ICorvaneRequest corvaneRequest, IUICon
 {
     public override FacebookSystem Build()
     {
-        var facade = new FacebookSDK(new LocalFacebook(new LocalFacebookDialogs(uiController), FacebookConstants.OPENGRAPH_HOST));
+        var facade = new FacebookSDK(
+            new LocalFacebook(new LocalFacebookDialogs(uiController), FacebookConstants.OPENGRAPH_HOST)
+        );
         facade.Initialize();
         var broadcaster = new FacebookEventBroadcaster();
         var errorHandlers = new FacebookErrorHandlerFactory(broadcaster);
         var webRequests = new FacebookWebRequestFactory(corvaneRequest, facade, errorHandlers);
         var requests = new FacebookRequestFactory(webRequests, facade, new ActivityResumeHandler());
+        (FacebookCommandHandler.Requests, FacebookCommandHandler.Sdk) = (requests, facade);
         return new FacebookSystem(facade, requests, webRequests, broadcaster);
     }
 }

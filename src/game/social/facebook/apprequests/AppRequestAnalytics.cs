@@ -12,7 +12,13 @@ public abstract class FacebookAppRequestsEventBase : BasicEvent
     protected FacebookAppRequestsEventBase(IFacebookCache facebookCache, string? requestType)
     {
         var user = facebookCache.GetFacebookUser();
-        (FacebookId, FacebookEmail, FirstName, LastName, RequestType) = (user.Id, user.Email, user.FirstName, user.LastName, requestType);
+        (FacebookId, FacebookEmail, FirstName, LastName, RequestType) = (
+            user.Id,
+            user.Email,
+            user.FirstName,
+            user.LastName,
+            requestType
+        );
     }
 
     public RequiredParam<string> FacebookId { get; }
@@ -24,8 +30,13 @@ public abstract class FacebookAppRequestsEventBase : BasicEvent
 
 [Event("facebookRequestSent")]
 [EventDescription("Sent when the player sent an app request to one or more friends.")]
-public sealed class FacebookAppRequestSentEvent(IFacebookCache cache, string? type, string requestId, int count, string recipients)
-    : FacebookAppRequestsEventBase(cache, type)
+public sealed class FacebookAppRequestSentEvent(
+    IFacebookCache cache,
+    string? type,
+    string requestId,
+    int count,
+    string recipients
+) : FacebookAppRequestsEventBase(cache, type)
 {
     public RequiredParam<string> RequestId { get; } = requestId;
     public OptionalParam<int> RequestCount { get; } = count;
@@ -79,7 +90,13 @@ public sealed class AnalyticsReporter(IFacebookCache facebookCache, IAnalytics a
         if (string.IsNullOrEmpty(id) || to is not { Count: > 0 })
             return;
         analytics.LogEvent(
-            new FacebookAppRequestSentEvent(facebookCache, sendableAppRequest.RequestType, id, to.Count, string.Join(", ", to))
+            new FacebookAppRequestSentEvent(
+                facebookCache,
+                sendableAppRequest.RequestType,
+                id,
+                to.Count,
+                string.Join(", ", to)
+            )
         );
     }
 

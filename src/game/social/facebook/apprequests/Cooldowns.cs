@@ -133,7 +133,9 @@ public sealed class CooldownRepository : ICooldownRepository, ICooldownRepositor
     }
 
     public void Save() =>
-        cooldownStorage.Save(new StoredCooldowns { Cooldowns = [.. cooldowns.Select(c => c.Info).OfType<CooldownInfo>()] });
+        cooldownStorage.Save(
+            new StoredCooldowns { Cooldowns = [.. cooldowns.Select(c => c.Info).OfType<CooldownInfo>()] }
+        );
 
     public void Clear()
     {

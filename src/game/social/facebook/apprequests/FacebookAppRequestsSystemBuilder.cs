@@ -45,6 +45,15 @@ public sealed class FacebookAppRequestsSystemBuilder(
             new AppRequestFilter()
         );
         _ = new LifeCycleSynchronization(applicationLifeCycleEvents, synchronizer, consumer, new Fiber());
-        return new(sender, cooldowns, synchronizer, repository, consumer, new SendableAppRequestFactory(userCache));
+        var system = new FacebookAppRequestsSystem(
+            sender,
+            cooldowns,
+            synchronizer,
+            repository,
+            consumer,
+            new SendableAppRequestFactory(userCache)
+        );
+        FacebookCommandHandler.AppRequests = system;
+        return system;
     }
 }

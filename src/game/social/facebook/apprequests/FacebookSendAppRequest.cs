@@ -7,23 +7,56 @@ namespace CorvaneModules.FacebookAppRequests;
 /// <summary>Opens the SDK's request dialog in the form the payload calls for, and waits for its answer.</summary>
 public interface IAppRequestPayloadSender
 {
-    IEnumerator ExecuteAppRequestByPayload(AppRequestPayload payload, EnumeratorResult<IAppRequestResult?> appRequestResult);
+    IEnumerator ExecuteAppRequestByPayload(
+        AppRequestPayload payload,
+        EnumeratorResult<IAppRequestResult?> appRequestResult
+    );
 }
 
 /// <inheritdoc cref="IAppRequestPayloadSender"/>
 public sealed class AppRequestPayloadSender(IFacebookSDK facade) : IAppRequestPayloadSender
 {
-    public IEnumerator ExecuteAppRequestByPayload(AppRequestPayload payload, EnumeratorResult<IAppRequestResult?> appRequestResult)
+    public IEnumerator ExecuteAppRequestByPayload(
+        AppRequestPayload payload,
+        EnumeratorResult<IAppRequestResult?> appRequestResult
+    )
     {
         var answered = false;
         void Answer(IAppRequestResult answer) => (appRequestResult.value, answered) = (answer, true);
         var (message, data, title) = (payload.Message ?? "", payload.Data ?? "", payload.Title ?? "");
         if (string.IsNullOrEmpty(payload.ObjectId))
-            facade.AppRequestWithNoObjectId(message, payload.Receivers, payload.Filters, payload.ExcludeIds, payload.MaxRecipients, data, title, Answer);
+            facade.AppRequestWithNoObjectId(
+                message,
+                payload.Receivers,
+                payload.Filters,
+                payload.ExcludeIds,
+                payload.MaxRecipients,
+                data,
+                title,
+                Answer
+            );
         else if (payload.Filters is not null)
-            facade.AppRequestWithFilter(message, payload.ActionType, payload.ObjectId, payload.Filters, payload.ExcludeIds, payload.MaxRecipients, data, title, Answer);
+            facade.AppRequestWithFilter(
+                message,
+                payload.ActionType,
+                payload.ObjectId,
+                payload.Filters,
+                payload.ExcludeIds,
+                payload.MaxRecipients,
+                data,
+                title,
+                Answer
+            );
         else
-            facade.AppRequestWithoutFilter(message, payload.ActionType, payload.ObjectId, payload.Receivers, data, title, Answer);
+            facade.AppRequestWithoutFilter(
+                message,
+                payload.ActionType,
+                payload.ObjectId,
+                payload.Receivers,
+                data,
+                title,
+                Answer
+            );
         while (!answered)
             yield return null;
     }

@@ -1,6 +1,6 @@
-using CorvaneModules.Foundation;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Facebook;
+using CorvaneModules.Foundation;
 using static CorvaneModules.Facebook.FacebookConstants;
 
 namespace CorvaneModules.FacebookAppRequests;
@@ -18,7 +18,9 @@ public sealed class FacebookFetchAppRequest(IFacebookSDK facade, IFacebookWebReq
             result.value = new FetchRequestsResult { Error = NOT_LOGGED_IN };
             yield break;
         }
-        var request = webRequestFactory.CreateJSONRequest(string.Format("{0}me/apprequests?access_token={1}", OPENGRAPH_BASEURL, facade.GetAccessToken()));
+        var request = webRequestFactory.CreateJSONRequest(
+            string.Format("{0}me/apprequests?access_token={1}", OPENGRAPH_BASEURL, facade.GetAccessToken())
+        );
         yield return request.Execute();
         result.value = new FetchRequestsResult
         {
@@ -29,13 +31,21 @@ public sealed class FacebookFetchAppRequest(IFacebookSDK facade, IFacebookWebReq
 }
 
 /// <summary>Deletes a consumed request on Facebook.</summary>
-public sealed class FacebookConsumeAppRequest(IFacebookSDK facade, IFacebookWebRequestFactory webRequestFactory, string requestId)
-    : FacebookRequestBase<IConsumeRequestResult>
+public sealed class FacebookConsumeAppRequest(
+    IFacebookSDK facade,
+    IFacebookWebRequestFactory webRequestFactory,
+    string requestId
+) : FacebookRequestBase<IConsumeRequestResult>
 {
     public override IEnumerator Execute()
     {
         var request = webRequestFactory.CreateJSONRequest(
-            string.Format("{0}{1}?method=DELETE&access_token={2}", OPENGRAPH_BASEURL, Uri.EscapeDataString(requestId), facade.GetAccessToken())
+            string.Format(
+                "{0}{1}?method=DELETE&access_token={2}",
+                OPENGRAPH_BASEURL,
+                Uri.EscapeDataString(requestId),
+                facade.GetAccessToken()
+            )
         );
         yield return request.Execute();
         result.value = new ConsumeRequestResult { Error = GetError(request.DidError(), request.Response()) };
@@ -54,7 +64,8 @@ public sealed class AppRequestParser : IAppRequestParser
 {
     public List<AppRequest> Parse(Hashtable? table) =>
         table?["data"] is ArrayList data
-            ? [
+            ?
+            [
                 .. data.OfType<Hashtable>()
                     .Select(entry => JsonSerializer.HashtableToObject<AppRequest>(entry))
                     .OfType<AppRequest>()
@@ -72,7 +83,8 @@ public interface IAppRequestFilter
 /// <inheritdoc cref="IAppRequestFilter"/>
 public sealed class AppRequestFilter : IAppRequestFilter
 {
-    public List<AppRequest> GetFilteredRequests(List<AppRequest> requests) => requests.FindAll(request => request.From is not null);
+    public List<AppRequest> GetFilteredRequests(List<AppRequest> requests) =>
+        requests.FindAll(request => request.From is not null);
 }
 
 /// <summary>The requests the player accepted that Facebook has not yet confirmed deleted; kept across restarts.</summary>
@@ -144,7 +156,9 @@ public interface IInternalAppRequestRepository
 
 /// <inheritdoc cref="IAppRequestRepository"/>
 /// <remarks>In memory only; the next synchronisation refills it after a restart.</remarks>
-public sealed class AppRequestRepository(IPendingConsumptionAppRequests pending) : IAppRequestRepository, IInternalAppRequestRepository
+public sealed class AppRequestRepository(IPendingConsumptionAppRequests pending)
+    : IAppRequestRepository,
+        IInternalAppRequestRepository
 {
     // A list kept free of doubles, since enumerated tables keep insertion order.
     private readonly List<AppRequest> requests = [];

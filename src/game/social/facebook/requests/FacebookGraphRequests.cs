@@ -4,12 +4,17 @@ using static CorvaneModules.Facebook.FacebookConstants;
 namespace CorvaneModules.Facebook;
 
 /// <summary>Reads the logged-in player's own user record.</summary>
-public sealed class FacebookGetUserRequest(IFacebookWebRequestFactory webRequestFactory, IFacebookSDK facade, IResponseParser responseParser)
-    : FacebookRequestBase<FacebookGetUserResult>
+public sealed class FacebookGetUserRequest(
+    IFacebookWebRequestFactory webRequestFactory,
+    IFacebookSDK facade,
+    IResponseParser responseParser
+) : FacebookRequestBase<FacebookGetUserResult>
 {
     public override IEnumerator Execute()
     {
-        var request = webRequestFactory.CreateJSONRequest(string.Format("{0}{1}&access_token={2}", OPENGRAPH_BASEURL, GET_USER_URL, facade.GetAccessToken()));
+        var request = webRequestFactory.CreateJSONRequest(
+            string.Format("{0}{1}&access_token={2}", OPENGRAPH_BASEURL, GET_USER_URL, facade.GetAccessToken())
+        );
         yield return request.Execute();
         result.value = new FacebookGetUserResult
         {
@@ -20,12 +25,17 @@ public sealed class FacebookGetUserRequest(IFacebookWebRequestFactory webRequest
 }
 
 /// <summary>Reads the friends who also play.</summary>
-public sealed class FacebookGetFriendsRequest(IFacebookWebRequestFactory webRequestFactory, IFacebookSDK facade, IResponseParser responseParser)
-    : FacebookRequestBase<FacebookGetFriendsResult>
+public sealed class FacebookGetFriendsRequest(
+    IFacebookWebRequestFactory webRequestFactory,
+    IFacebookSDK facade,
+    IResponseParser responseParser
+) : FacebookRequestBase<FacebookGetFriendsResult>
 {
     public override IEnumerator Execute()
     {
-        var request = webRequestFactory.CreateJSONRequest(string.Format("{0}{1}&access_token={2}", OPENGRAPH_BASEURL, GET_USER_FRIENDS_URL, facade.GetAccessToken()));
+        var request = webRequestFactory.CreateJSONRequest(
+            string.Format("{0}{1}&access_token={2}", OPENGRAPH_BASEURL, GET_USER_FRIENDS_URL, facade.GetAccessToken())
+        );
         yield return request.Execute();
         result.value = new FacebookGetFriendsResult
         {
@@ -36,12 +46,17 @@ public sealed class FacebookGetFriendsRequest(IFacebookWebRequestFactory webRequ
 }
 
 /// <summary>Reads the granted permissions.</summary>
-public sealed class FacebookGetPermissionsRequest(IFacebookWebRequestFactory webRequestFactory, IFacebookSDK facade, IResponseParser responseParser)
-    : FacebookRequestBase<FacebookGetPermissionsResult>
+public sealed class FacebookGetPermissionsRequest(
+    IFacebookWebRequestFactory webRequestFactory,
+    IFacebookSDK facade,
+    IResponseParser responseParser
+) : FacebookRequestBase<FacebookGetPermissionsResult>
 {
     public override IEnumerator Execute()
     {
-        var request = webRequestFactory.CreateJSONRequest(string.Format("{0}{1}?access_token={2}", OPENGRAPH_BASEURL, GET_PERMISSIONS_URL, facade.GetAccessToken()));
+        var request = webRequestFactory.CreateJSONRequest(
+            string.Format("{0}{1}?access_token={2}", OPENGRAPH_BASEURL, GET_PERMISSIONS_URL, facade.GetAccessToken())
+        );
         yield return request.Execute();
         result.value = new FacebookGetPermissionsResult
         {
@@ -64,7 +79,9 @@ public sealed class FacebookDeletePermissionsRequest(IFacebookSDK facade, IFaceb
             result.value = new DeletePermissionResult { Error = SESSION_ERROR };
             yield break;
         }
-        var request = webRequestFactory.CreateJSONRequest(string.Format("{0}{1}&access_token={2}", OPENGRAPH_BASEURL, DELETE_PERMISSIONS_URL, facade.GetAccessToken()));
+        var request = webRequestFactory.CreateJSONRequest(
+            string.Format("{0}{1}&access_token={2}", OPENGRAPH_BASEURL, DELETE_PERMISSIONS_URL, facade.GetAccessToken())
+        );
         yield return request.Execute();
         result.value = new DeletePermissionResult { Error = GetError(request.DidError(), request.Response()) };
     }
@@ -80,7 +97,11 @@ public sealed class FacebookLoadPortraitDataRequest : FacebookRequestBase<Facebo
     private readonly string facebookID;
     private readonly string accessToken;
 
-    public FacebookLoadPortraitDataRequest(IFacebookWebRequestFactory webRequestFactory, IFacebookSDK facade, string facebookID)
+    public FacebookLoadPortraitDataRequest(
+        IFacebookWebRequestFactory webRequestFactory,
+        IFacebookSDK facade,
+        string facebookID
+    )
     {
         (this.webRequestFactory, this.facade, this.facebookID) = (webRequestFactory, facade, facebookID);
         accessToken = facade.GetAccessToken();
@@ -120,7 +141,10 @@ public sealed class FacebookGetAllRequest(IFacebookWebRequestFactory webRequestF
 {
     public override IEnumerator Execute()
     {
-        var batch = webRequestFactory.CreateBatchRequest(OPENGRAPH_BASEURL, [GET_PERMISSIONS_URL, GET_USER_URL, GET_USER_FRIENDS_URL]);
+        var batch = webRequestFactory.CreateBatchRequest(
+            OPENGRAPH_BASEURL,
+            [GET_PERMISSIONS_URL, GET_USER_URL, GET_USER_FRIENDS_URL]
+        );
         yield return batch.Execute();
         var responses = batch.Response();
         var failed = batch.DidError();

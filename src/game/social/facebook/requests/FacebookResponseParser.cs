@@ -30,6 +30,10 @@ public sealed class FacebookResponseParser : IResponseParser
 
     public List<FacebookUser> ParseUserList(Hashtable? table) =>
         table?["data"] is ArrayList data
-            ? [.. data.OfType<Hashtable>().Select(user => JsonSerializer.HashtableToObject<FacebookUser>(user) ?? new())]
+            ?
+            [
+                .. data.OfType<Hashtable>()
+                    .Select(user => JsonSerializer.HashtableToObject<FacebookUser>(user) ?? new()),
+            ]
             : [];
 }

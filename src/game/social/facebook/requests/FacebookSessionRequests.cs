@@ -94,7 +94,8 @@ public interface IStandaloneLogin
 }
 
 /// <inheritdoc cref="IStandaloneLogin"/>
-public sealed class FacebookStandaloneLogin(IFacebookSDK facade, IFacebookRequestFactory requestFactory) : IStandaloneLogin
+public sealed class FacebookStandaloneLogin(IFacebookSDK facade, IFacebookRequestFactory requestFactory)
+    : IStandaloneLogin
 {
     public const string INIT_ERROR = "Facebook SDK could not be correctly initialized";
 

@@ -15,7 +15,9 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
     public const string UnreachableError = "The local social service cannot be reached.";
     public const string NotLoggedInError = "Not logged in to the local social service.";
 
-    private readonly ILocalStorageString slot = new ProtectedString(new PlayerPrefsSignedString("LocalFacebook", "Session"));
+    private readonly ILocalStorageString slot = new ProtectedString(
+        new PlayerPrefsSignedString("LocalFacebook", "Session")
+    );
     private Session? session;
 
     public bool IsInitialized { get; private set; }
@@ -32,12 +34,16 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
     private string GraphBase => $"{graphHost.TrimEnd('/')}/{FacebookConstants.OPENGRAPH_VERSION}/";
 
     public void Init(InitDelegate? onInitComplete) =>
-        Run(Later(() =>
-        {
-            session = JsonSerializer.Decode<Session>(slot.Load()) is { Token.Length: > 0, UserId.Length: > 0 } kept ? kept : null;
-            IsInitialized = true;
-            onInitComplete?.Invoke();
-        }));
+        Run(
+            Later(() =>
+            {
+                session = JsonSerializer.Decode<Session>(slot.Load()) is { Token.Length: > 0, UserId.Length: > 0 } kept
+                    ? kept
+                    : null;
+                IsInitialized = true;
+                onInitComplete?.Invoke();
+            })
+        );
 
     public void LogInWithReadPermissions(IEnumerable<string> permissions, FacebookDelegate<ILoginResult> callback) =>
         Run(LogIn([.. permissions], callback));
@@ -53,8 +59,12 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
     /// <summary>Nothing leaves the machine; the event's name is enough to see that it was asked for.</summary>
     public void LogAppEvent(string logEvent) => Log.Debug("LocalFacebook", () => $"App event {logEvent}");
 
-    public void API(string query, HttpMethod method, FacebookDelegate<IGraphResult> callback, IDictionary<string, string>? formData) =>
-        Run(Graph(query, method, formData, callback));
+    public void API(
+        string query,
+        HttpMethod method,
+        FacebookDelegate<IGraphResult> callback,
+        IDictionary<string, string>? formData
+    ) => Run(Graph(query, method, formData, callback));
 
     /// <summary>The request dialog: to the named friends, or to the friends the filter offers.</summary>
     public void AppRequest(
@@ -66,7 +76,19 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
         string data,
         string title,
         FacebookDelegate<IAppRequestResult> callback
-    ) => Run(Request(message, to?.ToList(), filters?.Select(f => f.ToString() ?? "").ToList(), excludeIds?.ToList(), maxRecipients, data, title, callback));
+    ) =>
+        Run(
+            Request(
+                message,
+                to?.ToList(),
+                filters?.Select(f => f.ToString() ?? "").ToList(),
+                excludeIds?.ToList(),
+                maxRecipients,
+                data,
+                title,
+                callback
+            )
+        );
 
     private static void Run(IEnumerator routine) => new Fiber(routine);
 
@@ -90,7 +112,11 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
         LocalPerson? chosen = null;
         var answered = false;
         dialogs.AskLogin(
-            [.. listed.OfType<Hashtable>().Select(person => new LocalPerson((string)person["id"]!, (string)person["name"]!))],
+            [
+                .. listed
+                    .OfType<Hashtable>()
+                    .Select(person => new LocalPerson((string)person["id"]!, (string)person["name"]!)),
+            ],
             person => (chosen, answered) = (person, true)
         );
         while (!answered)
@@ -108,7 +134,9 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
         yield return login;
         if (login.Error is not null || Parse(login)?["accessToken"] is not string token)
         {
-            callback(new LocalLoginResult(login.Error is null ? UnreachableError : $"The local login failed: {login.Error}"));
+            callback(
+                new LocalLoginResult(login.Error is null ? UnreachableError : $"The local login failed: {login.Error}")
+            );
             yield break;
         }
         var form = new WebForm();
@@ -126,7 +154,12 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
         callback(new LocalLoginResult());
     }
 
-    private IEnumerator Graph(string query, HttpMethod method, IDictionary<string, string>? formData, FacebookDelegate<IGraphResult> callback)
+    private IEnumerator Graph(
+        string query,
+        HttpMethod method,
+        IDictionary<string, string>? formData,
+        FacebookDelegate<IGraphResult> callback
+    )
     {
         yield return null;
         if (session is null)
@@ -134,7 +167,12 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
             callback(new LocalGraphResult("", NotLoggedInError, null));
             yield break;
         }
-        var address = GraphBase + query.TrimStart('/') + (query.Contains('?') ? "&" : "?") + "access_token=" + Uri.EscapeDataString(session.Token!);
+        var address =
+            GraphBase
+            + query.TrimStart('/')
+            + (query.Contains('?') ? "&" : "?")
+            + "access_token="
+            + Uri.EscapeDataString(session.Token!);
         WebRequest exchange;
         if (method == HttpMethod.GET)
             exchange = WebRequest.Get(address);
@@ -150,7 +188,13 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
         yield return exchange;
         var reply = Parse(exchange);
         var error = (reply?["error"] as Hashtable)?["message"] as string ?? exchange.Error;
-        callback(new LocalGraphResult(exchange.Text, error, reply?.Cast<DictionaryEntry>().ToDictionary(e => (string)e.Key, e => e.Value!)));
+        callback(
+            new LocalGraphResult(
+                exchange.Text,
+                error,
+                reply?.Cast<DictionaryEntry>().ToDictionary(e => (string)e.Key, e => e.Value!)
+            )
+        );
     }
 
     private IEnumerator Request(
@@ -172,7 +216,9 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
         }
         // Named receivers are offered all chosen; otherwise the filter says whether friends who play or who do not are offered.
         var path = filters?.Contains("app_non_users") == true ? "me/invitable_friends" : "me/friends";
-        var listing = WebRequest.Get($"{GraphBase}{path}?fields=id,name&access_token={Uri.EscapeDataString(session.Token!)}");
+        var listing = WebRequest.Get(
+            $"{GraphBase}{path}?fields=id,name&access_token={Uri.EscapeDataString(session.Token!)}"
+        );
         yield return listing;
         var friends = (Parse(listing)?["data"] as ArrayList ?? [])
             .OfType<Hashtable>()
@@ -182,13 +228,25 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
             .ToList();
         if (listing.Error is not null)
         {
-            callback(new LocalAppRequestResult(null, null, (Parse(listing)?["error"] as Hashtable)?["message"] as string ?? listing.Error));
+            callback(
+                new LocalAppRequestResult(
+                    null,
+                    null,
+                    (Parse(listing)?["error"] as Hashtable)?["message"] as string ?? listing.Error
+                )
+            );
             yield break;
         }
 
         IReadOnlyList<string>? chosen = null;
         var answered = false;
-        dialogs.AskRequest(title, message, friends, to is { Count: > 0 }, receivers => (chosen, answered) = (receivers, true));
+        dialogs.AskRequest(
+            title,
+            message,
+            friends,
+            to is { Count: > 0 },
+            receivers => (chosen, answered) = (receivers, true)
+        );
         while (!answered)
             yield return null;
         if (chosen is null)
@@ -214,10 +272,18 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
         var reply = Parse(send);
         if (reply?["request"] is not string requestId)
         {
-            callback(new LocalAppRequestResult(null, null, (reply?["error"] as Hashtable)?["message"] as string ?? send.Error ?? UnreachableError));
+            callback(
+                new LocalAppRequestResult(
+                    null,
+                    null,
+                    (reply?["error"] as Hashtable)?["message"] as string ?? send.Error ?? UnreachableError
+                )
+            );
             yield break;
         }
-        callback(new LocalAppRequestResult(requestId, (reply["to"] as ArrayList)?.OfType<string>().ToList() ?? receivers));
+        callback(
+            new LocalAppRequestResult(requestId, (reply["to"] as ArrayList)?.OfType<string>().ToList() ?? receivers)
+        );
     }
 
     private static Hashtable? Parse(WebRequest request) => JsonText.ParseTable(request.Text);

@@ -1,8 +1,11 @@
 namespace CorvaneModules.Facebook.Sdk;
 
 /// <summary>An answer of the local SDK.</summary>
-public class LocalFacebookResult(string? error = null, bool cancelled = false, IDictionary<string, object>? result = null)
-    : IResult
+public class LocalFacebookResult(
+    string? error = null,
+    bool cancelled = false,
+    IDictionary<string, object>? result = null
+) : IResult
 {
     public string? Error { get; } = error;
 

@@ -28,7 +28,8 @@ public interface IFacebookBodyErrorHandler
 }
 
 /// <inheritdoc cref="IFacebookErrorHandlerFactory"/>
-public sealed class FacebookErrorHandlerFactory(IFacebookEventBroadcaster eventBroadcaster) : IFacebookErrorHandlerFactory
+public sealed class FacebookErrorHandlerFactory(IFacebookEventBroadcaster eventBroadcaster)
+    : IFacebookErrorHandlerFactory
 {
     public IFacebookWebRequestErrorHandler CreateWebRequestErrorHandler() =>
         new FacebookWebRequestErrorHandler(new ErrorHandlerEvents(eventBroadcaster));
@@ -55,7 +56,10 @@ public sealed class FacebookWebRequestErrorHandler(IErrorHandlerEvents events) :
             { Bytes.Length: 0 } => NO_BYTES,
             _ => null,
         };
-        if (webRequest is { Error.Length: > 0 } && Authenticate(webRequest).Contains("invalid_token", StringComparison.OrdinalIgnoreCase))
+        if (
+            webRequest is { Error.Length: > 0 }
+            && Authenticate(webRequest).Contains("invalid_token", StringComparison.OrdinalIgnoreCase)
+        )
             events.AddErrorHandlerEvent(FacebookErrorHandlerEventType.LOGOUT);
         if (error is not null)
             foreach (var response in webResponses)
@@ -69,7 +73,8 @@ public sealed class FacebookWebRequestErrorHandler(IErrorHandlerEvents events) :
             .ResponseHeaders.FirstOrDefault(header =>
                 header.Key.Equals("WWW-AUTHENTICATE", StringComparison.OrdinalIgnoreCase)
             )
-            .Value ?? "";
+            .Value
+        ?? "";
 }
 
 /// <inheritdoc cref="IFacebookBodyErrorHandler"/>
@@ -94,7 +99,7 @@ public sealed class FacebookBodyErrorHandler(IErrorHandlerEvents events) : IFace
                 error.Code
                 is FacebookConstants.UPDATE_CACHE_CODE_1
                     or >= FacebookConstants.UPDATE_CACHE_CODE_RANGE_LOWER
-                        and <= FacebookConstants.UPDATE_CACHE_CODE_RANGE_UPPER
+                    and <= FacebookConstants.UPDATE_CACHE_CODE_RANGE_UPPER
             )
                 events.AddErrorHandlerEvent(FacebookErrorHandlerEventType.UPDATE_CACHED_PERMISSIONS);
         }

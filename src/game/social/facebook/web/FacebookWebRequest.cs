@@ -31,8 +31,11 @@ public abstract class FacebookWebRequest<T>(ICorvaneRequest corvaneRequest) : IF
 }
 
 /// <summary>One GET whose reply is read as a JSON object and checked for a Graph error.</summary>
-public sealed class FacebookJSONWebRequest(string url, ICorvaneRequest runner, IFacebookErrorHandlerFactory errorHandlerFactory)
-    : FacebookWebRequest<IFacebookJsonResponse>(runner)
+public sealed class FacebookJSONWebRequest(
+    string url,
+    ICorvaneRequest runner,
+    IFacebookErrorHandlerFactory errorHandlerFactory
+) : FacebookWebRequest<IFacebookJsonResponse>(runner)
 {
     protected override IEnumerator RunRequest(EnumeratorResult<IFacebookJsonResponse> result)
     {
@@ -51,8 +54,11 @@ public sealed class FacebookJSONWebRequest(string url, ICorvaneRequest runner, I
 }
 
 /// <summary>One GET of a picture.</summary>
-public sealed class FacebookImageRequest(string url, ICorvaneRequest runner, IFacebookErrorHandlerFactory errorHandlerFactory)
-    : FacebookWebRequest<IFacebookImageResponse>(runner)
+public sealed class FacebookImageRequest(
+    string url,
+    ICorvaneRequest runner,
+    IFacebookErrorHandlerFactory errorHandlerFactory
+) : FacebookWebRequest<IFacebookImageResponse>(runner)
 {
     protected override IEnumerator RunRequest(EnumeratorResult<IFacebookImageResponse> result)
     {
