@@ -30,6 +30,13 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
+        GraphicsDeviceInfo.Describe(
+            gl.GetStringS(StringName.Renderer) ?? "",
+            gl.GetStringS(StringName.Vendor) ?? "",
+            gl.GetStringS(StringName.Version) ?? "",
+            gl.GetInteger(GetPName.MaxTextureSize),
+            gl.GetInteger(GetPName.MaxDrawBuffers)
+        );
     }
 
     public void Execute(DrawList list, bool targetsOnly)

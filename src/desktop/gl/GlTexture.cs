@@ -52,10 +52,15 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
     {
         Surface?.Dispose();
         gl.DeleteTexture(handle);
+        GraphicsMemory.AddTextureBytes(-Bytes(size));
+        size = default;
     }
+
+    private static long Bytes((int Width, int Height) of) => 4L * of.Width * of.Height;
 
     private void Allocate(Texture texture)
     {
+        GraphicsMemory.AddTextureBytes(Bytes((texture.Width, texture.Height)) - Bytes(size));
         size = (texture.Width, texture.Height);
         var (width, height) = ((uint)size.Width, (uint)size.Height);
         gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);

@@ -4,6 +4,7 @@ using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.ViewStackAnimation;
+using CorvaneModules.LiveProfiling;
 using CorvaneModules.Localization;
 using CorvaneModules.ManagedAssetBundles;
 using CorvaneModules.Prerequisites;
@@ -83,6 +84,6 @@ public sealed class Boot : BootBase
         // >> ShowLoadingViewAndLoad in place of the next line
         yield return new BootLoad(this).Run();
 
-        // >> LiveProfilerHooks.LogBootComplete()
+        LiveProfilerHooks.LogBootComplete();
     }
 }

@@ -1,5 +1,8 @@
+using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.LiveProfiling;
 using CorvaneModules.ProfileSynchronization;
+using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
 using Moravel.Performance;
@@ -23,6 +26,11 @@ internal sealed partial class BootLoad
 
         GamePerformanceSystemBuilder.Build(Result<IConfigurationManager>());
 
-        // >> LiveProfilerSystemBuilder
+        LiveProfilerSystemBuilder.Build(
+            Result<IConfigurationManager>(),
+            boot.LifeCycleEvents,
+            Result<IAnalytics>(),
+            Result<ISystemInfo>()
+        );
     }
 }

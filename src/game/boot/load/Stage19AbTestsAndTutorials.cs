@@ -1,7 +1,9 @@
 using CorvaneModules.AbTests;
+using CorvaneModules.GameCore.UI;
 using CorvaneModules.Placements;
 using Moravel.AbTests;
 using Moravel.Pending;
+using Moravel.Profiling;
 using Moravel.Story;
 
 namespace Moravel.Booting;
@@ -42,6 +44,6 @@ internal sealed partial class BootLoad
             new PendingGachaSystemFeatureData() // >> the gacha's IGachaSystemFeatureDataProvider
         );
 
-        // >> OrvelindLiveProfiling
+        _ = new OrvelindLiveProfiling(Result<IUIController>(), playFlowEvents);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.LiveProfiling;
 using CorvaneModules.Localization;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using ECS;
@@ -80,7 +81,7 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
 
     public override void Initialize(ILevelProxy level, Camera? mainCamera, UIView gameView)
     {
-        // >> live profiler: level loading starts
+        LiveProfilerHooks.LoadLevelLoadStart(level);
         collectBox.SetImage(level.LevelType);
         collectBox.Hold(collectBoxContainer);
 
@@ -109,13 +110,16 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
         levelNoLabel.text = string.Format(L.Get("Level {0}"), level.DisplayName);
         levelNoLabel.Color =
             level.LevelType == BonusLevel.BonusLevelType ? levelNoLabelBonusColor : levelNoLabelNormalColor;
-        // >> overlayFader.StartFadeIn; live profiler: level loading ends, level play starts
+        // >> overlayFader.StartFadeIn
+        LiveProfilerHooks.LogLevelLoadEnd();
+        LiveProfilerHooks.PlayLevelStart(level);
         Time.Scale = 1;
     }
 
     public override void Destroy()
     {
-        // >> live profiler: level play ends; overlayFader.Kill; destroy a running tutorial flow
+        LiveProfilerHooks.PlayLevelEnd();
+        // >> overlayFader.Kill; destroy a running tutorial flow
         DisablePieceClicking();
         gameBoardMovesLeftAnimator.Stop();
         VisualLevelSimulation.Destroy();
