@@ -24,12 +24,14 @@ using CorvaneModules.GameItems;
 using CorvaneModules.GameSession;
 using CorvaneModules.GroupedBundles;
 using CorvaneModules.InAppPurchase;
+using CorvaneModules.Inbox;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Localization;
 using CorvaneModules.LocalNotifications;
 using CorvaneModules.ManagedAssetBundles;
 using CorvaneModules.Placements;
 using CorvaneModules.Prerequisites;
+using CorvaneModules.ProfileInbox;
 using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RequestDiagnostics;
@@ -101,8 +103,8 @@ public static class SystemBuilders
         // >> UrlCachingSystemBuilder
         // >> DebuggingToolsClientSystemBuilder
         // >> DebuggingToolsSystemBuilder
-        // >> InboxSystemBuilder
-        // >> ProfileInboxSystemBuilder
+        typeof(InboxSystemBuilder),
+        typeof(ProfileInboxSystemBuilder),
         // >> FacebookInboxSystemBuilder
         typeof(RurezeUISystemBuilder),
         typeof(ButtonAreaSystemBuilder),
