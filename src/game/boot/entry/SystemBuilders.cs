@@ -30,6 +30,7 @@ using CorvaneModules.Localization;
 using CorvaneModules.LocalNotifications;
 using CorvaneModules.ManagedAssetBundles;
 using CorvaneModules.Placements;
+using CorvaneModules.PlatformAuthentication;
 using CorvaneModules.Prerequisites;
 using CorvaneModules.ProfileInbox;
 using CorvaneModules.ProfileSynchronization;
@@ -94,7 +95,7 @@ public static class SystemBuilders
         // >> AppleSynchronizationSystemBuilder
         typeof(UserSynchronizationSystemBuilder),
         typeof(CorvaneModules.FacebookAppRequests.FacebookAppRequestsSystemBuilder),
-        // >> PlatformAuthenticationSystemBuilder
+        typeof(PlatformAuthenticationSystemBuilder),
         // >> OneSignalSystemBuilder
         typeof(ProfileSynchronizationSystemBuilder),
         // >> FacebookSynchronizationSystemBuilder
