@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using Orvelind.Desktop;
 
 namespace Orvelind.Tools.Driver;
@@ -18,6 +19,11 @@ public sealed class DriveCommand : IDevCommand
         Description = "Seeds the engine's random numbers.",
         HelpName = "N",
     };
+    private readonly Option<string?> locale = new("--locale")
+    {
+        Description = "The system's locale, such as en-DE for English in Germany.",
+        HelpName = "NAME",
+    };
     private readonly Option<bool> verbose = new("--verbose") { Description = "Prints the log." };
     private readonly Option<int?> life = new("--life") { Hidden = true };
 
@@ -30,6 +36,7 @@ public sealed class DriveCommand : IDevCommand
         {
             script,
             seed,
+            locale,
             verbose,
             life,
         };
@@ -64,6 +71,8 @@ public sealed class DriveCommand : IDevCommand
 
     private int Drive(ParseResult parsed, LaunchOptions options, string scriptName, TextReader lines)
     {
+        if (parsed.GetValue(locale) is { } name)
+            Application.SystemCulture = CultureInfo.GetCultureInfo(name);
         if (parsed.GetValue(verbose))
             EngineLog.Written += line => Console.WriteLine(line);
         return DrivenGame.Run(

@@ -1,8 +1,10 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.AbTests;
+using CorvaneModules.AgeInfo;
 using CorvaneModules.Analytics;
 using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.AppStoreLauncher;
+using CorvaneModules.AppTracking;
 using CorvaneModules.AssetBundles;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BriskUi;
@@ -31,6 +33,7 @@ using CorvaneModules.LocalNotifications;
 using CorvaneModules.ManagedAssetBundles;
 using CorvaneModules.Placements;
 using CorvaneModules.PlatformAuthentication;
+using CorvaneModules.PlayerConsent;
 using CorvaneModules.Prerequisites;
 using CorvaneModules.ProfileInbox;
 using CorvaneModules.ProfileSynchronization;
@@ -133,11 +136,11 @@ public static class SystemBuilders
         typeof(UnusedAssetBundlesSystemBuilder),
         // >> ViewAssetBundlesSystemBuilder
         // >> PurchaseTrackingSystemBuilder
-        // >> AppTrackingSystemBuilder
-        // >> PlayerConsentSystemBuilder
+        typeof(AppTrackingSystemBuilder),
+        typeof(PlayerConsentSystemBuilder),
         typeof(ChapterRatingSystemBuilder),
-        // >> AgeInfoProviderSystemBuilder
-        // >> AgeInfoManagerSystemBuilder
+        typeof(AgeInfoProviderSystemBuilder),
+        typeof(AgeInfoManagerSystemBuilder),
         typeof(RurezeContentManifestSystemBuilder),
         typeof(ExternalAssetsSystemBuilder),
         typeof(ClientUnusedAssetBundlesSystemBuilder),

@@ -1,3 +1,5 @@
+using CorvaneModules.PlayerConsent;
+
 namespace Moravel.Booting;
 
 /// <summary>Builds by hand, a stage a frame, the systems that the bootstrapper does not. Each stage is a file, with the fields that it fills.</summary>
@@ -41,7 +43,8 @@ internal sealed partial class BootLoad(Boot boot)
         LoadPresentation();
         yield return null;
         LoadCompletion();
-        yield return null;
+        // The age gate and, where due, the tracking question come before anything else.
+        yield return Result<IPlayerConsentsPresenter>().Show();
         LoadFirstScreen();
     }
 

@@ -1,3 +1,5 @@
+using CorvaneModules.AgeInfo;
+
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
@@ -15,6 +17,7 @@ internal sealed partial class BootLoad
 
         // >> UpdateStoreProducts on the pool
 
-        // >> the consents presenter's Show() (BootLoad.Run yields it in place of a frame)
+        // The age view finds the gate here; BootLoad.Run then yields the consents presenter's Show() in place of a frame.
+        boot.Repository.Register((AgeInfoManager)Result<IAgeInfoManager>());
     }
 }

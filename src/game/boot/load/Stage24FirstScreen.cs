@@ -1,3 +1,5 @@
+using CorvaneModules.Placements;
+using CorvaneModules.PlayerConsent;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RuntimeConsole;
 using CorvaneModules.TimeTracking;
@@ -9,7 +11,9 @@ internal sealed partial class BootLoad
     /// <summary>Stage 24: opens the game.</summary>
     private void LoadFirstScreen()
     {
-        // >> AppTrackingConsentPresenter
+        // The placements configuration puts it among the unskippable ones of the map becoming idle.
+        Result<IPlacementRunnableRegistry>()
+            .RegisterRunnable(new AppTrackingConsentPresenter(Result<IPlayerConsentsPresenter>()));
 
         // >> the boot presentation flow, whose end does this
         var flows = Result<IFlowStack>();

@@ -1,0 +1,9 @@
+using CorvaneModules.BriskUi;
+
+namespace Code.Settings;
+
+/// <summary>Opens the maker's privacy policy from the button that it sits on.</summary>
+public sealed class PrivacyPolicy : Component
+{
+    public void ShowPrivacyPolicy(UIEvent e) => URLHelper.OpenURL(LegalPages.PrivacyPolicy);
+}
