@@ -109,7 +109,7 @@ public static class SystemBuilders
         // >> DebuggingToolsSystemBuilder
         typeof(InboxSystemBuilder),
         typeof(ProfileInboxSystemBuilder),
-        // >> FacebookInboxSystemBuilder
+        typeof(CorvaneModules.FacebookInbox.FacebookInboxSystemBuilder),
         typeof(RurezeUISystemBuilder),
         typeof(ButtonAreaSystemBuilder),
         typeof(InventoryClientSystemBuilder),

@@ -1,5 +1,9 @@
+using CorvaneModules.FacebookAppRequests;
+using CorvaneModules.Foundation;
+using CorvaneModules.Inbox;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.UserAccounts;
 using Moravel.Map;
 
 namespace Moravel.Booting;
@@ -34,6 +38,14 @@ internal sealed partial class BootLoad
 
         mainMapState = MapSystem.MainMapStateFactory.CreateState();
 
-        // >> MapSynchronizer, InboxSynchronizeTrigger
+        // >> MapSynchronizer
+
+        _ = new InboxSynchronizeTrigger(
+            Result<IInboxItemSynchronizer>(),
+            Result<IAppRequestRepository>(),
+            Result<IAccount>(),
+            boot.LifeCycleEvents,
+            [mainMapState]
+        );
     }
 }
