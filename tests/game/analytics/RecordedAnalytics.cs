@@ -10,8 +10,14 @@ internal sealed class RecordedAnalytics : IAnalytics
 
     public List<object> Events { get; } = [];
 
+    /// <summary>Called as each event is logged, to see what was stored by then.</summary>
+    public Action? Logged { get; set; }
+
     public void RegisterDecorator(IEventDecorator decorator) { }
 
-    public void LogEvent(object eventObject, double overrideEventTimestamp, string? overrideSessionId) =>
+    public void LogEvent(object eventObject, double overrideEventTimestamp, string? overrideSessionId)
+    {
+        Logged?.Invoke();
         Events.Add(eventObject);
+    }
 }

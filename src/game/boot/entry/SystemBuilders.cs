@@ -35,6 +35,7 @@ using CorvaneModules.Placements;
 using CorvaneModules.PlatformAuthentication;
 using CorvaneModules.PlayerConsent;
 using CorvaneModules.Prerequisites;
+using CorvaneModules.Privacy;
 using CorvaneModules.ProfileInbox;
 using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -158,7 +159,7 @@ public static class SystemBuilders
         typeof(ExternalAnalyticsSystemBuilder),
         // >> CustomRewardFlowsSystemBuilder
         typeof(PersonalPropertiesProviderSystemBuilder),
-        // >> PersonalDataSystemBuilder
+        typeof(PersonalDataSystemBuilder),
         // >> SingularSystemBuilder
         typeof(CloudConfigurationSystemBuilder),
         // >> TooltipsSystemBuilder
