@@ -153,7 +153,7 @@ public static class SystemBuilders
         typeof(ShopViewAnimationSystemBuilder),
         typeof(DeviceUtilsSystemBuilder),
         typeof(AppStoreLauncherSystemBuilder),
-        // >> ProfileAvatarsSystemBuilder
+        typeof(CorvaneModules.ProfileAvatars.ProfileAvatarsSystemBuilder),
         typeof(RewardsFactorySystemBuilder),
         // >> ViewTutorialsSystemBuilder
         typeof(ExternalAnalyticsSystemBuilder),
