@@ -1,3 +1,4 @@
+using CorvaneModules.AppTracking;
 using CorvaneModules.Facebook.Local;
 using CorvaneModules.Facebook.Sdk;
 using CorvaneModules.Foundation;
@@ -7,8 +8,11 @@ using CorvaneModules.Requests;
 namespace CorvaneModules.Facebook;
 
 /// <summary>Builds the Facebook module over the desktop's local SDK, and starts the SDK initialising while the game boots.</summary>
-public sealed class FacebookSystemBuilder(ICorvaneRequest corvaneRequest, IUIController uiController)
-    : SystemBuilder<FacebookSystem>
+public sealed class FacebookSystemBuilder(
+    ICorvaneRequest corvaneRequest,
+    ITrackingStatus trackingStatus,
+    IUIController uiController
+) : SystemBuilder<FacebookSystem>
 {
     public override FacebookSystem Build()
     {
@@ -20,6 +24,7 @@ public sealed class FacebookSystemBuilder(ICorvaneRequest corvaneRequest, IUICon
         var errorHandlers = new FacebookErrorHandlerFactory(broadcaster);
         var webRequests = new FacebookWebRequestFactory(corvaneRequest, facade, errorHandlers);
         var requests = new FacebookRequestFactory(webRequests, facade, new ActivityResumeHandler());
+        _ = new AdvertiserTrackingEnabler(facade, trackingStatus);
         (FacebookCommandHandler.Requests, FacebookCommandHandler.Sdk) = (requests, facade);
         return new FacebookSystem(facade, requests, webRequests, broadcaster);
     }

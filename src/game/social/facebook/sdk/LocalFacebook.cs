@@ -111,14 +111,7 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
         }
         LocalPerson? chosen = null;
         var answered = false;
-        dialogs.AskLogin(
-            [
-                .. listed
-                    .OfType<Hashtable>()
-                    .Select(person => new LocalPerson((string)person["id"]!, (string)person["name"]!)),
-            ],
-            person => (chosen, answered) = (person, true)
-        );
+        dialogs.AskLogin(People(listed), person => (chosen, answered) = (person, true));
         while (!answered)
             yield return null;
         if (chosen is null)
@@ -220,9 +213,7 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
             $"{GraphBase}{path}?fields=id,name&access_token={Uri.EscapeDataString(session.Token!)}"
         );
         yield return listing;
-        var friends = (Parse(listing)?["data"] as ArrayList ?? [])
-            .OfType<Hashtable>()
-            .Select(friend => new LocalPerson((string)friend["id"]!, (string)friend["name"]!))
+        var friends = People(Parse(listing)?["data"] as ArrayList)
             .Where(friend => to is not { Count: > 0 } || to.Contains(friend.Id))
             .Where(friend => excludeIds?.Contains(friend.Id) != true)
             .ToList();
@@ -287,6 +278,15 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
     }
 
     private static Hashtable? Parse(WebRequest request) => JsonText.ParseTable(request.Text);
+
+    /// <summary>The entries that name both an id and a name; a malformed one is left out rather than thrown on.</summary>
+    private static List<LocalPerson> People(ArrayList? entries) =>
+        [
+            .. (entries ?? [])
+                .OfType<Hashtable>()
+                .Where(entry => entry["id"] is string && entry["name"] is string)
+                .Select(entry => new LocalPerson((string)entry["id"]!, (string)entry["name"]!)),
+        ];
 
     /// <summary>What is kept of a session between runs.</summary>
     private sealed class Session

@@ -1,0 +1,269 @@
+using CorvaneModules.Analytics;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.AppTracking;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Facebook;
+using CorvaneModules.Facebook.Sdk;
+using CorvaneModules.FacebookAppRequests;
+using CorvaneModules.Foundation;
+using CorvaneModules.SystemInformation;
+using CorvaneModules.UserAccounts;
+using Orvelind.Engine.Storage;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class AppRequestSenderTests
+{
+    private readonly StubSdk sdk = new("t0k");
+    private readonly Events analytics = new();
+    private readonly ScriptedAccount account = new() { LoggedInNow = true };
+    private readonly CooldownRepository cooldowns;
+    private readonly AppRequestSender sender;
+
+    public AppRequestSenderTests()
+    {
+        PreferenceStore.Current = new();
+        var factory = new CooldownFactory(new CorvaneModules.FacebookAppRequests.Time());
+        cooldowns = new(
+            new LocalStorageJSONObject<StoredCooldowns>(
+                new PlayerPrefsSignedString("FacebookRequests", "RequestCooldowns")
+            ),
+            factory
+        );
+        var requests = new FacebookRequestFactory(
+            new FacebookWebRequestFactory(null!, sdk, null!),
+            sdk,
+            new NoResume()
+        );
+        sender = new(
+            requests,
+            cooldowns,
+            factory,
+            new CorvaneModules.FacebookAppRequests.AnalyticsReporter(new NoFacebookUser(), analytics),
+            account
+        );
+    }
+
+    [Fact]
+    public void ASentAskStartsAnHourForEachReceiverAndReportsThemInOrder()
+    {
+        sdk.RequestAnswer = new LocalAppRequestResult("77", ["B", "A"]);
+        var result = Send(new AskProbe());
+
+        Assert.True(result.DidCompleteWithoutError());
+        Assert.InRange(
+            cooldowns.GetCooldown("askforlives", "A").GetRemaining(),
+            TimeSpan.FromMinutes(59),
+            TimeSpan.FromHours(1)
+        );
+        Assert.True(cooldowns.GetCooldown("askforlives", "B").IsActive());
+        var sent = Assert.IsType<FacebookAppRequestSentEvent>(Assert.Single(analytics.Logged));
+        Assert.Equal(
+            ("77", (object)2, "B, A"),
+            (sent.RequestId.GetValue(), sent.RequestCount.GetValue(), sent.RecipientFacebookIds.GetValue())
+        );
+    }
+
+    [Fact]
+    public void ACancelledFailedOrUnloggedSendStartsNoCooldown()
+    {
+        sdk.RequestAnswer = new LocalAppRequestResult(null, null, "Closed by hand", cancelled: true);
+        Assert.True(Send(new AskProbe()).WasCancelled);
+        var failed = Assert.IsType<FacebookAppRequestFailedEvent>(Assert.Single(analytics.Logged));
+        Assert.Equal(CorvaneModules.FacebookAppRequests.AnalyticsReporter.CANCELLED, failed.Error.GetValue());
+
+        sdk.RequestAnswer = new LocalAppRequestResult("78", []);
+        Assert.True(Send(new AskProbe()).DidCompleteWithoutError());
+        Assert.Single(analytics.Logged);
+
+        account.Platform = "apple";
+        Assert.Equal(FacebookSendAppRequest.NOT_LOGGED_IN, Send(new AskProbe()).Error);
+        Assert.Single(analytics.Logged);
+        Assert.False(cooldowns.GetCooldown("askforlives", "A").IsActive());
+    }
+
+    [Fact]
+    public void TrackingIsAllowedOnlyWhenThePlayerAuthorisedIt()
+    {
+        var status = new Status();
+        var seen = new List<bool>();
+        _ = new AdvertiserTrackingEnabler(new TrackingSdk(seen), status);
+        foreach (var answer in Enum.GetValues<TrackingAuthorizationStatus>())
+            status.Raise(answer);
+        Assert.Equal(
+            Enum.GetValues<TrackingAuthorizationStatus>().Select(a => a == TrackingAuthorizationStatus.Authorized),
+            seen
+        );
+    }
+
+    [Fact]
+    public void AStandaloneLoginOfALoggedInPlayerGoesStraightToTheIdAndALogoutWithoutSessionTouchesNothing()
+    {
+        var requests = new FacebookRequestFactory(
+            new FacebookWebRequestFactory(null!, sdk, null!),
+            sdk,
+            new NoResume()
+        );
+        sdk.AnswersLogin = false;
+        var result = new InitializeAndLoginResult();
+        Run(new FacebookStandaloneLogin(sdk, requests).InitializeAndLogin(result));
+        Assert.Equal((null, true, "7"), (result.Error, result.IsLoggedIn, result.UserId));
+
+        sdk.Token = "";
+        var logout = requests.CreateLogoutRequest();
+        Run(logout.Execute());
+        Assert.Equal(FacebookLogoutRequest.NOT_LOGGED_IN, logout.GetResponse().Error);
+    }
+
+    private ISendAppRequestResult Send(ISendableAppRequest request)
+    {
+        var result = new EnumeratorResult<ISendAppRequestResult>();
+        Run(sender.SendRequest(request, result));
+        return result.value;
+    }
+
+    private static void Run(IEnumerator routine)
+    {
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(routine);
+        for (var steps = 0; !fiber.IsTerminated; steps++)
+        {
+            Assert.True(steps < 100, "The routine never ended.");
+            fiber.Step();
+        }
+    }
+
+    private sealed class AskProbe() : SendableAppRequestBase(new CloudUser { CloudId = "c1", DisplayName = "Ada" }, [])
+    {
+        public override TimeSpan GetCooldownPeriod() => TimeSpan.FromHours(1);
+
+        public override string GetRequestType() => "askforlives";
+
+        public override string GetMessage() => "Lives, please";
+
+        public override string GetTitle() => "Ask";
+
+        public override OGActionType GetActionType() => OGActionType.ASKFOR;
+
+        public override AppRequestReceiverFilterType GetFilterType() => AppRequestReceiverFilterType.AppUsers;
+    }
+
+    private sealed class Events : IAnalytics
+    {
+        public event Action<string, EventDefinition, Hashtable>? EventLogged;
+
+        public List<object> Logged { get; } = [];
+
+        public void RegisterDecorator(IEventDecorator decorator) => EventLogged?.Invoke("", null!, []);
+
+        public void LogEvent(
+            object eventObject,
+            double overrideEventTimestamp = IAnalytics.Now,
+            string? overrideSessionId = null
+        ) => Logged.Add(eventObject);
+    }
+
+    private sealed class NoFacebookUser : IFacebookCache
+    {
+        public bool HasFriendListPermissions => false;
+
+        public bool IsSessionValid() => true;
+
+        public bool IsInitialized() => true;
+
+        public bool HasValidFacebookUser() => false;
+
+        public FacebookUser GetFacebookUser() => new();
+
+        public List<FacebookUser> GetFriendsFacebookUsers() => [];
+
+        public List<string> GetPermissions() => [];
+    }
+
+    private sealed class NoResume : IActivityResumeHandler
+    {
+        public void PushIgnoreNextOnResumeEvent() { }
+
+        public void PopIgnoreNextOnResumeEvent() { }
+    }
+
+    private sealed class Status : ITrackingStatus
+    {
+        public event Action<TrackingAuthorizationStatus> OnStatusChanged = delegate { };
+
+        public void Raise(TrackingAuthorizationStatus status) => OnStatusChanged(status);
+
+        public TrackingAuthorizationStatus GetTrackingAuthorizationStatus() =>
+            TrackingAuthorizationStatus.NotDetermined;
+    }
+
+    private sealed class TrackingSdk(List<bool> seen) : IFacebookSDK
+    {
+        private readonly StubSdk inner = new("");
+
+        public bool IsInitialized() => true;
+
+        public void Initialize(InitDelegate? onInitComplete = null) { }
+
+        public string GetAccessToken() => "";
+
+        public void LoginWithReadPermissions(
+            IEnumerable<string> permissions,
+            FacebookDelegate<ILoginResult> callback
+        ) { }
+
+        public void AppRequestWithoutFilter(
+            string message,
+            OGActionType actionType,
+            string objectId,
+            IEnumerable<string>? to,
+            string data,
+            string title,
+            FacebookDelegate<IAppRequestResult> callback
+        ) { }
+
+        public void AppRequestWithFilter(
+            string message,
+            OGActionType actionType,
+            string objectId,
+            IEnumerable<object>? filters,
+            IEnumerable<string>? excludeIds,
+            int? maxRecipients,
+            string data,
+            string title,
+            FacebookDelegate<IAppRequestResult> callback
+        ) { }
+
+        public void AppRequestWithNoObjectId(
+            string message,
+            IEnumerable<string>? to,
+            IEnumerable<object>? filters,
+            IEnumerable<string>? excludeIds,
+            int? maxRecipients,
+            string data,
+            string title,
+            FacebookDelegate<IAppRequestResult> callback
+        ) { }
+
+        public void LogAppEvent(
+            string logEvent,
+            float? valueToSum = null,
+            Dictionary<string, object>? parameters = null
+        ) { }
+
+        public void LogOut() { }
+
+        public bool IsSessionValid() => false;
+
+        public bool IsLoggedIn() => false;
+
+        public void RunAPIRequest(
+            string query,
+            CorvaneModules.Facebook.Sdk.HttpMethod method,
+            FacebookDelegate<IGraphResult> callback,
+            IDictionary<string, string>? formData = null
+        ) => inner.RunAPIRequest(query, method, callback, formData);
+
+        public void SetAdvertiserTrackingEnabled(bool enabled) => seen.Add(enabled);
+    }
+}
