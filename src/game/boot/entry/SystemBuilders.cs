@@ -102,7 +102,7 @@ public static class SystemBuilders
         typeof(PlatformAuthenticationSystemBuilder),
         // >> OneSignalSystemBuilder
         typeof(ProfileSynchronizationSystemBuilder),
-        // >> FacebookSynchronizationSystemBuilder
+        typeof(CorvaneModules.FacebookSynchronization.FacebookSynchronizationSystemBuilder),
         // >> FacebookSynchronizerProviderSystemBuilder
         typeof(PlacementSystemBuilder),
         // >> UrlCachingSystemBuilder

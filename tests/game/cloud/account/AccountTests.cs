@@ -5,7 +5,6 @@ using CorvaneModules.CorvanePrefs;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
-using Moravel.Pending;
 using Moravel.PersonalData;
 using Orvelind.Engine.Storage;
 
@@ -221,7 +220,12 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void PersonalPropertiesFollowTheLogin()
     {
-        var facebook = new PendingSocialSystemBuilder().Build().FacebookCache;
+        var facebook = new CorvaneModules.FacebookSynchronization.PersistedStateHandler(
+            new LocalStorageJSONObject<CorvaneModules.FacebookSynchronization.PersistedState>(
+                new PlayerPrefsSignedString("Test", "Facebook")
+            ),
+            new FakeFacebook()
+        );
         var personal = new PersonalProperties(game.Account, new SystemInfo(), facebook);
         List<string?> announced = [];
         personal.AnyValueUpdated += () => announced.Add(personal.ExternalId);
