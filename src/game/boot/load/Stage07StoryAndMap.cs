@@ -4,6 +4,7 @@ using CorvaneModules.Audio;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BonusLevels;
 using CorvaneModules.BriskUi;
+using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DeviceSynchronization;
@@ -12,7 +13,10 @@ using CorvaneModules.GameCore.Audio;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.GameCore.UI;
+using CorvaneModules.GameItemAssets;
+using CorvaneModules.GameItems;
 using CorvaneModules.GroupedBundles;
+using CorvaneModules.InAppPurchase;
 using CorvaneModules.LevelAttemptTracking;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LoadingScreens;
@@ -28,6 +32,7 @@ using CorvaneModules.RurezeLoadingScreens;
 using CorvaneModules.RurezeRelease;
 using CorvaneModules.RurezeRequiredDownloads;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.Tooltips;
 using CorvaneModules.UserSettings;
@@ -39,6 +44,7 @@ using Moravel.Props;
 using Moravel.Providers;
 using Moravel.RequiredDownloads;
 using Moravel.Transitions;
+using Moravel.Wardrobes;
 
 namespace Moravel.Booting;
 
@@ -53,6 +59,7 @@ internal sealed partial class BootLoad
 
     private StreamingAssetsSystem StreamingAssets { get; set; } = null!;
     private PropsSystem Props { get; set; } = null!;
+    private WardrobeSystem Wardrobe { get; set; } = null!;
     private IStorySystem Story { get; set; } = null!;
     private CorvaneModules.Audio.AudioSystem Audio { get; set; } = null!;
     private IMusicTrackStack MusicTracks { get; set; } = null!;
@@ -164,7 +171,27 @@ internal sealed partial class BootLoad
 
         // >> VideoForRurezeSystemBuilder
 
-        // >> WardrobeSystemBuilder, WardrobeRurezeBuilder
+        Wardrobe = new WardrobeSystemBuilder(
+            Result<IDownloadRequestFactory>(),
+            Result<IUserSettings>(),
+            Result<IConfigurationManager>(),
+            Result<IConfigurationGetterFactory>(),
+            mainProgression,
+            Result<IUIController>(),
+            Result<IFlowStack>(),
+            Result<IProducts>(),
+            Result<IAnalytics>(),
+            Result<IShop>(),
+            Result<ISupportedGameItemsRegistry>(),
+            Result<IGameItemAssetsProviderRegistry>(),
+            Result<IGameItemAssetsFactory>(),
+            Result<IPlacementRunnableRegistry>(),
+            Result<BasicDialogViewController>(),
+            boot.LifeCycleEvents,
+            new InventoryDisplayHelper(Result<IInventoryManager>()),
+            Result<IButtonAreaModel>()
+        ).Build();
+        var wardrobeActions = WardrobeRurezeBuilder.Build(Story.Events, Wardrobe);
 
         var bonusPropTheme = BonusPropThemeSystemBuilder.Build(
             Result<IFeatureManager>(),
@@ -195,6 +222,7 @@ internal sealed partial class BootLoad
             TaskMapRestorer,
             Result<IConfigurationManager>(),
             Result<IConfigurationGetterFactory>(),
+            wardrobeActions,
             Result<IRurezeAssetLoader>(),
             Result<IContentManifestTransition>(),
             Result<IManifestAnalyticsData>(),

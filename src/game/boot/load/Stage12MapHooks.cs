@@ -4,6 +4,7 @@ using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Placements;
 using Moravel.Map;
 using Moravel.Pending;
+using Moravel.Wardrobes;
 
 namespace Moravel.Booting;
 
@@ -17,7 +18,13 @@ internal sealed partial class BootLoad
 
         // >> PushTagProvider
 
-        // >> wardrobe condition logics
+        var wardrobeConditions = Wardrobe.ConditionLogicRepository;
+        var storylines = Story.StorylineProgressionCollection;
+        wardrobeConditions.AddConditionLogic(new WardrobeStorylineConditionLogic(storylines));
+        // >> the themed story's wardrobe condition logic
+        wardrobeConditions.AddConditionLogic(new WardrobeStorylineAndOutfitUnlockedConditionLogic(storylines));
+        wardrobeConditions.AddConditionLogic(new HideOutfitUntilUnlockedConditionLogic());
+        // >> the special offers' wardrobe condition logic
 
         _ = new MapIdlePlacementInvoker(
             MapSystem.MainMapStateFactory,

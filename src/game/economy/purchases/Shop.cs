@@ -13,6 +13,9 @@ public interface IShop
     void Purchase(PurchaseDTO purchaseDTO, string tag, Action done);
     void Purchase(PurchaseDTO purchaseDTO, string tag, Action<bool> done);
     void DistributeCompletedPurchases();
+
+    /// <summary>Whether a purchase runs; the shop drops any other request meanwhile, without calling back.</summary>
+    bool IsPurchasing { get; }
 }
 
 /// <summary>
@@ -32,6 +35,8 @@ public sealed class Shop(
     private readonly Fiber fiber = new();
 
     public List<CompletedPurchase> CompletedPurchases { get; } = [];
+
+    public bool IsPurchasing => !fiber.IsTerminated;
 
     public void Purchase(PurchaseDTO purchaseDTO, string tag, Action done) => Purchase(purchaseDTO, tag, _ => done());
 

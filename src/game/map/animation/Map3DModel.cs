@@ -41,6 +41,7 @@ public sealed class Map3DModel
     private string previousAnimation = "";
     private bool isPlayingWalk;
     private Fiber? transitionAnimationFiber;
+    private SceneObject? outfitTemplate;
 
     public string WalkAnim => walkAnim;
     public string IdleAnim => idleAnim;
@@ -58,7 +59,8 @@ public sealed class Map3DModel
     /// <summary>The model's template, once it has arrived.</summary>
     /// <remarks>Without a download controller (the tools) the template is read from the built-in resources.</remarks>
     private SceneObject? LoadedTemplate =>
-        !TemplateCharacter.Source.IsValid ? null
+        outfitTemplate != null ? outfitTemplate
+        : !TemplateCharacter.Source.IsValid ? null
         : StreamingAssetDependencies.Instance == null ? Resources.Load<SceneObject>(TemplateCharacter.Source.Guid)
         : TemplateCharacter.Asset as SceneObject;
 
@@ -178,6 +180,16 @@ public sealed class Map3DModel
         InitializeAnimations();
         if (mapMoveable != null)
             UpdateDirection(mapMoveable.Direction, 0f);
+    }
+
+    /// <summary>Dresses the character in another model, such as an outfit; null goes back to its own.</summary>
+    public void SetOutfitTemplate(SceneObject? template)
+    {
+        if (ReferenceEquals(template, outfitTemplate))
+            return;
+        outfitTemplate = template;
+        if (hasInitialized)
+            CreateInstance();
     }
 
     public void DestroyInstance()

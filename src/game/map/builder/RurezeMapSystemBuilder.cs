@@ -12,6 +12,7 @@ using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
 using Moravel.Pending;
 using Moravel.Props;
+using Moravel.Wardrobes;
 
 namespace Moravel.Map;
 
@@ -36,7 +37,8 @@ public static class RurezeMapSystemBuilder
         IStoryTaskMapRestorer storyTaskMapRestorer,
         IConfigurationManager configurationManager,
         IConfigurationGetterFactory configurationGetterFactory,
-        // >> the play-video and wardrobe action logic factories
+        // >> the play-video action logic factory
+        IWardrobeMapActionLogicFactory wardrobeMapActionLogicFactory,
         IRurezeAssetLoader assetLoader,
         IContentManifestTransition contentManifestTransition,
         IManifestAnalyticsData manifestAnalyticsData,
@@ -117,8 +119,7 @@ public static class RurezeMapSystemBuilder
             storyAudio: storyAudio,
             analytics: analytics,
             storyFadeEvents: storyFadeEvents,
-            // Outfit steps do nothing until the wardrobe knows its characters.
-            wardrobeMapActionLogicFactory: new PendingWardrobe().LogicFactory(), // >> the wardrobe's action logic factory
+            wardrobeMapActionLogicFactory: wardrobeMapActionLogicFactory,
             mapMoveableStates: moveableStates,
             manifestAnalyticsData: manifestAnalyticsData,
             viewPresenter: viewPresenter,

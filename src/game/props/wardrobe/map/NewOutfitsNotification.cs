@@ -1,0 +1,140 @@
+using CorvaneModules.BriskUi;
+using Orvelind.Engine.Animation;
+
+namespace Moravel.Wardrobes;
+
+/// <summary>The badge on the map's wardrobe button with pictures of outfits that are new on offer.</summary>
+public sealed class NewOutfitsNotificationWidget : Component
+{
+    public const string HideTrigger = "Hide";
+
+    [Authored]
+    public List<OutfitNotificationWidget> outfitNotificationWidgets = [];
+
+    [Authored]
+    public ClipStateMachine? animator;
+
+    public event Action Pressed = delegate { };
+
+    public List<OutfitNotificationWidget> OutfitNotificationWidgets => outfitNotificationWidgets;
+    public UIElement UiElement => Require<UIElement>();
+
+    public void Press() => Pressed();
+
+    public void Show() => SceneObject.SetActive(true);
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public void PlayHideAnimation() => animator?.SetTrigger(HideTrigger);
+
+    public void Destroy() => SceneObject.Destroy();
+}
+
+/// <summary>One picture of the badge.</summary>
+public sealed class OutfitNotificationWidget : Component
+{
+    [Authored]
+    public OutfitTextureWidget? outfitTextureWidget;
+
+    public OutfitTextureWidget OutfitTextureWidget =>
+        outfitTextureWidget ??= GetInChildren<OutfitTextureWidget>(includeInactive: true)!;
+
+    public void Show() => SceneObject.SetActive(true);
+
+    public void Hide() => SceneObject.SetActive(false);
+}
+
+/// <summary>
+/// Builds the badge at the button, with a picture for each new outfit it has room for; once built, every outfit
+/// counts as announced.
+/// </summary>
+public sealed class NewOutfitsNotificationWidgetController(
+    NewOutfitsNotificationWidgetProvider provider,
+    UIElement parentElement,
+    INotifiedOutfitsResolver resolver,
+    IWidgetControllerFactory factory
+)
+{
+    private const float HideDuration = 0.5f;
+
+    private readonly List<OutfitNotificationWidgetController> slots = [];
+    private readonly Fiber hideFiber = new();
+    private NewOutfitsNotificationWidget? badge;
+
+    public void Setup()
+    {
+        var unnotified = resolver.GetUnnotifiedOutfits();
+        badge = provider.CreateWidget();
+        badge.Transform.SetParent(parentElement.Transform, keepWorld: false);
+        badge.UiElement.LocalPosition = Vector2.Zero;
+        badge.UiElement.SetSizeAndDoLayout(parentElement.Size);
+        badge.SceneObject.SetLayerRecursively(parentElement.SceneObject.Layer);
+        for (var i = 0; i < badge.OutfitNotificationWidgets.Count; i++)
+        {
+            var slot = badge.OutfitNotificationWidgets[i];
+            if (i >= unnotified.Count)
+            {
+                slot.Hide();
+                continue;
+            }
+            var controller = factory.CreateOutfitNotificationWidgetController(slot, unnotified[i]);
+            controller.Setup();
+            slots.Add(controller);
+            slot.Show();
+        }
+        badge.Pressed += HideWidget;
+        if (unnotified.Count == 0)
+            HideWidget();
+        resolver.MarkAllOutfitsAsNotified();
+    }
+
+    public void HideWidget()
+    {
+        if (!hideFiber.IsTerminated || badge == null)
+            return;
+        hideFiber.Start(Hide(badge));
+    }
+
+    public void TearDown()
+    {
+        hideFiber.Terminate();
+        if (badge != null)
+            badge.Pressed -= HideWidget;
+        foreach (var slot in slots)
+            slot.TearDown();
+        slots.Clear();
+    }
+
+    private static IEnumerator Hide(NewOutfitsNotificationWidget badge)
+    {
+        badge.PlayHideAnimation();
+        yield return new Fiber.Wait(HideDuration);
+        if (badge.IsAlive())
+            badge.Hide();
+    }
+}
+
+/// <summary>Shows one new outfit's picture in a slot of the badge.</summary>
+public sealed class OutfitNotificationWidgetController(
+    OutfitNotificationWidget widget,
+    WardrobeOutfitPair pair,
+    IWidgetControllerFactory factory
+)
+{
+    private OutfitTextureWidgetController? picture;
+
+    public void Setup()
+    {
+        picture = factory.CreateOutfitTextureWidgetController(widget.OutfitTextureWidget, pair);
+        picture.Setup();
+    }
+
+    public void TearDown() => picture?.TearDown();
+}
+
+/// <summary>A new badge from the wardrobe's bundle each time.</summary>
+public sealed class NewOutfitsNotificationWidgetProvider(IAssetModelFactory assets)
+{
+    public NewOutfitsNotificationWidget CreateWidget() =>
+        assets.BuildBundlesAssetModel().CreateNewOutfitsNotification();
+}

@@ -1,0 +1,58 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.PuzzleGames.GameCore;
+
+namespace Moravel.Wardrobes;
+
+/// <summary>Celebrates an outfit the player has just been given, until the player closes the view.</summary>
+public sealed class OutfitUnlockedFlow(
+    IUIController uiController,
+    IAssetModelFactory assetModelFactory,
+    Wardrobe wardrobe,
+    Outfit outfit,
+    float delay
+) : IFlow
+{
+    public IEnumerator Run()
+    {
+        if (delay > 0)
+            yield return new Fiber.Wait(delay);
+        using var scoped = uiController.CreateScopedView(
+            assetModelFactory.BuildBundlesAssetModel().GetOutfitUnlockedView()
+        );
+        var view = scoped.CreateView();
+        view.UpdateUI(wardrobe, outfit);
+        view.CloseClicked += () => view.Close(0);
+        while (view.IsAlive() && !view.IsClosing)
+            yield return null;
+    }
+
+    public void OnExit() { }
+}
+
+public interface IOutfitUnlockedView
+{
+    void UpdateUI(Wardrobe wardrobe, Outfit outfit);
+}
+
+/// <summary>Shows a new outfit on its character, with its name.</summary>
+public sealed class OutfitUnlockedView : UIView, IOutfitUnlockedView
+{
+    [Required]
+    public OutfitVisualizer outfitVisualizer = null!;
+
+    public UILabel? outfitNameLabel;
+
+    public event Action CloseClicked = delegate { };
+
+    public void UpdateUI(Wardrobe wardrobe, Outfit outfit)
+    {
+        outfitVisualizer.wardrobeId = wardrobe.Id;
+        outfitVisualizer.outfitId = outfit.Id;
+        outfitVisualizer.InvokeChanged();
+        if (outfitNameLabel != null)
+            outfitNameLabel.text = CorvaneModules.Localization.L.Get(outfit.Name);
+    }
+
+    public void CloseButtonClicked() => CloseClicked();
+}

@@ -1,0 +1,193 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.Localization;
+
+namespace Moravel.Wardrobes;
+
+public interface IOutfitVisualizerWidget
+{
+    void ShowSelectCharacter();
+    void ShowOutfit(WardrobeOutfitPair pair);
+}
+
+/// <summary>The wardrobe screen's display: the highlighted outfit on its character, or a prompt to choose one.</summary>
+public sealed class OutfitVisualizerWidget : Component, IOutfitVisualizerWidget
+{
+    [Authored, Required]
+    public OutfitVisualizer outfitVisualizer = null!;
+
+    [Authored]
+    public OutfitInstantiator? outfitInstantiator;
+
+    [Authored, Required]
+    public SceneObject selectCharacterPivot = null!;
+
+    [Authored, Required]
+    public SceneObject characterDisplayPivot = null!;
+
+    public void ShowSelectCharacter()
+    {
+        selectCharacterPivot.SetActive(true);
+        characterDisplayPivot.SetActive(false);
+        outfitVisualizer.wardrobeId = "";
+        outfitVisualizer.outfitId = "";
+        outfitVisualizer.InvokeChanged();
+        outfitInstantiator?.DestroyInstance();
+    }
+
+    public void ShowOutfit(WardrobeOutfitPair pair)
+    {
+        selectCharacterPivot.SetActive(false);
+        characterDisplayPivot.SetActive(true);
+        outfitVisualizer.wardrobeId = pair.Wardrobe.Id;
+        outfitVisualizer.outfitId = pair.Outfit.Id;
+        outfitVisualizer.InvokeChanged();
+    }
+}
+
+/// <summary>Points the display at the highlighted outfit, also a locked one, so the player can see it before buying.</summary>
+public sealed class OutfitVisualizerWidgetController(
+    IOutfitVisualizerWidget widget,
+    IWardrobeModel model,
+    IWardrobeViewState viewState
+)
+{
+    public void Setup()
+    {
+        widget.ShowSelectCharacter();
+        viewState.CharacterSelected += OnCharacterSelected;
+        viewState.CharacterDeselected += widget.ShowSelectCharacter;
+        viewState.OutfitHighlighted += widget.ShowOutfit;
+    }
+
+    public void TearDown()
+    {
+        viewState.CharacterSelected -= OnCharacterSelected;
+        viewState.CharacterDeselected -= widget.ShowSelectCharacter;
+        viewState.OutfitHighlighted -= widget.ShowOutfit;
+    }
+
+    private void OnCharacterSelected(Wardrobe wardrobe)
+    {
+        if (model.GetOutfit(wardrobe) is { } worn)
+            widget.ShowOutfit(new WardrobeOutfitPair(wardrobe, worn));
+    }
+}
+
+/// <summary>The title of the wardrobe screen, which names the chosen character.</summary>
+public sealed class WardrobeTitleWidget : Component
+{
+    [Authored, Required]
+    public UILabel label = null!;
+
+    [Authored]
+    public float labelShadowValueMultiplier = 0.5f;
+}
+
+/// <summary>Retitles and recolours the screen's title as characters are chosen.</summary>
+public sealed class WardrobeTitleWidgetLifecycleHandler(IWardrobeViewState viewState)
+    : ComponentLifecycleHandler<WardrobeTitleWidget>
+{
+    private readonly Dictionary<WardrobeTitleWidget, Action[]> subscriptions = [];
+
+    protected override void InitializeComponent(WardrobeTitleWidget component)
+    {
+        if (subscriptions.ContainsKey(component))
+            return;
+        var defaultShadow = component.label.effectColor;
+        void Selected(Wardrobe wardrobe)
+        {
+            component.label.text = string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                L.Get("{0}'s outfits"),
+                wardrobe.Name
+            );
+            component.label.effectColor = Darken(wardrobe.Color, component.labelShadowValueMultiplier);
+            component.label.MarkAsChanged();
+        }
+        void Deselected()
+        {
+            component.label.text = L.Get("Wardrobe");
+            component.label.effectColor = defaultShadow;
+            component.label.MarkAsChanged();
+        }
+        viewState.CharacterSelected += Selected;
+        viewState.CharacterDeselected += Deselected;
+        subscriptions[component] =
+        [
+            () => viewState.CharacterSelected -= Selected,
+            () => viewState.CharacterDeselected -= Deselected,
+        ];
+        if (viewState.IsAnyCharacterSelected())
+            Selected(viewState.GetSelectedCharacterWardrobe());
+    }
+
+    protected override void TeardownComponent(WardrobeTitleWidget component)
+    {
+        if (subscriptions.Remove(component, out var undo))
+            foreach (var each in undo)
+                each();
+    }
+
+    /// <summary>The colour with its value scaled, in hue, saturation and value, at full opacity.</summary>
+    public static Color Darken(Color color, float valueMultiplier)
+    {
+        var max = MathF.Max(color.R, MathF.Max(color.G, color.B));
+        if (max <= 0)
+            return new Color(0, 0, 0);
+        // Scaling every channel by the same factor keeps hue and saturation and scales the value.
+        var factor = Math.Clamp(valueMultiplier, 0f, 1f / max);
+        return new Color(color.R * factor, color.G * factor, color.B * factor);
+    }
+}
+
+/// <summary>A sprite of the wardrobe screen that takes the chosen character's colour.</summary>
+public sealed class WardrobeColorableSprite : Component
+{
+    [Authored]
+    public bool ignoreAlpha;
+
+    private Color? defaultColor;
+
+    public void SetColor(Color color)
+    {
+        var sprite = Require<UIWidget>();
+        defaultColor ??= sprite.Color;
+        sprite.Color = ignoreAlpha ? color.WithAlpha(sprite.Color.A) : color;
+    }
+
+    public void RevertToDefaultColor()
+    {
+        if (defaultColor is { } original)
+            SetColor(original);
+    }
+}
+
+/// <summary>Tints the screen's colourable sprites with the chosen character's colour.</summary>
+public sealed class ColorableSpriteLifecycleHandler(IWardrobeViewState viewState)
+    : ComponentLifecycleHandler<WardrobeColorableSprite>
+{
+    private readonly Dictionary<WardrobeColorableSprite, Action> subscriptions = [];
+
+    protected override void InitializeComponent(WardrobeColorableSprite component)
+    {
+        if (subscriptions.ContainsKey(component))
+            return;
+        void Selected(Wardrobe wardrobe) => component.SetColor(wardrobe.Color);
+        viewState.CharacterSelected += Selected;
+        viewState.CharacterDeselected += component.RevertToDefaultColor;
+        subscriptions[component] = () =>
+        {
+            viewState.CharacterSelected -= Selected;
+            viewState.CharacterDeselected -= component.RevertToDefaultColor;
+        };
+        if (viewState.IsAnyCharacterSelected())
+            Selected(viewState.GetSelectedCharacterWardrobe());
+    }
+
+    protected override void TeardownComponent(WardrobeColorableSprite component)
+    {
+        if (subscriptions.Remove(component, out var undo))
+            undo();
+    }
+}

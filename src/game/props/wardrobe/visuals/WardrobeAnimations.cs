@@ -1,0 +1,63 @@
+using Orvelind.Engine.Animation;
+
+namespace Moravel.Wardrobes;
+
+/// <summary>The clip that one character plays for one kind of animation.</summary>
+public sealed class WardrobeAnimation
+{
+    [Authored]
+    public string wardrobeId = "";
+
+    [Authored]
+    public Clip? animationClip;
+}
+
+/// <summary>A kind of animation, such as "Idle", with each character's clip for it.</summary>
+public sealed class WardrobeAnimationType
+{
+    [Authored]
+    public string id = "";
+
+    [Authored]
+    public List<WardrobeAnimation> animations = [];
+}
+
+public interface IWardrobeAnimationTypeDatabase
+{
+    /// <summary>Null when the character has no clip of that kind; an unknown kind is an authoring error.</summary>
+    Clip? GetAnimationClip(string animationTypeId, string wardrobeId);
+}
+
+/// <inheritdoc/>
+public sealed class WardrobeAnimationTypeDatabase : Asset, IWardrobeAnimationTypeDatabase
+{
+    public const string ResourcePath = "WardrobeAnimationTypeDatabase";
+
+    [Authored]
+    public List<WardrobeAnimationType> animationTypes = [];
+
+    public Clip? GetAnimationClip(string animationTypeId, string wardrobeId)
+    {
+        var type =
+            animationTypes.Find(candidate => candidate.id == animationTypeId)
+            ?? throw new InvalidOperationException(
+                $"Could not find animation type with id {animationTypeId} in wardrobe {wardrobeId} in WardrobeAnimationTypeDatabase"
+            );
+        return type.animations.Find(animation => animation.wardrobeId == wardrobeId)?.animationClip;
+    }
+}
+
+public interface IWardrobeAnimationGetter
+{
+    bool TryGetAnimationClip(string wardrobeId, string animationType, out Clip? clip);
+}
+
+/// <inheritdoc/>
+public sealed class WardrobeAnimationGetter(IWardrobeAnimationTypeDatabase database) : IWardrobeAnimationGetter
+{
+    public bool TryGetAnimationClip(string wardrobeId, string animationType, out Clip? clip)
+    {
+        clip = database.GetAnimationClip(animationType, wardrobeId);
+        return clip != null;
+    }
+}
