@@ -17,10 +17,11 @@ public static class DrivenGame
         using var scratch = options.Profile is null ? new ScratchProfile() : null;
         var profile = options.Profile ?? scratch!.Folder;
         var clockFile = Path.Combine(profile, ClockFileName);
+        SteppedClock? clock = null;
         try
         {
             BuiltContent.Mount();
-            var clock = new SteppedClock(StartTime(clockFile));
+            clock = new SteppedClock(StartTime(clockFile));
             Clock.Provider = clock;
             SharedRandom.Seed(seed);
 
@@ -42,7 +43,8 @@ public static class DrivenGame
             return 1;
         }
 
-        void KeepClock() => File.WriteAllText(clockFile, Clock.Provider.GetUtcNow().ToString("O"));
+        // The stepped clock's own time: a clock that the game has moved for testing stays moved in its own setting.
+        void KeepClock() => File.WriteAllText(clockFile, (clock ?? Clock.Provider).GetUtcNow().ToString("O"));
     }
 
     private static DateTimeOffset StartTime(string clockFile) =>

@@ -11,6 +11,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.ChapterRating;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud;
+using CorvaneModules.DebuggingTools;
 using CorvaneModules.DefaultRewardFlows;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.EffectPoolModule;
@@ -106,8 +107,8 @@ public static class SystemBuilders
         // >> FacebookSynchronizerProviderSystemBuilder
         typeof(PlacementSystemBuilder),
         // >> UrlCachingSystemBuilder
-        // >> DebuggingToolsClientSystemBuilder
-        // >> DebuggingToolsSystemBuilder
+        typeof(DebuggingToolsClientSystemBuilder),
+        typeof(DebuggingToolsSystemBuilder),
         typeof(InboxSystemBuilder),
         typeof(ProfileInboxSystemBuilder),
         typeof(CorvaneModules.FacebookInbox.FacebookInboxSystemBuilder),

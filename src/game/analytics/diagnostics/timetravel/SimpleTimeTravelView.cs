@@ -1,0 +1,65 @@
+using CorvaneModules.Diagnostics;
+
+namespace CorvaneModules.DebuggingTools;
+
+/// <summary>Where the offset's label is centred, in pixels from the upper left corner of the screen.</summary>
+public sealed record SimpleTimeTravelViewInitializationData(Vector2 DrawPosition);
+
+/// <summary>Shows how far the device's clock stands from the service's.</summary>
+public interface ITimeTravelView
+{
+    void SetDrawing(bool draw);
+    void SetOffset(int offsetInMilliseconds);
+}
+
+/// <summary>A red label with the offset near the top of the screen, above every view, and the testers' clock controls.</summary>
+public sealed class SimpleTimeTravelView : ITimeTravelView
+{
+    public const string TemplatePath = "Diagnostics/TimeTravelView";
+    public const float LabelWidth = 150;
+    public const float LabelHeight = 25;
+
+    private readonly SimpleTimeTravelViewInitializationData data;
+    private bool shouldDraw;
+    private int offsetInMilliseconds;
+
+    public SimpleTimeTravelView(SimpleTimeTravelViewInitializationData data)
+    {
+        this.data = data;
+        var content = DeveloperOverlayLayer.Show(TemplatePath, takesInput: true);
+        Tool = content.Require<TimeTravelTool>();
+        Tool.Draw += Draw;
+    }
+
+    /// <summary>The view's object on screen, which also holds the clock controls.</summary>
+    public TimeTravelTool Tool { get; }
+
+    public void SetDrawing(bool draw) => shouldDraw = draw;
+
+    public void SetOffset(int offsetInMilliseconds) => this.offsetInMilliseconds = offsetInMilliseconds;
+
+    /// <summary>The offset in the largest whole unit that it reaches, such as -2 h for two and a half hours behind.</summary>
+    public static string FormatTime(int offsetInMilliseconds)
+    {
+        var magnitude = Math.Abs((long)offsetInMilliseconds);
+        var sign = offsetInMilliseconds < 0 ? "-" : "";
+        var (number, unit) = magnitude switch
+        {
+            < 1_000 => (magnitude, " ms"),
+            < 60_000 => (magnitude / 1_000, " s"),
+            < 3_600_000 => (magnitude / 60_000, " m"),
+            < 86_400_000 => (magnitude / 3_600_000, " h"),
+            _ => (magnitude / 86_400_000, " d"),
+        };
+        return $"{sign}{number}{unit}";
+    }
+
+    private void Draw()
+    {
+        Tool.ShowOffset(
+            shouldDraw ? "Offset: " + FormatTime(offsetInMilliseconds) : null,
+            data.DrawPosition,
+            new Vector2(LabelWidth, LabelHeight)
+        );
+    }
+}
