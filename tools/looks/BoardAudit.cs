@@ -27,7 +27,10 @@ public static class BoardAudit
 
         var linked = pieces.Select(piece => piece.GetComponent<EntityReference>()?.Reference).ToHashSet();
         foreach (
-            var visual in board.VisualWorld.Entities.Where(visual => !visual.IsRemoved && !linked.Contains(visual))
+            // Goal pictures are pieces' looks too, but they live in the goal bar.
+            var visual in board.VisualWorld.Entities.Where(visual =>
+                !visual.IsRemoved && !linked.Contains(visual) && !visual.HasComponent<CollectGoal>()
+            )
         )
             if (
                 visual.GetComponent<Renderable>() is { Visible: true } stray

@@ -19,7 +19,8 @@ public sealed class BoardStand : Component
 
     public bool IsAtRest => BoardAudit.IsAtRest(Board);
 
-    public static BoardStand Show(Level level, Vector2 size, int seed = 1)
+    /// <param name="goalBar">A template whose visual systems, such as a goal bar, join the board's.</param>
+    public static BoardStand Show(Level level, Vector2 size, int seed = 1, string? goalBar = null)
     {
         new LocalizationSystemBuilder(new StringFormattingOptions(' ')).Build();
         var holder = new SceneObject("Board stand");
@@ -29,6 +30,8 @@ public sealed class BoardStand : Component
         LevelSimulationBase.InitializationFlags = LevelSimulationInitFlags.Runtime;
         stand.Simulation.Initialize(Load<EntityTemplateDatabase>(EntityTemplateDatabase.ResourcePath));
         stand.Board = Template.Copy(Load<BlastVisualLevelSimulation>(BoardPath), holder.Transform);
+        if (goalBar is not null)
+            stand.Board.AdditionalSystemsRoot = Template.Copy(Load<SceneObject>(goalBar), holder.Transform).Transform;
         stand.Board.Initialize(stand.Simulation, editorMode: false, level.LevelType);
         stand.Restart(seed);
         return stand;

@@ -7,7 +7,6 @@ using CorvaneModules.PuzzleCore.LevelPlaying;
 using ECS;
 using Match3.Logic;
 using Match3.Visuals;
-using Match3.Visuals.UI;
 using Orvelind.Engine.Graphics;
 
 namespace Code.GameUI;
@@ -36,9 +35,11 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     [Authored, Required]
     private SceneObject movesPivot = null!;
 
-    // >> collectGoalAnimator and collectRewardAnimator (property CollectRewardsAnimator), in place of this grid
     [Authored, Required]
-    private UIInstantiator goals = null!;
+    private CollectGoalAnimator collectGoalAnimator = null!;
+
+    [Authored]
+    private CollectRewardsAnimator? collectRewardAnimator = null;
 
     [Authored, Required]
     private GameBoardAnimator gameBoardAnimator = null!;
@@ -71,6 +72,11 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     public NormalLevel Level { get; private set; } = null!;
     public Camera? MainCamera { get; private set; }
 
+    public CollectGoalAnimator CollectGoalAnimator => collectGoalAnimator;
+
+    /// <summary>The coins collected on the board, which the end of a won level counts down.</summary>
+    public CollectRewardsAnimator? CollectRewardsAnimator => collectRewardAnimator;
+
     public Vector3 MovesLabelPosition => movesLabel.Transform.Position;
     public int MovesLeft => session.MovesLeft;
     public override int MovesUsed => session.MovesUsed;
@@ -99,6 +105,8 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
         VisualLevelSimulation =
             visualLevelSimulation.GetInstance<BlastVisualLevelSimulation>()
             ?? throw new InvalidOperationException("The board has no visual simulation.");
+        // The goal bars watch the board's two worlds like its own systems.
+        VisualLevelSimulation.AdditionalSystemsRoot = collectBoxContainer;
         VisualLevelSimulation.Initialize(Simulation, editorMode: false, level.LevelType);
         // >> overlayFader (the game view's GameboardOverlayFader): Initialize
         gameBoardMovesLeftAnimator.Initialize(session);
@@ -167,7 +175,6 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
         VisualLevelSimulation.Step(0);
 
         movesPivot.SetActive(session.MovesLeft < MovesThatNeedNoCounter);
-        goals.GetInstance<ObjectiveGrid>()?.Initialize(Level, Simulation.CollectSlotAssignSystem.GetCollectGoal);
         // >> destroy a running tutorial flow
         UpdateMovesCounter();
         VisualLevelSimulation.Step(0);

@@ -22,11 +22,11 @@ public sealed class ShownBoard : IDisposable
     public ShownBoard(string sketch)
         : this(new SketchedLevel(sketch)) { }
 
-    public ShownBoard(Level level, int seed = 1)
+    public ShownBoard(Level level, int seed = 1, string? goalBar = null)
     {
         SceneLoop.Reset();
         BuiltContent.Mount();
-        Stand = BoardStand.Show(level, new Vector2(640, 640), seed);
+        Stand = BoardStand.Show(level, new Vector2(640, 640), seed, goalBar);
     }
 
     private ShownBoard(SketchedLevel sketch)

@@ -1,0 +1,100 @@
+using CorvaneModules.Skeletal;
+using Moravel.Splines;
+using Orvelind.Engine.Animation;
+
+namespace Match3.Visuals;
+
+/// <summary>A flight along a wavering spline that overshoots the slot and comes back, facing the way it goes.</summary>
+public sealed class CollectGoalWobbleMovementAnimator : VisualAnimator
+{
+    [Authored]
+    private SkeletonPlayer? spine = null;
+
+    [Authored]
+    private string spineAnim = "";
+
+    [Authored]
+    private float distancePerNode = 100;
+
+    /// <summary>The least and the greatest sideways push of a node.</summary>
+    [Authored]
+    private Vector2 minMaxWobbleOffset = Vector2.Zero;
+
+    [Authored]
+    private Curve? movementCurve = null;
+
+    [Authored]
+    private Vector2 endOffset = Vector2.Zero;
+
+    [Authored]
+    private float forwardAngleOffset = 35;
+
+    /// <summary>The nodes from start to end, the inner ones pushed aside; the last one back at the slot.</summary>
+    public static List<Vector2> Nodes(
+        Vector2 start,
+        Vector2 end,
+        Vector2 endOffset,
+        float distancePerNode,
+        Vector2 wobble,
+        Func<float> random
+    )
+    {
+        var overshoot = end + endOffset;
+        var d = Vector2.Normalize(overshoot - start);
+        if (!float.IsFinite(d.X))
+            d = Vector2.Zero;
+        // Both along the negated y of the way: a level flight does not waver at all.
+        var side = new Vector2(-d.Y, -d.Y);
+        var count = Math.Max(
+            2,
+            (int)MathF.Ceiling(Vector2.Distance(start, overshoot) / Math.Max(distancePerNode, 0.001f))
+        );
+        var nodes = new List<Vector2>(count + 2);
+        for (var i = 0; i <= count; i++)
+        {
+            var node = Vector2.Lerp(start, overshoot, (float)i / count);
+            if (i > 0 && i < count)
+            {
+                var amount = wobble.X + (wobble.Y - wobble.X) * random();
+                node += side * (random() < 0.5f ? -amount : amount);
+            }
+            nodes.Add(node);
+        }
+        nodes.Add(overshoot - endOffset);
+        return nodes;
+    }
+
+    public override IEnumerator Animate(AnimationData data)
+    {
+        if (spine is not null && !string.IsNullOrEmpty(spineAnim) && spine.HasAnimation(spineAnim))
+            spine.PlayAnimation(0, spineAnim, loop: true);
+        var spline = new Spline2
+        {
+            Nodes = Nodes(
+                data.startPosition,
+                data.endPosition,
+                endOffset,
+                distancePerNode,
+                minMaxWobbleOffset,
+                () => SharedRandom.Value
+            ),
+        };
+        spline.CalculateSpline();
+        data.transform2D.Position = data.startPosition;
+        yield return FiberHelper.Wait(data.delay);
+        var length = spline.FullLength;
+        yield return FiberAnimation.Animate(
+            movementCurve.Duration(),
+            movementCurve,
+            t =>
+            {
+                spline.EvaluateTwoPositions(length * t, out var a, out var b);
+                data.transform2D.Position = a;
+                data.transform2D.Scale = Vector2.Lerp(data.startScale, data.endScale, Math.Clamp(t, 0, 1));
+                var along = b - a;
+                var angle = MathF.Atan2(along.Y, along.X) * 180 / MathF.PI + forwardAngleOffset;
+                Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180);
+            }
+        );
+    }
+}

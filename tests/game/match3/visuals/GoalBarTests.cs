@@ -1,0 +1,123 @@
+using CorvaneModules.BriskUi;
+using ECS;
+using Match3.Logic;
+using Match3.Visuals.UI;
+using Orvelind.Tools.Content;
+using Orvelind.Tools.Looks;
+
+namespace Match3.Visuals.Tests;
+
+public sealed class GoalBarTests
+{
+    private const string GoalBar = "Goals/GoalBar";
+
+    [Fact]
+    public void FlightsGoTopRowFirstLeftToRightAndStaggerWithinTheirStep()
+    {
+        PieceOrder[] pieces =
+        [
+            new() { StartPosition = new(200, 300), LogicStep = 1 },
+            new() { StartPosition = new(0, 300), LogicStep = 1 },
+            new() { StartPosition = new(100, 100), LogicStep = 1 },
+            new() { StartPosition = new(50, 304.9f), LogicStep = 1 },
+            new() { StartPosition = new(900, 900), LogicStep = 2 },
+        ];
+        var orders = pieces.ToList();
+        PieceOrder.RankAndStagger(orders);
+        Assert.Equal([pieces[1], pieces[3], pieces[0], pieces[2], pieces[4]], orders);
+        Assert.Equal([1, 2, 3, 4, 5], orders.Select(order => order.Order));
+        Assert.Equal([0, 0.1f, 0.2f, 0.3f, 0], orders.Select(order => order.Delay), new ToleranceComparer(1e-5f));
+        Assert.Equal([0, 1, 2, 3, 0], orders.Select(order => order.BatchIndex));
+
+        // Five units apart is another row, and the upper one goes first.
+        var rows = new List<PieceOrder>
+        {
+            new() { StartPosition = new(0, 300) },
+            new() { StartPosition = new(90, 305) },
+        };
+        PieceOrder.RankAndStagger(rows);
+        Assert.Equal(305, rows[0].StartPosition.Y);
+    }
+
+    [Fact]
+    public void CollectedPiecesFlyToTheirSlotWhoseCountOnlyGoesDownAsTheyLand()
+    {
+        var level = new SketchedLevel("g b y g / r@ r r b / b y g y").Level;
+        level.collectGoals.Add(
+            new() { type = new EntityType("Cookie", "{\"Colorable\":{\"Color\":\"Red\"}}"), goal = 10 }
+        );
+        level.collectGoals.Add(
+            new() { type = new EntityType("Cookie", "{\"Colorable\":{\"Color\":\"Purple\"}}"), goal = 4 }
+        );
+        using var board = new ShownBoard(level, goalBar: GoalBar);
+        var bar = board.Board.AdditionalSystemsRoot!.SceneObject.Require<CollectGoalAnimator>();
+        board.Wait(0.1f);
+        Assert.Equal(2, bar.Slots.Count);
+        Assert.Equal(["10", "4"], bar.Slots.Select(Count));
+        Assert.All(bar.Slots, slot => Assert.NotNull(slot.VisualEntity?.Require<Renderable>().SceneObject));
+
+        board.Tap(0, 1);
+        Assert.Equal(3, bar.CollectedPieceOrders.Count);
+        Assert.Equal([9, 8, 7], bar.CollectedPieceOrders.Select(order => order.AmountLeft));
+        var shown = new List<string>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            board.Wait(ShownBoard.FrameSeconds);
+            if (shown.Count == 0 || shown[^1] != Count(bar.Slots[0]))
+                shown.Add(Count(bar.Slots[0]));
+        }
+        Assert.Equal(["10", "9", "8", "7"], shown);
+        Assert.Empty(bar.CollectedPieceOrders);
+        Assert.Equal("4", Count(bar.Slots[1]));
+        board.AssertMatchesRules();
+    }
+
+    [Fact]
+    public void TheGridShowsTheFullAmountsOrWhatIsLeftWithATickForEachGoalMet()
+    {
+        SceneLoop.Reset();
+        BuiltContent.Mount();
+        var level = new SketchedLevel("r g b").Level;
+        level.collectGoals.Add(
+            new() { type = new EntityType("Cookie", "{\"Colorable\":{\"Color\":\"Red\"}}"), goal = 12 }
+        );
+        level.collectGoals.Add(
+            new() { type = new EntityType("Cookie", "{\"Colorable\":{\"Color\":\"Blue\"}}"), goal = 8 }
+        );
+        level.collectGoals.Add(new() { type = new EntityType("Rock"), goal = 5 });
+        var grid = Template.Copy(Resources.Require<SceneObject>("LevelPlaying/ObjectiveGrid")).Require<ObjectiveGrid>();
+        var slots = grid.Require<CollectGoalAnimator>().Slots;
+
+        grid.Initialize(level, null);
+        Assert.Equal(["12", "8", "5"], slots.Select(Count));
+        Assert.All(slots, slot => Assert.False(Done(slot)));
+        var places = slots.Select(slot => slot.CollectSlot.Transform.LocalPosition.X).ToList();
+        Assert.True(places[0] < places[1] && places[1] < places[2], "The slots are not laid out in a row.");
+
+        var live = level.collectGoals.ToDictionary(
+            goal => goal.type,
+            goal => new CollectGoal { Goal = goal.goal, Amount = goal.type.Id == "Rock" ? 1 : goal.goal }
+        );
+        live[level.collectGoals[0].type].Amount = 8;
+        grid.Initialize(level, type => live[type]);
+        Assert.Equal(3, slots.Count);
+        Assert.Equal("4", Count(slots[0]));
+        Assert.True(Done(slots[1]));
+        Assert.False(slots[1].CollectSlot.GetInChildren<UILabel>() is { SceneObject.ActiveSelf: true });
+        Assert.Equal("4", Count(slots[2]));
+        SceneLoop.Reset();
+    }
+
+    private static string Count(CollectGoalAnimator.Slot slot) =>
+        slot.CollectSlot.GetInChildren<UILabel>(includeInactive: true)!.text;
+
+    private static bool Done(CollectGoalAnimator.Slot slot) =>
+        slot.CollectSlot.SceneObject.Transform.Find("Hit/Done")!.SceneObject.ActiveSelf;
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => Math.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float obj) => 0;
+    }
+}
