@@ -38,9 +38,11 @@ internal static class GraphPictures
     public static byte[] Portrait(string id)
     {
         var seed = Seed(id);
-        var backdrop = Backdrops[seed % Backdrops.Length];
-        var hair = Hair[seed / 7 % Hair.Length];
-        var skin = Skin[seed / 41 % Skin.Length];
+        var backdrop = Backdrops[seed % (uint)Backdrops.Length];
+        var hair = Hair[(seed >> 8) % (uint)Hair.Length];
+        var skin = Skin[(seed >> 16) % (uint)Skin.Length];
+        var longHair = (seed >> 24) % 2 == 0;
+        var fringe = 46 + (int)(seed >> 4) % 8;
         var pixels = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
         for (var x = 0; x < Size; x++)
@@ -50,10 +52,16 @@ internal static class GraphPictures
             // Painted back to front: disc, shoulders, face, hair, eyes, cheeks, smile; each edge softened over a pixel.
             Over(ref colour, Darker(backdrop), Circle(px, py, 64, 64, 63));
             Over(ref colour, backdrop, Circle(px, py, 60, 58, 56));
-            Over(ref colour, Darker(hair), Circle(px, py, 64, 140, 46) * Circle(px, py, 64, 64, 63));
+            var inside = Circle(px, py, 64, 64, 63);
+            if (longHair)
+                Over(ref colour, hair, Circle(px, py, 64, 66, 40) * Above(py, 104) * inside);
+            Over(ref colour, Darker(backdrop), Circle(px, py, 64, 142, 48) * inside);
+            Over(ref colour, Lighter(backdrop), Circle(px, py, 64, 144, 45) * inside);
             Over(ref colour, Darker(skin), Circle(px, py, 64, 62, 33));
             Over(ref colour, skin, Circle(px, py, 64, 62, 31));
-            Over(ref colour, hair, Circle(px, py, 64, 48, 30) * Above(py, 50 + seed % 6));
+            Over(ref colour, Darker(hair), Circle(px, py, 64, 52, 34) * Above(py, fringe + 2));
+            Over(ref colour, hair, Circle(px, py, 64, 52, 32) * Above(py, fringe));
+            Over(ref colour, Lighter(hair), 0.6f * Circle(px, py, 52, 34, 7) * Above(py, fringe));
             Over(ref colour, (0x3B, 0x26, 0x1B), Circle(px, py, 53, 64, 4) + Circle(px, py, 75, 64, 4));
             Over(ref colour, (0xFF, 0xFF, 0xFF), Circle(px, py, 54, 62, 1.4f) + Circle(px, py, 76, 62, 1.4f));
             Over(ref colour, (0xF0, 0x8A, 0x80), 0.5f * (Circle(px, py, 46, 74, 5) + Circle(px, py, 82, 74, 5)));
@@ -68,12 +76,15 @@ internal static class GraphPictures
     }
 
     /// <summary>A hash of our own, since a stored picture must not change with the runtime's string hash.</summary>
-    private static int Seed(string id)
+    private static uint Seed(string id)
     {
         var hash = 2166136261u;
         foreach (var b in Encoding.UTF8.GetBytes(id))
             hash = (hash ^ b) * 16777619u;
-        return (int)(hash % 100_000);
+        // Mixed once more, since ids that differ in their last digit would otherwise share their high bits.
+        hash ^= hash >> 15;
+        hash *= 0x2C1B3C6Du;
+        return hash ^ (hash >> 12);
     }
 
     private static float Circle(float x, float y, float cx, float cy, float radius) =>
@@ -88,6 +99,9 @@ internal static class GraphPictures
 
     private static (byte, byte, byte) Darker((byte R, byte G, byte B) c) =>
         ((byte)(c.R * 0.72f), (byte)(c.G * 0.72f), (byte)(c.B * 0.72f));
+
+    private static (byte, byte, byte) Lighter((byte R, byte G, byte B) c) =>
+        ((byte)(c.R + (255 - c.R) * 0.3f), (byte)(c.G + (255 - c.G) * 0.3f), (byte)(c.B + (255 - c.B) * 0.3f));
 
     private static void Over(
         ref (float R, float G, float B, float A) under,
