@@ -16,7 +16,7 @@ public sealed class FacebookSDK(LocalFacebook sdk) : IFacebookSDK
             onInitComplete?.Invoke();
     }
 
-    public string GetAccessToken() => IsSessionValid() ? sdk.AccessToken! : "";
+    public string GetAccessToken() => IsSessionValid() ? sdk.CurrentAccessToken! : "";
 
     public void LoginWithReadPermissions(IEnumerable<string> permissions, FacebookDelegate<ILoginResult> callback) =>
         sdk.LogInWithReadPermissions(permissions, callback);
@@ -59,7 +59,7 @@ public sealed class FacebookSDK(LocalFacebook sdk) : IFacebookSDK
 
     public void LogOut() => sdk.LogOut();
 
-    public bool IsSessionValid() => sdk.IsInitialized && sdk.IsLoggedIn && !string.IsNullOrEmpty(sdk.AccessToken);
+    public bool IsSessionValid() => sdk.IsInitialized && sdk.IsLoggedIn && !string.IsNullOrEmpty(sdk.CurrentAccessToken);
 
     public bool IsLoggedIn() => sdk.IsLoggedIn;
 

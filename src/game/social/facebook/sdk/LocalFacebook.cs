@@ -25,7 +25,7 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
     public bool IsLoggedIn => session is not null;
 
     /// <summary>The current access token; null without a session.</summary>
-    public string? AccessToken => session?.Token;
+    public string? CurrentAccessToken => session?.Token;
 
     public string? UserId => session?.UserId;
 
