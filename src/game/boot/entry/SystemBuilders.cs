@@ -84,7 +84,7 @@ public static class SystemBuilders
         typeof(ManagedAssetBundleSystemBuilder),
         typeof(LocalizationSystemBuilder),
         typeof(CorvaneModules.Facebook.FacebookSystemBuilder),
-        // >> FacebookPortraitsSystemBuilder
+        typeof(CorvaneModules.FacebookPortraits.FacebookPortraitsSystemBuilder),
         typeof(CorvaneRequestDiagnosticsSystemBuilder),
         typeof(CorvaneAnalyticsSystemBuilder),
         typeof(FeatureManagerSystemBuilder),
@@ -104,7 +104,7 @@ public static class SystemBuilders
         // >> OneSignalSystemBuilder
         typeof(ProfileSynchronizationSystemBuilder),
         typeof(CorvaneModules.FacebookSynchronization.FacebookSynchronizationSystemBuilder),
-        // >> FacebookSynchronizerProviderSystemBuilder
+        typeof(CorvaneModules.FacebookSynchronizerProvider.FacebookSynchronizerProviderSystemBuilder),
         typeof(PlacementSystemBuilder),
         // >> UrlCachingSystemBuilder
         typeof(DebuggingToolsClientSystemBuilder),

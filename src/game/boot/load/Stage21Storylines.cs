@@ -38,7 +38,12 @@ internal sealed partial class BootLoad
 
         mainMapState = MapSystem.MainMapStateFactory.CreateState();
 
-        // >> MapSynchronizer
+        _ = new CorvaneModules.FacebookSynchronizerProvider.MapSynchronizer(
+            Result<IAppRequestSynchronizer>(),
+            Result<IAppRequestConsumer>(),
+            [mainMapState],
+            new Fiber()
+        );
 
         _ = new InboxSynchronizeTrigger(
             Result<IInboxItemSynchronizer>(),

@@ -1,0 +1,93 @@
+using System.Reflection;
+using CorvaneModules.FacebookAppRequests;
+using CorvaneModules.FacebookSynchronizerProvider;
+using Moravel.Map;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class AppRequestTriggerTests : IDisposable
+{
+    private readonly Requests requests = new();
+
+    public AppRequestTriggerTests() => SceneLoop.Reset();
+
+    public void Dispose() => SceneLoop.Reset();
+
+    [Fact]
+    public void AReadyMapFetchesThenConsumesAndStartsNoSecondRunMeanwhile()
+    {
+        var map = DispatchProxy.Create<IMapState, MapStateProxy>();
+        _ = new MapSynchronizer(requests, requests, [map], new Fiber());
+        var ready = ((MapStateProxy)(object)map).Ready!;
+
+        ready();
+        ready();
+        Assert.Equal(["fetch"], requests.Log);
+        SceneLoop.Step();
+        SceneLoop.Step();
+        Assert.Equal(["fetch", "fetched", "consume"], requests.Log);
+
+        ready();
+        Assert.Equal("fetch", requests.Log[^1]);
+    }
+
+    [Fact]
+    public void ALoginConsumesAtOnceWhileItsFetchGoesOnAndALogoutForgetsRequestsAndCooldowns()
+    {
+        var login = new LoginSynchronizer(requests, requests, new Fiber());
+        var run = new Fiber(login.Synchronize());
+        Assert.True(run.IsTerminated);
+        Assert.Equal(["fetch", "consume"], requests.Log);
+        SceneLoop.Step();
+        Assert.Equal("fetched", requests.Log[^1]);
+
+        new Fiber(new LogoutSynchronizer(requests, requests).Synchronize(), FiberBucket.Manual).StepUntilTerminated();
+        Assert.Equal(["clear requests", "clear cooldowns"], requests.Log[^2..]);
+    }
+
+    /// <summary>Captures the handler of the map's ready event.</summary>
+    public class MapStateProxy : DispatchProxy
+    {
+        public Action? Ready { get; private set; }
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            if (targetMethod?.Name == "add_FullScreenReady")
+                Ready += (Action)args![0]!;
+            return null;
+        }
+    }
+
+    private sealed class Requests
+        : IAppRequestSynchronizer,
+            IAppRequestConsumer,
+            IAppRequestRepository,
+            ICooldownRepository
+    {
+        public event Action<ICollection<AppRequest>> AppRequestsUpdated = delegate { };
+
+        public List<string> Log { get; } = [];
+
+        public IEnumerator Synchronize()
+        {
+            Log.Add("fetch");
+            yield return null;
+            Log.Add("fetched");
+            AppRequestsUpdated([]);
+        }
+
+        public void ConsumeAppRequest(AppRequest appRequest) { }
+
+        public void ConsumePending() => Log.Add("consume");
+
+        public List<AppRequest> GetAllAppRequestsOfType(string type) => [];
+
+        public List<AppRequest> GetAllAppRequests() => [];
+
+        void IAppRequestRepository.Clear() => Log.Add("clear requests");
+
+        public ICooldown GetCooldown(string appRequestType, string userId) => throw new NotSupportedException();
+
+        void ICooldownRepository.Clear() => Log.Add("clear cooldowns");
+    }
+}
