@@ -1,6 +1,8 @@
 using Code.GameUI;
 using CorvaneModules.BriskUi;
 using Match3.Logic;
+using Match3.Visuals;
+using Orvelind.Engine.Graphics;
 using Orvelind.Tools.Levels;
 
 namespace Orvelind.Tools.Driver;
@@ -23,9 +25,19 @@ public sealed class PlayLevelVerb : IDriverVerb
         {
             Point? cell = null;
             driver.WaitUntil(
-                () => IsDecided(board) || (TakesTaps(board) && (cell = bot.ChooseTap(board.Simulation)) is not null),
+                () =>
+                    IsDecided(board)
+                    || TutorialAwaitsTap(board) is not null
+                    || (TakesTaps(board) && (cell = bot.ChooseTap(board.Simulation)) is not null),
                 "the board to take a tap"
             );
+            if (cell is null && TutorialAwaitsTap(board) is { } tutorialTap)
+            {
+                // A player reads the tutorial's word and taps on; that is no move.
+                driver.Tap(tutorialTap);
+                move--;
+                continue;
+            }
             if (cell is not { } target)
                 return;
 
@@ -48,6 +60,20 @@ public sealed class PlayLevelVerb : IDriverVerb
         !UICamera.InputDisabled
         && UICamera.Raycast(point.WithZ(0), out var hit)
         && hit.Collider.SceneObject == board.InputArea.SceneObject;
+
+    /// <summary>Where to tap to go on, while a tutorial step waits for a tap anywhere.</summary>
+    private static Vector2? TutorialAwaitsTap(GameBoard board)
+    {
+        if (!board.IsTutorialRunning || UICamera.InputDisabled)
+            return null;
+        var view = SceneLoop.FindAll<TutorialStepView>().LastOrDefault(view => view is { IsClosing: false });
+        if (view is not { DismissAreaButton: { Enabled: true } button } || !button.SceneObject.ActiveInHierarchy)
+            return null;
+        var point = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        return UICamera.Raycast(point.WithZ(0), out var hit) && hit.Collider.SceneObject == button.SceneObject
+            ? point
+            : null;
+    }
 
     private static bool TakesTaps(GameBoard board) =>
         board is { IsPieceClickingEnabled: true, IsBoardInteractable: true };

@@ -1,9 +1,11 @@
+using Code.GameUI;
 using Corvane.GameCore.ButtonArea;
 using Corvane.GameCore.Settings;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.SystemInformation;
+using Match3.Visuals;
 
 namespace Moravel.Booting;
 
@@ -12,7 +14,7 @@ internal sealed partial class BootLoad
     /// <summary>Stage 16: the game board's handler and the settings screen.</summary>
     private void LoadBoardAndSettings()
     {
-        // >> GameBoardLifecycleHandler
+        _ = new GameBoardLifecycleHandler(new TutorialFilter(mainLevels.MainLevelsManager));
 
         // >> support (pending)
         _ = SettingsSystemBuilder.Build(

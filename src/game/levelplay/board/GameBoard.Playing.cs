@@ -1,6 +1,7 @@
 using System.Collections;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using Match3.Logic;
+using Match3.Visuals;
 using static Match3.Logic.LevelSimulationBase;
 
 namespace Code.GameUI;
@@ -67,9 +68,31 @@ public sealed partial class GameBoard
 
     public override IEnumerator PlayTutorial()
     {
-        // >> when the tutorial filter (else Level.HasTutorial) agrees: Enable the animator, take taps as TakeTapsUntilEnd does,
-        // >> raise TutorialStarted and step the TutorialFlow to its end, then wait until IsBoardInteractable
-        yield break;
+        // A routine keeps one exit handler, so this one undoes all that the tutorial does.
+        yield return new Fiber.OnExit(() =>
+        {
+            DisablePieceClicking();
+            DestroyTutorialFlow();
+            IsTutorialOver = true;
+        });
+        var shown = tutorialFilter?.ShouldShowTutorial(session.Level) ?? Level.HasTutorial;
+        if (!shown || Level.tutorial is not { steps.Count: > 0 } tutorial)
+            yield break;
+        yield return gameBoardAnimator.Enable();
+        yield return new Fiber.OnEnter(EnablePieceClicking);
+        yield return new Fiber.OnLeave(DisablePieceClicking);
+        EnablePieceClicking();
+
+        var flow = new TutorialFlow();
+        flow.Initialize(tutorial, VisualLevelSimulation, GoalCentres, MainCamera, static (_, _) => { }, null);
+        flow.GetMovesPositions = GetMovesPositions;
+        tutorialFlow = flow;
+        TutorialStarted?.Invoke(flow);
+        while (tutorialFlow == flow && flow.Step())
+            yield return null;
+        DestroyTutorialFlow();
+        while (!IsBoardInteractable && Simulation.GetResult() == SimulationResult.Running)
+            yield return null;
     }
 
     public override IEnumerator GiveContinue()

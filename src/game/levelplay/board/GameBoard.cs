@@ -63,9 +63,20 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     private Color levelNoLabelBonusColor = Color.White;
 
     private ILevelSimulationFactory? levelSimulationFactory;
+    private ITutorialFilter? tutorialFilter;
+    private TutorialFlow? tutorialFlow;
     private LevelSession session = null!;
 
     public event Action? LevelSimulationBlastObjectCreated;
+
+    /// <summary>Raised when the level's tutorial begins, so that the boosters can take part in it.</summary>
+    public event Action<TutorialFlow>? TutorialStarted;
+
+    /// <summary>The level's tutorial is being played.</summary>
+    public bool IsTutorialRunning => tutorialFlow is not null;
+
+    /// <summary>The attempt has no tutorial to play, or has played it: what teaches more may begin.</summary>
+    public bool IsTutorialOver { get; private set; }
 
     public BlastVisualLevelSimulation VisualLevelSimulation { get; private set; } = null!;
     public LevelSimulationBlast Simulation { get; private set; } = null!;
@@ -83,7 +94,8 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
 
     public void InjectLevelSimulationFactory(ILevelSimulationFactory factory) => levelSimulationFactory = factory;
 
-    // >> InjectDependencies(tutorialFilter, coinsMultiplierAbTestListener), called by GameBoardLifecycleHandler
+    // >> coinsMultiplierAbTestListener, also by GameBoardLifecycleHandler
+    public void InjectDependencies(ITutorialFilter tutorialFilter) => this.tutorialFilter = tutorialFilter;
 
     public override void Initialize(ILevelProxy level, Camera? mainCamera, UIView gameView)
     {
@@ -127,7 +139,8 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     public override void Destroy()
     {
         LiveProfilerHooks.PlayLevelEnd();
-        // >> overlayFader.Kill; destroy a running tutorial flow
+        // >> overlayFader.Kill
+        DestroyTutorialFlow();
         DisablePieceClicking();
         gameBoardMovesLeftAnimator.Stop();
         VisualLevelSimulation.Destroy();
@@ -148,6 +161,17 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     public void UpdateMovesCounter() => gameBoardMovesLeftAnimator.UpdateMovesLeft();
 
     public IEnumerable<Transform> GetMovesPositions() => [movesLabel.Transform];
+
+    /// <summary>The middle of each goal slot.</summary>
+    public IEnumerable<Vector3> GoalCentres() =>
+        collectGoalAnimator.GetCollectGoalCenters().Select(centre => centre.Position);
+
+    private void DestroyTutorialFlow()
+    {
+        var flow = tutorialFlow;
+        tutorialFlow = null;
+        flow?.Destroy();
+    }
 
     private void ShowMoves()
     {
@@ -175,7 +199,8 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
         VisualLevelSimulation.Step(0);
 
         movesPivot.SetActive(session.MovesLeft < MovesThatNeedNoCounter);
-        // >> destroy a running tutorial flow
+        DestroyTutorialFlow();
+        IsTutorialOver = !(tutorialFilter?.ShouldShowTutorial(proxy) ?? Level.HasTutorial);
         UpdateMovesCounter();
         VisualLevelSimulation.Step(0);
     }

@@ -127,7 +127,8 @@ public sealed class BoosterImplementation : BoosterImplementation<GameBoard, Boo
             view?.Close(0);
             tutorial.End();
         });
-        while (gameBoard.IsAlive() && !gameBoard.IsBoardInteractable)
+        // After the level's own tutorial, which would otherwise speak at the same time.
+        while (gameBoard.IsAlive() && !(gameBoard.IsBoardInteractable && gameBoard.IsTutorialOver))
             yield return null;
         if (!gameBoard.IsAlive())
             yield break;

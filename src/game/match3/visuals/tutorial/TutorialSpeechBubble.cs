@@ -1,0 +1,49 @@
+using CorvaneModules.BriskUi;
+
+namespace Match3.Visuals;
+
+/// <summary>The speech bubble of a tutorial step: its background grows with the message, which then types itself out.</summary>
+public sealed class TutorialSpeechBubble : Component
+{
+    [Authored]
+    public UILabel? message;
+
+    [Authored]
+    public UIElement? sprite;
+
+    [Authored]
+    public float minHeight = 120;
+
+    [Authored]
+    public float heightOffset = 44;
+
+    [InstantiatorBase.SerializeLocalizableProperty]
+    public string Message
+    {
+        get => message?.text ?? "";
+        set
+        {
+            SceneObject.SetActive(!string.IsNullOrEmpty(value));
+            if (message is null)
+                return;
+            message.text = value;
+            FiberCtrl.Pool.Run(ResizeBubble());
+        }
+    }
+
+    /// <summary>The height that the background takes for a label of the given height.</summary>
+    public float BackgroundHeightFor(float labelHeight) =>
+        labelHeight >= minHeight ? labelHeight + heightOffset : minHeight;
+
+    private IEnumerator ResizeBubble()
+    {
+        // One frame, so that the label has laid itself out around the new text.
+        yield return null;
+        if (!this.IsAlive() || message is null)
+            yield break;
+        if (sprite is not null)
+            sprite.Size = new Vector2(sprite.Size.X, BackgroundHeightFor((message.Element?.Size.Y ?? 0)));
+        message.Transform.LocalPosition = new Vector3(0, 0, message.Transform.LocalPosition.Z);
+        message.typingProgress = 0;
+    }
+}

@@ -1,0 +1,139 @@
+using CorvaneModules.BriskUi;
+
+namespace Match3.Visuals;
+
+/// <summary>
+/// What the player sees of one in-level tutorial step: a speech bubble that types its message, a pointing hand, an
+/// arrow for a booster button, arrows over highlighted goal pieces, and an invisible area that can take the dismissing tap.
+/// </summary>
+public sealed class TutorialStepView : UIView
+{
+    [Authored, Required]
+    private UIInstantiator speechBubble = null!;
+
+    [Authored, Required]
+    private UIInstantiator finger = null!;
+
+    [Authored]
+    private Transform? boosterButtonArrow = null;
+
+    [Authored]
+    private SceneObject? downArrow = null;
+
+    [Authored, Required]
+    private UIButton invisibleDismissAreaButton = null!;
+
+    [Authored, Required]
+    private UIElement messageArea = null!;
+
+    private bool isDismissed;
+    private TutorialViewParameters? parameters;
+    private readonly List<SceneObject> downArrows = [];
+
+    /// <summary>What the flow asks of one showing.</summary>
+    public sealed class TutorialViewParameters
+    {
+        public string message = "";
+        public Vector3? fingerPosition;
+        public bool enableInvisibleDismissArea;
+        public bool enableInvisibleDismissAreaButton;
+        public Action? Closed;
+    }
+
+    public TutorialSpeechBubble? Bubble => speechBubble.GetInstance<TutorialSpeechBubble>();
+
+    public SceneObject? Finger => finger.GetInstance<TutorialFinger>()?.SceneObject;
+
+    public Transform? BoosterButtonArrow => boosterButtonArrow;
+
+    public UIButton DismissAreaButton => invisibleDismissAreaButton;
+
+    public bool IsDismissed => isDismissed;
+
+    public void UpdateUI()
+    {
+        SetMessage(parameters?.message ?? "");
+        if (parameters?.fingerPosition is { } at)
+            ShowFinger(at);
+        else
+            HideFinger();
+        boosterButtonArrow?.SceneObject.SetActive(false);
+        invisibleDismissAreaButton.SceneObject.SetActive(parameters?.enableInvisibleDismissArea ?? false);
+        invisibleDismissAreaButton.Enabled = parameters?.enableInvisibleDismissAreaButton ?? false;
+    }
+
+    public void SetMessage(string text) => Bubble?.Message = text;
+
+    public void ShowFinger(Vector3 worldPosition)
+    {
+        if (Finger is not { } hand)
+            return;
+        hand.SetActive(true);
+        hand.Transform.Position = worldPosition.WithZ(hand.Transform.Position.Z);
+    }
+
+    public void HideFinger() => Finger?.SetActive(false);
+
+    public void HideDismissArea() => invisibleDismissAreaButton.SceneObject.SetActive(false);
+
+    /// <summary>The first tap while the message is typed completes it; the next closes the view.</summary>
+    public void Dismiss()
+    {
+        if (isDismissed)
+            return;
+        if (!IsMessageAnimationComplete())
+        {
+            SetMessageAnimationComplete();
+            return;
+        }
+        isDismissed = true;
+        parameters?.Closed?.Invoke();
+        Close(0);
+    }
+
+    public void Dismiss(UIEvent e) => Dismiss();
+
+    public bool IsMessageAnimationComplete() =>
+        Bubble?.message is not { } label || string.IsNullOrEmpty(label.text) || label.typingProgress >= 1;
+
+    public void SetMessageAnimationComplete() => Bubble?.message?.typingProgress = 1;
+
+    public SceneObject? CreateDownArrow(Vector3 worldPosition)
+    {
+        if (downArrow is null)
+            return null;
+        var arrow = Template.Copy(downArrow);
+        arrow.Transform.SetParent(Transform, false);
+        arrow.SetActive(true);
+        arrow.Transform.Position = worldPosition.WithZ(arrow.Transform.Position.Z);
+        downArrows.Add(arrow);
+        return arrow;
+    }
+
+    /// <summary>Puts the bubble at a height in the message area: 0 at its bottom, 1 at its top, and beyond either outside.</summary>
+    public void PositionMessage(float normalizedPosition)
+    {
+        var area = messageArea.Size.Y;
+        var own = speechBubble.Element.Size.Y;
+        var v = float.Lerp(own / 2 - area / 2, area / 2 - own / 2, normalizedPosition);
+        var local = speechBubble.Transform.LocalPosition;
+        var y = messageArea.Transform.LocalPosition.Y + v;
+        speechBubble.Transform.LocalPosition = new Vector3(local.X, y, local.Z);
+    }
+
+    protected override void ViewLoad(object?[] parameters)
+    {
+        this.parameters = parameters.Length > 0 ? parameters[0] as TutorialViewParameters : null;
+        isDismissed = false;
+        downArrow?.SetActive(false);
+    }
+
+    protected override void ViewWillAppear() => UpdateUI();
+
+    protected override void ViewDidDisappear()
+    {
+        foreach (var arrow in downArrows)
+            arrow.Destroy();
+        downArrows.Clear();
+    }
+}
