@@ -12,6 +12,7 @@ public sealed class ServedChanges(ServedFiles served)
 {
     private const string Schedule = "features.json";
     private const string PublishedConfiguration = "configuration.json";
+    private const string Pushes = "pushes.json";
 
     /// <summary>Adds a feature instance to the schedule, or replaces the one with its id.</summary>
     public JsonObject ScheduleFeature(
@@ -56,6 +57,39 @@ public sealed class ServedChanges(ServedFiles served)
         var removed = false;
         ChangeSchedule(features => removed = RemoveId(features, id));
         return removed;
+    }
+
+    /// <summary>Sends a push, as the push service's dashboard would, to every player whose tags match the filters.</summary>
+    public JsonObject SendPush(string title, string body, string? launchUrl, string data, IEnumerable<string> filters)
+    {
+        var additionalData =
+            JsonNode.Parse(data) as JsonObject ?? throw new InvalidDataException("--values is not a JSON object.");
+        var tags = new JsonObject();
+        foreach (var filter in filters)
+            tags[
+                filter.Split('=', 2) is [var key, var value] && key.Length > 0
+                    ? key
+                    : throw new InvalidDataException($"'{filter}' is not TAG=VALUE.")
+            ] = value;
+        var pushes = served.Read(Pushes) ?? new JsonObject();
+        var list = pushes["pushes"] as JsonArray ?? [];
+        pushes["pushes"] = list;
+        var push = new JsonObject
+        {
+            ["id"] = list.Count + 1,
+            ["sentAt"] = Clock.Provider.GetUtcNow().ToUnixTimeSeconds(),
+            ["title"] = title,
+            ["body"] = body,
+            ["launchURL"] = launchUrl,
+            ["additionalData"] = additionalData.Count == 0 ? null : additionalData,
+            ["filters"] = tags,
+        };
+        list.Add(push);
+        served.Put(
+            Pushes,
+            Encoding.UTF8.GetBytes(pushes.ToJsonString(new JsonSerializerOptions { WriteIndented = true }))
+        );
+        return push;
     }
 
     /// <summary>Publishes the configuration with some values changed, under a version above every earlier one.</summary>

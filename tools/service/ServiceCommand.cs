@@ -30,6 +30,7 @@ public sealed class ServiceCommand : IDevCommand
             Schedule(),
             Unschedule(),
             Publish(),
+            Push(),
         };
 
     private Command Run()
@@ -184,6 +185,49 @@ public sealed class ServiceCommand : IDevCommand
                             $"No feature instance has the id '{parsed.GetRequiredValue(id)}'."
                         );
                 }
+            )
+        );
+        return command;
+    }
+
+    private Command Push()
+    {
+        var title = new Argument<string>("TITLE");
+        var body = new Argument<string>("BODY");
+        var url = new Option<string?>("--url") { Description = "The address that opening the push leads to." };
+        var values = new Option<string>("--values")
+        {
+            Description = "Values that come with the push, a JSON object.",
+            DefaultValueFactory = _ => "{}",
+        };
+        var filters = new Option<string[]>("--tag")
+        {
+            Description = "Only for players with this tag, such as --tag progress=42; may be repeated.",
+            HelpName = "TAG=VALUE",
+        };
+        var command = new Command("push", "Sends a push to the players, from the next time they ask on.")
+        {
+            title,
+            body,
+            url,
+            values,
+            filters,
+        };
+        command.SetAction(parsed =>
+            Change(
+                parsed,
+                changes =>
+                    Console.WriteLine(
+                        changes
+                            .SendPush(
+                                parsed.GetRequiredValue(title),
+                                parsed.GetRequiredValue(body),
+                                parsed.GetValue(url),
+                                parsed.GetRequiredValue(values),
+                                parsed.GetValue(filters) ?? []
+                            )
+                            .ToJsonString()
+                    )
             )
         );
         return command;

@@ -89,6 +89,7 @@ public sealed class GameService : IAsyncDisposable
             new Publications(Served),
             new Configuration(Served),
             new ScheduledFeatures(Served, options.Clock),
+            new PushNotifications(Database, Served, options.Clock),
             new AbTests(Served),
             new Backups(Database, options),
             new Collector(Database, options),

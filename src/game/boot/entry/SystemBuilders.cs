@@ -39,6 +39,7 @@ using CorvaneModules.Prerequisites;
 using CorvaneModules.Privacy;
 using CorvaneModules.ProfileInbox;
 using CorvaneModules.ProfileSynchronization;
+using CorvaneModules.PushNotifications;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RequestDiagnostics;
 using CorvaneModules.Requests;
@@ -93,7 +94,7 @@ public static class SystemBuilders
         typeof(BriskUISystemBuilder),
         typeof(AccountSystemBuilder),
         typeof(DeviceSynchronizationSystemBuilder),
-        typeof(PendingSocialSystemBuilder),
+        typeof(OneSignalSystemBuilder),
         typeof(FriendsSynchronizationSystemBuilder),
         typeof(ExternalAccountsSynchronizationSystemBuilder),
         // >> AppleSigninSystemBuilder
@@ -101,7 +102,6 @@ public static class SystemBuilders
         typeof(UserSynchronizationSystemBuilder),
         typeof(CorvaneModules.FacebookAppRequests.FacebookAppRequestsSystemBuilder),
         typeof(PlatformAuthenticationSystemBuilder),
-        // >> OneSignalSystemBuilder
         typeof(ProfileSynchronizationSystemBuilder),
         typeof(CorvaneModules.FacebookSynchronization.FacebookSynchronizationSystemBuilder),
         typeof(CorvaneModules.FacebookSynchronizerProvider.FacebookSynchronizerProviderSystemBuilder),

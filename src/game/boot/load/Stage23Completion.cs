@@ -1,4 +1,5 @@
 using CorvaneModules.AgeInfo;
+using CorvaneModules.PushNotifications;
 
 namespace Moravel.Booting;
 
@@ -12,6 +13,16 @@ internal sealed partial class BootLoad
         // >> InGameBoardAnalytics
 
         // >> MemoryMonitorSystemBuilder
+
+        // No themed story is under way until the themed story events exist.
+        Result<IPushNotification>()
+            .RegisterTagsProvider(
+                new PushTagProvider(
+                    mainProgression,
+                    Story.StorylineProgressionCollection.GetMainStorylineProgression(),
+                    () => null
+                )
+            );
 
         Boot.AnnounceBootCompleted();
 

@@ -11,6 +11,7 @@ using CorvaneModules.FriendsSynchronization;
 using CorvaneModules.JSON;
 using CorvaneModules.Localization;
 using CorvaneModules.ProfileSynchronization;
+using CorvaneModules.PushNotifications;
 using CorvaneModules.Requests;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.UserAccounts;
@@ -71,7 +72,6 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
         new LocalizationSystemBuilder(new(' ')).Build();
         var info = new SystemInfoHelperSystemBuilder().Build().SystemInfo;
         var installTime = new InstallTimeTrackingSystemBuilder().Build().InstallTime;
-        var social = new PendingSocialSystemBuilder().Build();
         var http = new CorvaneRequestSystemBuilder(new() { PauseRequests = () => InLevel }).Build();
         var cloud = new CorvaneCloudSystemBuilder(
             http.CorvaneRequest,
@@ -85,7 +85,7 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
         sync = new CloudSynchronizableSystemBuilder(authentication).Build();
         var device = new DeviceSynchronizationSystemBuilder(
             Requests,
-            social.PushNotification,
+            new NoPushes(),
             authentication,
             sync.CloudSynchronizer,
             cloud.TargetingParametersHandler,
@@ -227,4 +227,18 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
     }
 
     private void StopService() => Task.Run(async () => await (service?.DisposeAsync() ?? default)).Wait();
+
+    /// <summary>An installation that the push service has not reached.</summary>
+    private sealed class NoPushes : IPushNotification
+    {
+        public event Action<PushNotificationData> PushNotificationReceived = delegate { };
+
+        public bool IsRegisteredForNotifications => false;
+
+        public string GetPlayerId() => "";
+
+        public void RegisterForPush() { }
+
+        public void RegisterTagsProvider(IPushTagProvider tagProvider) { }
+    }
 }

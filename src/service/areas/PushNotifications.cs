@@ -1,0 +1,83 @@
+using System.Text.Json;
+
+namespace Orvelind.Service;
+
+/// <summary>
+/// Stands where the push notification service would: it gives each installation a player id and a push token,
+/// keeps the tags that it sends, and hands it the pushes of pushes.json that it has not had, broadcast or for
+/// players whose tags match. A push is delivered to an installation only if it was sent after it registered.
+/// </summary>
+internal sealed class PushNotifications : IArea
+{
+    public const string Pushes = "pushes.json";
+
+    private readonly Database database;
+    private readonly ServedFiles served;
+    private readonly TimeProvider clock;
+
+    public PushNotifications(Database database, ServedFiles served, TimeProvider clock)
+    {
+        (this.database, this.served, this.clock) = (database, served, clock);
+        database.Execute(
+            """
+            CREATE TABLE IF NOT EXISTS push_players (
+              device_id TEXT PRIMARY KEY, player_id TEXT NOT NULL, token TEXT NOT NULL, tags TEXT NOT NULL,
+              registered INTEGER NOT NULL)
+            """
+        );
+    }
+
+    public void Map(Routes routes)
+    {
+        routes.Game("/push/v1/register", Access.Device, Register);
+        routes.Command("/push/v1/tags", Access.Device, SaveTags);
+        routes.Game("/push/v1/poll", Access.Device, Poll);
+    }
+
+    private JsonObject Register(GameCall call)
+    {
+        var player = database.Document(
+            """
+            INSERT INTO push_players (device_id, player_id, token, tags, registered) VALUES (?1, ?2, ?3, '{}', ?4)
+            ON CONFLICT (device_id) DO UPDATE SET device_id = device_id
+            RETURNING json_object('playerId', player_id, 'pushToken', token)
+            """,
+            call.DeviceId,
+            Secrets.NewId(),
+            Secrets.NewId(),
+            clock.GetUtcNow().ToUnixTimeSeconds()
+        );
+        return player ?? throw new Refusal(ReturnCode.UnexpectedError, "The push player could not be stored.");
+    }
+
+    private void SaveTags(GameCall call)
+    {
+        var tags = call.Body.TableCopy("tags");
+        if (tags.Any(tag => tag.Value is not JsonValue value || value.GetValueKind() != JsonValueKind.String))
+            throw new Refusal(ReturnCode.ValidationError, "Every tag must be a text.");
+        if (database.Execute("UPDATE push_players SET tags = ?2 WHERE device_id = ?1", call.DeviceId, tags) == 0)
+            throw new Refusal(ReturnCode.ValidationError, "The device has not registered for pushes.");
+    }
+
+    private JsonObject Poll(GameCall call)
+    {
+        var after = call.Body.OptionalNumber("after") ?? 0;
+        var player = database.Document(
+            "SELECT json_object('tags', json(tags), 'registered', registered) FROM push_players WHERE device_id = ?1",
+            call.DeviceId
+        );
+        if (player is null)
+            throw new Refusal(ReturnCode.ValidationError, "The device has not registered for pushes.");
+        var tags = player.TableCopy("tags");
+        var registered = player.Number("registered");
+        var due = served
+            .Read(Pushes)
+            .Tables("pushes")
+            .Where(push => push.Number("id") > after && push.Number("sentAt") >= registered)
+            .Where(push =>
+                push.TableCopy("filters").All(filter => tags[filter.Key]?.ToString() == filter.Value?.ToString())
+            )
+            .Select(push => (JsonNode)push.Only("id", "title", "body", "launchURL", "additionalData"));
+        return new() { ["notifications"] = due.ToJsonArray() };
+    }
+}
