@@ -5,6 +5,7 @@ using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
+using Moravel.Analytics;
 using Moravel.Performance;
 using Orvelind.Profiles;
 
@@ -17,7 +18,7 @@ internal sealed partial class BootLoad
     {
         // >> UnloadResourcesOnScreenTransition
 
-        // >> FirstTimeExperienceAnalytics
+        FirstTimeExperienceAnalytics.InjectDependencies(Result<IAnalytics>());
 
         ViewAnimatorTiers.Init(Result<IConfigurationManager>(), Result<IDeviceTier>());
 

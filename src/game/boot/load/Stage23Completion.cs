@@ -1,5 +1,8 @@
 using CorvaneModules.AgeInfo;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.MemoryMonitoring;
 using CorvaneModules.PushNotifications;
+using Moravel.Analytics;
 
 namespace Moravel.Booting;
 
@@ -8,11 +11,16 @@ internal sealed partial class BootLoad
     /// <summary>Stage 23: the last watchers, the store's prices and the player's consents.</summary>
     private void LoadCompletion()
     {
-        // >> FirstTimeExperienceLogger
+        new FirstTimeExperienceLogger(
+            Result<IAgeInfoManager>(),
+            Story.TaskRunEvents,
+            Story.Events,
+            LocationHub.BrowseTasksFactory
+        ).Setup();
 
         // >> InGameBoardAnalytics
 
-        // >> MemoryMonitorSystemBuilder
+        new MemoryMonitorSystemBuilder(Result<IAnalytics>()).Build();
 
         // No themed story is under way until the themed story events exist.
         Result<IPushNotification>()

@@ -23,6 +23,7 @@ public static class TimeTravel
             Clock.Provider = shifted = new ShiftedTimeProvider(Clock.Provider);
         shifted.Offset += by;
         CorvanePlayerPrefs.SetString(OffsetKey, shifted.Offset.Ticks.ToString(CultureInfo.InvariantCulture));
+        CorvanePlayerPrefs.Save();
         Moved();
     }
 

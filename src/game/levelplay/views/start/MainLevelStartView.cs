@@ -7,6 +7,7 @@ using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.TieredPerformance;
 using Match3.Logic;
 using Match3.Visuals.UI;
+using Moravel.Analytics;
 
 namespace Code.GameUI;
 
@@ -71,9 +72,7 @@ public sealed class MainLevelStartView : LevelStartView
         animateInDelay.DelayDuration = DelayAfterPlay;
         InvokePlayButtonClicked();
         if (levelNumber == 1)
-        {
-            // >> the first-time-experience step PlayLevelClicked
-        }
+            FirstTimeExperienceAnalytics.Log(FirstTimeExperienceStep.PlayLevelClicked, false);
     }
 
     protected override void ViewGotFocus() => currentFrameEffect?.container.SetActive(true);

@@ -2,6 +2,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeStory;
+using Moravel.Analytics;
 
 namespace Moravel.Story;
 
@@ -46,7 +47,11 @@ public class BrowseTaskDisplayExtension : Component, IBrowseTaskDisplayExtension
 
     public IFlyingItemsAnimator? TaskStarAnimator => taskStarFlyingItemAnimator;
 
-    public virtual void TaskButtonClicked(ITaskInfo taskInfo) { }
+    public virtual void TaskButtonClicked(ITaskInfo taskInfo)
+    {
+        if (taskInfo.Title == FirstTimeExperienceAnalytics.FirstTaskTitle)
+            FirstTimeExperienceAnalytics.Log(FirstTimeExperienceStep.TutorialTaskDoIt, false);
+    }
 
     public virtual void RefreshTaskCount(int taskCount)
     {

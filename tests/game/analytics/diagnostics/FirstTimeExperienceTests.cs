@@ -1,0 +1,62 @@
+using CorvaneModules.RurezeStory;
+using Moravel.Analytics;
+using Orvelind.Game.Tests.Props;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class FirstTimeExperienceTests : IDisposable
+{
+    private readonly RecordedAnalytics analytics = new();
+
+    public FirstTimeExperienceTests() => FirstTimeExperienceAnalytics.InjectDependencies(analytics);
+
+    public void Dispose() => FirstTimeExperienceAnalytics.InjectDependencies(null!);
+
+    [Theory]
+    [InlineData(FirstTimeExperienceStep.TermsOfServiceShown, "Terms of service shown")]
+    [InlineData(FirstTimeExperienceStep.IntroStarted, "Star intro")]
+    [InlineData(FirstTimeExperienceStep.PlayLevelClicked, "Start level 1")]
+    [InlineData((FirstTimeExperienceStep)11, "")]
+    public void AStepIsSentWithItsNumberAndTheCollectorsText(FirstTimeExperienceStep step, string text)
+    {
+        FirstTimeExperienceAnalytics.Log(step, true);
+        var sent = Assert.IsType<FirstTimeExperienceEvent>(Assert.Single(analytics.Events));
+        Assert.Equal(
+            ((int)step, text, true),
+            ((int)sent.StepNumber.GetValue()!, (string)sent.StepDesc.GetValue()!, (bool)sent.StepSkipped.GetValue()!)
+        );
+    }
+
+    [Fact]
+    public void OnlyTheFirstIntroTaskAndTheFirstNoteCount()
+    {
+        var story = new StoryEvents();
+        var runs = new TaskRunEvents();
+        new FirstTimeExperienceLogger(
+            Fake<CorvaneModules.AgeInfo.IAgeInfoManager>.Of([]),
+            runs,
+            story,
+            Fake<IBrowseTasksFactory>.Of([])
+        ).Setup();
+
+        runs.NotifyTaskRunStarted(Run(TaskType.Default, "Plant roses"));
+        runs.NotifyTaskRunStarted(Run(TaskType.Intro, "Arrival"));
+        runs.NotifyTaskRunStarted(Run(TaskType.Intro, "Arrival again"));
+        story.NotifyNewTaskButtonClicked(Task(TaskType.Default, "Plant roses"));
+        story.NotifyNewTaskButtonClicked(Task(TaskType.Default, "Fix mailbox and gate"));
+        story.NotifyNewTaskButtonClicked(Task(TaskType.Default, "Fix mailbox"));
+
+        Assert.Equal(
+            [FirstTimeExperienceStep.FirstDialogStarted, FirstTimeExperienceStep.TutorialNewTaskClicked],
+            analytics
+                .Events.Cast<FirstTimeExperienceEvent>()
+                .Select(sent => (FirstTimeExperienceStep)(int)sent.StepNumber.GetValue()!)
+        );
+    }
+
+    private static ITaskInfo Task(TaskType type, string title) =>
+        Fake<ITaskInfo>.Of(new() { ["get_ActionType"] = _ => type, ["get_Title"] = _ => title });
+
+    private static ITaskRunContext Run(TaskType type, string title) =>
+        Fake<ITaskRunContext>.Of(new() { ["get_TaskInfo"] = _ => Task(type, title) });
+}
