@@ -97,8 +97,8 @@ public static class SystemBuilders
         typeof(OneSignalSystemBuilder),
         typeof(FriendsSynchronizationSystemBuilder),
         typeof(ExternalAccountsSynchronizationSystemBuilder),
-        // >> AppleSigninSystemBuilder
-        // >> AppleSynchronizationSystemBuilder
+        typeof(CorvaneModules.AppleSignin.AppleSigninSystemBuilder),
+        typeof(CorvaneModules.AppleSynchronization.AppleSynchronizationSystemBuilder),
         typeof(UserSynchronizationSystemBuilder),
         typeof(CorvaneModules.FacebookAppRequests.FacebookAppRequestsSystemBuilder),
         typeof(PlatformAuthenticationSystemBuilder),

@@ -59,7 +59,8 @@ public sealed class FacebookSDK(LocalFacebook sdk) : IFacebookSDK
 
     public void LogOut() => sdk.LogOut();
 
-    public bool IsSessionValid() => sdk.IsInitialized && sdk.IsLoggedIn && !string.IsNullOrEmpty(sdk.CurrentAccessToken);
+    public bool IsSessionValid() =>
+        sdk.IsInitialized && sdk.IsLoggedIn && !string.IsNullOrEmpty(sdk.CurrentAccessToken);
 
     public bool IsLoggedIn() => sdk.IsLoggedIn;
 
