@@ -140,9 +140,9 @@ internal sealed class Graph : IArea
         var parts = path.Trim('/').Split('/');
         return (method, parts) switch
         {
-            ("GET", ["me"]) => Answer.Ok(Person(me, Requested(fields))),
-            ("GET", ["me", "friends"]) => Friends(me, Requested(fields)),
-            ("GET", ["me", "invitable_friends"]) => Invitable(me, Requested(fields)),
+            ("GET", ["me"]) => Answer.Ok(Person(me, Requested(fields), host)),
+            ("GET", ["me", "friends"]) => Friends(me, Requested(fields), host),
+            ("GET", ["me", "invitable_friends"]) => Invitable(me, Requested(fields), host),
             ("GET", ["me", "permissions"]) => Answer.Ok(new JsonObject { ["data"] = Permissions(me) }),
             ("POST", ["me", "permissions"]) => Grant(me, fields.GetValueOrDefault("permission") ?? ""),
             ("DELETE", ["me", "permissions"]) => Revoke(me),
@@ -159,7 +159,7 @@ internal sealed class Graph : IArea
 
     private JsonObject? Find(string id) => social.People.FirstOrDefault(person => person.Text("id") == id);
 
-    private JsonObject Person(string id, string[] requested)
+    private JsonObject Person(string id, string[] requested, string? host = null)
     {
         var person = Find(id) ?? new JsonObject { ["id"] = id, ["name"] = id };
         var name = person.Text("name");
@@ -173,6 +173,7 @@ internal sealed class Graph : IArea
             ["gender"] = person.OptionalText("gender"),
             ["email"] = $"{first}.{last}".Trim('.').ToLowerInvariant() + "@people.orvelind.localhost",
             ["installed"] = HasPlayed(id),
+            ["picture"] = host is null ? null : new JsonObject { ["data"] = PictureData(id, host) },
         };
         var reply = new JsonObject();
         foreach (var field in requested.Append("id").Distinct())
@@ -197,11 +198,11 @@ internal sealed class Graph : IArea
     private List<string> FriendsOf(string id) => Find(id) is { } person ? person.Texts("friends") : [];
 
     /// <summary>Only friends who play are listed, and only with the permission to see them.</summary>
-    private Answer Friends(string me, string[] requested)
+    private Answer Friends(string me, string[] requested, string host)
     {
         if (!IsGranted(me, "user_friends"))
             return Error(200, 200, "(#200) Requires the user_friends permission.", "OAuthException");
-        var friends = FriendsOf(me).Where(HasPlayed).Select(friend => (JsonNode)Person(friend, requested));
+        var friends = FriendsOf(me).Where(HasPlayed).Select(friend => (JsonNode)Person(friend, requested, host));
         return Answer.Ok(
             new JsonObject
             {
@@ -212,14 +213,14 @@ internal sealed class Graph : IArea
     }
 
     /// <summary>The friends who do not play yet, whom an invitation can reach.</summary>
-    private Answer Invitable(string me, string[] requested) =>
+    private Answer Invitable(string me, string[] requested, string host) =>
         IsGranted(me, "user_friends")
             ? Answer.Ok(
                 new JsonObject
                 {
                     ["data"] = FriendsOf(me)
                         .Where(friend => !HasPlayed(friend))
-                        .Select(friend => (JsonNode)Person(friend, requested))
+                        .Select(friend => (JsonNode)Person(friend, requested, host))
                         .ToJsonArray(),
                 }
             )
@@ -267,19 +268,17 @@ internal sealed class Graph : IArea
                 $"Unsupported get request. Object with ID '{id}' does not exist.",
                 "GraphMethodException"
             );
-        return Answer.Ok(
-            new JsonObject
-            {
-                ["data"] = new JsonObject
-                {
-                    ["height"] = GraphPictures.Size,
-                    ["width"] = GraphPictures.Size,
-                    ["is_silhouette"] = false,
-                    ["url"] = $"{host}{PicturesRoot}{Uri.EscapeDataString(id)}.png",
-                },
-            }
-        );
+        return Answer.Ok(new JsonObject { ["data"] = PictureData(id, host) });
     }
+
+    private static JsonObject PictureData(string id, string host) =>
+        new()
+        {
+            ["height"] = GraphPictures.Size,
+            ["width"] = GraphPictures.Size,
+            ["is_silhouette"] = false,
+            ["url"] = $"{host}{PicturesRoot}{Uri.EscapeDataString(id)}.png",
+        };
 
     private async Task ServePicture(HttpContext http)
     {

@@ -1,10 +1,12 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Facebook.Sdk;
 using CorvaneModules.GameCore.UI;
+using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Web;
 
 namespace CorvaneModules.Facebook.Local;
 
-/// <summary>The local SDK's request dialog: the message, and the friends it may go to, each with a tick.</summary>
+/// <summary>The local SDK's request dialog: the message, and the friends it may go to, each with a picture and a tick.</summary>
 public sealed class LocalFacebookRequestDialog : UIView
 {
     [Authored, Required]
@@ -20,6 +22,8 @@ public sealed class LocalFacebookRequestDialog : UIView
     private SceneObject friends = null!;
 
     private readonly List<(LocalPerson Person, ButtonToggle Tick)> shown = [];
+    private readonly List<Texture> pictures = [];
+    private readonly List<Fiber> loads = [];
     private Action<IReadOnlyList<string>?>? answered;
 
     public void Initialize(
@@ -43,6 +47,11 @@ public sealed class LocalFacebookRequestDialog : UIView
             row.GetInChildren<UILabel>()?.text = choices[i].Name;
             tick.IsOn = allChosen;
             shown.Add((choices[i], tick));
+            if (
+                choices[i].PictureUrl is { } url
+                && row.GetInChildren<UITextureQuad>(includeInactive: true) is { } photo
+            )
+                loads.Add(new Fiber(LoadPicture(url, photo)));
         }
     }
 
@@ -50,7 +59,31 @@ public sealed class LocalFacebookRequestDialog : UIView
 
     public void OnCancel() => Answer(null);
 
-    protected override void ViewUnload() => Answer(null);
+    protected override void ViewUnload()
+    {
+        Answer(null);
+        loads.ForEach(load => load.Terminate());
+        loads.Clear();
+        pictures.ForEach(picture => picture.Destroy());
+        pictures.Clear();
+    }
+
+    /// <summary>Shows the friend's picture over the envelope once it has arrived; until then, or without one, the envelope stays.</summary>
+    private IEnumerator LoadPicture(string url, UITextureQuad photo)
+    {
+        using var download = WebRequest.Get(url);
+        yield return download;
+        if (download.Error is not null || Texture.Decode(download.Bytes) is not { } picture)
+            yield break;
+        if (!photo.IsAlive())
+        {
+            picture.Destroy();
+            yield break;
+        }
+        pictures.Add(picture);
+        photo.SetTexture(picture);
+        photo.SceneObject.SetActive(true);
+    }
 
     private void Answer(IReadOnlyList<string>? receivers)
     {

@@ -210,7 +210,7 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
         // Named receivers are offered all chosen; otherwise the filter says whether friends who play or who do not are offered.
         var path = filters?.Contains("app_non_users") == true ? "me/invitable_friends" : "me/friends";
         var listing = WebRequest.Get(
-            $"{GraphBase}{path}?fields=id,name&access_token={Uri.EscapeDataString(session.Token!)}"
+            $"{GraphBase}{path}?fields=id,name,picture&access_token={Uri.EscapeDataString(session.Token!)}"
         );
         yield return listing;
         var friends = People(Parse(listing)?["data"] as ArrayList)
@@ -285,7 +285,11 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
             .. (entries ?? [])
                 .OfType<Hashtable>()
                 .Where(entry => entry["id"] is string && entry["name"] is string)
-                .Select(entry => new LocalPerson((string)entry["id"]!, (string)entry["name"]!)),
+                .Select(entry => new LocalPerson(
+                    (string)entry["id"]!,
+                    (string)entry["name"]!,
+                    ((entry["picture"] as Hashtable)?["data"] as Hashtable)?["url"] as string
+                )),
         ];
 
     /// <summary>What is kept of a session between runs.</summary>

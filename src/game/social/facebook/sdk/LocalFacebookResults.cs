@@ -40,8 +40,8 @@ public sealed class LocalAppRequestResult(
     public IEnumerable<string>? To { get; } = to;
 }
 
-/// <summary>One of the local graph's people, as the dialogs show them.</summary>
-public sealed record LocalPerson(string Id, string Name);
+/// <summary>One of the local graph's people, as the dialogs show them; the picture's address when the graph gave one.</summary>
+public sealed record LocalPerson(string Id, string Name, string? PictureUrl = null);
 
 /// <summary>The local SDK's own dialogs. Each says that it is local and asks for no credentials.</summary>
 public interface ILocalFacebookDialogs
