@@ -1,7 +1,11 @@
+using ECS;
+using Match3.Logic;
+
 namespace Match3.Visuals;
 
 /// <summary>The part of a look that only goal pictures and flying copies show, and the parts that they hide.</summary>
-public sealed class VisualCollectGoalImage : Component
+/// <remarks>Looks are pooled between the board and the goal bar, so each binding shows or hides it afresh.</remarks>
+public sealed class VisualCollectGoalImage : VisualComponentBase
 {
     [Authored]
     private SceneObject? container = null;
@@ -21,4 +25,8 @@ public sealed class VisualCollectGoalImage : Component
     public void Initialize() => Show(true);
 
     public void Reset() => Show(false);
+
+    public override void Create(Entity e) => Show(e.HasComponent<CollectGoal>());
+
+    public override void Destroy() { }
 }
