@@ -7,6 +7,7 @@ using CorvaneModules.ProfileViews;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
 using Moravel.Pending;
+using Moravel.ProfileAvatars;
 
 namespace Moravel.Booting;
 
@@ -16,7 +17,8 @@ internal sealed partial class BootLoad
     public ProfileViewsSystem ProfileViews { get; private set; } = null!;
 
     /// <summary>Stage 4: the screens of the player's profile.</summary>
-    private void LoadProfileViews() =>
+    private void LoadProfileViews()
+    {
         ProfileViews = new ProfileViewsSystemBuilder(
             Result<IProfileAccess>(),
             Result<IProfileAvatars>(),
@@ -29,4 +31,11 @@ internal sealed partial class BootLoad
             new ProfileViewErrorMessagesProvider(),
             new PendingTutorialPersistence() // >> the view tutorials' ITutorialPersistence
         ).Build();
+        // >> after the team chat, with its IChat in place of the stand-in
+        _ = new AvatarFrameUpdaterSystemBuilder(
+            Result<IAccount>(),
+            new PendingChat(),
+            Result<IAvatarFrameAccessibility>()
+        ).Build();
+    }
 }
