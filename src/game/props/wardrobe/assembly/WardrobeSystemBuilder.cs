@@ -161,6 +161,7 @@ public sealed class WardrobeSystemBuilder(
         _ = new ColorableSpriteLifecycleHandler(viewState);
 
         placementRunnableRegistry.RegisterRunnable(placement);
+        WardrobeConsoleCommands.Initialize(model, getter, userSettings);
 
         return new WardrobeSystem(
             getter,

@@ -1,0 +1,56 @@
+using CorvaneModules.LiveConfiguration;
+using Moravel.Wardrobes;
+
+namespace Orvelind.Game.Tests.Props.Wardrobes;
+
+/// <summary>Small catalogues and stand-ins for the wardrobe's neighbours.</summary>
+internal static class WardrobeFixtures
+{
+    public static Outfit Outfit(
+        string id,
+        bool isDefault = false,
+        int weight = 0,
+        int coins = 0,
+        string availability = ""
+    ) =>
+        new()
+        {
+            Id = id,
+            Name = id,
+            IsDefault = isDefault,
+            Weight = weight,
+            AvailabilityId = availability,
+            Price = new OutfitPrice { InventoryItem = OutfitPrice.Coin, InventoryCost = coins },
+        };
+
+    public static Wardrobe Wardrobe(string id, params Outfit[] outfits) =>
+        new()
+        {
+            Id = id,
+            Name = id,
+            Available = true,
+            Outfits = [.. outfits],
+        };
+
+    public sealed class Catalogue(params Wardrobe[] wardrobes) : IWardrobeDatabase
+    {
+        public List<Wardrobe> Wardrobes { get; } = [.. wardrobes];
+    }
+
+    public sealed class Config(WardrobeConfig value) : IConfigGetter<WardrobeConfig>, IConfigurationRepository
+    {
+        public WardrobeConfig Value { get; set; } = value;
+
+        public event Action ConfigurationUpdated = delegate { };
+
+        public WardrobeConfig Get() => Value;
+
+        public int GetVersion() => 1;
+
+        public void Update(WardrobeConfig next)
+        {
+            Value = next;
+            ConfigurationUpdated();
+        }
+    }
+}
