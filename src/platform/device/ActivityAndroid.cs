@@ -42,12 +42,22 @@ public static class ActivityAndroid
     public static string getSignature() =>
         (Assembly.GetEntryAssembly() ?? typeof(ActivityAndroid).Assembly).ManifestModule.ModuleVersionId.ToString("N");
 
-    // A desktop has no advertising identifier.
+    public const string AdvertisingIdFile = "advertising-id";
+
     public static bool getIsAdvertisingInfoAvailable() => true;
 
+    // Nothing on a desktop tracks the player across apps, so the player counts as having limited it.
     public static bool getIsAdTrackingEnabled() => false;
 
-    public static string getAdvertisingId() => "";
+    /// <summary>A random id of this profile's own, which the player can replace as a phone's settings allow.</summary>
+    public static string getAdvertisingId() => LastingId.Get(AdvertisingIdFile).ToString();
+
+    /// <summary>Replaces the advertising id with a new random one, as resetting it in a phone's settings does.</summary>
+    public static string resetAdvertisingId()
+    {
+        LastingId.Reset(AdvertisingIdFile);
+        return getAdvertisingId();
+    }
 
     // Nor has it packages that the game could find or start, so a link to one opens in the browser.
     public static bool isPackageInstalled(string packageName) => packageName == Application.Identifier;

@@ -15,4 +15,7 @@ public static class LastingId
         AtomicFile.WriteText(path, made.ToString());
         return made;
     }
+
+    /// <summary>Forgets the identifier, so that the next read makes a new one.</summary>
+    public static void Reset(string fileName) => File.Delete(Path.Combine(Application.PersistentDataPath, fileName));
 }

@@ -8,17 +8,20 @@ public static class SystemInfoHelperCommandHandler
 {
     private const string Context = nameof(SystemInfoHelper);
 
+    private static void Print(string format, string value) =>
+        EngineLog.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, value));
+
     [ConsoleCommand(Context, "Signature", "Gets the signature of this build.")]
-    public static void Signature() => EngineLog.Info($"Signature={SystemInfoHelper.Signature}");
+    public static void Signature() => Print("Signature={0}", SystemInfoHelper.Signature);
 
     [ConsoleCommand(Context, "Model", "Gets the model of this device.")]
-    public static void Model() => EngineLog.Info($"Model={SystemInfoHelper.Model}");
+    public static void Model() => Print("Model={0}", SystemInfoHelper.Model);
 
     [ConsoleCommand(Context, "Device", "Gets the device identifier of this device.")]
-    public static void Device() => EngineLog.Info($"Device={SystemInfoHelper.Device}");
+    public static void Device() => Print("Device={0}", SystemInfoHelper.Device);
 
     [ConsoleCommand(Context, "Store", "Gets the store from where the app was downloaded.")]
-    public static void Store() => EngineLog.Info($"Store={SystemInfoHelper.GetStore()}");
+    public static void Store() => Print("Store={0}", SystemInfoHelper.GetStore());
 }
 
 /// <summary>The device utilities are static, so their module offers nothing to other builders.</summary>

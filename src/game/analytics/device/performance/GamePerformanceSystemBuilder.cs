@@ -20,6 +20,7 @@ public static class GamePerformanceSystemBuilder
         var device = new DeviceCategorization(config, Machine.DeviceModel);
         new ScreenResolutionDownScaler(config, device).Initialize();
         Texture.SkippedMipmaps = device.IsLowMemoryDevice ? Math.Max(0, config.SkipTextureLODLowMemoryDevices) : 0;
+        RenderingCapabilities.Init(getter);
         return new(getter, device);
     }
 }

@@ -2,8 +2,19 @@ using Orvelind.Engine.Graphics;
 
 namespace Moravel.Performance;
 
+/// <summary>Lowers the screen's resolution once, at the start.</summary>
+public interface IScreenResolutionDownScaler
+{
+    void Initialize();
+
+    bool ShouldScale();
+
+    Vector2 GetNewResolution(Vector2 currentResolution);
+}
+
 /// <summary>Gives a low-end device fewer pixels to fill.</summary>
 public sealed class ScreenResolutionDownScaler(GamePerformanceConfig config, IDeviceCategorization device)
+    : IScreenResolutionDownScaler
 {
     public void Initialize()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.SystemInformation;
 
@@ -78,7 +79,11 @@ public sealed class AdvertisementIdAccessRequester(
         if (!evaluation.IsStatusValid(status))
         {
             // Asked again at the next consent run.
-            Log.Info("AppTracking", () => $"TrackingAuthorizationStatus={status} is not valid.");
+            Log.Info(
+                "AppTracking",
+                () =>
+                    string.Format(CultureInfo.InvariantCulture, "TrackingAuthorizationStatus={0} is not valid.", status)
+            );
             return;
         }
         stateCache.DoNotAllowMoreRequests();
