@@ -1,6 +1,5 @@
 using CorvaneModules.FacebookAppRequests;
 using CorvaneModules.RuntimeConsole;
-using CorvaneModules.UserAccounts;
 using Orvelind.Platform;
 
 namespace CorvaneModules.Facebook;
@@ -9,7 +8,6 @@ namespace CorvaneModules.Facebook;
 public sealed class FacebookCommandHandler : BaseCommandHandler
 {
     internal static IFacebookRequestFactory? Requests { get; set; }
-    internal static IFacebookSDK? Sdk { get; set; }
     internal static FacebookAppRequestsSystem? AppRequests { get; set; }
 
     [CommandHandler(Name = "Facebook.Login", Description = "Opens the Facebook login dialog")]
@@ -48,24 +46,21 @@ public sealed class FacebookCommandHandler : BaseCommandHandler
         );
     }
 
-    [CommandHandler(Name = "Facebook.Invite", Description = "Opens the request dialog with an invitation")]
+    [CommandHandler(Name = "Facebook.Invite", Description = "Invites friends who do not play yet, through the sender")]
     public static void Invite()
     {
-        if (Requests is not { } requests)
+        if (AppRequests is not { } system)
             return;
-        var kind = new SendableInviteRequest(
-            new CloudUser { CloudId = Sdk?.IsSessionValid() == true ? "console" : null, DisplayName = "Console" },
-            []
-        );
-        var dialog = requests.CreateAppRequest(kind.Payload);
+        var invite = system.requestFactory.Create<SendableInviteRequest>([]);
+        var result = new EnumeratorResult<ISendAppRequestResult>();
         new Fiber(
             Report(
-                dialog.Execute(),
+                system.appRequestSender.SendRequest(invite, result),
                 () =>
-                    dialog.GetResponse() is var sent && sent.DidCompleteWithoutError()
-                        ? $"Facebook request sent to {string.Join(", ", sent.AppRequestResult?.To ?? [])}"
-                    : sent.WasCancelled ? "Facebook request cancelled"
-                    : $"Facebook request failed: {sent.Error}"
+                    result.value.DidCompleteWithoutError()
+                        ? $"Facebook request sent to {string.Join(", ", result.value.AppRequestResult?.To ?? [])}"
+                    : result.value.WasCancelled ? "Facebook request cancelled"
+                    : $"Facebook request failed: {result.value.Error}"
             )
         );
     }

@@ -25,7 +25,7 @@ public sealed class FacebookSystemBuilder(
         var webRequests = new FacebookWebRequestFactory(corvaneRequest, facade, errorHandlers);
         var requests = new FacebookRequestFactory(webRequests, facade, new ActivityResumeHandler());
         _ = new AdvertiserTrackingEnabler(facade, trackingStatus);
-        (FacebookCommandHandler.Requests, FacebookCommandHandler.Sdk) = (requests, facade);
+        FacebookCommandHandler.Requests = requests;
         return new FacebookSystem(facade, requests, webRequests, broadcaster);
     }
 }
