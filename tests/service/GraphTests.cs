@@ -102,6 +102,11 @@ public sealed class GraphTests : IAsyncLifetime
 
         var friends = (await Get(sender, $"/v2.8/me/friends?fields=id,installed&access_token={sent}")).Body["data"]!;
         Assert.Equal(["1003"], friends.AsArray().Select(friend => (string)friend!["id"]!));
+        var invitable = (
+            await Get(sender, $"/v2.8/me/invitable_friends?fields=id,name,picture&access_token={sent}")
+        ).Body["data"]!.AsArray();
+        Assert.Equal(["1002", "1004"], invitable.Select(friend => (string)friend!["id"]!));
+        Assert.EndsWith("/graph-pictures/1002.png", (string)invitable[0]!["picture"]!["data"]!["url"]!);
     }
 
     [Fact]
