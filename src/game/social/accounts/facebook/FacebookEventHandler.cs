@@ -14,8 +14,10 @@ public sealed class FacebookEventHandler(IFacebookRequestFactory requestFactory,
             fiber.Start(facebookCache.UpdateCachedPermissions(new EnumeratorResult<bool>()));
     }
 
+    // The session ended outside the game, so the player's name, e-mail and friends go with it.
     private IEnumerator LogOut()
     {
         yield return requestFactory.CreateLogoutRequest().Execute();
+        facebookCache.ClearCache();
     }
 }

@@ -148,6 +148,7 @@ public sealed class FacebookAccountTests : IDisposable
 
         Assert.Equal(["facebook"], seen);
         Assert.False(facebook.Session);
+        Assert.False(Build().facebookCache.HasValidFacebookUser());
     }
 
     [Theory]
