@@ -113,6 +113,9 @@ public sealed class LocalGraphTests : IDisposable
     public void ACancelledLoginAndACancelledRequestSaySo()
     {
         var linden = new Player(this, person: null);
+        var calledBack = false;
+        linden.Sdk.Initialize(() => calledBack = true);
+        Assert.True(calledBack);
         var login = linden.LogIn();
         Assert.True(login.LoginCancelled);
         Assert.False(login.IsLoggedIn);
