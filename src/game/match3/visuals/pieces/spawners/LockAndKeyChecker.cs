@@ -10,10 +10,12 @@ public sealed class LockAndKeyChecker
 
     public void Reset() => firstAllowedCheck = true;
 
-    public bool IsAllowed(Entity piece)
+    /// <summary>Only the first change that the spawner sees after a reset can be held back.</summary>
+    public bool PlayingEffectIsDisallowed(Entity piece)
     {
-        var wasFirst = firstAllowedCheck;
+        if (!firstAllowedCheck)
+            return false;
         firstAllowedCheck = false;
-        return !wasFirst || !piece.HasComponent<SpawnedFromLockAndKey>();
+        return piece.HasComponent<SpawnedFromLockAndKey>();
     }
 }

@@ -20,7 +20,7 @@ public sealed class VisualHitSpawner : HitPointEffectSpawner<Health>
 
     private void OnHealthChanged(Health health)
     {
-        if (!IsFirstFrame && lockAndKeyChecker.IsAllowed(health.Entity))
+        if (!IsFirstFrame && !lockAndKeyChecker.PlayingEffectIsDisallowed(health.Entity))
             QueueEffects(health);
     }
 }
