@@ -81,12 +81,21 @@ public sealed class AgeInfoManager(
             cover.FrontFill = 0;
         OnConsentViewShown();
         var view = (UserConsentView)state.View;
-        // The layer's camera serves other views later, so it gets its own settings back.
-        var camera = view.ViewCamera;
-        var drawn = camera is null ? default : (camera.Clear, camera.BackgroundColor);
-        if (camera is not null)
-            (camera.Clear, camera.BackgroundColor) = (ClearMode.Color, Backdrop);
-        yield return state.WaitForClose();
+        // The layer and its camera may come a frame after the view, and its show animation puts the camera's own
+        // settings back when it ends; so the backdrop is laid each frame, and the camera's settings restored after.
+        Camera? camera = null;
+        (ClearMode, Color) drawn = default;
+        var waiting = state.WaitForClose();
+        while (true)
+        {
+            if (camera is null && view.ViewCamera is { } found)
+                (camera, drawn) = (found, (found.Clear, found.BackgroundColor));
+            if (camera is not null)
+                (camera.Clear, camera.BackgroundColor) = (ClearMode.Color, Backdrop);
+            if (!waiting.MoveNext())
+                break;
+            yield return waiting.Current;
+        }
         if (camera is not null && camera.IsAlive())
             (camera.Clear, camera.BackgroundColor) = drawn;
         if (cover is not null)
