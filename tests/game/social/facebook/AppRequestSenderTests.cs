@@ -86,13 +86,13 @@ public sealed class AppRequestSenderTests
     public void TrackingIsAllowedOnlyWhenThePlayerAuthorisedIt()
     {
         var status = new Status();
-        var seen = new List<bool>();
-        _ = new AdvertiserTrackingEnabler(new TrackingSdk(seen), status);
+        var tracked = new StubSdk("");
+        _ = new AdvertiserTrackingEnabler(tracked, status);
         foreach (var answer in Enum.GetValues<TrackingAuthorizationStatus>())
             status.Raise(answer);
         Assert.Equal(
             Enum.GetValues<TrackingAuthorizationStatus>().Select(a => a == TrackingAuthorizationStatus.Authorized),
-            seen
+            tracked.Tracking
         );
     }
 
@@ -195,75 +195,5 @@ public sealed class AppRequestSenderTests
 
         public TrackingAuthorizationStatus GetTrackingAuthorizationStatus() =>
             TrackingAuthorizationStatus.NotDetermined;
-    }
-
-    private sealed class TrackingSdk(List<bool> seen) : IFacebookSDK
-    {
-        private readonly StubSdk inner = new("");
-
-        public bool IsInitialized() => true;
-
-        public void Initialize(InitDelegate? onInitComplete = null) { }
-
-        public string GetAccessToken() => "";
-
-        public void LoginWithReadPermissions(
-            IEnumerable<string> permissions,
-            FacebookDelegate<ILoginResult> callback
-        ) { }
-
-        public void AppRequestWithoutFilter(
-            string message,
-            OGActionType actionType,
-            string objectId,
-            IEnumerable<string>? to,
-            string data,
-            string title,
-            FacebookDelegate<IAppRequestResult> callback
-        ) { }
-
-        public void AppRequestWithFilter(
-            string message,
-            OGActionType actionType,
-            string objectId,
-            IEnumerable<object>? filters,
-            IEnumerable<string>? excludeIds,
-            int? maxRecipients,
-            string data,
-            string title,
-            FacebookDelegate<IAppRequestResult> callback
-        ) { }
-
-        public void AppRequestWithNoObjectId(
-            string message,
-            IEnumerable<string>? to,
-            IEnumerable<object>? filters,
-            IEnumerable<string>? excludeIds,
-            int? maxRecipients,
-            string data,
-            string title,
-            FacebookDelegate<IAppRequestResult> callback
-        ) { }
-
-        public void LogAppEvent(
-            string logEvent,
-            float? valueToSum = null,
-            Dictionary<string, object>? parameters = null
-        ) { }
-
-        public void LogOut() { }
-
-        public bool IsSessionValid() => false;
-
-        public bool IsLoggedIn() => false;
-
-        public void RunAPIRequest(
-            string query,
-            CorvaneModules.Facebook.Sdk.HttpMethod method,
-            FacebookDelegate<IGraphResult> callback,
-            IDictionary<string, string>? formData = null
-        ) => inner.RunAPIRequest(query, method, callback, formData);
-
-        public void SetAdvertiserTrackingEnabled(bool enabled) => seen.Add(enabled);
     }
 }

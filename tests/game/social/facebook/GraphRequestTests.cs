@@ -246,6 +246,7 @@ internal sealed class StubSdk(string token) : IFacebookSDK
     public bool Initialised { get; set; } = true;
     public bool AnswersLogin { get; set; } = true;
     public IAppRequestResult? RequestAnswer { get; set; }
+    public List<bool> Tracking { get; } = [];
 
     public bool IsInitialized() => Initialised;
 
@@ -311,5 +312,5 @@ internal sealed class StubSdk(string token) : IFacebookSDK
         IDictionary<string, string>? formData = null
     ) => callback(new LocalGraphResult("{}", null, new Dictionary<string, object> { ["id"] = "7" }));
 
-    public void SetAdvertiserTrackingEnabled(bool enabled) { }
+    public void SetAdvertiserTrackingEnabled(bool enabled) => Tracking.Add(enabled);
 }
