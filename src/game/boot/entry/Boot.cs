@@ -10,6 +10,7 @@ using CorvaneModules.ManagedAssetBundles;
 using CorvaneModules.Prerequisites;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Requests;
+using CorvaneModules.RuntimeConsole;
 using Moravel.Providers;
 using Moravel.Transitions;
 
@@ -52,7 +53,7 @@ public sealed class Boot : BootBase
         yield return new BasicDialogViewController();
         yield return new SpinnerViewController();
 
-        // >> cameraFadeForDeveloperConsole
+        yield return new CameraFadeForTouchConsole();
 
         yield return new PlayLevelProvider();
 

@@ -43,6 +43,7 @@ using CorvaneModules.PushNotifications;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RequestDiagnostics;
 using CorvaneModules.Requests;
+using CorvaneModules.RuntimeConsole;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
@@ -118,14 +119,14 @@ public static class SystemBuilders
         typeof(CorvaneModules.Inventory.InventorySystemBuilder),
         typeof(CorvaneModules.GameCore.Inventory.InventorySystemBuilder),
         typeof(BuildSupportSystemBuilder),
-        // >> DeveloperConsoleSystemBuilder
+        typeof(TouchConsoleSystemBuilder),
         typeof(EffectPoolSystemBuilder),
         typeof(TieredPerformanceSystemBuilder),
         typeof(ShopSystemBuilder),
         typeof(InAppPurchaseSystemBuilder),
         typeof(UserImagesSystemBuilder),
         typeof(GroupedBundlesSystemBuilder),
-        // >> RuntimeConsoleSystemBuilder
+        typeof(RuntimeConsoleSystemBuilder),
         typeof(AbTestProviderSystemBuilder),
         typeof(AbTestSystemBuilder),
         // >> SideMapButtonsSystemBuilder

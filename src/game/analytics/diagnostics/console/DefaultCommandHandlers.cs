@@ -46,7 +46,7 @@ public sealed class DefaultCommandHandlers : BaseCommandHandler
     public static IBoosterUnlockModel? BoosterUnlockModel { get; private set; }
     public static ITimeTracker? TimeTracker { get; private set; }
 
-    [CommandHandler(Description = "Gives an amount of an item")]
+    [CommandHandler(Name = nameof(Give), Description = "Gives an amount of an item")]
     public static void Give(
         [Autocomplete(typeof(DefaultCommandHandlers), nameof(ItemIds))] string item,
         [Autocomplete(typeof(DefaultCommandHandlers), nameof(Amounts))] int amount
@@ -56,14 +56,14 @@ public sealed class DefaultCommandHandlers : BaseCommandHandler
             inventory.Add(item, amount, Tag);
     }
 
-    [CommandHandler(Description = "Takes all of an item that is not reserved")]
+    [CommandHandler(Name = nameof(Deplete), Description = "Takes all of an item that is not reserved")]
     public static void Deplete([Autocomplete(typeof(DefaultCommandHandlers), nameof(ItemIds))] string item)
     {
         if (Ready(InventoryManager) is { } inventory)
             inventory.Consume(item, inventory.GetAmount(item), Tag);
     }
 
-    [CommandHandler(Description = "Makes a level, counted from 1, the next one to play")]
+    [CommandHandler(Name = nameof(GotoLevel), Description = "Makes a level, counted from 1, the next one to play")]
     public static void GotoLevel(int level)
     {
         if (Ready(MainProgressionModel) is not { } progression || Ready(BoosterModel) is not { } boosters)
@@ -74,11 +74,11 @@ public sealed class DefaultCommandHandlers : BaseCommandHandler
             BoosterUnlockModel?.SetFreeBoostersGranted(booster);
     }
 
-    [CommandHandler(Description = "Jumps the main story to the start of a day")]
+    [CommandHandler(Name = nameof(GotoChapter), Description = "Jumps the main story to the start of a day")]
     public static void GotoChapter(int day) =>
         Ready(StoryProgressCheaterFactory)?.Build(MainStoryline).CheatToTask(day, null, TaskType.Default);
 
-    [CommandHandler(Description = "Ends unlimited lives now")]
+    [CommandHandler(Name = nameof(ClearUnlimitedLives), Description = "Ends unlimited lives now")]
     public static void ClearUnlimitedLives()
     {
         if (Ready(TimeTracker) is { } tracker && tracker.GetTimer(UnlimitedLivesTimer) is { } timer)

@@ -1,0 +1,96 @@
+using System.Reflection;
+using CorvaneModules.GameCore.Boosters;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Reflection;
+using CorvaneModules.RuntimeConsole;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.TimeTracking;
+using Orvelind.Game.Tests.Props;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class DeveloperConsoleTests
+{
+    private static readonly List<string> Heard = [];
+
+    [Theory]
+    [InlineData("Test.Hear rose 2", "Done: Test.Hear rose 2", "rose*2")]
+    [InlineData("test.hear \"two roses\" 3", "Done: test.hear \"two roses\" 3", "two roses*3")]
+    [InlineData("Test.Hear rose", "Expected: Test.Hear TEXT TIMES", null)]
+    [InlineData("Test.Hear rose many", "Expected: Test.Hear TEXT TIMES (", null)]
+    [InlineData("Test.Fail", "Test.Fail failed: No garden here", null)]
+    [InlineData("Nothing.Here", "There is no command 'Nothing.Here'.", null)]
+    public void ALineRunsItsCommandOrSaysWhatWasWrongWithoutThrowing(string line, string answer, string? heard)
+    {
+        DeveloperConsole.Register("Test.Hear", "", Method(nameof(Commands.Hear)));
+        DeveloperConsole.Register("Test.Fail", "", Method(nameof(Commands.Fail)));
+        Heard.Clear();
+        Assert.StartsWith(answer, DeveloperConsole.Run(line));
+        Assert.Equal(heard == null ? [] : [heard], Heard);
+    }
+
+    [Fact]
+    public void DepleteLeavesWhatIsReservedAndGotoLevelCountsFromOne()
+    {
+        var consumed = new List<int>();
+        var progress = -1;
+        var granted = 0;
+        _ = new DefaultCommandHandlers(
+            Fake<IInventoryManager>.Of(
+                new()
+                {
+                    ["GetAmount"] = _ => 7,
+                    ["Consume"] = args =>
+                    {
+                        consumed.Add((int)args![1]!);
+                        return null;
+                    },
+                }
+            ),
+            Fake<IMainProgressionModelWriter>.Of(new() { ["set_Progress"] = args => progress = (int)args![0]! }),
+            Fake<IStoryProgressCheaterFactory>.Of([]),
+            Fake<IBoosterModel>.Of(new() { ["get_Boosters"] = _ => new Booster?[] { null, null } }),
+            Fake<IBoosterUnlockModel>.Of(new() { ["SetFreeBoostersGranted"] = _ => granted++ }),
+            Fake<ITimeTracker>.Of([])
+        );
+        DefaultCommandHandlers.Deplete("BoosterBomb");
+        DefaultCommandHandlers.GotoLevel(1);
+        Assert.Equal([7], consumed);
+        Assert.Equal((0, 2), (progress, granted));
+        Assert.Contains("Coin", DefaultCommandHandlers.ItemIds());
+    }
+
+    [Fact]
+    public void MarkedCommandsMustLiveInStaticClasses()
+    {
+        var scanner = Fake<IAssembliesScanner>.Of(
+            new()
+            {
+                ["GetMethods"] = _ =>
+                    new[]
+                    {
+                        Fake<IMethod>.Of(
+                            new() { ["get_MethodInfo"] = _ => typeof(NotStatic).GetMethod(nameof(NotStatic.Run)) }
+                        ),
+                    },
+            }
+        );
+        var failure = Assert.Throws<InvalidOperationException>(() => new CommandCollector(scanner).Collect().ToList());
+        Assert.Equal($"{typeof(NotStatic)} is not static. ConsoleCommandContainers must be static!", failure.Message);
+    }
+
+    private static MethodInfo Method(string name) => typeof(Commands).GetMethod(name)!;
+
+    private static class Commands
+    {
+        public static void Hear(string text, int times) => Heard.Add($"{text}*{times}");
+
+        public static void Fail() => throw new InvalidOperationException("No garden here");
+    }
+
+    private sealed class NotStatic
+    {
+        [ConsoleCommand("Garden", "Run", "Runs")]
+        public static void Run() { }
+    }
+}
