@@ -92,20 +92,24 @@ public sealed class DeviceTests : AnalyticsRig
         DeviceTier Open() =>
             new(
                 new SystemInfo(),
-                new([
-                    new(new() { File = "Missing" }),
-                    new(
-                        new()
-                        {
-                            File = "Scores",
-                            ThresholdLowToNormal = low,
-                            ThresholdNormalToHigh = high,
-                        }
-                    ),
-                ]),
-                new(),
-                analytics,
-                new(new LocalStorageJSONObject<PersistableTier>(new PlayerPrefsSignedString("", "tier")))
+                new PassmarkTierSelector(
+                    new DevicePassmarkQuery([
+                        new PassmarksDatabase(new PassmarkDatabaseConfiguration { File = "Missing" }),
+                        new PassmarksDatabase(
+                            new PassmarkDatabaseConfiguration
+                            {
+                                File = "Scores",
+                                ThresholdLowToNormal = low,
+                                ThresholdNormalToHigh = high,
+                            }
+                        ),
+                    ])
+                ),
+                new FallbackTierSelector(new FallbackDatabase()),
+                new AnalyticsReporter(analytics),
+                new PersistableTierCache(
+                    new LocalStorageJSONObject<PersistableTier>(new PlayerPrefsSignedString("", "tier"))
+                )
             );
     }
 

@@ -4,16 +4,30 @@ using static CorvaneModules.TieredPerformance.Tier;
 
 namespace CorvaneModules.TieredPerformance;
 
+/// <summary>Reports the tier that the device was placed in.</summary>
+public interface IAnalyticsReporter
+{
+    void ReportDeviceTierSelected(Tier tier, string rawModel);
+}
+
+/// <inheritdoc/>
+public sealed class AnalyticsReporter(IAnalytics analytics) : IAnalyticsReporter
+{
+    public void ReportDeviceTierSelected(Tier tier, string rawModel) =>
+        analytics.LogEvent(new DeviceTierSelectedEvent(tier, rawModel));
+}
+
 /// <summary>Takes the tier chosen by hand, else the model's score, else the fallback table, else the default.</summary>
 public sealed class DeviceTier(
     ISystemInfo systemInfo,
-    PassmarkTierSelector passmarks,
-    FallbackTierSelector fallback,
-    IAnalytics analytics,
-    PersistableTierCache userSelected
+    IPassmarkTierSelector passmarks,
+    IFallbackTierSelector fallback,
+    IAnalyticsReporter reporter,
+    IPersistableTierCache userSelected
 ) : IDeviceTier
 {
     private Tier? cachedTier;
+    private Tier? defaultTier;
 
     public event Action<Tier> TierChanged = delegate { };
 
@@ -24,8 +38,9 @@ public sealed class DeviceTier(
     {
         if (cachedTier is not null)
             return cachedTier;
-        cachedTier = userSelected.GetTier() == TierType.None ? TierOfModel(systemInfo.GetModel()) : UserTier;
-        Report(cachedTier);
+        defaultTier = TierOfModel(systemInfo.GetModel());
+        cachedTier = userSelected.GetTier() == TierType.None ? defaultTier : UserTier;
+        reporter.ReportDeviceTierSelected(cachedTier, systemInfo.GetModel());
         TierChanged(cachedTier);
         return cachedTier;
     }
@@ -35,7 +50,7 @@ public sealed class DeviceTier(
         if (tier == GetTier().CurrentTier)
             return;
         userSelected.SetTier(tier);
-        Report(UserTier);
+        reporter.ReportDeviceTierSelected(UserTier, systemInfo.GetModel());
         Application.Quit();
     }
 
@@ -49,6 +64,4 @@ public sealed class DeviceTier(
             ? new(listed, DeviceToTierMappingInfo.FallbackMapping, DatabaseName: "Fallback")
             : GetDefaultTier();
     }
-
-    private void Report(Tier tier) => analytics.LogEvent(new DeviceTierSelectedEvent(tier, systemInfo.GetModel()));
 }

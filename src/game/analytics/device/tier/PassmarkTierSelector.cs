@@ -1,43 +1,47 @@
-using CorvaneModules.JSON;
 using static CorvaneModules.TieredPerformance.Tier;
 
 namespace CorvaneModules.TieredPerformance;
 
-/// <summary>Benchmark scores by raw model code; empty when its file is missing or broken.</summary>
-public sealed class PassmarksDatabase(PassmarkDatabaseConfiguration configuration)
+/// <summary>The score of a model in the first database that knows it, with that database's thresholds.</summary>
+public sealed record DevicePassmarkQueryResult(int Passmark, int LowThreshold, int HighThreshold, string DatabaseName);
+
+/// <summary>Asks the databases in priority order.</summary>
+public sealed class DevicePassmarkQuery(IReadOnlyList<IPassmarksDatabase> prioritizedDatabases)
 {
-    public const int Unknown = -1;
-
-    private readonly Hashtable passmarks =
-        JsonText.ParseTable(Resources.Load<TextAsset>(configuration.File)?.Text) ?? [];
-
-    public PassmarkDatabaseConfiguration GetConfiguration() => configuration;
-
-    public int GetPassmark(string rawModel) => passmarks[rawModel] is double score ? (int)score : Unknown;
+    public DevicePassmarkQueryResult Execute(string rawModel)
+    {
+        foreach (var database in prioritizedDatabases)
+            if (database.GetPassmark(rawModel) is var score and not PassmarksDatabase.Unknown)
+            {
+                var configuration = database.GetConfiguration();
+                return new(
+                    score,
+                    configuration.ThresholdLowToNormal,
+                    configuration.ThresholdNormalToHigh,
+                    configuration.File ?? ""
+                );
+            }
+        return new(PassmarksDatabase.Unknown, PassmarksDatabase.Unknown, PassmarksDatabase.Unknown, "None");
+    }
 }
 
-/// <summary>Places a model by its score in the first database that knows it.</summary>
-public sealed class PassmarkTierSelector(IReadOnlyList<PassmarksDatabase> prioritizedDatabases)
+/// <summary>Places a model by its benchmark score.</summary>
+public interface IPassmarkTierSelector
+{
+    Tier SelectTier(string rawModel);
+}
+
+/// <inheritdoc/>
+public sealed class PassmarkTierSelector(DevicePassmarkQuery query) : IPassmarkTierSelector
 {
     public Tier SelectTier(string rawModel)
     {
-        const int Unknown = PassmarksDatabase.Unknown;
-        if (
-            prioritizedDatabases.FirstOrDefault(database => database.GetPassmark(rawModel) != Unknown) is not { } source
-        )
-            return new(TierType.None, DeviceToTierMappingInfo.PassmarkMapping, Unknown, "None", Unknown, Unknown);
-
-        var configuration = source.GetConfiguration();
-        var (score, low, high) = (
-            source.GetPassmark(rawModel),
-            configuration.ThresholdLowToNormal,
-            configuration.ThresholdNormalToHigh
-        );
+        var (score, low, high, database) = query.Execute(rawModel);
         var tier =
             high >= 1 && score >= high ? TierType.High
             : low >= 1 && score <= low ? TierType.Low
             : score <= 0 ? TierType.None
             : TierType.Normal;
-        return new(tier, DeviceToTierMappingInfo.PassmarkMapping, score, configuration.File ?? "", low, high);
+        return new(tier, DeviceToTierMappingInfo.PassmarkMapping, score, database, low, high);
     }
 }

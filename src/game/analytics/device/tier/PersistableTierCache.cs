@@ -10,7 +10,16 @@ public sealed class PersistableTier
 }
 
 /// <summary>The tier chosen by hand, or none.</summary>
-public sealed class PersistableTierCache(ILocalStorageObject<PersistableTier> storage)
+public interface IPersistableTierCache
+{
+    Tier.TierType GetTier();
+
+    /// <summary>Writes only when the tier changes.</summary>
+    void SetTier(Tier.TierType tier);
+}
+
+/// <inheritdoc/>
+public sealed class PersistableTierCache(ILocalStorageObject<PersistableTier> storage) : IPersistableTierCache
 {
     private Tier.TierType chosen = (Tier.TierType)storage.Load().Tier;
 

@@ -16,7 +16,7 @@ public sealed class TieredPerformanceConfig
 
 /// <summary>One database of scores, and where its tiers part.</summary>
 [RequireAll]
-public sealed class PassmarkDatabaseConfiguration
+public sealed class PassmarkDatabaseConfiguration : IPassmarkDatabaseConfiguration
 {
     [JsonSerializable("file"), Title("Database File")]
     public string? File { get; set; }

@@ -18,20 +18,14 @@ public sealed class TieredPerformanceSystemBuilder(
 {
     public override TieredPerformanceSystem Build()
     {
-        var databases = configurationManager
-            .GetConfig<TieredPerformanceConfig>()
-            .Android.ConvertAll(entry => new PassmarksDatabase(entry));
+        var config = new ConfigGetter<TieredPerformanceConfig>(configurationManager);
+        var reporter = new AnalyticsReporter(analytics);
+        var databases = PassmarkDatabasesFactory.CreatePrioritizedDatabases(config);
+        var passmarks = new PassmarkTierSelector(new DevicePassmarkQuery(databases));
+        var fallback = new FallbackTierSelector(new FallbackDatabase());
         var storage = new LocalStorageJSONObject<PersistableTier>(
             new PlayerPrefsSignedString("TieredPerformance", "PersistedTier")
         );
-        return new(
-            new DeviceTier(
-                systemInfo,
-                new PassmarkTierSelector(databases),
-                new FallbackTierSelector(),
-                analytics,
-                new PersistableTierCache(storage)
-            )
-        );
+        return new(new DeviceTier(systemInfo, passmarks, fallback, reporter, new PersistableTierCache(storage)));
     }
 }
