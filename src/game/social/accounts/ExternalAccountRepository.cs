@@ -47,12 +47,18 @@ public sealed class ExternalAccountRepository(IAnalyticsReporter analyticsReport
         var account = externalAccounts.FirstOrDefault(candidate => candidate.AccountType == externalAccountType);
         if (account is null)
         {
-            Log.Error(LogCategory, () => $"External account type of {externalAccountType} not registered!");
+            Log.Error(
+                LogCategory,
+                () => string.Format("External account type of {0} not registered!", externalAccountType)
+            );
             yield break;
         }
         if (!account.IsAccountSupportedOnPlatform())
         {
-            Log.Error(LogCategory, () => $"External account type of {externalAccountType} not supported!");
+            Log.Error(
+                LogCategory,
+                () => string.Format("External account type of {0} not supported!", externalAccountType)
+            );
             yield break;
         }
         yield return account.DoLogin(result);
