@@ -14,6 +14,9 @@ public sealed class ScriptExceptionCrashReporter
     private readonly IEngineApplication application;
     private readonly IFiberPool fiberPool;
 
+    // The thread that built this, which steps the fibers and shows the alert.
+    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
+
     public ScriptExceptionCrashReporter(
         IScriptExceptionObserver observer,
         ICrashReportUploader uploader,
@@ -41,7 +44,9 @@ public sealed class ScriptExceptionCrashReporter
         observer.ScriptException -= HandleScriptException;
         // On disk before anything else, so that the report outlives whatever happens next.
         store.Write(type, message, stackTrace);
-        fiberPool.Run(SendAndQuit());
+        // The runtime ends the process as soon as another thread's handlers return, so the report waits for the next start.
+        if (Environment.CurrentManagedThreadId == mainThreadId)
+            fiberPool.Run(SendAndQuit());
     }
 
     private IEnumerator SendAndQuit()
