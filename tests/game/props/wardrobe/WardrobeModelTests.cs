@@ -177,4 +177,29 @@ public sealed class WardrobeModelTests
         model.SetOutfit(wren, gala);
         Assert.Equal("Wren", changed[^1]);
     }
+
+    [Fact]
+    public void Forced_outfits_end_with_the_story_task_that_forced_them()
+    {
+        var events = new CorvaneModules.RurezeStory.StoryEvents();
+        var forced = new WardrobeForcedModel(model);
+        var system = new WardrobeSystem(
+            new WardrobeGetter(new Catalogue(wren)),
+            new WardrobeConditionLogicRepository(),
+            model,
+            forced,
+            null!,
+            new CustomPurchaseProviderRegistry(),
+            null!,
+            null!,
+            null!,
+            new OutfitActivatorsRegistry()
+        );
+        Assert.NotNull(WardrobeRurezeBuilder.Build(events, system));
+
+        forced.Add(wren, gala);
+        events.NotifyTaskEnded(null!);
+
+        Assert.Same(basic, forced.GetOutfit(wren));
+    }
 }

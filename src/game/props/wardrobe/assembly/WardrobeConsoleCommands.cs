@@ -1,3 +1,4 @@
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RuntimeConsole;
 using CorvaneModules.UserSettings;
 using Orvelind.Platform;
@@ -10,12 +11,23 @@ public sealed class WardrobeConsoleCommands : BaseCommandHandler
     private static IWardrobeModel? model;
     private static IWardrobeGetter? getter;
     private static IUserSettings? settings;
+    private static IFlowStack? flows;
+    private static IWardrobeFlowFactory? flowFactory;
 
     public static void Initialize(
         IWardrobeModel wardrobeModel,
         IWardrobeGetter wardrobeGetter,
-        IUserSettings userSettings
-    ) => (model, getter, settings) = (wardrobeModel, wardrobeGetter, userSettings);
+        IUserSettings userSettings,
+        IFlowStack flowStack,
+        IWardrobeFlowFactory wardrobeFlows
+    ) =>
+        (model, getter, settings, flows, flowFactory) = (
+            wardrobeModel,
+            wardrobeGetter,
+            userSettings,
+            flowStack,
+            wardrobeFlows
+        );
 
     [CommandHandler(
         Name = "Wardrobe.Give",
@@ -25,6 +37,16 @@ public sealed class WardrobeConsoleCommands : BaseCommandHandler
     {
         if (Find(wardrobeId, outfitId) is var (wardrobe, outfit))
             model!.SetOutfitOwned(wardrobe, outfit, "Console");
+    }
+
+    [CommandHandler(
+        Name = "Wardrobe.Celebrate",
+        Description = "Shows the view of a new outfit, as a story gift that is not silent does"
+    )]
+    public static void Celebrate(string wardrobeId, string outfitId)
+    {
+        if (Find(wardrobeId, outfitId) is var (wardrobe, outfit))
+            flows!.Push(flowFactory!.CreateOutfitUnlockedFlow(wardrobe, outfit, 0));
     }
 
     [CommandHandler(

@@ -161,7 +161,7 @@ public sealed class WardrobeSystemBuilder(
         _ = new ColorableSpriteLifecycleHandler(viewState);
 
         placementRunnableRegistry.RegisterRunnable(placement);
-        WardrobeConsoleCommands.Initialize(model, getter, userSettings);
+        WardrobeConsoleCommands.Initialize(model, getter, userSettings, flowStack, flowFactory);
 
         return new WardrobeSystem(
             getter,
