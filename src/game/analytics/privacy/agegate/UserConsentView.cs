@@ -16,10 +16,10 @@ public class UserConsentView : UIView
     public void CloseClicked(UIEvent e) => Application.Quit();
 
     public void InformationClicked(UIEvent e) =>
-        URLHelper.OpenURL(Configured(provider?.Config.termsOfServiceURL) ?? LegalPages.TermsOfService);
+        LegalPages.Open(Configured(provider?.Config.termsOfServiceURL) ?? LegalPages.TermsOfService);
 
     public void PrivacyClicked(UIEvent e) =>
-        URLHelper.OpenURL(Configured(provider?.Config.privacyPolicyURL) ?? LegalPages.PrivacyPolicy);
+        LegalPages.Open(Configured(provider?.Config.privacyPolicyURL) ?? LegalPages.PrivacyPolicy);
 
     protected override void ViewLoad(object?[] parameters)
     {

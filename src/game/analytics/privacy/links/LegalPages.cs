@@ -11,4 +11,11 @@ public static class LegalPages
     public static string TermsOfService => Host + TermsOfServicePath;
 
     public static string PrivacyPolicy => Host + PrivacyPolicyPath;
+
+    /// <summary>Opens a page in the browser, and says so, since the browser is outside the game's sight.</summary>
+    public static void Open(string url)
+    {
+        Log.Info("LegalPages", () => "Opening " + url);
+        URLHelper.OpenURL(url);
+    }
 }

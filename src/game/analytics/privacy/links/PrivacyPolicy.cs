@@ -5,5 +5,5 @@ namespace Code.Settings;
 /// <summary>Opens the maker's privacy policy from the button that it sits on.</summary>
 public sealed class PrivacyPolicy : Component
 {
-    public void ShowPrivacyPolicy(UIEvent e) => URLHelper.OpenURL(LegalPages.PrivacyPolicy);
+    public void ShowPrivacyPolicy(UIEvent e) => LegalPages.Open(LegalPages.PrivacyPolicy);
 }
