@@ -25,6 +25,7 @@ public sealed class FacebookPortraitsSystemBuilder(
             new PortraitWebRequester(facebookRequestFactory, webRequestFactory)
         );
         userImageProviderRegistry.Register(new FacebookUserImageProvider(loader));
+        PortraitConsoleCommands.Loader = loader;
         return new(loader);
     }
 }
