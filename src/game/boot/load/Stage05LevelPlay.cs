@@ -3,17 +3,27 @@ using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.BriskUi;
+using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.ExternalAccounts;
+using CorvaneModules.Facebook;
+using CorvaneModules.FacebookAppRequests;
+using CorvaneModules.FacebookPortraits;
+using CorvaneModules.FacebookSynchronization;
+using CorvaneModules.GameCore;
 using CorvaneModules.GameCore.Boosters;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.PlatformAuthentication;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGame.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.PuzzleGames.Lives;
+using CorvaneModules.Social;
 using CorvaneModules.TieredPerformance;
+using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 using Match3.Analytics;
 using Match3.Logic;
@@ -28,6 +38,9 @@ internal sealed partial class BootLoad
     private IPlayFlowEvents playFlowEvents = null!;
     private LevelSimulationEvents simulationEvents = null!;
     private ILivesFlowFactory livesFlowFactory = null!;
+
+    /// <summary>The social configuration, for the features that read it.</summary>
+    internal LikeUsSystem LikeUs { get; private set; } = null!;
 
     /// <summary>The boosters, for the features that grant or list them.</summary>
     internal BoosterSystem Boosters { get; private set; } = null!;
@@ -116,6 +129,22 @@ internal sealed partial class BootLoad
         Boosters.UnlockController.ListenToPlayLevelFacade(playFlowEvents);
         Boosters.Runner.ListenToPlayLevelFacade(playFlowEvents);
 
-        // >> SocialSystemBuilder
+        LikeUs = SocialSystemBuilder.Build(
+            Result<IConfigurationGetterFactory>(),
+            Result<IPortraitLoader>(),
+            Result<IAppRequestSender>(),
+            Result<ISendableAppRequestFactory>(),
+            Result<ICooldownRepository>(),
+            Result<IFacebookCache>(),
+            Result<IControllersFactory>(),
+            Result<IAccount>(),
+            Result<IExternalAccountRepository>(),
+            Result<IUIController>(),
+            Result<BasicDialogViewController>(),
+            Result<IButtonAreaModel>(),
+            Result<IFlowStack>(),
+            Result<IAnalytics>(),
+            Result<IAuthenticationControllerFactory>()
+        );
     }
 }

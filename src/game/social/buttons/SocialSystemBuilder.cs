@@ -1,0 +1,72 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.ExternalAccounts;
+using CorvaneModules.Facebook;
+using CorvaneModules.FacebookAppRequests;
+using CorvaneModules.FacebookPortraits;
+using CorvaneModules.FacebookSynchronization;
+using CorvaneModules.GameCore;
+using CorvaneModules.GameCore.Lives;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.PlatformAuthentication;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.SocialConfiguration;
+using CorvaneModules.UserAccounts;
+
+namespace CorvaneModules.Social;
+
+/// <summary>Builds the social buttons, the Facebook lives flows and their analytics over one social asset model.</summary>
+public static class SocialSystemBuilder
+{
+    public static LikeUsSystem Build(
+        IConfigurationGetterFactory configurationGetters,
+        IPortraitLoader portraitLoader,
+        IAppRequestSender appRequestSender,
+        ISendableAppRequestFactory appRequestFactory,
+        ICooldownRepository cooldownRepository,
+        IFacebookCache facebookCache,
+        IControllersFactory facebookControllersFactory,
+        IAccount account,
+        IExternalAccountRepository externalAccountRepository,
+        IUIController uiController,
+        IBasicDialogViewController basicDialogViewController,
+        IButtonAreaModel buttonAreaModel,
+        IFlowStack flowStack,
+        IAnalytics analytics,
+        IAuthenticationControllerFactory authenticationControllerFactory
+    )
+    {
+        var assets = new AssetModel();
+        var socialConfig = configurationGetters.GetConfiguration<SocialConfig>();
+        var livesConfig = configurationGetters.GetConfiguration<LivesConfig>();
+        var livesFlows = new FacebookRequestLivesFlowFactory(
+            portraitLoader,
+            account,
+            facebookCache,
+            appRequestSender,
+            appRequestFactory,
+            cooldownRepository,
+            facebookControllersFactory,
+            livesConfig,
+            uiController,
+            basicDialogViewController,
+            assets
+        );
+        _ = new SocialButtonController(
+            account,
+            buttonAreaModel,
+            flowStack,
+            authenticationControllerFactory,
+            livesFlows,
+            assets,
+            externalAccountRepository,
+            socialConfig
+        );
+        _ = new FacebookLogicStateToggleController(account);
+        _ = new SocialAnalyticsEventLogger(analytics, livesFlows);
+        // >> LikeUsSystemBuilder.Build over this asset model, in the "TopRight" category, when the prompt exists
+        return new(socialConfig);
+    }
+}

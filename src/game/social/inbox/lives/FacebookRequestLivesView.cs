@@ -1,0 +1,129 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Facebook;
+using CorvaneModules.FacebookPortraits;
+using CorvaneModules.Localization;
+
+namespace CorvaneModules.Social;
+
+/// <summary>The list of friends to send lives to or ask lives of, all chosen at first, with an invitation for more.</summary>
+public sealed class FacebookRequestLivesView : UIView
+{
+    [Authored, Required]
+    private SceneObject inviteButton = null!;
+
+    [Authored, Required]
+    private SceneObject sendLivesButton = null!;
+
+    [Authored, Required]
+    private SceneObject askForLivesButton = null!;
+
+    [Authored, Required]
+    private SceneObject selectAllButton = null!;
+
+    [Authored, Required]
+    private SceneObject deselectAllButton = null!;
+
+    [Authored, Required]
+    private UIGridPanel itemList = null!;
+
+    [Authored, Required]
+    private SceneObject loadingSpinner = null!;
+
+    [Authored, Required]
+    private DialogFrame title = null!;
+
+    [Authored]
+    private SceneObject? noFriends = null;
+
+    [Authored]
+    private string sendLivesTitle = "Send Lives";
+
+    [Authored]
+    private string askForLivesTitle = "Ask For Lives";
+
+    private readonly List<FacebookFriendSelectItem> rows = [];
+    private IAssetModel? assets;
+    private IPortraitLoader? portraitLoader;
+
+    public event Action Dismissed = delegate { };
+    public event Action InviteFriends = delegate { };
+    public event Action<List<FacebookUser>> SendLives = delegate { };
+    public event Action<List<FacebookUser>> AskForLives = delegate { };
+
+    public void Initialize(IPortraitLoader portraitLoader, IAssetModel assets)
+    {
+        this.portraitLoader = portraitLoader;
+        this.assets = assets;
+        inviteButton.SetActive(true);
+        sendLivesButton.SetActive(false);
+        askForLivesButton.SetActive(false);
+        deselectAllButton.SetActive(false);
+        noFriends?.SetActive(false);
+    }
+
+    public void UpdateFriendsTable(List<FacebookUser> friends)
+    {
+        itemList.DestroyAllContent();
+        rows.Clear();
+        foreach (var friend in friends)
+        {
+            var row = assets!.CreateFacebookFriendSelectItem();
+            row.Initialize(portraitLoader!, friend);
+            row.UpdateButtonStates();
+            row.AppearInPanel();
+            row.SelectedClicked += OnRowClicked;
+            rows.Add(row);
+        }
+        itemList.AddToContent(rows.Select(row => row.Element));
+        itemList.ArrangeItems();
+        noFriends?.SetActive(rows.Count == 0);
+        SelectAll(true);
+    }
+
+    public void SelectAll(bool allSelected)
+    {
+        selectAllButton.SetActive(!allSelected);
+        deselectAllButton.SetActive(allSelected);
+        foreach (var row in rows)
+            row.SetSelected(allSelected);
+    }
+
+    public List<FacebookUser> GetSelectedFriends() =>
+        [.. rows.Where(row => row.IsSelected()).Select(row => row.GetUser())];
+
+    public void SetLoadingSpinner(bool active) => loadingSpinner.SetActive(active);
+
+    public void CloseDownView() => Dismissed();
+
+    public void IsInSendLivesState()
+    {
+        title.Title = L.Get(sendLivesTitle);
+        sendLivesButton.SetActive(true);
+    }
+
+    public void IsInAskForLivesState()
+    {
+        title.Title = L.Get(askForLivesTitle);
+        askForLivesButton.SetActive(true);
+    }
+
+    public void OnSelectAll(UIEvent e) => SelectAll(true);
+
+    public void OnDeselectAll(UIEvent e) => SelectAll(false);
+
+    public void OnClose(UIEvent e) => Dismissed();
+
+    public void OnInvite(UIEvent e) => InviteFriends();
+
+    public void OnSend(UIEvent e) => SendLives(GetSelectedFriends());
+
+    public void OnAsk(UIEvent e) => AskForLives(GetSelectedFriends());
+
+    private void OnRowClicked(FacebookFriendSelectItem row)
+    {
+        if (row.IsSelected())
+            return;
+        selectAllButton.SetActive(true);
+        deselectAllButton.SetActive(false);
+    }
+}
