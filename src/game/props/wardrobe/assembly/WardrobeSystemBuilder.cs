@@ -159,6 +159,7 @@ public sealed class WardrobeSystemBuilder(
         _ = new InitialNotifiedOutfitsSetter(lifeCycleEvents, availability, notified);
         _ = new WardrobeTitleWidgetLifecycleHandler(viewState);
         _ = new ColorableSpriteLifecycleHandler(viewState);
+        _ = new RoomWidgetLifecycleHandler(viewState);
 
         placementRunnableRegistry.RegisterRunnable(placement);
         WardrobeConsoleCommands.Initialize(model, getter, userSettings, flowStack, flowFactory);
