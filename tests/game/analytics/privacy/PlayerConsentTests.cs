@@ -120,6 +120,20 @@ public sealed class PlayerConsentTests : IDisposable
         Assert.Equal([(0f, -1)], steps);
     }
 
+    [Fact]
+    public void TheAgeStaysWithinNoughtAndAHundredPlus()
+    {
+        var view = new SceneObject("AgeInfoView").Add<AgeInfoView>();
+        view.labelAge = new SceneObject("Age").Add<CorvaneModules.BriskUi.UILabel>();
+        List<string> shown = [];
+        foreach (var step in (int[])[-1, 7, 150, -2, -500])
+        {
+            view.OnValueIncrement(step);
+            shown.Add(view.labelAge.text);
+        }
+        Assert.Equal(["0", "7", "100+", "98", "0"], shown);
+    }
+
     [Theory]
     [InlineData("Android", "14.5.0", "14.5.0", false)]
     [InlineData("FireOS", "14.5.0", "17.0", false)]

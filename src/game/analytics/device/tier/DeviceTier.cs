@@ -40,8 +40,13 @@ public sealed class DeviceTier(
             return cachedTier;
         defaultTier = TierOfModel(systemInfo.GetModel());
         cachedTier = userSelected.GetTier() == TierType.None ? defaultTier : UserTier;
-        reporter.ReportDeviceTierSelected(cachedTier, systemInfo.GetModel());
-        TierChanged(cachedTier);
+        var (tier, model) = (cachedTier, systemInfo.GetModel());
+        Log.Info(
+            "TieredPerformance",
+            () => $"The device is of the {tier.CurrentTier} tier by {tier.MappingInfo}: '{model}'"
+        );
+        reporter.ReportDeviceTierSelected(tier, model);
+        TierChanged(tier);
         return cachedTier;
     }
 

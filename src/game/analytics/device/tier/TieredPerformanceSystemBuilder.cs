@@ -26,6 +26,8 @@ public sealed class TieredPerformanceSystemBuilder(
         var storage = new LocalStorageJSONObject<PersistableTier>(
             new PlayerPrefsSignedString("TieredPerformance", "PersistedTier")
         );
-        return new(new DeviceTier(systemInfo, passmarks, fallback, reporter, new PersistableTierCache(storage)));
+        var deviceTier = new DeviceTier(systemInfo, passmarks, fallback, reporter, new PersistableTierCache(storage));
+        TierCommandHandler.Initialize(deviceTier);
+        return new(deviceTier);
     }
 }
