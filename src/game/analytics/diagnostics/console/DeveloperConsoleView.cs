@@ -13,7 +13,6 @@ public sealed class DeveloperConsoleView : Component
     private const int KeptLines = 8;
     private const int Hints = 5;
 
-    private static ICameraFade? cameraFade;
     private static DeveloperConsoleView? instance;
 
     private readonly List<string> lines = ["Type a command and press Return. Tab completes its name."];
@@ -34,9 +33,8 @@ public sealed class DeveloperConsoleView : Component
     public bool IsOpen => panel.ActiveSelf;
 
     /// <summary>Makes the console ready to open at a key; called once at boot.</summary>
-    public static void Prepare(ICameraFade fade)
+    public static void Prepare()
     {
-        cameraFade = fade;
         var opener = new SceneObject("DeveloperConsoleOpener");
         opener.KeepAcrossScenes();
         opener.Add<Opener>();
@@ -51,7 +49,6 @@ public sealed class DeveloperConsoleView : Component
     {
         panel.SetActive(true);
         DeveloperOverlayLayer.Of(SceneObject).TakesInput = true;
-        cameraFade?.FadeOut();
         entry = TextEntry.Open("");
         Refresh();
     }
@@ -62,7 +59,6 @@ public sealed class DeveloperConsoleView : Component
         entry = null;
         panel.SetActive(false);
         DeveloperOverlayLayer.Of(SceneObject).TakesInput = false;
-        cameraFade?.FadeIn();
     }
 
     protected override void OnCreate()
