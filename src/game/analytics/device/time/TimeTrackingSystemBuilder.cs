@@ -19,10 +19,8 @@ public sealed class TimeTrackingSystemBuilder(IApplicationLifeCycleEvents applic
             factory
         );
         repository.Load();
-        var legacyStorage = new LocalStorageJSONObject<PersistedLegacyTimersData>(
-            new PlayerPrefsSignedString("", "PersistedTimeStampManager")
-        );
-        new TimerUpgrader(legacyStorage, repository, factory, time).Upgrade();
+        var converter = new LegacyTimerConverter(new LegacyTimerStorage(), factory, time);
+        new TimerUpgrader(converter, repository).Upgrade();
 
         var calibration = new TimeTravelCalibration(time, repository);
         applicationLifeCycleEvents.BootCompleted += calibration.CalibrateTimers;
