@@ -1,16 +1,29 @@
 using Moravel.Wardrobes;
+using Moravel.Wardrobes.GameItems;
 using Orvelind.Tools.Lint;
 
 namespace Orvelind.Tools.Content.Wardrobe;
 
 /// <summary>
 /// An outfit is bought with coins, a store product, or nothing; the shop spends no other item, so a price in one would
-/// give the outfit away. Ids hold no dot, since an outfit travels as "Wardrobe.CHARACTER.OUTFIT".
+/// give the outfit away. Ids hold no dot, since an outfit travels as "Wardrobe.CHARACTER.OUTFIT". Rewards show a dressed
+/// character in the animation types "Idle" and "Shop_Reaction", whose absence would stop them.
 /// </summary>
-public sealed class WardrobePricesPass : ILintPass
+public sealed class WardrobeCataloguePass : ILintPass
 {
+    private static readonly string[] RequiredAnimationTypes =
+    [
+        GameItemAssetProviderWardrobe.IdleAnimationType,
+        GameItemAssetProviderWardrobe.ShopReactionAnimationType,
+    ];
+
     public void Check(ContentBuild build)
     {
+        foreach (var animations in build.All<WardrobeAnimationTypeDatabase>())
+        foreach (var type in RequiredAnimationTypes)
+            if (!animations.animationTypes.Exists(candidate => candidate.id == type))
+                build.Report(build.OriginOf(animations), $"the wardrobe's animation types lack '{type}'");
+
         foreach (var database in build.All<WardrobeDatabase>())
         foreach (var wardrobe in database.Wardrobes)
         {
