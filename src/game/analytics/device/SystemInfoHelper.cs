@@ -106,6 +106,13 @@ public static class SystemInfoHelper
     public static TrackingAuthorizationStatus GetTrackingAuthorizationStatus() =>
         TrackingAuthorizationStatus.NotSupported;
 
+    // A desktop asks no tracking question, so there is nothing to request and no answer to listen for.
+    public static void RequestTrackingAuthorization() { }
+
+    public static void SubscribeTrackingAuthorizationCallback() { }
+
+    public static void UnsubscribeTrackingAuthorizationCallback() { }
+
     /// <summary>For a platform that has a tracking question to call with the answer. The desktop has none.</summary>
     public static void OnAppTrackingAuthorizationCompleted() => AppTrackingAuthorizationCompleted?.Invoke();
 }
