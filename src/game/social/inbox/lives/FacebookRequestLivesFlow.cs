@@ -111,6 +111,11 @@ public abstract class FacebookRequestLivesFlow(
         yield return appRequestSender.SendRequest(request, result);
         if (result.value is { } sent && sent.DidCompleteWithoutError())
         {
+            Log.Info(
+                "Social",
+                () =>
+                    $"Lives request '{request.RequestType}' sent to {string.Join(",", sent.AppRequestResult?.To ?? [])}"
+            );
             RequestSucceeded();
             View?.CloseDownView();
             yield break;
