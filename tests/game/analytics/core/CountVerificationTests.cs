@@ -11,7 +11,9 @@ public sealed class CountVerificationTests : AnalyticsRig
     public void CountsOlderThanThirtyDaysAreDropped(int daysAgo, bool expired) =>
         Assert.Equal(
             expired,
-            StorageDate.IsExpired(StorageDate.FromUnixTimeStamp(Time.Now.AddDays(-daysAgo).ToUnixTimeSeconds()))
+            new CacheControl(new StorageDate()).IsExpired(
+                StorageDate.FromUnixTimeStamp(Time.Now.AddDays(-daysAgo).ToUnixTimeSeconds())
+            )
         );
 
     [Fact]

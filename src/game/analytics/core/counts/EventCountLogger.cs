@@ -11,16 +11,16 @@ public interface IEventCountLogger
 /// <summary>Keeps one set of packages under way at a time; new counts gather until it has arrived.</summary>
 public sealed class EventCountLogger : IEventCountLogger
 {
-    private readonly PackageUploader uploader;
-    private readonly PackageCreator packager;
-    private readonly EventCountStore countStore;
-    private readonly PackageStore packageStore;
+    private readonly IPackageUploader uploader;
+    private readonly IPackageCreator packager;
+    private readonly IEventCountStore countStore;
+    private readonly IPackageStore packageStore;
 
     public EventCountLogger(
-        PackageUploader uploader,
-        PackageCreator packager,
-        EventCountStore countStore,
-        PackageStore packageStore
+        IPackageUploader uploader,
+        IPackageCreator packager,
+        IEventCountStore countStore,
+        IPackageStore packageStore
     )
     {
         (this.uploader, this.packager, this.countStore, this.packageStore) = (

@@ -10,17 +10,30 @@ public sealed class StoredEvents
 }
 
 /// <summary>The counts that are not in a package yet.</summary>
-public sealed class EventCountStore(ILocalStorageObject<StoredEvents> storage)
+public interface IEventCountStore
+{
+    void Add(EventStorageKeys keys);
+    IReadOnlyDictionary<string, int> GetEvents();
+    bool IsEmpty();
+    void Save();
+    void Load();
+    void Clear();
+}
+
+/// <inheritdoc cref="IEventCountStore"/>
+public sealed class EventCountStore(ILocalStorageObject<StoredEvents> storage, ICacheControl cacheControl)
+    : IEventCountStore
 {
     private StoredEvents stored = new();
 
+    /// <summary>Reads the stored counts and drops those of days too old to send.</summary>
     public void Load()
     {
         stored = new()
         {
             Events = storage
                 .Load()
-                .Events.Where(count => !StorageDate.IsExpired(EventStorageKeys.Parse(count.Key).Date))
+                .Events.Where(count => !cacheControl.IsExpired(EventStorageKeys.Parse(count.Key).Date))
                 .ToDictionary(),
         };
         Save();
@@ -43,5 +56,5 @@ public sealed class EventCountStore(ILocalStorageObject<StoredEvents> storage)
         storage.Delete();
     }
 
-    private void Save() => storage.Save(stored);
+    public void Save() => storage.Save(stored);
 }

@@ -15,17 +15,20 @@ public static class EventVerificationSystemBuilder
         string userId
     )
     {
+        var cacheControl = new CacheControl(new StorageDate());
         var counts = new EventCountStore(
-            new LocalStorageJSONObject<StoredEvents>(new PlayerPrefsSignedString(Domain, countStorageKey))
+            new LocalStorageJSONObject<StoredEvents>(new PlayerPrefsSignedString(Domain, countStorageKey)),
+            cacheControl
         );
         counts.Load();
         var packages = new PackageStore(
-            new LocalStorageJSONObject<StoredPackages>(new PlayerPrefsSignedString(Domain, packageStorageKey))
+            new LocalStorageJSONObject<StoredPackages>(new PlayerPrefsSignedString(Domain, packageStorageKey)),
+            cacheControl
         );
         packages.Load();
         return new(
-            new PackageUploader(collectorLoadBalancer, servicePath),
-            new PackageCreator(userId),
+            new PackageUploader(new RequestFactory(collectorLoadBalancer, servicePath)),
+            new PackageCreator(new PackageMetaData(userId)),
             counts,
             packages
         );

@@ -2,8 +2,29 @@ using CorvaneModules.SystemInformation;
 
 namespace CorvaneModules.Analytics.Verification;
 
-/// <summary>Sorts counts into packages, one for each day and version.</summary>
-public sealed class PackageCreator(string userId)
+/// <summary>Who and what platform the counts come from.</summary>
+public interface IPackageMetaData
+{
+    string GetPlatform();
+    string GetUserId();
+}
+
+/// <inheritdoc cref="IPackageMetaData"/>
+public sealed class PackageMetaData(string userId) : IPackageMetaData
+{
+    public string GetPlatform() => SystemInfoHelper.DeviceType.ToUpperInvariant();
+
+    public string GetUserId() => userId;
+}
+
+/// <summary>Sorts counts into packages.</summary>
+public interface IPackageCreator
+{
+    IEnumerable<EventCountPackage> Create(IReadOnlyDictionary<string, int> rawCounts);
+}
+
+/// <summary>Makes one package for each day and version, in the order their counts first appear.</summary>
+public sealed class PackageCreator(IPackageMetaData metaData) : IPackageCreator
 {
     public IEnumerable<EventCountPackage> Create(IReadOnlyDictionary<string, int> rawCounts) =>
         from raw in rawCounts
@@ -17,12 +38,12 @@ public sealed class PackageCreator(string userId)
         group count by (keys.Date, keys.VersionName, keys.VersionCode) into day
         select new EventCountPackage
         {
-            UserId = userId,
+            UserId = metaData.GetUserId(),
             PackageId = Guid.NewGuid().ToString(),
             EventDate = day.Key.Date,
             VersionName = day.Key.VersionName,
             VersionCode = day.Key.VersionCode,
-            Platform = SystemInfoHelper.DeviceType.ToUpperInvariant(),
+            Platform = metaData.GetPlatform(),
             EventCounts = [.. day],
         };
 }

@@ -10,14 +10,26 @@ public sealed class StoredPackages
 }
 
 /// <summary>The packages that the collector has not accepted yet.</summary>
-public sealed class PackageStore(ILocalStorageObject<StoredPackages> storage)
+public interface IPackageStore
+{
+    void Add(IEnumerable<EventCountPackage> packages);
+    void Remove(EventCountPackage package);
+    IReadOnlyList<EventCountPackage> GetPackages();
+    bool IsEmpty();
+    void Load();
+}
+
+/// <inheritdoc cref="IPackageStore"/>
+public sealed class PackageStore(ILocalStorageObject<StoredPackages> storage, ICacheControl cacheControl)
+    : IPackageStore
 {
     private StoredPackages stored = new();
 
+    /// <summary>Reads the stored packages and drops those of days too old to send.</summary>
     public void Load()
     {
         stored = storage.Load();
-        stored.Packages.RemoveAll(package => StorageDate.IsExpired(package.EventDate));
+        stored.Packages.RemoveAll(package => cacheControl.IsExpired(package.EventDate));
         storage.Save(stored);
     }
 

@@ -1,13 +1,15 @@
 namespace CorvaneModules.Analytics.Verification;
 
-/// <summary>Where on a collector a game's counts go.</summary>
-public sealed class ServicePath(string path, string appId)
+/// <summary>Sends packages to the count service, and says when one arrived.</summary>
+public interface IPackageUploader
 {
-    public string GetPath() => path + appId;
+    event Action<EventCountPackage> PackageUploaded;
+    void UpLoadPackages(IEnumerable<EventCountPackage> packages);
+    bool IsUploading();
 }
 
 /// <summary>Sends packages one by one, until none is left or one does not get through.</summary>
-public sealed class PackageUploader(ICollectorLoadBalancer loadBalancer, ServicePath servicePath)
+public sealed class PackageUploader(IRequestFactory requestFactory) : IPackageUploader
 {
     private readonly Fiber fiber = new();
     private readonly Queue<EventCountPackage> packagesToUpload = [];
@@ -19,7 +21,7 @@ public sealed class PackageUploader(ICollectorLoadBalancer loadBalancer, Service
 
     public void UpLoadPackages(IEnumerable<EventCountPackage> packages)
     {
-        // While offline, every event offers the same packages again.
+        // While offline, every event offers the same packages again; a package waits in the queue once.
         foreach (var package in packages)
             if (!packagesToUpload.Contains(package))
                 packagesToUpload.Enqueue(package);
@@ -31,16 +33,14 @@ public sealed class PackageUploader(ICollectorLoadBalancer loadBalancer, Service
     {
         while (packagesToUpload.TryDequeue(out var package))
         {
-            var request = CollectorProtocol.Post(
-                loadBalancer.ActiveCollector() + servicePath.GetPath(),
-                JsonSerializer.Encode(package)
-            );
-            yield return request;
-            if (request.Error is not null)
+            var request = requestFactory.CreateRequest(package);
+            yield return request.Run();
+            // No connection or an error status: the package stays stored and goes at the next start of uploading.
+            if (request.GetErrorMessage() is not null)
                 yield break;
-            if (CollectorProtocol.ResultOf(request) <= ReturnCode.RetryLater)
+            if (request.GetResponse().ResponseCode <= ReturnCode.RetryLater)
             {
-                loadBalancer.FailoverToNextCollector();
+                requestFactory.FailoverToNextCollector();
                 yield break;
             }
             PackageUploaded(package);
