@@ -177,5 +177,15 @@ public sealed class MapIdlePlacementTests : IDisposable
     private sealed class Tutorials : IMenuTutorialModel
     {
         public bool Empty { get; set; } = true;
+
+        public IReadOnlyList<IRunningTutorial> RunningTutorials => [];
+
+        public IEnumerable<IMenuTutorialDefinition> TutorialDefinitions => [];
+
+        public void AddRunningTutorial(IRunningTutorial tutorial) { }
+
+        public void RemoveRunningTutorial(IRunningTutorial tutorial) { }
+
+        public bool IsTutorialRunning(IMenuTutorialDefinition definition) => false;
     }
 }

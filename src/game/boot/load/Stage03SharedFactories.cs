@@ -6,6 +6,7 @@ using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LocalNotifications;
 using CorvaneModules.MainLevels;
+using CorvaneModules.MenuTutorial;
 using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.UserSettings;
@@ -16,6 +17,7 @@ namespace Moravel.Booting;
 internal sealed partial class BootLoad
 {
     private MainProgressionModel mainProgression = null!;
+    private MenuTutorialSystem menuTutorials = null!;
     private ViewBackButtonListener backButtonListener = null!;
 
     /// <summary>Made here for the modules before the audio module; given its switches in stage 7.</summary>
@@ -47,6 +49,6 @@ internal sealed partial class BootLoad
 
         mainProgression = new(Result<IUserSettings>());
 
-        // >> MenuTutorialSystemBuilder
+        menuTutorials = MenuTutorialSystemBuilder.Build(Result<IUIController>(), Result<IUserSettings>());
     }
 }

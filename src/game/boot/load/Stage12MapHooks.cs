@@ -29,7 +29,7 @@ internal sealed partial class BootLoad
         _ = new MapIdlePlacementInvoker(
             MapSystem.MainMapStateFactory,
             Result<IPlacementRunner>(),
-            new PendingMenuTutorialModel(), // >> the menu tutorials' Model
+            menuTutorials.Model,
             Story.Events,
             Result<IAnalytics>()
         );

@@ -1,16 +1,8 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.MenuTutorial;
 using CorvaneModules.RurezeStory;
 
 namespace Moravel.Story.ThemedStory;
-
-/// <summary>A menu tutorial's condition, and its say in the input around the tutorial's view.</summary>
-public interface IMenuTutorialCondition
-{
-    bool IsTutorialActive { get; }
-    IEnumerator ViewWillAppear(object? context);
-    IEnumerator ViewDidAppear(object? context);
-    void Stopped();
-}
 
 /// <summary>Points at the tasks button in the first themed day while its first task waits to be bought.</summary>
 public sealed class ThemedTutorialClickBrowseTaskButton(
@@ -30,13 +22,13 @@ public sealed class ThemedTutorialClickBrowseTaskButton(
         }
     }
 
-    public IEnumerator ViewWillAppear(object? context)
+    public IEnumerator ViewWillAppear(ITutorialContext context)
     {
         UICamera.DisableInput();
         yield break;
     }
 
-    public IEnumerator ViewDidAppear(object? context)
+    public IEnumerator ViewDidAppear(ITutorialContext context)
     {
         UICamera.EnableInput();
         yield break;

@@ -6,8 +6,12 @@ public interface ITutorialConditionAbTest
     bool DisableByAbTest { get; set; }
 }
 
-/// <summary>Which view tutorials the player has completed.</summary>
+/// <summary>Which view and menu tutorials the player has completed.</summary>
 public interface ITutorialPersistence
 {
     bool HasCompletedTutorial(string id);
+
+    void AddCompletedTutorial(string id);
+
+    void RemoveCompletedTutorial(string id);
 }

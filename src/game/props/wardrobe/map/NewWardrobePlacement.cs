@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.MenuTutorial;
 using CorvaneModules.Placements;
 using Moravel.Story.ThemedStory;
 
@@ -81,12 +82,12 @@ public sealed class WardrobeTutorialCondition(
 {
     public bool IsTutorialActive => availability.IsAvailable && buttons.AnyButtonsAvailable && placement.HasSeenView();
 
-    public IEnumerator ViewWillAppear(object? context)
+    public IEnumerator ViewWillAppear(ITutorialContext context)
     {
         yield break;
     }
 
-    public IEnumerator ViewDidAppear(object? context)
+    public IEnumerator ViewDidAppear(ITutorialContext context)
     {
         yield break;
     }

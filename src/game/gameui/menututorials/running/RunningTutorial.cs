@@ -1,0 +1,283 @@
+using Corvane;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.Localization;
+using Orvelind.Engine.Input;
+
+namespace CorvaneModules.MenuTutorial;
+
+/// <summary>One menu tutorial as it runs; the engine steps it once a frame.</summary>
+public interface IRunningTutorial
+{
+    IMenuTutorialDefinition Definition { get; }
+
+    void Start();
+
+    void Stop();
+
+    /// <returns>True while it still runs.</returns>
+    bool Step();
+}
+
+/// <summary>Makes the running form of a tutorial.</summary>
+public interface IRunningTutorialFactory
+{
+    IRunningTutorial CreateTutorial(IMenuTutorialDefinition definition);
+}
+
+/// <inheritdoc cref="IRunningTutorialFactory"/>
+public sealed class RunningTutorialFactory(IUIController uiController, MenuTutorialMessage? messageTemplate)
+    : IRunningTutorialFactory
+{
+    public IRunningTutorial CreateTutorial(IMenuTutorialDefinition definition) =>
+        new RunningTutorial(definition, uiController, messageTemplate);
+}
+
+/// <summary>
+/// Plays a menu tutorial's steps in order: each waits for its view, darkens all but the highlighted spot, locks every
+/// button of the view but the one to press, shows its message above, and waits for that press.
+/// </summary>
+public sealed class RunningTutorial : IRunningTutorial
+{
+    public const string OverlayName = "StepView";
+    private const float BoxDepth = 10000;
+    private const int FramesAfterClick = 3;
+
+    private readonly IMenuTutorialDefinition definition;
+    private readonly IUIController uiController;
+    private readonly MaskOverlay maskOverlay = new();
+    private readonly MenuTutorialMessage? messageTemplate;
+    private readonly Fiber fiber = new(FiberBucket.Manual);
+    private readonly TutorialElementFactory elements = new();
+
+    public RunningTutorial(
+        IMenuTutorialDefinition definition,
+        IUIController uiController,
+        MenuTutorialMessage? messageTemplate
+    )
+    {
+        (this.definition, this.uiController, this.messageTemplate) = (definition, uiController, messageTemplate);
+        maskOverlay.Initialize();
+        maskOverlay.Alpha = definition.Alpha;
+    }
+
+    public IMenuTutorialDefinition Definition => definition;
+
+    public MaskOverlay MaskOverlay => maskOverlay;
+
+    /// <summary>The button that the running step waits for, if any.</summary>
+    public UIButton? ButtonToPress { get; private set; }
+
+    public void Start() => fiber.Start(Logic());
+
+    public bool Step() => fiber.Step();
+
+    public void Stop()
+    {
+        definition.RuntimeCondition?.Stopped();
+        fiber.Terminate();
+        maskOverlay.Destroy();
+    }
+
+    private IEnumerator Logic()
+    {
+        for (var i = 0; i < definition.Steps.Count; i++)
+            yield return RunStep(
+                definition.Steps[i],
+                i + 1 < definition.Steps.Count ? definition.Steps[i + 1] : null,
+                i
+            );
+    }
+
+    private IEnumerator RunStep(MenuTutorialStep step, MenuTutorialStep? nextStep, int stepIndex)
+    {
+        var found = new EnumeratorResult<IUIView>();
+        yield return WaitForView(step, found);
+        var view = found.value;
+        var context = new TutorialContext(stepIndex, view, maskOverlay);
+        if (definition.RuntimeCondition is { } condition)
+            yield return condition.ViewWillAppear(context);
+
+        var camera = uiController.GetCameraFromView(view);
+        var blockedBefore = camera?.BlockOtherCameras ?? false;
+        camera?.BlockOtherCameras = true;
+        var closed = false;
+        var previousClosed = view.OnClosed;
+        view.OnClosed = () =>
+        {
+            previousClosed?.Invoke();
+            closed = true;
+        };
+        List<UIButton> buttons = [];
+        IUIView? overlayView = null;
+        MenuTutorialMessage? message = null;
+
+        // Registered before anything is shown, so that a step that ends early, or whose view closes, leaves no mask
+        // up and no camera blocked.
+        yield return new Fiber.OnExit(() =>
+        {
+            if (view.SceneObject.IsAlive() && view.OnClosed is { } ours)
+                view.OnClosed = previousClosed;
+            var sameViewNext =
+                nextStep is not null && !closed && view.Name.Contains(nextStep.ViewName, StringComparison.Ordinal);
+            if (!sameViewNext)
+                foreach (var button in buttons.Where(button => button.IsAlive()))
+                    button.Enabled = true;
+            camera?.BlockOtherCameras = blockedBefore;
+            if (overlayView is { IsClosing: false } && overlayView.SceneObject.IsAlive())
+                overlayView.Close(0);
+            maskOverlay.RemoveAllCutoutsFromLayer(null);
+            maskOverlay.Disable();
+            if (message.IsAlive())
+                message.SceneObject.Destroy();
+            ButtonToPress = null;
+        });
+
+        while (uiController.AnyViewsAnimating)
+            yield return null;
+        if (closed || !view.SceneObject.IsAlive())
+            yield break;
+
+        var template = new SceneObject(OverlayName);
+        var templateElement = template.Add<UIElement>();
+        templateElement.Size = view.OriginalSize;
+        var overlayTemplate = template.Add<UIView>();
+        overlayTemplate.BlockOtherViews = false;
+        overlayTemplate.UseDefaultViewAnimator = false;
+        var highlight = elements.MakeHighlightElement(step, view.SceneObject);
+        var messageElement = elements.MakeMessageElement(step, view.SceneObject);
+        highlight.Transform.SetParent(template.Transform, keepWorld: true);
+        messageElement.Transform.SetParent(template.Transform, keepWorld: true);
+        templateElement.SetSizeAndDoLayout(view.GetElementSize());
+
+        maskOverlay.Depth = (camera?.cachedCamera.Depth ?? 0) + 0.05f;
+        var cutout = maskOverlay.AddCutout(null);
+        cutout.Camera = camera?.cachedCamera;
+        cutout.Oval = step.Highlight.oval;
+        cutout.WorldPosition = highlight.Transform.Position;
+        cutout.WorldSize = WorldSizeOf(highlight);
+
+        if (definition.RuntimeCondition is { } prepared)
+            yield return prepared.ViewDidAppear(context);
+
+        buttons.AddRange(view.SceneObject.GetAllInChildren<UIButton>(includeInactive: true));
+        foreach (var button in buttons)
+            button.Enabled = false;
+        maskOverlay.Enable();
+
+        var toPress =
+            step.DimissType == DimissTypes.Button
+                ? context.CustomButton ?? FindButton(buttons, BoxAround(highlight), step)
+                : null;
+        // A button's own caption is part of it, and takes the press with it.
+        List<UIButton> pressable = toPress is null
+            ? []
+            : [.. buttons.Where(button => button.Transform.IsWithin(toPress.Transform))];
+        foreach (var button in pressable)
+            button.Enabled = true;
+        ButtonToPress = toPress;
+
+        var shown = uiController.ShowView(overlayTemplate);
+        overlayView = shown;
+        template.Destroy();
+
+        if (messageTemplate is not null)
+        {
+            message = Template.Copy(messageTemplate);
+            message.Transform.Position = messageElement.Transform.Position;
+            message.SceneObject.SetLayerRecursively(shown.SceneObject.Layer);
+            message.Transform.SetParent(shown.Transform, keepWorld: true);
+            message.Get<UIElement>()?.SetSizeAndDoLayout(messageElement.Size);
+            message.Message = L.Get(step.Message);
+        }
+
+        if (pressable.Count > 0)
+            yield return WaitForButtonClick(pressable, () => closed);
+        else
+            yield return WaitForClick();
+    }
+
+    private IEnumerator WaitForView(MenuTutorialStep step, EnumeratorResult<IUIView> result)
+    {
+        IUIView? seen = null;
+        void Created(IUIView view)
+        {
+            if (view.Name.Contains(step.ViewName, StringComparison.Ordinal))
+                seen = view;
+        }
+        uiController.ViewCreated += Created;
+        yield return new Fiber.OnExit(() => uiController.ViewCreated -= Created);
+        while (seen is null)
+        {
+            if (uiController.TopView is { } top && top.Name.Contains(step.ViewName, StringComparison.Ordinal))
+                seen = top;
+            else
+                yield return null;
+        }
+        while (seen.SceneObject.IsAlive() && !seen.SceneObject.ActiveInHierarchy)
+            yield return null;
+        if (step.PositioningMode == TutorialPositioningMode.RelativeToObject)
+            yield return null;
+        result.value = seen;
+    }
+
+    /// <summary>The button under the box: of the highest layer, then of the largest overlap, or the named one.</summary>
+    public static UIButton? FindButton(IEnumerable<UIButton> buttons, Bounds box, MenuTutorialStep step)
+    {
+        var candidates = buttons
+            .Select(button => (Button: button, Collider: button.Get<BoxCollider>()))
+            .Where(found => found.Collider is { } collider && Overlaps(collider.Bounds, box))
+            .OrderByDescending(found => found.Button.SceneObject.Layer)
+            .ThenByDescending(found => OverlapArea(found.Collider!.Bounds, box))
+            .Select(found => found.Button)
+            .ToList();
+        if (candidates.Count == 0)
+            return null;
+        if (string.IsNullOrEmpty(step.ButtonToClickName))
+            return candidates[0];
+        return candidates.FirstOrDefault(button =>
+            string.Equals(button.Name, step.ButtonToClickName, StringComparison.Ordinal)
+        );
+    }
+
+    private static bool Overlaps(Bounds a, Bounds b) =>
+        a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y;
+
+    private static float OverlapArea(Bounds a, Bounds b) =>
+        MathF.Max(0, MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X))
+        * MathF.Max(0, MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y));
+
+    private static Bounds BoxAround(UIElement highlight)
+    {
+        var size = WorldSizeOf(highlight);
+        return new Bounds(highlight.Transform.Position, new Vector3(size, BoxDepth));
+    }
+
+    private static Vector2 WorldSizeOf(UIElement element) =>
+        Vector2.Abs(element.Transform.TransformVector(new Vector3(element.Size, 0)).XY());
+
+    private static IEnumerator WaitForButtonClick(List<UIButton> buttons, Func<bool> viewClosed)
+    {
+        var clicked = false;
+        void Click(UIButton _) => clicked = true;
+        foreach (var button in buttons)
+            button.Clicked += Click;
+        yield return new Fiber.OnExit(() =>
+        {
+            foreach (var button in buttons.Where(button => button.IsAlive()))
+                button.Clicked -= Click;
+        });
+        // A view that closes beneath the step takes its button with it: the step is over then too.
+        while (!clicked && !viewClosed())
+            yield return null;
+    }
+
+    private static IEnumerator WaitForClick()
+    {
+        while (!AnyPress())
+            yield return null;
+        yield return FiberHelper.WaitForFrames(FramesAfterClick);
+    }
+
+    private static bool AnyPress() => Mouse.WentDown() || Touches.Count > 0 && Touches.At(0).Phase == TouchPhase.Began;
+}

@@ -1,0 +1,197 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.FriendsSynchronization;
+using CorvaneModules.MenuTutorial;
+using CorvaneModules.PuzzleGame.UserSettings;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettings;
+using CorvaneModules.ViewTutorials;
+using Orvelind.Engine.Storage;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class MenuTutorialEngineTests : IDisposable
+{
+    private readonly ViewFixture screen = new();
+    private readonly UserSettingsManager settings;
+    private readonly ConditionRegistry registry = new();
+    private readonly MenuTutorialModel model = new(new CorvaneModules.MenuTutorial.Assets.AssetModel());
+    private readonly Gate gate = new();
+
+    public MenuTutorialEngineTests()
+    {
+        PreferenceStore.Current = new();
+        settings = new(
+            0,
+            Alone.Instance,
+            Alone.Instance,
+            null,
+            null,
+            SettingsProviderUtilities.Collect(typeof(TutorialPersistableState))
+        );
+    }
+
+    public void Dispose() => screen.Dispose();
+
+    private List<string> Completed => settings.GetSettings<TutorialPersistableState>().CompletedTutorials;
+
+    private static MenuTutorialDefinition Tutorial(
+        string id,
+        SaveTutorialBehaviour save,
+        string condition = "",
+        params MenuTutorialStep[] steps
+    ) =>
+        new()
+        {
+            uniqueId = id,
+            saveTutorialBehaviour = save,
+            condition = condition,
+            steps = [.. steps],
+        };
+
+    private static MenuTutorialStep OnPlay(string viewName = "Menu") =>
+        new()
+        {
+            viewName = viewName,
+            message = "Tap Play!",
+            dimissType = DimissTypes.Button,
+            buttonToClickName = "Play",
+            positioningMode = TutorialPositioningMode.RelativeToObject,
+            positionRelativeToThisObject = "Play",
+        };
+
+    private MenuTutorialEngine Engine(params MenuTutorialDefinition[] tutorials)
+    {
+        var database = new MenuTutorialDatabase { tutorials = [.. tutorials] };
+        return new MenuTutorialEngine(
+            model,
+            database,
+            new RunningTutorialFactory(screen.Controller, null),
+            settings,
+            registry,
+            screen.Controller
+        );
+    }
+
+    /// <summary>A view named Menu with the buttons Play and Shop.</summary>
+    private (UIView View, UIButton Play, UIButton Shop) OpenMenu()
+    {
+        var view = ViewFixture.Blank<UIView>("Menu");
+        var play = Button(view, "Play", new Vector3(0, -200, 0));
+        var shop = Button(view, "Shop", new Vector3(200, 300, 0));
+        screen.Controller.ShowViewInstance(view);
+        screen.Wait();
+        return (view, play, shop);
+    }
+
+    private static UIButton Button(UIView view, string name, Vector3 at)
+    {
+        var button = new SceneObject(name);
+        button.Transform.SetParent(view.Transform, false);
+        button.Transform.LocalPosition = at;
+        button.Add<UIElement>().Size = new Vector2(200, 100);
+        button.Add<BoxCollider>().Size = new Vector3(200, 100, 1);
+        return button.Add<UIButton>();
+    }
+
+    [Fact]
+    public void A_step_locks_every_button_but_its_own_and_gives_them_back_when_it_is_pressed()
+    {
+        Engine(Tutorial("first", SaveTutorialBehaviour.OnFinish, "", OnPlay()));
+        var (_, play, shop) = OpenMenu();
+
+        Assert.False(model.Empty);
+        Assert.True(play.Enabled);
+        Assert.False(shop.Enabled);
+        var running = (RunningTutorial)model.RunningTutorials[0];
+        Assert.Equal(play, running.ButtonToPress);
+        Assert.True(running.MaskOverlay.HasAnyCutouts());
+        Assert.Empty(Completed);
+
+        play.FireEvent();
+        screen.Wait();
+        Assert.True(model.Empty);
+        Assert.True(shop.Enabled);
+        Assert.Equal(["first"], Completed);
+
+        // Done, it does not come back with the view.
+        OpenMenu();
+        Assert.True(model.Empty);
+    }
+
+    [Fact]
+    public void A_condition_gates_the_start_and_an_unknown_one_is_an_error()
+    {
+        registry.AddCondition(gate);
+        var name = ConditionRegistry.KeyOf(gate);
+        Engine(Tutorial("gated", SaveTutorialBehaviour.OnStart, name, OnPlay()));
+        OpenMenu();
+        Assert.True(model.Empty);
+
+        gate.IsTutorialActive = true;
+        OpenMenu();
+        Assert.False(model.Empty);
+        // Saved as it starts.
+        Assert.Equal(["gated"], Completed);
+        Assert.Throws<InvalidOperationException>(() => registry.AddCondition(new Gate()));
+    }
+
+    [Fact]
+    public void A_tutorial_whose_view_closes_under_it_ends_and_leaves_no_camera_blocked()
+    {
+        Engine(Tutorial("closing", SaveTutorialBehaviour.Never, "", OnPlay()));
+        var (view, _, _) = OpenMenu();
+        var camera = screen.Controller.GetCameraFromView(view)!;
+        var running = (RunningTutorial)model.RunningTutorials[0];
+        Assert.True(camera.BlockOtherCameras);
+
+        view.Close(0);
+        screen.Wait();
+        Assert.True(model.Empty);
+        Assert.False(running.MaskOverlay.IsInitialized);
+        Assert.Empty(Completed);
+    }
+
+    [Fact]
+    public void The_button_under_the_highlight_is_the_one_of_the_largest_overlap_or_the_named_one()
+    {
+        var (_, play, shop) = OpenMenu();
+        var box = new Bounds(new Vector3(0, -180, 0), new Vector3(300, 200, 10000));
+        Assert.Equal(play, RunningTutorial.FindButton([shop, play], box, new MenuTutorialStep()));
+        Assert.Null(RunningTutorial.FindButton([shop, play], box, new MenuTutorialStep { buttonToClickName = "Shop" }));
+        Assert.Null(RunningTutorial.FindButton([shop], box, new MenuTutorialStep()));
+    }
+
+    private sealed class Gate : IMenuTutorialCondition
+    {
+        public bool IsTutorialActive { get; set; }
+
+        public IEnumerator ViewWillAppear(ITutorialContext context)
+        {
+            yield break;
+        }
+
+        public IEnumerator ViewDidAppear(ITutorialContext context)
+        {
+            yield break;
+        }
+
+        public void Stopped() { }
+    }
+
+    private sealed class Alone : IFriendsCache, IUserSettingsCloudSynchronizer
+    {
+        public static readonly Alone Instance = new();
+
+        public event Action? SettingsSynced;
+
+        public List<CloudUser> GetFriendsCloudUser() => [];
+
+        public List<UserSettingsForCloudUser> GetFriendsSettings() => [];
+
+        public IEnumerator Synchronize(EnumeratorResult<bool> result)
+        {
+            SettingsSynced?.Invoke();
+            yield break;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using CorvaneModules.FriendsSynchronization;
+using CorvaneModules.PuzzleGame.UserSettings;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettings;
+using CorvaneModules.ViewTutorials;
+using Orvelind.Engine.Storage;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class TutorialPersistenceTests
+{
+    public TutorialPersistenceTests() => PreferenceStore.Current = new();
+
+    private static UserSettingsManager Start() =>
+        new(
+            0,
+            Alone.Instance,
+            Alone.Instance,
+            null,
+            null,
+            SettingsProviderUtilities.Collect(typeof(TutorialPersistableState))
+        );
+
+    private sealed class Alone : IFriendsCache, IUserSettingsCloudSynchronizer
+    {
+        public static readonly Alone Instance = new();
+
+        public event Action? SettingsSynced;
+
+        public List<CloudUser> GetFriendsCloudUser() => [];
+
+        public List<UserSettingsForCloudUser> GetFriendsSettings() => [];
+
+        public IEnumerator Synchronize(EnumeratorResult<bool> result)
+        {
+            SettingsSynced?.Invoke();
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void A_completed_tutorial_is_saved_at_once_and_read_back_at_the_next_start()
+    {
+        var settings = Start();
+        var persistence = new TutorialPersistence(new UserSettingsGetter<TutorialPersistableState>(settings), settings);
+        persistence.AddCompletedTutorial("PlayForFirstStar");
+        persistence.AddCompletedTutorial("");
+
+        var again = Start();
+        Assert.Equal(["PlayForFirstStar"], again.GetSettings<TutorialPersistableState>().CompletedTutorials);
+        var reread = new TutorialPersistence(new UserSettingsGetter<TutorialPersistableState>(again), again);
+        Assert.True(reread.HasCompletedTutorial("PlayForFirstStar"));
+
+        reread.RemoveCompletedTutorial("PlayForFirstStar");
+        Assert.Empty(Start().GetSettings<TutorialPersistableState>().CompletedTutorials);
+    }
+
+    [Fact]
+    public void A_merge_keeps_every_id_of_both_sides_once()
+    {
+        var ours = new TutorialPersistableState { CompletedTutorials = ["a", "b"] };
+        ours.MergeFromOther(new TutorialPersistableState { CompletedTutorials = ["c", "b", ""] }, null);
+        Assert.Equal(["a", "b", "c"], ours.CompletedTutorials);
+    }
+}
