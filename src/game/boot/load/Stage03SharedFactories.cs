@@ -10,6 +10,7 @@ using CorvaneModules.MenuTutorial;
 using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.UserSettings;
+using CorvaneModules.ViewTutorials;
 using Moravel.Lives;
 
 namespace Moravel.Booting;
@@ -18,6 +19,7 @@ internal sealed partial class BootLoad
 {
     private MainProgressionModel mainProgression = null!;
     private MenuTutorialSystem menuTutorials = null!;
+    private ITutorialPersistence tutorialPersistence = null!;
     private ViewBackButtonListener backButtonListener = null!;
 
     /// <summary>Made here for the modules before the audio module; given its switches in stage 7.</summary>
@@ -50,5 +52,10 @@ internal sealed partial class BootLoad
         mainProgression = new(Result<IUserSettings>());
 
         menuTutorials = MenuTutorialSystemBuilder.Build(Result<IUIController>(), Result<IUserSettings>());
+        // >> the view tutorials' own, once ViewTutorialsSystemBuilder is built
+        tutorialPersistence = new TutorialPersistence(
+            new UserSettingsGetter<TutorialPersistableState>(Result<IUserSettings>()),
+            Result<IUserSettings>()
+        );
     }
 }

@@ -29,7 +29,7 @@ internal sealed partial class BootLoad
             Result<BasicDialogViewController>(),
             Result<SpinnerViewController>(),
             new ProfileViewErrorMessagesProvider(),
-            new PendingTutorialPersistence() // >> the view tutorials' ITutorialPersistence
+            tutorialPersistence
         ).Build();
         // >> after the team chat, with its IChat in place of the stand-in
         _ = new AvatarFrameUpdaterSystemBuilder(

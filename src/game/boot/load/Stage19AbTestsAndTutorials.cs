@@ -1,8 +1,6 @@
 using CorvaneModules.AbTests;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.Placements;
-using CorvaneModules.UserSettings;
-using CorvaneModules.ViewTutorials;
 using Moravel.AbTests;
 using Moravel.Pending;
 using Moravel.Profiling;
@@ -23,11 +21,6 @@ internal sealed partial class BootLoad
         // >> ViewTutorialsPlacement
 
         // >> the intro tutorial conditions of each group, also registered with the view tutorials
-        // >> the view tutorials' own, once ViewTutorialsSystemBuilder is built
-        var tutorialPersistence = new TutorialPersistence(
-            new UserSettingsGetter<TutorialPersistableState>(Result<IUserSettings>()),
-            Result<IUserSettings>()
-        );
         var completeFirstTask = new CompleteFirstTask(tutorialPersistence, mainProgression, Props.Model);
         IntroTutorialsAbTestSystemBuilder.Build(
             abTests,
