@@ -1,0 +1,151 @@
+using Orvelind.Desktop;
+
+namespace Orvelind.Tools.Driver;
+
+/// <summary>
+/// Plays on as a player would, by taps alone, until a text shows: levels are played by the bot, the story's tasks are
+/// bought with the stars they earn, its scenes are watched or skipped, and spent lives are waited for.
+/// </summary>
+public sealed class PlayStoryVerb : IDriverVerb
+{
+    /// <summary>How long the screen may stay without anything the player knows how to answer.</summary>
+    private const float StuckSeconds = 60f;
+
+    /// <summary>What the player waits for when the lives have run out.</summary>
+    private static readonly TimeSpan LifeRefill = TimeSpan.FromHours(3);
+
+    /// <summary>
+    /// What is answered, in this order: the first line whose sign is on the screen and whose button can be tapped wins.
+    /// A sign without a button taps the sign itself.
+    /// </summary>
+    private static readonly (string Sign, string? Button)[] Answers =
+    [
+        ("Skip", null),
+        ("Tap to continue", null),
+        ("Tap to open", null),
+        ("Tap to go on", null),
+        ("Touch to see the change", null),
+        ("Touch to see the garden now", null),
+        ("Tap here!", "TapView/Target"),
+        ("Tap a star to rate this day", "Star5"),
+        ("How was your day?", "Send"),
+        ("Out of Moves!", "OutOfMovesView/Close"),
+        ("Give Up?", "Give Up"),
+        ("More stars!", "Play"),
+        ("Goals", "Play"),
+        ("Spend stars to wake the garden", "Price"),
+        ("Every level you win gives a star. Play one to earn it!", "Play"),
+        ("Continue", null),
+        ("Back to the garden", null),
+        ("Tasks", null),
+    ];
+
+    public string Usage => "play-story TEXT";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        if (line.Text.Length == 0)
+            throw new DriverException($"Expected: {Usage}");
+        var progress = new Progress();
+        while (ScreenReader.Find(line.Text).Count == 0)
+        {
+            if (!TakeTurn(driver, progress))
+                progress.Idle(driver);
+            else
+                progress.Moved();
+        }
+        driver.Output.WriteLine($"Reached '{line.Text}' after {progress.LevelsPlayed} levels and {progress.Taps} taps.");
+    }
+
+    /// <summary>Does one thing that a player would do on this screen; false when nothing could be done yet.</summary>
+    private static bool TakeTurn(GameDriver driver, Progress progress)
+    {
+        driver.Wait(0.25f);
+        if (PlayLevelVerb.FindBoard() is { IsPieceClickingEnabled: true, IsBoardInteractable: true })
+        {
+            var name = ScreenReader.Texts().Find(text => text.Name.StartsWith("Level ", StringComparison.Ordinal))?.Name;
+            var board = PlayLevelVerb.FindBoard()!;
+            PlayLevelVerb.Play(driver);
+            progress.LevelPlayed();
+            driver.Output.WriteLine($"{name ?? "A level"}: {board.Simulation.GetResult()} with {board.MovesLeft} moves left.");
+            return true;
+        }
+        if (ScreenReader.FindTappable("Choose a look") is not null && ScreenReader.FindTappable("Row/1") is { } look)
+        {
+            driver.Tap(look.Point);
+            return TryTap(driver, "Confirm", progress);
+        }
+        if (IsOutOfLives())
+        {
+            driver.Output.WriteLine("No lives left: waiting for them to come back.");
+            driver.Clock.Advance(LifeRefill);
+            driver.Tap("OutOfLivesView/Close");
+            progress.Tapped("OutOfLivesView/Close");
+            return true;
+        }
+        foreach (var (sign, button) in Answers)
+            if (ScreenReader.FindTappable(sign) is not null && TryTap(driver, button ?? sign, progress))
+                return true;
+        return false;
+    }
+
+    private static bool IsOutOfLives() => ScreenReader.FindTappable("Buy a full set of lives to keep playing!") is not null;
+
+    private static bool TryTap(GameDriver driver, string name, Progress progress)
+    {
+        // Only what stands still is tapped, as a player waits for a button to settle.
+        if (ScreenReader.FindTappable(name) is not { } first)
+            return false;
+        driver.Step(2);
+        if (ScreenReader.FindTappable(name) is not { } target || (target.Point - first.Point).Length() > 2)
+            return false;
+        driver.Tap(target.Point);
+        progress.Tapped(name);
+        return true;
+    }
+
+    private sealed class Progress
+    {
+        /// <summary>Taps in a row without a level that lets the run count as going round in circles.</summary>
+        private const int MostTapsBetweenLevels = 80;
+
+        private readonly Queue<string> lastTaps = [];
+        private float idleSeconds;
+        private int tapsSinceLevel;
+
+        public int LevelsPlayed { get; private set; }
+
+        public int Taps { get; private set; }
+
+        public void LevelPlayed()
+        {
+            LevelsPlayed++;
+            tapsSinceLevel = 0;
+        }
+
+        public void Tapped(string name)
+        {
+            Taps++;
+            lastTaps.Enqueue(name);
+            if (lastTaps.Count > 12)
+                lastTaps.Dequeue();
+            if (++tapsSinceLevel > MostTapsBetweenLevels)
+                throw new DriverException(
+                    $"{MostTapsBetweenLevels} taps without a level, going round: {string.Join(", ", lastTaps)}. The screen reads: "
+                        + string.Join(" | ", ScreenReader.Texts().Where(t => t.Obstacle() is null).Select(t => t.Name))
+                );
+        }
+
+        public void Moved() => idleSeconds = 0f;
+
+        public void Idle(GameDriver driver)
+        {
+            idleSeconds += 0.25f;
+            if (idleSeconds >= StuckSeconds || Application.QuitRequested)
+                throw new DriverException(
+                    $"Nothing to answer for {StuckSeconds} seconds. The screen reads: "
+                        + string.Join(" | ", ScreenReader.Texts().Where(t => t.Obstacle() is null).Select(t => t.Name))
+                );
+        }
+    }
+}
