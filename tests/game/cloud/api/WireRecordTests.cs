@@ -21,7 +21,8 @@ public sealed class WireRecordTests
             })
             .ToList();
 
-        Assert.Equal(98, rows.DistinctBy(row => row.Path).Count());
+        // The catalogue, and the three push endpoints of the game's own service.
+        Assert.Equal(101, rows.DistinctBy(row => row.Path).Count());
         Assert.Equal(16, rows.Count(row => row.Mode is AuthenticationMode.User));
         Assert.Equal(
             "/devices/v1/create-or-update",
