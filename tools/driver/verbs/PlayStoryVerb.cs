@@ -54,7 +54,9 @@ public sealed class PlayStoryVerb : IDriverVerb
             else
                 progress.Moved();
         }
-        driver.Output.WriteLine($"Reached '{line.Text}' after {progress.LevelsPlayed} levels and {progress.Taps} taps.");
+        driver.Output.WriteLine(
+            $"Reached '{line.Text}' after {progress.LevelsPlayed} levels and {progress.Taps} taps."
+        );
     }
 
     /// <summary>Does one thing that a player would do on this screen; false when nothing could be done yet.</summary>
@@ -63,11 +65,16 @@ public sealed class PlayStoryVerb : IDriverVerb
         driver.Wait(0.25f);
         if (PlayLevelVerb.FindBoard() is { IsPieceClickingEnabled: true, IsBoardInteractable: true })
         {
-            var name = ScreenReader.Texts().Find(text => text.Name.StartsWith("Level ", StringComparison.Ordinal))?.Name;
+            var name = ScreenReader
+                .Texts()
+                .Find(text => text.Name.StartsWith("Level ", StringComparison.Ordinal))
+                ?.Name;
             var board = PlayLevelVerb.FindBoard()!;
             PlayLevelVerb.Play(driver);
             progress.LevelPlayed();
-            driver.Output.WriteLine($"{name ?? "A level"}: {board.Simulation.GetResult()} with {board.MovesLeft} moves left.");
+            driver.Output.WriteLine(
+                $"{name ?? "A level"}: {board.Simulation.GetResult()} with {board.MovesLeft} moves left."
+            );
             return true;
         }
         if (ScreenReader.FindTappable("Choose a look") is not null && ScreenReader.FindTappable("Row/1") is { } look)
@@ -89,7 +96,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         return false;
     }
 
-    private static bool IsOutOfLives() => ScreenReader.FindTappable("Buy a full set of lives to keep playing!") is not null;
+    private static bool IsOutOfLives() =>
+        ScreenReader.FindTappable("Buy a full set of lives to keep playing!") is not null;
 
     private static bool TryTap(GameDriver driver, string name, Progress progress)
     {
@@ -143,9 +151,24 @@ public sealed class PlayStoryVerb : IDriverVerb
             idleSeconds += 0.25f;
             if (idleSeconds >= StuckSeconds || Application.QuitRequested)
                 throw new DriverException(
-                    $"Nothing to answer for {StuckSeconds} seconds. The screen reads: "
+                    $"Nothing to answer for {StuckSeconds} seconds, after {string.Join(", ", lastTaps)}. The screen reads: "
                         + string.Join(" | ", ScreenReader.Texts().Where(t => t.Obstacle() is null).Select(t => t.Name))
+                        + Blocked()
                 );
         }
+
+        /// <summary>The answers whose sign shows but whose button cannot be tapped, and why.</summary>
+        private static string Blocked() =>
+            string.Concat(
+                Answers
+                    .Where(answer => answer.Button is not null && ScreenReader.Find(answer.Sign).Count > 0)
+                    .Select(answer =>
+                        $"\n'{answer.Button}': "
+                        + string.Join(
+                            "; ",
+                            ScreenReader.Find(answer.Button!).Select(t => $"{t.Point} {t.Obstacle() ?? "free"}")
+                        )
+                    )
+            );
     }
 }
