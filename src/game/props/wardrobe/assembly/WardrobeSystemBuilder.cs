@@ -123,6 +123,7 @@ public sealed class WardrobeSystemBuilder(
 
         // Every visualizer shows what a running task forces over what is really worn.
         _ = new OutfitVisualizerController(getter, forcedModel);
+        _ = new OutfitStatsWidgetHandler(getter, model);
 
         var openWardrobe = new OpenWardrobeFlow(flowStack, viewControllers);
         var buttons = new WardrobeButtonLifecycleHandler(

@@ -25,6 +25,10 @@ public sealed class OutfitVisualizerWidget : Component, IOutfitVisualizerWidget
     [Authored, Required]
     public SceneObject characterDisplayPivot = null!;
 
+    /// <summary>Names the outfit on show, when the display has a place for it.</summary>
+    [Authored]
+    public OutfitStatsWidget? outfitStats;
+
     public void ShowSelectCharacter()
     {
         selectCharacterPivot.SetActive(true);
@@ -42,6 +46,11 @@ public sealed class OutfitVisualizerWidget : Component, IOutfitVisualizerWidget
         outfitVisualizer.wardrobeId = pair.Wardrobe.Id;
         outfitVisualizer.outfitId = pair.Outfit.Id;
         outfitVisualizer.InvokeChanged();
+        if (outfitStats != null)
+        {
+            outfitStats.WardrobeId = pair.Wardrobe.Id;
+            outfitStats.OutfitId = pair.Outfit.Id;
+        }
     }
 }
 
