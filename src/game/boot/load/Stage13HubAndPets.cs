@@ -44,11 +44,7 @@ internal sealed partial class BootLoad
 
         // >> TasksButtonVisualsController, TasksViewAnimationsController
 
-        // >> EndOfContentWidgetLifecycleHandler
-
         // >> browse-tasks hook
-
-        // >> EndOfContentSystemBuilder
 
         CommonRewardFlows = CommonRewardFlowsSystemBuilder.Build(
             Result<IVisualInventory>(),
