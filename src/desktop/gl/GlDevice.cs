@@ -35,8 +35,19 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             gl.GetStringS(StringName.Vendor) ?? "",
             gl.GetStringS(StringName.Version) ?? "",
             gl.GetInteger(GetPName.MaxTextureSize),
-            gl.GetInteger(GetPName.MaxDrawBuffers)
+            gl.GetInteger(GetPName.MaxDrawBuffers),
+            MemoryMegabytes()
         );
+    }
+
+    // Core OpenGL does not say how much memory the GPU has; of the drivers' extensions, only this one gives a single figure.
+    private int MemoryMegabytes()
+    {
+        const int TotalMemoryKilobytes = 0x9048;
+        var told = Enumerable
+            .Range(0, gl.GetInteger(GetPName.NumExtensions))
+            .Any(i => gl.GetStringS(StringName.Extensions, (uint)i) == "GL_NVX_gpu_memory_info");
+        return told ? gl.GetInteger((GetPName)TotalMemoryKilobytes) / 1024 : 0;
     }
 
     public void Execute(DrawList list, bool targetsOnly)

@@ -9,18 +9,23 @@ public static class GraphicsDeviceInfo
     public static int MaxTextureSize { get; private set; }
     public static int RenderTargetCount { get; private set; }
 
+    /// <summary>The GPU's own memory, where its driver tells; 0 where it does not.</summary>
+    public static int MemoryMegabytes { get; private set; }
+
     public static void Describe(
         string name,
         string vendor,
         string version,
         int maxTextureSize,
-        int renderTargetCount
+        int renderTargetCount,
+        int memoryMegabytes
     ) =>
-        (Name, Vendor, Version, MaxTextureSize, RenderTargetCount) = (
+        (Name, Vendor, Version, MaxTextureSize, RenderTargetCount, MemoryMegabytes) = (
             name,
             vendor,
             version,
             maxTextureSize,
-            renderTargetCount
+            renderTargetCount,
+            memoryMegabytes
         );
 }

@@ -56,8 +56,8 @@ public sealed class DeviceCapabilitiesEvent(ISystemInfo systemInfo)
 
     public RequiredParam<int> SystemMemorySize { get; } = (int)(Machine.TotalMemory / Megabyte);
 
-    // The GPU does not tell OpenGL how much memory it has; what the game has put there is the nearest figure.
-    public RequiredParam<int> GraphicsMemorySize { get; } = (int)(GraphicsMemory.TextureBytes / Megabyte);
+    // 0 where the driver does not tell.
+    public RequiredParam<int> GraphicsMemorySize { get; } = GraphicsDeviceInfo.MemoryMegabytes;
 
     [EventPropertyDescription("How many simultaneous render targets are supported")]
     public RequiredParam<int> SupportedRenderTargetCount { get; } = GraphicsDeviceInfo.RenderTargetCount;

@@ -108,8 +108,8 @@ public sealed class FPSOverlay : Component
         info.Show(visible);
     }
 
-    // The GPU does not say how much memory it has; the game's own textures stand in for it.
-    private static float GraphicsMemorySize() => GraphicsMemory.TextureBytes / Megabyte;
+    // Where the driver does not say how much memory the GPU has, the texture graph has no colours.
+    private static float GraphicsMemorySize() => GraphicsDeviceInfo.MemoryMegabytes;
 
     private static float SystemMemorySize() => Machine.TotalMemory / Megabyte;
 }
