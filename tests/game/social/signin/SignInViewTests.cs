@@ -27,6 +27,7 @@ public sealed class SignInViewTests : IDisposable
         var buttons = login.GetAllInChildren<PlatformButton>();
         Assert.Equal(kinds, buttons.Select(button => button.ExternalAccountType));
         Assert.Equal(disclaimer, Find<UILabel>(login, "Disclaimer").SceneObject.ActiveInHierarchy);
+        Assert.All(buttons, button => Assert.Equal(new Vector2(420, 96), button.Get<UIElement>()!.Size));
         var apple = buttons.FirstOrDefault(button => button.ExternalAccountType == "apple");
         if (apple is not null)
             Assert.Equal("Sign in with Apple", Label(apple, "SignIn").text);
