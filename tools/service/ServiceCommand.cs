@@ -71,7 +71,7 @@ public sealed class ServiceCommand : IDevCommand
         var name = new Argument<string>("NAME")
         {
             Description =
-                "configuration.json, features.json, ab-tests.json, bundles.json, compatibility.json, people.json or files/...",
+                "configuration.json, features.json, ab-tests.json, bundles.json, compatibility.json, people.json, pushes.json or files/...",
         };
         var file = new Argument<FileInfo>("FILE").AcceptExistingOnly();
         var command = new Command("put", "Serves FILE as NAME from the next request on.") { name, file };
