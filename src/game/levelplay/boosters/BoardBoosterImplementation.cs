@@ -21,6 +21,7 @@ public sealed class BoosterImplementation : BoosterImplementation<GameBoard, Boo
     private static readonly Vector2 CutoutBoardOffset = new(0, 20);
 
     private BoosterTutorial? boosterTutorial;
+    private Action<TutorialFlow>? tutorialHandler;
 
     /// <summary>The booster tutorial of the running attempt, while its tutorial lasts.</summary>
     public BoosterTutorial? Tutorial => boosterTutorial;
@@ -89,12 +90,17 @@ public sealed class BoosterImplementation : BoosterImplementation<GameBoard, Boo
     {
         boosterTutorial?.End();
         boosterTutorial = null;
-        // An in-game booster is taught, free, on the level where it unlocks.
+        var taughtByLevel = BoostersTaughtBy(gameBoard.Level.tutorial);
+        gameBoard.TutorialStarted -= tutorialHandler;
+        tutorialHandler = flow => TakePartIn(flow, boosterModel, boosterButtons);
+        gameBoard.TutorialStarted += tutorialHandler;
+        // An in-game booster is taught, free, on the level where it unlocks, unless the level's own tutorial does.
         if (
             boosterModel.Boosters.FirstOrDefault(booster =>
                 !booster.MetaData.PreGame && booster.IsAtUnlockLevel && booster.MetaData.ShouldBeVisible
-            ) is
-            { } taught
+            )
+                is { } taught
+            && !taughtByLevel.Contains(taught.Id)
         )
         {
             var tutorial = new BoosterTutorial(boosterModel, boosterButtons, () => boosterTutorial = null);
@@ -117,6 +123,44 @@ public sealed class BoosterImplementation : BoosterImplementation<GameBoard, Boo
                     button.MovesChanged(new() { MovesLeft = session.MovesLeft, MovesUsed = session.MovesUsed });
             });
         }
+    }
+
+    private static HashSet<InventoryItem> BoostersTaughtBy(TutorialAssetBase? tutorial) =>
+        [
+            .. tutorial
+                ?.steps.Where(step =>
+                    step.dismissType
+                        is TutorialDismissType.HighlightBooster
+                            or TutorialDismissType.UseBooster
+                            or TutorialDismissType.UseSwapBooster
+                )
+                .Select(step => step.boosterId)
+                ?? [],
+        ];
+
+    /// <summary>
+    /// Lends the boosters to a level's tutorial that has booster steps: all stay off but the one a step is about,
+    /// which is free for that step, until the tutorial is destroyed.
+    /// </summary>
+    private void TakePartIn(TutorialFlow flow, IBoosterModel boosterModel, IBoosterButtonsListener boosterButtons)
+    {
+        if (BoostersTaughtBy(flow.Tutorial).Count == 0)
+            return;
+        boosterTutorial?.End();
+        var tutorial = new BoosterTutorial(boosterModel, boosterButtons, () => boosterTutorial = null);
+        boosterTutorial = tutorial;
+        flow.BoosterButtonFlow = info =>
+            tutorial.BoosterButtonFlow(
+                new BoosterFlowInfo
+                {
+                    BoosterId = info.BoosterId,
+                    ButtonSetter = info.ButtonSetter,
+                    ButtonClicked = info.ButtonClicked,
+                    ClickPredicate = info.ClickPredicate,
+                    BoosterShouldBeFree = info.BoosterShouldBeFree,
+                }
+            );
+        flow.Destroyed += tutorial.End;
     }
 
     private static IEnumerator Teach(GameBoard gameBoard, BoosterTutorial tutorial, Booster booster)
