@@ -189,7 +189,9 @@ internal sealed partial class BootLoad
             Result<BasicDialogViewController>(),
             boot.LifeCycleEvents,
             new InventoryDisplayHelper(Result<IInventoryManager>()),
-            Result<IButtonAreaModel>()
+            Result<IButtonAreaModel>(),
+            Result<IVisualInventory>(),
+            Result<IInventoryManager>()
         ).Build();
         var wardrobeActions = WardrobeRurezeBuilder.Build(Story.Events, Wardrobe);
 

@@ -5,6 +5,7 @@ using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItemAssets;
 using CorvaneModules.GameItems;
@@ -56,7 +57,9 @@ public sealed class WardrobeSystemBuilder(
     IBasicDialogViewController basicDialogViewController,
     IApplicationLifeCycleEvents lifeCycleEvents,
     IInventoryDisplayHelper inventoryDisplay,
-    IButtonAreaModel buttonAreaModel
+    IButtonAreaModel buttonAreaModel,
+    IVisualInventory visualInventory,
+    IInventoryManager inventoryManager
 ) : SystemBuilder<WardrobeSystem>
 {
     public const string ButtonTemplatePath = "Wardrobe/WardrobeButton";
@@ -161,6 +164,7 @@ public sealed class WardrobeSystemBuilder(
         _ = new WardrobeTitleWidgetLifecycleHandler(viewState);
         _ = new ColorableSpriteLifecycleHandler(viewState);
         _ = new RoomWidgetLifecycleHandler(viewState);
+        _ = new OutfitPurchaseCurrencyAnimatorHandler(visualInventory, inventoryManager);
 
         placementRunnableRegistry.RegisterRunnable(placement);
         WardrobeConsoleCommands.Initialize(model, getter, userSettings, flowStack, flowFactory);

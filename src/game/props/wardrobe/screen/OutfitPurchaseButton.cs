@@ -16,6 +16,8 @@ public interface IOutfitPurchaseButton
     void HidePriceTagGraphics();
     void ShowButtonGraphics();
     void HideButtonGraphics();
+    void ActivateCurrencyAnimator();
+    void DeactivateCurrencyAnimator();
 }
 
 /// <summary>An outfit's price as a small tag, which turns into a button while the outfit is highlighted.</summary>
@@ -29,6 +31,9 @@ public sealed class OutfitPurchaseButton : Component, IOutfitPurchaseButton
 
     [Authored, Required]
     public SceneObject buttonPivot = null!;
+
+    [Authored]
+    public OutfitPurchaseCurrencyAnimator? outfitPurchaseCurrencyAnimator;
 
     /// <summary>Plays "TagToButton", "ButtonToTag" and "Purchased".</summary>
     [Authored]
@@ -55,6 +60,10 @@ public sealed class OutfitPurchaseButton : Component, IOutfitPurchaseButton
     public void ShowButtonGraphics() => buttonPivot.SetActive(true);
 
     public void HideButtonGraphics() => buttonPivot.SetActive(false);
+
+    public void ActivateCurrencyAnimator() => outfitPurchaseCurrencyAnimator?.SceneObject.SetActive(true);
+
+    public void DeactivateCurrencyAnimator() => outfitPurchaseCurrencyAnimator?.SceneObject.SetActive(false);
 }
 
 public interface IOutfitPriceWidget

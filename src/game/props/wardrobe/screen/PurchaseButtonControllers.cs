@@ -38,6 +38,7 @@ public sealed class OutfitPurchaseButtonController(
         button.ShowPriceTagGraphics();
         button.HideButtonGraphics();
         UpdateState();
+        button.DeactivateCurrencyAnimator();
     }
 
     public void TearDown()
@@ -103,7 +104,11 @@ public sealed class OutfitPurchaseButtonController(
     }
 
     // Not blocked while the tag turns: the press is what the player meant.
-    private void OnPressed() => flowRunner.RunPurchaseOutfitFlow(pair);
+    private void OnPressed()
+    {
+        button.ActivateCurrencyAnimator();
+        flowRunner.RunPurchaseOutfitFlow(pair);
+    }
 
     private void OnOwned(Wardrobe wardrobe, Outfit outfit, string context)
     {
