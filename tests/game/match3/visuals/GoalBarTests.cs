@@ -108,6 +108,32 @@ public sealed class GoalBarTests
         SceneLoop.Reset();
     }
 
+    [Fact]
+    public void TheCoinsCounterRisesAsCoinsLandButNeverPastWhatWasPaid()
+    {
+        var level = new SketchedLevel("g b y / Coin r@ r / b Coin g").Level;
+        level.collectGoals.Add(new() { type = new EntityType("Coin"), goal = 0 });
+        using var board = new ShownBoard(level, goalBar: "Goals/RewardBar");
+        var bar = board.Board.AdditionalSystemsRoot!.SceneObject.Require<CollectRewardsAnimator>();
+        board.Wait(0.1f);
+        Assert.Equal(1, bar.RewardSlotsCount);
+        Assert.Equal(0, bar.GetCurrentSlotAmount(0));
+
+        board.Tap(1, 1);
+        Assert.Equal(2, bar.CollectedPieceOrders.Count);
+        Assert.Equal([1, 2], bar.CollectedPieceOrders.Select(order => order.AmountLeft));
+        board.WaitForRest();
+        Assert.Equal(2, bar.GetCurrentSlotAmount(0));
+        Assert.Equal("2", Count(bar.Slots[0]));
+
+        // The level's end counts the coins off one by one, and may set the counter outright.
+        bar.UpdateSlotUI(0, 1);
+        Assert.Equal("1", Count(bar.Slots[0]));
+        bar.UpdateSlotUI(0, 0);
+        Assert.Equal(0, bar.GetCurrentSlotAmount(0));
+        board.AssertMatchesRules();
+    }
+
     private static string Count(CollectGoalAnimator.Slot slot) =>
         slot.CollectSlot.GetInChildren<UILabel>(includeInactive: true)!.text;
 

@@ -29,7 +29,6 @@ public sealed class CollectGoalWobbleMovementAnimator : VisualAnimator
     [Authored]
     private float forwardAngleOffset = 35;
 
-    /// <summary>The nodes from start to end, the inner ones pushed aside; the last one back at the slot.</summary>
     public static List<Vector2> Nodes(
         Vector2 start,
         Vector2 end,
@@ -37,32 +36,7 @@ public sealed class CollectGoalWobbleMovementAnimator : VisualAnimator
         float distancePerNode,
         Vector2 wobble,
         Func<float> random
-    )
-    {
-        var overshoot = end + endOffset;
-        var d = Vector2.Normalize(overshoot - start);
-        if (!float.IsFinite(d.X))
-            d = Vector2.Zero;
-        // Both along the negated y of the way: a level flight does not waver at all.
-        var side = new Vector2(-d.Y, -d.Y);
-        var count = Math.Max(
-            2,
-            (int)MathF.Ceiling(Vector2.Distance(start, overshoot) / Math.Max(distancePerNode, 0.001f))
-        );
-        var nodes = new List<Vector2>(count + 2);
-        for (var i = 0; i <= count; i++)
-        {
-            var node = Vector2.Lerp(start, overshoot, (float)i / count);
-            if (i > 0 && i < count)
-            {
-                var amount = wobble.X + (wobble.Y - wobble.X) * random();
-                node += side * (random() < 0.5f ? -amount : amount);
-            }
-            nodes.Add(node);
-        }
-        nodes.Add(overshoot - endOffset);
-        return nodes;
-    }
+    ) => TransformOnSplineAnimator.Nodes(start, end, endOffset, distancePerNode, wobble, random);
 
     public override IEnumerator Animate(AnimationData data)
     {
