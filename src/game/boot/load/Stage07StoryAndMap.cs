@@ -1,5 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.AppStoreLauncher;
 using CorvaneModules.Audio;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BonusLevels;
@@ -9,6 +10,7 @@ using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Audio;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.StreamingAssets;
@@ -19,11 +21,15 @@ using CorvaneModules.GroupedBundles;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.LevelAttemptTracking;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.LiveVersion;
+using CorvaneModules.LiveVersionManagerForPlacements;
 using CorvaneModules.LoadingScreens;
 using CorvaneModules.Localization;
 using CorvaneModules.MainLevels;
+using CorvaneModules.NotificationsPrompt;
 using CorvaneModules.Placements;
 using CorvaneModules.Prerequisites;
+using CorvaneModules.PushNotifications;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeBrowseTasks;
@@ -33,6 +39,7 @@ using CorvaneModules.RurezeRelease;
 using CorvaneModules.RurezeRequiredDownloads;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.Tooltips;
 using CorvaneModules.UserSettings;
@@ -50,6 +57,12 @@ namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
 {
+    /// <summary>Whether a newer version is out and when the next one is due; the end of content and the update prompt ask it.</summary>
+    private LiveVersionSystem LiveVersion { get; set; } = null!;
+
+    /// <summary>The player's consent to notifications, asked where the game runs out of content.</summary>
+    private IAskForNotifications Notifications { get; set; } = null!;
+
     private MainLevelVisualsProvider mainLevelVisuals = null!;
     private MainLevelsStarsRewards levelStarsRewards = null!;
     private NextLevelProxyProvider nextLevelProvider = null!;
@@ -163,9 +176,20 @@ internal sealed partial class BootLoad
 
         // >> ClientTargetingParametersProvider
 
-        // >> LiveVersionSystemBuilder, LiveVersionForPlacementsSystemBuilder
+        LiveVersion = LiveVersionSystemBuilder.Build(
+            Result<IConfigurationManager>(),
+            mainLevels.MainLevelsManager,
+            Result<IStoreLauncher>(),
+            Result<ISystemInfo>()
+        );
+        LiveVersionForPlacementsSystemBuilder.Build(
+            LiveVersion.LiveVersionManager,
+            LiveVersion.AssetModel,
+            Result<IPlacementRunnableRegistry>(),
+            Result<ApplicationLifeCycleEvents>()
+        );
 
-        // >> ask for notifications (pending)
+        Notifications = new AskForNotifications(Result<IPushNotification>());
 
         // >> StoryTaskMapRestorer
 

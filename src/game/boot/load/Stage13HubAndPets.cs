@@ -4,6 +4,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DefaultRewardFlows;
 using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.EndOfContentForRureze;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItemAssets;
@@ -15,11 +16,14 @@ using CorvaneModules.PetInventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.SocialConfiguration;
 using CorvaneModules.UserSettings;
 using CorvaneModules.VisualTransactions;
+using Moravel.LevelPlay;
 using Moravel.Pending;
 using Moravel.Pets;
 using Moravel.Story.ThemedStory;
+using EndOfContentAssets = CorvaneModules.GameCore.EndOfContentForRureze.AssetModel;
 
 namespace Moravel.Booting;
 
@@ -34,6 +38,7 @@ internal sealed partial class BootLoad
     /// <summary>Stage 13: the tasks hub, the map's buttons, the end of content and pets.</summary>
     private void LoadHubAndPets()
     {
+        endOfContentSocialConfig = Result<IConfigurationGetterFactory>().GetConfiguration<SocialConfig>();
         LoadLocationHub();
         _ = new ThemedChapterLimitReasonLabelController(
             new PendingThemedStorylineSetups(), // >> the themed story event's setups
@@ -45,6 +50,8 @@ internal sealed partial class BootLoad
         // >> TasksButtonVisualsController, TasksViewAnimationsController
 
         // >> browse-tasks hook
+
+        LoadEndOfContent();
 
         CommonRewardFlows = CommonRewardFlowsSystemBuilder.Build(
             Result<IVisualInventory>(),
@@ -60,6 +67,27 @@ internal sealed partial class BootLoad
         );
 
         LoadPets();
+    }
+
+    private IConfigGetter<SocialConfig> endOfContentSocialConfig = null!;
+
+    /// <summary>The views after the last level and the last story task, and the timer widget that game screens carry.</summary>
+    private void LoadEndOfContent()
+    {
+        _ = new EndOfContentWidgetLifecycleHandler(
+            LiveVersion.LiveVersionManager,
+            new EndOfContentAssets(),
+            Notifications,
+            endOfContentSocialConfig
+        );
+        _ = new EndOfContentSystemBuilder(
+            mainLevels.MainLevelsManager,
+            LiveVersion.LiveVersionManager,
+            Result<IUIController>(),
+            Notifications,
+            endOfContentSocialConfig,
+            LocationHub.BrowseTasksFactory
+        ).Build();
     }
 
     /// <summary>The owned pets, the pets on the garden, the story's grant step and the migration of older pets.</summary>
@@ -119,7 +147,13 @@ internal sealed partial class BootLoad
             Release.ReleasedChapters,
             new StoryArcs(),
             TaskList.BrowseTasksDisplayControllerFactory,
-            MapSystem.MapStreamingQuery
+            MapSystem.MapStreamingQuery,
+            new EndOfContentDisplayControllerFactory(
+                new EndOfContentAssets(),
+                LiveVersion.LiveVersionManager,
+                Notifications,
+                endOfContentSocialConfig
+            )
         );
         LocationHub.BrowseTasksFactory.OnCreated += flow =>
         {

@@ -58,7 +58,8 @@ public static class LocationHubSystemBuilder
         IReleasedChapters releasedChapters,
         IStoryArcs storyArcs,
         IBrowseTasksDisplayControllerFactory browseTasksDisplayControllerFactory,
-        IMapStreamingQuery mapStreamingQuery
+        IMapStreamingQuery mapStreamingQuery,
+        IEndOfContentDisplayControllerFactory? endOfContentDisplays = null
     )
     {
         var storyAssets = new RurezeStory.Assets.AssetModel();
@@ -97,7 +98,7 @@ public static class LocationHubSystemBuilder
             )
         );
         var locationsFactory = new BrowseLocationsDisplayControllerFactory(sources, buttonsSeen);
-        var endOfContentFactory = new EndOfContentDisplayControllerFactory();
+        var endOfContentFactory = endOfContentDisplays ?? new PlainEndOfContentDisplayControllerFactory();
         var config = new ConfigGetter<LocationHubConfig>(configurationManager);
 
         var promptRules = new ContentManifestPromptRules(

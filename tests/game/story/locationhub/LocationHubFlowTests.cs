@@ -102,7 +102,7 @@ public sealed class LocationHubFlowTests : IDisposable
             Stub<IStoryRewardsFactory>.Create(("CreateStoryRewards", _ => rewards)),
             Stub<IBrowseTasksDisplayControllerFactory>.Create(("Build", _ => tasks)),
             new BrowseLocationsDisplayControllerFactory([], new LocationHubButtonsSeen(new MemoryStore())),
-            new CorvaneModules.GameCore.EndOfContentForRureze.EndOfContentDisplayControllerFactory(),
+            new CorvaneModules.GameCore.EndOfContentForRureze.PlainEndOfContentDisplayControllerFactory(),
             Stub<IConfigGetter<LocationHubConfig>>.Create(
                 ("Get", _ => new LocationHubConfig { DisableLocationsTab = locationsDisabled })
             ),
