@@ -60,7 +60,7 @@ public sealed partial class GameBoard
         {
             yield return LevelComplete();
             Time.Scale = 1;
-            // >> overlayFader.StartFadeOut
+            overlayFader?.StartFadeOut();
         }
         yield return gameBoardAnimator.DisableAfterSimulationCompleted();
         yield return FiberHelper.RunParallel(FiberHelper.Wait(SecondsAfterEnd), WaitForBoardAnimations());

@@ -65,6 +65,7 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     private ILevelSimulationFactory? levelSimulationFactory;
     private ITutorialFilter? tutorialFilter;
     private TutorialFlow? tutorialFlow;
+    private GameboardOverlayFader? overlayFader;
     private LevelSession session = null!;
 
     public event Action? LevelSimulationBlastObjectCreated;
@@ -120,7 +121,8 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
         // The goal bars watch the board's two worlds like its own systems.
         VisualLevelSimulation.AdditionalSystemsRoot = collectBoxContainer;
         VisualLevelSimulation.Initialize(Simulation, editorMode: false, level.LevelType);
-        // >> overlayFader (the game view's GameboardOverlayFader): Initialize
+        overlayFader = gameView.Get<GameboardOverlayFader>();
+        overlayFader?.Initialize();
         gameBoardMovesLeftAnimator.Initialize(session);
         MainCamera = mainCamera;
         RebuildLevel();
@@ -130,7 +132,7 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
         levelNoLabel.text = string.Format(L.Get("Level {0}"), level.DisplayName);
         levelNoLabel.Color =
             level.LevelType == BonusLevel.BonusLevelType ? levelNoLabelBonusColor : levelNoLabelNormalColor;
-        // >> overlayFader.StartFadeIn
+        overlayFader?.StartFadeIn();
         LiveProfilerHooks.LogLevelLoadEnd();
         LiveProfilerHooks.PlayLevelStart(level);
         Time.Scale = 1;
@@ -139,7 +141,7 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     public override void Destroy()
     {
         LiveProfilerHooks.PlayLevelEnd();
-        // >> overlayFader.Kill
+        overlayFader?.Kill();
         DestroyTutorialFlow();
         DisablePieceClicking();
         gameBoardMovesLeftAnimator.Stop();
