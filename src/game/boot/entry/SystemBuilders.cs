@@ -48,6 +48,7 @@ using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.TimeTracking;
+using CorvaneModules.Tooltips;
 using CorvaneModules.UnusedAssetBundles;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
@@ -164,7 +165,7 @@ public static class SystemBuilders
         typeof(PersonalDataSystemBuilder),
         // >> SingularSystemBuilder
         typeof(CloudConfigurationSystemBuilder),
-        // >> TooltipsSystemBuilder
+        typeof(TooltipsSystemBuilder),
         typeof(PrerequisitesSystemBuilder),
         typeof(PrerequisiteClientSystemBuilder),
         typeof(GameItemAssetsSystemBuilder),

@@ -157,7 +157,7 @@ internal sealed partial class BootLoad
             Result<IFlowStack>(),
             Story.EventNotifier,
             Result<IInventoryManager>(),
-            new TooltipAnalyticsListener(Result<IAnalytics>())
+            Result<ITooltipListener>()
         ).Build();
 
         // >> main storyline progression

@@ -1,28 +1,56 @@
-using CorvaneModules.Analytics;
-using CorvaneModules.Analytics.Interfaces;
-using static CorvaneModules.Analytics.CorvaneAnalytics;
-
 namespace CorvaneModules.Tooltips;
 
-/// <summary>One opened tooltip: which feature, which of its rewards, and how many it showed.</summary>
-public sealed record TooltipShownData(string FeatureType, int RewardId, int RewardQuantity);
-
-/// <summary>Hears of the tooltips that the player opens.</summary>
+/// <summary>Hears of the reward tooltips that the player opens.</summary>
 public interface ITooltipListener
 {
-    void OnTooltipShown(TooltipShownData tooltip);
+    void TooltipShown(TooltipShownDTO tooltip);
 }
 
-/// <summary>Reports each opened tooltip to analytics.</summary>
-public sealed class TooltipAnalyticsListener(IAnalytics analytics) : ITooltipListener
+/// <summary>The names of the second reward track of features that have two.</summary>
+public static class TooltipListenerConstants
 {
-    public void OnTooltipShown(TooltipShownData tooltip) => analytics.LogEvent(new TooltipShownEvent(tooltip));
+    public const string SUB_FEATURE_REGULAR = "Regular";
+    public const string SUB_FEATURE_GROUP_GOALS = "GroupGoals";
 }
 
-[Event("tooltipShown")]
-public sealed class TooltipShownEvent(TooltipShownData tooltip) : BasicEvent
+/// <summary>One shown reward tooltip: whose, which reward, how many chests the feature has, and of what kind.</summary>
+public sealed class TooltipShownDTO
 {
-    public RequiredParam<string> FeatureType { get; } = tooltip.FeatureType;
-    public RequiredParam<int> RewardId { get; } = tooltip.RewardId;
-    public RequiredParam<int> RewardQuantity { get; } = tooltip.RewardQuantity;
+    public string? FeatureInstanceID { get; set; }
+    public string FeatureType { get; set; } = "";
+    public string? SubFeatureName { get; set; }
+    public int RewardID { get; set; }
+    public int RewardQuantity { get; set; }
+    public string? RewardContext { get; set; }
+
+    /// <summary>Builds the record from its three required values; the others stay unset unless given.</summary>
+    public sealed class Builder(string featureType, int rewardID, int rewardQuantity)
+    {
+        private readonly TooltipShownDTO tooltipShownDTO = new()
+        {
+            FeatureType = featureType,
+            RewardID = rewardID,
+            RewardQuantity = rewardQuantity,
+        };
+
+        public Builder SetFeatureInstanceID(string featureInstanceID)
+        {
+            tooltipShownDTO.FeatureInstanceID = featureInstanceID;
+            return this;
+        }
+
+        public Builder SetSubFeatureName(string subFeatureName)
+        {
+            tooltipShownDTO.SubFeatureName = subFeatureName;
+            return this;
+        }
+
+        public Builder SetRewardContext(string rewardContext)
+        {
+            tooltipShownDTO.RewardContext = rewardContext;
+            return this;
+        }
+
+        public TooltipShownDTO Build() => tooltipShownDTO;
+    }
 }

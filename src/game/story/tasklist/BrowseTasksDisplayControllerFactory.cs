@@ -39,6 +39,6 @@ public sealed class BrowseTasksTooltipListener(
     public void OnTooltipShown(int rewardID)
     {
         var visible = storyRewardsFactory.CreateStoryRewards(context.StorylineProgression).GetVisibleChapterRewards();
-        tooltipListener.OnTooltipShown(new TooltipShownData(FeatureType, rewardID + 1, visible.Count));
+        tooltipListener.TooltipShown(new TooltipShownDTO.Builder(FeatureType, rewardID + 1, visible.Count).Build());
     }
 }

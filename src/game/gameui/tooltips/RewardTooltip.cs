@@ -1,0 +1,107 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.Rewards;
+
+namespace CorvaneModules.Tooltips;
+
+/// <summary>A tooltip that lists the rewards of a chest, rank or stage as icons with amounts, or names one item.</summary>
+public class RewardTooltip : HideableTooltip
+{
+    private const float GapToPivot = 10;
+
+    [Authored]
+    public UILabel? tooltipLabel;
+
+    [Authored, Required]
+    public RewardItem rewardItemTemplate = null!;
+
+    [Authored, Required]
+    public UILayout rewardLayout = null!;
+
+    [Authored, Required]
+    public UISprite boxSprite = null!;
+
+    [Authored]
+    public bool controlBoxSize = true;
+
+    [Authored]
+    public float tooltipWidthPerItem = 50;
+
+    [Authored]
+    public float tooltipWidthBase = 5;
+
+    private bool initialized;
+
+    public override bool ReadyToShow => initialized;
+
+    public void Initialize(IInventoryDisplayHelper inventoryDisplayHelper, List<ItemAmount> itemAmounts)
+    {
+        initialized = true;
+        ClearLayout();
+        tooltipLabel?.SceneObject.SetActive(false);
+        foreach (var itemAmount in itemAmounts)
+        {
+            var entry = Template.Copy(rewardItemTemplate);
+            entry.Transform.SetParent(rewardLayout.Transform, keepWorld: false);
+            entry.SceneObject.SetLayerRecursively(SceneObject.Layer);
+            entry.SetActive(true);
+            inventoryDisplayHelper.SetSpriteForItem(entry.Icon, new InventoryItem(itemAmount.ItemId));
+            entry.Label?.text = inventoryDisplayHelper.GetFormattedQuantity(itemAmount);
+        }
+        rewardLayout.Layout();
+        if (controlBoxSize && boxSprite.Element is { } box)
+        {
+            var (width, x) = BoxFor(itemAmounts.Count, tooltipWidthBase, tooltipWidthPerItem);
+            box.Size = new Vector2(width, box.Size.Y);
+            box.Transform.LocalPosition = new Vector3(x, 0, box.Transform.LocalPosition.Z);
+        }
+        HideInstantly();
+    }
+
+    public void Initialize(string itemName)
+    {
+        initialized = true;
+        ClearLayout();
+        if (tooltipLabel is not null)
+        {
+            tooltipLabel.SceneObject.SetActive(true);
+            tooltipLabel.text = itemName;
+            if (boxSprite.Element is { } box)
+                box.Size = new Vector2((tooltipLabel.Element?.Size.X ?? 0) + tooltipWidthBase, box.Size.Y);
+        }
+    }
+
+    /// <summary>The box's width for a number of rewards, and where its middle then lies.</summary>
+    public static (float Width, float X) BoxFor(int rewards, float widthBase, float widthPerItem)
+    {
+        var width = widthBase + widthPerItem * rewards;
+        return (width, -0.5f * width - GapToPivot);
+    }
+
+    private void ClearLayout()
+    {
+        for (var i = rewardLayout.Transform.ChildCount - 1; i >= 0; i--)
+            rewardLayout.Transform.GetChild(i).SceneObject.Destroy();
+    }
+
+    private protected static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
+
+/// <summary>A reward tooltip with a line that says how far the player is towards the rewards.</summary>
+public sealed class RewardTooltipWithProgressLabel : RewardTooltip
+{
+    [Authored, Required]
+    public UILabel progressLabel = null!;
+
+    public void Initialize(
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        List<ItemAmount> itemAmounts,
+        int progress,
+        int total
+    )
+    {
+        Initialize(inventoryDisplayHelper, itemAmounts);
+        progressLabel.text = $"{Count(Math.Min(progress, total))}/{Count(total)}";
+    }
+}
