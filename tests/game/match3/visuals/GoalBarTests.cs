@@ -134,6 +134,55 @@ public sealed class GoalBarTests
         board.AssertMatchesRules();
     }
 
+    [Fact]
+    public void ARainbowFlowerFliesToItsSlotAsItsPetalsAndIsRemovedOnlyAfterTheLast()
+    {
+        var level = new SketchedLevel("r g b / y MultiColorBlocker g / r g b").Level;
+        level.collectGoals.Add(new() { type = new EntityType("MultiColorBlocker"), goal = 1 });
+        using var board = new ShownBoard(level, goalBar: GoalBar);
+        var bar = board.Board.AdditionalSystemsRoot!.SceneObject.Require<CollectGoalAnimator>();
+        board.Wait(0.1f);
+        var flower = board
+            .Stand.Simulation.FindCellFromPosition(new Point(1, 1))!
+            .Elements.First(element => element.Entity.Require<Identifiable>().Id == "MultiColorBlocker")
+            .Entity;
+        var goal = bar.Slots[0].Goal;
+
+        goal.Amount++;
+        goal.InvokeCollectGoal(flower);
+        flower.Remove();
+        board.Stand.Simulation.World.RunActions();
+        var petalsSeen = 0;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            board.Wait(ShownBoard.FrameSeconds);
+            petalsSeen = Math.Max(petalsSeen, FlyingPetals(bar));
+        }
+        Assert.Equal(6, petalsSeen);
+        board.Wait(3);
+        Assert.Empty(bar.CollectedPieceOrders);
+        Assert.True(Done(bar.Slots[0]));
+    }
+
+    private static int FlyingPetals(CollectGoalAnimator bar)
+    {
+        var shown = 0;
+        Visit(bar.Slots[0].CollectSlot.AnimatingCollectGoalParent);
+        return shown;
+
+        void Visit(Transform part)
+        {
+            if (
+                part.Name.StartsWith("Petal", StringComparison.Ordinal)
+                && part.ChildCount > 0
+                && part.SceneObject.ActiveInHierarchy
+            )
+                shown++;
+            foreach (var child in part.Children)
+                Visit(child);
+        }
+    }
+
     private static string Count(CollectGoalAnimator.Slot slot) =>
         slot.CollectSlot.GetInChildren<UILabel>(includeInactive: true)!.text;
 
