@@ -15,7 +15,7 @@ public sealed class PlayStoryVerb : IDriverVerb
     private static readonly TimeSpan LifeRefill = TimeSpan.FromHours(3);
 
     /// <summary>
-    /// What is answered, in this order: the first line whose sign is on the screen and whose button can be tapped wins.
+    /// What is answered, in this order: the first line whose sign is on the screen is answered, once its button is still.
     /// A sign without a button taps the sign itself.
     /// </summary>
     private static readonly (string Sign, string? Button)[] Answers =
@@ -90,9 +90,10 @@ public sealed class PlayStoryVerb : IDriverVerb
             progress.Tapped("OutOfLivesView/Close");
             return true;
         }
+        // The first sign on the screen is answered or waited for: a button still flying in is not passed over.
         foreach (var (sign, button) in Answers)
-            if (ScreenReader.FindTappable(sign) is not null && TryTap(driver, button ?? sign, progress))
-                return true;
+            if (ScreenReader.FindTappable(sign) is not null)
+                return TryTap(driver, button ?? sign, progress);
         return false;
     }
 
@@ -149,12 +150,16 @@ public sealed class PlayStoryVerb : IDriverVerb
         public void Idle(GameDriver driver)
         {
             idleSeconds += 0.25f;
-            if (idleSeconds >= StuckSeconds || Application.QuitRequested)
-                throw new DriverException(
-                    $"Nothing to answer for {StuckSeconds} seconds, after {string.Join(", ", lastTaps)}. The screen reads: "
-                        + string.Join(" | ", ScreenReader.Texts().Where(t => t.Obstacle() is null).Select(t => t.Name))
-                        + Blocked()
-                );
+            if (idleSeconds < StuckSeconds && !Application.QuitRequested)
+                return;
+            var shot = Path.Combine(Path.GetTempPath(), "play-story-stuck.png");
+            driver.Host.SaveScreenshot(shot);
+            throw new DriverException(
+                $"Nothing to answer for {StuckSeconds} seconds, after {string.Join(", ", lastTaps)}. The screen reads: "
+                    + string.Join(" | ", ScreenReader.Texts().Where(t => t.Obstacle() is null).Select(t => t.Name))
+                    + Blocked()
+                    + $"\nThe screen is in {shot}."
+            );
         }
 
         /// <summary>The answers whose sign shows but whose button cannot be tapped, and why.</summary>
