@@ -33,7 +33,7 @@ public interface ITime
 /// <inheritdoc cref="ITime"/>
 public sealed class Time : ITime
 {
-    public DateTime GetCurrentTime() => DateTime.UtcNow;
+    public DateTime GetCurrentTime() => Clock.UtcNow;
 
     public bool IsTimeInPast(DateTime time) => time < GetCurrentTime();
 }

@@ -29,7 +29,7 @@ public sealed partial class PortraitDiskCache : IPortraitDiskCache
     public static string FbCachePath => Path.Combine(Application.PersistentDataPath, "fb_cache");
 
     /// <summary>The weeks since the start of 2013; they change on Tuesdays at midnight, UTC.</summary>
-    public static int weekId => (int)((long)(DateTime.UtcNow - Epoch).TotalSeconds / 604_800);
+    public static int weekId => (int)((long)(Clock.UtcNow - Epoch).TotalSeconds / 604_800);
 
     /// <summary>
     /// A plain id keeps its readable name; any other key, such as a URL or another player's odd id, is hashed, so that

@@ -14,7 +14,7 @@ public sealed class SendLivesTimeHandler(IConfigGetter<LivesConfig> config)
     private DateTime lastTimeSent = ReadLastTime();
 
     /// <summary>Where the time comes from; the real clock unless a test sets another.</summary>
-    public Func<DateTime> UtcNow { get; init; } = () => DateTime.UtcNow;
+    public Func<DateTime> UtcNow { get; init; } = () => Clock.UtcNow;
 
     public bool CanShowSendLives()
     {
