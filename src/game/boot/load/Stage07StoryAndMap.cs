@@ -30,6 +30,7 @@ using CorvaneModules.NotificationsPrompt;
 using CorvaneModules.Placements;
 using CorvaneModules.Prerequisites;
 using CorvaneModules.PushNotifications;
+using CorvaneModules.PuzzleGame.LevelTesting;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeBrowseTasks;
@@ -328,6 +329,12 @@ internal sealed partial class BootLoad
             levelLimit,
             inventory,
             nextLevelProvider
+        );
+        LevelTestingConsoleCommands.Attach(
+            Result<IUIController>(),
+            levelDatabases,
+            mainProgression,
+            mainLevels.MainLevelsManager
         );
         bonusLevels = BonusLevelsSystemBuilder
             .Build(

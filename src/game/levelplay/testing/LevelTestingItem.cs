@@ -1,0 +1,76 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.PlayLevel;
+
+namespace CorvaneModules.PuzzleGame.LevelTesting;
+
+/// <summary>One row of the level testing list: the level's name, number, kind and stars.</summary>
+public sealed class LevelTestingItem : Component
+{
+    private const int MaxTitleLength = 20;
+
+    [Authored, Required]
+    private UIWidget icon = null!;
+
+    [Authored, Required]
+    private UILabel title = null!;
+
+    [Authored, Required]
+    private UILabel levelNumber = null!;
+
+    [Authored]
+    private SceneObject[] stars = [];
+
+    [Authored]
+    private Color normalColor = new(0.42f, 0.75f, 0.25f);
+
+    [Authored]
+    private Color hardColor = new(0.9f, 0.28f, 0.3f);
+
+    [Authored]
+    private Color collectionColor = new(0.31f, 0.7f, 0.91f);
+
+    private LevelProxy levelProxy = LevelProxy.Invalid;
+
+    /// <summary>Raised by a tap on the row, with its level.</summary>
+    public event Action<LevelProxy>? OnClickEvent;
+
+    public LevelProxy LevelProxy => levelProxy;
+
+    public void Initialize(LevelProxy proxy)
+    {
+        OnClickEvent = null;
+        icon.Color = normalColor;
+        (title.text, levelNumber.text) = ("", "");
+        foreach (var star in stars)
+            star.SetActive(false);
+        levelProxy = proxy;
+        if (proxy.IsValid)
+            SetVisuals();
+    }
+
+    public void CellClicked(UIEvent e) => OnClickEvent?.Invoke(levelProxy);
+
+    public static string ShortTitle(string name) =>
+        name.Length > MaxTitleLength ? name[..MaxTitleLength] + "..." : name;
+
+    private void SetVisuals()
+    {
+        var asset = levelProxy.LevelAsset;
+        title.text = ShortTitle(asset.Name);
+        if (asset is ILevelCollection)
+        {
+            icon.Color = collectionColor;
+            return;
+        }
+        icon.Color = levelProxy.LevelDifficulty == LevelDifficulty.Hard ? hardColor : normalColor;
+        levelNumber.text = levelProxy.DisplayName;
+        ShowStars(levelProxy.Stars);
+    }
+
+    /// <summary>For collections that keep no record of each level, whose caller knows better what was earned.</summary>
+    public void ShowStars(int earned)
+    {
+        for (var i = 0; i < stars.Length; i++)
+            stars[i].SetActive(i < earned);
+    }
+}
