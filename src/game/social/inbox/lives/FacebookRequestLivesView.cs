@@ -78,6 +78,9 @@ public sealed class FacebookRequestLivesView : UIView
         itemList.ArrangeItems();
         noFriends?.SetActive(rows.Count == 0);
         SelectAll(true);
+        // With nobody listed there is nothing to choose, so neither choice button is offered.
+        if (rows.Count == 0)
+            deselectAllButton.SetActive(false);
     }
 
     public void SelectAll(bool allSelected)
