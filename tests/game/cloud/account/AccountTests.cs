@@ -140,7 +140,14 @@ public sealed class AccountTests : IDisposable
     [InlineData("unnoticed", "user ")]
     public void EveryWayOutTellsTheServiceAndClearsTheUserOnce(string way, string events)
     {
+        // A friend who plays, so that forgetting the friends shows.
+        game.MoveTo("friend's");
+        game.External.Person = "1002";
         game.LogIn();
+        game.MoveTo("first");
+        game.External.Friends = ["1002"];
+        game.LogIn();
+        Assert.NotEmpty(game.Friends.GetFriendsCloudUser()!);
         game.Events.Clear();
         game.TakeTraffic();
 
@@ -156,6 +163,8 @@ public sealed class AccountTests : IDisposable
         game.WaitUntil(() => !game.Account.HasValidCloudUser());
 
         Assert.Equal(events.Split(','), game.Events);
+        if (way != "unnoticed")
+            Assert.Empty(game.Friends.GetFriendsCloudUser()!);
         Assert.Equal(
             ["/users/v1/logout-from-device 0"],
             game.TakeTraffic().Where(line => !line.Contains("get-friends"))

@@ -52,7 +52,7 @@ public sealed class AccountSystemBuilder(
             commands,
             externalAccounts
         );
-        new NativeLogoutMonitor(externalAccounts, userState, profiles).Register();
+        new NativeLogoutMonitor(externalAccounts, userState, profiles, friendsDownloader).Register();
         new UserExpirationMonitor(userEvents, externalAccounts, dialogs).Register();
         return new(account);
     }

@@ -1,14 +1,16 @@
 using CorvaneModules.ExternalAccounts;
+using CorvaneModules.FriendsSynchronization;
 using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.UserSynchronization;
 
 namespace CorvaneModules.UserAccounts;
 
-/// <summary>Clears the cloud user when their external account is logged out from outside the game.</summary>
+/// <summary>Clears the cloud user, their profile and friends when their external account is logged out from outside the game.</summary>
 public sealed class NativeLogoutMonitor(
     IExternalAccountRepository externalAccounts,
     IUserState userState,
-    IProfileAccess profiles
+    IProfileAccess profiles,
+    IFriendsDataDownloader friends
 )
 {
     private readonly Fiber fiber = new();
@@ -20,5 +22,7 @@ public sealed class NativeLogoutMonitor(
         Log.Info(Account.LogCategory, () => $"Account of type {accountType} was logged out, logging out from device.");
         fiber.Start(userState.ClearUser(new(LogoutEverywhere: true)));
         profiles.ClearCache();
+        // As after any other logout: the next player must not inherit these friends.
+        friends.ResetData();
     }
 }

@@ -1,3 +1,4 @@
+using CorvaneModules.ExternalAccounts;
 using CorvaneModules.FacebookAppRequests;
 using CorvaneModules.Foundation;
 using CorvaneModules.UserAccounts;
@@ -16,7 +17,8 @@ public sealed class FacebookSynchronizerProviderSystemBuilder(
     IAppRequestConsumer appRequestConsumer,
     IAppRequestRepository appRequestRepository,
     ICooldownRepository cooldownRepository,
-    IAccount account
+    IAccount account,
+    IExternalAccountRepository externalAccounts
 ) : SystemBuilder<FacebookSynchronizerProviderSystem>
 {
     public override FacebookSynchronizerProviderSystem Build()
@@ -27,6 +29,8 @@ public sealed class FacebookSynchronizerProviderSystemBuilder(
         var runner = new Fiber();
         account.LoggedIn += () => runner.Start(login.Synchronize());
         account.LoggedOut += () => runner.Start(logout.Synchronize());
+        // A session that ended outside the game is a logout too, though the account announces none.
+        externalAccounts.AccountLoggedOut += _ => runner.Start(logout.Synchronize());
         return new(login, logout);
     }
 }

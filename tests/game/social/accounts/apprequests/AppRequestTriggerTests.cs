@@ -1,6 +1,8 @@
 using System.Reflection;
+using CorvaneModules.ExternalAccounts;
 using CorvaneModules.FacebookAppRequests;
 using CorvaneModules.FacebookSynchronizerProvider;
+using CorvaneModules.UserAccounts;
 using Moravel.Map;
 
 namespace Orvelind.Game.Tests;
@@ -43,6 +45,42 @@ public sealed class AppRequestTriggerTests : IDisposable
 
         new Fiber(new LogoutSynchronizer(requests, requests).Synchronize(), FiberBucket.Manual).StepUntilTerminated();
         Assert.Equal(["clear requests", "clear cooldowns"], requests.Log[^2..]);
+    }
+
+    [Fact]
+    public void ALogoutOfEveryKindForgetsTheRequestsAndCooldowns()
+    {
+        var account = DispatchProxy.Create<IAccount, EventsProxy>();
+        var external = DispatchProxy.Create<IExternalAccountRepository, EventsProxy>();
+        new FacebookSynchronizerProviderSystemBuilder(
+            requests,
+            requests,
+            requests,
+            requests,
+            account,
+            external
+        ).Build();
+
+        ((EventsProxy)(object)account).Raise("LoggedOut");
+        Assert.Equal(["clear requests", "clear cooldowns"], requests.Log);
+        // A session that ended outside the game: the account announces no logout, the external accounts do.
+        ((EventsProxy)(object)external).Raise("AccountLoggedOut", "facebook");
+        Assert.Equal(["clear requests", "clear cooldowns", "clear requests", "clear cooldowns"], requests.Log);
+    }
+
+    /// <summary>Keeps the handlers added to any event, so that a test can raise it.</summary>
+    public class EventsProxy : DispatchProxy
+    {
+        private readonly Dictionary<string, Delegate?> handlers = [];
+
+        public void Raise(string name, params object?[] args) => handlers[name]?.DynamicInvoke(args);
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            if (targetMethod?.Name is { } name && name.StartsWith("add_", StringComparison.Ordinal))
+                handlers[name[4..]] = Delegate.Combine(handlers.GetValueOrDefault(name[4..]), (Delegate)args![0]!);
+            return null;
+        }
     }
 
     /// <summary>Captures the handler of the map's ready event.</summary>
