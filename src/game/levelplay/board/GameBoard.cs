@@ -144,7 +144,7 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
         overlayFader?.Kill();
         DestroyTutorialFlow();
         DisablePieceClicking();
-        gameBoardMovesLeftAnimator.Stop();
+        gameBoardMovesLeftAnimator.Destroy();
         VisualLevelSimulation.Destroy();
         Simulation.Destroy();
         session.End();

@@ -17,10 +17,12 @@ public sealed class GameBoardLevelNumberController : ComponentLifecycleHandler<G
     )
     {
         this.levelSimulationFactory = levelSimulationFactory;
-        playFlowEvents.PlayFlowCreated += flow => lastPlayFlowCreated = flow;
+        playFlowEvents.PlayFlowCreated += HandlePlayFlowCreated;
     }
 
     public event Action<IGameBoard> GameBoardIsReady = delegate { };
+
+    public void HandlePlayFlowCreated(ICorePlayFlow flow) => lastPlayFlowCreated = flow;
 
     public bool ShouldShowLevelNumber() => lastPlayFlowCreated?.PlayFlowContext is MainLevelPlayFlowContext;
 

@@ -38,9 +38,13 @@ public sealed class GameBoardMovesLeftAnimator : Component
     public void Initialize(LevelSession session)
     {
         levelSession = session;
+        // The rest scale is the local one: the pulses set the local scale, and a scaled board would leave the label
+        // at a wrong size if it returned to the world scale instead.
         initialScale = movesLabel.Transform.LocalScale;
-        session.Ended += _ => loopAnimation = false;
+        session.Ended += OnLevelSessionEnded;
     }
+
+    public void OnLevelSessionEnded(LevelSession session) => loopAnimation = false;
 
     public void UpdateMovesLeft()
     {
@@ -51,31 +55,34 @@ public sealed class GameBoardMovesLeftAnimator : Component
         else if (animationFiber.IsTerminated)
         {
             loopAnimation = moves <= movesLeftToAnimateWithLoopingAnimation;
-            animationFiber.Start(Pulse());
+            animationFiber.Start(AnimateMovesCounterInLoop());
         }
     }
 
-    public void Stop() => animationFiber.Terminate();
+    public void Destroy() => animationFiber.Terminate();
 
-    private IEnumerator Pulse()
+    private IEnumerator AnimateMovesCounterInLoop()
+    {
+        do yield return AnimateMovesCounter();
+        while (loopAnimation);
+    }
+
+    private IEnumerator AnimateMovesCounter()
     {
         var peak = initialScale * scaleMultiplier;
-        do
-        {
-            yield return FiberAnimation.ScaleTransform(
-                movesLabel.Transform,
-                initialScale,
-                peak,
-                scaleUpAnimationCurve,
-                animationDuration
-            );
-            yield return FiberAnimation.ScaleTransform(
-                movesLabel.Transform,
-                peak,
-                initialScale,
-                scaleDownAnimationCurve,
-                animationDuration
-            );
-        } while (loopAnimation);
+        yield return FiberAnimation.ScaleTransform(
+            movesLabel.Transform,
+            initialScale,
+            peak,
+            scaleUpAnimationCurve,
+            animationDuration
+        );
+        yield return FiberAnimation.ScaleTransform(
+            movesLabel.Transform,
+            peak,
+            initialScale,
+            scaleDownAnimationCurve,
+            animationDuration
+        );
     }
 }
