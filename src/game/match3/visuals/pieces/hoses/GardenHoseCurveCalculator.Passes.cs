@@ -50,8 +50,13 @@ public sealed partial class GardenHoseCurveCalculator
         var e = tile.EndSegment;
         e.StartPoint = tile.CenterPoint;
         var way = Norm(next.CenterPoint - tile.CenterPoint);
-        if (predefinedStartTiles.Find(start => start.IsValid(way)) is not { } shape)
-            return;
+        if (predefinedStartTiles.Find(start => start.IsValid(way)) is { } shape)
+            SetPredefinedStartTile(tile, shape);
+    }
+
+    private void SetPredefinedStartTile(GardenHoseTile tile, PredefinedStartTile shape)
+    {
+        var e = tile.EndSegment;
         e.StartPoint = tile.CenterPoint + shape.startPointOffset;
         e.StartControlPoint = e.StartPoint + Norm(shape.startControlPointDirection) * shape.startControlPointLength;
         e.EndPoint = tile.Corners[Math.Clamp(shape.endPointCornerIndex, 0, 3)];

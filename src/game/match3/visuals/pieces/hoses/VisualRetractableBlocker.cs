@@ -236,7 +236,7 @@ public sealed class VisualRetractableBlocker : VisualComponent<RetractableBlocke
         return direction.Y > 0 ? a : 360 - a;
     }
 
-    private void Retract(RetractableBlocker removed)
+    private void Retract(RetractableBlocker removedBlocker)
     {
         if (!blocker.IsStartPoint())
             return;

@@ -92,7 +92,7 @@ public sealed class LockAndKeyVisualGoalSystem : VisualSystem
 
         public void ReadyToCreateVisualEntity(Renderable look)
         {
-            if (look.SceneObject?.Get<IVisualLockAndKey>() is not { } lockLook)
+            if (look.SceneObject?.Get<IVisualLockAndKey>() is not { } visualLockAndKey)
                 return;
             var gatherer = LockAndKey.Entity.GetComponent<Gatherer>();
             if (gatherer is null)
@@ -108,7 +108,7 @@ public sealed class LockAndKeyVisualGoalSystem : VisualSystem
                 if (shown.SceneObject is null)
                     return;
                 shown.SceneObjectChanged -= Inject;
-                lockLook.InjectVisualGoalPiece(picture);
+                visualLockAndKey.InjectVisualGoalPiece(picture);
             }
         }
 
