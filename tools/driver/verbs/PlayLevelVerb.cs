@@ -61,19 +61,31 @@ public sealed class PlayLevelVerb : IDriverVerb
         && UICamera.Raycast(point.WithZ(0), out var hit)
         && hit.Collider.SceneObject == board.InputArea.SceneObject;
 
-    /// <summary>Where to tap to go on, while a tutorial step waits for a tap anywhere.</summary>
+    /// <summary>
+    /// Where to tap to go on, while a tutorial step waits: anywhere when it only wants its word read, else where it points,
+    /// at a booster's button or at the piece to tap.
+    /// </summary>
     private static Vector2? TutorialAwaitsTap(GameBoard board)
     {
         if (!board.IsTutorialRunning || UICamera.InputDisabled)
             return null;
         var view = SceneLoop.FindAll<TutorialStepView>().LastOrDefault(view => view is { IsClosing: false });
-        if (view is not { DismissAreaButton: { Enabled: true } button } || !button.SceneObject.ActiveInHierarchy)
+        if (view is null)
             return null;
-        var point = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        return UICamera.Raycast(point.WithZ(0), out var hit) && hit.Collider.SceneObject == button.SceneObject
-            ? point
-            : null;
+        if (view.DismissAreaButton is { Enabled: true } button && button.SceneObject.ActiveInHierarchy)
+        {
+            var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+            return UICamera.Raycast(middle.WithZ(0), out var hit) && hit.Collider.SceneObject == button.SceneObject
+                ? middle
+                : null;
+        }
+        return PointedAt(view.BoosterButtonArrow?.SceneObject) ?? PointedAt(view.Finger);
     }
+
+    private static Vector2? PointedAt(SceneObject? pointer) =>
+        pointer is { ActiveInHierarchy: true }
+            ? ScreenReader.Locate(pointer.Name, pointer, pointer.Transform.Position)?.Point
+            : null;
 
     private static bool TakesTaps(GameBoard board) =>
         board is { IsPieceClickingEnabled: true, IsBoardInteractable: true };
