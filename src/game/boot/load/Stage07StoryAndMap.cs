@@ -44,6 +44,7 @@ using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.Tooltips;
 using CorvaneModules.UserSettings;
+using CorvaneModules.VideoForRureze;
 using Moravel.BrowseTasks;
 using Moravel.LevelPlay;
 using Moravel.Map;
@@ -194,7 +195,11 @@ internal sealed partial class BootLoad
 
         // >> StoryTaskMapRestorer
 
-        // >> VideoForRurezeSystemBuilder
+        var videos = VideoForRurezeSystemBuilder.Build(
+            Moravel.Constants.AUTOMATIC_ASSETBUNDLES_GAME_NAME,
+            Result<IUIViewManager>(),
+            audioToggle
+        );
 
         Wardrobe = new WardrobeSystemBuilder(
             Result<IDownloadRequestFactory>(),
@@ -249,6 +254,7 @@ internal sealed partial class BootLoad
             TaskMapRestorer,
             Result<IConfigurationManager>(),
             Result<IConfigurationGetterFactory>(),
+            videos.LogicFactory,
             wardrobeActions,
             Result<IRurezeAssetLoader>(),
             Result<IContentManifestTransition>(),

@@ -1,3 +1,5 @@
+using BootPresentation;
+using CorvaneModules.GameCore.UI;
 using CorvaneModules.Placements;
 using CorvaneModules.PlayerConsent;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -15,10 +17,12 @@ internal sealed partial class BootLoad
         Result<IPlacementRunnableRegistry>()
             .RegisterRunnable(new AppTrackingConsentPresenter(Result<IPlayerConsentsPresenter>()));
 
-        // >> the boot presentation flow, whose end does this
+        // A player who has completed no task watches the intro first.
         var flows = Result<IFlowStack>();
-        flows.TerminateAll();
-        flows.Push(mainMapState);
+        if (Story.StorylineProgressionCollection.GetMainStorylineProgression().NoTasksCompleted)
+            new Fiber().Start(IntroThenMap(flows));
+        else
+            EnterMap(flows);
 
         _ = new DefaultCommandHandlers(
             Result<IInventoryManager>(),
@@ -28,5 +32,19 @@ internal sealed partial class BootLoad
             Boosters.UnlockModel,
             Result<ITimeTracker>()
         );
+    }
+
+    private IEnumerator IntroThenMap(IFlowStack flows)
+    {
+        yield return flows.PushAndWait(
+            new IntroFlow(Result<IUIController>(), Resources.Require<IntroView>(IntroFlow.IntroViewPath))
+        );
+        EnterMap(flows);
+    }
+
+    private void EnterMap(IFlowStack flows)
+    {
+        flows.TerminateAll();
+        flows.Push(mainMapState);
     }
 }

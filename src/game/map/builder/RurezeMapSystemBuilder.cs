@@ -10,6 +10,7 @@ using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
+using CorvaneModules.VideoForRureze;
 using Moravel.Pending;
 using Moravel.Props;
 using Moravel.Wardrobes;
@@ -37,7 +38,7 @@ public static class RurezeMapSystemBuilder
         IStoryTaskMapRestorer storyTaskMapRestorer,
         IConfigurationManager configurationManager,
         IConfigurationGetterFactory configurationGetterFactory,
-        // >> the play-video action logic factory
+        IMapActionPlayVideoLogicFactory playVideoLogicFactory,
         IWardrobeMapActionLogicFactory wardrobeMapActionLogicFactory,
         IRurezeAssetLoader assetLoader,
         IContentManifestTransition contentManifestTransition,
@@ -119,6 +120,7 @@ public static class RurezeMapSystemBuilder
             storyAudio: storyAudio,
             analytics: analytics,
             storyFadeEvents: storyFadeEvents,
+            playVideoLogicFactory: playVideoLogicFactory,
             wardrobeMapActionLogicFactory: wardrobeMapActionLogicFactory,
             mapMoveableStates: moveableStates,
             manifestAnalyticsData: manifestAnalyticsData,

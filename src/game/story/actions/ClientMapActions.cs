@@ -5,6 +5,7 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.TieredPerformance;
+using CorvaneModules.VideoForRureze;
 using Moravel.Map;
 using Moravel.MapActions;
 using Moravel.Props;
@@ -35,7 +36,8 @@ public static class ClientMapActions
         IStoryAudio storyAudio,
         IAnalytics analytics,
         IStoryFadeEvents storyFadeEvents,
-        // >> IMapActionPlayVideoLogicFactory playVideoLogicFactory
+        // A rehearsal plays no videos.
+        IMapActionPlayVideoLogicFactory? playVideoLogicFactory,
         // Until the wardrobe is built, outfit steps have no logic and a script that reaches one fails.
         IWardrobeMapActionLogicFactory? wardrobeMapActionLogicFactory,
         IMapMoveableStates mapMoveableStates,
@@ -157,7 +159,8 @@ public static class ClientMapActions
             new MapActionMusicLogic(storyAudio),
             new MapActionStopMusicLogic(storyAudio)
         );
-        // >> playVideoLogicFactory.Create(dialogPresenter)
+        if (playVideoLogicFactory != null)
+            Register(logicRegistry, playVideoLogicFactory.Create(dialogPresenter));
         if (wardrobeMapActionLogicFactory != null)
             Register(
                 logicRegistry,

@@ -62,8 +62,8 @@ public sealed class IntroTutorialsConditionsAbTestRule(
 /// <remarks>It reads the group's table itself, so its parameter record is the empty one while its definition's is not.</remarks>
 public sealed class IntroTutorialsTaskAbTestListener : AbTestListener<AbTestMetaData>
 {
-    private const string PlayLevelFirst = "PlayLevelFirst";
-    private const string StartWithStar = "StartWithStar";
+    private const string PlayLevelFirst = BootPresentation.IntroTutorialsVersionSetup.PLAY_LEVEL_VERSION;
+    private const string StartWithStar = BootPresentation.IntroTutorialsVersionSetup.STAR_START_VERSION;
 
     private readonly ITutorialConditionsAbTestRule testRule;
     private readonly ITutorialPersistence tutorialPersistence;

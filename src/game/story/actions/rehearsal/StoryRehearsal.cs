@@ -85,6 +85,7 @@ public sealed class StoryRehearsal : Component
             new StoryAudio(new MusicTrackStack()),
             new RehearsalAnalytics(),
             FadeEvents,
+            playVideoLogicFactory: null,
             wardrobeMapActionLogicFactory: null,
             States,
             manifestAnalyticsData: null!,
