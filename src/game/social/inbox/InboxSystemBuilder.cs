@@ -11,6 +11,8 @@ public sealed class InboxSystemBuilder : SystemBuilder<InboxSystem>
     public override InboxSystem Build()
     {
         var inbox = new Inbox();
-        return new(new InboxItemSynchronizer(inbox), inbox);
+        var system = new InboxSystem(new InboxItemSynchronizer(inbox), inbox);
+        InboxCommandHandler.Inbox = system;
+        return system;
     }
 }
