@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.Device;
 using CorvaneModules.Facebook.Sdk;
 using CorvaneModules.GameCore.UI;
 
@@ -16,6 +17,9 @@ public sealed class LocalFacebookLoginDialog : UIView
     public void Initialize(IReadOnlyList<LocalPerson> choices, Action<LocalPerson?> onAnswered)
     {
         answered = onAnswered;
+        // A login screen that the player left by leaving the game is given up, as it is on a phone; left open, it would
+        // log in a player whose login the game has already counted as cancelled.
+        ActivityManager.onResumeNeverIgnoredEvent += OnCancel;
         shown.Clear();
         var slots = people.Transform.Children;
         for (var i = 0; i < slots.Count; i++)
@@ -45,6 +49,7 @@ public sealed class LocalFacebookLoginDialog : UIView
 
     private void Answer(LocalPerson? person)
     {
+        ActivityManager.onResumeNeverIgnoredEvent -= OnCancel;
         var callback = answered;
         answered = null;
         callback?.Invoke(person);
