@@ -19,6 +19,7 @@ using CorvaneModules.RurezeStory;
 using CorvaneModules.SocialConfiguration;
 using CorvaneModules.UserSettings;
 using CorvaneModules.VisualTransactions;
+using Moravel.GameUI;
 using Moravel.LevelPlay;
 using Moravel.Pending;
 using Moravel.Pets;
@@ -47,7 +48,12 @@ internal sealed partial class BootLoad
 
         // >> StarButtonAnimationsComponentController
 
-        // >> TasksButtonVisualsController, TasksViewAnimationsController
+        _ = new TasksButtonVisualsController(
+            Story.StorylineProgressionCollection.GetMainStorylineProgression(),
+            BrowseTasks.StoryRewardsFactory,
+            LocationHub.BrowseTasksFactory
+        );
+        // >> TasksViewAnimationsController
 
         // >> browse-tasks hook
 
