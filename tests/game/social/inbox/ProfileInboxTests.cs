@@ -112,6 +112,24 @@ public sealed class ProfileInboxTests : IDisposable
         Assert.Equal(1, updates);
     }
 
+    [Fact]
+    public void ALogoutForgetsTheItemsSentToThePlayerWhoLeaves()
+    {
+        Assert.True(game.LogIn());
+        Send("a", "Tansy");
+        Refresh();
+        Assert.Equal(["a"], Offered());
+
+        game.Run(game.Account.DoLogout(new()));
+        Assert.Empty(Offered());
+        Assert.Empty(Stored());
+        game.Restart();
+        Build();
+        Refresh();
+        Assert.Empty(Offered());
+        Assert.Equal(["a"], ServiceIds());
+    }
+
     private void Build()
     {
         inbox = new InboxSystemBuilder().Build();

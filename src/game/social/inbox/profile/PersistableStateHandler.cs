@@ -25,6 +25,9 @@ public interface IPersistableStateHandler
 
     /// <summary>Forgets the used ids that the service no longer lists.</summary>
     void KeepUsedIdsOnly(IReadOnlyCollection<string?> listed);
+
+    /// <summary>Forgets every item, as when the player whose profile they were sent to logs out.</summary>
+    void Clear();
 }
 
 /// <inheritdoc/>
@@ -102,6 +105,14 @@ public sealed class PersistableStateHandler : IPersistableStateHandler
     {
         if (state.UsedItemIds.RemoveAll(id => !listed.Contains(id, StringComparer.Ordinal)) > 0)
             Save();
+    }
+
+    public void Clear()
+    {
+        if (state.InboxItemDatas.Count == 0)
+            return;
+        state.InboxItemDatas.Clear();
+        Save();
     }
 
     private InboxItemData? Find(string? itemId) =>

@@ -37,6 +37,15 @@ public sealed class ProfileInboxSystemBuilder(
             cloudSynchronizer
         );
         synchronizer.Register();
+        // The items were sent to the profile of the player who logs out, in whatever way the logout comes about;
+        // nobody else may see or use them.
+        account.UserChanged += user =>
+        {
+            if (user is not null)
+                return;
+            state.Clear();
+            inboxItemSynchronizer.Synchronize();
+        };
         return new(synchronizer, provider, consumer);
     }
 }
