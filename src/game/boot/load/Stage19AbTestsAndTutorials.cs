@@ -17,6 +17,7 @@ internal sealed partial class BootLoad
     {
         var abTests = Result<IAbTestModel>();
         VisualHintsAbTestSystemBuilder.Build(abTests, playFlowEvents, forceLocalTest: false);
+        LevelIntroAnimationsAbTestSystemBuilder.Build(abTests);
 
         // >> ViewTutorialsPlacement
 

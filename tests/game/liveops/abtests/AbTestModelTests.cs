@@ -238,6 +238,33 @@ public sealed class AbTestModelTests
         Assert.True(gacha.GuaranteeUniqueCardPerCoinGachaPull);
     }
 
+    [Theory]
+    [InlineData("NoGoalNoFade", false, LevelIntroAnimationsAbTestGroups.Group.NoGoalNoFade)]
+    [InlineData("HasGoalNoFade", false, LevelIntroAnimationsAbTestGroups.Group.HasGoalNoFade)]
+    [InlineData("NoGoalHasFade", false, LevelIntroAnimationsAbTestGroups.Group.NoGoalHasFade)]
+    [InlineData("NoGoalNoFade", true, LevelIntroAnimationsAbTestGroups.Group.ControlHasGoalHasFade)]
+    [InlineData("Sideways", false, LevelIntroAnimationsAbTestGroups.Group.ControlHasGoalHasFade)]
+    [InlineData(null, false, LevelIntroAnimationsAbTestGroups.Group.ControlHasGoalHasFade)]
+    public void TheLevelIntroGroupIsTheFirstTextOfTheConfigurationAndTheEndOfTheTestIsTheControl(
+        string? setup,
+        bool control,
+        LevelIntroAnimationsAbTestGroups.Group expected
+    )
+    {
+        LevelIntroAnimationsAbTestSystemBuilder.Build(model);
+        var hash = new LevelIntroAnimationsAbTestDefinition(new MetaDataDefinitionGenerator()).GetTypeId();
+        Hashtable config = setup == null ? new() { ["Level"] = 3 } : new() { ["Level"] = 3, ["anything"] = setup };
+
+        model.HandleNewAbTestData([Test("intro", hash, "g", control, config)]);
+        Assert.Equal(expected, LevelIntroAnimationsAbTestGroups.ClientGroup);
+
+        model.HandleNewAbTestData([]);
+        Assert.Equal(
+            LevelIntroAnimationsAbTestGroups.Group.ControlHasGoalHasFade,
+            LevelIntroAnimationsAbTestGroups.ClientGroup
+        );
+    }
+
     private sealed class Condition : CorvaneModules.ViewTutorials.ITutorialConditionAbTest
     {
         public bool DisableByAbTest { get; set; }
