@@ -22,6 +22,13 @@ public sealed class SpringSegmentPath : SegmentPathBase
     [Authored]
     private float maxParticleVelocity = 5000;
 
+    /// <summary>How much longer the chain is than the gap it spans, so that it sags.</summary>
+    [Authored]
+    private float slack = 1;
+
+    /// <summary>How far the gap may come to differ from the one the chain was laid over before it is laid again.</summary>
+    private const float LargestStretch = 0.5f;
+
     private float segmentLength;
 
     public override event Action? OnPathBuilt;
@@ -40,7 +47,7 @@ public sealed class SpringSegmentPath : SegmentPathBase
         {
             var start = Transform.Position.XY();
             var step = (OtherAnchor.Position.XY() - start) / numSegments;
-            segmentLength = step.Length();
+            segmentLength = step.Length() * slack;
             for (var i = 0; i <= numSegments; i++)
                 particles.Add(new Particle { pos = start + i * step });
         }
@@ -72,11 +79,21 @@ public sealed class SpringSegmentPath : SegmentPathBase
             particles.Clear();
         else if (PhysicsActive)
         {
+            // A look is often bound, and its chain laid, before the board has put its ends in their cells.
+            if (IsOverstretched())
+                BuildPath();
             if (particles.Count > 2)
                 Swing(Math.Clamp(Time.Delta, 0, LongestStep));
             particles[0].Reset(Transform.Position.XY());
             particles[^1].Reset(OtherAnchor.Position.XY());
         }
+    }
+
+    private bool IsOverstretched()
+    {
+        var span = Vector2.Distance(Transform.Position.XY(), OtherAnchor!.Position.XY());
+        var laidOver = segmentLength * numSegments / MathF.Max(slack, 0.01f);
+        return MathF.Abs(span - laidOver) > MathF.Max(laidOver, 1) * LargestStretch;
     }
 
     private void Swing(float seconds)
