@@ -46,7 +46,15 @@ internal sealed partial class BootLoad
             Story.StorylineProgressionCollection
         );
 
-        // >> StarButtonAnimationsComponentController
+        _ = new Moravel.UI.StarButtonAnimationsComponentController(
+            Result<IVisualInventory>(),
+            Result<IInventoryManager>(),
+            LocationHub.BrowseTasksFlowLauncher,
+            mainLevels.MainLevelsManager,
+            Story.StorylineProgressionCollection.GetMainStorylineProgression,
+            Result<IAnalytics>()
+        // >> double stars and the end-of-content tournament, once they are built
+        );
 
         _ = new TasksButtonVisualsController(
             Story.StorylineProgressionCollection.GetMainStorylineProgression(),
