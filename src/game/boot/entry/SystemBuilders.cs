@@ -108,7 +108,7 @@ public static class SystemBuilders
         typeof(CorvaneModules.FacebookSynchronization.FacebookSynchronizationSystemBuilder),
         typeof(CorvaneModules.FacebookSynchronizerProvider.FacebookSynchronizerProviderSystemBuilder),
         typeof(PlacementSystemBuilder),
-        // >> UrlCachingSystemBuilder
+        typeof(CorvaneModules.UrlCaching.UrlCachingSystemBuilder),
         typeof(DebuggingToolsClientSystemBuilder),
         typeof(DebuggingToolsSystemBuilder),
         typeof(InboxSystemBuilder),

@@ -1,8 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
+using CorvaneModules.Analytics;
+using CorvaneModules.Analytics.Interfaces;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Storage;
-using Orvelind.Engine.Web;
 
 namespace CorvaneModules.UrlCaching;
 
@@ -28,12 +29,26 @@ public interface IUrlCacher
 /// <summary>Makes the cacher of one domain.</summary>
 public interface IUrlCacherFactory
 {
+    /// <summary>A cacher in the factory's default domain; nothing, and a client error, without one.</summary>
+    IUrlCacher? Create();
+
     IUrlCacher Create(string domain);
 }
 
 /// <inheritdoc cref="IUrlCacherFactory"/>
-public sealed class UrlCacherFactory : IUrlCacherFactory
+public sealed class UrlCacherFactory(IAnalytics? analytics = null, string? defaultDomain = null) : IUrlCacherFactory
 {
+    private readonly IFileSystem fileSystem = new FileSystem();
+    private readonly IWWWFactory webFactory = new WWWFactory();
+
+    public IUrlCacher? Create()
+    {
+        if (!string.IsNullOrEmpty(defaultDomain))
+            return Create(defaultDomain);
+        analytics?.LogEvent(new ClientErrorEvent("UrlCacherFactoryNoDomain", Environment.StackTrace));
+        return null;
+    }
+
     public IUrlCacher Create(string domain)
     {
         var root = Path.GetFullPath(Application.CachePath);
@@ -43,14 +58,23 @@ public sealed class UrlCacherFactory : IUrlCacherFactory
             || !folder.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
         )
             throw new ArgumentException($"'{domain}' is not a folder name under the cache.", nameof(domain));
-        return new UrlCacher(folder);
+        return new UrlCacher(folder, new AnalyticsReporter(analytics, domain), fileSystem, webFactory);
     }
 }
 
 /// <inheritdoc cref="IUrlCacher"/>
-public sealed class UrlCacher(string folder) : IUrlCacher
+public sealed class UrlCacher(
+    string folder,
+    IAnalyticsReporter? reporter = null,
+    IFileSystem? fileSystem = null,
+    IWWWFactory? webFactory = null
+) : IUrlCacher
 {
-    public bool IsCached(string url) => File.Exists(PathOf(url));
+    private readonly IAnalyticsReporter reporter = reporter ?? new AnalyticsReporter(null, "");
+    private readonly IFileSystem files = fileSystem ?? new FileSystem();
+    private readonly IWWWFactory web = webFactory ?? new WWWFactory();
+
+    public bool IsCached(string url) => files.FileExists(GetCachePath(url));
 
     public IEnumerator Cache(string url, EnumeratorResult<bool> success)
     {
@@ -59,25 +83,50 @@ public sealed class UrlCacher(string folder) : IUrlCacher
             success.value = true;
             yield break;
         }
-        using var request = WebRequest.Get(url);
-        while (!request.IsDone)
-            yield return null;
-        if (request.Error is not null || request.StatusCode is < 200 or >= 300)
+        yield return Download(url, success);
+    }
+
+    private IEnumerator Download(string url, EnumeratorResult<bool> success)
+    {
+        success.value = false;
+        if (!UrlInfo.IsValid(url))
         {
-            Log.Warning(
-                "UrlCaching",
-                () => $"{url} could not be cached: {request.Error ?? request.StatusCode.ToString()}"
-            );
-            success.value = false;
+            reporter.ReportUrlCachingError(url, "IsValidUrl error", "URL not using HTTPS!", null);
             yield break;
         }
-        AtomicFile.Write(GetCachePath(url), request.Bytes);
+        reporter.ReportUrlCachingStarted(url);
+        using var request = web.CreateWWW(url);
+        yield return request.WaitForCompletion();
+        if (!string.IsNullOrEmpty(request.Error))
+        {
+            reporter.ReportUrlCachingError(url, "WWW Request error", request.Error, null);
+            yield break;
+        }
+        if (request.Bytes is not { } body)
+        {
+            reporter.ReportUrlCachingError(url, "WWW Request error", "File is null", null);
+            yield break;
+        }
+        reporter.ReportUrlCachingCompleted(url, body.Length);
+        reporter.ReportUrlCachingWriteAllBytesStarted(url);
+        try
+        {
+            // Whole or not at all: a file cut off by a full disk or a crash must not count as cached.
+            files.WriteAllBytes(GetCachePath(url), body);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            reporter.ReportUrlCachingError(url, "WriteAllBytes error", "Failed to write file to disk", exception);
+            yield break;
+        }
+        reporter.ReportUrlCachingWriteAllBytesCompleted(url);
         success.value = true;
     }
 
     public string GetCachePath(string url)
     {
-        Directory.CreateDirectory(folder);
+        if (!files.DirectoryExists(folder))
+            files.CreateDirectory(folder);
         return PathOf(url);
     }
 
@@ -89,19 +138,16 @@ public sealed class UrlCacher(string folder) : IUrlCacher
         var full = Path.GetFullPath(path);
         if (!full.StartsWith(Path.GetFullPath(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             throw new ArgumentException($"'{path}' is not a file of the cache folder.", nameof(path));
-        if (File.Exists(full))
-            File.Delete(full);
+        if (files.FileExists(full))
+            files.DeleteFile(full);
     }
 
     public Texture LoadTextureFromCache(string url) =>
-        (IsCached(url) ? Texture.Decode(File.ReadAllBytes(PathOf(url))) : null) ?? new Texture(1, 1);
+        (IsCached(url) ? Texture.Decode(files.ReadAllBytes(PathOf(url))) : null) ?? new Texture(1, 1);
 
     private string PathOf(string url)
     {
-        var hash = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(url)));
-        var extension = Uri.TryCreate(url, UriKind.Absolute, out var address)
-            ? Path.GetExtension(address.AbsolutePath)
-            : Path.GetExtension(url);
-        return Path.Combine(folder, hash + extension);
+        var hash = Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(url)));
+        return Path.Combine(folder, hash + UrlInfo.GetFileExtension(url));
     }
 }

@@ -1,3 +1,4 @@
+using CorvaneModules.Analytics;
 using CorvaneModules.UrlCaching;
 
 namespace Orvelind.Game.Tests;
@@ -24,5 +25,164 @@ public sealed class UrlCacherTests : IDisposable
 
         cacher.Delete(cached);
         Assert.Empty(cacher.GetAllCached());
+    }
+}
+
+/// <summary>The cacher's road of one download, over a scripted network and a disk that can fail.</summary>
+public sealed class UrlCacherDownloadTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("urlcache").FullName;
+    private readonly RecordedAnalytics analytics = new();
+    private readonly Network network = new();
+    private readonly Disk disk = new();
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Theory]
+    [InlineData("http://cdn.example/offer.png")]
+    [InlineData("http://cdn.example/https/offer.png")]
+    [InlineData("cdn.example/https://offer.png")]
+    public void AnAddressNotOverHttpsIsRefusedWithoutARequest(string url)
+    {
+        Assert.False(Cache(url));
+        Assert.Empty(network.Asked);
+        var error = Assert.IsType<UrlCachingErrorEvent>(Assert.Single(analytics.Events));
+        Assert.Equal(
+            ("IsValidUrl error", "URL not using HTTPS!"),
+            (error.errorName.ToString(), error.errorMessage.ToString())
+        );
+    }
+
+    [Fact]
+    public void ADownloadIsReportedStepByStepAndACachedFileIsNotFetchedAgain()
+    {
+        const string url = "https://cdn.example/offer.png";
+        network.Replies[url] = (null, [1, 2, 3]);
+        Assert.True(Cache(url));
+        Assert.Equal(
+            [
+                typeof(UrlCachingStartedEvent),
+                typeof(UrlCachingCompletedEvent),
+                typeof(UrlCachingWriteAllBytesStartedEvent),
+                typeof(UrlCachingWriteAllBytesCompletedEvent),
+            ],
+            analytics.Events.Select(logged => logged.GetType())
+        );
+        Assert.Equal("3", analytics.Events.OfType<UrlCachingCompletedEvent>().Single().CachedFileSize.ToString());
+        Assert.Equal("offers", analytics.Events.OfType<UrlCachingStartedEvent>().Single().Domain.ToString());
+
+        analytics.Events.Clear();
+        Assert.True(Cache(url));
+        Assert.Empty(analytics.Events);
+        Assert.Single(network.Asked);
+    }
+
+    [Theory]
+    [InlineData("timed out", null, "timed out")]
+    [InlineData(null, null, "File is null")]
+    public void AFailedRequestCachesNothing(string? error, byte[]? body, string message)
+    {
+        const string url = "https://cdn.example/offer.png";
+        network.Replies[url] = (error, body);
+        Assert.False(Cache(url));
+        var logged = analytics.Events.OfType<UrlCachingErrorEvent>().Single();
+        Assert.Equal(("WWW Request error", message), (logged.errorName.ToString(), logged.errorMessage.ToString()));
+        Assert.False(Cacher().IsCached(url));
+    }
+
+    [Fact]
+    public void AWriteThatFailsLeavesNoFileThatCountsAsCached()
+    {
+        const string url = "https://cdn.example/offer.png";
+        network.Replies[url] = (null, [1, 2, 3]);
+        disk.FailWrites = true;
+        Assert.False(Cache(url));
+        var logged = analytics.Events.OfType<UrlCachingErrorEvent>().Single();
+        Assert.Equal("WriteAllBytes error", logged.errorName.ToString());
+        Assert.Contains("disk full", logged.exception.ToString(), StringComparison.Ordinal);
+        Assert.False(Cacher().IsCached(url));
+        Assert.Empty(Directory.GetFiles(Path.Combine(root, "offers")));
+    }
+
+    [Fact]
+    public void NamesAreTheAddressesMd5WithTheExtensionOfTheirPathOnly()
+    {
+        var cacher = Cacher();
+        var first = Path.GetFileName(cacher.GetCachePath("https://cdn.example/a.png?v=1"));
+        var second = Path.GetFileName(cacher.GetCachePath("https://cdn.example/a.png?v=2"));
+        Assert.NotEqual(first, second);
+        Assert.EndsWith(".png", first, StringComparison.Ordinal);
+        var bare = Path.GetFileName(cacher.GetCachePath("https://cdn.example/movie"));
+        Assert.Matches("^[0-9A-F]{32}$", bare);
+    }
+
+    [Fact]
+    public void AFactoryWithoutADefaultDomainReportsAndMakesNothing()
+    {
+        Assert.Null(new UrlCacherFactory(analytics).Create());
+        Assert.Equal(
+            "UrlCacherFactoryNoDomain",
+            Assert.IsType<ClientErrorEvent>(Assert.Single(analytics.Events)).errorName.ToString()
+        );
+    }
+
+    private UrlCacher Cacher() =>
+        new(Path.Combine(root, "offers"), new AnalyticsReporter(analytics, "offers"), disk, network);
+
+    private bool Cache(string url)
+    {
+        var success = new EnumeratorResult<bool>();
+        new Fiber(Cacher().Cache(url, success), FiberBucket.Manual).StepUntilTerminated();
+        return success.value;
+    }
+
+    private sealed class Network : IWWWFactory
+    {
+        public Dictionary<string, (string? Error, byte[]? Body)> Replies { get; } = [];
+        public List<string> Asked { get; } = [];
+
+        public IWWW CreateWWW(string url)
+        {
+            Asked.Add(url);
+            var (error, body) = Replies.GetValueOrDefault(url, ("not found", null));
+            return new Reply(error, body);
+        }
+
+        private sealed class Reply(string? error, byte[]? body) : IWWW
+        {
+            public string? Error => error;
+            public byte[]? Bytes => body;
+
+            public IEnumerator WaitForCompletion()
+            {
+                yield break;
+            }
+
+            public void Dispose() { }
+        }
+    }
+
+    private sealed class Disk : IFileSystem
+    {
+        private readonly FileSystem real = new();
+
+        public bool FailWrites { get; set; }
+
+        public bool DirectoryExists(string path) => real.DirectoryExists(path);
+
+        public void CreateDirectory(string path) => real.CreateDirectory(path);
+
+        public bool FileExists(string path) => real.FileExists(path);
+
+        public void DeleteFile(string path) => real.DeleteFile(path);
+
+        public void WriteAllBytes(string path, byte[] bytes)
+        {
+            if (FailWrites)
+                throw new IOException("disk full");
+            real.WriteAllBytes(path, bytes);
+        }
+
+        public byte[] ReadAllBytes(string path) => real.ReadAllBytes(path);
     }
 }
