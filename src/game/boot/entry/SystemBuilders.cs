@@ -151,8 +151,8 @@ public static class SystemBuilders
         typeof(ContentManifestClientSystemBuilder),
         typeof(LocalNotificationsSystemBuilder),
         typeof(AccountSynchronizationAnalyticsSystemBuilder),
-        // >> QuickShopClientSystemBuilder
-        // >> QuickShopSystemBuilder
+        typeof(Moravel.QuickShop.QuickShopClientSystemBuilder),
+        typeof(CorvaneModules.QuickShop.QuickShopSystemBuilder),
         typeof(ShopViewAnimationSystemBuilder),
         typeof(DeviceUtilsSystemBuilder),
         typeof(AppStoreLauncherSystemBuilder),
@@ -160,7 +160,7 @@ public static class SystemBuilders
         typeof(RewardsFactorySystemBuilder),
         // >> ViewTutorialsSystemBuilder
         typeof(ExternalAnalyticsSystemBuilder),
-        // >> CustomRewardFlowsSystemBuilder
+        typeof(Moravel.CustomRewardFlows.CustomRewardFlowsSystemBuilder),
         typeof(PersonalPropertiesProviderSystemBuilder),
         typeof(PersonalDataSystemBuilder),
         // >> SingularSystemBuilder

@@ -3,14 +3,18 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DefaultRewardFlows;
 using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LocalNotifications;
 using CorvaneModules.MainLevels;
 using CorvaneModules.MenuTutorial;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewTutorials;
+using CorvaneModules.VisualTransactions;
+using Moravel.CustomRewardFlows;
 using Moravel.Lives;
 
 namespace Moravel.Booting;
@@ -31,6 +35,9 @@ internal sealed partial class BootLoad
     /// <summary>Shows granted items behind a gift that the player taps open.</summary>
     public IRewardFlowFactory GiftRewardFlows { get; private set; } = null!;
 
+    /// <summary>The game's own reward flows: items fly into their counters, a gift may be doubled up.</summary>
+    public IRewardFlowFactory BasicRewardFlows { get; private set; } = null!;
+
     /// <summary>Stage 3: the factories and models that nearly every later stage hands on.</summary>
     private void LoadSharedFactories()
     {
@@ -45,7 +52,15 @@ internal sealed partial class BootLoad
         DefaultRewardFlows = new DefaultRewardFlowFactory(Result<IRewardsFactory>(), Result<IInventoryManager>());
         GiftRewardFlows = new DefaultGiftRewardFlowFactory(Result<IRewardsFactory>());
 
-        // >> BasicRewardFlowFactory, QuickRewardFlowFactory
+        BasicRewardFlows = new BasicRewardFlowFactory(Result<ICustomRewardControllerFactory>());
+        CustomRewardConsoleCommands.Attach(
+            Result<IInventoryManager>(),
+            new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
+            BasicRewardFlows,
+            Result<IFlowStack>(),
+            Result<IBuyShopItemFlowFactory>()
+        );
+        // >> QuickRewardFlowFactory
 
         _ = new ContentManifestVersionLabelLifecycleHandler(Result<IManifestAnalyticsData>());
 

@@ -1,15 +1,34 @@
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.Shop;
+using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItems;
+using CorvaneModules.QuickShop;
+using CorvaneModules.ShopItemPurchasing;
+using Moravel.OutOfMovesQuickPurchases;
 
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
 {
+    private OutOfMovesQuickPurchasesSystem outOfMovesQuickPurchases = null!;
+
     /// <summary>Stage 14: purchases offered along the way.</summary>
     private void LoadOffers()
     {
         Result<ISupportedGameItemsRegistry>()
             .RegisterSupportedGameItems(new InventorySupportedGameItems(Result<IShopManager>()));
 
-        // >> quick-shop offers (pending), OutOfMovesQuickPurchasesSystemBuilder
+        // >> quick-shop offers (pending)
+        outOfMovesQuickPurchases = new OutOfMovesQuickPurchasesSystemBuilder(
+            Result<IShopManager>(),
+            Result<IInventoryManager>(),
+            Result<IVisualInventory>(),
+            Result<IUIController>(),
+            Result<IShop>(),
+            Result<ICompletedPurchases>(),
+            Result<IShopViewItemDataFactory>(),
+            playLevel.OutOfMovesViewAditionalClosingReasonsHandler,
+            Result<IQuickShopLocationFlowFactory>()
+        ).Build();
     }
 }

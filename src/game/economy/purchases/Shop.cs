@@ -18,6 +18,12 @@ public interface IShop
     bool IsPurchasing { get; }
 }
 
+/// <summary>Purchases that went through and wait for their feature to hand them out.</summary>
+public interface ICompletedPurchases
+{
+    List<CompletedPurchase> CompletedPurchases { get; }
+}
+
 /// <summary>
 /// One purchase at a time, on the coin road or the store road. A store purchase keeps its stored record until its
 /// items are handed out, so that a kill before that hands them out at the next start.
@@ -30,7 +36,7 @@ public sealed class Shop(
     PersistedPendingIapPurchases pending,
     ISupportedGameItemsRegistry registry,
     IAnalytics analytics
-) : IShop, IDeferredPurchaseObserver
+) : IShop, ICompletedPurchases, IDeferredPurchaseObserver
 {
     private readonly Fiber fiber = new();
 

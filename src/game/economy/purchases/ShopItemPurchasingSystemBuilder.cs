@@ -5,7 +5,7 @@ using CorvaneModules.InAppPurchase;
 
 namespace CorvaneModules.ShopItemPurchasing;
 
-public sealed record ShopItemPurchasingSystem(IShop Shop) : ISystem;
+public sealed record ShopItemPurchasingSystem(IShop Shop, ICompletedPurchases CompletedPurchases) : ISystem;
 
 /// <summary>Builds the one entry through which features buy, and lets it take purchases that the store answered late.</summary>
 public sealed class ShopItemPurchasingSystemBuilder(
@@ -30,6 +30,6 @@ public sealed class ShopItemPurchasingSystemBuilder(
             analytics
         );
         deferredPurchaseNotifier.Register(shop);
-        return new(shop);
+        return new(shop, shop);
     }
 }

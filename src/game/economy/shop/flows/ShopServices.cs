@@ -17,9 +17,9 @@ public sealed record ShopServices(
     IStore Store,
     IPurchaseFlowFactory PurchaseFlowFactory,
     IShopViewPurchaseAnimation PurchaseAnimation
-) : IShopViewFlowFactory
+) : IShopViewFlowFactory, IShopViewControllerFactory
 {
-    public ShopViewController CreateViewController() => new(ShopManager, UIController, Assets, ItemDataFactory);
+    public ShopViewController Create() => new(ShopManager, UIController, Assets, ItemDataFactory);
 
     public ShopViewFlow CreateFlow(int coinsNeeded) => new(coinsNeeded, this);
 }

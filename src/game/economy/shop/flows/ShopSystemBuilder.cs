@@ -14,6 +14,7 @@ namespace CorvaneModules.GameCore.Shop;
 public sealed record ShopSystem(
     IShopManager shopManager,
     IShopViewFlowFactory shopViewFlowFactory,
+    IBuyShopItemFlowFactory buyShopItemFlowFactory,
     IShopViewItemDataFactory shopViewItemDataFactory
 ) : ISystem;
 
@@ -71,6 +72,7 @@ public sealed class ShopSystemBuilder(
         );
         proxy.SetImplementation(new ShopManagerProvider(flowStack, services));
         _ = new CoinButtonHandler(buttonAreaModel, assets, flowStack, services, analytics, visualInventory);
-        return new(manager, services, itemData);
+        var buyItemFlows = new BuyShopItemFlowFactory(manager, visualInventory, inventory, uiController, assets);
+        return new(manager, services, buyItemFlows, itemData);
     }
 }

@@ -11,6 +11,11 @@ public interface IShopViewFlowFactory
     ShopViewFlow CreateFlow(int coinsNeeded);
 }
 
+public interface IShopViewControllerFactory
+{
+    ShopViewController Create();
+}
+
 /// <summary>
 /// The coin shop from opening to closing: it makes sure the store's prices are known, sells a pack in the store when one
 /// is tapped, flies its coins in, and closes by itself once a shortfall it was opened for is covered.
@@ -34,7 +39,7 @@ public sealed class ShopViewFlow(int coinsNeeded, ShopServices services) : IFlow
             shopPurchaseFiber.Terminate();
             shopViewFiber.Terminate();
         });
-        viewController = services.CreateViewController();
+        viewController = services.Create();
         if (!services.Products.HasStoreReadyProducts)
         {
             var updated = new EnumeratorResult<bool>();

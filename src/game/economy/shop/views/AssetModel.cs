@@ -9,6 +9,7 @@ public interface IAssetModel
     ShopViewItem GetShopViewItem();
     ShopViewSpinner CreateShopViewSpinner();
     ShopViewError CreateShopViewError();
+    BuyShopItemView CreateBuyShopItemView();
 }
 
 /// <summary>The templates of the coin shop.</summary>
@@ -24,4 +25,7 @@ public sealed class AssetModel : IAssetModel
         Template.Copy(Resources.Load<ShopViewSpinner>("Shop/ShopViewSpinner")!);
 
     public ShopViewError CreateShopViewError() => Template.Copy(Resources.Load<ShopViewError>("Shop/ShopViewError")!);
+
+    public BuyShopItemView CreateBuyShopItemView() =>
+        Template.Copy(Resources.Load<BuyShopItemView>("Shop/BuyShopItemView")!);
 }

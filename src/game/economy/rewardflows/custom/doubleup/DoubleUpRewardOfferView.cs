@@ -1,0 +1,142 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.Rewards;
+using Orvelind.Engine.Animation;
+
+namespace Moravel.CustomRewardFlows;
+
+public interface IDoubleUpRewardOfferView : IUIView
+{
+    event Action<List<ItemAmount>> OnDoubleUpOfferButtonClicked;
+
+    void Initialize(
+        RewardGrid basicRewardViewGrid,
+        IInventoryManager inventoryManager,
+        List<ItemAmount> rewards,
+        string price,
+        GiftRewardTier rewardTier
+    );
+    IEnumerator Animate();
+    IEnumerator AnimateOfferView();
+    void OnPurchaseDone();
+    IEnumerator CloseView();
+}
+
+/// <summary>
+/// Offers the gift's rewards once more for one store product: copies of the items fly from the gift's grid into the
+/// offer, which waits until the player buys or declines.
+/// </summary>
+public sealed class DoubleUpRewardOfferView : UIView, IDoubleUpRewardOfferView
+{
+    [Authored, Required]
+    private DoubleUpRewardGrid doubleUpRewardGrid = null!;
+
+    [Authored, Required]
+    private DoubleUpRewardsAnimator doubleUpRewardsAnimator = null!;
+
+    [Authored, Required]
+    private DoubleUpOfferAnimator doubleUpOfferAnimator = null!;
+
+    [Authored, Required]
+    private UIButton closeButton = null!;
+
+    [Authored, Required]
+    private UIButton buyButton = null!;
+
+    [Authored, Required]
+    private SkeletonPlayer rewardPresent = null!;
+
+    [Authored, Required]
+    private UILabel priceLabel = null!;
+
+    private RewardGrid basicRewardViewGrid = null!;
+    private List<ItemAmount> rewards = [];
+    private bool hasBeenCancelled;
+    private bool hasBeenPurchased;
+
+    public event Action<List<ItemAmount>> OnDoubleUpOfferButtonClicked = delegate { };
+
+    public void Initialize(
+        RewardGrid basicRewardViewGrid,
+        IInventoryManager inventoryManager,
+        List<ItemAmount> rewards,
+        string price,
+        GiftRewardTier rewardTier
+    )
+    {
+        (this.basicRewardViewGrid, this.rewards) = (basicRewardViewGrid, rewards);
+        SetButtons(false);
+        priceLabel.text = price;
+        if (rewardPresent.Data?.FindSkin(GetPresentSkin(rewardTier)) is not null)
+            rewardPresent.Skeleton.SetSkin(GetPresentSkin(rewardTier));
+        doubleUpRewardGrid.Initialize(inventoryManager, rewards, 0);
+        doubleUpRewardGrid.ItemArea.SceneObject.SetActive(false);
+        doubleUpOfferAnimator.Initialize();
+    }
+
+    public IEnumerator AnimateOfferView() => doubleUpOfferAnimator.AnimateIn();
+
+    public IEnumerator Animate()
+    {
+        yield return Appear();
+        yield return WaitForAction();
+    }
+
+    public void OnPurchaseDone() => hasBeenPurchased = true;
+
+    public void BuyClicked(UIEvent e) => OnDoubleUpOfferButtonClicked(rewards);
+
+    public void CancelledClicked(UIEvent e) => hasBeenCancelled = true;
+
+    public IEnumerator CloseView()
+    {
+        Close(0);
+        yield return null;
+    }
+
+    public static string GetPresentSkin(GiftRewardTier tier) =>
+        tier switch
+        {
+            GiftRewardTier.Silver => "Silver",
+            GiftRewardTier.Gold => "Golden",
+            GiftRewardTier.Bronze => "Bronze",
+            GiftRewardTier.Diamond => "Diamond",
+            _ => "Regular",
+        };
+
+    private IEnumerator Appear()
+    {
+        doubleUpRewardGrid.ItemArea.SceneObject.SetActive(true);
+        var from = basicRewardViewGrid.GetSlotItems();
+        var to = doubleUpRewardGrid.GetSlotItems();
+        var flights = new List<IEnumerator>();
+        for (var i = 0; i < to.Count && i < from.Count; i++)
+        {
+            var source = from[i].RewardItem;
+            var start = source.IsAlive() ? source.Transform.Position + new Vector3(0, 0, i) : Vector3.Zero;
+            var size = source.IsAlive() ? source.Get<UIElement>()?.Size ?? Vector2.Zero : Vector2.Zero;
+            var item = to[i].RewardItem;
+            item.SetActive(false);
+            flights.Add(
+                FiberHelper.RunParallel(
+                    doubleUpOfferAnimator.AnimateTextsIn(doubleUpRewardsAnimator.MovementDuration),
+                    doubleUpRewardsAnimator.Animate(item, start, size)
+                )
+            );
+        }
+        yield return FiberHelper.RunParallel(flights);
+    }
+
+    private IEnumerator WaitForAction()
+    {
+        SetButtons(true);
+        hasBeenCancelled = hasBeenPurchased = false;
+        while (!hasBeenCancelled && !hasBeenPurchased)
+            yield return null;
+        SetButtons(false);
+        yield return doubleUpOfferAnimator.AnimateOut();
+    }
+
+    private void SetButtons(bool enabled) => closeButton.Enabled = buyButton.Enabled = enabled;
+}

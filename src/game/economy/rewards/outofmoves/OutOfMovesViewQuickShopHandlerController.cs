@@ -1,0 +1,141 @@
+using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.GameCore.Shop;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.QuickShop;
+using Moravel.QuickShop;
+
+namespace Moravel.OutOfMovesQuickPurchases;
+
+public interface IOutOfMovesViewQuickShopHandlerController
+{
+    event Action ContinueConsumed;
+}
+
+/// <summary>
+/// Dresses every out-of-moves view as it is created: an owned continue is used at once, otherwise the quick shop's
+/// offer goes in the widget slot, and a player short of coins for the continue sees the quick refill in its place.
+/// </summary>
+public sealed class OutOfMovesViewQuickShopHandlerController
+    : ComponentLifecycleHandler<OutOfMovesViewQuickShopHandler>,
+        IOutOfMovesViewQuickShopHandlerController
+{
+    public const string ContinueCause = "OutOfMovesView";
+
+    private readonly IInventoryManager inventoryManager;
+    private readonly IShopManager shopManager;
+    private readonly IOutOfMovesQuickShopPurchaser purchaser;
+    private readonly IUIController uiController;
+    private readonly IShopViewItemDataFactory itemDataFactory;
+    private readonly IAssetModel assets;
+    private readonly IQuickShopLocationFlowFactory quickShopFlows;
+    private readonly IViewControllerFactory viewControllers;
+    private readonly Fiber offerCompletedWaitFiber = new();
+    private readonly Fiber quickShopFlowFiber = new();
+    private OutOfMovesViewQuickShopHandler? component;
+
+    public OutOfMovesViewQuickShopHandlerController(
+        IInventoryManager inventoryManager,
+        IShopManager shopManager,
+        IOutOfMovesQuickShopPurchaser purchaser,
+        IUIController uiController,
+        IShopViewItemDataFactory itemDataFactory,
+        IAssetModel assets,
+        IQuickShopLocationFlowFactory quickShopFlows,
+        IViewControllerFactory viewControllers
+    )
+    {
+        (this.inventoryManager, this.shopManager, this.purchaser, this.uiController) = (
+            inventoryManager,
+            shopManager,
+            purchaser,
+            uiController
+        );
+        (this.itemDataFactory, this.assets, this.quickShopFlows, this.viewControllers) = (
+            itemDataFactory,
+            assets,
+            quickShopFlows,
+            viewControllers
+        );
+        purchaser.PurchaseCompleted += _ => UpdateAfterPurchase();
+        shopManager.ShopItemBought += _ =>
+        {
+            // Purchases made in the out-of-moves view itself report through the quick shop and the purchaser.
+            if (uiController.TopView is not OutOfMovesView)
+                UpdateAfterPurchase();
+        };
+    }
+
+    public event Action ContinueConsumed = delegate { };
+
+    protected override void InitializeComponent(OutOfMovesViewQuickShopHandler handler)
+    {
+        component = handler;
+        handler.Initialize(HasEnoughCoins(), itemDataFactory.CreateItemData(ShopItemIdentifier.QuickRefill));
+        handler.QuickRefillPurchaseClicked += purchaser.Purchase;
+        quickShopFlowFiber.Start(QuickShop(handler));
+    }
+
+    protected override void TeardownComponent(OutOfMovesViewQuickShopHandler handler)
+    {
+        if (component is { } current)
+        {
+            current.QuickRefillPurchaseClicked -= purchaser.Purchase;
+            component = null;
+        }
+        offerCompletedWaitFiber.Terminate();
+        quickShopFlowFiber.Terminate();
+    }
+
+    private bool HasEnoughCoins() =>
+        shopManager.GetShopItem(ShopItemIdentifier.Continue) is not { } item
+        || inventoryManager.Coins >= item.CurrencyPrice;
+
+    private void UpdateAfterPurchase() => component?.UpdateAfterPurchase(HasEnoughCoins());
+
+    private IEnumerator QuickShop(OutOfMovesViewQuickShopHandler handler)
+    {
+        while (!handler.IsReady)
+            yield return null;
+        if (inventoryManager.GetAmount(InventoryItem.Continue) > 0)
+        {
+            yield return FreeContinue();
+            yield break;
+        }
+        // The special offers of this location belong to the offers feature, which adds its widget here once it
+        // exists; until then the quick shop has the slot to itself.
+        var widget = assets.CreateOutOfMovesQuickShopWidget();
+        handler.SetQuickShopWidget(widget);
+        if (widget.Get<QuickShopWidget>() is { } quickShopWidget)
+            yield return quickShopFlows
+                .CreateFlow(QuickShopLocation.OutOfMoves, quickShopWidget, UpdateAfterPurchase)
+                .Run();
+        handler.SetQuickShopWidget(null);
+    }
+
+    private IEnumerator FreeContinue()
+    {
+        yield return viewControllers.CreateAdditionalMovesViewController();
+        inventoryManager.Consume(InventoryItem.Continue, 1, ContinueCause);
+        ContinueConsumed();
+    }
+}
+
+/// <summary>Closes the out-of-moves view with play going on, once a quick refill or an owned continue has paid for it.</summary>
+public sealed class OutOfMovesQuickPurchaseClosingReason : IOutOfMovesViewAdditionalClosingReason
+{
+    public OutOfMovesQuickPurchaseClosingReason(
+        IOutOfMovesQuickShopPurchaser purchaser,
+        IOutOfMovesViewQuickShopHandlerController controller
+    )
+    {
+        purchaser.PurchaseCompleted += type =>
+        {
+            if (type == ShopItemIdentifier.QuickRefill)
+                AdditionalReasonTriggered(true);
+        };
+        controller.ContinueConsumed += () => AdditionalReasonTriggered(true);
+    }
+
+    public event OutOfMovesViewAdditionalClosingReasonDelegate AdditionalReasonTriggered = delegate { };
+}
