@@ -44,7 +44,7 @@ public sealed class LevelCompletedViewExtension : Component, ILevelCompletedView
     [Authored, Required]
     private UILabel tapToContinue = null!;
 
-    // >> double stars (listener, clip and objects), room for the themed star
+    // >> double stars (listener, clip and objects)
     private bool isPulsatingStarted;
     private float pulsatingProgress;
     private Vector3 initialPulsatingScale = Vector3.One;
@@ -90,6 +90,12 @@ public sealed class LevelCompletedViewExtension : Component, ILevelCompletedView
         yield return FiberHelper.Wait(clip.Length);
     }
 
+    protected override void OnStart()
+    {
+        if (SceneObject.GetInChildren<ThemedLevelCompletedStarExtension>(includeInactive: true) is { } themedStar)
+            MakeSpaceForThemedStar(themedStar);
+    }
+
     public void StartPulsating()
     {
         isPulsatingStarted = true;
@@ -107,6 +113,14 @@ public sealed class LevelCompletedViewExtension : Component, ILevelCompletedView
         // Past its last key the curve's own wrap decides whether the beat repeats.
         pulsatePivot.LocalScale = initialPulsatingScale * pulsateCurve.Evaluate(pulsatingProgress);
         pulsatingProgress += Time.Delta;
+    }
+
+    /// <summary>Stands the won star mirrored to the themed one about the middle.</summary>
+    /// <remarks>Moves the beating pivot rather than the clip's root, which here is the whole view.</remarks>
+    private void MakeSpaceForThemedStar(ThemedLevelCompletedStarExtension themedStar)
+    {
+        var star = pulsatePivot;
+        star.LocalPosition = star.LocalPosition with { X = -themedStar.StarOffset };
     }
 
     private ClipState Clip(string name) =>
