@@ -130,7 +130,7 @@ public static class SystemBuilders
         typeof(RuntimeConsoleSystemBuilder),
         typeof(AbTestProviderSystemBuilder),
         typeof(AbTestSystemBuilder),
-        // >> SideMapButtonsSystemBuilder
+        typeof(CorvaneModules.SideMapButtons.SideMapButtonsSystemBuilder),
         typeof(CorvaneModules.ShopItemPurchasing.ShopItemPurchasingSystemBuilder),
         // >> BehaviourEnablerSystemBuilder
         typeof(GameItemsSystemBuilder),

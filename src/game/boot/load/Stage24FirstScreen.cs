@@ -17,8 +17,16 @@ internal sealed partial class BootLoad
         Result<IPlacementRunnableRegistry>()
             .RegisterRunnable(new AppTrackingConsentPresenter(Result<IPlayerConsentsPresenter>()));
 
-        // A player who has completed no task watches the intro first.
+        // A player who has completed no task watches the intro first; later, a side button plays it again.
         var flows = Result<IFlowStack>();
+        Result<CorvaneModules.SideMapButtons.ISideMapButtonControllerProviderRegistry>()
+            .Register(
+                new IntroReplayButtonProvider(
+                    Result<IUIController>(),
+                    flows,
+                    Story.StorylineProgressionCollection.GetMainStorylineProgression
+                )
+            );
         if (Story.StorylineProgressionCollection.GetMainStorylineProgression().NoTasksCompleted)
             new Fiber().Start(IntroThenMap(flows));
         else
