@@ -58,10 +58,11 @@ public sealed class OutOfMovesViewQuickShopHandlerController
             viewControllers
         );
         purchaser.PurchaseCompleted += _ => UpdateAfterPurchase();
-        shopManager.ShopItemBought += _ =>
+        shopManager.ShopItemBought += item =>
         {
-            // Purchases made in the out-of-moves view itself report through the quick shop and the purchaser.
-            if (uiController.TopView is not OutOfMovesView)
+            // Purchases made in the out-of-moves view itself report through the quick shop and the purchaser; the
+            // quick refill's store dialog lies over the view while it is bought, so it is told apart by its item.
+            if (uiController.TopView is not OutOfMovesView && item.Type != ShopItemIdentifier.QuickRefill)
                 UpdateAfterPurchase();
         };
     }
