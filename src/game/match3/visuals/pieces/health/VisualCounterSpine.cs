@@ -24,7 +24,13 @@ public sealed class VisualCounterSpine : VisualBaseSpine<Counter>
     {
         component = counter;
         counter.CounterChanged += OnCounterChanged;
-        if (idleAnimations.ElementAtOrDefault(counter.CurrentCount - 1) is { } idle)
+        InstantUpdate(counter.CurrentCount);
+    }
+
+    /// <summary>Poses the idle of a count at its end at once; a count outside the idles leaves the pose.</summary>
+    public void InstantUpdate(int count)
+    {
+        if (count >= 1 && idleAnimations.ElementAtOrDefault(count - 1) is { } idle)
             spine.SetToAnimationEndTimeInstantly(0, idle);
     }
 

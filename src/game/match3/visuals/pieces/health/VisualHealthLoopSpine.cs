@@ -14,17 +14,24 @@ public sealed class VisualHealthLoopSpine : VisualBaseSpine<Health>
 
     private Health component = null!;
 
-    public void PlayAnimationForHitPoints(int hitPoints, bool instant)
+    public void PlayAnimationForHitPoints(int hitPoints, bool instant) =>
+        PlayAnimationOnSpine(GetAnimationInfoForHitPoints(hitPoints), instant);
+
+    public AnimationInfo? GetAnimationInfoForHitPoints(int hitPoints) =>
+        Array.Find(animations, entry => entry.HitPoints == hitPoints);
+
+    /// <summary>Without an entry the running loop, if any, goes on.</summary>
+    public void PlayAnimationOnSpine(AnimationInfo? info, bool instant)
     {
-        if (Array.Find(animations, entry => entry.hitPoints == hitPoints) is not { } info)
+        if (info is null)
             return;
         animFiber.Terminate();
         if (instant)
-            spine.SetToAnimationEndTimeInstantly(0, info.animation);
+            spine.SetToAnimationEndTimeInstantly(0, info.Animation);
         else if (!info.HasLoop)
-            spine.PlayAnimation(0, info.animation, loop: false);
+            spine.PlayAnimation(0, info.Animation, loop: false);
         else
-            animFiber.Start(spine.PlayIntoLoop(info.animation, info.loopStartEvent, info.loopEndEvent));
+            animFiber.Start(spine.PlayIntoLoop(info.Animation, info.LoopStartEvent, info.LoopEndEvent));
     }
 
     protected override void OnCreated(Health health)
@@ -59,6 +66,14 @@ public sealed class VisualHealthLoopSpine : VisualBaseSpine<Health>
 
         [SkeletonEventName]
         public string loopEndEvent = "";
+
+        public int HitPoints => hitPoints;
+
+        public string Animation => animation;
+
+        public string LoopStartEvent => loopStartEvent;
+
+        public string LoopEndEvent => loopEndEvent;
 
         public bool HasLoop => !string.IsNullOrEmpty(loopStartEvent);
     }
