@@ -139,7 +139,7 @@ public static class SystemBuilders
         typeof(AutomaticAssetBundlesSystemBuilder),
         typeof(UnusedAssetBundlesSystemBuilder),
         // >> ViewAssetBundlesSystemBuilder
-        // >> PurchaseTrackingSystemBuilder
+        typeof(CorvaneModules.PurchaseTracking.PurchaseTrackingSystemBuilder),
         typeof(AppTrackingSystemBuilder),
         typeof(PlayerConsentSystemBuilder),
         typeof(ChapterRatingSystemBuilder),
