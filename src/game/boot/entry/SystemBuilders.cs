@@ -138,7 +138,7 @@ public static class SystemBuilders
         typeof(TimeTrackingSystemBuilder),
         typeof(AutomaticAssetBundlesSystemBuilder),
         typeof(UnusedAssetBundlesSystemBuilder),
-        // >> ViewAssetBundlesSystemBuilder
+        typeof(CorvaneModules.ViewAssetBundles.ViewAssetBundlesSystemBuilder),
         typeof(CorvaneModules.PurchaseTracking.PurchaseTrackingSystemBuilder),
         typeof(AppTrackingSystemBuilder),
         typeof(PlayerConsentSystemBuilder),
