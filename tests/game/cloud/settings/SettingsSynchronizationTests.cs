@@ -1,3 +1,4 @@
+using CorvaneModules.CorvaneLogging;
 using CorvaneModules.Foundation;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.UserSettings;
@@ -12,6 +13,10 @@ public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDispo
     private readonly Installation game = new();
     private readonly RecordedAnalytics analytics = new();
     private readonly List<string> shown = [];
+
+    // Every test that logs meanwhile writes here too, from its own thread.
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> logged = new();
+    private readonly LineTransport log;
     private ApplicationLifeCycleEvents lifeCycle = null!;
     private UserSettingsSystem settings = null!;
     private LoginPickResult pick;
@@ -29,7 +34,17 @@ public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDispo
         }
     }
 
-    public void Dispose() => game.Dispose();
+    public SettingsSynchronizationTests()
+    {
+        log = new(logged.Enqueue, Level.Warning);
+        CorvaneModules.CorvaneLogger.Log.AddTransport(log);
+    }
+
+    public void Dispose()
+    {
+        CorvaneModules.CorvaneLogger.Log.RemoveTransport(log);
+        game.Dispose();
+    }
 
     [Fact]
     public void TwoDevicesOnOneAccountKeepBothTheirChanges()
@@ -49,6 +64,10 @@ public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDispo
         game.Synchronize();
         Assert.Equal(["patch -8", "patch 0"], SettingsTraffic());
         Assert.Equal(120, Coins);
+        // The conflict is the normal course of two installations, and said so, not reported as a failure.
+        var patches = logged.Where(line => line.Contains("/user-settings/patch")).ToList();
+        Assert.Contains(patches, line => line.StartsWith("[Warning] CorvaneCloud: /game/v2/user-settings/patch - Not"));
+        Assert.DoesNotContain(patches, line => line.StartsWith("[Error]"));
 
         Start("phone");
         game.Synchronize();

@@ -41,6 +41,10 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         var code = response.GetReturnCode();
         if (code == ReturnCode.AuthenticationFailedInvalidNonce)
             Log.Info(Category.CorvaneCloud, Message);
+        // A write made against an older version: the reply carries the latest copy, which the caller merges before
+        // writing again. Another installation of the account got there first; nothing has gone wrong.
+        else if (code == ReturnCode.NotLatestVersion)
+            Log.Warning(Category.CorvaneCloud, Message);
         else if (!response.WasSuccessful())
             Log.Error(Category.CorvaneCloud, Message);
 
