@@ -158,7 +158,7 @@ public static class SystemBuilders
         typeof(AppStoreLauncherSystemBuilder),
         typeof(CorvaneModules.ProfileAvatars.ProfileAvatarsSystemBuilder),
         typeof(RewardsFactorySystemBuilder),
-        // >> ViewTutorialsSystemBuilder
+        typeof(CorvaneModules.ViewTutorials.ViewTutorialsSystemBuilder),
         typeof(ExternalAnalyticsSystemBuilder),
         typeof(Moravel.CustomRewardFlows.CustomRewardFlowsSystemBuilder),
         typeof(PersonalPropertiesProviderSystemBuilder),

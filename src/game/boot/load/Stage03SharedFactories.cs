@@ -67,10 +67,6 @@ internal sealed partial class BootLoad
         mainProgression = new(Result<IUserSettings>());
 
         menuTutorials = MenuTutorialSystemBuilder.Build(Result<IUIController>(), Result<IUserSettings>());
-        // >> the view tutorials' own, once ViewTutorialsSystemBuilder is built
-        tutorialPersistence = new TutorialPersistence(
-            new UserSettingsGetter<TutorialPersistableState>(Result<IUserSettings>()),
-            Result<IUserSettings>()
-        );
+        tutorialPersistence = Result<ITutorialPersistence>();
     }
 }

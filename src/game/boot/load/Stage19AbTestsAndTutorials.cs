@@ -1,6 +1,7 @@
 using CorvaneModules.AbTests;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.Placements;
+using CorvaneModules.ViewTutorials;
 using Moravel.AbTests;
 using Moravel.Pending;
 using Moravel.Profiling;
@@ -19,13 +20,27 @@ internal sealed partial class BootLoad
         VisualHintsAbTestSystemBuilder.Build(abTests, playFlowEvents, forceLocalTest: false);
         LevelIntroAnimationsAbTestSystemBuilder.Build(abTests);
 
-        // >> ViewTutorialsPlacement
+        Result<IPlacementRunnableRegistry>().RegisterRunnable(new ViewTutorialsPlacement(Result<ITutorials>()));
 
         // >> the intro tutorial conditions of each group, also registered with the view tutorials
+        var mainStoryline = Story.StorylineProgressionCollection.GetMainStorylineProgression();
+        var completeFirstLevel = new CompleteFirstLevel(mainStoryline, mainProgression);
+        var completeFirstLevelPlayLevelFirst = new CompleteFirstLevelPlayLevelFirst(mainStoryline, mainProgression);
+        var completeFirstLevelStartWithStar = new CompleteFirstLevelStartWithStar(mainStoryline, mainProgression);
         var completeFirstTask = new CompleteFirstTask(tutorialPersistence, mainProgression, Props.Model);
+        var conditions = Result<ITutorialConditionRegistry>();
+        conditions.AddCondition(completeFirstLevel);
+        conditions.AddCondition(completeFirstLevelPlayLevelFirst);
+        conditions.AddCondition(completeFirstLevelStartWithStar);
+        conditions.AddCondition(completeFirstTask);
+        conditions.AddCondition(new AnyLevelWon(mainProgression));
         IntroTutorialsAbTestSystemBuilder.Build(
             abTests,
-            new IntroTutorialsConditionsAbTestRule([], [], [completeFirstTask]),
+            new IntroTutorialsConditionsAbTestRule(
+                [completeFirstLevel],
+                [completeFirstLevelPlayLevelFirst],
+                [completeFirstLevelStartWithStar, completeFirstTask]
+            ),
             tutorialPersistence,
             Result<IInventoryManager>()
         );

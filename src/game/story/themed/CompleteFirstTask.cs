@@ -14,6 +14,7 @@ public interface ITutorialCondition
 /// The first-time tutorial that asks for the first task: only before any level is won, after the intro tutorial, and
 /// once the first prop, the mailbox, has a look of the player's choosing.
 /// </summary>
+[TutorialConditionId(ConditionId)]
 public sealed class CompleteFirstTask(
     ITutorialPersistence tutorialPersistence,
     IMainProgressionModel mainProgression,
