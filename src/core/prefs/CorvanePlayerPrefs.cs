@@ -6,12 +6,20 @@ using Orvelind.Engine.Storage;
 namespace Corvane;
 
 /// <summary>The game's way to the preference store: names are hashed, texts can be signed, and saves are batched.</summary>
+/// <remarks>
+/// Two kinds of request share one write. <see cref="Save"/> is for caches and bookkeeping, which may wait for the batch;
+/// <see cref="SaveSoon"/> is for what the player has earned, which a crash must not take back.
+/// </remarks>
 public static class CorvanePlayerPrefs
 {
     private const int SignatureLength = 64;
 
+    /// <summary>Least time between two writes of earned progress, so that a caller in every frame cannot rewrite the file in every frame.</summary>
+    public static readonly TimeSpan MinimumTimeBetweenProgressSaves = TimeSpan.FromSeconds(1);
+
     private static readonly Dictionary<string, string> hashLookup = [];
     private static bool savePending;
+    private static bool progressSavePending;
     private static DateTime lastBatchedSave = DateTime.MinValue;
     private static int minimumSecondsBetweenSaves = 10;
     private static Func<bool>? pauseSave;
@@ -31,8 +39,14 @@ public static class CorvanePlayerPrefs
     /// <summary>Asks for the changes to reach the disk with the next batch; no setter does so by itself.</summary>
     public static void Save() => savePending = true;
 
+    /// <summary>
+    /// Asks for progress the player has earned to reach the disk at the end of this frame, or within a second of the
+    /// last write, or as soon as a level or story task that holds saving back is over; not after the batch interval.
+    /// </summary>
+    public static void SaveSoon() => savePending = progressSavePending = true;
+
     /// <summary>Writes to disk at once, for changes that must survive a kill in the next moment (a purchase handed out).</summary>
-    public static void SaveNow() => savePending = !Store.Save();
+    public static void SaveNow() => savePending = progressSavePending = !Store.Save();
 
     public static bool HasKey(string name) => Store.HasKey(StorageKey(name));
 
@@ -87,10 +101,14 @@ public static class CorvanePlayerPrefs
 
         // By its size, so that setting the clock back does not stop saving until it has caught up.
         var now = Clock.UtcNow;
-        if ((now - lastBatchedSave).Duration().TotalSeconds <= minimumSecondsBetweenSaves)
+        var sinceLastSave = (now - lastBatchedSave).Duration();
+        var due = progressSavePending
+            ? sinceLastSave >= MinimumTimeBetweenProgressSaves
+            : sinceLastSave.TotalSeconds > minimumSecondsBetweenSaves;
+        if (!due)
             return;
         lastBatchedSave = now;
-        savePending = !Store.Save();
+        savePending = progressSavePending = !Store.Save();
     }
 
     internal static void OnApplicationPause(bool paused)

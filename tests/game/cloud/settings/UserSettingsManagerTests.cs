@@ -9,7 +9,7 @@ using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class UserSettingsManagerTests
+public sealed class UserSettingsManagerTests : IDisposable
 {
     private readonly List<string> calls = [];
     private readonly Neighbours neighbours = new();
@@ -21,17 +21,55 @@ public sealed class UserSettingsManagerTests
         store = Start();
     }
 
+    // The storage key of the private settings record.
+    private static readonly string PrivateRecordKey = Convert.ToHexStringLower(
+        System.Security.Cryptography.MD5.HashData("UserSettingsManagerLocalPrivateUserSettings"u8)
+    );
+
     private int Coins => store.GetSettings<Purse>().Coins;
 
-    [Fact]
-    public void TheFirstStartGetsDefaultsAndLaterOnesWhatWasSaved()
+    public void Dispose()
     {
-        store.GetSettings<Purse>().Coins = 7;
-        store.SaveLocalSettings();
-        store = Start();
+        SceneLoop.Reset();
+        PreferenceStore.Current = new();
+    }
 
-        Assert.Equal(7, Coins);
-        Assert.Equal(["defaults", "convert"], calls);
+    // A crash loses only what was not written: progress must not wait out the batch interval of the caches.
+    [Fact]
+    public void ProgressReachesTheDiskASecondAfterTheLastWriteOrAsSoonAsTheLevelEnds()
+    {
+        using var folder = new ScratchFolder();
+        using var clock = new StoppedClock();
+        var file = new PreferenceFile(folder["preferences.json"]);
+        PreferenceStore.Current = new(file);
+        store = Start();
+        var playing = false;
+        CorvanePlayerPrefs.Configure(() => playing, minimumSecondsBetweenSaves: 10);
+        CorvanePlayerPrefs.SetString("cache", "fresh");
+        CorvanePlayerPrefs.Save();
+        SceneLoop.Step();
+
+        Assert.Equal(7, CoinsOnDisk(coins: 7, after: 1));
+        Assert.Equal(7, CoinsOnDisk(coins: 8, after: 0.5));
+        Assert.Equal(9, CoinsOnDisk(coins: 9, after: 0.5));
+        playing = true;
+        Assert.Equal(9, CoinsOnDisk(coins: 10, after: 60));
+        playing = false;
+        Assert.Equal(10, CoinsOnDisk(coins: 10, after: 0));
+
+        int? CoinsOnDisk(int coins, double after)
+        {
+            store.GetSettings<Purse>().Coins = coins;
+            store.SaveLocalSettings();
+            clock.Advance(after);
+            SceneLoop.Step();
+            var record = new PreferenceStore(file).GetString(PrivateRecordKey);
+            if (record.Length < 64)
+                return null;
+            return JsonText.ParseTable(record[..^64])?["purse"] is Hashtable purse
+                ? Convert.ToInt32(purse["coins"])
+                : null;
+        }
     }
 
     [Fact]

@@ -36,6 +36,8 @@ public sealed class PersistedStateHandler(ILocalStorageObject<PersistedState> st
     {
         state.CloudUser = cloudUser;
         storage.Save(state);
+        // A login that a crash undid would ask the player to sign in again.
+        CorvanePlayerPrefs.SaveSoon();
     }
 
     public CloudUser? GetCachedUser() => state.CloudUser;

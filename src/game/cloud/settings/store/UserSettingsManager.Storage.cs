@@ -20,7 +20,7 @@ public sealed partial class UserSettingsManager
         {
             cloudSettings = value;
             CorvanePlayerPrefs.SetSignedString(CloudRecord, value is null ? "" : JsonSerializer.Encode(value));
-            CorvanePlayerPrefs.Save();
+            CorvanePlayerPrefs.SaveSoon();
         }
     }
 
@@ -42,7 +42,8 @@ public sealed partial class UserSettingsManager
         var (privateText, publicText) = (TextOf(privateSettings), TextOf(publicSettings));
         CorvanePlayerPrefs.SetSignedString(PrivateRecord, privateText);
         CorvanePlayerPrefs.SetSignedString(PublicRecord, publicText);
-        CorvanePlayerPrefs.Save();
+        // Levels, stars, purchases, tasks and tutorials are all saved here: a crash must not take them back.
+        CorvanePlayerPrefs.SaveSoon();
 
         static string TextOf(Hashtable? table) => table is null ? "" : JsonText.Write(table);
     }

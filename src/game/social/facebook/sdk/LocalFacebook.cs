@@ -144,6 +144,8 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
         }
         session = new() { Token = token, UserId = chosen.Id };
         slot.Save(JsonSerializer.Encode(session));
+        // A crash a moment after signing in must not sign the player out again.
+        CorvanePlayerPrefs.SaveSoon();
         callback(new LocalLoginResult());
     }
 
