@@ -38,11 +38,12 @@ public sealed class MonkeyTests : IDisposable
         List<string> Play(int seed)
         {
             pressed.Clear();
+            toggle!.ShownText = "Off";
             var monkey = new RandomPlayer(driver, seed);
             monkey.Play(RandomPlayer.StuckAfter * 1.2);
             return [.. pressed, .. monkey.LastActions.Select(action => action[7..])];
         }
-        Button("Switch", new(0, 3, 0)).ShownText = "Off";
+        Button("Switch", new(0, 3, 0));
 
         var first = Play(7);
 
