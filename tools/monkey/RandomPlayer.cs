@@ -70,8 +70,16 @@ public sealed partial class RandomPlayer(GameDriver driver, int seed, int life =
         var roll = random.NextDouble();
         if (roll < 0.40)
             TapText();
-        else if (roll < 0.65)
+        else if (roll < 0.55)
             Tap(RandomPoint(), "tap");
+        // A tutorial on the board takes taps only where its hand points, which a player sees and a random point misses.
+        else if (roll < 0.65)
+            Tap(
+                PlayLevelVerb.FindBoard() is { } board && PlayLevelVerb.TutorialAwaitsTap(board) is { } pointed
+                    ? pointed
+                    : RandomPoint(),
+                "tap"
+            );
         else if (roll < 0.78)
         {
             var (from, to) = (RandomPoint(), RandomPoint());
@@ -100,16 +108,23 @@ public sealed partial class RandomPlayer(GameDriver driver, int seed, int life =
         driver.Step(random.Next(2, 12));
     }
 
-    // Random points rarely land on a button, so most taps aim at what the screen says.
+    // Random points rarely land on a button, so most taps aim at what the screen shows: its texts and what takes taps.
     private void TapText()
     {
-        var texts = ScreenReader.Texts().Where(text => text.Obstacle() is null).ToList();
-        if (texts.Count == 0)
+        var colliders = SceneLoop
+            .FindAll<BoxCollider>()
+            .Where(collider => collider.IsActiveAndEnabled)
+            .Select(collider =>
+                ScreenReader.Locate(collider.SceneObject.Name, collider.SceneObject, collider.Bounds.Center)
+            )
+            .OfType<ScreenTarget>();
+        var targets = ScreenReader.Texts().Concat(colliders).Where(target => target.Obstacle() is null).ToList();
+        if (targets.Count == 0)
         {
             Tap(RandomPoint(), "tap");
             return;
         }
-        var target = texts[random.Next(texts.Count)];
+        var target = targets[random.Next(targets.Count)];
         Tap(target.Point, $"tap '{target.Name}' at");
     }
 

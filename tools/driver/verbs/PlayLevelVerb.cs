@@ -65,7 +65,7 @@ public sealed class PlayLevelVerb : IDriverVerb
     /// Where to tap to go on, while a tutorial step waits: anywhere when it only wants its word read, else where it points,
     /// at a booster's button or at the piece to tap.
     /// </summary>
-    private static Vector2? TutorialAwaitsTap(GameBoard board)
+    public static Vector2? TutorialAwaitsTap(GameBoard board)
     {
         if (!board.IsTutorialRunning || UICamera.InputDisabled)
             return null;
