@@ -7,27 +7,13 @@ using Orvelind.Tools.Service;
 
 namespace Orvelind.Service.Tests;
 
-public sealed class GameServiceTests : IAsyncLifetime
+public sealed class GameServiceTests : ServiceFixture
 {
     private const string Get = "/game/v1/user-settings/get";
     private const string Create = "/game/v1/user-settings/create";
     private const string Patch = "/game/v2/user-settings/patch";
     private const string Settings =
         """{"userSettings":{"privateSettings":{"a":{"b":1,"c":2}},"publicSettings":{"level":7}}}""";
-
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
-    private readonly List<Exception> faults = [];
-    private GameService service = null!;
-
-    public async Task InitializeAsync() =>
-        service = await GameService.Start(new(folder.FullName) { OnFault = faults.Add });
-
-    public async Task DisposeAsync()
-    {
-        await service.DisposeAsync();
-        folder.Delete(recursive: true);
-        Assert.Empty(faults);
-    }
 
     [Fact]
     public async Task ARequestPassesOnlyOnceAndOnlyAsSigned()
@@ -204,7 +190,7 @@ public sealed class GameServiceTests : IAsyncLifetime
     [Fact]
     public Task DefaultSecretsKeepTheServiceOnThisMachine() =>
         Assert.ThrowsAsync<InvalidOperationException>(() =>
-            GameService.Start(new(folder.FullName) { Listen = new(IPAddress.Any, 0) })
+            GameService.Start(new(Folder) { Listen = new(IPAddress.Any, 0) })
         );
 
     private static int Code(JsonNode reply) => (int)reply["returnCode"]!;

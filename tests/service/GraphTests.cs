@@ -4,22 +4,8 @@ using Orvelind.Tools.Service;
 
 namespace Orvelind.Service.Tests;
 
-public sealed class GraphTests : IAsyncLifetime
+public sealed class GraphTests : ServiceFixture
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
-    private readonly List<Exception> faults = [];
-    private GameService service = null!;
-
-    public async Task InitializeAsync() =>
-        service = await GameService.Start(new(folder.FullName) { OnFault = faults.Add });
-
-    public async Task DisposeAsync()
-    {
-        await service.DisposeAsync();
-        folder.Delete(recursive: true);
-        Assert.Empty(faults);
-    }
-
     [Fact]
     public async Task ABatchAnswersEachCallInOrderWithItsOwnErrors()
     {

@@ -1,0 +1,24 @@
+using Orvelind.Tools.Service;
+
+namespace Orvelind.Service.Tests;
+
+/// <summary>A service of its own on a scratch folder for each test; a fault that the service swallowed fails the test.</summary>
+public abstract class ServiceFixture : IAsyncLifetime
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly List<Exception> faults = [];
+
+    protected GameService service = null!;
+
+    protected string Folder => folder.FullName;
+
+    public async Task InitializeAsync() =>
+        service = await GameService.Start(new(folder.FullName) { OnFault = faults.Add });
+
+    public async Task DisposeAsync()
+    {
+        await service.DisposeAsync();
+        folder.Delete(recursive: true);
+        Assert.Empty(faults);
+    }
+}
