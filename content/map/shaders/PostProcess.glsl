@@ -1,37 +1,62 @@
 #shader Map/PostProcess
-// The story's moods over the whole garden: saturation, a vignette and a coloured vignette, each on its keyword.
+// The story's moods over the whole garden: a saturation that can spare one colour, a coloured vignette that is blended,
+// added or multiplied and may be broken up by noise, and a vignette that changes saturation and contrast at the edges.
 #blend off
-#keywords SATURATION VIGNETTE COLOR_VIGNETTE
+#keywords POST_SATURATION_ENABLED POST_VIGNETTE_ENABLED POST_COLOR_OPERATION_VIGNETTE_ENABLED VIGNETTE_BLENDMODE_ADD VIGNETTE_BLENDMODE_MULTIPLY VIGNETTE_NOISE
 uniform float _Saturation = 1.0;
-uniform vec4 _VignetteColor = vec4(0.36, 0.23, 0.16, 1.0);
-uniform float _VignetteIntensity = 0.0;
-uniform float _VignetteSmoothness = 0.55;
-uniform vec4 _ColorVignetteColor = vec4(1.0, 0.79, 0.24, 1.0);
-uniform float _ColorVignetteIntensity = 0.0;
-uniform float _ColorVignetteRadius = 0.6;
-uniform float _ColorVignetteOperation = 2.0;
+uniform vec4 _SaturationColorKey = vec4(0.0);
+uniform vec4 _VignetteColorStart = vec4(0.36, 0.23, 0.16, 1.0);
+uniform vec4 _VignetteColorEnd = vec4(0.36, 0.23, 0.16, 1.0);
+uniform float _VignetteRadius = 1.2;
+uniform float _VignetteSmoothness = 0.6;
+uniform float _VignetteNoise = 0.0;
+uniform sampler2D _VignetteNoiseTexture;
+uniform vec4 _VignetteNoiseTexture_ST = vec4(1.0, 1.0, 0.0, 0.0);
+uniform float _ColorOperationVignetteSaturation = 1.0;
+uniform float _ColorOperationVignetteContrast = 1.0;
+uniform float _ColorOperationVignetteRadius = 1.2;
+uniform float _ColorOperationVignetteSmoothness = 0.6;
 
 #fragment
+float grey(vec3 colour) { return dot(colour, vec3(0.299, 0.587, 0.114)); }
+
+// 0 inside radius - smoothness, 1 from the radius out, eased between.
+float rim(float distance, float radius, float smoothness)
+{
+    return smoothstep(radius - max(smoothness, 0.001), radius, distance);
+}
+
 void main()
 {
     vec4 scene = texture(_MainTex, uv);
     vec3 colour = scene.rgb;
-    // Distance from the centre, 1 at the corners.
-    float rim = length((uv - 0.5) * 2.0) / 1.4142;
-#ifdef SATURATION
-    float grey = dot(colour, vec3(0.299, 0.587, 0.114));
-    colour = mix(vec3(grey), colour, _Saturation);
+    // Distance from the centre, 1 at the middle of the nearest edge, so the rim is round on any window.
+    vec2 size = vec2(textureSize(_MainTex, 0));
+    float distance = length((uv - 0.5) * 2.0 * size / min(size.x, size.y));
+#ifdef POST_SATURATION_ENABLED
+    // Colours near the key keep theirs, as far as the key's alpha says.
+    float spared = _SaturationColorKey.a * (1.0 - smoothstep(0.12, 0.4, length(colour - _SaturationColorKey.rgb)));
+    colour = mix(vec3(grey(colour)), colour, mix(_Saturation, 1.0, spared));
 #endif
-#ifdef COLOR_VIGNETTE
-    float tint = smoothstep(_ColorVignetteRadius, 1.0, rim) * _ColorVignetteIntensity;
-    vec3 tinted = _ColorVignetteOperation < 0.5 ? colour * _ColorVignetteColor.rgb
-        : _ColorVignetteOperation < 1.5 ? colour + _ColorVignetteColor.rgb
-        : vec3(1.0) - (vec3(1.0) - colour) * (vec3(1.0) - _ColorVignetteColor.rgb);
-    colour = mix(colour, tinted, tint);
+#ifdef POST_COLOR_OPERATION_VIGNETTE_ENABLED
+    float operation = rim(distance, _ColorOperationVignetteRadius, _ColorOperationVignetteSmoothness);
+    colour = mix(vec3(grey(colour)), colour, mix(1.0, _ColorOperationVignetteSaturation, operation));
+    colour = (colour - 0.5) * mix(1.0, _ColorOperationVignetteContrast, operation) + 0.5;
 #endif
-#ifdef VIGNETTE
-    float shade = smoothstep(_VignetteSmoothness, 1.05, rim) * _VignetteIntensity;
-    colour = mix(colour, _VignetteColor.rgb, shade);
+#ifdef POST_VIGNETTE_ENABLED
+    float shade = rim(distance, _VignetteRadius, _VignetteSmoothness);
+#ifdef VIGNETTE_NOISE
+    vec2 noiseUv = uv * _VignetteNoiseTexture_ST.xy + _VignetteNoiseTexture_ST.zw;
+    shade *= 1.0 - _VignetteNoise * texture(_VignetteNoiseTexture, noiseUv).r;
+#endif
+    vec3 tint = mix(_VignetteColorStart.rgb, _VignetteColorEnd.rgb, shade);
+#if defined(VIGNETTE_BLENDMODE_ADD)
+    colour += tint * shade;
+#elif defined(VIGNETTE_BLENDMODE_MULTIPLY)
+    colour *= mix(vec3(1.0), tint, shade);
+#else
+    colour = mix(colour, tint, shade);
+#endif
 #endif
     result = vec4(clamp(colour, 0.0, 1.0), scene.a);
 }

@@ -105,6 +105,8 @@ public sealed partial class MapCamera : MapComponent, IMapCamera
 
     public void SetPaused(bool pause)
     {
+        if (MapCameraClientPostProvider is MapPostProcessingRenderer mood)
+            mood.Paused = pause;
         if (cameraPostProcess == null)
             return;
         switch (QuillmereSetup.Get.mapPauseBehaviour)

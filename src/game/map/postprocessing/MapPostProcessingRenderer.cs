@@ -24,6 +24,16 @@ public sealed class MapPostProcessingRenderer : MapCameraClientPostProvider, IMa
     [Authored]
     public PostProcessingProfile? defaultPostProcessingProfile;
 
+    /// <summary>Faded in over the mood while the map is paused behind another screen or a dialog.</summary>
+    [Authored]
+    public PostProcessingProfile? pausedPostProcessingProfile;
+
+    [Authored]
+    public float pauseFadeSeconds = 0.35f;
+
+    private readonly FadedPostProcessingProfile pauseMood = new();
+    private float pausedShare;
+
     private IPostProcessingProfile? postProcessingProfile;
     private IPostProcessingEffects? postProcessingEffects;
     private Material? runtimeMaterial;
@@ -39,6 +49,10 @@ public sealed class MapPostProcessingRenderer : MapCameraClientPostProvider, IMa
     }
 
     public IPostProcessingProfile? Profile => postProcessingProfile;
+
+    public bool Paused { get; set; }
+
+    public float PausedShare => pausedShare;
 
     public Material RuntimeMaterial => runtimeMaterial ??= postProcessingMaterial.Copy();
 
@@ -79,6 +93,29 @@ public sealed class MapPostProcessingRenderer : MapCameraClientPostProvider, IMa
 
     protected override void OnCreate() => SetPostProcessingProfile(defaultPostProcessingProfile);
 
-    private void ApplySettings() =>
-        postProcessingEffects?.ApplyPostProcessingProfile(postProcessingProfile, RuntimeMaterial);
+    protected override void OnUpdate()
+    {
+        var step = pauseFadeSeconds > 0f ? Time.UnscaledDelta / pauseFadeSeconds : 1f;
+        pausedShare = Math.Clamp(pausedShare + (Paused ? step : -step), 0f, 1f);
+        // The pause mood needs effects even where no story action has installed any.
+        if (pausedShare > 0f && pausedPostProcessingProfile != null && postProcessingEffects == null)
+            SetPostProcessingEffects(
+                new PostProcessingEffects(
+                    new SaturationEffect(),
+                    new VignetteEffect(),
+                    new ColorOperationVignetteEffect()
+                )
+            );
+    }
+
+    private void ApplySettings()
+    {
+        if (postProcessingEffects == null)
+            return;
+        postProcessingEffects.ApplyPostProcessingProfile(postProcessingProfile, RuntimeMaterial);
+        if (pausedPostProcessingProfile == null)
+            return;
+        pauseMood.Fade(postProcessingProfile, pausedPostProcessingProfile, pausedShare);
+        postProcessingEffects.ApplyPostProcessingProfile(pauseMood, RuntimeMaterial);
+    }
 }

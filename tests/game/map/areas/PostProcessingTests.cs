@@ -30,7 +30,7 @@ public sealed class PostProcessingTests : IDisposable
         new()
         {
             saturationSettings = { enabled = true, saturation = 0.35f },
-            vignetteSettings = { enabled = true, intensity = 0.5f },
+            vignetteSettings = { enabled = true, radius = 1.5f },
         };
 
     [Fact]
@@ -51,13 +51,13 @@ public sealed class PostProcessingTests : IDisposable
     {
         renderer.SetPostProcessingProfile(Memory());
         Assert.False(renderer.IsEnabled);
-        Assert.False(renderer.RuntimeMaterial.Values.HasKeyword("SATURATION"));
+        Assert.False(renderer.RuntimeMaterial.Values.HasKeyword("POST_SATURATION_ENABLED"));
 
         renderer.SetPostProcessingEffects(effects);
         Assert.True(renderer.IsEnabled);
-        Assert.True(renderer.RuntimeMaterial.Values.HasKeyword("SATURATION"));
-        Assert.True(renderer.RuntimeMaterial.Values.HasKeyword("VIGNETTE"));
-        Assert.False(renderer.RuntimeMaterial.Values.HasKeyword("COLOR_VIGNETTE"));
+        Assert.True(renderer.RuntimeMaterial.Values.HasKeyword("POST_SATURATION_ENABLED"));
+        Assert.True(renderer.RuntimeMaterial.Values.HasKeyword("POST_VIGNETTE_ENABLED"));
+        Assert.False(renderer.RuntimeMaterial.Values.HasKeyword("POST_COLOR_OPERATION_VIGNETTE_ENABLED"));
         Assert.Equal(0.35f, renderer.RuntimeMaterial.Values.GetFloat("_Saturation"));
     }
 
@@ -73,5 +73,44 @@ public sealed class PostProcessingTests : IDisposable
         renderer.SetPostProcessingProfile(new MapPostProcessingProfile());
         Assert.False(renderer.IsEnabled);
         Assert.NotSame(renderer.postProcessingMaterial, renderer.RuntimeMaterial);
+    }
+
+    [Fact]
+    public void APauseFadesTheGreyAndTheRimInOverTheMoodAndOutAgain()
+    {
+        renderer.pausedPostProcessingProfile = new MapPostProcessingProfile
+        {
+            saturationSettings = { enabled = true, saturation = 0.4f },
+            vignetteSettings =
+            {
+                enabled = true,
+                radius = 1.8f,
+                blendMode = VignetteBlendMode.Multiply,
+            },
+        };
+        renderer.pauseFadeSeconds = 0.5f;
+        renderer.SetPostProcessingProfile(Memory());
+        Assert.False(renderer.IsEnabled);
+
+        // No story action has installed effects: the pause brings its own.
+        renderer.Paused = true;
+        SceneLoop.Step(0.25f);
+        Assert.True(renderer.IsEnabled);
+        var values = renderer.RuntimeMaterial.Values;
+        Assert.Equal(0.5f, renderer.PausedShare, 3);
+        Assert.Equal((0.35f + 0.4f) / 2, values.GetFloat("_Saturation"), 3);
+        Assert.True(values.HasKeyword("VIGNETTE_BLENDMODE_MULTIPLY"));
+
+        SceneLoop.Step(0.5f);
+        Assert.True(renderer.IsEnabled);
+        Assert.Equal(0.4f, values.GetFloat("_Saturation"), 3);
+        Assert.Equal(1.8f, values.GetFloat("_VignetteRadius"), 3);
+
+        renderer.Paused = false;
+        SceneLoop.Step(0.6f);
+        Assert.True(renderer.IsEnabled);
+        Assert.Equal(0.35f, values.GetFloat("_Saturation"), 3);
+        Assert.Equal(1.5f, values.GetFloat("_VignetteRadius"), 3);
+        Assert.False(values.HasKeyword("VIGNETTE_BLENDMODE_MULTIPLY"));
     }
 }
