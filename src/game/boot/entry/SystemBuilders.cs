@@ -132,7 +132,7 @@ public static class SystemBuilders
         typeof(AbTestSystemBuilder),
         typeof(CorvaneModules.SideMapButtons.SideMapButtonsSystemBuilder),
         typeof(CorvaneModules.ShopItemPurchasing.ShopItemPurchasingSystemBuilder),
-        // >> BehaviourEnablerSystemBuilder
+        typeof(CorvaneModules.BehaviourEnabler.BehaviourEnablerSystemBuilder),
         typeof(GameItemsSystemBuilder),
         typeof(LivesSystemBuilder),
         typeof(TimeTrackingSystemBuilder),

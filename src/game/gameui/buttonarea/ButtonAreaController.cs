@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.UI;
 
 namespace Corvane.GameCore.ButtonArea;
@@ -19,46 +20,80 @@ public interface IButtonAreaControllerButton<out T>
 /// <summary>Pushes the areas of each view while it is shown, and puts the live buttons where the model says.</summary>
 public sealed class ButtonAreaController : IButtonAreaController
 {
-    private readonly List<ButtonAreaButton> liveButtons = [];
+    private readonly IUIController iuiController;
+    private readonly IButtonAreaModel model;
+    private readonly IButtonAreaAssetModel assets;
 
-    public ButtonAreaController(IButtonAreaModel model, IUIController uiController)
+    // In creation order, which is the order GetButton searches in.
+    private readonly OrderedDictionary<ButtonAreaButton, AnimatingButton> animatingButtons = [];
+
+    public ButtonAreaController(IButtonAreaModel model, IUIController uiController, IButtonAreaAssetModel assets)
     {
-        uiController.ViewCreated += view =>
-        {
-            foreach (var area in view.SceneObject.GetAllInChildren<ButtonArea>())
-                model.PushArea(area);
-        };
-        uiController.ViewDestroyed += view =>
-        {
-            // Also those hidden since, or they would keep their buttons.
-            foreach (var area in view.SceneObject.GetAllInChildren<ButtonArea>(includeInactive: true))
-                model.PopArea(area);
-        };
-        model.ButtonCreated += liveButtons.Add;
-        model.ButtonDestroyed += button => liveButtons.Remove(button);
-        model.ButtonChangedArea += MoveToArea;
+        (iuiController, this.model, this.assets) = (uiController, model, assets);
+        iuiController.ViewCreated += OnViewCreated;
+        iuiController.ViewDestroyed += OnViewDestroyed;
+        model.ButtonCreated += OnButtonCreated;
+        model.ButtonDestroyed += OnButtonDestroyed;
+        model.ButtonChangedArea += OnButtonChangedArea;
     }
+
+    /// <summary>The curves that a fading button would follow; buttons leave at once for now.</summary>
+    public ButtonAreaSetup Setup => assets.GetSetup();
 
     public IButtonAreaControllerButton<T>? GetButton<T>(Func<T, bool> predicate)
         where T : class =>
-        liveButtons
-            .Select(button => new Button<T>(button))
+        animatingButtons
+            .Values.Select(animatingButton => new Button<T>(animatingButton, this))
             .FirstOrDefault(button => button.Component is { } found && predicate(found));
 
-    private static void MoveToArea(ButtonAreaButton button, ButtonArea area)
+    private void OnViewCreated(IUIView view)
     {
-        button.Transform.SetParent(area.Transform, keepWorld: true);
-        if (!area.stayAtPosition)
-            button.Transform.LocalPosition = Vector3.Zero;
-        button.Transform.LocalScale = Vector3.One;
-        button.SceneObject.SetLayerRecursively(area.SceneObject.Layer);
-        if (area.fitButtonSizeToArea)
-            area.FitButtonSizeToArea(button);
+        foreach (var area in view.SceneObject.GetAllInChildren<ButtonArea>())
+            model.PushArea(area);
     }
 
-    private sealed class Button<T>(ButtonAreaButton button) : IButtonAreaControllerButton<T>
+    private void OnViewDestroyed(IUIView view)
+    {
+        // Also those hidden since, or they would keep their buttons.
+        foreach (var area in view.SceneObject.GetAllInChildren<ButtonArea>(includeInactive: true))
+            model.PopArea(area);
+    }
+
+    private void OnButtonCreated(ButtonAreaButton button) => animatingButtons[button] = new AnimatingButton(button);
+
+    private void OnButtonDestroyed(ButtonAreaButton button) => animatingButtons.Remove(button);
+
+    private void OnButtonChangedArea(ButtonAreaButton button, ButtonArea area)
+    {
+        if (animatingButtons.TryGetValue(button, out var animatingButton))
+            animatingButton.MoveToArea(area);
+    }
+
+    /// <summary>One live button, placed into whichever area holds it.</summary>
+    public sealed class AnimatingButton(ButtonAreaButton button)
+    {
+        public ButtonAreaButton Button => button;
+
+        public void MoveToArea(ButtonArea area)
+        {
+            button.Transform.SetParent(area.Transform, keepWorld: true);
+            if (!area.stayAtPosition)
+                button.Transform.LocalPosition = Vector3.Zero;
+            button.Transform.LocalScale = Vector3.One;
+            button.SceneObject.SetLayerRecursively(area.SceneObject.Layer);
+            if (area.fitButtonSizeToArea)
+                area.FitButtonSizeToArea(button);
+        }
+    }
+
+    private sealed class Button<T>(AnimatingButton animatingButton, ButtonAreaController buttonAreaController)
+        : IButtonAreaControllerButton<T>
         where T : class
     {
-        public T? Component => button.IsAlive() ? button.GetInChildren<T>() : null;
+        public T? Component =>
+            buttonAreaController.animatingButtons.ContainsKey(animatingButton.Button)
+            && animatingButton.Button.IsAlive()
+                ? animatingButton.Button.GetInChildren<T>()
+                : null;
     }
 }

@@ -6,14 +6,14 @@ namespace Corvane.GameCore.ButtonArea;
 public sealed class ButtonAreaModel : IButtonAreaModel
 {
     private readonly List<ButtonArea> pushedAreas = [];
-    private readonly RegisteredButtonPriorityListBuilder priorities;
+    private readonly RegisteredButtonPriorityListBuilder registeredButtonPriorityListBuilder;
 
     // Replaced, never changed, so that a button's callback may register or unregister others.
     private IReadOnlyList<RegisteredButton> registeredButtons = [];
 
     public ButtonAreaModel(IConfigurationManager configurationManager)
     {
-        priorities = new(new ConfigGetter<ButtonAreaCategoryConfig>(configurationManager));
+        registeredButtonPriorityListBuilder = new(new ConfigGetter<ButtonAreaCategoryConfig>(configurationManager));
         configurationManager.ConfigurationUpdated += PrioritizeRegisteredButtonsInAllCategories;
     }
 
@@ -47,10 +47,15 @@ public sealed class ButtonAreaModel : IButtonAreaModel
     }
 
     public void PrioritizeRegisteredButtonsInCategory(ButtonAreaCategory category) =>
-        registeredButtons = priorities.GetPrioritizedRegisteredButtonsForCategory(registeredButtons, category);
+        registeredButtons = registeredButtonPriorityListBuilder.GetPrioritizedRegisteredButtonsForCategory(
+            registeredButtons,
+            category
+        );
 
     public void PrioritizeRegisteredButtonsInAllCategories() =>
-        registeredButtons = priorities.GetPrioritizedRegisteredButtonsForAllCategories(registeredButtons);
+        registeredButtons = registeredButtonPriorityListBuilder.GetPrioritizedRegisteredButtonsForAllCategories(
+            registeredButtons
+        );
 
     public void UnregisterButton(ButtonAreaButton buttonTemplate)
     {

@@ -13,6 +13,6 @@ public sealed class ButtonAreaSystemBuilder(IUIController uiController, IConfigu
     public override ButtonAreaSystem Build()
     {
         var model = new ButtonAreaModel(configurationManager);
-        return new(model, new ButtonAreaController(model, uiController));
+        return new(model, new ButtonAreaController(model, uiController, new ButtonAreaAssetModel()));
     }
 }

@@ -19,8 +19,10 @@ public interface IDownloadController
 }
 
 /// <inheritdoc/>
-public sealed class DownloadController(IDownloadingAssetFactory factory, IExistenceQuerier existenceQuerier)
-    : IDownloadController
+public sealed class DownloadController(
+    IDownloadingAssetFactory downloadingAssetFactory,
+    IExistenceQuerier existenceQuerier
+) : IDownloadController
 {
     private readonly OrderedDictionary<string, IDownloadingAsset> downloadingAssets = [];
 
@@ -58,7 +60,7 @@ public sealed class DownloadController(IDownloadingAssetFactory factory, IExiste
     private IDownloadingAsset GetOrCreate(string guid, bool isLocal)
     {
         if (!downloadingAssets.TryGetValue(guid, out var asset))
-            downloadingAssets[guid] = asset = factory.Build(new AssetIdentifier(guid), isLocal);
+            downloadingAssets[guid] = asset = downloadingAssetFactory.Build(new AssetIdentifier(guid), isLocal);
         return asset;
     }
 }

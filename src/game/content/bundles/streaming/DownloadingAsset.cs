@@ -21,7 +21,7 @@ public sealed class DownloadingAsset(
     bool isLocal,
     IDownloadRequestFactory requestFactory,
     IExistenceQuerier existenceQuerier,
-    IDownloadingAssetsCounter counter
+    IDownloadingAssetsCounter downloadingAssetsCounter
 ) : IDownloadingAsset
 {
     private readonly Fiber loadFiber = new();
@@ -91,10 +91,10 @@ public sealed class DownloadingAsset(
         }
         if (!isLocal && !existenceQuerier.IsAssetBundleCached(assetIdentifier))
         {
-            while (!counter.CanAddDownload())
+            while (!downloadingAssetsCounter.CanAddDownload())
                 yield return null;
-            counter.AddDownload();
-            yield return new Fiber.OnExit(counter.RemoveDownload);
+            downloadingAssetsCounter.AddDownload();
+            yield return new Fiber.OnExit(downloadingAssetsCounter.RemoveDownload);
         }
 
         var result = new EnumeratorResult<DownloadResult>();

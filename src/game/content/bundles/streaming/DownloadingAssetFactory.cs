@@ -13,11 +13,11 @@ public interface IDownloadingAssetFactory
 public sealed class DownloadingAssetFactory(
     IDownloadRequestFactory requestFactory,
     IExistenceQuerier existenceQuerier,
-    IDownloadingAssetsCounter counter
+    IDownloadingAssetsCounter downloadingAssetsCounter
 ) : IDownloadingAssetFactory
 {
     public IDownloadingAsset Build(IAssetIdentifier assetIdentifier, bool isLocal) =>
-        new DownloadingAsset(assetIdentifier, isLocal, requestFactory, existenceQuerier, counter);
+        new DownloadingAsset(assetIdentifier, isLocal, requestFactory, existenceQuerier, downloadingAssetsCounter);
 }
 
 /// <summary>Limits how many downloads run at once.</summary>
