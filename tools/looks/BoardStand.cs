@@ -23,7 +23,9 @@ public sealed class BoardStand : Component
     public static BoardStand Show(Level level, Vector2 size, int seed = 1, string? goalBar = null)
     {
         new LocalizationSystemBuilder(new StringFormattingOptions(' ')).Build();
+        // As deep as on a level screen, where the board's hints play; a shallower board is taken for a design tool's.
         var holder = new SceneObject("Board stand");
+        holder.Transform.SetParent(new SceneObject("Board stage").Transform, keepWorld: false);
         holder.Add<UIElement>().Size = size;
         var stand = holder.Add<BoardStand>();
         stand.level = level;

@@ -35,3 +35,41 @@ public sealed class MatchHintTests
         }
     }
 }
+
+public sealed class TapWobbleTests
+{
+    [Fact]
+    public void AVainTapRocksItsPieceOnceAndSettlesItBack()
+    {
+        using var board = new ShownBoard("r g r / b b b");
+        board.WaitForRest();
+        var lone = board.LookAt(1, 1).Transform;
+
+        board.Tap(1, 1);
+        board.Wait(0.15f);
+        var swung = lone.LocalEulerAngles.Z;
+        Assert.NotEqual(0, swung, 0.5f);
+        // Tapped again in mid-swing, it goes on with the swing it had rather than starting over.
+        board.Tap(1, 1);
+        board.Wait(ShownBoard.FrameSeconds);
+        Assert.NotEqual(0, lone.LocalEulerAngles.Z, 0.5f);
+
+        board.Wait(1);
+        Assert.Equal(Quaternion.Identity, lone.LocalRotation);
+    }
+
+    [Fact]
+    public void AGroupThatBlastsDoesNotRock()
+    {
+        using var board = new ShownBoard("r g r / b b b");
+        board.WaitForRest();
+        var member = board.LookAt(0, 0).Transform;
+
+        board.Tap(0, 0);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            board.Wait(ShownBoard.FrameSeconds);
+            Assert.Equal(Quaternion.Identity, member.LocalRotation);
+        }
+    }
+}

@@ -13,7 +13,9 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
     [Authored, Required]
     private VisualBlockedSpawnSystem blockSpawnSystem = null!;
 
-    // >> pieceClickWobblerSystem
+    /// <summary>Rocks a piece that a tap could not blast.</summary>
+    [Authored]
+    private PieceClickWobblerSystem? pieceClickWobblerSystem = null;
 
     /// <summary>Shows an idle player where to tap; the visual hints A/B test switches it at each level start.</summary>
     [Authored]
@@ -96,7 +98,7 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
 
         dropThroughSystem.Initialize(gravity as BlastVisualGravitySystem);
 
-        MatchHintSystem?.Initialize(this, LogicWorld.GetSystem<ClickableMatchAttackSystem>(), editorMode);
+        MatchHintSystem?.Initialize(this, LogicWorld.GetSystem<ClickableMatchAttackSystem>(), pieceClickWobblerSystem);
 
         if (!editorMode && simulation.ShuffleSystem is { } shuffle)
             shufflerAnimator?.Initialize(shuffle);

@@ -30,9 +30,20 @@ public sealed class VisualMatchHintSystem : VisualSystem
     /// <summary>The overlay's place under the board, in front of the cells and behind the pieces.</summary>
     public float zPos = 1;
 
+    /// <summary>Whether the hinted pieces also rock, <see cref="wobbleDelay"/> seconds into their hint.</summary>
+    public bool wobblePieces;
+
+    public float wobbleDelay = 1;
+
+    /// <summary>Handed to the wobbler for the hinted pieces; its own curve and angle serve when these are unset.</summary>
+    public Curve? wobbleCurve;
+
+    public float wobbleMaxAngle;
+
     private readonly List<List<Entity>> possibleMatches = [];
     private TileMesh? tileMesh;
     private ClickableMatchAttackSystem? matchAttackSystem;
+    private PieceClickWobblerSystem? wobblerSystem;
     private VisualLevelSimulationBase? visualLevelSimulation;
     private Fiber? logicFiber;
     private bool isDirty = true;
@@ -45,18 +56,21 @@ public sealed class VisualMatchHintSystem : VisualSystem
     /// <summary>The cells that the hint on the screen lights up; empty between hints.</summary>
     public IReadOnlyList<Point> ShownCells { get; private set; } = [];
 
+    /// <summary>A board shown outside a level screen (a preview, the design tool) is too shallow for a hint to matter.</summary>
+    public bool IsLevelEditor => Transform.Parent?.Parent is null;
+
     public void Initialize(
         VisualLevelSimulationBase simulation,
         ClickableMatchAttackSystem? attackSystem,
-        bool editorMode
+        PieceClickWobblerSystem? wobbler
     )
     {
-        (visualLevelSimulation, matchAttackSystem) = (simulation, attackSystem);
+        (visualLevelSimulation, matchAttackSystem, wobblerSystem) = (simulation, attackSystem, wobbler);
         logicFiber = new Fiber(FiberBucket.Manual);
         possibleMatches.Clear();
         if (matchAttackSystem is not null)
             matchAttackSystem.AttackActivated += OnClickMatchActivated;
-        if (editorMode)
+        if (IsLevelEditor)
             return;
         CreateHintOverlay();
         ResetHintTimer();
@@ -144,7 +158,7 @@ public sealed class VisualMatchHintSystem : VisualSystem
                     tileMesh.Build(points);
                     ShownCells = points;
                     Log.Info("MatchHints", () => $"Match hint over {points.Count} cells");
-                    yield return Animate();
+                    yield return Animate(group);
                     Clear();
                     yield return FiberHelper.Wait(hintSeparationTime);
                     lastHintTime = Time.Now;
@@ -189,9 +203,10 @@ public sealed class VisualMatchHintSystem : VisualSystem
             ]);
     }
 
-    private IEnumerator Animate()
+    private IEnumerator Animate(List<Entity> group)
     {
         var length = overlayBlend.IsEmpty ? 0.25f : Math.Max(overlayBlend.EndTime, 0.01f);
+        var wobbled = false;
         for (var timer = 0f; timer <= length; timer += Time.Delta)
         {
             if (skipHintAnimation || AnimationsRunning)
@@ -203,6 +218,13 @@ public sealed class VisualMatchHintSystem : VisualSystem
                 ? timer / length
                 : overlayBlend.Evaluate(Math.Clamp(timer / length, 0, 1) * length);
             tileMesh!.SetColor(Color.Lerp(meshOffColor, meshOnColor, blend));
+            if (wobblePieces && !wobbled && timer >= wobbleDelay)
+            {
+                wobbled = true;
+                foreach (var piece in group)
+                    if (piece.GetComponent<EntityReference>()?.Reference?.HasComponent<Renderable>() == true)
+                        wobblerSystem?.RunWobble(piece, playEffect: false, wobbleCurve, wobbleMaxAngle);
+            }
             yield return null;
         }
     }
