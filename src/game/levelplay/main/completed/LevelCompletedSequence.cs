@@ -32,6 +32,9 @@ public sealed class LevelCompletedSequence(
     {
         var view = assetFactory.CreateLevelCompletedView();
         uiController.ShowViewInstance(view);
+        // The view's counters count what lands in them.
+        foreach (var label in view.GetComponentsInView<InventoryLabel>())
+            label.StartListen(visualInventory);
         yield return AwardStar(view);
         yield return FiberHelper.Wait(BeatSeconds);
         yield return AfterStarAwarded.InvokeAll(view);

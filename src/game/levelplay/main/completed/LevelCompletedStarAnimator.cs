@@ -1,4 +1,5 @@
 using System.Collections;
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
 using Orvelind.Engine.Animation;
 
@@ -19,10 +20,18 @@ public sealed class LevelCompletedAnimatedStar : Component
     [Authored]
     private ParticleEmitter? starHitParticles = null;
 
+    [Authored]
+    private SoundDefinition launchSound = new();
+
+    [Authored]
+    private SoundDefinition landSound = new();
+
     public Transform StarPivot => starPivot;
     public SceneObject StarSprite => starSprite;
     public ParticleEmitter? TrailParticles => trailParticles;
     public ParticleEmitter? StarHitParticles => starHitParticles;
+    public SoundDefinition LaunchSound => launchSound;
+    public SoundDefinition LandSound => landSound;
 
     public bool IsActive() => starPivot.SceneObject.ActiveInHierarchy;
 }
@@ -99,6 +108,7 @@ public sealed class LevelCompletedStarAnimator : Component, IFlyingItemsAnimator
     {
         yield return FiberHelper.Wait(delayBetween);
         star.TrailParticles?.Play();
+        star.LaunchSound.Play();
         var pivot = star.StarPivot;
         yield return FiberAnimation.Animate(
             duration > 0 ? duration : ShortestFlight,
@@ -113,6 +123,7 @@ public sealed class LevelCompletedStarAnimator : Component, IFlyingItemsAnimator
         );
         star.StarSprite.SetActive(false);
         star.StarHitParticles?.Play();
+        star.LandSound.Play();
         star.TrailParticles?.Stop();
     }
 }

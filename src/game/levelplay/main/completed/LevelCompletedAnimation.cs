@@ -1,0 +1,29 @@
+using System.Collections;
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.MainLevels;
+
+/// <summary>The won star's animation for a view other than the level-completed one, such as a teammate's claimed help.</summary>
+public sealed class LevelCompletedAnimation : LevelCompletedStar
+{
+    [Authored]
+    private string fadeOutAnimation = "leave";
+
+    /// <summary>Whatever the star is doing, the sparkle vanishes and the star flashes.</summary>
+    public void OnClicked() => StarClicked();
+
+    public override IEnumerator FadeOut()
+    {
+        StopStreak();
+        yield return PlayToEnd(fadeOutAnimation);
+    }
+
+    protected override void OnStart()
+    {
+        // The themed star may stand anywhere in the view, not only below this star.
+        var view = GetInParent<UIView>();
+        var root = view?.SceneObject ?? SceneObject;
+        if (root.GetInChildren<ThemedLevelCompletedStarExtension>(includeInactive: true) is { } themedStar)
+            MakeSpaceForThemedStar(themedStar);
+    }
+}

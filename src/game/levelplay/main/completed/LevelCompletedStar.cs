@@ -1,0 +1,162 @@
+using System.Collections;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Inventory;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.MainLevels;
+
+/// <summary>
+/// A won star of the level-completed screens: it pops in with a clip and a streak, sparkles and beats until the tap,
+/// flashes, and leaves. The won star and the themed star differ only in when the sparkle starts and how they leave.
+/// </summary>
+public abstract class LevelCompletedStar(float pulsateParticlesDelay = 0) : Component
+{
+    [Authored, Required]
+    private ClipPlayer animator = null!;
+
+    [Authored]
+    private string startAnimation = "appear";
+
+    [Authored, Required]
+    private ParticleEmitter pulsateParticles = null!;
+
+    [Authored, Required]
+    private ParticleEmitter activateParticles = null!;
+
+    [Authored, Required]
+    private ParticleEmitter streakParticles = null!;
+
+    [Authored]
+    private LevelCompletedStarAnimator? claimStarAnimator = null;
+
+    [Authored, Required]
+    private Transform pulsatePivot = null!;
+
+    [Authored, Required]
+    private Curve pulsateCurve = null!;
+
+    /// <summary>The time on the curve at which the beat starts.</summary>
+    [Authored]
+    private float startPulsateProgress = 0;
+
+    /// <summary>Seconds from the moment the sparkle is due to when it starts.</summary>
+    [Authored]
+    private float pulsateParticlesDelay = pulsateParticlesDelay;
+
+    /// <summary>As the star pops in.</summary>
+    [Authored]
+    private SoundDefinition appearSound = new();
+
+    /// <summary>As the tap flashes it.</summary>
+    [Authored]
+    private SoundDefinition flashSound = new();
+
+    private bool isPulsatingStarted;
+    private float pulsatingProgress;
+    private Vector3 initialPulsatingScale = Vector3.One;
+
+    /// <summary>Without one, the star flies as any item does.</summary>
+    public IFlyingItemsAnimator? ClaimStarAnimator => claimStarAnimator;
+
+    /// <summary>How far from the middle this star stands; a star beside it stands as far on the other side.</summary>
+    public float StarOffset => animator.Transform.LocalPosition.X;
+
+    public bool IsPulsating => isPulsatingStarted;
+
+    protected Transform PulsatePivot => pulsatePivot;
+
+    protected ParticleEmitter PulsateParticles => pulsateParticles;
+
+    /// <summary>True when the sparkle is timed from the start of the pop-in rather than its end.</summary>
+    protected virtual bool SparklesDuringPopIn => false;
+
+    /// <summary>Shows the pop-in's first frame, waits, and plays it; however it ends, the star stands in its final pose.</summary>
+    public virtual IEnumerator FadeIn(float delay)
+    {
+        var clip = Clip(startAnimation);
+        yield return new Fiber.OnExit(() => Pose(clip, clip.Length));
+        Pose(clip, 0);
+        animator.Stop();
+        yield return FiberHelper.Wait(delay);
+        animator.Play(startAnimation);
+        animator.Sample();
+        appearSound.Play();
+        streakParticles.Play();
+        var sparkleAt = pulsateParticlesDelay + (SparklesDuringPopIn ? 0 : clip.Length);
+        yield return FiberHelper.RunParallel([FiberHelper.Wait(clip.Length), PlayPulsateParticles(sparkleAt)]);
+        StartPulsating();
+    }
+
+    public abstract IEnumerator FadeOut();
+
+    /// <summary>Flashes the star and stills its beat.</summary>
+    public virtual void StarClicked() => Flash(clearSparkle: true);
+
+    public void StartPulsating()
+    {
+        isPulsatingStarted = true;
+        pulsatingProgress = startPulsateProgress;
+        initialPulsatingScale = pulsatePivot.LocalScale;
+    }
+
+    /// <summary>The scale stays where the beat left it.</summary>
+    public void StopPulsating() => isPulsatingStarted = false;
+
+    protected override void OnUpdate()
+    {
+        if (!isPulsatingStarted)
+            return;
+        // Past its last key the curve's own wrap decides whether the beat repeats.
+        pulsatePivot.LocalScale = initialPulsatingScale * pulsateCurve.Evaluate(pulsatingProgress);
+        pulsatingProgress += Time.Delta;
+    }
+
+    /// <param name="clearSparkle">Whether the sparkle vanishes at once rather than dying out.</param>
+    protected void Flash(bool clearSparkle)
+    {
+        pulsateParticles.Stop();
+        if (clearSparkle)
+            pulsateParticles.Clear();
+        activateParticles.Play();
+        flashSound.Play();
+        StopPulsating();
+    }
+
+    protected void StopStreak()
+    {
+        streakParticles.Stop();
+        streakParticles.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Plays a clip from its start and waits for its end.</summary>
+    protected IEnumerator PlayToEnd(string clipName)
+    {
+        var clip = Clip(clipName);
+        animator.Play(clipName);
+        clip.Time = 0;
+        animator.Sample();
+        yield return FiberHelper.Wait(clip.Length);
+    }
+
+    /// <summary>Stands this star mirrored to the themed one about the middle.</summary>
+    /// <remarks>Moves the beating pivot rather than the clip's root, which may be the whole view.</remarks>
+    protected void MakeSpaceForThemedStar(ThemedLevelCompletedStarExtension themedStar) =>
+        pulsatePivot.LocalPosition = pulsatePivot.LocalPosition with { X = -themedStar.StarOffset };
+
+    private IEnumerator PlayPulsateParticles(float delay)
+    {
+        yield return FiberHelper.Wait(delay);
+        pulsateParticles.Play();
+    }
+
+    private ClipState Clip(string name) =>
+        animator.FindState(name)
+        ?? throw new InvalidOperationException($"{SceneObject.Name}: the star has no clip '{name}'.");
+
+    private void Pose(ClipState clip, float time)
+    {
+        animator.Play(startAnimation);
+        clip.Time = time;
+        animator.Sample();
+    }
+}
