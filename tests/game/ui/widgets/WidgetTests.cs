@@ -101,6 +101,27 @@ public sealed class WidgetTests : WidgetScene
         Assert.Equal(20000, AreaOf(Built(sprite)), tolerance: 1);
     }
 
+    [Theory]
+    [InlineData(10, -100, 0)]
+    [InlineData(10, 100, 1)]
+    [InlineData(-10, -100, 1)]
+    [InlineData(-10, 100, 0)]
+    [InlineData(0, 100, 1)]
+    public void ADissolveKeepsTheSideItsWidthPointsTo(float width, float x, float alpha)
+    {
+        var sprite = Sprite<UISprite>("plain", 200, 100);
+        var dissolve = sprite.SceneObject.Add<UIDissolveModifier>();
+        (dissolve.Progress, dissolve.DissolveWidth) = (0.5f, width);
+        var mesh = Built(sprite);
+        var alphas = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(i => MathF.Round(mesh.Positions[i].X) == x)
+            .Select(i => mesh.Colors[i].A / 255f)
+            .ToList();
+        Assert.NotEmpty(alphas);
+        Assert.All(alphas, found => Assert.Equal(alpha, found, 0.01f));
+    }
+
     [Fact]
     public void AShadowIsDrawnFirstAndTheWidgetLast()
     {

@@ -1,6 +1,9 @@
 namespace CorvaneModules.BriskUi;
 
-/// <summary>Makes a widget vanish from the left behind a soft edge.</summary>
+/// <summary>
+/// Makes a widget vanish from the left behind a soft edge; a negative width keeps the part left of the edge instead,
+/// so that a growing progress reveals the widget from the left.
+/// </summary>
 public class UIDissolveModifier : UIWidgetModifier
 {
     [Authored]
@@ -24,9 +27,10 @@ public class UIDissolveModifier : UIWidgetModifier
     public override void Modify(MeshData mesh)
     {
         var edge = progress * mesh.GetBounds().Width;
-        var softness = Math.Max(dissolveWidth, float.Epsilon);
+        // A width of zero is a hard edge on the side a positive width would fade.
+        var width = dissolveWidth == 0 ? float.Epsilon : dissolveWidth;
         for (var i = 0; i < mesh.colors.Count; i++)
             mesh.colors[i] = mesh.colors[i]
-                .WithAlpha(mesh.colors[i].A * Maths.Clamp01((mesh.verts[i].X - edge) / softness));
+                .WithAlpha(mesh.colors[i].A * Maths.Clamp01((mesh.verts[i].X - edge) / width));
     }
 }

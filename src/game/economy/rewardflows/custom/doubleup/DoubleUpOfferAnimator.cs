@@ -24,15 +24,25 @@ public sealed class DoubleUpOfferAnimator : Component
     [Authored, Required]
     private UIDissolveModifier tapToSkipText = null!;
 
+    // The sweep runs over 1.5 to 0.5 (or -0.5 to 0.5), one text's width; the side of the soft edge says whether it
+    // reveals or hides. The edge itself stands half a width off the sweep's value, a little beyond the text at either
+    // end so that no glyph is left faded.
+    private const float EdgeSoftness = 24;
+    private const float EdgeMargin = 0.1f;
+
     private float Side => dissolveToTheLeft ? 1 : -1;
     private float HiddenProgress => dissolveToTheLeft ? 1.5f : -0.5f;
+
+    /// <summary>Where each text's sweep stands, in the offer's own terms: hidden at 1.5 (or -0.5), shown at 0.5.</summary>
+    public float OnlyChanceProgress { get; private set; }
+    public float TapToSkipProgress { get; private set; }
 
     public void Initialize()
     {
         foreach (var text in (UIDissolveModifier[])[onlyChanceText, tapToSkipText])
         {
-            text.Progress = HiddenProgress;
-            text.DissolveWidth = Side;
+            SetWidth(text, Side);
+            SetProgress(text, HiddenProgress);
         }
     }
 
@@ -52,23 +62,38 @@ public sealed class DoubleUpOfferAnimator : Component
     {
         if (delay > 0)
             yield return FiberHelper.Wait(delay);
-        onlyChanceText.DissolveWidth = tapToSkipText.DissolveWidth = Side;
+        SetWidth(onlyChanceText, Side);
+        SetWidth(tapToSkipText, Side);
         yield return FiberHelper.RunParallel(AnimateText(onlyChanceText), AnimateText(tapToSkipText));
     }
 
     public IEnumerator AnimateTextsOut()
     {
-        onlyChanceText.DissolveWidth = tapToSkipText.DissolveWidth = -Side;
+        SetWidth(onlyChanceText, -Side);
+        SetWidth(tapToSkipText, -Side);
         yield return FiberHelper.RunParallel(AnimateText(onlyChanceText), AnimateText(tapToSkipText));
     }
 
     private IEnumerator AnimateText(UIDissolveModifier text)
     {
-        text.Progress = HiddenProgress;
+        SetProgress(text, HiddenProgress);
         yield return FiberAnimation.Animate(
             onlyChanceDuration,
             dissolveCurve,
-            v => text.Progress = dissolveToTheLeft ? 1.5f - v : v - 0.5f
+            v => SetProgress(text, dissolveToTheLeft ? 1.5f - v : v - 0.5f)
         );
+    }
+
+    // A positive side keeps what lies right of the edge, a negative one what lies left of it.
+    private static void SetWidth(UIDissolveModifier text, float side) => text.DissolveWidth = side * EdgeSoftness;
+
+    private void SetProgress(UIDissolveModifier text, float progress)
+    {
+        if (text == onlyChanceText)
+            OnlyChanceProgress = progress;
+        else
+            TapToSkipProgress = progress;
+        var edge = progress + (dissolveToTheLeft ? -0.5f : 0.5f);
+        text.Progress = edge * (1 + 2 * EdgeMargin) - EdgeMargin;
     }
 }
