@@ -53,13 +53,6 @@ internal sealed partial class BootLoad
         GiftRewardFlows = new DefaultGiftRewardFlowFactory(Result<IRewardsFactory>());
 
         BasicRewardFlows = new BasicRewardFlowFactory(Result<ICustomRewardControllerFactory>());
-        CustomRewardConsoleCommands.Attach(
-            Result<IInventoryManager>(),
-            new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
-            BasicRewardFlows,
-            Result<IFlowStack>(),
-            Result<IBuyShopItemFlowFactory>()
-        );
         // >> QuickRewardFlowFactory
 
         _ = new ContentManifestVersionLabelLifecycleHandler(Result<IManifestAnalyticsData>());

@@ -6,6 +6,7 @@ using CorvaneModules.DefaultRewardFlows;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.EndOfContentForRureze;
 using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItemAssets;
 using CorvaneModules.GameItems;
@@ -73,11 +74,16 @@ internal sealed partial class BootLoad
             Result<IInventoryManager>()
         );
         RewardConsoleCommands.Attach(
-            Result<IInventoryManager>(),
-            new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
-            DefaultRewardFlows,
-            GiftRewardFlows,
-            CommonRewardFlows
+            new(
+                Result<IInventoryManager>(),
+                new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
+                DefaultRewardFlows,
+                GiftRewardFlows,
+                BasicRewardFlows,
+                CommonRewardFlows,
+                Result<IFlowStack>(),
+                Result<IBuyShopItemFlowFactory>()
+            )
         );
 
         LoadPets();

@@ -1,5 +1,6 @@
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.Shop;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RuntimeConsole;
 using CorvaneModules.VisualTransactions;
@@ -7,34 +8,45 @@ using Orvelind.Platform;
 
 namespace CorvaneModules.DefaultRewardFlows;
 
-/// <summary>Testers' commands that grant an item and show it through each of the reward flows.</summary>
+/// <summary>
+/// Testers' commands that grant an item and show it through each of the reward flows, the default ones and the
+/// game's own, and open the dialog that sells one shop item for coins.
+/// </summary>
 public sealed class RewardConsoleCommands : BaseCommandHandler
 {
     public const string Cause = "rewardConsole";
 
     private static Services? services;
 
-    private sealed record Services(
+    // Commands typed before the flows exist, run in their order once they do.
+    private static readonly List<Action> held = [];
+
+    /// <summary>What the commands show their rewards with.</summary>
+    public sealed record Services(
         IInventoryManager Inventory,
         IInventoryTransactionFactory Transactions,
         IRewardFlowFactory ItemFlows,
         IRewardFlowFactory GiftFlows,
-        CommonRewardFlowsSystem CommonFlows
+        IRewardFlowFactory GameFlows,
+        CommonRewardFlowsSystem CommonFlows,
+        IFlowStack FlowStack,
+        IBuyShopItemFlowFactory BuyItemFlows
     );
 
     /// <summary>Called once the reward flows exist.</summary>
-    public static void Attach(
-        IInventoryManager inventory,
-        IInventoryTransactionFactory transactions,
-        IRewardFlowFactory itemFlows,
-        IRewardFlowFactory giftFlows,
-        CommonRewardFlowsSystem commonFlows
-    ) => services = new(inventory, transactions, itemFlows, giftFlows, commonFlows);
+    public static void Attach(Services attached)
+    {
+        services = attached;
+        var waiting = held.ToList();
+        held.Clear();
+        foreach (var command in waiting)
+            command();
+    }
 
     [CommandHandler(Name = "Rewards.Items", Description = "Grants an amount of an item and flies it from a grid")]
     public static void Items(string item, int amount)
     {
-        if (Grant(item, amount) is var (found, transaction))
+        if (Grant(item, amount, () => Items(item, amount)) is var (found, transaction))
             Run(found.ItemFlows.CreateRewardFlow(new DefaultRewardData { Transaction = transaction }).Run());
     }
 
@@ -44,10 +56,34 @@ public sealed class RewardConsoleCommands : BaseCommandHandler
     )]
     public static void Gift(string item, int amount, int tier)
     {
-        if (Grant(item, amount) is not var (found, transaction))
+        if (Grant(item, amount, () => Gift(item, amount, tier)) is not var (found, transaction))
             return;
         var data = new DefaultGiftRewardData { RewardTier = (GiftRewardTier)tier, Transaction = transaction };
         Run(found.GiftFlows.CreateRewardFlow(data).Run());
+    }
+
+    [CommandHandler(Name = "Rewards.Basic", Description = "Grants an amount of an item and flies it into its counter")]
+    public static void Basic(string item, int amount)
+    {
+        if (Grant(item, amount, () => Basic(item, amount)) is var (found, transaction))
+            Run(found.GameFlows.CreateRewardFlow(new DefaultRewardData { Transaction = transaction }).Run());
+    }
+
+    [CommandHandler(
+        Name = "Rewards.BasicGift",
+        Description = "Grants an amount of an item behind a gift of a tier (0 silver, 1 gold, 2 bronze, 3 diamond); 1 offers to double it"
+    )]
+    public static void BasicGift(string item, int amount, int tier, int doubleUp)
+    {
+        if (Grant(item, amount, () => BasicGift(item, amount, tier, doubleUp)) is not var (found, transaction))
+            return;
+        var data = new DefaultGiftRewardData
+        {
+            RewardTier = (GiftRewardTier)tier,
+            Transaction = transaction,
+            CanDoubledUp = doubleUp != 0,
+        };
+        Run(found.GameFlows.CreateRewardFlow(data).Run());
     }
 
     [CommandHandler(
@@ -56,7 +92,7 @@ public sealed class RewardConsoleCommands : BaseCommandHandler
     )]
     public static void Common(string item, int amount, string gift)
     {
-        if (services is not { } found || Known(found, item) is not { } itemId)
+        if (Ready(() => Common(item, amount, gift)) is not { } found || Known(found, item) is not { } itemId)
             return;
         if (Resources.Load<Moravel.BaseVisualGift>("CommonRewardFlows/" + gift) is not { } template)
         {
@@ -76,13 +112,30 @@ public sealed class RewardConsoleCommands : BaseCommandHandler
         );
     }
 
-    private static (Services, IInventoryItemTransaction)? Grant(string item, int amount)
+    [CommandHandler(Name = "Shop.BuyItem", Description = "Opens the dialog that sells one shop item for coins")]
+    public static void BuyItem(string shopItemIdentifier)
     {
-        if (services is not { } found || Known(found, item) is not { } itemId)
+        if (Ready(() => BuyItem(shopItemIdentifier)) is { } found)
+            found.FlowStack.Push(found.BuyItemFlows.CreateFlow(shopItemIdentifier));
+    }
+
+    private static (Services, IInventoryItemTransaction)? Grant(string item, int amount, Action retry)
+    {
+        if (Ready(retry) is not { } found || Known(found, item) is not { } itemId)
             return null;
         var transaction = found.Transactions.CreateTransaction();
         transaction.Add(new ItemAmount(itemId, amount), Cause);
         return (found, transaction);
+    }
+
+    private static Services? Ready(Action command)
+    {
+        if (services == null)
+        {
+            held.Add(command);
+            Log("The game is still booting: the command runs once it has booted.");
+        }
+        return services;
     }
 
     private static string? Known(Services found, string item)

@@ -22,7 +22,8 @@ public sealed class DefaultCommandHandlers : BaseCommandHandler
         IBoosterModel boosterModel,
         IBoosterUnlockModel boosterUnlockModel,
         ITimeTracker timeTracker
-    ) =>
+    )
+    {
         (
             InventoryManager,
             MainProgressionModel,
@@ -38,6 +39,14 @@ public sealed class DefaultCommandHandlers : BaseCommandHandler
             boosterUnlockModel,
             timeTracker
         );
+        var held = Held.ToList();
+        Held.Clear();
+        foreach (var command in held)
+            command();
+    }
+
+    // Commands typed before the game has booted, run in their order once it has.
+    private static readonly List<Action> Held = [];
 
     public static IInventoryManager? InventoryManager { get; private set; }
     public static IMainProgressionModelWriter? MainProgressionModel { get; private set; }
@@ -52,21 +61,24 @@ public sealed class DefaultCommandHandlers : BaseCommandHandler
         [Autocomplete(typeof(DefaultCommandHandlers), nameof(Amounts))] int amount
     )
     {
-        if (Ready(InventoryManager) is { } inventory)
+        if (Ready(InventoryManager, () => Give(item, amount)) is { } inventory)
             inventory.Add(item, amount, Tag);
     }
 
     [CommandHandler(Name = nameof(Deplete), Description = "Takes all of an item that is not reserved")]
     public static void Deplete([Autocomplete(typeof(DefaultCommandHandlers), nameof(ItemIds))] string item)
     {
-        if (Ready(InventoryManager) is { } inventory)
+        if (Ready(InventoryManager, () => Deplete(item)) is { } inventory)
             inventory.Consume(item, inventory.GetAmount(item), Tag);
     }
 
     [CommandHandler(Name = nameof(GotoLevel), Description = "Makes a level, counted from 1, the next one to play")]
     public static void GotoLevel(int level)
     {
-        if (Ready(MainProgressionModel) is not { } progression || Ready(BoosterModel) is not { } boosters)
+        if (
+            Ready(MainProgressionModel, () => GotoLevel(level)) is not { } progression
+            || BoosterModel is not { } boosters
+        )
             return;
         progression.Progress = level - 1;
         // Jumping past a booster's unlock must not hand out its free boosters later on.
@@ -76,12 +88,17 @@ public sealed class DefaultCommandHandlers : BaseCommandHandler
 
     [CommandHandler(Name = nameof(GotoChapter), Description = "Jumps the main story to the start of a day")]
     public static void GotoChapter(int day) =>
-        Ready(StoryProgressCheaterFactory)?.Build(MainStoryline).CheatToTask(day, null, TaskType.Default);
+        Ready(StoryProgressCheaterFactory, () => GotoChapter(day))
+            ?.Build(MainStoryline)
+            .CheatToTask(day, null, TaskType.Default);
 
     [CommandHandler(Name = nameof(ClearUnlimitedLives), Description = "Ends unlimited lives now")]
     public static void ClearUnlimitedLives()
     {
-        if (Ready(TimeTracker) is { } tracker && tracker.GetTimer(UnlimitedLivesTimer) is { } timer)
+        if (
+            Ready(TimeTracker, ClearUnlimitedLives) is { } tracker
+            && tracker.GetTimer(UnlimitedLivesTimer) is { } timer
+        )
             tracker.RemoveTimer(timer);
     }
 
@@ -95,12 +112,15 @@ public sealed class DefaultCommandHandlers : BaseCommandHandler
 
     public static IEnumerable<string> Amounts() => ["1", "10", "100", "1000"];
 
-    // A command typed too early says so, rather than throwing into the game.
-    private static T? Ready<T>(T? service)
+    // A command typed too early is held, and says so, rather than being lost or throwing into the game.
+    private static T? Ready<T>(T? service, Action command)
         where T : class
     {
         if (service == null)
-            Log("The console's commands are ready once the game has booted.");
+        {
+            Held.Add(command);
+            Log("The game is still booting: the command runs once it has booted.");
+        }
         return service;
     }
 }

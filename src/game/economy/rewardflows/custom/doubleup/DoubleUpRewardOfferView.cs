@@ -30,7 +30,7 @@ public interface IDoubleUpRewardOfferView : IUIView
 public sealed class DoubleUpRewardOfferView : UIView, IDoubleUpRewardOfferView
 {
     [Authored, Required]
-    private DoubleUpRewardGrid doubleUpRewardGrid = null!;
+    private RewardGrid doubleUpRewardGrid = null!;
 
     [Authored, Required]
     private DoubleUpRewardsAnimator doubleUpRewardsAnimator = null!;
@@ -70,7 +70,8 @@ public sealed class DoubleUpRewardOfferView : UIView, IDoubleUpRewardOfferView
         priceLabel.text = price;
         if (rewardPresent.Data?.FindSkin(GetPresentSkin(rewardTier)) is not null)
             rewardPresent.Skeleton.SetSkin(GetPresentSkin(rewardTier));
-        doubleUpRewardGrid.Initialize(inventoryManager, rewards, 0);
+        // The template's columns stand, so that slot i lines up with the gift's row.
+        doubleUpRewardGrid.Initialize(inventoryManager, rewards, overridePresetColumns: false);
         doubleUpRewardGrid.ItemArea.SceneObject.SetActive(false);
         doubleUpOfferAnimator.Initialize();
     }
