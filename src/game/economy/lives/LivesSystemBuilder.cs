@@ -9,10 +9,11 @@ using CorvaneModules.UserAccounts;
 
 namespace CorvaneModules.GameCore.Lives;
 
+/// <summary>The one lives manager, under each of the three faces it offers.</summary>
 public sealed record LivesSystem(
-    ILivesManager LivesManager,
-    IUnlimitedLivesStateController UnlimitedLivesStateController,
-    IUncompletedLevelAttemptsObserver UncompletedLevelAttemptsObserver
+    ILivesManager livesManager,
+    IUnlimitedLivesStateController unlimitedLivesStateController,
+    IUncompletedLevelAttemptsObserver uncompletedLevelAttemptsObserver
 ) : ISystem;
 
 /// <summary>Builds the lives manager.</summary>
