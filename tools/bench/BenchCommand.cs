@@ -16,6 +16,9 @@ public sealed class BenchCommand : IDevCommand
             Environment.GetEnvironmentVariable(name) is { Length: > 0 }
         );
 
+    /// <summary>What this tool spent on its own work before measuring, which the game itself would not do.</summary>
+    public static double ToolSeconds { get; private set; }
+
     public Command Describe()
     {
         var all = Discovery.CreateAll<IBenchmark>();
@@ -25,7 +28,10 @@ public sealed class BenchCommand : IDevCommand
         command.SetAction(parsed =>
         {
             var wanted = parsed.GetValue(names) ?? [];
-            return BuiltContent.TryMount() ? Run(all.FindAll(one => wanted is [] || wanted.Contains(one.Name))) : 1;
+            var mounting = Stopwatch.StartNew();
+            var mounted = BuiltContent.TryMount();
+            ToolSeconds = mounting.Elapsed.TotalSeconds;
+            return mounted ? Run(all.FindAll(one => wanted is [] || wanted.Contains(one.Name))) : 1;
         });
         return command;
     }

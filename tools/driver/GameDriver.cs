@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orvelind.Desktop;
 using Orvelind.Engine.Input;
 
@@ -35,13 +36,21 @@ public sealed class GameDriver : IDisposable
     /// <summary>Raised by <c>kill</c>, just before the process ends without saving.</summary>
     public event Action? Killing;
 
+    /// <summary>Raised after each frame with the time that it took, the background work it waited for included.</summary>
+    public event Action<TimeSpan>? Stepped;
+
+    /// <summary>Raised as a tap or a drag presses, before the frame that takes the press in.</summary>
+    public event Action<Vector2>? Pressing;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames && !Application.QuitRequested; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            var started = Stopwatch.GetTimestamp();
             Host.Step();
             BackgroundWork.Settle(BackgroundPatience);
+            Stepped?.Invoke(Stopwatch.GetElapsedTime(started));
             FailOnLoggedError();
         }
     }
@@ -94,6 +103,7 @@ public sealed class GameDriver : IDisposable
     {
         InputQueue.Move(from);
         Step();
+        Pressing?.Invoke(from);
         InputQueue.Press(from);
         Step();
         var frames = Math.Max(1, (int)(seconds / FrameSeconds));

@@ -46,17 +46,24 @@ public sealed class PlayStoryVerb : IDriverVerb
     {
         if (line.Text.Length == 0)
             throw new DriverException($"Expected: {Usage}");
+        var progress = PlayUntil(driver, _ => ScreenReader.Find(line.Text).Count > 0);
+        driver.Output.WriteLine(
+            $"Reached '{line.Text}' after {progress.LevelsPlayed} levels and {progress.Taps} taps."
+        );
+    }
+
+    /// <summary>Plays on until the condition, given the levels played so far, holds.</summary>
+    public static (int LevelsPlayed, int Taps) PlayUntil(GameDriver driver, Func<int, bool> done)
+    {
         var progress = new Progress();
-        while (ScreenReader.Find(line.Text).Count == 0)
+        while (!done(progress.LevelsPlayed))
         {
             if (!TakeTurn(driver, progress))
                 progress.Idle(driver);
             else
                 progress.Moved();
         }
-        driver.Output.WriteLine(
-            $"Reached '{line.Text}' after {progress.LevelsPlayed} levels and {progress.Taps} taps."
-        );
+        return (progress.LevelsPlayed, progress.Taps);
     }
 
     /// <summary>Does one thing that a player would do on this screen; false when nothing could be done yet.</summary>

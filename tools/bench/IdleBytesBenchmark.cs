@@ -1,0 +1,61 @@
+using Orvelind.Desktop;
+using Orvelind.Tools.Driver;
+
+namespace Orvelind.Tools.Bench;
+
+/// <summary>
+/// What a frame of the game at rest allocates, in bytes, on all threads, with drawing: the more of the garden resting
+/// after the intro and of the first level's board waiting for a tap.
+/// </summary>
+public sealed class IdleBytesBenchmark : IBenchmark
+{
+    private const int Frames = 600;
+
+    public string Name => "idle_bytes_per_frame";
+
+    public bool NeedsDisplay => true;
+
+    public double Measure()
+    {
+        using var profile = new ScratchProfile();
+        var clock = new SteppedClock(DateTimeOffset.UtcNow);
+        Clock.Provider = clock;
+        using var host = GameHost.OpenWindow(GameHost.DefaultSize);
+        using var driver = new GameDriver(host, clock, TextWriter.Null);
+        host.StartGame(new LaunchOptions(profile.Folder, Size: GameHost.DefaultSize));
+        PlayedGame.Run(driver, PlayedGame.ToTheGarden + "\nwait 10");
+        var garden = BytesPerFrame(driver, "garden");
+        PlayedGame.Run(
+            driver,
+            """
+            tap Fix mailbox
+            wait Day 1
+            tap Price
+            wait Tap Play to win your very first star!
+            tap Play
+            wait Goals
+            tap Play
+            wait 10
+            """
+        );
+        if (PlayLevelVerb.FindBoard() is null)
+            throw new InvalidOperationException("The first level's board never came.");
+        var board = BytesPerFrame(driver, "board");
+        host.ShutDown();
+        return Math.Max(garden, board);
+    }
+
+    /// <summary>Also says, on standard error, which types the bytes went to, as far as a sample shows.</summary>
+    private double BytesPerFrame(GameDriver driver, string where)
+    {
+        driver.Step(60);
+        using var sampler = new AllocationSampler();
+        sampler.Start();
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        driver.Step(Frames);
+        var bytes = (double)(GC.GetTotalAllocatedBytes(precise: true) - before) / Frames;
+        var types = sampler.Stop(8).Select(type => $"{type.Type} {type.Bytes / 1024} kB");
+        Console.Error.WriteLine($"{Name} on the {where}: {bytes:0}; sampled: {string.Join(", ", types)}");
+        return bytes;
+    }
+}

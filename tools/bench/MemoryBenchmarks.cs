@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Orvelind.Tools.Driver;
+
+namespace Orvelind.Tools.Bench;
+
+/// <summary>The most memory the process held, in megabytes, while a new player played 60 levels and their story.</summary>
+public sealed class ResidentMemoryBenchmark : IBenchmark
+{
+    public string Name => "rss_mb";
+
+    public double Measure()
+    {
+        using var process = Process.GetCurrentProcess();
+        var most = 0L;
+        LevelsPlayed.Play(
+            60,
+            (_, _) =>
+            {
+                process.Refresh();
+                most = Math.Max(most, process.WorkingSet64);
+            }
+        );
+        return most / (1024.0 * 1024.0);
+    }
+}
+
+/// <summary>How much the live heap grew, in per cent, from after the 10th level to after the 60th.</summary>
+public sealed class HeapGrowthBenchmark : IBenchmark
+{
+    private const int From = 10;
+    private const int To = 60;
+
+    public string Name => "heap_growth_percent";
+
+    public double Measure()
+    {
+        var heaps = new Dictionary<int, long>();
+        LevelsPlayed.Play(
+            To,
+            (levels, onMap) =>
+            {
+                // Each is taken on the garden at rest, the first time it shows after that many levels.
+                foreach (var after in new[] { From, To })
+                    if (onMap && levels >= after && !heaps.ContainsKey(after))
+                        heaps[after] = GC.GetTotalMemory(forceFullCollection: true);
+            }
+        );
+        Console.Error.WriteLine(
+            $"{Name}: {heaps.GetValueOrDefault(From) / 1048576.0:0.#} MB live after level {From}, {heaps.GetValueOrDefault(To) / 1048576.0:0.#} MB after level {To}"
+        );
+        return heaps.Count == 2 ? (heaps[To] - heaps[From]) * 100.0 / heaps[From] : double.NaN;
+    }
+}
+
+internal static class LevelsPlayed
+{
+    /// <summary>Plays on until the given number of levels has been played and the garden shows again.</summary>
+    /// <param name="look">Told, at every turn, the levels played so far and whether the garden is at rest.</param>
+    public static void Play(int levels, Action<int, bool> look) =>
+        PlayedGame.Measure(driver =>
+        {
+            PlayedGame.Run(driver, PlayedGame.AllDaysReleased);
+            PlayStoryVerb.PlayUntil(
+                driver,
+                played =>
+                {
+                    var onMap = PlayLevelVerb.FindBoard() is null && ScreenReader.FindTappable("Play") is not null;
+                    look(played, onMap);
+                    return played >= levels && onMap;
+                }
+            );
+            return 0;
+        });
+}

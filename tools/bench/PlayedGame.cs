@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Orvelind.Desktop;
+using Orvelind.Tools.Driver;
+
+namespace Orvelind.Tools.Bench;
+
+/// <summary>The real game on a new profile of its own, with its built-in service, played by the driver for a figure.</summary>
+internal static class PlayedGame
+{
+    /// <summary>What a new player sees first: the intro skipped and the garden at rest.</summary>
+    public const string ToTheGarden = """
+        wait Skip
+        tap Skip
+        wait Play
+        wait 3
+        """;
+
+    /// <summary>Releases every day of the story, so that the levels go on past the first days.</summary>
+    public const string AllDaysReleased =
+        """service schedule rureze-release --id bench-days --start +0m --end +30d --max-duration 2592000 --meta-version 3 --meta {"MaxChapterForStories":[{"StoryId":"Main","MaxAvailableChapter":7}],"MinimumLevelDatabaseRevision":0}""";
+
+    /// <summary>Plays without a window; the figure is whatever the play gives back.</summary>
+    public static double Measure(Func<GameDriver, double> play)
+    {
+        var figure = double.NaN;
+        var code = DrivenGame.Run(new LaunchOptions(), seed: 1, driver => figure = play(driver));
+        return code == 0 ? figure : throw new InvalidOperationException("The game could not be played to the figure.");
+    }
+
+    public static void Run(GameDriver driver, string script) =>
+        new ScriptRunner(driver).Run("bench", new StringReader(script));
+
+    /// <summary>Runs this tool again in a process of its own, with the given lines on its standard input.</summary>
+    public static string RunTool(
+        IReadOnlyList<string> arguments,
+        string input = "",
+        params (string, string)[] environment
+    )
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(typeof(PlayedGame).Assembly.Location);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        using var child = Process.Start(start)!;
+        child.StandardInput.Write(input);
+        child.StandardInput.Close();
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        return child.ExitCode == 0
+            ? output
+            : throw new InvalidOperationException($"'{string.Join(' ', arguments)}' failed:\n{output}");
+    }
+
+    /// <summary>The middle one, which a few slow ones do not move.</summary>
+    public static double Median(List<double> values)
+    {
+        values.Sort();
+        return values.Count == 0 ? double.NaN : values[values.Count / 2];
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Globalization;
+using Moravel.Map;
+using Orvelind.Desktop;
+using Orvelind.Tools.Driver;
+
+namespace Orvelind.Tools.Bench;
+
+/// <summary>
+/// Seconds from the start of the process to the garden taking taps, in a window, on a profile that has been there before.
+/// The tool's own check that the content is up to date is not counted: the game does not make it.
+/// </summary>
+public sealed class StartToMapBenchmark : IBenchmark
+{
+    private const string ProfileVariable = "ORVELIND_BENCH_PROFILE";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    public string Name => "start_to_map_s";
+
+    public bool NeedsDisplay => true;
+
+    public double Measure() =>
+        Environment.GetEnvironmentVariable(ProfileVariable) is { Length: > 0 } folder ? FromStart(folder) : Prepared();
+
+    // A player reaches the garden once; a new process then starts the game on that profile.
+    private double Prepared()
+    {
+        using var profile = new ScratchProfile();
+        PlayedGame.RunTool(["drive", "--profile", profile.Folder], PlayedGame.ToTheGarden);
+        var output = PlayedGame.RunTool(["bench", Name], environment: (ProfileVariable, profile.Folder));
+        return
+            output.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries) is [.., var name, var value]
+            && name == Name
+            ? double.Parse(value, CultureInfo.InvariantCulture)
+            : throw new InvalidOperationException($"The timed start said: {output}");
+    }
+
+    private static double FromStart(string folder)
+    {
+        using var host = GameHost.OpenWindow(GameHost.DefaultSize);
+        var windowOpen = SinceStart();
+        host.StartGame(new LaunchOptions(folder, Size: GameHost.DefaultSize));
+        var started = SinceStart();
+        var frames = 0;
+        var pacer = new FramePacer(TimeProvider.System);
+        var waited = Stopwatch.StartNew();
+        while (!GardenTakesTaps())
+        {
+            if (waited.Elapsed > Patience)
+                throw new InvalidOperationException("The garden never came.");
+            host.Step(pacer.StartFrame(Application.DefaultFrameRate));
+            frames++;
+            Thread.Sleep(pacer.NextWait(Application.DefaultFrameRate));
+        }
+        var seconds = SinceStart();
+        Console.Error.WriteLine(
+            $"start_to_map_s: the window open at {windowOpen:0.00} s, the game started at {started:0.00} s, the garden after {frames} frames"
+        );
+        host.ShutDown();
+        return seconds;
+    }
+
+    private static double SinceStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds - BenchCommand.ToolSeconds;
+    }
+
+    private static bool GardenTakesTaps() =>
+        SceneLoop.FindAll<MapCamera>().Any(camera => camera.CachedCamera != null)
+        && ScreenReader.FindTappable("Play") is not null;
+}
