@@ -46,6 +46,9 @@ public class SoundDefinition : ISoundDefinition
     /// <summary>While the function returns true, sources are set up but not started.</summary>
     public static void SetSoundDisablerFunction(Func<bool>? func) => soundDisableFunction = func;
 
+    /// <summary>True while the player has switched sound effects off.</summary>
+    public static bool IsSoundDisabled => soundDisableFunction?.Invoke() == true;
+
     public SoundSource? Play(bool forceLoop = false) => Play(1, forceLoop);
 
     /// <summary>Null if there is no clip or it is cooling down. The source of a looping clip is the caller's to destroy.</summary>

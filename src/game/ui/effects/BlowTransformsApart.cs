@@ -1,0 +1,90 @@
+using CorvaneModules.EffectPoolModule;
+
+namespace BriskUI;
+
+/// <summary>An effect that throws every piece under it outwards from a centre, with gravity and spin, for a while.</summary>
+public sealed class BlowTransformsApart : SpawnedEffect
+{
+    /// <summary>The speed that each piece is thrown at.</summary>
+    [Authored]
+    public float explosionForce = 400;
+
+    [Authored, Required]
+    public Transform centerOfExplosion = null!;
+
+    [Authored]
+    public float duration = 1;
+
+    /// <summary>Added to each piece's upward speed every second, so negative values pull down.</summary>
+    [Authored]
+    public float gravity;
+
+    /// <summary>The range of spin, in degrees a second.</summary>
+    [Authored]
+    public Vector2 rotationSpeedMinMax = new(-60, 60);
+
+    private readonly List<Particle> particles = [];
+
+    // Where each piece was laid out, so that a pooled copy starts from its layout again and not from where it landed.
+    private readonly Dictionary<Transform, (Vector3 Position, Quaternion Rotation)> layout = [];
+
+    public IReadOnlyList<Particle> Particles => particles;
+
+    protected override IEnumerator AnimationLogic(object?[] parameters)
+    {
+        particles.Clear();
+        var centre = centerOfExplosion.Position.XY();
+        foreach (var piece in GetAllInChildren<Transform>())
+        {
+            if (piece == Transform || piece == centerOfExplosion)
+                continue;
+            if (!layout.TryAdd(piece, (piece.LocalPosition, piece.LocalRotation)))
+                (piece.LocalPosition, piece.LocalRotation) = layout[piece];
+            // A piece on the centre has no way out of its own, so it goes straight up.
+            var offset = piece.Position.XY() - centre;
+            var direction = offset.Length() > 0.0001f ? offset / offset.Length() : Vector2.UnitY;
+            particles.Add(
+                new Particle
+                {
+                    transform = piece,
+                    velocity = direction * explosionForce,
+                    rotationSpeed = float.Lerp(
+                        rotationSpeedMinMax.X,
+                        rotationSpeedMinMax.Y,
+                        Random.Shared.NextSingle()
+                    ),
+                }
+            );
+        }
+        var elapsed = 0f;
+        while (true)
+        {
+            var dt = Time.Delta;
+            foreach (var particle in particles)
+                particle.Advance(dt, gravity);
+            elapsed += dt;
+            yield return null;
+            if (elapsed > duration)
+                yield break;
+        }
+    }
+
+    /// <summary>One thrown piece.</summary>
+    public sealed class Particle
+    {
+        public Transform transform = null!;
+
+        /// <summary>Degrees about the view's axis.</summary>
+        public float rotation;
+        public float rotationSpeed;
+        public Vector2 velocity;
+
+        public void Advance(float dt, float gravity)
+        {
+            velocity.Y += dt * gravity;
+            transform.Position += new Vector3(velocity, 0) * dt;
+            rotation += rotationSpeed * dt;
+            transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rotation * MathF.PI / 180);
+        }
+    }
+}
