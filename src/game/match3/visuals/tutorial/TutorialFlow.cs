@@ -191,7 +191,14 @@ public sealed partial class TutorialFlow
                 },
                 runAction: false
             );
-        view.PositionMessage(step.customMessagePosition);
+        AddPositionalAction(
+            () =>
+            {
+                if (CurrentView is { IsClosing: false } open)
+                    open.PositionMessage(step.customMessagePosition, BoardCorners());
+            },
+            runAction: true
+        );
         if (!pointsAtBooster)
             HighlightActiveCells(step);
 
@@ -213,6 +220,18 @@ public sealed partial class TutorialFlow
         ClickPredicate = RejectAll;
         overlay.Disable();
         yield return FiberHelper.Wait(step.delayAfterDismiss > 0 ? step.delayAfterDismiss : DefaultDelayAfterDismiss);
+    }
+
+    /// <summary>The lower left and upper right corners of the board's cells in the world.</summary>
+    private (Vector3 Min, Vector3 Max) BoardCorners()
+    {
+        var cameraSystem = levelSimulation.CameraSystem;
+        cameraSystem.GetActiveRegionSize(out var min, out var max);
+        var half = new Vector2(CameraSystem.SCALE_HALF);
+        return (
+            cameraSystem.RootToWorld(CameraSystem.LogicToVisual(min) - half),
+            cameraSystem.RootToWorld(CameraSystem.LogicToVisual(max) + half)
+        );
     }
 
     /// <summary>Cuts an oval around each active cell, with an arrow over the goal pieces among them.</summary>

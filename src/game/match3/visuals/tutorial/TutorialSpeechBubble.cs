@@ -27,15 +27,34 @@ public sealed class TutorialSpeechBubble : Component
             if (message is null)
                 return;
             message.text = value;
-            FiberCtrl.Pool.Run(ResizeBubble());
+            FiberCtrl.Pool.Run(ResizeBubble(restartTyping: true));
         }
+    }
+
+    private float? authoredWidth;
+
+    public float Width => sprite?.Size.X ?? 0;
+
+    /// <summary>Narrows the bubble to at most this width, or gives it back its own; the message wraps within it.</summary>
+    public void FitWidth(float? widest)
+    {
+        if (sprite is null || message?.Element is not { } text)
+            return;
+        authoredWidth ??= sprite.Size.X;
+        var width = MathF.Min(authoredWidth.Value, widest ?? authoredWidth.Value);
+        if (MathF.Abs(sprite.Size.X - width) < 0.5f)
+            return;
+        var margins = sprite.Size.X - text.Size.X;
+        sprite.Size = sprite.Size with { X = width };
+        text.Size = text.Size with { X = width - margins };
+        FiberCtrl.Pool.Run(ResizeBubble(restartTyping: false));
     }
 
     /// <summary>The height that the background takes for a label of the given height.</summary>
     public float BackgroundHeightFor(float labelHeight) =>
         labelHeight >= minHeight ? labelHeight + heightOffset : minHeight;
 
-    private IEnumerator ResizeBubble()
+    private IEnumerator ResizeBubble(bool restartTyping)
     {
         // One frame, so that the label has laid itself out around the new text.
         yield return null;
@@ -44,6 +63,7 @@ public sealed class TutorialSpeechBubble : Component
         if (sprite is not null)
             sprite.Size = new Vector2(sprite.Size.X, BackgroundHeightFor((message.Element?.Size.Y ?? 0)));
         message.Transform.LocalPosition = new Vector3(0, 0, message.Transform.LocalPosition.Z);
-        message.typingProgress = 0;
+        if (restartTyping)
+            message.typingProgress = 0;
     }
 }

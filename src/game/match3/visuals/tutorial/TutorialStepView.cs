@@ -111,14 +111,42 @@ public sealed class TutorialStepView : UIView
     }
 
     /// <summary>Puts the bubble at a height in the message area: 0 at its bottom, 1 at its top, and beyond either outside.</summary>
-    public void PositionMessage(float normalizedPosition)
+    /// <param name="board">
+    /// The corners of the board's cells in the world. Where the bubble would cover them and the window is wide enough,
+    /// it stands beside the board instead, narrowed to the room there.
+    /// </param>
+    public void PositionMessage(float normalizedPosition, (Vector3 Min, Vector3 Max)? board = null)
     {
         var area = messageArea.Size.Y;
         var own = speechBubble.Element.Size.Y;
         var v = float.Lerp(own / 2 - area / 2, area / 2 - own / 2, normalizedPosition);
         var local = speechBubble.Transform.LocalPosition;
         var y = messageArea.Transform.LocalPosition.Y + v;
-        speechBubble.Transform.LocalPosition = new Vector3(local.X, y, local.Z);
+        var (x, width) = board is { } corners ? BesideBoard(corners, y, own) : (0, null);
+        speechBubble.Transform.LocalPosition = new Vector3(x, y, local.Z);
+        Bubble?.FitWidth(width);
+    }
+
+    private const float NarrowestBubbleWidth = 320;
+    private const float BoardMargin = 36;
+
+    private (float X, float? Width) BesideBoard((Vector3 Min, Vector3 Max) board, float y, float height)
+    {
+        var full = speechBubble.Element.Size.X;
+        var min = Transform.InverseTransformPoint(board.Min);
+        var max = Transform.InverseTransformPoint(board.Max);
+        var (left, right) = (MathF.Min(min.X, max.X) - BoardMargin, MathF.Max(min.X, max.X) + BoardMargin);
+        var (bottom, top) = (MathF.Min(min.Y, max.Y), MathF.Max(min.Y, max.Y));
+        var coversBoard = y - height / 2 < top && y + height / 2 > bottom && -full / 2 < right && full / 2 > left;
+        var halfView = (SceneObject.Get<UIElement>()?.Size.X ?? 0) / 2;
+        var (roomLeft, roomRight) = (left + halfView, halfView - right);
+        var room = MathF.Max(roomLeft, roomRight) - BoardMargin;
+        if (!coversBoard || room < NarrowestBubbleWidth)
+            return (0, null);
+        var width = MathF.Min(full, room);
+        // The wider side, so that the bubble keeps as much of its width as it can.
+        var x = roomLeft >= roomRight ? left - BoardMargin / 2 - width / 2 : right + BoardMargin / 2 + width / 2;
+        return (x, width);
     }
 
     protected override void ViewLoad(object?[] parameters)

@@ -1,0 +1,31 @@
+using Match3.Visuals;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class TutorialBubbleTests
+{
+    private static readonly (Vector3, Vector3) Board = (new Vector3(-350, -330, 0), new Vector3(350, 330, 0));
+
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(640, 960, false)]
+    public void A_bubble_low_on_the_board_stands_beside_it_where_the_window_has_room(int width, int height, bool beside)
+    {
+        using var screen = new ViewFixture(width, height);
+        var view = screen.Open<TutorialStepView>(new TutorialStepView.TutorialViewParameters { message = "Tap!" });
+        var bubble = view.Transform.Find("Bubble")!;
+
+        view.PositionMessage(
+            0.1f,
+            (view.Transform.TransformPoint(Board.Item1), view.Transform.TransformPoint(Board.Item2))
+        );
+        screen.Step();
+
+        var x = bubble.LocalPosition.X;
+        var half = view.Bubble!.Width / 2;
+        if (beside)
+            Assert.True(x + half < Board.Item1.X || x - half > Board.Item2.X, $"The bubble at {x} covers the board.");
+        else
+            Assert.Equal(0, x);
+    }
+}
