@@ -2,6 +2,7 @@ using Corvane.GameCore.Settings.Toggles;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DefaultRewardFlows;
+using CorvaneModules.EffectPoolModule;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
@@ -38,6 +39,9 @@ internal sealed partial class BootLoad
     /// <summary>The game's own reward flows: items fly into their counters, a gift may be doubled up.</summary>
     public IRewardFlowFactory BasicRewardFlows { get; private set; } = null!;
 
+    /// <summary>Pops small rewards up over the view on top, one after another.</summary>
+    public IRewardFlowFactory QuickRewardFlows { get; private set; } = null!;
+
     /// <summary>Stage 3: the factories and models that nearly every later stage hands on.</summary>
     private void LoadSharedFactories()
     {
@@ -53,7 +57,12 @@ internal sealed partial class BootLoad
         GiftRewardFlows = new DefaultGiftRewardFlowFactory(Result<IRewardsFactory>());
 
         BasicRewardFlows = new BasicRewardFlowFactory(Result<ICustomRewardControllerFactory>());
-        // >> QuickRewardFlowFactory
+        // The season pass shows its small rewards through it, once it exists.
+        QuickRewardFlows = new Moravel.QuickRewardFlows.QuickRewardFlowFactory(
+            EffectPool.Instance,
+            Result<IUIViewManager>(),
+            new InventoryDisplayHelper(Result<IInventoryManager>())
+        );
 
         _ = new ContentManifestVersionLabelLifecycleHandler(Result<IManifestAnalyticsData>());
 

@@ -77,12 +77,15 @@ internal sealed partial class BootLoad
             new(
                 Result<IInventoryManager>(),
                 new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
+                new VisualInventoryDeltaValuesTransactionFactory(Result<IVisualInventory>()),
                 DefaultRewardFlows,
                 GiftRewardFlows,
                 BasicRewardFlows,
+                QuickRewardFlows,
                 CommonRewardFlows,
                 Result<IFlowStack>(),
-                Result<IBuyShopItemFlowFactory>()
+                Result<IBuyShopItemFlowFactory>(),
+                Result<IUIViewManager>()
             )
         );
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Shop;
@@ -25,12 +27,15 @@ public sealed class RewardConsoleCommands : BaseCommandHandler
     public sealed record Services(
         IInventoryManager Inventory,
         IInventoryTransactionFactory Transactions,
+        IInventoryTransactionFactory DeltaTransactions,
         IRewardFlowFactory ItemFlows,
         IRewardFlowFactory GiftFlows,
         IRewardFlowFactory GameFlows,
+        IRewardFlowFactory QuickFlows,
         CommonRewardFlowsSystem CommonFlows,
         IFlowStack FlowStack,
-        IBuyShopItemFlowFactory BuyItemFlows
+        IBuyShopItemFlowFactory BuyItemFlows,
+        IUIViewManager Views
     );
 
     /// <summary>Called once the reward flows exist.</summary>
@@ -84,6 +89,41 @@ public sealed class RewardConsoleCommands : BaseCommandHandler
             CanDoubledUp = doubleUp != 0,
         };
         Run(found.GameFlows.CreateRewardFlow(data).Run());
+    }
+
+    [CommandHandler(
+        Name = "Rewards.Quick",
+        Description = "Grants amounts of up to three items and pops them up over the view on top, such as Coin 50 Life 1"
+    )]
+    public static void Quick(string item, int amount, string moreItems)
+    {
+        if (Ready(() => Quick(item, amount, moreItems)) is not { } found)
+            return;
+        var words = moreItems.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var given = new List<ItemAmount>();
+        for (var i = -2; i + 1 < words.Length; i += 2)
+        {
+            var (id, count) = i < 0 ? (item, amount.ToString(CultureInfo.InvariantCulture)) : (words[i], words[i + 1]);
+            if (Known(found, id) is { } known && int.TryParse(count, CultureInfo.InvariantCulture, out var value))
+                given.Add(new(known, value));
+        }
+        if (given.Count == 0)
+            return;
+        // A quick reward only shows what was given: the counters take the new amounts at once.
+        var transaction = found.DeltaTransactions.CreateTransaction();
+        foreach (var reward in given)
+        {
+            found.Inventory.Add(reward.ItemId, reward.Amount, Cause);
+            transaction.Add(reward, Cause);
+        }
+        var top = found.Views.GetTopLayerView();
+        var data = new Moravel.QuickRewardFlows.QuickRewardData
+        {
+            Transaction = transaction,
+            WorldPos = top?.Transform.Position ?? Vector3.Zero,
+            Layer = top?.SceneObject.Layer ?? 0,
+        };
+        Run(found.QuickFlows.CreateRewardFlow(data).Run());
     }
 
     [CommandHandler(
