@@ -25,18 +25,36 @@ public abstract class BoardMeshSystem : BoardShapeSystem
     /// <summary>Taken from every vertex.</summary>
     protected abstract Vector3 BoardCenter { get; }
 
+    /// <summary>The vertex colour of every tile.</summary>
+    protected virtual Color TileColor => Color.White;
+
     protected abstract void DrawCell(Point p);
 
     /// <param name="area">In cells, around the cell's centre.</param>
     protected void DrawQuad(Point p, Rect area, Rect uv)
     {
         var centre = new Vector2(p.X, p.Y) + area.Center;
-        builder.AddQuad(Matrix4x4.CreateTranslation(centre.WithZ(0)), area.Size / 2, uv, Color.White);
+        builder.AddQuad(Matrix4x4.CreateTranslation(centre.WithZ(0)), area.Size / 2, uv, TileColor);
+    }
+
+    /// <summary>Which of the variations that stand side by side in the texture a cell takes, so that neighbours differ.</summary>
+    public static int ColorIndex(Point p, int numberOfVariations)
+    {
+        var count = Math.Max(numberOfVariations, 1);
+        return ((p.Y + 2 * (p.X % 2)) % count + count) % count;
+    }
+
+    /// <summary>One cell square, textured with one of the variations.</summary>
+    protected void DrawWorldUVQuadAtPosition(Point p, int colorIndex, int numberOfVariations)
+    {
+        var count = Math.Max(numberOfVariations, 1);
+        DrawQuad(p, Rect.FromCenter(default, Vector2.One), new Rect((float)colorIndex / count, 0, 1f / count, 1));
     }
 
     protected override void Rebuild()
     {
         MeshObject ??= CreateMeshObject();
+        MeshObject.SetActive(true);
         foreach (var point in cellPoints.OrderBy(point => (-point.Y, point.X)))
             DrawCell(point);
         builder.TransformVertices(

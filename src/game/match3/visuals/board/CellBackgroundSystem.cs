@@ -19,8 +19,6 @@ public sealed class CellBackgroundSystem : BoardMeshSystem
 
     protected override void DrawCell(Point p)
     {
-        var count = Math.Max(numberOfVariations, 1);
-        var variation = ((p.Y + 2 * (p.X % 2)) % count + count) % count;
-        DrawQuad(p, Rect.FromCenter(default, Vector2.One), new Rect((float)variation / count, 0, 1f / count, 1));
+        DrawWorldUVQuadAtPosition(p, ColorIndex(p, numberOfVariations), numberOfVariations);
     }
 }

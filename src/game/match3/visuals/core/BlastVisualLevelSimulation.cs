@@ -74,7 +74,8 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
         CameraSystem.VisualLevelSimulation = this;
         Attach();
 
-        // >> CellRegionOverlaySystem: its VisualLevelSimulation and EditorMode
+        if (Get<CellRegionOverlaySystem>() is { } overlay)
+            (overlay.VisualLevelSimulation, overlay.EditorMode) = (this, editorMode);
 
         if (!editorMode)
             simulation.SpreadableSystem?.SpreadableOvertakenPiece += piece => entityJustRemovedBySpreadable = piece;

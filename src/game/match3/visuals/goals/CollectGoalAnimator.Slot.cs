@@ -279,8 +279,8 @@ public partial class CollectGoalAnimator
                 length + order.Delay,
                 t =>
                 {
-                    var p = curve is { IsEmpty: false } ? curve.Evaluate(t * length) : t;
-                    placement.Position = Vector2.Lerp(start, end, p) + new Vector2(0, rise * MathF.Sin(p * MathF.PI));
+                    var p = curve.ValueAt(t * length, t);
+                    placement.Position = CurveSampling.Arc(start, end, p, rise);
                     placement.Scale = Vector2.Lerp(startScale, image?.Scale ?? Vector2.One, p);
                 }
             );

@@ -214,9 +214,7 @@ public sealed class VisualMatchHintSystem : VisualSystem
                 Clear();
                 yield break;
             }
-            var blend = overlayBlend.IsEmpty
-                ? timer / length
-                : overlayBlend.Evaluate(Math.Clamp(timer / length, 0, 1) * length);
+            var blend = overlayBlend.ValueAt(Math.Clamp(timer / length, 0, 1) * length, timer / length);
             tileMesh!.SetColor(Color.Lerp(meshOffColor, meshOnColor, blend));
             if (wobblePieces && !wobbled && timer >= wobbleDelay)
             {

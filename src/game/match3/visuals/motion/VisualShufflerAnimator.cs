@@ -83,7 +83,7 @@ public sealed class VisualShufflerAnimator : Component
             flyCurve,
             t =>
             {
-                placement.Position = Vector2.Lerp(from, to, t) + new Vector2(0, MathF.Sin(t * MathF.PI) * flyUpAmount);
+                placement.Position = CurveSampling.Arc(from, to, t, flyUpAmount);
                 placement.Scale = new Vector2(scaleCurve.Evaluate(t));
             }
         );

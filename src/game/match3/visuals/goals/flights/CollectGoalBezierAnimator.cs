@@ -31,7 +31,7 @@ public class CollectGoalBezierAnimator : VisualAnimator
     }
 
     public static Vector2 Bezier(float t, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) =>
-        new(Inter(t, p0.X, p3.X, p1.X, p2.X), Inter(t, p0.Y, p3.Y, p1.Y, p2.Y));
+        Moravel.Curves.Bezier.CalculateBezierPoint(p0, p3, p1, p2, t);
 
     /// <summary>The point of the straight line from start to end that lies under x; at the start's height on an upright line.</summary>
     public static Vector2 Ground(Vector2 start, Vector2 end, float x)
@@ -79,7 +79,7 @@ public class CollectGoalBezierAnimator : VisualAnimator
 
     protected static Vector2 LerpUnclamped(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
 
-    protected float ScaleAt(float t) => scaleCurve is { IsEmpty: false } ? scaleCurve.Evaluate(t) : 1;
+    protected float ScaleAt(float t) => scaleCurve.ValueAt(t, 1);
 
     protected Entity? CreateShadow(AnimationData data, float? alpha)
     {

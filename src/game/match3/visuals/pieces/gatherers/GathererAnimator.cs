@@ -157,9 +157,7 @@ public sealed class GathererAnimator : VisualSystem
                 {
                     if (placement is null)
                         return;
-                    placement.Position =
-                        Vector2.Lerp(start, end, t)
-                        + new Vector2(0, animator.downwardsMovement * MathF.Sin(t * MathF.PI));
+                    placement.Position = CurveSampling.Arc(start, end, t, animator.downwardsMovement);
                     placement.Scale =
                         t > animator.zeroScaleAtNormalizedProgression ? Vector2.Zero : Vector2.Lerp(from, to, t);
                 }

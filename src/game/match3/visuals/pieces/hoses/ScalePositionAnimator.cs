@@ -43,9 +43,9 @@ public sealed class ScalePositionAnimator : Component
                 var item = animatingObjects[i];
                 if (item.transform is null)
                     continue;
-                item.transform.LocalScale = scales[i] * Value(item.scaleCurve, x, 1);
+                item.transform.LocalScale = scales[i] * item.scaleCurve.ValueAt(x, 1);
                 item.transform.LocalPosition =
-                    positions[i] + new Vector3(0, yPositionMultiplier * Value(item.yPositionCurve, x, 0), 0);
+                    positions[i] + new Vector3(0, yPositionMultiplier * item.yPositionCurve.ValueAt(x, 0), 0);
             }
             CurrentAnimationTime += Time.Delta;
             yield return null;
@@ -59,9 +59,6 @@ public sealed class ScalePositionAnimator : Component
             CurrentAnimationTime = 0;
         }
     }
-
-    private static float Value(Curve? curve, float x, float otherwise) =>
-        curve is { IsEmpty: false } ? curve.Evaluate(x) : otherwise;
 
     /// <summary>One object of the animation, with the curves for its scale and its lift.</summary>
     public sealed class ObjectAnimationData
