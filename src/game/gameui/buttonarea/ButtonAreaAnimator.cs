@@ -16,23 +16,34 @@ public class ButtonAreaAnimator : UIViewAnimator, IViewAnimateAtStackChange
     private Vector3 startPosition;
     private Vector3 invisiblePosition;
     private bool positionSet;
+    private bool isAway;
 
+    /// <summary>Takes both places once, in the space of the strip's parent.</summary>
+    /// <remarks>
+    /// Not in the world: a strip inside another that slides would otherwise keep a place taken while that one was away.
+    /// </remarks>
     public void SetPositions()
     {
-        if (!positionSet)
-            (startPosition, invisiblePosition, positionSet) = (Transform.Position, InvisiblePosition.Position, true);
+        if (positionSet)
+            return;
+        startPosition = Transform.LocalPosition;
+        invisiblePosition =
+            Transform.Parent?.InverseTransformPoint(InvisiblePosition.Position) ?? InvisiblePosition.Position;
+        positionSet = true;
     }
 
     public override IEnumerator AnimateIn()
     {
         SetPositions();
-        yield return FiberAnimation.MoveTransform(Transform, invisiblePosition, startPosition, null, Seconds);
+        yield return Move(invisiblePosition, startPosition);
+        isAway = false;
     }
 
     public override IEnumerator AnimateOut()
     {
         SetPositions();
-        yield return FiberAnimation.MoveTransform(Transform, startPosition, invisiblePosition, null, Seconds);
+        isAway = true;
+        yield return Move(startPosition, invisiblePosition);
     }
 
     protected override void OnCreate()
@@ -40,4 +51,25 @@ public class ButtonAreaAnimator : UIViewAnimator, IViewAnimateAtStackChange
         if (SetPositionOnAwake)
             SetPositions();
     }
+
+    // The positions are kept from one slide to the next, but a window that changes its shape moves the strip's
+    // resting place: layout must find the strip at the old one, and the new one is taken from where layout puts it.
+    private void ViewWillResize()
+    {
+        if (positionSet && isAway)
+            Transform.LocalPosition = startPosition;
+    }
+
+    private void ViewDidResize()
+    {
+        if (!positionSet)
+            return;
+        positionSet = false;
+        SetPositions();
+        if (isAway)
+            Transform.LocalPosition = invisiblePosition;
+    }
+
+    private IEnumerator Move(Vector3 from, Vector3 to) =>
+        FiberAnimation.Animate(Seconds, t => Transform.LocalPosition = Vector3.Lerp(from, to, t));
 }

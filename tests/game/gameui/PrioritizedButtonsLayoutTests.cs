@@ -1,0 +1,63 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.BriskUi;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>A short area shows its first buttons, closes the ranks of hidden ones, and takes the others back.</summary>
+public sealed class PrioritizedButtonsLayoutTests : WidgetScene
+{
+    [Fact]
+    public void TheFirstButtonsThatFitAreShownFromTheTopAndTheRestWaitForRoom()
+    {
+        var column = Element(100, 300);
+        var layout = column.SceneObject.Add<PrioritizedButtonsLayout>();
+        var buttons = Enumerable.Range(0, 4).Select(i => Button(column, $"B{i}")).ToList();
+
+        layout.Layout();
+        Assert.Equal([100f, 0f, -100f], layout.Shown.Select(shown => shown.LocalPosition.Y));
+        Assert.Equal([true, true, true, false], buttons.Select(button => button.SceneObject.ActiveSelf));
+
+        // Its own feature hides the second: the fourth moves up, and the second is not brought back.
+        buttons[1].SceneObject.SetActive(false);
+        layout.Layout();
+        Assert.Equal(["B0", "B2", "B3"], layout.Shown.Select(shown => shown.SceneObject.Name));
+        Assert.False(buttons[1].SceneObject.ActiveSelf);
+
+        column.SetSizeAndDoLayout(new Vector2(100, 150));
+        Assert.Equal(["B0"], layout.Shown.Select(shown => shown.SceneObject.Name));
+        Assert.False(buttons[3].SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnAreaTakesRoomOnlyWhileItHoldsAShownButton()
+    {
+        var column = Element(100, 400);
+        var layout = column.SceneObject.Add<PrioritizedButtonsLayout>();
+        layout.spacing = 10;
+        var (empty, held) = (Area(column, "Empty"), Area(column, "Held"));
+        var button = Button(held, "Button");
+        _ = Element(10, 10, column, "Decoration");
+
+        layout.Layout();
+        Assert.Equal(["Held"], layout.Shown.Select(shown => shown.SceneObject.Name));
+        Assert.Equal(150f, held.LocalPosition.Y);
+
+        button.Transform.SetParent(empty.Transform, keepWorld: false);
+        layout.Layout();
+        Assert.Equal(["Empty"], layout.Shown.Select(shown => shown.SceneObject.Name));
+    }
+
+    private static UIElement Button(Component parent, string name)
+    {
+        var button = Element(100, 100, parent, name);
+        button.SceneObject.Add<ButtonAreaButton>();
+        return button;
+    }
+
+    private static UIElement Area(Component parent, string name)
+    {
+        var area = Element(100, 100, parent, name);
+        area.SceneObject.Add<ButtonArea>();
+        return area;
+    }
+}
