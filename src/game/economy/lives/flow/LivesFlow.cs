@@ -38,6 +38,9 @@ public sealed class LivesFlow(LivesFlowFactory services) : IFlow
     private static bool IsPartOfRefill(InventoryItem item, int change) =>
         (item.Value, change) is (InventoryItem.Life, > 0) or (InventoryItem.Coin, < 0);
 
+    private static bool IsCoinSpent(InventoryItem item, int change) =>
+        (item.Value, change) is (InventoryItem.Coin, < 0);
+
     private OutOfLivesView ShowOutOfLivesView()
     {
         var offerFreeLives = services.Helper.ShouldShowFreeLives();
@@ -94,9 +97,12 @@ public sealed class LivesFlow(LivesFlowFactory services) : IFlow
 
     private IEnumerator BuyLives(OutOfLivesView view)
     {
-        var animator = services.VisualInventory.CreateAnimatorWithoutStarting(IsPartOfRefill);
+        var animator = services.VisualInventory.CreateAnimatorWithoutStarting(
+            view.FlyingLives is null ? IsPartOfRefill : IsCoinSpent
+        );
         yield return new Fiber.OnExit(animator.Dispose);
 
+        var livesBefore = services.Inventory.GetAmount(InventoryItem.Life);
         bool? bought = null;
         services.ShopManager.TrySpendCoins(ShopItemIdentifier.ExtraLives, null, success => bought = success);
         while (bought == null)
@@ -106,6 +112,21 @@ public sealed class LivesFlow(LivesFlowFactory services) : IFlow
 
         if (lives.HasUnlimitedLives())
             animator.RemoveAnimationsOfType(InventoryItem.Life);
+        else if (view.FlyingLives is { } hearts)
+        {
+            // The lives fly as hearts once the coins have landed; until then their counter keeps the old amount.
+            var heartsAnimator = services.VisualInventory.CreateAnimator(static (_, _) => false, hearts);
+            yield return new Fiber.OnExit(heartsAnimator.Dispose);
+            heartsAnimator.AddAnimatingItem(
+                InventoryItem.Life,
+                livesBefore,
+                services.Inventory.GetAmount(InventoryItem.Life)
+            );
+            if (view.IsAlive() && !view.IsClosing)
+                yield return animator.Animate(view.GetFlyingCoinsDestinationPivot().Position);
+            yield return FinishRefill(view, heartsAnimator);
+            yield break;
+        }
         yield return FinishRefill(view, animator);
     }
 

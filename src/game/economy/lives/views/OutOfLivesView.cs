@@ -15,6 +15,12 @@ public sealed class OutOfLivesView : LivesView
     [Authored, LocalizedStringField]
     private string fillUpLivesText = "Refill Lives";
 
+    [Authored]
+    private Code.GameUI.LifeIconFlyingItemAnimator? flyingLives = null;
+
+    /// <summary>Flies bought lives as hearts; without it they fly as the usual icons.</summary>
+    public CorvaneModules.GameCore.Inventory.IFlyingItemsAnimator? FlyingLives => flyingLives;
+
     public event Action BuyLivesClicked = delegate { };
 
     public void Initialize(bool shouldShowFreeLives)
