@@ -1,5 +1,8 @@
+using Code.DeferredPurchases;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.InAppPurchase.DeferredPurchases;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
 
 namespace Moravel.Booting;
@@ -16,6 +19,12 @@ internal sealed partial class BootLoad
             contextProvider: null // >> the analytics context provider
         ).Build();
 
-        // >> DeferredPurchasesPlacements
+        Result<IPlacementRunnableRegistry>()
+            .RegisterRunnable(
+                new DeferredPurchasesPlacements(
+                    Result<IPersistedCompletedDeferredPurchases>(),
+                    Result<IInventoryManager>()
+                )
+            );
     }
 }

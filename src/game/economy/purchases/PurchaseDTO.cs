@@ -40,6 +40,23 @@ public sealed record CompletedPurchase(List<GameItem> GameItems, PurchaseInfo Pu
     public PendingIapPurchase? Pending { get; init; }
 }
 
+/// <summary>A coin purchase as the coin road takes it.</summary>
+public sealed record CoinPurchaseInfo(
+    List<GameItem> gameItems,
+    int coinPrice,
+    object? coinAnimationTarget,
+    string analyticsTag,
+    EnumeratorResult<bool> wasSuccessful
+);
+
+/// <summary>A store purchase as the store road takes it.</summary>
+public sealed record IAPPurchaseInfo(
+    List<GameItem> gameItems,
+    string iapIdentifier,
+    string analyticsTag,
+    EnumeratorResult<bool> wasSuccessful
+);
+
 /// <summary>A store purchase that was started and not yet handed out.</summary>
 public sealed class PendingIapPurchase
 {

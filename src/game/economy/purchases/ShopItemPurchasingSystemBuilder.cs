@@ -2,6 +2,7 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
+using CorvaneModules.ShopItemPurchasing.Analytics;
 
 namespace CorvaneModules.ShopItemPurchasing;
 
@@ -11,25 +12,22 @@ public sealed record ShopItemPurchasingSystem(IShop Shop, ICompletedPurchases Co
 public sealed class ShopItemPurchasingSystemBuilder(
     IProducts products,
     IPurchaseFlowFactory purchaseFlowFactory,
-    IPurchaseSettlement settlement,
     IShopManager shopManager,
     ISupportedGameItemsRegistry registry,
     IDeferredPurchaseNotifier deferredPurchaseNotifier,
-    IAnalytics analytics
+    IAnalytics analytics,
+    IPurchaseSettlement settlement
 ) : SystemBuilder<ShopItemPurchasingSystem>
 {
     public override ShopItemPurchasingSystem Build()
     {
-        var shop = new Shop(
-            shopManager,
-            products,
-            purchaseFlowFactory,
-            settlement,
-            new PersistedPendingIapPurchases(),
-            registry,
-            analytics
-        );
-        deferredPurchaseNotifier.Register(shop);
-        return new(shop, shop);
+        var pending = new PersistedPendingIapPurchases();
+        var completed = new CompletedPurchases();
+        var reporter = new AnalyticsReporter(analytics);
+        var iapPurchase = new IAPPurchase(products, purchaseFlowFactory, pending, completed, reporter);
+        var coinPurchase = new CoinPurchase(shopManager, completed, reporter);
+        var shop = new Shop(coinPurchase, iapPurchase, completed, pending, settlement, registry, reporter, new Fiber());
+        deferredPurchaseNotifier.Register(new DeferredIapPurchases(pending, completed, reporter));
+        return new(shop, completed);
     }
 }

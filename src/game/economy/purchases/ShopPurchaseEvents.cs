@@ -1,4 +1,6 @@
 using CorvaneModules.Analytics;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.GameItems;
 using static CorvaneModules.Analytics.CorvaneAnalytics;
 
 namespace CorvaneModules.ShopItemPurchasing.Analytics;
@@ -42,4 +44,51 @@ public sealed class ShopPurchaseCompletedEvent(
 
     [EventPropertyDescription("The store transaction id.")]
     public OptionalParam<string> TransactionId { get; } = transactionId;
+}
+
+public interface IAnalyticsReporter
+{
+    void LogPurchaseStarted(string tag, List<GameItem> gameItems, string iapIdentifier, int coinPrice);
+
+    void LogPurchaseCompleted(
+        string tag,
+        List<GameItem> gameItems,
+        string iapIdentifier,
+        int coinPrice,
+        bool deferredPurchase,
+        string? purchaseSessionId,
+        string? transactionId
+    );
+}
+
+/// <summary>Logs the start and the completion of every purchase through the entry.</summary>
+public sealed class AnalyticsReporter(IAnalytics analytics) : IAnalyticsReporter
+{
+    public void LogPurchaseStarted(string tag, List<GameItem> gameItems, string iapIdentifier, int coinPrice) =>
+        analytics.LogEvent(new ShopPurchaseStartedEvent(tag, RewardText(gameItems), iapIdentifier, coinPrice));
+
+    public void LogPurchaseCompleted(
+        string tag,
+        List<GameItem> gameItems,
+        string iapIdentifier,
+        int coinPrice,
+        bool deferredPurchase,
+        string? purchaseSessionId,
+        string? transactionId
+    ) =>
+        analytics.LogEvent(
+            new ShopPurchaseCompletedEvent(
+                tag,
+                RewardText(gameItems),
+                iapIdentifier,
+                coinPrice,
+                deferredPurchase,
+                purchaseSessionId,
+                transactionId
+            )
+        );
+
+    /// <summary>Each item as its id, "x" and its amount, joined with commas: 100 coins give Coinx100.</summary>
+    public static string RewardText(List<GameItem> items) =>
+        string.Join(",", items.Select(item => $"{item.ItemId}x{item.Amount}"));
 }

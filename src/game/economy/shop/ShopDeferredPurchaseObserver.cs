@@ -1,5 +1,6 @@
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.InAppPurchase.DeferredPurchases;
 
 namespace Corvane;
 

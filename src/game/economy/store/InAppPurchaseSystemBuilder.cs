@@ -1,81 +1,154 @@
+using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
-using CorvaneModules.GameCore.UI;
+using CorvaneModules.InAppPurchase.Analytics;
 using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.InAppPurchase.DeferredPurchases;
 using CorvaneModules.InAppPurchase.LocalStore;
 using CorvaneModules.LiveConfiguration;
-using Orvelind.Platform.Billing;
+using CorvaneModules.SystemInformation;
+using CorvaneModules.UserSettings;
 
 namespace CorvaneModules.InAppPurchase;
 
 public sealed record InAppPurchaseSystem(
     IStore Store,
+    IPersistedCompletedDeferredPurchases PersistedCompletedDeferredPurchases,
+    IDeferredPurchaseNotifier DeferredPurchaseNotifier,
     IProducts Products,
     IPurchaseFlowFactory PurchaseFlowFactory,
-    IDeferredPurchaseNotifier DeferredPurchaseNotifier,
-    IPurchaseSettlement PurchaseSettlement,
-    LocalBilling LocalBilling
+    IUser User,
+    IPurchaseSettlement PurchaseSettlement
 ) : ISystem;
 
-/// <summary>Puts the purchase road together over the desktop's local store, and starts the store's initialisation.</summary>
+/// <summary>Puts the purchase road together, fills the catalogue and starts the store's first product update.</summary>
 public sealed class InAppPurchaseSystemBuilder(
-    IConfigurationGetterFactory configuration,
+    IConfigurationManager configuration,
+    IUserSettings userSettings,
     IAnalytics analytics,
-    IUIController uiController,
-    IApplicationLifeCycleEvents lifeCycle
+    IUIViewManager viewManager,
+    IApplicationLifeCycleEvents lifeCycle,
+    IExternalAnalytics externalAnalytics,
+    ISystemInfo systemInfo
 ) : SystemBuilder<InAppPurchaseSystem>
 {
-    public const string LedgerFolder = "store";
-
     public override InAppPurchaseSystem Build()
     {
-        var products = new Products(configuration.GetConfiguration<IAPConfig>());
-        var reporter = new PurchaseAnalyticsReporter(analytics);
-        var activePurchases = new ActivePurchases();
-        var answeredTokens = new HashSet<string>();
-        var queue = new ConsumptionQueue(activePurchases);
-        var scheduler = new DeferredPurchaseScheduler(activePurchases, answeredTokens, products, reporter, lifeCycle);
-
-        var options = LocalStoreCommandHandler.Options = LocalBillingOptions.FromEnvironment();
-        var billing = new LocalBilling(
-            new LocalBillingLedger(Path.Combine(Application.PersistentDataPath, LedgerFolder)),
-            options
+        var confirmation = new LocalStoreConfirmation(viewManager);
+        var built = Compose(
+            configuration.GetConfig<IAPConfig>(),
+            userSettings,
+            analytics,
+            lifeCycle,
+            externalAnalytics,
+            systemInfo,
+            new ViewControllerFactory(new AssetModel(), viewManager, confirmation),
+            parts => PlatformSpecificsFactory.CreateSpecifics(parts, confirmation)
         );
-        var adapter = new LocalStoreAdapter(billing, queue, scheduler, lifeCycle, answeredTokens);
-        var store = new Store(adapter, adapter, products, activePurchases, [scheduler], reporter);
-        scheduler.Connect(store, queue, adapter);
-
-        var confirmation = new LocalStoreConfirmation(uiController);
-        billing.Init([.. products.GetConfigDefinedProducts().Select(ToBillingProduct)], confirmation);
-        new Fiber(Pump(billing));
+        _ = new ConfigProductUpdater(
+            configuration,
+            built.Store,
+            built.Products,
+            new Utils.Timeout(new CorvaneDateTime())
+        );
         // The first query brings the store's prices, and the purchases that were paid while the game was not listening.
-        new Fiber(store.UpdateStoreProducts(new()));
-        return new(
-            store,
-            products,
-            new PurchaseFlowFactory(store, uiController, confirmation),
-            scheduler,
-            scheduler,
-            billing
-        );
+        FiberCtrl.Pool.Run(built.Store.UpdateStoreProducts(new()));
+        return built;
     }
 
-    private static BillingProduct ToBillingProduct(InAppProduct product) =>
-        new(
-            product.Identifier,
-            product.Title,
-            product.Description,
-            (decimal)product.CorvaneInfo.Price,
-            product.CorvaneInfo.CurrencyCode,
-            product.CorvaneInfo.FormattedPrice
+    /// <summary>Every piece of the road, in the order that fixes the order of the completion observers.</summary>
+    public static InAppPurchaseSystem Compose(
+        IAPConfig config,
+        IUserSettings userSettings,
+        IAnalytics analytics,
+        IApplicationLifeCycleEvents lifeCycle,
+        IExternalAnalytics externalAnalytics,
+        ISystemInfo systemInfo,
+        IViewControllerFactory viewControllers,
+        Func<StoreParts, IPlatformSpecifics> createSpecifics
+    )
+    {
+        var activePurchases = new ActivePurchases();
+        var completedDeferred = new PersistedCompletedDeferredPurchases(
+            new LocalStorageJSONObject<CompletedDeferredPurchases>(
+                new PlayerPrefsSignedString(
+                    PersistedCompletedDeferredPurchases.Domain,
+                    PersistedCompletedDeferredPurchases.Key
+                )
+            )
         );
 
-    private static IEnumerator Pump(LocalBilling billing)
-    {
-        while (true)
-        {
-            billing.Pump(Time.UnscaledDelta);
-            yield return null;
-        }
+        var logger = new IAPLogger();
+        var products = new Products();
+        var user = new User(userSettings);
+        var unhandled = new UnhandledPurchasesNotifier(activePurchases);
+        var completion = new ActivePurchaseCompletedNotifier();
+        var queue = new ConsumableQueue(activePurchases);
+        var processor = new ConsumableQueueProcessor(queue);
+        var consumeOnCompleted = new ConsumeOnPurchaseCompleted(completion, queue, processor, logger);
+        var sessionId = new ActiveSessionId();
+
+        // The catalogue is filled first: the local store sells what it names.
+        products.UpdateFromConfig(config);
+        var specifics = createSpecifics(
+            new(logger, products, queue, processor, consumeOnCompleted, unhandled, sessionId, activePurchases)
+        );
+
+        var reporter = new Analytics.AnalyticsReporter(
+            specifics.AnalyticsId,
+            analytics,
+            products,
+            externalAnalytics,
+            systemInfo,
+            new CurrencyCodeAndPrice()
+        );
+        var purchaser = new Purchaser(specifics.StoreRequestFactory, reporter);
+        var productUpdater = new ProductUpdater(
+            specifics.StoreRequestFactory,
+            products,
+            new Utils.Timeout(new CorvaneDateTime()),
+            logger
+        );
+
+        var scheduler = new DeferredPurchaseScheduler(
+            purchaser,
+            specifics.StoreEventListener,
+            reporter,
+            lifeCycle,
+            completion,
+            activePurchases
+        );
+        var settlement = new PurchaseSettlement(activePurchases, processor);
+        var notifier = new DeferredPurchaseNotifier(
+            scheduler,
+            lifeCycle,
+            completedDeferred,
+            settlement,
+            reporter,
+            logger
+        );
+        _ = new UnhandledPurchasesObserver(unhandled, scheduler);
+
+        var store = new Store(
+            specifics.StoreInitializer,
+            purchaser,
+            productUpdater,
+            user,
+            reporter,
+            activePurchases,
+            completion,
+            sessionId
+        );
+        return new(
+            store,
+            completedDeferred,
+            notifier,
+            products,
+            new PurchaseFlowFactory(store, viewControllers),
+            user,
+            settlement
+        );
     }
 }

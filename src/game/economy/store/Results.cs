@@ -11,6 +11,16 @@ public interface IResult
 /// <summary>Whether a store request worked, and the store's words when it did not.</summary>
 public record Result(bool Succeeded, string? Error) : IResult;
 
+public interface IRequestProductsResult : IResult
+{
+    List<IProductStoreInfo> StoreProductsReceived { get; }
+}
+
+/// <summary>What a product query returned.</summary>
+public sealed record RequestProductsResult(bool Succeeded, string? Error, List<IProductStoreInfo> StoreProductsReceived)
+    : Result(Succeeded, Error),
+        IRequestProductsResult;
+
 public interface IPurchaseResult
 {
     PurchaseStatus Status { get; }

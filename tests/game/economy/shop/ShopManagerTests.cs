@@ -79,7 +79,7 @@ public sealed class ShopManagerTests : ShopManager.IShopManagerInterface, IConfi
         var manager = Create();
         var data = new ShopViewItemDataFactory(
             manager,
-            new Products(new NoProducts()),
+            new Products(),
             new InventoryDisplayHelper(game.Inventory),
             this,
             new Lives()
@@ -101,16 +101,11 @@ public sealed class ShopManagerTests : ShopManager.IShopManagerInterface, IConfi
             this,
             EconomyFixture.Idle<IUserSettings>(),
             game.Inventory,
-            new Products(new NoProducts()),
+            new Products(),
             EconomyFixture.Idle<IDeferredPurchaseNotifier>(),
             EconomyFixture.Idle<IPurchaseSettlement>(),
             this
         );
-
-    private sealed class NoProducts : IConfigGetter<IAPConfig>
-    {
-        public IAPConfig Get() => new();
-    }
 
     private sealed class Lives : IConfigGetter<LivesConfig>
     {

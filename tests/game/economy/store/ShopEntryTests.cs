@@ -3,6 +3,7 @@ using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.ShopItemPurchasing.Analytics;
 
 namespace Orvelind.Game.Tests;
 
@@ -10,47 +11,94 @@ namespace Orvelind.Game.Tests;
 public sealed class ShopEntryTests : IDisposable
 {
     private readonly EconomyFixture game = new();
+    private readonly List<string> given = [];
+    private readonly List<string> settled = [];
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void ADeferredPurchaseKeepsItsRecordUntilHandedOutAndSurvivesARestartBeforeThat()
-    {
-        var given = new List<string>();
-        var shop = Create(given);
-        var items = new List<GameItem>
-        {
+    private static List<GameItem> Coins(int amount) =>
+        [
             new()
             {
                 ItemType = "Inventory",
                 ItemId = "Coin",
-                Amount = 500,
+                Amount = amount,
             },
-        };
-        new PersistedPendingIapPurchases().Add("pack", items, "QuickShop");
-        shop = Create(given);
+        ];
+
+    [Fact]
+    public void ADeferredPurchaseKeepsItsRecordUntilHandedOutAndSurvivesARestartBeforeThat()
+    {
+        new PersistedPendingIapPurchases().Add("pack", Coins(500), "QuickShop");
+        var (shop, deferred) = Create();
         var late = new PurchaseEventData("pack", "s", EmptyTransactionData.Instance, PurchaseStatus.Succeeded);
 
-        Assert.True(shop.IsPurchaseRelevantForObserver(late));
-        shop.GivePurchaseRewards(late);
+        Assert.True(deferred.IsPurchaseRelevantForObserver(late));
+        deferred.GivePurchaseRewards(late);
+        // Once taken, the record is not taken a second time, but it stays stored until it is handed out.
+        Assert.False(deferred.IsPurchaseRelevantForObserver(late));
         Assert.NotNull(new PersistedPendingIapPurchases().Get("pack"));
 
         shop.DistributeCompletedPurchases();
         Assert.Equal(["Coin500"], given);
+        Assert.Equal(["pack"], settled);
         Assert.Null(new PersistedPendingIapPurchases().Get("pack"));
-        Assert.Equal("Coinx500", Shop.RewardText(items));
+        Assert.Equal("Coinx500", AnalyticsReporter.RewardText(Coins(500)));
+        var completed = Assert.Single(game.Analytics.Events.OfType<ShopPurchaseCompletedEvent>());
+        Assert.Equal(true, completed.DeferredPurchase.GetValue());
     }
 
-    private static Shop Create(List<string> given) =>
-        new(
-            EconomyFixture.Idle<IShopManager>(),
-            EconomyFixture.Idle<IProducts>(),
-            EconomyFixture.Idle<IPurchaseFlowFactory>(),
-            EconomyFixture.Idle<IPurchaseSettlement>(),
-            new PersistedPendingIapPurchases(),
+    [Fact]
+    public void TwoRecordsOfOneProductAreSettledOldestFirstAndDistributionIsInCompletionOrder()
+    {
+        new PersistedPendingIapPurchases().Add("pack", Coins(100), "first");
+        new PersistedPendingIapPurchases().Add("pack", Coins(200), "second");
+        var (shop, deferred) = Create();
+        var late = new PurchaseEventData("pack", "s", EmptyTransactionData.Instance, PurchaseStatus.Succeeded);
+        deferred.GivePurchaseRewards(late);
+        deferred.GivePurchaseRewards(late);
+
+        shop.DistributeCompletedPurchases();
+        Assert.Equal(["Coin100", "Coin200"], given);
+        shop.DistributeCompletedPurchases();
+        Assert.Equal(2, given.Count);
+    }
+
+    [Fact]
+    public void AStoreRequestForAnUnknownProductLogsOnlyItsStartAndReportsFalse()
+    {
+        var (shop, _) = Create();
+        bool? answered = null;
+        shop.Purchase(new PurchaseDTO("unknown", Coins(5)), "specialOffer", success => answered = success);
+
+        Assert.False(answered);
+        Assert.Single(game.Analytics.Events.OfType<ShopPurchaseStartedEvent>());
+        Assert.Empty(game.Analytics.Events.OfType<ShopPurchaseCompletedEvent>());
+        Assert.Null(new PersistedPendingIapPurchases().Get("unknown"));
+    }
+
+    private (Shop, DeferredIapPurchases) Create()
+    {
+        var pending = new PersistedPendingIapPurchases();
+        var completed = new CompletedPurchases();
+        var reporter = new AnalyticsReporter(game.Analytics);
+        var shop = new Shop(
+            EconomyFixture.Idle<ICoinPurchase>(),
+            new IAPPurchase(new Products(), EconomyFixture.Idle<IPurchaseFlowFactory>(), pending, completed, reporter),
+            completed,
+            pending,
+            new Settlement(settled),
             new Registry(given),
-            EconomyFixture.Idle<IAnalytics>()
+            reporter,
+            new Fiber()
         );
+        return (shop, new DeferredIapPurchases(pending, completed, reporter));
+    }
+
+    private sealed class Settlement(List<string> settled) : IPurchaseSettlement
+    {
+        public void Settle(string productId) => settled.Add(productId);
+    }
 
     private sealed class Registry(List<string> given) : ISupportedGameItemsRegistry
     {

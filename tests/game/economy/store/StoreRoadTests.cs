@@ -1,14 +1,18 @@
+using CorvaneModules.Analytics;
 using CorvaneModules.Foundation;
 using CorvaneModules.InAppPurchase;
+using CorvaneModules.InAppPurchase.Analytics.Events;
 using CorvaneModules.InAppPurchase.Data;
-using CorvaneModules.InAppPurchase.LocalStore;
+using CorvaneModules.InAppPurchase.DeferredPurchases;
+using CorvaneModules.InAppPurchase.InAppBillingAndroid;
 using CorvaneModules.InAppPurchase.Results;
-using CorvaneModules.LiveConfiguration;
+using CorvaneModules.SystemInformation;
+using CorvaneModules.UserSettings;
 using Orvelind.Platform.Billing;
 
 namespace Orvelind.Game.Tests;
 
-/// <summary>The purchase road over the local store, killed and restarted at each step of a purchase.</summary>
+/// <summary>The purchase road over the local store, as the game puts it together, killed and restarted at each step.</summary>
 public sealed class StoreRoadTests : IDisposable
 {
     private readonly EconomyFixture game = new();
@@ -26,6 +30,7 @@ public sealed class StoreRoadTests : IDisposable
     public void AKilledPurchaseIsGrantedAtTheNextStartOnlyIfItWasPaid(bool confirmed, int expectedGrants)
     {
         var road = new Road(game, folder, answer: confirmed);
+        road.Boot();
         road.StartPurchase();
         road.Step(3);
         Assert.Equal(confirmed ? 1 : 0, road.Ledger.Purchases.Count);
@@ -41,41 +46,70 @@ public sealed class StoreRoadTests : IDisposable
 
         Assert.Equal(expectedGrants, road.Delivered);
         Assert.Empty(road.Ledger.Purchases);
+        Assert.Equal(expectedGrants, game.Analytics.Events.OfType<PurchaseDeferredEvent>().Count());
     }
 
     [Fact]
-    public void AnAnsweredPurchaseIsHandedToItsCallerAndConsumedOnlyOnceSettled()
+    public void AnAnsweredPurchaseIsHandedToItsCallerValidatedAndConsumedOnlyOnceSettled()
     {
         var road = new Road(game, folder, answer: true);
         road.Boot();
+        road.Step(1);
         var result = road.StartPurchase();
         road.Step(5);
 
         Assert.Equal(PurchaseStatus.Succeeded, result.value.Status);
         Assert.Single(road.Ledger.Purchases);
         Assert.Equal(0, road.Delivered);
+        Assert.True(road.System.User.IsPayingUser);
+        Assert.Single(game.Analytics.Events.OfType<UnvalidatedTransactionEvent>());
+        Assert.Single(game.Analytics.Events.OfType<PurchaseSucceededEvent>());
 
-        road.Scheduler.Settle(road.Product.Identifier);
+        // A product query before the purchase is handed out must not hand it out a second time.
+        road.Query();
+        road.Step(3);
+        Assert.Equal(0, road.Delivered);
+
+        road.System.PurchaseSettlement.Settle(road.Product.Identifier);
         road.Step(5);
         Assert.Empty(road.Ledger.Purchases);
         Assert.Equal(0, road.Delivered);
     }
 
     [Fact]
-    public void AResumeBeforeTheStoreAnswersKeepsThePurchasePendingAndItsLateSuccessIsDelivered()
+    public void AResumeBeforeTheStoreAnswersKeepsThePurchasePendingAndItsLateSuccessIsDeliveredOnce()
     {
         var road = new Road(game, folder, answer: true, delay: 6);
         road.Boot();
         road.Step(15);
         var result = road.StartPurchase();
         road.Step(2);
-        game.LifeCycle.AppWillEnterForeground();
+        road.Wrapper.RaiseResumeNeverIgnored();
         road.Step(2);
         Assert.Equal(PurchaseStatus.Deferred, result.value.Status);
 
         road.Step(80);
         Assert.Equal(1, road.Delivered);
         Assert.Empty(road.Ledger.Purchases);
+        Assert.Single(road.System.PersistedCompletedDeferredPurchases.GetCompletedDeferredPurchases());
+    }
+
+    [Theory]
+    [InlineData(false, PurchaseStatus.Cancelled, typeof(PurchaseCancelledEvent))]
+    [InlineData(true, PurchaseStatus.Failed, typeof(PurchaseFailedEvent))]
+    public void ARefusedPurchaseIsReportedAndLeavesNothingActive(bool storeRefuses, PurchaseStatus status, Type logged)
+    {
+        var road = new Road(game, folder, answer: storeRefuses, refuse: storeRefuses);
+        road.Boot();
+        road.Step(1);
+        var result = road.StartPurchase();
+        road.Step(5);
+
+        Assert.Equal(status, result.value.Status);
+        Assert.Single(game.Analytics.Events, logged.IsInstanceOfType);
+        Assert.Empty(road.Ledger.Purchases);
+        Assert.False(new ActivePurchases().HasActivePurchase(road.Product.Identifier));
+        Assert.False(road.System.User.IsPayingUser);
     }
 
     [Fact]
@@ -92,48 +126,61 @@ public sealed class StoreRoadTests : IDisposable
     }
 
     [Fact]
-    public void ATransactionDumpHoldsNeitherTokenNorSignature()
+    public void ATransactionDumpHoldsNeitherTokenNorSignatureAndAMissingOrderIdIsASandboxOrder()
     {
         var purchase = new LocalBillingLedger(folder).Record("pack", "session");
-        var info = new LocalStoreTransactionData(purchase).Info;
+        var info = new PlayStoreTransactionData(purchase).Info;
         Assert.DoesNotContain(purchase.Token, info);
         Assert.DoesNotContain(purchase.Signature, info);
+
+        var sandbox = new PlayStoreTransactionData(purchase with { OrderId = "" });
+        Assert.StartsWith(PlayStoreTransactionData.SandboxOrderPrefix, sandbox.OrderId);
+        Assert.NotEqual(sandbox.OrderId, sandbox.OrderId);
     }
 
-    /// <summary>One start of the purchase road, with an observer that counts what it delivers.</summary>
-    private sealed class Road : IDeferredPurchaseObserver, IBillingConfirmation, IConfigGetter<IAPConfig>
+    /// <summary>One start of the game's purchase road, with an observer that counts what it delivers.</summary>
+    private sealed class Road : IDeferredPurchaseObserver, IBillingConfirmation
     {
         private readonly bool answer;
         private readonly LocalBilling billing;
-        private readonly Store store;
 
-        public Road(EconomyFixture game, string folder, bool answer, float delay = 0.3f, int deliveriesBefore = 0)
+        public Road(
+            EconomyFixture game,
+            string folder,
+            bool answer,
+            float delay = 0.3f,
+            int deliveriesBefore = 0,
+            bool refuse = false
+        )
         {
             (this.answer, Delivered) = (answer, deliveriesBefore);
-            var active = new ActivePurchases();
-            var tokens = new HashSet<string>();
-            var products = new Products(this);
-            var reporter = new PurchaseAnalyticsReporter(game.Analytics);
-            var queue = new ConsumptionQueue(active);
-            Scheduler = new DeferredPurchaseScheduler(active, tokens, products, reporter, game.LifeCycle);
             Ledger = new LocalBillingLedger(folder);
-            billing = new LocalBilling(Ledger, new LocalBillingOptions { AnswerDelay = delay });
-            var adapter = new LocalStoreAdapter(billing, queue, Scheduler, game.LifeCycle, tokens);
-            store = new Store(adapter, adapter, products, active, [Scheduler], reporter);
-            Scheduler.Connect(store, queue, adapter);
-            Scheduler.Register(this);
-            Product = products.GetConfigDefinedProducts()[0];
-            billing.Init([new(Product.Identifier, "Pack", "", 1.99m, "EUR", "€1.99")], this);
+            billing = new LocalBilling(Ledger, new LocalBillingOptions { AnswerDelay = delay, FailPurchases = refuse });
+            GoogleIABWrapper? wrapper = null;
+            System = InAppPurchaseSystemBuilder.Compose(
+                Config(),
+                UserSettingsManager.Instance,
+                game.Analytics,
+                game.LifeCycle,
+                new ExternalAnalytics(),
+                new SystemInfo(),
+                EconomyFixture.Idle<IViewControllerFactory>(),
+                parts => PlatformSpecificsFactory.CreateLocalStoreSpecifics(parts, billing, this, out wrapper)
+            );
+            Wrapper = wrapper!;
+            System.DeferredPurchaseNotifier.Register(this);
+            Product = System.Products.GetConfigDefinedProducts()[0];
             Lifecycle = game.LifeCycle;
         }
 
         public LocalBillingLedger Ledger { get; }
-        public DeferredPurchaseScheduler Scheduler { get; }
+        public InAppPurchaseSystem System { get; }
+        public GoogleIABWrapper Wrapper { get; }
         public InAppProduct Product { get; }
         public int Delivered { get; private set; }
         private ApplicationLifeCycleEvents Lifecycle { get; }
 
-        public IAPConfig Get() =>
+        private static IAPConfig Config() =>
             new()
             {
                 InAppProducts =
@@ -143,6 +190,8 @@ public sealed class StoreRoadTests : IDisposable
                         Identifier = "coins_small",
                         Title = "Pack",
                         Price = 1.99,
+                        CurrencyCode = "EUR",
+                        FormattedPrice = "€1.99",
                         ProductType = "Consumable",
                     },
                 ],
@@ -150,16 +199,16 @@ public sealed class StoreRoadTests : IDisposable
 
         public void Boot()
         {
-            new Fiber(store.UpdateStoreProducts(new()));
+            Query();
             Lifecycle.BootWasCompleted();
         }
+
+        public void Query() => new Fiber(System.Store.UpdateStoreProducts(new()));
 
         public EnumeratorResult<IPurchaseResult> StartPurchase()
         {
             var result = new EnumeratorResult<IPurchaseResult>();
-            if (!Product.Identifier.Equals(Product.StoreInfo?.ProductIdentifier))
-                Product.AddStoreInfo(new(Product.Identifier, "Pack", "", "1.99", "", "EUR", "€1.99"));
-            new Fiber(store.Purchase(Product, result));
+            new Fiber(System.Store.Purchase(Product, result));
             return result;
         }
 
@@ -179,9 +228,10 @@ public sealed class StoreRoadTests : IDisposable
         public void GivePurchaseRewards(PurchaseEventData purchase)
         {
             Delivered++;
-            Scheduler.Settle(purchase.ProductIdentifier);
+            System.PurchaseSettlement.Settle(purchase.ProductIdentifier);
         }
 
-        public CompletedDeferredPurchase? GetCompletedPurchaseInfo(PurchaseEventData purchase) => null;
+        public CompletedDeferredPurchase? GetCompletedPurchaseInfo(PurchaseEventData purchase) =>
+            new(purchase.ProductIdentifier, "Pack", [new("Coin", 1200)], "");
     }
 }

@@ -43,11 +43,7 @@ public sealed class OutOfMovesQuickShopPurchaser(
             AnalyticsTag,
             () =>
             {
-                if (
-                    !completedPurchases.CompletedPurchases.Exists(done =>
-                        done.PurchaseInfo.AnalyticsTag == AnalyticsTag
-                    )
-                )
+                if (!completedPurchases.GetAll().Exists(done => done.PurchaseInfo.AnalyticsTag == AnalyticsTag))
                     return;
                 // Held from before the hand-out, so that the counters climb only as the items arrive.
                 var animator = visualInventory.CreateAnimator();

@@ -40,7 +40,7 @@ public sealed class ShopViewFlow(int coinsNeeded, ShopServices services) : IFlow
             shopViewFiber.Terminate();
         });
         viewController = services.Create();
-        if (!services.Products.HasStoreReadyProducts)
+        if (!services.Products.HasStoreReadyProducts())
         {
             var updated = new EnumeratorResult<bool>();
             yield return UpdateStore(updated);

@@ -42,6 +42,13 @@ public sealed class InAppProductCorvaneInfo
     [JsonSerializable("ProductType")]
     public string? ProductType { get; set; }
 
+    [JsonSerializable("OnSale")]
+    public InAppProductSaleInfo? OnSale { get; set; }
+
+    public int RealAmount => OnSale?.Amount ?? Amount;
+
+    public string? PartialIdentifier => Identifier;
+
     /// <summary>Computed on every use from the package identifier, less a trailing store name.</summary>
     public static string IdentifierPrefix
     {
@@ -58,4 +65,14 @@ public sealed class InAppProductCorvaneInfo
     public string? FullIdentifier => string.IsNullOrEmpty(Identifier) ? Identifier : IdentifierPrefix + Identifier;
 
     public override string ToString() => Title;
+}
+
+/// <summary>What a product gives while it is on sale.</summary>
+public sealed class InAppProductSaleInfo
+{
+    [JsonSerializable("Amount")]
+    public int Amount { get; set; }
+
+    [JsonSerializable("PercentageOff")]
+    public int PercentageOff { get; set; }
 }

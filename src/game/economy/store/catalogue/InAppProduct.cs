@@ -2,7 +2,18 @@ using System.Globalization;
 
 namespace CorvaneModules.InAppPurchase.Data;
 
-/// <summary>What the store reports for one product.</summary>
+/// <summary>What the store reports for one product, all as text.</summary>
+public interface IProductStoreInfo
+{
+    string ProductIdentifier { get; }
+    string Title { get; }
+    string Description { get; }
+    string Price { get; }
+    string CurrencySymbol { get; }
+    string CurrencyCode { get; }
+    string FormattedPrice { get; }
+}
+
 public sealed record ProductStoreInfo(
     string ProductIdentifier,
     string Title,
@@ -11,13 +22,13 @@ public sealed record ProductStoreInfo(
     string CurrencySymbol,
     string CurrencyCode,
     string FormattedPrice
-);
+) : IProductStoreInfo;
 
 /// <summary>A configured product, with what the store said about it once it has.</summary>
 public sealed class InAppProduct(InAppProductCorvaneInfo info)
 {
     public InAppProductCorvaneInfo CorvaneInfo { get; set; } = info;
-    public ProductStoreInfo? StoreInfo { get; private set; }
+    public IProductStoreInfo? StoreInfo { get; private set; }
 
     public string Identifier =>
         StoreInfo is { ProductIdentifier.Length: > 0 } store
@@ -30,12 +41,12 @@ public sealed class InAppProduct(InAppProductCorvaneInfo info)
     public string FormattedPrice =>
         StoreInfo is { FormattedPrice.Length: > 0 } store ? store.FormattedPrice : CorvaneInfo.FormattedPrice;
 
-    public int Amount => CorvaneInfo.Amount;
+    public int Amount => CorvaneInfo.RealAmount;
     public string? ProductType => CorvaneInfo.ProductType;
     public bool Consumable =>
         string.IsNullOrEmpty(CorvaneInfo.ProductType) || CorvaneInfo.ProductType == InAppProductCorvaneInfo.CONSUMABLE;
 
-    public void AddStoreInfo(ProductStoreInfo storeInfo) => StoreInfo = storeInfo;
+    public void AddStoreInfo(IProductStoreInfo storeInfo) => StoreInfo = storeInfo;
 
     public float GetParsedLocalPrice() =>
         StoreInfo is { } store
@@ -44,6 +55,9 @@ public sealed class InAppProduct(InAppProductCorvaneInfo info)
             : 0;
 
     public string GetCurrencyCode() => StoreInfo?.CurrencyCode ?? "";
+
+    /// <summary>Truncated, not rounded: 19.99 gives 1998, as the analytics have always counted it.</summary>
+    public int GetIntConvertedCorvaneInfoPrice() => (int)(CorvaneInfo.Price * 100.0);
 
     public override string ToString() => Title;
 }

@@ -1,43 +1,79 @@
 using CorvaneModules.InAppPurchase.Data;
-using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.InAppPurchase;
 
 /// <summary>The products that the game sells, and which of them the store has confirmed.</summary>
 public interface IProducts
 {
-    bool HasStoreReadyProducts { get; }
+    event Action StoreProductsUpdated;
 
-    /// <summary>The store-ready product with that full id; null when the store has not confirmed it.</summary>
-    InAppProduct? GetProductFromIdentifier(string? fullIdentifier);
+    bool HasStoreReadyProducts();
+    void UpdateFromStoreInfo(IReadOnlyList<IProductStoreInfo> storeProducts);
+    void UpdateFromConfig(IAPConfig config);
 
-    IReadOnlyList<InAppProduct> GetConfigDefinedProducts();
-    IReadOnlyList<string> GetExpectedIdentifiers();
-    void AddStoreInfo(IReadOnlyList<ProductStoreInfo> storeProducts);
+    /// <summary>The store-ready product with that id; null when the store has not confirmed it.</summary>
+    InAppProduct? GetProductFromIdentifier(string? id);
+
+    List<InAppProduct> GetConfigDefinedProducts();
 }
 
-/// <summary>The catalogue over the configuration section; a new configuration replaces what is configured.</summary>
-public sealed class Products(IConfigGetter<IAPConfig> config) : IProducts
+/// <summary>
+/// The configured products under their full ids, and those that the store confirmed under the store's ids. A product
+/// stays the same object across configurations, so what the store said of it survives a new configuration.
+/// </summary>
+public sealed class Products : IProducts
 {
-    private readonly List<InAppProduct> products =
-    [
-        .. config.Get().InAppProducts.Select(info => new InAppProduct(info)),
-    ];
+    private readonly OrderedDictionary<string, InAppProduct> configured = new(StringComparer.Ordinal);
+    private readonly OrderedDictionary<string, InAppProduct> storeReady = new(StringComparer.Ordinal);
 
-    public bool HasStoreReadyProducts => products.Any(product => product.StoreInfo is not null);
+    public event Action StoreProductsUpdated = delegate { };
 
-    public InAppProduct? GetProductFromIdentifier(string? fullIdentifier) =>
-        products.Find(product => product.StoreInfo is not null && product.Identifier == fullIdentifier);
+    public bool HasStoreReadyProducts() => storeReady.Count > 0;
 
-    public IReadOnlyList<InAppProduct> GetConfigDefinedProducts() => products;
-
-    public IReadOnlyList<string> GetExpectedIdentifiers() => [.. products.Select(product => product.Identifier)];
-
-    public void AddStoreInfo(IReadOnlyList<ProductStoreInfo> storeProducts)
+    public void UpdateFromConfig(IAPConfig config)
     {
-        foreach (var storeInfo in storeProducts)
-            products
-                .Find(product => product.CorvaneInfo.FullIdentifier == storeInfo.ProductIdentifier)
-                ?.AddStoreInfo(storeInfo);
+        if (config.InAppProducts is not { Count: > 0 } infos)
+            return;
+        var kept = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var info in infos)
+        {
+            var id = info.FullIdentifier ?? "";
+            if (configured.TryGetValue(id, out var product))
+                product.CorvaneInfo = info;
+            else
+                configured.Add(id, new InAppProduct(info));
+            kept.Add(id);
+        }
+        foreach (var id in configured.Keys.Where(id => !kept.Contains(id)).ToList())
+            configured.Remove(id);
     }
+
+    public void UpdateFromStoreInfo(IReadOnlyList<IProductStoreInfo> storeProducts)
+    {
+        var valid = new List<InAppProduct>();
+        foreach (var product in configured.Values)
+        foreach (var info in storeProducts)
+            if (product.Identifier == info.ProductIdentifier)
+            {
+                product.AddStoreInfo(info);
+                valid.Add(product);
+            }
+        // An answer that names none of ours changes nothing: the earlier prices stay good.
+        if (valid.Count == 0)
+            return;
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var product in valid)
+        {
+            storeReady[product.Identifier] = product;
+            ids.Add(product.Identifier);
+        }
+        foreach (var id in storeReady.Keys.Where(id => !ids.Contains(id)).ToList())
+            storeReady.Remove(id);
+        StoreProductsUpdated();
+    }
+
+    public InAppProduct? GetProductFromIdentifier(string? id) =>
+        id is not null && storeReady.TryGetValue(id, out var product) ? product : null;
+
+    public List<InAppProduct> GetConfigDefinedProducts() => [.. configured.Values];
 }

@@ -1,123 +1,91 @@
 using CorvaneModules.Foundation;
+using CorvaneModules.InAppPurchase.Analytics;
 using CorvaneModules.InAppPurchase.Data;
 
 namespace CorvaneModules.InAppPurchase;
 
 /// <summary>
-/// Collects store successes of products whose purchase was started here and never answered to its caller, and hands
-/// them to the deferred-purchase observers once the boot has completed and no purchase is running.
+/// Collects store successes of products whose purchase was started here, and releases them once the boot has completed
+/// and no purchase is running. A transaction is released once: one already answered to its caller, or already released,
+/// is not released again when the store reports it a second time.
 /// </summary>
-public sealed class DeferredPurchaseScheduler
-    : IDeferredPurchaseNotifier,
-        IUnhandledPurchasesNotifier,
-        IPurchaseSettlement,
-        IActivePurchaseCompletedObserver
+public sealed class DeferredPurchaseScheduler : IDeferredPurchaseScheduler, IActivePurchaseCompletedObserver
 {
-    private readonly List<IDeferredPurchaseObserver> observers = [];
-    private readonly List<PurchaseEventData> waiting = [];
+    private readonly IPurchaser purchaser;
+    private readonly IStoreEventListener listener;
+    private readonly IAnalyticsReporter analytics;
+    private readonly IApplicationLifeCycleEvents lifeCycle;
     private readonly IActivePurchases activePurchases;
-    private readonly HashSet<string> answeredTokens;
-    private readonly IProducts products;
-    private readonly PurchaseAnalyticsReporter analytics;
-    private readonly Fiber fiber = new();
-    private ConsumptionQueue? queue;
-    private IStore? store;
+    private readonly List<PurchaseEventData> unprocessed = [];
+    private readonly HashSet<string> released = new(StringComparer.Ordinal);
     private bool bootCompleted;
 
     public DeferredPurchaseScheduler(
-        IActivePurchases activePurchases,
-        HashSet<string> answeredTokens,
-        IProducts products,
-        PurchaseAnalyticsReporter analytics,
-        IApplicationLifeCycleEvents lifeCycle
+        IPurchaser purchaser,
+        IStoreEventListener listener,
+        IAnalyticsReporter analytics,
+        IApplicationLifeCycleEvents lifeCycle,
+        IActivePurchaseCompletedNotifier completionNotifier,
+        IActivePurchases activePurchases
     )
     {
-        (this.activePurchases, this.answeredTokens, this.products, this.analytics) = (
-            activePurchases,
-            answeredTokens,
-            products,
-            analytics
+        (this.purchaser, this.listener, this.analytics, this.lifeCycle, this.activePurchases) = (
+            purchaser,
+            listener,
+            analytics,
+            lifeCycle,
+            activePurchases
         );
-        lifeCycle.BootCompleted += () =>
-        {
-            bootCompleted = true;
-            Schedule();
-        };
+        listener.PurchaseSucceededEvent += PurchaseSucceeded;
+        lifeCycle.BootCompleted += OnBootCompleted;
+        completionNotifier.Register(this);
     }
 
-    public IReadOnlyList<CompletedDeferredPurchase> CompletedPurchases => completed;
+    ~DeferredPurchaseScheduler() => listener.PurchaseSucceededEvent -= PurchaseSucceeded;
 
-    private readonly List<CompletedDeferredPurchase> completed = [];
+    public event Action<PurchaseEventData> DeferredPurchaseReady = delegate { };
 
-    public void Connect(IStore purchaseStore, ConsumptionQueue consumption, IStoreEventListener listener)
+    public void PurchaseSucceeded(PurchaseEventData purchase)
     {
-        (store, queue) = (purchaseStore, consumption);
-        listener.PurchaseSucceededEvent += Notify;
-    }
-
-    public void Register(IDeferredPurchaseObserver observer)
-    {
-        if (!observers.Contains(observer))
-            observers.Add(observer);
-    }
-
-    public void Notify(PurchaseEventData purchase)
-    {
-        if (purchase.Status != PurchaseStatus.Succeeded || waiting.Exists(queued => SameTransaction(queued, purchase)))
+        if (!activePurchases.HasActivePurchase(purchase.ProductIdentifier) || IsKnown(purchase))
             return;
-        waiting.Add(purchase);
-        Schedule();
+        analytics.LogUnvalidatedPurchase(purchase);
+        if (!bootCompleted || purchaser.IsProcessing)
+            unprocessed.Add(purchase);
+        else
+            Release(purchase);
     }
 
-    public void Settle(string productId)
+    // The one with the same transaction is the purchase that just completed on the normal road; its caller has it.
+    public void OnActivePurchaseCompleted(PurchaseEventData completed)
     {
-        activePurchases.Remove(productId);
-        queue?.ProcessQueue();
+        var completedId = completed.TransactionData.Id;
+        if (completed.Status == PurchaseStatus.Succeeded && completedId.Length > 0)
+            released.Add(completedId);
+        var held = unprocessed.ToList();
+        unprocessed.Clear();
+        foreach (var purchase in held.Where(purchase => purchase.TransactionData.Id != completedId))
+            Release(purchase);
     }
 
-    // A purchase that ends here was answered to its caller; a later success event of the same transaction is not deferred.
-    public void OnActivePurchaseCompleted(PurchaseEventData purchase)
+    private void OnBootCompleted()
     {
-        if (purchase.Status == PurchaseStatus.Succeeded)
-            answeredTokens.Add(purchase.TransactionData.Id);
-        Schedule();
+        bootCompleted = true;
+        lifeCycle.BootCompleted -= OnBootCompleted;
+        var held = unprocessed.ToList();
+        unprocessed.Clear();
+        foreach (var purchase in held)
+            Release(purchase);
     }
 
-    private static bool SameTransaction(PurchaseEventData a, PurchaseEventData b) =>
-        a.TransactionData.Id.Length > 0 && a.TransactionData.Id == b.TransactionData.Id;
+    private bool IsKnown(PurchaseEventData purchase) =>
+        purchase.TransactionData.Id is { Length: > 0 } id
+        && (released.Contains(id) || unprocessed.Exists(held => held.TransactionData.Id == id));
 
-    private void Schedule()
+    private void Release(PurchaseEventData purchase)
     {
-        if (bootCompleted && waiting.Count > 0 && fiber.IsTerminated)
-            fiber.Start(Release());
-    }
-
-    private IEnumerator Release()
-    {
-        while (store?.IsSessionActive == true)
-            yield return null;
-        foreach (var purchase in waiting.ToList())
-        {
-            waiting.Remove(purchase);
-            // Ours only while its product is still active; others were settled here and are only consumed.
-            if (
-                answeredTokens.Contains(purchase.TransactionData.Id)
-                || !activePurchases.HasActivePurchase(purchase.ProductIdentifier)
-            )
-                continue;
-            // Later registrations are the more specific features (the purchase entry's own records after the coin shop's
-            // items), so they are asked first; one observer gives a purchase, never two.
-            var observer = observers.LastOrDefault(candidate => candidate.IsPurchaseRelevantForObserver(purchase));
-            IAPLog.Info(
-                $"[Deferred] {purchase.ProductIdentifier} {purchase.TransactionData.Info} -> {observer?.GetType().Name ?? "nobody"}"
-            );
-            if (observer is null)
-                continue;
-            answeredTokens.Add(purchase.TransactionData.Id);
-            if (observer.GetCompletedPurchaseInfo(purchase) is { } info)
-                completed.Add(info);
-            observer.GivePurchaseRewards(purchase);
-            analytics.PurchaseDeferred(purchase, products.GetProductFromIdentifier(purchase.ProductIdentifier), 1);
-        }
+        if (purchase.TransactionData.Id is { Length: > 0 } id && !released.Add(id))
+            return;
+        DeferredPurchaseReady(purchase);
     }
 }

@@ -1,4 +1,5 @@
 using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.InAppPurchase.DeferredPurchases;
 
 namespace CorvaneModules.InAppPurchase;
 
@@ -13,28 +14,31 @@ public interface IDeferredPurchaseObserver
     CompletedDeferredPurchase? GetCompletedPurchaseInfo(PurchaseEventData purchase);
 }
 
-/// <summary>What a deferred purchase gave, for the popup that tells the player.</summary>
-public sealed record CompletedDeferredPurchase(
-    string IAPIdentifier,
-    string Title,
-    List<ItemAmount> RewardsGiven,
-    string Description
-);
-
 public interface IDeferredPurchaseNotifier
 {
-    /// <summary>The last registered observer that finds the purchase relevant gives it.</summary>
+    /// <summary>A second registration of the same observer is ignored.</summary>
     void Register(IDeferredPurchaseObserver observer);
 }
 
-/// <summary>Owned purchases that a product query reports.</summary>
-public interface IUnhandledPurchasesNotifier
+/// <summary>Collects store successes of purchases started here and releases them when it is safe.</summary>
+public interface IDeferredPurchaseScheduler
 {
-    void Notify(PurchaseEventData purchase);
+    event Action<PurchaseEventData> DeferredPurchaseReady;
+    void PurchaseSucceeded(PurchaseEventData purchase);
 }
 
 /// <summary>Ends a store purchase for good once its items are given: it is no longer active, and may be consumed.</summary>
 public interface IPurchaseSettlement
 {
     void Settle(string productId);
+}
+
+public sealed class PurchaseSettlement(IActivePurchases activePurchases, IConsumableQueueProcessor processor)
+    : IPurchaseSettlement
+{
+    public void Settle(string productId)
+    {
+        activePurchases.Remove(productId);
+        processor.ProcessQueue();
+    }
 }

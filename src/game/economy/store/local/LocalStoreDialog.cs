@@ -40,7 +40,7 @@ public sealed class LocalStoreDialog : UIView
 }
 
 /// <summary>Asks the player in the local store's dialog.</summary>
-public sealed class LocalStoreConfirmation(IUIController uiController) : IBillingConfirmation, IStoreDialogPresence
+public sealed class LocalStoreConfirmation(IUIViewManager viewManager) : IBillingConfirmation, IStoreDialogPresence
 {
     public const string DialogPath = "InAppPurchase/LocalStoreDialog";
 
@@ -49,7 +49,7 @@ public sealed class LocalStoreConfirmation(IUIController uiController) : IBillin
     public void Confirm(BillingProduct product, Action<bool> answered)
     {
         var dialog = Template.Copy(Resources.Load<LocalStoreDialog>(DialogPath)!);
-        uiController.ShowViewInstance(dialog);
+        viewManager.ShowViewInstance(dialog);
         DialogOpenChanged(true);
         dialog.Initialize(
             product,

@@ -1,5 +1,3 @@
-using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.UI;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.InAppPurchase.Results;
 
@@ -16,17 +14,11 @@ public interface IPurchaseFlowFactory
 }
 
 /// <summary>What features buy through: a store purchase behind a short "Please wait..." view.</summary>
-/// <summary>Tells when the store's own dialog is up, so that nothing of the game stands in front of it.</summary>
-public interface IStoreDialogPresence
-{
-    event Action<bool> DialogOpenChanged;
-}
-
-public sealed class PurchaseFlow(IStore store, IUIController uiController, IStoreDialogPresence storeDialog)
-    : IPurchaseFlow
+public sealed class PurchaseFlow(IStore store, IViewControllerFactory viewControllers) : IPurchaseFlow
 {
     public const float MIN_AMOUNT_OF_PROGRESS_VIEW_TIME = 0.5f;
-    public const string ProgressViewPath = "InAppPurchase/ProgressView";
+
+    private IProgressViewController? progressView;
 
     public IEnumerator DoPurchase(InAppProduct product, EnumeratorResult<IPurchaseResult> result)
     {
@@ -35,22 +27,15 @@ public sealed class PurchaseFlow(IStore store, IUIController uiController, IStor
             result.value = PurchaseResult.Failure(PurchaseStatus.AnotherPurchaseInProgress, Store.InProgressError);
             yield break;
         }
-        var view = Template.Copy(Resources.Load<PurchaseProgressView>(ProgressViewPath)!);
-        uiController.ShowViewInstance(view);
-        storeDialog.DialogOpenChanged += view.SetHidden;
-        yield return new Fiber.OnExit(() =>
-        {
-            storeDialog.DialogOpenChanged -= view.SetHidden;
-            if (view.IsAlive() && !view.IsClosing)
-                view.Close(0);
-        });
+        var shown = progressView = viewControllers.CreateProgressViewController();
+        shown.ShowView();
+        yield return new Fiber.OnExit(shown.CloseView);
         yield return new Fiber.Wait(MIN_AMOUNT_OF_PROGRESS_VIEW_TIME);
         yield return store.Purchase(product, result);
     }
 }
 
-public sealed class PurchaseFlowFactory(IStore store, IUIController uiController, IStoreDialogPresence storeDialog)
-    : IPurchaseFlowFactory
+public sealed class PurchaseFlowFactory(IStore store, IViewControllerFactory viewControllers) : IPurchaseFlowFactory
 {
-    public IPurchaseFlow CreatePurchaseFlow() => new PurchaseFlow(store, uiController, storeDialog);
+    public IPurchaseFlow CreatePurchaseFlow() => new PurchaseFlow(store, viewControllers);
 }

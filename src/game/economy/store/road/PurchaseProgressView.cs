@@ -3,8 +3,16 @@ using CorvaneModules.Localization;
 
 namespace CorvaneModules.InAppPurchase;
 
+/// <summary>The waiting view of a purchase flow.</summary>
+public interface IProgressView
+{
+    void Initialize(string text);
+    void Close();
+}
+
 /// <summary>Stands over the game while the store is asked.</summary>
-public sealed class PurchaseProgressView : UIView
+/// <remarks>Named apart from the kit's own progress view, which templates also name.</remarks>
+public sealed class PurchaseProgressView : UIView, IProgressView
 {
     [Authored, Required]
     private UILabel label = null!;
@@ -12,7 +20,13 @@ public sealed class PurchaseProgressView : UIView
     [Authored, Required]
     private SceneObject content = null!;
 
-    protected override void ViewLoad(object?[] parameters) => label.text = L.Get("Please wait...");
+    public void Initialize(string text) => label.text = text;
+
+    public void Close()
+    {
+        if (this.IsAlive() && !IsClosing)
+            Close(0);
+    }
 
     /// <summary>Steps out of the way of the store's own dialog.</summary>
     public void SetHidden(bool hidden)
@@ -20,4 +34,74 @@ public sealed class PurchaseProgressView : UIView
         if (this.IsAlive())
             content.SetActive(!hidden);
     }
+}
+
+/// <summary>Where the purchase module finds its views.</summary>
+public interface IAssetModel
+{
+    PurchaseProgressView CreateProgressView();
+}
+
+public sealed class AssetModel : IAssetModel
+{
+    public const string ProgressViewPath = "InAppPurchase/ProgressView";
+
+    public PurchaseProgressView CreateProgressView() =>
+        Template.Copy(Resources.Load<PurchaseProgressView>(ProgressViewPath)!);
+}
+
+public interface IProgressViewController
+{
+    void ShowView();
+    void CloseView();
+}
+
+/// <summary>Shows "Please wait..." for one purchase, and hides it while the store's own dialog is up.</summary>
+public sealed class ProgressViewController(
+    IAssetModel assets,
+    IUIViewManager viewManager,
+    IStoreDialogPresence? storeDialog
+) : IProgressViewController
+{
+    private PurchaseProgressView? view;
+
+    public void ShowView()
+    {
+        var shown = view = assets.CreateProgressView();
+        viewManager.ShowViewInstance(shown);
+        shown.Initialize(L.Get("Please wait..."));
+        if (storeDialog is not null)
+            storeDialog.DialogOpenChanged += shown.SetHidden;
+    }
+
+    public void CloseView()
+    {
+        if (view is not { } shown)
+            return;
+        if (storeDialog is not null)
+            storeDialog.DialogOpenChanged -= shown.SetHidden;
+        shown.Close();
+        view = null;
+    }
+}
+
+public interface IViewControllerFactory
+{
+    IProgressViewController CreateProgressViewController();
+}
+
+public sealed class ViewControllerFactory(
+    IAssetModel assets,
+    IUIViewManager viewManager,
+    IStoreDialogPresence? storeDialog = null
+) : IViewControllerFactory
+{
+    public IProgressViewController CreateProgressViewController() =>
+        new ProgressViewController(assets, viewManager, storeDialog);
+}
+
+/// <summary>Tells when the store's own dialog is up, so that nothing of the game stands in front of it.</summary>
+public interface IStoreDialogPresence
+{
+    event Action<bool> DialogOpenChanged;
 }

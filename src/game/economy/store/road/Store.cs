@@ -1,3 +1,4 @@
+using CorvaneModules.InAppPurchase.Analytics;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.InAppPurchase.Results;
 
@@ -8,32 +9,39 @@ public interface IStore
 {
     event Action<SucceededPurchase> PurchaseSucceededEvent;
     bool IsSessionActive { get; }
+    IUser User { get; }
     IEnumerator Purchase(InAppProduct product, EnumeratorResult<IPurchaseResult> result);
     IEnumerator UpdateStoreProducts(EnumeratorResult<IResult> result);
 }
 
 /// <summary>
-/// Runs a store purchase from start to completion. A purchase that has not been answered (deferred) keeps its product
-/// among the active purchases, so that the store's later answer still reaches the player.
+/// Runs a store purchase from start to completion. A paid purchase keeps its product among the active purchases until
+/// whoever hands it out settles it, and an unanswered one until the store speaks, so that a kill at any point still
+/// finds it at the next start.
 /// </summary>
 public sealed class Store(
     IStoreInitializer initializer,
-    IStoreRequestFactory requests,
-    IProducts products,
+    IPurchaser purchaser,
+    IProductUpdater productUpdater,
+    IUser user,
+    IAnalyticsReporter analytics,
     IActivePurchases activePurchases,
-    IReadOnlyList<IActivePurchaseCompletedObserver> observers,
-    PurchaseAnalyticsReporter analytics
+    IActivePurchaseCompletedNotifier completionNotifier,
+    IActiveSessionId activeSessionId
 ) : IStore
 {
     public const float MAX_WAIT_TIME = 15.0f;
     public const string InProgressError = "In App Purchase already in progress.";
+
+    /// <summary>Stands for the error of a store that never answered, which would otherwise be no text at all.</summary>
+    public const string NoAnswerError = "The store did not answer in time.";
 
     private IPurchaseSession? session;
 
     public event Action<SucceededPurchase> PurchaseSucceededEvent = delegate { };
 
     public bool IsSessionActive => session is not null;
-    public string ActiveSessionId => session?.Id ?? "";
+    public IUser User => user;
 
     public IEnumerator Purchase(InAppProduct product, EnumeratorResult<IPurchaseResult> result)
     {
@@ -43,8 +51,13 @@ public sealed class Store(
             yield break;
         }
         var current = session = new PurchaseSession(product);
-        yield return new Fiber.OnExit(() => session = null);
-        analytics.PurchaseStarted(current.Id, product);
+        activeSessionId.Set(current.Id);
+        yield return new Fiber.OnExit(() =>
+        {
+            session = null;
+            activeSessionId.Set("");
+        });
+        analytics.LogPurchaseStarted(current.Id, product);
 
         var ready = new EnumeratorResult<IResult>();
         yield return initializer.WaitForStoreInitialization(MAX_WAIT_TIME, ready);
@@ -54,7 +67,7 @@ public sealed class Store(
             yield break;
         }
         var listed = new EnumeratorResult<IResult>();
-        yield return EnsureStoreProducts(listed);
+        yield return productUpdater.EnsureStoreProductsIsReceived(MAX_WAIT_TIME, listed);
         if (listed.value is not { Succeeded: true })
         {
             Fail(current, result, listed.value?.Error);
@@ -62,28 +75,15 @@ public sealed class Store(
         }
 
         activePurchases.Add(product.Identifier);
-        var request = new EnumeratorResult<IPurchaseResult>();
-        yield return requests.CreatePurchaseRequest().Execute(current, request);
-        result.value = request.value;
-        analytics.PurchaseEnded(current.Id, product, request.value);
-
-        // A paid purchase stays ours until whoever hands it out settles it, and an unanswered one until the store speaks
-        // (the deferred road settles it), so that a kill in between still finds it at the next start.
-        if (
-            request.value.Status
-            is not (PurchaseStatus.Succeeded or PurchaseStatus.Deferred or PurchaseStatus.Initiated)
-        )
+        yield return purchaser.Purchase(current, result);
+        var status = result.value.Status;
+        if (status is not (PurchaseStatus.Succeeded or PurchaseStatus.Deferred or PurchaseStatus.Initiated))
             activePurchases.Remove(product.Identifier);
-        var completed = new PurchaseEventData(
-            product.Identifier,
-            request.value.SessionId,
-            request.value.TransactionData,
-            request.value.Status
-        );
-        foreach (var observer in observers)
-            observer.OnActivePurchaseCompleted(completed);
-        if (request.value.Status == PurchaseStatus.Succeeded)
-            PurchaseSucceededEvent(new(product.Identifier, (float)product.CorvaneInfo.Price, request.value.SessionId));
+        if (status == PurchaseStatus.Succeeded && !user.IsPayingUser)
+            user.MarkAsPayingUser();
+        completionNotifier.NotifyAll(product, result.value);
+        if (status == PurchaseStatus.Succeeded)
+            PurchaseSucceededEvent(new(product.Identifier, (float)product.CorvaneInfo.Price, result.value.SessionId));
     }
 
     public IEnumerator UpdateStoreProducts(EnumeratorResult<IResult> result)
@@ -92,29 +92,16 @@ public sealed class Store(
         yield return initializer.WaitForStoreInitialization(MAX_WAIT_TIME, ready);
         if (ready.value is not { Succeeded: true })
         {
-            result.value = new Result(false, ready.value?.Error);
+            result.value = new Result(false, ready.value?.Error ?? NoAnswerError);
             yield break;
         }
-        var received = new EnumeratorResult<RequestProductsResult>();
-        yield return requests.CreateProductsRequest().Execute(products.GetExpectedIdentifiers(), received);
-        if (received.value.Succeeded)
-            products.AddStoreInfo(received.value.StoreProductsReceived);
-        result.value = received.value;
-    }
-
-    private IEnumerator EnsureStoreProducts(EnumeratorResult<IResult> result)
-    {
-        if (products.HasStoreReadyProducts)
-        {
-            result.value = new Result(true, "");
-            yield break;
-        }
-        yield return UpdateStoreProducts(result);
+        yield return productUpdater.UpdateProducts(result);
     }
 
     private void Fail(IPurchaseSession current, EnumeratorResult<IPurchaseResult> result, string? error)
     {
-        analytics.PurchaseFailed(current.Id, current.Product, error ?? "");
+        error = string.IsNullOrEmpty(error) ? NoAnswerError : error;
+        analytics.LogPurchaseFailed(current.Id, current.Product, error);
         result.value = PurchaseResult.Failure(PurchaseStatus.Failed, error, current.Id);
     }
 }

@@ -17,7 +17,7 @@ public interface IStoreRequestFactory
 
 public interface IStoreProductsRequest
 {
-    IEnumerator Execute(IReadOnlyList<string> expectedProductIds, EnumeratorResult<RequestProductsResult> result);
+    IEnumerator Execute(List<string> expectedProductIds, EnumeratorResult<IRequestProductsResult> result);
 }
 
 public interface IStorePurchaseRequest
@@ -31,15 +31,18 @@ public interface IStoreEventListener
     event Action<PurchaseEventData> PurchaseSucceededEvent;
 }
 
-/// <summary>What a product query returned.</summary>
-public sealed record RequestProductsResult(
-    bool Succeeded,
-    string? Error,
-    IReadOnlyList<ProductStoreInfo> StoreProductsReceived
-) : Result(Succeeded, Error);
-
-/// <summary>Told of every store purchase that ended while it was running here.</summary>
-public interface IActivePurchaseCompletedObserver
+/// <summary>The four pieces that a store adapter supplies, and the name under which analytics know the store.</summary>
+public interface IPlatformSpecifics
 {
-    void OnActivePurchaseCompleted(PurchaseEventData purchase);
+    string AnalyticsId { get; }
+    IStoreRequestFactory StoreRequestFactory { get; }
+    IStoreEventListener StoreEventListener { get; }
+    IStoreInitializer StoreInitializer { get; }
 }
+
+public sealed record PlatformSpecifics(
+    string AnalyticsId,
+    IStoreRequestFactory StoreRequestFactory,
+    IStoreEventListener StoreEventListener,
+    IStoreInitializer StoreInitializer
+) : IPlatformSpecifics;
