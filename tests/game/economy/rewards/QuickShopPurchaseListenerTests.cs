@@ -70,6 +70,8 @@ public sealed class QuickShopPurchaseListenerTests
 
         public bool IsSessionActive => false;
 
+        public IUser User => null!;
+
         public void Succeed(float price) => PurchaseSucceededEvent(new SucceededPurchase("product", price, "session"));
 
         public IEnumerator Purchase(InAppProduct product, EnumeratorResult<IPurchaseResult> result)
