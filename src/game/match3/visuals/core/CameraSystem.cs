@@ -14,7 +14,10 @@ public sealed class CameraSystem : ECS.System
     private Vector3 rootPosition;
     private bool firstUpdate = true;
     private bool isDirty;
-    private (Point Min, Point Max)? fixedRegion;
+    private bool minMaxSet;
+    private Point minPoint;
+    private Point maxPoint;
+    private UIElement? boardArea;
 
     public Transform? Root
     {
@@ -28,10 +31,10 @@ public sealed class CameraSystem : ECS.System
 
     public UIElement? BoardArea
     {
-        get;
+        get => boardArea;
         set
         {
-            field = value;
+            boardArea = value;
             MakeDirty();
         }
     }
@@ -53,15 +56,15 @@ public sealed class CameraSystem : ECS.System
 
     public void MakeDirty() => isDirty = true;
 
-    public void SetMinMax(Point min, Point max) => fixedRegion = (min, max);
+    public void SetMinMax(Point min, Point max) => (minMaxSet, minPoint, maxPoint) = (true, min, max);
 
     public override void WorldCleared() => MakeDirty();
 
     public void GetActiveRegionSize(out Point min, out Point max)
     {
-        if (fixedRegion is { } region)
+        if (minMaxSet)
         {
-            (min, max) = region;
+            (min, max) = (minPoint, maxPoint);
             return;
         }
         min = max = Entities.Count > 0 ? Entities[0].Require<BoardPosition>().Position : Point.Zero;

@@ -80,8 +80,8 @@ public abstract partial class VisualLevelSimulationBase : Component, IVisualBoar
         Clear();
         VisualWorld.Destroy();
         Simulation.PieceCreated -= PieceCreated;
-        AttackSystem.EntityHitTimeChanged -= EventRunner.IncrementLogicTime;
-        Simulation.SimulationStarted -= EventRunner.SyncronizeLogicTime;
+        AttackSystem.EntityHitTimeChanged -= AttackSystemOnEntityHitTimeChanged;
+        Simulation.SimulationStarted -= LevelSimulationOnSimulationStarted;
         LogicWorld.Cleared -= WorldOnCleared;
     }
 
@@ -113,12 +113,18 @@ public abstract partial class VisualLevelSimulationBase : Component, IVisualBoar
     /// <summary>Starts listening to the simulation; the runner and both worlds must exist.</summary>
     protected void Attach()
     {
-        Simulation.SimulationStarted += EventRunner.SyncronizeLogicTime;
+        Simulation.SimulationStarted += LevelSimulationOnSimulationStarted;
         LogicWorld.Cleared += WorldOnCleared;
         Simulation.PieceCreated += PieceCreated;
-        AttackSystem.EntityHitTimeChanged += EventRunner.IncrementLogicTime;
+        AttackSystem.EntityHitTimeChanged += AttackSystemOnEntityHitTimeChanged;
         FollowParentSize();
     }
+
+    /// <summary>A turn starts: what it sets off is played from now on.</summary>
+    private void LevelSimulationOnSimulationStarted() => EventRunner.SyncronizeLogicTime();
+
+    /// <summary>A hit within the turn lands later than the last: later events are played that much later.</summary>
+    private void AttackSystemOnEntityHitTimeChanged(float dt) => EventRunner.IncrementLogicTime(dt);
 
     protected virtual void WorldOnCleared()
     {

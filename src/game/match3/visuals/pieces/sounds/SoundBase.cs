@@ -13,7 +13,14 @@ public abstract class SoundBase<T> : VisualComponent<T>
 
     public void PlaySound() => Play(soundReference);
 
-    protected static void Play(SoundReference? sound) => sound?.SoundDefinition.PlaySound();
+    /// <summary>Whether this piece may be heard now; a kind that keeps quiet at times says so here.</summary>
+    public virtual bool CanPlaySounds() => true;
+
+    protected void Play(SoundReference? sound)
+    {
+        if (CanPlaySounds())
+            sound?.SoundDefinition.PlaySound();
+    }
 
     protected abstract void Subscribe();
 
