@@ -123,7 +123,11 @@ internal sealed partial class BootLoad
 
         Props = PropsSystemBuilder.Build(Result<IUserSettings>());
 
-        LoadMainAndBonusLevels(levelLimit: null); // >> the LevelLimit of LevelLimiterSystemBuilder
+        var levelLimiter = new LevelLimiterSystemBuilder(
+            Result<IRurezeAssetLoader>(),
+            Release.AvailableChapters
+        ).Build();
+        LoadMainAndBonusLevels(levelLimiter.LevelLimit);
 
         _ = new PlayLevelButtonInitializer(Result<IInventoryManager>());
 

@@ -1,6 +1,8 @@
 using Code.GameUI;
 using Corvane.GameCore.ButtonArea;
 using Corvane.GameCore.Settings;
+using CorvaneModules.AbTests;
+using CorvaneModules.BonusLevels;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -14,7 +16,10 @@ internal sealed partial class BootLoad
     /// <summary>Stage 16: the game board's handler and the settings screen.</summary>
     private void LoadBoardAndSettings()
     {
-        _ = new GameBoardLifecycleHandler(new TutorialFilter(mainLevels.MainLevelsManager));
+        _ = new GameBoardLifecycleHandler(
+            new TutorialFilter(mainLevels.MainLevelsManager),
+            CoinsMultiplierABTestSystemBuilder.Build(Result<IAbTestModel>())
+        );
 
         // >> support (pending)
         _ = SettingsSystemBuilder.Build(

@@ -14,10 +14,9 @@ public sealed partial class GameBoard
 
     /// <summary>The coins that a bonus level pays; other levels pay nothing of what was collected in them.</summary>
     public List<LevelReward> ExtractLevelRewards() =>
-        // >> times the coins multiplier test's CoinsMultiplier
         Level is BonusLevel
         && Simulation.CollectableRewardsSystem.RewardsCollected.TryGetValue(InventoryItem.Coin, out var coins)
-            ? [new(InventoryItem.Coin, coins)]
+            ? [new(InventoryItem.Coin, coins * (coinsMultiplierAbTestListener?.CoinsMultiplier ?? 1))]
             : [];
 
     public override void WriteToPlayedLevelResult(LevelPlayedInfo result)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CorvaneModules.BonusLevels;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveProfiling;
@@ -64,6 +65,7 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
 
     private ILevelSimulationFactory? levelSimulationFactory;
     private ITutorialFilter? tutorialFilter;
+    private CoinsMultiplierAbTestListener? coinsMultiplierAbTestListener;
     private TutorialFlow? tutorialFlow;
     private GameboardOverlayFader? overlayFader;
     private LevelSession session = null!;
@@ -96,7 +98,10 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     public void InjectLevelSimulationFactory(ILevelSimulationFactory factory) => levelSimulationFactory = factory;
 
     // >> coinsMultiplierAbTestListener, also by GameBoardLifecycleHandler
-    public void InjectDependencies(ITutorialFilter tutorialFilter) => this.tutorialFilter = tutorialFilter;
+    public void InjectDependencies(
+        ITutorialFilter tutorialFilter,
+        CoinsMultiplierAbTestListener? coinsMultiplierAbTestListener
+    ) => (this.tutorialFilter, this.coinsMultiplierAbTestListener) = (tutorialFilter, coinsMultiplierAbTestListener);
 
     public override void Initialize(ILevelProxy level, Camera? mainCamera, UIView gameView)
     {

@@ -35,6 +35,7 @@ public sealed class LevelTestingFlow(
             yield break;
         // A tester's jump, as the console's GotoLevel: the saved progress follows it.
         progression.Progress = level.Index;
+        LevelLimit.ReleaseForTesting(level.HumanNumber);
         mainLevels.StartNextLevel();
     }
 

@@ -12,6 +12,8 @@ using Moravel.Pending;
 using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Props;
 using AnalyticsReporter = CorvaneModules.AbTests.AnalyticsReporter;
+using CoinsMultiplierAbTestDefinition = CorvaneModules.BonusLevels.CoinsMultiplierAbTestDefinition;
+using CoinsMultiplierABTestSystemBuilder = CorvaneModules.BonusLevels.CoinsMultiplierABTestSystemBuilder;
 using IAnalyticsReporter = CorvaneModules.AbTests.IAnalyticsReporter;
 
 namespace Orvelind.Game.Tests.LiveOps;
@@ -263,6 +265,22 @@ public sealed class AbTestModelTests
             LevelIntroAnimationsAbTestGroups.Group.ControlHasGoalHasFade,
             LevelIntroAnimationsAbTestGroups.ClientGroup
         );
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 1)]
+    public void ABonusLevelsCoinsAreMultipliedOnlyInATestGroupAndOnceAgainWhenTheTestEnds(bool control, int expected)
+    {
+        var listener = CoinsMultiplierABTestSystemBuilder.Build(model);
+        var hash = new CoinsMultiplierAbTestDefinition(new MetaDataDefinitionGenerator()).GetTypeId();
+        Assert.Equal(1, listener.CoinsMultiplier);
+
+        model.HandleNewAbTestData([Test("coins", hash, "x3", control, new() { ["CoinsMultiplier"] = 3 })]);
+        Assert.Equal(expected, listener.CoinsMultiplier);
+
+        model.HandleNewAbTestData([]);
+        Assert.Equal(1, listener.CoinsMultiplier);
     }
 
     private sealed class Condition : CorvaneModules.ViewTutorials.ITutorialConditionAbTest

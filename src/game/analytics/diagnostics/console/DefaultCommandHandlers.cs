@@ -72,7 +72,10 @@ public sealed class DefaultCommandHandlers : BaseCommandHandler
             inventory.Consume(item, inventory.GetAmount(item), Tag);
     }
 
-    [CommandHandler(Name = nameof(GotoLevel), Description = "Makes a level, counted from 1, the next one to play")]
+    [CommandHandler(
+        Name = nameof(GotoLevel),
+        Description = "Makes a level, counted from 1, the next one to play, whether the story has released it or not"
+    )]
     public static void GotoLevel(int level)
     {
         if (
@@ -81,6 +84,7 @@ public sealed class DefaultCommandHandlers : BaseCommandHandler
         )
             return;
         progression.Progress = level - 1;
+        LevelLimit.ReleaseForTesting(level);
         // Jumping past a booster's unlock must not hand out its free boosters later on.
         foreach (var booster in boosters.Boosters)
             BoosterUnlockModel?.SetFreeBoostersGranted(booster);
