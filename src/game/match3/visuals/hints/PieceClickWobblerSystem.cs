@@ -87,8 +87,10 @@ public sealed class PieceClickWobblerSystem : VisualSystem
 
     private void OnLocationClicked(Point point)
     {
-        if (FindEntityFromLocation(point) is { } entity)
-            RunWobble(entity, playEffect: true, customCurve: null, customMaxAngle: 0);
+        if (FindEntityFromLocation(point) is not { } entity)
+            return;
+        Log.Info("MatchHints", () => $"A tap at {point} blasts nothing; its piece wobbles");
+        RunWobble(entity, playEffect: true, customCurve: null, customMaxAngle: 0);
     }
 
     private IEnumerator WobbleEntity(Entity logicEntity, bool playEffect, Curve curve, float angle)
