@@ -47,6 +47,7 @@ public sealed class InAppPurchaseSystemBuilder(
             new ViewControllerFactory(new AssetModel(), viewManager, confirmation),
             parts => PlatformSpecificsFactory.CreateSpecifics(parts, confirmation)
         );
+        analytics.EventLogged += LogPurchaseEvent;
         _ = new ConfigProductUpdater(
             configuration,
             built.Store,
@@ -56,6 +57,27 @@ public sealed class InAppPurchaseSystemBuilder(
         // The first query brings the store's prices, and the purchases that were paid while the game was not listening.
         FiberCtrl.Pool.Run(built.Store.UpdateStoreProducts(new()));
         return built;
+    }
+
+    /// <summary>The events of the purchase road, named in the game's log as they are logged, to follow a purchase by.</summary>
+    public static readonly HashSet<string> PurchaseEvents =
+    [
+        "purchaseStarted",
+        "purchaseFailed",
+        "purchaseCancelled",
+        "purchaseSucceeded",
+        "purchaseDeferred",
+        "purchaseSuccessfulUnknownIdentifier",
+        "unvalidatedTransaction",
+        "shopPurchaseStarted",
+        "shopPurchaseCompleted",
+        "coinsReceived",
+    ];
+
+    private static void LogPurchaseEvent(string name, EventDefinition definition, Hashtable record)
+    {
+        if (PurchaseEvents.Contains(name))
+            CorvaneModules.CorvaneLogger.Log.Info(IAPLogger.InAppPurchaseCategory, () => "Analytics: " + name);
     }
 
     /// <summary>Every piece of the road, in the order that fixes the order of the completion observers.</summary>
