@@ -57,6 +57,8 @@ internal sealed partial class BootLoad
         GiftRewardFlows = new DefaultGiftRewardFlowFactory(Result<IRewardsFactory>());
 
         BasicRewardFlows = new BasicRewardFlowFactory(Result<ICustomRewardControllerFactory>());
+        Code.GameUI.SendLifeRewardConsoleCommands.Attach(Result<IUIViewManager>());
+
         // The season pass shows its small rewards through it, once it exists.
         QuickRewardFlows = new Moravel.QuickRewardFlows.QuickRewardFlowFactory(
             EffectPool.Instance,

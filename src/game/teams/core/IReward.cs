@@ -1,0 +1,11 @@
+using CorvaneModules.GameCore.Inventory;
+
+namespace CorvaneModules.Teams;
+
+/// <summary>What a teammate earns for a help, such as a sent life.</summary>
+public interface IReward
+{
+    List<ItemAmount> GetItems();
+
+    bool IsValid();
+}
