@@ -3,6 +3,7 @@ using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItems;
 using CorvaneModules.QuickShop;
+using CorvaneModules.QuickShopSpecialOffers;
 using CorvaneModules.ShopItemPurchasing;
 using Moravel.OutOfMovesQuickPurchases;
 
@@ -11,6 +12,7 @@ namespace Moravel.Booting;
 internal sealed partial class BootLoad
 {
     private OutOfMovesQuickPurchasesSystem outOfMovesQuickPurchases = null!;
+    private IAdditionalRewardsForLocationProvidersRegistry additionalRewardsForLocation = null!;
 
     /// <summary>Stage 14: purchases offered along the way.</summary>
     private void LoadOffers()
@@ -19,6 +21,9 @@ internal sealed partial class BootLoad
             .RegisterSupportedGameItems(new InventorySupportedGameItems(Result<IShopManager>()));
 
         // >> quick-shop offers (pending)
+        // The quick-shop offers' builder takes this registry over once it exists: it runs the providers of the
+        // location where an offer was bought.
+        additionalRewardsForLocation = new AdditionalRewardsForLocationProvidersRegistry();
         outOfMovesQuickPurchases = new OutOfMovesQuickPurchasesSystemBuilder(
             Result<IShopManager>(),
             Result<IInventoryManager>(),
@@ -28,7 +33,8 @@ internal sealed partial class BootLoad
             Result<ICompletedPurchases>(),
             Result<IShopViewItemDataFactory>(),
             playLevel.OutOfMovesViewAditionalClosingReasonsHandler,
-            Result<IQuickShopLocationFlowFactory>()
+            Result<IQuickShopLocationFlowFactory>(),
+            additionalRewardsForLocation
         ).Build();
     }
 }

@@ -4,6 +4,7 @@ using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.QuickShop;
+using CorvaneModules.QuickShopSpecialOffers;
 using CorvaneModules.ShopItemPurchasing;
 
 namespace Moravel.OutOfMovesQuickPurchases;
@@ -20,7 +21,8 @@ public sealed class OutOfMovesQuickPurchasesSystemBuilder(
     ICompletedPurchases completedPurchases,
     IShopViewItemDataFactory shopViewItemDataFactory,
     IOutOfMovesViewAdditionalClosingReasonsHandler closingReasons,
-    IQuickShopLocationFlowFactory quickShopLocationFlowFactory
+    IQuickShopLocationFlowFactory quickShopLocationFlowFactory,
+    IAdditionalRewardsForLocationProvidersRegistry additionalRewardsRegistry
 ) : SystemBuilder<OutOfMovesQuickPurchasesSystem>
 {
     public override OutOfMovesQuickPurchasesSystem Build()
@@ -39,6 +41,7 @@ public sealed class OutOfMovesQuickPurchasesSystemBuilder(
             viewControllers
         );
         closingReasons.Register(new OutOfMovesQuickPurchaseClosingReason(purchaser, controller));
+        additionalRewardsRegistry.Register(new AdditionalRewardsForLocationProvider(inventoryManager));
         _ = new QuickShopWidgetCoinPackExtensionLifecycleHandler(new InventoryDisplayHelper(inventoryManager));
         return new(purchaser);
     }
