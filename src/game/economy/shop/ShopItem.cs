@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
 
@@ -38,9 +39,18 @@ public sealed class ShopItem
     public string FormattedPricePreferIAP(IProducts products) => GetInAppProduct(products)?.FormattedPrice ?? "-";
 
     public override string ToString() =>
-        $"[ShopItem: Type={Type}, IAPIdentifier={IAPIdentifier}, CurrencyPrice={CurrencyPrice}, CustomTag={CustomTag}, "
-        + $"Rewards={string.Join(",", Rewards)}, PartialIAPIdentifier={PartialIAPIdentifier}, FullIAPIdentifier={FullIAPIdentifier}, "
-        + $"CoinAmount={CoinAmount}]";
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "[ShopItem: Type={0}, IAPIdentifier={1}, CurrencyPrice={2}, CustomTag={3}, Rewards={4}, PartialIAPIdentifier={5}, FullIAPIdentifier={6}, CoinAmount={7}]",
+            Type,
+            IAPIdentifier,
+            CurrencyPrice,
+            CustomTag,
+            string.Join(",", Rewards),
+            PartialIAPIdentifier,
+            FullIAPIdentifier,
+            CoinAmount
+        );
 }
 
 /// <summary>The tags of shop items that mean something to the game.</summary>
