@@ -37,6 +37,16 @@ public sealed class DoubleUpRewardsAnimator : Component
     [Authored, Required]
     private Transform bezierPivot = null!;
 
+    // The offer's grid and the point its items head for; the flight finds both through each item, so neither is read.
+    [Authored]
+    private CorvaneModules.GameCore.Rewards.RewardGrid? rewardGrid = null;
+
+    [Authored]
+    private Transform? offerDestinationPivot = null;
+
+    public CorvaneModules.GameCore.Rewards.RewardGrid? RewardGrid => rewardGrid;
+    public Transform? OfferDestinationPivot => offerDestinationPivot;
+
     public float MovementDuration => movementDuration;
 
     public IEnumerator Animate(RewardItem item, Vector3 startPosition, Vector2 startScale)
