@@ -1,6 +1,7 @@
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.ShopItemPurchasing.Analytics;
+using IUserSettings = CorvaneModules.UserSettings.IUserSettings;
 
 namespace CorvaneModules.ShopItemPurchasing;
 
@@ -23,6 +24,7 @@ public sealed class Shop(
     IPersistedPendingIapPurchases pending,
     IPurchaseSettlement settlement,
     ISupportedGameItemsRegistry registry,
+    IUserSettings userSettings,
     IAnalyticsReporter analytics,
     Fiber fiber
 ) : IShop
@@ -52,6 +54,8 @@ public sealed class Shop(
             );
             if (purchase.Pending is { } record)
             {
+                // What the features were given is written first, with the record's removal, in one flush of the store.
+                userSettings.SaveLocalSettings();
                 pending.Remove(record);
                 settlement.Settle(record.IapIdentifier);
             }

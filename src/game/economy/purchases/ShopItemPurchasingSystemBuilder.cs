@@ -3,6 +3,7 @@ using CorvaneModules.Foundation;
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.ShopItemPurchasing.Analytics;
+using IUserSettings = CorvaneModules.UserSettings.IUserSettings;
 
 namespace CorvaneModules.ShopItemPurchasing;
 
@@ -16,7 +17,8 @@ public sealed class ShopItemPurchasingSystemBuilder(
     ISupportedGameItemsRegistry registry,
     IDeferredPurchaseNotifier deferredPurchaseNotifier,
     IAnalytics analytics,
-    IPurchaseSettlement settlement
+    IPurchaseSettlement settlement,
+    IUserSettings userSettings
 ) : SystemBuilder<ShopItemPurchasingSystem>
 {
     public override ShopItemPurchasingSystem Build()
@@ -26,7 +28,17 @@ public sealed class ShopItemPurchasingSystemBuilder(
         var reporter = new AnalyticsReporter(analytics);
         var iapPurchase = new IAPPurchase(products, purchaseFlowFactory, pending, completed, reporter);
         var coinPurchase = new CoinPurchase(shopManager, completed, reporter);
-        var shop = new Shop(coinPurchase, iapPurchase, completed, pending, settlement, registry, reporter, new Fiber());
+        var shop = new Shop(
+            coinPurchase,
+            iapPurchase,
+            completed,
+            pending,
+            settlement,
+            registry,
+            userSettings,
+            reporter,
+            new Fiber()
+        );
         deferredPurchaseNotifier.Register(new DeferredIapPurchases(pending, completed, reporter));
         return new(shop, completed);
     }

@@ -4,6 +4,7 @@ using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.ShopItemPurchasing.Analytics;
+using IUserSettings = CorvaneModules.UserSettings.IUserSettings;
 
 namespace Orvelind.Game.Tests;
 
@@ -89,6 +90,7 @@ public sealed class ShopEntryTests : IDisposable
             pending,
             new Settlement(settled),
             new Registry(given),
+            EconomyFixture.Idle<IUserSettings>(),
             reporter,
             new Fiber()
         );
