@@ -28,8 +28,8 @@ public sealed class VisualGoldNugget : VisualComponent<GoldNugget>
     protected override void OnCreated(GoldNugget nugget)
     {
         component = nugget;
-        nugget.OnWantsNuggetChanged += UpdateWantsNugget;
-        nugget.OnHasNuggetChanged += UpdateNugget;
+        nugget.OnWantsNuggetChanged += ComponentOnOnWantsNuggetChanged;
+        nugget.OnHasNuggetChanged += ComponentOnHasNuggetChanged;
         disabledAtCreation.SetActive(false);
         UpdateNugget();
         UpdateWantsNugget();
@@ -37,9 +37,14 @@ public sealed class VisualGoldNugget : VisualComponent<GoldNugget>
 
     protected override void OnDestroyed()
     {
-        component.OnWantsNuggetChanged -= UpdateWantsNugget;
-        component.OnHasNuggetChanged -= UpdateNugget;
+        component.OnWantsNuggetChanged -= ComponentOnOnWantsNuggetChanged;
+        component.OnHasNuggetChanged -= ComponentOnHasNuggetChanged;
     }
+
+    // Both follow the rules at once, not at the logic time of the change.
+    private void ComponentOnOnWantsNuggetChanged() => UpdateWantsNugget();
+
+    private void ComponentOnHasNuggetChanged() => UpdateNugget();
 
     private void UpdateNugget()
     {
