@@ -62,7 +62,9 @@ internal sealed partial class BootLoad
             BrowseTasks.StoryRewardsFactory,
             LocationHub.BrowseTasksFactory
         );
-        // >> TasksViewAnimationsController
+        _ = new Moravel.UI.TasksViewAnimationsController(
+            Story.StorylineProgressionCollection.GetMainStorylineProgression
+        );
 
         // >> browse-tasks hook
 
