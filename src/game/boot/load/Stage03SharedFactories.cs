@@ -1,4 +1,7 @@
+using BootPresentation;
+using BootPresentation.Assets;
 using Corvane.GameCore.Settings.Toggles;
+using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DefaultRewardFlows;
@@ -26,6 +29,7 @@ internal sealed partial class BootLoad
     private MenuTutorialSystem menuTutorials = null!;
     private ITutorialPersistence tutorialPersistence = null!;
     private ViewBackButtonListener backButtonListener = null!;
+    private IBootPresentationFlowFactory bootPresentationFlowFactory = null!;
 
     /// <summary>Made here for the modules before the audio module; given its switches in stage 7.</summary>
     private AudioToggle audioToggle = null!;
@@ -49,7 +53,14 @@ internal sealed partial class BootLoad
 
         backButtonListener = ViewBackButtonListener.Create(Result<IUIController>());
 
-        // >> BootPresentationFlowFactory
+        bootPresentationFlowFactory = new BootPresentationFlowFactory(
+            Result<IUIController>(),
+            Result<IFullScreenManager>(),
+            new AssetsModel(),
+            Result<IAnalytics>(),
+            Result<IFlowStack>(),
+            backButtonListener
+        );
 
         _ = new LocalLivesNotification(Result<IScheduler>(), Result<ILivesManager>());
 

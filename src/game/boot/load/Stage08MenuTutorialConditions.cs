@@ -1,3 +1,4 @@
+using BootPresentation;
 using CorvaneModules.MenuTutorial;
 
 namespace Moravel.Booting;
@@ -7,9 +8,9 @@ internal sealed partial class BootLoad
     /// <summary>Stage 8: when the first menu tutorials are due.</summary>
     private void LoadMenuTutorialConditions()
     {
-        // >> IntroCompleted
         var mainStoryline = Story.StorylineProgressionCollection.GetMainStorylineProgression();
         var conditions = menuTutorials.ConditionRegistry;
+        conditions.AddCondition(new IntroCompleted(mainStoryline, mainProgression));
         conditions.AddCondition(new FirstLevelCompleted(mainStoryline, mainProgression));
         conditions.AddCondition(new NoLevelWonYet(mainProgression));
     }

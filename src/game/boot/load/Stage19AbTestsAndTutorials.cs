@@ -1,3 +1,4 @@
+using BootPresentation;
 using CorvaneModules.AbTests;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.Placements;
@@ -22,24 +23,29 @@ internal sealed partial class BootLoad
 
         Result<IPlacementRunnableRegistry>().RegisterRunnable(new ViewTutorialsPlacement(Result<ITutorials>()));
 
-        // >> the intro tutorial conditions of each group, also registered with the view tutorials
         var mainStoryline = Story.StorylineProgressionCollection.GetMainStorylineProgression();
+        var completeIntro = new CompleteIntro(mainStoryline, mainProgression);
+        var completeIntroPlayLevelFirst = new CompleteIntroPlayLevelFirst(mainStoryline, mainProgression);
+        var completeIntroWithStar = new CompleteIntroWithStar(mainStoryline, mainProgression);
         var completeFirstLevel = new CompleteFirstLevel(mainStoryline, mainProgression);
         var completeFirstLevelPlayLevelFirst = new CompleteFirstLevelPlayLevelFirst(mainStoryline, mainProgression);
         var completeFirstLevelStartWithStar = new CompleteFirstLevelStartWithStar(mainStoryline, mainProgression);
         var completeFirstTask = new CompleteFirstTask(tutorialPersistence, mainProgression, Props.Model);
         var conditions = Result<ITutorialConditionRegistry>();
+        conditions.AddCondition(completeIntro);
         conditions.AddCondition(completeFirstLevel);
+        conditions.AddCondition(completeIntroPlayLevelFirst);
         conditions.AddCondition(completeFirstLevelPlayLevelFirst);
+        conditions.AddCondition(completeIntroWithStar);
         conditions.AddCondition(completeFirstLevelStartWithStar);
         conditions.AddCondition(completeFirstTask);
         conditions.AddCondition(new AnyLevelWon(mainProgression));
         IntroTutorialsAbTestSystemBuilder.Build(
             abTests,
             new IntroTutorialsConditionsAbTestRule(
-                [completeFirstLevel],
-                [completeFirstLevelPlayLevelFirst],
-                [completeFirstLevelStartWithStar, completeFirstTask]
+                [completeIntro, completeFirstLevel],
+                [completeIntroPlayLevelFirst, completeFirstLevelPlayLevelFirst],
+                [completeIntroWithStar, completeFirstLevelStartWithStar, completeFirstTask]
             ),
             tutorialPersistence,
             Result<IInventoryManager>()

@@ -17,7 +17,7 @@ internal sealed partial class BootLoad
         Result<IPlacementRunnableRegistry>()
             .RegisterRunnable(new AppTrackingConsentPresenter(Result<IPlayerConsentsPresenter>()));
 
-        // A player who has completed no task watches the intro first; later, a side button plays it again.
+        // Later, a side button of the garden plays the intro again.
         var flows = Result<IFlowStack>();
         Result<CorvaneModules.SideMapButtons.ISideMapButtonControllerProviderRegistry>()
             .Register(
@@ -27,10 +27,7 @@ internal sealed partial class BootLoad
                     Story.StorylineProgressionCollection.GetMainStorylineProgression
                 )
             );
-        if (Story.StorylineProgressionCollection.GetMainStorylineProgression().NoTasksCompleted)
-            new Fiber().Start(IntroThenMap(flows));
-        else
-            EnterMap(flows);
+        flows.Push(bootPresentationFlow);
 
         _ = new DefaultCommandHandlers(
             Result<IInventoryManager>(),
@@ -40,19 +37,5 @@ internal sealed partial class BootLoad
             Boosters.UnlockModel,
             Result<ITimeTracker>()
         );
-    }
-
-    private IEnumerator IntroThenMap(IFlowStack flows)
-    {
-        yield return flows.PushAndWait(
-            new IntroFlow(Result<IUIController>(), Resources.Require<IntroView>(IntroFlow.IntroViewPath))
-        );
-        EnterMap(flows);
-    }
-
-    private void EnterMap(IFlowStack flows)
-    {
-        flows.TerminateAll();
-        flows.Push(mainMapState);
     }
 }
