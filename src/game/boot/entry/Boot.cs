@@ -5,6 +5,7 @@ using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.ViewStackAnimation;
 using CorvaneModules.LiveProfiling;
+using CorvaneModules.LoadingScreens;
 using CorvaneModules.Localization;
 using CorvaneModules.ManagedAssetBundles;
 using CorvaneModules.Prerequisites;
@@ -82,9 +83,27 @@ public sealed class Boot : BootBase
         // It lives on through its subscriptions.
         _ = new ViewAnimationAtStackChange((IViewStack)GetBuildResult<IUIViewManager>());
 
-        // >> ShowLoadingViewAndLoad in place of the next line
-        yield return new BootLoad(this).Run();
+        yield return ShowLoadingViewAndLoad((UIViewManager)GetBuildResult<IUIViewManager>());
 
         LiveProfilerHooks.LogBootComplete();
+    }
+
+    /// <summary>Runs the load behind the loading view, and closes the view once the first screen is pushed.</summary>
+    private IEnumerator ShowLoadingViewAndLoad(UIViewManager viewManager)
+    {
+        var view = viewManager.ShowView<LoadingView>().View;
+        // The views start under a black cover; the splash has just gone, and the bar is what comes next.
+        viewManager.FrontFill = 0;
+        var load = new BootLoad(this);
+        yield return view.Load(load.Run(), BootLoad.Steps);
+        if (!load.Completed)
+        {
+            // The fiber driver has reported what the stage threw. Without a first screen there is nothing to complete,
+            // so the set-up goes no further: no manager is told that all exist, and the boot is never announced.
+            EngineLog.Error($"The game could not start: the load stopped in {load.CurrentStage}.");
+            while (true)
+                yield return null;
+        }
+        view.Close(0);
     }
 }

@@ -34,19 +34,32 @@ internal sealed partial class BootLoad(Boot boot)
         ];
         foreach (var stage in stages)
         {
+            CurrentStage = stage.Method.Name;
             stage();
             yield return null;
         }
+        CurrentStage = nameof(DownloadStorylines);
         yield return DownloadStorylines();
+        CurrentStage = nameof(LoadStorylines);
         LoadStorylines();
         yield return null;
+        CurrentStage = nameof(LoadPresentation);
         LoadPresentation();
         yield return null;
+        CurrentStage = nameof(LoadCompletion);
         LoadCompletion();
         // The age gate and, where due, the tracking question come before anything else.
         yield return Result<IPlayerConsentsPresenter>().Show();
+        CurrentStage = nameof(LoadFirstScreen);
         LoadFirstScreen();
+        Completed = true;
     }
+
+    /// <summary>Whether every stage ran; a stage that throws ends the routine with this still false.</summary>
+    public bool Completed { get; private set; }
+
+    /// <summary>The stage that runs, or the one that threw.</summary>
+    public string CurrentStage { get; private set; } = nameof(FetchBuildResults);
 
     private T Result<T>() => boot.GetBuildResult<T>();
 }

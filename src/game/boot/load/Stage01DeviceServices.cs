@@ -2,11 +2,13 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LiveProfiling;
 using CorvaneModules.ProfileSynchronization;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
 using Moravel.Analytics;
 using Moravel.Performance;
+using Moravel.Providers;
 using Orvelind.Profiles;
 
 namespace Moravel.Booting;
@@ -16,7 +18,7 @@ internal sealed partial class BootLoad
     /// <summary>Stage 1: tuning for this device, and the services that only watch.</summary>
     private void LoadDeviceServices()
     {
-        // >> UnloadResourcesOnScreenTransition
+        _ = new UnloadResourcesOnScreenTransition(Result<IFullScreenManager>());
 
         FirstTimeExperienceAnalytics.InjectDependencies(Result<IAnalytics>());
 

@@ -11,6 +11,7 @@ using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
+using CorvaneModules.GameCore;
 using CorvaneModules.GameCore.Audio;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.StreamingAssets;
@@ -109,7 +110,7 @@ internal sealed partial class BootLoad
         MusicTracks = Audio.MusicTrackStack;
         StoryAudio = new StoryAudio(MusicTracks);
 
-        // >> FeatureActiveInstantiatorController
+        _ = new FeatureActiveInstantiatorController((FeatureManager)Result<IFeatureManager>());
 
         mainLevelVisuals = new();
         levelStarsRewards = new();
@@ -166,9 +167,15 @@ internal sealed partial class BootLoad
             Result<ITooltipListener>()
         ).Build();
 
-        // >> main storyline progression
+        var mainStoryline = Story.StorylineProgressionCollection.GetMainStorylineProgression();
 
-        // >> ContentManifestTransitionChapterRules
+        _ = new ContentManifestTransitionChapterRules(
+            Result<IDownloadedManifestsEnabler>(),
+            mainStoryline,
+            QuillmereSetup.Get.StreamingSettings,
+            Story.Events,
+            Result<IUserSettings>()
+        );
 
         // >> double stars; levelStarsRewards gives one star until they are injected
 

@@ -5,6 +5,7 @@ using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.UserAccounts;
 using Moravel.Map;
+using Moravel.Providers;
 
 namespace Moravel.Booting;
 
@@ -31,8 +32,8 @@ internal sealed partial class BootLoad
         Story.StoryPropUnlocker.EnsureAllUnlockedPropsArePickable(storylines.GetActiveStorylines());
         BrowseTasks.TaskIconLoader.DownloadIconsForActiveStorylineChapters(storylines);
 
-        // >> SavePauser: its IsSavingPaused, which also covers story tasks, in place of the request blocker
-        CorvanePlayerPrefs.Configure(boot.CloudRequestBlocker.ShouldRequestsBeBlocked, minimumSecondsBetweenSaves: 10);
+        var savePauser = new SavePauser(playFlowEvents, Story.Events);
+        CorvanePlayerPrefs.Configure(savePauser.IsSavingPaused, minimumSecondsBetweenSaves: 10);
 
         _ = new MapFogSystemBuilder(MapSystem.MainMapStateFactory).Build();
 

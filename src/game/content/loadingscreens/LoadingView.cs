@@ -1,0 +1,30 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.LoadingScreens;
+
+/// <summary>The plain progress view of the start of the game: its bar moves a step in every frame of the load behind it.</summary>
+public sealed class LoadingView : UIView
+{
+    [Required]
+    public UIFillModifier progressBar = null!;
+
+    [Required]
+    public UILabel barLabel = null!;
+
+    /// <summary>Steps the load once a frame on a fiber of its own, and ends in the step in which the load ends.</summary>
+    public IEnumerator Load(IEnumerator loadFunction, int maxSteps)
+    {
+        progressBar.FillAmount = 0;
+        var load = new Fiber(FiberBucket.Manual);
+        load.Start(loadFunction);
+        var steps = 0;
+        while (load.Step())
+        {
+            yield return null;
+            steps++;
+            progressBar.FillAmount = Math.Min(1f, (float)steps / maxSteps);
+        }
+    }
+
+    public void SetLoadingText(string text) => barLabel.text = text;
+}

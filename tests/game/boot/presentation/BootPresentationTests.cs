@@ -1,0 +1,188 @@
+using BootPresentation;
+using BootPresentation.Assets;
+using CorvaneModules.Analytics;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.Social;
+using Orvelind.Engine.Input;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class BootPresentationTests : IDisposable
+{
+    private readonly ViewFixture views = new();
+    private readonly FlowStack flows = new();
+    private readonly Analytics analytics = new();
+    private readonly BootPresentationFlowFactory factory;
+    private int finished;
+
+    public BootPresentationTests()
+    {
+        var backButton = ViewBackButtonListener.Create(views.Controller);
+        factory = new(views.Controller, views.Screens, new AssetsModel(), analytics, flows, backButton);
+    }
+
+    public void Dispose() => views.Dispose();
+
+    [Fact]
+    public void TheTitleWaitsForStartAndTheBackKeyAsksOnceBeforeQuitting()
+    {
+        var flow = factory.CreateFlow<Intro>(() => finished++, null);
+        flows.Push(flow);
+        views.Wait();
+        var title = Assert.IsType<BootPresentationView>(views.Controller.TopView);
+        Assert.True(title.startButton.ActiveSelf);
+        Assert.True(title.facebookPivot.ActiveSelf);
+        Assert.False(title.loading.ActiveSelf);
+
+        views.PressBack();
+        var quit = Assert.IsType<QuitGameFromBootView>(views.Controller.TopView);
+        // A second press answers the question, as its Stay button does, and opens no second one.
+        views.PressBack();
+        Assert.True(quit.Dismissed);
+        Assert.DoesNotContain(
+            Enumerable.Range(0, views.Views.StackCount),
+            i => views.Views.GetAtIndex(i) is QuitGameFromBootView
+        );
+        Assert.Same(title, views.Controller.TopView);
+
+        views.PressBack();
+        quit = Assert.IsType<QuitGameFromBootView>(views.Controller.TopView);
+        quit.Clicked(default);
+        views.Wait();
+        Assert.Same(title, views.Controller.TopView);
+        Assert.Equal(0, finished);
+
+        // Through the real pointer; the press is acted on within a frame of its release.
+        var start = title.startButton.GetInChildren<UIButton>()!;
+        InputQueue.Press(
+            views
+                .Views.FindCameraFromObjectLayer(start.SceneObject.Layer)!
+                .cachedCamera.WorldToScreen(start.Transform.Position)
+                .XY()
+        );
+        views.Wait(0.05f);
+        InputQueue.Release(
+            views
+                .Views.FindCameraFromObjectLayer(start.SceneObject.Layer)!
+                .cachedCamera.WorldToScreen(start.Transform.Position)
+                .XY()
+        );
+        views.Step();
+        views.Step();
+        Assert.Equal(1, finished);
+        views.Wait();
+        Assert.Equal(1, finished);
+    }
+
+    [Fact]
+    public void TheIntroEndsThePresentationAndCountsOnlyTheFirstSkipButEveryTap()
+    {
+        var template = ViewFixture.Blank<Intro>("Intro");
+        List<string> order = [];
+        var flow = factory.CreateFlow(() => order.Add("finished"), template);
+        flow.OnIntroViewEnded += () => order.Add("ended");
+        flows.Push(flow);
+        views.Wait();
+        var intro = Assert.IsType<Intro>(views.Controller.TopView);
+        Assert.True(intro.Initialized);
+        Assert.DoesNotContain(
+            Enumerable.Range(0, views.Views.StackCount),
+            i => views.Views.GetAtIndex(i) is BootPresentationView
+        );
+
+        views.PressBack();
+        Assert.Same(intro, views.Controller.TopView);
+        intro.Tap(1.5);
+        intro.Tap(2);
+        intro.Skip(2.5);
+        intro.Skip(3);
+        Assert.Equal(["introTapped", "introTapped", "introSkipped"], analytics.Names);
+        Assert.Empty(order);
+
+        intro.Complete = true;
+        views.Wait();
+        Assert.Equal(["ended", "finished"], order);
+    }
+
+    [Fact]
+    public void TheStartButtonMakesRoomForTheSignInButtonOnlyWhileItShows()
+    {
+        var root = new SceneObject("Title");
+        var withSignIn = new SceneObject("WithSignIn").Transform;
+        var alone = new SceneObject("Alone").Transform;
+        withSignIn.Position = new Vector3(0, -250, 0);
+        alone.Position = new Vector3(0, -300, 0);
+        var holder = new SceneObject("SocialPivot");
+        var button = new SceneObject("Start");
+        button.Transform.SetParent(root.Transform);
+        var placement = button.Add<BootPresentationStartButton>();
+        (placement.pivotForActiveSocialPivot, placement.pivotForNonActiveSocialPivot, placement.socialPivot) = (
+            withSignIn,
+            alone,
+            holder
+        );
+        views.Step();
+        Assert.Equal(Vector3.Zero, button.Transform.Position);
+
+        // The sign-in button arrives late, and hidden.
+        var signIn = new SceneObject("SignIn");
+        signIn.Transform.SetParent(holder.Transform);
+        signIn.Add<SocialLoginButton>();
+        signIn.SetActive(false);
+        views.Step();
+        Assert.Equal(alone.Position, button.Transform.Position);
+        signIn.SetActive(true);
+        views.Step();
+        Assert.Equal(withSignIn.Position, button.Transform.Position);
+    }
+
+    /// <summary>An intro that ends when told to.</summary>
+    public sealed class Intro : UIView, IBootPresentationIntroView
+    {
+        public bool Initialized { get; private set; }
+        public bool Complete { get; set; }
+
+        public event Action<double> SkipClicked = delegate { };
+        public event Action<double> ScreenTapped = delegate { };
+
+        public void Initialize() => Initialized = true;
+
+        public IEnumerator WaitForComplete()
+        {
+            while (!Complete)
+                yield return null;
+        }
+
+        public void Skip(double seconds) => SkipClicked(seconds);
+
+        public void Tap(double seconds) => ScreenTapped(seconds);
+    }
+
+    private sealed class Analytics : IAnalytics
+    {
+        public List<string> Names { get; } = [];
+
+        public event Action<string, EventDefinition, Hashtable>? EventLogged;
+
+        public void RegisterDecorator(IEventDecorator decorator) { }
+
+        public void LogEvent(
+            object eventObject,
+            double overrideEventTimestamp = IAnalytics.Now,
+            string? overrideSessionId = null
+        )
+        {
+            Names.Add(
+                eventObject switch
+                {
+                    IntroSkippedEvent => "introSkipped",
+                    IntroTappedEvent => "introTapped",
+                    _ => eventObject.GetType().Name,
+                }
+            );
+            EventLogged?.Invoke("", null!, []);
+        }
+    }
+}
