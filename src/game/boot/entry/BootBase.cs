@@ -13,6 +13,9 @@ public abstract class BootBase : Component, IBootstrapper
 
     private BuildResults buildResults = [];
     private ManagerRepository repository = null!;
+    private List<object> defaultObjects = [];
+    private List<object> initializationObjects = [];
+    private AutomaticBootstrapper automaticBootstrapper = null!;
 
     public static ConstantsProvider GetConstantsProvider() => ConstantsProvider.FromMarkedTypes();
 
@@ -38,12 +41,11 @@ public abstract class BootBase : Component, IBootstrapper
 
     protected virtual IEnumerator Setup()
     {
-        List<object> defaultObjects = [.. GetDefaultObjects()];
-        List<object> initializationObjects = [.. GetInitializationObjects()];
+        SetupAutomaticBootstrapper();
         SetApplicationProperties();
-        JsonSerializer.SetMainThreadId(Environment.CurrentManagedThreadId);
+        SetMainThreadIdForJson();
         CorvaneModules.FeatureManager.FeatureManager.ResetInstance();
-        buildResults = ExecuteBootstrapper(defaultObjects, initializationObjects);
+        buildResults = ExecuteBootstrapper();
 
         var lifeCycleEvents = GetBuildResult<ApplicationLifeCycleEvents>();
         repository = new ManagerRepository();
@@ -51,7 +53,7 @@ public abstract class BootBase : Component, IBootstrapper
 
         repository.SetupManagers();
         BootCompleted();
-        lifeCycleEvents.BootWasCompleted();
+        NotifyCompleted(lifeCycleEvents);
     }
 
     protected virtual void SetApplicationProperties()
@@ -78,7 +80,22 @@ public abstract class BootBase : Component, IBootstrapper
 
     private void PreSetup() => FiberCtrl.Pool.Run(Setup(), stepOneTime: false);
 
-    private BuildResults ExecuteBootstrapper(List<object> defaultObjects, List<object> initializationObjects)
+    /// <summary>Gathers the builders and the objects that they may take, in the order that decides ties.</summary>
+    private void SetupAutomaticBootstrapper()
+    {
+        defaultObjects = [.. GetDefaultObjects()];
+        initializationObjects = [.. GetInitializationObjects()];
+        automaticBootstrapper = new AutomaticBootstrapper(new SystemBuilderRepository([.. GetTypesToBoot()]));
+        automaticBootstrapper.AddBuildResults([.. defaultObjects, .. initializationObjects]);
+    }
+
+    /// <summary>The codec keeps its shared text buffers for this thread.</summary>
+    private static void SetMainThreadIdForJson() => JsonSerializer.SetMainThreadId(Environment.CurrentManagedThreadId);
+
+    private static void NotifyCompleted(ApplicationLifeCycleEvents lifeCycleEvents) =>
+        lifeCycleEvents.BootWasCompleted();
+
+    private BuildResults ExecuteBootstrapper()
     {
         if (Type.GetType(GeneratedBootstrapper) is { } generated)
         {
@@ -90,9 +107,6 @@ public abstract class BootBase : Component, IBootstrapper
                 results[defaultObject.GetType()] = defaultObject;
             return results;
         }
-
-        var automaticBootstrapper = new AutomaticBootstrapper(new SystemBuilderRepository([.. GetTypesToBoot()]));
-        automaticBootstrapper.AddBuildResults([.. defaultObjects, .. initializationObjects]);
         return automaticBootstrapper.Boot(OnBootProgress);
     }
 }

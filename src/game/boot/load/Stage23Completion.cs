@@ -15,6 +15,7 @@ internal sealed partial class BootLoad
             Result<IAgeInfoManager>(),
             Story.TaskRunEvents,
             Story.Events,
+            bootPresentationFlow,
             LocationHub.BrowseTasksFactory
         ).Setup();
 

@@ -1,3 +1,4 @@
+using BootPresentation;
 using CorvaneModules.RurezeStory;
 using Moravel.Analytics;
 using Orvelind.Game.Tests.Props;
@@ -36,6 +37,7 @@ public sealed class FirstTimeExperienceTests : IDisposable
             Fake<CorvaneModules.AgeInfo.IAgeInfoManager>.Of([]),
             runs,
             story,
+            new Presentation(),
             Fake<IBrowseTasksFactory>.Of([])
         ).Setup();
 
@@ -54,9 +56,68 @@ public sealed class FirstTimeExperienceTests : IDisposable
         );
     }
 
+    [Fact]
+    public void TheIntroCountsOnceWithWhetherItWasSkipped()
+    {
+        var presentation = new Presentation();
+        new FirstTimeExperienceLogger(
+            Fake<CorvaneModules.AgeInfo.IAgeInfoManager>.Of([]),
+            new TaskRunEvents(),
+            new StoryEvents(),
+            presentation,
+            Fake<IBrowseTasksFactory>.Of([])
+        ).Setup();
+
+        presentation.Play(skip: true);
+        presentation.Play(skip: false);
+
+        Assert.Equal(
+            [(FirstTimeExperienceStep.IntroStarted, false), (FirstTimeExperienceStep.IntroFinished, true)],
+            analytics
+                .Events.Cast<FirstTimeExperienceEvent>()
+                .Select(sent =>
+                    ((FirstTimeExperienceStep)(int)sent.StepNumber.GetValue()!, (bool)sent.StepSkipped.GetValue()!)
+                )
+        );
+    }
+
     private static ITaskInfo Task(TaskType type, string title) =>
         Fake<ITaskInfo>.Of(new() { ["get_ActionType"] = _ => type, ["get_Title"] = _ => title });
 
     private static ITaskRunContext Run(TaskType type, string title) =>
         Fake<ITaskRunContext>.Of(new() { ["get_TaskInfo"] = _ => Task(type, title) });
+
+    /// <summary>An intro that starts, may be skipped, and ends when told to.</summary>
+    private sealed class Presentation : IBootPresentationFlow
+    {
+        public event Action? OnIntroViewStart;
+        public event Action? OnIntroViewEnded;
+        public event Action<IBootPresentationFlow, double>? SkipClicked;
+        public event Action<IBootPresentationFlow, double>? ScreenTapped;
+
+        public void Play(bool skip)
+        {
+            OnIntroViewStart?.Invoke();
+            ScreenTapped?.Invoke(this, 1);
+            if (skip)
+                SkipClicked?.Invoke(this, 2);
+            OnIntroViewEnded?.Invoke();
+        }
+
+        public IEnumerator Run()
+        {
+            yield break;
+        }
+
+        public void OnExit() { }
+
+        public IEnumerator ScreenAcquired()
+        {
+            yield break;
+        }
+
+        public void ScreenLost() { }
+
+        public void ScreenReady() { }
+    }
 }

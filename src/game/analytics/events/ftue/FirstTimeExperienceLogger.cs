@@ -1,3 +1,4 @@
+using BootPresentation;
 using CorvaneModules.AgeInfo;
 using CorvaneModules.RurezeStory;
 
@@ -6,21 +7,26 @@ namespace Moravel.Analytics;
 /// <summary>Marks the object that follows a new player's first minutes.</summary>
 public interface IFirstTimeExperienceLogger;
 
-/// <summary>Follows the consent view, the first story dialog, the first task and the hub's play button for the funnel.</summary>
-/// <remarks>The intro view's two steps come with the boot presentation flow, which this build does not have.</remarks>
+/// <summary>Follows the consent view, the intro, the first story dialog, the first task and the hub's play button for the funnel.</summary>
 public sealed class FirstTimeExperienceLogger(
     IAgeInfoManager ageInfoManager,
     ITaskRunEvents taskRunEvents,
     IStoryEvents storyEvents,
+    IBootPresentationFlow bootPresentationFlow,
     IBrowseTasksFactory browseTasksFactory
 ) : IFirstTimeExperienceLogger
 {
+    private bool introSkipped;
+
     private const string MainStoryline = "Main";
 
     public void Setup()
     {
         ageInfoManager.OnConsentViewShown += OnConsentViewShown;
         ageInfoManager.OnConsentViewClosed += OnConsentViewClosed;
+        bootPresentationFlow.OnIntroViewStart += OnIntroViewStart;
+        bootPresentationFlow.SkipClicked += OnIntroSkipClicked;
+        bootPresentationFlow.OnIntroViewEnded += OnIntroViewEnded;
         browseTasksFactory.OnCreated += OnBrowseTasksFlowCreated;
         taskRunEvents.TaskRunStarted += OnTaskRunStarted;
         storyEvents.NewTaskButtonClicked += OnNewTaskButtonClicked;
@@ -36,6 +42,25 @@ public sealed class FirstTimeExperienceLogger(
     {
         FirstTimeExperienceAnalytics.Log(FirstTimeExperienceStep.TermsOfServiceAccepted, false);
         ageInfoManager.OnConsentViewClosed -= OnConsentViewClosed;
+    }
+
+    private void OnIntroViewStart()
+    {
+        FirstTimeExperienceAnalytics.Log(FirstTimeExperienceStep.IntroStarted, false);
+        bootPresentationFlow.OnIntroViewStart -= OnIntroViewStart;
+    }
+
+    private void OnIntroSkipClicked(IBootPresentationFlow flow, double secondsWatched)
+    {
+        introSkipped = true;
+        bootPresentationFlow.SkipClicked -= OnIntroSkipClicked;
+    }
+
+    private void OnIntroViewEnded()
+    {
+        FirstTimeExperienceAnalytics.Log(FirstTimeExperienceStep.IntroFinished, introSkipped);
+        bootPresentationFlow.OnIntroViewEnded -= OnIntroViewEnded;
+        bootPresentationFlow.SkipClicked -= OnIntroSkipClicked;
     }
 
     // Every hub of the main story may count once, as long as the first real task is still waiting.
