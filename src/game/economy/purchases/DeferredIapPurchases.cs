@@ -6,13 +6,15 @@ using CorvaneModules.ShopItemPurchasing.Analytics;
 namespace CorvaneModules.ShopItemPurchasing;
 
 /// <summary>
-/// Takes store purchases that completed outside a running purchase and that the entry has a stored record of, and
-/// puts them among the completed purchases, to be handed out at the next distribution of any feature.
+/// Takes store purchases that completed outside a running purchase and that the entry has a stored record of, puts them
+/// among the completed purchases and hands them out at once: the feature that bought one is gone, and waiting for another
+/// feature's distribution could keep a purchase paid before a kill from the player for a whole session.
 /// </summary>
 public sealed class DeferredIapPurchases(
     IPersistedPendingIapPurchases pending,
     CompletedPurchases completedPurchases,
-    IAnalyticsReporter analytics
+    IAnalyticsReporter analytics,
+    Action distributeCompletedPurchases
 ) : IDeferredPurchaseObserver
 {
     public bool IsPurchaseRelevantForObserver(PurchaseEventData purchase) =>
@@ -42,6 +44,7 @@ public sealed class DeferredIapPurchases(
                 Pending = record,
             }
         );
+        distributeCompletedPurchases();
     }
 
     public CompletedDeferredPurchase? GetCompletedPurchaseInfo(PurchaseEventData purchase) => null;

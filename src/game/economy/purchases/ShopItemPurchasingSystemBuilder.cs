@@ -39,7 +39,9 @@ public sealed class ShopItemPurchasingSystemBuilder(
             reporter,
             new Fiber()
         );
-        deferredPurchaseNotifier.Register(new DeferredIapPurchases(pending, completed, reporter));
+        deferredPurchaseNotifier.Register(
+            new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases)
+        );
         return new(shop, completed);
     }
 }

@@ -50,6 +50,18 @@ public sealed class ShopEntryTests : IDisposable
     }
 
     [Fact]
+    public void ADeferredPurchaseIsHandedOutAtOnceSinceTheFeatureThatBoughtItIsGone()
+    {
+        new PersistedPendingIapPurchases().Add("pack", Coins(300), "QuickShop");
+        var (_, deferred) = Create(distributeAtOnce: true);
+        deferred.GivePurchaseRewards(new("pack", "s", EmptyTransactionData.Instance, PurchaseStatus.Succeeded));
+
+        Assert.Equal(["Coin300"], given);
+        Assert.Equal(["pack"], settled);
+        Assert.Null(new PersistedPendingIapPurchases().Get("pack"));
+    }
+
+    [Fact]
     public void TwoRecordsOfOneProductAreSettledOldestFirstAndDistributionIsInCompletionOrder()
     {
         new PersistedPendingIapPurchases().Add("pack", Coins(100), "first");
@@ -78,7 +90,7 @@ public sealed class ShopEntryTests : IDisposable
         Assert.Null(new PersistedPendingIapPurchases().Get("unknown"));
     }
 
-    private (Shop, DeferredIapPurchases) Create()
+    private (Shop, DeferredIapPurchases) Create(bool distributeAtOnce = false)
     {
         var pending = new PersistedPendingIapPurchases();
         var completed = new CompletedPurchases();
@@ -94,7 +106,15 @@ public sealed class ShopEntryTests : IDisposable
             reporter,
             new Fiber()
         );
-        return (shop, new DeferredIapPurchases(pending, completed, reporter));
+        return (
+            shop,
+            new DeferredIapPurchases(
+                pending,
+                completed,
+                reporter,
+                distributeAtOnce ? shop.DistributeCompletedPurchases : () => { }
+            )
+        );
     }
 
     private sealed class Settlement(List<string> settled) : IPurchaseSettlement
