@@ -1,3 +1,4 @@
+using System.Reflection;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.GameCore.Lives;
 using CorvaneModules.LiveConfiguration;
@@ -11,7 +12,13 @@ public sealed class LivesTests : IConfigGetter<LivesConfig>, IDisposable
 
     public void Dispose() => game.Dispose();
 
-    LivesConfig IConfigGetter<LivesConfig>.Get() => new() { LifeRegenerationTime = 1800, NotLoggedInMaxlives = 5 };
+    LivesConfig IConfigGetter<LivesConfig>.Get() =>
+        new()
+        {
+            LifeRegenerationTime = 1800,
+            NotLoggedInMaxlives = 5,
+            LoggedInMaxlives = 8,
+        };
 
     [Theory]
     [InlineData(1000, 2, 800)]
@@ -64,14 +71,37 @@ public sealed class LivesTests : IConfigGetter<LivesConfig>, IDisposable
         Assert.Equal((10, 5), (game.Inventory.Lives, lives.LifeRegenerationMaxCount));
     }
 
-    private LivesManager Boot(int extraLives = 0)
+    [Fact]
+    public void TheFirstLoginFillsUpOnceAndSigningOutTakesNothing()
+    {
+        var account = DispatchProxy.Create<IAccount, AccountProxy>();
+        var proxy = (AccountProxy)(object)account;
+        var lives = Boot(0, account);
+        game.Inventory.SetAmount("Life", 2, null);
+        var filled = new List<int>();
+        lives.FilledUpByLoggingIn += filled.Add;
+
+        proxy.LogIn();
+        Assert.Equal((8, 8), (game.Inventory.Lives, lives.LifeRegenerationMaxCount));
+        proxy.LogOut();
+        proxy.LogIn();
+        Assert.Equal([6], filled);
+
+        // Lives spent after signing out still come back up to the higher maximum until the next start.
+        proxy.LogOut();
+        lives.UseLifeIfNotUnlimited("");
+        game.Pass(1800);
+        Assert.Equal((8, 5), (game.Inventory.Lives, lives.LifeRegenerationMaxCount));
+    }
+
+    private LivesManager Boot(int extraLives = 0, IAccount? account = null)
     {
         game.Inventory.Add("Life", extraLives, null);
         var lives = new LivesManager(
             game.Timers,
             game.Inventory,
             game.Built.UnlimitedItemsAnalytics,
-            EconomyFixture.Idle<IAccount>(),
+            account ?? EconomyFixture.Idle<IAccount>(),
             this,
             game.LifeCycle,
             EconomyFixture.Idle<IShopManager>(),
@@ -79,5 +109,42 @@ public sealed class LivesTests : IConfigGetter<LivesConfig>, IDisposable
         );
         game.LifeCycle.BootWasCompleted();
         return lives;
+    }
+
+    /// <summary>An account that only signs in and out.</summary>
+    public class AccountProxy : DispatchProxy
+    {
+        private Action loggedIn = delegate { };
+        private Action loggedOut = delegate { };
+        private bool isLoggedIn;
+
+        public void LogIn()
+        {
+            isLoggedIn = true;
+            loggedIn();
+        }
+
+        public void LogOut()
+        {
+            isLoggedIn = false;
+            loggedOut();
+        }
+
+        protected override object? Invoke(MethodInfo? method, object?[]? args)
+        {
+            switch (method?.Name)
+            {
+                case "add_LoggedIn":
+                    loggedIn += (Action)args![0]!;
+                    return null;
+                case "add_LoggedOut":
+                    loggedOut += (Action)args![0]!;
+                    return null;
+                case nameof(IAccount.IsUserLoggedIn):
+                    return isLoggedIn;
+                default:
+                    return method?.ReturnType == typeof(bool) ? false : null;
+            }
+        }
     }
 }

@@ -109,7 +109,7 @@ public sealed class LivesManager : ILivesManager, IUnlimitedLivesStateController
         regeneration = new(timeTracker, InventoryItem.Life, LifeRegenerationMaxCount, Interval);
         regeneration.TimerDone += () => LifeWasRegenerated();
         account.LoggedIn += OnLoggedIn;
-        account.LoggedOut += FollowMaximum;
+        account.LoggedOut += RaiseMaximum;
         shopManager.ShopItemBought += OnShopItemBought;
         inventory.InventoryChanged += OnInventoryChanged;
         timeTracker.TimerExpired += timer =>
@@ -120,6 +120,14 @@ public sealed class LivesManager : ILivesManager, IUnlimitedLivesStateController
     }
 
     private void FollowMaximum() => regeneration?.ChangeMaxItems(LifeRegenerationMaxCount);
+
+    // Signing in or out while the game runs never lowers the maximum that lives regenerate to; the next start
+    // takes the maximum of the login state it finds.
+    private void RaiseMaximum()
+    {
+        if (regeneration is { } service && service.maxItems < LifeRegenerationMaxCount)
+            service.ChangeMaxItems(LifeRegenerationMaxCount);
+    }
 
     private void FillAllLives(string? cause = null)
     {
@@ -156,7 +164,7 @@ public sealed class LivesManager : ILivesManager, IUnlimitedLivesStateController
 
     private void OnLoggedIn()
     {
-        FollowMaximum();
+        RaiseMaximum();
         var stored = CorvanePlayerPrefs.GetSignedString(PREFS_LIVES_MANAGER_HAS_CONNECTED_FACEBOOK_PREVIOUSLY);
         if (
             !string.IsNullOrEmpty(stored)
