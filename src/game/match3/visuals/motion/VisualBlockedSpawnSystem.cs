@@ -6,7 +6,8 @@ namespace Match3.Visuals;
 /// <summary>Hangs a sign with miniatures over each spawner that can drop a kind which other spawners cannot.</summary>
 public sealed class VisualBlockedSpawnSystem : VisualSystem
 {
-    private const string EntityName = "ExplicitSpawnIndicator";
+    /// <summary>The template of the sign over such a spawner.</summary>
+    private static readonly string entityName = "ExplicitSpawnIndicator";
     private const int SignOrder = 10;
     private const float SignLift = 60;
     private const float MiniatureLift = 82.5f;
@@ -68,8 +69,11 @@ public sealed class VisualBlockedSpawnSystem : VisualSystem
             CreateMiniature(spawn, SignOrder + 1 + index, centre + new Vector2(across, MiniatureLift));
         }
         if (shown.Count > 0)
-            CreateVisual(EntityName, SignOrder, centre + new Vector2(0, SignLift));
+            CreateSpawnIndicator(cell.Position);
     }
+
+    private void CreateSpawnIndicator(Point cell) =>
+        CreateVisual(entityName, SignOrder, CameraSystem.LogicToVisual(cell) + new Vector2(0, SignLift));
 
     private void CreateMiniature(Spawner.SpawnType spawn, int order, Vector2 position)
     {

@@ -80,8 +80,7 @@ public sealed class VisualDropThroughBlocker : VisualBaseSpine<Health, Hittable>
             yield break;
         isPlayingHit = true;
         var duration = PlayOnce(hitAnimations, oldHitpoints, HitAnimationScale);
-        var effect = EffectPool.Instance.SpawnEffect(EffectPool.ParticleWheat, Transform.Position, SceneObject.Layer);
-        effect?.Transform.LocalScale = new Vector3(Transform.WorldScale.X);
+        RunHitEffect();
         yield return FiberHelper.Wait(duration);
         isPlayingHit = false;
     }
@@ -94,6 +93,12 @@ public sealed class VisualDropThroughBlocker : VisualBaseSpine<Health, Hittable>
         yield return FiberHelper.Wait(PlayOnce(dropAnimations, health.Hitpoints, MoveAnimationScale));
         IsPlayingDropthroughAnimation = false;
         yield return PlayHealthAnimation(health.Hitpoints);
+    }
+
+    private void RunHitEffect()
+    {
+        var effect = EffectPool.Instance.SpawnEffect(EffectPool.ParticleWheat, Transform.Position, SceneObject.Layer);
+        effect?.Transform.LocalScale = new Vector3(Transform.WorldScale.X);
     }
 
     /// <returns>The seconds that it takes.</returns>

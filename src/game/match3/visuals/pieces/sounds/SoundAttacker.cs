@@ -13,7 +13,16 @@ public sealed class SoundAttacker : SoundBase<Attacker>
 
     private void OnAttacked(Attacker attacker, float time)
     {
-        if (!attacker.PowerAttackDisabled)
-            PlayAfter(delay, PlaySound);
+        if (attacker.PowerAttackDisabled)
+            return;
+        // A negative delay means none; the time of the attack is not used, the moment of the event is.
+        if (delay < 0)
+            Run(PlaySound);
+        else
+            Run(DelayedAttackSound);
     }
+
+    private void DelayedAttackSound() => StartDelayed(delay, PlayTimedAttackSound);
+
+    private void PlayTimedAttackSound() => PlaySound();
 }

@@ -36,8 +36,7 @@ public abstract class SoundBase<T> : VisualComponent<T>
 
     protected virtual void PlayOnChanged(T component) => Run(PlaySound);
 
-    /// <summary>Calls a while after the event's moment, without keeping the board busy meanwhile.</summary>
-    /// <param name="delay">If negative, the sound is simply played at that moment.</param>
-    protected void PlayAfter(float delay, Action play) =>
-        Run(delay < 0 ? PlaySound : () => FiberCtrl.Pool.Run(FiberHelper.RunDelayed(delay, play)));
+    /// <summary>Calls a while after now, without keeping the board busy meanwhile; none for a delay of 0.</summary>
+    protected static void StartDelayed(float delay, Action play) =>
+        FiberCtrl.Pool.Run(FiberHelper.RunDelayed(delay, play));
 }

@@ -19,6 +19,13 @@ public sealed class SoundCounter : SoundBase<Counter>
         if (component.CurrentCount < 0 || component.CurrentCount >= countSounds.Count)
             return;
         currentIndex = component.CurrentCount;
-        Run(() => Play(countSounds[currentIndex]));
+        Run(PlayCounterSound);
+    }
+
+    // Reads the index when it plays, so that two changes at one moment both sound the later count.
+    private void PlayCounterSound()
+    {
+        if (currentIndex >= 0 && currentIndex < countSounds.Count)
+            Play(countSounds[currentIndex]);
     }
 }

@@ -11,5 +11,16 @@ public sealed class SoundHittable : SoundBase<Hittable>
 
     protected override void Unsubscribe() => component.Hitted -= OnHitted;
 
-    private void OnHitted(Hittable.HitInfo hit) => PlayAfter(delay, () => Run(PlaySound));
+    private void OnHitted(Hittable.HitInfo hit)
+    {
+        if (delay < 0)
+            Run(PlaySound);
+        else
+            Run(DelayedPlayTimedAttackSound);
+    }
+
+    private void DelayedPlayTimedAttackSound() => StartDelayed(delay, PlayTimedAttackSound);
+
+    /// <summary>Queued anew, at the moment the board has reached by then.</summary>
+    private void PlayTimedAttackSound() => Run(PlaySound);
 }

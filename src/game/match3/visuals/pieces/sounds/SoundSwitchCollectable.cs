@@ -36,8 +36,10 @@ public sealed class SoundSwitchCollectable : SoundBase<SwitchCollectable>
     private void TurnsLeftToSwitch(int turns)
     {
         if (turns == 1 && !isLastActiveLeft)
-            Run(() => Play(shakeSound));
+            Run(ShakeSound);
     }
+
+    private void ShakeSound() => Play(shakeSound);
 
     private void IsLastActiveLeft(bool isLast)
     {

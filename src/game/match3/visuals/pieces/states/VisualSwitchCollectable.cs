@@ -37,6 +37,12 @@ public sealed class VisualSwitchCollectable : VisualComponent<SwitchCollectable>
         component.IsLastActivesLeft += IsLastActiveLeft;
         isActive = isLastActiveLeft = false;
         isGoal = component.Entity.HasComponent<CollectGoal>();
+        SetInitialAnimationState();
+    }
+
+    /// <summary>A goal picture is still; on the board it always starts shut, whatever the rules say, until they report.</summary>
+    private void SetInitialAnimationState()
+    {
         collectGoalImage.SetActive(isGoal);
         spine.SceneObject.SetActive(!isGoal);
         if (!isGoal)
@@ -55,35 +61,35 @@ public sealed class VisualSwitchCollectable : VisualComponent<SwitchCollectable>
         if (active == isActive)
             return;
         isActive = active;
-        Run(() =>
-        {
-            spine.Transform.LocalPosition = spine.Transform.LocalPosition.WithZ(
-                active ? activeZValue : nonActiveZValue
-            );
-            spine.PlayAnimation(0, active ? foldOutAnimation : foldInAnimation, loop: false);
-        });
+        Run(() => RunIsActiveAnimation(active));
+    }
+
+    private void RunIsActiveAnimation(bool active)
+    {
+        spine.Transform.LocalPosition = spine.Transform.LocalPosition.WithZ(active ? activeZValue : nonActiveZValue);
+        spine.PlayAnimation(0, active ? foldOutAnimation : foldInAnimation, loop: false);
     }
 
     private void TurnsLeftToSwitch(int turns)
     {
         if (!isLastActiveLeft)
-            Run(turns == 1 ? ShowOneTurnLeft : ShowOpen);
+            Run(turns == 1 ? RunOneTurnLeftAnimation : RunFoldOutAnimation);
     }
 
     private void IsLastActiveLeft(bool isLast)
     {
         isLastActiveLeft = isLast;
         if (isLast)
-            Run(ShowOpen);
+            Run(RunFoldOutAnimation);
     }
 
-    private void ShowOneTurnLeft()
+    private void RunOneTurnLeftAnimation()
     {
         if (!isGoal)
             spine.PlayAnimation(0, oneTurnLeftAnimation, loop: true);
     }
 
-    private void ShowOpen()
+    private void RunFoldOutAnimation()
     {
         if (spine.Tracks.Current(0)?.Animation.Name != foldOutAnimation)
             spine.SetToAnimationEndTimeInstantly(0, foldOutAnimation);
