@@ -19,6 +19,7 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PlatformAuthentication;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGame.Inventory;
+using CorvaneModules.PuzzleGame.LevelTesting;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.Social;
@@ -77,6 +78,9 @@ internal sealed partial class BootLoad
 
         _ = new AudioSwitchesHandler(audioToggle);
 
+        var boosterImplementation = new BoosterImplementation();
+        LevelEditorPreGameBoosterTester.BoosterImplementation = boosterImplementation;
+        LevelEditorPreGameBoosterTester.InventoryManager = Result<IInventoryManager>();
         Boosters = BoosterSystemBuilder.Build(
             Result<IUIController>(),
             Result<IButtonAreaModel>(),
@@ -92,7 +96,7 @@ internal sealed partial class BootLoad
                 Result<IInventoryManager>(),
                 new ConfigurationGetterFactory(Result<IConfigurationManager>()).GetConfiguration<BoosterShopConfig>()
             ),
-            new BoosterImplementation(),
+            boosterImplementation,
             Result<IUnlimitedItems>(),
             BoosterSystemBuilder.GameOrder
         );

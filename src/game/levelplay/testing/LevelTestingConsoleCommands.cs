@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.MainLevels;
@@ -9,6 +10,8 @@ namespace CorvaneModules.PuzzleGame.LevelTesting;
 /// <summary>Testers' way into the level list.</summary>
 public sealed class LevelTestingConsoleCommands : BaseCommandHandler
 {
+    private const string BoosterTesterPath = "LevelTesting/PreGameBoosterTester";
+
     private static Func<IFiberRunnable?>? createFlow;
 
     /// <summary>Called once the main levels exist.</summary>
@@ -22,6 +25,26 @@ public sealed class LevelTestingConsoleCommands : BaseCommandHandler
             databases.GetLevelDatabase<LevelDatabase>(MapIdentifier.Main) is { } main
                 ? new LevelTestingFlow(uiController, main, progression, mainLevels)
                 : null;
+
+    [CommandHandler(
+        Name = "LevelTesting.Boosters",
+        Description = "Puts a panel on the level being played that tries the pre-game boosters on its board"
+    )]
+    public static void Boosters()
+    {
+        if (UIViewManager.Instance.FindView<GameView>() is not { } gameView)
+        {
+            Log("No level is being played.");
+            return;
+        }
+        if (gameView.GetInChildren<LevelEditorPreGameBoosterTester>(includeInactive: true) is { } shown)
+        {
+            shown.SceneObject.SetActive(true);
+            return;
+        }
+        var panel = Template.Copy(Resources.Require<SceneObject>(BoosterTesterPath), gameView.Transform);
+        panel.SetLayerRecursively(gameView.SceneObject.Layer);
+    }
 
     [CommandHandler(
         Name = "LevelTesting.Open",
