@@ -46,33 +46,39 @@ public sealed class VisualHittableRandomAnimationSpine : VisualBaseSpine<Hittabl
         spine.Tracks.Completed -= OnAnimationCompleted;
     }
 
+    public string GetRandomMainAnimation() => mainAnimations.PickAny();
+
+    public string GetRandomBreakAnimation() => breakAnimations.PickAny();
+
+    public string GetRandomHitAnimation() => hitAnimations.PickAny();
+
     private void PlayMainAnimationWithOffset(float offset)
     {
         if (isCollectGoal)
         {
-            spine.SetToAnimationEndTimeInstantly(0, mainAnimations.PickAny());
+            spine.SetToAnimationEndTimeInstantly(0, GetRandomMainAnimation());
             return;
         }
         spine.Tracks.Clear(0);
-        spine.SetToAnimationTimeInstantly(0, mainAnimations.PickAny(), offset + FirstPose);
+        spine.SetToAnimationTimeInstantly(0, GetRandomMainAnimation(), offset + FirstPose);
         isPlayingMainAnimation = true;
     }
 
-    private void OnHit(Hittable.HitInfo info) => Run(() => Interrupt(hitAnimations));
+    private void OnHit(Hittable.HitInfo info) => Run(() => Interrupt(GetRandomHitAnimation()));
 
     private void OnAnimationCompleted(TrackMixer tracks, int track, int passes)
     {
         if (isCollectGoal)
             return;
         if (isPlayingMainAnimation && SharedRandom.Value < chanceOfBreakAnim)
-            Interrupt(breakAnimations);
+            Interrupt(GetRandomBreakAnimation());
         else
             PlayMainAnimationWithOffset(0);
     }
 
-    private void Interrupt(string[] animations)
+    private void Interrupt(string animation)
     {
-        spine.PlayAnimation(0, animations.PickAny(), loop: false);
+        spine.PlayAnimation(0, animation, loop: false);
         isPlayingMainAnimation = false;
     }
 }
