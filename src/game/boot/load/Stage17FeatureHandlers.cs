@@ -20,7 +20,11 @@ internal sealed partial class BootLoad
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);
 
         var contentAreas = DynamicContentAreasSystemBuilder.Build();
-        // >> ContentAreaSelectorBuilder
+        ContentAreaSelectorBuilder.Build(
+            contentAreas,
+            playFlowEvents,
+            Story.StorylineProgressionCollection.GetMainStorylineProgression
+        );
         LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(contentAreas);
         GameBoardLogoSelectorBuilder.BuildGameBoardSelector(Result<IConfigurationManager>(), contentAreas);
 

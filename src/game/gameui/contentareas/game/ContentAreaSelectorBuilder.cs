@@ -1,0 +1,98 @@
+using CorvaneModules.DynamicContentAreas;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.RurezeStory;
+
+namespace Code.GameUI;
+
+/// <summary>Registers what the level screens and the tasks view show in their content areas, first choice first.</summary>
+public static class ContentAreaSelectorBuilder
+{
+    private const string Characters = "LevelPlaying/";
+    private const string Seasons = "UI/MainStorySeasons/";
+
+    /// <summary>The tasks view's clip of each day's place, from the last day back; the first day's is the default.</summary>
+    private static readonly (string Place, int FromChapter)[] TasksViewClips =
+    [
+        ("Bandstand", 7),
+        ("Meadow", 6),
+        ("Greenhouse", 5),
+        ("RoseGarden", 4),
+        ("Pond", 3),
+        ("Orchard", 2),
+    ];
+
+    public static void Build(
+        IAreaContentSelectorRepository repository,
+        IPlayFlowEvents playFlowEvents,
+        Func<IStorylineProgression> mainStorylineProgression
+    )
+    {
+        BuildLevelStartViewSelector(repository, playFlowEvents);
+        BuildObjectiveAndAftermathSelectors(repository);
+        BuildOutOfMovesSelector(repository);
+        BuildLevelCompletedViewSelector(repository);
+        BuildLocationHubViewSelectors(repository, mainStorylineProgression);
+    }
+
+    // >> the feature events' progress displays, the tournaments' and the themed story's characters, once they exist
+    private static void BuildLevelStartViewSelector(
+        IAreaContentSelectorRepository repository,
+        IPlayFlowEvents playFlowEvents
+    ) =>
+        Register(
+            repository,
+            "LevelStartView",
+            new LevelFailedCharacterContentProvider(Resource("MainRetryCharacter"), null, playFlowEvents)
+        );
+
+    private static void BuildObjectiveAndAftermathSelectors(IAreaContentSelectorRepository repository)
+    {
+        var character = DefaultAreaContentProvider.FromResource(Characters + "MainLevelDialogCharacter");
+        Register(repository, "LevelObjectiveView", character);
+        Register(repository, "AftermathView", character);
+    }
+
+    private static void BuildOutOfMovesSelector(IAreaContentSelectorRepository repository) =>
+        Register(
+            repository,
+            "OutOfMovesView",
+            DefaultAreaContentProvider.FromResource(Characters + "MainOutOfMovesCharacter")
+        );
+
+    private static void BuildLevelCompletedViewSelector(IAreaContentSelectorRepository repository) =>
+        Register(
+            repository,
+            "LevelCompletedView",
+            DefaultAreaContentProvider.FromResource(Characters + "MainLevelCompletedDialogCharacter")
+        );
+
+    private static void BuildLocationHubViewSelectors(
+        IAreaContentSelectorRepository repository,
+        Func<IStorylineProgression> mainStorylineProgression
+    ) =>
+        Register(
+            repository,
+            "LocationHubView",
+            [
+                .. TasksViewClips.Select(clip => new MainStoryProgressContentProvider(
+                    new ResourceAreaContentTemplateLoader(Seasons + clip.Place + "TasksViewClip"),
+                    mainStorylineProgression,
+                    clip.FromChapter
+                )),
+                DefaultAreaContentProvider.FromResource(Seasons + "CottageTasksViewClip"),
+            ]
+        );
+
+    private static ResourceAreaContentTemplateLoader Resource(string name) => new(Characters + name);
+
+    private static void Register(
+        IAreaContentSelectorRepository repository,
+        string widgetId,
+        params IEnumerable<IAreaContentProvider> providers
+    )
+    {
+        var selector = new PrioritizedListAreaContentSelector();
+        selector.AssignProviderList(providers);
+        repository.RegisterSelector(widgetId, selector);
+    }
+}

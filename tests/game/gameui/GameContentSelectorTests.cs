@@ -1,0 +1,78 @@
+using System.Reflection;
+using Code.GameUI;
+using CorvaneModules.DynamicContentAreas;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.RurezeStory;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>The tasks view shows the clip of the story's day, and a level's first try shows no retry face.</summary>
+public sealed class GameContentSelectorTests : IDisposable
+{
+    public GameContentSelectorTests() => BuiltContent.Mount();
+
+    public void Dispose() => SceneLoop.Reset();
+
+    [Theory]
+    [InlineData(1, "CottageTasksViewClip")]
+    [InlineData(3, "PondTasksViewClip")]
+    [InlineData(7, "BandstandTasksViewClip")]
+    [InlineData(9, "BandstandTasksViewClip")]
+    public void TheTasksViewTakesTheClipOfTheLatestDayReached(int chapter, string clip)
+    {
+        var repository = new AreaContentSelectorRepository();
+        ContentAreaSelectorBuilder.Build(repository, new Events(), () => Storyline.At(chapter));
+
+        var selections = repository
+            .GetSelector("LocationHubView")!
+            .SelectAreaContent(new Widget("LocationHubView", "Clip"));
+
+        Assert.Equal(clip, selections.GetSelectedContent("Clip")?.UIElement.SceneObject.Name);
+    }
+
+    [Fact]
+    public void BeforeAnyLossTheLevelStartViewHasNoCharacter()
+    {
+        var repository = new AreaContentSelectorRepository();
+        ContentAreaSelectorBuilder.Build(repository, new Events(), () => Storyline.At(1));
+        var selections = repository
+            .GetSelector("LevelStartView")!
+            .SelectAreaContent(new Widget("LevelStartView", "Character"));
+        Assert.Null(selections.GetSelectedContent("Character"));
+        Assert.NotNull(
+            repository
+                .GetSelector("LevelCompletedView")!
+                .SelectAreaContent(new Widget("LevelCompletedView", "Character"))
+                .GetSelectedContent("Character")
+        );
+    }
+
+    private sealed record Widget(string Id, params string[] Areas) : IDynamicContentAreasWidget
+    {
+        public IEnumerable<string> GetAreaIds() => Areas;
+    }
+
+    private sealed class Events : IPlayFlowEvents
+    {
+        public event Action<ICorePlayFlow> PlayFlowCreated = delegate { };
+    }
+
+    public class Storyline : DispatchProxy
+    {
+        private int chapter;
+
+        public static IStorylineProgression At(int chapter)
+        {
+            var storyline = Create<IStorylineProgression, Storyline>();
+            ((Storyline)(object)storyline).chapter = chapter;
+            return storyline;
+        }
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
+            targetMethod?.Name == "get_CurrentChapter" ? chapter
+            : targetMethod?.ReturnType is { IsValueType: true } type && type != typeof(void)
+                ? Activator.CreateInstance(type)
+            : null;
+    }
+}
