@@ -32,7 +32,8 @@ void main()
     vec3 colour = scene.rgb;
     // Distance from the centre, 1 at the middle of the nearest edge, so the rim is round on any window.
     vec2 size = vec2(textureSize(_MainTex, 0));
-    float distance = length((uv - 0.5) * 2.0 * size / min(size.x, size.y));
+    vec2 square = size / min(size.x, size.y);
+    float distance = length((uv - 0.5) * 2.0 * square);
 #ifdef POST_SATURATION_ENABLED
     // Colours near the key keep theirs, as far as the key's alpha says.
     float spared = _SaturationColorKey.a * (1.0 - smoothstep(0.12, 0.4, length(colour - _SaturationColorKey.rgb)));
@@ -46,7 +47,8 @@ void main()
 #ifdef POST_VIGNETTE_ENABLED
     float shade = rim(distance, _VignetteRadius, _VignetteSmoothness);
 #ifdef VIGNETTE_NOISE
-    vec2 noiseUv = uv * _VignetteNoiseTexture_ST.xy + _VignetteNoiseTexture_ST.zw;
+    // Tiled over square cells, so the blots keep their shape on a wide window.
+    vec2 noiseUv = uv * square * _VignetteNoiseTexture_ST.xy + _VignetteNoiseTexture_ST.zw;
     shade *= 1.0 - _VignetteNoise * texture(_VignetteNoiseTexture, noiseUv).r;
 #endif
     vec3 tint = mix(_VignetteColorStart.rgb, _VignetteColorEnd.rgb, shade);

@@ -34,10 +34,8 @@ public sealed class BlowTransformsApart : SpawnedEffect
     {
         particles.Clear();
         var centre = centerOfExplosion.Position.XY();
-        foreach (var piece in GetAllInChildren<Transform>())
+        foreach (var piece in ActivePieces(Transform))
         {
-            if (piece == Transform || piece == centerOfExplosion)
-                continue;
             if (!layout.TryAdd(piece, (piece.LocalPosition, piece.LocalRotation)))
                 (piece.LocalPosition, piece.LocalRotation) = layout[piece];
             // A piece on the centre has no way out of its own, so it goes straight up.
@@ -66,6 +64,20 @@ public sealed class BlowTransformsApart : SpawnedEffect
             yield return null;
             if (elapsed > duration)
                 yield break;
+        }
+    }
+
+    /// <summary>Every active object below the root, depth first, but the centre.</summary>
+    private IEnumerable<Transform> ActivePieces(Transform parent)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (!child.SceneObject.ActiveSelf)
+                continue;
+            if (child != centerOfExplosion)
+                yield return child;
+            foreach (var below in ActivePieces(child))
+                yield return below;
         }
     }
 
