@@ -49,4 +49,27 @@ public sealed class SpeechBubbleTests : IDisposable
         Assert.True(width > bubble.minBackgruondSize.X);
         Assert.Equal((width - bubble.minBackgruondSize.X) / 2, bubble.background.Transform.LocalPosition.X, 3);
     }
+
+    [Fact]
+    public void ALineTooLongForTheScreenWrapsAndSlidesBetweenItsSidesLeavingTheTailUnderTheSpeaker()
+    {
+        stage.Then<MapActionSpeak>(speak => (speak.SpeakerId, speak.Text) = ("Wren", "Hi"));
+        stage.Play();
+        stage.Wait(0.1f);
+        var bubble = stage.Root.GetAllInChildren<MapSpeaker>().Single(found => found.Name == "Wren").Bubble!;
+        var tail = bubble.scalePivot.Find("Tail")!.LocalPosition;
+        bubble.RefreshText("The roses are whispering again, and the old gate squeaks at every single visitor");
+        Assert.DoesNotContain('\n', bubble.label.text);
+
+        var (origin, scale) = (bubble.Transform.Position.X, bubble.Transform.WorldScale.X);
+        bubble.KeepWithin(origin - 150 * scale, origin + 250 * scale);
+
+        Assert.Contains('\n', bubble.label.text);
+        var body = bubble.background!;
+        var left = body.Transform.LocalPosition.X - body.Size.X / 2;
+        var right = body.Transform.LocalPosition.X + body.Size.X / 2;
+        Assert.InRange(left, -150 + bubble.screenMargin - 0.5f, 0);
+        Assert.InRange(right, 0, 250 - bubble.screenMargin + 0.5f);
+        Assert.Equal(tail, bubble.scalePivot.Find("Tail")!.LocalPosition);
+    }
 }

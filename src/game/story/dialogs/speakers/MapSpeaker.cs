@@ -148,5 +148,9 @@ public sealed class MapSpeaker : MapComponent
         var viewport = map.Camera.CachedCamera.WorldToViewport(anchor);
         var onGui = guiCamera.ViewportToWorld(viewport);
         bubble.Transform.Position = new Vector3(onGui.X, onGui.Y, BubbleZ);
+        bubble.KeepWithin(
+            guiCamera.ViewportToWorld(viewport with { X = 0 }).X,
+            guiCamera.ViewportToWorld(viewport with { X = 1 }).X
+        );
     }
 }
