@@ -14,15 +14,20 @@ public sealed class MeshHelper(Mesh mesh)
 
     /// <param name="texCoords">Bottom left, bottom right, top left, top right.</param>
     public void AddQuad(
-        Vector2 leftTop,
-        Vector2 rightTop,
-        Vector2 leftBottom,
-        Vector2 rightBottom,
+        Vector2 leftTopCorner,
+        Vector2 rightTopCorner,
+        Vector2 leftBottomCorner,
+        Vector2 rightBottomCorner,
         ReadOnlySpan<Vector2> texCoords
     )
     {
         var b = Vertices.Count;
-        Vertices.AddRange(leftTop.WithZ(0), rightTop.WithZ(0), leftBottom.WithZ(0), rightBottom.WithZ(0));
+        Vertices.AddRange(
+            leftTopCorner.WithZ(0),
+            rightTopCorner.WithZ(0),
+            leftBottomCorner.WithZ(0),
+            rightBottomCorner.WithZ(0)
+        );
         normals.AddRange(Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ);
         uvs.AddRange(texCoords[2], texCoords[3], texCoords[0], texCoords[1]);
         triangles.AddRange(b, b + 1, b + 2, b + 1, b + 3, b + 2);

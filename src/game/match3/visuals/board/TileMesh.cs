@@ -36,20 +36,19 @@ public sealed class TileMesh : Component
         BR = 8,
     }
 
+    /// <summary>The intersections that the last build visited: one beyond the occupied cells on every side.</summary>
+    public GridRect grid = new(-1, -1, 2, 2);
+
     public void Build(IReadOnlyCollection<Point> occupants)
     {
         var mesh = meshFilter.Mesh = new Mesh();
-        var helper = new MeshHelper(mesh);
-        var intersections = occupants
-            .SelectMany(cell => new[] { cell, cell + Point.Left, cell + Point.Down, cell + Point.Left + Point.Down })
-            .Distinct()
-            .OrderBy(at => (at.Y, at.X));
-        foreach (var at in intersections)
-            BuildIntersection(helper, at, DetectCorners(occupants, at));
-        orgVerts = [.. helper.Vertices];
-        modifiedVerts = [.. helper.Vertices];
-        helper.Apply();
-        helper.SetColor(tint);
+        grid = CalculateGridBounds(occupants);
+        var state = new BuildState(new MeshHelper(mesh), occupants, grid);
+        BuildIntersections(state);
+        orgVerts = [.. state.meshHelper.Vertices];
+        modifiedVerts = [.. state.meshHelper.Vertices];
+        state.meshHelper.Apply();
+        state.meshHelper.SetColor(tint);
         Deform(mesh);
     }
 
@@ -67,24 +66,64 @@ public sealed class TileMesh : Component
             Deform(mesh);
     }
 
-    private static Corners DetectCorners(IReadOnlyCollection<Point> occupants, Point at)
+    /// <summary>From one below and left of the lowest cell to one above and right of the highest.</summary>
+    private static GridRect CalculateGridBounds(IReadOnlyCollection<Point> occupants)
+    {
+        var first = occupants.First();
+        var (low, high) = (first, first);
+        foreach (var p in occupants)
+            (low, high) = (low.Min(p + Point.Left + Point.Down), high.Max(p + Point.Right + Point.Up));
+        return new GridRect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+    }
+
+    private void BuildIntersections(BuildState state)
+    {
+        for (var y = state.grid.YMin; y < state.grid.YMax; y++)
+        for (var x = state.grid.XMin; x < state.grid.XMax; x++)
+            BuildIntersection(state, new Point(x, y));
+    }
+
+    private static Corners DetectCorners(BuildState state, Point at)
     {
         return If(Point.Up, Corners.TL)
             | If(Point.Up + Point.Right, Corners.TR)
             | If(Point.Zero, Corners.BL)
             | If(Point.Right, Corners.BR);
 
-        Corners If(Point offset, Corners corner) => occupants.Contains(at + offset) ? corner : 0;
+        Corners If(Point offset, Corners corner) => state.Has(at + offset) ? corner : 0;
     }
 
-    private void BuildIntersection(MeshHelper helper, Point at, Corners corners)
+    private void BuildIntersection(BuildState state, Point at)
     {
+        var corners = DetectCorners(state, at);
+        if (corners == 0)
+            return;
         const float tile = 1f / SPRITES_PER_AXIS;
         var (row, column) = Math.DivRem(Array.IndexOf(permutations, (int)corners), SPRITES_PER_AXIS);
         var uv = new Rect(column * tile, row * tile, tile, tile).Inflated(-sampleMargin);
         var low = cellWorldSize * at;
         var high = low + cellWorldSize;
-        helper.AddQuad(low.X, low.Y, high.X, high.Y, [uv.Min, new(uv.XMax, uv.YMin), new(uv.XMin, uv.YMax), uv.Max]);
+        state.meshHelper.AddQuad(
+            low.X,
+            low.Y,
+            high.X,
+            high.Y,
+            [uv.Min, new(uv.XMax, uv.YMin), new(uv.XMin, uv.YMax), uv.Max]
+        );
+    }
+
+    /// <summary>A rectangle of grid intersections, from its lower left corner.</summary>
+    public readonly record struct GridRect(int XMin, int YMin, int Width, int Height)
+    {
+        public int XMax => XMin + Width;
+
+        public int YMax => YMin + Height;
+    }
+
+    /// <summary>What one build works on.</summary>
+    private sealed record BuildState(MeshHelper meshHelper, IReadOnlyCollection<Point> occupants, GridRect grid)
+    {
+        public bool Has(Point at) => occupants.Contains(at);
     }
 
     private void Deform(Mesh mesh)
