@@ -17,3 +17,31 @@ public sealed class ItemDisplayTests
             ItemRequestIconWidgetExtension.Combination(items.Select(item => new InventoryItem(item)))
         );
 }
+
+public sealed class SpecialOfferRewardItemTests : IDisposable
+{
+    private readonly EconomyFixture game;
+
+    public SpecialOfferRewardItemTests()
+    {
+        // The items' looks and the entries' templates are content.
+        Orvelind.Tools.Content.BuiltContent.Mount();
+        new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
+        game = new();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("Coin", 500, "x500", "icon_coin")]
+    [InlineData("DoubleStars", 5400, "1h30m", "item_double_stars")]
+    [InlineData("UnlimitedLives", 7200, "2h", "icon_heart_infinite")]
+    public void AnOfferShowsEachItemWithItsIconAndAmount(string item, int amount, string text, string sprite)
+    {
+        var entry = new RewardItemFactory(game.Inventory).CreateBoosterItem(new(item, amount));
+        Assert.Equal(sprite, entry.GetIcon().SpriteName);
+        Assert.True(entry.GetIcon().KeepAspect);
+        Assert.Equal(text, entry.GetInChildren<CorvaneModules.BriskUi.UILabel>()!.text);
+        Assert.Equal("", new RewardItemFactory(game.Inventory).GetFormattedAmount(new(item, 0)));
+    }
+}
