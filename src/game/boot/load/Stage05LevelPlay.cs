@@ -37,6 +37,7 @@ internal sealed partial class BootLoad
     private PlayLevelSystem playLevel = null!;
     private LevelPlayingSystem levelPlaying = null!;
     private IPlayFlowEvents playFlowEvents = null!;
+    private GameBoardLevelNumberController levelNumbers = null!;
     private LevelSimulationEvents simulationEvents = null!;
     private ILivesFlowFactory livesFlowFactory = null!;
 
@@ -124,11 +125,10 @@ internal sealed partial class BootLoad
 
         boot.CloudRequestBlocker.Register(playFlowEvents);
 
-        var levelNumbers = new GameBoardLevelNumberController(
+        levelNumbers = new GameBoardLevelNumberController(
             playFlowEvents,
             new RuntimeLevelSimulationFactory(playFlowEvents, simulationEvents)
         );
-        _ = new InGameBoardAnalytics(Result<IAnalytics>(), playFlowEvents, levelNumbers);
 
         Boosters.UnlockController.ListenToPlayLevelFacade(playFlowEvents);
         Boosters.Runner.ListenToPlayLevelFacade(playFlowEvents);

@@ -19,7 +19,7 @@ internal sealed partial class BootLoad
             LocationHub.BrowseTasksFactory
         ).Setup();
 
-        // >> InGameBoardAnalytics
+        _ = new InGameBoardAnalytics(Result<IAnalytics>(), playFlowEvents, levelNumbers);
 
         new MemoryMonitorSystemBuilder(Result<IAnalytics>()).Build();
 
@@ -35,7 +35,7 @@ internal sealed partial class BootLoad
 
         Boot.AnnounceBootCompleted();
 
-        // >> UpdateStoreProducts on the pool
+        // The store asks for its prices as soon as its builder has made it, so nothing is started here.
 
         // The age view finds the gate here; BootLoad.Run then yields the consents presenter's Show() in place of a frame.
         boot.Repository.Register((AgeInfoManager)Result<IAgeInfoManager>());
