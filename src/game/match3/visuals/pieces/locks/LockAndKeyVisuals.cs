@@ -158,8 +158,7 @@ public sealed class LockAndKeyVisuals : Component
             Y = goalElement.LocalPosition.Y + ribbonLocalPosition.Y,
         };
         SetShine(0);
-        foreach (var sprite in spritesToAlphaOut)
-            sprite.Alpha = 1;
+        SetGoalAlpha(1);
         if (currentGoalEntity is { } held)
             Fit(held);
     }
@@ -331,7 +330,7 @@ public sealed class LockAndKeyVisuals : Component
         yield return FiberHelper.RunParallel(
             FollowCurve(shineCurve, SetShine),
             FollowCurve(alphaCurve, SetBlanketAlpha),
-            FollowCurve(goalAlphaCurve, alpha => spritesToAlphaOut.ForEach(sprite => sprite.Alpha = alpha)),
+            FollowCurve(goalAlphaCurve, SetGoalAlpha),
             MoveRibbonAway(ribbonPosition),
             RemoveGoalPieceLater()
         );
@@ -368,6 +367,14 @@ public sealed class LockAndKeyVisuals : Component
         if (curve is not { IsEmpty: false })
             yield break;
         yield return FiberAnimation.Animate(0, curve, apply);
+    }
+
+    // The count fades with the sprites around it, so that no lone zero is left over the opening cover.
+    private void SetGoalAlpha(float alpha)
+    {
+        foreach (var sprite in spritesToAlphaOut)
+            sprite.Alpha = alpha;
+        goalLabel.Alpha = alpha;
     }
 
     private void SetBlanketAlpha(float alpha)
