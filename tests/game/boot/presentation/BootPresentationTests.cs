@@ -3,9 +3,12 @@ using BootPresentation.Assets;
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
+using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeStory;
 using CorvaneModules.Social;
 using Orvelind.Engine.Input;
+using Orvelind.Game.Tests.Props;
 
 namespace Orvelind.Game.Tests;
 
@@ -136,6 +139,57 @@ public sealed class BootPresentationTests : IDisposable
         signIn.SetActive(true);
         views.Step();
         Assert.Equal(withSignIn.Position, button.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(0, true, 1, true)]
+    [InlineData(1, true, 1, false)]
+    [InlineData(0, false, 1, false)]
+    [InlineData(0, true, 2, false)]
+    public void TheStateRightAfterTheIntroIsNoLevelWonOnTheFirstDayWithTheIntroSeen(
+        int progress,
+        bool introSeen,
+        int chapter,
+        bool justAfterIntro
+    )
+    {
+        var storyline = Fake<IStorylineProgression>.Of(
+            new() { ["get_FirstIntroCompleted"] = _ => introSeen, ["get_CurrentChapter"] = _ => chapter }
+        );
+        var levels = Fake<IMainProgressionModel>.Of(new() { ["get_Progress"] = _ => progress });
+        Assert.Equal(justAfterIntro, new IntroCompleted(storyline, levels).IsTutorialActive);
+        var withStar = new CompleteIntroWithStar(storyline, levels);
+        Assert.Equal(justAfterIntro, withStar.CanRun());
+        withStar.DisableByAbTest = true;
+        Assert.False(withStar.CanRun());
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheIntroTutorialPointsAtTheNewTaskBubbleOnlyInItsFirstStep(int step, bool pointed)
+    {
+        var area = new SceneObject("NewTasks");
+        var bubble = new SceneObject("NewTaskBubble(Clone)");
+        bubble.Transform.SetParent(area.Transform);
+        var buttonObject = new SceneObject("Button");
+        buttonObject.Transform.SetParent(bubble.Transform);
+        var button = buttonObject.Add<UIButton>();
+        UIButton? chosen = null;
+        var context = Fake<CorvaneModules.MenuTutorial.ITutorialContext>.Of(
+            new()
+            {
+                ["get_StepIndex"] = _ => step,
+                ["SetButton"] = args =>
+                {
+                    chosen = (UIButton)args![0]!;
+                    return null;
+                },
+            }
+        );
+        var condition = new IntroCompleted(Fake<IStorylineProgression>.Of([]), Fake<IMainProgressionModel>.Of([]));
+        new Fiber(condition.ViewDidAppear(context)).StepUntilTerminated();
+        Assert.Equal(pointed ? button : null, chosen);
     }
 
     /// <summary>An intro that ends when told to.</summary>
