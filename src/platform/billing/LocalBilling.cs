@@ -31,9 +31,6 @@ public sealed class LocalBilling(LocalBillingLedger ledger, LocalBillingOptions 
     /// <summary>What the player owns and has not consumed, as the ledger holds it now.</summary>
     public IReadOnlyList<BillingPurchase> OwnedPurchases => ledger.Purchases;
 
-    /// <summary>Whether the store signed this purchase as it stands.</summary>
-    public bool Verify(BillingPurchase purchase) => ledger.Verify(purchase);
-
     public void Init(IReadOnlyList<BillingProduct> products, IBillingConfirmation dialog)
     {
         (catalogue, confirmation) = (products, dialog);

@@ -36,17 +36,11 @@ public interface IGoogleIABWrapper
 }
 
 /// <summary>
-/// Speaks to the desktop's local store. Like a billing library, it checks the signature of every purchase the store
-/// reports: one that does not hold is refused with a clear message, and never reaches the game as bought.
+/// Speaks to the desktop's local store. The store checks the signature of every purchase in its ledger as it loads it,
+/// and drops one that does not hold with a warning, so nothing forged reaches the game as bought.
 /// </summary>
 public sealed class GoogleIABWrapper : IGoogleIABWrapper
 {
-    public const string BadSignatureError =
-        "The store's signature on this purchase does not hold, so it was not granted.";
-
-    /// <summary>The code of a refusal that is the store's own error, not the player's choice.</summary>
-    private const int DeveloperErrorCode = 5;
-
     private readonly LocalBilling billing;
     private readonly IReadOnlyList<BillingProduct> catalogue;
     private readonly IBillingConfirmation confirmation;
@@ -60,16 +54,9 @@ public sealed class GoogleIABWrapper : IGoogleIABWrapper
         (this.billing, this.catalogue, this.confirmation) = (billing, catalogue, confirmation);
         billing.BillingSupported += () => BillingSupportedEvent();
         billing.BillingNotSupported += error => BillingNotSupportedEvent(error);
-        billing.QueryInventorySucceeded += (purchases, products) =>
-            QueryInventorySucceededEvent([.. purchases.Where(Holds)], products);
+        billing.QueryInventorySucceeded += (purchases, products) => QueryInventorySucceededEvent(purchases, products);
         billing.QueryInventoryFailed += error => QueryInventoryFailedEvent(error);
-        billing.PurchaseSucceeded += purchase =>
-        {
-            if (Holds(purchase))
-                PurchaseSucceededEvent(purchase);
-            else
-                PurchaseFailedEvent(BadSignatureError, DeveloperErrorCode);
-        };
+        billing.PurchaseSucceeded += purchase => PurchaseSucceededEvent(purchase);
         billing.PurchaseFailed += error => PurchaseFailedEvent(error, ResponseCode(error));
         billing.ConsumePurchaseSucceeded += purchase => ConsumePurchaseSucceededEvent(purchase);
         billing.ConsumePurchaseFailed += error => ConsumePurchaseFailedEvent(error);
@@ -103,7 +90,7 @@ public sealed class GoogleIABWrapper : IGoogleIABWrapper
     public void PushIgnoreNextOnResumeEventIfNoNewIntent() =>
         ActivityManager.PushIgnoreNextOnResumeEventIfNoNewIntent();
 
-    public IReadOnlyList<BillingPurchase> GetPurchaseHistory() => [.. billing.OwnedPurchases.Where(Holds)];
+    public IReadOnlyList<BillingPurchase> GetPurchaseHistory() => billing.OwnedPurchases;
 
     public void PurchaseProductWithExtraParams(
         string productId,
@@ -113,17 +100,6 @@ public sealed class GoogleIABWrapper : IGoogleIABWrapper
 
     /// <summary>Raised by the activity; tests raise it themselves.</summary>
     public void RaiseResumeNeverIgnored() => OnResumeNeverIgnoredEvent();
-
-    private bool Holds(BillingPurchase purchase)
-    {
-        if (billing.Verify(purchase))
-            return true;
-        CorvaneModules.CorvaneLogger.Log.Warning(
-            IAPLogger.InAppPurchaseCategory,
-            () => $"{BadSignatureError} {purchase.Dump}"
-        );
-        return false;
-    }
 
     private static int ResponseCode(string error) =>
         error.Split(':') is [var head, ..] && int.TryParse(head.Replace("response", "").Trim(), out var code)
