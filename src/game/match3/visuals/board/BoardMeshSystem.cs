@@ -15,7 +15,9 @@ public abstract class BoardMeshSystem : BoardShapeSystem
     private readonly MeshBuilder builder = new();
     private readonly Mesh mesh = new();
 
-    public SceneObject? MeshObject { get; private set; }
+    private SceneObject? meshObject;
+
+    public SceneObject? MeshObject => meshObject;
 
     protected abstract string MeshName { get; }
 
@@ -53,12 +55,27 @@ public abstract class BoardMeshSystem : BoardShapeSystem
 
     protected override void Rebuild()
     {
-        MeshObject ??= CreateMeshObject();
-        MeshObject.SetActive(true);
+        ShowMeshObject();
+        CreateEdge(new Vector2(CameraSystem.SCALE), BoardCenter);
+    }
+
+    /// <summary>Made at the first rebuild rather than at the start, and kept until the board goes.</summary>
+    protected void ShowMeshObject()
+    {
+        meshObject ??= CreateMeshObject();
+        meshObject.SetActive(true);
+    }
+
+    /// <summary>Draws every cell, top row first and each row from the left, and writes the whole mesh anew.</summary>
+    /// <param name="tileSize">Mesh units to a cell.</param>
+    /// <param name="boardCenter">Taken from every vertex once it is scaled.</param>
+    protected void CreateEdge(Vector2 tileSize, Vector3 boardCenter)
+    {
+        builder.Clear();
         foreach (var point in cellPoints.OrderBy(point => (-point.Y, point.X)))
             DrawCell(point);
         builder.TransformVertices(
-            Matrix4x4.CreateScale(CameraSystem.SCALE, CameraSystem.SCALE, 1) * Matrix4x4.CreateTranslation(-BoardCenter)
+            Matrix4x4.CreateScale(tileSize.X, tileSize.Y, 1) * Matrix4x4.CreateTranslation(-boardCenter)
         );
         mesh.Clear();
         builder.ApplyToMesh(mesh);
@@ -67,8 +84,8 @@ public abstract class BoardMeshSystem : BoardShapeSystem
 
     protected override void VisualDestroy()
     {
-        MeshObject?.Destroy();
-        MeshObject = null;
+        meshObject?.Destroy();
+        meshObject = null;
     }
 
     private SceneObject CreateMeshObject()

@@ -52,6 +52,19 @@ public sealed class CellRegionOverlaySystem : BoardMeshSystem
         RebuildIfDirty();
     }
 
+    protected override void Rebuild()
+    {
+        ShowMeshObject();
+        CreateMesh(new Vector2(CameraSystem.SCALE), BoardCenter);
+    }
+
+    /// <summary>Tiles the cells outside the active region; nothing on a board without regions.</summary>
+    private void CreateMesh(Vector2 tileSize, Vector3 boardCenter)
+    {
+        if (regionSystem is not null)
+            CreateEdge(tileSize, boardCenter);
+    }
+
     protected override void DrawCell(Point p)
     {
         if (regionSystem is null || regionSystem.IsInActiveRegion(p))

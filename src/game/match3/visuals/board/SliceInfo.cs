@@ -37,21 +37,24 @@ public sealed class SliceInfo
         BottomLeft,
     }
 
+    /// <summary>For each part, the cuts that bound it: x from, x to, y from, y to.</summary>
+    private static readonly Dictionary<Part, int[]> indicesPerPart = new()
+    {
+        [Part.Left] = [0, 1, 1, 2],
+        [Part.Top] = [1, 2, 2, 3],
+        [Part.Bottom] = [1, 2, 0, 1],
+        [Part.Center] = [1, 2, 1, 2],
+        [Part.Right] = [2, 3, 1, 2],
+        [Part.TopLeft] = [0, 1, 2, 3],
+        [Part.TopRight] = [2, 3, 2, 3],
+        [Part.BottomRight] = [2, 3, 0, 1],
+        [Part.BottomLeft] = [0, 1, 0, 1],
+    };
+
     public FloatRectOffset GetRect(Part part)
     {
-        var column = part switch
-        {
-            Part.Left or Part.TopLeft or Part.BottomLeft => 0,
-            Part.Right or Part.TopRight or Part.BottomRight => 2,
-            _ => 1,
-        };
-        var row = part switch
-        {
-            Part.Bottom or Part.BottomLeft or Part.BottomRight => 0,
-            Part.Top or Part.TopLeft or Part.TopRight => 2,
-            _ => 1,
-        };
-        return new(xValues[column], xValues[column + 1], yValues[row], yValues[row + 1]);
+        var cuts = indicesPerPart[part];
+        return new(xValues[cuts[0]], xValues[cuts[1]], yValues[cuts[2]], yValues[cuts[3]]);
     }
 
     /// <summary>A rectangle by its four sides.</summary>

@@ -19,8 +19,8 @@ public sealed class VisualEdge : UIWidgetModifier
     private const float C = 24 / 167f;
     private const float K = 20 / 167f;
 
-    // Shared, so that neighbouring sides differ.
-    private static int stripNumMiddlePiecesGenerated;
+    /// <summary>Shared by every piece of frame, so that neighbouring sides differ.</summary>
+    public static int StripNumMiddlePiecesGenerated { get; private set; }
 
     public Vector2 cornerSize;
 
@@ -32,6 +32,9 @@ public sealed class VisualEdge : UIWidgetModifier
     public float textureSourceWith = 65;
     public float textureSourceHeight = 372;
     public int StripNumMiddleVariants = 2;
+
+    /// <summary>The length of one middle variant in the strip, found anew at every build.</summary>
+    public float StripMiddlePieceHeight { get; private set; }
 
     private int mask;
     private Vector2 size;
@@ -48,7 +51,16 @@ public sealed class VisualEdge : UIWidgetModifier
 
     private (float, float) RightColumn => (size.X - cornerSize.X, size.X);
 
-    private (float, float) Across => (HasMask(Left) ? cornerSize.X : 0, size.X - (HasMask(Right) ? cornerSize.X : 0));
+    private (float, float) Across => (HasLeft ? cornerSize.X : 0, size.X - (HasRight ? cornerSize.X : 0));
+
+    public bool HasRight => HasMask(Right);
+    public bool HasBotRight => HasMask(BottomRight);
+    public bool HasBottom => HasMask(Bottom);
+    public bool HasBottomLeft => HasMask(BottomLeft);
+    public bool HasLeft => HasMask(Left);
+    public bool HasTopLeft => HasMask(TopLeft);
+    public bool HasTop => HasMask(Top);
+    public bool HasTopRight => HasMask(TopRight);
 
     public bool HasMask(int lookup) => (mask & lookup) == lookup;
 
@@ -66,7 +78,7 @@ public sealed class VisualEdge : UIWidgetModifier
     private bool HasOnly(int diagonal, int sides) => (mask & (diagonal | sides)) == diagonal;
 
     private (float, float) Upright(float lift) =>
-        (lift + (HasMask(Bottom) ? cornerSize.Y : 0), size.Y + lift - (HasMask(Top) ? cornerSize.Y : 0));
+        (lift + (HasBottom ? cornerSize.Y : 0), size.Y + lift - (HasTop ? cornerSize.Y : 0));
 
     private void BuildMesh(MeshData mesh)
     {
@@ -74,16 +86,16 @@ public sealed class VisualEdge : UIWidgetModifier
         var high = (size.Y + height - cornerSize.Y, size.Y + height);
         var highBand = (size.Y - cornerSize.Y, size.Y + height - cornerSize.Y);
 
-        Piece(HasMask(Right), RightColumn, Upright(height), new(1 - A, C + K, 1, 1 - C));
+        Piece(HasRight, RightColumn, Upright(height), new(1 - A, C + K, 1, 1 - C));
         WithBand(HasMask(Right | Bottom), RightColumn, low, lowBand, 1 - A, 1, K);
         Piece(HasOnly(BottomRight, Right | Bottom), RightColumn, low, new(0, 1 - C, A, 1));
-        WithBand(HasMask(Bottom), Across, low, lowBand, A, 1 - A, K);
+        WithBand(HasBottom, Across, low, lowBand, A, 1 - A, K);
         WithBand(HasMask(Left | Bottom), LeftColumn, low, lowBand, 0, A, K);
         Piece(HasOnly(BottomLeft, Bottom | Left), LeftColumn, low, new(1 - A, 1 - C, 1, 1));
-        Piece(HasMask(Left), LeftColumn, Upright(height), new(0, C + K, A, 1 - C));
+        Piece(HasLeft, LeftColumn, Upright(height), new(0, C + K, A, 1 - C));
         Piece(HasMask(Left | Top), LeftColumn, high, new(0, 1 - C, A, 1));
         WithBand(HasOnly(TopLeft, Left | Top), LeftColumn, high, highBand, 1 - A, 1, K);
-        WithBand(HasMask(Top), Across, high, highBand, A, 1 - A, 1 - C);
+        WithBand(HasTop, Across, high, highBand, A, 1 - A, 1 - C);
         Piece(HasMask(Right | Top), RightColumn, high, new(1 - A, 1 - C, 1, 1));
         WithBand(HasOnly(TopRight, Right | Top), RightColumn, high, highBand, 0, A, K);
 
@@ -103,7 +115,7 @@ public sealed class VisualEdge : UIWidgetModifier
     private void BuildMeshStripTexture(MeshData mesh)
     {
         var t = textureSourceWith / textureSourceHeight;
-        var middle = (1 - 2 * t) / StripNumMiddleVariants;
+        StripMiddlePieceHeight = (1 - 2 * t) / StripNumMiddleVariants;
         var (low, high) = ((0f, cornerSize.Y), (size.Y - cornerSize.Y, size.Y));
 
         Side(Right, RightColumn, Upright(0), 1, 0);
@@ -119,9 +131,8 @@ public sealed class VisualEdge : UIWidgetModifier
         {
             if (!HasMask(side))
                 return;
-            stripNumMiddlePiecesGenerated = (stripNumMiddlePiecesGenerated + 1) % StripNumMiddleVariants;
-            var v = t + middle * stripNumMiddlePiecesGenerated;
-            AddPiece(mesh, x, y, new(u, v, 1 - u, v + middle), rotation);
+            var v = t + GetMiddlePieceOffset();
+            AddPiece(mesh, x, y, new(u, v, 1 - u, v + StripMiddlePieceHeight), rotation);
         }
 
         void Corner(
@@ -139,6 +150,13 @@ public sealed class VisualEdge : UIWidgetModifier
             else if (HasOnly(diagonal, sides))
                 AddPiece(mesh, x, y, outer);
         }
+    }
+
+    /// <summary>Takes the next middle variant, counting across every piece of the board.</summary>
+    private float GetMiddlePieceOffset()
+    {
+        StripNumMiddlePiecesGenerated = (StripNumMiddlePiecesGenerated + 1) % StripNumMiddleVariants;
+        return StripMiddlePieceHeight * StripNumMiddlePiecesGenerated;
     }
 
     /// <param name="y">Upwards from the widget's bottom edge; the widget's own origin is its top left.</param>

@@ -17,12 +17,11 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
     [Authored]
     private PieceClickWobblerSystem? pieceClickWobblerSystem = null;
 
-    /// <summary>Shows an idle player where to tap; the visual hints A/B test switches it at each level start.</summary>
     [Authored]
-    public VisualMatchHintSystem? MatchHintSystem { get; private set; }
+    private VisualMatchHintSystem? matchHintSystem = null;
 
     [Authored]
-    public VisualRocketSystem? RocketSystem { get; private set; }
+    private VisualRocketSystem? rocketSystem = null;
 
     [Authored, Required]
     private VisualGravitySystemBase gravity = null!;
@@ -45,6 +44,11 @@ public sealed class BlastVisualLevelSimulation : VisualLevelSimulationBase
 
     private LevelSimulationBlast levelSimulation = null!;
     private World visualWorld = null!;
+
+    /// <summary>Shows an idle player where to tap; the visual hints A/B test switches it at each level start.</summary>
+    public VisualMatchHintSystem? MatchHintSystem => matchHintSystem;
+
+    public VisualRocketSystem? RocketSystem => rocketSystem;
 
     public override RenderSystem Render { get; } = new();
 

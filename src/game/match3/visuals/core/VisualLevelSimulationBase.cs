@@ -21,9 +21,15 @@ public abstract partial class VisualLevelSimulationBase : Component, IVisualBoar
 
     public EventRunner EventRunner { get; protected set; } = null!;
 
-    /// <summary>A second place to look for visual systems, such as the goal display.</summary>
     [Authored]
-    public Transform? AdditionalSystemsRoot { get; set; }
+    private Transform? additionalSystemsRoot;
+
+    /// <summary>A second place to look for visual systems, such as the goal display.</summary>
+    public Transform? AdditionalSystemsRoot
+    {
+        get => additionalSystemsRoot;
+        set => additionalSystemsRoot = value;
+    }
 
     public bool CameraScrolling { get; private set; }
 

@@ -34,14 +34,16 @@ public sealed class VisualDropThroughBlocker : VisualBaseSpine<Health, Hittable>
     /// <summary>A fall below it has been seen.</summary>
     public bool IsInitialized { get; set; }
 
-    public bool IsPlayingDropthroughAnimation { get; private set; }
+    private bool isPlayingDropthrough;
+
+    public bool IsPlayingDropthroughAnimation => isPlayingDropthrough;
 
     public void StartDropThroughMovement() => RunWhileBound(PlayDropThroughAnimation());
 
     protected override void OnCreated(Health component, Hittable component2)
     {
         (health, hittable) = (component, component2);
-        IsInitialized = IsPlayingDropthroughAnimation = isPlayingHit = false;
+        IsInitialized = isPlayingDropthrough = isPlayingHit = false;
         health.HealthChanged += OnHealthChanged;
         hittable.Hitted += OnHitted;
         OnHealthChanged(health);
@@ -87,11 +89,11 @@ public sealed class VisualDropThroughBlocker : VisualBaseSpine<Health, Hittable>
 
     private IEnumerator PlayDropThroughAnimation()
     {
-        if (IsPlayingDropthroughAnimation)
+        if (isPlayingDropthrough)
             yield break;
-        IsPlayingDropthroughAnimation = true;
+        isPlayingDropthrough = true;
         yield return FiberHelper.Wait(PlayOnce(dropAnimations, health.Hitpoints, MoveAnimationScale));
-        IsPlayingDropthroughAnimation = false;
+        isPlayingDropthrough = false;
         yield return PlayHealthAnimation(health.Hitpoints);
     }
 
