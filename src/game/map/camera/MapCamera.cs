@@ -117,6 +117,8 @@ public sealed partial class MapCamera : MapComponent, IMapCamera
                 cameraPostProcess.Blur = pause;
                 break;
             case MapPauseBehaviour.Freeze:
+                if (pause && MapCameraClientPostProvider is MapPostProcessingRenderer frozen)
+                    frozen.PauseAtOnce();
                 (pausedCamera ??= PausedMapCamera.Create(this, cameraPostProcess)).PauseCamera(pause);
                 break;
             case var unknown:

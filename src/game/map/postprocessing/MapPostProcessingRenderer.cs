@@ -52,6 +52,14 @@ public sealed class MapPostProcessingRenderer : MapCameraClientPostProvider, IMa
 
     public bool Paused { get; set; }
 
+    /// <summary>Pauses with the mood already full, for a map whose last frame is frozen and so never sees it fade in.</summary>
+    public void PauseAtOnce()
+    {
+        Paused = true;
+        pausedShare = 1f;
+        OnUpdate();
+    }
+
     public float PausedShare => pausedShare;
 
     public Material RuntimeMaterial => runtimeMaterial ??= postProcessingMaterial.Copy();
