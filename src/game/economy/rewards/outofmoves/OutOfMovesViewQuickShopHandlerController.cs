@@ -104,7 +104,12 @@ public sealed class OutOfMovesViewQuickShopHandlerController
             yield break;
         }
         // The special offers of this location belong to the offers feature, which adds its widget here once it
-        // exists; until then the quick shop has the slot to itself.
+        // exists; until then the quick shop has the slot to itself, and only for a player short of a continue.
+        if (HasEnoughCoins())
+        {
+            handler.SetQuickShopWidget(null);
+            yield break;
+        }
         var widget = assets.CreateOutOfMovesQuickShopWidget();
         handler.SetQuickShopWidget(widget);
         if (widget.Get<QuickShopWidget>() is { } quickShopWidget)
