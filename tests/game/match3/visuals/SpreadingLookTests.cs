@@ -1,4 +1,5 @@
 using Match3.Logic;
+using Orvelind.Engine.Animation;
 using Orvelind.Engine.Graphics;
 
 namespace Match3.Visuals.Tests;
@@ -14,6 +15,31 @@ public sealed class SpreadingLookTests
             board.LookAt(x, 1, "Weed").Transform.Find(part)!.SceneObject.Get<SpreadableMesh>()!.Mesh!.VertexCount;
         Assert.Equal([16, 16, 16], new[] { 0, 1, 2 }.Select(x => Vertices(x, "Moss")));
         Assert.Equal([16, 0, 16], new[] { 0, 1, 2 }.Select(x => Vertices(x, "Blossoms")));
+    }
+}
+
+public sealed class GrowingWeedTests
+{
+    [Fact]
+    public void AWeedGrowsOutOfTheGroundAndTheGoalBarsPictureStandsGrown()
+    {
+        using var board = new ShownBoard("Weed r / g b");
+        var weed = board.LookAt(0, 1, "Weed");
+        var spine = weed.Transform.Find("Body/Weed")!.SceneObject.Get<SkeletonPlayer>()!;
+        Assert.True(weed.Get<VisualSpreadableBlocker>()!.IsActivated);
+        Assert.True(spine.SceneObject.ActiveSelf);
+        Assert.Equal("spread", spine.Tracks.Current(0)?.Animation.Name);
+        Assert.False(weed.Get<VisualSpreadableBlocker>()!.IsPieceBelowShown);
+
+        var picture = Template.Copy(weed);
+        var goal = new ECS.World().CreateEntity();
+        goal.AddComponent<Spreadable>();
+        goal.AddComponent<CollectGoal>();
+        var look = picture.Get<VisualSpreadableBlocker>()!;
+        look.Initialize(board.Board.EventRunner, goal, goal, editorMode: false);
+        var pose = picture.Transform.Find("Body/Weed")!.SceneObject.Get<SkeletonPlayer>()!;
+        Assert.True(pose.SceneObject.ActiveSelf);
+        Assert.False(look.IsActivated);
     }
 }
 
