@@ -157,6 +157,7 @@ public sealed class InAppPurchaseSystemBuilder(
             specifics.StoreInitializer,
             purchaser,
             productUpdater,
+            products,
             user,
             reporter,
             activePurchases,

@@ -71,6 +71,7 @@ public sealed class DeferredPurchaseTests : IDisposable
                 new CorvaneModules.InAppPurchase.Utils.Timeout(new CorvaneDateTime()),
                 new IAPLogger()
             ),
+            products,
             new User(UserSettingsManager.Instance),
             reporter,
             active,
@@ -171,6 +172,18 @@ public sealed class DeferredPurchaseTests : IDisposable
         active.Remove(Pack.Identifier);
         listener.TriggerPurchaseSucceededEvent(Pack);
         Assert.Empty(game.Analytics.Events.OfType<PurchaseDeferredEvent>());
+    }
+
+    [Fact]
+    public void AProductUpdateAskedForWhileOneRunsWaitsForItsAnswerInsteadOfFailing()
+    {
+        var (first, second) = (new EnumeratorResult<IResult>(), new EnumeratorResult<IResult>());
+        new Fiber(Store.UpdateStoreProducts(first));
+        new Fiber(Store.UpdateStoreProducts(second));
+        game.Pass(0, 5);
+
+        Assert.Equal((true, true), (first.value.Succeeded, second.value.Succeeded));
+        Assert.True(products.HasStoreReadyProducts());
     }
 
     [Fact]

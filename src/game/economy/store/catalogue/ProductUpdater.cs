@@ -6,6 +6,8 @@ namespace CorvaneModules.InAppPurchase;
 /// <summary>Asks the store about the configured products and merges its answer into the catalogue.</summary>
 public interface IProductUpdater
 {
+    bool InProgress { get; }
+
     IEnumerator UpdateProducts(EnumeratorResult<IResult> result);
 
     /// <summary>Succeeds at once when the store has confirmed products, else asks and waits at most that long.</summary>

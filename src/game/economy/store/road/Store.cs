@@ -23,6 +23,7 @@ public sealed class Store(
     IStoreInitializer initializer,
     IPurchaser purchaser,
     IProductUpdater productUpdater,
+    IProducts products,
     IUser user,
     IAnalyticsReporter analytics,
     IActivePurchases activePurchases,
@@ -93,6 +94,20 @@ public sealed class Store(
         if (ready.value is not { Succeeded: true })
         {
             result.value = new Result(false, ready.value?.Error ?? NoAnswerError);
+            yield break;
+        }
+        // An update that runs already is as good as a new one: its answer is waited for, rather than reported as a failure.
+        if (productUpdater.InProgress)
+        {
+            var waited = 0f;
+            while (productUpdater.InProgress && waited < MAX_WAIT_TIME)
+            {
+                yield return null;
+                waited += Time.UnscaledDelta;
+            }
+            result.value = products.HasStoreReadyProducts()
+                ? new Result(true, "")
+                : new Result(false, ProductUpdater.TimedOutError);
             yield break;
         }
         yield return productUpdater.UpdateProducts(result);
