@@ -105,6 +105,10 @@ public sealed class GoalBarTests
         Assert.True(Done(slots[1]));
         Assert.False(slots[1].CollectSlot.GetInChildren<UILabel>() is { SceneObject.ActiveSelf: true });
         Assert.Equal("4", Count(slots[2]));
+        // The tick of a goal met fills in as the dialog stands open.
+        for (var frame = 0; frame < 60; frame++)
+            SceneLoop.Step(ShownBoard.FrameSeconds);
+        Assert.Equal(1, slots[1].CollectSlot.GetInChildren<UIFillModifier>()!.FillAmount, 3);
         SceneLoop.Reset();
     }
 

@@ -57,6 +57,9 @@ public sealed class ObjectiveGrid : Component
         world.Update(0);
     }
 
+    // The slots pop and fill their ticks as the dialog opens; without time they would stand frozen at the start.
+    protected override void OnUpdate() => world?.Update(Time.Delta);
+
     // The pictures go with the grid: handing them back to the pool now would make roots of objects that are dying.
     protected override void OnDestroy() => world = null;
 
