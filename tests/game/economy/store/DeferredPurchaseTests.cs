@@ -187,6 +187,35 @@ public sealed class DeferredPurchaseTests : IDisposable
     }
 
     [Fact]
+    public void AStoreThatNeverAnswersFailsThePurchaseWithAClearErrorAndSavesNoActiveProduct()
+    {
+        var silent = new PlayStoreInitializer(
+            "key",
+            EconomyFixture.Idle<CorvaneModules.InAppPurchase.InAppBillingAndroid.IGoogleIABWrapper>(),
+            new CorvaneModules.InAppPurchase.Utils.Timeout(new CorvaneDateTime()),
+            new IAPLogger()
+        );
+        var store = new Store(
+            silent,
+            purchaser,
+            EconomyFixture.Idle<IProductUpdater>(),
+            products,
+            new User(UserSettingsManager.Instance),
+            EconomyFixture.Idle<CorvaneModules.InAppPurchase.Analytics.IAnalyticsReporter>(),
+            active,
+            new ActivePurchaseCompletedNotifier(),
+            new ActiveSessionId()
+        );
+        var result = new EnumeratorResult<IPurchaseResult>();
+        new Fiber(store.Purchase(Pack, result));
+        game.Pass(16);
+
+        Assert.Equal((PurchaseStatus.Failed, Store.NoAnswerError), (result.value.Status, result.value.Error));
+        Assert.False(active.HasActivePurchase(Pack.Identifier));
+        Assert.False(store.IsSessionActive);
+    }
+
+    [Fact]
     public void TheUtilitiesOfTheStoreAnswerAsTheyShould()
     {
         var timeout = new CorvaneModules.InAppPurchase.Utils.Timeout(new CorvaneDateTime());
