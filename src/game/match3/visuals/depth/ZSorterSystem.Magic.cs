@@ -10,12 +10,13 @@ public sealed partial class ZSorterSystem
     private readonly HashSet<VisualMagicEffect> activeMagicFlasks = [];
     private readonly Dictionary<Entity, VisualMagicEffect> magicByEntity = [];
     private bool isEnabled = true;
-    private float? mustEnableTime;
+    private bool mustEnable;
+    private float mustEnableTime;
 
     protected override void VisualWorldCleared()
     {
         activeMagicFlasks.Clear();
-        (isEnabled, mustEnableTime) = (true, null);
+        (isEnabled, mustEnable, mustEnableTime) = (true, false, 0);
     }
 
     private static VisualMagicEffect? MagicOf(Entity visualEntity) =>
@@ -23,8 +24,8 @@ public sealed partial class ZSorterSystem
 
     private bool IsSortingDue()
     {
-        if (activeMagicFlasks.Count == 0 && Time.Now - mustEnableTime >= EnableSortTime)
-            (isEnabled, mustEnableTime) = (true, null);
+        if (mustEnable && activeMagicFlasks.Count == 0 && Time.Now - mustEnableTime >= EnableSortTime)
+            (isEnabled, mustEnable) = (true, false);
         return isEnabled;
     }
 
@@ -45,12 +46,15 @@ public sealed partial class ZSorterSystem
             magic.EffectFinished -= OnMagicEffectFinished;
             activeMagicFlasks.Remove(magic);
         }
-        mustEnableTime = !isEnabled && activeMagicFlasks.Count == 0 ? Time.Now : null;
+        // Each removal while no magic plays stamps the time anew: sorting resumes a while after the last one.
+        mustEnable = !isEnabled && activeMagicFlasks.Count == 0;
+        if (mustEnable)
+            mustEnableTime = Time.Now;
     }
 
     private void OnMagicEffectStarted(VisualMagicEffect effect)
     {
-        (isEnabled, mustEnableTime) = (false, null);
+        (isEnabled, mustEnable, mustEnableTime) = (false, false, 0);
         activeMagicFlasks.Add(effect);
     }
 

@@ -10,8 +10,12 @@ public sealed partial class ZSorterSystem : DepthSorterSystem
     private const float LayerReach = 50;
     private const float BubbleLead = 0.1f;
 
-    private readonly Dictionary<Entity, BoardPosition> bubbles = [];
-    private readonly Dictionary<Entity, (BoardPosition Origin, Point Size)> megaPieces = [];
+    /// <summary>The live cell of every piece, read as it moves.</summary>
+    private readonly Dictionary<Entity, BoardPosition> positionsByEntity = [];
+    private readonly List<Entity> bubbles = [];
+    private readonly List<Entity> megaPieces = [];
+    private readonly Dictionary<Entity, BoardPosition> megaPiecesPositions = [];
+    private readonly Dictionary<Entity, Point> megaPiecesSizes = [];
 
     /// <summary>A depth in front of everything that is sorted.</summary>
     public float InFrontZ => endZ - 1;
@@ -38,10 +42,15 @@ public sealed partial class ZSorterSystem : DepthSorterSystem
             && piece.GetComponent<BoardPosition>() is { } position
         )
         {
+            positionsByEntity[visualEntity] = position;
             if (piece.GetComponent<Identifiable>()?.Id == BubbleId)
-                bubbles[visualEntity] = position;
+                bubbles.Add(visualEntity);
             if (piece.GetComponent<CellElement>() is { IsMega: true } element)
-                megaPieces[visualEntity] = (position, element.Size);
+            {
+                megaPieces.Add(visualEntity);
+                megaPiecesPositions[visualEntity] = position;
+                megaPiecesSizes[visualEntity] = element.Size;
+            }
         }
         WatchMagic(visualEntity);
     }
@@ -51,6 +60,9 @@ public sealed partial class ZSorterSystem : DepthSorterSystem
         base.VisualEntityRemoved(visualEntity);
         bubbles.Remove(visualEntity);
         megaPieces.Remove(visualEntity);
+        megaPiecesPositions.Remove(visualEntity);
+        megaPiecesSizes.Remove(visualEntity);
+        positionsByEntity.Remove(visualEntity);
         ForgetMagic(visualEntity);
     }
 
@@ -59,18 +71,24 @@ public sealed partial class ZSorterSystem : DepthSorterSystem
         if (!IsSortingDue())
             return;
         base.VisualStep(dt);
-        foreach (var (piece, (origin, size)) in megaPieces)
-            LiftBubbles(origin.Position, size, piece.Require<Transform2d>().Depth);
+        foreach (var piece in megaPieces)
+            LiftBubbles(
+                megaPiecesPositions[piece].Position,
+                megaPiecesSizes[piece],
+                piece.Require<Transform2d>().Depth
+            );
     }
 
+    /// <summary>Brings the bubbles inside a large piece's area in front of it, nearer for cells nearer its origin.</summary>
     private void LiftBubbles(Point origin, Point size, float depth)
     {
-        foreach (var (bubble, position) in bubbles)
+        for (var i = 0; i < size.X; i++)
+        for (var j = 0; j < size.Y; j++)
         {
-            var (i, j) = position.Position - origin;
-            var placement = bubble.Require<Transform2d>();
-            if (i >= 0 && i < size.X && j >= 0 && j < size.Y && placement.Depth >= depth)
-                placement.Depth = depth - (size.X - i + size.Y - j) * BubbleLead;
+            var cell = origin + new Point(i, j);
+            var bubble = bubbles.Find(one => positionsByEntity[one].Position == cell);
+            if (bubble?.Require<Transform2d>() is { } placement && placement.Depth >= depth)
+                placement.Depth = depth - ((size.X - i) * BubbleLead + (size.Y - j) * BubbleLead);
         }
     }
 }
