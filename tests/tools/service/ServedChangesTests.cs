@@ -27,6 +27,8 @@ public sealed class ServedChangesTests : IDisposable
     [Fact]
     public void AScheduledFeatureIsTimedOnTheServiceClockAndReplacesOneOfItsId()
     {
+        // An empty schedule of the installation's own, in place of the default one with the story's later days.
+        served.Put("features.json", """{"features":[]}"""u8.ToArray());
         changes.ScheduleFeature("dummy", "fair", "+10m", "+1d2h", 3600, 0, 0, "{}", concurrent: false);
         changes.ScheduleFeature("dummy", "fair", "+0s", "never", 0, 0, 2, """{"theme":"autumn"}""", concurrent: false);
         changes.ScheduleFeature(
