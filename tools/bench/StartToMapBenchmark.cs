@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Moravel.Map;
 using Orvelind.Desktop;
+using Orvelind.Engine.Input;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;
@@ -27,7 +28,11 @@ public sealed class StartToMapBenchmark : IBenchmark
     private double Prepared()
     {
         using var profile = new ScratchProfile();
-        PlayedGame.RunTool(["drive", "--profile", profile.Folder], PlayedGame.ToTheGarden);
+        // A player on the second day, whose game opens on the title.
+        PlayedGame.RunTool(
+            ["drive", "--profile", profile.Folder],
+            PlayedGame.ToTheGarden + "\nconsole GotoChapter 2\nwait 2"
+        );
         var output = PlayedGame.RunTool(["bench", Name], environment: (ProfileVariable, profile.Folder));
         return
             output.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries) is [.., var name, var value]
@@ -45,10 +50,23 @@ public sealed class StartToMapBenchmark : IBenchmark
         var frames = 0;
         var pacer = new FramePacer(TimeProvider.System);
         var waited = Stopwatch.StartNew();
+        Vector2? pressed = null;
         while (!GardenTakesTaps())
         {
             if (waited.Elapsed > Patience)
                 throw new InvalidOperationException("The garden never came.");
+            // The title's Start is tapped the moment it can be: a press in one frame, the release in the next.
+            if (pressed is { } point)
+            {
+                InputQueue.Release(point);
+                pressed = null;
+            }
+            else if (ScreenReader.FindTappable("Start") is { } start)
+            {
+                InputQueue.Move(start.Point);
+                InputQueue.Press(start.Point);
+                pressed = start.Point;
+            }
             host.Step(pacer.StartFrame(Application.DefaultFrameRate));
             frames++;
             Thread.Sleep(pacer.NextWait(Application.DefaultFrameRate));
