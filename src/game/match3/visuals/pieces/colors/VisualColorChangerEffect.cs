@@ -38,15 +38,20 @@ public sealed class VisualColorChangerEffect : VisualComponent<ColorChanger>
         component.ColorChangerRemoved -= PlayRemovedEffect;
     }
 
-    private void PlayRemovedEffect(HittedColorChanger hitted)
+    private void PlayRemovedEffect(HittedColorChanger hittedColorChanger)
     {
-        hitted.FoundNoTargets += OnFoundNoTargets;
+        hittedColorChanger.FoundNoTargets += OnFoundNoTargets;
         var (position, scale) = (Transform.Position, component.Entity.BoardScale());
-        Run(() =>
-        {
-            if (!foundNoTargets)
-                breakEffect = this.SpawnScaled(removedEffectName, position, scale, hitted) as SpawnedEffectWithFinish;
-        });
+        Run(() => SpawnRemovedEffect(hittedColorChanger, position, scale));
+    }
+
+    // Held back to the hit's logic time, by which a hit that found nothing to recolour has said so.
+    private void SpawnRemovedEffect(HittedColorChanger hittedColorChanger, Vector3 position, Vector3 scale)
+    {
+        if (foundNoTargets || string.IsNullOrEmpty(removedEffectName))
+            return;
+        breakEffect =
+            this.SpawnScaled(removedEffectName, position, scale, hittedColorChanger) as SpawnedEffectWithFinish;
     }
 
     private void OnFoundNoTargets()
@@ -63,16 +68,19 @@ public sealed class VisualColorChangerEffect : VisualComponent<ColorChanger>
             || data.Entity.BoardCamera() is not { } camera
         )
             return;
-        var change = new ColorParameters(data, camera.LogicToWorld(cell), piece);
-        var (position, scale) = (effectSpawnPosition.Position, data.Entity.BoardScale());
-        Run(() =>
-        {
-            var effect = this.SpawnScaled(effectName, position, scale, change);
-            if (effect is ColorChangerRayEffect ray)
-                ray.onNewColorSpriteChanged += () => ColorChangeSpriteSet?.Invoke(cell, change);
-            effect?.onFinished += () => ColorChangeEnded?.Invoke(cell, change);
-            ColorChangeStarted?.Invoke(cell, change);
-            breakEffect?.Finish();
-        });
+        var colorParameters = new ColorParameters(data, camera.LogicToWorld(cell), piece);
+        var spawnPosition = effectSpawnPosition.Position;
+        var scale = data.Entity.BoardScale();
+        Run(() => SpawnEffect(colorParameters, spawnPosition, cell, scale));
+    }
+
+    private void SpawnEffect(ColorParameters colorParameters, Vector3 spawnPosition, Point boardPosition, Vector3 scale)
+    {
+        var effect = this.SpawnScaled(effectName, spawnPosition, scale, colorParameters);
+        if (effect is ColorChangerRayEffect ray)
+            ray.onNewColorSpriteChanged += () => ColorChangeSpriteSet?.Invoke(boardPosition, colorParameters);
+        effect?.onFinished += () => ColorChangeEnded?.Invoke(boardPosition, colorParameters);
+        ColorChangeStarted?.Invoke(boardPosition, colorParameters);
+        breakEffect?.Finish();
     }
 }
