@@ -34,7 +34,8 @@ internal sealed partial class BootLoad
             Result<IShopViewItemDataFactory>(),
             playLevel.OutOfMovesViewAditionalClosingReasonsHandler,
             Result<IQuickShopLocationFlowFactory>(),
-            additionalRewardsForLocation
+            additionalRewardsForLocation,
+            new Moravel.Pending.PendingQuickShopSpecialOffers()
         ).Build();
     }
 }

@@ -22,7 +22,8 @@ public sealed class OutOfMovesQuickPurchasesSystemBuilder(
     IShopViewItemDataFactory shopViewItemDataFactory,
     IOutOfMovesViewAdditionalClosingReasonsHandler closingReasons,
     IQuickShopLocationFlowFactory quickShopLocationFlowFactory,
-    IAdditionalRewardsForLocationProvidersRegistry additionalRewardsRegistry
+    IAdditionalRewardsForLocationProvidersRegistry additionalRewardsRegistry,
+    IQuickShopSpecialOfferLocationFlowFactory specialOfferLocationFlowFactory
 ) : SystemBuilder<OutOfMovesQuickPurchasesSystem>
 {
     public override OutOfMovesQuickPurchasesSystem Build()
@@ -38,7 +39,8 @@ public sealed class OutOfMovesQuickPurchasesSystemBuilder(
             shopViewItemDataFactory,
             assets,
             quickShopLocationFlowFactory,
-            viewControllers
+            viewControllers,
+            specialOfferLocationFlowFactory
         );
         closingReasons.Register(new OutOfMovesQuickPurchaseClosingReason(purchaser, controller));
         additionalRewardsRegistry.Register(new AdditionalRewardsForLocationProvider(inventoryManager));

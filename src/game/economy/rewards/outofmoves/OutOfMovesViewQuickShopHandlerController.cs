@@ -3,6 +3,7 @@ using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.QuickShop;
+using CorvaneModules.QuickShopSpecialOffers;
 using Moravel.QuickShop;
 
 namespace Moravel.OutOfMovesQuickPurchases;
@@ -30,6 +31,7 @@ public sealed class OutOfMovesViewQuickShopHandlerController
     private readonly IAssetModel assets;
     private readonly IQuickShopLocationFlowFactory quickShopFlows;
     private readonly IViewControllerFactory viewControllers;
+    private readonly IQuickShopSpecialOfferLocationFlowFactory specialOffers;
     private readonly Fiber offerCompletedWaitFiber = new();
     private readonly Fiber quickShopFlowFiber = new();
     private OutOfMovesViewQuickShopHandler? component;
@@ -42,9 +44,11 @@ public sealed class OutOfMovesViewQuickShopHandlerController
         IShopViewItemDataFactory itemDataFactory,
         IAssetModel assets,
         IQuickShopLocationFlowFactory quickShopFlows,
-        IViewControllerFactory viewControllers
+        IViewControllerFactory viewControllers,
+        IQuickShopSpecialOfferLocationFlowFactory specialOffers
     )
     {
+        this.specialOffers = specialOffers;
         (this.inventoryManager, this.shopManager, this.purchaser, this.uiController) = (
             inventoryManager,
             shopManager,
@@ -103,8 +107,13 @@ public sealed class OutOfMovesViewQuickShopHandlerController
             yield return FreeContinue();
             yield break;
         }
-        // The special offers of this location belong to the offers feature, which adds its widget here once it
-        // exists; until then the quick shop has the slot to itself, and only for a player short of a continue.
+        // An offer of the offers feature first; one bought brings a saved continue, which plays on.
+        var offer = assets.CreateSpecialOfferWidget();
+        handler.SetQuickShopWidget(offer);
+        yield return specialOffers
+            .CreateOfferFlow(QuickShopLocation.OutOfMoves, offer, () => offerCompletedWaitFiber.Start(FreeContinue()))
+            .Run();
+        // The coin pack is only for a player short of a continue.
         if (HasEnoughCoins())
         {
             handler.SetQuickShopWidget(null);
