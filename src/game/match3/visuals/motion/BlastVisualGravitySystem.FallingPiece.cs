@@ -28,7 +28,7 @@ public sealed partial class BlastVisualGravitySystem
             Renderable = visual.Require<Renderable>();
             Landable = visual.GetComponent<GravityLandable>();
             startedFalling = height == 0;
-            GroundPosition = boardPosition.Position + Point.Up * height;
+            groundPosition = boardPosition.Position + Point.Up * height;
             Transform2d.Position = CameraSystem.LogicToVisual(GroundPosition);
             fiber.Start(FallingLogic(GroundPosition));
             boardPosition.PositionChanged += OnPositionChanged;
@@ -46,8 +46,10 @@ public sealed partial class BlastVisualGravitySystem
         /// <summary>The shift that goes with the squash.</summary>
         public Vector2 Offset { get; private set; }
 
+        private Point groundPosition;
+
         /// <summary>The cell that was queued last.</summary>
-        public Point GroundPosition { get; private set; }
+        public Point GroundPosition => groundPosition;
 
         public Point NextPoint => travelPoints.TryPeek(out var next) ? next : GroundPosition;
 
@@ -67,7 +69,7 @@ public sealed partial class BlastVisualGravitySystem
         internal void ResetFalling()
         {
             travelPoints.Clear();
-            GroundPosition = BoardPosition.Position;
+            groundPosition = BoardPosition.Position;
             Offset = default;
             speed = 0;
             // A shuffle may have caught the piece halfway through a teleport.
@@ -81,17 +83,17 @@ public sealed partial class BlastVisualGravitySystem
 
         private IEnumerator SetPosition(Point point)
         {
-            GroundPosition = point;
+            groundPosition = point;
             travelPoints.Enqueue(point);
             startedFalling = true;
             Renderable.Visible = true;
             yield break;
         }
 
-        private IEnumerator FallingLogic(Point reached)
+        private IEnumerator FallingLogic(Point prevTarget)
         {
             // Since its creation it has been aligned with the cell where the whole turn leaves it.
-            Transform2d.Position = CameraSystem.LogicToVisual(reached);
+            Transform2d.Position = CameraSystem.LogicToVisual(prevTarget);
             var hasHit = true;
             while (true)
             {
@@ -103,12 +105,14 @@ public sealed partial class BlastVisualGravitySystem
                     isFalling = Renderable.InFront = true;
                     hasHit = false;
                     var target = travelPoints.Dequeue();
-                    if (target == reached)
+                    if (target == prevTarget)
                         continue;
-                    yield return target.X == reached.X ? Move(target) : Teleport(reached, target);
-                    reached = target;
+                    yield return target.X == prevTarget.X
+                        ? Move(target)
+                        : Teleport(prevTarget, target, Vector2.One, Vector2.One);
+                    prevTarget = target;
                 }
-                Settle(CameraSystem.LogicToVisual(reached).Y, ref hasHit);
+                Settle(CameraSystem.LogicToVisual(prevTarget).Y, ref hasHit);
                 yield return null;
             }
         }
@@ -153,20 +157,26 @@ public sealed partial class BlastVisualGravitySystem
             }
         }
 
-        private IEnumerator Teleport(Point entry, Point exit)
+        /// <summary>A leg that changes column: the piece sinks into the entrance and rises out of the exit.</summary>
+        /// <param name="scaleA">The piece's scale as it enters, which the sinking flattens.</param>
+        /// <param name="scaleB">Its scale once it is out.</param>
+        private IEnumerator Teleport(Point locationA, Point locationB, Vector2 scaleA, Vector2 scaleB)
         {
             var duration = Math.Min(system.teleportDurationScale / Math.Max(-speed, 1), system.teleportMaxDuration);
             var travel = system.teleportEntryExitMovementAmount * CameraSystem.SCALE;
-            system.PieceTeleportingInAt?.Invoke(entry);
-            yield return FiberAnimation.Animate(duration, t => Squeeze(entry, -travel.X * t, 1 - t));
-            system.PieceTeleportingOutAt?.Invoke(exit);
-            yield return FiberAnimation.Animate(TeleportOutDuration, t => Squeeze(exit, travel.Y * (1 - t), t));
+            system.PieceTeleportingInAt?.Invoke(locationA);
+            yield return FiberAnimation.Animate(duration, t => Squeeze(locationA, -travel.X * t, scaleA, 1 - t));
+            system.PieceTeleportingOutAt?.Invoke(locationB);
+            yield return FiberAnimation.Animate(
+                TeleportOutDuration,
+                t => Squeeze(locationB, travel.Y * (1 - t), scaleB, t)
+            );
         }
 
-        private void Squeeze(Point cell, float lift, float height)
+        private void Squeeze(Point cell, float lift, Vector2 scale, float height)
         {
             Transform2d.Position = CameraSystem.LogicToVisual(cell) + new Vector2(0, lift);
-            Transform2d.Scale = new Vector2(1, height);
+            Transform2d.Scale = scale * new Vector2(1, height);
         }
 
         private IEnumerator PlaySquashAnim() =>

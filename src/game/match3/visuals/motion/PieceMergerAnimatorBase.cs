@@ -82,9 +82,10 @@ public abstract class PieceMergerAnimatorBase : VisualSystem
         logicEntity.GetComponent<ComboPieceMerger>()?.EntityMerged -= OnComboPieceMergerMerged;
     }
 
-    private void OnPieceMergerMerged(PieceMerger merger, Entity member) => PieceMerged(merger.Entity, member);
+    private void OnPieceMergerMerged(PieceMerger pieceMerger, Entity entity) => PieceMerged(pieceMerger.Entity, entity);
 
-    private void OnComboPieceMergerMerged(ComboPieceMerger merger, Entity member) => PieceMerged(merger.Entity, member);
+    private void OnComboPieceMergerMerged(ComboPieceMerger comboPieceMerger, Entity entity) =>
+        PieceMerged(comboPieceMerger.Entity, entity);
 
     private void PieceMerged(Entity mergedPiece, Entity member)
     {
