@@ -91,6 +91,18 @@ internal sealed partial class BootLoad
             )
         );
 
+        // The daily gift's popup, shown through the game's basic reward view.
+        new CorvaneModules.DailyRewardCommon.DailyRewardSystemBuilder(
+            Result<IConfigurationManager>(),
+            Result<IUserSettings>(),
+            mainLevels.MainLevelsManager,
+            Result<IVisualInventory>(),
+            Result<IInventoryManager>(),
+            BasicRewardFlows,
+            Result<CorvaneModules.Placements.IPlacementRunnableRegistry>(),
+            "Booster"
+        ).Build();
+
         LoadPets();
     }
 
