@@ -6,15 +6,24 @@ namespace Match3.Visuals;
 /// <summary>Flashes the teleports that falling pieces pass through.</summary>
 public sealed class VisualTeleportSystem : VisualSystem
 {
-    private readonly Dictionary<Point, VisualTeleport> teleportsIn = [];
-    private readonly Dictionary<Point, VisualTeleport> teleportsOut = [];
+    private readonly Dictionary<Point, Teleport> teleportsIn = [];
+    private readonly Dictionary<Point, Teleport> teleportsOut = [];
+    private readonly Dictionary<Teleport, VisualTeleport> visualTeleports = [];
 
     [Authored, Required]
     private BlastVisualGravitySystem gravitySystem = null!;
 
-    public void TriggerVisualTeleportInAt(Point point) => teleportsIn.GetValueOrDefault(point)?.PlayPieceInEffect();
+    public void TriggerVisualTeleportInAt(Point point)
+    {
+        if (teleportsIn.TryGetValue(point, out var teleport))
+            visualTeleports.GetValueOrDefault(teleport)?.PlayPieceInEffect();
+    }
 
-    public void TriggerVisualTeleportOutAt(Point point) => teleportsOut.GetValueOrDefault(point)?.PlayPieceOutEffect();
+    public void TriggerVisualTeleportOutAt(Point point)
+    {
+        if (teleportsOut.TryGetValue(point, out var teleport))
+            visualTeleports.GetValueOrDefault(teleport)?.PlayPieceOutEffect();
+    }
 
     protected override void SetLogicComponentTypes(ECS.System.ComponentList components)
     {
@@ -32,8 +41,10 @@ public sealed class VisualTeleportSystem : VisualSystem
     {
         if (logicEntity.FindRenderable()?.SceneObject?.Get<VisualTeleport>() is not { } visual)
             return;
-        teleportsIn.TryAdd(logicEntity.Require<BoardPosition>().Position, visual);
-        teleportsOut.TryAdd(logicEntity.Require<Teleport>().Target, visual);
+        var teleport = logicEntity.Require<Teleport>();
+        teleportsIn.TryAdd(logicEntity.Require<BoardPosition>().Position, teleport);
+        teleportsOut.TryAdd(teleport.Target, teleport);
+        visualTeleports[teleport] = visual;
     }
 
     // On a retry the pool hands the same objects out again, perhaps to other teleports.
@@ -41,5 +52,6 @@ public sealed class VisualTeleportSystem : VisualSystem
     {
         teleportsIn.Clear();
         teleportsOut.Clear();
+        visualTeleports.Clear();
     }
 }
