@@ -301,6 +301,7 @@ internal sealed partial class BootLoad
         _ = new CloudSynchronizationController(
             Result<ICloudSynchronizer>(),
             Result<IFullScreenManager>(),
+            Story.Events,
             boot.LifeCycleEvents,
             Result<ICloudSynchronizableDataDistributor>(),
             Result<IDeviceRegistrator>()

@@ -3,6 +3,8 @@ using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.Foundation;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeStory;
+using Moravel.Map;
 
 namespace Moravel.Providers;
 
@@ -19,6 +21,7 @@ public sealed class CloudSynchronizationController
     public CloudSynchronizationController(
         ICloudSynchronizer cloudSynchronizer,
         IFullScreenManager fullScreenManager,
+        IStoryEvents storyEvents,
         IApplicationLifeCycleEvents lifeCycle,
         ICloudSynchronizableDataDistributor distributor,
         IDeviceRegistrator deviceRegistrator
@@ -29,10 +32,8 @@ public sealed class CloudSynchronizationController
         this.deviceRegistrator = deviceRegistrator;
         lifeCycle.BootCompleted += () =>
         {
-            // >> a PreChange hook: StartSynchronization(false) when the next owner is an IMainMapState
-
-            // >> IStoryEvents.TaskEnded: StartSynchronization(false)
-
+            fullScreenManager.PreChange.Register(SynchronizeBeforeTheMap);
+            storyEvents.TaskEnded += _ => StartSynchronization(isNewSession: false);
             lifeCycle.ApplicationWillEnterForeground += () => StartSynchronization(isNewSession: true);
             fullScreenManager.MidChange.Register(DistributeData);
             StartSynchronization(isNewSession: false);
@@ -60,10 +61,18 @@ public sealed class CloudSynchronizationController
             distributor.Deliver();
     }
 
+    /// <summary>The change does not wait: what comes back is handed out at a later change, or when it arrives.</summary>
+    private IEnumerator SynchronizeBeforeTheMap(ChangeInfo change)
+    {
+        if (change.NextOwner is IMainMapState)
+            StartSynchronization(isNewSession: false);
+        yield break;
+    }
+
     private IEnumerator DistributeData(ChangeInfo change)
     {
         Log.Info(LogCategory, () => "Distributing synchronization data");
-        if (change.NextOwner is ICorePlayFlow) // >> or IMapState
+        if (change.NextOwner is IMapState or ICorePlayFlow)
             distributor.Deliver();
         yield break;
     }
