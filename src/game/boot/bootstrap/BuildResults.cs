@@ -9,6 +9,19 @@ public sealed class BuildResults : OrderedDictionary<Type, object?>
             ? (T)result!
             : throw new KeyNotFoundException("Could not find build result of type " + typeof(T).FullName);
 
+    /// <summary>The result offered under exactly this type, else the one result that is one; none or several is an error.</summary>
+    public object? GetBuildResult(Type type) =>
+        KeysFor(type) switch
+        {
+            [var only] => this[only],
+            [] => throw new KeyNotFoundException(
+                $"{type.FullName} does not exist as a build result. Are you sure you are building all the required systems?"
+            ),
+            _ => throw new InvalidOperationException(
+                $"{type.FullName} has several build results. This is not allowed. Figure out why more than one build results exists for this type."
+            ),
+        };
+
     /// <summary>Registers the one result that is a <typeparamref name="T"/> under that type and under its own class.</summary>
     public void RegisterInRepository<T>(ManagerRepository repository)
     {

@@ -27,6 +27,8 @@ public abstract class BootBase : Component, IBootstrapper
 
     public T GetBuildResult<T>() => buildResults.GetBuildResult<T>();
 
+    public object? GetBuildResult(Type type) => buildResults.GetBuildResult(type);
+
     public void RegisterInRepository<T>() => buildResults.RegisterInRepository<T>(repository);
 
     protected override void OnCreate()
