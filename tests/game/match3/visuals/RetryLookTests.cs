@@ -1,0 +1,45 @@
+using ECS;
+using Match3.Logic;
+using Orvelind.Tools.Content;
+using Orvelind.Tools.Levels;
+
+namespace Match3.Visuals.Tests;
+
+public sealed class RetryLookTests
+{
+    [Fact]
+    public void RocksBrokenAndFlownToTheGoalComeBackWholeOnARetry()
+    {
+        BuiltContent.Mount();
+        var mossyStones = LevelIndex.LoadAll().Single(listed => listed.Label == "6").Level;
+        using var board = new ShownBoard(mossyStones);
+        for (var turn = 0; turn < 6 && board.Stand.FindTap() is { } cell; turn++)
+        {
+            board.WaitForRest();
+            board.Stand.Tap(cell);
+        }
+        board.Wait(0.3f);
+        board.Stand.Restart();
+        board.WaitForRest();
+
+        var rocks = board
+            .Board.LogicWorld.Entities.Where(piece =>
+                piece.GetComponent<Identifiable>()?.Id == "Rock"
+                && piece.HasComponent<BoardPosition>()
+                && !piece.HasComponent<CollectGoal>()
+            )
+            .ToList();
+        Assert.Equal(16, rocks.Count);
+        foreach (var rock in rocks)
+        {
+            var look = rock.Require<EntityReference>().Reference!.Require<Renderable>().SceneObject!;
+            var at = rock.Require<BoardPosition>().Position;
+            Assert.True(look.Transform.Find("Body")!.SceneObject.ActiveInHierarchy, $"The rock at {at} has no body.");
+            var pips = look.Transform.Find("Pips")!;
+            Assert.True(pips.SceneObject.ActiveInHierarchy, $"The rock at {at} shows no strength.");
+            var shown = Enumerable.Range(1, 3).Count(i => pips.Find($"{i}")!.SceneObject.ActiveSelf);
+            Assert.Equal(rock.Require<Health>().Hitpoints, shown);
+        }
+        board.AssertMatchesRules();
+    }
+}
