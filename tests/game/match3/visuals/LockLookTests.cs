@@ -39,10 +39,7 @@ public sealed class LockLookTests
     {
         using var board = Show();
         var cover = Covers(board).Single(cover => cover.SceneObject.ActiveSelf);
-        var gatherer = board
-            .Board.Simulation.World.Entities.Select(e => e.GetComponent<Gatherer>())
-            .First(g => g is not null)!;
-        var start = gatherer.Entity.Require<LockAndKey>().LockAndKeyGroup!.StartPosition.Entity.Require<Gatherer>();
+        var start = StartGatherer(board);
 
         for (var landed = 0; landed < 14; landed++)
             start.InvokeOnHitted();
@@ -75,6 +72,31 @@ public sealed class LockLookTests
         board.AssertMatchesRules();
     }
 
+    [Fact]
+    public void ARetryInTheMiddleOfTheOpeningShowsTheCoverWhole()
+    {
+        using var board = Show();
+        var start = StartGatherer(board);
+        for (var landed = 0; landed < 15; landed++)
+            start.InvokeOnHitted();
+        start.Amount = start.Goal;
+        board.Stand.Simulation.Step(0);
+        board.Stand.Simulation.Step(0);
+        board.Wait(0.2f);
+
+        board.Stand.Restart();
+        board.WaitForRest();
+        var cover = Covers(board).Single(cover => cover.SceneObject.ActiveSelf);
+        Assert.True(cover.Initialized);
+        Assert.Equal(15, cover.CurrentVisualGoal);
+        Assert.NotNull(cover.CurrentGoalEntity);
+        foreach (var part in new[] { "Blanket", "Goal", "Ribbon" })
+            Assert.True(cover.Transform.Find(part)!.SceneObject.ActiveSelf, part);
+        Assert.Equal(1, cover.Transform.Find("Blanket/Glass")!.SceneObject.Get<UISprite>()!.Alpha);
+        Assert.Equal(1, cover.Transform.Find("Goal/Squeeze/Badge")!.SceneObject.Get<UISprite>()!.Alpha);
+        board.AssertMatchesRules();
+    }
+
     [Theory]
     [InlineData(Colorable.ColorType.Red, "Ribbon_Red")]
     [InlineData(Colorable.ColorType.Green, "Ribbon_Orange")]
@@ -96,6 +118,13 @@ public sealed class LockLookTests
         board.WaitForRest();
         return board;
     }
+
+    private static Gatherer StartGatherer(ShownBoard board) =>
+        board
+            .Board.Simulation.World.Entities.Select(e => e.GetComponent<LockAndKey>())
+            .OfType<LockAndKey>()
+            .First()
+            .LockAndKeyGroup!.StartPosition.Entity.Require<Gatherer>();
 
     private static List<LockAndKeyVisuals> Covers(ShownBoard board) =>
         [
