@@ -1,3 +1,4 @@
+using ConfigSchema;
 using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.DynamicContentAreas;
@@ -6,16 +7,16 @@ namespace CorvaneModules.DynamicContentAreas;
 [ConfigProvider("DynamicContentAreasConfig")]
 public sealed class DynamicContentAreasConfig
 {
-    [JsonSerializable("areasPerWidget")]
+    [JsonSerializable("areasPerWidget"), Title("Areas per Widget")]
     public List<WidgetContentArea> AreasPerWidget { get; set; } = [];
 }
 
 /// <summary>The ids of one widget's providers, highest priority first.</summary>
 public sealed class WidgetContentArea
 {
-    [JsonSerializable("widgetId")]
+    [JsonSerializable("widgetId"), Title("Widget Id")]
     public string? WidgetId { get; set; }
 
-    [JsonSerializable("areas")]
+    [JsonSerializable("areas"), Title("Areas")]
     public List<string>? Areas { get; set; } = [];
 }

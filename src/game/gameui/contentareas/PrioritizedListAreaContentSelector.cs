@@ -14,9 +14,15 @@ public class PrioritizedListAreaContentSelector(IConfigurationManager? configura
     {
         var selections = new ContentAreaSelections(widget.GetAreaIds());
         foreach (var provider in BuildPriorityOrderForProviders(widget.Id))
-            if (provider.GetContent(widget.Id).FirstOrDefault(selections.IsAnyAreaAvailableForContent) is { } content)
-                selections.AssignSelectedContent(content.PreferredAreaIds.First(selections.IsAreaAvailable), content);
+            AssignFirstPossibleItem(provider.GetContent(widget.Id), selections);
         return selections;
+    }
+
+    /// <summary>Places the first of the contents that has a free preferred area, in the first such area.</summary>
+    public static void AssignFirstPossibleItem(IEnumerable<IAreaContent> contents, ContentAreaSelections selections)
+    {
+        if (contents.FirstOrDefault(selections.IsAnyAreaAvailableForContent) is { } content)
+            selections.AssignSelectedContent(content.PreferredAreaIds.First(selections.IsAreaAvailable), content);
     }
 
     protected IReadOnlyList<IAreaContentProvider> BuildPriorityOrderForProviders(string widgetId)
@@ -27,10 +33,14 @@ public class PrioritizedListAreaContentSelector(IConfigurationManager? configura
                 .AreasPerWidget.FindLast(entry => entry.WidgetId == widgetId)
                 ?.Areas
             ?? [];
-        return providers = [
-            .. names.SelectMany(name => providers.Where(provider => MatchName(provider) == name)).Union(providers),
-        ];
+        return providers = SortProvidersByPriority(providers, names);
     }
+
+    /// <summary>The named providers in the names' order, then the rest as they were; each provider comes once.</summary>
+    public static List<IAreaContentProvider> SortProvidersByPriority(
+        IReadOnlyList<IAreaContentProvider> current,
+        IReadOnlyList<string> names
+    ) => [.. names.SelectMany(name => current.Where(provider => MatchName(provider) == name)).Union(current)];
 
     private static string? MatchName(IAreaContentProvider provider) =>
         provider is IAreaContentExternallyConfiguredPriority { Id: var id } ? id[(id.LastIndexOf('.') + 1)..] : null;

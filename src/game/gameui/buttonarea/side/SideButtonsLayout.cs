@@ -7,7 +7,7 @@ public sealed class SideButtonsLayout : UILayout
 {
     public bool sortByName = true;
 
-    /// <summary>Uses Max Element Size to calculate.</summary>
+    /// <summary>Uses Max Element Size to calculate</summary>
     public bool dynamicMinNumberOfRows;
 
     public int minRows = 1;
