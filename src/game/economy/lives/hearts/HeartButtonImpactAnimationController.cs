@@ -4,13 +4,26 @@ using CorvaneModules.GameCore.PlayLevel;
 namespace Code.GameUI;
 
 /// <summary>Makes less of a lost life once the player has seen it often enough.</summary>
-public sealed class HeartButtonImpactAnimationController(ILevelProxy level)
-    : ComponentLifecycleHandler<HeartButtonImpactAnimator>(InitializationTiming.Started)
+public sealed class HeartButtonImpactAnimationController : ComponentLifecycleHandler<HeartButtonImpactAnimator>
 {
     private const int MAXIMUM_LEVEL_TO_PLAY_BUTTON_ANIMATION = 25;
     private const int MAXIMUM_LEVEL_TO_PLAY_SKELETON_ANIMATION = 50;
 
-    private readonly int level = level.HumanNumber;
+    // The lives button is made once and moves from view to view, so it has started long before most levels: the
+    // controller of the level being played also sets it up when it plays.
+    private static HeartButtonImpactAnimationController? latest;
+
+    private readonly int level;
+
+    public HeartButtonImpactAnimationController(ILevelProxy level)
+        : base(InitializationTiming.Started)
+    {
+        this.level = level.HumanNumber;
+        latest = this;
+    }
+
+    /// <summary>Sets an animator up for the level played last, when one has been.</summary>
+    public static void SetUpForLatestLevel(HeartButtonImpactAnimator animator) => latest?.InitializeComponent(animator);
 
     protected override void InitializeComponent(HeartButtonImpactAnimator animator) =>
         animator.SetProperties(

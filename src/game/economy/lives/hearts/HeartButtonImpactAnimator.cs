@@ -56,11 +56,15 @@ public sealed class HeartButtonImpactAnimator : Component, IButtonImpactAnimator
     private bool playAnimationCurve = true;
     private bool playSkeletonAnimation = true;
 
+    public bool PlaysAnimationCurve => playAnimationCurve;
+    public bool PlaysSkeletonAnimation => playSkeletonAnimation;
+
     public void SetProperties(bool playAnimationCurve, bool playSkeletonAnimation) =>
         (this.playAnimationCurve, this.playSkeletonAnimation) = (playAnimationCurve, playSkeletonAnimation);
 
     public IEnumerator Animate(float delay, Action? started, Action? midAnimationCallback, Action? onExit)
     {
+        HeartButtonImpactAnimationController.SetUpForLatestLevel(this);
         yield return new Fiber.OnExit(() =>
         {
             if (this.IsAlive())

@@ -1,0 +1,46 @@
+using System.Reflection;
+using Code.GameUI;
+using CorvaneModules.GameCore.PlayLevel;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class HeartImpactTests
+{
+    [Fact]
+    public void TheLivesButtonMakesLessOfALostLifeInTheLevelPlayedLast()
+    {
+        // One button for the whole run, as the lives button is.
+        var button = new SceneObject("Hearts").Add<HeartButtonImpactAnimator>();
+        foreach (
+            var (level, curve, skeleton) in new[]
+            {
+                (25, true, true),
+                (26, false, true),
+                (51, false, false),
+                (3, true, true),
+            }
+        )
+        {
+            _ = new HeartButtonImpactAnimationController(Level(level));
+            HeartButtonImpactAnimationController.SetUpForLatestLevel(button);
+            Assert.Equal((curve, skeleton), (button.PlaysAnimationCurve, button.PlaysSkeletonAnimation));
+        }
+    }
+
+    private static ILevelProxy Level(int humanNumber)
+    {
+        var level = DispatchProxy.Create<ILevelProxy, LevelProxyStub>();
+        ((LevelProxyStub)(object)level).HumanNumber = humanNumber;
+        return level;
+    }
+
+    public class LevelProxyStub : DispatchProxy
+    {
+        public int HumanNumber;
+
+        protected override object? Invoke(MethodInfo? method, object?[]? args) =>
+            method?.Name == "get_HumanNumber" ? HumanNumber
+            : method?.ReturnType.IsValueType == true ? Activator.CreateInstance(method.ReturnType)
+            : null;
+    }
+}
