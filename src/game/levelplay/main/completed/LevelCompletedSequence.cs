@@ -61,6 +61,10 @@ public sealed class LevelCompletedSequence(
             Claiming.InvokeAll(this),
             ClaimingThemed.InvokeAll(this)
         );
+        Log.Info(
+            "MainLevels",
+            () => $"The won star landed; the counter shows {visualInventory.GetVisualAmount(InventoryItem.Star)}"
+        );
     }
 
     private IEnumerator FadeInAndWaitForTap(LevelCompletedView view)
