@@ -22,4 +22,8 @@ public enum Key
     U,
     BackQuote,
     F1,
+
+    // The two face buttons of a game pad, which cameras read as submit and back.
+    JoystickButton0,
+    JoystickButton1,
 }

@@ -98,8 +98,8 @@ public partial class UICamera
     {
         if (hoveredObject is not { } hovered)
             return;
-        if (Mouse.Wheel != 0)
-            Notify(hovered, "OnScroll", Mouse.Wheel);
+        if (InputAxes.Get(scrollAxisName) is not 0 and var scroll)
+            Notify(hovered, "OnScroll", scroll);
         if (mTooltipTime != 0 && mTooltipTime < Time.SinceStartup)
         {
             mTooltip = hovered;
@@ -107,12 +107,16 @@ public partial class UICamera
         }
     }
 
-    private void ProcessTyping()
+    private void ProcessSelected()
     {
-        if (selectedObject is not { } selected || Keyboard.TypedText.Length == 0)
+        if (selectedObject is not { } selected)
             return;
-        HideTooltip();
-        Notify(selected, "OnInput", Keyboard.TypedText);
+        if (TypedThisFrame() is { Length: > 0 } typed)
+        {
+            HideTooltip();
+            Notify(selected, "OnInput", typed);
+        }
+        ProcessKeys(selected);
     }
 
     private sealed class Highlighted(SceneObject target)

@@ -1,3 +1,4 @@
+using CorvaneModules.SystemInformation;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Input;
 
@@ -44,7 +45,13 @@ public partial class UICamera : Component
     [Authored]
     public bool BlockOtherCameras { get; set; }
 
-    public Camera cachedCamera => field ??= Require<Camera>();
+    // Found on first use: the component may be added before its camera.
+    private Camera? mCam;
+
+    // Set when running inside an editing host, where the mouse also stands in for touches.
+    private bool mIsEditor;
+
+    public Camera cachedCamera => mCam ??= Require<Camera>();
 
     public bool handlesEvents => eventHandler == this;
 
@@ -80,12 +87,18 @@ public partial class UICamera : Component
         lastTouchPosition = Vector2.Zero;
         lastHit = default;
         mMouse = new MouseOrTouch();
+        mController = new MouseOrTouch();
+        mNextEvent = 0;
         mList.Clear();
         mHighlighted.Clear();
     }
 
     protected override void OnCreate()
     {
+        // As on a phone: keys and pads do not move through screens unless the host asks for it.
+        if (!keyNavigation)
+            (useKeyboard, useController) = (false, false);
+        mIsEditor = SystemInfoHelper.IsEditor();
         // A view may open in the middle of a drag, which must not lose a step over it.
         if (mMouse.pressed == null)
             mMouse.pos = lastTouchPosition = Mouse.Position;
@@ -107,11 +120,12 @@ public partial class UICamera : Component
         if (InputDisabled || !handlesEvents || mMouse.handledFrame == Time.Frame)
             return;
         mMouse.handledFrame = Time.Frame;
-        if (useMouse)
+        if (useMouse || (mIsEditor && useTouch))
             ProcessMouse();
         if (useTouch)
             ProcessTouches();
-        ProcessTyping();
+        ProcessDeselectKey();
+        ProcessSelected();
         if (useMouse)
             ProcessHover();
     }
