@@ -8,6 +8,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.CorvaneCloud;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
@@ -187,7 +188,10 @@ internal sealed partial class BootLoad
             .Build()
             .LevelAttemptsTracker;
 
-        // >> ClientTargetingParametersProvider
+        Result<ITargetingParametersHandler>()
+            .RegisterTargetingParametersProvider(
+                new ClientTargetingParametersProvider(mainLevels.MainLevelsManager, levelAttemptsTracker, mainStoryline)
+            );
 
         LiveVersion = LiveVersionSystemBuilder.Build(
             Result<IConfigurationManager>(),

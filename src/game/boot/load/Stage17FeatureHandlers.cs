@@ -1,9 +1,14 @@
 using Code.GameUI;
+using Corvane;
 using CorvaneModules.ChapterRating;
 using CorvaneModules.DynamicContentAreas;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.SystemInformation;
+using CorvaneModules.TimeTracking;
+using CorvaneModules.UserSettings;
+using CorvaneModules.UserSettingsBackup;
 
 namespace Moravel.Booting;
 
@@ -11,6 +16,12 @@ internal sealed partial class BootLoad
 {
     /// <summary>The handlers of the game's feature modules; their stages add them, and stage 17 registers them all at once.</summary>
     private readonly List<IFeatureTypeHandler> featureHandlers = [];
+
+    /// <summary>What user support restores and compares backups with.</summary>
+    public IUserSupportBackupRestorer BackupRestorer { get; private set; } = null!;
+
+    /// <inheritdoc cref="BackupRestorer"/>
+    public IUserSupportBackupDetailsProvider BackupDetails { get; private set; } = null!;
 
     /// <summary>Stage 17: scheduled features, content areas and the settings backup.</summary>
     private void LoadFeatureHandlers()
@@ -28,6 +39,20 @@ internal sealed partial class BootLoad
         LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(contentAreas);
         GameBoardLogoSelectorBuilder.BuildGameBoardSelector(Result<IConfigurationManager>(), contentAreas);
 
-        // >> UserSettingsBackupSystemBuilder (ready; needs IMainLevels)
+        new UserSettingsBackupSystemBuilder(
+            Result<ConstantsProvider>(),
+            Result<ISystemInfo>(),
+            Result<IUserSettings>(),
+            Result<IConfigurationGetterFactory>(),
+            mainLevels.MainLevelsManager,
+            Result<ITimeTracker>(),
+            Result<ApplicationLifeCycleEvents>()
+        ).Build();
+        BackupRestorer = new BackupRestorer(Result<IUserSettings>());
+        BackupDetails = new UserSettingsBackupSummaryProvider(
+            mainLevels.MainLevelsManager,
+            Result<IUserSettings>(),
+            Result<IInventoryManager>()
+        );
     }
 }
