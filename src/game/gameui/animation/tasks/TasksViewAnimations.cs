@@ -39,6 +39,8 @@ public sealed class TasksViewAnimations : Component
         List<IEnumerator> flights = [];
         if (completed.Count > 0)
         {
+            // The list is laid out at the end of the frame that made it; the done task's row is known after that.
+            yield return null;
             var start = completed[0].Transform.Position;
             completed.ForEach(visuals => visuals.SceneObject.SetActive(false));
             var children = taskArea.Transform.Children;
