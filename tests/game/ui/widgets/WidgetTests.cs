@@ -19,6 +19,30 @@ public sealed class WidgetTests : WidgetScene
     }
 
     [Fact]
+    public void AHalfSpriteTurnsBackHalfATexelInsideItsEdgeAndAMirrorSwapsEveryCell()
+    {
+        var sprite = Sprite<UISprite>("frame", 200, 100);
+        sprite.Sprite = new()
+        {
+            name = "half",
+            halfSpriteX = true,
+            inner = new Rect(0.2f, 0, 0.8f, 1),
+        };
+        var mesh = Built(sprite);
+        var columns = Enumerable.Range(0, mesh.VertexCount).GroupBy(i => MathF.Round(mesh.Positions[i].X));
+        var uAt = columns.ToDictionary(column => column.Key, column => mesh.Uvs[column.First()].X);
+        Assert.Equal([-100f, -80, 0, 80, 100], uAt.Keys.Order());
+        Assert.Equal([0f, 0.2f, 0.995f, 0.2f, 0f], uAt.OrderBy(at => at.Key).Select(at => MathF.Round(at.Value, 3)));
+
+        sprite.Sprite = sprite.Atlas!.GetSprite("frame");
+        sprite.Mirrored = true;
+        mesh = Built(sprite);
+        var leftmost = Enumerable.Range(0, mesh.VertexCount).MinBy(i => mesh.Positions[i].X);
+        Assert.Equal(1f, mesh.Uvs[leftmost].X, 0.001f);
+        Assert.Equal(9 * 4, mesh.VertexCount);
+    }
+
+    [Fact]
     public void ASpriteFollowsItsAtlasAndSurvivesAMissingName()
     {
         var sprite = Sprite<UISprite>("plain", 300, 100);

@@ -5,6 +5,10 @@ namespace CorvaneModules.BriskUi;
 /// <summary>Named sprites cut out of one texture; it can forward everything to a replacement.</summary>
 public partial class UIAtlas : Component
 {
+    private const int PmaUnknown = -1;
+    private const int PmaNo = 0;
+    private const int PmaYes = 1;
+
     /// <summary>The unit of the sprite rectangles.</summary>
     public enum Coordinates
     {
@@ -45,6 +49,9 @@ public partial class UIAtlas : Component
     [Authored]
     private bool mForceSquare;
 
+    // Whether the material's shader expects premultiplied colours: unknown until first asked.
+    private int mPMA = PmaUnknown;
+
     /// <summary>This atlas's own materials, among which a sprite picks by its material index.</summary>
     public Material?[] Materials
     {
@@ -68,14 +75,29 @@ public partial class UIAtlas : Component
         get => Final.material;
         set
         {
-            var hadMaterial = Final.material != null;
-            Final.material = value;
-            if (hadMaterial)
-                MarkAsDirty();
+            var final = Final;
+            if (final.material == null)
+            {
+                (final.mPMA, final.material) = (PmaNo, value);
+                return;
+            }
+            MarkAsDirty();
+            (final.mPMA, final.material) = (PmaUnknown, value);
+            MarkAsDirty();
         }
     }
 
-    public bool premultipliedAlpha => spriteMaterial?.Shader.Name.Contains("Premultiplied") ?? false;
+    /// <summary>Whether the page's shader expects premultiplied colours; asked once per material.</summary>
+    public bool premultipliedAlpha
+    {
+        get
+        {
+            var final = Final;
+            if (final.mPMA == PmaUnknown)
+                final.mPMA = final.material?.Shader.Name.Contains("Premultiplied") == true ? PmaYes : PmaNo;
+            return final.mPMA == PmaYes;
+        }
+    }
 
     public List<Sprite> spriteList
     {

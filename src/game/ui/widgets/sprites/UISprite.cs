@@ -42,6 +42,9 @@ public partial class UISprite : UIWidget
     private int mMaterialIndex;
 
     private UIAtlas.Sprite? mSprite;
+
+    // The record was looked up, or given, since the atlas last changed; until then a held one may be stale.
+    private bool mSpriteSet;
     private Rect mOuter;
     private Rect mInner;
     private Rect mOuterUV;
@@ -72,7 +75,7 @@ public partial class UISprite : UIWidget
         {
             if (!Change(ref mSpriteName, value ?? ""))
                 return;
-            mSprite = null;
+            mSprite = mAtlas?.GetSprite(mSpriteName);
             UpdateUVs(force: true);
         }
     }
@@ -80,8 +83,19 @@ public partial class UISprite : UIWidget
     /// <summary>Writing shows another record and leaves the name as it is.</summary>
     public UIAtlas.Sprite? Sprite
     {
-        get => mSprite ??= mAtlas?.GetSprite(mSpriteName);
-        set => Change(ref mSprite, value);
+        get
+        {
+            if (!mSpriteSet)
+                mSprite = null;
+            if (mSprite == null && mAtlas != null && mSpriteName.Length > 0)
+                (mSprite, mSpriteSet) = (mAtlas.GetSprite(mSpriteName), true);
+            return mSprite;
+        }
+        set
+        {
+            mSpriteSet = true;
+            Change(ref mSprite, value);
+        }
     }
 
     public bool FillCenter
@@ -210,7 +224,7 @@ public partial class UISprite : UIWidget
     /// <summary>Looks the sprite up again, after a change to its atlas.</summary>
     internal void Refresh()
     {
-        mSprite = null;
+        (mSprite, mSpriteSet) = (null, false);
         MarkMaterialsDirty();
         MarkAsChanged();
         UpdateUVs(force: true);
