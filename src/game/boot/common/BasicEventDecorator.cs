@@ -6,7 +6,8 @@ namespace CorvaneModules.PuzzleGames.GameCore.Analytics;
 /// <summary>Describes, for analytics, what the player is doing.</summary>
 public interface IAnalyticsContextProvider
 {
-    string CreateContextString();
+    /// <summary>Null while the context is not known yet.</summary>
+    string? CreateContextString();
 }
 
 /// <summary>Adds the running flows, the configuration version and the context to every basic event.</summary>
@@ -20,7 +21,7 @@ public sealed class BasicEventDecorator(
         basicEvent.SetPuzzleCoreCommonProperties(
             MakeFlowStackAsPathSafely(flowStack),
             configurationManager.GetVersion(),
-            contextProvider?.CreateContextString() ?? ""
+            contextProvider is null ? "" : contextProvider.CreateContextString()
         );
 
     private static string MakeFlowStackAsPathSafely(IFlowStack flowStack)
