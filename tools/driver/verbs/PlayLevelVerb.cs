@@ -10,17 +10,18 @@ namespace Orvelind.Tools.Driver;
 /// <summary>Lets the bot tap the board on screen, until the level is decided or it has made so many moves.</summary>
 public sealed class PlayLevelVerb : IDriverVerb
 {
-    public string Usage => "play-level [MOVES]";
+    public string Usage => "play-level [MOVES] [badly]";
 
     /// <summary>The board of the level being played, if any.</summary>
     public static GameBoard? FindBoard() =>
         SceneLoop.FindAll<GameBoard>().LastOrDefault(board => board.VisualLevelSimulation is not null);
 
-    public static void Play(GameDriver driver, int moves = int.MaxValue)
+    /// <param name="badly">Takes the taps that do least, to run out of moves.</param>
+    public static void Play(GameDriver driver, int moves = int.MaxValue, bool badly = false)
     {
         driver.WaitUntil(() => FindBoard() is { IsPieceClickingEnabled: true }, "a level to begin");
         var board = FindBoard()!;
-        var bot = new Bot(SharedRandom.Range(0, int.MaxValue));
+        var bot = new Bot(SharedRandom.Range(0, int.MaxValue), badly);
         for (var move = 0; move < moves; move++)
         {
             Point? cell = null;
@@ -49,8 +50,14 @@ public sealed class PlayLevelVerb : IDriverVerb
         }
     }
 
-    public void Run(GameDriver driver, ScriptLine line) =>
-        Play(driver, line.Text.Length > 0 ? (int)ScriptLine.Number(line.Text) : int.MaxValue);
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        var badly = line.Words is [.., "badly"];
+        var words = badly ? line.Words[..^1] : line.Words;
+        if (words.Length > 1)
+            throw new DriverException($"Expected: {Usage}");
+        Play(driver, words is [var moves] ? (int)ScriptLine.Number(moves) : int.MaxValue, badly);
+    }
 
     private static Vector2 OnScreen(GameBoard board, Point cell) =>
         board.MainCamera?.WorldToScreen(board.VisualLevelSimulation.WorldPositionFromLocation(cell)).XY()

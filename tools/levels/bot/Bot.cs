@@ -8,7 +8,11 @@ namespace Orvelind.Tools.Levels;
 /// Plays like an attentive person: it takes the tap that does most for the goals now and with the move after,
 /// likes to make power pieces, and keeps them until they are worth firing.
 /// </summary>
-public sealed class Bot(int seed)
+/// <param name="careless">
+/// Plays like someone who does not look: the tap that does least for the goals, leaving power pieces alone while there
+/// is anything else, so that a level runs out of moves.
+/// </param>
+public sealed class Bot(int seed, bool careless = false)
 {
     private const float WorthPerMergedBlock = 2.5f;
     private const float PriceOfFiring = 6;
@@ -51,6 +55,8 @@ public sealed class Bot(int seed)
                 ? allowed.Select(piece => (piece, RatePower(piece, group, simulation, values))).MaxBy(one => one.Item2)
                 : (allowed[whim.Next(allowed.Count)], RateBlast(group, falling, values));
             worth += whim.NextSingle();
+            if (careless)
+                worth = (group[0].HasComponent<Power>() ? -1e6f : 0) - worth;
             if (worth > best.Worth)
                 best = (tapped.Require<BoardPosition>().Position, worth);
         }
