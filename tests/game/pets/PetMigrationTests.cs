@@ -97,3 +97,38 @@ public sealed class PetMigrationTests
         Assert.Empty(settings.GetSettings<PetPendingMigrationsPersistableState>().PendingMigrations);
     }
 }
+
+public sealed class BuiltPetMigrationTests
+{
+    [Fact]
+    public void TheGamesSavesOfOfferPetsBecomePendingPets()
+    {
+        var data = new Moravel.UserSettings.UserSettingsInitializationSystemBuilder(new NoConfiguration())
+            .Build()
+            .UserSettingsInitializationData;
+        var table = new Hashtable
+        {
+            ["themedstory"] = new Hashtable
+            {
+                ["po"] = new ArrayList { "Easter2020-2", "Christmas-1" },
+            },
+            ["tierOffers"] = new Hashtable
+            {
+                ["po"] = new ArrayList { "PandaTierOffer-2", "FawnTierOffer-3" },
+            },
+        };
+
+        data.VersionConverter!(table, new Hashtable());
+
+        var state = JsonSerializer.HashtableToObject<PetPendingMigrationsPersistableState>(table["ppm"])!;
+        Assert.Equal(
+            ["easter2020_rabbitA", "easter2020_rabbitB", "panda"],
+            state.PendingMigrations.Select(pending => pending.PetType)
+        );
+    }
+
+    private sealed class NoConfiguration : CorvaneModules.LiveConfiguration.IConfigurationGetterFactory
+    {
+        public CorvaneModules.LiveConfiguration.IConfigGetter<T> GetConfiguration<T>() => null!;
+    }
+}
