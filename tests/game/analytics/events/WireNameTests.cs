@@ -2,6 +2,7 @@ using CorvaneModules.Analytics;
 using CorvaneModules.LiveProfiling;
 using CorvaneModules.MemoryMonitoring;
 using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.TieredPerformance;
 using Moravel.Analytics;
 
 namespace Orvelind.Game.Tests;
@@ -65,6 +66,36 @@ public sealed class WireNameTests
                 "IntervalDuration=i_param1 TrimMemoryRunningCritical=i_param2 TrimMemoryRunningLow=i_param3 TrimMemoryRunningModerate=i_param4"
             },
             { typeof(FirstTimeExperienceEvent), "StepDesc=s_param1 StepNumber=i_param1 StepSkipped=b_param1" },
+            { typeof(GameCrashedLastSessionEvent), "CrashedSessionId=s_param1" },
+            { typeof(NewPlayerEvent), "Store=s_param1" },
+            { typeof(NewPlayerAlreadyRegisteredDDNAEvent), "DDNASdkFirstRun=i_param1 DDNASdkUserId=s_param1" },
+            { typeof(UserIdChangedEvent), "LastUserId=s_param1" },
+            {
+                typeof(GameStartedEvent),
+                "ColdBooted=b_param1 IsFirstSession=b_param2 PackageName=s_param1 PackageSignature=s_param2 Store=s_param3"
+            },
+            {
+                typeof(RequiredParamMissing),
+                "MissingEventName=s_param1 MissingEventType=s_param2 MissingParamName=s_param3"
+            },
+            {
+                typeof(ClientDeviceEvent),
+                "AdTrackingEnabled=b_param1 AdvertisingId=s_param1 AvailableExternalStorage=f_param1 "
+                    + "AvailableInternalStorage=f_param2 Device=s_param2 DeviceLanguageCode=s_param3 DeviceModel=s_param4 "
+                    + "DeviceName=s_param5 DeviceType=s_param6 IdentifierForVendor=s_param7 Manufacturer=s_param8 Model=s_param9 "
+                    + "OperatingSystem=s_param10 OperatingSystemRaw=s_param11 OperatingSystemVersion=s_param12 Store=s_param13 "
+                    + "TimezoneOffset=s_param14 TotalExternalStorage=f_param3 TotalInternalStorage=f_param4 "
+                    + "TrackingAuthorizationStatus=s_param15"
+            },
+            {
+                typeof(ClientErrorEvent),
+                "data0=s_param1 data1=s_param2 data2=s_param3 data3=s_param4 data4=s_param5 data5=s_param6 "
+                    + "errorName=s_param7 exception=s_param8 stackTrace=s_param9"
+            },
+            {
+                typeof(DeviceTierSelectedEvent),
+                "DatabaseName=s_param1 MappingInfo=s_param2 Passmark=i_param1 RawModel=s_param3 Threshold=s_param4 Tier=s_param5"
+            },
         };
 
     [Theory]
