@@ -32,7 +32,43 @@ public sealed class HomingTests : IDisposable
     public void EachTurnScoresTheBoardAfresh() =>
         Check(new EvaluatedTargetGroup { TargetCount = 1 }, "X* r X _ 1 | . r X* _ . | . . . _ .");
 
+    [Fact]
+    public void GatherersAreLookedForOncePerScoringAndForgottenWithTheirBoard()
+    {
+        var owls = new TestBoard("g y O", Pieces(new EvaluatedTargetGroup()));
+        var evaluator = new TargetEvaluatorGatherer
+        {
+            Weight = 100,
+            IdsToGather = new() { ["Cookie"] = [Colorable.ColorType.Red] },
+        };
+        int Score(TestBoard board, int x, int frame) =>
+            evaluator.CalculateForElement(
+                board.CellAt(x, 0).Elements[0].Entity,
+                board.CellAt(x, 0).Elements[0].Entity,
+                new TargetEvaluationContext(board.System<CellLookupSystem>(), _ => false, _ => false, null!, frame)
+            );
+
+        Assert.Equal((0, 100), (Score(owls, 0, 1), Score(owls, 1, 1)));
+        Assert.Equal(1, evaluator.FrameThatCacheWasBuilt);
+
+        // The owl turns to another kind, yet the pieces it wanted stay wanted on its board.
+        owls.CellAt(2, 0).Elements[0].Entity.Require<Gatherer>().GoalType = new EntityType("Shed");
+        Assert.Equal((0, 100), (Score(owls, 0, 2), Score(owls, 1, 2)));
+        Assert.Equal(2, evaluator.FrameThatCacheWasBuilt);
+
+        // Another board starts again from the kinds that the content lists.
+        var reds = new TestBoard("r y g", Pieces(new EvaluatedTargetGroup()));
+        Assert.Equal((100, 0, 0), (Score(reds, 0, 3), Score(reds, 1, 3), Score(reds, 2, 3)));
+    }
+
     private static void Check(EvaluatedTargetGroup group, string table)
+    {
+        var pieces = Pieces(group);
+        for (var seed = 0; seed < 5; seed++)
+            TestBoard.Check(table, pieces, level => level.collectGoals = [pieces.Goal('r', 9)], seed);
+    }
+
+    private static PieceSet Pieces(EvaluatedTargetGroup group)
     {
         group.EvaluatorName = "HelperMissile";
         var pieces = PieceSet.Basic();
@@ -57,7 +93,6 @@ public sealed class HomingTests : IDisposable
                 }
             )
             .Symbol('O', "Owl");
-        for (var seed = 0; seed < 5; seed++)
-            TestBoard.Check(table, pieces, level => level.collectGoals = [pieces.Goal('r', 9)], seed);
+        return pieces;
     }
 }

@@ -72,6 +72,7 @@ public sealed class EvaluatedTargetsProvider(
         CellLookupSystem cellLookupSystem
     )
     {
+        targetEvaluatorCalculation.BeginScoring();
         List<CellValueSet> values = [];
         foreach (var entity in cellLookupSystem.Entities)
         {

@@ -21,20 +21,11 @@ public abstract class TargetEvaluator
 }
 
 /// <summary>What an evaluator may know of the board while one cell is scored.</summary>
+/// <param name="Frame">Tells one scoring of the board from the next, so that evaluators may keep what they found.</param>
 public sealed record TargetEvaluationContext(
     CellLookupSystem CellLookupSystem,
     Predicate<Entity> IsGoal,
     Predicate<Entity> IsBlocker,
-    IRandom Random
-)
-{
-    /// <summary>The gatherers that have their cell to themselves. Kept here because evaluators outlive the board.</summary>
-    public List<Gatherer> OpenGatherers =>
-        field ??= [
-            .. CellLookupSystem
-                .Entities.Select(cell =>
-                    cell.Require<Cell>().Elements is [var only] ? only.Entity.GetComponent<Gatherer>() : null
-                )
-                .OfType<Gatherer>(),
-        ];
-}
+    IRandom Random,
+    int Frame
+);

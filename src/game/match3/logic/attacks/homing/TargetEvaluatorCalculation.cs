@@ -14,13 +14,27 @@ public sealed class TargetEvaluatorCalculation(
 
     private static readonly Point[] NeighbourPoints = [Point.Left, Point.Right, Point.Down, Point.Up];
 
+    // Unique across boards, so that an evaluator shared by two simulations never takes one's findings for the other's.
+    private static int lastFrame;
+
+    private int frame = Interlocked.Increment(ref lastFrame);
+
+    /// <summary>The board may have changed since the last scoring: evaluators look at it afresh.</summary>
+    public void BeginScoring() => frame = Interlocked.Increment(ref lastFrame);
+
     /// <summary>Never below 0, and 0 for the attacker's own cell.</summary>
     public int GetHitHelpfulness(TargetEvaluatorSetup setup, Entity attackingEntity, Cell cell)
     {
         if (attackingEntity.GetComponent<CellElement>()?.Cell == cell)
             return 0;
 
-        var context = new TargetEvaluationContext(cellLookupSystem, IsGoalPiece, setup.IsConsideredAsBlocker, random);
+        var context = new TargetEvaluationContext(
+            cellLookupSystem,
+            IsGoalPiece,
+            setup.IsConsideredAsBlocker,
+            random,
+            frame
+        );
         var value = CalculateWeightForSingleHittableCell(setup, attackingEntity, cell, context);
         if (setup.UseWeightedNeighbors)
         {
