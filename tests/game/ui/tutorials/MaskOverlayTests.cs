@@ -1,4 +1,5 @@
 using Corvane;
+using CorvaneModules.BriskUi;
 using Orvelind.Engine.Graphics;
 
 namespace Orvelind.Game.Tests;
@@ -97,6 +98,40 @@ public sealed class MaskOverlayTests : IDisposable
         Assert.Equal(255, blob[32, 32].A);
         Assert.Equal(0, blob[0, 0].A);
         Assert.Equal(255, blob[0, 0].R);
+    }
+
+    [Fact]
+    public void A_capsule_strings_holes_from_a_widgets_middle_to_its_end_and_a_highlight_closes_in()
+    {
+        var view = ViewFixture.Blank<UIView>();
+        var dot = new SceneObject("Dot");
+        dot.Transform.SetParent(view.Transform, false);
+        dot.Transform.LocalPosition = new Vector3(-100, 0, 0);
+        var element = dot.Add<UIElement>();
+        element.SetSizeAndDoLayout(new Vector2(60, 80));
+        var widget = dot.Add<UITextureQuad>();
+        screen.Open(view);
+
+        overlay.AddCapsuleCutout("path", widget, dot.Transform.Position + new Vector3(200, 0, 0), segments: 3);
+        Assert.Equal([-100f, 0, 100], overlay.Cutouts.Select(hole => MathF.Round(hole.WorldPosition.X)));
+        // The circle about the quad's corners: half its diagonal across.
+        Assert.All(overlay.Cutouts, hole => Near(100, 100, hole.WorldSize));
+        Assert.All(overlay.Cutouts, hole => Assert.True(hole.Oval));
+        Assert.Same(view.ViewCamera, overlay.Cutouts[0].Camera);
+
+        overlay.RemoveAllCutoutsFromLayer("path");
+        overlay.AddCapsuleCutout("path", widget, Vector3.Zero, segments: 0);
+        Assert.False(overlay.HasAnyCutouts());
+
+        var hole = overlay.AddCutout("focus");
+        _ = new Fibers.Fiber(hole.AnimateHighlightUIElement(element, 0.5f));
+        screen.Step();
+        Assert.True(hole.ViewportSize.X > 3);
+        screen.Wait();
+        Near(0.5f - 100 / 640f, 0.5f, hole.ViewportPosition);
+
+        overlay.SetDepthAboveView(view);
+        Assert.Equal(view.ViewCamera!.Depth + 0.05f, overlay.Depth, 4);
     }
 
     private static void Near(float x, float y, Vector2 actual) =>

@@ -1,3 +1,4 @@
+using Corvane;
 using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.ViewTutorials;
@@ -46,7 +47,9 @@ public sealed class TutorialStepContentOverlay(ITutorialViewQuery tutorialViewQu
         }
 
         maskOverlay.Initialize();
+        // A view that no layer shows yet gets the darkening just above the lowest depth.
         maskOverlay.Depth = (viewCamera?.cachedCamera.Depth ?? 0) + 0.05f;
+        maskOverlay.SetDepthAboveView(stepView);
         maskOverlay.Alpha = MaskAlpha;
         maskOverlay.Enable();
 
