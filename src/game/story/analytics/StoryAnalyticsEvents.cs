@@ -27,15 +27,18 @@ public abstract class BasicTaskEvent(TaskEventInfo info)
 }
 
 [Event("taskStartedEvent")]
+[EventDescription("Sent when a story task is started.")]
 public sealed class TaskStartedEvent(TaskEventInfo info) : BasicTaskEvent(info);
 
 [Event("taskSkippedEvent")]
+[EventDescription("Sent when the skip button is tapped during a story task.")]
 public sealed class TaskSkippedEvent(TaskEventInfo info, string skipTo) : BasicTaskEvent(info)
 {
     public RequiredParam<string> SkipTo { get; } = skipTo;
 }
 
 [Event("taskEndedEvent")]
+[EventDescription("Sent when a story task is completed.")]
 public sealed class TaskEndedEvent(TaskEventInfo info, bool skipped, int taskSecondsPlayed) : BasicTaskEvent(info)
 {
     public RequiredParam<bool> Skipped { get; } = skipped;
@@ -43,6 +46,7 @@ public sealed class TaskEndedEvent(TaskEventInfo info, bool skipped, int taskSec
 }
 
 [Event("dialogClosedEvent")]
+[EventDescription("Sent when a line of dialog from MapActionDialog is dismissed.")]
 public sealed class DialogClosedEvent(
     string taskId,
     string text,

@@ -35,6 +35,7 @@ public sealed class RevealViewExtension : RevealView
     public string wipeShader = "Story/RevealWipe";
 
     private readonly List<ParticleEmitter> handleParticleSystems = [];
+    private readonly List<Trail> handleTrailRenderers = [];
     private float holdDuration;
     private bool areParticleSystemsPlaying;
     private float lastWipeProgress;
@@ -82,6 +83,12 @@ public sealed class RevealViewExtension : RevealView
             if (emit)
                 system.Play();
         }
+        foreach (var trail in handleTrailRenderers.Where(trail => trail.IsAlive()))
+        {
+            trail.Emitting = emit;
+            if (!emit)
+                trail.Clear();
+        }
     }
 
     public IEnumerator DoAutoWipe()
@@ -124,7 +131,10 @@ public sealed class RevealViewExtension : RevealView
         base.OnCreate();
         textureQuad.Material = new Material(wipeShader);
         if (effectsParent != null)
+        {
             handleParticleSystems.AddRange(effectsParent.GetAllInChildren<ParticleEmitter>());
+            handleTrailRenderers.AddRange(effectsParent.GetAllInChildren<Trail>());
+        }
         SetEffectsEmitting(false, force: true);
         screenshotButton.PressedDown += OnScreenshotClicked;
     }
