@@ -192,6 +192,32 @@ public sealed class LabelTests : WidgetScene
     }
 
     [Fact]
+    public void SpriteEncodingsBecomeTheirCharactersAlsoAfterASpriteIsAdded()
+    {
+        var font = new UIBitmapFont();
+        font.embeddedSprites.AddRange([new() { encoding = "[C]" }, new() { encoding = "" }]);
+        var text = "Buy [C]9 for [C]";
+        font.ConvertSpriteEncodingToUnicode(ref text);
+        Assert.Equal("Buy \uE0009 for \uE000", text);
+
+        font.embeddedSprites.Add(new() { encoding = "<3" });
+        text = "<3 [C]";
+        font.ConvertSpriteEncodingToUnicode(ref text);
+        Assert.Equal("\uE002 \uE000", text);
+    }
+
+    [Theory]
+    [InlineData("abc", 4, "abc\0", 3)]
+    [InlineData("abcdef", 4, "abcd", 4)]
+    [InlineData("", 2, "\0 ", 0)]
+    public void ABuilderIsCopiedIntoTheSharedBufferUpToItsLength(string text, int room, string buffer, int copied)
+    {
+        var into = new string(' ', room).ToCharArray();
+        Assert.Equal(copied, StringModifier.CopyFromStringBuilder(into, new System.Text.StringBuilder(text)));
+        Assert.Equal(buffer, new string(into));
+    }
+
+    [Fact]
     public void MarkupIsStrippedAndSplitEvenWhenBroken()
     {
         Assert.Equal("red\n[x", UITextEncoding.StripSymbols(@"[FF0000]red[-]\n[x"));

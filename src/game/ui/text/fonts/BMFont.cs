@@ -15,21 +15,51 @@ public sealed class BMFont
 
     /// <summary>The pixel size at which the glyphs were drawn.</summary>
     [Authored]
-    public int charSize { get; set; }
+    private int mSize;
 
     /// <summary>From the top of a line to its baseline, in pixels.</summary>
     [Authored]
-    public int baseOffset { get; set; }
+    private int mBase;
 
     [Authored]
-    public int texWidth { get; set; }
+    private int mWidth;
 
     [Authored]
-    public int texHeight { get; set; }
+    private int mHeight;
 
     /// <summary>The atlas sprite that holds the picture.</summary>
     [Authored]
-    public string spriteName { get; set; } = "";
+    private string mSpriteName = "";
+
+    public int charSize
+    {
+        get => mSize;
+        set => mSize = value;
+    }
+
+    public int baseOffset
+    {
+        get => mBase;
+        set => mBase = value;
+    }
+
+    public int texWidth
+    {
+        get => mWidth;
+        set => mWidth = value;
+    }
+
+    public int texHeight
+    {
+        get => mHeight;
+        set => mHeight = value;
+    }
+
+    public string spriteName
+    {
+        get => mSpriteName;
+        set => mSpriteName = value;
+    }
 
     public bool isValid => mSaved.Count > 0 || LegacyCheck();
 

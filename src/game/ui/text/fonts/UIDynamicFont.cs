@@ -19,7 +19,18 @@ public class UIDynamicFont : UIFont
 
     /// <summary>The pixel sizes at which glyphs may be drawn, ascending; fewer sizes keep the texture smaller.</summary>
     public List<int> renderSizes = [];
+
+    /// <summary>
+    /// Hands each printed text to the engine whole, so that no pair of characters that makes one emoji is cut apart;
+    /// otherwise the first <see cref="StringModifier.STRING_MAX_SIZE"/> characters go through one shared buffer.
+    /// </summary>
+    public bool requiresEmojiSafeEncoding;
     public Material? customMaterial;
+
+    private static readonly char[] stringBuilderConverterString = new string(
+        ' ',
+        StringModifier.STRING_MAX_SIZE
+    ).ToCharArray();
 
     /// <summary>Outlines are drawn as thickened glyphs, with round corners, instead of as eight shifted copies.</summary>
     public bool smoothOutlines;
@@ -69,9 +80,16 @@ public class UIDynamicFont : UIFont
     public override Vector2 Print(StringBuilder text, float wantedSize, PrintOptions options, MeshData? meshData)
     {
         // All at once, so that the texture does not grow, and move the glyphs, halfway through the text.
+        if (engineFont == null)
+            return Vector2.Zero;
         var rasterSize = meshData == null ? measureSize : RequestSize(wantedSize * options.pixelsPerUnit);
-        foreach (var chunk in text.GetChunks())
-            engineFont?.Request(chunk.Span, rasterSize);
+        if (requiresEmojiSafeEncoding)
+            engineFont.Request(text.ToString(), rasterSize);
+        else
+        {
+            var count = StringModifier.CopyFromStringBuilder(stringBuilderConverterString, text);
+            engineFont.Request(stringBuilderConverterString.AsSpan(0, count), rasterSize);
+        }
         return base.Print(text, wantedSize, options, meshData);
     }
 

@@ -16,6 +16,9 @@ public abstract partial class UIFont : Asset, IGlyphAdvanceProvider
     /// <summary>Extra room between lines, as a fraction of the font size.</summary>
     public float lineSpacingModifier;
 
+    // The one-character text that stands for each embedded sprite, made once rather than on every conversion.
+    private string[] embeddedSpritesSymbolStringCache = [];
+
     public abstract Material? Material { get; }
 
     public abstract bool IsValid { get; }
@@ -67,11 +70,18 @@ public abstract partial class UIFont : Asset, IGlyphAdvanceProvider
 
     public void ConvertSpriteEncodingToUnicode(ref string text)
     {
+        if (embeddedSpritesSymbolStringCache.Length != embeddedSprites.Count)
+            embeddedSpritesSymbolStringCache =
+            [
+                .. Enumerable
+                    .Range(0, embeddedSprites.Count)
+                    .Select(i => ((char)(PRIVATE_UNICODE_START + i)).ToString()),
+            ];
         for (var i = 0; i < embeddedSprites.Count; i++)
         {
             var encoding = embeddedSprites[i].encoding;
-            if (encoding.Length > 0 && text.Contains(encoding))
-                text = text.Replace(encoding, ((char)(PRIVATE_UNICODE_START + i)).ToString());
+            if (encoding.Length > 0 && text.Contains(encoding, StringComparison.Ordinal))
+                text = text.Replace(encoding, embeddedSpritesSymbolStringCache[i], StringComparison.Ordinal);
         }
     }
 
