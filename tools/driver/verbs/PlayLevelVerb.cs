@@ -1,5 +1,6 @@
 using Code.GameUI;
 using CorvaneModules.BriskUi;
+using ECS;
 using Match3.Logic;
 using Match3.Visuals;
 using Orvelind.Engine.Graphics;
@@ -10,7 +11,10 @@ namespace Orvelind.Tools.Driver;
 /// <summary>Lets the bot tap the board on screen, until the level is decided or it has made so many moves.</summary>
 public sealed class PlayLevelVerb : IDriverVerb
 {
-    public string Usage => "play-level [MOVES] [badly]";
+    /// <summary>How often a level played to be won buys more moves before the run gives up.</summary>
+    private const int MostContinues = 6;
+
+    public string Usage => "play-level [MOVES] [badly|win]";
 
     /// <summary>The board of the level being played, if any.</summary>
     public static GameBoard? FindBoard() =>
@@ -52,14 +56,34 @@ public sealed class PlayLevelVerb : IDriverVerb
 
     public void Run(GameDriver driver, ScriptLine line)
     {
-        var badly = line.Words is [.., "badly"];
-        var words = badly ? line.Words[..^1] : line.Words;
+        var mode = line.Words is [.., "badly" or "win"] ? line.Words[^1] : null;
+        var words = mode is null ? line.Words : line.Words[..^1];
         if (words.Length > 1)
             throw new DriverException($"Expected: {Usage}");
-        Play(driver, words is [var moves] ? (int)ScriptLine.Number(moves) : int.MaxValue, badly);
+        var moves = words is [var given] ? (int)ScriptLine.Number(given) : int.MaxValue;
+        Play(driver, moves, badly: mode == "badly");
+        if (mode == "win")
+            PlayOnUntilWon(driver);
     }
 
-    private static Vector2 OnScreen(GameBoard board, Point cell) =>
+    /// <summary>Out of moves, buys more with the coins the player has, and plays on, until the level is won.</summary>
+    private static void PlayOnUntilWon(GameDriver driver)
+    {
+        for (var bought = 0; FindBoard() is { } board && IsLost(board); bought++)
+        {
+            if (bought == MostContinues)
+                throw new DriverException($"The level is still not won after {MostContinues} continues.");
+            driver.WaitUntil(() => ScreenReader.FindTappable("Play On") is not null, "the out-of-moves view's Play On");
+            driver.Tap("Play On");
+            driver.WaitUntil(() => board.MovesLeft > 0 && TakesTaps(board), "the moves bought to arrive");
+            Play(driver);
+        }
+    }
+
+    private static bool IsLost(GameBoard board) =>
+        board.MovesLeft <= 0 && board.Simulation.GetResult() != LevelSimulationBase.SimulationResult.GoalComplete;
+
+    internal static Vector2 OnScreen(GameBoard board, Point cell) =>
         board.MainCamera?.WorldToScreen(board.VisualLevelSimulation.WorldPositionFromLocation(cell)).XY()
         ?? throw new DriverException("The board is on no screen.");
 
@@ -99,4 +123,37 @@ public sealed class PlayLevelVerb : IDriverVerb
 
     private static bool IsDecided(GameBoard board) =>
         board.MovesLeft <= 0 || board.Simulation.GetResult() != LevelSimulationBase.SimulationResult.Running;
+}
+
+/// <summary>Taps a piece that has no like neighbour to blast with, as a player who tries a lone piece does.</summary>
+public sealed class TapLoneVerb : IDriverVerb
+{
+    public string Usage => "tap-lone";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        driver.WaitUntil(
+            () => PlayLevelVerb.FindBoard() is { IsPieceClickingEnabled: true, IsBoardInteractable: true },
+            "the board to take a tap"
+        );
+        var board = PlayLevelVerb.FindBoard()!;
+        var lone = board
+            .Simulation.ClickSystem.Entities.Where(piece =>
+                piece.IsComponentEnabled<Matchable>() && !piece.HasComponent<Power>()
+            )
+            .GroupBy(piece => piece.Require<Matchable>().MatchGroup, (_, members) => members.ToList())
+            .Where(group => group.Count < group[0].Require<Matchable>().MinToTriggerAttack)
+            .SelectMany(group => group)
+            .Select(piece => piece.Require<BoardPosition>().Position)
+            .OrderBy(cell => cell.Y)
+            .ThenBy(cell => cell.X)
+            .Cast<Point?>()
+            .FirstOrDefault();
+        if (lone is not { } cell)
+            throw new DriverException("No piece on the board stands alone.");
+        var before = board.MovesUsed;
+        driver.Tap(PlayLevelVerb.OnScreen(board, cell));
+        if (board.MovesUsed != before)
+            throw new DriverException($"The tap on the lone piece at {cell} made a move.");
+    }
 }
