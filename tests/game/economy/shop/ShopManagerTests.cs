@@ -36,6 +36,13 @@ public sealed class ShopManagerTests : ShopManager.IShopManagerInterface, IConfi
                     CustomTag = "unlimitedLives",
                     Rewards = [new("Coin", 8000)],
                 },
+                new()
+                {
+                    Type = "CoinPackBarrow",
+                    IAPIdentifier = "coins_barrow",
+                    CustomTag = "unlimitedLives",
+                    Rewards = [new("Coin", 40000), new("UnlimitedLives", 86400), new("DoubleStars", 7200)],
+                },
             ],
         };
 
@@ -87,6 +94,7 @@ public sealed class ShopManagerTests : ShopManager.IShopManagerInterface, IConfi
 
         var stars = data.CreateItemData("CoinPackHuge")!;
         var lives = data.CreateItemData("CoinPackLarge")!;
+        var day = data.CreateItemData("CoinPackBarrow")!;
 
         Assert.Null(stars.GetFormattedAmount(InventoryItem.UnlimitedLives));
         Assert.NotNull(stars.GetFormattedAmount(InventoryItem.DoubleStars));
@@ -94,6 +102,8 @@ public sealed class ShopManagerTests : ShopManager.IShopManagerInterface, IConfi
             ("2h", 8000, "-"),
             (lives.GetFormattedAmount(InventoryItem.UnlimitedLives), lives.coinAmount, lives.priceText)
         );
+        // A pack's own unlimited lives, not the usual duration, are what it shows.
+        Assert.Equal("24h", day.GetFormattedAmount(InventoryItem.UnlimitedLives));
     }
 
     private ShopManager Create() =>

@@ -56,9 +56,15 @@ public sealed class ShopViewItemDataFactory(
             spriteName = shopManager.GetMetaDataForShopItem(item)?.ImageSpriteName ?? "",
             saveAmountText = item.CurrencyPrice >= 1 ? $"{item.CurrencyPrice}%" : null,
             showUnlimitedLives = showUnlimitedLives,
-            unlimitedLivesAmount = showUnlimitedLives ? livesConfig.Get().InfiniteLivesDurationInSeconds / 3600 : 0,
+            unlimitedLivesAmount = showUnlimitedLives ? UnlimitedLivesSeconds(item) / 3600 : 0,
         };
     }
+
+    // A pack that names its own unlimited lives shows those, not the usual duration: the banner tells what is bought.
+    private int UnlimitedLivesSeconds(ShopItem item) =>
+        item.Amount(InventoryItem.UnlimitedLives) is > 0 and var seconds
+            ? seconds
+            : livesConfig.Get().InfiniteLivesDurationInSeconds;
 
     public ShopViewItemData? CreateItemData(string shopItemIdentifier) =>
         shopManager.GetShopItem(shopItemIdentifier) is { } item ? CreateItemData(item) : null;
