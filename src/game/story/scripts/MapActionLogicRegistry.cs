@@ -30,6 +30,8 @@ public sealed class MapActionLogicRegistry : IMapActionLogicRegistry
 /// <summary>Starts the logics of one run.</summary>
 public sealed class ActionLogicRunner(ITaskRunContext context, IMapActionLogicRegistry logicRegistry)
 {
+    public ITaskRunContext Context => context;
+
     public IEnumerator RunActionLogic(IMapAction action)
     {
         yield return logicRegistry.GetLogicForAction(action).Run(action, context);

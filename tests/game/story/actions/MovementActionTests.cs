@@ -1,4 +1,5 @@
 using CorvaneModules.RurezeActions;
+using CorvaneModules.RurezeStory;
 using Moravel.Map;
 
 namespace Orvelind.Game.Tests;
@@ -42,6 +43,31 @@ public sealed class MovementActionTests : IDisposable
         var wren = stage.State("Wren");
         Assert.False(wren.IsMoving);
         Assert.True(Vector2.Distance(wren.Position.XY(), new Vector2(-130, 60)) > 10f);
+    }
+
+    [Fact]
+    public void AScriptPlayedFromALaterStepHasTheEarlierStepsTakeEffectAtOnce()
+    {
+        stage.Then<MapActionWait>(wait => wait.Delay = 5f);
+        var move = stage.Then<MapActionMove>(move =>
+        {
+            move.MoveableId = "Wren";
+            move.Waypoints = [new() { targetLocation = new(new Vector2(0, 200), 90) }];
+        });
+        stage.Then<MapActionCloseDialog>();
+        var place = stage.Then<MapActionPlace>(place =>
+        {
+            place.MoveableId = "Barnaby";
+            place.PlacementLocation = new Location(new Vector2(100, 100));
+        });
+        stage.Rehearsal.startAtStep = 4;
+        stage.Play().Step();
+
+        Assert.Same(place, stage.Task.StartAction);
+        Assert.Equal(new Vector3(move.TargetLocation.Position, 0), stage.State("Wren").Position);
+        Assert.False(stage.State("Wren").IsMoving);
+        stage.WaitUntilDone(seconds: 0.5f);
+        Assert.Equal(new Vector3(place.PlacementLocation.Position, 0), stage.State("Barnaby").Position);
     }
 
     [Fact]

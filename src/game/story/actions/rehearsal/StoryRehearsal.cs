@@ -28,6 +28,9 @@ public sealed class StoryRehearsal : Component
     /// <summary>Takes the patch away when the script has ended, unless it loops.</summary>
     public bool destroyWhenDone;
 
+    /// <summary>From 1: the step that the first run starts at; the steps before it take effect at once.</summary>
+    public int startAtStep;
+
     private float waitingForTouch;
     private bool streamedForReveal;
 
@@ -163,7 +166,7 @@ public sealed class StoryRehearsal : Component
             var info = new TaskInfo(new StorylineChapter(Task.StorylineId, Task.Chapter), new() { TaskId = Task.ID });
             Context = new TaskRunContext(Task, info, Map);
             RunEvents.NotifyTaskRunStarted(Context);
-            var processor = new RuntimeTaskActionsProcessorFactory(Registry, RunEvents).Create(Task, Context);
+            var processor = ChooseProcessorFactory().Create(Task, Context);
             yield return processor.ProcessActionsInTask(Task);
             Runs++;
             if (loop)
@@ -172,6 +175,31 @@ public sealed class StoryRehearsal : Component
         Finished();
         if (destroyWhenDone)
             SceneObject.Destroy();
+    }
+
+    private ITaskActionsProcessorFactory ChooseProcessorFactory()
+    {
+        var actions = Task.GetActionsOfType<MapAction>();
+        if (startAtStep <= 1 || Runs > 0)
+            return new RuntimeTaskActionsProcessorFactory(Registry, RunEvents);
+        if (startAtStep > actions.Count)
+            EngineLog.Warning($"The script has {actions.Count} steps, not {startAtStep}; it plays from the first.");
+        Task.StartAction = startAtStep <= actions.Count ? actions[startAtStep - 1] : null;
+        return new MapEditorTaskActionsProcessorFactory(RunEvents, Registry, new RehearsalSimulators());
+    }
+
+    /// <summary>The steps before the start step show no dialog and ask for no choice.</summary>
+    private sealed class RehearsalSimulators : IActionSimulatorRegistryFactory
+    {
+        public ActionSimulatorRegistry Create(ITaskRunContext context)
+        {
+            var registry = new ActionSimulatorRegistry();
+            var ignore = new IgnoreActionSimulator();
+            registry.Register(typeof(MapActionCloseDialog), ignore);
+            registry.Register(typeof(MapActionDialog), ignore);
+            registry.Register(typeof(Moravel.Props.MapActionChoose), ignore);
+            return registry;
+        }
     }
 
     /// <summary>A device of the highest tier, with the default configuration of every section.</summary>

@@ -7,7 +7,13 @@ namespace CorvaneModules.RurezeActions;
 public sealed class StoryRehearsalCommands : BaseCommandHandler
 {
     [CommandHandler(Name = "Story.Rehearse", Description = "Plays a rehearsal's script, such as Rehearsals/Fountain")]
-    public static void Rehearse(string name)
+    public static void Rehearse(string name) => RehearseFrom(name, 1);
+
+    [CommandHandler(
+        Name = "Story.RehearseFrom",
+        Description = "Plays a rehearsal's script from a step on (from 1); the steps before it take effect at once"
+    )]
+    public static void RehearseFrom(string name, int step)
     {
         if (Resources.Load<SceneObject>(name) is not { } template || template.Get<StoryRehearsal>() == null)
         {
@@ -17,6 +23,7 @@ public sealed class StoryRehearsalCommands : BaseCommandHandler
         var root = Template.CopyInactive(template);
         var rehearsal = root.Require<StoryRehearsal>();
         rehearsal.destroyWhenDone = true;
+        rehearsal.startAtStep = step;
         rehearsal.Finished += () => Log("The rehearsal is over.");
         root.SetActive(true);
     }
