@@ -23,6 +23,8 @@ public sealed class LevelLimit : ILevelLimit
             availableChapters
         );
         availableChapters.OnAvailableChaptersUpdated += RefreshLevelLimitIfChapterChanged;
+        // One limit is made at each boot: a jump of the run before, in the same process, is not this run's.
+        TestersReach = 0;
     }
 
     /// <summary>The farthest level that a tester has jumped to in this run; it is played, released or not.</summary>
