@@ -217,6 +217,37 @@ public sealed class LabelTests : WidgetScene
         Assert.Equal(buffer, new string(into));
     }
 
+    [Theory]
+    [InlineData(0f, 2, 0, 0f)]
+    [InlineData(0.5f, -1, 5, 1f)]
+    [InlineData(0.5f, 1, 6, 0.25f)]
+    [InlineData(1f, 3, 10, 1f)]
+    public void TypingShowsTheCharactersBeforeItsStopAndFadesTheNextIn(
+        float progress,
+        int lookahead,
+        int shown,
+        float lastAlpha
+    )
+    {
+        var mesh = new MeshData();
+        var options = new UIFont.PrintOptions
+        {
+            rect = new Rect(0, 0, 500, 50),
+            typeWriterProgress = progress,
+            typeWriterLookahead = lookahead,
+        };
+        var size = font.Print(new System.Text.StringBuilder("abcdefghij"), 20, options, mesh);
+        Assert.Equal(shown * 4, mesh.verts.Count);
+        // Measured whole, to the ink of its last block, however much of it shows; a line is as high as the font size.
+        Assert.Equal(new Vector2(98, 20), size);
+        if (shown == 0)
+            return;
+        Assert.Equal(lastAlpha, mesh.colors[^1].A, 0.01f);
+        // A glyph still fading in is drawn larger than the ones before it.
+        var width = (int quad) => mesh.verts[4 * quad + 3].X - mesh.verts[4 * quad].X;
+        Assert.True(lastAlpha == 1 ? width(shown - 1) == width(0) : width(shown - 1) > width(0));
+    }
+
     [Fact]
     public void MarkupIsStrippedAndSplitEvenWhenBroken()
     {

@@ -21,21 +21,24 @@ public abstract partial class UIFont
         public float pixelsPerUnit = 1;
     }
 
-    /// <summary>How far a text has been typed.</summary>
-    private readonly record struct TypeWriterEffect(int LookAhead, float StopRenderingAtIndex)
+    /// <summary>How far a text has been typed: characters before the stop show, the next few fade in.</summary>
+    private readonly record struct TypeWriterEffect(int lookAhead, float amount, float stopRenderingAtIndex)
     {
         public static TypeWriterEffect For(PrintOptions options, int length)
         {
             var (lookAhead, progress) = (options.typeWriterLookahead, options.typeWriterProgress);
-            return progress < 1
-                ? new(lookAhead, Math.Max(progress, 0) * (length + lookAhead) - lookAhead - 1)
-                : new(0, length);
+            if (progress >= 1)
+                return new(0, progress, length);
+            // From a little before the first character, so that it too fades in.
+            var start = -(float)lookAhead / length;
+            var amount = Maths.Lerp(start, 1, Maths.Clamp01(progress));
+            return new(lookAhead, amount, amount * length - 1);
         }
 
         public float VisibilityAt(int index) =>
-            LookAhead < 0
-                ? (index < StopRenderingAtIndex ? 1 : 0)
-                : Maths.Clamp01(1 - (index - StopRenderingAtIndex) / (LookAhead + 1));
+            lookAhead < 0
+                ? (index < stopRenderingAtIndex ? 1 : 0)
+                : Maths.Clamp01(1 - (index - stopRenderingAtIndex) / (lookAhead + 1));
     }
 
     /// <summary>The pen and the extents of the one print that runs at a time.</summary>
@@ -46,22 +49,28 @@ public abstract partial class UIFont
         public TypeWriterEffect effect;
         public float size;
         public float ascent;
+
+        // The font size itself, not the font's own line height, so that every font steps lines alike.
+        public float lineHeight;
         public float cursorX;
         public float cursorY;
         public float printedLastX;
         public float printedTotalX;
+
+        /// <summary>The bottom edge of the last glyph with ink.</summary>
+        public float printedTotalY;
         public int index;
         public int vertIndexForCurrentLine;
 
         public float PrintedWidth => printedTotalX;
-        public float PrintedHeight => size - cursorY;
+        public float PrintedHeight => lineHeight - cursorY;
         public bool CalcOnly => meshData == null;
 
         public void Reset(PrintOptions printOptions, float fontSize, float fontAscent, MeshData? buffer, int length)
         {
-            (options, size, ascent, meshData) = (printOptions, fontSize, fontAscent, buffer);
+            (options, size, ascent, lineHeight, meshData) = (printOptions, fontSize, fontAscent, fontSize, buffer);
             effect = TypeWriterEffect.For(options, length);
-            cursorX = cursorY = printedLastX = printedTotalX = 0;
+            cursorX = cursorY = printedLastX = printedTotalX = printedTotalY = 0;
             index = vertIndexForCurrentLine = 0;
         }
     }

@@ -41,7 +41,7 @@ public abstract partial class UIFont
         if (!moveCursor)
             return;
         state.cursorX = state.printedLastX = 0;
-        state.cursorY -= state.size * (1 + lineSpacingModifier);
+        state.cursorY -= state.lineHeight * (1 + lineSpacingModifier);
         state.vertIndexForCurrentLine = state.meshData?.verts.Count ?? 0;
     }
 
@@ -54,6 +54,7 @@ public abstract partial class UIFont
         {
             state.printedLastX = pen.X + glyph.max.X;
             state.printedTotalX = Math.Max(state.printedTotalX, state.printedLastX);
+            state.printedTotalY = pen.Y + glyph.min.Y;
         }
         state.cursorX += glyph.advance;
 
@@ -61,19 +62,29 @@ public abstract partial class UIFont
         if (state.meshData is not { } mesh || visibility == 0)
             return;
 
-        // A glyph that is being typed starts at twice its size and shrinks into place as it fades in.
-        var swell = (1 - visibility) * (glyph.max - glyph.min) / 2;
         var top = glyph.ignoreColor ? Color.White.WithAlpha(state.options.colorTop.A) : state.options.colorTop;
         var bottom = glyph.ignoreColor ? top : state.options.colorBottom;
-        AddGlyphQuad(
-            mesh,
-            glyph,
-            pen + glyph.min - swell,
-            pen + glyph.max + swell,
-            top.WithAlpha(top.A * visibility),
-            bottom.WithAlpha(bottom.A * visibility)
-        );
+        var (min, max) = (pen + glyph.min, pen + glyph.max);
+        ApplyTypeWriterEffect(ref min, ref max, ref top, ref bottom, visibility);
+        AddGlyphQuad(mesh, glyph, min, max, top, bottom);
         PrintedQuads.Add((character, glyph.subMesh));
+    }
+
+    /// <summary>
+    /// Fades a glyph that is being typed in by its visibility, and swells it about its centre: it starts at twice its
+    /// size and shrinks into place while it appears.
+    /// </summary>
+    private static void ApplyTypeWriterEffect(
+        ref Vector2 min,
+        ref Vector2 max,
+        ref Color top,
+        ref Color bottom,
+        float visibilityFactor
+    )
+    {
+        (top, bottom) = (top.WithAlpha(top.A * visibilityFactor), bottom.WithAlpha(bottom.A * visibilityFactor));
+        var swell = (1 - visibilityFactor) * (max - min) / 2;
+        (min, max) = (min - swell, max + swell);
     }
 
     /// <summary>Adds a quad in the order of text: lower left, upper left, upper right, lower right.</summary>

@@ -15,6 +15,7 @@ public interface IWordWrapCalculator
 }
 
 /// <summary>Breaks a line at its last space, failing that after its last dash, failing that in the middle of the word.</summary>
+/// <remarks>Every character is measured once: what a break carries to the next line is known from running widths.</remarks>
 public sealed class WordWrapCalculator(
     string text,
     float areaWidth,
@@ -26,53 +27,91 @@ public sealed class WordWrapCalculator(
     private const int None = -1;
 
     private readonly StringBuilder result = builder ?? new(1024);
+    private int currentIndex;
+    private char currentCharacter;
     private float cursorX;
     private int lastSpaceIndex;
     private int lastDashIndex;
+
+    // The width after the last space or dash of the line, a dash counting itself.
+    private float wordWidth;
+
+    // The width after the last space alone: a break at a space carries a word with a dash in it whole.
+    private float widthAfterSpace;
+    private bool isCurrentCharacterSpace;
+    private bool isCurrentCharacterDash;
 
     public StringBuilder WordWrapText()
     {
         result.Clear();
         StartLine(0);
-        foreach (var character in text)
+        for (currentIndex = 0; currentIndex < text.Length; currentIndex++)
         {
-            if (character == '\n')
-                StartLine(result.Append('\n').Length);
-            else if (character != '\r')
-                Place(character);
+            currentCharacter = text[currentIndex];
+            if (currentCharacter == '\n')
+            {
+                result.Append('\n');
+                StartLine(0);
+            }
+            else if (currentCharacter != '\r')
+                Place();
         }
         return result;
     }
 
-    private void Place(char character)
+    private void Place()
     {
-        if (character == ' ')
-            lastSpaceIndex = result.Length;
-        else if (character == '-')
-            lastDashIndex = result.Length;
+        isCurrentCharacterSpace = currentCharacter == ' ';
+        isCurrentCharacterDash = currentCharacter == '-';
+        if (isCurrentCharacterSpace)
+            (lastSpaceIndex, wordWidth, widthAfterSpace) = (result.Length, 0, 0);
+        else if (isCurrentCharacterDash)
+            (lastDashIndex, wordWidth) = (result.Length, 0);
 
-        cursorX += glyphAdvanceProvider.GetWidth(character, textSize);
-        result.Append(character);
-        if (cursorX <= areaWidth || result.Length == 1)
+        var advance = glyphAdvanceProvider.GetWidth(currentCharacter, textSize);
+        // The first character of all is placed however wide it is.
+        if (areaWidth >= cursorX + advance || result.Length == 0)
+        {
+            cursorX += advance;
+            if (!isCurrentCharacterSpace)
+                (wordWidth, widthAfterSpace) = (wordWidth + advance, widthAfterSpace + advance);
+            result.Append(currentCharacter);
             return;
+        }
 
-        var lineBreak =
-            lastSpaceIndex != None ? lastSpaceIndex
-            : lastDashIndex != None ? lastDashIndex + 1
-            : result.Length - 1;
-        if (lastSpaceIndex != None)
-            result[lineBreak] = '\n';
+        if (isCurrentCharacterSpace)
+        {
+            result.Append('\n');
+            StartLine(0);
+        }
+        else if (lastSpaceIndex != None)
+        {
+            result[lastSpaceIndex] = '\n';
+            result.Append(currentCharacter);
+            StartLine(advance + widthAfterSpace);
+        }
+        else if (isCurrentCharacterDash)
+        {
+            result.Append("-\n");
+            StartLine(0);
+        }
+        else if (lastDashIndex != None)
+        {
+            result.Insert(lastDashIndex + 1, '\n');
+            result.Append(currentCharacter);
+            StartLine(advance + wordWidth - glyphAdvanceProvider.GetWidth('-', textSize));
+        }
         else
-            result.Insert(lineBreak, '\n');
-        StartLine(lineBreak + 1);
+        {
+            result.Append('\n').Append(currentCharacter);
+            StartLine(advance);
+        }
     }
 
-    // What a break has carried over is measured again, so that a word with a dash in it counts whole.
-    private void StartLine(int firstIndex)
+    // Nothing that a new line starts with is a space or follows a dash, so its width is its whole word.
+    private void StartLine(float carried)
     {
-        lastSpaceIndex = lastDashIndex = None;
-        cursorX = 0;
-        for (var i = firstIndex; i < result.Length; i++)
-            cursorX += glyphAdvanceProvider.GetWidth(result[i], textSize);
+        (lastSpaceIndex, lastDashIndex) = (None, None);
+        (cursorX, wordWidth, widthAfterSpace) = (carried, carried, carried);
     }
 }
