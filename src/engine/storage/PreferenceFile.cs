@@ -5,8 +5,12 @@ using System.Text.Json;
 
 namespace Orvelind.Engine.Storage;
 
+/// <summary>Writes <paramref name="content"/> to <paramref name="path"/> in one piece, moving the old file to <paramref name="previousPath"/>.</summary>
+public delegate void FileWriter(string path, ReadOnlySpan<byte> content, string previousPath);
+
 /// <summary>The preferences on disk: the newest copy, and the one before it to fall back on.</summary>
-public sealed class PreferenceFile(string path)
+/// <param name="writer">How a copy reaches the disk; a test gives one that fails as a full disk would.</param>
+public sealed class PreferenceFile(string path, FileWriter? writer = null)
 {
     private const string Ints = "ints";
     private const string Floats = "floats";
@@ -68,7 +72,10 @@ public sealed class PreferenceFile(string path)
                 writer.WriteEndObject();
             }
         }
-        AtomicFile.Write(path, buffer.WrittenSpan, PreviousPath);
+        if (writer is null)
+            AtomicFile.Write(path, buffer.WrittenSpan, PreviousPath);
+        else
+            writer(path, buffer.WrittenSpan, PreviousPath);
     }
 
     // Left in place, the damaged copy would replace the good previous one at the next save.

@@ -9,6 +9,9 @@ public sealed class ProfileTests : IDisposable
     private readonly LogRecorder log = new();
     private readonly string dataPath = Application.PersistentDataPath;
 
+    // What the system reports for a full disk.
+    private const int DiskFull = unchecked((int)0x80070070);
+
     private string Newest => folder["preferences.json"];
     private string Previous => Newest + ".previous";
 
@@ -121,6 +124,43 @@ public sealed class ProfileTests : IDisposable
             Assert.True(store.Save());
         }
         Assert.Equal(2, LoadLevel());
+    }
+
+    [Fact]
+    public void AFullDiskKeepsBothCopiesAndTheNextStartHasTheLastGoodSave()
+    {
+        SaveLevels(1, 2);
+        var newest = File.ReadAllBytes(Newest);
+        var previous = File.ReadAllBytes(Previous);
+        var full = true;
+        var store = new PreferenceStore(new PreferenceFile(Newest, FillTheDisk));
+        List<string> reports = [];
+        store.SaveFailed += reports.Add;
+        store.SetInt("level", 3);
+
+        Assert.False(store.Save());
+        Assert.Contains("could not be saved", Assert.Single(reports));
+        Assert.Contains("No space left", reports[0]);
+        Assert.Equal(newest, File.ReadAllBytes(Newest));
+        Assert.Equal(previous, File.ReadAllBytes(Previous));
+        Assert.Equal(2, LoadLevel());
+
+        full = false;
+        Assert.True(store.Save());
+        Assert.Equal(3, LoadLevel());
+        Assert.Equal(newest, File.ReadAllBytes(Previous));
+
+        // As the disk does: part of the draft lands before the write is refused.
+        void FillTheDisk(string path, ReadOnlySpan<byte> content, string previousPath)
+        {
+            if (!full)
+            {
+                AtomicFile.Write(path, content, previousPath);
+                return;
+            }
+            File.WriteAllBytes(path + ".tmp", content[..(content.Length / 2)].ToArray());
+            throw new IOException("No space left on device", DiskFull);
+        }
     }
 
     private void SaveLevels(params int[] levels)
