@@ -164,6 +164,7 @@ public sealed class WardrobeSystemBuilder(
         _ = new WardrobeTitleWidgetLifecycleHandler(viewState);
         _ = new ColorableSpriteLifecycleHandler(viewState);
         _ = new RoomWidgetLifecycleHandler(viewState);
+        _ = new CharacterSelectArrowLifecycleHandler();
         _ = new OutfitPurchaseCurrencyAnimatorHandler(visualInventory, inventoryManager);
 
         placementRunnableRegistry.RegisterRunnable(placement);

@@ -29,6 +29,10 @@ public sealed class OutfitVisualizerWidget : Component, IOutfitVisualizerWidget
     [Authored]
     public OutfitStatsWidget? outfitStats;
 
+    /// <summary>The instantiator's own visualizer, when it shows another look of the outfit than the display's.</summary>
+    private OutfitVisualizer? ModelVisualizer =>
+        outfitInstantiator?.visualizer is { } own && own != outfitVisualizer ? own : null;
+
     public void ShowSelectCharacter()
     {
         selectCharacterPivot.SetActive(true);
@@ -36,6 +40,11 @@ public sealed class OutfitVisualizerWidget : Component, IOutfitVisualizerWidget
         outfitVisualizer.wardrobeId = "";
         outfitVisualizer.outfitId = "";
         outfitVisualizer.InvokeChanged();
+        if (ModelVisualizer is { } model)
+        {
+            (model.wardrobeId, model.outfitId) = ("", "");
+            model.InvokeChanged();
+        }
         outfitInstantiator?.DestroyInstance();
     }
 
@@ -46,6 +55,11 @@ public sealed class OutfitVisualizerWidget : Component, IOutfitVisualizerWidget
         outfitVisualizer.wardrobeId = pair.Wardrobe.Id;
         outfitVisualizer.outfitId = pair.Outfit.Id;
         outfitVisualizer.InvokeChanged();
+        if (ModelVisualizer is { } model)
+        {
+            (model.wardrobeId, model.outfitId) = (pair.Wardrobe.Id, pair.Outfit.Id);
+            model.InvokeChanged();
+        }
         if (outfitStats != null)
         {
             outfitStats.WardrobeId = pair.Wardrobe.Id;
@@ -95,48 +109,16 @@ public sealed class WardrobeTitleWidget : Component
 
 /// <summary>Retitles and recolours the screen's title as characters are chosen.</summary>
 public sealed class WardrobeTitleWidgetLifecycleHandler(IWardrobeViewState viewState)
-    : ComponentLifecycleHandler<WardrobeTitleWidget>
+    : ComponentLifecycleInstanceHandler<WardrobeTitleWidget, WardrobeTitleWidgetController>
 {
-    private readonly Dictionary<WardrobeTitleWidget, Action[]> subscriptions = [];
-
-    protected override void InitializeComponent(WardrobeTitleWidget component)
+    protected override WardrobeTitleWidgetController Create(WardrobeTitleWidget component)
     {
-        if (subscriptions.ContainsKey(component))
-            return;
-        var defaultShadow = component.label.effectColor;
-        void Selected(Wardrobe wardrobe)
-        {
-            component.label.text = string.Format(
-                System.Globalization.CultureInfo.InvariantCulture,
-                L.Get("{0}'s outfits"),
-                wardrobe.Name
-            );
-            component.label.effectColor = Darken(wardrobe.Color, component.labelShadowValueMultiplier);
-            component.label.MarkAsChanged();
-        }
-        void Deselected()
-        {
-            component.label.text = L.Get("Wardrobe");
-            component.label.effectColor = defaultShadow;
-            component.label.MarkAsChanged();
-        }
-        viewState.CharacterSelected += Selected;
-        viewState.CharacterDeselected += Deselected;
-        subscriptions[component] =
-        [
-            () => viewState.CharacterSelected -= Selected,
-            () => viewState.CharacterDeselected -= Deselected,
-        ];
-        if (viewState.IsAnyCharacterSelected())
-            Selected(viewState.GetSelectedCharacterWardrobe());
+        var controller = new WardrobeTitleWidgetController(component, viewState);
+        controller.Setup();
+        return controller;
     }
 
-    protected override void TeardownComponent(WardrobeTitleWidget component)
-    {
-        if (subscriptions.Remove(component, out var undo))
-            foreach (var each in undo)
-                each();
-    }
+    protected override void Teardown(WardrobeTitleWidgetController instance) => instance.TearDown();
 
     /// <summary>The colour with its value scaled, in hue, saturation and value, at full opacity.</summary>
     public static Color Darken(Color color, float valueMultiplier)
@@ -151,7 +133,7 @@ public sealed class WardrobeTitleWidgetLifecycleHandler(IWardrobeViewState viewS
 }
 
 /// <summary>A sprite of the wardrobe screen that takes the chosen character's colour.</summary>
-public sealed class WardrobeColorableSprite : Component
+public sealed class WardrobeColorableSprite : Component, IWardrobeColorableSprite
 {
     [Authored]
     public bool ignoreAlpha;
@@ -174,29 +156,14 @@ public sealed class WardrobeColorableSprite : Component
 
 /// <summary>Tints the screen's colourable sprites with the chosen character's colour.</summary>
 public sealed class ColorableSpriteLifecycleHandler(IWardrobeViewState viewState)
-    : ComponentLifecycleHandler<WardrobeColorableSprite>
+    : ComponentLifecycleInstanceHandler<WardrobeColorableSprite, WardrobeColorableSpriteController>
 {
-    private readonly Dictionary<WardrobeColorableSprite, Action> subscriptions = [];
-
-    protected override void InitializeComponent(WardrobeColorableSprite component)
+    protected override WardrobeColorableSpriteController Create(WardrobeColorableSprite component)
     {
-        if (subscriptions.ContainsKey(component))
-            return;
-        void Selected(Wardrobe wardrobe) => component.SetColor(wardrobe.Color);
-        viewState.CharacterSelected += Selected;
-        viewState.CharacterDeselected += component.RevertToDefaultColor;
-        subscriptions[component] = () =>
-        {
-            viewState.CharacterSelected -= Selected;
-            viewState.CharacterDeselected -= component.RevertToDefaultColor;
-        };
-        if (viewState.IsAnyCharacterSelected())
-            Selected(viewState.GetSelectedCharacterWardrobe());
+        var controller = new WardrobeColorableSpriteController(component, viewState);
+        controller.Setup();
+        return controller;
     }
 
-    protected override void TeardownComponent(WardrobeColorableSprite component)
-    {
-        if (subscriptions.Remove(component, out var undo))
-            undo();
-    }
+    protected override void Teardown(WardrobeColorableSpriteController instance) => instance.TearDown();
 }

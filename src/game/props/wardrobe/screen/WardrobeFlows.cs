@@ -86,6 +86,7 @@ public sealed class WardrobeViewController(
 {
     private readonly Fiber infoFiber = new();
     private IWardrobeView? view;
+    private IWardrobeCurtainsExtension? curtains;
     private CharacterSelectionWidgetController? characters;
     private OutfitSelectionWidgetController? outfits;
     private OutfitVisualizerWidgetController? visualizer;
@@ -108,6 +109,8 @@ public sealed class WardrobeViewController(
         view.CloseClicked += OnCloseClicked;
         flowRunner.PurchaseOutfitFlowStarted += OnPurchaseFlowStarted;
         ShowCharacterSelection();
+        curtains = (view as Component)?.GetInChildren<IWardrobeCurtainsExtension>(includeInactive: true);
+        RevealStage();
         yield return ViewWaiting.UntilClosed(view);
         infoFiber.Terminate();
     }
@@ -122,12 +125,24 @@ public sealed class WardrobeViewController(
     {
         characters!.Hide();
         outfits!.Show(wardrobe);
+        RevealStage();
     }
 
     private void OnCharacterDeselected()
     {
         viewState.ClearOutfitHighlight();
         ShowCharacterSelection();
+        RevealStage();
+    }
+
+    // The drapes snap shut and part again on whoever now stands on the stage.
+    private void RevealStage()
+    {
+        if (curtains == null)
+            return;
+        curtains.CloseImmediately();
+        var opening = curtains.Open();
+        while (opening.MoveNext()) { }
     }
 
     private void OnInfoClicked()

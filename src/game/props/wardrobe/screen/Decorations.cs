@@ -1,0 +1,215 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.Localization;
+using CorvaneModules.Skeletal;
+using Orvelind.Engine.Animation;
+
+namespace Moravel.Wardrobes;
+
+/// <summary>Gives every <typeparamref name="TComponent"/> beside a broadcaster one controller while it lives.</summary>
+public abstract class ComponentLifecycleInstanceHandler<TComponent, TInstance>(
+    ComponentLifecycleHandler<TComponent>.InitializationTiming timing =
+        ComponentLifecycleHandler<TComponent>.InitializationTiming.Created
+) : ComponentLifecycleHandler<TComponent>(timing)
+    where TComponent : class
+    where TInstance : class
+{
+    private readonly Dictionary<TComponent, TInstance> instances = [];
+
+    public int Count => instances.Count;
+
+    protected abstract TInstance Create(TComponent component);
+
+    protected virtual void Teardown(TInstance instance) { }
+
+    protected sealed override void InitializeComponent(TComponent component)
+    {
+        if (!instances.ContainsKey(component))
+            instances[component] = Create(component);
+    }
+
+    protected sealed override void TeardownComponent(TComponent component)
+    {
+        if (instances.Remove(component, out var instance))
+            Teardown(instance);
+    }
+}
+
+/// <summary>A sprite that takes the chosen character's colour.</summary>
+public interface IWardrobeColorableSprite
+{
+    void SetColor(Color color);
+    void RevertToDefaultColor();
+}
+
+/// <summary>Tints one sprite with the chosen character's colour, and puts its own colour back when the choice is cleared.</summary>
+public sealed class WardrobeColorableSpriteController(IWardrobeColorableSprite sprite, IWardrobeViewState viewState)
+{
+    public void Setup()
+    {
+        viewState.CharacterSelected += OnSelected;
+        viewState.CharacterDeselected += sprite.RevertToDefaultColor;
+        if (viewState.IsAnyCharacterSelected())
+            OnSelected(viewState.GetSelectedCharacterWardrobe());
+    }
+
+    public void TearDown()
+    {
+        viewState.CharacterSelected -= OnSelected;
+        viewState.CharacterDeselected -= sprite.RevertToDefaultColor;
+    }
+
+    private void OnSelected(Wardrobe wardrobe) => sprite.SetColor(wardrobe.Color);
+}
+
+/// <summary>Names the chosen character in the screen's title, with a shadow of its colour.</summary>
+public sealed class WardrobeTitleWidgetController(WardrobeTitleWidget widget, IWardrobeViewState viewState)
+{
+    private Color defaultShadow;
+
+    public void Setup()
+    {
+        defaultShadow = widget.label.effectColor;
+        viewState.CharacterSelected += OnSelected;
+        viewState.CharacterDeselected += OnDeselected;
+        if (viewState.IsAnyCharacterSelected())
+            OnSelected(viewState.GetSelectedCharacterWardrobe());
+    }
+
+    public void TearDown()
+    {
+        viewState.CharacterSelected -= OnSelected;
+        viewState.CharacterDeselected -= OnDeselected;
+    }
+
+    private void OnSelected(Wardrobe wardrobe)
+    {
+        widget.label.text = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            L.Get("{0}'s outfits"),
+            wardrobe.Name
+        );
+        widget.label.effectColor = WardrobeTitleWidgetLifecycleHandler.Darken(
+            wardrobe.Color,
+            widget.labelShadowValueMultiplier
+        );
+        widget.label.MarkAsChanged();
+    }
+
+    private void OnDeselected()
+    {
+        widget.label.text = L.Get("Wardrobe");
+        widget.label.effectColor = defaultShadow;
+        widget.label.MarkAsChanged();
+    }
+}
+
+/// <summary>An arrow that points the player at the characters; it springs in each time it is shown.</summary>
+public sealed class CharacterSelectArrow : Component
+{
+    public const string SpawnAnimation = "Spawn";
+    public const string IdleAnimation = "Idle";
+
+    public event Action WasEnabled = delegate { };
+
+    public SkeletonPlayer Skeleton => Require<SkeletonPlayer>();
+
+    protected override void OnEnable() => WasEnabled();
+}
+
+/// <summary>Plays the arrow's spawn animation at creation and whenever the arrow is shown again.</summary>
+public sealed class CharacterSelectArrowController(CharacterSelectArrow arrow)
+{
+    public void Setup()
+    {
+        arrow.WasEnabled += PlaySpawn;
+        PlaySpawn();
+    }
+
+    public void TearDown() => arrow.WasEnabled -= PlaySpawn;
+
+    private void PlaySpawn()
+    {
+        var skeleton = arrow.Skeleton;
+        if (!skeleton.IsValid)
+            return;
+        skeleton.PlayAnimation(0, CharacterSelectArrow.SpawnAnimation, loop: false, forceUpdate: true);
+        skeleton.AddAnimationInQueue(0, CharacterSelectArrow.IdleAnimation, loop: true);
+    }
+}
+
+/// <inheritdoc cref="CharacterSelectArrowController"/>
+public sealed class CharacterSelectArrowLifecycleHandler
+    : ComponentLifecycleInstanceHandler<CharacterSelectArrow, CharacterSelectArrowController>
+{
+    protected override CharacterSelectArrowController Create(CharacterSelectArrow component)
+    {
+        var controller = new CharacterSelectArrowController(component);
+        controller.Setup();
+        return controller;
+    }
+
+    protected override void Teardown(CharacterSelectArrowController instance) => instance.TearDown();
+}
+
+/// <summary>The curtains of the wardrobe's stage.</summary>
+public interface IWardrobeCurtainsExtension
+{
+    IEnumerator Open();
+    IEnumerator Close();
+    void CloseImmediately();
+}
+
+/// <summary>Draws the stage's curtains open and shut; the routines start the animation and do not wait for it.</summary>
+public sealed class WardrobeCurtainsExtension : Component, IWardrobeCurtainsExtension
+{
+    [Authored, SkeletonAnimationName]
+    public string openAnim = "Open";
+
+    [Authored, SkeletonAnimationName]
+    public string closeAnim = "Close";
+
+    [Authored, SkeletonAnimationName]
+    public string closedAnim = "Closed";
+
+    [Authored]
+    public List<SkeletonPlayer> curtains = [];
+
+    public IEnumerator Open()
+    {
+        PlayOnAll(openAnim);
+        yield break;
+    }
+
+    public IEnumerator Close()
+    {
+        PlayOnAll(closeAnim);
+        yield break;
+    }
+
+    public void CloseImmediately()
+    {
+        foreach (var curtain in Valid(closeAnim))
+        {
+            var entry = curtain.Tracks.Play(0, closeAnim, loop: false);
+            entry.SkipMix();
+            curtain.ProgressAnimationBySeconds(MathF.Max(0, entry.EndTime - entry.Time));
+        }
+    }
+
+    /// <summary>Holds the curtains shut, as a view that opens with them drawn shows them.</summary>
+    public void ShowClosed()
+    {
+        foreach (var curtain in Valid(closedAnim))
+            curtain.PlayAnimation(0, closedAnim, loop: true, forceUpdate: true);
+    }
+
+    private void PlayOnAll(string animation)
+    {
+        foreach (var curtain in Valid(animation))
+            curtain.Tracks.Play(0, animation, loop: false);
+    }
+
+    private IEnumerable<SkeletonPlayer> Valid(string animation) =>
+        curtains.Where(curtain => curtain.IsAlive() && curtain.IsValid && curtain.HasAnimation(animation));
+}
