@@ -21,6 +21,9 @@ public sealed class EvaluatedTargetsProvider(
     private readonly Dictionary<CellElement, int> healthValues = [];
     private readonly HashSet<Cell> onlyTargetOnceCells = [];
 
+    // The cells' target weights as the first scoring of the turn found them; a weight added later counts next turn.
+    private readonly Dictionary<Cell, CellTargetWeight> cellTargetWeights = [];
+
     public override IEnumerable<AttackTarget> GetTargets(
         Entity attackerEntity,
         EvaluatedTargetGroup data,
@@ -47,10 +50,11 @@ public sealed class EvaluatedTargetsProvider(
         calculatedValues.Clear();
         healthValues.Clear();
         onlyTargetOnceCells.Clear();
+        cellTargetWeights.Clear();
     }
 
-    private static int GetCellTargetWeight(Cell cell) =>
-        cell.Entity.GetComponent<CellTargetWeight>() is { HasUsedWeight: false } weight ? weight.WeightValue : 0;
+    private int GetCellTargetWeight(Cell cell) =>
+        cellTargetWeights.GetValueOrDefault(cell) is { HasUsedWeight: false } weight ? weight.WeightValue : 0;
 
     private static bool IsHitOncePiece(Cell cell, TargetEvaluatorSetup setup) =>
         (setup.MegaPiecesGetsHitOnce && cell.HasMega)
@@ -77,6 +81,8 @@ public sealed class EvaluatedTargetsProvider(
         foreach (var entity in cellLookupSystem.Entities)
         {
             var cell = entity.Require<Cell>();
+            if (entity.GetComponent<CellTargetWeight>() is { } weight)
+                cellTargetWeights.TryAdd(cell, weight);
             if (
                 cell.Elements.Find(element =>
                     !healthValues.ContainsKey(element) && element.Entity.HasComponent<Health>()
@@ -110,7 +116,8 @@ public sealed class EvaluatedTargetsProvider(
         List<AttackTarget> targets
     )
     {
-        pick.Entity.GetComponent<CellTargetWeight>()?.HasUsedWeight = true;
+        if (cellTargetWeights.GetValueOrDefault(pick) is { } weight)
+            weight.HasUsedWeight = true;
         targets.Add(new AttackTarget(pick, CustomData: Pick));
         UpdateHealthValues(pick, data);
 
