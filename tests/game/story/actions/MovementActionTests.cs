@@ -71,6 +71,26 @@ public sealed class MovementActionTests : IDisposable
     }
 
     [Fact]
+    public void AScriptPartsAtItsStartStepOnlyWhenTheStepIsInIt()
+    {
+        var first = stage.Then<MapActionWait>();
+        var second = stage.Then<MapActionCloseDialog>();
+        var third = stage.Then<MapActionWait>();
+        void Check(MapAction? start, MapAction[] simulated, MapAction[] played)
+        {
+            stage.Task.StartAction = start;
+            var result = new MapEditorTaskActionFilter().GetFilteredActionsFromTask(stage.Task);
+            Assert.Equal(simulated, result.ActionsToSimulate);
+            Assert.Equal(played, result.ActionsToRun);
+        }
+
+        Check(third, [first, second], [third]);
+        Check(first, [], [first, second, third]);
+        Check(null, [], [first, second, third]);
+        Check(new MapActionWait(), [], [first, second, third]);
+    }
+
+    [Fact]
     public void AMoveReachedWhileSkippingPutsTheCharacterOnItsTargetAtOnce()
     {
         stage.Then<MapActionWait>(wait => wait.Delay = 0.5f);
