@@ -53,11 +53,15 @@ public sealed class PrioritizedButtonsLayout : UILayout
             Get<UIElement>()?.MarkNeedsLayout();
     }
 
+    // Runs every frame, so it walks the children itself instead of asking for a list of them.
     private int Arrangement()
     {
         var hash = new HashCode();
-        foreach (var child in GetChildElements(QueryFlags.None))
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            if (children[i].SceneObject.Get<UIElement>() is not { } child)
+                continue;
             var counted = (child.SceneObject.ActiveSelf || leftOut.Contains(child.SceneObject)) && HoldsAButton(child);
             hash.Add(counted);
             hash.Add(counted ? child.Size : Vector2.Zero);
@@ -74,12 +78,16 @@ public sealed class PrioritizedButtonsLayout : UILayout
     }
 
     // A button counts by itself; an area only while a shown button sits in it; anything else is not stacked.
-    private static bool HoldsAButton(UIElement child) =>
-        child.Get<ButtonAreaButton>() != null
-        || (
-            child.Get<ButtonArea>() != null
-            && child.Transform.Children.Any(button =>
-                button.SceneObject.ActiveSelf && button.SceneObject.Get<ButtonAreaButton>() != null
-            )
-        );
+    private static bool HoldsAButton(UIElement child)
+    {
+        if (child.Get<ButtonAreaButton>() != null)
+            return true;
+        if (child.Get<ButtonArea>() == null)
+            return false;
+        var buttons = child.Transform.Children;
+        for (var i = 0; i < buttons.Count; i++)
+            if (buttons[i].SceneObject.ActiveSelf && buttons[i].SceneObject.Get<ButtonAreaButton>() != null)
+                return true;
+        return false;
+    }
 }

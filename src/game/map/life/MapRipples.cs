@@ -11,6 +11,7 @@ public sealed class MapRipples : MapComponent
     public int Seed = 3;
 
     private readonly List<(Transform Ring, float Age)> rings = [];
+    private readonly List<MeshRenderer> ringRenderers = [];
     private System.Random? random;
 
     protected override void Initialized()
@@ -39,7 +40,9 @@ public sealed class MapRipples : MapComponent
             var size = 0.3f + Growth * t;
             ring.LocalScale = new Vector3(size, size * 0.55f, 1f);
             var fade = MathF.Sin(MathF.PI * MathF.Sqrt(t));
-            foreach (var renderer in ring.SceneObject.GetAllInChildren<MeshRenderer>())
+            ringRenderers.Clear();
+            ring.SceneObject.CollectInChildren(ringRenderers);
+            foreach (var renderer in ringRenderers)
                 renderer.Values.Set("_Color", new Color(1f, 1f, 1f, 0.9f * fade));
         }
     }
