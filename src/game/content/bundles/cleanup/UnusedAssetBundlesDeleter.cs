@@ -26,6 +26,8 @@ public sealed class UnusedAssetBundlesDeleter(ICaching caching, UnusedAssetBundl
             BundlesDeleted(deleted);
     }
 
+    private const string CaughtDeleting = "Caught exception deleting bundle {0}: {1}";
+
     private bool TryDelete(string name)
     {
         Log.Info(LogCategory, () => $"Deleting unused bundle: {name}");
@@ -36,7 +38,7 @@ public sealed class UnusedAssetBundlesDeleter(ICaching caching, UnusedAssetBundl
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error(LogCategory, () => $"Caught exception deleting bundle {name}: {error.Message}");
+            Log.Error(LogCategory, () => string.Format(CaughtDeleting, name, error.Message));
             return false;
         }
     }

@@ -7,8 +7,7 @@ namespace CorvaneModules.UnusedAssetBundles;
 /// <summary>Some bundles have left the cache.</summary>
 [Event("unusedBundlesDeleted")]
 [EventDescription(
-    "Sent when bundles are deleted because they are considered unused. Bundles in the cache are eligible for deletion "
-        + "if they are not listed in either the dashboard available bundles the or automatic asset bundle database."
+    "Sent when bundles are deleted because they are considered unused. Bundles in the cache are eligible for deletion if they are not listed in either the dashboard available bundles the or automatic asset bundle database."
 )]
 public sealed class UnusedBundlesDeletedEvent(string filenames) : BasicEvent
 {

@@ -46,11 +46,13 @@ public sealed class AssetBundleDownloader(IAnalyticsReporter reporter) : IAssetB
         }
     }
 
+    private const string NotCachedMessage = "AssetBundle '{0}' failed to load, because it was not cached.";
+
     public DownloadResult LoadAssetBundle(string? url, string? id = null)
     {
         url ??= "";
         if (!IsAssetBundleCached(url))
-            return Failure($"AssetBundle '{url}' failed to load, because it was not cached.");
+            return Failure(string.Format(NotCachedMessage, url));
 
         // Not a request: for a copy that was damaged on disk, that would wait for the network with the frame stopped.
         if (BundleCache.Load(url) is { } bundle)

@@ -39,9 +39,7 @@ public sealed class AssetBundleDownloadFailedEvent(string url, string id, string
 /// <summary>A bundle that should be in the cache could not be opened.</summary>
 [Event("assetBundleLoadFromCacheFailed")]
 [EventDescription(
-    "It is a requirement that the asset bundle is cached (on disk) when trying to load it. This event is sent when an asset bundle could not be loaded from cache.  "
-        + "It can happen in 3 ways: 1: If the asset bundle is not cached when trying to load it. 2: If the asset bundle is cached but loading gives an error. "
-        + "3: If the asset bundle is cached, and no error occurs, but the asset bundled loaded is null. "
+    "It is a requirement that the asset bundle is cached (on disk) when trying to load it. This event is sent when an asset bundle could not be loaded from cache.  It can happen in 3 ways: 1: If the asset bundle is not cached when trying to load it. 2: If the asset bundle is cached but loading gives an error. 3: If the asset bundle is cached, and no error occurs, but the asset bundled loaded is null. "
 )]
 public sealed class AssetBundleLoadFromCacheFailedEvent(string url, string id, string error) : EventBase(url, id)
 {

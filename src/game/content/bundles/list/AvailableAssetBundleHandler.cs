@@ -63,14 +63,16 @@ public sealed class AvailableAssetBundleHandler
             result.value = list;
     }
 
-    public override void OnNewData(AssetBundlesGetResult data)
+    public override void OnNewData(AssetBundlesGetResult assetBundlesGetResult)
     {
+        var data = assetBundlesGetResult;
         Log.Info(
             LogCategory,
             () =>
-                "[AssetBundleManager](LoadAvailableAssetBundlesInternalCr) "
-                + $"PersistedAvailableAssetBundlesVersion={state.AvailableAssetBundlesVersion}, latestVersion={data.Version}, "
-                + $"latestAvailableAssetBundles.count={data.AssetBundles?.Count ?? 0}"
+                "[AssetBundleManager](LoadAvailableAssetBundlesInternalCr) PersistedAvailableAssetBundlesVersion="
+                + $"{state.AvailableAssetBundlesVersion}, latestVersion={data.Version}"
+                + ", latestAvailableAssetBundles.count="
+                + (data.AssetBundles?.Count ?? 0)
         );
         if (data.AssetBundles == null)
             return;

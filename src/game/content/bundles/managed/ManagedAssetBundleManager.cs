@@ -13,8 +13,8 @@ public sealed class ManagedAssetBundleManager : IManagedAssetBundleManager
     private readonly IAssetBundleDownloader downloader;
     private readonly IAvailableAssetBundleHandler list;
     private readonly OrderedDictionary<string, List<ManagedAssetbundle>> managedAssetBundles = [];
-    private readonly List<string> loadingQueue = [];
-    private readonly Dictionary<string, string?> loadedUrls = [];
+    private readonly List<string> assetBundleLoadingQueue = [];
+    private readonly Dictionary<string, string?> loadedManagedAssetBundles = [];
     private bool isLoadingBundlesInQueue;
 
     public ManagedAssetBundleManager(
@@ -37,12 +37,15 @@ public sealed class ManagedAssetBundleManager : IManagedAssetBundleManager
         foreach (var name in managedAssetBundles.Keys.ToList())
         {
             if (!list.AvailableAssetBundles.TryGetValue(name, out var info))
-                Broadcast(name, registration => registration.MarkUnavailable());
-            else if (loadedUrls.GetValueOrDefault(name) != info.Url)
+                UpdateManagedAssetBundleState(name, ManagedAssetbundle.State.UNAVAILABLE);
+            else if (loadedManagedAssetBundles.GetValueOrDefault(name) != info.Url)
             {
-                Broadcast(name, registration => registration.MarkAvailable());
-                if (!loadingQueue.Contains(name))
-                    loadingQueue.Insert(downloader.IsAssetBundleCached(info.Url) ? 0 : loadingQueue.Count, name);
+                UpdateManagedAssetBundleState(name, ManagedAssetbundle.State.AVAILABLE);
+                if (!assetBundleLoadingQueue.Contains(name))
+                    assetBundleLoadingQueue.Insert(
+                        downloader.IsAssetBundleCached(info.Url) ? 0 : assetBundleLoadingQueue.Count,
+                        name
+                    );
             }
         }
         yield return ProcessAssetbundleQueue();
@@ -73,7 +76,7 @@ public sealed class ManagedAssetBundleManager : IManagedAssetBundleManager
 
     public void FoceReloadAllManagedAssetBundles()
     {
-        loadedUrls.Clear();
+        loadedManagedAssetBundles.Clear();
         StartLoadPass();
     }
 
@@ -85,16 +88,29 @@ public sealed class ManagedAssetBundleManager : IManagedAssetBundleManager
         )
             return;
         managedAssetbundle.AssetBundle?.Unload(destroyLoaded: false);
-        Broadcast(name, registration => registration.CleanupAfterUnload());
+        UpdateManagedAssetBundleState(name, ManagedAssetbundle.State.UNLOADED);
     }
 
     private void StartLoadPass() => FiberCtrl.Pool.Run(LoadManagedAssetBundles());
 
     private List<ManagedAssetbundle> RegistrationsOf(string name) => managedAssetBundles.GetValueOrDefault(name) ?? [];
 
-    // Over a copy, since a handler may unregister when it hears of a change.
-    private void Broadcast(string name, Action<ManagedAssetbundle> change) =>
-        RegistrationsOf(name).ToList().ForEach(change);
+    /// <summary>Tells every registration of a bundle of a change in its state; states that only a registration reaches itself are ignored.</summary>
+    internal void UpdateManagedAssetBundleState(string name, ManagedAssetbundle.State state)
+    {
+        Action<ManagedAssetbundle>? change = state switch
+        {
+            ManagedAssetbundle.State.NONE => static registration => registration.MarkDisposed(),
+            ManagedAssetbundle.State.AVAILABLE => static registration => registration.MarkAvailable(),
+            ManagedAssetbundle.State.LOADING => static registration => registration.MarkLoading(),
+            ManagedAssetbundle.State.UNAVAILABLE => static registration => registration.MarkUnavailable(),
+            ManagedAssetbundle.State.UNLOADED => static registration => registration.CleanupAfterUnload(),
+            _ => null,
+        };
+        // Over a copy, since a handler may unregister when it hears of a change.
+        if (change != null)
+            RegistrationsOf(name).ToList().ForEach(change);
+    }
 
     private IEnumerator ProcessAssetbundleQueue()
     {
@@ -106,37 +122,44 @@ public sealed class ManagedAssetBundleManager : IManagedAssetBundleManager
         }
         isLoadingBundlesInQueue = true;
         yield return new Fiber.OnExit(() => isLoadingBundlesInQueue = false);
-        Log.Info(LogCategory, () => $"[AssetBundleManager](ProcessAssetbundleQueue) {loadingQueue.Count} in queue");
-        while (loadingQueue.Count > 0)
+        Log.Info(
+            LogCategory,
+            () => $"[AssetBundleManager](ProcessAssetbundleQueue) {assetBundleLoadingQueue.Count} in queue"
+        );
+        while (assetBundleLoadingQueue.Count > 0)
         {
             while (pauseLoadingCheck())
                 yield return null;
-            var name = loadingQueue[0];
-            loadingQueue.RemoveAt(0);
+            var name = assetBundleLoadingQueue[0];
+            assetBundleLoadingQueue.RemoveAt(0);
             if (list.AvailableAssetBundles.TryGetValue(name, out var info))
                 yield return Load(name, info);
             else
                 Log.Error(
                     LogCategory,
                     () =>
-                        "AssetBundleManager/ProcessAssetbundleQueue - asset bundle did not exist in available asset bundles"
-                        + $" - should never happen. assetBundleToLoad={name}"
+                        "AssetBundleManager/ProcessAssetbundleQueue - asset bundle did not exist in available asset bundles - should never happen. assetBundleToLoad="
+                        + name
                 );
         }
     }
 
     private IEnumerator Load(string name, AssetBundleInfo info)
     {
-        const string Prefix = "AssetBundleManager/LoadAssetBundles - ";
         if (RegistrationsOf(name) is [var first, ..])
             TryAndUnloadManagedAssetBundle(first, forceUnload: true);
-        Broadcast(name, registration => registration.MarkLoading());
+        UpdateManagedAssetBundleState(name, ManagedAssetbundle.State.LOADING);
 
         var result = new EnumeratorResult<DownloadResult>();
         yield return downloader.DownloadAssetBundle(info.Url ?? "", result, null);
         if (result.value is not { Success: true, assetBundle: { } bundle })
         {
-            Log.Info(LogCategory, () => $"{Prefix}failed to load asset bundle - AssetBundle={result.value.error}");
+            Log.Info(
+                LogCategory,
+                () =>
+                    "AssetBundleManager/LoadAssetBundles - failed to load asset bundle - AssetBundle="
+                    + result.value.error
+            );
             yield break;
         }
         while (pauseLoadingCheck())
@@ -146,13 +169,18 @@ public sealed class ManagedAssetBundleManager : IManagedAssetBundleManager
             Log.Error(
                 LogCategory,
                 () =>
-                    $"{Prefix} WWW completed without error, but no asset bundle returned - AssetBundle={name}, URL={info.Url}"
+                    "AssetBundleManager/LoadAssetBundles -  WWW completed without error, but no asset bundle returned - AssetBundle="
+                    + $"{name}, URL={info.Url}"
             );
             yield break;
         }
 
-        Log.Info(LogCategory, () => $"{Prefix}asset bundle loaded - AssetBundle= {name}, URL={info.Url}");
-        loadedUrls[name] = info.Url;
+        Log.Info(
+            LogCategory,
+            () =>
+                "AssetBundleManager/LoadAssetBundles - asset bundle loaded - AssetBundle=" + $" {name}, URL={info.Url}"
+        );
+        loadedManagedAssetBundles[name] = info.Url;
         foreach (var registration in Enumerable.Reverse(RegistrationsOf(name)).ToList())
         {
             registration.UpdateAssetBundle(bundle, info);

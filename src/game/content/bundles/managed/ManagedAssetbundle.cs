@@ -34,14 +34,16 @@ public sealed class ManagedAssetbundle(
     public Bundle? AssetBundle { get; private set; }
     public AssetBundleInfo? AssetBundleInfo { get; private set; }
 
+    private State currentState = State.NONE;
+
     public State CurrentState
     {
-        get;
+        get => currentState;
         private set
         {
-            if (field == value)
+            if (currentState == value)
                 return;
-            field = value;
+            currentState = value;
             handler.OnStateChanged(this, value);
         }
     }
