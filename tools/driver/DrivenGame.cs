@@ -9,7 +9,7 @@ namespace Orvelind.Tools.Driver;
 public static class DrivenGame
 {
     // A stepped clock runs ahead of the real one. The next run on the profile goes on from it, never back in time.
-    private const string ClockFileName = "driver-clock.txt";
+    public const string ClockFileName = "driver-clock.txt";
 
     /// <summary>Returns the process's exit code, having printed what went wrong. Once a process.</summary>
     public static int Run(LaunchOptions options, int seed, Action<GameDriver> play)
