@@ -236,7 +236,9 @@ internal sealed partial class BootLoad
             new InventoryDisplayHelper(Result<IInventoryManager>()),
             Result<IButtonAreaModel>(),
             Result<IVisualInventory>(),
-            Result<IInventoryManager>()
+            Result<IInventoryManager>(),
+            menuTutorials.Engine,
+            menuTutorials.ConditionRegistry
         ).Build();
         var wardrobeActions = WardrobeRurezeBuilder.Build(Story.Events, Wardrobe);
 

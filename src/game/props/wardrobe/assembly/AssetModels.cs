@@ -68,6 +68,7 @@ public interface IResourcesAssetModel
     OutfitVisualTypeDatabase GetOutfitVisualTypeDatabase();
     WardrobeAnimationTypeDatabase GetWardrobeAnimationTypeDatabase();
     WardrobeConditionDatabase GetWardrobeConditionDatabase();
+    CorvaneModules.MenuTutorial.MenuTutorialDatabase GetWardrobeMenuTutorialDatabase();
 }
 
 /// <inheritdoc/>
@@ -83,4 +84,9 @@ public sealed class ResourcesAssetModel : IResourcesAssetModel
 
     public WardrobeConditionDatabase GetWardrobeConditionDatabase() =>
         Resources.Require<WardrobeConditionDatabase>(WardrobeConditionDatabase.ResourcePath);
+
+    public const string MenuTutorialDatabasePath = "WardrobeMenuTutorialDatabase";
+
+    public CorvaneModules.MenuTutorial.MenuTutorialDatabase GetWardrobeMenuTutorialDatabase() =>
+        Resources.Require<CorvaneModules.MenuTutorial.MenuTutorialDatabase>(MenuTutorialDatabasePath);
 }

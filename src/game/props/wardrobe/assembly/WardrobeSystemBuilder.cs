@@ -59,7 +59,9 @@ public sealed class WardrobeSystemBuilder(
     IInventoryDisplayHelper inventoryDisplay,
     IButtonAreaModel buttonAreaModel,
     IVisualInventory visualInventory,
-    IInventoryManager inventoryManager
+    IInventoryManager inventoryManager,
+    CorvaneModules.MenuTutorial.IMenuTutorialEngine? menuTutorialEngine = null,
+    CorvaneModules.MenuTutorial.IConditionRegistry? menuTutorialConditions = null
 ) : SystemBuilder<WardrobeSystem>
 {
     public const string ButtonTemplatePath = "Wardrobe/WardrobeButton";
@@ -157,6 +159,9 @@ public sealed class WardrobeSystemBuilder(
             viewControllers
         );
         var tutorialCondition = new WardrobeTutorialCondition(availability, buttons, placement);
+        // The screen's own tutorial waits for the wardrobe to have introduced itself.
+        menuTutorialEngine?.AddDatabase(resources.GetWardrobeMenuTutorialDatabase());
+        menuTutorialConditions?.AddCondition(tutorialCondition);
 
         new GameItems.AnalyticsReporter(model, analytics, database).StartLogging();
 
