@@ -54,10 +54,12 @@ public sealed class Shop(
             );
             if (purchase.Pending is { } record)
             {
-                // What the features were given is written first, with the record's removal, in one flush of the store.
+                // What the features were given is written with the settlement, in one flush, and the record goes
+                // last: a kill in between leaves a record that nothing answers, never a paid purchase that the store
+                // would hand out again at the next start.
                 userSettings.SaveLocalSettings();
-                pending.Remove(record);
                 settlement.Settle(record.IapIdentifier);
+                pending.Remove(record);
             }
         }
     }

@@ -100,7 +100,7 @@ public sealed class ShopEntryTests : IDisposable
             new IAPPurchase(new Products(), EconomyFixture.Idle<IPurchaseFlowFactory>(), pending, completed, reporter),
             completed,
             pending,
-            new Settlement(settled),
+            new Settlement(this),
             new Registry(given),
             EconomyFixture.Idle<IUserSettings>(),
             reporter,
@@ -117,9 +117,31 @@ public sealed class ShopEntryTests : IDisposable
         );
     }
 
-    private sealed class Settlement(List<string> settled) : IPurchaseSettlement
+    [Fact]
+    public void AHandedOutPurchaseIsSettledBeforeItsRecordGoesSoThatAKillBetweenNeverHandsItOutTwice()
     {
-        public void Settle(string productId) => settled.Add(productId);
+        new PersistedPendingIapPurchases().Add("pack", Coins(500), "QuickShop");
+        var (shop, deferred) = Create();
+        deferred.GivePurchaseRewards(new("pack", "s", EmptyTransactionData.Instance, PurchaseStatus.Succeeded));
+        shop.DistributeCompletedPurchases();
+
+        // What a kill at the moment of settlement would find on disk at the next start: the items given and the record.
+        Assert.Equal(["pack given, record stored"], settledWith);
+        Assert.Null(new PersistedPendingIapPurchases().Get("pack"));
+    }
+
+    private readonly List<string> settledWith = [];
+
+    private sealed class Settlement(ShopEntryTests test) : IPurchaseSettlement
+    {
+        public void Settle(string productId)
+        {
+            test.settled.Add(productId);
+            var stored = new PersistedPendingIapPurchases().Get(productId) is not null;
+            test.settledWith.Add(
+                $"{productId} {(test.given.Count > 0 ? "given" : "not given")}, record {(stored ? "stored" : "gone")}"
+            );
+        }
     }
 
     private sealed class Registry(List<string> given) : ISupportedGameItemsRegistry
