@@ -8,20 +8,10 @@ public sealed class FacebookGetUserRequest(
     IFacebookWebRequestFactory webRequestFactory,
     IFacebookSDK facade,
     IResponseParser responseParser
-) : FacebookRequestBase<FacebookGetUserResult>
+) : FacebookGraphReadRequest<FacebookGetUserResult>(webRequestFactory, facade, GET_USER_URL)
 {
-    public override IEnumerator Execute()
-    {
-        var request = webRequestFactory.CreateJSONRequest(
-            string.Format("{0}{1}&access_token={2}", OPENGRAPH_BASEURL, GET_USER_URL, facade.GetAccessToken())
-        );
-        yield return request.Execute();
-        result.value = new FacebookGetUserResult
-        {
-            User = responseParser.ParseUser(request.Response()?.Body),
-            Error = GetError(request.DidError(), request.Response()),
-        };
-    }
+    protected override FacebookGetUserResult Read(Hashtable? body, string? error) =>
+        new() { User = responseParser.ParseUser(body), Error = error };
 }
 
 /// <summary>Reads the friends who also play.</summary>
@@ -29,20 +19,10 @@ public sealed class FacebookGetFriendsRequest(
     IFacebookWebRequestFactory webRequestFactory,
     IFacebookSDK facade,
     IResponseParser responseParser
-) : FacebookRequestBase<FacebookGetFriendsResult>
+) : FacebookGraphReadRequest<FacebookGetFriendsResult>(webRequestFactory, facade, GET_USER_FRIENDS_URL)
 {
-    public override IEnumerator Execute()
-    {
-        var request = webRequestFactory.CreateJSONRequest(
-            string.Format("{0}{1}&access_token={2}", OPENGRAPH_BASEURL, GET_USER_FRIENDS_URL, facade.GetAccessToken())
-        );
-        yield return request.Execute();
-        result.value = new FacebookGetFriendsResult
-        {
-            UserFriends = responseParser.ParseUserList(request.Response()?.Body),
-            Error = GetError(request.DidError(), request.Response()),
-        };
-    }
+    protected override FacebookGetFriendsResult Read(Hashtable? body, string? error) =>
+        new() { UserFriends = responseParser.ParseUserList(body), Error = error };
 }
 
 /// <summary>Reads the granted permissions.</summary>
@@ -50,41 +30,31 @@ public sealed class FacebookGetPermissionsRequest(
     IFacebookWebRequestFactory webRequestFactory,
     IFacebookSDK facade,
     IResponseParser responseParser
-) : FacebookRequestBase<FacebookGetPermissionsResult>
+) : FacebookGraphReadRequest<FacebookGetPermissionsResult>(webRequestFactory, facade, GET_PERMISSIONS_URL)
 {
-    public override IEnumerator Execute()
-    {
-        var request = webRequestFactory.CreateJSONRequest(
-            string.Format("{0}{1}?access_token={2}", OPENGRAPH_BASEURL, GET_PERMISSIONS_URL, facade.GetAccessToken())
-        );
-        yield return request.Execute();
-        result.value = new FacebookGetPermissionsResult
-        {
-            CachedPermissions = responseParser.ParsePermissions(request.Response()?.Body),
-            Error = GetError(request.DidError(), request.Response()),
-        };
-    }
+    protected override FacebookGetPermissionsResult Read(Hashtable? body, string? error) =>
+        new() { CachedPermissions = responseParser.ParsePermissions(body), Error = error };
 }
 
 /// <summary>Takes back every permission the player granted.</summary>
 public sealed class FacebookDeletePermissionsRequest(IFacebookSDK facade, IFacebookWebRequestFactory webRequestFactory)
-    : FacebookRequestBase<DeletePermissionResult>
+    : FacebookGraphReadRequest<DeletePermissionResult>(webRequestFactory, facade, DELETE_PERMISSIONS_URL)
 {
     public const string SESSION_ERROR = "Session is not valid";
+
+    private readonly IFacebookSDK facade = facade;
 
     public override IEnumerator Execute()
     {
         if (!facade.IsSessionValid())
         {
             result.value = new DeletePermissionResult { Error = SESSION_ERROR };
-            yield break;
+            return Enumerable.Empty<object>().GetEnumerator();
         }
-        var request = webRequestFactory.CreateJSONRequest(
-            string.Format("{0}{1}&access_token={2}", OPENGRAPH_BASEURL, DELETE_PERMISSIONS_URL, facade.GetAccessToken())
-        );
-        yield return request.Execute();
-        result.value = new DeletePermissionResult { Error = GetError(request.DidError(), request.Response()) };
+        return base.Execute();
     }
+
+    protected override DeletePermissionResult Read(Hashtable? body, string? error) => new() { Error = error };
 }
 
 /// <summary>Asks where a user's portrait is; the caller downloads it from there.</summary>

@@ -36,11 +36,7 @@ public sealed class FacebookFriendSelectItem : Component
         this.user = user;
     }
 
-    public void UpdateButtonStates()
-    {
-        selectedButton.SetActive(friendSelected);
-        unselectedButton.SetActive(!friendSelected);
-    }
+    public void UpdateButtonStates() => ShownOneOfTwo.Show(selectedButton, unselectedButton, friendSelected);
 
     public FacebookUser GetUser() => user;
 

@@ -85,8 +85,7 @@ public sealed class FacebookRequestLivesView : UIView
 
     public void SelectAll(bool allSelected)
     {
-        selectAllButton.SetActive(!allSelected);
-        deselectAllButton.SetActive(allSelected);
+        ShownOneOfTwo.Show(deselectAllButton, selectAllButton, allSelected);
         foreach (var row in rows)
             row.SetSelected(allSelected);
     }
@@ -124,9 +123,7 @@ public sealed class FacebookRequestLivesView : UIView
 
     private void OnRowClicked(FacebookFriendSelectItem row)
     {
-        if (row.IsSelected())
-            return;
-        selectAllButton.SetActive(true);
-        deselectAllButton.SetActive(false);
+        if (!row.IsSelected())
+            ShownOneOfTwo.Show(deselectAllButton, selectAllButton, on: false);
     }
 }
