@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.BriskUi;
@@ -5,6 +6,11 @@ namespace CorvaneModules.BriskUi;
 /// <summary>Shows one view: its camera and input camera, the dimming behind it, and its opening and closing.</summary>
 public sealed partial class UIViewLayer : Component, IUIViewLayer
 {
+    private const string NameFormat = "ViewLayer {0}";
+
+    /// <summary>The layer object's name, which carries its number so that a tree of the scene shows the order.</summary>
+    public static string NameFor(int number) => string.Format(CultureInfo.InvariantCulture, NameFormat, number);
+
     private const float ClipDistance = 300;
 
     // Larger than the screen, so that no edge shows when the camera shakes.
@@ -65,7 +71,7 @@ public sealed partial class UIViewLayer : Component, IUIViewLayer
     public void ChangeLayer(int layer)
     {
         CameraLayer = layer;
-        SceneObject.Name = $"ViewLayer {layer}";
+        SceneObject.Name = NameFor(layer);
         SceneObject.SetLayerRecursively(layer);
         ViewCamera.CullingMask = UICamera.eventReceiverMask = 1 << layer;
         ViewCamera.Depth = layer;

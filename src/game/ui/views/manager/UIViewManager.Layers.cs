@@ -31,7 +31,7 @@ public sealed partial class UIViewManager
         BriskUIDebugData.LogAction($"Obtain:{view.Name}");
         var top = TopLayer;
         var number = FreeNumber(view.UseBottomViewZone ? LastLayer : NumberAbove(top));
-        var layer = new SceneObject("ViewLayer").Add<UIViewLayer>();
+        var layer = new SceneObject(UIViewLayer.NameFor(number)).Add<UIViewLayer>();
         layer.Transform.SetParent(Transform, false);
         layer.Initialize(this, view, number, view.BackgroundColor);
         if (!view.UseBottomViewZone)
