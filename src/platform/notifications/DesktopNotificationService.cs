@@ -73,10 +73,15 @@ public sealed class DesktopNotificationService : INotificationService
     /// <summary>Shows every note whose time has come; the game calls this once a frame.</summary>
     public void ShowDue()
     {
+        // Asked every frame: the list of due notes is only built once one is due.
         var now = utcNow();
+        if (IsAnyDue(now))
+            ShowDueAt(now);
+    }
+
+    private void ShowDueAt(DateTime now)
+    {
         var due = state.Pending.FindAll(note => note.FireTime <= now);
-        if (due.Count == 0)
-            return;
         state.Pending.RemoveAll(due.Contains);
         Write();
         foreach (var note in due)
@@ -101,6 +106,14 @@ public sealed class DesktopNotificationService : INotificationService
             host.Add<DueNotificationsPoller>();
         }
         return service;
+    }
+
+    private bool IsAnyDue(DateTime now)
+    {
+        foreach (var note in state.Pending)
+            if (note.FireTime <= now)
+                return true;
+        return false;
     }
 
     internal static void ShowDueOfShared() => shared?.ShowDue();

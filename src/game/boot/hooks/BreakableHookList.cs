@@ -15,5 +15,13 @@ public sealed class BreakableHookList<T>
 {
     public void UnRegister(Func<T, EnumeratorResult<bool>, IEnumerator?> hook) => Unregister(hook);
 
-    public IEnumerator InvokeAll(T t, EnumeratorResult<bool> breakOut) => RunEach(hook => hook(t, breakOut), breakOut);
+    public IEnumerator InvokeAll(T t, EnumeratorResult<bool> breakOut)
+    {
+        foreach (var hook in Hooks)
+        {
+            yield return hook(t, breakOut);
+            if (breakOut is { value: true })
+                yield break;
+        }
+    }
 }

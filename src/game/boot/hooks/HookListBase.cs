@@ -15,13 +15,5 @@ public abstract class HookListBase<THook> : IEnumerable<THook>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    protected IEnumerator RunEach(Func<THook, IEnumerator?> call, EnumeratorResult<bool>? breakOut = null)
-    {
-        foreach (var hook in list)
-        {
-            yield return call(hook);
-            if (breakOut is { value: true })
-                yield break;
-        }
-    }
+    protected List<THook> Hooks => list;
 }

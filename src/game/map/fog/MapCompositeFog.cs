@@ -17,6 +17,16 @@ public sealed class MapCompositeFog : Component
 
     public IReadOnlyDictionary<string, MapFogAreaUpdater> Updaters => areaNameToFog;
 
+    /// <summary>Whether any area's fog shows within the box; asked every frame, so it builds nothing.</summary>
+    public bool IsAnyShownIn(Bounds view)
+    {
+        foreach (var updater in areaNameToFog.Values)
+        foreach (var area in updater.mapFogAreas)
+            if (area.IsShownIn(view))
+                return true;
+        return false;
+    }
+
     /// <summary>Gives every area its fog, in the not-loaded look.</summary>
     public void Initialize(Material fogMaterial, FogSettings notLoaded)
     {

@@ -34,9 +34,7 @@ public sealed class MapFogController : IMapFogController
     public void SetMapCompositeFog(MapCompositeFog mapCompositeFog) => mainMapCompositeFog = mapCompositeFog;
 
     /// <summary>Whether a fog that is not clear lies within the box, for the view to skip fog where there is none.</summary>
-    public bool IsAnyFogIn(Bounds view) =>
-        CompositeFog is { } fog
-        && fog.Updaters.Values.SelectMany(updater => updater.mapFogAreas).Any(area => area.IsShownIn(view));
+    public bool IsAnyFogIn(Bounds view) => CompositeFog is { } fog && fog.IsAnyShownIn(view);
 
     public void UpdateAreaLoadState(string areaName, bool isLoaded) =>
         CompositeFog?.UpdateAreaLoadState(areaName, isLoaded);
