@@ -170,6 +170,7 @@ public sealed class WardrobeSystemBuilder(
         _ = new ColorableSpriteLifecycleHandler(viewState);
         _ = new RoomWidgetLifecycleHandler(viewState);
         _ = new CharacterSelectArrowLifecycleHandler();
+        _ = new OutfitAnimatingCharacterController(animationTypes);
         _ = new OutfitPurchaseCurrencyAnimatorHandler(visualInventory, inventoryManager);
 
         placementRunnableRegistry.RegisterRunnable(placement);
