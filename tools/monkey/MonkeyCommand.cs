@@ -29,6 +29,12 @@ public sealed class MonkeyCommand : IDevCommand
         HelpName = "M",
         DefaultValueFactory = _ => 2,
     };
+    private readonly Option<string?> from = new("--from")
+    {
+        Description =
+            "Starts each seed from a copy of this profile folder, or of a save made by driving: early (after day 1), middle (in day 3) or late (day 7).",
+        HelpName = "DIR|early|middle|late",
+    };
     private readonly Option<int?> life = new("--life") { Hidden = true };
     private readonly Option<double?> left = new("--left") { Hidden = true };
 
@@ -42,6 +48,7 @@ public sealed class MonkeyCommand : IDevCommand
             seeds,
             seed,
             minutes,
+            from,
             life,
             left,
         };
@@ -56,11 +63,28 @@ public sealed class MonkeyCommand : IDevCommand
         if (parsed.GetValue(life) is { } index)
         {
             var remaining = TimeSpan.FromSeconds(parsed.GetValue(left) ?? length.TotalSeconds);
-            return RunLife(LaunchOptions.From(parsed), parsed.GetValue(seed) ?? 1, index, length, remaining);
+            return RunLife(
+                LaunchOptions.From(parsed),
+                parsed.GetValue(seed) ?? 1,
+                index,
+                length,
+                remaining,
+                parsed.GetValue(from)
+            );
         }
 
         List<int> chosen = parsed.GetValue(seed) is { } one ? [one] : [.. Enumerable.Range(1, parsed.GetValue(seeds))];
-        var failed = chosen.Where(next => RunSeed(parsed, next, length) != 0).ToList();
+        string? save;
+        try
+        {
+            save = parsed.GetValue(from) is { } name ? SavedGames.Find(name) : null;
+        }
+        catch (DirectoryNotFoundException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 1;
+        }
+        var failed = chosen.Where(next => RunSeed(parsed, next, length, save) != 0).ToList();
         Console.WriteLine(
             failed.Count == 0
                 ? $"monkey: {chosen.Count} seed(s) of {length.TotalMinutes:0.##} minutes passed."
@@ -70,11 +94,13 @@ public sealed class MonkeyCommand : IDevCommand
     }
 
     // The game keeps static state, so each start needs a process of its own; one that quits is started again.
-    private int RunSeed(ParseResult parsed, int next, TimeSpan length)
+    private int RunSeed(ParseResult parsed, int next, TimeSpan length, string? save)
     {
         var given = LaunchOptions.From(parsed).Profile;
         using var scratch = given is null ? new ScratchProfile() : null;
         var profile = given ?? scratch!.Folder;
+        if (save is not null)
+            SavedGames.CopyInto(save, profile);
         var leftFile = Path.Combine(profile, LeftFileName);
         var remaining = length.TotalSeconds;
         for (var index = 0; ; index++)
@@ -113,9 +139,16 @@ public sealed class MonkeyCommand : IDevCommand
         }
     }
 
-    private static int RunLife(LaunchOptions options, int seed, int index, TimeSpan length, TimeSpan remaining)
+    private static int RunLife(
+        LaunchOptions options,
+        int seed,
+        int index,
+        TimeSpan length,
+        TimeSpan remaining,
+        string? from
+    )
     {
-        var replay = RandomPlayer.Replay(seed, length);
+        var replay = RandomPlayer.Replay(seed, length) + (from is null ? "" : $" --from {from}");
         var shot = Path.Combine(Path.GetTempPath(), $"monkey-seed-{seed}.png");
         Console.WriteLine(
             index == 0
