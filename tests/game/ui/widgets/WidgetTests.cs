@@ -43,6 +43,21 @@ public sealed class WidgetTests : WidgetScene
     }
 
     [Fact]
+    public void AnAnimatedQuadIsPosedFromItsCornersAsFilledHoweverOftenItIsPosed()
+    {
+        var mesh = new MeshData();
+        mesh.AddCorners(new Rect(8, 6, 4, 8), Rect.Unit, Color.White);
+        var quad = new UIQuadAnimatorModifier.Quad(mesh, 0);
+        Assert.Equal(new Vector3(10, 10, 0), quad.DefaultPosition);
+
+        var posed = quad with { Position = new Vector3(0, 0, 0), Scale = 2, Alpha = 0.5f };
+        posed.UpdateMesh();
+        posed.UpdateMesh();
+        Assert.Equal([new(4, 8, 0), new(4, -8, 0), new(-4, -8, 0), new(-4, 8, 0)], mesh.verts);
+        Assert.All(mesh.colors, color => Assert.Equal(0.5f, color.A));
+    }
+
+    [Fact]
     public void ASpriteFollowsItsAtlasAndSurvivesAMissingName()
     {
         var sprite = Sprite<UISprite>("plain", 300, 100);

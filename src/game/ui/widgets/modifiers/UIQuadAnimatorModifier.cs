@@ -82,35 +82,53 @@ public class UIQuadAnimatorModifier : UIWidgetModifier
             bendModifier.OnFill = OnFill;
     }
 
-    /// <summary>One quad of the buffer, posed about its centre.</summary>
+    /// <summary>One quad of the buffer, posed about its centre as it was filled, however often it is posed.</summary>
     public struct Quad
     {
         private readonly MeshData meshData;
         private readonly int meshDataIndex;
+        private Corners vertexOffsets;
+        private Vector3 defaultPosition;
 
         public Quad(MeshData mesh, int firstVertex)
         {
             (meshData, meshDataIndex) = (mesh, firstVertex);
-            Position = DefaultPosition = CalcCenter();
+            CalcOffsets();
+            Position = defaultPosition;
         }
 
-        public Vector3 DefaultPosition { get; }
+        public readonly Vector3 DefaultPosition => defaultPosition;
         public Vector3 Position { get; set; }
         public float Scale { get; set; } = 1;
         public float Alpha { get; set; } = 1;
 
         public readonly Vector3 this[int corner] => meshData.verts[meshDataIndex + corner];
 
-        /// <summary>Writes the pose into the buffer; call it once per fill.</summary>
+        /// <summary>Writes the pose into the buffer, from the corners as filled.</summary>
         public readonly void UpdateMesh()
         {
-            for (var i = meshDataIndex; i < meshDataIndex + 4; i++)
+            for (var i = 0; i < Corners.Count; i++)
             {
-                meshData.verts[i] = Position + (meshData.verts[i] - DefaultPosition) * Scale;
-                meshData.colors[i] = meshData.colors[i].WithAlpha(Alpha);
+                meshData.verts[meshDataIndex + i] = Position + vertexOffsets[i] * Scale;
+                meshData.colors[meshDataIndex + i] = meshData.colors[meshDataIndex + i].WithAlpha(Alpha);
             }
         }
 
+        private void CalcOffsets()
+        {
+            defaultPosition = CalcCenter();
+            for (var i = 0; i < Corners.Count; i++)
+                vertexOffsets[i] = this[i] - defaultPosition;
+        }
+
         private readonly Vector3 CalcCenter() => (this[0] + this[1] + this[2] + this[3]) / 4;
+    }
+
+    /// <summary>The four corners of a quad, held inline so that posing a title allocates nothing.</summary>
+    [System.Runtime.CompilerServices.InlineArray(Count)]
+    private struct Corners
+    {
+        public const int Count = 4;
+        private Vector3 corner;
     }
 }
