@@ -1,5 +1,6 @@
 using CorvaneModules.PetInventory;
 using Moravel.Map;
+using static System.String;
 
 namespace CorvaneModules.MapPets;
 
@@ -79,7 +80,7 @@ public sealed class MapPetSpawner(
         pet.SceneObject.SetActive(true);
         Log.Info(
             PetSystemConstants.LOG_CATEGORY,
-            () => $"Placed {pet.SceneObject.Name} on mesh in area {area.OwnerArea}"
+            () => Format("Placed {0} on mesh in area {1}", pet.SceneObject.Name, area.OwnerArea)
         );
         return pet;
     }
@@ -92,7 +93,7 @@ public sealed class MapPetSpawner(
         pet.WarpTo(point, 0f);
         Log.Info(
             PetSystemConstants.LOG_CATEGORY,
-            () => $"Moved {pet.SceneObject.Name} to mesh in area {area.OwnerArea}"
+            () => Format("Moved {0} to mesh in area {1}", pet.SceneObject.Name, area.OwnerArea)
         );
         return pet;
     }

@@ -1,4 +1,5 @@
 using CorvaneModules.Localization;
+using static System.String;
 
 namespace Moravel.Wardrobes;
 
@@ -25,7 +26,9 @@ public sealed class WardrobeConditionEvaluator(
         foreach (var logic in repository.Logics)
             if (logic.TryGetIsActive(condition, out var isActive))
                 return isActive;
-        throw new InvalidOperationException($"No condition logic found for condition with id '{condition.Id}'");
+        throw new InvalidOperationException(
+            Format("No condition logic found for condition with id '{0}'", condition.Id)
+        );
     }
 
     public string GetConditionDescription(string? conditionId) =>
@@ -33,7 +36,7 @@ public sealed class WardrobeConditionEvaluator(
 
     private IWardrobeCondition Find(string conditionId) =>
         database.GetCondition(conditionId)
-        ?? throw new InvalidOperationException($"Condition with id '{conditionId}' not found");
+        ?? throw new InvalidOperationException(Format("Condition with id '{0}' not found", conditionId));
 }
 
 /// <summary>Whether the wardrobe may show an outfit, and whether the player may buy it.</summary>

@@ -1,4 +1,5 @@
 using CorvaneModules.LiveConfiguration;
+using static System.String;
 
 namespace Moravel.Wardrobes;
 
@@ -85,7 +86,7 @@ public sealed class WardrobeRuntimeDatabase : IWardrobeDatabase, IOutfitWeightMo
             changed = true;
         }
         if (changed)
-            Log.Debug(LogCategory, () => $"Modified outfit {outfit.Id} in wardrobe {wardrobe.Id}");
+            Log.Debug(LogCategory, () => Format("Modified outfit {0} in wardrobe {1}", outfit.Id, wardrobe.Id));
     }
 
     // An insertion sort, so that outfits of equal weight keep the order they had, however many there are.

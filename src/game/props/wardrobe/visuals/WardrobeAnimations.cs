@@ -1,4 +1,5 @@
 using Orvelind.Engine.Animation;
+using static System.String;
 
 namespace Moravel.Wardrobes;
 
@@ -41,7 +42,11 @@ public sealed class WardrobeAnimationTypeDatabase : Asset, IWardrobeAnimationTyp
         var type =
             animationTypes.Find(candidate => candidate.id == animationTypeId)
             ?? throw new InvalidOperationException(
-                $"Could not find animation type with id {animationTypeId} in wardrobe {wardrobeId} in WardrobeAnimationTypeDatabase"
+                Format(
+                    "Could not find animation type with id {0} in wardrobe {1} in WardrobeAnimationTypeDatabase",
+                    animationTypeId,
+                    wardrobeId
+                )
             );
         return type.animations.Find(animation => animation.wardrobeId == wardrobeId)?.animationClip;
     }
