@@ -12,7 +12,7 @@ public static class SavedGames
     private static readonly Dictionary<string, string> Scripts = new()
     {
         ["early"] = "play-story Day 2\nwait 3\nkill\n",
-        ["middle"] = "play-story Day 3\nwait Play\ntap Play\nplay-level\nwait 3\nkill\n",
+        ["middle"] = "play-story Day 3\nwait 3\nkill\n",
         ["late"] = $"{Release}\nplay-story Day 4\nkill\n\ntap Start\nplay-story Day 7\nwait 3\nkill\n",
     };
 
