@@ -113,6 +113,9 @@ public sealed class WardrobeViewController(
         RevealStage();
         yield return ViewWaiting.UntilClosed(view);
         infoFiber.Terminate();
+        // Escape and the system's back close the view without its button; a stale handler would reach destroyed tiles.
+        if (characters != null)
+            Unhook();
     }
 
     private void ShowCharacterSelection()
@@ -154,6 +157,12 @@ public sealed class WardrobeViewController(
     // Handlers go before the widgets, so that no late event of the model reaches a destroyed tile.
     private void OnCloseClicked()
     {
+        Unhook();
+        view!.Close(0);
+    }
+
+    private void Unhook()
+    {
         viewState.Reset();
         viewState.CharacterSelected -= OnCharacterSelected;
         viewState.CharacterDeselected -= OnCharacterDeselected;
@@ -163,7 +172,7 @@ public sealed class WardrobeViewController(
         characters!.TearDown();
         outfits!.TearDown();
         visualizer!.TearDown();
-        view.Close(0);
+        characters = null;
     }
 
     private void OnPurchaseFlowStarted(bool shouldHideMainView)
