@@ -130,8 +130,9 @@ public sealed class SegmentedMesh : Component
         points.Clear();
         if (cachedSegmentPath == null)
             return false;
-        foreach (var point in cachedSegmentPath.GetPoints())
-            points.Add(Transform.InverseTransformPoint(point) with { Z = 0 });
+        cachedSegmentPath.CollectPoints(points);
+        for (var i = 0; i < points.Count; i++)
+            points[i] = Transform.InverseTransformPoint(points[i]) with { Z = 0 };
         return points.Count >= 2;
     }
 

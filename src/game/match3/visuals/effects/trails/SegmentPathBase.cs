@@ -6,4 +6,7 @@ public abstract class SegmentPathBase : Component
     public abstract event Action? OnPathBuilt;
 
     public abstract IEnumerable<Vector3> GetPoints();
+
+    /// <summary>Appends the points to a list of the caller's, for drawing that reads them every frame.</summary>
+    public virtual void CollectPoints(List<Vector3> points) => points.AddRange(GetPoints());
 }

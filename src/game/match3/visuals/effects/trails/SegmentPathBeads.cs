@@ -14,7 +14,7 @@ public sealed class SegmentPathBeads : Component
     protected override void OnLateUpdate()
     {
         points.Clear();
-        points.AddRange(path.GetPoints());
+        path.CollectPoints(points);
         var depth = Transform.Position.Z;
         for (var i = 0; i < beads.Length; i++)
         {

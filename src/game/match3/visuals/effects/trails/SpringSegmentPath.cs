@@ -73,6 +73,14 @@ public sealed class SpringSegmentPath : SegmentPathBase
             yield return particle.pos.WithZ(0);
     }
 
+    public override void CollectPoints(List<Vector3> points)
+    {
+        if (particles.Count == 0)
+            BuildPath();
+        foreach (var particle in particles)
+            points.Add(particle.pos.WithZ(0));
+    }
+
     protected override void OnUpdate()
     {
         if (OtherAnchor is null || !OtherAnchor.SceneObject.IsAlive() || particles.Count != numSegments + 1)
