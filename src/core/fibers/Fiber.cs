@@ -18,8 +18,22 @@ public sealed partial class Fiber(FiberBucket bucket = FiberBucket.Update) : IFi
 
     public FiberBucket Bucket { get; internal set; } = bucket;
 
-    /// <summary>Where the fiber was last started, for failure reports; not recorded for manual fibers.</summary>
+    /// <summary>
+    /// Where the fiber was last started, for failure reports; recorded only where <see cref="RecordsStarts"/> says,
+    /// and never for manual fibers.
+    /// </summary>
     public StackTrace? StartStackTrace { get; set; }
+
+    /// <summary>
+    /// Whether each start records its stack. Fibers start many times a second, and a stack costs kilobytes, so only
+    /// development builds record them by default.
+    /// </summary>
+    public static bool RecordsStarts { get; set; } =
+#if DEBUG
+        true;
+#else
+        false;
+#endif
 
     public int Count => cor.Count;
 
@@ -43,7 +57,7 @@ public sealed partial class Fiber(FiberBucket bucket = FiberBucket.Update) : IFi
         cor.Add(new State(routine));
         if (Bucket == FiberBucket.Manual)
             return;
-        StartStackTrace = new StackTrace(skipFrames: 1, fNeedFileInfo: false);
+        StartStackTrace = RecordsStarts ? new StackTrace(skipFrames: 1, fNeedFileInfo: false) : null;
         if (Bucket == FiberBucket.Update && Step())
             FiberCtrl.AddFiber(this, FiberBucket.Update);
     }
