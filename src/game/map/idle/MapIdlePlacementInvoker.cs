@@ -15,6 +15,9 @@ public sealed class MapIdlePlacementInvoker
     private const string KnownBlockedTitle = "Fix mailbox";
     private const string KnownBlockingPlacement = "ViewTutorialsLock";
 
+    // Finished from the start, and so shared by every pass that has nothing to run.
+    private static readonly IEnumerator NothingToRun = Array.Empty<object>().GetEnumerator();
+
     private readonly IPlacementRunner placementRunner;
     private readonly IMenuTutorialModel menuTutorialModel;
     private readonly IAnalytics analytics;
@@ -48,10 +51,12 @@ public sealed class MapIdlePlacementInvoker
 
     public void HandleFullScreenReady() => waitingToInvokePlacement = true;
 
-    public IEnumerator InvokePlacementIfReady(IMapState mapState, EnumeratorResult<bool> wasFlowBroken)
+    /// <summary>Asked on every idle pass of the map, so a pass with nothing to run makes no routine.</summary>
+    public IEnumerator InvokePlacementIfReady(IMapState mapState, EnumeratorResult<bool> wasFlowBroken) =>
+        waitingToInvokePlacement ? InvokePlacement(wasFlowBroken) : NothingToRun;
+
+    private IEnumerator InvokePlacement(EnumeratorResult<bool> wasFlowBroken)
     {
-        if (!waitingToInvokePlacement)
-            yield break;
         waitingToInvokePlacement = false;
         // A tutorial on the screen takes this turn; the prompts wait for the map to become ready again.
         if (!menuTutorialModel.Empty)

@@ -170,7 +170,8 @@ public sealed class MainMapState : IMainMapState
             mainMapController.Step(Time.Delta);
             if (!IsStoryInProgress)
             {
-                if (handleTaskUnlockedRunner != null)
+                // Asked first, because the idle pass runs every other frame and mostly finds nothing to run.
+                if (handleTaskUnlockedRunner is { IsDue: true })
                     yield return handleTaskUnlockedRunner.TryRun();
                 if (flowHasFocus)
                 {

@@ -7,6 +7,9 @@ public sealed class SignaledSequenceRunner(Func<IEnumerator> sequence, Func<bool
 
     public void SetSignal() => signalSet = true;
 
+    /// <summary>Whether <see cref="TryRun"/> would run the routine now.</summary>
+    public bool IsDue => signalSet && prerequisiteFunction();
+
     public IEnumerator TryRun()
     {
         if (!signalSet || !prerequisiteFunction())
