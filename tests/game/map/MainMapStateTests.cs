@@ -23,14 +23,17 @@ public sealed class MainMapStateTests : IDisposable
     private readonly ViewFixture fixture = new(540, 960);
     private readonly MainMapState state;
 
+    private int restores;
+
     public MainMapStateTests()
     {
         var settings = new MemorySettings();
+        var storyline = Stub<IStorylineProgression>.Create();
         state = new MainMapState(
             fixture.Controller,
             Stub<IFullScreenManager>.Create(),
-            Stub<IStoryControllerFactory>.Create(),
-            Stub<IStorylineProgressionCollection>.Create(),
+            Stub<IStoryControllerFactory>.Create(("CreateController", _ => Stub<IStoryController>.Create())),
+            Stub<IStorylineProgressionCollection>.Create(("GetLastPlayedStorylineProgression", _ => storyline)),
             Stub<IStoryEvents>.Create(),
             new PropsModel(settings),
             new AssetModel(),
@@ -41,7 +44,16 @@ public sealed class MainMapStateTests : IDisposable
             new StagedAssets(),
             new MapIdlePointsFactory(),
             Stub<IChoosePropControllerFactory>.Create(),
-            Stub<IStoryTaskMapRestorer>.Create(),
+            Stub<IStoryTaskMapRestorer>.Create(
+                (
+                    "RestoreMapToTaskState",
+                    _ =>
+                    {
+                        restores++;
+                        return null;
+                    }
+                )
+            ),
             new MapNavigationCalculator(new PathFindingSetUp()),
             new MemoryAssetLoader(),
             new Transition(),
@@ -80,6 +92,20 @@ public sealed class MainMapStateTests : IDisposable
         Assert.True(passes >= 3, $"{passes} passes");
         // All but the broken first pass, and perhaps the one still under way.
         Assert.InRange(reachedLast, passes - 2, passes - 1);
+    }
+
+    [Fact]
+    public void TheFirstScreenRestoresTheLastTaskAgainOnceItsAreasAreThere()
+    {
+        // The state's first restore runs before the areas arrive; the screen's first acquisition restores again.
+        state.RestoreStateFromLastPlayedTask();
+        for (var acquisition = 0; acquisition < 2; acquisition++)
+        {
+            new Fiber(state.ScreenAcquired(), FiberBucket.Manual).Step();
+            state.ScreenLost();
+        }
+
+        Assert.Equal(2, restores);
     }
 
     private sealed class Transition : IContentManifestTransition

@@ -27,6 +27,7 @@ public sealed class MainMapState : IMainMapState
     private SignaledSequenceRunner? handleTaskUnlockedRunner;
     private bool flowHasFocus;
     private bool screenIsReady;
+    private bool restoredOnScreen;
 
     public MainMapState(
         IUIController uiController,
@@ -111,6 +112,13 @@ public sealed class MainMapState : IMainMapState
     public IEnumerator ScreenAcquired()
     {
         mainMapController.ScreenAcquired();
+        // The state is first restored while the map's areas are still on their way, which leaves the characters
+        // where the map put them; once they are on the screen, restore again.
+        if (!restoredOnScreen)
+        {
+            restoredOnScreen = true;
+            RestoreStateFromLastPlayedTask();
+        }
         var controller = storyController = storyControllerFactory.CreateController(
             mainMapController,
             storylineProgressionCollection.GetStorylines(StorylinesInZone())
