@@ -186,4 +186,23 @@ public sealed class ScreenActionTests : IDisposable
         Assert.True(stage.Rehearsal.Transition.IsCurrentlyBlack());
         Assert.Equal(0.6f, MapLighting.Darkness);
     }
+
+    [Fact]
+    public void ARevealCutOffWithItsTaskClosesItsViewAndGivesTheDarknessBack()
+    {
+        stage.Then<MapActionWait>(wait => wait.Delay = 0.1f);
+        stage.Then<MapActionReveal>(reveal => reveal.Target = new Rect(-320, -430, 640, 860));
+        stage.Play().Step();
+        MapLighting.Darkness = 0.6f;
+        stage.Wait(0.1f);
+        stage.Rehearsal.AtlasLinker.AddRunningLinkBatch();
+        stage.Wait(0.7f);
+        Assert.NotNull(stage.Find<RevealViewExtension>());
+        Assert.Equal(0f, MapLighting.Darkness);
+
+        stage.Root.Destroy();
+        stage.Step(2);
+        Assert.Equal(0.6f, MapLighting.Darkness);
+        Assert.True(stage.Find<RevealViewExtension>() is not { } left || left.IsClosing);
+    }
 }
