@@ -31,6 +31,37 @@ public sealed class TimeTrackerTests : IDisposable
         Assert.False(tracker.HasTimer("unlimited"));
     }
 
+    // A crash a moment after unlimited lives end must not bring them back: the removal reaches the disk as soon as
+    // the start did, not with the ten-second batch.
+    [Fact]
+    public void AStartedOrRemovedTimerReachesTheDiskWithinASecond()
+    {
+        using var folder = new ScratchFolder();
+        var file = new PreferenceFile(folder["preferences.json"]);
+        PreferenceStore.Current = new(file);
+        var tracker = Restart();
+        // The saving host lives in the scene, which a restart clears.
+        CorvanePlayerPrefs.Configure(null, minimumSecondsBetweenSaves: 10);
+        Pass(1);
+        tracker.AddTimer("unlimited", 3600);
+        Pass(1);
+        Assert.True(AfterACrash().HasTimer("unlimited"));
+
+        tracker.RemoveTimer(tracker.GetTimer("unlimited")!);
+        Pass(1);
+        Assert.False(AfterACrash().HasTimer("unlimited"));
+
+        ITimeTracker AfterACrash()
+        {
+            var running = PreferenceStore.Current;
+            PreferenceStore.Current = new(file);
+            var restarted = Restart();
+            PreferenceStore.Current = running;
+            CorvanePlayerPrefs.Configure(null, minimumSecondsBetweenSaves: 10);
+            return restarted;
+        }
+    }
+
     [Fact]
     public void AnExpiredTimerIsAnnouncedOnceAndItsHandlerCanStartItAgain()
     {

@@ -2,7 +2,7 @@ using CorvaneModules.CorvanePrefs;
 
 namespace CorvaneModules.TimeTracking;
 
-/// <summary>The timers and their store. Adding saves; after removing, the caller does.</summary>
+/// <summary>The timers and their store. Adding saves; after removing, the caller does. A save reaches the disk within a second.</summary>
 public interface ITimerRepository
 {
     void Load();
@@ -34,7 +34,13 @@ public sealed class TimerRepository(ILocalStorageObject<PersistedTimersData> sto
 
     public void Load() => timers = storage.Load().TimerData.ConvertAll(factory.CreateTimer);
 
-    public void Save() => storage.Save(new() { TimerData = timers.ConvertAll(timer => timer.GetData()) });
+    public void Save()
+    {
+        storage.Save(new() { TimerData = timers.ConvertAll(timer => timer.GetData()) });
+        // Timers hold what the player owns (unlimited lives, the next life): one that ends must reach the disk as
+        // soon as one that starts, or a crash a moment later hands the ended one back.
+        CorvanePlayerPrefs.SaveSoon();
+    }
 
     public bool HasTimer(string identifier) => GetTimer(identifier) is not null;
 

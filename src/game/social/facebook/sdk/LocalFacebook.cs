@@ -52,6 +52,8 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
     {
         session = null;
         slot.Delete();
+        // As for signing in: a crash a moment after signing out must not sign the player in again.
+        CorvanePlayerPrefs.SaveSoon();
     }
 
     public void SetAdvertiserTrackingEnabled(bool enabled) => AdvertiserTrackingEnabled = enabled;
