@@ -21,6 +21,21 @@ public sealed class FiberCtrlTests
     [Fact]
     public void AFailureNamesItsFiberAndCostsTheOthersOneFrame()
     {
+        // Where a fiber started is recorded in development builds; the tests may run a release build.
+        var recorded = Fiber.RecordsStarts;
+        Fiber.RecordsStarts = true;
+        try
+        {
+            FailAndGoOn();
+        }
+        finally
+        {
+            Fiber.RecordsStarts = recorded;
+        }
+    }
+
+    private void FailAndGoOn()
+    {
         _ = new Fiber(Yield(null, Do(() => throw new FormatException())));
         FiberCtrl.Pool.Run(Tick("p"));
         var failure = Assert.Throws<FiberCtrl.FiberUnhandledException>(FiberCtrl.ForceUpdate);
