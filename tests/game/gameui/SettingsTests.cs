@@ -42,13 +42,23 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("levels-rev_3", "https://cdn.example/bundles/levels-rev_3", "levels-rev_3 (/levels-rev_3)")]
-    [InlineData("levels", "levels", "levels (levels)")]
+    [InlineData("levels-rev_3", "https://cdn.example/bundles/levels-rev_3", "levels-rev_3")]
+    [InlineData(
+        "levels-rev_3-android",
+        "https://cdn.example/b/levels-rev_3-android",
+        "LevelDatabase 3 (levels-rev_3-android)"
+    )]
+    [InlineData("levels", "other.assetbundle", "levels (other)")]
+    [InlineData(
+        "ExternalAssets_Levels_Main-e4ab35aeb1.assetbundle",
+        "https://files.example/files/moravel/ExternalAssets_Levels_Main-e4ab35aeb1.assetbundle",
+        "Levels Main e4ab35aeb1"
+    )]
     public void TheLevelsAreNamedByTheirBundle(string file, string url, string expected)
     {
         var packed = new MainLevelDatabase();
-        Assert.Equal(packed.AssetBundleFilename, SettingsFlow.MainLevelDatabaseText(packed));
-        Assert.DoesNotContain("(", packed.AssetBundleFilename);
+        Assert.DoesNotContain("(", SettingsFlow.MainLevelDatabaseText(packed));
+        Assert.DoesNotContain(".assetbundle", SettingsFlow.MainLevelDatabaseText(packed));
         Assert.Equal("", SettingsFlow.MainLevelDatabaseText(null));
         var downloaded = new MainLevelDatabase
         {

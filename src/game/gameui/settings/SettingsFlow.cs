@@ -1,4 +1,5 @@
 using System.Globalization;
+using CorvaneModules.ExternalAssets;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
@@ -55,14 +56,32 @@ public sealed class SettingsFlow(
             string.Format(CultureInfo.InvariantCulture, "Device ID {0}", systemInfo.GetDeviceId())
         );
 
-    /// <summary>The bundle's file name, and the last part of its address when it was downloaded.</summary>
+    /// <summary>
+    /// The levels' bundle as a player reads it out to support, "Levels Main e4ab35aeb1" for
+    /// "ExternalAssets_Levels_Main-e4ab35aeb1.assetbundle"; the file of its address follows when it is another one.
+    /// </summary>
     public static string MainLevelDatabaseText(LevelDatabase? database)
     {
         if (database == null)
             return "";
-        var text = database.AssetBundleFilename;
-        if (database.AssetBundleInfo is { Url: { } url })
-            text += " (" + url[Math.Max(0, url.LastIndexOf('/'))..] + ")";
+        var text = Readable(database.AssetBundleFilename);
+        if (database.AssetBundleInfo is { Url: { } url } && Readable(url) is var served && served != text)
+            text += " (" + served + ")";
         return text;
+    }
+
+    private static string Readable(string name)
+    {
+        name = name[(name.LastIndexOf('/') + 1)..];
+        if (name.EndsWith(Bundle.Extension, StringComparison.Ordinal))
+            name = name[..^Bundle.Extension.Length];
+        if (!name.StartsWith(EmbeddedAssetBundles.FilePrefix, StringComparison.Ordinal))
+            return name;
+        // Our own bundles: the group and the bundle, then the fingerprint of the build when it was served.
+        name = name[EmbeddedAssetBundles.FilePrefix.Length..].Replace('_', ' ');
+        var dash = name.Length - Bundle.FingerprintLength - 1;
+        if (dash > 0 && name[dash] == '-' && name[(dash + 1)..].All(char.IsAsciiHexDigitLower))
+            name = name[..dash] + " " + name[(dash + 1)..];
+        return name;
     }
 }
