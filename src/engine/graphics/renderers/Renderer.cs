@@ -77,6 +77,9 @@ public abstract class Renderer : Component
             (furtherMaterials ??= []).AddRange(materials[1..]);
     }
 
+    /// <summary>The texture that the renderer brings itself, over its material's, such as a sprite's.</summary>
+    public Texture? OwnTexture(int submesh = 0) => GetTexture(submesh);
+
     /// <summary>For renderers whose submeshes come from different textures.</summary>
     protected internal virtual Texture? GetTexture(int submesh) => MainTexture;
 

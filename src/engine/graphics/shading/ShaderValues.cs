@@ -28,6 +28,16 @@ public sealed class ShaderValues
 
     public bool Has(ShaderProperty property) => IndexOf(property) >= 0;
 
+    /// <summary>Leaves the uniform to the next source of values again.</summary>
+    public void Remove(ShaderProperty property)
+    {
+        if (IndexOf(property) is not (>= 0 and var index))
+            return;
+        var all = entries.Span;
+        all[(index + 1)..].CopyTo(all[index..]);
+        entries.Truncate(entries.Count - 1);
+    }
+
     public float GetFloat(ShaderProperty property) => GetVector(property).X;
 
     public Vector4 GetVector(ShaderProperty property) => GetMatrix(property).X;

@@ -2,6 +2,7 @@ using System.Collections;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using Match3.Logic;
 using Match3.Visuals;
+using Moravel.AbTests;
 using static Match3.Logic.LevelSimulationBase;
 
 namespace Code.GameUI;
@@ -14,6 +15,7 @@ public sealed partial class GameBoard
 
     private CheatedState cheatState;
     private LevelEndResult levelEndResult;
+    private bool boardFadedIn;
 
     private enum CheatedState
     {
@@ -50,7 +52,7 @@ public sealed partial class GameBoard
         // Being terminated is how a player leaves, and that can happen while the board is still sliding in.
         outResult.value = new(LevelEndState.Abandoned);
         cheatState = CheatedState.None;
-        yield return gameBoardAnimator.Enable();
+        yield return EnableBoard();
         yield return TakeTapsUntilEnd();
         outResult.value = levelEndResult;
 
@@ -78,7 +80,7 @@ public sealed partial class GameBoard
         var shown = tutorialFilter?.ShouldShowTutorial(session.Level) ?? Level.HasTutorial;
         if (!shown || Level.tutorial is not { steps.Count: > 0 } tutorial)
             yield break;
-        yield return gameBoardAnimator.Enable();
+        yield return EnableBoard();
         yield return new Fiber.OnEnter(EnablePieceClicking);
         yield return new Fiber.OnLeave(DisablePieceClicking);
         EnablePieceClicking();
@@ -125,6 +127,17 @@ public sealed partial class GameBoard
             clicked = true;
             clickedLocation.value = VisualLevelSimulation.LocationFromWorldPosition(e.Position);
         }
+    }
+
+    /// <summary>Brings the board in; the first time, its pieces also fade in while it grows, in the groups that have that.</summary>
+    private IEnumerator EnableBoard()
+    {
+        if (!boardFadedIn && !gameBoardAnimator.IsEnabled && LevelIntroAnimationsAbTestGroups.HasBoardFade)
+        {
+            boardFadedIn = true;
+            gameBoardFader?.StartFade();
+        }
+        return gameBoardAnimator.Enable();
     }
 
     public IEnumerator WaitForBoardAnimations()

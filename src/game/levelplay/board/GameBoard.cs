@@ -48,6 +48,9 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     [Authored, Required]
     private GameBoardMovesLeftAnimator gameBoardMovesLeftAnimator = null!;
 
+    [Authored]
+    private GameBoardFader? gameBoardFader = null;
+
     [Authored, Required]
     private CollectBoxImagePicker collectBox = null!;
 
@@ -126,6 +129,7 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
         // The goal bars watch the board's two worlds like its own systems.
         VisualLevelSimulation.AdditionalSystemsRoot = collectBoxContainer;
         VisualLevelSimulation.Initialize(Simulation, editorMode: false, level.LevelType);
+        gameBoardFader?.Initialize(VisualLevelSimulation);
         overlayFader = gameView.Get<GameboardOverlayFader>();
         overlayFader?.Initialize();
         gameBoardMovesLeftAnimator.Initialize(session);
@@ -150,6 +154,8 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
         DestroyTutorialFlow();
         DisablePieceClicking();
         gameBoardMovesLeftAnimator.Destroy();
+        // Before the pieces go back to their pools, so that they go back with their own materials.
+        gameBoardFader?.Destroy();
         VisualLevelSimulation.Destroy();
         Simulation.Destroy();
         session.End();

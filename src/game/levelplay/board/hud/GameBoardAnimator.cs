@@ -25,6 +25,9 @@ public sealed class GameBoardAnimator : Component
     private GameBoardAnimatorPivot[] animatingPivots = [];
     private bool isEnabled;
 
+    /// <summary>Between a slide-in and the second wave of the slide-out.</summary>
+    public bool IsEnabled => isEnabled;
+
     public void Initialize()
     {
         animatingPivots =
