@@ -1,13 +1,15 @@
 using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeStory;
 using Moravel.Map;
+using Orvelind.Engine.Navigation;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Tools.Lint;
 
 /// <summary>
-/// Every place that a story task walks or puts someone at lies on open ground of the garden. A walk to a point inside a flower
-/// bed or a house finds no route, and then goes in a straight line through whatever is in the way.
+/// Every place that a story task walks or puts someone at lies on open ground of the garden, joined by a route to where the
+/// first person stands when the garden opens. A walk to a point inside a flower bed or a house, or into a corner that the
+/// beds and hedges close off, finds no route, and then goes in a straight line through whatever is in the way.
 /// </summary>
 public sealed class StoryDestinationsPass : ILintPass
 {
@@ -17,6 +19,7 @@ public sealed class StoryDestinationsPass : ILintPass
             return;
         var garden = new MapCollisions();
         garden.Load(asset);
+        var (ground, start) = GroundOf(build, garden);
         foreach (var resource in build.Resources)
         {
             // A rehearsal patch has obstacles of its own, not the garden's.
@@ -34,13 +37,15 @@ public sealed class StoryDestinationsPass : ILintPass
                             .Waypoints.Where(waypoint => waypoint.usePathFinding)
                             .Select(waypoint => waypoint.targetLocation)
                         : [move.TargetLocation];
+                // The camera glides straight over everything.
+                var walks = move.MoveableId != MapCamera.CAMERA_ID;
                 foreach (var goal in goals)
-                    Check(move, $"{move.MoveableId} walks to", goal.Position);
+                    Check(move, $"{move.MoveableId} walks to", goal.Position, walks);
             }
             foreach (var place in task.GetAllInChildren<MapActionPlace>(includeInactive: true))
-                Check(place, $"{place.MoveableId} stands at", place.PlacementLocation.Position);
+                Check(place, $"{place.MoveableId} stands at", place.PlacementLocation.Position, walks: true);
 
-            void Check(MapAction action, string what, Vector2 point)
+            void Check(MapAction action, string what, Vector2 point, bool walks)
             {
                 if (garden.FindCollision(point) is { } obstacle)
                     build.Report(
@@ -48,7 +53,39 @@ public sealed class StoryDestinationsPass : ILintPass
                         $"{what} {point}, inside the obstacle that starts at "
                             + $"{obstacle.WorldSpaceVertices.FirstOrDefault().XY()}; no route leads there or away"
                     );
+                else if (walks && ground != null && Navigator.FindRoute(ground, start.Place, point, 0f) == null)
+                    build.Report(
+                        build.OriginOf(action, otherwise: resource.At),
+                        $"{what} {point}, which no route joins to where {start.Who} stands at {start.Place}; "
+                            + "the obstacles around it close it off"
+                    );
             }
         }
+    }
+
+    /// <summary>The walkable ground of the main garden as the game builds it, and the first person placed on it.</summary>
+    private static (NavigationData? Ground, (string Who, Vector2 Place) Start) GroundOf(
+        ContentBuild build,
+        MapCollisions garden
+    )
+    {
+        var zone = build.Find<MapsDatabase>(nameof(MapsDatabase))?.GetZoneInfo(MapsSetup.DefaultMapID);
+        var person = build
+            .Resources.Select(resource => resource.Root)
+            .OfType<SceneAsset>()
+            .SelectMany(scene => scene.Template.Transform.Children.Select(child => child.SceneObject))
+            .Where(root => root.Get<MapArea>() != null)
+            .SelectMany(root => root.GetAllInChildren<MapMoveable>(includeInactive: true))
+            .Select(moveable => moveable.Get<MapObjectID>())
+            .FirstOrDefault(id => id != null);
+        if (zone == null || person == null)
+            return (null, default);
+        var setUp = build.Find<QuillmereSetup>("QuillmereSetup")?.pathFindingSetUp ?? new PathFindingSetUp();
+        var calculator = new MapNavigationCalculator(setUp);
+        calculator.Initialize(garden);
+        var (settings, sources, extent) = calculator.Calculate(zone);
+        var ground = new NavigationData();
+        ground.Build(settings, sources, extent);
+        return (ground, (person.Id, person.Transform.Position.XY()));
     }
 }

@@ -27,16 +27,31 @@ public static class Navigator
 
     /// <summary>The corners of the cheapest route, both ends included; null when there is none.</summary>
     public static List<Vector2>? FindRoute(Vector2 start, Vector2 goal, float height, int areaMask = AllAreas) =>
-        FloorAt(height) is { } floor
-        && NearestPoint(start, height, Reach, areaMask) is { } from
-        && NearestPoint(goal, height, Reach, areaMask) is { } to
+        FindRoute(FloorAt(height), start, goal, areaMask);
+
+    /// <summary>The same over data that need not be registered, at the costs set, for checks of content.</summary>
+    public static List<Vector2>? FindRoute(
+        NavigationData over,
+        Vector2 start,
+        Vector2 goal,
+        float height,
+        int areaMask = AllAreas
+    ) => FindRoute(over.FloorAt(height), start, goal, areaMask);
+
+    /// <summary>The point itself if it is walkable, else the nearest that is.</summary>
+    public static Vector2? NearestPoint(Vector2 point, float height, float maxDistance, int areaMask = AllAreas) =>
+        NearestPoint(FloorAt(height), point, maxDistance, areaMask);
+
+    private static List<Vector2>? FindRoute(NavigationFloor? floor, Vector2 start, Vector2 goal, int areaMask) =>
+        floor != null
+        && NearestPoint(floor, start, Reach, areaMask) is { } from
+        && NearestPoint(floor, goal, Reach, areaMask) is { } to
             ? new RouteSearch(floor, areaMask, AreaCosts).Find(from, to)
             : null;
 
-    /// <summary>The point itself if it is walkable, else the nearest that is.</summary>
-    public static Vector2? NearestPoint(Vector2 point, float height, float maxDistance, int areaMask = AllAreas)
+    private static Vector2? NearestPoint(NavigationFloor? floor, Vector2 point, float maxDistance, int areaMask)
     {
-        if (FloorAt(height) is not { } floor)
+        if (floor == null)
             return null;
         return floor.AreaAt(floor.CellAt(point), areaMask) >= 0
             ? point

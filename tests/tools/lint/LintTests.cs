@@ -56,6 +56,47 @@ public sealed class LintTests : IDisposable
         );
     }
 
+    [Fact]
+    public void AWalkIntoACornerThatHedgesCloseOffIsReported()
+    {
+        // A garden of one tile with a walled pen to the east, whose inside lies on open ground but has no way in.
+        content
+            .With("map/tiles/streamed/MapTiles/Main_0_0.svg", """<svg viewBox="0 0 4 4"/>""")
+            .With(
+                "map/Patch.assetbundle/Areas/Patch.yaml",
+                """
+                --- !Scene
+                /Patch:
+                  MapArea: {}
+                  /Wren: {position: [-300, 0], MapObjectID: {id: Wren}, MapMoveable: {}}
+                  /North: {position: [300, 100], MapPolygon: {Vertices: [[-120, -20, 0], [120, -20, 0], [120, 20, 0], [-120, 20, 0]]}, MapCollision: {}}
+                  /South: {position: [300, -100], MapPolygon: {Vertices: [[-120, -20, 0], [120, -20, 0], [120, 20, 0], [-120, 20, 0]]}, MapCollision: {}}
+                  /West: {position: [200, 0], MapPolygon: {Vertices: [[-20, -120, 0], [20, -120, 0], [20, 120, 0], [-20, 120, 0]]}, MapCollision: {}}
+                  /East: {position: [400, 0], MapPolygon: {Vertices: [[-20, -120, 0], [20, -120, 0], [20, 120, 0], [-20, 120, 0]]}, MapCollision: {}}
+                """
+            )
+            .With(
+                "story/Walks.yaml",
+                """
+                MapTask: {ID: walks, Title: Walks}
+                MapActionMove: {position: [0, 1], moveableId: Wren, targetLocation: [[-100, 250], 90]}
+                MapActionMove#2: {position: [0, 2], moveableId: Wren, targetLocation: [[300, 0], 90]}
+                MapActionMove#3: {position: [0, 3], moveableId: camera, targetLocation: [[300, 0], 90]}
+                """
+            );
+
+        Assert.Equal(
+            [
+                "content/story/Walks.yaml:3: Wren walks to <300, 0>, which no route joins to where Wren stands at "
+                    + "<-300, 0>; the obstacles around it close it off",
+            ],
+            ContentPipeline
+                .Update(content.Options with { IsWholeGame = true })
+                .Select(finding => finding.ToString())
+                .Where(finding => finding.Contains("no route"))
+        );
+    }
+
     public sealed class Bell : Component
     {
         public SceneObject? listener;
