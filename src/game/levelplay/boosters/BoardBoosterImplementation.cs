@@ -386,8 +386,8 @@ public sealed class BoosterImplementation : BoosterImplementation<GameBoard, Boo
         if (!CanTargetPosition(gameBoard.Simulation, p))
         {
             succeeded.value = false;
-            EffectPool.Instance.SpawnEffect("FloatingTextEffect", world, layer, BoosterTexts.L(TrowelRefusal));
-            EffectPool.Instance.SpawnEffect("ClickedBoardEffect", world, layer);
+            EffectPool.Instance.SpawnEffect(EffectPool.FloatingTextEffect, world, layer, BoosterTexts.L(TrowelRefusal));
+            EffectPool.Instance.SpawnEffect(EffectPool.ClickedBoardEffect, world, layer);
             yield break;
         }
         var effect =

@@ -1,3 +1,4 @@
+using System.Reflection;
 using CorvaneModules.EffectPoolModule;
 using Orvelind.Engine.Graphics;
 using Orvelind.Testing;
@@ -93,6 +94,21 @@ public sealed class EffectTests : IDisposable
         Assert.Same(pool.PoolObject.Transform, lent.Transform.Parent);
         Assert.False(lent.SceneObject.ActiveSelf);
         Assert.All(new[] { Spawn(), Spawn() }, effect => Assert.True(effect.IsAlive()));
+    }
+
+    [Fact]
+    public void EveryEffectThatTheCodeNamesIsATemplate()
+    {
+        // The pool answers an unknown name with nothing, so a misspelt name would only show as a missing blast.
+        var templates = EffectPool.EnumerateAllEffects().Select(effect => effect.SceneObject.Name).ToHashSet();
+        var named = typeof(EffectPool)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral && field.FieldType == typeof(string))
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .ToList();
+        Assert.Contains(EffectPool.RocketEffect, named);
+        // The hot streak's text comes with that event, which the game does not have yet.
+        Assert.Equal([EffectPool.HotStreakEffect], named.Where(name => !templates.Contains(name)));
     }
 
     private SpawnedEffect Spawn() => pool.SpawnEffect(EffectPool.Vanish, new Vector3(0, 0, 99), 0)!;
