@@ -40,17 +40,31 @@ public sealed class BoardPlaybackTests
     }
 
     [Fact]
-    public void NewPiecesQueueAboveTheirColumnAndLandOnce()
+    public void NewPiecesQueueAboveTheirColumnComeInThroughItsTopAndLandOnce()
     {
         using var board = new ShownBoard("r@ g / r g");
         var (lower, upper) = (board.VisualAt(0, 0), board.VisualAt(0, 1));
         var landings = 0;
         lower.Require<GravityLandable>().Landed += () => landings++;
-        board.Wait(ShownBoard.FrameSeconds);
-        Assert.Equal(200, lower.Require<Transform2d>().Position.Y, tolerance: 10);
-        Assert.Equal(300, upper.Require<Transform2d>().Position.Y, tolerance: 10);
+        var firstSeen = new Dictionary<Entity, int>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            board.Wait(ShownBoard.FrameSeconds);
+            foreach (var piece in new[] { lower, upper })
+            {
+                var placement = piece.Require<Transform2d>();
+                if (!piece.Require<Renderable>().Visible)
+                    continue;
+                firstSeen.TryAdd(piece, frame);
+                // Nothing of a new piece shows above the top edge of the column's top cell, until it bounces.
+                if (landings == 0)
+                    Assert.InRange(placement.Position.Y + 50 * placement.Scale.Y, 0, 150.5f);
+            }
+        }
+        Assert.True(firstSeen[lower] < firstSeen[upper]);
         board.AssertMatchesRules();
         Assert.Equal(1, landings);
+        Assert.Equal(Vector2.One, upper.Require<Transform2d>().Scale);
     }
 
     [Fact]

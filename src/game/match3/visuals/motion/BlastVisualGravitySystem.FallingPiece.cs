@@ -19,6 +19,11 @@ public sealed partial class BlastVisualGravitySystem
         private bool isFalling;
         private bool startedFalling;
 
+        // A piece that drops in from above shows only what has come through the top edge of its cell, so that the
+        // refill does not hang in the air above the board; the shift is that of the part that shows.
+        private float? entryEdge;
+        private float entryShift;
+
         /// <param name="height">How many cells above its own the piece starts.</param>
         internal FallingPiece(BlastVisualGravitySystem system, BoardPosition boardPosition, Entity visual, int height)
         {
@@ -28,6 +33,8 @@ public sealed partial class BlastVisualGravitySystem
             Renderable = visual.Require<Renderable>();
             Landable = visual.GetComponent<GravityLandable>();
             startedFalling = height == 0;
+            if (height > 0)
+                entryEdge = CameraSystem.LogicToVisual(boardPosition.Position).Y + CameraSystem.SCALE_HALF;
             groundPosition = boardPosition.Position + Point.Up * height;
             Transform2d.Position = CameraSystem.LogicToVisual(GroundPosition);
             fiber.Start(FallingLogic(GroundPosition));
@@ -62,12 +69,44 @@ public sealed partial class BlastVisualGravitySystem
         internal void Step(float seconds)
         {
             dt = seconds;
+            UndoEntryShift();
             fiber.Step();
             squashFiber.Step();
+            ShowWhatHasEntered();
+        }
+
+        private void UndoEntryShift()
+        {
+            Transform2d.Position -= new Vector2(0, entryShift);
+            entryShift = 0;
+        }
+
+        /// <summary>Squeezes the piece into the part of it that lies below its entry edge, as though the rest were still behind it.</summary>
+        private void ShowWhatHasEntered()
+        {
+            if (entryEdge is not { } edge || !startedFalling)
+                return;
+            var bottom = Transform2d.Position.Y - CameraSystem.SCALE_HALF;
+            var shown = Math.Clamp((edge - bottom) / CameraSystem.SCALE, 0, 1);
+            if (shown >= 1)
+            {
+                entryEdge = null;
+                Transform2d.Scale = Vector2.One;
+                Renderable.Visible = true;
+                return;
+            }
+            Renderable.Visible = shown > 0;
+            entryShift = bottom + CameraSystem.SCALE_HALF * shown - Transform2d.Position.Y;
+            Transform2d.Position += new Vector2(0, entryShift);
+            Transform2d.Scale = new Vector2(1, shown);
         }
 
         internal void ResetFalling()
         {
+            if (entryEdge is not null && startedFalling)
+                Renderable.Visible = true;
+            entryEdge = null;
+            entryShift = 0;
             travelPoints.Clear();
             groundPosition = BoardPosition.Position;
             Offset = default;
@@ -87,6 +126,8 @@ public sealed partial class BlastVisualGravitySystem
             travelPoints.Enqueue(point);
             startedFalling = true;
             Renderable.Visible = true;
+            UndoEntryShift();
+            ShowWhatHasEntered();
             yield break;
         }
 
