@@ -67,6 +67,34 @@ public sealed class VisualInventoryTests : IDisposable
         Assert.Equal(251, shown["Coin"][^1]);
     }
 
+    [Fact]
+    public void ASpendShownAheadOfItsPaymentStaysShownUntilItIsMade()
+    {
+        game.Inventory.AddCoins(250, null);
+        var animator = visual.CreateAnimator((_, amount) => amount < 0);
+        animator.AddAnimatingItem("Coin", 250, 240);
+        var flight = new Fiber(animator.Animate(Vector3.Zero));
+        for (var frame = 0; frame < 200 && !flight.IsTerminated; frame++)
+            SceneLoop.Step(1 / 60f);
+        animator.Dispose();
+        Assert.Equal((250, 240), (game.Inventory.Coins, shown["Coin"][^1]));
+
+        game.Inventory.Consume("Coin", 10, "test");
+        Assert.Equal(240, shown["Coin"][^1]);
+        Assert.DoesNotContain(250, shown["Coin"].SkipWhile(amount => amount != 240));
+    }
+
+    [Fact]
+    public void ACounterSetForAFlightThatNeverTookOffIsPutRight()
+    {
+        game.Inventory.AddCoins(250, null);
+        var animator = visual.CreateAnimator();
+        animator.AddAnimatingItem("Coin", 100, 250);
+        Assert.Equal(100, shown["Coin"][^1]);
+        animator.Dispose();
+        Assert.Equal(250, shown["Coin"][^1]);
+    }
+
     private Fiber Grant()
     {
         var transaction = new InventoryTransaction(game.Inventory, visual);

@@ -18,6 +18,9 @@ public interface IVisualInventory
     int GetVisualAmount(InventoryItem item);
     void SetVisualAmount(InventoryItem item, int amount);
 
+    /// <summary>Tells that a flight has landed on the item's counter, so that what it shows stands when the counters thaw.</summary>
+    void SettleVisualAmount(InventoryItem item);
+
     /// <summary>Counts each item up from what is shown now.</summary>
     IEnumerator Animate(IInventoryItemTransaction transaction, Func<InventoryItem, Vector3> itemPositions);
 

@@ -9,7 +9,8 @@ public sealed class VisualInventory : IVisualInventory
     private readonly IInventorySnapshot snapshot;
     private readonly IInventoryAnimationTracker tracker;
     private readonly DefaultAnimatorFactory factory;
-    private readonly HashSet<InventoryItem> touchedWhileFrozen = [];
+    private readonly HashSet<InventoryItem> changedWhileFrozen = [];
+    private readonly HashSet<InventoryItem> setWhileFrozen = [];
 
     public VisualInventory(
         IRewardAreaModel rewardAreaModel,
@@ -40,9 +41,11 @@ public sealed class VisualInventory : IVisualInventory
     {
         snapshot.AddItemToSnapshot(item, amount);
         if (IsFrozen)
-            touchedWhileFrozen.Add(item);
+            setWhileFrozen.Add(item);
         VisualInventoryChanged(item);
     }
+
+    public void SettleVisualAmount(InventoryItem item) => setWhileFrozen.Remove(item);
 
     public IEnumerator Animate(IInventoryItemTransaction transaction, Func<InventoryItem, Vector3> itemPositions) =>
         Fly(
@@ -97,20 +100,26 @@ public sealed class VisualInventory : IVisualInventory
     private void Relay(InventoryManager.ItemChangeInfo change)
     {
         if (IsFrozen)
-            touchedWhileFrozen.Add(change.Item);
+            changedWhileFrozen.Add(change.Item);
         if (!tracker.IsAnimating())
             VisualInventoryChanged(change.Item);
     }
 
-    /// <summary>Corrects the counters that no flight brought up to date: it was cut short, or the change was none of its own.</summary>
+    /// <summary>
+    /// Corrects the counters that no flight brought up to date: a real change that none of them showed, or an amount set
+    /// for a flight that never took off. A counter that a flight has landed on keeps what it shows, although that may be
+    /// less than the real amount, as with stars that are shown spent before they are paid.
+    /// </summary>
     private void CatchUp()
     {
         if (IsFrozen)
             return;
-        var stale = touchedWhileFrozen
+        var stale = changedWhileFrozen
+            .Union(setWhileFrozen)
             .Where(item => snapshot.GetSnapshotItemAmount(item) != inventory.GetAmount(item))
             .ToArray();
-        touchedWhileFrozen.Clear();
+        changedWhileFrozen.Clear();
+        setWhileFrozen.Clear();
         foreach (var item in stale)
             VisualInventoryChanged(item);
     }

@@ -22,6 +22,7 @@ public sealed partial class DefaultAnimator
             if (blocksInput)
                 UICamera.EnableInput();
             animation.AmountChanged(animation.End);
+            visualInventory.SettleVisualAmount(animation.Item);
         });
 
         visualInventory.TriggerAnimationStarted(counterItem, animation.Start, animation.End);
