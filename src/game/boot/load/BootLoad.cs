@@ -27,6 +27,7 @@ internal sealed partial class BootLoad(Boot boot)
             LoadMapHooks,
             LoadHubAndPets,
             LoadOffers,
+            LoadTeamFeatures,
             LoadBoardAndSettings,
             LoadFeatureHandlers,
             LoadCommonAnalytics,

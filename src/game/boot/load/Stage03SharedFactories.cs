@@ -72,7 +72,7 @@ internal sealed partial class BootLoad
 
         // The season pass shows its small rewards through it, once it exists.
         QuickRewardFlows = new Moravel.QuickRewardFlows.QuickRewardFlowFactory(
-            EffectPool.Instance,
+            Result<IEffectPool>(),
             Result<IUIViewManager>(),
             new InventoryDisplayHelper(Result<IInventoryManager>())
         );

@@ -6,7 +6,6 @@ using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.ProfileViews;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
-using Moravel.Pending;
 using Moravel.ProfileAvatars;
 
 namespace Moravel.Booting;
@@ -30,12 +29,6 @@ internal sealed partial class BootLoad
             Result<SpinnerViewController>(),
             new ProfileViewErrorMessagesProvider(),
             tutorialPersistence
-        ).Build();
-        // >> after the team chat, with its IChat in place of the stand-in
-        _ = new AvatarFrameUpdaterSystemBuilder(
-            Result<IAccount>(),
-            new PendingChat(),
-            Result<IAvatarFrameAccessibility>()
         ).Build();
     }
 }

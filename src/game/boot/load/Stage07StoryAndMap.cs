@@ -1,3 +1,4 @@
+using Code.AnimationSystem;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AppStoreLauncher;
@@ -147,7 +148,6 @@ internal sealed partial class BootLoad
             Result<IInventoryManager>(),
             new StorylineIntroInfoFactory()
         );
-        _ = new StoryImageDownloaderInitiator(Story.TaskRunEvents);
 
         BrowseTasks = new RurezeBrowseTasksSystemBuilder(
             Result<IConfigurationManager>(),
@@ -208,7 +208,7 @@ internal sealed partial class BootLoad
 
         Notifications = new AskForNotifications(Result<IPushNotification>());
 
-        // >> StoryTaskMapRestorer
+        TaskMapRestorer = new StoryTaskMapRestorer(Story.TaskLoaderFactory);
 
         var videos = VideoForRurezeSystemBuilder.Build(
             Moravel.Constants.AUTOMATIC_ASSETBUNDLES_GAME_NAME,
@@ -252,7 +252,6 @@ internal sealed partial class BootLoad
             Result<IConfigurationGetterFactory>()
         );
 
-        TaskMapRestorer = new StoryTaskMapRestorer(Story.TaskLoaderFactory);
         MapSystem = RurezeMapSystemBuilder.Build(
             Result<IFlowStack>(),
             Result<IFullScreenManager>(),
@@ -302,7 +301,7 @@ internal sealed partial class BootLoad
 
         BuildLoadingScreens();
 
-        // >> AnimationSystemBuilder
+        new AnimationSystemBuilder().Build();
 
         _ = new CloudSynchronizationController(
             Result<ICloudSynchronizer>(),

@@ -16,6 +16,9 @@ internal sealed partial class BootLoad
     /// <summary>For the piggy bank, level help and the tournament progress visual.</summary>
     private IAftermathRunner aftermathRunner = null!;
 
+    /// <summary>For the placements' view limit test, which keeps the piggy bank's popups apart.</summary>
+    private PendingPiggyBank piggyBank = null!;
+
     /// <summary>Stage 11: what follows a won level.</summary>
     private void LoadAftermath()
     {
@@ -35,5 +38,8 @@ internal sealed partial class BootLoad
             rewardExtractor,
             Result<IInventoryManager>()
         );
+
+        piggyBank = new PendingPiggyBank(); // >> PiggyBankSystemBuilder, with its piggyBank and contentClaimer
+        // >> level rush and sprint, the leagues and tournaments, hot streak
     }
 }

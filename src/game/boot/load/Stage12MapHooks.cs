@@ -2,8 +2,8 @@ using Code.GameUI.PlayButton;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Placements;
+using CorvaneModules.PushNotifications;
 using Moravel.Map;
-using Moravel.Pending;
 using Moravel.Wardrobes;
 
 namespace Moravel.Booting;
@@ -13,10 +13,17 @@ internal sealed partial class BootLoad
     /// <summary>Stage 12: what happens when the map comes to rest.</summary>
     private void LoadMapHooks()
     {
-        // >> themed story services (pending)
-        new PendingPremiumPropUnlocker().UnlockPreviouslyPurchasedProps(); // >> PremiumPropUnlocker over the themed story's offers
+        // >> the themed story event and its companions
 
-        // >> PushTagProvider
+        // No themed story is under way until the themed story events exist.
+        Result<IPushNotification>()
+            .RegisterTagsProvider(
+                new PushTagProvider(
+                    mainProgression,
+                    Story.StorylineProgressionCollection.GetMainStorylineProgression(),
+                    () => null
+                )
+            );
 
         var wardrobeConditions = Wardrobe.ConditionLogicRepository;
         var storylines = Story.StorylineProgressionCollection;

@@ -42,10 +42,6 @@ internal sealed partial class BootLoad
     {
         endOfContentSocialConfig = Result<IConfigurationGetterFactory>().GetConfiguration<SocialConfig>();
         LoadLocationHub();
-        _ = new ThemedChapterLimitReasonLabelController(
-            new PendingThemedStorylineSetups(), // >> the themed story event's setups
-            Story.StorylineProgressionCollection
-        );
 
         _ = new Moravel.UI.StarButtonAnimationsComponentController(
             Result<IVisualInventory>(),
@@ -66,9 +62,35 @@ internal sealed partial class BootLoad
             Story.StorylineProgressionCollection.GetMainStorylineProgression
         );
 
-        // >> browse-tasks hook
+        _ = new EndOfContentWidgetLifecycleHandler(
+            LiveVersion.LiveVersionManager,
+            new EndOfContentAssets(),
+            Notifications,
+            endOfContentSocialConfig
+        );
 
-        LoadEndOfContent();
+        // >> the themed story's prop switch and zone buttons
+
+        LocationHub.BrowseTasksFactory.OnCreated += flow =>
+        {
+            if (flow.StorylineProgression.StorylineId == StorylineDatabase.Main)
+                flow.PlayLevelClicked += mainLevels.MainLevelsManager.StartNextLevel;
+        };
+
+        _ = new EndOfContentSystemBuilder(
+            mainLevels.MainLevelsManager,
+            LiveVersion.LiveVersionManager,
+            Result<IUIController>(),
+            Notifications,
+            endOfContentSocialConfig,
+            LocationHub.BrowseTasksFactory
+        ).Build();
+
+        new PendingPremiumPropUnlocker().UnlockPreviouslyPurchasedProps(); // >> PremiumPropUnlocker over the themed story's offers
+        _ = new ThemedChapterLimitReasonLabelController(
+            new PendingThemedStorylineSetups(), // >> the themed story event's setups
+            Story.StorylineProgressionCollection
+        );
 
         CommonRewardFlows = CommonRewardFlowsSystemBuilder.Build(
             Result<IVisualInventory>(),
@@ -91,41 +113,10 @@ internal sealed partial class BootLoad
             )
         );
 
-        // The daily gift's popup, shown through the game's basic reward view.
-        new CorvaneModules.DailyRewardCommon.DailyRewardSystemBuilder(
-            Result<IConfigurationManager>(),
-            Result<IUserSettings>(),
-            mainLevels.MainLevelsManager,
-            Result<IVisualInventory>(),
-            Result<IInventoryManager>(),
-            BasicRewardFlows,
-            Result<CorvaneModules.Placements.IPlacementRunnableRegistry>(),
-            "Booster"
-        ).Build();
-
         LoadPets();
     }
 
     private IConfigGetter<SocialConfig> endOfContentSocialConfig = null!;
-
-    /// <summary>The views after the last level and the last story task, and the timer widget that game screens carry.</summary>
-    private void LoadEndOfContent()
-    {
-        _ = new EndOfContentWidgetLifecycleHandler(
-            LiveVersion.LiveVersionManager,
-            new EndOfContentAssets(),
-            Notifications,
-            endOfContentSocialConfig
-        );
-        _ = new EndOfContentSystemBuilder(
-            mainLevels.MainLevelsManager,
-            LiveVersion.LiveVersionManager,
-            Result<IUIController>(),
-            Notifications,
-            endOfContentSocialConfig,
-            LocationHub.BrowseTasksFactory
-        ).Build();
-    }
 
     /// <summary>The owned pets, the pets on the garden, the story's grant step and the migration of older pets.</summary>
     private void LoadPets()
@@ -192,10 +183,5 @@ internal sealed partial class BootLoad
                 endOfContentSocialConfig
             )
         );
-        LocationHub.BrowseTasksFactory.OnCreated += flow =>
-        {
-            if (flow.StorylineProgression.StorylineId == StorylineDatabase.Main)
-                flow.PlayLevelClicked += mainLevels.MainLevelsManager.StartNextLevel;
-        };
     }
 }

@@ -5,6 +5,8 @@ using CorvaneModules.GameItems;
 using CorvaneModules.QuickShop;
 using CorvaneModules.QuickShopSpecialOffers;
 using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.UserSettings;
+using CorvaneModules.UserSettingsBackup;
 using Moravel.OutOfMovesQuickPurchases;
 
 namespace Moravel.Booting;
@@ -13,6 +15,12 @@ internal sealed partial class BootLoad
 {
     private OutOfMovesQuickPurchasesSystem outOfMovesQuickPurchases = null!;
     private IAdditionalRewardsForLocationProvidersRegistry additionalRewardsForLocation = null!;
+
+    /// <summary>What user support restores and compares backups with.</summary>
+    public IUserSupportBackupRestorer BackupRestorer { get; private set; } = null!;
+
+    /// <inheritdoc cref="BackupRestorer"/>
+    public IUserSupportBackupDetailsProvider BackupDetails { get; private set; } = null!;
 
     /// <summary>Stage 14: purchases offered along the way.</summary>
     private void LoadOffers()
@@ -37,5 +45,13 @@ internal sealed partial class BootLoad
             additionalRewardsForLocation,
             new Moravel.Pending.PendingQuickShopSpecialOffers()
         ).Build();
+
+        // >> the level calendar; the pets are kept from stage 13; >> the support message's metadata
+        BackupDetails = new UserSettingsBackupSummaryProvider(
+            mainLevels.MainLevelsManager,
+            Result<IUserSettings>(),
+            Result<IInventoryManager>()
+        );
+        BackupRestorer = new BackupRestorer(Result<IUserSettings>());
     }
 }

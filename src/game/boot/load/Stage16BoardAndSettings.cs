@@ -8,20 +8,28 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.SystemInformation;
 using Match3.Visuals;
+using Moravel.Pending;
 
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
 {
+    /// <summary>For the unique card test, which asks the gacha's machines.</summary>
+    private PendingGachaSystemFeatureData gachaFeatureData = null!;
+
     /// <summary>Stage 16: the game board's handler and the settings screen.</summary>
     private void LoadBoardAndSettings()
     {
+        // >> the season pass
         _ = new GameBoardLifecycleHandler(
             new TutorialFilter(mainLevels.MainLevelsManager),
             CoinsMultiplierABTestSystemBuilder.Build(Result<IAbTestModel>())
         );
 
-        // >> support (pending)
+        gachaFeatureData = new PendingGachaSystemFeatureData(); // >> GachaSystemBuilder's FeatureDataProvider
+
+        // >> user support: its attachments, conversations and placements
+        // The settings' support button waits for the support module.
         _ = SettingsSystemBuilder.Build(
             Result<IFlowStack>(),
             Result<IButtonAreaModel>(),

@@ -17,12 +17,6 @@ internal sealed partial class BootLoad
     /// <summary>The handlers of the game's feature modules; their stages add them, and stage 17 registers them all at once.</summary>
     private readonly List<IFeatureTypeHandler> featureHandlers = [];
 
-    /// <summary>What user support restores and compares backups with.</summary>
-    public IUserSupportBackupRestorer BackupRestorer { get; private set; } = null!;
-
-    /// <inheritdoc cref="BackupRestorer"/>
-    public IUserSupportBackupDetailsProvider BackupDetails { get; private set; } = null!;
-
     /// <summary>Stage 17: scheduled features, content areas and the settings backup.</summary>
     private void LoadFeatureHandlers()
     {
@@ -48,11 +42,5 @@ internal sealed partial class BootLoad
             Result<ITimeTracker>(),
             Result<ApplicationLifeCycleEvents>()
         ).Build();
-        BackupRestorer = new BackupRestorer(Result<IUserSettings>());
-        BackupDetails = new UserSettingsBackupSummaryProvider(
-            mainLevels.MainLevelsManager,
-            Result<IUserSettings>(),
-            Result<IInventoryManager>()
-        );
     }
 }

@@ -1,7 +1,10 @@
 using BootPresentation;
 using CorvaneModules.AbTests;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
+using CorvaneModules.UserSettings;
 using CorvaneModules.ViewTutorials;
 using Moravel.AbTests;
 using Moravel.Pending;
@@ -12,8 +15,6 @@ namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
 {
-    private readonly PendingPiggyBank piggyBank = new();
-
     /// <summary>Stage 19: the game's A/B tests and the tutorials that they switch.</summary>
     private void LoadAbTestsAndTutorials()
     {
@@ -51,19 +52,30 @@ internal sealed partial class BootLoad
             Result<IInventoryManager>()
         );
 
-        // >> the ads' A/B test
+        // >> ask for review
+
+        // The daily gift's popup, shown through the game's basic reward view.
+        new CorvaneModules.DailyRewardCommon.DailyRewardSystemBuilder(
+            Result<IConfigurationManager>(),
+            Result<IUserSettings>(),
+            mainLevels.MainLevelsManager,
+            Result<IVisualInventory>(),
+            Result<IInventoryManager>(),
+            BasicRewardFlows,
+            Result<CorvaneModules.Placements.IPlacementRunnableRegistry>(),
+            "Booster"
+        ).Build();
+
+        // >> the ads, cross promotion and their A/B test
 
         MonetizationPlacementViewLimitAbTestSystemBuilder.Build(
             abTests,
             mainLevels.MainLevelsManager,
             Result<IPlacementRunner>(),
-            piggyBank // >> the piggy bank of the offers stage
+            piggyBank
         );
 
-        GuaranteedUniqueCardFromCoinGachaAbTestSystemBuilder.Build(
-            abTests,
-            new PendingGachaSystemFeatureData() // >> the gacha's IGachaSystemFeatureDataProvider
-        );
+        GuaranteedUniqueCardFromCoinGachaAbTestSystemBuilder.Build(abTests, gachaFeatureData);
 
         _ = new OrvelindLiveProfiling(Result<IUIController>(), playFlowEvents);
     }

@@ -1,6 +1,7 @@
 using CorvaneModules.FacebookAppRequests;
 using CorvaneModules.Foundation;
 using CorvaneModules.Inbox;
+using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.UserAccounts;
@@ -28,7 +29,7 @@ internal sealed partial class BootLoad
         var storylines = Story.StorylineProgressionCollection;
         storylines.InitializeStorylines();
         StoryConsoleCommands.Attach(Story.StoryProgressCheaterFactory, Result<IRurezeAssetLoader>());
-        // >> StoryImageDownloaderInitiator
+        _ = new StoryImageDownloaderInitiator(Story.TaskRunEvents);
         Story.StoryPropUnlocker.EnsureAllUnlockedPropsArePickable(storylines.GetActiveStorylines());
         BrowseTasks.TaskIconLoader.DownloadIconsForActiveStorylineChapters(storylines);
 

@@ -1,7 +1,6 @@
 using CorvaneModules.AgeInfo;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.MemoryMonitoring;
-using CorvaneModules.PushNotifications;
 using Moravel.Analytics;
 
 namespace Moravel.Booting;
@@ -22,16 +21,6 @@ internal sealed partial class BootLoad
         _ = new InGameBoardAnalytics(Result<IAnalytics>(), playFlowEvents, levelNumbers);
 
         new MemoryMonitorSystemBuilder(Result<IAnalytics>()).Build();
-
-        // No themed story is under way until the themed story events exist.
-        Result<IPushNotification>()
-            .RegisterTagsProvider(
-                new PushTagProvider(
-                    mainProgression,
-                    Story.StorylineProgressionCollection.GetMainStorylineProgression(),
-                    () => null
-                )
-            );
 
         Boot.AnnounceBootCompleted();
 
