@@ -6,7 +6,8 @@ using CorvaneModules.ShopItemPurchasing.Analytics;
 namespace CorvaneModules.ShopItemPurchasing;
 
 /// <summary>
-/// Takes store purchases that completed outside a running purchase and that the entry has a stored record of, puts them
+/// Takes store purchases that completed outside a running purchase and that the entry has a stored record of (the record
+/// of the very attempt the answer names: one left by an attempt killed before it was paid never takes another's), puts them
 /// among the completed purchases and hands them out at once: the feature that bought one is gone, and waiting for another
 /// feature's distribution could keep a purchase paid before a kill from the player for a whole session.
 /// </summary>
@@ -18,11 +19,11 @@ public sealed class DeferredIapPurchases(
 ) : IDeferredPurchaseObserver
 {
     public bool IsPurchaseRelevantForObserver(PurchaseEventData purchase) =>
-        pending.Get(purchase.ProductIdentifier) is not null;
+        pending.Get(purchase.ProductIdentifier, purchase.SessionId) is not null;
 
     public void GivePurchaseRewards(PurchaseEventData purchase)
     {
-        if (pending.Get(purchase.ProductIdentifier) is not { } record)
+        if (pending.Get(purchase.ProductIdentifier, purchase.SessionId) is not { } record)
             return;
         analytics.LogPurchaseCompleted(
             record.AnalyticsTag,

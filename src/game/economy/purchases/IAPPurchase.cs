@@ -26,9 +26,13 @@ public sealed class IAPPurchase(
     {
         if (products.GetProductFromIdentifier(info.iapIdentifier) is not { } product)
             yield break;
-        var record = pending.Add(info.iapIdentifier, info.gameItems, info.analyticsTag);
+        // The record names the attempt, and the store purchase runs under the same id, so that a late answer is matched
+        // to this record only, and a record left by a kill before the payment is never matched to another attempt.
+        var attempt = PurchaseSession.NewId();
+        var record = pending.Add(info.iapIdentifier, info.gameItems, info.analyticsTag, attempt);
         var result = new EnumeratorResult<IPurchaseResult>();
-        yield return purchaseFlowFactory.CreatePurchaseFlow().DoPurchase(product, result);
+        yield return purchaseFlowFactory.CreatePurchaseFlow().DoPurchase(product, result, attempt);
+        info.status?.value = result.value.Status;
         switch (result.value.Status)
         {
             case PurchaseStatus.Succeeded:

@@ -1,15 +1,20 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase;
 
 namespace CorvaneModules.ShopItemPurchasing;
 
 public interface IPersistedPendingIapPurchases
 {
-    PendingIapPurchase Add(string iapIdentifier, List<GameItem> gameItems, string analyticsTag);
+    PendingIapPurchase Add(string iapIdentifier, List<GameItem> gameItems, string analyticsTag, string attemptId);
     void Remove(PendingIapPurchase purchase);
 
-    /// <summary>The oldest record of the product that no completed purchase holds yet; null when there is none.</summary>
-    PendingIapPurchase? Get(string iapIdentifier);
+    /// <summary>
+    /// The record that a store answer of the product under that attempt id settles, if no completed purchase holds it
+    /// yet: the record of that attempt, or, for an answer to an attempt of an earlier version, the oldest record of the
+    /// product that holds no attempt id. Null when there is none: a record is never answered by another attempt.
+    /// </summary>
+    PendingIapPurchase? Get(string iapIdentifier, string attemptId);
 
     /// <summary>Says that a completed purchase now holds the record, until its items are handed out.</summary>
     void MarkCompleted(PendingIapPurchase purchase);
@@ -29,10 +34,11 @@ public sealed class PersistedPendingIapPurchases : IPersistedPendingIapPurchases
 
     public PersistedPendingIapPurchases() => record = storage.Load();
 
-    public PendingIapPurchase Add(string iapIdentifier, List<GameItem> gameItems, string analyticsTag)
+    public PendingIapPurchase Add(string iapIdentifier, List<GameItem> gameItems, string analyticsTag, string attemptId)
     {
         var purchase = new PendingIapPurchase
         {
+            AttemptId = attemptId,
             IapIdentifier = iapIdentifier,
             GameItems = gameItems,
             AnalyticsTag = analyticsTag,
@@ -49,8 +55,20 @@ public sealed class PersistedPendingIapPurchases : IPersistedPendingIapPurchases
             Save();
     }
 
-    public PendingIapPurchase? Get(string iapIdentifier) =>
-        record.IapPurchases.Find(purchase => purchase.IapIdentifier == iapIdentifier && !completed.Contains(purchase));
+    public PendingIapPurchase? Get(string iapIdentifier, string attemptId)
+    {
+        if (string.IsNullOrEmpty(attemptId))
+            return null;
+        var open = record.IapPurchases.Where(purchase =>
+            purchase.IapIdentifier == iapIdentifier && !completed.Contains(purchase)
+        );
+        return open.FirstOrDefault(purchase => purchase.AttemptId == attemptId)
+            ?? (
+                PurchaseSession.IsFromEarlierVersion(attemptId)
+                    ? open.FirstOrDefault(purchase => purchase.AttemptId.Length == 0)
+                    : null
+            );
+    }
 
     public void MarkCompleted(PendingIapPurchase purchase) => completed.Add(purchase);
 

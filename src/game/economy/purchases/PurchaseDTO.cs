@@ -1,4 +1,5 @@
 using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
 
 namespace CorvaneModules.ShopItemPurchasing;
@@ -54,12 +55,20 @@ public sealed record IAPPurchaseInfo(
     List<GameItem> gameItems,
     string iapIdentifier,
     string analyticsTag,
-    EnumeratorResult<bool> wasSuccessful
+    EnumeratorResult<bool> wasSuccessful,
+    EnumeratorResult<PurchaseStatus?>? status = null
 );
 
 /// <summary>A store purchase that was started and not yet handed out.</summary>
 public sealed class PendingIapPurchase
 {
+    /// <summary>
+    /// The id of the attempt that wrote the record, which the store's answer carries back; empty in a record written
+    /// by an earlier version, which kept none.
+    /// </summary>
+    [JsonSerializable("attemptId")]
+    public string AttemptId { get; set; } = "";
+
     [JsonSerializable("tag")]
     public string AnalyticsTag { get; set; } = "";
 

@@ -1,5 +1,6 @@
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
+using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.ShopItemPurchasing.Analytics;
 using IUserSettings = CorvaneModules.UserSettings.IUserSettings;
 
@@ -10,6 +11,14 @@ public interface IShop
 {
     void Purchase(PurchaseDTO purchaseDTO, string tag, Action done);
     void Purchase(PurchaseDTO purchaseDTO, string tag, Action<bool> done);
+
+    /// <summary>
+    /// As the one above; a store purchase that the store failed, one it could not be reached for or that it refused,
+    /// calls <paramref name="storeFailed"/> before <paramref name="done"/>, so that the player can be told.
+    /// </summary>
+    void Purchase(PurchaseDTO purchaseDTO, string tag, Action<bool> done, Action storeFailed) =>
+        Purchase(purchaseDTO, tag, done);
+
     void DistributeCompletedPurchases();
 
     /// <summary>Whether a purchase runs; the shop drops any other request meanwhile, without calling back.</summary>
@@ -33,11 +42,14 @@ public sealed class Shop(
 
     public void Purchase(PurchaseDTO purchaseDTO, string tag, Action done) => Purchase(purchaseDTO, tag, _ => done());
 
-    public void Purchase(PurchaseDTO purchaseDTO, string tag, Action<bool> done)
+    public void Purchase(PurchaseDTO purchaseDTO, string tag, Action<bool> done) =>
+        Purchase(purchaseDTO, tag, done, () => { });
+
+    public void Purchase(PurchaseDTO purchaseDTO, string tag, Action<bool> done, Action storeFailed)
     {
         if (!fiber.IsTerminated)
             return;
-        fiber.Start(Run(purchaseDTO, tag, done));
+        fiber.Start(Run(purchaseDTO, tag, done, storeFailed));
     }
 
     /// <summary>A store purchase is settled only once its items are handed out, so that the store may then consume it.</summary>
@@ -64,16 +76,19 @@ public sealed class Shop(
         }
     }
 
-    private IEnumerator Run(PurchaseDTO request, string tag, Action<bool> done)
+    private IEnumerator Run(PurchaseDTO request, string tag, Action<bool> done, Action storeFailed)
     {
         var success = new EnumeratorResult<bool>();
+        var status = new EnumeratorResult<PurchaseStatus?>();
         analytics.LogPurchaseStarted(tag, request.gameItems, request.iapIdentifier ?? "", request.coinPrice);
         if (string.IsNullOrEmpty(request.iapIdentifier))
             yield return coinPurchase.Purchase(
                 new(request.gameItems, request.coinPrice, request.coinAnimationTarget, tag, success)
             );
         else
-            yield return iapPurchase.Purchase(new(request.gameItems, request.iapIdentifier, tag, success));
+            yield return iapPurchase.Purchase(new(request.gameItems, request.iapIdentifier, tag, success, status));
+        if (status.value == PurchaseStatus.Failed)
+            storeFailed();
         done(success.value);
     }
 }

@@ -74,7 +74,11 @@ public sealed class QuickShopPurchaseListenerTests
 
         public void Succeed(float price) => PurchaseSucceededEvent(new SucceededPurchase("product", price, "session"));
 
-        public IEnumerator Purchase(InAppProduct product, EnumeratorResult<IPurchaseResult> result)
+        public IEnumerator Purchase(
+            InAppProduct product,
+            EnumeratorResult<IPurchaseResult> result,
+            string? sessionId = null
+        )
         {
             yield break;
         }

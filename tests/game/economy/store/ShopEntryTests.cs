@@ -1,4 +1,5 @@
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.CorvanePrefs;
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
@@ -30,7 +31,7 @@ public sealed class ShopEntryTests : IDisposable
     [Fact]
     public void ADeferredPurchaseKeepsItsRecordUntilHandedOutAndSurvivesARestartBeforeThat()
     {
-        new PersistedPendingIapPurchases().Add("pack", Coins(500), "QuickShop");
+        new PersistedPendingIapPurchases().Add("pack", Coins(500), "QuickShop", "s");
         var (shop, deferred) = Create();
         var late = new PurchaseEventData("pack", "s", EmptyTransactionData.Instance, PurchaseStatus.Succeeded);
 
@@ -38,12 +39,12 @@ public sealed class ShopEntryTests : IDisposable
         deferred.GivePurchaseRewards(late);
         // Once taken, the record is not taken a second time, but it stays stored until it is handed out.
         Assert.False(deferred.IsPurchaseRelevantForObserver(late));
-        Assert.NotNull(new PersistedPendingIapPurchases().Get("pack"));
+        Assert.NotNull(new PersistedPendingIapPurchases().Get("pack", "s"));
 
         shop.DistributeCompletedPurchases();
         Assert.Equal(["Coin500"], given);
         Assert.Equal(["pack"], settled);
-        Assert.Null(new PersistedPendingIapPurchases().Get("pack"));
+        Assert.Null(new PersistedPendingIapPurchases().Get("pack", "s"));
         Assert.Equal("Coinx500", AnalyticsReporter.RewardText(Coins(500)));
         var completed = Assert.Single(game.Analytics.Events.OfType<ShopPurchaseCompletedEvent>());
         Assert.Equal(true, completed.DeferredPurchase.GetValue());
@@ -52,30 +53,59 @@ public sealed class ShopEntryTests : IDisposable
     [Fact]
     public void ADeferredPurchaseIsHandedOutAtOnceSinceTheFeatureThatBoughtItIsGone()
     {
-        new PersistedPendingIapPurchases().Add("pack", Coins(300), "QuickShop");
+        new PersistedPendingIapPurchases().Add("pack", Coins(300), "QuickShop", "s");
         var (_, deferred) = Create(distributeAtOnce: true);
         deferred.GivePurchaseRewards(new("pack", "s", EmptyTransactionData.Instance, PurchaseStatus.Succeeded));
 
         Assert.Equal(["Coin300"], given);
         Assert.Equal(["pack"], settled);
-        Assert.Null(new PersistedPendingIapPurchases().Get("pack"));
+        Assert.Null(new PersistedPendingIapPurchases().Get("pack", "s"));
     }
 
     [Fact]
-    public void TwoRecordsOfOneProductAreSettledOldestFirstAndDistributionIsInCompletionOrder()
+    public void TwoRecordsOfOneProductAreEachSettledByTheirOwnAttemptAndDistributionIsInCompletionOrder()
     {
-        new PersistedPendingIapPurchases().Add("pack", Coins(100), "first");
-        new PersistedPendingIapPurchases().Add("pack", Coins(200), "second");
+        new PersistedPendingIapPurchases().Add("pack", Coins(100), "first", "a1");
+        new PersistedPendingIapPurchases().Add("pack", Coins(200), "second", "a2");
         var (shop, deferred) = Create();
-        var late = new PurchaseEventData("pack", "s", EmptyTransactionData.Instance, PurchaseStatus.Succeeded);
-        deferred.GivePurchaseRewards(late);
-        deferred.GivePurchaseRewards(late);
+        deferred.GivePurchaseRewards(Late("a2"));
+        deferred.GivePurchaseRewards(Late("a2"));
+        deferred.GivePurchaseRewards(Late("a1"));
 
         shop.DistributeCompletedPurchases();
-        Assert.Equal(["Coin100", "Coin200"], given);
+        Assert.Equal(["Coin200", "Coin100"], given);
         shop.DistributeCompletedPurchases();
         Assert.Equal(2, given.Count);
     }
+
+    [Fact]
+    public void ARecordIsNeverSettledByTheAnswerOfAnotherAttemptAndOldRecordsOnlyByAnswersOfOldAttempts()
+    {
+        // An old record as earlier versions wrote it, without an id, and one left by a kill before its payment.
+        new PlayerPrefsSignedString(PersistedPendingIapPurchases.Domain, PersistedPendingIapPurchases.Key).Save(
+            """
+            {"pendingIapPurchases": [
+              {"tag": "old", "iapIdentifier": "pack", "gameItems": [{"itemType": "Inventory", "itemId": "Coin", "amount": 700}]},
+              {"tag": "killed", "iapIdentifier": "pack", "attemptId": "%", "gameItems": [{"itemType": "Inventory", "itemId": "Coin", "amount": 100}]}
+            ]}
+            """.Replace("%", PurchaseSession.NewId())
+        );
+        var (shop, deferred) = Create();
+
+        // A later attempt of this version that nobody stored, such as the coin shop's: no record is its.
+        Assert.False(deferred.IsPurchaseRelevantForObserver(Late(PurchaseSession.NewId())));
+        // An attempt of an earlier version, paid before the game was updated, settles the old record.
+        var old = Late(Guid.NewGuid().ToString("D"));
+        Assert.True(deferred.IsPurchaseRelevantForObserver(old));
+        deferred.GivePurchaseRewards(old);
+        Assert.False(deferred.IsPurchaseRelevantForObserver(Late(Guid.NewGuid().ToString("D"))));
+
+        shop.DistributeCompletedPurchases();
+        Assert.Equal(["Coin700"], given);
+    }
+
+    private static PurchaseEventData Late(string attempt) =>
+        new("pack", attempt, EmptyTransactionData.Instance, PurchaseStatus.Succeeded);
 
     [Fact]
     public void AStoreRequestForAnUnknownProductLogsOnlyItsStartAndReportsFalse()
@@ -87,7 +117,7 @@ public sealed class ShopEntryTests : IDisposable
         Assert.False(answered);
         Assert.Single(game.Analytics.Events.OfType<ShopPurchaseStartedEvent>());
         Assert.Empty(game.Analytics.Events.OfType<ShopPurchaseCompletedEvent>());
-        Assert.Null(new PersistedPendingIapPurchases().Get("unknown"));
+        Assert.Null(new PersistedPendingIapPurchases().Get("unknown", "s"));
     }
 
     private (Shop, DeferredIapPurchases) Create(bool distributeAtOnce = false)
@@ -120,14 +150,14 @@ public sealed class ShopEntryTests : IDisposable
     [Fact]
     public void AHandedOutPurchaseIsSettledBeforeItsRecordGoesSoThatAKillBetweenNeverHandsItOutTwice()
     {
-        new PersistedPendingIapPurchases().Add("pack", Coins(500), "QuickShop");
+        new PersistedPendingIapPurchases().Add("pack", Coins(500), "QuickShop", "s");
         var (shop, deferred) = Create();
         deferred.GivePurchaseRewards(new("pack", "s", EmptyTransactionData.Instance, PurchaseStatus.Succeeded));
         shop.DistributeCompletedPurchases();
 
         // What a kill at the moment of settlement would find on disk at the next start: the items given and the record.
         Assert.Equal(["pack given, record stored"], settledWith);
-        Assert.Null(new PersistedPendingIapPurchases().Get("pack"));
+        Assert.Null(new PersistedPendingIapPurchases().Get("pack", "s"));
     }
 
     private readonly List<string> settledWith = [];
@@ -137,7 +167,7 @@ public sealed class ShopEntryTests : IDisposable
         public void Settle(string productId)
         {
             test.settled.Add(productId);
-            var stored = new PersistedPendingIapPurchases().Get(productId) is not null;
+            var stored = new PersistedPendingIapPurchases().Get(productId, "s") is not null;
             test.settledWith.Add(
                 $"{productId} {(test.given.Count > 0 ? "given" : "not given")}, record {(stored ? "stored" : "gone")}"
             );

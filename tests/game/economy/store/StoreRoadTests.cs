@@ -1,14 +1,17 @@
 using CorvaneModules.Analytics;
 using CorvaneModules.Foundation;
+using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Analytics.Events;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.InAppPurchase.DeferredPurchases;
 using CorvaneModules.InAppPurchase.InAppBillingAndroid;
 using CorvaneModules.InAppPurchase.Results;
+using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.UserSettings;
 using Orvelind.Platform.Billing;
+using IUserSettings = CorvaneModules.UserSettings.IUserSettings;
 
 namespace Orvelind.Game.Tests;
 
@@ -94,6 +97,105 @@ public sealed class StoreRoadTests : IDisposable
         Assert.Single(road.System.PersistedCompletedDeferredPurchases.GetCompletedDeferredPurchases());
     }
 
+    [Fact]
+    public void ARecordLeftByAKillBeforeTheDialogWasAnsweredIsNeverGrantedForALaterAttemptsLateAnswer()
+    {
+        var road = new Road(game, folder, answer: null);
+        road.Boot();
+        road.Step(1);
+        var given = new List<string>();
+        new Entry(road, given).Buy(700 - 600, "killed");
+        road.Step(3);
+        Assert.True(road.Asked);
+
+        game.Restart();
+        road = new Road(game, folder, answer: true, delay: 6);
+        road.Boot();
+        road.Step(15);
+        new Entry(road, given).Buy(700, "late");
+        road.Step(2);
+        road.Wrapper.RaiseResumeNeverIgnored();
+        road.Step(80);
+        for (var start = 0; start < 2; start++)
+        {
+            game.Restart();
+            road = new Road(game, folder, answer: true);
+            _ = new Entry(road, given);
+            road.Boot();
+            road.Step(10);
+        }
+
+        Assert.Equal(["Coin700"], given);
+        Assert.Equal(0, road.Delivered);
+        Assert.Empty(road.Ledger.Purchases);
+    }
+
+    /// <summary>"Please wait..." that nobody sees.</summary>
+    private sealed class NoViews : IViewControllerFactory, IProgressViewController
+    {
+        public IProgressViewController CreateProgressViewController() => this;
+
+        public void ShowView() { }
+
+        public void CloseView() { }
+    }
+
+    /// <summary>The purchase entry over one start of the road, with a registry that writes down what it gives.</summary>
+    private sealed class Entry
+    {
+        private readonly Shop shop;
+        private readonly Road road;
+
+        public Entry(Road road, List<string> given)
+        {
+            this.road = road;
+            var pending = new PersistedPendingIapPurchases();
+            var completed = new CompletedPurchases();
+            var reporter = new CorvaneModules.ShopItemPurchasing.Analytics.AnalyticsReporter(
+                EconomyFixture.Idle<CorvaneModules.Analytics.Interfaces.IAnalytics>()
+            );
+            shop = new Shop(
+                EconomyFixture.Idle<ICoinPurchase>(),
+                new IAPPurchase(road.System.Products, road.System.PurchaseFlowFactory, pending, completed, reporter),
+                completed,
+                pending,
+                road.System.PurchaseSettlement,
+                new Registry(given),
+                EconomyFixture.Idle<IUserSettings>(),
+                reporter,
+                new Fiber()
+            );
+            road.System.DeferredPurchaseNotifier.Register(
+                new DeferredIapPurchases(pending, completed, reporter, shop.DistributeCompletedPurchases)
+            );
+        }
+
+        public void Buy(int coins, string tag) =>
+            shop.Purchase(
+                new PurchaseDTO(
+                    road.Product.Identifier,
+                    [
+                        new()
+                        {
+                            ItemType = "Inventory",
+                            ItemId = "Coin",
+                            Amount = coins,
+                        },
+                    ]
+                ),
+                tag,
+                (bool _) => shop.DistributeCompletedPurchases()
+            );
+
+        private sealed class Registry(List<string> given) : ISupportedGameItemsRegistry
+        {
+            public void RegisterSupportedGameItems(ISupportedGameItems supportedGameItems) { }
+
+            public void GiveItems(List<GameItem> items, PurchaseInfoDto? info) =>
+                given.AddRange(items.Select(item => item.ItemId + item.Amount));
+        }
+    }
+
     [Theory]
     [InlineData(false, PurchaseStatus.Cancelled, typeof(PurchaseCancelledEvent))]
     [InlineData(true, PurchaseStatus.Failed, typeof(PurchaseFailedEvent))]
@@ -141,13 +243,13 @@ public sealed class StoreRoadTests : IDisposable
     /// <summary>One start of the game's purchase road, with an observer that counts what it delivers.</summary>
     private sealed class Road : IDeferredPurchaseObserver, IBillingConfirmation
     {
-        private readonly bool answer;
+        private readonly bool? answer;
         private readonly LocalBilling billing;
 
         public Road(
             EconomyFixture game,
             string folder,
-            bool answer,
+            bool? answer,
             float delay = 0.3f,
             int deliveriesBefore = 0,
             bool refuse = false
@@ -164,7 +266,7 @@ public sealed class StoreRoadTests : IDisposable
                 game.LifeCycle,
                 new ExternalAnalytics(),
                 new SystemInfo(),
-                EconomyFixture.Idle<IViewControllerFactory>(),
+                new NoViews(),
                 parts => PlatformSpecificsFactory.CreateLocalStoreSpecifics(parts, billing, this, out wrapper)
             );
             Wrapper = wrapper!;
@@ -221,7 +323,16 @@ public sealed class StoreRoadTests : IDisposable
             }
         }
 
-        public void Confirm(BillingProduct product, Action<bool> answered) => answered(answer);
+        /// <summary>Whether the store's dialog was shown.</summary>
+        public bool Asked { get; private set; }
+
+        /// <summary>Without an answer the dialog stays open, as it is when the game is killed over it.</summary>
+        public void Confirm(BillingProduct product, Action<bool> answered)
+        {
+            Asked = true;
+            if (answer is { } confirmed)
+                answered(confirmed);
+        }
 
         public bool IsPurchaseRelevantForObserver(PurchaseEventData purchase) => true;
 

@@ -5,7 +5,8 @@ namespace CorvaneModules.InAppPurchase;
 
 public interface IPurchaseFlow
 {
-    IEnumerator DoPurchase(InAppProduct product, EnumeratorResult<IPurchaseResult> result);
+    /// <summary>The store purchase runs under <paramref name="sessionId"/> when one is given, else under a new id.</summary>
+    IEnumerator DoPurchase(InAppProduct product, EnumeratorResult<IPurchaseResult> result, string? sessionId = null);
 }
 
 public interface IPurchaseFlowFactory
@@ -20,7 +21,11 @@ public sealed class PurchaseFlow(IStore store, IViewControllerFactory viewContro
 
     private IProgressViewController? progressView;
 
-    public IEnumerator DoPurchase(InAppProduct product, EnumeratorResult<IPurchaseResult> result)
+    public IEnumerator DoPurchase(
+        InAppProduct product,
+        EnumeratorResult<IPurchaseResult> result,
+        string? sessionId = null
+    )
     {
         if (store.IsSessionActive)
         {
@@ -31,7 +36,7 @@ public sealed class PurchaseFlow(IStore store, IViewControllerFactory viewContro
         shown.ShowView();
         yield return new Fiber.OnExit(shown.CloseView);
         yield return new Fiber.Wait(MIN_AMOUNT_OF_PROGRESS_VIEW_TIME);
-        yield return store.Purchase(product, result);
+        yield return store.Purchase(product, result, sessionId);
     }
 }
 

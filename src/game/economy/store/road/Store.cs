@@ -10,7 +10,9 @@ public interface IStore
     event Action<SucceededPurchase> PurchaseSucceededEvent;
     bool IsSessionActive { get; }
     IUser User { get; }
-    IEnumerator Purchase(InAppProduct product, EnumeratorResult<IPurchaseResult> result);
+
+    /// <summary>The purchase runs under <paramref name="sessionId"/> when one is given, else under a new id.</summary>
+    IEnumerator Purchase(InAppProduct product, EnumeratorResult<IPurchaseResult> result, string? sessionId = null);
     IEnumerator UpdateStoreProducts(EnumeratorResult<IResult> result);
 }
 
@@ -44,14 +46,18 @@ public sealed class Store(
     public bool IsSessionActive => session is not null;
     public IUser User => user;
 
-    public IEnumerator Purchase(InAppProduct product, EnumeratorResult<IPurchaseResult> result)
+    public IEnumerator Purchase(
+        InAppProduct product,
+        EnumeratorResult<IPurchaseResult> result,
+        string? sessionId = null
+    )
     {
         if (session is not null)
         {
             result.value = PurchaseResult.Failure(PurchaseStatus.AnotherPurchaseInProgress, InProgressError);
             yield break;
         }
-        var current = session = new PurchaseSession(product);
+        var current = session = new PurchaseSession(product, sessionId);
         activeSessionId.Set(current.Id);
         yield return new Fiber.OnExit(() =>
         {
