@@ -42,6 +42,12 @@ public sealed class LocalBillingOptions
     /// <summary>False: every request fails as if the store could not be reached.</summary>
     public bool Reachable { get; set; } = true;
 
+    /// <summary>Whether the machine is online; a store cannot be reached without the network either.</summary>
+    public Func<bool> NetworkUp { get; set; } = () => true;
+
+    /// <summary>Whether a request reaches the store now.</summary>
+    public bool CanReach => Reachable && NetworkUp();
+
     /// <summary>Seconds before an answer arrives.</summary>
     public float AnswerDelay { get; set; } = 0.3f;
 

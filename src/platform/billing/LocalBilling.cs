@@ -36,7 +36,7 @@ public sealed class LocalBilling(LocalBillingLedger ledger, LocalBillingOptions 
         (catalogue, confirmation) = (products, dialog);
         Answer(() =>
         {
-            if (options.Reachable)
+            if (options.CanReach)
                 BillingSupported?.Invoke();
             else
                 BillingNotSupported?.Invoke(UnreachableError);
@@ -46,7 +46,7 @@ public sealed class LocalBilling(LocalBillingLedger ledger, LocalBillingOptions 
     public void QueryInventory(IReadOnlyList<string> productIds) =>
         Answer(() =>
         {
-            if (!options.Reachable)
+            if (!options.CanReach)
                 QueryInventoryFailed?.Invoke(UnreachableError);
             else
                 QueryInventorySucceeded?.Invoke(
@@ -59,7 +59,7 @@ public sealed class LocalBilling(LocalBillingLedger ledger, LocalBillingOptions 
     public void PurchaseProduct(string productId, string developerPayload)
     {
         var product = catalogue.FirstOrDefault(candidate => candidate.ProductId == productId);
-        if (!options.Reachable || product is null || confirmation is null)
+        if (!options.CanReach || product is null || confirmation is null)
         {
             Answer(() => PurchaseFailed?.Invoke(product is null ? $"Unknown product {productId}." : UnreachableError));
             return;
@@ -70,7 +70,7 @@ public sealed class LocalBilling(LocalBillingLedger ledger, LocalBillingOptions 
             {
                 if (!confirmed)
                     Answer(() => PurchaseFailed?.Invoke(CancelledError));
-                else if (options.FailPurchases || !options.Reachable)
+                else if (options.FailPurchases || !options.CanReach)
                     Answer(() => PurchaseFailed?.Invoke("response: 6:The store refused the payment."));
                 else
                 {
@@ -84,7 +84,7 @@ public sealed class LocalBilling(LocalBillingLedger ledger, LocalBillingOptions 
     public void ConsumeProduct(string productId) =>
         Answer(() =>
         {
-            if (!options.Reachable)
+            if (!options.CanReach)
                 ConsumePurchaseFailed?.Invoke(UnreachableError);
             else if (ledger.Consume(productId) is { } consumed)
                 ConsumePurchaseSucceeded?.Invoke(consumed);

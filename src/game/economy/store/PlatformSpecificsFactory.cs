@@ -32,6 +32,7 @@ public static class PlatformSpecificsFactory
         if (Environment.GetEnvironmentVariable(StoreVariable) == "development")
             return CreateDevelopmentSpecifics(parts.Logger, parts.Products);
         var options = LocalStoreCommandHandler.Options = LocalBillingOptions.FromEnvironment();
+        options.NetworkUp = () => Application.Reachability != Reachability.None;
         var billing = new LocalBilling(
             new LocalBillingLedger(Path.Combine(Application.PersistentDataPath, LedgerFolder)),
             options

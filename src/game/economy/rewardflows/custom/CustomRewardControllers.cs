@@ -105,6 +105,7 @@ public sealed class CustomRewardGiftController(CustomRewardParts parts, IDoubleU
         yield return new Fiber.OnExit(() =>
         {
             doubleUpPurchaser.OnSuccessfulPurchase -= DoubleUpPurchased;
+            doubleUpPurchaser.OnPurchaseNotMade -= DoubleUpNotPurchased;
             TearDown(currentView);
         });
         SetUp(view);
@@ -120,6 +121,7 @@ public sealed class CustomRewardGiftController(CustomRewardParts parts, IDoubleU
         if (currentDoubleUpView is { } offer)
             yield return offer.CloseView();
         doubleUpPurchaser.OnSuccessfulPurchase -= DoubleUpPurchased;
+        doubleUpPurchaser.OnPurchaseNotMade -= DoubleUpNotPurchased;
         if (!isDoubleUpPurchased)
             yield break;
         data.CanDoubledUp = false;
@@ -162,6 +164,16 @@ public sealed class CustomRewardGiftController(CustomRewardParts parts, IDoubleU
             doubleUpPurchaser.DoPurchase(rewards);
         };
         doubleUpPurchaser.OnSuccessfulPurchase += DoubleUpPurchased;
+        doubleUpPurchaser.OnPurchaseNotMade += DoubleUpNotPurchased;
+    }
+
+    // The offer stays for another try or a decline; the counters, held since the tap, show the wallet again, and a
+    // store that could not be reached is said so, in the coin shop's words.
+    private void DoubleUpNotPurchased(bool storeFailed)
+    {
+        parts.VisualInventory.UnpauseUpdates();
+        if (storeFailed)
+            parts.ViewFactory.ShowStoreError();
     }
 
     private void DoubleUpPurchased()

@@ -7,6 +7,9 @@ public interface IViewFactory
 {
     IBasicRewardView CreateBaseRewardView(bool shouldBlockOtherViews);
     IDoubleUpRewardOfferView CreateDoubleUpRewardOfferView(bool shouldBlockOtherViews);
+
+    /// <summary>The coin shop's own word that the store cannot be reached, over whatever is shown.</summary>
+    void ShowStoreError();
 }
 
 /// <summary>Creates the views of the game's reward flows and shows them at once.</summary>
@@ -26,5 +29,12 @@ public sealed class ViewFactory(IAssetModel assets, IUIViewManager viewManager) 
         view.BlockOtherViews = shouldBlockOtherViews;
         viewManager.ShowViewInstance(view);
         return view;
+    }
+
+    public void ShowStoreError()
+    {
+        var error = new CorvaneModules.GameCore.Shop.AssetModel().CreateShopViewError();
+        viewManager.ShowViewInstance(error);
+        error.Initialize();
     }
 }

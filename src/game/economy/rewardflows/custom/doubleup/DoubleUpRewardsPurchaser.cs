@@ -8,6 +8,10 @@ namespace Moravel.CustomRewardFlows;
 public interface IDoubleUpRewardsPurchaser
 {
     event Action OnSuccessfulPurchase;
+
+    /// <summary>The purchase was not made; true when the store failed it rather than the player declining.</summary>
+    event Action<bool> OnPurchaseNotMade;
+
     void DoPurchase(List<ItemAmount> rewards);
     string GetPrice();
 }
@@ -19,6 +23,7 @@ public sealed class DoubleUpRewardsPurchaser(IShop shop, IProducts products) : I
     public string AnalyticsTag => "DoubleUp";
 
     public event Action OnSuccessfulPurchase = delegate { };
+    public event Action<bool> OnPurchaseNotMade = delegate { };
 
     public string GetPrice() => products.GetProductFromIdentifier(FullProductId(DoubleUpIAPID))?.FormattedPrice ?? "";
 
@@ -32,16 +37,21 @@ public sealed class DoubleUpRewardsPurchaser(IShop shop, IProducts products) : I
                 Amount = reward.Amount,
             })
             .ToList();
+        var storeFailed = false;
         shop.Purchase(
             new PurchaseDTO(FullProductId(DoubleUpIAPID), items),
             AnalyticsTag,
             succeeded =>
             {
                 if (!succeeded)
+                {
+                    OnPurchaseNotMade(storeFailed);
                     return;
+                }
                 shop.DistributeCompletedPurchases();
                 OnSuccessfulPurchase();
-            }
+            },
+            () => storeFailed = true
         );
     }
 
