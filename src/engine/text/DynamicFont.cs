@@ -24,6 +24,9 @@ public sealed class DynamicFont : Asset
 
     public DynamicFont(string name, byte[] fontFile) => (Name, this.fontFile) = (name, fontFile);
 
+    /// <summary>A font over a typeface that is open already.</summary>
+    public DynamicFont(string name, ITypeface typeface) => (Name, this.typeface) = (name, typeface);
+
     // For loading from built content.
     private DynamicFont() { }
 
@@ -56,7 +59,7 @@ public sealed class DynamicFont : Asset
             TryGetGlyph(rune.Value, size, out _);
     }
 
-    /// <summary>Draws the character if it is not in the texture yet. False for control characters and missing ones.</summary>
+    /// <summary>Draws the character if it is not in the texture yet; one that no font has is a box. False for control characters and invisible ones.</summary>
     /// <remarks>A thickness grows the shape by so many pixels on every side, for an outline.</remarks>
     public bool TryGetGlyph(int codePoint, int size, out Glyph glyph, float thickness = 0)
     {
@@ -71,8 +74,12 @@ public sealed class DynamicFont : Asset
 
     private Entry? Add(Key key)
     {
-        var isPrintable = Rune.TryCreate(key.CodePoint, out var rune) && !Rune.IsControl(rune);
-        if (!isPrintable || Typeface.Draw(key.CodePoint, key.Size, key.Thickness) is not { } picture)
+        if (!Rune.TryCreate(key.CodePoint, out var rune) || Rune.IsControl(rune))
+            return entries[key] = null;
+        var picture =
+            Typeface.Draw(key.CodePoint, key.Size, key.Thickness)
+            ?? (MissingCharacter.ShowsAsBox(rune) ? MissingCharacter.Draw(key.Size, key.Thickness) : null);
+        if (picture is null)
             return entries[key] = null;
         if (TryPlace(picture, key.Size) is { } entry)
             return entries[key] = entry;

@@ -29,4 +29,40 @@ public sealed class DynamicFontTests
             places.Add(place);
         }
     }
+
+    [Theory]
+    [InlineData('\u0e01', true)]
+    [InlineData('\u0378', true)]
+    [InlineData('\u200d', false)]
+    [InlineData('\ufe0f', false)]
+    [InlineData('\u00a0', false)]
+    [InlineData('\ue001', false)]
+    public void ACharacterThatNoFontHasIsABoxUnlessItIsInvisible(char missing, bool boxed)
+    {
+        var font = new DynamicFont("Latin", new OnlyTheLetterA());
+        Assert.True(font.TryGetGlyph('A', 40, out var letter));
+        Assert.Equal(boxed, font.TryGetGlyph(missing, 40, out var box));
+        if (!boxed)
+            return;
+        Assert.InRange(box.Advance, 10, letter.Advance * 2);
+        Assert.True(box.Max.Y > 20 && box.Min.Y >= 0);
+
+        // Hollow: its edge is drawn and its middle is not; an outline grows it on every side.
+        var place = Rect.FromMinMax(box.UvMin * font.Texture.Size, box.UvMax * font.Texture.Size);
+        Assert.Equal(255, font.Texture.GetPixel((int)place.X + 1, (int)place.Center.Y).A);
+        Assert.Equal(0, font.Texture.GetPixel((int)place.Center.X, (int)place.Center.Y).A);
+        Assert.True(font.TryGetGlyph(missing, 40, out var thick, thickness: 3));
+        Assert.Equal(box.Max - box.Min + new Vector2(6), thick.Max - thick.Min);
+    }
+
+    private sealed class OnlyTheLetterA : ITypeface
+    {
+        private readonly BlockTypeface blocks = new();
+
+        public float Ascent => blocks.Ascent;
+        public float LineHeight => blocks.LineHeight;
+
+        public GlyphPicture? Draw(int codePoint, int size, float thickness = 0) =>
+            codePoint == 'A' ? blocks.Draw(codePoint, size, thickness) : null;
+    }
 }
