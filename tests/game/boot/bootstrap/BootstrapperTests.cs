@@ -2,8 +2,15 @@ using System.Reflection;
 using CorvaneModules.Bootstrapping;
 using CorvaneModules.Foundation;
 using CorvaneModules.Foundation.Bootstrapping.CodeGeneration;
+using CorvaneModules.Placements;
+using CorvaneModules.RuntimeTools;
+using CorvaneModules.UserSettings;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
+using Moravel.Booting;
+using Orvelind.Engine;
+using Orvelind.Testing;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
 
@@ -66,6 +73,56 @@ public sealed class BootstrapperTests
         Assert.Equivalent(expected.Values, generated.Values, strict: true);
         Assert.Same(generated.GetBuildResult<Wallet>(), generated.GetBuildResult<Shop>().Wallet);
         Assert.Equal([0, 0.5f, 1], progress);
+    }
+
+    [Fact]
+    public void TheGamesOwnBuilderListBuildsAutomaticallyAndFromItsGeneratedSourceAndNamesWhatIsMissingWithoutOne()
+    {
+        using var folder = new ScratchFolder();
+        StartAsANewProcess();
+        BuiltContent.Mount();
+        using var profile = Orvelind.Engine.Storage.Profile.Open(folder.Path);
+
+        var added = GameObjects();
+        var results = Bootstrapper([.. SystemBuilders.All], added).Boot(null);
+        Assert.IsType<UserSettingsManager>(results.GetBuildResult<IUserSettings>());
+        Assert.NotNull(results.GetBuildResult<IPlacementRunnableRegistry>());
+
+        StartAsANewProcess();
+        added = GameObjects();
+        var order = new BootOrderResolver(new SystemBuilderRepository([.. SystemBuilders.All])).GetBootOrder(added);
+        Assert.Equal(SystemBuilders.All.Count, order.Count);
+        var generated = Compile(new BootGenerator().Generate(order, [.. added])).Boot([.. added], null!);
+        Assert.Equal(results.Keys.Except(added.Select(each => each.GetType())), generated.Keys);
+
+        StartAsANewProcess();
+        var withoutSettings = SystemBuilders.All.Where(type => type != typeof(UserSettingsSystemBuilder));
+        var report = Assert
+            .Throws<BootstrapException>(() => Bootstrapper([.. withoutSettings], GameObjects()).Boot(null))
+            .Message;
+        Assert.StartsWith("Failed booting.", report);
+        Assert.Contains($"\t{typeof(IUserSettings).FullName}{Environment.NewLine}", report);
+    }
+
+    /// <summary>Forgets what an earlier start made, as the host and the set-up do before the builders run.</summary>
+    private static void StartAsANewProcess()
+    {
+        SceneLoop.Reset();
+        RunAtStartupAttribute.RunAll(
+            typeof(SceneLoop).Assembly,
+            typeof(SingleInstanceRuntimeInitializer).Assembly,
+            Assembly.Load("Orvelind.Platform"),
+            typeof(Boot).Assembly
+        );
+        // The set-up forgets it before every boot.
+        CorvaneModules.FeatureManager.FeatureManager.ResetInstance();
+    }
+
+    /// <summary>What the game's boot object adds before its builders run.</summary>
+    private static object[] GameObjects()
+    {
+        var boot = new SceneObject("Boot").Add<Boot>();
+        return [.. boot.GetDefaultObjects(), .. boot.GetInitializationObjects()];
     }
 
     [Fact]
