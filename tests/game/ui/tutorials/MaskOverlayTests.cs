@@ -18,6 +18,28 @@ public sealed class MaskOverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_step_content_view_stays_fitted_as_its_step_view_when_the_window_changes()
+    {
+        // Opened on a wide window, the step view is wider than it was made.
+        Screen.Resize(1280, 720);
+        var step = screen.Open(ViewFixture.Blank<UIView>("Step"));
+        var content = new CorvaneModules.ViewTutorials.TutorialStepContentOverlay(
+            new CorvaneModules.ViewTutorials.TutorialViewQuery(screen.Views)
+        );
+        var shown = (UIView)content.CreateOverlay(step);
+        screen.Wait();
+
+        foreach (var (width, height) in new[] { (540, 960), (768, 1024), (1280, 720) })
+        {
+            Screen.Resize(width, height);
+            screen.Wait(0.1f);
+            Assert.Equal(step.GetElementSize(), shown.GetElementSize());
+            Assert.Equal(step.ViewCamera!.OrthographicSize, shown.ViewCamera!.OrthographicSize, 3);
+        }
+        content.MaskOverlay.Destroy();
+    }
+
+    [Fact]
     public void Stays_shown_while_any_user_wants_it_and_fades_out_after_the_last()
     {
         overlay.Enable("a");

@@ -55,7 +55,8 @@ public sealed class TutorialStepContentOverlay(ITutorialViewQuery tutorialViewQu
 
         var template = new SceneObject(OverlayViewName);
         var element = template.Add<UIElement>();
-        var view = template.Add<UIView>();
+        var view = template.Add<TutorialOverlayView>();
+        view.fittedLike = stepView as UIView;
         view.BlockOtherViews = false;
         view.UseDefaultViewAnimator = false;
         element.Size = stepView.OriginalSize;
@@ -108,4 +109,16 @@ public sealed class TutorialStepContentOverlay(ITutorialViewQuery tutorialViewQu
     private static bool Approximately(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
 
     private static bool Approximately(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-10f;
+}
+
+/// <summary>The view that holds a step's content, fitted to the screen exactly as the step view below it is.</summary>
+public sealed class TutorialOverlayView : UIView
+{
+    public UIView? fittedLike;
+
+    // Its own size is the step view's at the time it was made, whose shape suits no other window.
+    public override Vector2 CalculateViewSizeForScreen(Vector2 screenSize) =>
+        fittedLike.IsAlive()
+            ? fittedLike.CalculateViewSizeForScreen(screenSize)
+            : base.CalculateViewSizeForScreen(screenSize);
 }
