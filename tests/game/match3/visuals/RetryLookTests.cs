@@ -42,4 +42,32 @@ public sealed class RetryLookTests
         }
         board.AssertMatchesRules();
     }
+
+    [Fact]
+    public void AHosesTapReelsInAtItsOwnPaceAfterEveryRetry()
+    {
+        BuiltContent.Mount();
+        var tangledHose = LevelIndex.LoadAll().Single(listed => listed.Label == "39").Level;
+        using var board = new ShownBoard(tangledHose);
+        board.WaitForRest();
+        var paces = TapPaces(board);
+        Assert.NotEmpty(paces);
+        for (var retry = 0; retry < 2; retry++)
+        {
+            board.Stand.Restart();
+            board.WaitForRest();
+            Assert.Equal(paces, TapPaces(board));
+        }
+    }
+
+    private static List<float> TapPaces(ShownBoard board) =>
+        [
+            .. board
+                .Board.VisualWorld.Entities.Select(entity => entity.GetComponent<Renderable>()?.SceneObject)
+                .Where(look => look?.Get<VisualRetractableBlocker>() is not null)
+                .SelectMany(look => look!.GetAllInChildren<Orvelind.Engine.Animation.SkeletonPlayer>())
+                .Where(tap => tap.SceneObject.ActiveInHierarchy)
+                .Select(tap => tap.TimeScale)
+                .Order(),
+        ];
 }
