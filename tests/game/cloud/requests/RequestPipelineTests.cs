@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.CorvaneLogging;
 using CorvaneModules.Foundation;
 using CorvaneModules.JSON;
 using CorvaneModules.Requests;
@@ -61,21 +62,58 @@ public sealed class RequestPipelineTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"returnCode":1}""", 200, 1)]
-    [InlineData("""{"returnCode":-77}""", 200, -77)]
-    [InlineData("""{"returnCode":"oops"}""", 200, -1)]
-    [InlineData("""{"returnCode":0,"time":{}}""", 200, -1)]
-    [InlineData("{}", 200, -1)]
-    [InlineData("""{"returnCode":0""", 200, -1)]
-    [InlineData("", 200, -1)]
-    [InlineData(Success, 503, -10000)]
-    public void EveryReplyBecomesAReturnCode(string reply, int status, int code)
+    [InlineData("""{"returnCode":1}""", 200, 1, null)]
+    [InlineData("""{"returnCode":-77}""", 200, -77, "Error")]
+    [InlineData("""{"returnCode":"oops"}""", 200, -1, "Error")]
+    [InlineData("""{"returnCode":0,"time":{}}""", 200, -1, "Error")]
+    [InlineData("{}", 200, -1, "Error")]
+    [InlineData("""{"returnCode":0""", 200, -1, "Error")]
+    [InlineData("", 200, -1, "Error")]
+    [InlineData("""{"returnCode":-8}""", 200, -8, "Warning")]
+    [InlineData(Success, 503, -10000, "Warning")]
+    public void EveryReplyBecomesAReturnCode(string reply, int status, int code, string? logged)
     {
-        var request = Send();
-        Answer(0, reply, status);
+        var lines = new List<string>();
+        var log = new LineTransport(lines.Add, Level.Warning);
+        CorvaneModules.CorvaneLogger.Log.AddTransport(log);
+        try
+        {
+            var request = Send();
+            Answer(0, reply, status);
 
-        Assert.Equal((ReturnCode)code, request.GetResponse().GetReturnCode());
-        Assert.Equal(code >= 0, request.GetResponse().WasSuccessful());
+            Assert.Equal((ReturnCode)code, request.GetResponse().GetReturnCode());
+            Assert.Equal(code >= 0, request.GetResponse().WasSuccessful());
+            // A service out of reach is the player's network, not a fault of the game or the service.
+            Assert.Equal(
+                logged is null ? [] : [$"[{logged}] CorvaneCloud"],
+                lines.Select(line => line[..line.IndexOf(':')]).ToList()
+            );
+        }
+        finally
+        {
+            CorvaneModules.CorvaneLogger.Log.RemoveTransport(log);
+        }
+    }
+
+    [Fact]
+    public void AServiceOutOfReachIsAWarning()
+    {
+        var lines = new List<string>();
+        var log = new LineTransport(lines.Add, Level.Warning);
+        CorvaneModules.CorvaneLogger.Log.AddTransport(log);
+        try
+        {
+            var request = Send();
+            BackgroundWork.Run(() => network.Calls[0].Reply.SetException(new HttpRequestException("Cannot connect")));
+            Step();
+
+            Assert.Equal(ReturnCode.ClientConnectionError, request.GetResponse().GetReturnCode());
+            Assert.StartsWith("[Warning] CorvaneCloud: /", Assert.Single(lines));
+        }
+        finally
+        {
+            CorvaneModules.CorvaneLogger.Log.RemoveTransport(log);
+        }
     }
 
     [Fact]

@@ -65,6 +65,8 @@ public sealed class DeveloperConsoleView : Component
     {
         instance = this;
         panel.SetActive(false);
+        // Many commands end later, after a dialog or a request; their outcome belongs under the line that ran them.
+        BaseCommandHandler.Logged += Show;
     }
 
     protected override void OnUpdate()
@@ -92,6 +94,7 @@ public sealed class DeveloperConsoleView : Component
 
     protected override void OnDestroy()
     {
+        BaseCommandHandler.Logged -= Show;
         if (instance == this)
             instance = null;
     }
@@ -101,8 +104,14 @@ public sealed class DeveloperConsoleView : Component
         if (line.Trim().Length == 0)
             return;
         lines.Add("> " + line.Trim());
-        lines.Add(DeveloperConsole.Run(line));
+        Show(DeveloperConsole.Run(line));
+    }
+
+    private void Show(string outcome)
+    {
+        lines.Add(outcome);
         lines.RemoveRange(0, Math.Max(0, lines.Count - KeptLines));
+        Refresh();
     }
 
     private void Refresh()

@@ -43,7 +43,9 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
             Log.Info(Category.CorvaneCloud, Message);
         // A write made against an older version: the reply carries the latest copy, which the caller merges before
         // writing again. Another installation of the account got there first; nothing has gone wrong.
-        else if (code == ReturnCode.NotLatestVersion)
+        // No reply at all: the player's network or a service out of reach, which the callers already live with
+        // (they keep what they have and try again later). A start without a connection is not a fault.
+        else if (code is ReturnCode.NotLatestVersion or ReturnCode.ClientConnectionError)
             Log.Warning(Category.CorvaneCloud, Message);
         else if (!response.WasSuccessful())
             Log.Error(Category.CorvaneCloud, Message);
