@@ -4,16 +4,26 @@ using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Placements;
 using CorvaneModules.PushNotifications;
 using Moravel.Map;
+using Moravel.Pending;
 using Moravel.Wardrobes;
 
 namespace Moravel.Booting;
 
 internal sealed partial class BootLoad
 {
+    /// <summary>What the location hub asks of the themed story events.</summary>
+    private PendingThemedStoryHubServices themedStories = null!;
+
+    /// <summary>The themed story event's setups, for the chapter limit's reason.</summary>
+    private PendingThemedStorylineSetups themedStorylineSetups = null!;
+
     /// <summary>Stage 12: what happens when the map comes to rest.</summary>
     private void LoadMapHooks()
     {
-        // >> the themed story event and its companions
+        // >> the beginners luck and the attempts tournaments
+        // >> the themed story event: ThemedStoryEventSystemBuilder, with its setups and the hub's services
+        themedStories = new PendingThemedStoryHubServices();
+        themedStorylineSetups = new PendingThemedStorylineSetups();
 
         // No themed story is under way until the themed story events exist.
         Result<IPushNotification>()

@@ -87,10 +87,7 @@ internal sealed partial class BootLoad
         ).Build();
 
         new PendingPremiumPropUnlocker().UnlockPreviouslyPurchasedProps(); // >> PremiumPropUnlocker over the themed story's offers
-        _ = new ThemedChapterLimitReasonLabelController(
-            new PendingThemedStorylineSetups(), // >> the themed story event's setups
-            Story.StorylineProgressionCollection
-        );
+        _ = new ThemedChapterLimitReasonLabelController(themedStorylineSetups, Story.StorylineProgressionCollection);
 
         CommonRewardFlows = CommonRewardFlowsSystemBuilder.Build(
             Result<IVisualInventory>(),
@@ -151,7 +148,6 @@ internal sealed partial class BootLoad
     /// <summary>The location hub over the story and the tasks hub's list; the themed stories are not there yet.</summary>
     private void LoadLocationHub()
     {
-        var themedStories = new PendingThemedStoryHubServices(); // >> the themed story event's services
         LocationHub = LocationHubSystemBuilder.Build(
             Result<IUIController>(),
             BrowseTasks.StoryRewardsFactory,
