@@ -68,6 +68,29 @@ public sealed class BoardPlaybackTests
     }
 
     [Fact]
+    public void PiecesDropThroughATrellisBehindItsSlatsWhichGiveAsTheyPass()
+    {
+        using var board = new ShownBoard("g y b / Trellis g y / b y g / r r b");
+        board.WaitForRest();
+        var trellis = board.VisualAt(0, 2, "Trellis").Require<Transform2d>();
+        var slats = board.LookAt(0, 2, "Trellis").GetInChildren<Orvelind.Engine.Animation.SkeletonPlayer>()!;
+        var dropping = board.VisualAt(0, 3).Require<Transform2d>();
+        board.Tap(0, 0);
+        var (behind, gave) = (false, false);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            board.Wait(ShownBoard.FrameSeconds);
+            if (dropping.Position.Y is > 150 and < 250)
+                behind |= dropping.Depth > trellis.Depth;
+            gave |= slats.Tracks.Current(0)?.Animation.Name == "drop";
+        }
+        Assert.True(behind, "The piece did not pass behind the trellis.");
+        Assert.True(gave, "The trellis did not give as the piece passed.");
+        Assert.Equal("idle", slats.Tracks.Current(0)?.Animation.Name);
+        board.AssertMatchesRules();
+    }
+
+    [Fact]
     public void AMergeFliesTogetherBeforeItsPowerAppears()
     {
         using var board = new ShownBoard("r r r r r");
