@@ -16,6 +16,7 @@ public sealed class DeliveryTests : DeliveryRig, IManagedAssetBundleHandler
         ("map/served/Pond+night.assetbundle/Note.txt", "pond"),
         ("story/served/streamed/Letters/First.txt", "whole letter"),
         ("story/Letters/First.txt", "stand-in"),
+        ("story/Letters/Kept.txt", "built in"),
         ("loading/listed/ScreensRose.assetbundle/Motto.txt", "rose"),
         ("loading/listed/ScreensLily.assetbundle/Motto.txt", "lily"),
     ];
@@ -95,6 +96,29 @@ public sealed class DeliveryTests : DeliveryRig, IManagedAssetBundleHandler
         var error = new EnumeratorResult<string?>();
         Game.Run(controller.Download("Letters/Lost", false, error, null));
         Assert.NotEmpty(error.value!);
+    }
+
+    [Fact]
+    public void NewBundleListsGiveBackTheBuiltInCopyUntilTheDownloadIsInAgain()
+    {
+        Publish("1", Files);
+        Start("1");
+        var prerequisites = new PrerequisitesSystemBuilder(Analytics, new(TimeSpan.MaxValue)).Build().Prerequisites;
+        var controller = StreamingAssetsSystemBuilder
+            .Build(Automatic.RequestFactory, Automatic.UrlDatabaseRegistry, Automatic.ExistenceQuerier, prerequisites)
+            .DownloadController;
+        // A character's model that is in the game and in no bundle, and a letter that is also served.
+        StreamingAsset kept = new("Letters/Kept"),
+            letter = new("Letters/First");
+        kept.Load();
+        letter.Load();
+        Game.WaitUntil(() => letter.GetAsset<TextAsset>()!.Text == "whole letter");
+
+        controller.ReloadAllAssets();
+
+        Assert.Equal("built in", kept.GetAsset<TextAsset>()?.Text);
+        Game.WaitUntil(() => letter.GetAsset<TextAsset>()?.Text == "whole letter");
+        Assert.Equal("built in", kept.GetAsset<TextAsset>()?.Text);
     }
 
     [Fact]

@@ -44,8 +44,7 @@ public sealed class DownloadingAsset(
     public void Load(Action onAssetChanged)
     {
         listeners += onAssetChanged;
-        if (loadedAssetbundle == null && Asset == null)
-            Asset = Resources.Load<EngineObject>(assetIdentifier.Id);
+        ShowBuiltInCopy();
         StartDownload();
     }
 
@@ -59,8 +58,11 @@ public sealed class DownloadingAsset(
     public void Reload()
     {
         UnloadAsset();
-        if (listeners != null)
-            StartDownload();
+        if (listeners == null)
+            return;
+        // As at the first load; an asset that is in no bundle would otherwise be gone for good.
+        ShowBuiltInCopy();
+        StartDownload();
     }
 
     public IEnumerator Download(EnumeratorResult<string?> error, Action<float>? onProgress)
@@ -73,6 +75,12 @@ public sealed class DownloadingAsset(
         }
         onProgress?.Invoke(1);
         error.value = lastError;
+    }
+
+    private void ShowBuiltInCopy()
+    {
+        if (loadedAssetbundle == null && Asset == null)
+            Asset = Resources.Load<EngineObject>(assetIdentifier.Id);
     }
 
     private void StartDownload()
