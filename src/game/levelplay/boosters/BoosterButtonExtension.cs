@@ -49,6 +49,9 @@ public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
     private bool flashing;
     private Vector2 initialSize;
     private Vector3 initialScale = Vector3.One;
+
+    // The drawing's scale between flashes: the first one, fitted to the element's size.
+    private Vector3 restScale = Vector3.One;
     private UIElement? uiElement;
 
     public bool IsFlashing => flashing;
@@ -96,7 +99,7 @@ public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
         if (uiElement is null || initialSize.X <= 0 || initialSize.Y <= 0)
             return;
         var size = uiElement.Size;
-        animationsPivot.LocalScale = new Vector3(
+        animationsPivot.LocalScale = restScale = new Vector3(
             initialScale.X * size.X / initialSize.X,
             initialScale.Y * size.Y / initialSize.Y,
             0
@@ -107,7 +110,7 @@ public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
     {
         uiElement = Get<UIElement>();
         initialSize = uiElement?.Size ?? Vector2.Zero;
-        initialScale = animationsPivot.LocalScale;
+        initialScale = restScale = animationsPivot.LocalScale;
     }
 
     protected override void OnDestroy() => fiber?.Terminate();
@@ -135,7 +138,13 @@ public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
 
     private IEnumerator FlashLoop()
     {
-        yield return new Fiber.OnExit(PlayIdle);
+        // Cut short in the middle of a pulse, the drawing goes back to its size.
+        yield return new Fiber.OnExit(() =>
+        {
+            if (animationsPivot.SceneObject.IsAlive())
+                animationsPivot.LocalScale = restScale;
+            PlayIdle();
+        });
         while (flashing)
         {
             flashGlow?.SetActive(true);
@@ -143,14 +152,10 @@ public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
             for (var time = 0f; time < FlashSeconds; time += Time.Delta)
             {
                 var pulse = 1 + 0.12f * MathF.Sin(MathF.PI * time / FlashSeconds);
-                animationsPivot.LocalScale = new Vector3(
-                    initialScale.X * pulse,
-                    initialScale.Y * pulse,
-                    initialScale.Z
-                );
+                animationsPivot.LocalScale = new Vector3(restScale.X * pulse, restScale.Y * pulse, restScale.Z);
                 yield return null;
             }
-            animationsPivot.LocalScale = initialScale;
+            animationsPivot.LocalScale = restScale;
             PlayIdle();
             yield return FiberHelper.Wait(flashIntervals);
         }

@@ -178,6 +178,26 @@ public sealed class BoosterTests
         element.Size = new Vector2(150, 120);
         extension.UIElementSizeChanged();
         Assert.Equal(new Vector3(1.5f, 1.2f, 0), pivot.Transform.LocalScale);
+
+        // A hint's flash pulses the fitted drawing and leaves it fitted, whether a pulse ends or is cut short.
+        Set(extension, "triggersFlash", true);
+        Set(extension, "flashedBooster", (InventoryItem)"BoosterClearSingle");
+        Set(extension, "movesLeftToTriggerFlash", 3);
+        Set(extension, "goalsLeftToTriggerFlash", 99);
+        extension.StartListen(Trowel);
+        extension.MovesChanged(new() { MovesLeft = 2, MovesUsed = 10 });
+        extension.GoalsChanged(new() { GoalsAmountLeft = 4 });
+        Assert.True(extension.IsFlashing);
+        SceneLoop.Step(0.3f);
+        Assert.True(pivot.Transform.LocalScale.X > 1.5f);
+        for (var frame = 0; frame < 40; frame++)
+            SceneLoop.Step(1f / 60);
+        Assert.Equal(new Vector3(1.5f, 1.2f, 0), pivot.Transform.LocalScale);
+        SceneLoop.Step(3);
+        SceneLoop.Step(0.3f);
+        extension.MovesChanged(new() { MovesLeft = 9, MovesUsed = 10 });
+        Assert.False(extension.IsFlashing);
+        Assert.Equal(new Vector3(1.5f, 1.2f, 0), pivot.Transform.LocalScale);
     }
 
     private (BoosterRunner Runner, FakeGame Game) StartGame()
