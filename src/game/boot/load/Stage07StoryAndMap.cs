@@ -75,6 +75,9 @@ internal sealed partial class BootLoad
     private IBonusLevelsManager bonusLevels = null!;
     private ILevelAttemptsTracker levelAttemptsTracker = null!;
 
+    /// <summary>Whether a win gives two stars, which the star button waits out.</summary>
+    private PendingDoubleStars doubleStars = null!;
+
     private StreamingAssetsSystem StreamingAssets { get; set; } = null!;
     private PropsSystem Props { get; set; } = null!;
     private WardrobeSystem Wardrobe { get; set; } = null!;
@@ -178,7 +181,8 @@ internal sealed partial class BootLoad
             Result<IUserSettings>()
         );
 
-        // >> double stars; levelStarsRewards gives one star until they are injected
+        doubleStars = new PendingDoubleStars(); // >> DoubleStarsSystemBuilder, with its levelStarsRewards and activation
+        levelStarsRewards.InjectDoubleStarsRewards(doubleStars);
 
         levelAttemptsTracker = new LevelAttemptTrackingSystemBuilder(
             playFlowEvents,

@@ -49,8 +49,9 @@ internal sealed partial class BootLoad
             LocationHub.BrowseTasksFlowLauncher,
             mainLevels.MainLevelsManager,
             Story.StorylineProgressionCollection.GetMainStorylineProgression,
-            Result<IAnalytics>()
-        // >> double stars and the end-of-content tournament, once they are built
+            Result<IAnalytics>(),
+            doubleStars.IsActive
+        // >> the end-of-content tournament's map view helper, once it is built
         );
 
         _ = new TasksButtonVisualsController(
