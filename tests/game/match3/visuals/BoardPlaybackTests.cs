@@ -91,6 +91,38 @@ public sealed class BoardPlaybackTests
     }
 
     [Fact]
+    public void ATulipShowsOpenExactlyWhileItCanBePicked()
+    {
+        BuiltContent.Mount();
+        var shyTulips = LevelIndex.LoadAll().Single(listed => listed.Label == "59").Level;
+        using var board = new ShownBoard(shyTulips);
+        for (var turn = 0; turn < 5; turn++)
+        {
+            board.WaitForRest();
+            var tulips = board
+                .Board.LogicWorld.Entities.Where(piece =>
+                    piece.HasComponent<SwitchCollectable>() && piece.HasComponent<BoardPosition>()
+                )
+                .ToList();
+            Assert.NotEmpty(tulips);
+            Assert.Contains(tulips, tulip => !tulip.Require<DamageBlocker>().IsBlockingDamage);
+            foreach (var tulip in tulips)
+            {
+                var look = tulip.Require<EntityReference>().Reference!.Require<Renderable>().SceneObject!;
+                var bloom = look.GetInChildren<Orvelind.Engine.Animation.SkeletonPlayer>()!.Skeleton.FindSlot("bloom")!;
+                var open = !tulip.Require<DamageBlocker>().IsBlockingDamage;
+                Assert.True(
+                    open == bloom.Color.A > 0.5f,
+                    $"The tulip at {tulip.Require<BoardPosition>().Position} is {(open ? "open" : "shut")}, but not shown so."
+                );
+            }
+            if (board.Stand.FindTap() is not { } cell)
+                break;
+            board.Stand.Tap(cell);
+        }
+    }
+
+    [Fact]
     public void AMergeFliesTogetherBeforeItsPowerAppears()
     {
         using var board = new ShownBoard("r r r r r");
