@@ -14,14 +14,17 @@ public sealed class GameDriver : IDisposable
     private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(5);
 
     private readonly List<string> toleratedErrors = [];
+    private readonly ModuleLog moduleLog;
     private volatile string? loggedError;
 
     public GameDriver(GameHost host, SteppedClock clock, TextWriter output)
     {
+        moduleLog = new(this);
         Host = host;
         Clock = clock;
         Output = output;
         EngineLog.Written += Watch;
+        CorvaneModules.CorvaneLogger.Log.AddTransport(moduleLog);
     }
 
     public GameHost Host { get; }
@@ -142,13 +145,27 @@ public sealed class GameDriver : IDisposable
         Environment.Exit(0);
     }
 
-    public void Dispose() => EngineLog.Written -= Watch;
+    public void Dispose()
+    {
+        EngineLog.Written -= Watch;
+        CorvaneModules.CorvaneLogger.Log.RemoveTransport(moduleLog);
+    }
 
     private static DriverException GaveUp(string what) =>
         new(
             (Application.QuitRequested ? $"The game quit during the wait for {what}." : $"Gave up waiting for {what}.")
                 + $" The screen reads: {string.Join(" | ", ScreenReader.Texts().Select(target => target.Name))}"
         );
+
+    /// <summary>The modules log through a logger of their own, whose errors are the game's errors too.</summary>
+    private sealed class ModuleLog(GameDriver driver) : CorvaneModules.CorvaneLogging.ITransport
+    {
+        public void Log(CorvaneModules.CorvaneLogging.Level level, string? category, string message, object? context)
+        {
+            if (level >= CorvaneModules.CorvaneLogging.Level.Error)
+                driver.Watch(new(LogKind.Error, $"{category}: {message}"));
+        }
+    }
 
     private void Watch(LogLine line)
     {
