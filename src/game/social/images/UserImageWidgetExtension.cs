@@ -42,9 +42,10 @@ public sealed class UserImageWidgetExtension : Component, IUserImageWidgetExtens
         shownFrame.SetLayerRecursively(SceneObject.Layer);
     }
 
+    /// <summary>The default picture under the spinner: a widget that showed someone else must not show them meanwhile.</summary>
     public void ShowLoading()
     {
-        Show(photoShown: false);
+        ShowDefault();
         loading?.SetActive(true);
     }
 

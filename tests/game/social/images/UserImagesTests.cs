@@ -111,3 +111,25 @@ public sealed class UserImagesTests : IDisposable
         public void ShowDefault() => Shown.Add("default");
     }
 }
+
+public sealed class UserImageWidgetExtensionTests : WidgetScene
+{
+    [Fact]
+    public void WhileTheNextPictureLoadsTheDefaultOneShowsUnderTheSpinnerNotTheLastPerson()
+    {
+        var atlas = Atlas();
+        var root = new SceneObject("Portrait");
+        var picture = new SceneObject("Picture").Add<UISprite>();
+        picture.Transform.SetParent(root.Transform, keepWorld: false);
+        picture.Atlas = atlas;
+        var loading = new SceneObject("Loading");
+        loading.Transform.SetParent(root.Transform, keepWorld: false);
+        var extension = root.Add<Moravel.UserImages.UserImageWidgetExtension>();
+        (extension.picture, extension.loading, extension.defaultSprite) = (picture, loading, "plain");
+
+        extension.ShowSprite(atlas, "frame");
+        extension.ShowLoading();
+
+        Assert.Equal(("plain", true, true), (picture.SpriteName, picture.SceneObject.ActiveSelf, loading.ActiveSelf));
+    }
+}
