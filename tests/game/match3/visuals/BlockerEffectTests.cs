@@ -1,0 +1,24 @@
+using CorvaneModules.EffectPoolModule;
+
+namespace Match3.Visuals.Tests;
+
+public sealed class BlockerEffectTests
+{
+    [Theory]
+    [InlineData("MegaHardBlocker:3 . Bomb@ b / . . y g", EffectPool.MegaHardBlockerHit3, 1)]
+    [InlineData("MegaHardBlocker:1 . Bomb@ b / . . y g", EffectPool.MegaHardBlockerHit1, 1)]
+    [InlineData("y g BlockerWithGravityDispenser b y / b r@ r y g", EffectPool.BlockerWithGravityDispenserEffect, 1)]
+    [InlineData("y g BubbleDispenser3x3 b y / b r@ r y g", EffectPool.BubbleDispenserEffect, 9)]
+    [InlineData("y g BubbleDispenser3x3 b y / b r@ r y g", EffectPool.BubbleDispenser3x3ExplosionEffect, 1)]
+    public void ABlowToABlockerPlaysItsEffects(string sketch, string effect, int times)
+    {
+        var spawned = new List<string>();
+        using var board = new ShownBoard($"g b y g b / {sketch} / g b y g b / y g b y g");
+        EffectPool.Instance.EffectSpawned += (name, _) => spawned.Add(name);
+        board.AssertMatchesRules();
+
+        Assert.Equal(times, spawned.Count(name => name == effect));
+        board.Wait(2);
+        Assert.False(EffectPool.Instance.AnyEffectsPlaying);
+    }
+}
