@@ -10,6 +10,8 @@ public sealed class BlockerEffectTests
     [InlineData("y g BlockerWithGravityDispenser b y / b r@ r y g", EffectPool.BlockerWithGravityDispenserEffect, 1)]
     [InlineData("y g BubbleDispenser3x3 b y / b r@ r y g", EffectPool.BubbleDispenserEffect, 9)]
     [InlineData("y g BubbleDispenser3x3 b y / b r@ r y g", EffectPool.BubbleDispenser3x3ExplosionEffect, 1)]
+    [InlineData("LayerCake . r@ b / . . r g", EffectPool.MegaBlockerHitEffect, 1)]
+    [InlineData("y g BubbleDispenser b y / b r@ r y g", EffectPool.BubbleDispenserImageEffect, 1)]
     public void ABlowToABlockerPlaysItsEffects(string sketch, string effect, int times)
     {
         var spawned = new List<string>();
