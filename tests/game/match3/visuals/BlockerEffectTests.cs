@@ -23,4 +23,22 @@ public sealed class BlockerEffectTests
         board.Wait(2);
         Assert.False(EffectPool.Instance.AnyEffectsPlaying);
     }
+
+    [Fact]
+    public void APollenFlowerCountsItsHitsDownWithPips()
+    {
+        using var board = new ShownBoard(
+            "g b y g b / y g ColorChangerFlower:red b y / b y r r g / g b y g b / y g b y g"
+        );
+        var pips = board
+            .LookAt(2, 3, "ColorChangerFlower")
+            .GetInChildren<Orvelind.Engine.Animation.SkeletonPlayer>()!
+            .Skeleton;
+        int Shown() => new[] { "p1", "p2", "p3" }.Count(pip => pips.FindSlot(pip)!.Color.A > 0.5f);
+        board.WaitForRest();
+        Assert.Equal(3, Shown());
+        board.Tap(2, 2);
+        board.AssertMatchesRules();
+        Assert.Equal(2, Shown());
+    }
 }
