@@ -164,6 +164,9 @@ public sealed class GameBoardFader : Component
     {
         foreach (var renderer in renderers)
         {
+            // A glow or a shadow keeps its own way of blending, which the reveal would turn into an opaque patch.
+            if ((renderer.Material ?? Material.Default).Shader.Source.State.Blend != material.Shader.Source.State.Blend)
+                continue;
             // A sprite or a skeleton brings its own picture; the rest drew their material's.
             if (
                 renderer.OwnTexture() is null
