@@ -1,6 +1,7 @@
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.Localization;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.RurezeStory.Localization;
 using Moravel.Map;
 
 namespace CorvaneModules.RurezeActions;
@@ -25,13 +26,9 @@ public sealed class MapActionMessageLogic(
     private const float FadeDuration = 0.5f;
     private const float CameraDepth = 30f;
 
-    /// <summary>The translation context of a task's own texts.</summary>
-    public static string TextContext(MapTask task) =>
-        $"{new StorylineChapter(task.StorylineId, task.Chapter).Key}/{task.SceneObject.Name}";
-
     protected override IEnumerator RunLogic(MapActionMessage mapAction, ITaskRunContext context)
     {
-        var text = L.Get(mapAction.message, TextContext(context.Task));
+        var text = ActionLocalizationContext.Localize(mapAction.message, mapAction, context.Task);
         var remaining = mapAction.duration;
         var map = context.MapController.Map;
         transition.InstantBlack();
