@@ -1,7 +1,10 @@
+using CorvaneModules.Localization;
 using CorvaneModules.RurezeRequiredDownloads;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.RurezeStory.Localization;
 using Moravel.Map;
 using Orvelind.Tools.Content;
+using JsonSerializer = System.Text.Json.JsonSerializer;
 
 namespace Orvelind.Game.Tests;
 
@@ -52,6 +55,7 @@ public sealed class ShippedContentTests : IDisposable
     [InlineData("StorylineDatabase")]
     [InlineData("TaskInfoDatabase")]
     [InlineData("TaskIconDatabase")]
+    [InlineData("RurezeLocalizationBundleDatabase")]
     [InlineData("DialogCharacterDatabase")]
     [InlineData("TaskPropInfoDatabase")]
     [InlineData("PropsDatabase")]
@@ -87,5 +91,26 @@ public sealed class ShippedContentTests : IDisposable
         // A day needs what the days before it opened, so that a player who arrives late has the whole garden.
         for (var day = 1; day < byDay.Count; day++)
             Assert.Subset(byDay[day].ToHashSet(), byDay[day - 1].ToHashSet());
+    }
+
+    [Fact]
+    public void EachDayBringsItsOwnTextsUnderTheContextsThatTheGameAsksForAndTheFirstThreeShipWithTheGame()
+    {
+        var database = manifest.Load<RurezeLocalizationBundleDatabase>(nameof(RurezeLocalizationBundleDatabase))!;
+        var packed = Directory.GetFiles(Resources.PackedFolder, "Chapter_*" + Bundle.Extension);
+        Assert.Equal(3, packed.Length);
+        for (var day = 1; day <= 7; day++)
+            Assert.Equal($"Chapter_{day:D2}", database.GetAssetIdentifier("Main", day)!.GetFilenameId());
+
+        var first = Bundle.FromFile(packed.Single(file => Path.GetFileName(file).StartsWith("Chapter_01-")))!;
+        var reader = new AssetBundleReader(first);
+        var keys = JsonSerializer.Deserialize<List<string>>(reader.GetTextAssetContents("Keys.json"))!;
+        var english = JsonSerializer.Deserialize<List<string>>(reader.GetTextAssetContents("EN.json"))!;
+        first.Unload(destroyLoaded: false);
+        var texts = keys.Zip(english).ToDictionary();
+        var title = new StorylineChapter("Main", 1).TaskTitleContext;
+        Assert.Equal("Fix mailbox", texts[SourceInfoKeyGenerator.GenerateKey("Fix mailbox", title)]);
+        Assert.Contains(texts.Values, text => text.Length > 40);
+        Assert.DoesNotContain("Raise the arch", texts.Values);
     }
 }
