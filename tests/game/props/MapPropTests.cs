@@ -1,5 +1,6 @@
 using Moravel.Map;
 using Moravel.Props;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Props;
 
@@ -28,6 +29,29 @@ public sealed class MapPropTests : IDisposable
         Assert.True(bench.SetCurrentVariation(3));
         Assert.False(bench.Transform.Children.Last().SceneObject.ActiveSelf);
         Assert.Equal(3, bench.CurrentVariationId);
+    }
+
+    [Fact]
+    public void WhatAPivotDrawsAtRunTimeStaysOnAndCountsForNoLook()
+    {
+        // A mist that the story lifts: its cloud is a mesh that the coverage makes when it is drawn.
+        BuiltContent.Mount();
+        using var unmount = new Unmount();
+        var mist = PropBuilder.Make(area, "mist", 1, (1, false, null), (2, false, null));
+        var cloud = mist.Child(1);
+        cloud.SetActive(true);
+        cloud.Add<MapPolygon>().Vertices = [new(-100, -100, 0), new(100, -100, 0), new(100, 100, 0), new(-100, 100, 0)];
+        cloud.Add<MapCoverage>();
+        cloud.Add<MapQuadRenderer>().Render();
+        var drawn = cloud.Transform.Children.Single().SceneObject;
+
+        Assert.True(mist.SetCurrentVariation(1));
+        Assert.True(drawn.ActiveSelf);
+        Assert.Equal(1, mist.CurrentVariationId);
+        Assert.True(mist.SetCurrentVariation(2));
+        Assert.True(mist.SetCurrentVariation(1));
+        Assert.True(drawn.ActiveSelf);
+        Assert.Equal(1, mist.CurrentVariationId);
     }
 
     [Fact]
@@ -144,5 +168,10 @@ public sealed class MapPropTests : IDisposable
             yield return null;
             Log.Add(isTeardown ? "teardown " : "built ");
         }
+    }
+
+    private sealed class Unmount : IDisposable
+    {
+        public void Dispose() => Resources.Unmount();
     }
 }

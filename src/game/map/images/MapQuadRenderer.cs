@@ -65,6 +65,9 @@ public sealed class MapQuadRenderer : MapComponent
         GetInParent<MapZSorter>()?.UpdateZOrder();
     }
 
+    /// <summary>Whether an object is one that this renderer made, and so no part of what was authored.</summary>
+    public bool HasRendered(SceneObject candidate) => renderedObjects.Contains(candidate);
+
     public void DeleteAllRenderedObjects()
     {
         renderedObjects.ForEach(rendered => rendered.DestroyNow());

@@ -295,8 +295,11 @@ public sealed class MapProp : MapComponent
             {
                 if (child.SceneObject.Get<MapProp>() is { } nested && nested != this)
                     continue;
-                // The quads that pictures draw with are made at run time and belong to no look.
-                if (child.Name == RenderedObjectName)
+                // The quads that pictures draw with, and a coverage's cloud, are made at run time and belong to no look.
+                if (
+                    child.Name == RenderedObjectName
+                    || parent.SceneObject.Get<MapQuadRenderer>()?.HasRendered(child.SceneObject) == true
+                )
                     continue;
                 getTransformsList.Add(child);
                 Collect(child);
