@@ -97,6 +97,32 @@ public sealed class LintTests : IDisposable
         );
     }
 
+    [Fact]
+    public void ACoverageOffTheMapsLayerIsReportedAndAPictureIsNot()
+    {
+        const string Cloud =
+            "MapPolygon: {Vertices: [[0, 0, 0], [90, 0, 0], [90, 90, 0]]}, MapCoverage: {}, MapQuadRenderer: {}";
+        content.With(
+            "map/Hill.assetbundle/Areas/Hill.yaml",
+            $$$"""
+            --- !Scene
+            /Hill:
+              MapArea: {}
+              /Mist: { {{{Cloud}}} }
+              /Seen: { layer: 19, {{{Cloud}}} }
+              /Sign: {MapImage: {Size: [10, 10]}, MapQuadRenderer: {}}
+            """
+        );
+
+        Assert.Equal(
+            [
+                "content/map/Hill.assetbundle/Areas/Hill.yaml:4: Mist draws its MapCoverage on layer 0, which the map's camera "
+                    + "does not see; give it layer: 19",
+            ],
+            content.Findings().Where(finding => finding.Contains("layer"))
+        );
+    }
+
     public sealed class Bell : Component
     {
         public SceneObject? listener;
