@@ -23,6 +23,7 @@ public sealed partial class BlastVisualGravitySystem
         // refill does not hang in the air above the board; the shift is that of the part that shows.
         private float? entryEdge;
         private float entryShift;
+        private Vector2 squeezedTo = Vector2.One;
 
         /// <param name="height">How many cells above its own the piece starts.</param>
         internal FallingPiece(BlastVisualGravitySystem system, BoardPosition boardPosition, Entity visual, int height)
@@ -91,14 +92,16 @@ public sealed partial class BlastVisualGravitySystem
             if (shown >= 1)
             {
                 entryEdge = null;
-                Transform2d.Scale = Vector2.One;
+                // A leg into another column may already have given the piece a scale of its own.
+                if (Transform2d.Scale == squeezedTo)
+                    Transform2d.Scale = Vector2.One;
                 Renderable.Visible = true;
                 return;
             }
             Renderable.Visible = shown > 0;
             entryShift = bottom + CameraSystem.SCALE_HALF * shown - Transform2d.Position.Y;
             Transform2d.Position += new Vector2(0, entryShift);
-            Transform2d.Scale = new Vector2(1, shown);
+            Transform2d.Scale = squeezedTo = new Vector2(1, shown);
         }
 
         internal void ResetFalling()
