@@ -99,6 +99,10 @@ public sealed class TemplateTests : IDisposable
     [InlineData("Sign: {sides: Tip}", "1: unknown Sides 'Tip'; did you mean 'Top'?")]
     [InlineData("Sign: {limit: many}", "1: expected a number (Int32), not 'many'")]
     [InlineData("/Arm:\nSign: {target: Arn}", "2: unknown SceneObject 'Arn'; did you mean 'Arm'?")]
+    [InlineData(
+        "/Arm: {/Hand: }\nSign: {target: Arm/Hnd}",
+        "2: unknown SceneObject 'Arm/Hnd'; did you mean 'Arm/Hand'?"
+    )]
     [InlineData("/Arm:\nSign: {next: Arm}", "2: 'Arm' has no Sign")]
     [InlineData("/Arm:\n~Arms: {layer: 1}", "2: unknown object 'Arms'; did you mean 'Arm'?")]
     [InlineData("/A: {/X: }\n/B: {/X: }\nSign: {target: X}", "3: several objects are called 'X'")]

@@ -35,8 +35,26 @@ public static class ObjectSearch
         return null;
     }
 
+    /// <summary>What a template could have meant by an object below <paramref name="root"/>: each name, and each path of names.</summary>
     public static IEnumerable<string> NamesUnder(SceneObject root) =>
-        AssetAddress.ObjectsUnder(root).Skip(1).OfType<SceneObject>().Select(found => found.Name);
+        AssetAddress
+            .ObjectsUnder(root)
+            .Skip(1)
+            .OfType<SceneObject>()
+            .SelectMany(found => new[] { found.Name, PathBelow(root, found) })
+            .Distinct();
+
+    private static string PathBelow(SceneObject root, SceneObject found)
+    {
+        var path = found.Name;
+        for (
+            var up = found.Transform.Parent?.SceneObject;
+            up != null && up != root;
+            up = up.Transform.Parent?.SceneObject
+        )
+            path = $"{up.Name}/{path}";
+        return path;
+    }
 
     /// <summary>Splits "Dot#2" into the name and which of its namesakes is meant, counted from 0.</summary>
     public static (string Name, int Index) SplitOrdinal(string key) =>
