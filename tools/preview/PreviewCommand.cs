@@ -93,7 +93,11 @@ public sealed class PreviewCommand : IDevCommand
                 Console.WriteLine(name);
             }
             if (strips.Count == before)
-                EngineLog.Error($"Nothing that can be drawn is named '{pattern}'{Spelling.Suggest(pattern, paths)}");
+                EngineLog.Error(
+                    paths.Contains(pattern, StringComparer.OrdinalIgnoreCase)
+                        ? $"'{pattern}' is nothing that a preview can draw"
+                        : $"Nothing that can be drawn is named '{pattern}'{Spelling.Suggest(pattern, paths)}"
+                );
         }
         if (strips.Count > 0)
             GameHost.SavePng(
