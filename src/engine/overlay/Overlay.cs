@@ -26,6 +26,8 @@ public static class Overlay
     private static readonly List<(string Text, Vector2 ScreenPoint)> Shown = [];
     private static int modalsDrawn;
     private static int modalsLastFrame;
+    private static int lastFrameDrawn = -1;
+    private static bool isDrawnAgain;
 
     static Overlay() => Rendering.DrawingOverlay += DrawAll;
 
@@ -75,7 +77,7 @@ public static class Overlay
         Shown.Add((text, ToScreen(area).Center));
     }
 
-    /// <summary>True in the frame in which a press that began on the button ends on it.</summary>
+    /// <summary>True in the frame in which a press that began on the button ends on it, in its first drawing only.</summary>
     public static bool Button(Rect area, string text, Color? color = null)
     {
         var onScreen = ToScreen(area);
@@ -90,7 +92,7 @@ public static class Overlay
             blocksPointer: true
         );
         Label(area, text, OverlayAlignment.Center);
-        return isAimedAt && OverlayPointer.Button.WentUp;
+        return isAimedAt && OverlayPointer.Button.WentUp && !isDrawnAgain;
     }
 
     public static Vector2 MeasureLabel(string text, float width = float.PositiveInfinity, int size = DefaultTextSize) =>
@@ -102,11 +104,16 @@ public static class Overlay
 
     private static Rect ToScreen(Rect area) => new(new Vector2(area.X, Size.Y - area.YMax) * Scale, area.Size * Scale);
 
+    // A screenshot draws the frame again, and must not repeat what a click did.
     private static void DrawAll()
     {
+        isDrawnAgain = lastFrameDrawn == Time.Frame;
+        lastFrameDrawn = Time.Frame;
         Shown.Clear();
         OverlayPointer.Covered.Clear();
-        (modalsLastFrame, modalsDrawn) = (modalsDrawn, 0);
+        if (!isDrawnAgain)
+            modalsLastFrame = modalsDrawn;
+        modalsDrawn = 0;
         Rendering.Raise(Drawing);
     }
 }

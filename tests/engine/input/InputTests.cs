@@ -1,4 +1,6 @@
+using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Input;
+using Orvelind.Engine.Overlays;
 
 namespace Orvelind.Engine.Tests;
 
@@ -23,6 +25,35 @@ public sealed class InputTests
 
         SceneLoop.Step();
         Assert.Equal(0, Touches.Count);
+    }
+
+    [Fact]
+    public void AnOverlayButtonIsClickedOnceThoughAScreenshotDrawsTheFrameAgain()
+    {
+        var clicks = 0;
+        void Draw()
+        {
+            if (Overlay.Button(new Rect(0, 0, 100, 40), "Retry"))
+                clicks++;
+        }
+        Overlay.Drawing += Draw;
+        try
+        {
+            var onButton = new Vector2(50, Screen.Height - 20);
+            SceneLoop.Step();
+            InputQueue.Press(onButton);
+            SceneLoop.Step();
+            InputQueue.Release(onButton);
+            SceneLoop.Step();
+            Rendering.Screenshot();
+            SceneLoop.Step();
+
+            Assert.Equal(1, clicks);
+        }
+        finally
+        {
+            Overlay.Drawing -= Draw;
+        }
     }
 
     [Fact]
