@@ -125,7 +125,12 @@ public sealed class OutfitVisualizerControllerInstance(
         }
         asset = next;
         if (asset == null)
+        {
+            // Nothing to wait for: a spinner left up by a load still under way would never go.
+            visualizer.SetLoading(false);
+            visualizer.Visuals = null;
             return;
+        }
         visualizer.SetLoading(true);
         asset.AssetChanged += Publish;
         asset.Load();
