@@ -6,6 +6,8 @@ namespace Orvelind.Tools.Preview;
 /// <summary>Shows a live copy of any template; <c>Path:clip</c> plays one of its clips.</summary>
 public sealed class TemplatePreviewer : IPreviewer
 {
+    private const float FigureTilt = 20;
+
     public int Priority => -1;
 
     public bool TryShow(string name, PreviewStage stage)
@@ -19,6 +21,9 @@ public sealed class TemplatePreviewer : IPreviewer
 
         var copy = Template.Copy(template);
         copy.SetActive(true);
+        // Figures face +z, away from the preview's camera: turn one round and a little forward, as the garden shows it.
+        if (Camera.All.Count == 0 && copy.GetAllInChildren<MeshRenderer>().Any(IsSolid))
+            copy.Transform.LocalRotation = Rotations.Euler(FigureTilt, 180, 0) * copy.Transform.LocalRotation;
         if (copy.Get<ParticleEmitter>() is { } emitter)
         {
             emitter.Play();
@@ -33,4 +38,6 @@ public sealed class TemplatePreviewer : IPreviewer
         stage.Duration = owner.FindClip(clip)?.Length ?? 0;
         return true;
     }
+
+    private static bool IsSolid(MeshRenderer renderer) => renderer.Geometry is { Bounds.Size.Z: > 0 };
 }
