@@ -29,6 +29,52 @@ public sealed class LintTests : IDisposable
                 .Findings()
         );
 
+    [Theory]
+    [InlineData("ButtonArea: {category: MapLeff}", "unknown button area category 'MapLeff'; did you mean 'MapLeft'?")]
+    [InlineData(
+        "AreaContentTemplate: {areaPreferences: [{widgetId: Shap, preferredAreaIds: [Top]}]}",
+        "unknown content area widget 'Shap'; did you mean 'Shop'?"
+    )]
+    [InlineData(
+        "AreaContentTemplate: {areaPreferences: [{widgetId: Shop, preferredAreaIds: [Top, Tip]}]}",
+        "the widget 'Shop' has no area 'Tip'; did you mean 'Top'?"
+    )]
+    public void AnIdThatTheCodeMatchesAgainstNothingIsReported(string yaml, string expected) =>
+        Assert.Equal(
+            [$"content/ui/Bad.yaml:2: {expected}"],
+            content
+                .With(
+                    "ui/Shop.yaml",
+                    "size: [10, 10]\nLifecycleBroadcaster:\nDynamicContentAreasWidget: {id: Shop, contentAreas: [{areaId: Top, uiElement: .}]}"
+                )
+                .With("ui/Bad.yaml", $"layer: 1\n{yaml}")
+                .Findings()
+        );
+
+    [Fact]
+    public void AMenuTutorialThatPointsAtAnObjectItsViewLacksIsReported() =>
+        Assert.Equal(
+            [
+                "content/ui/Tutorials.yaml:1: menu tutorial 'Shop' points at 'Content/Plya', which the view 'ShopView' does not hold",
+            ],
+            content
+                .With("ui/ShopView.yaml", "size: [10, 10]\nUIView:\n/Content:\n  /Play: {size: [4, 4]}")
+                .With(
+                    "ui/Tutorials.yaml",
+                    """
+                    --- !MenuTutorialDatabase
+                    tutorials:
+                      - uniqueId: Shop
+                        saveTutorialBehaviour: OnFinish
+                        steps:
+                          - {viewName: ShopView, positioningMode: RelativeToObject, positionRelativeToThisObject: Content/Play}
+                          - {viewName: ShopView, positioningMode: RelativeToObject, positionRelativeToThisObject: Content/List(Clone)/Price}
+                          - {viewName: ShopView, positioningMode: RelativeToObject, positionRelativeToThisObject: Content/Plya}
+                    """
+                )
+                .Findings()
+        );
+
     [Fact]
     public void CodeIsComparedWithTheContent()
     {

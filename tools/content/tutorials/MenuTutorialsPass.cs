@@ -6,10 +6,13 @@ namespace Orvelind.Tools.Content.Tutorials;
 
 /// <summary>
 /// A menu tutorial whose condition names no condition class fails when it would start, and one whose view no template
-/// has never starts at all; each is named here. A tutorial that is to be saved needs an id of its own.
+/// has never starts at all, and one that points at an object that its view lacks points at the screen's middle; each is
+/// named here. A tutorial that is to be saved needs an id of its own.
 /// </summary>
 public sealed class MenuTutorialsPass : ILintPass
 {
+    public bool NeedsWholeGame => false;
+
     public void Check(ContentBuild build)
     {
         var conditions = typeof(IMenuTutorialCondition)
@@ -19,7 +22,7 @@ public sealed class MenuTutorialsPass : ILintPass
             )
             .Select(type => type.FullName ?? type.Name)
             .ToHashSet(StringComparer.Ordinal);
-        var viewNames = build.All<UIView>().Select(view => view.Name).ToList();
+        var templates = build.All<UIView>().ToList();
 
         foreach (var database in build.All<MenuTutorialDatabase>())
         {
@@ -40,15 +43,47 @@ public sealed class MenuTutorialsPass : ILintPass
                 if (tutorial.UniqueId.Length > 0 && !ids.Add(tutorial.UniqueId))
                     build.Report(at, $"menu tutorial id '{tutorial.UniqueId}' is used twice");
                 foreach (var step in tutorial.steps)
-                    if (
-                        string.IsNullOrEmpty(step.ViewName)
-                        || !viewNames.Exists(view => view.Contains(step.ViewName, StringComparison.Ordinal))
-                    )
+                {
+                    var views = string.IsNullOrEmpty(step.ViewName)
+                        ? []
+                        : templates.FindAll(view => view.Name.Contains(step.ViewName, StringComparison.Ordinal));
+                    if (views.Count == 0)
                         build.Report(
                             at,
                             $"menu tutorial '{name}' waits for the view '{step.ViewName}', which no template is"
                         );
+                    else if (
+                        step.PositioningMode == TutorialPositioningMode.RelativeToObject
+                        && PathBeforeCopies(step.PositionRelativeToThisObject) is { Length: > 0 } path
+                        && !views.Exists(view => Has(view.SceneObject, path))
+                    )
+                        build.Report(
+                            at,
+                            $"menu tutorial '{name}' points at '{path}', which the view '{step.ViewName}' does not hold"
+                        );
+                }
             }
         }
+    }
+
+    // Copies made at run time, such as the rows of a list, are not in the template.
+    private static string PathBeforeCopies(string path) =>
+        string.Join('/', path.Split('/').TakeWhile(name => !name.Contains("(Clone)", StringComparison.Ordinal)));
+
+    // By names from the view's object down, as the running tutorial looks for it.
+    private static bool Has(SceneObject view, string path)
+    {
+        var found = view.Transform;
+        foreach (var name in path.Split('/'))
+        {
+            Transform? child = null;
+            for (var i = 0; i < found.ChildCount && child is null; i++)
+                if (found.GetChild(i).Name == name)
+                    child = found.GetChild(i);
+            if (child is null)
+                return false;
+            found = child;
+        }
+        return true;
     }
 }
