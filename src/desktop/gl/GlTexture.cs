@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using Orvelind.Engine.Graphics;
 using Silk.NET.OpenGL;
 using Texture = Orvelind.Engine.Graphics.Texture;
@@ -12,6 +12,9 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
     // Leans towards the larger copy, so that pictures drawn at about half their size stay crisp.
     private const float MipmapBias = -0.6f;
+
+    // Every texture is uploaded on the thread that owns the context.
+    private static readonly Color32[] Band = new Color32[1 << 18];
 
     private readonly uint handle = gl.GenTexture();
     private (int Width, int Height) size;
@@ -70,24 +73,62 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
     private void Upload(Texture texture, int firstRow, int rows)
     {
-        var straight = texture.Picture.Pixels.AsSpan(firstRow * size.Width, rows * size.Width);
-        var scaled = ArrayPool<Color32>.Shared.Rent(straight.Length);
-        for (var i = 0; i < straight.Length; i++)
-            scaled[i] = Premultiplied.From(straight[i]);
-        fixed (Color32* pixels = scaled)
+        if (rows == size.Height && UploadUndecoded(texture))
+            return;
+        // A band at a time through one small buffer: a copy of a whole large picture would be held by the pool for good.
+        var bandRows = Math.Max(1, Band.Length / size.Width);
+        var pixels = texture.Picture.Pixels;
+        for (var row = firstRow; row < firstRow + rows; row += bandRows)
+        {
+            var count = Math.Min(bandRows, firstRow + rows - row);
+            var straight = pixels.AsSpan(row * size.Width, count * size.Width);
+            for (var i = 0; i < straight.Length; i++)
+                Band[i] = Premultiplied.From(straight[i]);
+            fixed (Color32* scaled = Band)
+                gl.TexSubImage2D(
+                    Flat,
+                    0,
+                    0,
+                    row,
+                    (uint)size.Width,
+                    (uint)count,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    scaled
+                );
+        }
+        texture.DropDecodedPixels();
+    }
+
+    // Decodes into memory of its own that goes back as soon as the GPU has the pixels.
+    private bool UploadUndecoded(Texture texture)
+    {
+        var file = texture.UndecodedFile;
+        if (file.IsEmpty)
+            return false;
+        var count = size.Width * size.Height;
+        var pixels = (Color32*)NativeMemory.Alloc((nuint)count, (nuint)sizeof(Color32));
+        try
+        {
+            if (!Rendering.Images.DecodePremultiplied(file, size.Width, size.Height, new Span<Color32>(pixels, count)))
+                return false;
             gl.TexSubImage2D(
                 Flat,
                 0,
                 0,
-                firstRow,
+                0,
                 (uint)size.Width,
-                (uint)rows,
+                (uint)size.Height,
                 PixelFormat.Rgba,
                 PixelType.UnsignedByte,
                 pixels
             );
-        ArrayPool<Color32>.Shared.Return(scaled);
-        texture.DropDecodedPixels();
+            return true;
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
+        }
     }
 
     private void SetSampling(TextureFilter filter, TextureWrap wrap, bool mipmaps)

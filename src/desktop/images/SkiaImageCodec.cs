@@ -25,6 +25,22 @@ public sealed unsafe class SkiaImageCodec : IImageCodec
         return TurnedOver(picture);
     }
 
+    public bool DecodePremultiplied(ReadOnlySpan<byte> file, int width, int height, Span<Color32> pixels)
+    {
+        if (file.IsEmpty || pixels.Length != width * height)
+            return false;
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: var info } || (info.Width, info.Height) != (width, height))
+            return false;
+        var layout = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        fixed (Color32* start = pixels)
+            if (codec.GetPixels(layout, (nint)start) != SKCodecResult.Success)
+                return false;
+        TurnOver(pixels, width, height);
+        return true;
+    }
+
     public byte[] EncodePng(Picture picture) => Encode(picture, SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(Picture picture, int quality) => Encode(picture, SKEncodedImageFormat.Jpeg, quality);
@@ -42,13 +58,20 @@ public sealed unsafe class SkiaImageCodec : IImageCodec
 
     private static Picture TurnedOver(Picture picture)
     {
-        var spare = new Color32[picture.Width];
-        for (int low = 0, high = picture.Height - 1; low < high; low++, high--)
-        {
-            picture.Row(low).CopyTo(spare);
-            picture.Row(high).CopyTo(picture.Row(low));
-            spare.CopyTo(picture.Row(high));
-        }
+        TurnOver(picture.Pixels, picture.Width, picture.Height);
         return picture;
+    }
+
+    private static void TurnOver(Span<Color32> pixels, int width, int height)
+    {
+        Span<Color32> spare = width <= 2048 ? stackalloc Color32[width] : new Color32[width];
+        for (int low = 0, high = height - 1; low < high; low++, high--)
+        {
+            var lower = pixels.Slice(low * width, width);
+            var upper = pixels.Slice(high * width, width);
+            lower.CopyTo(spare);
+            upper.CopyTo(lower);
+            spare.CopyTo(upper);
+        }
     }
 }

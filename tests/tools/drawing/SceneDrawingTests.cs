@@ -25,6 +25,35 @@ public sealed class SceneDrawingTests : PictureTest
     }
 
     [Fact]
+    public void A_file_goes_to_the_gpu_premultiplied_and_upright_as_its_decoded_picture_would()
+    {
+        var picture = new Picture(16, 16);
+        for (var i = 0; i < picture.Pixels.Length; i++)
+            picture.Pixels[i] = new Color32((byte)(i * 7), (byte)(255 - i), (byte)(i * 13), (byte)i);
+        var file = Rendering.Images.EncodePng(picture);
+
+        var pixels = new Color32[picture.Pixels.Length];
+        Assert.True(Rendering.Images.DecodePremultiplied(file, 16, 16, pixels));
+        Assert.Equal(picture.Pixels.Select(Premultiplied.From), pixels);
+        Assert.False(Rendering.Images.DecodePremultiplied(file, 16, 8, pixels.AsSpan(0, 128)));
+        Assert.False(Rendering.Images.DecodePremultiplied(file.AsSpan(0, file.Length / 2), 16, 16, pixels));
+
+        Texture[] textures = [new(picture), Texture.FromFile(16, 16, file)];
+        for (var i = 0; i < textures.Length; i++)
+        {
+            textures[i].Filter = TextureFilter.Nearest;
+            AddQuad(
+                Color.White,
+                new Rect(i * Side / 2, 0, Side / 2, Side),
+                material: new(Shader.Transparent, textures[i])
+            );
+        }
+        var shot = Host.Screenshot();
+        for (var y = 0; y < Side; y++)
+            Assert.Equal(shot.Row(y)[..(Side / 2)].ToArray(), shot.Row(y)[(Side / 2)..].ToArray());
+    }
+
+    [Fact]
     public void A_stretched_edge_takes_no_colour_from_invisible_pixels()
     {
         Camera.BackgroundColor = Color.White;

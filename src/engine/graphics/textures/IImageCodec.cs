@@ -6,6 +6,19 @@ public interface IImageCodec
     /// <summary>The pixels of a PNG or JPEG file, or null when the bytes are not a whole picture.</summary>
     Picture? Decode(ReadOnlySpan<byte> file);
 
+    /// <summary>
+    /// Decodes a file of the given size straight into premultiplied pixels, bottom row first, as the GPU takes them;
+    /// false when it is not a whole picture of that size.
+    /// </summary>
+    bool DecodePremultiplied(ReadOnlySpan<byte> file, int width, int height, Span<Color32> pixels)
+    {
+        if (Decode(file) is not { } decoded || (decoded.Width, decoded.Height) != (width, height))
+            return false;
+        for (var i = 0; i < decoded.Pixels.Length; i++)
+            pixels[i] = Premultiplied.From(decoded.Pixels[i]);
+        return true;
+    }
+
     byte[] EncodePng(Picture picture);
 
     byte[] EncodeJpeg(Picture picture, int quality);

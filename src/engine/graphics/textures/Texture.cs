@@ -105,6 +105,12 @@ public class Texture : Asset
         return rows;
     }
 
+    /// <summary>
+    /// For the GPU device: the file that the pixels come from while they are not decoded, else empty. Decoding it
+    /// straight into the upload keeps a large picture off the managed heap.
+    /// </summary>
+    public ReadOnlySpan<byte> UndecodedFile => picture is null && encoded is not null ? encoded : default;
+
     /// <summary>For the GPU device: lets go of pixels that can be decoded again.</summary>
     public void DropDecodedPixels()
     {
