@@ -9,7 +9,13 @@ internal sealed class ParticleSwarm(ParticleEmitter emitter)
     private const float SwaysPerSecond = 0.8f;
 
     private readonly List<Particle> particles = [];
-    private QuadMesh? quads;
+
+    // Smaller than this, or fainter, a particle would not colour a pixel.
+    private const float Faintest = 0.5f / 255;
+    private const float Smallest = 1e-3f;
+
+    private Mesh? mesh;
+    private SpriteLook[] sprites = [];
     private bool isDrawn;
 
     public int Count => particles.Count;
@@ -75,17 +81,27 @@ internal sealed class ParticleSwarm(ParticleEmitter emitter)
     {
         if (Count == 0)
             return null;
-        quads ??= new QuadMesh();
+        mesh ??= new Mesh();
         if (isDrawn)
-            return quads.Mesh;
+            return mesh;
 
         isDrawn = true;
-        quads.Begin();
-        quads.StartSubmesh();
+        var look = new Look(emitter, ref sprites);
+        mesh.BeginQuads(Count, out var corners, out var uvs, out var colors);
+        var (drawn, lowest, highest) = (0, new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
-            Draw(particle, quads);
-        quads.End();
-        return quads.Mesh;
+        {
+            var quad = corners.Slice(4 * drawn, 4);
+            if (!look.Place(particle, quad, uvs.Slice(4 * drawn, 4), out var color))
+                continue;
+            colors.Slice(4 * drawn, 4).Fill(color);
+            foreach (var corner in quad)
+                (lowest, highest) = (Vector2.Min(lowest, corner.XY()), Vector2.Max(highest, corner.XY()));
+            drawn++;
+        }
+        var middle = (lowest + highest) / 2;
+        mesh.EndQuads(drawn, new Bounds(middle.WithZ(0), (highest - lowest).WithZ(0)));
+        return mesh;
     }
 
     // In a round shape a particle is born on the side to which it flies, so that a burst opens outwards.
@@ -97,34 +113,87 @@ internal sealed class ParticleSwarm(ParticleEmitter emitter)
             _ => heading * MathF.Sqrt(SharedRandom.Value),
         };
 
-    private void Draw(in Particle particle, QuadMesh into)
+    /// <summary>A sprite's measures, as each particle's quad needs them.</summary>
+    private readonly record struct SpriteLook(Vector2 Size, Vector2 Pivot, Rect Uv)
     {
-        var life = particle.Age / particle.Lifetime;
-        var color = particle.Color * emitter.ColorOverLife.Evaluate(life);
-        color.A *= emitter.AlphaOverLife.Evaluate(life);
+        public static SpriteLook Of(Sprite? sprite) =>
+            sprite is null
+                ? new(Vector2.One, new Vector2(0.5f), QuadMesh.WholeTexture)
+                : new(sprite.Size, sprite.Pivot, sprite.Uv);
+    }
 
-        var sprite = particle.Sprite < emitter.Sprites.Count ? emitter.Sprites[particle.Sprite] : null;
-        var width = particle.Size * particle.Unit * emitter.SizeOverLife.Evaluate(life);
-        var size = new Vector2(width, sprite is null ? width : width * sprite.Size.Y / sprite.Size.X);
-        var angle = particle.Rotation * Maths.DegreesToRadians;
-        if (emitter.Align)
+    /// <summary>An emitter's settings for drawing, read once a frame rather than once a particle.</summary>
+    private readonly ref struct Look
+    {
+        private readonly Gradient? colorOverLife;
+        private readonly Curve alphaOverLife;
+        private readonly Curve sizeOverLife;
+        private readonly bool align;
+        private readonly float stretch;
+        private readonly float tumble;
+        private readonly float sway;
+        private readonly ReadOnlySpan<SpriteLook> sprites;
+
+        public Look(ParticleEmitter emitter, ref SpriteLook[] kept)
         {
-            angle += MathF.Atan2(-particle.Velocity.X, particle.Velocity.Y);
-            size.Y += particle.Velocity.Length() * emitter.Stretch;
+            colorOverLife = emitter.ColorOverLife.Keys.Count > 0 ? emitter.ColorOverLife : null;
+            (alphaOverLife, sizeOverLife) = (emitter.AlphaOverLife, emitter.SizeOverLife);
+            (align, stretch, tumble, sway) = (emitter.Align, emitter.Stretch, emitter.Tumble, emitter.Sway);
+            var count = emitter.Sprites.Count;
+            if (kept.Length < count + 1)
+                kept = new SpriteLook[count + 1];
+            for (var i = 0; i < count; i++)
+                kept[i] = SpriteLook.Of(emitter.Sprites[i]);
+            // A particle whose sprite has gone is drawn as the whole texture.
+            kept[count] = SpriteLook.Of(null);
+            sprites = kept.AsSpan(0, count + 1);
         }
-        if (emitter.Tumble != 0)
-            size.X *= MathF.Cos(MathF.Tau * (particle.Phase + particle.Age * emitter.Tumble));
 
-        var placement = Matrix3x2.CreateRotation(angle);
-        var swing =
-            MathF.Sin(MathF.Tau * (particle.Phase + particle.Age * SwaysPerSecond)) * MathF.Min(1, particle.Age * 2);
-        placement.Translation = particle.Position + new Vector2(swing * emitter.Sway * particle.Unit, 0);
-        into.Add(
-            placement,
-            -size * (sprite?.Pivot ?? new Vector2(0.5f)),
-            size,
-            sprite?.Uv ?? QuadMesh.WholeTexture,
-            color
-        );
+        /// <summary>Places a particle's quad, corners in order from its lower left; false when it would not show.</summary>
+        public bool Place(in Particle particle, Span<Vector3> corners, Span<Vector2> uvs, out Color32 shown)
+        {
+            var life = particle.Age / particle.Lifetime;
+            var color = colorOverLife is null ? particle.Color : particle.Color * colorOverLife.Evaluate(life);
+            color.A *= alphaOverLife.Evaluate(life);
+            shown = color;
+            var width = particle.Size * particle.Unit * sizeOverLife.Evaluate(life);
+            if (color.A < Faintest || MathF.Abs(width) < Smallest)
+                return false;
+
+            var sprite = sprites[Math.Min(particle.Sprite, sprites.Length - 1)];
+            var size = new Vector2(width, width * sprite.Size.Y / sprite.Size.X);
+            var angle = particle.Rotation * Maths.DegreesToRadians;
+            if (align)
+            {
+                angle += MathF.Atan2(-particle.Velocity.X, particle.Velocity.Y);
+                size.Y += particle.Velocity.Length() * stretch;
+            }
+            if (tumble != 0)
+                size.X *= MathF.Cos(MathF.Tau * (particle.Phase + particle.Age * tumble));
+
+            var placement = Matrix3x2.CreateRotation(angle);
+            placement.Translation = particle.Position;
+            if (sway != 0)
+            {
+                var swing =
+                    MathF.Sin(MathF.Tau * (particle.Phase + particle.Age * SwaysPerSecond))
+                    * MathF.Min(1, particle.Age * 2);
+                placement.Translation += new Vector2(swing * sway * particle.Unit, 0);
+            }
+
+            var origin = Vector2.Transform(-size * sprite.Pivot, placement);
+            var right = Vector2.TransformNormal(size.WithY(0), placement);
+            var up = Vector2.TransformNormal(size.WithX(0), placement);
+            corners[0] = origin.WithZ(0);
+            corners[1] = (origin + up).WithZ(0);
+            corners[2] = (origin + up + right).WithZ(0);
+            corners[3] = (origin + right).WithZ(0);
+            var uv = sprite.Uv;
+            uvs[0] = new(uv.XMin, uv.YMin);
+            uvs[1] = new(uv.XMin, uv.YMax);
+            uvs[2] = new(uv.XMax, uv.YMax);
+            uvs[3] = new(uv.XMax, uv.YMin);
+            return true;
+        }
     }
 }

@@ -56,6 +56,28 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(0, Allocations.PerFrame(emitter, trail));
     }
 
+    [Fact]
+    public void OnlyParticlesThatCanShowAreDrawnAndTheirQuadsBoundTheMesh()
+    {
+        (emitter.Burst, emitter.Lifetime, emitter.Size) = (4, 1, 10);
+        emitter.AlphaOverLife = Curve.Linear(0, 1, 0.5f, 0);
+        var shrinking = new SceneObject("Shrinking", emitter.Transform).Add<ParticleEmitter>();
+        (shrinking.Burst, shrinking.Lifetime, shrinking.Size) = (3, 1, 10);
+        shrinking.SizeOverLife = Curve.Linear(0, 1, 0.5f, 0);
+        shrinking.Transform.LocalPosition = new Vector3(50, 0, 0);
+        SceneLoop.Step(0.1f);
+
+        var drawn = emitter.Geometry!;
+        Assert.Equal((16, 24), (drawn.VertexCount, drawn.GetTriangles().Length));
+        Assert.Equal(new Vector3(10, 10, 0), drawn.Bounds.Size);
+        Assert.Equal(12, shrinking.Geometry!.VertexCount);
+
+        Run(3);
+        Assert.Equal((4, 3), (emitter.ParticleCount, shrinking.ParticleCount));
+        Assert.Equal((0, 0), (emitter.Geometry!.VertexCount, shrinking.Geometry!.VertexCount));
+        Assert.True(emitter.Geometry!.GetTriangles().IsEmpty);
+    }
+
     private static void Run(int quarterSeconds)
     {
         for (var frame = 0; frame < quarterSeconds; frame++)

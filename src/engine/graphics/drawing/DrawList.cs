@@ -46,9 +46,7 @@ public sealed class DrawList
         var triangles = mesh.GetTriangles(submesh);
         if (triangles.IsEmpty)
             return;
-        var (lowest, highest) = (int.MaxValue, 0);
-        foreach (var index in triangles)
-            (lowest, highest) = (Math.Min(lowest, index), Math.Max(highest, index));
+        var (lowest, highest) = mesh.RangeOf(submesh);
         // A mesh that was given fewer positions may still hold its old triangles.
         if (highest >= mesh.VertexCount)
             return;
@@ -57,9 +55,7 @@ public sealed class DrawList
             UsePaint(paint);
         var shift = vertices.Count - lowest;
         VertexWriter.Write(mesh, lowest, placement, tint, vertices.Append(highest - lowest + 1));
-        var written = indices.Append(triangles.Length);
-        for (var i = 0; i < triangles.Length; i++)
-            written[i] = triangles[i] + shift;
+        VertexWriter.Shift(triangles, shift, indices.Append(triangles.Length));
         batches.Last.IndexCount += triangles.Length;
     }
 

@@ -5,24 +5,63 @@ internal static class VertexWriter
 {
     public static void Write(Mesh mesh, int first, in Matrix4x4 placement, Color tint, Span<Vertex> vertices)
     {
-        var positions = mesh.Positions;
-        var normals = mesh.Normals;
+        var count = vertices.Length;
+        var positions = mesh.Positions.Slice(first, count);
+        for (var i = 0; i < count; i++)
+            vertices[i].Position = Vector3.Transform(positions[i], placement);
+
+        // Each attribute in a loop of its own, and most meshes have all or none of one.
         var uvs = mesh.Uvs;
+        if (uvs.Length >= first + count)
+        {
+            uvs = uvs.Slice(first, count);
+            for (var i = 0; i < count; i++)
+                vertices[i].Uv = uvs[i];
+        }
+        else
+            for (var i = 0; i < count; i++)
+                vertices[i].Uv = first + i < uvs.Length ? uvs[first + i] : default;
+
         var colors = mesh.Colors;
         var tinted = tint != Color.White;
         var plain = tinted ? (Color32)tint : Color32.White;
-        for (var i = 0; i < vertices.Length; i++)
+        if (!tinted && colors.Length >= first + count)
+        {
+            colors = colors.Slice(first, count);
+            for (var i = 0; i < count; i++)
+                vertices[i].Color = colors[i];
+        }
+        else
+            for (var i = 0; i < count; i++)
+            {
+                var source = first + i;
+                vertices[i].Color =
+                    source >= colors.Length ? plain
+                    : tinted ? (Color32)((Color)colors[source] * tint)
+                    : colors[source];
+            }
+
+        var normals = mesh.Normals;
+        for (var i = 0; i < count; i++)
         {
             var source = first + i;
-            ref var vertex = ref vertices[i];
-            vertex.Position = Vector3.Transform(positions[source], placement);
-            vertex.Uv = source < uvs.Length ? uvs[source] : default;
-            vertex.Color =
-                source >= colors.Length ? plain
-                : tinted ? (Color32)((Color)colors[source] * tint)
-                : colors[source];
-            vertex.Normal = source < normals.Length ? Pack(Vector3.TransformNormal(normals[source], placement)) : 0;
+            vertices[i].Normal =
+                source < normals.Length ? Pack(Vector3.TransformNormal(normals[source], placement)) : 0;
         }
+    }
+
+    /// <summary>Copies vertex numbers, each moved by the same amount.</summary>
+    public static void Shift(ReadOnlySpan<int> from, int shift, Span<int> into)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var by = new Vector<int>(shift);
+            for (; i <= from.Length - Vector<int>.Count; i += Vector<int>.Count)
+                (new Vector<int>(from[i..]) + by).CopyTo(into[i..]);
+        }
+        for (; i < from.Length; i++)
+            into[i] = from[i] + shift;
     }
 
     private static int Pack(Vector3 normal)
