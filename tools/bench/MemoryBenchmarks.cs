@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvelind.Engine.Graphics;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;
@@ -12,13 +13,21 @@ public sealed class ResidentMemoryBenchmark : IBenchmark
     {
         using var process = Process.GetCurrentProcess();
         var most = 0L;
+        var (managed, textures) = (0L, 0L);
         LevelsPlayed.Play(
             60,
             (_, _) =>
             {
                 process.Refresh();
-                most = Math.Max(most, process.WorkingSet64);
+                if (process.WorkingSet64 <= most)
+                    return;
+                most = process.WorkingSet64;
+                (managed, textures) = (GC.GetGCMemoryInfo().TotalCommittedBytes, GraphicsMemory.TextureBytes);
             }
+        );
+        // A software rasteriser keeps the textures in the process; a GPU would hold most of them itself.
+        Console.Error.WriteLine(
+            $"{Name}: at the most, {managed >> 20} MB of managed heap and {textures >> 20} MB of textures"
         );
         return most / (1024.0 * 1024.0);
     }
