@@ -19,12 +19,6 @@ public static class SceneLoop
     private static readonly List<(EngineObject Victim, float Due)> Doomed = [];
     private static float fixedTimeOwed;
 
-    /// <summary>After the clock has moved and before any callback: finished background work is taken in here.</summary>
-    public static event Action? FrameStarting;
-
-    /// <summary>After the late updates: meshes that depend on this frame's layout are rebuilt here.</summary>
-    public static event Action? BeforeRendering;
-
     /// <summary>After drawing and deferred destruction.</summary>
     public static event Action? FrameEnded;
 
@@ -37,7 +31,6 @@ public static class SceneLoop
     {
         Time.Advance(seconds);
         InputQueue.BeginFrame();
-        FrameStarting?.Invoke();
         for (fixedTimeOwed += Time.Delta; fixedTimeOwed >= Time.FixedDelta; fixedTimeOwed -= Time.FixedDelta)
             Run(Callback.FixedUpdate);
         Run(Callback.Update);
@@ -45,7 +38,6 @@ public static class SceneLoop
         Run(Callback.Animate);
         Run(Callback.LateUpdate);
         StartNewcomers();
-        BeforeRendering?.Invoke();
         Graphics.Rendering.RenderFrame();
         Mixer.Output.FramePassed(seconds);
         DestroyDue();
