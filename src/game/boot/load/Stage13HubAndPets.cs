@@ -24,6 +24,7 @@ using Moravel.GameUI;
 using Moravel.LevelPlay;
 using Moravel.Pending;
 using Moravel.Pets;
+using Moravel.Props;
 using Moravel.Story.ThemedStory;
 using EndOfContentAssets = CorvaneModules.GameCore.EndOfContentForRureze.AssetModel;
 
@@ -87,7 +88,13 @@ internal sealed partial class BootLoad
             LocationHub.BrowseTasksFactory
         ).Build();
 
-        new PendingPremiumPropUnlocker().UnlockPreviouslyPurchasedProps(); // >> PremiumPropUnlocker over the themed story's offers
+        _ = new PremiumPropUnlocker(
+            Props.Model,
+            Result<IRurezeAssetLoader>(),
+            themedStories,
+            Story.StorylineProgressionCollection,
+            themedStories
+        );
         _ = new ThemedChapterLimitReasonLabelController(themedStorylineSetups, Story.StorylineProgressionCollection);
 
         CommonRewardFlows = CommonRewardFlowsSystemBuilder.Build(

@@ -2,14 +2,28 @@ using CorvaneModules.ThemedStoryEvent;
 
 namespace Moravel.Pending;
 
-/// <summary>Stands in for the themed story events in the location hub: there are none, so no location is listed.</summary>
+/// <summary>
+/// Stands in for the themed story events in the location hub and for their offers: there are none, so no location is
+/// listed and no tier is ever bought.
+/// </summary>
 public sealed class PendingThemedStoryHubServices
     : IThemedStoryFeatureSetupCollection,
         IThemedStorylineCompletionModel,
         IThemedStoryAvailability,
         IStoryLocationSwitch,
-        IThemedStoryTeaser
+        IThemedStoryTeaser,
+        IThemedStoryOfferPurchaseModel
 {
+    public event Action<string, int> OfferPurchased
+    {
+        add { }
+        remove { }
+    }
+
+    public IReadOnlyList<PurchasedThemedStoryOffer> GetPurchasedOfferData() => [];
+
+    public bool IsOfferTierPurchased(string storylineId, int tierIndex) => false;
+
     public IThemedStoryFeatureSetup? GetFeatureSetupForStorylineId(string storylineId) => null;
 
     public bool IsThemedStorylineComplete(string storylineId) => false;

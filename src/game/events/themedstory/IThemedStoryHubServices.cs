@@ -18,6 +18,9 @@ public interface IThemedStoryFeatureSetup
     string GetLocalizedFeatureTitleIndefinite();
 
     int GetMainChapterRequiredToStartFeature();
+
+    /// <summary>The tiers in which the storyline's offers are sold, in order.</summary>
+    IReadOnlyList<ThemedStoryOfferTier> OfferTiers { get; }
 }
 
 /// <summary>The setups of every themed story event, by storyline.</summary>

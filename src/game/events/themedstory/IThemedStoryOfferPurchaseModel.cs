@@ -1,0 +1,18 @@
+namespace CorvaneModules.ThemedStoryEvent;
+
+/// <summary>A bought tier of a themed storyline's offers.</summary>
+public readonly record struct PurchasedThemedStoryOffer(string StorylineId, int TierIndex);
+
+/// <summary>The first and last chapter, both included, whose props an offer tier gives their premium look.</summary>
+public sealed record ThemedStoryOfferTier(int FromChapter, int ToChapter);
+
+/// <summary>Which tiers of which themed storyline the player owns.</summary>
+public interface IThemedStoryOfferPurchaseModel
+{
+    /// <summary>After a tier was bought and saved: the storyline id and the tier.</summary>
+    event Action<string, int> OfferPurchased;
+
+    IReadOnlyList<PurchasedThemedStoryOffer> GetPurchasedOfferData();
+
+    bool IsOfferTierPurchased(string storylineId, int tierIndex);
+}
