@@ -7,14 +7,7 @@ public sealed class SkeletonImporter : IImporter
 
     public string Extension => ".skeleton.yaml";
 
-    public void Import(SourceFile file, ContentBuild build)
-    {
-        foreach (var node in file.ReadYaml())
-        {
-            var path = node["name"] is { } name ? ResourcePath.Beside(file.Path, name.Text) : file.Path;
-            library.Add(new Document(path, node.Without("name"), file));
-        }
-    }
+    public void Import(SourceFile file, ContentBuild build) => library.AddAllOf(file);
 
     public void Finish(ContentBuild build)
     {

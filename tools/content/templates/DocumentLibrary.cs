@@ -25,6 +25,16 @@ internal sealed class DocumentLibrary
 
     public void Add(Document document) => documents.Add(document);
 
+    /// <summary>Adds each document of a YAML file, at the path that its <c>name</c> gives beside the file, else the file's own.</summary>
+    public void AddAllOf(SourceFile file)
+    {
+        foreach (var node in file.ReadYaml())
+        {
+            var path = node["name"] is { } name ? ResourcePath.Beside(file.Path, name.Text) : file.Path;
+            Add(new Document(path, node.Without("name"), file));
+        }
+    }
+
     /// <summary>
     /// The bodies that make up a document, its farthest base first, with parameters filled in. Each comes with the
     /// documents that led to it, so that whatever it embeds can be checked for a cycle too.

@@ -11,14 +11,7 @@ public sealed class YamlImporter : IImporter
 
     public string Extension => ".yaml";
 
-    public void Import(SourceFile file, ContentBuild build)
-    {
-        foreach (var node in file.ReadYaml())
-        {
-            var path = node["name"] is { } name ? ResourcePath.Beside(file.Path, name.Text) : file.Path;
-            library.Add(new Document(path, node.Without("name"), file));
-        }
-    }
+    public void Import(SourceFile file, ContentBuild build) => library.AddAllOf(file);
 
     public void Finish(ContentBuild build)
     {
