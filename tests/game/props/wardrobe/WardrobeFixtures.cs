@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.LiveConfiguration;
 using Moravel.Wardrobes;
 
@@ -53,4 +54,61 @@ internal static class WardrobeFixtures
             ConfigurationUpdated();
         }
     }
+}
+
+/// <summary>A widget controller factory that refuses every controller; a test overrides those that it makes.</summary>
+internal abstract class RefusingWidgets : IWidgetControllerFactory
+{
+    public virtual OutfitSelectionWidgetController CreateOutfitSelectionWidgetController(
+        IOutfitSelectionWidget widget
+    ) => throw new NotSupportedException();
+
+    public virtual CharacterSelectionWidgetController CreateCharacterSelectionWidgetController(
+        ISelectionWidget widget
+    ) => throw new NotSupportedException();
+
+    public virtual IGridWidgetController CreateCharacterGridWidgetController(IGridWidget grid) =>
+        throw new NotSupportedException();
+
+    public virtual IGridWidgetController CreateOutfitGridWidgetController(IGridWidget grid) =>
+        throw new NotSupportedException();
+
+    public virtual ISelectableWidgetController CreateCharacterWidgetController(WardrobeOutfitPair pair) =>
+        throw new NotSupportedException();
+
+    public virtual ISelectableWidgetController CreateOutfitWidgetController(WardrobeOutfitPair pair) =>
+        throw new NotSupportedException();
+
+    public virtual OutfitPurchaseButtonController CreateOutfitPurchaseButtonController(
+        IOutfitPurchaseButton button,
+        WardrobeOutfitPair pair
+    ) => throw new NotSupportedException();
+
+    public virtual IOutfitPriceWidgetController CreateOutfitPriceWidgetController(
+        IOutfitPriceWidget widget,
+        WardrobeOutfitPair pair
+    ) => throw new NotSupportedException();
+
+    public virtual IOutfitPriceWidgetController CreateOutfitPriceWidgetController(
+        List<OutfitPriceWidget> widgets,
+        WardrobeOutfitPair pair
+    ) => throw new NotSupportedException();
+
+    public virtual OutfitVisualizerWidgetController CreateOutfitVisualizerWidgetController(
+        IOutfitVisualizerWidget widget
+    ) => throw new NotSupportedException();
+
+    public virtual NewOutfitsNotificationWidgetController CreateNewOutfitsNotificationWidgetController(
+        UIElement parentElement
+    ) => throw new NotSupportedException();
+
+    public virtual OutfitNotificationWidgetController CreateOutfitNotificationWidgetController(
+        OutfitNotificationWidget widget,
+        WardrobeOutfitPair pair
+    ) => throw new NotSupportedException();
+
+    public virtual OutfitTextureWidgetController CreateOutfitTextureWidgetController(
+        OutfitTextureWidget widget,
+        WardrobeOutfitPair pair
+    ) => throw new NotSupportedException();
 }

@@ -113,58 +113,17 @@ public sealed class WardrobeNewsTests : WidgetScene
     }
 
     /// <summary>Makes the picture controllers of the badge's slots, over pictures that never arrive.</summary>
-    private sealed class Pictures : IWidgetControllerFactory
+    private sealed class Pictures : RefusingWidgets
     {
-        public OutfitNotificationWidgetController CreateOutfitNotificationWidgetController(
+        public override OutfitNotificationWidgetController CreateOutfitNotificationWidgetController(
             OutfitNotificationWidget widget,
             WardrobeOutfitPair pair
         ) => new(widget, pair, this);
 
-        public OutfitTextureWidgetController CreateOutfitTextureWidgetController(
+        public override OutfitTextureWidgetController CreateOutfitTextureWidgetController(
             OutfitTextureWidget widget,
             WardrobeOutfitPair pair
         ) => new(widget, pair, new StreamingAssetTexture());
-
-        public OutfitSelectionWidgetController CreateOutfitSelectionWidgetController(IOutfitSelectionWidget widget) =>
-            throw new NotSupportedException();
-
-        public CharacterSelectionWidgetController CreateCharacterSelectionWidgetController(ISelectionWidget widget) =>
-            throw new NotSupportedException();
-
-        public IGridWidgetController CreateCharacterGridWidgetController(IGridWidget grid) =>
-            throw new NotSupportedException();
-
-        public IGridWidgetController CreateOutfitGridWidgetController(IGridWidget grid) =>
-            throw new NotSupportedException();
-
-        public ISelectableWidgetController CreateCharacterWidgetController(WardrobeOutfitPair pair) =>
-            throw new NotSupportedException();
-
-        public ISelectableWidgetController CreateOutfitWidgetController(WardrobeOutfitPair pair) =>
-            throw new NotSupportedException();
-
-        public OutfitPurchaseButtonController CreateOutfitPurchaseButtonController(
-            IOutfitPurchaseButton button,
-            WardrobeOutfitPair pair
-        ) => throw new NotSupportedException();
-
-        public IOutfitPriceWidgetController CreateOutfitPriceWidgetController(
-            IOutfitPriceWidget widget,
-            WardrobeOutfitPair pair
-        ) => throw new NotSupportedException();
-
-        public IOutfitPriceWidgetController CreateOutfitPriceWidgetController(
-            List<OutfitPriceWidget> widgets,
-            WardrobeOutfitPair pair
-        ) => throw new NotSupportedException();
-
-        public OutfitVisualizerWidgetController CreateOutfitVisualizerWidgetController(
-            IOutfitVisualizerWidget widget
-        ) => throw new NotSupportedException();
-
-        public NewOutfitsNotificationWidgetController CreateNewOutfitsNotificationWidgetController(
-            UIElement parentElement
-        ) => throw new NotSupportedException();
     }
 
     private sealed class Availability : IWardrobeAvailabilityProvider

@@ -200,60 +200,27 @@ public sealed class WardrobeScreenTests : IDisposable
     }
 
     /// <summary>The three panel controllers as the game makes them, over panels and grids of this fixture.</summary>
-    private sealed class Widgets(Listeners listeners, State state) : IWidgetControllerFactory
+    private sealed class Widgets(Listeners listeners, State state) : RefusingWidgets
     {
         private readonly Panel panel = new(listeners);
         private readonly IOutfitsGetterFactory getters = EconomyFixture.Idle<IOutfitsGetterFactory>();
 
-        public OutfitSelectionWidgetController CreateOutfitSelectionWidgetController(IOutfitSelectionWidget widget) =>
-            new(panel, this, getters, state);
+        public override OutfitSelectionWidgetController CreateOutfitSelectionWidgetController(
+            IOutfitSelectionWidget widget
+        ) => new(panel, this, getters, state);
 
-        public CharacterSelectionWidgetController CreateCharacterSelectionWidgetController(ISelectionWidget widget) =>
-            new(panel, this, getters);
+        public override CharacterSelectionWidgetController CreateCharacterSelectionWidgetController(
+            ISelectionWidget widget
+        ) => new(panel, this, getters);
 
-        public IGridWidgetController CreateCharacterGridWidgetController(IGridWidget grid) =>
+        public override IGridWidgetController CreateCharacterGridWidgetController(IGridWidget grid) =>
             new Grid(listeners, "characters");
 
-        public IGridWidgetController CreateOutfitGridWidgetController(IGridWidget grid) =>
+        public override IGridWidgetController CreateOutfitGridWidgetController(IGridWidget grid) =>
             new Grid(listeners, "outfits");
 
-        public OutfitVisualizerWidgetController CreateOutfitVisualizerWidgetController(
+        public override OutfitVisualizerWidgetController CreateOutfitVisualizerWidgetController(
             IOutfitVisualizerWidget widget
         ) => new(panel, EconomyFixture.Idle<IWardrobeModel>(), state);
-
-        public ISelectableWidgetController CreateCharacterWidgetController(WardrobeOutfitPair pair) =>
-            throw new NotSupportedException();
-
-        public ISelectableWidgetController CreateOutfitWidgetController(WardrobeOutfitPair pair) =>
-            throw new NotSupportedException();
-
-        public OutfitPurchaseButtonController CreateOutfitPurchaseButtonController(
-            IOutfitPurchaseButton button,
-            WardrobeOutfitPair pair
-        ) => throw new NotSupportedException();
-
-        public IOutfitPriceWidgetController CreateOutfitPriceWidgetController(
-            IOutfitPriceWidget widget,
-            WardrobeOutfitPair pair
-        ) => throw new NotSupportedException();
-
-        public IOutfitPriceWidgetController CreateOutfitPriceWidgetController(
-            List<OutfitPriceWidget> widgets,
-            WardrobeOutfitPair pair
-        ) => throw new NotSupportedException();
-
-        public NewOutfitsNotificationWidgetController CreateNewOutfitsNotificationWidgetController(
-            UIElement parentElement
-        ) => throw new NotSupportedException();
-
-        public OutfitNotificationWidgetController CreateOutfitNotificationWidgetController(
-            OutfitNotificationWidget widget,
-            WardrobeOutfitPair pair
-        ) => throw new NotSupportedException();
-
-        public OutfitTextureWidgetController CreateOutfitTextureWidgetController(
-            OutfitTextureWidget widget,
-            WardrobeOutfitPair pair
-        ) => throw new NotSupportedException();
     }
 }
