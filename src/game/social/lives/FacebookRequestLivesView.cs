@@ -42,6 +42,9 @@ public sealed class FacebookRequestLivesView : UIView
     private string askForLivesTitle = "Ask For Lives";
 
     private readonly List<FacebookFriendSelectItem> rows = [];
+
+    // Once the list has come back empty there is nobody to send to or ask: only the invitation stays.
+    private bool nobodyListed;
     private IAssetModel? assets;
     private IPortraitLoader? portraitLoader;
 
@@ -76,11 +79,16 @@ public sealed class FacebookRequestLivesView : UIView
         }
         itemList.AddToContent(rows.Select(row => row.Element));
         itemList.ArrangeItems();
-        noFriends?.SetActive(rows.Count == 0);
+        nobodyListed = rows.Count == 0;
+        noFriends?.SetActive(nobodyListed);
         SelectAll(true);
-        // With nobody listed there is nothing to choose, so neither choice button is offered.
-        if (rows.Count == 0)
+        // With nobody listed there is nothing to choose and nobody to send to, so only the invitation is offered.
+        if (nobodyListed)
+        {
             deselectAllButton.SetActive(false);
+            sendLivesButton.SetActive(false);
+            askForLivesButton.SetActive(false);
+        }
     }
 
     public void SelectAll(bool allSelected)
@@ -100,13 +108,13 @@ public sealed class FacebookRequestLivesView : UIView
     public void IsInSendLivesState()
     {
         title.Title = L.Get(sendLivesTitle);
-        sendLivesButton.SetActive(true);
+        sendLivesButton.SetActive(!nobodyListed);
     }
 
     public void IsInAskForLivesState()
     {
         title.Title = L.Get(askForLivesTitle);
-        askForLivesButton.SetActive(true);
+        askForLivesButton.SetActive(!nobodyListed);
     }
 
     public void OnSelectAll(UIEvent e) => SelectAll(true);
