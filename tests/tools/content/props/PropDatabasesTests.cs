@@ -3,7 +3,7 @@ using Orvelind.Tools.Content;
 using Orvelind.Tools.Content.Props;
 using Orvelind.Tools.Tests.Content;
 
-namespace Orvelind.Tools.Tests.Props;
+namespace Orvelind.Tools.Tests.Content.Props;
 
 public sealed class PropDatabasesTests : IDisposable
 {
