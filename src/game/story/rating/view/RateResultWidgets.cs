@@ -4,23 +4,11 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.ChapterRating;
 
 /// <summary>One of the five stars: lit when the rating reaches it; a tap gives that rating.</summary>
-public sealed class StarWidget : RateResultWidget
+public sealed class StarWidget : RatingFollowingWidget
 {
     public SceneObject disabledState = null!;
     public SceneObject enabledState = null!;
     public int rating = 1;
-
-    public override void ResultInjected()
-    {
-        result!.CurrentRatingChanged += Refresh;
-        Refresh();
-    }
-
-    public override void ResultRemoved()
-    {
-        if (result != null)
-            result.CurrentRatingChanged -= Refresh;
-    }
 
     public void OnClicked()
     {
@@ -28,7 +16,7 @@ public sealed class StarWidget : RateResultWidget
             result.CurrentRating = rating;
     }
 
-    private void Refresh()
+    protected override void Refresh()
     {
         var lit = result != null && result.CurrentRating >= rating;
         enabledState.SetActive(lit);
@@ -37,24 +25,12 @@ public sealed class StarWidget : RateResultWidget
 }
 
 /// <summary>Looks tappable once a star has been given.</summary>
-public sealed class ConfirmButton : RateResultWidget
+public sealed class ConfirmButton : RatingFollowingWidget
 {
     public SceneObject disabledState = null!;
     public SceneObject enabledState = null!;
 
-    public override void ResultInjected()
-    {
-        result!.CurrentRatingChanged += Refresh;
-        Refresh();
-    }
-
-    public override void ResultRemoved()
-    {
-        if (result != null)
-            result.CurrentRatingChanged -= Refresh;
-    }
-
-    private void Refresh()
+    protected override void Refresh()
     {
         var enabled = result is { CurrentRating: > 0 };
         enabledState.SetActive(enabled);
@@ -63,7 +39,7 @@ public sealed class ConfirmButton : RateResultWidget
 }
 
 /// <summary>The question under the stars, which changes with the rating.</summary>
-public sealed class ChapterRatingLabelWidgets : RateResultWidget
+public sealed class ChapterRatingLabelWidgets : RatingFollowingWidget
 {
     [LocalizedStringField]
     public string oneStarText = "What did you dislike?";
@@ -83,19 +59,7 @@ public sealed class ChapterRatingLabelWidgets : RateResultWidget
     public UILabel ratingLabel = null!;
     public UILabel tapToRateLabel = null!;
 
-    public override void ResultInjected()
-    {
-        result!.CurrentRatingChanged += Refresh;
-        Refresh();
-    }
-
-    public override void ResultRemoved()
-    {
-        if (result != null)
-            result.CurrentRatingChanged -= Refresh;
-    }
-
-    private void Refresh()
+    protected override void Refresh()
     {
         if (result == null || result.CurrentRating <= 0)
             return;
