@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Orvelind.Desktop;
 using Orvelind.Engine.Input;
+using Orvelind.Service;
 
 namespace Orvelind.Tools.Driver;
 
@@ -12,6 +13,9 @@ public sealed class GameDriver : IDisposable
     private const int TapFrames = 3;
 
     private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(5);
+
+    // A paced file waits for the stepped clock, which does not move while the frame waits for it.
+    private static readonly TimeSpan PacedPatience = TimeSpan.FromMilliseconds(200);
 
     private readonly List<string> toleratedErrors = [];
     private readonly ModuleLog moduleLog;
@@ -52,7 +56,7 @@ public sealed class GameDriver : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             var started = Stopwatch.GetTimestamp();
             Host.Step();
-            BackgroundWork.Settle(BackgroundPatience);
+            BackgroundWork.Settle(FilePacing.Active ? PacedPatience : BackgroundPatience);
             Stepped?.Invoke(Stopwatch.GetElapsedTime(started));
             FailOnLoggedError();
         }

@@ -31,6 +31,7 @@ public sealed class ServiceCommand : IDevCommand
             Unschedule(),
             Publish(),
             Push(),
+            Pace(),
         };
 
     private Command Run()
@@ -266,6 +267,67 @@ public sealed class ServiceCommand : IDevCommand
             )
         );
         return command;
+    }
+
+    private Command Pace()
+    {
+        var rate = new Argument<string>("RATE")
+        {
+            Description = "Bytes a second on the service's clock, such as 200k or 1m, or off to send files at once.",
+        };
+        var cutAfter = new Option<string?>("--cut-after")
+        {
+            Description = "Cuts every file off after so many bytes, such as 300k, as a host that stops mid-file.",
+            HelpName = "BYTES",
+        };
+        var command = new Command(
+            "pace",
+            "Sends files slowly, in shares of a tenth of a second, so that downloads take a while and show progress."
+        )
+        {
+            rate,
+            cutAfter,
+        };
+        command.SetAction(parsed =>
+        {
+            try
+            {
+                var text = parsed.GetRequiredValue(rate);
+                var pacing = text == "off"
+                    ? null
+                    : new FilePacing(
+                        Bytes(text),
+                        parsed.GetValue(cutAfter) is { } cut ? Bytes(cut) : null
+                    );
+                FilePacing.Write(new ServedFiles(parsed.GetRequiredValue(data), []), pacing);
+                Console.WriteLine(
+                    pacing is null
+                        ? "Files go out at once."
+                        : $"Files go out at {pacing.BytesPerSecond} bytes a second"
+                            + (pacing.CutAfter is { } at ? $", cut off after {at} bytes." : ".")
+                );
+                return 0;
+            }
+            catch (Exception refused) when (refused is InvalidDataException or IOException)
+            {
+                return Fail(refused);
+            }
+        });
+        return command;
+    }
+
+    /// <summary>A count of bytes such as 4096, 200k or 2m.</summary>
+    private static long Bytes(string text)
+    {
+        var (digits, unit) = text.ToLowerInvariant() switch
+        {
+            [.. var number, 'k'] => (number, 1024L),
+            [.. var number, 'm'] => (number, 1024L * 1024),
+            var number => (number, 1L),
+        };
+        return long.TryParse(digits, System.Globalization.CultureInfo.InvariantCulture, out var count) && count >= 0
+            ? count * unit
+            : throw new InvalidDataException($"'{text}' is not a count of bytes, such as 4096, 200k or 2m.");
     }
 
     private int Change(ParseResult parsed, Action<ServedChanges> change)

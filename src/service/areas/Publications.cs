@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 namespace Orvelind.Service;
 
 /// <summary>The versioned things that every player gets alike: the bundle list and the bundles.</summary>
-internal sealed class Publications(ServedFiles served) : IArea
+internal sealed class Publications(ServedFiles served, TimeProvider clock) : IArea
 {
     internal static JsonObject UpToDate => new() { ["returnCode"] = (int)ReturnCode.AlreadyLatestVersion };
 
@@ -28,6 +28,10 @@ internal sealed class Publications(ServedFiles served) : IArea
         }
         http.Response.ContentType = "application/octet-stream";
         http.Response.ContentLength = new FileInfo(path).Length;
-        return HttpMethods.IsHead(http.Request.Method) ? Task.CompletedTask : http.Response.SendFileAsync(path);
+        if (HttpMethods.IsHead(http.Request.Method))
+            return Task.CompletedTask;
+        return FilePacing.Read(served) is { } pacing
+            ? pacing.Send(http, path, clock)
+            : http.Response.SendFileAsync(path);
     }
 }

@@ -21,6 +21,7 @@ public sealed class GameService : IAsyncDisposable
         Database = new(Path.Combine(options.DataFolder, "service.db"));
         Served = new(options.DataFolder, options.PublishedFolders);
         EndPoint = options.Listen;
+        FilePacing.Read(Served);
 
         var routes = new Routes(new GameProtocol(Database, options), options.OnFault);
         foreach (var area in CreateAreas(options))
@@ -86,7 +87,7 @@ public sealed class GameService : IAsyncDisposable
             new Graph(Database, social, options.Clock),
             new UserSettings(Database, Served),
             new Profiles(Database),
-            new Publications(Served),
+            new Publications(Served, options.Clock),
             new Configuration(Served),
             new ScheduledFeatures(Served, options.Clock),
             new PushNotifications(Database, Served, options.Clock),

@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
+
+namespace Orvelind.Service;
+
+/// <summary>
+/// A developer's setting that hands files out slowly, a tenth of a second's share at a time on the service's clock,
+/// and may cut every file off after so many bytes, as a host that stops mid-file would.
+/// </summary>
+/// <remarks>It lives in the service's folder as <see cref="FileName"/>; without that file, files go out at once.</remarks>
+public sealed record FilePacing(long BytesPerSecond, long? CutAfter)
+{
+    public const string FileName = "pacing.json";
+
+    private static readonly TimeSpan Share = TimeSpan.FromSeconds(0.1);
+    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(2);
+
+    private static volatile bool active;
+
+    /// <summary>
+    /// Whether the last service to look had a pacing set. A host on a stepped clock does not wait for a paced file
+    /// between two frames, as its clock would not move meanwhile.
+    /// </summary>
+    public static bool Active => active;
+
+    public JsonObject ToJson() => new() { ["bytesPerSecond"] = BytesPerSecond, ["cutAfter"] = CutAfter };
+
+    public static FilePacing? Read(ServedFiles served)
+    {
+        var json = served.Read(FileName);
+        var pacing = json?.OptionalNumber("bytesPerSecond") is { } rate
+            ? new FilePacing(rate, json.OptionalNumber("cutAfter"))
+            : null;
+        active = pacing is not null;
+        return pacing;
+    }
+
+    public static void Write(ServedFiles served, FilePacing? pacing)
+    {
+        if (pacing is { BytesPerSecond: <= 0 } or { CutAfter: < 0 })
+            throw new InvalidDataException("A pacing needs more than 0 bytes a second, and no fewer than 0 before a cut.");
+        served.Put(FileName, System.Text.Encoding.UTF8.GetBytes((pacing?.ToJson() ?? Off).ToJsonString()));
+        active = pacing is not null;
+    }
+
+    // An object without a rate is no pacing; the file stays, as served files are never taken away.
+    private static JsonObject Off => [];
+
+    /// <summary>Sends the file in shares, waiting on the clock between two; a cut aborts the connection.</summary>
+    public async Task Send(HttpContext http, string path, TimeProvider clock)
+    {
+        var aborted = http.RequestAborted;
+        await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[Math.Max(1, BytesPerSecond * Share.Ticks / TimeSpan.TicksPerSecond)];
+        var due = clock.GetUtcNow();
+        long sent = 0;
+        while (true)
+        {
+            var room = CutAfter is { } cut ? (int)Math.Min(buffer.Length, cut - sent) : buffer.Length;
+            if (room <= 0)
+            {
+                http.Abort();
+                return;
+            }
+            var count = await file.ReadAsync(buffer.AsMemory(0, room), aborted);
+            if (count == 0)
+                return;
+            await http.Response.Body.WriteAsync(buffer.AsMemory(0, count), aborted);
+            await http.Response.Body.FlushAsync(aborted);
+            sent += count;
+            due += Share;
+            while (clock.GetUtcNow() < due)
+                await Task.Delay(Poll, aborted);
+        }
+    }
+}
