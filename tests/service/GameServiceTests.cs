@@ -188,6 +188,37 @@ public sealed class GameServiceTests : ServiceFixture
     }
 
     [Fact]
+    public async Task PacedFilesArriveWholeAShareAtATimeAndACutOneFails()
+    {
+        var content = new string('x', 1000);
+        Serve("files/paced.bin", content);
+        FilePacing.Write(service.Served, new(2000, null));
+        var received = new List<long>();
+        using var transport = new HttpTransport();
+        transport.Route(ServiceOptions.Domain, Task.FromResult(PinnedServer.Parse(service.Address)));
+        var call = new WebCall(
+            "GET",
+            new($"https://files.{ServiceOptions.Domain}/files/paced.bin"),
+            new Dictionary<string, string>(),
+            null
+        );
+
+        var reply = await transport.Send(call, (count, _) => received.Add(count), default);
+        Assert.Equal(content, Encoding.UTF8.GetString(reply.Body));
+        // Shares of a tenth of a second each; a busy machine may read two at once.
+        Assert.InRange(received.Count, 3, 5);
+        Assert.All(received, count => Assert.Equal(0, count % 200));
+        Assert.Equal(1000, received[^1]);
+
+        FilePacing.Write(service.Served, new(2000, 300));
+        await Assert.ThrowsAnyAsync<Exception>(() => transport.Send(call, (_, _) => { }, default));
+
+        FilePacing.Write(service.Served, null);
+        Assert.False(FilePacing.Active);
+        Assert.Equal(content, Encoding.UTF8.GetString((await transport.Send(call, (_, _) => { }, default)).Body));
+    }
+
+    [Fact]
     public Task DefaultSecretsKeepTheServiceOnThisMachine() =>
         Assert.ThrowsAsync<InvalidOperationException>(() =>
             GameService.Start(new(Folder) { Listen = new(IPAddress.Any, 0) })

@@ -293,12 +293,10 @@ public sealed class ServiceCommand : IDevCommand
             try
             {
                 var text = parsed.GetRequiredValue(rate);
-                var pacing = text == "off"
-                    ? null
-                    : new FilePacing(
-                        Bytes(text),
-                        parsed.GetValue(cutAfter) is { } cut ? Bytes(cut) : null
-                    );
+                var pacing =
+                    text == "off"
+                        ? null
+                        : new FilePacing(Bytes(text), parsed.GetValue(cutAfter) is { } cut ? Bytes(cut) : null);
                 FilePacing.Write(new ServedFiles(parsed.GetRequiredValue(data), []), pacing);
                 Console.WriteLine(
                     pacing is null

@@ -13,6 +13,7 @@ public sealed record FilePacing(long BytesPerSecond, long? CutAfter)
     public const string FileName = "pacing.json";
 
     private static readonly TimeSpan Share = TimeSpan.FromSeconds(0.1);
+
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(2);
 
     private static volatile bool active;
@@ -28,7 +29,7 @@ public sealed record FilePacing(long BytesPerSecond, long? CutAfter)
     public static FilePacing? Read(ServedFiles served)
     {
         var json = served.Read(FileName);
-        var pacing = json?.OptionalNumber("bytesPerSecond") is { } rate
+        var pacing = json?.OptionalNumber("bytesPerSecond") is > 0 and var rate
             ? new FilePacing(rate, json.OptionalNumber("cutAfter"))
             : null;
         active = pacing is not null;
@@ -38,10 +39,14 @@ public sealed record FilePacing(long BytesPerSecond, long? CutAfter)
     public static void Write(ServedFiles served, FilePacing? pacing)
     {
         if (pacing is { BytesPerSecond: <= 0 } or { CutAfter: < 0 })
-            throw new InvalidDataException("A pacing needs more than 0 bytes a second, and no fewer than 0 before a cut.");
+            throw new InvalidDataException(
+                "A pacing needs more than 0 bytes a second, and no fewer than 0 before a cut."
+            );
         served.Put(FileName, System.Text.Encoding.UTF8.GetBytes((pacing?.ToJson() ?? Off).ToJsonString()));
         active = pacing is not null;
     }
+
+    private static int ShareBytes(long bytesPerSecond) => (int)Math.Clamp(bytesPerSecond / 10, 1, 1 << 20);
 
     // An object without a rate is no pacing; the file stays, as served files are never taken away.
     private static JsonObject Off => [];
@@ -51,7 +56,7 @@ public sealed record FilePacing(long BytesPerSecond, long? CutAfter)
     {
         var aborted = http.RequestAborted;
         await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var buffer = new byte[Math.Max(1, BytesPerSecond * Share.Ticks / TimeSpan.TicksPerSecond)];
+        var buffer = new byte[ShareBytes(BytesPerSecond)];
         var due = clock.GetUtcNow();
         long sent = 0;
         while (true)
