@@ -17,6 +17,7 @@ public sealed class BoosterImplementation : BoosterImplementation<GameBoard, Boo
 
     private const string NormalPieceId = "Cookie";
     private const float PreGameDelay = 0.3f;
+    private const int LiftedPieceOrder = 100;
     private static readonly Vector2 CutoutBoardSize = new(200, 200);
     private static readonly Vector2 CutoutBoardOffset = new(0, 20);
 
@@ -390,13 +391,39 @@ public sealed class BoosterImplementation : BoosterImplementation<GameBoard, Boo
             EffectPool.Instance.SpawnEffect(EffectPool.ClickedBoardEffect, world, layer);
             yield break;
         }
+        var camera = visual.CameraSystem;
+        var boardPoint = camera.WorldToRoot(world);
         var effect =
             EffectPool.Instance.SpawnEffect(nameof(BoosterClearSingle), world, layer, gameBoard) as BoosterClearSingle;
+
+        // The piece is drawn above its neighbours while the trowel lifts it, and follows the trowel's blade.
+        var element = modifier.FindVisualEntityReferenceAtLocation(p);
+        var pieceVisual = element?.Reference;
+        var transform2D = pieceVisual?.GetComponent<Transform2d>();
+        var renderable = pieceVisual?.GetComponent<Renderable>();
+        var horizontalOrder = renderable?.HorizontalOrder ?? 0;
+        renderable?.HorizontalOrder = LiftedPieceOrder;
+        var offset = Vector2.Zero;
+        if (element?.Entity.GetComponent<CellElement>() is { Size: var size } && (size.X > 1 || size.Y > 1))
+            offset = CameraSystem.LogicToVisual(p) - CameraSystem.LogicToVisual(PositionOf(element.Entity));
+        void Follow(Transform pieceTransform)
+        {
+            if (transform2D is not null)
+                transform2D.Position = camera.WorldToRoot(pieceTransform.Position) - offset;
+            if (renderable?.SceneObject is { } look && look.IsAlive())
+                look.Transform.LocalRotation = pieceTransform.LocalRotation;
+        }
+        void Restore() => renderable?.HorizontalOrder = horizontalOrder;
+
+        effect?.Initialize(transform2D, boardPoint.WithZ(0), Follow, Restore);
         var attack = modifier.CreateBooster(p);
         attack.AddLocation(p, effect?.TimeWhenHit ?? 0);
         attack.Execute();
         if (effect is null)
+        {
+            Restore();
             yield break;
+        }
         yield return new Fiber.OnExit(effect.Terminate);
         yield return FiberHelper.Wait(effect.Duration);
     }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using CorvaneModules.EffectPoolModule;
+using Orvelind.Engine.Animation;
 using Orvelind.Engine.Graphics;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;
@@ -112,4 +113,39 @@ public sealed class EffectTests : IDisposable
     }
 
     private SpawnedEffect Spawn() => pool.SpawnEffect(EffectPool.Vanish, new Vector3(0, 0, 99), 0)!;
+}
+
+public sealed class TrowelLiftTests : IDisposable
+{
+    public TrowelLiftTests()
+    {
+        SceneLoop.Reset();
+        BuiltContent.Mount();
+    }
+
+    public void Dispose() => SceneLoop.Reset();
+
+    [Fact]
+    public void TheLiftedPieceWaitsInItsCellUntilTheBladeIsUnderItThenRidesTheBladeOffTheBoard()
+    {
+        var effect = Template.Copy(Resources.Require<BoosterClearSingle>("Effects/BoosterClearSingle"));
+        var trowel = effect.Transform.Find("Pivot/Trowel")!.SceneObject.Require<SkeletonPlayer>();
+        var piece = effect.Transform.Find("Pivot/Trowel/Piece")!.SceneObject.Require<BoneLink>();
+        var blade = trowel.Skeleton.FindBone("hand")!;
+        var lift = trowel.Skeleton.Data.RequireAnimation("Lift");
+        Vector2 At(float time)
+        {
+            trowel.ShowPose(lift, time);
+            piece.Sync();
+            return (piece.Transform.Position - trowel.Transform.Position).XY();
+        }
+        float FromBlade() => Vector2.Distance(At(effect.TimeWhenHit), trowel.WorldPositionOf(blade).XY());
+
+        Assert.Equal(lift.Duration, effect.Duration);
+        Assert.InRange(effect.TimeWhenHit, 0.3f * lift.Duration, 0.9f * lift.Duration);
+        Assert.True(At(0).Length() < 1 && At(0.25f).Length() < 1, "the piece stays put while the trowel comes");
+        Assert.True(At(effect.TimeWhenHit).Y > 50, "the piece is up out of its cell when it is hit");
+        Assert.InRange(FromBlade(), 0, 100);
+        Assert.True(At(lift.Duration).Length() > 300, "the trowel throws the piece away");
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Skeletal;
 using Orvelind.Engine.Animation;
 
 namespace Match3.Visuals;
@@ -80,45 +81,94 @@ public sealed class BoosterClearCross : BoosterEffect
     }
 }
 
-/// <summary>The hand trowel: it digs into the tapped cell, and the piece it hits is lifted out.</summary>
+/// <summary>
+/// The hand trowel: its skeleton digs under the tapped cell and lifts the piece out on its blade, while the cell's soil
+/// bursts. The lifted piece rides on <see cref="pieceTransform"/>, which follows a bone of the trowel.
+/// </summary>
 public sealed class BoosterClearSingle : BoosterEffect
 {
+    public const string BoardPieceAnimation = "Hit";
+
     [Authored, Required]
-    private Transform trowelPivot = null!;
+    private SkeletonPlayer spine = null!;
 
-    /// <summary>The trowel's tilt in degrees over the effect's time.</summary>
-    [Authored]
-    private Curve digRotation = Curve.Linear(0, -30, 0.6f, 10);
+    [Authored, Required]
+    private SkeletonPlayer boardPieceSpine = null!;
 
-    /// <summary>The trowel's height above the cell over the effect's time.</summary>
-    [Authored]
-    private Curve digHeight = Curve.Linear(0, 80, 0.6f, 0);
+    [Authored, SkeletonAnimationName]
+    private string animationName = "Lift";
 
+    /// <summary>When, from the start of the animation, the piece is hit.</summary>
     [Authored]
     private float timeWhenHit = 0.35f;
 
-    [Authored]
-    private float duration = 0.7f;
+    [Authored, Required]
+    private Transform pieceTransform = null!;
 
-    public float Duration => duration;
+    private Transform2d? transform2D;
+    private Vector3 localPosition;
+    private Action<Transform>? pieceTransformAction;
+    private Action? onExit;
+    private bool isStarted;
+
+    public float Duration => spine.GetAnimation(animationName)?.Duration ?? 0;
     public float TimeWhenHit => timeWhenHit;
+
+    /// <summary>
+    /// Says which piece is lifted (its 2D transform, or none), where the effect stands in the board's space, how the
+    /// piece follows <see cref="pieceTransform"/>, and what puts the piece back when the effect ends.
+    /// </summary>
+    public void Initialize(
+        Transform2d? transform2D,
+        Vector3 localPosition,
+        Action<Transform>? pieceTransformAction,
+        Action? onExit
+    )
+    {
+        (this.transform2D, this.localPosition, this.pieceTransformAction, this.onExit) = (
+            transform2D,
+            localPosition,
+            pieceTransformAction,
+            onExit
+        );
+        isStarted = false;
+    }
 
     protected override IEnumerator AnimateBooster()
     {
+        boardPieceSpine.SetToSetupPose();
+        boardPieceSpine.PlayAnimation(0, BoardPieceAnimation, loop: false, forceUpdate: true);
+        // Whatever comes before the first wait runs before the spawner has initialised the effect.
+        yield return new Fiber.OnExit(() =>
+        {
+            isStarted = false;
+            onExit?.Invoke();
+            onExit = null;
+        });
         pivot.SetActive(false);
         yield return null;
-        var home = gameBoard.VisualLevelSimulation.CameraSystem.WorldToRoot(Transform.Position);
-        pivot.Transform.LocalPosition = home.WithZ(-30);
+        pivot.Transform.LocalPosition = new Vector3(
+            localPosition.X,
+            localPosition.Y,
+            transform2D is null ? 0 : transform2D.Depth + 0.0001f
+        );
         pivot.SetActive(true);
-        for (var time = 0f; time <= duration; time += Time.Delta)
-        {
-            trowelPivot.LocalRotation = Quaternion.CreateFromAxisAngle(
-                Vector3.UnitZ,
-                digRotation.Evaluate(time) * MathF.PI / 180
-            );
-            trowelPivot.LocalPosition = new Vector3(0, digHeight.Evaluate(time), 0);
+        var entry = spine.PlayAnimation(0, animationName, loop: false, forceUpdate: true);
+        isStarted = true;
+        while (spine.Tracks.Current(0) == entry && entry.Time < entry.Animation.Duration)
             yield return null;
-        }
+        pieceTransform.LocalRotation = Quaternion.Identity;
+        pieceTransform.LocalPosition = Vector3.Zero;
+        pieceTransformAction?.Invoke(pieceTransform);
+        isStarted = false;
         pivot.SetActive(false);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!isStarted || pieceTransformAction is null)
+            return;
+        pieceTransform.SceneObject.Get<BoneLink>()?.Sync();
+        pieceTransformAction(pieceTransform);
     }
 }
