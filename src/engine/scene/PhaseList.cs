@@ -1,3 +1,5 @@
+using Orvelind.Engine.Pooling;
+
 namespace Orvelind.Engine;
 
 /// <summary>The components that take part in one phase of the frame: by callback order, then in the order they were enabled.</summary>

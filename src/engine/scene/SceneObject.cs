@@ -1,3 +1,5 @@
+using Orvelind.Engine.Pooling;
+
 namespace Orvelind.Engine;
 
 /// <summary>A node of the scene: a transform and the components that give it behaviour.</summary>

@@ -1,4 +1,4 @@
-namespace Orvelind.Engine;
+namespace Orvelind.Engine.Pooling;
 
 /// <summary>A list borrowed for the length of a <c>using</c> block, so that re-entrant code needs no garbage.</summary>
 public readonly struct Scratch<T> : IDisposable
