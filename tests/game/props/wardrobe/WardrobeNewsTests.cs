@@ -54,6 +54,26 @@ public sealed class WardrobeNewsTests : WidgetScene
     }
 
     [Fact]
+    public void Without_news_no_badge_is_built_not_even_for_the_moment_it_takes_to_hide()
+    {
+        var badge = Badge(slots: 2);
+        var area = Element(110, 110, name: "Area");
+        var controller = new NewOutfitsNotificationWidgetController(
+            new NewOutfitsNotificationWidgetProvider(new Assets(badge)),
+            area,
+            resolver,
+            new Pictures()
+        );
+
+        Assert.False(controller.Setup());
+
+        Assert.Null(badge.Transform.Parent);
+        Assert.Empty(area.Transform.Children);
+        controller.HideWidget();
+        controller.TearDown();
+    }
+
+    [Fact]
     public void The_wardrobe_introduces_itself_once_when_open_and_only_marks_it_seen_after_the_view()
     {
         var slot = new Slot();

@@ -46,7 +46,7 @@ public sealed class OutfitNotificationWidget : Component
 
 /// <summary>
 /// Builds the badge at the button, with a picture for each new outfit it has room for; once built, every outfit
-/// counts as announced.
+/// counts as announced. With no new outfit to show there is no badge at all, not even for the moment that hiding takes.
 /// </summary>
 public sealed class NewOutfitsNotificationWidgetController(
     NewOutfitsNotificationWidgetProvider provider,
@@ -61,9 +61,15 @@ public sealed class NewOutfitsNotificationWidgetController(
     private readonly Fiber hideFiber = new();
     private NewOutfitsNotificationWidget? badge;
 
-    public void Setup()
+    /// <summary>Builds the badge if there is news; false, with nothing built, when there is none.</summary>
+    public bool Setup()
     {
         var unnotified = resolver.GetUnnotifiedOutfits();
+        if (unnotified.Count == 0)
+        {
+            resolver.MarkAllOutfitsAsNotified();
+            return false;
+        }
         badge = provider.CreateWidget();
         badge.Transform.SetParent(parentElement.Transform, keepWorld: false);
         badge.UiElement.LocalPosition = Vector2.Zero;
@@ -83,9 +89,8 @@ public sealed class NewOutfitsNotificationWidgetController(
             slot.Show();
         }
         badge.Pressed += HideWidget;
-        if (unnotified.Count == 0)
-            HideWidget();
         resolver.MarkAllOutfitsAsNotified();
+        return true;
     }
 
     public void HideWidget()

@@ -77,10 +77,12 @@ public sealed class WardrobeButtonController(
     {
         if (notification != null)
             return;
-        notification = widgetControllerFactory.CreateNewOutfitsNotificationWidgetController(
+        var built = widgetControllerFactory.CreateNewOutfitsNotificationWidgetController(
             button.NotificationAreaElement
         );
-        notification.Setup();
+        // Without news nothing is built; news that comes later builds the badge then.
+        if (built.Setup())
+            notification = built;
     }
 
     private void OnClicked()
