@@ -42,5 +42,29 @@ public class BaseStoreLauncher(string gameId, string urlPrefix, string reviewUrl
     }
 }
 
-/// <summary>The store that this build is made for; a build for another store would add its launcher beside it.</summary>
+/// <summary>The store that this build is made for.</summary>
 public sealed class StoreLauncherGooglePlay(string gameId) : BaseStoreLauncher(gameId, "market://details?id=");
+
+/// <inheritdoc/>
+public sealed class StoreLauncherAmazonAppstore(string gameId) : BaseStoreLauncher(gameId, "amzn://apps/android?p=");
+
+/// <inheritdoc/>
+public sealed class StoreLauncherIosAppstore(string gameId)
+    : BaseStoreLauncher(gameId, "itms-apps:apps.apple.com/app/id", "?action=write-review");
+
+/// <inheritdoc/>
+public sealed class StoreLauncherAppMarket(string gameId) : BaseStoreLauncher(gameId, "appmarket://details?id=");
+
+/// <summary>For a platform without a store.</summary>
+public sealed class NullStoreLauncher : IStoreLauncher
+{
+    public void OpenCurrentStore() =>
+        Log.Info(
+            BaseStoreLauncher.LogCategory,
+            () => "No store was launched, since no store launcher was available for the current application."
+        );
+
+    public void OpenStoreForGameId(string gameId) => OpenCurrentStore();
+
+    public void OpenStoreForUserReview() => OpenCurrentStore();
+}
