@@ -2,11 +2,12 @@ using System.Collections;
 using Corvane;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Boosters;
+using CorvaneModules.Skeletal;
 using Orvelind.Engine.Animation;
 
 /// <summary>
-/// Animates a booster button: the slot breathes while idle, a chosen booster blinks late in a level as a hint, and the
-/// locked tooltip pops. The button keeps its drawing in proportion as its element is resized.
+/// Animates a booster button: the slot's skeleton idles, a chosen booster flashes late in a level as a hint (the slot and
+/// a flash in front of it play their flash together), and the locked tooltip pops. The button keeps its drawing in proportion as its element is resized.
 /// </summary>
 public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
 {
@@ -29,7 +30,16 @@ public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
     private Transform animationsPivot = null!;
 
     [Authored]
-    private SceneObject? flashGlow = null;
+    private SkeletonPlayer? flashSpine = null;
+
+    [Authored, Required]
+    private SkeletonPlayer slotSpine = null!;
+
+    [Authored, SkeletonAnimationName]
+    private string idleAnimation = "Idle";
+
+    [Authored, SkeletonAnimationName]
+    private string flashAnimation = "";
 
     [Authored]
     private SceneObject? emptyLockedPivot = null;
@@ -49,9 +59,6 @@ public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
     private bool flashing;
     private Vector2 initialSize;
     private Vector3 initialScale = Vector3.One;
-
-    // The drawing's scale between flashes: the first one, fitted to the element's size.
-    private Vector3 restScale = Vector3.One;
     private UIElement? uiElement;
 
     public bool IsFlashing => flashing;
@@ -99,7 +106,7 @@ public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
         if (uiElement is null || initialSize.X <= 0 || initialSize.Y <= 0)
             return;
         var size = uiElement.Size;
-        animationsPivot.LocalScale = restScale = new Vector3(
+        animationsPivot.LocalScale = new Vector3(
             initialScale.X * size.X / initialSize.X,
             initialScale.Y * size.Y / initialSize.Y,
             0
@@ -110,7 +117,7 @@ public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
     {
         uiElement = Get<UIElement>();
         initialSize = uiElement?.Size ?? Vector2.Zero;
-        initialScale = restScale = animationsPivot.LocalScale;
+        initialScale = animationsPivot.LocalScale;
     }
 
     protected override void OnDestroy() => fiber?.Terminate();
@@ -134,31 +141,34 @@ public sealed class BoosterButtonExtension : Component, IBoosterButtonExtension
             fiber = new Fiber(FlashLoop(), FiberBucket.Update);
     }
 
-    private void PlayIdle() => flashGlow?.SetActive(false);
+    private void PlayIdle()
+    {
+        if (slotSpine.Tracks.Current(0)?.Animation.Name != idleAnimation && slotSpine.HasAnimation(idleAnimation))
+            slotSpine.PlayAnimation(0, idleAnimation, loop: true);
+    }
 
     private IEnumerator FlashLoop()
     {
-        // Cut short in the middle of a pulse, the drawing goes back to its size.
-        yield return new Fiber.OnExit(() =>
-        {
-            if (animationsPivot.SceneObject.IsAlive())
-                animationsPivot.LocalScale = restScale;
-            PlayIdle();
-        });
         while (flashing)
         {
-            flashGlow?.SetActive(true);
-            const float FlashSeconds = 0.6f;
-            for (var time = 0f; time < FlashSeconds; time += Time.Delta)
-            {
-                var pulse = 1 + 0.12f * MathF.Sin(MathF.PI * time / FlashSeconds);
-                animationsPivot.LocalScale = new Vector3(restScale.X * pulse, restScale.Y * pulse, restScale.Z);
-                yield return null;
-            }
-            animationsPivot.LocalScale = restScale;
+            yield return FiberHelper.Wait(PlayFlash());
             PlayIdle();
             yield return FiberHelper.Wait(flashIntervals);
         }
+    }
+
+    /// <summary>Starts the flash on the slot and the flash in front of it; returns how long the longer one lasts.</summary>
+    private float PlayFlash()
+    {
+        // A flash still under way is not started again; one that has played to its end is.
+        if (flashSpine?.Tracks.Current(0) is { } playing && playing.Animation.Name == flashAnimation)
+            if (playing.Time < playing.Animation.Duration)
+                return 0;
+        var longest = 0f;
+        foreach (var spine in (SkeletonPlayer?[])[slotSpine, flashSpine])
+            if (spine is not null && spine.HasAnimation(flashAnimation))
+                longest = Math.Max(longest, spine.PlayAnimation(0, flashAnimation, loop: false).Animation.Duration);
+        return longest;
     }
 
     private IEnumerator ScaleTooltip(Transform pivot, float from, float to)

@@ -9,7 +9,9 @@ using CorvaneModules.GameCore.UI;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGame.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
+using Orvelind.Engine.Animation;
 using Orvelind.Game.Tests.Story;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.LevelPlay.Boosters;
 
@@ -179,24 +181,39 @@ public sealed class BoosterTests
         extension.UIElementSizeChanged();
         Assert.Equal(new Vector3(1.5f, 1.2f, 0), pivot.Transform.LocalScale);
 
-        // A hint's flash pulses the fitted drawing and leaves it fitted, whether a pulse ends or is cut short.
+        // A hint's flash plays on the slot and on the flash in front of it, then the slot idles between flashes;
+        // the fitted drawing keeps its size throughout.
+        BuiltContent.Mount();
+        var slot = new SceneObject("Slot", pivot.Transform).Add<SkeletonPlayer>();
+        var flash = new SceneObject("Flash", root.Transform).Add<SkeletonPlayer>();
+        slot.Data = flash.Data = Resources.Require<SkeletonData>("BoosterArt/Slot");
+        Set(extension, "slotSpine", slot);
+        Set(extension, "flashSpine", flash);
+        Set(extension, "flashAnimation", "Flash");
+        Set(extension, "flashIntervals", 2f);
         Set(extension, "triggersFlash", true);
         Set(extension, "flashedBooster", (InventoryItem)"BoosterClearSingle");
         Set(extension, "movesLeftToTriggerFlash", 3);
         Set(extension, "goalsLeftToTriggerFlash", 99);
+        string Playing(SkeletonPlayer spine) => spine.Tracks.Current(0)?.Animation.Name ?? "";
         extension.StartListen(Trowel);
-        extension.MovesChanged(new() { MovesLeft = 2, MovesUsed = 10 });
+        Assert.Equal(("Idle", ""), (Playing(slot), Playing(flash)));
+        extension.MovesChanged(new() { MovesLeft = 9, MovesUsed = 10 });
         extension.GoalsChanged(new() { GoalsAmountLeft = 4 });
+        Assert.False(extension.IsFlashing);
+        extension.MovesChanged(new() { MovesLeft = 2, MovesUsed = 10 });
         Assert.True(extension.IsFlashing);
         SceneLoop.Step(0.3f);
-        Assert.True(pivot.Transform.LocalScale.X > 1.5f);
-        for (var frame = 0; frame < 40; frame++)
+        Assert.Equal(("Flash", "Flash"), (Playing(slot), Playing(flash)));
+        for (var frame = 0; frame < 60; frame++)
             SceneLoop.Step(1f / 60);
-        Assert.Equal(new Vector3(1.5f, 1.2f, 0), pivot.Transform.LocalScale);
-        SceneLoop.Step(3);
-        SceneLoop.Step(0.3f);
+        Assert.Equal("Idle", Playing(slot));
+        for (var frame = 0; frame < 100; frame++)
+            SceneLoop.Step(1f / 60);
+        Assert.Equal(("Flash", "Flash"), (Playing(slot), Playing(flash)));
         extension.MovesChanged(new() { MovesLeft = 9, MovesUsed = 10 });
         Assert.False(extension.IsFlashing);
+        Assert.Equal("Idle", Playing(slot));
         Assert.Equal(new Vector3(1.5f, 1.2f, 0), pivot.Transform.LocalScale);
     }
 
