@@ -24,7 +24,8 @@ void main()
 #ifdef INVERT_LIGHTING_COORDINATES
     lightUv.y = 1.0 - lightUv.y;
 #endif
-    // Light only counts as dusk falls, so lamps that are left on by day change nothing.
+    // Light only counts as dusk falls, so lamps that are left on by day change nothing; by day the light passes are not
+    // drawn at all, so the start of the fade is the lighting code's too.
     float dusk = smoothstep(0.1, 0.7, _Darkness);
     vec3 light = clamp(texture(_LightTexture, lightUv).rgb, 0.0, 1.0) * dusk;
 

@@ -159,9 +159,14 @@ public sealed partial class MapCamera : MapComponent, IMapCamera
             cameraPostProcess?.EnablePost();
         else
             cameraPostProcess?.DisablePost();
-        if (MapLighting.LightRenderTexture is { } lights)
+        // By day the lighting pass leaves the lamps out, so their passes would be drawn for nothing.
+        if (MapLighting.LampsShow && MapLighting.LightRenderTexture is { } lights)
             MapLighting.UpdateLighting(lightCamera, lights, MapLayers.Lighting, Color.Black);
-        if (MapLighting.AdditiveLightingEnabled && MapLighting.AdditiveRenderTexture is { } glows)
+        if (
+            MapLighting.LampsShow
+            && MapLighting.AdditiveLightingEnabled
+            && MapLighting.AdditiveRenderTexture is { } glows
+        )
             MapLighting.UpdateLighting(additiveLightCamera, glows, MapLayers.LightingAdditive, Color.Black);
         foreach (var extra in extraCameras)
             extra.UpdateCamera(size);

@@ -46,11 +46,16 @@ public sealed class MapCameraPostProcess : Component
     public void EnablePost()
     {
         var (width, height) = (GetRenderTextureWidth(), GetRenderTextureHeight());
-        if (RenderTexture?.Width == width && RenderTexture.Height == height)
-            return;
-        RenderTexture?.Destroy();
-        masterCamera.Target = RenderTexture = new(width, height, QuillmereSetup.Get.mapCameraRequiresZBuffer);
-        Enabled = postProcessCamera.Enabled = true;
+        if (RenderTexture?.Width != width || RenderTexture.Height != height)
+        {
+            RenderTexture?.Destroy();
+            masterCamera.Target = RenderTexture = new(width, height, QuillmereSetup.Get.mapCameraRequiresZBuffer);
+            Enabled = postProcessCamera.Enabled = true;
+        }
+        // Copied pixel for pixel, the frame looks the same sampled either way, and a software rasteriser reads one
+        // pixel much faster than it blends four.
+        RenderTexture.Filter =
+            postProcessCamera.PixelRect.Size == RenderTexture.Size ? TextureFilter.Nearest : TextureFilter.Smooth;
     }
 
     public void DisablePost()
@@ -63,7 +68,7 @@ public sealed class MapCameraPostProcess : Component
     /// <summary>Lights the last frame where it lies.</summary>
     public void ApplyLighting()
     {
-        if (RenderTexture is not { } frame)
+        if (RenderTexture is not { } frame || CopiesAsIs)
             return;
         var lit = RenderTarget.Borrow(frame.Width, frame.Height);
         Light(frame, lit);
@@ -89,12 +94,15 @@ public sealed class MapCameraPostProcess : Component
             Light(frame, null);
     }
 
+    /// <summary>Whether lighting the frame would leave it as it is, as by day.</summary>
+    private bool CopiesAsIs => clientPostProvider is not { IsEnabled: true } && MapLighting.LeavesFrameAsIs;
+
     private void Light(RenderTarget frame, RenderTarget? output)
     {
         if (clientPostProvider is { IsEnabled: true })
             clientPostProvider.BlitWithPostProcess(frame, output);
         else
-            Rendering.Blit(frame, output, MapLighting.Enabled ? litMaterial : null);
+            Rendering.Blit(frame, output, CopiesAsIs ? null : litMaterial);
     }
 
     private void PresentBlurred(RenderTarget frame)

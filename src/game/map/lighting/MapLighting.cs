@@ -5,6 +5,9 @@ namespace Moravel.Map;
 /// <summary>How dark the garden is, kept in the global shader values that the map's lighting pass reads.</summary>
 public static class MapLighting
 {
+    /// <summary>The darkness up to which lamps add nothing; the lighting pass brings them in from there.</summary>
+    public const float LampsFromDarkness = 0.1f;
+
     public static event Action OnDarknessChanged = delegate { };
     public static event Action OnAdditiveModeChanged = delegate { };
 
@@ -74,6 +77,33 @@ public static class MapLighting
         }
     }
 
+    /// <summary>Whether lamplight counts yet, so that the light passes are worth drawing.</summary>
+    public static bool LampsShow => Darkness > LampsFromDarkness;
+
+    /// <summary>
+    /// Whether the lighting pass would give the frame back as it is: no lamplight yet, a tint that changes nothing, and
+    /// no vignette, which deepens with the darkness. By day the frame can then be copied as it stands.
+    /// </summary>
+    public static bool LeavesFrameAsIs
+    {
+        get
+        {
+            if (!Enabled)
+                return true;
+            if (LampsShow || (Darkness > 0f && Shader.Globals.HasKeyword("VIGNETTE_ENABLED")))
+                return false;
+            var setup = MapLightingSetup.Get;
+            return LightingMode switch
+            {
+                LightingPostProcessMode.ColourLerp => IsAlong(setup.GetColourLerpValue(Darkness), 1f, 1f, 1f),
+                LightingPostProcessMode.ColourShift => IsAlong(setup.GetColourShiftR(Darkness), 1f, 0f, 0f)
+                    && IsAlong(setup.GetColourShiftG(Darkness), 0f, 1f, 0f)
+                    && IsAlong(setup.GetColourShiftB(Darkness), 0f, 0f, 1f),
+                _ => true,
+            };
+        }
+    }
+
     public static void Initialize()
     {
         var lod = MapLightingSetup.Get.CurrentLod;
@@ -129,6 +159,9 @@ public static class MapLighting
         );
         lightCamera.ResetAspect();
     }
+
+    private static bool IsAlong(Color colour, float r, float g, float b) =>
+        colour.R == r && colour.G == g && colour.B == b;
 
     private static RenderTarget Renew(RenderTarget? old, string property, int size)
     {

@@ -26,7 +26,17 @@ public static class ScreenshotUtility
         {
             camera.Render();
             post.ApplyLighting();
-            Rendering.Blit(frame, picture, material);
+            // A frame that is only ever copied pixel for pixel is sampled without smoothing, which would make a smaller
+            // photograph coarse; a smooth copy of it shrinks as before.
+            if (frame.Filter == TextureFilter.Smooth || picture.Size == frame.Size)
+                Rendering.Blit(frame, picture, material);
+            else
+            {
+                var smooth = RenderTarget.Borrow(frame.Width, frame.Height);
+                Rendering.Blit(frame, smooth);
+                Rendering.Blit(smooth, picture, material);
+                smooth.Return();
+            }
             return picture;
         }
         var drawn = RenderTarget.Borrow(width, height);
