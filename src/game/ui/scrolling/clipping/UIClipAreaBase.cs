@@ -6,8 +6,9 @@ namespace CorvaneModules.BriskUi;
 [CallbackOrder(UIElement.LayoutOrder + 1)]
 public abstract class UIClipAreaBase : Component
 {
-    // The engine layers that neither the views nor the world use.
-    private const int FirstFreeLayer = 10;
+    // The engine layers that neither the views nor the world use: the map's fog has layer 10 to itself, and a list
+    // that drew through it would show the garden's mist over its cells wherever the fog lies behind the view.
+    private const int FirstFreeLayer = 11;
     private const int LastFreeLayer = 18;
 
     private static readonly List<UIClipAreaBase> Active = [];
