@@ -38,7 +38,13 @@ public sealed class MapMoveableStates : IMapMoveableStates
         return state;
     }
 
-    public List<MapMoveableState> AddRange(List<MapMoveableState> list) => list.ConvertAll(Add);
+    /// <summary>Adds each in order and gives back the list itself, so that the caller's list stays the one it holds.</summary>
+    public List<MapMoveableState> AddRange(List<MapMoveableState> list)
+    {
+        foreach (var state in list)
+            Add(state);
+        return list;
+    }
 
     public void Clear() => states.Clear();
 
