@@ -80,6 +80,16 @@ public sealed class Photographer(GameHost host, PreviewSettings settings, IReadO
         camera.Clear = ClearMode.Depth;
         camera.Transform.Position = new Vector3(area.Center, 0);
         camera.OrthographicSize = Math.Max(area.Height, area.Width / camera.Aspect) / 2;
+        camera.SmoothsEdges = SceneLoop.FindAll<Renderer>().Any(IsSolid);
+    }
+
+    // Solids write depth; flat pictures are drawn at their own resolution, so that they stay as sharp as in the game.
+    private static bool IsSolid(Renderer renderer)
+    {
+        for (var submesh = 0; submesh < renderer.MaterialCount; submesh++)
+            if ((renderer.GetMaterial(submesh) ?? Material.Default).Shader.Source.State.Depth == DepthMode.Write)
+                return true;
+        return false;
     }
 
     private void Play(PreviewStage stage, Action look)

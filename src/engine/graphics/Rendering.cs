@@ -5,6 +5,8 @@ public static class Rendering
 {
     private static readonly Mesh FullView = Mesh.Quad(new Rect(-1, -1, 2, 2), new Rect(0, 0, 1, 1));
     private static readonly Material PlainCopy = new(Shader.Opaque);
+    private static readonly Material BlendedCopy = new(Shader.Transparent);
+    private static readonly PostEffect ScaleDown = (source, destination) => Blit(source, destination, BlendedCopy);
     private static readonly FrameQueue Queue = new();
     private static readonly SceneView View = new();
     private static readonly List<Camera> DueCameras = [];
@@ -149,9 +151,12 @@ public static class Rendering
 
     private static void Record(Camera camera, Rect area)
     {
-        var effect = camera.PostEffect;
+        var scale = camera.SmoothsEdges ? Camera.EdgeSamples : 1;
+        var effect = camera.PostEffect ?? (scale > 1 ? ScaleDown : null);
         var viewProjection = camera.WorldToCamera * camera.Projection;
-        var draft = effect is null ? null : RenderTarget.Borrow((int)area.Width, (int)area.Height, hasDepth: true);
+        var draft = effect is null
+            ? null
+            : RenderTarget.Borrow((int)area.Width * scale, (int)area.Height * scale, hasDepth: true);
         surface = new Surface(draft ?? camera.Target, draft is null ? area : WholeOf(draft), viewProjection);
         if (draft is not null && camera.Clear != ClearMode.Color)
             Begin(surface.Value, ClearMode.Color, default);

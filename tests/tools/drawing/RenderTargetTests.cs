@@ -81,4 +81,18 @@ public sealed class RenderTargetTests : PictureTest
 
         AssertNear(new Color(0.4f, 0.4f, 0.4f), Centre());
     }
+
+    [Fact]
+    public void A_camera_that_smooths_edges_lays_their_partial_cover_over_what_is_beneath()
+    {
+        Camera.BackgroundColor = Color.Blue;
+        var smooth = AddCamera(depth: 1, layer: 1);
+        smooth.SmoothsEdges = true;
+        AddQuad(Color.White, new Rect(0, 0, Side / 2 + 0.5f, Side), layer: 1);
+
+        var shot = Host.Screenshot();
+        AssertNear(Color.White, shot[Side / 2 - 1, 5]);
+        AssertNear(new Color(0.5f, 0.5f, 1), shot[Side / 2, 5]);
+        AssertNear(Color.Blue, shot[Side / 2 + 1, 5]);
+    }
 }

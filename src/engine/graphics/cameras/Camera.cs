@@ -76,6 +76,17 @@ public sealed class Camera : Component
         set;
     }
 
+    /// <summary>How many pixels across each side of a pixel a camera that smooths edges draws, before it averages them.</summary>
+    public const int EdgeSamples = 2;
+
+    /// <summary>
+    /// Draws at <see cref="EdgeSamples"/> times the resolution into a target of its own and lays the average over its
+    /// destination, so that the outlines of solids do not show stairs. It costs the square of that in pixels, so it is for
+    /// small views. What blends with the destination itself, such as a multiplied colour, meets transparency instead.
+    /// </summary>
+    [Authored]
+    public bool SmoothsEdges { get; set; }
+
     /// <summary>While this is set the camera draws into a borrowed target, and leaves it to the effect to pass that on.</summary>
     public PostEffect? PostEffect { get; set; }
 
