@@ -64,6 +64,32 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void AnAtlasGetsAMaterialForEachShaderThatItsSheetsNameOnTheSamePage()
+    {
+        content
+            .With(
+                "ui/UI/Kit.atlas/a.svg",
+                """<svg data-materials="Kit/Shine"><svg id="a" viewBox="0 0 4 4"><use href="#tile" with-fill="#00FF00"/></svg></svg>"""
+            )
+            .With(
+                "ui/UI/Kit.atlas/b.svg",
+                """<svg data-materials="Kit/Glow Kit/Shine"><svg id="b" viewBox="0 0 4 4"><use href="#tile" with-fill="#00FF00"/></svg></svg>"""
+            )
+            .With("ui/UI/Plain.atlas/c.svg", """<svg viewBox="0 0 4 4"><use href="#tile" with-fill="#00FF00"/></svg>""")
+            .With("ui/Badge.yaml", "UISprite: {sprite: Kit/a}")
+            .With("ui/Plain.yaml", "UISprite: {sprite: Plain/c}")
+            .Mount();
+
+        var atlas = Resources.Require<UISprite>("Badge").Atlas!;
+        Assert.Equal(
+            ["Unlit/Transparent Colored", "Kit/Shine", "Kit/Glow"],
+            atlas.Materials.Select(material => material!.Shader.Name)
+        );
+        Assert.All(atlas.Materials, material => Assert.Same(atlas.texture, material!.MainTexture));
+        Assert.Single(Resources.Require<UISprite>("Plain").Atlas!.Materials);
+    }
+
+    [Fact]
     public void ASoftEdgeKeepsItsColourAndAChangedPartIsDrawnAgain()
     {
         content

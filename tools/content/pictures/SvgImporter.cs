@@ -8,6 +8,7 @@ namespace Orvelind.Tools.Content;
 public sealed class SvgImporter : IImporter
 {
     private const string AtlasFolder = ".atlas/";
+    private const string MaterialsAttribute = "data-materials";
 
     private readonly ConcurrentDictionary<SourceFile, XElement> files = new();
 
@@ -33,12 +34,41 @@ public sealed class SvgImporter : IImporter
 
         var atlases = drawings
             .Where(found => AtlasOf(found.File) != null)
-            .GroupBy(found => (Path: AtlasOf(found.File)!, found.File.Bundle), found => found.Drawing);
+            .GroupBy(found => (Path: AtlasOf(found.File)!, found.File.Bundle));
         Parallel.ForEach(
             atlases,
-            atlas => build.Guard(atlas.First().At, () => AddAtlas(atlas.Key.Path, atlas.Key.Bundle, [.. atlas], build))
+            atlas =>
+                build.Guard(
+                    atlas.First().Drawing.At,
+                    () =>
+                        AddAtlas(
+                            atlas.Key.Path,
+                            atlas.Key.Bundle,
+                            [.. atlas.Select(found => found.Drawing)],
+                            ExtraShadersOf(atlas.Select(found => found.File)),
+                            build
+                        )
+                )
         );
     }
+
+    /// <summary>
+    /// The shaders of an atlas's further materials, which its sprites can switch to by their material index: a sheet
+    /// names them in its <c>data-materials</c>, and every sheet of the atlas adds its own after the others'.
+    /// </summary>
+    private List<string> ExtraShadersOf(IEnumerable<SourceFile> sheets) =>
+        [
+            .. sheets
+                .Distinct()
+                .OrderBy(file => file.FullPath, StringComparer.Ordinal)
+                .SelectMany(file =>
+                    ((string?)files[file].Attribute(MaterialsAttribute) ?? "").Split(
+                        ' ',
+                        StringSplitOptions.RemoveEmptyEntries
+                    )
+                )
+                .Distinct(StringComparer.Ordinal),
+        ];
 
     private static bool IsShared(SourceFile file) => file.Name.StartsWith('_');
 
@@ -88,7 +118,13 @@ public sealed class SvgImporter : IImporter
         );
     }
 
-    private static void AddAtlas(string path, string? bundle, List<SvgDrawing> drawings, ContentBuild build)
+    private static void AddAtlas(
+        string path,
+        string? bundle,
+        List<SvgDrawing> drawings,
+        List<string> extraShaders,
+        ContentBuild build
+    )
     {
         var at = drawings[0].At;
         var layout =
@@ -115,7 +151,14 @@ public sealed class SvgImporter : IImporter
                         bundle
                     )
             );
-        build.Add(path, WidgetAtlas.From(layout, material, build.Binder), at, bundle);
+        var extras = new List<Material>();
+        foreach (var shader in extraShaders)
+        {
+            var extra = new Material(Shader.Named(shader), texture);
+            build.Add($"{path}/{shader.Replace('/', '_')}", extra, at, bundle);
+            extras.Add(extra);
+        }
+        build.Add(path, WidgetAtlas.From(layout, [material, .. extras], build.Binder), at, bundle);
     }
 
     private static Sprite SpriteOf(SvgDrawing drawing, Texture texture, Rect area) =>

@@ -20,6 +20,7 @@ internal sealed class SvgSheet(SourceFile file, XElement root, IReadOnlyList<XEl
         "data-repeat",
         "data-mipmaps",
         "data-png",
+        "data-materials",
     ];
 
     private readonly ILookup<string, XElement> parts = shared

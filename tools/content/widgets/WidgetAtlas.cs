@@ -6,11 +6,12 @@ namespace Orvelind.Tools.Content;
 /// <summary>Describes a packed page to the widgets, as a template with a <see cref="UIAtlas"/>.</summary>
 internal static class WidgetAtlas
 {
-    public static SceneObject From(AtlasLayout layout, Material material, Binder binder)
+    /// <summary>The first material is the page's own; a sprite switches to the others by its material index.</summary>
+    public static SceneObject From(AtlasLayout layout, Material[] materials, Binder binder)
     {
-        var template = SceneObject.CreateTemplate(material.Name);
+        var template = SceneObject.CreateTemplate(materials[0].Name);
         var atlas = template.Add<UIAtlas>();
-        atlas.material = material;
+        atlas.Materials = [.. materials];
         // Past the property, which would look through the scene for sprites to refresh.
         binder.Set(atlas, nameof(atlas.pixelSize), 1 / SvgDrawing.DefaultDensity, layout.Places[0].Drawing.At);
         foreach (var (drawing, area) in layout.Places.OrderBy(place => place.Drawing.Name, StringComparer.Ordinal))

@@ -45,7 +45,7 @@ public sealed class BonusLevelStartViewType : Component, IMainLevelStartViewType
         var materials = sprites
             .Select(sprite => sprite.GetAtlasMaterial())
             .OfType<Material>()
-            .Where(material => material.Values.Has(ShinePosition))
+            .Where(material => material.HasProperty(ShinePosition))
             .ToList();
         Shine(materials, 0);
         yield return FiberHelper.Wait(initialWaitDuration);
