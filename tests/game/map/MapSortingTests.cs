@@ -62,4 +62,23 @@ public sealed class MapSortingTests : IDisposable
         // The wall's own order is 10000: behind it is 10 less, before it 10 more, whatever the height alone says.
         Assert.Equal(order, sorter.Order);
     }
+
+    [Fact]
+    public void ACharacterThatStandsStillIsSortedAgainstAWallThatArrivesAfterIt()
+    {
+        var character = new SceneObject("Wren");
+        character.Add<BoxCollider>().Size = new Vector3(50f, 30f, 1f);
+        var sorter = character.Add<MapCharacterZSorter>();
+        character.Transform.Position = new Vector3(0f, 20f, 0f);
+        MapComponent.InitializeAll(character, null!);
+        SceneLoop.Step(1f / 60);
+        Assert.Equal(9980, sorter.Order);
+
+        var wall = new SceneObject("Wall");
+        wall.Add<MapZSorter>();
+        wall.Add<MapWall>();
+        wall.Add<BoxCollider>().Size = new Vector3(400f, 40f, 1f);
+        SceneLoop.Step(1f / 60);
+        Assert.Equal(9990, sorter.Order);
+    }
 }

@@ -8,6 +8,12 @@ public sealed class MapCharacterZSorter : MapZSorter
 
     private static readonly List<MapCharacterZSorter> Active = [];
 
+    /// <summary>
+    /// Frames still to be sorted whether or not the character moved: the walls and characters of its area settle in
+    /// over its first frames, and a character that stands still would otherwise keep the order it had before them.
+    /// </summary>
+    private int framesToSort = 5;
+
     protected override int CalculateZOrder()
     {
         var origin = Origin();
@@ -42,6 +48,19 @@ public sealed class MapCharacterZSorter : MapZSorter
             below += other.Origin().Y < origin.Y ? 1 : 0;
         }
         return behindNearest ? behindMinimum + above - WallGap : frontMaximum + WallGap - below;
+    }
+
+    protected override void Initialized() => framesToSort = 2;
+
+    protected override void OnLateUpdate()
+    {
+        if (framesToSort < 1)
+        {
+            base.OnLateUpdate();
+            return;
+        }
+        framesToSort--;
+        UpdateZOrder();
     }
 
     protected override void OnEnable()
