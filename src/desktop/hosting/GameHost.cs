@@ -17,6 +17,8 @@ public sealed class GameHost : IDisposable
     private SdlSoundOutput? sound;
     private Profile? profile;
 
+    static GameHost() => NativeHeap.ReturnLargeBlocks();
+
     private GameHost(Vector2Int size, GameWindow? window)
     {
         Rendering.Images = new SkiaImageCodec();
