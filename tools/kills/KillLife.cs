@@ -111,19 +111,22 @@ public static class KillLife
     // As the system kills a process: no handler runs, no buffer is flushed.
     private static void Die() => Process.GetCurrentProcess().Kill();
 
-    private static void Check(string[] earlier, Holdings loaded)
+    /// <summary>Fails when the start loaded less than the player held at any moment of the last seconds before the kill, or more.</summary>
+    public static void Check(string[] earlier, Holdings loaded)
     {
         var lines = earlier.Select(line => line.Split(' ', 3)).ToList();
         if (lines.Count == 0)
             return;
         var lastLife = lines[^1][0];
         var lastFrame = int.Parse(lines[^1][1], CultureInfo.InvariantCulture);
+        // What the player held at some moment of the last seconds before the kill: the lines written in them, and the
+        // line before them, which says what was held as they began.
+        var windowStart = lastFrame - SavedWithinSeconds / GameDriver.FrameSeconds;
+        var first = lines.FindIndex(parts =>
+            parts[0] == lastLife && int.Parse(parts[1], CultureInfo.InvariantCulture) >= windowStart
+        );
         var window = lines
-            .Where(parts =>
-                parts[0] == lastLife
-                && int.Parse(parts[1], CultureInfo.InvariantCulture)
-                    >= lastFrame - SavedWithinSeconds / GameDriver.FrameSeconds
-            )
+            .Skip(first > 0 && lines[first - 1][0] == lastLife ? first - 1 : first)
             .Select(parts => Holdings.Parse(parts[2]))
             .ToList();
         List<string> lost = [];
@@ -140,7 +143,7 @@ public static class KillLife
             if (value < seen.Min())
                 lost.Add($"{value} {what}, fewer than the {seen.Min()} held {SavedWithinSeconds:0} s before the kill");
             else if (value > seen.Max())
-                lost.Add($"{value} {what}, more than the {seen.Max()} ever held before the kill");
+                lost.Add($"{value} {what}, more than the {seen.Max()} held {SavedWithinSeconds:0} s before the kill");
         }
     }
 }
