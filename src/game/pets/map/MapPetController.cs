@@ -1,5 +1,6 @@
 using CorvaneModules.PetInventory;
 using Moravel.Map;
+using Orvelind.Engine.Pooling;
 
 namespace CorvaneModules.MapPets;
 
@@ -58,7 +59,10 @@ public sealed class MapPetController
             return;
         if (spawner.HasPetsToSpawn())
             TrySpawnPets();
-        foreach (var pet in spawnedPets.ToList())
+        // A copy, as instructions may spawn or remove pets; borrowed, as this runs every frame.
+        using var pets = Scratch<MapPet>.Borrow();
+        spawnedPets.CopyTo(pets.Items);
+        foreach (var pet in pets.Items)
             if (pet.IsReadyForInstructions)
                 SetRandomDestination(pet);
     }

@@ -9,6 +9,9 @@ public sealed class SpawnedPets : IEnumerable<MapPet>
 
     public void Add(MapPet pet) => pets.Add(pet);
 
+    /// <summary>Adds the pets to the list, for a walk that may change them.</summary>
+    public void CopyTo(List<MapPet> into) => into.AddRange(pets);
+
     public bool Contains(MapPet pet) => pets.Contains(pet);
 
     public void Remove(MapPet pet)
