@@ -5,6 +5,10 @@ public interface IBreakableHookList<T>
 {
     void Register(Func<T, EnumeratorResult<bool>, IEnumerator?> hook);
     void UnRegister(Func<T, EnumeratorResult<bool>, IEnumerator?> hook);
+
+    /// <summary>For a caller that walks the hooks itself, as one that runs every frame does to make no routine.</summary>
+    int Count { get; }
+    Func<T, EnumeratorResult<bool>, IEnumerator?> this[int index] { get; }
     IEnumerator InvokeAll(T t, EnumeratorResult<bool> breakOut);
 }
 

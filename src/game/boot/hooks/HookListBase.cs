@@ -11,6 +11,10 @@ public abstract class HookListBase<THook> : IEnumerable<THook>
     /// <summary>Removes the first hook that calls the same method on the same object.</summary>
     public void Unregister(THook hook) => list.Remove(hook);
 
+    public int Count => list.Count;
+
+    public THook this[int index] => list[index];
+
     public IEnumerator<THook> GetEnumerator() => list.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

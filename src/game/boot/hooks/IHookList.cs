@@ -13,6 +13,10 @@ public interface IHookList<T> : IEnumerable<Func<T, IEnumerator?>>
 {
     void Register(Func<T, IEnumerator?> hook);
     void Unregister(Func<T, IEnumerator?> hook);
+
+    /// <summary>For a caller that walks the hooks itself, as one that runs every frame does to make no routine.</summary>
+    int Count { get; }
+    Func<T, IEnumerator?> this[int index] { get; }
     IEnumerator InvokeAll(T parameter);
 }
 

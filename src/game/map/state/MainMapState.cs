@@ -183,10 +183,14 @@ public sealed class MainMapState : IMainMapState
                     yield return handleTaskUnlockedRunner.TryRun();
                 if (flowHasFocus)
                 {
-                    // A break stops the rest of this pass only: the next pass runs every hook again.
+                    // A break stops the rest of this pass only: the next pass runs every hook again. The hooks are
+                    // walked here, as the lists' own runs would make two routines a pass.
+                    var (idle, animations) = (MapIdleHook, MapIdleUiAnimationsHook);
                     flowBroken.value = false;
-                    yield return MapIdleHook.InvokeAll(this, flowBroken);
-                    yield return MapIdleUiAnimationsHook.InvokeAll(this);
+                    for (var i = 0; i < idle.Count && !flowBroken.value; i++)
+                        yield return idle[i](this, flowBroken);
+                    for (var i = 0; i < animations.Count; i++)
+                        yield return animations[i](this);
                 }
             }
             storyController?.Step();
