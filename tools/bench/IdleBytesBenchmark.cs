@@ -5,7 +5,8 @@ namespace Orvelind.Tools.Bench;
 
 /// <summary>
 /// What a frame of the game at rest allocates, in bytes, on all threads, with drawing: the more of the garden resting
-/// after the intro and of the first level's board waiting for a tap.
+/// after the intro and of the first level's board waiting for a tap. The game talks to a service in a process of its
+/// own, as a player's game talks to one elsewhere, so that the service's answers do not count in the game's figure.
 /// </summary>
 public sealed class IdleBytesBenchmark : IBenchmark
 {
@@ -20,9 +21,10 @@ public sealed class IdleBytesBenchmark : IBenchmark
         using var profile = new ScratchProfile();
         var clock = new SteppedClock(DateTimeOffset.UtcNow);
         Clock.Provider = clock;
+        using var service = new SeparateService(ServiceLink.DataFolderIn(profile.Folder));
         using var host = GameHost.OpenWindow(GameHost.DefaultSize);
         using var driver = new GameDriver(host, clock, TextWriter.Null);
-        host.StartGame(new LaunchOptions(profile.Folder, Size: GameHost.DefaultSize));
+        host.StartGame(new LaunchOptions(profile.Folder, service.Address, GameHost.DefaultSize));
         PlayedGame.Run(driver, PlayedGame.ToTheGarden + "\nwait 10");
         var garden = BytesPerFrame(driver, "garden");
         PlayedGame.Run(
@@ -45,17 +47,24 @@ public sealed class IdleBytesBenchmark : IBenchmark
         return Math.Max(garden, board);
     }
 
-    /// <summary>Also says, on standard error, which types the bytes went to, as far as a sample shows.</summary>
+    /// <summary>
+    /// Also says, on standard error, how much of it the game's own thread allocated (the rest is its requests and the
+    /// runtime's work on other threads) and which types the bytes went to, as far as a sample shows.
+    /// </summary>
     private double BytesPerFrame(GameDriver driver, string where)
     {
         driver.Step(60);
         using var sampler = new AllocationSampler();
         sampler.Start();
         var before = GC.GetTotalAllocatedBytes(precise: true);
+        var beforeHere = GC.GetAllocatedBytesForCurrentThread();
         driver.Step(Frames);
         var bytes = (double)(GC.GetTotalAllocatedBytes(precise: true) - before) / Frames;
+        var here = (double)(GC.GetAllocatedBytesForCurrentThread() - beforeHere) / Frames;
         var types = sampler.Stop(8).Select(type => $"{type.Type} {type.Bytes / 1024} kB");
-        Console.Error.WriteLine($"{Name} on the {where}: {bytes:0}; sampled: {string.Join(", ", types)}");
+        Console.Error.WriteLine(
+            $"{Name} on the {where}: {bytes:0}, {here:0} of it on the game's thread; sampled: {string.Join(", ", types)}"
+        );
         return bytes;
     }
 }
