@@ -111,7 +111,7 @@ public static class KillLife
     // As the system kills a process: no handler runs, no buffer is flushed.
     private static void Die() => Process.GetCurrentProcess().Kill();
 
-    /// <summary>Fails when the start loaded less than the player held at any moment of the last seconds before the kill, or more.</summary>
+    /// <summary>Fails when the start loaded less than the player held at any moment of the last seconds before the kill, or more than ever.</summary>
     public static void Check(string[] earlier, Holdings loaded)
     {
         var lines = earlier.Select(line => line.Split(' ', 3)).ToList();
@@ -129,21 +129,26 @@ public static class KillLife
             .Skip(first > 0 && lines[first - 1][0] == lastLife ? first - 1 : first)
             .Select(parts => Holdings.Parse(parts[2]))
             .ToList();
+        var ever = lines.Select(parts => Holdings.Parse(parts[2])).ToList();
         List<string> lost = [];
-        Compare("levels won", loaded.Levels, window.Select(held => (long)held.Levels));
-        Compare("story tasks", loaded.Story, window.Select(held => held.Story));
-        Compare("coins", loaded.Coins, window.Select(held => (long)held.Coins));
-        Compare("stars", loaded.Stars, window.Select(held => (long)held.Stars));
+        Compare("levels won", held => held.Levels);
+        Compare("story tasks", held => held.Story);
+        Compare("coins", held => held.Coins);
+        Compare("stars", held => held.Stars);
         if (lost.Count > 0)
             throw new DriverException($"After the kill of start {lastLife} the game loaded {string.Join(", ", lost)}.");
 
-        void Compare(string what, long value, IEnumerable<long> held)
+        // Less than the last seconds held is progress lost. More can be a spend not yet saved (nothing is written during
+        // a level), but never more than the player ever held.
+        void Compare(string what, Func<Holdings, long> amount)
         {
-            var seen = held.ToList();
-            if (value < seen.Min())
-                lost.Add($"{value} {what}, fewer than the {seen.Min()} held {SavedWithinSeconds:0} s before the kill");
-            else if (value > seen.Max())
-                lost.Add($"{value} {what}, more than the {seen.Max()} held {SavedWithinSeconds:0} s before the kill");
+            var value = amount(loaded);
+            var least = window.Min(amount);
+            var most = ever.Max(amount);
+            if (value < least)
+                lost.Add($"{value} {what}, fewer than the {least} held {SavedWithinSeconds:0} s before the kill");
+            else if (value > most)
+                lost.Add($"{value} {what}, more than the {most} ever held");
         }
     }
 }
