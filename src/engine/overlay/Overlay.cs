@@ -104,6 +104,14 @@ public static class Overlay
 
     private static Rect ToScreen(Rect area) => new(new Vector2(area.X, Size.Y - area.YMax) * Scale, area.Size * Scale);
 
+    /// <summary>Forgets whatever still draws itself, such as an alert that nobody answered, when the scene is cleared.</summary>
+    internal static void Reset()
+    {
+        Drawing = null;
+        (modalsDrawn, modalsLastFrame, lastFrameDrawn, isDrawnAgain) = (0, 0, -1, false);
+        Shown.Clear();
+    }
+
     // A screenshot draws the frame again, and must not repeat what a click did.
     private static void DrawAll()
     {

@@ -1,6 +1,7 @@
 using Orvelind.Engine.Audio;
 using Orvelind.Engine.Input;
 using Orvelind.Engine.Navigation;
+using Orvelind.Engine.Overlays;
 
 namespace Orvelind.Engine;
 
@@ -82,6 +83,7 @@ public static class SceneLoop
         InputQueue.Reset();
         Mixer.Reset();
         Navigator.Reset();
+        Overlay.Reset();
         Application.Reset();
     }
 
