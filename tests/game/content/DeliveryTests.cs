@@ -68,15 +68,21 @@ public sealed class DeliveryTests : DeliveryRig, IManagedAssetBundleHandler
         Assert.True(Download(Pond).Success);
     }
 
-    [Fact]
-    public void AStreamedAssetShowsItsStandInThenItsDownloadUntilItsLastUserLeaves()
+    // The first publication, served and started, and the download controller of streamed assets over it.
+    private IDownloadController StartStreaming()
     {
         Publish("1", Files);
         Start("1");
         var prerequisites = new PrerequisitesSystemBuilder(Analytics, new(TimeSpan.MaxValue)).Build().Prerequisites;
-        var controller = StreamingAssetsSystemBuilder
+        return StreamingAssetsSystemBuilder
             .Build(Automatic.RequestFactory, Automatic.UrlDatabaseRegistry, Automatic.ExistenceQuerier, prerequisites)
             .DownloadController;
+    }
+
+    [Fact]
+    public void AStreamedAssetShowsItsStandInThenItsDownloadUntilItsLastUserLeaves()
+    {
+        var controller = StartStreaming();
         StreamingAsset first = new("Letters/First"),
             second = new("Letters/First");
 
@@ -101,12 +107,7 @@ public sealed class DeliveryTests : DeliveryRig, IManagedAssetBundleHandler
     [Fact]
     public void NewBundleListsGiveBackTheBuiltInCopyUntilTheDownloadIsInAgain()
     {
-        Publish("1", Files);
-        Start("1");
-        var prerequisites = new PrerequisitesSystemBuilder(Analytics, new(TimeSpan.MaxValue)).Build().Prerequisites;
-        var controller = StreamingAssetsSystemBuilder
-            .Build(Automatic.RequestFactory, Automatic.UrlDatabaseRegistry, Automatic.ExistenceQuerier, prerequisites)
-            .DownloadController;
+        var controller = StartStreaming();
         // A character's model that is in the game and in no bundle, and a letter that is also served.
         StreamingAsset kept = new("Letters/Kept"),
             letter = new("Letters/First");
