@@ -11,6 +11,13 @@ public static class Bezier
         return u * u * u * p0 + 3 * u * u * t * p1 + 3 * u * t * t * p2 + t * t * t * p3;
     }
 
+    /// <summary>One axis of a cubic curve, for callers that move each axis on its own.</summary>
+    public static float BezierInterpolation(float p0, float p1, float p2, float p3, float t)
+    {
+        var u = 1 - t;
+        return u * u * u * p0 + 3 * u * u * t * p1 + 3 * u * t * t * p2 + t * t * t * p3;
+    }
+
     public static Vector3 BezierInterpolation(Vector3 p0, Vector3 p1, Vector3 p2, float t)
     {
         var u = 1 - t;

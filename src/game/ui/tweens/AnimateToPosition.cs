@@ -1,3 +1,5 @@
+using Moravel.Curves;
+
 namespace CorvaneModules.AnimationComponents;
 
 /// <summary>Moves its object to a place in the world, straight or in an arc.</summary>
@@ -17,8 +19,7 @@ public sealed class AnimateToPosition : AnimateBase<Vector3>
     public override IEnumerator Play(Vector3 endPosition)
     {
         var start = Transform.Position;
-        var side = Vector3.Cross((endPosition - start).Normalized(), Vector3.UnitZ).Normalized();
-        var bow = side * (changeBezierDirection ? -bezierWeight : bezierWeight);
+        var direction = changeBezierDirection ? -1 : 1;
         yield return FiberAnimation.Animate(duration, Place);
 
         void Place(float t)
@@ -26,14 +27,8 @@ public sealed class AnimateToPosition : AnimateBase<Vector3>
             if (!this.IsAlive())
                 return;
             Transform.Position = useBezierCurve
-                ? Bezier(start, start + bow, endPosition + bow, endPosition, curve.Evaluate(t))
+                ? Bezier.CalculateBezierPoint(start, endPosition, bezierWeight, direction, curve.Evaluate(t))
                 : VectorInterpolation(start, endPosition, t);
         }
-    }
-
-    private static Vector3 Bezier(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
-    {
-        var u = 1 - t;
-        return u * u * u * p0 + 3 * u * u * t * p1 + 3 * u * t * t * p2 + t * t * t * p3;
     }
 }

@@ -85,14 +85,8 @@ public sealed class TaskFlyingStar : Component
     [Authored]
     private float endDelay = 0.2f;
 
-    public static float Inter(float mu, float x0, float x1, float tangent0, float tangent1)
-    {
-        var rest = 1 - mu;
-        return rest * rest * rest * x0
-            + 3 * rest * rest * mu * tangent0
-            + 3 * rest * mu * mu * tangent1
-            + mu * mu * mu * x1;
-    }
+    public static float Inter(float mu, float x0, float x1, float tangent0, float tangent1) =>
+        Moravel.Curves.Bezier.BezierInterpolation(x0, tangent0, tangent1, x1, mu);
 
     public IEnumerator Animate(Vector3 startPos, Vector3 endPos, float delay, float zPos, Action started, Action onExit)
     {

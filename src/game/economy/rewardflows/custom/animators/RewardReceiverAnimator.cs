@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Rewards;
+using Moravel.Curves;
 using Orvelind.Engine.Animation;
 
 namespace Moravel.CustomRewardFlows;
@@ -67,7 +68,7 @@ public sealed class RewardReceiverAnimator : Component
         var depth = MathF.Min(start.Z, end.Z) - FlightDepth;
         yield return FiberAnimation.Animate(
             duration,
-            t => sprite.Position = Bezier.Quadratic(start, bezierPivot.Position, end, t).WithZ(depth)
+            t => sprite.Position = Bezier.BezierInterpolation(start, bezierPivot.Position, end, t).WithZ(depth)
         );
     }
 

@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Rewards;
+using Moravel.Curves;
 using Orvelind.Engine.Animation;
 
 namespace Moravel.CustomRewardFlows;
@@ -57,7 +58,7 @@ public sealed class RewardsInAnimator : Component
             FiberAnimation.Animate(
                 flyingInDuration,
                 rewardsMovementAnimationCurve,
-                t => icon.Position = Bezier.Quadratic(start, bezierPivot.Position, destination, t)
+                t => icon.Position = Bezier.BezierInterpolation(start, bezierPivot.Position, destination, t)
             )
         );
         yield return Bounce(rewardItem);
@@ -82,15 +83,5 @@ public sealed class RewardsInAnimator : Component
             FiberAnimation.ScaleTransform(icon, scale, squashed, bounceAnimationCurve, bounceAnimationDuration),
             FiberAnimation.MoveTransform(icon, position, lowered, bounceAnimationCurve, bounceAnimationDuration)
         );
-    }
-}
-
-/// <summary>Points on the curves that rewards fly along.</summary>
-public static class Bezier
-{
-    public static Vector3 Quadratic(Vector3 start, Vector3 control, Vector3 end, float t)
-    {
-        var u = 1 - t;
-        return u * u * start + 2 * u * t * control + t * t * end;
     }
 }

@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Rewards;
+using Moravel.Curves;
 using Orvelind.Engine.Animation;
 
 namespace Moravel.CustomRewardFlows;
@@ -127,7 +128,7 @@ public sealed class DoubleUpRewardsAnimator : Component
             rewardsMovementCurve,
             t =>
             {
-                transform.LocalPosition = Bezier.Quadratic(start, control, place, t);
+                transform.LocalPosition = Bezier.BezierInterpolation(start, control, place, t);
                 element?.SetNewSize(startSize + (size - startSize) * t, markForLayout: false);
             }
         );

@@ -24,11 +24,8 @@ public class CollectGoalBezierAnimator : VisualAnimator
     public event Action<AnimationData> AnimationStarted = delegate { };
 
     /// <summary>One axis of a cubic Bezier.</summary>
-    public static float Inter(float mu, float x0, float x1, float tangent0, float tangent1)
-    {
-        var m = 1 - mu;
-        return m * m * m * x0 + 3 * m * m * mu * tangent0 + 3 * m * mu * mu * tangent1 + mu * mu * mu * x1;
-    }
+    public static float Inter(float mu, float x0, float x1, float tangent0, float tangent1) =>
+        Moravel.Curves.Bezier.BezierInterpolation(x0, tangent0, tangent1, x1, mu);
 
     public static Vector2 Bezier(float t, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) =>
         Moravel.Curves.Bezier.CalculateBezierPoint(p0, p3, p1, p2, t);
