@@ -119,10 +119,12 @@ public class SimulationTests
         Assert.Equal([0, 0, 0, 0, 1, 0, 0, 0], state);
         second.RestoreState(state);
         Assert.Equal(first.Value, second.Value);
-        Assert.Equal(691492831u, NoiseRNGMath.Value(1, 42));
+        Assert.Equal(691492831u, CorvaneModules.Random.NoiseRNGMath.Value(1, 42));
         Assert.Equal(
             [2, 2, 5],
-            new[] { 0u, 1u, uint.MaxValue }.Select(value => NoiseRNGMath.GetIntInRangeFromUint(value, 2, 6))
+            new[] { 0u, 1u, uint.MaxValue }.Select(value =>
+                CorvaneModules.Random.NoiseRNGMath.GetIntInRangeFromUint(value, 2, 6)
+            )
         );
     }
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using CorvaneModules.Random;
 
 namespace Match3.Logic;
 
