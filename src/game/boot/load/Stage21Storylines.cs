@@ -14,15 +14,6 @@ internal sealed partial class BootLoad
 {
     private IMainMapState mainMapState = null!;
 
-    /// <summary>Stage 20: what each active storyline's current day needs, before the storylines start.</summary>
-    private IEnumerator DownloadStorylines()
-    {
-        foreach (var storyline in Story.StorylineProgressionCollection.GetActiveStorylines())
-            yield return RequiredDownloads.Initiator.RunFlow(
-                new StorylineChapter(storyline.StorylineId, storyline.CurrentChapter)
-            );
-    }
-
     /// <summary>Stage 21: the storylines and the map state.</summary>
     private void LoadStorylines()
     {
