@@ -1,5 +1,15 @@
 namespace CorvaneModules.InAppPurchase.Data;
 
+/// <summary>The store's transaction, as text.</summary>
+public interface ITransactionData
+{
+    string Id { get; }
+    string Receipt { get; }
+    string Signature { get; }
+    string OrderId { get; }
+    string Info { get; }
+}
+
 /// <summary>Stands in every result that has no store transaction.</summary>
 public sealed class EmptyTransactionData : ITransactionData
 {
