@@ -63,7 +63,7 @@ public class CollectGoalBezierAnimator : VisualAnimator
             t =>
             {
                 var point = Bezier(t, start, start + startTangent, end + endTangent, end);
-                var scale = LerpUnclamped(data.startScale, data.endScale, t) * ScaleAt(t);
+                var scale = Vector2.Lerp(data.startScale, data.endScale, t) * ScaleAt(t);
                 data.transform2D.Position = point;
                 data.transform2D.Scale = scale;
                 if (shadowPlacement is null)
@@ -73,8 +73,6 @@ public class CollectGoalBezierAnimator : VisualAnimator
             }
         );
     }
-
-    protected static Vector2 LerpUnclamped(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
 
     protected float ScaleAt(float t) => scaleCurve.ValueAt(t, 1);
 

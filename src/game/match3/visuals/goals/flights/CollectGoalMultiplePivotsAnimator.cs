@@ -79,7 +79,7 @@ public sealed class CollectGoalMultiplePivotsAnimator : CollectGoalBezierAnimato
             {
                 var point = Bezier(t, start, start + startTangent + lift, end + endTangent + lift, end);
                 target.LocalPosition = new Vector3(point, target.LocalPosition.Z);
-                var scale = LerpUnclamped(data.startScale, data.endScale, t) * ScaleAt(t);
+                var scale = Vector2.Lerp(data.startScale, data.endScale, t) * ScaleAt(t);
                 target.LocalScale = new Vector3(scale, 0);
             }
         );
@@ -114,7 +114,7 @@ public sealed class CollectGoalMultiplePivotsAnimator : CollectGoalBezierAnimato
                 var point = Bezier(t, start, start + startTangent, end + endTangent, end);
                 placement.Position = Ground(start, end, point.X);
                 placement.Scale =
-                    LerpUnclamped(data.startScale, data.endScale, t) * ScaleAt(t) * ShadowShare(point.X, end.X);
+                    Vector2.Lerp(data.startScale, data.endScale, t) * ScaleAt(t) * ShadowShare(point.X, end.X);
             }
         );
     }
