@@ -35,13 +35,11 @@ public static class Bezier
 
     /// <summary>The offset, square to the chord, that bends a curve sideways by about three quarters of the weight.</summary>
     public static Vector3 GetPerpendicularControlPoint(Vector3 from, Vector3 to, float weight, float direction) =>
-        Normalized(Vector3.Cross(Normalized(to - from), Forward)) * weight * direction;
+        Vector3.Cross((to - from).Normalized(), Forward).Normalized() * weight * direction;
 
     public static Vector3 CalculateBezierPoint(Vector3 from, Vector3 to, float weight, float direction, float t)
     {
         var c = GetPerpendicularControlPoint(from, to, weight, direction);
         return BezierInterpolation(from, from + c, to + c, to, t);
     }
-
-    private static Vector3 Normalized(Vector3 v) => v == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(v);
 }

@@ -81,7 +81,7 @@ public sealed class CurvedMesh : Component
     {
         var a = 2 * indexAdditionForDirectionCalculation;
         return index >= a && index < vertices.Count - a
-            ? Normalized(vertices[index + a] - vertices[index - a])
+            ? (vertices[index + a] - vertices[index - a]).Normalized()
             : Vector3.Zero;
     }
 
@@ -134,7 +134,7 @@ public sealed class CurvedMesh : Component
 
     private void AddCrossSection(Vector3 p, Vector3 q)
     {
-        var n = Normalized(Vector3.Cross(q - p, Forward));
+        var n = Vector3.Cross(q - p, Forward).Normalized();
         vertices.Add(p + thickness * n);
         vertices.Add(p - thickness * n);
         normals.Add(Forward);
@@ -177,11 +177,9 @@ public sealed class CurvedMesh : Component
         var c = vertices.Count;
         if (c < 4)
             return;
-        var end = vertices[c - 1] + Normalized(vertices[c - 2] - vertices[c - 1]) * thickness;
-        MeshUpdated(new MeshInfo(end, Normalized(vertices[c - 1] - vertices[c - 3]), verticesRemoved));
+        var end = vertices[c - 1] + (vertices[c - 2] - vertices[c - 1]).Normalized() * thickness;
+        MeshUpdated(new MeshInfo(end, (vertices[c - 1] - vertices[c - 3]).Normalized(), verticesRemoved));
     }
-
-    private static Vector3 Normalized(Vector3 v) => v == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(v);
 
     /// <summary>Where the strip now ends, which way it heads there, and how many vertices the last change took off.</summary>
     public readonly record struct MeshInfo(Vector3 CurveEndPoint, Vector3 CurveEndPointDirection, int VerticesRemoved);
