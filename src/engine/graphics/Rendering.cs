@@ -157,6 +157,10 @@ public static class Rendering
         var draft = effect is null
             ? null
             : RenderTarget.Borrow((int)area.Width * scale, (int)area.Height * scale, hasDepth: true);
+        // The draft is laid over the destination, so a camera that clears must clear that too, or a target of its own
+        // would keep the pictures of earlier frames wherever the new one is transparent.
+        if (draft is not null && camera.Clear == ClearMode.Color)
+            Begin(new Surface(camera.Target, area, viewProjection), ClearMode.Color, camera.BackgroundColor);
         surface = new Surface(draft ?? camera.Target, draft is null ? area : WholeOf(draft), viewProjection);
         if (draft is not null && camera.Clear != ClearMode.Color)
             Begin(surface.Value, ClearMode.Color, default);

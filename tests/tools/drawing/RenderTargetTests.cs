@@ -95,4 +95,24 @@ public sealed class RenderTargetTests : PictureTest
         AssertNear(new Color(0.5f, 0.5f, 1), shot[Side / 2, 5]);
         AssertNear(Color.Blue, shot[Side / 2 + 1, 5]);
     }
+
+    [Fact]
+    public void A_camera_that_smooths_edges_into_a_target_of_its_own_clears_what_it_drew_before()
+    {
+        var smooth = AddCamera(depth: 1, layer: 1);
+        (smooth.Target, smooth.Clear, smooth.BackgroundColor) = (
+            new RenderTarget(Side, Side),
+            ClearMode.Color,
+            Color.Clear
+        );
+        smooth.SmoothsEdges = true;
+        var quad = AddQuad(Color.White, new Rect(0, 0, Side / 2, Side), layer: 1);
+        Host.Step();
+        quad.Transform.Position = new Vector3(Side / 2, 0, 0);
+        Host.Step();
+
+        var picture = Rendering.ReadPixels(smooth.Target!);
+        Assert.Equal(0, picture[5, 5].A);
+        AssertNear(Color.White, picture[Side - 5, 5]);
+    }
 }
