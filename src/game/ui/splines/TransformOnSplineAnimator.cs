@@ -22,7 +22,7 @@ public sealed class TransformOnSplineAnimator(Transform targetTransform, Transfo
     {
         var end = target + endOffset;
         var way = end - start;
-        var d = way == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(way);
+        var d = way.Normalized();
         var side = new Vector2(-d.Y, -d.Y);
         var count = Math.Max(2, (int)MathF.Ceiling(way.Length() / Math.Max(distancePerNode, 0.001f)));
         var nodes = new List<Vector2>(count + 2);

@@ -132,7 +132,7 @@ public sealed partial class VisualGravitationParticleSystem : VisualSystem
             var link = instance.CurrentLink;
             var target = CameraSystem.LogicToVisual(link.destination).WithZ(instance.Position.Z);
             var way = target - instance.Position;
-            instance.Direction = way == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(way);
+            instance.Direction = way.Normalized();
             if (way.Length() > speed * dt)
             {
                 instance.Position += instance.Direction * speed * dt;
@@ -166,7 +166,7 @@ public sealed partial class VisualGravitationParticleSystem : VisualSystem
     private static Vector2 Heading(GravitationLink link)
     {
         var step = CameraSystem.LogicToVisual(link.destination) - CameraSystem.LogicToVisual(link.position);
-        return step == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(step);
+        return step.Normalized();
     }
 
     private void SpawnWave()
