@@ -197,6 +197,7 @@ internal sealed partial class BootLoad
         (typeof(IStore), typeof(Store)),
         (typeof(IShopManager), typeof(ShopManager)),
         (typeof(IBuyShopItemFlowFactory), typeof(BuyShopItemFlowFactory)),
+        (typeof(IShopViewFlowFactory), typeof(ShopViewFlowFactory)),
         (typeof(IFeatureManager), typeof(FeatureManager)),
     ];
 }

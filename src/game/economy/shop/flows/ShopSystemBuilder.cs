@@ -58,7 +58,7 @@ public sealed class ShopSystemBuilder(
             shopConfig,
             livesConfig
         );
-        var services = new ShopServices(
+        var services = new ShopViewFlowFactory(
             manager,
             uiController,
             assets,

@@ -20,7 +20,7 @@ public interface IShopViewControllerFactory
 /// The coin shop from opening to closing: it makes sure the store's prices are known, sells a pack in the store when one
 /// is tapped, flies its coins in, and closes by itself once a shortfall it was opened for is covered.
 /// </summary>
-public sealed class ShopViewFlow(int coinsNeeded, ShopServices services) : IFlow
+public sealed class ShopViewFlow(int coinsNeeded, ShopViewFlowFactory services) : IFlow
 {
     public const float SpinnerTime = 1.0f;
 

@@ -5,8 +5,8 @@ using Moravel.Shop;
 
 namespace CorvaneModules.GameCore.Shop;
 
-/// <summary>What the coin shop's flows work with.</summary>
-public sealed record ShopServices(
+/// <summary>Makes the coin shop's flows and view controllers, and holds what they work with.</summary>
+public sealed record ShopViewFlowFactory(
     IShopManager ShopManager,
     IUIController UIController,
     IAssetModel Assets,
