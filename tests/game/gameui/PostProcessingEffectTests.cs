@@ -1,7 +1,7 @@
 using CorvaneModules.PostProcessing;
 using Orvelind.Engine.Graphics;
 
-namespace Orvelind.Game.Tests.UI.Effects;
+namespace Orvelind.Game.Tests;
 
 /// <summary>Profiles become keywords and values of a pass's material, one effect at a time, found by exact type.</summary>
 public sealed class PostProcessingEffectTests
