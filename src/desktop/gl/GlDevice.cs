@@ -12,7 +12,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private readonly GlSurface? window;
     private readonly Dictionary<(ShaderSource, int), GlProgram> programs = [];
     private readonly Dictionary<Texture, GlTexture> textures = [];
-    private readonly List<GlTexture> listTextures = [];
+    private readonly List<GlTexture?> listTextures = [];
     private RenderTarget? hiddenScreen;
 
     /// <param name="drawsOnWindow">False to keep the screen in a texture, for a window that is never shown.</param>
@@ -54,9 +54,13 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     {
         gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Indices, BufferUsageARB.StreamDraw);
-        // All of them first: an upload or a new target would disturb the bindings of a pass under way.
-        foreach (var texture in list.Textures)
-            listTextures.Add(CopyOf(texture));
+        // All of them first: an upload or a new target would disturb the bindings of a pass under way. When only the
+        // targets are drawn, the textures that only the screen's passes use are not uploaded for nothing.
+        var textures = list.Textures;
+        for (var i = 0; i < textures.Length; i++)
+            listTextures.Add(targetsOnly ? null : CopyOf(textures[i]));
+        if (targetsOnly)
+            CopyTexturesOfTargets(list);
 
         foreach (var pass in list.Passes)
         {
@@ -70,6 +74,21 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             }
         }
         listTextures.Clear();
+    }
+
+    // A batch's textures run up to the first of the batch after it.
+    private void CopyTexturesOfTargets(DrawList list)
+    {
+        var batches = list.Batches;
+        foreach (var pass in list.Passes)
+        {
+            if (pass.Target is null)
+                continue;
+            var end = pass.FirstBatch + pass.BatchCount;
+            var last = end < batches.Length ? batches[end].FirstTexture : list.Textures.Length;
+            for (var i = pass.BatchCount > 0 ? batches[pass.FirstBatch].FirstTexture : last; i < last; i++)
+                listTextures[i] ??= CopyOf(list.Textures[i]);
+        }
     }
 
     public Picture ReadPixels(RenderTarget? target)

@@ -43,14 +43,15 @@ internal sealed class GlProgram
     }
 
     /// <summary>Makes this the current program, with the values that start each span.</summary>
-    public void Use(ReadOnlySpan<float> numbers, ReadOnlySpan<GlTexture> textures)
+    /// <param name="textures">From the batch's first; every one that the program samples is there.</param>
+    public void Use(ReadOnlySpan<float> numbers, ReadOnlySpan<GlTexture?> textures)
     {
         gl.UseProgram(handle);
         var unit = 0;
         foreach (var (type, location) in uniforms)
         {
             if (type == UniformType.Texture)
-                textures[unit].Bind(unit++);
+                textures[unit]!.Bind(unit++);
             else if (location >= 0)
                 Set(type, location, numbers);
             numbers = numbers[(int)type..];
