@@ -48,6 +48,8 @@ public abstract class BootBase : Component, IBootstrapper
         SetMainThreadIdForJson();
         CorvaneModules.FeatureManager.FeatureManager.ResetInstance();
         buildResults = ExecuteBootstrapper();
+        // The frame that builds every module ends under the splash, which is there for it; the loading view comes next.
+        yield return null;
 
         var lifeCycleEvents = GetBuildResult<ApplicationLifeCycleEvents>();
         repository = new ManagerRepository();
