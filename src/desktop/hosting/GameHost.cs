@@ -67,6 +67,13 @@ public sealed class GameHost : IDisposable
     public void StartGame(LaunchOptions options)
     {
         LaunchOptions.Current = options;
+        // The game's own assemblies first, then the engine's and the built-in service's.
+        CodeWarmer.Start([
+            .. GameAssemblies.Reverse().Select(Assembly.Load),
+            typeof(SceneLoop).Assembly,
+            typeof(GameHost).Assembly,
+            .. options.Service is null ? [typeof(Orvelind.Service.GameService).Assembly] : Array.Empty<Assembly>(),
+        ]);
         profile = Profile.Open(options.Profile);
         Service = new ServiceLink(options.Service, profile.Folder);
         if (Window is not null)

@@ -1,0 +1,88 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Orvelind.Engine;
+
+/// <summary>
+/// Compiles the methods of the given assemblies on background threads while the game starts, so that the first frame
+/// of a screen finds most of its code compiled instead of waiting for the compiler. Generic methods, which are
+/// compiled for each set of type arguments, and code emitted at run time are left to their first call.
+/// </summary>
+public static class CodeWarmer
+{
+    private const BindingFlags Declared =
+        BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.DeclaredOnly;
+
+    // Enough to stay ahead of the screens of a first start, and still leaving cores to the game and to the GPU driver.
+    private const int MostThreads = 4;
+
+    private const MethodImplAttributes WithoutBody = MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime;
+
+    /// <summary>Starts warming the assemblies' types in the order given, on a few threads that end when they are done.</summary>
+    public static void Start(IReadOnlyList<Assembly> assemblies) =>
+        StartThread(() =>
+        {
+            var types = new ConcurrentQueue<Type>(assemblies.SelectMany(TypesOf));
+            for (var i = 1; i < Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads); i++)
+                StartThread(() => WarmAll(types));
+            WarmAll(types);
+        });
+
+    private static void StartThread(ThreadStart work) =>
+        new Thread(work) { IsBackground = true, Name = "Code warmer" }.Start();
+
+    private static void WarmAll(ConcurrentQueue<Type> types)
+    {
+        while (types.TryDequeue(out var type))
+            foreach (var method in MethodsOf(type))
+                Warm(method);
+    }
+
+    private static void Warm(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters)
+            return;
+        if (
+            (method.MethodImplementationFlags & WithoutBody) != 0
+            || method.Attributes.HasFlag(MethodAttributes.PinvokeImpl)
+        )
+            return;
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        // One that cannot be compiled ahead, such as one that needs a missing type, is compiled or fails at its call.
+        catch (Exception) { }
+    }
+
+    private static IEnumerable<MethodBase> MethodsOf(Type type)
+    {
+        try
+        {
+            return [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
+        }
+        catch (Exception)
+        {
+            return [];
+        }
+    }
+
+    private static IEnumerable<Type> TypesOf(Assembly assembly)
+    {
+        Type?[] types;
+        try
+        {
+            types = assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            types = partly.Types;
+        }
+        return types.OfType<Type>().Where(type => !type.ContainsGenericParameters);
+    }
+}
