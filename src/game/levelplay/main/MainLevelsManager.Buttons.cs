@@ -24,7 +24,7 @@ public sealed partial class MainLevelsManager
             ButtonAreaCategory.MainLevel,
             assetModel.GetPlayButton(),
             button => HandlePlayLevelButtonCreated(button.Require<PlayLevelButton>(), nextLevelProxyProvider),
-            button => button.Require<PlayLevelButton>().StopListening(this),
+            button => HandlePlayLevelButtonDestroyed(button.Require<PlayLevelButton>()),
             HandlePlayLevelButtonClicked
         );
         buttonAreaModel.RegisterButton(
@@ -48,6 +48,8 @@ public sealed partial class MainLevelsManager
         button.StartListening(this, nextLevelProxyProvider);
         button.UpdateButtonVisuals(GetFarthestUnlockedHumanNumber(), ProgressWasChanged, HasActiveOverride());
     }
+
+    private void HandlePlayLevelButtonDestroyed(PlayLevelButton button) => button.StopListening(this);
 
     private IPlayLevelButtonOverride? FindActiveOverride() =>
         playLevelButtonOverrides.Find(candidate => candidate.WantsToOverride());
