@@ -27,6 +27,8 @@ public sealed class GameBoardAnimatorPivot : ExtensibleVisual<IGameBoardAnimator
     private bool animateParent = false;
 
     private HudSlide slide = null!;
+    private bool isIn;
+    private bool isAside;
 
     /// <summary>The element stays while a win plays out.</summary>
     [Authored]
@@ -38,18 +40,51 @@ public sealed class GameBoardAnimatorPivot : ExtensibleVisual<IGameBoardAnimator
     {
         slide = new(AnimatingTransform, hiddenLocation, movementCurve);
         slide.Hide();
+        isIn = false;
         Extension?.Initialize();
     }
 
     public IEnumerator AnimateIn()
     {
         Extension?.PreAnimation();
-        yield return slide.In();
+        isIn = true;
+        yield return Follow();
     }
 
     public IEnumerator AnimateOut()
     {
         Extension?.PreAnimation();
-        yield return slide.Out();
+        isIn = false;
+        yield return Follow();
     }
+
+    /// <summary>Out of the way while something stands over the board; the board's own in and out still hold after.</summary>
+    public IEnumerator StepAside(bool aside)
+    {
+        if (aside == isAside)
+            yield break;
+        isAside = aside;
+        if (isIn)
+            yield return Follow();
+    }
+
+    private IEnumerator Follow() => isIn && !isAside ? slide.In() : slide.Out();
+}
+
+/// <summary>
+/// Takes a counter of the board out of the way while a popup stands over the level, such as the dialog of giving up,
+/// whose wallet would cover it, and brings it back when the popup has gone.
+/// </summary>
+public sealed class GameBoardAnimatorPivotStepAside
+    : Component,
+        CorvaneModules.GameCore.ViewStackAnimation.IViewAnimateAtStackChange
+{
+    [Authored, Required]
+    private GameBoardAnimatorPivot pivot = null!;
+
+    public IEnumerator AnimateOut() => pivot.StepAside(true);
+
+    public IEnumerator AnimateIn() => pivot.StepAside(false);
+
+    public bool SupportsMultiplePerView() => true;
 }
