@@ -61,9 +61,8 @@ public sealed class GameBoardAnimatorPivot : ExtensibleVisual<IGameBoardAnimator
     /// <summary>Out of the way while something stands over the board; the board's own in and out still hold after.</summary>
     public IEnumerator StepAside(bool aside)
     {
-        if (aside == isAside)
-            yield break;
         isAside = aside;
+        // Even when it changes nothing: the routine that asked before may have been cut off before it moved.
         if (isIn)
             yield return Follow();
     }
