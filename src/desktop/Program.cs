@@ -15,9 +15,10 @@ internal static class Program
 
     private static int Play(LaunchOptions options)
     {
+        GameHost? host = null;
         try
         {
-            using var host = GameHost.OpenWindow(options.Size);
+            host = GameHost.OpenWindow(options.Size);
             host.StartGame(options);
             host.Run();
             return 0;
@@ -25,7 +26,16 @@ internal static class Program
         catch (Exception problem) when (problem is DisplayException or ProfileException or FileNotFoundException)
         {
             Console.Error.WriteLine(problem.Message);
+            // Started from a menu, the player sees no console: a saved game that cannot be used is told in a box.
+            host?.Dispose();
+            host = null;
+            if (problem is ProfileException)
+                GameWindow.ShowError(problem.Message);
             return 1;
+        }
+        finally
+        {
+            host?.Dispose();
         }
     }
 }

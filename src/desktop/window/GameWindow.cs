@@ -84,7 +84,45 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Tells the player something in a system box, and waits until it is dismissed.</summary>
     public void ShowWarning(string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, Application.ProductName, message, window);
+        SDL_ShowSimpleMessageBox(
+            SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING,
+            Application.ProductName,
+            Wrapped(message),
+            window
+        );
+
+    /// <summary>Tells the player why the game cannot go on, and waits until it is dismissed.</summary>
+    /// <remarks>In the middle of the display: the window behind it would be empty and about to close.</remarks>
+    public static void ShowError(string message) =>
+        SDL_ShowSimpleMessageBox(
+            SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR,
+            Application.ProductName,
+            Wrapped(message),
+            null
+        );
+
+    /// <summary>Breaks a message into lines at spaces, since some systems' boxes show one line as wide as it is.</summary>
+    public static string Wrapped(string message, int width = 72)
+    {
+        var lines = new System.Text.StringBuilder();
+        var line = 0;
+        foreach (var word in message.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line > 0 && line + 1 + word.Length > width)
+            {
+                lines.Append('\n');
+                line = 0;
+            }
+            else if (line > 0)
+            {
+                lines.Append(' ');
+                line++;
+            }
+            lines.Append(word);
+            line += word.Length;
+        }
+        return lines.ToString();
+    }
 
     public void Resize(Vector2Int size)
     {
