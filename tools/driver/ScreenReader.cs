@@ -24,6 +24,13 @@ public static partial class ScreenReader
         return [.. overlays.Concat(FromTop(labels)).Where(target => target.Name.Length > 0)];
     }
 
+    /// <summary>The paths of the views that are open, for a report of where the game stands.</summary>
+    public static string OpenViews() =>
+        string.Join(
+            ", ",
+            SceneLoop.FindAll<UIView>().Where(view => view.IsActiveAndEnabled).Select(view => view.SceneObject.Path)
+        );
+
     /// <summary>Whole texts first, then objects of that name or path; only failing both, texts that contain it as words.</summary>
     public static List<ScreenTarget> Find(string name)
     {

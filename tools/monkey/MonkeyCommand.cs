@@ -119,11 +119,31 @@ public sealed class MonkeyCommand : IDevCommand
             ];
             using var process = Process.Start("dotnet", arguments);
             process.WaitForExit();
+            if (process.ExitCode != 0)
+                KeepLog(profile, next, parsed.GetValue(from));
             if (process.ExitCode != 0 || !File.Exists(leftFile))
                 return process.ExitCode;
             remaining = double.Parse(File.ReadAllText(leftFile), CultureInfo.InvariantCulture);
         }
     }
+
+    // A replay can take another road where the game waits on threads, so the failed run's own log is kept.
+    private static void KeepLog(string profile, int seed, string? from)
+    {
+        var log = Path.Combine(profile, "game.log");
+        if (!File.Exists(log))
+            return;
+        var kept = KeptFile(seed, from, "log");
+        File.Copy(log, kept, overwrite: true);
+        Console.Error.WriteLine($"The game's log of the failed run: {kept}");
+    }
+
+    // Seeds of one number from different saves can run side by side, so each keeps files of its own.
+    private static string KeptFile(int seed, string? from, string extension) =>
+        Path.Combine(
+            Path.GetTempPath(),
+            $"monkey-seed-{seed}{(from is null ? "" : $"-{Path.GetFileName(Path.TrimEndingDirectorySeparator(from))}")}.{extension}"
+        );
 
     private static IEnumerable<string> WithoutSeeds(string[] arguments)
     {
@@ -149,7 +169,7 @@ public sealed class MonkeyCommand : IDevCommand
     )
     {
         var replay = RandomPlayer.Replay(seed, length) + (from is null ? "" : $" --from {from}");
-        var shot = Path.Combine(Path.GetTempPath(), $"monkey-seed-{seed}.png");
+        var shot = KeptFile(seed, from, "png");
         Console.WriteLine(
             index == 0
                 ? $"monkey: seed {seed}, {length.TotalMinutes:0.##} minutes of game time"

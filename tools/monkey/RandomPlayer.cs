@@ -54,7 +54,7 @@ public sealed partial class RandomPlayer(GameDriver driver, int seed, int life =
                 (screen, changedAt) = (now, GameSeconds);
             else if (GameSeconds - changedAt > StuckAfter.TotalSeconds)
                 throw new DriverException(
-                    $"No input changed the screen for {StuckAfter.TotalSeconds:0} s of game time ({TappableCount()} tappable texts). The screen reads: {screen}"
+                    $"No input changed the screen for {StuckAfter.TotalSeconds:0} s of game time ({TappableCount()} tappable texts). The screen reads: {screen}\nOpen views: {ScreenReader.OpenViews()}"
                 );
         }
         Quit = Application.QuitRequested;

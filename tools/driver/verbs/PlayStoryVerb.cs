@@ -55,11 +55,11 @@ public sealed class PlayStoryVerb : IDriverVerb
     /// <summary>Plays on until the condition, given the levels played so far, holds.</summary>
     public static (int LevelsPlayed, int Taps) PlayUntil(GameDriver driver, Func<int, bool> done)
     {
-        var progress = new Progress();
+        var progress = new Progress(driver);
         while (!done(progress.LevelsPlayed))
         {
             if (!TakeTurn(driver, progress))
-                progress.Idle(driver);
+                progress.Idle();
             else
                 progress.Moved();
         }
@@ -116,11 +116,12 @@ public sealed class PlayStoryVerb : IDriverVerb
         if (ScreenReader.FindTappable(name) is not { } target || (target.Point - first.Point).Length() > 2)
             return false;
         driver.Tap(target.Point);
-        progress.Tapped(name);
+        // A name can stand for a text or an object; which one it was tells a loop of taps apart.
+        progress.Tapped(target.Object is { } tapped && tapped.Path != name ? $"{name} ({tapped.Path})" : name);
         return true;
     }
 
-    private sealed class Progress
+    private sealed class Progress(GameDriver driver)
     {
         /// <summary>Taps in a row without a level that lets the run count as going round in circles.</summary>
         private const int MostTapsBetweenLevels = 80;
@@ -147,26 +148,33 @@ public sealed class PlayStoryVerb : IDriverVerb
                 lastTaps.Dequeue();
             if (++tapsSinceLevel > MostTapsBetweenLevels)
                 throw new DriverException(
-                    $"{MostTapsBetweenLevels} taps without a level, going round: {string.Join(", ", lastTaps)}. The screen reads: "
-                        + string.Join(" | ", ScreenReader.Texts().Where(t => t.Obstacle() is null).Select(t => t.Name))
+                    $"{MostTapsBetweenLevels} taps without a level, going round: {string.Join(", ", lastTaps)}. "
+                        + Described()
                 );
         }
 
         public void Moved() => idleSeconds = 0f;
 
-        public void Idle(GameDriver driver)
+        public void Idle()
         {
             idleSeconds += 0.25f;
             if (idleSeconds < StuckSeconds && !Application.QuitRequested)
                 return;
-            var shot = Path.Combine(Path.GetTempPath(), "play-story-stuck.png");
-            driver.Host.SaveScreenshot(shot);
             throw new DriverException(
-                $"Nothing to answer for {StuckSeconds} seconds, after {string.Join(", ", lastTaps)}. The screen reads: "
-                    + string.Join(" | ", ScreenReader.Texts().Where(t => t.Obstacle() is null).Select(t => t.Name))
-                    + Blocked()
-                    + $"\nThe screen is in {shot}."
+                $"Nothing to answer for {StuckSeconds} seconds, after {string.Join(", ", lastTaps)}. " + Described()
             );
+        }
+
+        /// <summary>What the screen reads, which views are open, what could not be tapped, and a screenshot.</summary>
+        private string Described()
+        {
+            var shot = Path.Combine(Path.GetTempPath(), $"play-story-stuck-{Environment.ProcessId}.png");
+            driver.Host.SaveScreenshot(shot);
+            return "The screen reads: "
+                + string.Join(" | ", ScreenReader.Texts().Where(t => t.Obstacle() is null).Select(t => t.Name))
+                + $"\nOpen views: {ScreenReader.OpenViews()}"
+                + Blocked()
+                + $"\nThe screen is in {shot}.";
         }
 
         /// <summary>The answers whose sign shows but whose button cannot be tapped, and why.</summary>
