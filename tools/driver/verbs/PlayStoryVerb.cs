@@ -70,6 +70,8 @@ public sealed class PlayStoryVerb : IDriverVerb
     private static bool TakeTurn(GameDriver driver, Progress progress)
     {
         driver.Wait(0.25f);
+        if (ScreenReader.FindTappable("Skip") is null)
+            progress.SkipGone();
         if (PlayLevelVerb.FindBoard() is { IsPieceClickingEnabled: true, IsBoardInteractable: true })
         {
             var name = ScreenReader
@@ -94,7 +96,7 @@ public sealed class PlayStoryVerb : IDriverVerb
             driver.Output.WriteLine("No lives left: waiting for them to come back.");
             driver.Clock.Advance(LifeRefill);
             driver.Tap("OutOfLivesView/Close");
-            progress.Tapped("OutOfLivesView/Close");
+            progress.Tapped("OutOfLivesView/Close", null);
             return true;
         }
         // The first sign on the screen is answered or waited for: a button still flying in is not passed over.
@@ -116,19 +118,26 @@ public sealed class PlayStoryVerb : IDriverVerb
         if (ScreenReader.FindTappable(name) is not { } target || (target.Point - first.Point).Length() > 2)
             return false;
         driver.Tap(target.Point);
-        // A name can stand for a text or an object; which one it was tells a loop of taps apart.
-        progress.Tapped(target.Object is { } tapped && tapped.Path != name ? $"{name} ({tapped.Path})" : name);
+        progress.Tapped(name, target.Object);
         return true;
     }
 
-    private sealed class Progress(GameDriver driver)
+    private sealed class Progress
     {
         /// <summary>Taps in a row without a level that lets the run count as going round in circles.</summary>
         private const int MostTapsBetweenLevels = 80;
 
+        private readonly GameDriver driver;
         private readonly Queue<string> lastTaps = [];
+        private readonly SkipPresses skips;
         private float idleSeconds;
         private int tapsSinceLevel;
+
+        public Progress(GameDriver driver)
+        {
+            this.driver = driver;
+            skips = new SkipPresses(StuckSeconds, Described);
+        }
 
         public int LevelsPlayed { get; private set; }
 
@@ -140,18 +149,23 @@ public sealed class PlayStoryVerb : IDriverVerb
             tapsSinceLevel = 0;
         }
 
-        public void Tapped(string name)
+        public void Tapped(string name, SceneObject? tapped)
         {
             Taps++;
-            lastTaps.Enqueue(name);
+            // A name can stand for a text or an object; which one it was tells a loop of taps apart.
+            lastTaps.Enqueue(tapped is not null && tapped.Path != name ? $"{name} ({tapped.Path})" : name);
             if (lastTaps.Count > 12)
                 lastTaps.Dequeue();
+            if (skips.IsPressedAgain(name, tapped, Time.Now))
+                return;
             if (++tapsSinceLevel > MostTapsBetweenLevels)
                 throw new DriverException(
                     $"{MostTapsBetweenLevels} taps without a level, going round: {string.Join(", ", lastTaps)}. "
                         + Described()
                 );
         }
+
+        public void SkipGone() => skips.Gone();
 
         public void Moved() => idleSeconds = 0f;
 
@@ -191,4 +205,31 @@ public sealed class PlayStoryVerb : IDriverVerb
                     )
             );
     }
+}
+
+/// <summary>
+/// A skip does not cut short the step that is running, so its button stays until that step ends, and a player who
+/// pressed it waits: pressing the same button again is no way forward. Pressed for so long, the button is dead.
+/// </summary>
+public sealed class SkipPresses(float patience, Func<string> describe)
+{
+    private object? pressed;
+    private float since;
+
+    /// <summary>Whether this tap presses the skip button that was pressed last, while it stayed on the screen.</summary>
+    /// <exception cref="DriverException">The same skip button has been pressed for longer than the patience.</exception>
+    public bool IsPressedAgain(string name, object? tapped, float now)
+    {
+        if (name != "Skip" || tapped is null || tapped != pressed)
+        {
+            (pressed, since) = (name == "Skip" ? tapped : null, now);
+            return false;
+        }
+        if (now - since <= patience)
+            return true;
+        throw new DriverException($"Skip was pressed for {patience:0} seconds and nothing moved on. " + describe());
+    }
+
+    /// <summary>The button left the screen: the next press starts afresh.</summary>
+    public void Gone() => pressed = null;
 }
