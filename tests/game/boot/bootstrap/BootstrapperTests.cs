@@ -1,4 +1,5 @@
 using System.Reflection;
+using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.Bootstrapping;
 using CorvaneModules.Foundation;
 using CorvaneModules.Foundation.Bootstrapping.CodeGeneration;
@@ -14,9 +15,20 @@ using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class BootstrapperTests
+public sealed class BootstrapperTests : IDisposable
 {
     private static readonly Type[] Builders = [typeof(ShopBuilder), typeof(WalletBuilder)];
+
+    /// <summary>
+    /// Ends the game that a test started, as the end of its process would: the boot object's own start, which would
+    /// build everything again in whatever test steps the scene next, and the watch for script exceptions, which would
+    /// answer that test's next exception with the crash alert.
+    /// </summary>
+    public void Dispose()
+    {
+        SceneLoop.Reset();
+        AppCenterCrashesSystemBuilder.StopWatching();
+    }
 
     [Fact]
     public void BuildersWaitForWhatTheyNeed()

@@ -17,6 +17,7 @@ public sealed class AppCenterCrashesSystemBuilder(
 {
     private static IPlugin? plugin;
     private static CrashReporter? crashReporter;
+    private static ScriptExceptionObserver? observer;
 
     /// <summary>The reporter and observer of the last build; they live as long as the process.</summary>
     public static ScriptExceptionCrashReporter? ScriptExceptionCrashReporter { get; private set; }
@@ -28,6 +29,18 @@ public sealed class AppCenterCrashesSystemBuilder(
         return crashReporter = new CrashReporter(plugin);
     }
 
+    /// <summary>
+    /// Forgets the watch for script exceptions of an earlier build, as a new process starts without one. Whatever
+    /// ends the game's life without ending the process calls this too, or the next exception in that process still
+    /// brings up the alert and quits.
+    /// </summary>
+    [RunAtStartup]
+    public static void StopWatching()
+    {
+        observer?.Stop();
+        (observer, ScriptExceptionCrashReporter) = (null, null);
+    }
+
     public override AppCenterCrashesSystem Build()
     {
         if (plugin is null || crashReporter is null)
@@ -36,7 +49,9 @@ public sealed class AppCenterCrashesSystemBuilder(
             );
         var userId = systemInfo.GetDeviceId();
         var application = new EngineApplication();
-        var observer = new ScriptExceptionObserver(application);
+        // One watch at a time: each would end the game with an alert of its own.
+        StopWatching();
+        observer = new ScriptExceptionObserver(application);
         var appSecret = constantsProvider.GetConstantValue("APP_CENTER_APP_SECRET");
         var host = constantsProvider.GetConstantValue("CRASH_REPORTS_URL");
         var uploader = new CrashReportUploader(appSecret, host, new PostRequestRunner(), plugin);

@@ -28,6 +28,13 @@ public sealed class ScriptExceptionObserver : IScriptExceptionObserver
 
     public event ScriptExceptionHandler ScriptException = delegate { };
 
+    /// <summary>Stops watching; what is thrown from then on is no longer reported.</summary>
+    public void Stop()
+    {
+        application.UnhandledException -= OnUnhandledException;
+        application.LogMessageReceived -= OnHandleLogCallback;
+    }
+
     private void OnHandleLogCallback(string logString, string stackTrace, LogKind type)
     {
         // Errors and warnings are the game's own business; only an exception ends it.
@@ -44,8 +51,7 @@ public sealed class ScriptExceptionObserver : IScriptExceptionObserver
     private void OnScriptException(string type, string message, string stackTrace)
     {
         GameLog.Info(Category, () => "ScriptExceptionObserver/OnScriptException");
-        application.UnhandledException -= OnUnhandledException;
-        application.LogMessageReceived -= OnHandleLogCallback;
+        Stop();
         ScriptException(type, message, stackTrace);
     }
 }
