@@ -39,7 +39,6 @@ public sealed class EscapedFailures : BeforeAfterTestAttribute
     public override void Before(MethodInfo methodUnderTest)
     {
         running = $"{methodUnderTest.DeclaringType?.FullName}.{methodUnderTest.Name}";
-        Escaped.Clear();
     }
 
     public override void After(MethodInfo methodUnderTest)
@@ -57,7 +56,7 @@ public sealed class EscapedFailures : BeforeAfterTestAttribute
         var during = running.Length > 0 ? $"during {running}" : "between two tests";
         var text = $"{what} {during}, on thread {Environment.CurrentManagedThreadId}:\n{cause}";
         Escaped.Enqueue(text);
-        // Also where it cannot be lost, since a failure between two tests is charged to the next one.
+        // Also where it cannot be lost: one between two tests, such as in a test's clean-up, fails the next test.
         Console.Error.WriteLine(text);
     }
 

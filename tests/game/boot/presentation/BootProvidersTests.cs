@@ -112,7 +112,9 @@ public sealed class BootProvidersTests : IDisposable
     {
         var root = new SceneObject("Loading");
         var view = root.Add<LoadingView>();
-        view.progressBar = new SceneObject("Fill").Add<UIFillModifier>();
+        var bar = new SceneObject("Fill");
+        bar.Add<UISprite>();
+        view.progressBar = bar.Add<UIFillModifier>();
         view.barLabel = new SceneObject("Label").Add<UILabel>();
         var ran = 0;
         var loader = new Fiber(FiberBucket.Manual);
