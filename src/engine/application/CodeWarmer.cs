@@ -36,11 +36,17 @@ public static class CodeWarmer
     private static void StartThread(ThreadStart work) =>
         new Thread(work) { IsBackground = true, Name = "Code warmer" }.Start();
 
+    /// <summary>Compiles every method of the type that can be compiled before its first call.</summary>
+    public static void Warm(Type type)
+    {
+        foreach (var method in MethodsOf(type))
+            Warm(method);
+    }
+
     private static void WarmAll(ConcurrentQueue<Type> types)
     {
         while (types.TryDequeue(out var type))
-            foreach (var method in MethodsOf(type))
-                Warm(method);
+            Warm(type);
     }
 
     private static void Warm(MethodBase method)
@@ -54,6 +60,9 @@ public static class CodeWarmer
             return;
         try
         {
+            // Without an entry point of its own, a method that implements an interface, as every routine's MoveNext
+            // does, is left alone by PrepareMethod.
+            method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
         // One that cannot be compiled ahead, such as one that needs a missing type, is compiled or fails at its call.
