@@ -1,5 +1,6 @@
 using System.Reflection;
 using Code.GameUI;
+using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.GameCore.PlayLevel;
 
 namespace Orvelind.Game.Tests;
@@ -21,10 +22,17 @@ public sealed class HeartImpactTests
             }
         )
         {
-            _ = new HeartButtonImpactAnimationController(Level(level));
+            HeartButtonImpactAnimationController.Play(Level(level));
             HeartButtonImpactAnimationController.SetUpForLatestLevel(button);
             Assert.Equal((curve, skeleton), (button.PlaysAnimationCurve, button.PlaysSkeletonAnimation));
         }
+        // Every level played once subscribed a handler of its own, which stayed for the rest of the run.
+        var started = typeof(LifecycleBroadcasting).GetField(
+            nameof(LifecycleBroadcasting.SceneObjectStarted),
+            BindingFlags.Static | BindingFlags.NonPublic
+        );
+        var handlers = ((Delegate?)started?.GetValue(null))?.GetInvocationList() ?? [];
+        Assert.Single(handlers, handler => handler.Target is HeartButtonImpactAnimationController);
     }
 
     private static ILevelProxy Level(int humanNumber)

@@ -10,17 +10,17 @@ public sealed class HeartButtonImpactAnimationController : ComponentLifecycleHan
     private const int MAXIMUM_LEVEL_TO_PLAY_SKELETON_ANIMATION = 50;
 
     // The lives button is made once and moves from view to view, so it has started long before most levels: the
-    // controller of the level being played also sets it up when it plays.
+    // level being played also sets it up when it plays. One handler serves the whole run, since a handler stays
+    // subscribed for good.
     private static HeartButtonImpactAnimationController? latest;
 
-    private readonly int level;
+    private int level;
 
-    public HeartButtonImpactAnimationController(ILevelProxy level)
-        : base(InitializationTiming.Started)
-    {
-        this.level = level.HumanNumber;
-        latest = this;
-    }
+    private HeartButtonImpactAnimationController()
+        : base(InitializationTiming.Started) { }
+
+    /// <summary>Makes the level being played the one whose animations the lives button plays.</summary>
+    public static void Play(ILevelProxy level) => (latest ??= new()).level = level.HumanNumber;
 
     /// <summary>Sets an animator up for the level played last, when one has been.</summary>
     public static void SetUpForLatestLevel(HeartButtonImpactAnimator animator) => latest?.InitializeComponent(animator);

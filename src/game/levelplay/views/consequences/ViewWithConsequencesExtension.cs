@@ -32,7 +32,7 @@ public abstract class ViewWithConsequencesExtension : GameBoardExtension<GameBoa
             .GetInstance<ObjectiveGrid>()
             ?.Initialize(board.Level, board.Simulation.CollectSlotAssignSystem.GetCollectGoal);
         originalButtonZ = mainButtonContainer.LocalPosition.Z;
-        _ = new HeartButtonImpactAnimationController(level);
+        HeartButtonImpactAnimationController.Play(level);
     }
 
     private void MoveButtons(float z) => mainButtonContainer.LocalPosition = mainButtonContainer.LocalPosition.WithZ(z);
