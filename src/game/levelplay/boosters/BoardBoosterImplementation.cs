@@ -177,14 +177,18 @@ public sealed class BoosterImplementation : BoosterImplementation<GameBoard, Boo
             yield return null;
         if (!gameBoard.IsAlive())
             yield break;
-        yield return tutorial.BoosterButtonFlow(
-            new BoosterFlowInfo
-            {
-                BoosterId = booster.Id,
-                BoosterShouldBeFree = true,
-                ButtonSetter = button => view = BoosterTutorialView.Show(booster, button),
-                ButtonClicked = () => view?.Close(0),
-            }
+        // A level can end with the booster never chosen: the step ends with its board, or it would wait for good.
+        yield return FiberHelper.RunWhile(
+            tutorial.BoosterButtonFlow(
+                new BoosterFlowInfo
+                {
+                    BoosterId = booster.Id,
+                    BoosterShouldBeFree = true,
+                    ButtonSetter = button => view = BoosterTutorialView.Show(booster, button),
+                    ButtonClicked = () => view?.Close(0),
+                }
+            ),
+            gameBoard.IsAlive
         );
     }
 
