@@ -126,6 +126,10 @@ public sealed class World : IWorld
         systems.Clear();
         foreach (var listeners in systemsByType)
             listeners.Clear();
+        // A piece that outlives its board, such as a look kept for the next one, still knows this world: it keeps no
+        // room for a busy turn's changes.
+        actions.TrimExcess();
+        Entities.TrimExcess();
     }
 
     internal List<(ISystem System, int[] Types)> SystemsRequiring(int type) => systemsByType[type];

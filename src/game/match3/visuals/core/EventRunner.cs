@@ -102,6 +102,18 @@ public sealed class EventRunner
         timedRuns.Clear();
     }
 
+    /// <summary>
+    /// Ends the board's sequences and lets go of its spare fibers: a look that waits in a pool shared by every board
+    /// still knows the runner of the board it last showed.
+    /// </summary>
+    public void Destroy()
+    {
+        Clear();
+        timedRuns.TrimExcess();
+        pool.Destroy();
+        LogicTimeChanged = null;
+    }
+
     private void Release(Fiber fiber)
     {
         fiber.Terminate();
