@@ -28,9 +28,17 @@ public sealed class ObjectPool : Component
     {
         if (!byTemplate.TryGetValue(template, out var pool))
             byTemplate[template] = pool = new TemplatePool(this, template);
+        pool.Preload = Math.Max(pool.Preload, preload);
         while (pool.TotalCount < preload)
             pool.Grow();
         return pool;
+    }
+
+    /// <summary>Destroys the idle instances that waited unused since the last trim, down to each template's preload.</summary>
+    public void Trim()
+    {
+        foreach (var pool in byTemplate.Values)
+            pool.Trim();
     }
 
     public TemplatePool? FindTemplatePool(string templateName) =>

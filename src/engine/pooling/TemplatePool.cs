@@ -13,7 +13,13 @@ public sealed class TemplatePool
         Template = template;
     }
 
+    // The fewest instances that were idle at once since the last trim: those were never needed in the meantime.
+    private int fewestIdle;
+
     public Transform Template { get; }
+
+    /// <summary>The most instances that were asked to be made ahead; a trim keeps at least that many.</summary>
+    public int Preload { get; internal set; }
 
     public int TotalCount => idle.Count + spawned.Count;
 
@@ -35,8 +41,21 @@ public sealed class TemplatePool
             Grow();
 
         var instance = idle.Dequeue();
+        fewestIdle = Math.Min(fewestIdle, idle.Count);
         spawned.Add(instance);
         return instance;
+    }
+
+    internal void Trim()
+    {
+        var surplus = Math.Min(fewestIdle, TotalCount - Preload);
+        for (; surplus > 0 && idle.TryDequeue(out var instance); surplus--)
+        {
+            owner.Forget(instance);
+            if (instance.SceneObject.IsAlive())
+                instance.SceneObject.Destroy();
+        }
+        fewestIdle = idle.Count;
     }
 
     internal bool Return(Transform instance)

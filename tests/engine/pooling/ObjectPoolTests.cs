@@ -27,6 +27,33 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.Equal(2, ObjectPool.Find("Effects")?.FindTemplatePool("Spark")?.TotalCount);
     }
 
+    [Fact]
+    public void ATrimKeepsWhatWasOutAtOnceSinceTheLastOneAndNeverLessThanThePreload()
+    {
+        var template = SceneObject.CreateTemplate("Spark").Add<Spark>().Transform;
+        var pool = ObjectPool.Create("Effects", new SceneObject());
+        var sparks = pool.Register(template, preload: 1);
+        // How many are out at once before each trim, and how many the pool holds after it.
+        foreach (var (outAtOnce, kept) in new[] { (3, 3), (3, 3), (1, 1), (0, 1), (2, 2), (0, 1) })
+        {
+            var spawned = Enumerable
+                .Range(0, outAtOnce)
+                .Select(_ => pool.Spawn(template, Vector3.Zero, Quaternion.Identity))
+                .ToList();
+            spawned.ForEach(spark => pool.Despawn(spark));
+            pool.Trim();
+            SceneLoop.Step();
+            Assert.Equal(kept, sparks.TotalCount);
+            Assert.Equal(kept, pool.Transform.Children.Count(child => child.SceneObject.IsAlive()));
+        }
+        // One still out is neither counted as idle nor destroyed.
+        var lent = pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        pool.Trim();
+        SceneLoop.Step();
+        Assert.True(lent.SceneObject.IsAlive());
+        Assert.True(pool.Despawn(lent));
+    }
+
     private sealed class Spark : Component
     {
         public int Despawns { get; private set; }

@@ -58,6 +58,22 @@ public sealed class PooledLookTests : IDisposable
         Assert.False(runner.AnyRunning);
     }
 
+    [Fact]
+    public void ASharedPoolKeepsTheCopiesThatWereNeededAtOnceSinceTheLastBoard()
+    {
+        var pool = new SceneObjectPool(SceneObject.CreateTemplate("Cookie"), batchSize: 2);
+        // How many copies a board has out at once, and how many wait for the next board once it ends.
+        foreach (var (outAtOnce, waiting) in new[] { (5, 6), (5, 5), (2, 2), (0, 0), (3, 4) })
+        {
+            var copies = Enumerable.Range(0, outAtOnce).Select(_ => pool.Instantiate()).ToList();
+            copies.ForEach(pool.Destroy);
+            pool.Trim();
+            Assert.Equal(waiting, pool.Waiting);
+        }
+        SceneLoop.Step();
+        Assert.Equal(4, SceneLoop.Roots.Count(root => root.Name.StartsWith("Cookie", StringComparison.Ordinal)));
+    }
+
     private T Bind<T>(VisualComponentBase visual, Entity piece)
         where T : class, IComponent, new()
     {

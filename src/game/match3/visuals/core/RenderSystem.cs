@@ -46,6 +46,17 @@ public sealed class RenderSystem : ECS.System
             CreatePools();
     }
 
+    /// <summary>
+    /// Keeps, of the copies that wait for the next level, those that some board or goal display used since the last
+    /// board ended. A copy still knows the board that it showed last, and new kinds come with later levels: kept
+    /// for good, the waiting copies of every kind ever shown, at the most ever shown at once, would only grow.
+    /// </summary>
+    public static void TrimPools()
+    {
+        foreach (var pool in pools.Values)
+            pool.Trim();
+    }
+
     public void CreatePools()
     {
         foreach (var (id, template) in database.IterateEntities())

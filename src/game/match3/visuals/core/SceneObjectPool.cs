@@ -5,7 +5,13 @@ public sealed class SceneObjectPool(SceneObject template, int batchSize)
 {
     private readonly Stack<SceneObject> instances = [];
 
+    // The fewest copies that waited at once since the last trim: those were never needed in the meantime.
+    private int fewestWaiting;
+
     public SceneObject Original => template;
+
+    /// <summary>How many copies wait to be used.</summary>
+    public int Waiting => instances.Count;
 
     public SceneObject Instantiate()
     {
@@ -15,6 +21,7 @@ public sealed class SceneObjectPool(SceneObject template, int batchSize)
         if (instances.Count == 0)
             Alloc(batchSize);
         var instance = instances.Pop();
+        fewestWaiting = Math.Min(fewestWaiting, instances.Count);
         instance.SetActive(true);
         instance.Transform.LocalScale = Vector3.One;
         return instance;
@@ -39,5 +46,18 @@ public sealed class SceneObjectPool(SceneObject template, int batchSize)
     {
         while (instances.TryPop(out var instance))
             instance.Destroy();
+        fewestWaiting = 0;
+    }
+
+    /// <summary>
+    /// Destroys the copies that waited unused all the time since the last trim, so that the pool keeps what was
+    /// needed at once lately rather than the most ever needed.
+    /// </summary>
+    public void Trim()
+    {
+        for (var unused = fewestWaiting; unused > 0 && instances.TryPop(out var instance); unused--)
+            if (instance.IsAlive())
+                instance.Destroy();
+        fewestWaiting = instances.Count;
     }
 }

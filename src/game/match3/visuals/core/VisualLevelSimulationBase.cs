@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.EffectPoolModule;
 using ECS;
 using Match3.Logic;
 
@@ -85,6 +86,12 @@ public abstract partial class VisualLevelSimulationBase : Component, IVisualBoar
     {
         Clear();
         VisualWorld.Destroy();
+        EventRunner.Destroy();
+        if (!editorMode)
+        {
+            RenderSystem.TrimPools();
+            EffectPool.TrimIdle();
+        }
         Simulation.PieceCreated -= PieceCreated;
         AttackSystem.EntityHitTimeChanged -= AttackSystemOnEntityHitTimeChanged;
         Simulation.SimulationStarted -= LevelSimulationOnSimulationStarted;

@@ -39,6 +39,13 @@ public sealed partial class EffectPool : IEffectPool
 
     private static string Folder => EffectPoolSettings.Instance.EffectTemplateFolderResourcePath;
 
+    /// <summary>Lets go of the idle copies that no effect needed since the last time, down to each one's prewarm.</summary>
+    public static void TrimIdle()
+    {
+        if (instance is not null && instance.PoolObject.IsAlive())
+            instance.pool.Trim();
+    }
+
     public static EffectPool CreateInstance(bool preLoadPools) => instance = new EffectPool(preLoadPools);
 
     public static IEnumerable<SpawnedEffect> EnumerateAllEffects() =>
