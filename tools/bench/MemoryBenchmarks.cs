@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Orvelind.Engine.Graphics;
 using Orvelind.Tools.Driver;
 
@@ -51,13 +52,26 @@ public sealed class HeapGrowthBenchmark : IBenchmark
                 // Each is taken on the garden at rest, the first time it shows after that many levels.
                 foreach (var after in new[] { From, To })
                     if (onMap && levels >= after && !heaps.ContainsKey(after))
-                        heaps[after] = GC.GetTotalMemory(forceFullCollection: true);
+                        heaps[after] = LiveHeap();
             }
         );
         Console.Error.WriteLine(
             $"{Name}: {heaps.GetValueOrDefault(From) / 1048576.0:0.#} MB live after level {From}, {heaps.GetValueOrDefault(To) / 1048576.0:0.#} MB after level {To}"
         );
         return heaps.Count == 2 ? (heaps[To] - heaps[From]) * 100.0 / heaps[From] : double.NaN;
+    }
+
+    /// <summary>What survives a full collection that compacts every generation, the large objects' heap included.</summary>
+    private static long LiveHeap()
+    {
+        // Twice, with the finalizers run between, so that what a finalizer lets go of is not counted either.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+        return GC.GetGCMemoryInfo(GCKind.FullBlocking).PromotedBytes;
     }
 }
 

@@ -93,7 +93,7 @@ public sealed class BoosterImplementation : BoosterImplementation<GameBoard, Boo
         boosterTutorial = null;
         var taughtByLevel = BoostersTaughtBy(gameBoard.Level.tutorial);
         gameBoard.TutorialStarted -= tutorialHandler;
-        tutorialHandler = flow => TakePartIn(flow, boosterModel, boosterButtons);
+        tutorialHandler = TutorialHandler(boosterModel, boosterButtons);
         gameBoard.TutorialStarted += tutorialHandler;
         // An in-game booster is taught, free, on the level where it unlocks, unless the level's own tutorial does.
         if (
@@ -125,6 +125,11 @@ public sealed class BoosterImplementation : BoosterImplementation<GameBoard, Boo
             });
         }
     }
+
+    // Made apart from the closures of the board that it is for, which would otherwise share their captures with it,
+    // so that the handler kept for the next board does not keep this one too.
+    private Action<TutorialFlow> TutorialHandler(IBoosterModel boosterModel, IBoosterButtonsListener boosterButtons) =>
+        flow => TakePartIn(flow, boosterModel, boosterButtons);
 
     private static HashSet<InventoryItem> BoostersTaughtBy(TutorialAssetBase? tutorial) =>
         [

@@ -51,6 +51,8 @@ public sealed class VisualCookie : VisualComponent<Colorable, Matchable>
     {
         Colorable.ColorChanged -= ColorableOnColorChanged;
         matchable.GroupSizeChanged -= Refresh;
+        // Through its board's rules it would keep the whole board, while the look waits in a pool for the next one.
+        pieceMerger = null;
     }
 
     private void ColorableOnColorChanged(Colorable colorable) => Refresh();
