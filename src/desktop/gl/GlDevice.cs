@@ -91,6 +91,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         }
     }
 
+    /// <summary>Lets the GPU start on what it has been given, without waiting for it.</summary>
+    public void StartDrawing() => gl.Flush();
+
     public Picture ReadPixels(RenderTarget? target)
     {
         SurfaceOf(target).Bind();

@@ -27,6 +27,7 @@ public sealed class GameHost : IDisposable
         Screen.Resize(size.X, size.Y);
         Window = window;
         Rendering.OnDemand = window is null;
+        Rendering.WaitsForSubmit = window is not null;
         if (window is null)
         {
             Rendering.Device = hidden = new HiddenDevice();
@@ -91,7 +92,10 @@ public sealed class GameHost : IDisposable
         Scene.LoadAdditive(FirstScene);
     }
 
-    /// <summary>Runs one frame that stands for the given time. A paused application only takes in its window's events.</summary>
+    /// <summary>
+    /// Runs one frame that stands for the given time. A paused application only takes in its window's events. In a
+    /// window the frame is shown by the next step: the GPU draws it while that step runs the scene.
+    /// </summary>
     public void Step(float seconds = FrameSeconds)
     {
         if (Screen.RequestedSize is { } pixels)
@@ -104,7 +108,11 @@ public sealed class GameHost : IDisposable
         if (Application.IsPaused)
             return;
         SceneLoop.Step(seconds);
-        Window?.Present();
+        if (Window is null)
+            return;
+        Window.Present();
+        Rendering.Submit();
+        Window.Device.StartDrawing();
     }
 
     /// <summary>Runs frames in real time until the game or the player asks to quit, then lets the game save.</summary>
@@ -154,6 +162,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Rendering.Device = null;
+        Rendering.WaitsForSubmit = false;
         sound?.Dispose();
         hidden?.Dispose();
         Window?.Dispose();

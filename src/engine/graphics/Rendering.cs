@@ -23,6 +23,16 @@ public static class Rendering
         set => Queue.Device = value;
     }
 
+    /// <summary>
+    /// Leaves each frame undrawn until <see cref="Submit"/> or until somebody asks for pixels, so that a host can first
+    /// show the frame before, which the GPU has drawn meanwhile.
+    /// </summary>
+    public static bool WaitsForSubmit
+    {
+        get => Queue.WaitsForSubmit;
+        set => Queue.WaitsForSubmit = value;
+    }
+
     /// <summary>Leaves frames undrawn until somebody asks for pixels, for runs that nobody watches.</summary>
     public static bool OnDemand
     {
@@ -69,6 +79,9 @@ public static class Rendering
         FrameCount++;
         RenderTarget.DestroyUnusedSpares();
     }
+
+    /// <summary>Hands the GPU the frame that waits for it; see <see cref="WaitsForSubmit"/>.</summary>
+    public static void Submit() => Queue.Submit();
 
     /// <summary>Draws a mesh at once, from a camera's <see cref="Camera.AfterRender"/> or from the overlay.</summary>
     public static void Draw(Mesh mesh, in Matrix4x4 placement, Material material)

@@ -117,11 +117,56 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_frame_that_waits_for_a_submit_is_drawn_then_or_as_soon_as_anything_needs_the_GPU()
+    {
+        // Whatever earlier frames left undrawn goes first.
+        Rendering.Device = new CountingDevice();
+        Rendering.Screenshot();
+        var device = new CountingDevice();
+        (Rendering.Device, Rendering.WaitsForSubmit) = (device, true);
+        try
+        {
+            AddDot();
+            List<int> drawn = [];
+            Action[] steps =
+            [
+                () => SceneLoop.Step(),
+                Rendering.Submit,
+                () => SceneLoop.Step(),
+                () => SceneLoop.Step(),
+                () => Rendering.Screenshot(),
+            ];
+            foreach (var step in steps)
+            {
+                step();
+                drawn.Add(device.Frames);
+            }
+            // The frame before goes first when a second one ends unsubmitted; a screenshot draws both and one afresh.
+            Assert.Equal([0, 1, 1, 2, 4], drawn);
+        }
+        finally
+        {
+            (Rendering.Device, Rendering.WaitsForSubmit) = (null, false);
+        }
+    }
+
     private static SpriteRenderer AddDot(float x = 0, float z = 0)
     {
         var dot = new SceneObject("Dot").Add<SpriteRenderer>();
         dot.Sprite = Dot;
         dot.Transform.Position = new Vector3(x, 0, z);
         return dot;
+    }
+
+    private sealed class CountingDevice : IGraphicsDevice
+    {
+        public int Frames { get; private set; }
+
+        public void Execute(DrawList list, bool targetsOnly) => Frames++;
+
+        public Picture ReadPixels(RenderTarget? target) => new(Screen.Width, Screen.Height);
+
+        public void Release(Texture texture) { }
     }
 }

@@ -2,16 +2,19 @@ namespace Orvelind.Engine.Graphics;
 
 /// <summary>
 /// Hands draw lists to the GPU. When frames are drawn on demand, the last one is held back: it is drawn if somebody
-/// asks for pixels or if later frames build on it, and dropped otherwise.
+/// asks for pixels or if later frames build on it, and dropped otherwise. When frames wait for a submit, the last one
+/// waits until <see cref="Submit"/>, or until somebody asks for pixels.
 /// </summary>
 internal sealed class FrameQueue
 {
     private readonly List<Texture> destroyed = [];
     private DrawList held = new();
+    private DrawList waiting = new();
     private int destroyedBeforeHeld;
 
     public IGraphicsDevice? Device { get; set; }
     public bool OnDemand { get; set; }
+    public bool WaitsForSubmit { get; set; }
 
     /// <summary>The list being recorded.</summary>
     public DrawList Current { get; private set; } = new();
@@ -30,6 +33,11 @@ internal sealed class FrameQueue
             held.Clear();
             (held, Current) = (Current, held);
         }
+        else if (WaitsForSubmit)
+        {
+            Execute(waiting);
+            (waiting, Current) = (Current, waiting);
+        }
         else
             Flush();
 
@@ -40,10 +48,14 @@ internal sealed class FrameQueue
         destroyedBeforeHeld = destroyed.Count;
     }
 
+    /// <summary>Draws the frame that waits for a submit, if there is one.</summary>
+    public void Submit() => Execute(waiting);
+
     /// <summary>Draws everything recorded so far.</summary>
     public void Flush()
     {
         Execute(held);
+        Execute(waiting);
         Execute(Current);
     }
 
