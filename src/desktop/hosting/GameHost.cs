@@ -17,6 +17,9 @@ public sealed class GameHost : IDisposable
     private SdlSoundOutput? sound;
     private Profile? profile;
 
+    // The frame that the window is yet to show, if any, and the size of the screen that it was drawn for.
+    private Vector2? unshown;
+
     static GameHost() => NativeHeap.ReturnLargeBlocks();
 
     private GameHost(Vector2Int size, GameWindow? window)
@@ -110,9 +113,19 @@ public sealed class GameHost : IDisposable
         SceneLoop.Step(seconds);
         if (Window is null)
             return;
-        Window.Present();
+        if (unshown is { } size && size != Screen.Size)
+        {
+            // The frame before would show at the size before, so this one takes its place at once.
+            Rendering.Submit();
+            Window.Present();
+            unshown = null;
+            return;
+        }
+        if (unshown is not null)
+            Window.Present();
         Rendering.Submit();
         Window.Device.StartDrawing();
+        unshown = Screen.Size;
     }
 
     /// <summary>Runs frames in real time until the game or the player asks to quit, then lets the game save.</summary>
