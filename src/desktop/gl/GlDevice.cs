@@ -76,6 +76,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         listTextures.Clear();
     }
 
+    /// <summary>Lets the GPU start on what it has been given, without waiting for it.</summary>
+    public void StartDrawing() => gl.Flush();
+
     // A batch's textures run up to the first of the batch after it.
     private void CopyTexturesOfTargets(DrawList list)
     {
@@ -90,9 +93,6 @@ public sealed unsafe class GlDevice : IGraphicsDevice
                 listTextures[i] ??= CopyOf(list.Textures[i]);
         }
     }
-
-    /// <summary>Lets the GPU start on what it has been given, without waiting for it.</summary>
-    public void StartDrawing() => gl.Flush();
 
     public Picture ReadPixels(RenderTarget? target)
     {
