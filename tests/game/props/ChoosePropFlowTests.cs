@@ -1,6 +1,7 @@
 using CorvaneModules.Analytics.Interfaces;
 using Moravel.Map;
 using Moravel.Props;
+using Orvelind.Engine.Graphics;
 
 namespace Orvelind.Game.Tests.Props;
 
@@ -26,7 +27,10 @@ public sealed class ChoosePropFlowTests : IDisposable
             (5, true, "Lantern")
         );
         bench.SetCurrentVariation(2);
-        var clicks = new MapClickableManager(new SceneObject("Input").Add<MapInputArea>(), Fake<IMapCamera>.Of([]));
+        var clicks = new MapClickableManager(
+            MapInputArea.Create(new SceneObject("Camera").Add<Camera>()),
+            Fake<IMapCamera>.Of([])
+        );
         var atlas = Fake<IAtlasLinkedQuery>.Of([]);
         var streaming = Fake<IMapAtlasLinkerState>.Of([]);
         var factory = new ChoosePropFlowFactory(

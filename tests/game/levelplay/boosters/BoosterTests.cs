@@ -169,8 +169,11 @@ public sealed class BoosterTests
         var root = new SceneObject("Button");
         var element = root.Add<UIElement>();
         var pivot = new SceneObject("Shine", root.Transform);
+        // Made as a template would make it: linked up before it is created.
+        root.SetActive(false);
         var extension = root.Add<BoosterButtonExtension>();
         Set(extension, "animationsPivot", pivot.Transform);
+        root.SetActive(true);
         Set(extension, "uiElement", element);
         Set(extension, "initialSize", new Vector2(100, 100));
         Set(extension, "initialScale", Vector3.One);
