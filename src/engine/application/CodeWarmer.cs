@@ -6,8 +6,9 @@ namespace Orvelind.Engine;
 
 /// <summary>
 /// Compiles the methods of the given assemblies on background threads while the game starts, so that the first frame
-/// of a screen finds most of its code compiled instead of waiting for the compiler. Generic methods, which are
-/// compiled for each set of type arguments, and code emitted at run time are left to their first call.
+/// of a screen finds most of its code compiled instead of waiting for the compiler, the code that copies its
+/// components' templates among it. Generic methods, which are compiled for each set of type arguments, are left to
+/// their first call.
 /// </summary>
 public static class CodeWarmer
 {
@@ -41,6 +42,7 @@ public static class CodeWarmer
     {
         foreach (var method in MethodsOf(type))
             Warm(method);
+        RecordCopier.WarmComponent(type);
     }
 
     private static void WarmAll(ConcurrentQueue<Type> types)

@@ -24,6 +24,50 @@ public sealed class CodeWarmerTests
         Assert.Equal(12, steps + (int)routineSteps.Current);
     }
 
+    [Fact]
+    public void CopyingATemplateOfAWarmedComponentCompilesNothing()
+    {
+        // A first copy of another component compiles the engine's own copying.
+        var other = SceneObject.CreateTemplate("other");
+        other.Add<Other>().count = 1;
+        Template.Copy(other).DestroyNow();
+        // As the game's warming goes through every type: the records' own constructors are compiled with theirs.
+        foreach (var type in new[] { typeof(Holder), typeof(Bed), typeof(Flower) })
+            CodeWarmer.Warm(type);
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var template = SceneObject.CreateTemplate("holder");
+        template.Add<Holder>().bed = new Bed { flowers = [new Flower { petals = 5 }] };
+        var copy = Template.Copy(template);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(0, compiled);
+        var bed = copy.Get<Holder>()!.bed!;
+        Assert.Equal(5, bed.flowers[0].petals);
+        Assert.NotSame(template.Get<Holder>()!.bed, bed);
+        copy.DestroyNow();
+    }
+
+    private sealed class Other : Component
+    {
+        public int count;
+    }
+
+    private sealed class Holder : Component
+    {
+        public Bed? bed;
+    }
+
+    private sealed class Bed
+    {
+        public List<Flower> flowers = [];
+    }
+
+    private sealed class Flower
+    {
+        public int petals;
+    }
+
     private interface IWalker
     {
         int Walk(int steps);

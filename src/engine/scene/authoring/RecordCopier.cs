@@ -13,13 +13,17 @@ internal sealed class RecordCopier
     private static readonly MethodInfo CopyValue = typeof(TreeCopy).GetMethod(nameof(TreeCopy.CopyValue))!;
 
     private readonly Type type;
-    private readonly ConstructorInvoker? constructor;
+    private readonly ConstructorInfo? constructor;
+
+    // Both take a first argument that, when false or null, makes them return at once: a dry run compiles them.
+    private Func<bool, object?>? create;
     private Action<object, object, TreeCopy>? copyMembers;
+    private bool warmed;
 
     private RecordCopier(Type type)
     {
         this.type = type;
-        constructor = type.GetConstructor(AnyInstance, []) is { } found ? ConstructorInvoker.Create(found) : null;
+        constructor = type.IsAbstract ? null : type.GetConstructor(AnyInstance, []);
         HasMembers = AuthoredMembers.Of(type).Count > 0;
     }
 
@@ -36,13 +40,70 @@ internal sealed class RecordCopier
         || type.IsAssignableTo(typeof(Asset))
         || type.IsValueType && AuthoredMembers.Of(type).All(member => IsPlain(member.Type));
 
-    public object Create() => constructor!.Invoke();
+    public object Create() => (create ??= CompileCreate())(true)!;
 
     /// <summary>Copies between two objects, or two boxes of a struct.</summary>
     public void CopyMembers(object from, object to, TreeCopy copy)
     {
         if (HasMembers)
             (copyMembers ??= Compile())(from, to, copy);
+    }
+
+    /// <summary>
+    /// Compiles the code that makes and copies objects of a component's class, and of the records in its authored
+    /// members, and runs it once without making or copying anything, so that the first copy of a template that holds
+    /// them does not wait for the compiler. Safe on any thread.
+    /// </summary>
+    public static void WarmComponent(Type type)
+    {
+        if (type.IsAbstract || !type.IsSubclassOf(typeof(Component)))
+            return;
+        try
+        {
+            ComponentClass.Of(type).Copier.Warm();
+        }
+        // A class that cannot be a component says so where a template first holds it.
+        catch (Exception) { }
+    }
+
+    private void Warm()
+    {
+        if (warmed)
+            return;
+        warmed = true;
+        if (CanCreate)
+            (create ??= CompileCreate())(false);
+        if (!HasMembers)
+            return;
+        (copyMembers ??= Compile())(null!, null!, null!);
+        foreach (var member in AuthoredMembers.Of(type))
+        foreach (var held in HeldTypes(member.Type))
+            if (!IsPlain(held) && !held.IsAbstract && !held.IsInterface && !held.IsSubclassOf(typeof(Component)))
+                Of(held).Warm();
+    }
+
+    // The type itself, or what a list, array or table of it holds.
+    private static IEnumerable<Type> HeldTypes(Type type) =>
+        type.IsArray ? HeldTypes(type.GetElementType()!)
+        : type.IsGenericType && type.IsAssignableTo(typeof(System.Collections.IEnumerable))
+            ? type.GetGenericArguments().SelectMany(HeldTypes)
+        : [type];
+
+    private Func<bool, object?> CompileCreate()
+    {
+        var method = new DynamicMethod($"Create{type.Name}", typeof(object), [typeof(bool)], type.Module, true);
+        var il = method.GetILGenerator();
+        var make = il.DefineLabel();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Brtrue_S, make);
+        il.Emit(OpCodes.Ldnull);
+        il.Emit(OpCodes.Ret);
+        il.MarkLabel(make);
+        il.Emit(OpCodes.Newobj, constructor!);
+        if (type.IsValueType)
+            il.Emit(OpCodes.Box, type);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<bool, object?>>();
     }
 
     private Action<object, object, TreeCopy> Compile()
@@ -55,6 +116,11 @@ internal sealed class RecordCopier
             skipVisibility: true
         );
         var il = method.GetILGenerator();
+        var copy = il.DefineLabel();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Brtrue_S, copy);
+        il.Emit(OpCodes.Ret);
+        il.MarkLabel(copy);
         var asOwner = type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass;
         foreach (var member in AuthoredMembers.Of(type))
         {
