@@ -47,6 +47,7 @@ internal sealed partial class BootLoad
         _ = new Moravel.UI.StarButtonAnimationsComponentController(
             Result<IVisualInventory>(),
             Result<IInventoryManager>(),
+            Result<IFullScreenManager>(),
             LocationHub.BrowseTasksFlowLauncher,
             mainLevels.MainLevelsManager,
             Story.StorylineProgressionCollection.GetMainStorylineProgression,

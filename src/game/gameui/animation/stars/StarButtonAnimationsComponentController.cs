@@ -4,6 +4,8 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.MainLevels;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using static CorvaneModules.Analytics.CorvaneAnalytics;
 
@@ -11,11 +13,12 @@ namespace Moravel.UI;
 
 /// <summary>
 /// Gives every star button its inventories, and decides what a press does: the tasks hub when a task can be paid,
-/// else the next level.
+/// else the next level. The star counter of a won level's view only counts: a level's play owns the screen there.
 /// </summary>
 public sealed class StarButtonAnimationsComponentController(
     IVisualInventory visualInventory,
     IInventoryManager inventoryManager,
+    IFullScreenManager fullScreenManager,
     IBrowseTasksFlowLauncher browseTasksFlowLauncher,
     IMainLevelsManager mainLevelsManager,
     Func<IStorylineProgression> mainStorylineProgression,
@@ -44,6 +47,9 @@ public sealed class StarButtonAnimationsComponentController(
     {
         analytics.LogEvent(new StarsInventoryButtonClickedEvent(visualInventory.GetVisualAmount(Star)));
         if (doubleStarsActive?.Invoke() == true)
+            return;
+        // A level or the tasks hub started over a level that is still ending would close its views and leave it waiting.
+        if (fullScreenManager.Top is ICorePlayFlow)
             return;
         if (HasEnoughStarsToCompleteTask())
             browseTasksFlowLauncher.LaunchBrowseTasksFlow();
