@@ -26,10 +26,11 @@ internal static class Program
         catch (Exception problem) when (problem is DisplayException or ProfileException or FileNotFoundException)
         {
             Console.Error.WriteLine(problem.Message);
-            // Started from a menu, the player sees no console: a saved game that cannot be used is told in a box.
+            // Started from a menu, the player sees no console: a saved game that cannot be used is told in a box, unless
+            // another game holds it, whose window is there already.
             host?.Dispose();
             host = null;
-            if (problem is ProfileException)
+            if (problem is ProfileException { InUse: false })
                 GameWindow.ShowError(problem.Message);
             return 1;
         }

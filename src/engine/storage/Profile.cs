@@ -69,7 +69,11 @@ public sealed class Profile : IDisposable
         }
         catch (IOException error) when (File.Exists(path))
         {
-            throw new ProfileException($"Orvelind is already running with the profile in {folder}.", error);
+            throw new ProfileException(
+                $"Orvelind is already running with the profile in {folder}.",
+                error,
+                inUse: true
+            );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
