@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Fibers;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Input;
 using Orvelind.Tools.Driver;
@@ -54,7 +55,7 @@ public sealed partial class RandomPlayer(GameDriver driver, int seed, int life =
                 (screen, changedAt) = (now, GameSeconds);
             else if (GameSeconds - changedAt > StuckAfter.TotalSeconds)
                 throw new DriverException(
-                    $"No input changed the screen for {StuckAfter.TotalSeconds:0} s of game time ({TappableCount()} tappable texts). The screen reads: {screen}\nOpen views: {ScreenReader.OpenViews()}"
+                    $"No input changed the screen for {StuckAfter.TotalSeconds:0} s of game time ({TappableCount()} tappable texts). The screen reads: {screen}\nOpen views: {ScreenReader.OpenViews()}\nRunning routines: {FiberCtrl.ToShortStringStatic()}"
                 );
         }
         Quit = Application.QuitRequested;
