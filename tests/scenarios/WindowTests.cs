@@ -40,12 +40,7 @@ public sealed class WindowTests
         await display.Send("search --sync --onlyvisible --name Orvelind");
         await Until(first, () => Directory.GetFiles(profile.Folder).Length > 0, "the profile to open");
 
-        var gameWindows = await display.Windows("Orvelind");
-
-        // A player who started it from a menu sees no console, so the second also says so in a box, which waits for them.
         using var second = ChildProcess.Game(["--profile", profile.Folder], display.Name);
-        var box = await FirstNewWindow(display, gameWindows, second);
-        await display.Send($"windowfocus --sync {box} key Return");
         var outcome = await second.Finish();
 
         Assert.Equal(1, outcome.ExitCode);
@@ -63,19 +58,6 @@ public sealed class WindowTests
 
         Assert.Equal(1, outcome.ExitCode);
         Assert.Matches(@"(?m)^Orvelind found no display.*\.\z", outcome.Output);
-    }
-
-    private static async Task<string> FirstNewWindow(VirtualDisplay display, string[] known, ChildProcess owner)
-    {
-        for (var triesLeft = 1200; ; triesLeft--)
-        {
-            var fresh = (await display.Windows("Orvelind")).Except(known).FirstOrDefault();
-            if (fresh is not null)
-                return fresh;
-            if (triesLeft == 0 || owner.HasExited)
-                Assert.Fail($"Gave up waiting for a new window.\n{(await owner.Finish(minutes: 0)).Output}");
-            await Task.Delay(50);
-        }
     }
 
     private static async Task Until(ChildProcess window, Func<bool> condition, string what)

@@ -38,22 +38,6 @@ internal sealed class VirtualDisplay : IDisposable
         (await tool.Finish()).AssertSuccess();
     }
 
-    /// <summary>The windows on the display's root with the given title, as xwininfo lists them.</summary>
-    /// <remarks>xdotool's own search misses some, such as the system boxes that have a title in UTF-8 only.</remarks>
-    public async Task<string[]> Windows(string title)
-    {
-        using var tool = new ChildProcess("xwininfo", ["-root", "-children"], Name);
-        var outcome = await tool.Finish();
-        outcome.AssertSuccess();
-        return
-        [
-            .. from line in outcome.Output.Split('\n')
-            let words = line.Trim().Split(' ', 2)
-            where words.Length == 2 && words[1].StartsWith($"\"{title}\":", StringComparison.Ordinal)
-            select words[0],
-        ];
-    }
-
     /// <summary>The colours in an area as 0xRRGGBB, read from the server's own frame buffer.</summary>
     public HashSet<int> Colours(int left, int top, int width = 1, int height = 1)
     {
