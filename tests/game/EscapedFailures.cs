@@ -8,8 +8,8 @@ using Xunit.Sdk;
 namespace Orvelind.Game.Tests;
 
 /// <summary>
-/// Fails the test during which a failure escaped where no assertion sees it: out of a fiber (the scene loop only logs
-/// it), out of a thread or an unobserved task, or into the crash alert. Such a failure otherwise shows up later, in
+/// Fails the test during which a failure escaped where no assertion sees it: out of a fiber, a routine or a component's
+/// callback (the scene loop only logs it), out of a thread or an unobserved task, or into the crash alert. Such a failure otherwise shows up later, in
 /// another test, as a tap that does nothing or a line that stays empty.
 /// </summary>
 [AttributeUsage(AttributeTargets.Assembly)]
@@ -26,10 +26,12 @@ public sealed class EscapedFailures : BeforeAfterTestAttribute
     {
         EngineLog.Recorded += line =>
         {
-            if (line.Exception is { } exception)
-                lastLogged = exception;
-            if (line.Exception is FiberCtrl.FiberUnhandledException failure)
-                Add("A fiber failed", failure);
+            if (line.Exception is not { } exception)
+                return;
+            lastLogged = exception;
+            // The engine logs an exception only where it escaped a fiber, a routine, a component's callback or a
+            // drawing hook, and the game answers each of them with the crash alert.
+            Add(exception is FiberCtrl.FiberUnhandledException ? "A fiber failed" : "A callback failed", exception);
         };
         AppDomain.CurrentDomain.UnhandledException += (_, args) => Add("A thread failed", args.ExceptionObject);
         TaskScheduler.UnobservedTaskException += (_, args) => Add("A task failed unobserved", args.Exception);

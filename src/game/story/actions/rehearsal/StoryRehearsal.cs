@@ -76,7 +76,8 @@ public sealed class StoryRehearsal : Component
             speaker.Initialize(Map);
         Transition = new RehearsalTransition(UIController);
         Task = Require<MapTask>();
-        // The saved state and the records that only the prop and dialog steps use are not on a rehearsal patch.
+        // The saved state and the records that only the prop steps use are not on a rehearsal patch; a dialog line
+        // that ends reports which manifest it came from, and a rehearsal plays the script on its own object.
         Pieces = ClientMapActions.RegisterLogic(
             Registry,
             RunEvents,
@@ -91,7 +92,7 @@ public sealed class StoryRehearsal : Component
             playVideoLogicFactory: null,
             wardrobeMapActionLogicFactory: null,
             States,
-            manifestAnalyticsData: null!,
+            new NoManifest(),
             views,
             new RehearsalDevice(),
             new RevealRules(),
@@ -225,6 +226,15 @@ public sealed class StoryRehearsal : Component
 
             public T Get() => value;
         }
+    }
+
+    private sealed class NoManifest : CorvaneModules.RurezeContentManifest.IManifestAnalyticsData
+    {
+        public string GetFilename() => "";
+
+        public string GetUrl() => "";
+
+        public string GetRevision() => "";
     }
 
     private sealed class RehearsalAnalytics : IAnalytics
