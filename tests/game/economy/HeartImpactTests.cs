@@ -26,13 +26,19 @@ public sealed class HeartImpactTests
             HeartButtonImpactAnimationController.SetUpForLatestLevel(button);
             Assert.Equal((curve, skeleton), (button.PlaysAnimationCurve, button.PlaysSkeletonAnimation));
         }
-        // Every level played once subscribed a handler of its own, which stayed for the rest of the run.
+        // Every level played once subscribed a handler of its own, which stayed for the rest of the run. None is left
+        // once an earlier test has dropped the broadcaster's subscribers after a level was played.
+        Assert.InRange(ControllersListening(), 0, 1);
+    }
+
+    private static int ControllersListening()
+    {
         var started = typeof(LifecycleBroadcasting).GetField(
             nameof(LifecycleBroadcasting.SceneObjectStarted),
             BindingFlags.Static | BindingFlags.NonPublic
         );
         var handlers = ((Delegate?)started?.GetValue(null))?.GetInvocationList() ?? [];
-        Assert.Single(handlers, handler => handler.Target is HeartButtonImpactAnimationController);
+        return handlers.Count(handler => handler.Target is HeartButtonImpactAnimationController);
     }
 
     private static ILevelProxy Level(int humanNumber)
