@@ -34,7 +34,9 @@ public sealed class EscapedFailures : BeforeAfterTestAttribute
             Add(exception is FiberCtrl.FiberUnhandledException ? "A fiber failed" : "A callback failed", exception);
         };
         AppDomain.CurrentDomain.UnhandledException += (_, args) => Add("A thread failed", args.ExceptionObject);
-        TaskScheduler.UnobservedTaskException += (_, args) => Add("A task failed unobserved", args.Exception);
+        // Only a collection finds such a task, so it may have failed in any earlier test.
+        TaskScheduler.UnobservedTaskException += (_, args) =>
+            Add("A failed task, perhaps of an earlier test, was found unobserved", args.Exception);
         Application.Shell = new CrashAlertWatch(Application.Shell);
     }
 
