@@ -71,14 +71,15 @@ public sealed class GameHost : IDisposable
     public void StartGame(LaunchOptions options)
     {
         LaunchOptions.Current = options;
-        // The game's own assemblies first, then the engine's and the built-in service's.
+        profile = Profile.Open(options.Profile);
+        // Once the profile is this game's, which a second one that only says so and ends would not need: the game's
+        // own assemblies first, then the engine's and the built-in service's.
         CodeWarmer.Start([
             .. GameAssemblies.Reverse().Select(Assembly.Load),
             typeof(SceneLoop).Assembly,
             typeof(GameHost).Assembly,
             .. options.Service is null ? [typeof(Orvelind.Service.GameService).Assembly] : Array.Empty<Assembly>(),
         ]);
-        profile = Profile.Open(options.Profile);
         Service = new ServiceLink(options.Service, profile.Folder);
         if (Window is not null)
             sound = SdlSoundOutput.Open();
