@@ -73,7 +73,7 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
     private void Upload(Texture texture, int firstRow, int rows)
     {
-        if (rows == size.Height && UploadUndecoded(texture))
+        if (rows == size.Height && (UploadDecodedAway(texture) || UploadUndecoded(texture)))
             return;
         // A band at a time through one small buffer: a copy of a whole large picture would be held by the pool for good.
         var bandRows = Math.Max(1, Band.Length / size.Width);
@@ -98,6 +98,26 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
                 );
         }
         texture.DropDecodedPixels();
+    }
+
+    private bool UploadDecodedAway(Texture texture)
+    {
+        using var decoded = texture.TakeDecodedAway();
+        if (decoded is null || (decoded.Width, decoded.Height) != size)
+            return false;
+        fixed (Color32* pixels = decoded.Span)
+            gl.TexSubImage2D(
+                Flat,
+                0,
+                0,
+                0,
+                (uint)size.Width,
+                (uint)size.Height,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels
+            );
+        return true;
     }
 
     // Decodes into memory of its own that goes back as soon as the GPU has the pixels.

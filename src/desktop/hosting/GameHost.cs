@@ -13,7 +13,12 @@ public sealed class GameHost : IDisposable
 
     private static readonly string[] GameAssemblies = ["com.corvanegames.core", "Orvelind.Platform", "Assembly-Tarnel"];
 
+    // Ten seconds; it takes a few milliseconds, off the game's thread.
+    private const int TrimEvery = 600;
+
     private readonly HiddenDevice? hidden;
+    private int steps;
+    private Task trimming = Task.CompletedTask;
     private SdlSoundOutput? sound;
     private Profile? profile;
 
@@ -112,6 +117,8 @@ public sealed class GameHost : IDisposable
         if (Application.IsPaused)
             return;
         SceneLoop.Step(seconds);
+        if (++steps % TrimEvery == 0 && trimming.IsCompleted)
+            trimming = Task.Run(NativeHeap.GiveBackFreePages);
         if (Window is null)
             return;
         if (unshown is { } size && size != Screen.Size)

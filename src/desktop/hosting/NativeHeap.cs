@@ -25,6 +25,24 @@ internal static partial class NativeHeap
         catch (Exception problem) when (problem is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
+    /// <summary>
+    /// Hands back the pages inside the heap that nothing uses, which glibc keeps otherwise: what the rasteriser's
+    /// compiler, the image codec and the runtime free between screens leaves the heap full of holes.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            Trim(0);
+        }
+        catch (Exception problem) when (problem is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keptAtTop);
+
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

@@ -60,6 +60,7 @@ public static class Rendering
     /// <summary>Draws every enabled camera by depth, then the overlay.</summary>
     public static void RenderFrame()
     {
+        IdleTextures.BeginFrame();
         var wholeScreen = WholeOf(null);
         Begin(new Surface(null, wholeScreen, Matrix4x4.Identity), ClearMode.Color, Backdrop);
         DueCameras.AddRange(Camera.All);
@@ -127,7 +128,15 @@ public static class Rendering
     {
         // Drawn afresh: a window forgets a frame once it is shown, and a held frame may be of another size.
         if (CurrentCamera is null && surface is null)
+        {
             RenderFrame();
+            // With every texture that was on its way back in place.
+            if (IdleTextures.WentWithout)
+            {
+                IdleTextures.WaitForReturning();
+                RenderFrame();
+            }
+        }
         var picture = Read(null);
         foreach (ref var pixel in picture.Pixels.AsSpan())
             pixel = new Color32(pixel.R, pixel.G, pixel.B, byte.MaxValue);

@@ -113,7 +113,9 @@ public sealed class DrawList
     {
         if (uniform.Type == UniformType.Texture)
         {
-            var texture = TextureOf(uniform.Property, paint);
+            // A picture on its way back to the GPU is left out of the screen, which is drawn again next frame.
+            var mayGoWithout = passes.Last.Target is null && paint.Material.Shader.Source.State.Blend != BlendMode.Off;
+            var texture = IdleTextures.Drawn(TextureOf(uniform.Property, paint), mayGoWithout);
             textures.Add(texture);
             if (texture is RenderTarget target)
                 TargetUse.NoteRead(target);

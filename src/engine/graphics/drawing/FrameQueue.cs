@@ -26,6 +26,7 @@ internal sealed class FrameQueue
 
     public void EndFrame()
     {
+        IdleTextures.WaitForNeeded();
         if (OnDemand || Device is null)
         {
             if (held.TargetUse.MattersAfter(Current.TargetUse))
@@ -54,6 +55,7 @@ internal sealed class FrameQueue
     /// <summary>Draws everything recorded so far.</summary>
     public void Flush()
     {
+        IdleTextures.WaitForNeeded();
         Execute(held);
         Execute(waiting);
         Execute(Current);

@@ -20,6 +20,7 @@ public class Texture : Asset
 {
     private Picture? picture;
     private byte[]? encoded;
+    private NativePixels? decodedAway;
     private int changedFromRow;
     private int changedToRow;
 
@@ -45,6 +46,17 @@ public class Texture : Asset
 
     /// <summary>Keeps smaller copies too, for pictures that are drawn at well under half their size.</summary>
     public bool Mipmaps { get; set; }
+
+    /// <summary>The frame in which it was last put in a draw.</summary>
+    public int LastDrawnFrame { get; internal set; }
+
+    /// <summary>Whether the GPU may forget it while it is not drawn, see <see cref="IdleTextures"/>.</summary>
+    internal TextureResidence Residence { get; set; }
+
+    /// <summary>Whether its pixels can be had again from its file, once the decoded ones and the GPU's copy are gone.</summary>
+    internal bool CanDecodeAgain => encoded is not null && this is not RenderTarget;
+
+    internal byte[]? EncodedFile => encoded;
 
     /// <summary>How many of the sharpest mipmaps every texture goes without. Set it before the textures are drawn.</summary>
     public static int SkippedMipmaps { get; set; }
@@ -75,6 +87,7 @@ public class Texture : Asset
     {
         picture = replacement;
         encoded = null;
+        DropDecodedPixels();
         (Width, Height) = (replacement.Width, replacement.Height);
         (changedFromRow, changedToRow) = (0, Height);
     }
@@ -93,6 +106,7 @@ public class Texture : Asset
         for (var row = 0; row < height; row++)
             pixels.Slice(row * width, width).CopyTo(Picture.Row(y + row)[x..]);
         encoded = null;
+        DropDecodedPixels();
         changedFromRow = changedFromRow < changedToRow ? Math.Min(changedFromRow, y) : y;
         changedToRow = Math.Max(changedToRow, y + height);
     }
@@ -111,12 +125,41 @@ public class Texture : Asset
     /// </summary>
     public ReadOnlySpan<byte> UndecodedFile => picture is null && encoded is not null ? encoded : default;
 
+    /// <summary>
+    /// For the GPU device: its pixels, premultiplied and bottom row first, decoded on another thread while it was away
+    /// from the GPU; null when there are none. The device takes them over and disposes of them.
+    /// </summary>
+    public NativePixels? TakeDecodedAway()
+    {
+        var taken = decodedAway;
+        decodedAway = null;
+        return taken;
+    }
+
+    internal void KeepDecodedAway(NativePixels pixels)
+    {
+        decodedAway?.Dispose();
+        decodedAway = pixels;
+    }
+
     /// <summary>For the GPU device: lets go of pixels that can be decoded again.</summary>
     public void DropDecodedPixels()
     {
         if (encoded is not null)
             picture = null;
+        decodedAway?.Dispose();
+        decodedAway = null;
     }
+
+    /// <summary>
+    /// Frees the GPU's copies of the large textures that have not been drawn for more than the given frames and can be
+    /// decoded again, as the screen changes; each comes back by itself when it is drawn again. Those not drawn for
+    /// <see cref="IdleFramesKept"/> go by themselves.
+    /// </summary>
+    public static void UnloadIdle(int idleFrames) => IdleTextures.LetGo(idleFrames);
+
+    /// <summary>How long a large texture that can be decoded again stays on the GPU undrawn: a minute at 60 Hz.</summary>
+    public const int IdleFramesKept = 3600;
 
     /// <summary>Frees the texture's memory; it comes back by itself if it is drawn again.</summary>
     public void Unload()
@@ -125,7 +168,12 @@ public class Texture : Asset
         Rendering.ReleaseLater(this);
     }
 
-    protected override void OnDestroy() => Rendering.ReleaseLater(this);
+    protected override void OnDestroy()
+    {
+        decodedAway?.Dispose();
+        decodedAway = null;
+        Rendering.ReleaseLater(this);
+    }
 
     private Picture DecodeOrBlank()
     {

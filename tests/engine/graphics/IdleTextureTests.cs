@@ -1,0 +1,157 @@
+using Orvelind.Engine.Graphics;
+
+namespace Orvelind.Engine.Tests.Graphics;
+
+public sealed class IdleTextureTests : IDisposable
+{
+    private const int Side = 256;
+
+    private readonly ReleasingDevice device = new();
+    private readonly SpriteRenderer shown;
+    private readonly Texture picture;
+
+    public IdleTextureTests()
+    {
+        SceneLoop.Reset();
+        Screen.Resize(640, 960);
+        Rendering.Images = new OneColourCodec();
+        Rendering.Device = device;
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.OrthographicSize = 480;
+        picture = Texture.FromFile(Side, Side, OneColourCodec.File(Side, new Color32(200, 100, 50, 128)));
+        shown = new SceneObject("Picture").Add<SpriteRenderer>();
+        shown.Sprite = new Sprite(picture);
+    }
+
+    public void Dispose()
+    {
+        Rendering.Device = null;
+        SceneLoop.Reset();
+    }
+
+    [Fact]
+    public void A_large_picture_from_a_file_is_let_go_when_idle_and_comes_back_decoded_elsewhere()
+    {
+        // Neither a small one nor one whose pixels were written in code, which has no file to come back from.
+        var small = Texture.FromFile(16, 16, OneColourCodec.File(16, default));
+        var written = new Texture(Side, Side);
+        written.SetPixel(0, 0, Color32.White);
+        var others = new[] { small, written }
+            .Select(texture => new SceneObject("Other").Add<SpriteRenderer>())
+            .ToList();
+        (others[0].Sprite, others[1].Sprite) = (new Sprite(small), new Sprite(written));
+
+        Steps(1);
+        Assert.Contains(picture, device.LastDrawn);
+        foreach (var renderer in others.Append(shown))
+            renderer.Enabled = false;
+        Steps(Texture.IdleFramesKept - 60);
+        Assert.DoesNotContain(picture, device.Released);
+        Steps(180);
+        Assert.Contains(picture, device.Released);
+        Assert.DoesNotContain(small, device.Released);
+        Assert.DoesNotContain(written, device.Released);
+
+        // The screen goes without it until it is decoded, on the thread pool.
+        shown.Enabled = true;
+        Steps(1);
+        Assert.DoesNotContain(picture, device.LastDrawn);
+        BackgroundWork.Settle(TimeSpan.FromSeconds(10));
+        Steps(1);
+        Assert.Contains(picture, device.LastDrawn);
+        using var decoded = picture.TakeDecodedAway();
+        Assert.Equal(Premultiplied.From(new Color32(200, 100, 50, 128)), decoded!.Span[Side * Side - 1]);
+    }
+
+    [Fact]
+    public void A_frame_that_must_show_everything_waits_for_what_is_on_its_way()
+    {
+        Steps(1);
+        shown.Enabled = false;
+        Steps(40);
+        Texture.UnloadIdle(30);
+        // The GPU's copy goes a frame late, as the frame before may still draw with it.
+        Steps(2);
+        Assert.Contains(picture, device.Released);
+
+        shown.Enabled = true;
+        Rendering.Screenshot();
+
+        Assert.Contains(picture, device.LastDrawn);
+        Assert.NotNull(picture.TakeDecodedAway());
+    }
+
+    [Fact]
+    public void Frames_drawn_on_demand_leave_the_decoding_to_the_device()
+    {
+        Rendering.OnDemand = true;
+        try
+        {
+            Steps(1);
+            shown.Enabled = false;
+            Steps(40);
+            Texture.UnloadIdle(30);
+            Steps(2);
+            Assert.Contains(picture, device.Released);
+
+            shown.Enabled = true;
+            Steps(1);
+            BackgroundWork.Settle(TimeSpan.FromSeconds(10));
+            Steps(1);
+
+            Assert.Contains(picture, Rendering.LastFrame.Textures.ToArray());
+            Assert.Null(picture.TakeDecodedAway());
+        }
+        finally
+        {
+            Rendering.OnDemand = false;
+        }
+    }
+
+    private static void Steps(int count)
+    {
+        for (var i = 0; i < count; i++)
+            SceneLoop.Step();
+    }
+
+    private sealed class ReleasingDevice : IGraphicsDevice
+    {
+        public List<Texture> Released { get; } = [];
+
+        public Texture[] LastDrawn { get; private set; } = [];
+
+        public void Execute(DrawList list, bool targetsOnly) => LastDrawn = list.Textures.ToArray();
+
+        public Picture ReadPixels(RenderTarget? target) =>
+            new(target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
+
+        public void Release(Texture texture)
+        {
+            if (texture.Name != "Returning texture")
+                Released.Add(texture);
+        }
+    }
+
+    /// <summary>A "file" of the side of a square and the colour of every pixel.</summary>
+    private sealed class OneColourCodec : IImageCodec
+    {
+        public static byte[] File(int side, Color32 colour) =>
+            [(byte)(side / 16), colour.R, colour.G, colour.B, colour.A];
+
+        public Picture? Decode(ReadOnlySpan<byte> file)
+        {
+            if (file.Length != 5)
+                return null;
+            var side = file[0] * 16;
+            return new(
+                side,
+                side,
+                [.. Enumerable.Repeat(new Color32(file[1], file[2], file[3], file[4]), side * side)]
+            );
+        }
+
+        public byte[] EncodePng(Picture picture) => throw new NotSupportedException();
+
+        public byte[] EncodeJpeg(Picture picture, int quality) => throw new NotSupportedException();
+    }
+}
