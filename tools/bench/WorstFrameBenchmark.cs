@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.LoadingScreens;
 using CorvaneModules.RurezeLoadingScreens;
 using Orvelind.Tools.Driver;
 
@@ -6,7 +7,8 @@ namespace Orvelind.Tools.Bench;
 
 /// <summary>
 /// The slowest frame, in milliseconds, of a new player's whole first day, saves and syncs with the built-in service
-/// included, without drawing. Frames behind a loading screen or a black screen are not counted: they are loading.
+/// included, without drawing. Frames behind a loading screen or a black screen are not counted: they are loading. A
+/// frame is behind one when one shows at its start, which the frame before left, or at its end, as the first one does.
 /// The slowest few go to standard error, with the screen they were on.
 /// </summary>
 public sealed class WorstFrameBenchmark : IBenchmark
@@ -20,11 +22,15 @@ public sealed class WorstFrameBenchmark : IBenchmark
         {
             var worst = new List<(double Milliseconds, string Screen)>();
             var frames = 0;
+            var wasLoading = true;
             driver.Stepped += time =>
             {
                 frames++;
+                var loading = IsLoading();
+                var behindLoading = loading || wasLoading;
+                wasLoading = loading;
                 var milliseconds = time.TotalMilliseconds;
-                if ((worst.Count == Reported && milliseconds <= worst[^1].Milliseconds) || IsLoading())
+                if ((worst.Count == Reported && milliseconds <= worst[^1].Milliseconds) || behindLoading)
                     return;
                 var screen = string.Join(" | ", ScreenReader.Texts().Take(8).Select(text => text.Name));
                 worst.Add((milliseconds, screen));
@@ -41,5 +47,6 @@ public sealed class WorstFrameBenchmark : IBenchmark
 
     private static bool IsLoading() =>
         UIViewManager.Instance is null or { FrontFill: >= 1 }
-        || SceneLoop.FindAll<LoadingScreenElement>().Any(element => element.SceneObject.ActiveInHierarchy);
+        || SceneLoop.FindAll<LoadingScreenElement>().Any(element => element.SceneObject.ActiveInHierarchy)
+        || SceneLoop.FindAll<LoadingView>().Any(view => view.SceneObject.ActiveInHierarchy);
 }
