@@ -1,6 +1,7 @@
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Storage;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Map;
 
@@ -72,6 +73,29 @@ public sealed class MapCameraCompanionTests : IDisposable
         Assert.InRange(post.BlurPower, 0.15f, 0.3f);
         Frames(4);
         Assert.Equal(0f, post.BlurPower);
+    }
+
+    [Fact]
+    public void AResizedWindowTellsOfTheGroundItNowShows()
+    {
+        BuiltContent.Mount();
+        Screen.Resize(540, 960);
+        var camera = new SceneObject("Map camera").Add<MapCamera>();
+        camera.Initialize();
+        camera.ConstrainedBounds = new Bounds(Vector3.Zero, new Vector3(1e5f, 1e5f, 1f));
+        Frames(2);
+        var seen = 0f;
+        camera.Moved += _ =>
+        {
+            var view = camera.CachedCamera;
+            var size = view.ViewportToWorld(Vector3.One).XY() - view.ViewportToWorld(Vector3.Zero).XY();
+            seen = size.X / size.Y;
+        };
+
+        Screen.Resize(1280, 720);
+        Frames(3);
+
+        Assert.Equal(1280f / 720, seen, 2);
     }
 
     private static void Frames(int count)

@@ -150,15 +150,16 @@ public sealed partial class MapCamera : MapComponent, IMapCamera
         // Late, because gestures and tasks move the camera in no fixed order with its own update.
         ClampZoom();
         ConstrainToBounds();
+        var frozen = pausedCamera is { Paused: true };
+        // The target before the news of a move: the camera's view of the world follows the target's size, which a
+        // resized window changes, and the tiles and culling that hear of the move read that view.
+        if (!frozen)
+            SizePostTarget();
         StoreChanges();
-        if (pausedCamera is { Paused: true })
+        if (frozen)
             return;
 
         var size = lightCamera.OrthographicSize = additiveLightCamera.OrthographicSize = CachedCamera.OrthographicSize;
-        if (MapCameraPostProcess.DebugToggle)
-            cameraPostProcess?.EnablePost();
-        else
-            cameraPostProcess?.DisablePost();
         // By day the lighting pass leaves the lamps out, so their passes would be drawn for nothing.
         if (MapLighting.LampsShow && MapLighting.LightRenderTexture is { } lights)
             MapLighting.UpdateLighting(lightCamera, lights, MapLayers.Lighting, Color.Black);
@@ -196,6 +197,14 @@ public sealed partial class MapCamera : MapComponent, IMapCamera
         (camera.Clear, camera.CullingMask) = (ClearMode.Color, 1 << layer);
         (camera.Near, camera.Far) = (Distance - Reach, Distance + Reach);
         return camera;
+    }
+
+    private void SizePostTarget()
+    {
+        if (MapCameraPostProcess.DebugToggle)
+            cameraPostProcess?.EnablePost();
+        else
+            cameraPostProcess?.DisablePost();
     }
 
     /// <summary>Where the box is smaller than the view, the view rests on its low edge.</summary>
