@@ -1,10 +1,14 @@
+using Code.GameUI.PlayButton;
+using Match3.Logic;
 using Orvelind.Desktop;
+using Orvelind.Engine.Animation;
 
 namespace Orvelind.Tools.Driver;
 
 /// <summary>
 /// Plays on as a player would, by taps alone, until a text shows: levels are played by the bot, the story's tasks are
-/// bought with the stars they earn, its scenes are watched or skipped, and spent lives are waited for.
+/// bought with the stars they earn, its scenes are watched or skipped, a bonus level that the play button offers is
+/// played, and spent lives are waited for.
 /// </summary>
 public sealed class PlayStoryVerb : IDriverVerb
 {
@@ -82,7 +86,7 @@ public sealed class PlayStoryVerb : IDriverVerb
             PlayLevelVerb.Play(driver);
             progress.LevelPlayed();
             driver.Output.WriteLine(
-                $"{name ?? "A level"}: {board.Simulation.GetResult()} with {board.MovesLeft} moves left."
+                $"{(board.Level is BonusLevel ? "Bonus level" : name ?? "A level")}: {board.Simulation.GetResult()} with {board.MovesLeft} moves left."
             );
             return true;
         }
@@ -99,12 +103,25 @@ public sealed class PlayStoryVerb : IDriverVerb
             progress.Tapped("OutOfLivesView/Close", null);
             return true;
         }
+        // The tasks hub plays main levels only: a bonus level waits on the map's play button, which shows its coins.
+        if (OffersBonusLevel())
+            return TryTap(driver, "MainMapButtonsView/Play", progress);
         // The first sign on the screen is answered or waited for: a button still flying in is not passed over.
         foreach (var (sign, button) in Answers)
             if (ScreenReader.FindTappable(sign) is not null)
                 return TryTap(driver, button ?? sign, progress);
         return false;
     }
+
+    /// <summary>Whether the map's play button is uncovered and wears the bonus level's badge.</summary>
+    private static bool OffersBonusLevel() =>
+        ScreenReader.FindTappable("MainMapButtonsView/Play") is not null
+        && SceneLoop
+            .FindAll<PlayLevelButtonAnimations>()
+            .Any(button =>
+                button.SceneObject.ActiveInHierarchy
+                && button.SceneObject.GetInChildren<SkeletonPlayer>()?.Tracks.Current(0)?.Animation.Name == "IdleBonus"
+            );
 
     private static bool IsOutOfLives() =>
         ScreenReader.FindTappable("Buy a full set of lives to keep playing!") is not null;
