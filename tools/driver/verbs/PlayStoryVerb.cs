@@ -37,12 +37,18 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Give Up?", "Give Up"),
         ("More stars!", "Play"),
         ("Goals", "Play"),
+        (StoryDone, "LocationHubView/Close"),
         ("Spend stars to wake the garden", "Price"),
         ("Every level you win gives a star. Play one to earn it!", "Play"),
         ("Continue", null),
         ("Back to the garden", null),
         ("Tasks", null),
     ];
+
+    /// <summary>What the tasks hub says once every day is done; the levels left start from the map's play button.</summary>
+    private const string StoryDone = "You have seen every day so far. New days are growing!";
+
+    private const string MapPlay = "MainMapButtonsView/Play";
 
     public string Usage => "play-story TEXT";
 
@@ -85,9 +91,8 @@ public sealed class PlayStoryVerb : IDriverVerb
             var board = PlayLevelVerb.FindBoard()!;
             PlayLevelVerb.Play(driver);
             progress.LevelPlayed();
-            driver.Output.WriteLine(
-                $"{(board.Level is BonusLevel ? "Bonus level" : name ?? "A level")}: {board.Simulation.GetResult()} with {board.MovesLeft} moves left."
-            );
+            name = board.Level is BonusLevel ? "Bonus level" : name ?? "A level";
+            driver.Output.WriteLine($"{name}: {board.Simulation.GetResult()} with {board.MovesLeft} moves left.");
             return true;
         }
         if (ScreenReader.FindTappable("Choose a look") is not null && ScreenReader.FindTappable("Row/1") is { } look)
@@ -103,9 +108,12 @@ public sealed class PlayStoryVerb : IDriverVerb
             progress.Tapped("OutOfLivesView/Close", null);
             return true;
         }
-        // The tasks hub plays main levels only: a bonus level waits on the map's play button, which shows its coins.
-        if (OffersBonusLevel())
-            return TryTap(driver, "MainMapButtonsView/Play", progress);
+        // The tasks hub plays main levels only: a bonus level waits on the map's play button, which shows its coins, and
+        // once the story is done the hub starts no level at all.
+        if (ScreenReader.FindTappable(StoryDone) is not null)
+            progress.StoryDone = true;
+        if ((progress.StoryDone || OffersBonusLevel()) && ScreenReader.FindTappable(MapPlay) is not null)
+            return TryTap(driver, MapPlay, progress);
         // The first sign on the screen is answered or waited for: a button still flying in is not passed over.
         foreach (var (sign, button) in Answers)
             if (ScreenReader.FindTappable(sign) is not null)
@@ -113,10 +121,9 @@ public sealed class PlayStoryVerb : IDriverVerb
         return false;
     }
 
-    /// <summary>Whether the map's play button is uncovered and wears the bonus level's badge.</summary>
+    /// <summary>Whether the map's play button wears the bonus level's badge.</summary>
     private static bool OffersBonusLevel() =>
-        ScreenReader.FindTappable("MainMapButtonsView/Play") is not null
-        && SceneLoop
+        SceneLoop
             .FindAll<PlayLevelButtonAnimations>()
             .Any(button =>
                 button.SceneObject.ActiveInHierarchy
@@ -157,6 +164,9 @@ public sealed class PlayStoryVerb : IDriverVerb
         }
 
         public int LevelsPlayed { get; private set; }
+
+        /// <summary>Whether the tasks hub has said that every day is done.</summary>
+        public bool StoryDone { get; set; }
 
         public int Taps { get; private set; }
 

@@ -12,6 +12,8 @@ public sealed class PlayUntilVerb : IDriverVerb
         if (!int.TryParse(line.Text, out var level) || level < 1)
             throw new DriverException($"Expected: {Usage}, with a level from 1");
         // The progression counts the levels won, which is also the index of the next one.
+        if (DefaultCommandHandlers.MainProgressionModel?.Progress is { } won && won > level - 1)
+            throw new DriverException($"Level {level} is won already: {won} levels are.");
         var progress = PlayStoryVerb.PlayUntil(
             driver,
             _ =>
