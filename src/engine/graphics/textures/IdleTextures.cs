@@ -151,8 +151,10 @@ internal static class IdleTextures
     private static void Arrive((Texture Texture, Task<NativePixels?> Decoding) returning)
     {
         var (texture, decoding) = returning;
-        // A failed decode leaves the device to decode the file itself, which reports what is wrong with it.
+        // A failed decode leaves the device to decode the file itself, which reports what is wrong with it; reading the
+        // failure here keeps it from being thrown again, unobserved, when the task is collected.
         var pixels = decoding.IsCompletedSuccessfully ? decoding.Result : null;
+        _ = decoding.Exception;
         if (!texture.IsAlive() || texture.Residence != TextureResidence.Returning || !texture.CanDecodeAgain)
         {
             pixels?.Dispose();
