@@ -8,11 +8,18 @@ namespace Orvelind.Desktop;
 /// <summary>Draws draw lists with OpenGL 3.3. What it creates goes away with the context.</summary>
 public sealed unsafe class GlDevice : IGraphicsDevice
 {
+    // Smaller ones decode in less time than it takes to hand them out.
+    private const int LeastDecodedAhead = 256 * 256;
+    private const int MostDecodingThreads = 4;
+
     private readonly GL gl;
     private readonly GlSurface? window;
     private readonly Dictionary<(ShaderSource, int), GlProgram> programs = [];
     private readonly Dictionary<Texture, GlTexture> textures = [];
     private readonly List<GlTexture?> listTextures = [];
+    private readonly List<int> neededTextures = [];
+    private readonly List<Texture> firstUploads = [];
+    private readonly Dictionary<Texture, NativePixels> decodedAhead = [];
     private RenderTarget? hiddenScreen;
 
     /// <param name="drawsOnWindow">False to keep the screen in a texture, for a window that is never shown.</param>
@@ -58,9 +65,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         // targets are drawn, the textures that only the screen's passes use are not uploaded for nothing.
         var textures = list.Textures;
         for (var i = 0; i < textures.Length; i++)
-            listTextures.Add(targetsOnly ? null : CopyOf(textures[i]));
-        if (targetsOnly)
-            CopyTexturesOfTargets(list);
+            listTextures.Add(null);
+        NoteNeededTextures(list, targetsOnly);
+        DecodeFirstUploadsTogether(textures);
+        foreach (var i in neededTextures)
+            listTextures[i] ??= CopyOf(textures[i]);
+        neededTextures.Clear();
 
         foreach (var pass in list.Passes)
         {
@@ -80,8 +90,14 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public void StartDrawing() => gl.Flush();
 
     // A batch's textures run up to the first of the batch after it.
-    private void CopyTexturesOfTargets(DrawList list)
+    private void NoteNeededTextures(DrawList list, bool targetsOnly)
     {
+        if (!targetsOnly)
+        {
+            for (var i = 0; i < list.Textures.Length; i++)
+                neededTextures.Add(i);
+            return;
+        }
         var batches = list.Batches;
         foreach (var pass in list.Passes)
         {
@@ -90,8 +106,50 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             var end = pass.FirstBatch + pass.BatchCount;
             var last = end < batches.Length ? batches[end].FirstTexture : list.Textures.Length;
             for (var i = pass.BatchCount > 0 ? batches[pass.FirstBatch].FirstTexture : last; i < last; i++)
-                listTextures[i] ??= CopyOf(list.Textures[i]);
+                neededTextures.Add(i);
         }
+    }
+
+    // Pictures that the GPU has not had yet, such as those of a place that a camera comes to, are decoded side by side
+    // rather than one after another as each is uploaded. One alone is decoded as it is uploaded.
+    private void DecodeFirstUploadsTogether(ReadOnlySpan<Texture> listed)
+    {
+        foreach (var i in neededTextures)
+        {
+            var texture = listed[i];
+            if (
+                texture is not RenderTarget
+                && texture.Width * texture.Height >= LeastDecodedAhead
+                && !textures.ContainsKey(texture)
+                && !texture.UndecodedFile.IsEmpty
+                && !firstUploads.Contains(texture)
+            )
+                firstUploads.Add(texture);
+        }
+        if (firstUploads.Count > 1)
+        {
+            var decoded = new NativePixels?[firstUploads.Count];
+            // The game's thread takes part, and waits for the rest; nothing else touches the textures meanwhile.
+            Parallel.For(
+                0,
+                firstUploads.Count,
+                new ParallelOptions { MaxDegreeOfParallelism = MostDecodingThreads },
+                i => decoded[i] = DecodeAhead(firstUploads[i])
+            );
+            for (var i = 0; i < decoded.Length; i++)
+                if (decoded[i] is { } pixels)
+                    decodedAhead[firstUploads[i]] = pixels;
+        }
+        firstUploads.Clear();
+    }
+
+    private static NativePixels? DecodeAhead(Texture texture)
+    {
+        var pixels = new NativePixels(texture.Width, texture.Height);
+        if (Rendering.Images.DecodePremultiplied(texture.UndecodedFile, texture.Width, texture.Height, pixels.Span))
+            return pixels;
+        pixels.Dispose();
+        return null;
     }
 
     public Picture ReadPixels(RenderTarget? target)
@@ -177,7 +235,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     {
         if (!textures.TryGetValue(texture, out var copy))
             textures[texture] = copy = new GlTexture(gl);
-        copy.Follow(texture);
+        decodedAhead.Remove(texture, out var decoded);
+        using (decoded)
+            copy.Follow(texture, decoded);
         return copy;
     }
 

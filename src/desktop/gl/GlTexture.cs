@@ -29,7 +29,8 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
     }
 
     /// <summary>Catches up with whatever changed in the texture.</summary>
-    public void Follow(Texture texture)
+    /// <param name="decoded">Its pixels, premultiplied, if they were decoded ahead; the caller keeps them.</param>
+    public void Follow(Texture texture, NativePixels? decoded = null)
     {
         var (first, count) = texture.TakeChangedRows();
         var wanted = (texture.Filter, texture.Wrap, Mipmaps: texture.Mipmaps && texture is not RenderTarget);
@@ -44,7 +45,7 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
             (first, count) = (0, texture.Height);
         }
         if (texture is not RenderTarget && count > 0)
-            Upload(texture, first, count);
+            Upload(texture, first, count, decoded);
         if (wanted.Mipmaps)
             gl.GenerateMipmap(Flat);
         if (sampling != wanted)
@@ -71,9 +72,9 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
             Surface = GlSurface.Over(gl, handle, target);
     }
 
-    private void Upload(Texture texture, int firstRow, int rows)
+    private void Upload(Texture texture, int firstRow, int rows, NativePixels? decoded)
     {
-        if (rows == size.Height && (UploadDecodedAway(texture) || UploadUndecoded(texture)))
+        if (rows == size.Height && (UploadDecoded(decoded) || UploadDecodedAway(texture) || UploadUndecoded(texture)))
             return;
         // A band at a time through one small buffer: a copy of a whole large picture would be held by the pool for good.
         var bandRows = Math.Max(1, Band.Length / size.Width);
@@ -103,6 +104,11 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
     private bool UploadDecodedAway(Texture texture)
     {
         using var decoded = texture.TakeDecodedAway();
+        return UploadDecoded(decoded);
+    }
+
+    private bool UploadDecoded(NativePixels? decoded)
+    {
         if (decoded is null || (decoded.Width, decoded.Height) != size)
             return false;
         fixed (Color32* pixels = decoded.Span)

@@ -108,6 +108,32 @@ public sealed class IdleTextureTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Frames_drawn_on_demand_decode_what_a_target_reads_on_the_thread_pool_and_wait_for_it()
+    {
+        Rendering.OnDemand = true;
+        try
+        {
+            SceneLoop.FindAll<Camera>().Single().Target = new RenderTarget(64, 64);
+            Steps(1);
+            shown.Enabled = false;
+            Steps(40);
+            Texture.UnloadIdle(30);
+            Steps(2);
+            Assert.Contains(picture, device.Released);
+
+            // The target keeps what it is given, so the frame that draws it waits; the device then uploads the pixels.
+            shown.Enabled = true;
+            Steps(1);
+            using var decoded = picture.TakeDecodedAway();
+            Assert.Equal(Premultiplied.From(new Color32(200, 100, 50, 128)), decoded!.Span[Side * Side - 1]);
+        }
+        finally
+        {
+            Rendering.OnDemand = false;
+        }
+    }
+
     private static void Steps(int count)
     {
         for (var i = 0; i < count; i++)

@@ -54,6 +54,33 @@ public sealed class SceneDrawingTests : PictureTest
     }
 
     [Fact]
+    public void Large_files_first_drawn_in_one_frame_come_out_as_their_decoded_picture()
+    {
+        const int large = 256;
+        var picture = new Picture(large, large);
+        for (var i = 0; i < picture.Pixels.Length; i++)
+            picture.Pixels[i] = new Color32((byte)(i * 7), (byte)(i / large), (byte)(i * 13), (byte)(i / 3));
+        var file = Rendering.Images.EncodePng(picture);
+
+        // The two from the file are decoded side by side, the one from memory as it is uploaded.
+        Texture[] textures = [new(picture), Texture.FromFile(large, large, file), Texture.FromFile(large, large, file)];
+        const int quarter = Side / 4;
+        for (var i = 0; i < textures.Length; i++)
+        {
+            textures[i].Filter = TextureFilter.Nearest;
+            AddQuad(
+                Color.White,
+                new Rect(i * quarter, 0, quarter, Side),
+                material: new(Shader.Transparent, textures[i])
+            );
+        }
+        var shot = Host.Screenshot();
+        for (var y = 0; y < Side; y++)
+        for (var i = 1; i < textures.Length; i++)
+            Assert.Equal(shot.Row(y)[..quarter].ToArray(), shot.Row(y)[(i * quarter)..((i + 1) * quarter)].ToArray());
+    }
+
+    [Fact]
     public void A_stretched_edge_takes_no_colour_from_invisible_pixels()
     {
         Camera.BackgroundColor = Color.White;

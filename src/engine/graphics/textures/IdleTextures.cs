@@ -56,8 +56,9 @@ internal static class IdleTextures
                 Watch(texture);
             return texture;
         }
-        // Frames drawn on demand are mostly never drawn, and the device decodes what it does draw as it uploads it.
-        if (Rendering.OnDemand && residence == TextureResidence.Away)
+        // Frames drawn on demand are mostly never drawn, and the device decodes what it does draw of the screen as it
+        // uploads it. What a target reads is drawn with the frame, so it is decoded as in a window, beside the others.
+        if (Rendering.OnDemand && residence == TextureResidence.Away && mayGoWithout)
         {
             Watch(texture);
             return texture;
