@@ -146,8 +146,13 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private static NativePixels? DecodeAhead(Texture texture)
     {
         var pixels = new NativePixels(texture.Width, texture.Height);
-        if (Rendering.Images.DecodePremultiplied(texture.UndecodedFile, texture.Width, texture.Height, pixels.Span))
-            return pixels;
+        try
+        {
+            if (Rendering.Images.DecodePremultiplied(texture.UndecodedFile, texture.Width, texture.Height, pixels.Span))
+                return pixels;
+        }
+        // The upload then decodes the file itself, and reports what is wrong with it.
+        catch (Exception) { }
         pixels.Dispose();
         return null;
     }
