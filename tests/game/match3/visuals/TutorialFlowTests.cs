@@ -1,4 +1,5 @@
 using Match3.Logic;
+using Orvelind.Engine.Graphics;
 using Orvelind.Game.Tests;
 using Orvelind.Tools.Looks;
 
@@ -137,6 +138,25 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.Null(flow!.CurrentView);
         stand.Tap(new Point(0, 1));
         Assert.Equal(1, MovesMade);
+    }
+
+    [Fact]
+    public void A_low_bubble_moves_beside_the_board_when_the_window_widens_and_back_when_it_narrows()
+    {
+        var low = Word("Rocks do not budge.");
+        low.customMessagePosition = 0.5f;
+        Start(low);
+        var bubble = flow!.CurrentView!.Transform.Find("Bubble")!;
+        Assert.Equal(0, bubble.LocalPosition.X);
+
+        Screen.Resize(1600, 720);
+        Run(0.1f);
+        var beside = bubble.LocalPosition.X;
+        Assert.NotEqual(0, beside);
+
+        Screen.Resize(640, 960);
+        Run(0.1f);
+        Assert.Equal(0, bubble.LocalPosition.X);
     }
 
     [Fact]

@@ -28,6 +28,11 @@ public sealed partial class TutorialFlow
     private Action<InventoryItem, TutorialDismissType>? onTutorialViewClose;
     private readonly List<Action> positionalActions = [];
     private UIViewManager.IUIViewStateGeneric<TutorialStepView>? shownView;
+    private int framesToRefresh;
+
+    // The views lay themselves out after the screen has told of its new size, and the board fits itself into its
+    // area in the simulation's next step: only then do the bubble's room and the board's corners hold.
+    private const int FramesToSettleAfterResize = 2;
 
     /// <summary>Where the moves counter is, for the steps that point at it.</summary>
     public Func<IEnumerable<Transform>>? GetMovesPositions { get; set; }
@@ -68,17 +73,22 @@ public sealed partial class TutorialFlow
         regionSystem = levelSimulation.LogicWorld.GetSystem<RegionSystem>();
         positionalActions.Clear();
         tutorialProgress = 0;
-        UIViewManager.Instance?.OnScreenChanged += RefreshPositions;
+        UIViewManager.Instance?.OnScreenChanged += ScreenChanged;
     }
 
     /// <returns>True while the tutorial still runs.</returns>
-    public bool Step() => fiber.Step();
+    public bool Step()
+    {
+        if (framesToRefresh > 0 && --framesToRefresh == 0)
+            RefreshPositions();
+        return fiber.Step();
+    }
 
     public void Destroy()
     {
         Destroyed?.Invoke();
         fiber.Terminate();
-        UIViewManager.Instance?.OnScreenChanged -= RefreshPositions;
+        UIViewManager.Instance?.OnScreenChanged -= ScreenChanged;
         overlay.Destroy();
         positionalActions.Clear();
     }
@@ -90,6 +100,12 @@ public sealed partial class TutorialFlow
         positionalActions.Add(action);
         if (runAction)
             action();
+    }
+
+    private void ScreenChanged()
+    {
+        RefreshPositions();
+        framesToRefresh = FramesToSettleAfterResize;
     }
 
     /// <summary>Places every highlight again, as after the screen has changed its size.</summary>
