@@ -46,7 +46,11 @@ public static class CorvanePlayerPrefs
     public static void SaveSoon() => savePending = progressSavePending = true;
 
     /// <summary>Writes to disk at once, for changes that must survive a kill in the next moment (a purchase handed out).</summary>
-    public static void SaveNow() => savePending = progressSavePending = !Store.Save();
+    public static void SaveNow()
+    {
+        Store.Save();
+        savePending = progressSavePending = !Store.Flush();
+    }
 
     public static bool HasKey(string name) => Store.HasKey(StorageKey(name));
 
@@ -96,7 +100,8 @@ public static class CorvanePlayerPrefs
 
     internal static void SaveIfDue()
     {
-        if (!savePending || pauseSave?.Invoke() == true)
+        // A write that failed off the game's thread keeps its changes for the next batch.
+        if (!(savePending || Store.IsFailing) || pauseSave?.Invoke() == true)
             return;
 
         // By its size, so that setting the clock back does not stop saving until it has caught up.
@@ -114,7 +119,7 @@ public static class CorvanePlayerPrefs
     internal static void OnApplicationPause(bool paused)
     {
         if (paused && Store.Save())
-            EngineLog.Info($"{nameof(CorvanePlayerPrefsLifecycle)} saved the preferences to disk.");
+            EngineLog.Info($"{nameof(CorvanePlayerPrefsLifecycle)} is saving the preferences to disk.");
     }
 
     private static string StorageKey(string name)

@@ -154,11 +154,14 @@ public sealed class GameHost : IDisposable
         ShutDown();
     }
 
-    /// <summary>Pauses the game, which is when it saves, announces the end and writes the preferences.</summary>
+    /// <summary>
+    /// Pauses the game, which is when it saves, announces the end, writes the preferences and waits for the disk.
+    /// </summary>
     public void ShutDown()
     {
         Application.ShutDown();
         PreferenceStore.Current.Save();
+        PreferenceStore.Current.Flush();
     }
 
     public void Resize(Vector2Int size)

@@ -48,7 +48,20 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
         return previous;
     }
 
-    public void Write(OrderedDictionary<string, object> entries)
+    /// <summary>Encodes the entries and replaces the file with them, waiting for the disk.</summary>
+    public void Write(IReadOnlyCollection<KeyValuePair<string, object>> entries) => Write(Encode(entries));
+
+    /// <summary>Replaces the file with content made by <see cref="Encode"/>, waiting for the disk.</summary>
+    public void Write(ReadOnlySpan<byte> content)
+    {
+        if (writer is null)
+            AtomicFile.Write(path, content, PreviousPath);
+        else
+            writer(path, content, PreviousPath);
+    }
+
+    /// <summary>The bytes of the file that holds the entries.</summary>
+    public static byte[] Encode(IReadOnlyCollection<KeyValuePair<string, object>> entries)
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
@@ -72,10 +85,7 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
                 writer.WriteEndObject();
             }
         }
-        if (writer is null)
-            AtomicFile.Write(path, buffer.WrittenSpan, PreviousPath);
-        else
-            writer(path, buffer.WrittenSpan, PreviousPath);
+        return buffer.WrittenSpan.ToArray();
     }
 
     // Left in place, the damaged copy would replace the good previous one at the next save.

@@ -1,18 +1,39 @@
+using System.Runtime.ExceptionServices;
+
 namespace Orvelind.Engine.Storage;
 
-/// <summary>Ints, floats and texts by key, changed in memory and written to disk on request.</summary>
+/// <summary>
+/// Ints, floats and texts by key, changed in memory and written to disk on request. The disk is written off the
+/// game's thread, which would otherwise wait for it; what became of a write comes back at the end of a frame.
+/// </summary>
 /// <param name="file">Where the entries are kept; without one they last as long as the process.</param>
 public sealed class PreferenceStore(PreferenceFile? file = null)
 {
+    // Long enough for a slow disk, short enough that a hung one cannot keep a quitting game open for good.
+    private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(10);
+
     private readonly OrderedDictionary<string, object> entries = file?.Read() ?? [];
+    private readonly PreferenceWriter? writer = file is null ? null : new PreferenceWriter(file);
     private bool changed;
     private bool failing;
+    private bool watching;
+    private int copies;
 
-    /// <summary>Raised with a message for the player when saving starts to fail, and not again until it has worked.</summary>
+    // A process that ends without a flush, by a return from its entry point or an exit, still gets the last copy.
+    static PreferenceStore() =>
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Current.writer?.WaitUntilWritten(ExitPatience);
+
+    /// <summary>
+    /// Raised on the game's thread with a message for the player when saving starts to fail, and not again until it
+    /// has worked.
+    /// </summary>
     public event Action<string>? SaveFailed;
 
     /// <summary>The open profile's store, or one in memory while no profile is open.</summary>
     public static PreferenceStore Current { get; set; } = new();
+
+    /// <summary>True once a write is known to have failed, until one has worked.</summary>
+    public bool IsFailing => failing;
 
     public IReadOnlyCollection<string> Keys => entries.Keys;
 
@@ -38,28 +59,75 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
         entries.Clear();
     }
 
-    /// <summary>Writes any changes; when the disk refuses, reports it, keeps them for the next try and returns false.</summary>
+    /// <summary>
+    /// Hands a copy of the changes to the disk and returns at once; false while saving is known to fail, in which
+    /// case this tries again. A failure found later is reported through <see cref="SaveFailed"/>, and the changes
+    /// are kept for the next save.
+    /// </summary>
     public bool Save()
     {
-        if (!changed || file is null)
-            return true;
-        try
+        TakeOutcomes();
+        if (changed && writer is not null)
         {
-            file.Write(entries);
-            changed = failing = false;
-            return true;
+            changed = false;
+            // A copy of the pairs, not of the text: it costs the game's thread far less than encoding them.
+            writer.Write(++copies, [.. entries]);
+            if (!watching)
+            {
+                watching = true;
+                SceneLoop.FrameEnded += TakeOutcomes;
+            }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        return !failing;
+    }
+
+    /// <summary>
+    /// Waits until what was saved is on disk, reports what became of it, and returns false if saving fails. Changes
+    /// not yet saved stay where they are.
+    /// </summary>
+    public bool Flush()
+    {
+        writer?.WaitUntilWritten(Timeout.InfiniteTimeSpan);
+        TakeOutcomes();
+        return !failing;
+    }
+
+    /// <summary>Waits until what was saved is on disk, without reporting; for a profile that is being let go.</summary>
+    internal void WaitUntilWritten() => writer?.WaitUntilWritten(Timeout.InfiniteTimeSpan);
+
+    private void TakeOutcomes()
+    {
+        if (writer is null)
+            return;
+        Exception? unexpected = null;
+        foreach (var (copy, fault) in writer.TakeOutcomes())
         {
-            if (!failing)
+            if (fault is null)
+            {
+                failing = false;
+                continue;
+            }
+            // A newer copy on its way holds these changes too, and reports for itself.
+            if (copy == copies)
+                changed = true;
+            if (fault is not (IOException or UnauthorizedAccessException))
+                unexpected = fault;
+            else if (!failing)
             {
                 failing = true;
-                var message = $"Your progress could not be saved; the last save is intact. {error.Message}";
+                var message = $"Your progress could not be saved; the last save is intact. {fault.Message}";
                 EngineLog.Error(message);
                 SaveFailed?.Invoke(message);
             }
-            return false;
         }
+        if (watching && !writer.Busy)
+        {
+            watching = false;
+            SceneLoop.FrameEnded -= TakeOutcomes;
+        }
+        // A fault of the code, not of the disk, surfaces as if the write had run here.
+        if (unexpected is not null)
+            ExceptionDispatchInfo.Throw(unexpected);
     }
 
     private T Get<T>(string key, T defaultValue) => entries.GetValueOrDefault(key) is T value ? value : defaultValue;

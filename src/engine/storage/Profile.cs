@@ -7,11 +7,13 @@ public sealed class Profile : IDisposable
     private const string PreferenceFileName = "preferences.json";
 
     private readonly FileStream instanceLock;
+    private readonly PreferenceStore store;
 
-    private Profile(string folder, FileStream instanceLock)
+    private Profile(string folder, FileStream instanceLock, PreferenceStore store)
     {
         Folder = folder;
         this.instanceLock = instanceLock;
+        this.store = store;
     }
 
     /// <summary>The open profile; null in tools and tests that never open one.</summary>
@@ -34,22 +36,28 @@ public sealed class Profile : IDisposable
     {
         folder = Path.GetFullPath(folder ?? DefaultFolder);
         var instanceLock = Lock(folder);
+        PreferenceStore store;
         try
         {
-            PreferenceStore.Current = new PreferenceStore(new PreferenceFile(Path.Combine(folder, PreferenceFileName)));
+            store = new PreferenceStore(new PreferenceFile(Path.Combine(folder, PreferenceFileName)));
         }
         catch
         {
             instanceLock.Dispose();
             throw;
         }
+        PreferenceStore.Current = store;
         Application.PersistentDataPath = folder;
-        return Current = new Profile(folder, instanceLock);
+        return Current = new Profile(folder, instanceLock, store);
     }
 
-    /// <summary>Releases the folder without saving, so that leaving after a failure cannot store a broken state.</summary>
+    /// <summary>
+    /// Releases the folder without saving, so that leaving after a failure cannot store a broken state. What was
+    /// saved already reaches the disk first, so that the next one to open the folder finds it.
+    /// </summary>
     public void Dispose()
     {
+        store.WaitUntilWritten();
         if (Current == this)
         {
             Current = null;
@@ -62,12 +70,13 @@ public sealed class Profile : IDisposable
     private static FileStream Lock(string folder)
     {
         var path = Path.Combine(folder, LockFileName);
+        FileStream instanceLock;
         try
         {
             Directory.CreateDirectory(folder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            instanceLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException error) when (File.Exists(path))
+        catch (IOException error) when (IsHeldElsewhere(error))
         {
             throw new ProfileException(
                 $"Orvelind is already running with the profile in {folder}.",
@@ -77,7 +86,33 @@ public sealed class Profile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new ProfileException($"The profile folder {folder} cannot be written to: {error.Message}", error);
+            throw Unwritable(folder, error);
         }
+        // A lock file that may be written says nothing of its folder, where every save makes a file of its own.
+        try
+        {
+            File.Create(Path.Combine(folder, LockFileName + ".probe"), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            instanceLock.Dispose();
+            throw Unwritable(folder, error);
+        }
+        return instanceLock;
     }
+
+    // What the system says of a lock that another process holds: flock's EWOULDBLOCK on Unix, a sharing or lock
+    // violation on Windows. A read-only disk or a folder without the right to write says something else.
+    private static bool IsHeldElsewhere(IOException error) =>
+        OperatingSystem.IsWindows() ? (error.HResult & 0xFFFF) is 0x20 or 0x21
+        : OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? error.HResult == 35
+        : error.HResult == 11;
+
+    private static ProfileException Unwritable(string folder, Exception error) =>
+        new(
+            $"The profile folder {folder} cannot be written to, so the game could not keep your progress there: "
+                + $"{error.Message.TrimEnd('.')}. Make the folder writable, or start the game with --profile and "
+                + "one that is.",
+            error
+        );
 }

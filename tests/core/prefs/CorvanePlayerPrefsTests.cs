@@ -72,6 +72,7 @@ public sealed class CorvanePlayerPrefsTests : IDisposable
         busy = true;
         Assert.False(ReachesDisk("closing", after: 60));
         SceneLoop.NotifyPause(true);
+        PreferenceStore.Current.Flush();
         Assert.StartsWith("closing", OpenStore().GetString(TimersKey));
 
         bool ReachesDisk(string value, double after)
@@ -79,6 +80,7 @@ public sealed class CorvanePlayerPrefsTests : IDisposable
             timers.Save(value);
             clock.Advance(after);
             SceneLoop.Step();
+            PreferenceStore.Current.Flush();
             return OpenStore().GetString(TimersKey).StartsWith(value);
         }
     }

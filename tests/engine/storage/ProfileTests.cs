@@ -60,6 +60,33 @@ public sealed class ProfileTests : IDisposable
         Profile.Open(folder.Path).Dispose();
     }
 
+    // The folder is made read-only after the game has been there, so the lock file is there already.
+    [WritableOnlyAsGrantedTheory]
+    [InlineData("the folder", false)]
+    [InlineData("the folder and the lock file", false)]
+    [InlineData("the folder, held by a running game", true)]
+    public void AReadOnlyFolderIsToldApartFromARunningGame(string readOnly, bool held)
+    {
+        Profile.Open(folder.Path).Dispose();
+        using var running = held ? Profile.Open(folder.Path) : null;
+        var lockFile = folder["profile.lock"];
+        if (readOnly.Contains("lock file"))
+            File.SetUnixFileMode(lockFile, UnixFileMode.UserRead);
+        var mode = File.GetUnixFileMode(folder.Path);
+        File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            var refusal = Assert.Throws<ProfileException>(() => Profile.Open(folder.Path));
+            Assert.Equal(held, refusal.InUse);
+            Assert.Contains(held ? "already running" : "cannot be written to", refusal.Message);
+            Assert.Contains(folder.Path, refusal.Message);
+        }
+        finally
+        {
+            File.SetUnixFileMode(folder.Path, mode);
+        }
+    }
+
     [Fact]
     public void ANewestCopyCutOffAnywhereGivesThePreviousOne()
     {
@@ -115,12 +142,20 @@ public sealed class ProfileTests : IDisposable
             var obstacle = Directory.CreateDirectory(Newest + ".tmp");
             store.SetInt("level", 2);
 
+            // Known to fail only once the write is over, off the game's thread; the report comes back to it.
+            var gameThread = Environment.CurrentManagedThreadId;
+            store.SaveFailed += _ => Assert.Equal(gameThread, Environment.CurrentManagedThreadId);
+            Assert.True(store.Save());
+            Assert.Empty(reports);
+            Assert.False(store.Flush());
             Assert.False(store.Save());
-            Assert.False(store.Save());
+            Assert.False(store.Flush());
             Assert.Single(reports);
             Assert.Equal(1, new PreferenceStore(new PreferenceFile(Newest)).GetInt("level"));
 
             obstacle.Delete();
+            Assert.False(store.Save());
+            Assert.True(store.Flush());
             Assert.True(store.Save());
         }
         Assert.Equal(2, LoadLevel());
@@ -138,7 +173,8 @@ public sealed class ProfileTests : IDisposable
         store.SaveFailed += reports.Add;
         store.SetInt("level", 3);
 
-        Assert.False(store.Save());
+        store.Save();
+        Assert.False(store.Flush());
         Assert.Contains("could not be saved", Assert.Single(reports));
         Assert.Contains("No space left", reports[0]);
         Assert.Equal(newest, File.ReadAllBytes(Newest));
@@ -146,7 +182,8 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(2, LoadLevel());
 
         full = false;
-        Assert.True(store.Save());
+        store.Save();
+        Assert.True(store.Flush());
         Assert.Equal(3, LoadLevel());
         Assert.Equal(newest, File.ReadAllBytes(Previous));
 
@@ -163,6 +200,64 @@ public sealed class ProfileTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheGameNeverWaitsForTheDiskAndOnlyTheNewestWaitingCopyIsWritten()
+    {
+        using var disk = new SemaphoreSlim(0);
+        using var started = new SemaphoreSlim(0);
+        List<int> written = [];
+        string? refusal = null;
+        var store = new PreferenceStore(new PreferenceFile(Newest, SlowDisk));
+        List<(string Message, int Thread)> reports = [];
+        store.SaveFailed += message => reports.Add((message, Environment.CurrentManagedThreadId));
+
+        for (var level = 1; level <= 4; level++)
+        {
+            store.SetInt("level", level);
+            Assert.True(store.Save());
+            if (level == 1)
+                Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
+        }
+        // The first copy was on its way; of the ones that waited behind it, only the newest is written.
+        disk.Release(2);
+        Assert.True(store.Flush());
+        Assert.Equal([1, 4], written);
+        Assert.Equal(4, LoadLevel());
+
+        // A refusal found off the game's thread comes back to it at the end of a frame, and the changes stay unsaved.
+        refusal = "Read-only file system";
+        store.SetInt("level", 5);
+        Assert.True(store.Save());
+        disk.Release();
+        var thread = Environment.CurrentManagedThreadId;
+        for (var frames = 0; reports.Count == 0 && frames < 500; frames++)
+        {
+            Thread.Sleep(10);
+            SceneLoop.Step();
+        }
+        Assert.Equal(thread, Assert.Single(reports).Thread);
+        Assert.Contains(refusal, reports[0].Message);
+        Assert.True(store.IsFailing);
+
+        refusal = null;
+        disk.Release();
+        Assert.False(store.Save());
+        Assert.True(store.Flush());
+        Assert.False(store.IsFailing);
+        Assert.Equal(5, LoadLevel());
+        Assert.Single(reports);
+
+        void SlowDisk(string path, ReadOnlySpan<byte> content, string previousPath)
+        {
+            started.Release();
+            Assert.True(disk.Wait(TimeSpan.FromSeconds(10)));
+            if (refusal is not null)
+                throw new IOException(refusal);
+            AtomicFile.Write(path, content, previousPath);
+            written.Add(new PreferenceFile(path).Read()["level"] is int level ? level : 0);
+        }
+    }
+
     private void SaveLevels(params int[] levels)
     {
         using var profile = Profile.Open(folder.Path);
@@ -170,6 +265,8 @@ public sealed class ProfileTests : IDisposable
         {
             PreferenceStore.Current.SetInt("level", level);
             Assert.True(PreferenceStore.Current.Save());
+            // Each its own write: a save handed over while another waits would take its place.
+            Assert.True(PreferenceStore.Current.Flush());
         }
     }
 
@@ -178,4 +275,14 @@ public sealed class ProfileTests : IDisposable
         using var profile = Profile.Open(folder.Path);
         return PreferenceStore.Current.GetInt("level");
     }
+}
+
+/// <summary>Runs where the system enforces a file's rights: not on Windows, and not for root, whom they do not stop.</summary>
+public sealed class WritableOnlyAsGrantedTheoryAttribute : TheoryAttribute
+{
+    public WritableOnlyAsGrantedTheoryAttribute() =>
+        Skip =
+            OperatingSystem.IsWindows() ? "Uses Unix file modes."
+            : Environment.IsPrivilegedProcess ? "Root writes to read-only folders."
+            : null;
 }

@@ -26,10 +26,16 @@ public sealed class DamageVerb : IDriverVerb
             },
             _ => throw new DriverException($"Expected: {Usage}"),
         };
+        PreferenceStore.Current.Flush();
         if (!File.Exists(newest))
             throw new DriverException($"Nothing has been saved in {folder} yet.");
-        // After everything the game and the driver do on the way out, so that nothing writes over the damage.
-        driver.Killing += damage;
+        // After everything the game and the driver do on the way out, and after the write on its way to the disk,
+        // so that nothing writes over the damage.
+        driver.Killing += () =>
+        {
+            PreferenceStore.Current.Flush();
+            damage();
+        };
         driver.Kill();
     }
 

@@ -54,6 +54,7 @@ public sealed class TimeTrackerTests : IDisposable
         ITimeTracker AfterACrash()
         {
             var running = PreferenceStore.Current;
+            running.Flush();
             PreferenceStore.Current = new(file);
             var restarted = Restart();
             PreferenceStore.Current = running;

@@ -63,6 +63,7 @@ public sealed class UserSettingsManagerTests : IDisposable
             store.SaveLocalSettings();
             clock.Advance(after);
             SceneLoop.Step();
+            PreferenceStore.Current.Flush();
             var record = new PreferenceStore(file).GetString(PrivateRecordKey);
             if (record.Length < 64)
                 return null;

@@ -1,0 +1,87 @@
+namespace Orvelind.Engine.Storage;
+
+/// <summary>
+/// Writes copies of the preferences to their file on the thread pool, one at a time and in order. A copy that is
+/// handed over while another is being written waits, and a newer one takes its place, as it holds all that it held.
+/// </summary>
+internal sealed class PreferenceWriter(PreferenceFile file)
+{
+    private readonly Lock gate = new();
+    private readonly Queue<(int Copy, Exception? Fault)> outcomes = [];
+    private (int Copy, KeyValuePair<string, object>[] Entries)? waiting;
+    private Task draining = Task.CompletedTask;
+    private bool running;
+
+    /// <summary>True from the moment a copy is handed over until its outcome has been taken.</summary>
+    public bool Busy
+    {
+        get
+        {
+            lock (gate)
+                return running || outcomes.Count > 0;
+        }
+    }
+
+    public void Write(int copy, KeyValuePair<string, object>[] entries)
+    {
+        lock (gate)
+        {
+            waiting = (copy, entries);
+            if (running)
+                return;
+            running = true;
+            draining = Task.Run(Drain);
+        }
+    }
+
+    /// <summary>Waits until every copy handed over is on disk or has failed; false if that takes longer than the patience.</summary>
+    public bool WaitUntilWritten(TimeSpan patience)
+    {
+        Task last;
+        lock (gate)
+            last = draining;
+        // The task ends only once nothing waits; a copy handed over after it stopped looking starts a new one.
+        return last.Wait(patience);
+    }
+
+    /// <summary>What became of the copies written since the last call, oldest first.</summary>
+    public List<(int Copy, Exception? Fault)> TakeOutcomes()
+    {
+        lock (gate)
+        {
+            List<(int, Exception?)> taken = [.. outcomes];
+            outcomes.Clear();
+            return taken;
+        }
+    }
+
+    private void Drain()
+    {
+        while (true)
+        {
+            (int Copy, KeyValuePair<string, object>[] Entries) next;
+            lock (gate)
+            {
+                if (waiting is not { } copy)
+                {
+                    running = false;
+                    return;
+                }
+                next = copy;
+                waiting = null;
+            }
+            Exception? fault = null;
+            try
+            {
+                file.Write(PreferenceFile.Encode(next.Entries));
+            }
+            catch (Exception error)
+            {
+                // Reported on the game's thread, which decides what a fault means.
+                fault = error;
+            }
+            lock (gate)
+                outcomes.Enqueue((next.Copy, fault));
+        }
+    }
+}
