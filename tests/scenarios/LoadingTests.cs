@@ -25,10 +25,12 @@ public sealed class LoadingTests
         }
         host.ShutDown();
 
-        // A frame of the load for each of its stages, and the bar a step further in each.
+        // The bar a step further in each frame; the quick stages share frames, so the load takes fewer than its stages.
         Assert.Equal(1f, fills[^1]);
         Assert.Equal(fills.Order(), fills);
-        Assert.InRange(fills.Count, 22, 24);
+        var rising = fills.Where(fill => fill < 1).ToList();
+        Assert.Equal(rising.Distinct(), rising);
+        Assert.InRange(fills.Count, 2, 21);
     }
 
     private static LoadingView? ShownLoadingView() =>

@@ -1,6 +1,9 @@
 namespace Orvelind.Desktop;
 
-/// <summary>Spaces frames evenly at a set rate, whatever the display does.</summary>
+/// <summary>
+/// Spaces frames evenly at a set rate, whatever the display does, except while the game loads: a frame with loading
+/// work waiting starts at once.
+/// </summary>
 public sealed class FramePacer(TimeProvider time)
 {
     // Waking up is never exact; reporting that jitter as frame time would make steady motion shiver.
@@ -17,6 +20,11 @@ public sealed class FramePacer(TimeProvider time)
     {
         var period = TimeSpan.FromSeconds(1.0 / rate);
         var now = Now;
+        if (Application.IsLoading)
+        {
+            due = now;
+            return TimeSpan.Zero;
+        }
         due = now - due > 2 * period ? now : due + period;
         return due > now ? due - now : TimeSpan.Zero;
     }

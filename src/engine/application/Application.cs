@@ -40,6 +40,11 @@ public static class Application
 
     public static bool KeepScreenAwake { get; set; }
 
+    /// <summary>Whether a loading screen has work waiting: hosts then start the next frame at once instead of pacing it.</summary>
+    public static bool IsLoading => loads > 0;
+
+    private static int loads;
+
     public static bool IsPaused { get; private set; }
 
     public static bool HasFocus { get; private set; } = true;
@@ -83,6 +88,18 @@ public static class Application
 
     public static void ReportLowMemory() => LowMemory?.Invoke();
 
+    /// <summary>Counts a load as under way until the action that this returns is called (once; later calls do nothing).</summary>
+    public static Action StartLoading()
+    {
+        loads++;
+        var ended = false;
+        return () =>
+        {
+            if (!ended)
+                (ended, loads) = (true, loads - 1);
+        };
+    }
+
     /// <summary>Pauses first, because that is when the game saves, and then announces the end.</summary>
     public static void ShutDown()
     {
@@ -97,6 +114,7 @@ public static class Application
         (IsPaused, HasFocus, QuitRequested) = (false, true, false);
         Reachability = Reachability.LocalNetwork;
         TargetFrameRate = DefaultFrameRate;
+        loads = 0;
         PauseChanged = FocusChanged = null;
         LowMemory = Quitting = null;
     }

@@ -37,6 +37,31 @@ public sealed class FramePacerTests
         Assert.Equal(1 / 60.0, pacer.NextWait(60).TotalSeconds, tolerance: 0.001);
     }
 
+    [Fact]
+    public void Frames_with_loading_work_waiting_start_at_once_and_pacing_resumes_after_without_a_rush()
+    {
+        var pacer = new FramePacer(time);
+        var ended = Application.StartLoading();
+        try
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                pacer.StartFrame(60);
+                time.Seconds += 0.004;
+                Assert.Equal(TimeSpan.Zero, pacer.NextWait(60));
+            }
+        }
+        finally
+        {
+            ended();
+            ended();
+        }
+        Assert.False(Application.IsLoading);
+        // The first frame after the load is spaced from the last one of it, as any other.
+        time.Seconds += 0.004;
+        Assert.Equal(1 / 60.0 - 0.004, pacer.NextWait(60).TotalSeconds, tolerance: 0.001);
+    }
+
     private sealed class ManualTime : TimeProvider
     {
         public double Seconds { get; set; }
