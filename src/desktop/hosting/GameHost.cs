@@ -25,6 +25,17 @@ public sealed class GameHost : IDisposable
     // The frame that the window is yet to show, if any, and the size of the screen that it was drawn for.
     private Vector2? unshown;
 
+    // Finding them reads every type of the game, which takes a fifth of a second of the start, so it is done on
+    // another thread while the window opens. Every assembly is loaded before the first hook runs, because hooks scan
+    // the loaded assemblies.
+    private static readonly Task<List<Action>> StartupHooks = Task.Run(() =>
+        RunAtStartupAttribute.FindAll([
+            typeof(SceneLoop).Assembly,
+            .. GameAssemblies.Select(Assembly.Load),
+            typeof(GameHost).Assembly,
+        ])
+    );
+
     static GameHost() => NativeHeap.ReturnLargeBlocks();
 
     private GameHost(Vector2Int size, GameWindow? window)
@@ -90,14 +101,8 @@ public sealed class GameHost : IDisposable
             sound = SdlSoundOutput.Open();
         if (Window is not null)
             PreferenceStore.Current.SaveFailed += Window.ShowWarning;
-        // Every one is loaded before the first hook runs, because hooks scan the loaded assemblies.
-        Assembly[] assemblies =
-        [
-            typeof(SceneLoop).Assembly,
-            .. GameAssemblies.Select(Assembly.Load),
-            typeof(GameHost).Assembly,
-        ];
-        RunAtStartupAttribute.RunAll(assemblies);
+        foreach (var hook in StartupHooks.GetAwaiter().GetResult())
+            hook();
         Scene.LoadAdditive(FirstScene);
     }
 
