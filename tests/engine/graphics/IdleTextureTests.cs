@@ -134,6 +134,33 @@ public sealed class IdleTextureTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_picture_decoded_ahead_is_handed_to_its_first_upload_once_and_only_before_it_is_drawn()
+    {
+        var ahead = Texture.FromFile(Side, Side, OneColourCodec.File(Side, new Color32(10, 20, 30, 255)));
+        ahead.DecodeAhead();
+        // The device does not decode the file itself meanwhile, and the upload waits for the pixels.
+        Assert.True(ahead.UndecodedFile.IsEmpty);
+        using (var decoded = ahead.TakeDecodedAway())
+            Assert.Equal(Premultiplied.From(new Color32(10, 20, 30, 255)), decoded!.Span[0]);
+        Assert.Null(ahead.TakeDecodedAway());
+        Assert.False(ahead.UndecodedFile.IsEmpty);
+
+        // Nothing for a picture that has been drawn, one too small to be worth it, or one whose decoding was let go.
+        Steps(1);
+        picture.DecodeAhead();
+        var small = Texture.FromFile(16, 16, OneColourCodec.File(16, default));
+        small.DecodeAhead();
+        var dropped = Texture.FromFile(Side, Side, OneColourCodec.File(Side, default));
+        dropped.DecodeAhead();
+        dropped.DropDecodedPixels();
+        foreach (var texture in new[] { picture, small, dropped })
+        {
+            Assert.False(texture.UndecodedFile.IsEmpty);
+            Assert.Null(texture.TakeDecodedAway());
+        }
+    }
+
     private static void Steps(int count)
     {
         for (var i = 0; i < count; i++)

@@ -140,7 +140,7 @@ internal static class IdleTextures
         Returning.Add((texture, decoding));
     }
 
-    private static NativePixels? Decode(byte[] file, int width, int height)
+    internal static NativePixels? Decode(byte[] file, int width, int height)
     {
         var pixels = new NativePixels(width, height);
         if (Rendering.Images.DecodePremultiplied(file, width, height, pixels.Span))

@@ -21,6 +21,7 @@ public class Texture : Asset
     private Picture? picture;
     private byte[]? encoded;
     private NativePixels? decodedAway;
+    private Task<NativePixels?>? decodingAhead;
     private int changedFromRow;
     private int changedToRow;
 
@@ -123,7 +124,30 @@ public class Texture : Asset
     /// For the GPU device: the file that the pixels come from while they are not decoded, else empty. Decoding it
     /// straight into the upload keeps a large picture off the managed heap.
     /// </summary>
-    public ReadOnlySpan<byte> UndecodedFile => picture is null && encoded is not null ? encoded : default;
+    public ReadOnlySpan<byte> UndecodedFile =>
+        picture is null && encoded is not null && decodingAhead is null ? encoded : default;
+
+    /// <summary>
+    /// Starts decoding the file on the thread pool, for a large picture that a screen about to open draws for the first
+    /// time, so that the frame that uploads it does not wait for the decoding, or waits less. Does nothing for a
+    /// texture that has been drawn or decoded, or where frames are drawn on demand, which mostly never draw it.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (
+            Rendering.OnDemand
+            || encoded is null
+            || picture is not null
+            || decodedAway is not null
+            || decodingAhead is not null
+            || Residence != TextureResidence.Kept
+            || Width * Height < IdleTextures.LeastPixels
+            || this is RenderTarget
+        )
+            return;
+        var (file, width, height) = (encoded, Width, Height);
+        decodingAhead = BackgroundWork.Track(Task.Run(() => IdleTextures.Decode(file, width, height)));
+    }
 
     /// <summary>
     /// For the GPU device: its pixels, premultiplied and bottom row first, decoded on another thread while it was away
@@ -131,6 +155,16 @@ public class Texture : Asset
     /// </summary>
     public NativePixels? TakeDecodedAway()
     {
+        if (decodingAhead is { } ahead)
+        {
+            decodingAhead = null;
+            // Decoding it again here would take longer than what is left of the decoding under way. A failure leaves
+            // the device to decode the file itself, which reports what is wrong with it.
+            ((IAsyncResult)ahead).AsyncWaitHandle.WaitOne();
+            if (ahead.IsCompletedSuccessfully && ahead.Result is { } pixels)
+                KeepDecodedAway(pixels);
+            _ = ahead.Exception;
+        }
         var taken = decodedAway;
         decodedAway = null;
         return taken;
@@ -149,6 +183,7 @@ public class Texture : Asset
             picture = null;
         decodedAway?.Dispose();
         decodedAway = null;
+        ForgetDecodingAhead();
     }
 
     /// <summary>
@@ -172,7 +207,19 @@ public class Texture : Asset
     {
         decodedAway?.Dispose();
         decodedAway = null;
+        ForgetDecodingAhead();
         Rendering.ReleaseLater(this);
+    }
+
+    private void ForgetDecodingAhead()
+    {
+        if (decodingAhead is not { } ahead)
+            return;
+        decodingAhead = null;
+        ahead.ContinueWith(
+            static done => (done.IsCompletedSuccessfully ? done.Result : null)?.Dispose(),
+            TaskScheduler.Default
+        );
     }
 
     private Picture DecodeOrBlank()

@@ -65,6 +65,9 @@ public sealed class Boot : BootBase
 
     protected override void InitializeCrashReporter() => AppCenterCrashesSystemBuilder.ConstructCrashReporter();
 
+    // The frame that builds every module leaves the other threads free for the loading view's pictures.
+    protected override void PrepareFirstViews() => UIViewManager.DecodePicturesAhead(typeof(LoadingView));
+
     protected override void SetApplicationProperties()
     {
         base.SetApplicationProperties();

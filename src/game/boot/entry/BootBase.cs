@@ -36,7 +36,11 @@ public abstract class BootBase : Component, IBootstrapper
         InitializeCrashReporter();
         SetInvariantCulture();
         FiberCtrl.Pool.Run(AndroidSplash.Create(splashScreenBackgroundColor).Show(PreSetup), stepOneTime: true);
+        PrepareFirstViews();
     }
+
+    /// <summary>Starts on other threads what the views after the splash need, while the splash and the set-up run.</summary>
+    protected virtual void PrepareFirstViews() { }
 
     /// <summary>Starts watching for crashes, before anything else can have one.</summary>
     protected abstract void InitializeCrashReporter();

@@ -57,7 +57,11 @@ public sealed class AndroidSplash : Component
         var path = $"{PicturePath}-{AndroidDensity.GetDensityQualifier(DeviceUtilsAndroid.getDensityDpi())}";
         Log.Info(Category.Foundation, () => $"Splash picture: {path}");
         if ((Resources.Load<Texture>(path) ?? Resources.Load<Texture>(PicturePath)) is { } picture)
+        {
+            // Decoded while the rest of the first frame runs, rather than when the frame goes to the GPU.
+            picture.DecodeAhead();
             return picture;
+        }
         Log.Error(Category.Foundation, () => $"The content has no splash picture at \"{PicturePath}\".");
         return Texture.Solid(backgroundColor, PicturePath);
     }

@@ -1,3 +1,5 @@
+using Orvelind.Engine.Graphics;
+
 namespace CorvaneModules.BriskUi;
 
 public sealed partial class UIViewManager
@@ -24,6 +26,23 @@ public sealed partial class UIViewManager
     /// <inheritdoc cref="GetView{T}"/>
     public IUIView? GetView(string viewName, params object?[]? parameters) =>
         Load(dynamicPools.GetValueOrDefault(viewName), parameters);
+
+    /// <summary>
+    /// Starts decoding on the thread pool the large pictures of a view class's template, for a view that opens soon,
+    /// so that the frame that first shows it does not decode them. The template is only read.
+    /// </summary>
+    public static void DecodePicturesAhead(Type viewType)
+    {
+        if (
+            UIProjectSettings.Get()?.SettingsData.FindInfoWithType(viewType.FullName) is not { } info
+            || Resources.Load<UIView>(AssetPathUtility.AssetPathToResourcePath(info.AssetPath)) is not { } template
+        )
+            return;
+        foreach (var drawn in template.SceneObject.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            drawn.Material?.MainTexture?.DecodeAhead();
+        foreach (var sprite in template.SceneObject.GetAllInChildren<UISprite>(includeInactive: true))
+            sprite.GetAtlasMaterial()?.MainTexture?.DecodeAhead();
+    }
 
     /// <summary>Makes a template the one for its view class, unless the class has one.</summary>
     public void AddViewFromResources(string path, bool removeWhenUsed)
