@@ -3,7 +3,10 @@ using Orvelind.Engine.Graphics;
 
 namespace Orvelind.Engine.Text;
 
-/// <summary>A font whose glyphs are drawn on demand, at any pixel size, into a texture that grows.</summary>
+/// <summary>
+/// A font whose glyphs are drawn on demand, at any pixel size, into a texture that grows. A glyph keeps its pixels
+/// while the texture grows; only at the largest size does the texture start afresh.
+/// </summary>
 public sealed class DynamicFont : Asset
 {
     public const int LargestGlyphSize = 400;
@@ -32,9 +35,13 @@ public sealed class DynamicFont : Asset
 
     private readonly record struct Key(int CodePoint, int Size, float Thickness);
 
-    private sealed record Entry(GlyphPicture Picture, Glyph Glyph);
+    /// <summary>A glyph's picture and the pixel of the texture where its lower left corner is.</summary>
+    private sealed record Entry(GlyphPicture Picture, int Size, Vector2Int Corner);
 
-    /// <summary>Raised when a font's glyphs have moved: every mesh made from them must be made again.</summary>
+    /// <summary>
+    /// Raised when a font's texture has grown or started afresh: the texture coordinates of its glyphs have changed,
+    /// so every mesh made from them must be made again.
+    /// </summary>
     public static event Action<DynamicFont>? TextureRebuilt;
 
     /// <summary>Turns a font file into a typeface; the host installs its rasteriser here.</summary>
@@ -68,7 +75,7 @@ public sealed class DynamicFont : Asset
         var key = new Key(codePoint, size, MathF.Round(Maths.Clamp(thickness, 0, size / 2f) * 4) / 4);
         if (!entries.TryGetValue(key, out var entry))
             entry = Add(key);
-        glyph = entry?.Glyph ?? default;
+        glyph = entry is null ? default : GlyphOf(entry);
         return entry is not null;
     }
 
@@ -87,23 +94,24 @@ public sealed class DynamicFont : Asset
         // Listeners ask for their glyphs again. If those alone overflow the largest texture, the rest go without.
         if (isRebuilding && !atlas.CanGrow)
             return null;
-        entries[key] = new Entry(picture, default);
-        Repack(key);
-        AnnounceRebuild();
-        return entries.GetValueOrDefault(key);
-    }
+        while (atlas.CanGrow)
+        {
+            atlas.Grow();
+            if (TryPlace(picture, key.Size) is { } placed)
+            {
+                entries[key] = placed;
+                AnnounceRebuild();
+                return placed;
+            }
+        }
 
-    private void Repack(Key newcomer)
-    {
         // At its largest the texture starts afresh, and keeps only what the labels ask for again.
-        var kept = entries.Where(pair => atlas.CanGrow || pair.Key == newcomer).ToList();
         entries.Clear();
         atlas.Restart();
-        foreach (var (key, entry) in kept.OrderByDescending(pair => pair.Value?.Picture.Height))
-        {
-            if (entry is not null && TryPlace(entry.Picture, key.Size) is { } moved)
-                entries[key] = moved;
-        }
+        if (TryPlace(picture, key.Size) is { } alone)
+            entries[key] = alone;
+        AnnounceRebuild();
+        return entries.GetValueOrDefault(key);
     }
 
     private void AnnounceRebuild()
@@ -123,16 +131,20 @@ public sealed class DynamicFont : Asset
     private Entry? TryPlace(GlyphPicture picture, int size)
     {
         if (picture.Coverage.Length == 0)
-            return new Entry(picture, new Glyph(size, picture.Advance, default, default, default, default));
-        if (!atlas.TryAdd(picture, out var corner))
-            return null;
+            return new Entry(picture, size, default);
+        return atlas.TryAdd(picture, out var corner) ? new Entry(picture, size, corner) : null;
+    }
+
+    // Texture coordinates follow the texture's size, so a glyph that stayed where it was stays right as it grows.
+    private Glyph GlyphOf(Entry entry)
+    {
+        var picture = entry.Picture;
+        if (picture.Coverage.Length == 0)
+            return new Glyph(entry.Size, picture.Advance, default, default, default, default);
         var extent = new Vector2(picture.Width, picture.Height);
         var min = new Vector2(picture.Left, picture.Top - picture.Height);
-        var place = new Vector2(corner.X, corner.Y);
+        var place = new Vector2(entry.Corner.X, entry.Corner.Y);
         var whole = new Vector2(Texture.Width, Texture.Height);
-        return new Entry(
-            picture,
-            new Glyph(size, picture.Advance, min, min + extent, place / whole, (place + extent) / whole)
-        );
+        return new Glyph(entry.Size, picture.Advance, min, min + extent, place / whole, (place + extent) / whole);
     }
 }

@@ -2,7 +2,7 @@ using Orvelind.Engine.Graphics;
 
 namespace Orvelind.Engine.Text;
 
-/// <summary>The texture that a font's glyphs are packed into, shelf by shelf.</summary>
+/// <summary>The texture that a font's glyphs are packed into, shelf by shelf. Shelves keep their place as it grows.</summary>
 internal sealed class GlyphAtlas
 {
     private const int FirstSide = 512;
@@ -34,14 +34,26 @@ internal sealed class GlyphAtlas
         return true;
     }
 
-    /// <summary>Empties the texture, and doubles one side if it may still grow.</summary>
+    /// <summary>
+    /// Doubles one side and keeps every glyph at the same pixels, so that only the newcomers need packing. The texture
+    /// coordinates of the glyphs change with the size.
+    /// </summary>
+    public void Grow()
+    {
+        if (!CanGrow)
+            throw new InvalidOperationException("The glyph texture is at its largest.");
+        var (width, height) = (Texture.Width, Texture.Height);
+        (width, height) = width > height ? (width, height * 2) : (width * 2, height);
+        var grown = new Picture(width, height);
+        grown.Paste(Texture.Picture, 0, 0);
+        Texture.Replace(grown);
+    }
+
+    /// <summary>Empties the texture, keeping its size.</summary>
     public void Restart()
     {
         shelves.Clear();
-        var (width, height) = (Texture.Width, Texture.Height);
-        if (CanGrow)
-            (width, height) = width > height ? (width, height * 2) : (width * 2, height);
-        Texture.Replace(new Picture(width, height));
+        Texture.Replace(new Picture(Texture.Width, Texture.Height));
     }
 
     private Shelf? FindShelf(int width, int height)

@@ -30,6 +30,45 @@ public sealed class DynamicFontTests
         }
     }
 
+    [Fact]
+    public void GrowingKeepsEveryGlyphWhereItWasAndDrawsOnlyTheNewOnes()
+    {
+        var typeface = new CountedPatterns();
+        var font = new DynamicFont("Patterns", typeface);
+        var small = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+        font.Request(small, 40);
+        var before = small.ToDictionary(character => character, character => PixelsOf(font, character, 40));
+        var firstSize = font.Texture.Size;
+
+        var rebuilds = 0;
+        void Count(DynamicFont rebuilt) => rebuilds++;
+        DynamicFont.TextureRebuilt += Count;
+        font.Request(string.Concat(Enumerable.Range('!', 90).Select(code => (char)code)), 200);
+        DynamicFont.TextureRebuilt -= Count;
+
+        Assert.InRange(rebuilds, 1, 4);
+        Assert.NotEqual(firstSize, font.Texture.Size);
+        foreach (var character in small)
+        {
+            var (place, pixels) = PixelsOf(font, character, 40);
+            Assert.Equal(before[character].Place, place);
+            Assert.Equal(before[character].Pixels, pixels);
+        }
+        Assert.Equal(small.Length + 90, typeface.Drawn);
+    }
+
+    // The glyph's rectangle in texture pixels, and the opacities inside it.
+    private static (Rect Place, byte[] Pixels) PixelsOf(DynamicFont font, char character, int size)
+    {
+        Assert.True(font.TryGetGlyph(character, size, out var glyph));
+        var place = Rect.FromMinMax(glyph.UvMin * font.Texture.Size, glyph.UvMax * font.Texture.Size);
+        List<byte> pixels = [];
+        for (var y = (int)place.Y; y < (int)place.YMax; y++)
+        for (var x = (int)place.X; x < (int)place.XMax; x++)
+            pixels.Add(font.Texture.GetPixel(x, y).A);
+        return (place, [.. pixels]);
+    }
+
     [Theory]
     [InlineData('\u0e01', true)]
     [InlineData('\u0378', true)]
@@ -53,6 +92,24 @@ public sealed class DynamicFontTests
         Assert.Equal(0, font.Texture.GetPixel((int)place.Center.X, (int)place.Center.Y).A);
         Assert.True(font.TryGetGlyph(missing, 40, out var thick, thickness: 3));
         Assert.Equal(box.Max - box.Min + new Vector2(6), thick.Max - thick.Min);
+    }
+
+    // Each glyph's opacities depend on its character and place, so that a glyph that moved or changed shows.
+    private sealed class CountedPatterns : ITypeface
+    {
+        public int Drawn { get; private set; }
+        public float Ascent => 0.8f;
+        public float LineHeight => 1;
+
+        public GlyphPicture Draw(int codePoint, int size, float thickness = 0)
+        {
+            Drawn++;
+            var (width, height) = (size * 2 / 5, size * 7 / 10);
+            var coverage = new byte[width * height];
+            for (var i = 0; i < coverage.Length; i++)
+                coverage[i] = (byte)(1 + (codePoint * 7 + i * 13) % 250);
+            return new GlyphPicture(size / 2f, 0, height, width, height, coverage);
+        }
     }
 
     private sealed class OnlyTheLetterA : ITypeface
