@@ -8,7 +8,7 @@ namespace Orvelind.Engine;
 /// Compiles the methods of the given assemblies on background threads while the game starts, so that the first frame
 /// of a screen finds most of its code compiled instead of waiting for the compiler, the code that copies its
 /// components' templates among it. Generic methods, which are compiled for each set of type arguments, are left to
-/// their first call.
+/// their first call; of the generic types, only the bases of the given types are warmed for their structs.
 /// </summary>
 public static class CodeWarmer
 {
@@ -23,6 +23,8 @@ public static class CodeWarmer
     private const int MostThreads = 4;
 
     private const MethodImplAttributes WithoutBody = MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime;
+
+    private static readonly ConcurrentDictionary<Type, bool> WarmedBases = new();
 
     /// <summary>Starts warming the assemblies' types in the order given, on a few threads that end when they are done.</summary>
     public static void Start(IReadOnlyList<Assembly> assemblies) =>
@@ -42,7 +44,22 @@ public static class CodeWarmer
     {
         foreach (var method in MethodsOf(type))
             Warm(method);
+        WarmGenericBases(type);
         RecordCopier.WarmComponent(type);
+    }
+
+    // A base made for a struct, as a manager over the game's item records, has code of its own for that struct, which
+    // the type's inherited calls would otherwise wait to compile. Each base is warmed once, with its first type.
+    private static void WarmGenericBases(Type type)
+    {
+        for (var basis = type.BaseType; basis is not null; basis = basis.BaseType)
+        {
+            if (!basis.IsConstructedGenericType || !basis.GenericTypeArguments.Any(argument => argument.IsValueType))
+                continue;
+            if (WarmedBases.TryAdd(basis, true))
+                foreach (var method in MethodsOf(basis))
+                    Warm(method);
+        }
     }
 
     private static void WarmAll(ConcurrentQueue<Type> types)

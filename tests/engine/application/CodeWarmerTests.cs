@@ -25,6 +25,23 @@ public sealed class CodeWarmerTests
     }
 
     [Fact]
+    public void InheritedCallsIntoABaseMadeForAStructCompileNothingOnceTheTypeIsWarmed()
+    {
+        CodeWarmer.Warm(typeof(Tally));
+        CodeWarmer.Warm(typeof(Mark));
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var tally = new Tally();
+        tally.Add(new Mark(5));
+        tally.Add(new Mark(7));
+        var total = tally.Total();
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(0, compiled);
+        Assert.Equal(14, total);
+    }
+
+    [Fact]
     public void CopyingATemplateOfAWarmedComponentCompilesNothing()
     {
         // A first copy of another component compiles the engine's own copying.
@@ -46,6 +63,36 @@ public sealed class CodeWarmerTests
         Assert.Equal(5, bed.flowers[0].petals);
         Assert.NotSame(template.Get<Holder>()!.bed, bed);
         copy.DestroyNow();
+    }
+
+    private readonly record struct Mark(int Value);
+
+    private class Ledger<T>
+        where T : struct
+    {
+        private T latest;
+        private int count;
+
+        public void Add(T entry)
+        {
+            latest = entry;
+            count++;
+        }
+
+        protected T Read(out int times)
+        {
+            times = count;
+            return latest;
+        }
+    }
+
+    private sealed class Tally : Ledger<Mark>
+    {
+        public int Total()
+        {
+            var latest = Read(out var times);
+            return latest.Value * times;
+        }
     }
 
     private sealed class Other : Component
