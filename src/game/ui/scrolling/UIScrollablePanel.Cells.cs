@@ -40,11 +40,7 @@ public partial class UIScrollablePanel
         var (limits, padding) = (autoContentSizeLimits, AutoContentSizePadding);
         var bounds = limitAutoContentSize
             ? Rect.FromMinMax(limits.X, limits.Y, limits.Width, limits.Height)
-            : Cells
-                .Where(cell => cell.Enabled)
-                .Select(cell => cell.GetRectInLocalPos())
-                .DefaultIfEmpty()
-                .Aggregate((all, next) => all.Union(next));
+            : EnabledCellsBounds();
         if (scrollAxis == ScrollAxis.Vertical)
             bounds = bounds.Union(bounds with { X = 0, Width = 0 });
 
@@ -53,6 +49,20 @@ public partial class UIScrollablePanel
         TotalContentSize = bounds.Size + padding.Min + padding.Size;
         actualScrollOffset = LowerLeft;
         UpdateCellVisibility();
+    }
+
+    // A loop rather than a query over rectangles, whose code the first panel of a screen would wait to compile.
+    private Rect EnabledCellsBounds()
+    {
+        var (bounds, any) = (default(Rect), false);
+        foreach (var cell in Cells)
+        {
+            if (!cell.Enabled)
+                continue;
+            var rect = cell.GetRectInLocalPos();
+            (bounds, any) = (any ? bounds.Union(rect) : rect, true);
+        }
+        return bounds;
     }
 
     public virtual void DestroyAllContent()
