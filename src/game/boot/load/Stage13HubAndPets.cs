@@ -188,5 +188,6 @@ internal sealed partial class BootLoad
                 endOfContentSocialConfig
             )
         );
+        _ = new LocationHubPreloader(MapSystem.MainMapStateFactory, LocationHubPreloader.HubTemplates);
     }
 }

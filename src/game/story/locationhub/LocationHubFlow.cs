@@ -80,6 +80,8 @@ public sealed class LocationHubFlow(
 
         if (!locationsDisabled)
         {
+            // The places lie behind their tab: built a frame later, they do not add to the frame that opens the hub.
+            yield return null;
             var locations = browseLocationsDisplayController = browseLocationsDisplayControllerFactory.Build();
             locations.SetDisplay(view.BrowseLocationsDisplay);
             locations.LocationHubButtonClicked += () => locationClicked = true;

@@ -1,0 +1,39 @@
+using Moravel.Map;
+using StoryAssets = CorvaneModules.RurezeStory.Assets.AssetModel;
+
+namespace CorvaneModules.LocationHub;
+
+/// <summary>
+/// Reads the templates of the tasks hub from the content while the garden rests, one each idle pass, so that the frame
+/// that opens the hub only copies them.
+/// </summary>
+public sealed class LocationHubPreloader
+{
+    /// <summary>What the hub's first frame copies, the hub first; the message for too few stars follows on a tap.</summary>
+    public static readonly IReadOnlyList<string> HubTemplates =
+    [
+        Assets.AssetModel.ViewPath,
+        StoryAssets.TaskCompletableButtonPath,
+        StoryAssets.StoryRewardIndicatorPath,
+        StoryAssets.TaskCompletedVisualsPath,
+        StoryAssets.NotEnoughStarsViewPath,
+    ];
+
+    // Finished from the start: the idle pass goes on in the same frame.
+    private static readonly IEnumerator NothingToRun = Array.Empty<object>().GetEnumerator();
+
+    private readonly Queue<string> due;
+
+    public LocationHubPreloader(IMainMapStateFactory mapStates, IEnumerable<string> paths)
+    {
+        due = new(paths);
+        mapStates.StateCreated += state => state.MapIdleHook.Register(LoadNext);
+    }
+
+    public IEnumerator LoadNext(IMapState mapState, EnumeratorResult<bool> wasFlowBroken)
+    {
+        if (due.TryDequeue(out var path))
+            Resources.Load<SceneObject>(path);
+        return NothingToRun;
+    }
+}
