@@ -5,7 +5,7 @@ namespace CorvaneModules.LocationHub;
 
 /// <summary>
 /// Reads the templates of the tasks hub from the content while the garden rests, one each idle pass, so that the frame
-/// that opens the hub only copies them.
+/// that opens the hub only copies them. It waits for the garden's first prompts, which run on its first idle passes.
 /// </summary>
 public sealed class LocationHubPreloader
 {
@@ -22,7 +22,11 @@ public sealed class LocationHubPreloader
     // Finished from the start: the idle pass goes on in the same frame.
     private static readonly IEnumerator NothingToRun = Array.Empty<object>().GetEnumerator();
 
+    // About half a second of rest: the idle pass runs every other frame.
+    private const int PassesBeforeLoading = 15;
+
     private readonly Queue<string> due;
+    private int passes;
 
     public LocationHubPreloader(IMainMapStateFactory mapStates, IEnumerable<string> paths)
     {
@@ -32,7 +36,9 @@ public sealed class LocationHubPreloader
 
     public IEnumerator LoadNext(IMapState mapState, EnumeratorResult<bool> wasFlowBroken)
     {
-        if (due.TryDequeue(out var path))
+        if (passes < PassesBeforeLoading)
+            passes++;
+        else if (due.TryDequeue(out var path))
             Resources.Load<SceneObject>(path);
         return NothingToRun;
     }
