@@ -7,8 +7,10 @@ public sealed class ViewAnimationAtStackChange
 {
     private readonly IViewStack viewStack;
     private readonly Dictionary<IUIView, StackedView> views = [];
-    private float animateViewInDelay;
-    private float lastAnimateViewInDelayTime;
+
+    // Until when the views below a closed view that holds them back stay away; a later view that closes before then
+    // holds them for what is left, not for the whole delay again.
+    private float animateViewInNotBefore;
 
     public ViewAnimationAtStackChange(IViewStack viewStack)
     {
@@ -46,7 +48,7 @@ public sealed class ViewAnimationAtStackChange
             popped.OnClosed -= gone.Fiber.Terminate;
         }
         if (popped.SceneObject.Get<ViewStackDelayNextAnimateIn>() is { } delay)
-            (animateViewInDelay, lastAnimateViewInDelayTime) = (delay.DelayDuration, Time.Now);
+            animateViewInNotBefore = Time.Now + delay.DelayDuration;
         if (TriggerOf(popped) is not { } trigger)
             return;
         foreach (var stacked in AffectedViews(viewStack.StackCount - 1))
@@ -88,9 +90,8 @@ public sealed class ViewAnimationAtStackChange
     {
         if (enableOtherBackfillQuads)
             ToggleBackFill(stacked.View, true);
-        if (Time.Now > lastAnimateViewInDelayTime + animateViewInDelay)
-            animateViewInDelay = 0;
-        yield return FiberHelper.Wait(animateViewInDelay);
+        if (animateViewInNotBefore > Time.Now)
+            yield return FiberHelper.Wait(animateViewInNotBefore - Time.Now);
         if (stacked.State == ViewState.Visible || stacked.View.IsClosing)
             yield break;
 

@@ -93,6 +93,28 @@ public sealed class ViewAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_that_closes_within_the_delay_holds_the_part_back_only_for_what_is_left_of_it()
+    {
+        var view = ViewFixture.Blank<UIView>();
+        var part = Child(view).Add<ViewAnimatorToggleVisibility>().SceneObject;
+        screen.Open(view);
+        var first = screen.Open(Popup());
+        first.SceneObject.Add<ViewStackDelayNextAnimateIn>().DelayDuration = 1;
+        first.Close(0);
+        screen.Wait(0.2f);
+        // As the out-of-lives view comes up after a level's start view.
+        var second = Popup();
+        screen.Views.ShowViewInstance(second);
+        screen.Wait(0.5f);
+
+        second.Close(0);
+        screen.Wait(0.2f);
+        Assert.False(part.ActiveSelf);
+        screen.Wait(0.4f);
+        Assert.True(part.ActiveSelf);
+    }
+
+    [Fact]
     public void APostponedSlideWaitsOutsideUntilItIsReleased()
     {
         var view = ViewFixture.Blank<UIView>();
