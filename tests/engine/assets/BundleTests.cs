@@ -79,13 +79,22 @@ public sealed class BundleTests : IWebTransport, IDisposable
         Assert.Equal("mended", Fetch(version: 1));
     }
 
-    [Fact]
-    public void ACopyDamagedOnDiskIsDownloadedAgain()
+    // The cache does not force its files to the disk, so a crash may leave one cut short, empty or unwritten.
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("empty")]
+    [InlineData("zeros")]
+    public void ACopyDamagedOnDiskIsDownloadedAgain(string damage)
     {
         Fetch(version: 0);
         File.WriteAllBytes(
             Directory.GetFiles(BundleCache.Folder, "*", SearchOption.AllDirectories).Single(),
-            served[..^3]
+            damage switch
+            {
+                "cut" => served[..^3],
+                "empty" => [],
+                _ => new byte[served.Length],
+            }
         );
 
         Assert.Equal("first", Fetch(version: 0));

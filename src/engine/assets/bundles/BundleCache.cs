@@ -1,5 +1,4 @@
 using Orvelind.Engine.Archives;
-using Orvelind.Engine.Storage;
 
 namespace Orvelind.Engine;
 
@@ -43,7 +42,7 @@ public static class BundleCache
         Archive.Open(new MemoryStream(archive)).Dispose();
         var path = PathOf(name, version);
         var folder = Directory.CreateDirectory(FolderOf(name));
-        AtomicFile.Write(path, archive);
+        WriteUnforced(path, archive);
         MarkUsed(path);
         foreach (var other in folder.GetFiles().Where(file => file.Name != Path.GetFileName(path)))
             other.Delete();
@@ -80,6 +79,24 @@ public static class BundleCache
 
     private static string[] Copies(string? url, int version) =>
         FileNameOf(url) is { } name ? [PathOf(name, version), Path.Combine(Resources.PackedFolder, name)] : [];
+
+    // Replaced whole, like a save, but not forced to the disk, which kept the frame that the download settled in
+    // waiting 5 to 45 ms for it: a copy that a crash leaves torn fails its checksum when it is opened, and is
+    // downloaded again.
+    private static void WriteUnforced(string path, byte[] archive)
+    {
+        var draft = path + ".tmp";
+        try
+        {
+            File.WriteAllBytes(draft, archive);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (IOException) when (File.Exists(draft))
+        {
+            File.Delete(draft);
+            throw;
+        }
+    }
 
     private static void MarkUsed(string path)
     {
