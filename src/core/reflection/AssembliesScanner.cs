@@ -9,6 +9,8 @@ public sealed class AssembliesScanner(
     IAssembliesRetriever retriever
 ) : IAssembliesScanner
 {
+    private static readonly Dictionary<(System.Reflection.Assembly, System.Reflection.Assembly), bool> Reachable = [];
+
     public IEnumerable<IType> GetTypes(TypeQueryObject query) =>
         (typeCache is null ? AllTypes(query) : CachedTypes(typeCache, query))
             .Where(type => Matches(type, query))
@@ -43,8 +45,49 @@ public sealed class AssembliesScanner(
                 yield return assembly;
     }
 
-    private IEnumerable<Type> AllTypes(QueryObject query) =>
-        GetAssemblies(query.AssemblyFilter, packageAssembliesOnly: false).SelectMany(assembly => assembly.RealTypes);
+    private IEnumerable<Type> AllTypes(QueryObject query)
+    {
+        var defining = DefiningAssemblies(query);
+        return GetAssemblies(query.AssemblyFilter, packageAssembliesOnly: false)
+            .Where(assembly => defining.All(wanted => Reaches(assembly.GetAssembly(), wanted)))
+            .SelectMany(assembly => assembly.RealTypes);
+    }
+
+    // What carries an attribute, derives from a class or implements an interface lies in an assembly that reaches the
+    // one that defines them through its references; the others, such as the framework's thousands of types when the
+    // query names the game's own, are not read.
+    private static List<System.Reflection.Assembly> DefiningAssemblies(QueryObject query)
+    {
+        IEnumerable<Type> named = query.HasAttributes;
+        if (query is TypeQueryObject types)
+            named = named.Concat(types.ImplementsInterfaces).Concat(types.InheritsFrom is { } type ? [type] : []);
+        return [.. named.Select(type => type.Assembly).Distinct()];
+    }
+
+    private bool Reaches(System.Reflection.Assembly from, System.Reflection.Assembly wanted)
+    {
+        if (from == wanted)
+            return true;
+        lock (Reachable)
+        {
+            if (Reachable.TryGetValue((from, wanted), out var known))
+                return known;
+            // Settled as not reaching while it is walked, against a cycle of references.
+            Reachable[(from, wanted)] = false;
+        }
+        var loaded = retriever.GetAllAssemblies().ToLookup(assembly => assembly.GetName().Name);
+        var reaches = from.GetReferencedAssemblies()
+            .Any(reference =>
+                loaded[reference.Name].FirstOrDefault() is { } referenced
+                    ? Reaches(referenced, wanted)
+                    // One not loaded yet is taken to reach it, unless it is signed: those are the framework's and the
+                    // libraries', which refer to none of the game's.
+                    : reference.GetPublicKeyToken() is not { Length: > 0 }
+            );
+        lock (Reachable)
+            Reachable[(from, wanted)] = reaches;
+        return reaches;
+    }
 
     private IEnumerable<Type> CachedTypes(ITypeCache cache, TypeQueryObject query) =>
         query

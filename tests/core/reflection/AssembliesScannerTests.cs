@@ -48,6 +48,30 @@ public sealed class AssembliesScannerTests
         Assert.Throws<FormatException>(() => method.Invoke(null, []));
     }
 
+    [Fact]
+    public void OnlyAssembliesThatReachWhatAQueryNamesAreRead()
+    {
+        // Neither of them can be read; the framework's library is signed, an absent one of the game's is not.
+        var framework = typeof(object).Assembly.GetName();
+        var stranger = new UnreadableAssembly("Stranger", framework);
+        var near = new UnreadableAssembly("Near", new AssemblyName("Absent"));
+        Type[] marked = [typeof(MarkAttribute)];
+
+        Assert.Equal("Child Tools", Names(new() { HasAttributes = marked }, stranger));
+        // The framework's class can be derived from in any assembly, and one that may reach the game's is read.
+        Assert.Throws<UnreadableException>(() => Names(new() { InheritsFrom = typeof(Attribute) }, stranger));
+        Assert.Throws<UnreadableException>(() => Names(new() { HasAttributes = marked }, near));
+    }
+
+    private static string Names(TypeQueryObject query, UnreadableAssembly extra) =>
+        string.Join(
+            " ",
+            new AssembliesScanner(null, new Admitted(extra), new Retriever(extra))
+                .GetTypes(query)
+                .Select(type => type.Name)
+                .Order()
+        );
+
     private string Names(TypeQueryObject query) =>
         string.Join(" ", scanner.GetTypes(query).Select(type => type.Name).Order());
 
@@ -71,6 +95,35 @@ public sealed class AssembliesScannerTests
     {
         [Mark]
         public static void Fail() => throw new FormatException();
+    }
+
+    private sealed class UnreadableException : Exception;
+
+    private sealed class UnreadableAssembly(string name, AssemblyName reference) : Assembly
+    {
+        public override string FullName => name;
+
+        public override AssemblyName GetName() => new(name);
+
+        public override AssemblyName[] GetReferencedAssemblies() => [reference];
+
+        public override Type[] GetTypes() => throw new UnreadableException();
+    }
+
+    private sealed class Retriever(Assembly extra) : IAssembliesRetriever
+    {
+        public IEnumerable<Assembly> GetAllAssemblies() => [typeof(object).Assembly, typeof(Retriever).Assembly, extra];
+    }
+
+    private sealed class Admitted(Assembly extra) : IAssemblyTypeDeterminer
+    {
+        public IEnumerable<IAssembly> GetAssemblies(AssemblyFilter assemblyFilter, IEnumerable<IAssembly> assemblies) =>
+            assemblies.Where(assembly => MatchesMultiFilter(assembly.Name, assemblyFilter));
+
+        public bool MatchesMultiFilter(string? assemblyName, AssemblyFilter assemblyFilter) =>
+            assemblyName == typeof(Admitted).Assembly.FullName || assemblyName == extra.FullName;
+
+        public bool IsCorvanePackageAssembly(string assemblyName) => false;
     }
 
     private sealed class OnlyTheTests : IAssemblyTypeDeterminer

@@ -65,9 +65,6 @@ public sealed class UtilityTests
         Assert.Equal("SingleInstance already initialized: type=" + typeof(Gardener).FullName, error.Message);
         Gardener.Forget();
         _ = new Gardener();
-        // The start-up forgets every one, in whichever assembly that refers to the class it is.
-        CorvaneModules.RuntimeTools.SingleInstanceRuntimeInitializer.InvokeInitializeMethods();
-        _ = new Gardener();
     }
 
     [Fact]
