@@ -23,7 +23,17 @@ public sealed class SkiaTypeface : ITypeface
 
     public float LineHeight { get; }
 
-    public static void Install() => DynamicFont.OpenTypeface = file => new SkiaTypeface(file);
+    public static void Install()
+    {
+        DynamicFont.OpenTypeface = file => new SkiaTypeface(file);
+        // The rasteriser's first typeface starts its font manager, which reads the system's fonts: a tenth of a second
+        // that the first label would wait, spent here on another thread while the window opens and the game starts.
+        Task.Run(static () =>
+        {
+            using var font = new SKFont(SKTypeface.Default, MeasuringSize);
+            font.MeasureText("0");
+        });
+    }
 
     public GlyphPicture? Draw(int codePoint, int size, float thickness = 0)
     {
