@@ -85,6 +85,7 @@ public static class SceneLoop
         Navigator.Reset();
         Overlay.Reset();
         Application.Reset();
+        Template.ForgetPreparedCopies();
     }
 
     internal static LinkedListNode<SceneObject>? FirstRoot => RootObjects.First;

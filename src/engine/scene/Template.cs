@@ -5,10 +5,13 @@ public static class Template
 {
     private const string CopySuffix = "(Clone)";
 
+    // Copies made ahead, inactive and outside any parent, each for the next copy of its original.
+    private static readonly Dictionary<SceneObject, SceneObject> Spares = [];
+
     /// <summary>Copies a tree with its local pose. The copy's creation and enable callbacks have run on return.</summary>
     public static SceneObject Copy(SceneObject original, Transform? parent = null)
     {
-        var copy = CopyInactive(original, parent);
+        var copy = TakeSpare(original, parent) ?? CopyInactive(original, parent);
         copy.SetActive(original.ActiveSelf);
         return copy;
     }
@@ -17,10 +20,37 @@ public static class Template
     public static T Copy<T>(T original, Transform? parent = null)
         where T : Component
     {
-        var copy = CopyInactive(original.SceneObject, parent);
+        var copy = TakeSpare(original.SceneObject, parent) ?? CopyInactive(original.SceneObject, parent);
         var counterpart = (T)copy.Components[original.SceneObject.Components.IndexOf(original)];
         copy.SetActive(original.SceneObject.ActiveSelf);
         return counterpart;
+    }
+
+    /// <summary>
+    /// Copies a tree now, for the next <see cref="Copy(SceneObject, Transform?)"/> of it without a parent, which then
+    /// only activates it. The copy waits inactive and none of its callbacks runs before that; a change of scene that
+    /// destroys it leaves the next copy to be made at its call. Does nothing if a copy is waiting already.
+    /// </summary>
+    public static void PrepareCopy(SceneObject original)
+    {
+        if (Spares.TryGetValue(original, out var waiting) && waiting.IsAlive())
+            return;
+        foreach (var (gone, _) in Spares.Where(entry => !entry.Key.IsAlive() || !entry.Value.IsAlive()).ToList())
+            Spares.Remove(gone);
+        Spares[original] = CopyInactive(original);
+    }
+
+    /// <summary>Whether a copy made ahead waits for the original.</summary>
+    public static bool HasPreparedCopy(SceneObject original) =>
+        Spares.TryGetValue(original, out var waiting) && waiting.IsAlive();
+
+    internal static void ForgetPreparedCopies() => Spares.Clear();
+
+    private static SceneObject? TakeSpare(SceneObject original, Transform? parent)
+    {
+        if (parent != null || !Spares.Remove(original, out var spare))
+            return null;
+        return spare.IsAlive() && !spare.ActiveSelf && spare.Transform.Parent == null ? spare : null;
     }
 
     /// <summary>Copies a tree but leaves its root inactive, so that it can be adjusted before any callback runs.</summary>

@@ -32,6 +32,40 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void ACopyMadeAheadWaitsUnbornForTheNextCopyWithoutAParent()
+    {
+        var template = SceneObject.CreateTemplate("a");
+        template.Add<Witness>();
+        new SceneObject("b", template.Transform).Add<Witness>();
+
+        Template.PrepareCopy(template);
+        var prepared = SceneLoop.Roots.Single();
+        Template.PrepareCopy(template);
+        SceneLoop.Step();
+        Assert.Empty(Calls);
+        Assert.Single(SceneLoop.Roots);
+        Assert.False(prepared.ActiveSelf);
+        Assert.True(Template.HasPreparedCopy(template));
+
+        var placed = Template.Copy(template, new SceneObject("parent").Transform);
+        Assert.NotSame(prepared, placed);
+        var first = Template.Copy(template.Get<Witness>()!);
+        Assert.Same(prepared, first.SceneObject);
+        Assert.Equal("a(Clone)", first.Name);
+        Assert.True(first.SceneObject.ActiveInHierarchy);
+        Assert.False(Template.HasPreparedCopy(template));
+        Assert.NotSame(prepared, Template.Copy(template));
+
+        // One destroyed while it waits, as by a change of scene, leaves the copy to be made at the call.
+        Template.PrepareCopy(template);
+        SceneLoop.ClearScene();
+        Calls.Clear();
+        var fresh = Template.Copy(template);
+        Assert.True(fresh.IsAlive() && fresh.ActiveInHierarchy);
+        Assert.Equal("a create, b create, a enable, b enable", string.Join(", ", Calls).Replace("(Clone)", ""));
+    }
+
+    [Fact]
     public void ACopyPointsIntoItselfAndSharesWhatLiesOutside()
     {
         var outsider = new SceneObject("outsider");

@@ -9,16 +9,54 @@ public static class LifecycleBroadcasting
     public static event Action<SceneObject>? SceneObjectEnabled;
     public static event Action<SceneObject>? SceneObjectDisabled;
 
-    public static void NotifySceneObjectCreated(SceneObject sceneObject) => SceneObjectCreated?.Invoke(sceneObject);
+    private static int quietCalls;
 
-    public static void NotifySceneObjectStarted(SceneObject sceneObject) => SceneObjectStarted?.Invoke(sceneObject);
+    public static void NotifySceneObjectCreated(SceneObject sceneObject)
+    {
+        if (quietCalls == 0)
+            SceneObjectCreated?.Invoke(sceneObject);
+    }
 
-    public static void NotifySceneObjectWillBeDestroyed(SceneObject sceneObject) =>
-        SceneObjectWillBeDestroyed?.Invoke(sceneObject);
+    public static void NotifySceneObjectStarted(SceneObject sceneObject)
+    {
+        if (quietCalls == 0)
+            SceneObjectStarted?.Invoke(sceneObject);
+    }
 
-    public static void NotifySceneObjectEnabled(SceneObject sceneObject) => SceneObjectEnabled?.Invoke(sceneObject);
+    public static void NotifySceneObjectWillBeDestroyed(SceneObject sceneObject)
+    {
+        if (quietCalls == 0)
+            SceneObjectWillBeDestroyed?.Invoke(sceneObject);
+    }
 
-    public static void NotifySceneObjectDisabled(SceneObject sceneObject) => SceneObjectDisabled?.Invoke(sceneObject);
+    public static void NotifySceneObjectEnabled(SceneObject sceneObject)
+    {
+        if (quietCalls == 0)
+            SceneObjectEnabled?.Invoke(sceneObject);
+    }
+
+    public static void NotifySceneObjectDisabled(SceneObject sceneObject)
+    {
+        if (quietCalls == 0)
+            SceneObjectDisabled?.Invoke(sceneObject);
+    }
+
+    /// <summary>
+    /// Runs work that makes and destroys objects no module is to hear of, such as a rehearsal of a view that is never
+    /// shown: nothing is announced until it returns.
+    /// </summary>
+    public static void Quietly(Action work)
+    {
+        quietCalls++;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            quietCalls--;
+        }
+    }
 
     /// <summary>Drops every subscriber.</summary>
     public static void ResetEvents() =>

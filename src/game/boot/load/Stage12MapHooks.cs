@@ -1,6 +1,7 @@
 using Code.GameUI.PlayButton;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.PushNotifications;
 using Moravel.Map;
@@ -57,5 +58,7 @@ internal sealed partial class BootLoad
             Result<IInventoryManager>(),
             nextLevelProvider
         );
+
+        _ = new LevelStartPreparer(MapSystem.MainMapStateFactory, nextLevelProvider);
     }
 }

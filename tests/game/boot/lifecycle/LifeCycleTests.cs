@@ -41,6 +41,29 @@ public sealed class LifeCycleTests
         Assert.Equal(expected, string.Join(" ", seen));
     }
 
+    [Fact]
+    public void WhatIsMadeAndDestroyedQuietlyReachesNoHandler()
+    {
+        List<string> seen = [];
+        _ = new Handler(Handler.InitializationTiming.EnableDisable, seen);
+        static SceneObject Make()
+        {
+            var widget = new SceneObject("Widget");
+            widget.Add<Widget>();
+            widget.Add<LifecycleBroadcaster>();
+            return widget;
+        }
+
+        LifecycleBroadcasting.Quietly(() => Make().DestroyNow());
+        Assert.Throws<InvalidOperationException>(() =>
+            LifecycleBroadcasting.Quietly(() => throw new InvalidOperationException())
+        );
+        var heard = Make();
+        heard.DestroyNow();
+        LifecycleBroadcasting.ResetEvents();
+        Assert.Equal("+ -", string.Join(" ", seen));
+    }
+
     public sealed class Widget : Component;
 
     public sealed class Handler(Handler.InitializationTiming timing, List<string> seen)

@@ -9,7 +9,7 @@ public interface IAssetFactory
 /// <inheritdoc/>
 public sealed class AssetFactory : IAssetFactory
 {
-    private const string LevelStartViewPath = "LevelPlaying/LevelStartView";
+    public const string LevelStartViewPath = "LevelPlaying/LevelStartView";
 
     public ILevelStartView CreateLevelStartView() =>
         Template.Copy(Resources.Require<LevelStartView>(LevelStartViewPath));

@@ -1,0 +1,121 @@
+using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using ECS;
+using Match3.Logic;
+using Match3.Visuals.UI;
+using Moravel.Map;
+
+namespace CorvaneModules.MainLevels;
+
+/// <summary>
+/// Readies, while the garden rests, what the start view of the next level would otherwise do in the frame in which it
+/// opens: it loads the level's file, the catalogue of pieces that its goals are drawn from and the view's template, and
+/// makes a copy of the template, which waits inactive until the view is asked for. The first time, it also rehearses:
+/// it lays out the level's goals in a grid of their own, then makes a copy of the whole view, and destroys each in the
+/// call that made it, so that neither is drawn, updated or announced to the modules; the view then finds its code,
+/// pools and glyphs ready. One step a pass of the garden's idle hooks, all of them again each time the garden comes
+/// back; a step whose work is done already costs nothing.
+/// </summary>
+public sealed class LevelStartPreparer
+{
+    private const string LogCategory = "LevelStart";
+    private const string GoalsPath = "LevelPlaying/ObjectiveGrid";
+
+    // Finished from the start, and so shared by every pass that has nothing to run.
+    private static readonly IEnumerator NothingToRun = Array.Empty<object>().GetEnumerator();
+
+    private readonly INextLevelProxyProvider nextLevelProvider;
+    private readonly Action[] steps;
+    private int nextStep;
+    private bool goalsRehearsed;
+    private bool viewRehearsed;
+
+    public LevelStartPreparer(IMainMapStateFactory mainMapStateFactory, INextLevelProxyProvider nextLevelProvider)
+    {
+        this.nextLevelProvider = nextLevelProvider;
+        steps = [LoadNextLevel, LoadPieces, RehearseGoals, RehearseView, CopyView];
+        // Nothing is readied before the garden is first on the screen.
+        nextStep = steps.Length;
+        mainMapStateFactory.StateCreated += HandleStateCreated;
+    }
+
+    /// <summary>Whether every step has run since the garden last became ready.</summary>
+    public bool IsDone => nextStep >= steps.Length;
+
+    public void HandleStateCreated(IMapState state)
+    {
+        state.FullScreenReady += () => nextStep = 0;
+        state.MapIdleHook.Register(PrepareOnIdle);
+    }
+
+    /// <summary>Runs the next step in the pass itself, and so makes no routine.</summary>
+    public IEnumerator PrepareOnIdle(IMapState state, EnumeratorResult<bool> wasFlowBroken)
+    {
+        if (nextStep < steps.Length)
+            RunStep(steps[nextStep++]);
+        return NothingToRun;
+    }
+
+    private static void RunStep(Action step)
+    {
+        try
+        {
+            step();
+        }
+        // What cannot be readied now fails again where it is needed, and is reported there as it always was.
+        catch (Exception exception)
+        {
+            Log.Warning(LogCategory, () => $"Could not ready the next level's start ahead: {exception.Message}");
+        }
+    }
+
+    private static LevelStartView? ViewTemplate => Resources.Load<LevelStartView>(AssetFactory.LevelStartViewPath);
+
+    private Level? NextLevel =>
+        nextLevelProvider.GetNextLevelProxy() is { IsValid: true } level ? level.LevelAsset as Level : null;
+
+    private void LoadNextLevel() => _ = NextLevel;
+
+    private static void LoadPieces() => Resources.Load<EntityTemplateDatabase>(EntityTemplateDatabase.ResourcePath);
+
+    private void RehearseGoals()
+    {
+        if (goalsRehearsed)
+            return;
+        goalsRehearsed = true;
+        if (NextLevel is { } level && Resources.Load<ObjectiveGrid>(GoalsPath) is { } template)
+            Rehearse(template.SceneObject, copy => copy.Require<ObjectiveGrid>().Initialize(level, null));
+    }
+
+    private void RehearseView()
+    {
+        if (viewRehearsed)
+            return;
+        viewRehearsed = true;
+        if (ViewTemplate is { } template)
+            Rehearse(template.SceneObject, _ => { });
+    }
+
+    private static void CopyView()
+    {
+        if (ViewTemplate is { } template)
+            Template.PrepareCopy(template.SceneObject);
+    }
+
+    /// <summary>Makes a copy, lets it work, and destroys it, all without a word to the modules.</summary>
+    private static void Rehearse(SceneObject template, Action<SceneObject> work) =>
+        LifecycleBroadcasting.Quietly(() =>
+        {
+            // Not through a copy made ahead, which waits for the view itself.
+            var copy = Template.CopyInactive(template);
+            try
+            {
+                copy.SetActive(true);
+                work(copy);
+            }
+            finally
+            {
+                copy.DestroyNow();
+            }
+        });
+}
