@@ -13,13 +13,16 @@ namespace CorvaneModules.MainLevels;
 /// makes a copy of the template, which waits inactive until the view is asked for. The first time, it also rehearses:
 /// it lays out the level's goals in a grid of their own, then makes a copy of the whole view, and destroys each in the
 /// call that made it, so that neither is drawn, updated or announced to the modules; the view then finds its code,
-/// pools and glyphs ready. One step a pass of the garden's idle hooks, all of them again each time the garden comes
-/// back; a step whose work is done already costs nothing.
+/// pools and glyphs ready. One step a pass of the garden's idle hooks from the second on, all of them again each time
+/// the garden comes back; a step whose work is done already costs nothing.
 /// </summary>
 public sealed class LevelStartPreparer
 {
     private const string LogCategory = "LevelStart";
     private const string GoalsPath = "LevelPlaying/ObjectiveGrid";
+
+    // The garden's first prompts run on its first idle pass, which is busy enough.
+    private const int PassesBeforeReadying = 1;
 
     // Finished from the start, and so shared by every pass that has nothing to run.
     private static readonly IEnumerator NothingToRun = Array.Empty<object>().GetEnumerator();
@@ -44,14 +47,16 @@ public sealed class LevelStartPreparer
 
     public void HandleStateCreated(IMapState state)
     {
-        state.FullScreenReady += () => nextStep = 0;
+        state.FullScreenReady += () => nextStep = -PassesBeforeReadying;
         state.MapIdleHook.Register(PrepareOnIdle);
     }
 
     /// <summary>Runs the next step in the pass itself, and so makes no routine.</summary>
     public IEnumerator PrepareOnIdle(IMapState state, EnumeratorResult<bool> wasFlowBroken)
     {
-        if (nextStep < steps.Length)
+        if (nextStep < 0)
+            nextStep++;
+        else if (nextStep < steps.Length)
             RunStep(steps[nextStep++]);
         return NothingToRun;
     }

@@ -1,0 +1,103 @@
+using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.MainLevels;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleGames.GameCore;
+using Moravel.Map;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>The next level's start, readied while the garden rests.</summary>
+public sealed class LevelStartPreparerTests : IDisposable
+{
+    private readonly ViewFixture fixture = new();
+    private readonly Factory factory = new();
+    private readonly State state = new();
+
+    public void Dispose()
+    {
+        LifecycleBroadcasting.ResetEvents();
+        fixture.Dispose();
+    }
+
+    [Fact]
+    public void OnlyACopyOfTheViewIsLeftWaitingUnbornAndTheModulesHearOfTheViewAlone()
+    {
+        var preparer = new LevelStartPreparer(factory, new NoLevel());
+        factory.Create(state);
+        var template = Resources.Require<LevelStartView>(AssetFactory.LevelStartViewPath).SceneObject;
+        List<SceneObject> heard = [];
+        LifecycleBroadcasting.SceneObjectCreated += heard.Add;
+        LifecycleBroadcasting.SceneObjectWillBeDestroyed += heard.Add;
+
+        IdlePass();
+        Assert.False(Template.HasPreparedCopy(template));
+        state.BecomeReady();
+        var roots = SceneLoop.Roots.ToList();
+        IdlePass();
+        Assert.False(Template.HasPreparedCopy(template));
+        while (!preparer.IsDone)
+            IdlePass();
+
+        Assert.True(Template.HasPreparedCopy(template));
+        var waiting = Assert.Single(SceneLoop.Roots.Except(roots));
+        Assert.False(waiting.ActiveSelf);
+        Assert.Empty(heard);
+
+        var view = new AssetFactory().CreateLevelStartView();
+        Assert.Same(waiting, view.SceneObject);
+        Assert.True(view.SceneObject.ActiveInHierarchy);
+        Assert.Equal([view.SceneObject], heard);
+        Assert.False(Template.HasPreparedCopy(template));
+        Assert.NotSame(view, new AssetFactory().CreateLevelStartView());
+    }
+
+    private void IdlePass() =>
+        new Fiber(state.MapIdleHook.InvokeAll(state, new EnumeratorResult<bool>())).StepUntilTerminated();
+
+    private sealed class NoLevel : INextLevelProxyProvider
+    {
+        public LevelProxy GetNextLevelProxy() => LevelProxy.Invalid;
+    }
+
+    private sealed class Factory : IMainMapStateFactory
+    {
+        public event Action<IMainMapState> StateCreated = delegate { };
+
+        public void Create(IMainMapState created) => StateCreated(created);
+
+        public IMainMapState CreateState() => throw new NotSupportedException();
+    }
+
+    private sealed class State : IMainMapState
+    {
+        public event Action FullScreenReady = delegate { };
+        public event Action MainScreenAcquired = delegate { };
+
+        public IBreakableHookList<IMapState> MapIdleHook { get; } = new BreakableHookList<IMapState>();
+        public IHookList<IMapState> MapIdleUiAnimationsHook { get; } = new HookList<IMapState>();
+        public IMainMapController MainMapController => throw new NotSupportedException();
+
+        public void BecomeReady() => FullScreenReady();
+
+        public void Enter(IFlow? previousFlow) => MainScreenAcquired();
+
+        public void Leave(IFlow? nextFlow) { }
+
+        public IEnumerator Run()
+        {
+            yield break;
+        }
+
+        public void OnExit() { }
+
+        public IEnumerator ScreenAcquired()
+        {
+            yield break;
+        }
+
+        public void ScreenLost() { }
+
+        public void ScreenReady() { }
+    }
+}
