@@ -147,6 +147,13 @@ public class Texture : Asset
             return;
         var (file, width, height) = (encoded, Width, Height);
         decodingAhead = BackgroundWork.Track(Task.Run(() => IdleTextures.Decode(file, width, height)));
+        // A texture that is let go or never drawn never asks for the outcome; the upload reports a bad file itself.
+        decodingAhead.ContinueWith(
+            static failed => _ = failed.Exception,
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
     }
 
     /// <summary>
