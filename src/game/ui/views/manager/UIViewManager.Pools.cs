@@ -42,6 +42,9 @@ public sealed partial class UIViewManager
             drawn.Material?.MainTexture?.DecodeAhead();
         foreach (var sprite in template.SceneObject.GetAllInChildren<UISprite>(includeInactive: true))
             sprite.GetAtlasMaterial()?.MainTexture?.DecodeAhead();
+        // Pictures that the view loads by path once it is made; the loaded texture is the one that the view gets.
+        foreach (var quad in template.SceneObject.GetAllInChildren<UIResourceQuad>(includeInactive: true))
+            Resources.Load<Texture>(quad.TextureResource)?.DecodeAhead();
     }
 
     /// <summary>Makes a template the one for its view class, unless the class has one.</summary>
