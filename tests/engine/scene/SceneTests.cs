@@ -4,7 +4,12 @@ public sealed class SceneTests : IDisposable
 {
     private static readonly List<string> Calls = [];
 
-    public SceneTests() => Calls.Clear();
+    // Some tests count the roots, so an object another class left behind must not be among them.
+    public SceneTests()
+    {
+        SceneLoop.Reset();
+        Calls.Clear();
+    }
 
     public void Dispose() => SceneLoop.Reset();
 
