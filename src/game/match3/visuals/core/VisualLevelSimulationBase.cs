@@ -18,6 +18,10 @@ public abstract partial class VisualLevelSimulationBase : Component, IVisualBoar
     [Authored]
     private Vector2 frameMargin = Vector2.Zero;
 
+    // The size that the board was last fitted into: the area may follow a resize through its own anchors, before this
+    // sees it, so its size alone does not tell whether the board still fits.
+    private Vector2 fittedSize;
+
     private Vector3 localAim;
 
     public EventRunner EventRunner { get; protected set; } = null!;
@@ -150,9 +154,9 @@ public abstract partial class VisualLevelSimulationBase : Component, IVisualBoar
         if (Transform.Parent?.SceneObject.Get<UIElement>() is not { } holder || CameraSystem.BoardArea is not { } area)
             return;
         var size = Vector2.Max(holder.Size - 2 * frameMargin, Vector2.One);
-        if (area.Size == size)
+        if (area.Size == size && fittedSize == size)
             return;
-        area.Size = size;
+        area.Size = fittedSize = size;
         CameraSystem.FitNow();
         localAim = Transform.LocalPosition;
     }

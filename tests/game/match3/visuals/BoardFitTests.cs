@@ -1,0 +1,24 @@
+using CorvaneModules.BriskUi;
+
+namespace Match3.Visuals.Tests;
+
+public sealed class BoardFitTests
+{
+    [Fact]
+    public void A_board_fits_itself_again_when_its_area_has_followed_the_resize_of_its_holder_by_itself()
+    {
+        using var shown = new ShownBoard("r r g g / b b y y / r r g g / b b y y");
+        shown.WaitForRest();
+        var board = shown.Board;
+        var margin = board.Require<UIElement>().Size - shown.Stand.Require<UIElement>().Size;
+        var before = board.Transform.LocalScale.X;
+
+        // A wide window, whose layout hands the new size to the area through its anchors in the same frame.
+        var wide = new Vector2(1600, 320);
+        shown.Stand.Require<UIElement>().Size = wide;
+        board.Require<UIElement>().Size = wide + margin;
+        shown.Wait(0.1f);
+
+        Assert.True(board.Transform.LocalScale.X < before * 0.9f, $"The board kept its scale {before}.");
+    }
+}
