@@ -25,16 +25,22 @@ public sealed class GameHost : IDisposable
     // The frame that the window is yet to show, if any, and the size of the screen that it was drawn for.
     private Vector2? unshown;
 
-    // Finding them reads every type of the game, which takes a fifth of a second of the start, so it is done on
-    // another thread while the window opens. Every assembly is loaded before the first hook runs, because hooks scan
-    // the loaded assemblies.
+    // Found on another thread while the window opens, which also loads every type of the game for the hooks that scan
+    // them: a fifth of a second of the start otherwise. Every assembly is loaded before the first hook runs, because
+    // hooks scan the loaded assemblies.
     private static readonly Task<List<Action>> StartupHooks = Task.Run(() =>
-        RunAtStartupAttribute.FindAll([
+    {
+        Assembly[] assemblies =
+        [
             typeof(SceneLoop).Assembly,
             .. GameAssemblies.Select(Assembly.Load),
             typeof(GameHost).Assembly,
-        ])
-    );
+        ];
+        var hooks = RunAtStartupAttribute.FindAll(assemblies);
+        foreach (var assembly in assemblies)
+            assembly.GetTypes();
+        return hooks;
+    });
 
     static GameHost() => NativeHeap.ReturnLargeBlocks();
 
