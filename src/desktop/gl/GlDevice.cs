@@ -12,6 +12,11 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private const int LeastDecodedAhead = 256 * 256;
     private const int MostDecodingThreads = 4;
 
+    // A software rasteriser draws upright rectangles, such as sprites, as rectangles rather than as two triangles when
+    // a draw holds no more than this many indices in whole quads and the surface has no depth buffer: the swarm of
+    // sprites then takes a third less processor time. A multiple of three and of six, so triangles and quads stay whole.
+    private const int MostIndicesADraw = 1020;
+
     private readonly GL gl;
     private readonly GlSurface? window;
     private readonly Dictionary<(ShaderSource, int), GlProgram> programs = [];
@@ -21,6 +26,11 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private readonly List<Texture> firstUploads = [];
     private readonly Dictionary<Texture, NativePixels> decodedAhead = [];
     private RenderTarget? hiddenScreen;
+
+    // Neither the window nor the hidden screen has a depth buffer. A frame that draws solids on the screen draws its
+    // screen's passes here instead, and copies the result onto the screen at the end.
+    private RenderTarget? solidScreen;
+    private GlSurface? screen;
 
     /// <param name="drawsOnWindow">False to keep the screen in a texture, for a window that is never shown.</param>
     public GlDevice(GL gl, bool drawsOnWindow)
@@ -72,6 +82,10 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             listTextures[i] ??= CopyOf(textures[i]);
         neededTextures.Clear();
 
+        var drawsSolids = DrawsSolidsOnScreen(list, out var keepsScreen) && !targetsOnly;
+        screen = drawsSolids ? CopyOf(SolidScreen()).Surface! : null;
+        if (drawsSolids && keepsScreen)
+            SurfaceOf(null).CopyTo(screen!, Screen.Width, Screen.Height);
         foreach (var pass in list.Passes)
         {
             if (targetsOnly && pass.Target is null)
@@ -83,7 +97,30 @@ public sealed unsafe class GlDevice : IGraphicsDevice
                 surface.HoldsDepth |= batch.Shader.State.Depth == DepthMode.Write;
             }
         }
+        screen = null;
+        if (drawsSolids)
+            CopyOf(SolidScreen()).Surface!.CopyTo(SurfaceOf(null), Screen.Width, Screen.Height);
         listTextures.Clear();
+    }
+
+    /// <param name="keepsScreen">Whether the first pass on the screen draws over what the screen holds.</param>
+    private static bool DrawsSolidsOnScreen(DrawList list, out bool keepsScreen)
+    {
+        bool? keeps = null;
+        foreach (var pass in list.Passes)
+        {
+            if (pass.Target is not null)
+                continue;
+            keeps ??= pass.Clear != ClearMode.Color || pass.Viewport.Size != Screen.Size;
+            foreach (var batch in list.Batches.Slice(pass.FirstBatch, pass.BatchCount))
+                if (batch.Shader.State.Depth == DepthMode.Write)
+                {
+                    keepsScreen = keeps.Value;
+                    return true;
+                }
+        }
+        keepsScreen = false;
+        return false;
     }
 
     /// <summary>Lets the GPU start on what it has been given, without waiting for it.</summary>
@@ -190,7 +227,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     private GlSurface Begin(in DrawPass pass)
     {
-        var surface = SurfaceOf(pass.Target);
+        var surface = pass.Target is null && screen is not null ? screen : SurfaceOf(pass.Target);
         surface.Bind();
         var (x, y) = ((int)pass.Viewport.X, (int)pass.Viewport.Y);
         var (width, height) = ((uint)pass.Viewport.Width, (uint)pass.Viewport.Height);
@@ -220,20 +257,28 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             programs[(batch.Shader, batch.Variant)] = program = new GlProgram(gl, batch.Shader, batch.Variant);
         program.Use(list.Numbers[batch.FirstNumber..], CollectionsMarshal.AsSpan(listTextures)[batch.FirstTexture..]);
         GlDrawState.Apply(gl, batch.Shader.State);
-        var offset = (void*)(batch.FirstIndex * sizeof(int));
-        gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, offset);
+        for (var drawn = 0; drawn < batch.IndexCount; drawn += MostIndicesADraw)
+        {
+            var count = Math.Min(MostIndicesADraw, batch.IndexCount - drawn);
+            var offset = (void*)((batch.FirstIndex + drawn) * sizeof(int));
+            gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, offset);
+        }
     }
 
     private GlSurface SurfaceOf(RenderTarget? target) =>
         target is null && window is not null ? window : CopyOf(target ?? HiddenScreen()).Surface!;
 
-    private RenderTarget HiddenScreen()
+    private RenderTarget HiddenScreen() => ScreenSized(ref hiddenScreen, hasDepth: false);
+
+    private RenderTarget SolidScreen() => ScreenSized(ref solidScreen, hasDepth: true);
+
+    private RenderTarget ScreenSized(ref RenderTarget? target, bool hasDepth)
     {
-        if (hiddenScreen is not null && hiddenScreen.Size == Screen.Size)
-            return hiddenScreen;
-        if (hiddenScreen is not null)
-            Release(hiddenScreen);
-        return hiddenScreen = new RenderTarget(Screen.Width, Screen.Height, hasDepth: true);
+        if (target is not null && target.Size == Screen.Size)
+            return target;
+        if (target is not null)
+            Release(target);
+        return target = new RenderTarget(Screen.Width, Screen.Height, hasDepth);
     }
 
     private GlTexture CopyOf(Texture texture)

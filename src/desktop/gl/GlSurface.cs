@@ -12,7 +12,7 @@ internal sealed class GlSurface(GL gl, uint frameBuffer, uint depthBuffer) : IDi
     /// </summary>
     public bool HoldsDepth { get; set; } = true;
 
-    public static GlSurface OfWindow(GL gl) => new(gl, 0, 0);
+    public static GlSurface OfWindow(GL gl) => new(gl, 0, 0) { HoldsDepth = false };
 
     /// <summary>A transparent surface over a texture. It leaves itself bound.</summary>
     public static GlSurface Over(GL gl, uint texture, RenderTarget target)
@@ -37,7 +37,19 @@ internal sealed class GlSurface(GL gl, uint frameBuffer, uint depthBuffer) : IDi
         return surface;
     }
 
+    private uint Handle => frameBuffer;
+
     public void Bind() => gl.BindFramebuffer(FramebufferTarget.Framebuffer, frameBuffer);
+
+    /// <summary>Copies the lower left of the colour onto another surface, pixel for pixel.</summary>
+    public void CopyTo(GlSurface other, int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frameBuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.Handle);
+        var (w, h) = (width, height);
+        gl.BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        other.Bind();
+    }
 
     public void Dispose()
     {

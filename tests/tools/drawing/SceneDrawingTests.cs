@@ -148,4 +148,39 @@ public sealed class SceneDrawingTests : PictureTest
         var shot = Host.Screenshot();
         Assert.Equal((100, 30, (Color32)Color.Green), (shot.Width, shot.Height, shot[99, 29]));
     }
+
+    [Fact]
+    public void Tinted_sprites_keep_their_own_colours_in_draws_of_any_length()
+    {
+        // A 16 by 16 grid of 4 pixel sprites: more quads than one draw of the GPU takes, so the grid goes in several.
+        const int Across = Side / 4;
+        Camera.BackgroundColor = Color.Gray;
+        var picture = new Picture(4, 4);
+        for (var y = 0; y < 4; y++)
+        for (var x = 0; x < 4; x++)
+            picture[x, y] = Color.White;
+        var sprite = new Sprite(new Texture(picture) { Filter = TextureFilter.Nearest });
+        Color TintOf(int i, int j) =>
+            new(i / (Across - 1f), j / (Across - 1f), (i + j) % 3 / 2f, i % 2 == 0 ? 1 : 0.5f);
+        for (var j = 0; j < Across; j++)
+        for (var i = 0; i < Across; i++)
+        {
+            var renderer = new SceneObject("Sprite").Add<SpriteRenderer>();
+            (renderer.Sprite, renderer.Color) = (sprite, TintOf(i, j));
+            renderer.Transform.Position = new Vector3(4 * i + 2, 4 * j + 2, 0);
+        }
+
+        var shot = Host.Screenshot();
+        for (var j = 0; j < Across; j++)
+        for (var i = 0; i < Across; i++)
+        {
+            var tint = TintOf(i, j);
+            var over = new Color(
+                tint.R * tint.A + 0.5f * (1 - tint.A),
+                tint.G * tint.A + 0.5f * (1 - tint.A),
+                tint.B * tint.A + 0.5f * (1 - tint.A)
+            );
+            AssertNear(over, shot[4 * i + 1, 4 * j + 2]);
+        }
+    }
 }
