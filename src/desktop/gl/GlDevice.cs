@@ -164,20 +164,24 @@ public sealed unsafe class GlDevice : IGraphicsDevice
                 firstUploads.Add(texture);
         }
         if (firstUploads.Count > 1)
-        {
-            var decoded = new NativePixels?[firstUploads.Count];
-            // The game's thread takes part, and waits for the rest; nothing else touches the textures meanwhile.
-            Parallel.For(
-                0,
-                firstUploads.Count,
-                new ParallelOptions { MaxDegreeOfParallelism = MostDecodingThreads },
-                i => decoded[i] = DecodeAhead(firstUploads[i])
-            );
-            for (var i = 0; i < decoded.Length; i++)
-                if (decoded[i] is { } pixels)
-                    decodedAhead[firstUploads[i]] = pixels;
-        }
+            DecodeSideBySide();
         firstUploads.Clear();
+    }
+
+    // A method of its own, so that the frames that decode nothing do not allocate the lambda's closure.
+    private void DecodeSideBySide()
+    {
+        var decoded = new NativePixels?[firstUploads.Count];
+        // The game's thread takes part, and waits for the rest; nothing else touches the textures meanwhile.
+        Parallel.For(
+            0,
+            firstUploads.Count,
+            new ParallelOptions { MaxDegreeOfParallelism = MostDecodingThreads },
+            i => decoded[i] = DecodeAhead(firstUploads[i])
+        );
+        for (var i = 0; i < decoded.Length; i++)
+            if (decoded[i] is { } pixels)
+                decodedAhead[firstUploads[i]] = pixels;
     }
 
     private static NativePixels? DecodeAhead(Texture texture)
