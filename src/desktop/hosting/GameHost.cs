@@ -166,13 +166,14 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// Pauses the game, which is when it saves, announces the end, writes the preferences and waits for the disk.
+    /// Pauses the game, which is when it saves, announces the end, writes the preferences and waits for the disk, but
+    /// not for good: a disk that does not answer is logged and left, with the last save on it intact.
     /// </summary>
     public void ShutDown()
     {
         Application.ShutDown();
         PreferenceStore.Current.Save();
-        PreferenceStore.Current.Flush();
+        PreferenceStore.Current.Flush(PreferenceStore.ExitPatience);
     }
 
     public void Resize(Vector2Int size)

@@ -9,17 +9,16 @@ namespace Orvelind.Engine.Storage;
 /// <param name="file">Where the entries are kept; without one they last as long as the process.</param>
 public sealed class PreferenceStore(PreferenceFile? file = null)
 {
-    // Long enough for a slow disk, short enough that a hung one cannot keep a quitting game open for good.
-    private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(10);
-
     private readonly OrderedDictionary<string, object> entries = file?.Read() ?? [];
     private readonly PreferenceWriter? writer = file is null ? null : new PreferenceWriter(file);
     private bool changed;
     private bool failing;
     private bool watching;
+    private bool overdue;
     private int copies;
 
-    // A process that ends without a flush, by a return from its entry point or an exit, still gets the last copy.
+    // A process that ends without a flush, by a return from its entry point or an exit, still gets the last copy,
+    // unless the disk has kept it waiting that long already.
     static PreferenceStore() =>
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Current.writer?.WaitUntilWritten(ExitPatience);
 
@@ -28,6 +27,12 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     /// has worked.
     /// </summary>
     public event Action<string>? SaveFailed;
+
+    /// <summary>
+    /// How long a game on its way out waits for the disk: long enough for a slow one, short enough that one which
+    /// does not answer cannot keep a quitting game open for good.
+    /// </summary>
+    public static TimeSpan ExitPatience { get; set; } = TimeSpan.FromSeconds(10);
 
     /// <summary>The open profile's store, or one in memory while no profile is open.</summary>
     public static PreferenceStore Current { get; set; } = new();
@@ -85,15 +90,40 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     /// Waits until what was saved is on disk, reports what became of it, and returns false if saving fails. Changes
     /// not yet saved stay where they are.
     /// </summary>
-    public bool Flush()
+    public bool Flush() => Flush(Timeout.InfiniteTimeSpan);
+
+    /// <summary>
+    /// As <see cref="Flush()"/>, but waits no longer than the patience; false also when the disk has not answered by
+    /// then, which is logged. The write goes on, and what the disk held before stays intact until it is over.
+    /// </summary>
+    public bool Flush(TimeSpan patience)
     {
-        writer?.WaitUntilWritten(Timeout.InfiniteTimeSpan);
+        var written = WaitUntilWritten(patience);
         TakeOutcomes();
-        return !failing;
+        return written && !failing;
     }
 
-    /// <summary>Waits until what was saved is on disk, without reporting; for a profile that is being let go.</summary>
-    internal void WaitUntilWritten() => writer?.WaitUntilWritten(Timeout.InfiniteTimeSpan);
+    /// <summary>Waits until what was saved is on disk, without reporting; false once the patience has run out.</summary>
+    internal bool WaitUntilWritten(TimeSpan patience)
+    {
+        if (writer is null || writer.WaitUntilWritten(patience))
+        {
+            overdue = false;
+            return true;
+        }
+        if (!overdue)
+        {
+            overdue = true;
+            EngineLog.Error(
+                $"The disk has not finished saving your progress after {patience.TotalSeconds:0.#} seconds, and "
+                    + "the game no longer waits for it; the last save that reached the disk is intact."
+            );
+        }
+        return false;
+    }
+
+    /// <summary>Ends once everything saved so far is on disk or has failed.</summary>
+    internal Task Written => writer?.Written ?? Task.CompletedTask;
 
     private void TakeOutcomes()
     {

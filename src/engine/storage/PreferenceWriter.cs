@@ -10,6 +10,7 @@ internal sealed class PreferenceWriter(PreferenceFile file)
     private readonly Queue<(int Copy, Exception? Fault)> outcomes = [];
     private (int Copy, KeyValuePair<string, object>[] Entries)? waiting;
     private Task draining = Task.CompletedTask;
+    private Task? givenUpOn;
     private bool running;
 
     /// <summary>True from the moment a copy is handed over until its outcome has been taken.</summary>
@@ -34,14 +35,36 @@ internal sealed class PreferenceWriter(PreferenceFile file)
         }
     }
 
-    /// <summary>Waits until every copy handed over is on disk or has failed; false if that takes longer than the patience.</summary>
+    /// <summary>
+    /// Waits until every copy handed over is on disk or has failed; false if that takes longer than the patience. A
+    /// write that outlasted a limited patience once is not waited for again by another limited one, so that a disk
+    /// that does not answer holds a quitting game up once, not at every step of its way out.
+    /// </summary>
     public bool WaitUntilWritten(TimeSpan patience)
     {
         Task last;
         lock (gate)
+        {
             last = draining;
+            if (last == givenUpOn && patience != Timeout.InfiniteTimeSpan)
+                return last.IsCompleted;
+        }
         // The task ends only once nothing waits; a copy handed over after it stopped looking starts a new one.
-        return last.Wait(patience);
+        if (last.Wait(patience))
+            return true;
+        lock (gate)
+            givenUpOn = last;
+        return false;
+    }
+
+    /// <summary>Ends once every copy handed over so far is on disk or has failed.</summary>
+    public Task Written
+    {
+        get
+        {
+            lock (gate)
+                return draining;
+        }
     }
 
     /// <summary>What became of the copies written since the last call, oldest first.</summary>

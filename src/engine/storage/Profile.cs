@@ -31,15 +31,16 @@ public sealed class Profile : IDisposable
     public string Folder { get; }
 
     /// <summary>Creates the folder if need be, locks it and makes it the home of preferences and persistent files.</summary>
+    /// <param name="writer">How the preferences reach the disk; a test gives one that stalls as a hung disk would.</param>
     /// <exception cref="ProfileException">The folder is in use or unwritable, or no saved copy can be read.</exception>
-    public static Profile Open(string? folder = null)
+    public static Profile Open(string? folder = null, FileWriter? writer = null)
     {
         folder = Path.GetFullPath(folder ?? DefaultFolder);
         var instanceLock = Lock(folder);
         PreferenceStore store;
         try
         {
-            store = new PreferenceStore(new PreferenceFile(Path.Combine(folder, PreferenceFileName)));
+            store = new PreferenceStore(new PreferenceFile(Path.Combine(folder, PreferenceFileName), writer));
         }
         catch
         {
@@ -53,17 +54,22 @@ public sealed class Profile : IDisposable
 
     /// <summary>
     /// Releases the folder without saving, so that leaving after a failure cannot store a broken state. What was
-    /// saved already reaches the disk first, so that the next one to open the folder finds it.
+    /// saved already reaches the disk first, so that the next one to open the folder finds it; a disk that does not
+    /// answer within <see cref="PreferenceStore.ExitPatience"/> keeps the folder locked until the write is over or
+    /// the process ends, so that no other game reads the folder while the write may still land.
     /// </summary>
     public void Dispose()
     {
-        store.WaitUntilWritten();
+        var written = store.WaitUntilWritten(PreferenceStore.ExitPatience);
         if (Current == this)
         {
             Current = null;
             PreferenceStore.Current = new PreferenceStore();
         }
-        instanceLock.Dispose();
+        if (written)
+            instanceLock.Dispose();
+        else
+            store.Written.ContinueWith(_ => instanceLock.Dispose(), TaskScheduler.Default);
     }
 
     // The system drops the lock when the process ends, however it ends, so a crash leaves nothing to clean up.

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orvelind.Engine.Storage;
 using Orvelind.Testing;
 
@@ -8,6 +9,7 @@ public sealed class ProfileTests : IDisposable
     private readonly ScratchFolder folder = new();
     private readonly LogRecorder log = new();
     private readonly string dataPath = Application.PersistentDataPath;
+    private readonly TimeSpan exitPatience = PreferenceStore.ExitPatience;
 
     // What the system reports for a full disk.
     private const int DiskFull = unchecked((int)0x80070070);
@@ -18,6 +20,7 @@ public sealed class ProfileTests : IDisposable
     public void Dispose()
     {
         Application.PersistentDataPath = dataPath;
+        PreferenceStore.ExitPatience = exitPatience;
         log.Dispose();
         folder.Dispose();
     }
@@ -255,6 +258,70 @@ public sealed class ProfileTests : IDisposable
                 throw new IOException(refusal);
             AtomicFile.Write(path, content, previousPath);
             written.Add(new PreferenceFile(path).Read()["level"] is int level ? level : 0);
+        }
+    }
+
+    [Fact]
+    public void AQuittingGameWaitsForADiskThatDoesNotAnswerOnlySoLong()
+    {
+        using var disk = new SemaphoreSlim(0);
+        var store = new PreferenceStore(new PreferenceFile(Newest, Hung));
+        PreferenceStore.ExitPatience = TimeSpan.FromMilliseconds(500);
+        store.SetInt("level", 1);
+        store.Save();
+
+        Assert.False(store.Flush(PreferenceStore.ExitPatience));
+        Assert.Contains("has not finished saving", Assert.Single(log.Of(LogKind.Error)));
+        // The next step on the way out neither waits for the same write again nor says so again.
+        var again = Stopwatch.StartNew();
+        Assert.False(store.Flush(PreferenceStore.ExitPatience));
+        Assert.True(again.Elapsed < PreferenceStore.ExitPatience, $"Waited {again.Elapsed} again.");
+        Assert.Single(log.Of(LogKind.Error));
+
+        disk.Release();
+        Assert.True(store.Flush());
+        Assert.Equal(1, LoadLevel());
+
+        void Hung(string path, ReadOnlySpan<byte> content, string previousPath)
+        {
+            Assert.True(disk.Wait(TimeSpan.FromSeconds(30)));
+            AtomicFile.Write(path, content, previousPath);
+        }
+    }
+
+    [Fact]
+    public void AProfileLetGoWhileTheDiskDoesNotAnswerStaysLockedUntilTheWriteIsOver()
+    {
+        using var disk = new SemaphoreSlim(0);
+        PreferenceStore.ExitPatience = TimeSpan.FromMilliseconds(300);
+        var profile = Profile.Open(folder.Path, Hung);
+        PreferenceStore.Current.SetInt("level", 1);
+        PreferenceStore.Current.Save();
+
+        var letGo = Stopwatch.StartNew();
+        profile.Dispose();
+        Assert.True(letGo.Elapsed < TimeSpan.FromSeconds(10), $"Letting go took {letGo.Elapsed}.");
+        // No other game reads the folder while the write may still land.
+        Assert.True(Assert.Throws<ProfileException>(() => Profile.Open(folder.Path)).InUse);
+
+        disk.Release();
+        for (var tries = 0; ; tries++)
+        {
+            try
+            {
+                Assert.Equal(1, LoadLevel());
+                break;
+            }
+            catch (ProfileException refusal) when (refusal.InUse && tries < 500)
+            {
+                Thread.Sleep(10);
+            }
+        }
+
+        void Hung(string path, ReadOnlySpan<byte> content, string previousPath)
+        {
+            Assert.True(disk.Wait(TimeSpan.FromSeconds(30)));
+            AtomicFile.Write(path, content, previousPath);
         }
     }
 
