@@ -80,7 +80,7 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
             if (!watching)
             {
                 watching = true;
-                SceneLoop.FrameEnded += TakeOutcomes;
+                SceneLoop.FrameEnded += TakeOutcomesAtFrameEnd;
             }
         }
         return !failing;
@@ -125,13 +125,19 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     /// <summary>Ends once everything saved so far is on disk or has failed.</summary>
     internal Task Written => writer?.Written ?? Task.CompletedTask;
 
-    private void TakeOutcomes()
+    private void TakeOutcomes() => TakeOutcomes(atFrameEnd: false);
+
+    private void TakeOutcomesAtFrameEnd() => TakeOutcomes(atFrameEnd: true);
+
+    private void TakeOutcomes(bool atFrameEnd)
     {
         if (writer is null)
             return;
         Exception? unexpected = null;
-        foreach (var (copy, fault) in writer.TakeOutcomes())
+        var outcomes = writer.TakeOutcomes();
+        for (var index = 0; index < outcomes.Count; index++)
         {
+            var (copy, fault) = outcomes[index];
             if (fault is null)
             {
                 failing = false;
@@ -142,7 +148,8 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
                 changed = true;
             if (fault is not (IOException or UnauthorizedAccessException))
                 unexpected = fault;
-            else if (!failing)
+            // A refusal that a newer write has answered already is no news to the player.
+            else if (!failing && index == outcomes.Count - 1)
             {
                 failing = true;
                 var message = $"Your progress could not be saved; the last save is intact. {fault.Message}";
@@ -153,10 +160,15 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
         if (watching && !writer.Busy)
         {
             watching = false;
-            SceneLoop.FrameEnded -= TakeOutcomes;
+            SceneLoop.FrameEnded -= TakeOutcomesAtFrameEnd;
         }
-        // A fault of the code, not of the disk, surfaces as if the write had run here.
-        if (unexpected is not null)
+        if (unexpected is null)
+            return;
+        // A fault of the code, not of the disk, surfaces as if the write had run here: thrown to the caller of a save,
+        // and at the end of a frame logged as a component's fault is, so that the frame loop and the game go on.
+        if (atFrameEnd)
+            EngineLog.Exception(unexpected);
+        else
             ExceptionDispatchInfo.Throw(unexpected);
     }
 

@@ -262,6 +262,64 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void ARefusalThatANewerWriteAnsweredIsNoNewsAndAFaultOfTheCodeIsNotSwallowed()
+    {
+        using var disk = new SemaphoreSlim(0);
+        using var started = new SemaphoreSlim(0);
+        Queue<Exception?> faults = [];
+        var store = new PreferenceStore(new PreferenceFile(Newest, Disk));
+        List<string> reports = [];
+        store.SaveFailed += reports.Add;
+
+        // The first copy is refused while the second waits behind it; the second is written, and both outcomes come
+        // back together.
+        faults.Enqueue(new IOException("The file is in use by another process"));
+        faults.Enqueue(null);
+        store.SetInt("level", 1);
+        store.Save();
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
+        store.SetInt("level", 2);
+        store.Save();
+        disk.Release(2);
+        Assert.True(store.Flush());
+        Assert.Empty(reports);
+        Assert.Equal(2, LoadLevel());
+
+        // At the end of a frame a fault of the code is logged as a component's is, and the frames go on.
+        faults.Enqueue(new InvalidOperationException("A fault of the encoder"));
+        store.SetInt("level", 3);
+        store.Save();
+        disk.Release();
+        for (var frames = 0; !log.Of(LogKind.Exception).Any() && frames < 500; frames++)
+        {
+            Thread.Sleep(10);
+            SceneLoop.Step();
+        }
+        Assert.Contains("A fault of the encoder", Assert.Single(log.Of(LogKind.Exception)));
+
+        // Its changes are kept for the next save; one that waits for the disk gets the fault thrown.
+        faults.Enqueue(new InvalidOperationException("Another fault"));
+        store.Save();
+        disk.Release();
+        Assert.Equal("Another fault", Assert.Throws<InvalidOperationException>(() => store.Flush()).Message);
+        faults.Enqueue(null);
+        store.Save();
+        disk.Release();
+        Assert.True(store.Flush());
+        Assert.Equal(3, LoadLevel());
+        Assert.Empty(reports);
+
+        void Disk(string path, ReadOnlySpan<byte> content, string previousPath)
+        {
+            started.Release();
+            Assert.True(disk.Wait(TimeSpan.FromSeconds(10)));
+            if (faults.Dequeue() is { } fault)
+                throw fault;
+            AtomicFile.Write(path, content, previousPath);
+        }
+    }
+
+    [Fact]
     public void AQuittingGameWaitsForADiskThatDoesNotAnswerOnlySoLong()
     {
         using var disk = new SemaphoreSlim(0);
