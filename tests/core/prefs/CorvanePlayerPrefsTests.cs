@@ -85,6 +85,45 @@ public sealed class CorvanePlayerPrefsTests : IDisposable
         }
     }
 
+    // A purchase handed out is on disk before the game goes on, however slow the disk; one the disk refuses stays
+    // due for the next batch.
+    [Fact]
+    public void SaveNowReturnsOnlyOnceTheChangesAreOnDisk()
+    {
+        using var clock = new StoppedClock();
+        var refusing = true;
+        PreferenceStore.Current = new(new PreferenceFile(folder["preferences.json"], SlowDisk));
+        CorvanePlayerPrefs.Configure(null, 10);
+        CorvanePlayerPrefs.SetString("Purchase", "refused");
+        CorvanePlayerPrefs.SaveNow();
+        Assert.False(OpenStore().HasKey(StorageKey("Purchase")));
+
+        refusing = false;
+        CorvanePlayerPrefs.SetString("Purchase", "handed out");
+        CorvanePlayerPrefs.SaveNow();
+        Assert.Equal("handed out", OpenStore().GetString(StorageKey("Purchase")));
+
+        refusing = true;
+        CorvanePlayerPrefs.SetString("Purchase", "refused, then written by the batch");
+        CorvanePlayerPrefs.SaveNow();
+        refusing = false;
+        clock.Advance(1);
+        SceneLoop.Step();
+        PreferenceStore.Current.Flush();
+        Assert.Equal("refused, then written by the batch", OpenStore().GetString(StorageKey("Purchase")));
+
+        void SlowDisk(string path, ReadOnlySpan<byte> content, string previousPath)
+        {
+            Thread.Sleep(200);
+            if (refusing)
+                throw new IOException("No space left on device");
+            AtomicFile.Write(path, content, previousPath);
+        }
+    }
+
+    private static string StorageKey(string name) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes(name)));
+
     private PreferenceStore OpenStore() => new(new PreferenceFile(folder["preferences.json"]));
 
     private sealed class Purse
