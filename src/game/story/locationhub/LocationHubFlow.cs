@@ -59,9 +59,6 @@ public sealed class LocationHubFlow(
         var locationsDisabled = configGetter.Get().DisableLocationsTab;
         if (locationsDisabled)
             view.HideLocationsTab();
-        // Made in one frame and shown in the next, so that no frame does both: the view shows nothing until it is
-        // shown, and then fades in with its list already filled.
-        yield return null;
         // The fiber ends once the view manager has let go of the view, after its close animation.
         var shown = new Fiber(uiController.ShowAndWaitForViewInstance(view));
 
