@@ -36,11 +36,18 @@ public abstract class BootBase : Component, IBootstrapper
         InitializeCrashReporter();
         SetInvariantCulture();
         FiberCtrl.Pool.Run(AndroidSplash.Create(splashScreenBackgroundColor).Show(PreSetup), stepOneTime: true);
-        PrepareFirstViews();
+        FiberCtrl.Pool.Run(PrepareAfterTheSplashShows(), stepOneTime: false);
     }
 
     /// <summary>Starts on other threads what the views after the splash need, while the splash and the set-up run.</summary>
     protected virtual void PrepareFirstViews() { }
+
+    // In a frame in which the splash only waits, so that the splash itself shows as soon as it can.
+    private IEnumerator PrepareAfterTheSplashShows()
+    {
+        yield return null;
+        PrepareFirstViews();
+    }
 
     /// <summary>Starts watching for crashes, before anything else can have one.</summary>
     protected abstract void InitializeCrashReporter();
