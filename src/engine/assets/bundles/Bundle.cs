@@ -29,6 +29,9 @@ public sealed class Bundle : Asset
     /// <exception cref="InvalidDataException">The archive is truncated, damaged or unsafe.</exception>
     public static Bundle FromBytes(byte[] bytes) => new(Archive.Open(new MemoryStream(bytes)));
 
+    /// <summary>Takes over an archive that has been opened and checked, on another thread for instance.</summary>
+    internal static Bundle Of(Archive archive) => new(archive);
+
     /// <summary>Null when the file is missing, or is refused, which is logged.</summary>
     public static Bundle? FromFile(string path)
     {

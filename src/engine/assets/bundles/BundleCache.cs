@@ -36,16 +36,29 @@ public static class BundleCache
 
     /// <summary>Keeps a download in place of its other versions. Nothing changes if it is refused.</summary>
     /// <exception cref="InvalidDataException">The archive is truncated, damaged or unsafe, or the URL names no file.</exception>
-    public static void Store(string url, int version, byte[] archive)
+    public static void Store(string url, int version, byte[] archive) => Keep(url, version, archive).Dispose();
+
+    /// <summary>Keeps a download as <see cref="Store"/> does and hands back the archive that it checked, open.</summary>
+    /// <exception cref="InvalidDataException">The archive is truncated, damaged or unsafe, or the URL names no file.</exception>
+    internal static Archive Keep(string url, int version, byte[] archive)
     {
         var name = FileNameOf(url) ?? throw new InvalidDataException($"The address '{url}' names no bundle.");
-        Archive.Open(new MemoryStream(archive)).Dispose();
-        var path = PathOf(name, version);
-        var folder = Directory.CreateDirectory(FolderOf(name));
-        WriteUnforced(path, archive);
-        MarkUsed(path);
-        foreach (var other in folder.GetFiles().Where(file => file.Name != Path.GetFileName(path)))
-            other.Delete();
+        var opened = Archive.Open(new MemoryStream(archive));
+        try
+        {
+            var path = PathOf(name, version);
+            var folder = Directory.CreateDirectory(FolderOf(name));
+            WriteUnforced(path, archive);
+            MarkUsed(path);
+            foreach (var other in folder.GetFiles().Where(file => file.Name != Path.GetFileName(path)))
+                other.Delete();
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Deletes every downloaded version of a bundle; false if there was none or it could not be deleted.</summary>

@@ -65,8 +65,7 @@ public sealed class BundleRequest : IAsyncOperation, IDisposable
     {
         try
         {
-            BundleCache.Store(Url, version, archive);
-            bundle = Bundle.FromBytes(archive);
+            bundle = Bundle.Of(BundleCache.Keep(Url, version, archive));
             return null;
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
