@@ -58,7 +58,7 @@ public sealed class CloudSynchronizationController
             () => ran.value ? "Synchronization completed" : "Synchronization aborted, already in progress"
         );
         if (ran.value)
-            distributor.Deliver();
+            yield return distributor.DeliverOverFrames();
     }
 
     /// <summary>The change does not wait: what comes back is handed out at a later change, or when it arrives.</summary>

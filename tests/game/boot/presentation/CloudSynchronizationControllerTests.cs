@@ -26,7 +26,9 @@ public sealed class CloudSynchronizationControllerTests
             ),
             Fake<IStoryEvents>.Of(new() { ["add_TaskEnded"] = args => taskEnded += (Action<ITaskInfo>)args![0]! }),
             lifeCycle,
-            Fake<ICloudSynchronizableDataDistributor>.Of(new() { ["Deliver"] = _ => Add("deliver") }),
+            Fake<ICloudSynchronizableDataDistributor>.Of(
+                new() { ["Deliver"] = _ => Add("deliver"), ["DeliverOverFrames"] = _ => Routine("deliver over frames") }
+            ),
             Fake<IDeviceRegistrator>.Of(new() { ["CreateOrUpdateDevice"] = _ => Routine("device") })
         );
 
@@ -38,14 +40,17 @@ public sealed class CloudSynchronizationControllerTests
 
         // The first of a process registers the device and is a new session.
         lifeCycle.BootWasCompleted();
-        Assert.Equal(["device", "sync new", "deliver"], log);
+        Assert.Equal(["device", "sync new", "deliver over frames"], log);
 
         log.Clear();
         Change(preChange, Fake<IMainMapState>.Of([]));
         Change(preChange, Fake<ICorePlayFlow>.Of([]));
         taskEnded(null!);
         lifeCycle.AppWillEnterForeground();
-        Assert.Equal(["sync", "deliver", "sync", "deliver", "sync new", "deliver"], log);
+        Assert.Equal(
+            ["sync", "deliver over frames", "sync", "deliver over frames", "sync new", "deliver over frames"],
+            log
+        );
     }
 
     [Fact]

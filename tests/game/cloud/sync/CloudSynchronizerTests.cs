@@ -55,6 +55,30 @@ public sealed class CloudSynchronizerTests
     }
 
     [Fact]
+    public void DeliveryOverFramesHandsOutOneSynchronizableAFrameAndNothingThatAnotherDeliveryTook()
+    {
+        device.Available = true;
+        Register<int>("features", Device);
+        Register<long>("config", Device, frequency: SynchronizationFrequency.Resume);
+        Register<byte>("settings", Device);
+        Pass(isNewSession: true);
+        Pass(isNewSession: false);
+        Seen();
+
+        var delivery = new Fiber(system.CloudSynchronizableDataDistributor.DeliverOverFrames(), FiberBucket.Manual);
+        var frames = new List<string>();
+        for (var frame = 0; frame < 2 && delivery.Step(); frame++)
+            frames.Add(Seen());
+        system.CloudSynchronizableDataDistributor.Deliver();
+        frames.Add(Seen());
+        delivery.StepUntilTerminated();
+
+        // Both fetches of one synchronizable go together.
+        Assert.Equal(["got:features", "got:config got:config", "got:settings"], frames);
+        Assert.Empty(Seen());
+    }
+
+    [Fact]
     public void OnePassRunsAtATimeAndATerminatedOneDoesNotBlockTheNext()
     {
         Register<int>("device", None);
