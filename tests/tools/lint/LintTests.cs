@@ -169,6 +169,101 @@ public sealed class LintTests : IDisposable
         );
     }
 
+    [Fact]
+    public void SomeoneTheStoryMovesWhomNoAreaHoldsIsReportedOncePerTask()
+    {
+        content
+            .With(
+                "map/Patch.assetbundle/Areas/Patch.yaml",
+                """
+                --- !Scene
+                /Patch:
+                  MapArea: {}
+                  /Wren: {MapObjectID: {id: Wren}, MapMoveable: {}}
+                  /Lamp: {MapObjectID: {id: Lamp}}
+                """
+            )
+            .With(
+                "map/served/Far.assetbundle/Areas/Far.yaml",
+                """
+                --- !Scene
+                /Far:
+                  MapArea: {}
+                  /Odile: {active: false, MapObjectID: {id: Odile}, MapMoveable: {}}
+                """
+            )
+            .With(
+                "story/Visit.yaml",
+                """
+                MapTask: {ID: visit, Title: Visit}
+                MapActionPlace: {position: [0, 1], moveableId: Juniper}
+                MapActionMove: {position: [0, 2], moveableId: Juniper}
+                MapActionLookAt: {position: [0, 3], moveableId: Wren, followId: Odile, fixedTimeMovement: true}
+                MapActionPlayAnimation: {position: [0, 4], map3dModelId: Lamp}
+                MapActionPlayAnimation#2: {position: [0, 5], map3dModelId: Tobin}
+                MapActionMove#2: {position: [0, 6], moveableId: camera}
+                MapActionPlayAnimation#3: {position: [0, 7], map3dModelId: Wren}
+                """
+            );
+
+        Assert.Equal(
+            [
+                "content/story/Visit.yaml:2: no area of the garden holds a person 'Juniper' to move: put Walkers/Juniper "
+                    + "into the area where they first appear",
+                "content/story/Visit.yaml:4: 'Odile' stands only in Far, which is downloaded, but this day is packed "
+                    + "with the game: put them into a packed area",
+                "content/story/Visit.yaml:6: no area of the garden holds an object 'Tobin'",
+            ],
+            ContentPipeline
+                .Update(content.Options with { IsWholeGame = true })
+                .Select(finding => finding.ToString())
+                .Where(finding => finding.Contains("area of the garden") || finding.Contains("stands only"))
+        );
+    }
+
+    [Fact]
+    public void APlaceLeftBehindByItsSpotIsReported()
+    {
+        content
+            .With(
+                "map/Patch.assetbundle/Areas/Patch.yaml",
+                """
+                --- !Scene
+                /Patch:
+                  position: [1024, 0]
+                  MapArea: {}
+                  /Spots:
+                    /Well: {position: [-220, 180]}
+                    /Shed: {position: [-400, -260]}
+                """
+            )
+            .With(
+                "story/Story/Places.txt",
+                """
+                Well: [804, 180]
+                WellFront: [804, 70]
+                Shed: [1274, 220]
+                ShedFront: [1274, 110]
+                Swing: [764, -200]
+                SwingSide: [634, -270]
+                Gate: [800, -300]
+                """
+            );
+
+        Assert.Equal(
+            [
+                "content/story/Story/Places.txt:3: Shed is at <1274, 220>, but the spot Shed of Patch is at <624, -260>",
+                "content/story/Story/Places.txt:4: ShedFront is at <1274, 110>, 748 units from the spot Shed of Patch "
+                    + "at <624, -260>; a front stands within 240",
+                "content/story/Story/Places.txt:6: SwingSide belongs to Swing, which no area has as a spot",
+            ],
+            ContentPipeline
+                .Update(content.Options with { IsWholeGame = true })
+                .Select(finding => finding.ToString())
+                .Where(finding => finding.Contains("Places.txt"))
+        );
+    }
+
     public sealed class Bell : Component
     {
         public SceneObject? listener;
