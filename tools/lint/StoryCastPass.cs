@@ -31,14 +31,16 @@ public sealed class StoryCastPass : ILintPass
             foreach (var action in script.GetActionsOfType<MapAction>())
             foreach (var (id, moves) in Named(action))
             {
-                if (id == "" || id == MapCamera.CAMERA_ID || told.Contains(id))
+                if (id == "" || told.Contains(id))
                     continue;
                 var at = build.OriginOf(action, otherwise: resource.At);
                 var holders = areas.Where(area => moves ? area.Moveables.Contains(id) : area.Objects.Contains(id));
                 if (!holders.Any() && told.Add(id))
                     build.Report(
                         at,
-                        moves
+                        id == MapCamera.CAMERA_ID
+                            ? "the map's default objects hold no camera that the story can move: give it a MapMoveable"
+                        : moves
                             ? $"no area of the garden holds a person '{id}' to move: put Walkers/{id} into the area where they first appear"
                             : $"no area of the garden holds an object '{id}'"
                     );
@@ -84,7 +86,10 @@ public sealed class StoryCastPass : ILintPass
 
     private sealed record Area(string Name, bool IsPacked, HashSet<string> Moveables, HashSet<string> Objects);
 
-    private static List<Area> AreasOf(ContentBuild build) =>
+    /// <summary>The areas of the garden, and the objects that every map holds before its areas arrive, the camera among them.</summary>
+    private static List<Area> AreasOf(ContentBuild build)
+    {
+        List<Area> areas =
         [
             .. build
                 .Resources.Where(resource => resource.Root is SceneAsset)
@@ -100,6 +105,17 @@ public sealed class StoryCastPass : ILintPass
                         ))
                 ),
         ];
+        if (areas.Count > 0 && build.Find<QuillmereSetup>("QuillmereSetup")?.defaultObjectsTemplate is { } defaults)
+            areas.Add(
+                new(
+                    "the map's default objects",
+                    IsPacked: true,
+                    IdsOf(defaults.GetAllInChildren<MapMoveable>(includeInactive: true)),
+                    IdsOf(defaults.GetAllInChildren<MapObjectID>(includeInactive: true))
+                )
+            );
+        return areas;
+    }
 
     private static HashSet<string> IdsOf(IEnumerable<Component> components) =>
         components.Select(component => component.Get<MapObjectID>()?.Id).OfType<string>().ToHashSet();

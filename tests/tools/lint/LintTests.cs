@@ -213,11 +213,13 @@ public sealed class LintTests : IDisposable
                 "content/story/Visit.yaml:4: 'Odile' stands only in Far, which is downloaded, but this day is packed "
                     + "with the game: put them into a packed area",
                 "content/story/Visit.yaml:6: no area of the garden holds an object 'Tobin'",
+                "content/story/Visit.yaml:7: the map's default objects hold no camera that the story can move: give it "
+                    + "a MapMoveable",
             ],
             ContentPipeline
                 .Update(content.Options with { IsWholeGame = true })
                 .Select(finding => finding.ToString())
-                .Where(finding => finding.Contains("area of the garden") || finding.Contains("stands only"))
+                .Where(finding => finding.Contains(" hold") || finding.Contains("stands only"))
         );
     }
 
