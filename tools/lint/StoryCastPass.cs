@@ -39,9 +39,9 @@ public sealed class StoryCastPass : ILintPass
                     build.Report(
                         at,
                         id == MapCamera.CAMERA_ID
-                            ? "the map's default objects hold no camera that the story can move: give it a MapMoveable"
-                        : moves
-                            ? $"no area of the garden holds a person '{id}' to move: put Walkers/{id} into the area where they first appear"
+                                ? "the map's default objects hold no camera that the story can move: give it a MapMoveable"
+                            : moves
+                                ? $"no area of the garden holds a person '{id}' to move: put Walkers/{id} into the area where they first appear"
                             : $"no area of the garden holds an object '{id}'"
                     );
                 else if (packed && !holders.Any(area => area.IsPacked) && told.Add(id))
