@@ -24,10 +24,12 @@ public sealed class CloudSynchronizableRegistry : ICloudSynchronizableRegistry
 /// <summary>Orders by authentication mode, so that each identity is there before it is needed, then by priority.</summary>
 public sealed class CloudCloudSynchronizableSorter(ICloudSynchronizableRegistry registry) : ICloudSynchronizableSorter
 {
+    // By the mode's number: ordering by the enum itself made the runtime compile a sort of its own for it, a dozen
+    // methods, on the game's thread in the first frames after the loading view.
     public List<ICloudSynchronizable> GetSortedSynchronizables() =>
         [
             .. registry
-                .Entries.OrderBy(entry => entry.CloudSynchronizable.GetAuthenticationMode())
+                .Entries.OrderBy(entry => (int)entry.CloudSynchronizable.GetAuthenticationMode())
                 .ThenByDescending(entry => entry.Priority)
                 .Select(entry => entry.CloudSynchronizable),
         ];
