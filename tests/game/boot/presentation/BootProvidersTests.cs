@@ -108,15 +108,8 @@ public sealed class BootProvidersTests : IDisposable
     [InlineData(0, 22, 0f)]
     [InlineData(10, 22, 10f / 22)]
     [InlineData(30, 22, 1f)]
-    public void WithoutAFrameBudgetTheLoadingBarMovesAStepForEveryFrameOfTheLoad(
-        int framesWaited,
-        int maxSteps,
-        float fill
-    )
+    public void TheLoadingBarMovesAStepForEveryFrameOfTheLoad(int framesWaited, int maxSteps, float fill)
     {
-        var budget = LoadingView.FrameBudget;
-        LoadingView.FrameBudget = TimeSpan.Zero;
-        using var restore = new Restore(() => LoadingView.FrameBudget = budget);
         var root = new SceneObject("Loading");
         var view = root.Add<LoadingView>();
         var bar = new SceneObject("Fill");
@@ -138,11 +131,6 @@ public sealed class BootProvidersTests : IDisposable
     {
         calls.Add(call);
         return null;
-    }
-
-    private sealed class Restore(Action undo) : IDisposable
-    {
-        public void Dispose() => undo();
     }
 
     private static IEnumerator Frames(int frames, Action done)

@@ -33,57 +33,25 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.Equal("initial end unload", content.TakeSteps());
     }
 
-    [Theory]
-    // Quick stages follow one another within a frame; a wait ends the frame, and the load goes on after it.
-    [InlineData(1000, 20, 5, new[] { 0.30f, 0.35f })]
-    // Without a budget, a step a frame.
-    [InlineData(0, 20, 5, new[] { 0.05f, 0.10f, 0.15f, 0.20f, 0.25f, 0.30f, 0.35f, 0.40f, 0.45f, 0.50f })]
-    // The frame in which the bar first fills is drawn.
-    [InlineData(1000, 3, 5, new[] { 1f, 1f })]
-    public void TheLoadingBarTakesAsManyStagesInAFrameAsItsBudgetAllows(
-        int budgetMilliseconds,
-        int maxSteps,
-        int stagesBeforeTheWait,
-        float[] drawnFills
-    )
+    [Fact]
+    public void TheLoadingBarMovesAStepAFrameAndTheFramesOfTheLoadAreUnpacedUntilItEnds()
     {
         var view = screen.Open<LoadingView>();
-        var budget = LoadingView.FrameBudget;
-        LoadingView.FrameBudget = TimeSpan.FromMilliseconds(budgetMilliseconds);
-        try
+        var run = new Fiber(view.Load(Stages(), maxSteps: 4), FiberBucket.Manual);
+        List<float> fills = [];
+        for (var frame = 0; frame < 20 && run.Step(); frame++)
         {
-            var answered = false;
-            var run = new Fiber(view.Load(Stages(), maxSteps), FiberBucket.Manual);
-            List<float> fills = [];
-            for (var frame = 0; frame < 50 && run.Step(); frame++)
-            {
-                Assert.True(Application.IsLoading);
-                fills.Add(view.progressBar.FillAmount);
-                // The wait is answered after it has held two frames.
-                answered |= fills.Count == (budgetMilliseconds == 0 ? stagesBeforeTheWait + 2 : 2);
-            }
-            Assert.True(run.IsTerminated);
-            Assert.False(Application.IsLoading);
-            Assert.Equal(drawnFills, fills);
-
-            IEnumerator Stages()
-            {
-                for (var stage = 0; stage < stagesBeforeTheWait; stage++)
-                    yield return null;
-                yield return Wait();
-                for (var stage = 0; stage < 3; stage++)
-                    yield return null;
-            }
-
-            IEnumerator Wait()
-            {
-                while (!answered)
-                    yield return null;
-            }
+            Assert.True(Application.IsLoading);
+            fills.Add(view.progressBar.FillAmount);
         }
-        finally
+        Assert.True(run.IsTerminated);
+        Assert.False(Application.IsLoading);
+        Assert.Equal([0f, 0.25f, 0.5f, 0.75f, 1f, 1f], fills);
+
+        static IEnumerator Stages()
         {
-            LoadingView.FrameBudget = budget;
+            for (var stage = 0; stage < 6; stage++)
+                yield return null;
         }
     }
 
