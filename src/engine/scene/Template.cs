@@ -35,9 +35,17 @@ public static class Template
     {
         if (Spares.TryGetValue(original, out var waiting) && waiting.IsAlive())
             return;
-        foreach (var (gone, _) in Spares.Where(entry => !entry.Key.IsAlive() || !entry.Value.IsAlive()).ToList())
-            Spares.Remove(gone);
+        // One whose original is gone, as a template that its bundle let go of, would wait unborn in the scene for good.
+        foreach (var gone in Spares.Keys.Where(key => !key.IsAlive() || !Spares[key].IsAlive()).ToList())
+            DropPreparedCopy(gone);
         Spares[original] = CopyInactive(original);
+    }
+
+    /// <summary>Destroys the copy made ahead for the original, if one waits, as for a template that has been replaced.</summary>
+    public static void DropPreparedCopy(SceneObject original)
+    {
+        if (Spares.Remove(original, out var spare) && spare.IsAlive())
+            spare.DestroyNow();
     }
 
     /// <summary>Whether a copy made ahead waits for the original.</summary>

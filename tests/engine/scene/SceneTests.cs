@@ -71,6 +71,26 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void ACopyMadeAheadGoesWithItsOriginalOrWhenDropped()
+    {
+        var gone = SceneObject.CreateTemplate("gone");
+        var dropped = SceneObject.CreateTemplate("dropped");
+        var kept = SceneObject.CreateTemplate("kept");
+        Template.PrepareCopy(gone);
+        Template.PrepareCopy(dropped);
+        var (ofGone, ofDropped) = (SceneLoop.Roots.First(), SceneLoop.Roots.Last());
+
+        gone.DestroyNow();
+        Template.DropPreparedCopy(dropped);
+        Template.PrepareCopy(kept);
+
+        Assert.False(ofGone.IsAlive());
+        Assert.False(ofDropped.IsAlive());
+        Assert.False(Template.HasPreparedCopy(dropped));
+        Assert.Equal("kept(Clone)", Assert.Single(SceneLoop.Roots).Name);
+    }
+
+    [Fact]
     public void ACopyPointsIntoItselfAndSharesWhatLiesOutside()
     {
         var outsider = new SceneObject("outsider");

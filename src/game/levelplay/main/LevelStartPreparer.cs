@@ -32,6 +32,7 @@ public sealed class LevelStartPreparer
     private int nextStep;
     private bool goalsRehearsed;
     private bool viewRehearsed;
+    private SceneObject? copiedTemplate;
 
     public LevelStartPreparer(IMainMapStateFactory mainMapStateFactory, INextLevelProxyProvider nextLevelProvider)
     {
@@ -101,10 +102,15 @@ public sealed class LevelStartPreparer
             Rehearse(template.SceneObject, _ => { });
     }
 
-    private static void CopyView()
+    private void CopyView()
     {
-        if (ViewTemplate is { } template)
-            Template.PrepareCopy(template.SceneObject);
+        var template = ViewTemplate?.SceneObject;
+        // A template read again, as from a bundle loaded anew, takes the place of the one that the waiting copy is of.
+        if (copiedTemplate is not null && copiedTemplate != template)
+            Template.DropPreparedCopy(copiedTemplate);
+        copiedTemplate = template;
+        if (template is not null)
+            Template.PrepareCopy(template);
     }
 
     /// <summary>Makes a copy, lets it work, and destroys it, all without a word to the modules.</summary>

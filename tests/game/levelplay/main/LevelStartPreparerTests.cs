@@ -1,3 +1,4 @@
+using Code.GameUI;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.MainLevels;
@@ -50,6 +51,33 @@ public sealed class LevelStartPreparerTests : IDisposable
         Assert.Equal([view.SceneObject], heard);
         Assert.False(Template.HasPreparedCopy(template));
         Assert.NotSame(view, new AssetFactory().CreateLevelStartView());
+    }
+
+    [Fact]
+    public void ATemplateReadAgainTakesThePlaceOfTheCopyMadeOfTheOldOne()
+    {
+        var preparer = new LevelStartPreparer(factory, new NoLevel());
+        factory.Create(state);
+        var old = Resources.Require<LevelStartView>(AssetFactory.LevelStartViewPath).SceneObject;
+        ReadyAll(preparer);
+        var waiting = Assert.Single(SceneLoop.Roots, root => !root.ActiveSelf);
+
+        var replacement = SceneObject.CreateTemplate("LevelStartView");
+        replacement.Add<MainLevelStartView>();
+        Resources.Provide(AssetFactory.LevelStartViewPath, replacement);
+        ReadyAll(preparer);
+
+        Assert.False(waiting.IsAlive());
+        Assert.False(Template.HasPreparedCopy(old));
+        Assert.True(Template.HasPreparedCopy(replacement));
+        Assert.Single(SceneLoop.Roots, root => !root.ActiveSelf);
+    }
+
+    private void ReadyAll(LevelStartPreparer preparer)
+    {
+        state.BecomeReady();
+        do IdlePass();
+        while (!preparer.IsDone);
     }
 
     private void IdlePass() =>
