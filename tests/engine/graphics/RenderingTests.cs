@@ -151,6 +151,38 @@ public sealed class RenderingTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_drawn_for_its_targets_leaves_out_those_that_the_next_frame_paints_afresh(bool keptReadsIt)
+    {
+        var (mask, frame, copy) = (new RenderTarget(8, 8), new RenderTarget(640, 960), new RenderTarget(8, 8));
+        // What the tests before left undrawn is dropped.
+        Rendering.RenderFrame();
+        Rendering.RenderFrame();
+        var device = new RecordingDevice();
+        (Rendering.Device, Rendering.OnDemand) = (device, true);
+        try
+        {
+            Rendering.Blit(Texture.White, frame);
+            Rendering.Blit(Texture.White, mask);
+            if (keptReadsIt)
+                Rendering.Blit(frame, copy);
+            Rendering.RenderFrame();
+            // The next frame paints the frame's target afresh and reads the mask, which only the frame before drew.
+            Rendering.Clear(frame, Color.Black);
+            Rendering.Blit(mask, null);
+            Rendering.RenderFrame();
+
+            var drawn = device.TargetPasses.Where(pass => pass.Batches > 0).Select(pass => pass.Target);
+            Assert.Equal(keptReadsIt ? [frame, mask, copy] : [mask], drawn);
+        }
+        finally
+        {
+            (Rendering.Device, Rendering.OnDemand) = (null, false);
+        }
+    }
+
     private static SpriteRenderer AddDot(float x = 0, float z = 0)
     {
         var dot = new SceneObject("Dot").Add<SpriteRenderer>();
@@ -164,6 +196,22 @@ public sealed class RenderingTests : IDisposable
         public int Frames { get; private set; }
 
         public void Execute(DrawList list, bool targetsOnly) => Frames++;
+
+        public Picture ReadPixels(RenderTarget? target) => new(Screen.Width, Screen.Height);
+
+        public void Release(Texture texture) { }
+    }
+
+    private sealed class RecordingDevice : IGraphicsDevice
+    {
+        public List<(RenderTarget Target, int Batches)> TargetPasses { get; } = [];
+
+        public void Execute(DrawList list, bool targetsOnly)
+        {
+            foreach (var pass in list.Passes)
+                if (pass.Target is { } target)
+                    TargetPasses.Add((target, pass.BatchCount));
+        }
 
         public Picture ReadPixels(RenderTarget? target) => new(Screen.Width, Screen.Height);
 

@@ -12,6 +12,7 @@ public sealed class DrawList
     private static readonly ShaderProperty Seconds = "_Time";
 
     private readonly ShaderValues passValues = new();
+    private readonly HashSet<RenderTarget> keptTargets = [];
     private GrowingArray<Vertex> vertices;
     private GrowingArray<int> indices;
     private GrowingArray<DrawPass> passes;
@@ -40,6 +41,38 @@ public sealed class DrawList
     }
 
     internal void ForgetPaint() => lastPaint = default;
+
+    /// <summary>
+    /// Empties the passes into targets whose pixels nobody will see, for a frame drawn for its targets alone: those that
+    /// the next frame paints afresh before it reads them, unless a pass that is kept reads them first. A camera that
+    /// draws into a target of the screen's size every frame is among them, while the mask or fog that made the frame
+    /// worth drawing is not.
+    /// </summary>
+    internal void LeaveOutUnseenTargets(TargetUse next)
+    {
+        keptTargets.Clear();
+        TargetUse.AddOutlasting(next, keptTargets);
+        var all = passes.Span;
+        for (var p = all.Length - 1; p >= 0; p--)
+        {
+            ref var pass = ref all[p];
+            if (pass.Target is null)
+                continue;
+            if (!keptTargets.Contains(pass.Target))
+            {
+                (pass.BatchCount, pass.Clear) = (0, ClearMode.Nothing);
+                continue;
+            }
+            // A batch's textures run up to the first of the batch after it.
+            var end = pass.FirstBatch + pass.BatchCount;
+            var last = end < batches.Count ? batches.Span[end].FirstTexture : textures.Count;
+            var first = pass.BatchCount > 0 ? batches.Span[pass.FirstBatch].FirstTexture : last;
+            foreach (var texture in textures.Span[first..last])
+                if (texture is RenderTarget read)
+                    keptTargets.Add(read);
+        }
+        keptTargets.Clear();
+    }
 
     internal void Draw(Mesh mesh, int submesh, in Matrix4x4 placement, Color tint, in Paint paint)
     {

@@ -29,8 +29,11 @@ internal sealed class FrameQueue
         IdleTextures.WaitForNeeded();
         if (OnDemand || Device is null)
         {
-            if (held.TargetUse.MattersAfter(Current.TargetUse))
-                Device?.Execute(held, targetsOnly: true);
+            if (held.TargetUse.MattersAfter(Current.TargetUse) && Device is not null)
+            {
+                held.LeaveOutUnseenTargets(Current.TargetUse);
+                Device.Execute(held, targetsOnly: true);
+            }
             held.Clear();
             (held, Current) = (Current, held);
         }

@@ -24,13 +24,22 @@ internal sealed class TargetUse
     public bool MattersAfter(TargetUse next)
     {
         foreach (var target in written)
-        {
-            var needed = next.touched.Contains(target) || (target.IsAlive() && !target.IsSpare);
-            if (needed && !next.paintedAfresh.Contains(target))
+            if (Outlasts(target, next))
                 return true;
-        }
         return false;
     }
+
+    /// <summary>Adds the targets painted here whose pixels are still to be seen once the next frame has drawn.</summary>
+    public void AddOutlasting(TargetUse next, HashSet<RenderTarget> outlasting)
+    {
+        foreach (var target in written)
+            if (Outlasts(target, next))
+                outlasting.Add(target);
+    }
+
+    private static bool Outlasts(RenderTarget target, TargetUse next) =>
+        (next.touched.Contains(target) || (target.IsAlive() && !target.IsSpare))
+        && !next.paintedAfresh.Contains(target);
 
     public void Clear()
     {
