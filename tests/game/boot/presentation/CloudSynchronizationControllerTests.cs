@@ -18,7 +18,9 @@ public sealed class CloudSynchronizationControllerTests
     private readonly ApplicationLifeCycleEvents lifeCycle = new();
     private Action<ITaskInfo> taskEnded = delegate { };
 
-    public CloudSynchronizationControllerTests() =>
+    public CloudSynchronizationControllerTests()
+    {
+        SceneLoop.Reset();
         _ = new CloudSynchronizationController(
             Fake<ICloudSynchronizer>.Of(new() { ["Synchronize"] = args => Synchronize(args!) }),
             Fake<IFullScreenManager>.Of(
@@ -31,6 +33,7 @@ public sealed class CloudSynchronizationControllerTests
             ),
             Fake<IDeviceRegistrator>.Of(new() { ["CreateOrUpdateDevice"] = _ => Routine("device") })
         );
+    }
 
     [Fact]
     public void TheBootTheMapTasksAndTheForegroundEachStartASynchronisation()
@@ -38,8 +41,10 @@ public sealed class CloudSynchronizationControllerTests
         Change(preChange, Fake<IMainMapState>.Of([]));
         Assert.Empty(log);
 
-        // The first of a process registers the device and is a new session.
+        // The first of a process registers the device and is a new session; what it brought goes out from the next frame.
         lifeCycle.BootWasCompleted();
+        Assert.Equal(["device", "sync new"], log);
+        FiberCtrl.ForceUpdate();
         Assert.Equal(["device", "sync new", "deliver over frames"], log);
 
         log.Clear();
@@ -47,8 +52,9 @@ public sealed class CloudSynchronizationControllerTests
         Change(preChange, Fake<ICorePlayFlow>.Of([]));
         taskEnded(null!);
         lifeCycle.AppWillEnterForeground();
+        FiberCtrl.ForceUpdate();
         Assert.Equal(
-            ["sync", "deliver over frames", "sync", "deliver over frames", "sync new", "deliver over frames"],
+            ["sync", "sync", "sync new", "deliver over frames", "deliver over frames", "deliver over frames"],
             log
         );
     }

@@ -93,6 +93,33 @@ public sealed class CloudSynchronizerTests
         Assert.Equal("started device started device got:device completed", Seen());
     }
 
+    [Fact]
+    public void DeliveringOverFramesHandsOutInOrderOneAFrameAndNothingTwice()
+    {
+        device.Available = true;
+        Register<int>("features", Device);
+        Register<long>("bundles", Device);
+        Register<short>("tests", Device);
+        Pass(isNewSession: true);
+        Seen();
+
+        var delivery = new Fiber(system.CloudSynchronizableDataDistributor.DeliverOverFrames(), FiberBucket.Manual);
+        List<string> frames = [];
+        while (delivery.Step())
+            frames.Add(Seen());
+        frames.Add(Seen());
+        // What the first pass held goes out once, before the next pass's data.
+        Assert.Equal(["got:features", "got:bundles", "got:tests"], frames);
+
+        Pass(isNewSession: true);
+        Seen();
+        delivery = new Fiber(system.CloudSynchronizableDataDistributor.DeliverOverFrames(), FiberBucket.Manual);
+        delivery.Step();
+        system.CloudSynchronizableDataDistributor.Deliver();
+        while (delivery.Step()) { }
+        Assert.Equal("got:features got:bundles got:tests", Seen());
+    }
+
     private bool Pass(bool isNewSession)
     {
         var ran = new EnumeratorResult<bool>();
