@@ -57,12 +57,8 @@ public sealed class CloudSynchronizationController
             LogCategory,
             () => ran.value ? "Synchronization completed" : "Synchronization aborted, already in progress"
         );
-        // The pass's last answer, the A/B tests, was taken in this frame; what the others brought goes out from the next.
         if (ran.value)
-        {
-            yield return null;
-            yield return distributor.DeliverOverFrames();
-        }
+            distributor.Deliver();
     }
 
     /// <summary>The change does not wait: what comes back is handed out at a later change, or when it arrives.</summary>

@@ -18,9 +18,7 @@ public sealed class CloudSynchronizationControllerTests
     private readonly ApplicationLifeCycleEvents lifeCycle = new();
     private Action<ITaskInfo> taskEnded = delegate { };
 
-    public CloudSynchronizationControllerTests()
-    {
-        SceneLoop.Reset();
+    public CloudSynchronizationControllerTests() =>
         _ = new CloudSynchronizationController(
             Fake<ICloudSynchronizer>.Of(new() { ["Synchronize"] = args => Synchronize(args!) }),
             Fake<IFullScreenManager>.Of(
@@ -28,12 +26,9 @@ public sealed class CloudSynchronizationControllerTests
             ),
             Fake<IStoryEvents>.Of(new() { ["add_TaskEnded"] = args => taskEnded += (Action<ITaskInfo>)args![0]! }),
             lifeCycle,
-            Fake<ICloudSynchronizableDataDistributor>.Of(
-                new() { ["Deliver"] = _ => Add("deliver"), ["DeliverOverFrames"] = _ => Routine("deliver over frames") }
-            ),
+            Fake<ICloudSynchronizableDataDistributor>.Of(new() { ["Deliver"] = _ => Add("deliver") }),
             Fake<IDeviceRegistrator>.Of(new() { ["CreateOrUpdateDevice"] = _ => Routine("device") })
         );
-    }
 
     [Fact]
     public void TheBootTheMapTasksAndTheForegroundEachStartASynchronisation()
@@ -41,22 +36,16 @@ public sealed class CloudSynchronizationControllerTests
         Change(preChange, Fake<IMainMapState>.Of([]));
         Assert.Empty(log);
 
-        // The first of a process registers the device and is a new session; what it brought goes out from the next frame.
+        // The first of a process registers the device and is a new session.
         lifeCycle.BootWasCompleted();
-        Assert.Equal(["device", "sync new"], log);
-        FiberCtrl.ForceUpdate();
-        Assert.Equal(["device", "sync new", "deliver over frames"], log);
+        Assert.Equal(["device", "sync new", "deliver"], log);
 
         log.Clear();
         Change(preChange, Fake<IMainMapState>.Of([]));
         Change(preChange, Fake<ICorePlayFlow>.Of([]));
         taskEnded(null!);
         lifeCycle.AppWillEnterForeground();
-        FiberCtrl.ForceUpdate();
-        Assert.Equal(
-            ["sync", "sync", "sync new", "deliver over frames", "deliver over frames", "deliver over frames"],
-            log
-        );
+        Assert.Equal(["sync", "deliver", "sync", "deliver", "sync new", "deliver"], log);
     }
 
     [Fact]

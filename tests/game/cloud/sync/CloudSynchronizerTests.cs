@@ -55,30 +55,6 @@ public sealed class CloudSynchronizerTests
     }
 
     [Fact]
-    public void DeliveryOverFramesHandsOutOneSynchronizableAFrameAndNothingThatAnotherDeliveryTook()
-    {
-        device.Available = true;
-        Register<int>("features", Device);
-        Register<long>("config", Device, frequency: SynchronizationFrequency.Resume);
-        Register<byte>("settings", Device);
-        Pass(isNewSession: true);
-        Pass(isNewSession: false);
-        Seen();
-
-        var delivery = new Fiber(system.CloudSynchronizableDataDistributor.DeliverOverFrames(), FiberBucket.Manual);
-        var frames = new List<string>();
-        for (var frame = 0; frame < 2 && delivery.Step(); frame++)
-            frames.Add(Seen());
-        system.CloudSynchronizableDataDistributor.Deliver();
-        frames.Add(Seen());
-        delivery.StepUntilTerminated();
-
-        // Both fetches of one synchronizable go together.
-        Assert.Equal(["got:features", "got:config got:config", "got:settings"], frames);
-        Assert.Empty(Seen());
-    }
-
-    [Fact]
     public void OnePassRunsAtATimeAndATerminatedOneDoesNotBlockTheNext()
     {
         Register<int>("device", None);
@@ -91,33 +67,6 @@ public sealed class CloudSynchronizerTests
         first.Terminate();
         Assert.True(Pass(isNewSession: true));
         Assert.Equal("started device started device got:device completed", Seen());
-    }
-
-    [Fact]
-    public void DeliveringOverFramesHandsOutInOrderOneAFrameAndNothingTwice()
-    {
-        device.Available = true;
-        Register<int>("features", Device);
-        Register<long>("bundles", Device);
-        Register<short>("tests", Device);
-        Pass(isNewSession: true);
-        Seen();
-
-        var delivery = new Fiber(system.CloudSynchronizableDataDistributor.DeliverOverFrames(), FiberBucket.Manual);
-        List<string> frames = [];
-        while (delivery.Step())
-            frames.Add(Seen());
-        frames.Add(Seen());
-        // What the first pass held goes out once, before the next pass's data.
-        Assert.Equal(["got:features", "got:bundles", "got:tests"], frames);
-
-        Pass(isNewSession: true);
-        Seen();
-        delivery = new Fiber(system.CloudSynchronizableDataDistributor.DeliverOverFrames(), FiberBucket.Manual);
-        delivery.Step();
-        system.CloudSynchronizableDataDistributor.Deliver();
-        while (delivery.Step()) { }
-        Assert.Equal("got:features got:bundles got:tests", Seen());
     }
 
     private bool Pass(bool isNewSession)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CorvaneModules.Analytics;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
@@ -41,9 +40,6 @@ public sealed class AbTestModel(
     IAbTestListenerRegistry registry
 ) : IAbTestModel
 {
-    // Each new test that a listener takes in costs a few milliseconds on a first start, with its saves and reports.
-    private static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(3);
-
     public void RegisterAbTestResponder(IAbTestListener abTestListener) =>
         registry.RegisterAbTestResponder(abTestListener);
 
@@ -57,7 +53,7 @@ public sealed class AbTestModel(
             && response.WasSuccessful()
             && response.GetResult()?.Tests is { } tests
         )
-            yield return Apply([.. tests.Select(AbTest.From)], FrameShare);
+            HandleNewAbTestData([.. tests.Select(AbTest.From)]);
     }
 
     /// <summary>A test whose listener is gone, or has another definition version, no longer runs; nobody is told.</summary>
@@ -76,17 +72,6 @@ public sealed class AbTestModel(
 
     public void HandleNewAbTestData(List<AbTest> tests)
     {
-        var run = Apply(tests, share: null);
-        while (run.MoveNext()) { }
-    }
-
-    /// <summary>
-    /// Applies the list, letting a frame pass whenever the share of one is used up, between the tests offered and
-    /// before the changed and ended ones; everything is compared with the lists as they were when it began.
-    /// </summary>
-    private IEnumerator Apply(List<AbTest> tests, TimeSpan? share)
-    {
-        var started = Stopwatch.GetTimestamp();
         List<AbTest> cloud = [];
         foreach (var test in tests)
             if (cloud.Any(kept => kept.Id == test.Id))
@@ -104,19 +89,10 @@ public sealed class AbTestModel(
         var active = state.GetActiveTests();
         var received = state.GetReceivedTests();
         foreach (var test in changes.GetNewTests(active, cloud))
-        {
-            if (Stopwatch.GetElapsedTime(started) >= share)
-            {
-                yield return null;
-                started = Stopwatch.GetTimestamp();
-            }
             NotifyAboutNewAbTest(test);
-        }
         foreach (var test in received.Where(test => !cloud.Any(listed => listed.Id == test.Id)))
             state.RemoveReceivedAbTest(test);
 
-        if (Stopwatch.GetElapsedTime(started) >= share)
-            yield return null;
         var changed = changes.GetChangedTests(active, tests);
         foreach (var change in changed)
             state.UpdateActivatedAbTest(change.NewTest);
