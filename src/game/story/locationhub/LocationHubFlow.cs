@@ -59,12 +59,17 @@ public sealed class LocationHubFlow(
         var locationsDisabled = configGetter.Get().DisableLocationsTab;
         if (locationsDisabled)
             view.HideLocationsTab();
+        // Made in one frame, shown in the next and filled in the one after, so that no frame does two of them: the
+        // view shows nothing until it is shown, and its first shown frame fades in from nothing. Its close button
+        // waits for the list's opening, as before.
+        allowViewClose = false;
+        yield return null;
         // The fiber ends once the view manager has let go of the view, after its close animation.
         var shown = new Fiber(uiController.ShowAndWaitForViewInstance(view));
+        yield return null;
 
         var tasks = browseTasksDisplayControllerFactory.Build(browseTasksFlowContext);
         tasks.SetDisplay(view.BrowseTasksDisplay);
-        allowViewClose = false;
         (taskStarted, playLevelClicked, locationClicked) = (false, false, false);
         tasks.TaskStarted += () => taskStarted = true;
         tasks.PlayLevelClicked += () => playLevelClicked = true;

@@ -29,6 +29,9 @@ public sealed class BrowseTasksDisplay : ExtensibleVisual<IBrowseTaskDisplayExte
 
     public UILayout TaskArea => taskArea;
 
+    /// <summary>Whether the list has been built from a context; a view may be made some frames before it is filled.</summary>
+    public bool IsFilled { get; private set; }
+
     public void Initialize(IBrowseTasksFlowContext context)
     {
         browseTasksFlowContext = context;
@@ -54,6 +57,7 @@ public sealed class BrowseTasksDisplay : ExtensibleVisual<IBrowseTaskDisplayExte
                 : null;
         RefreshChapter(context, storyline, showPreviousProgression: claimable != null);
         RefreshTasks(context, tasks, lastCompletedTask);
+        IsFilled = true;
     }
 
     public void AddRewardIndicator(StoryRewardIndicator rewardItem, float progression) =>

@@ -32,6 +32,11 @@ public sealed class TasksViewAnimations : Component
 
     private IEnumerator PlayAnimations(IReadOnlyCollection<ITaskInfo>? oldTasks)
     {
+        // The view starts when it is made, and its flow may fill the list frames later: the done task's row is only
+        // looked for in the list once it is built.
+        if (SceneObject.Get<BrowseTasksDisplay>() is { } display)
+            while (!display.IsFilled)
+                yield return null;
         var completed = taskArea
             .GetAllInChildren<TaskCompletedVisuals>()
             .Where(visuals => visuals.SceneObject.ActiveInHierarchy)
