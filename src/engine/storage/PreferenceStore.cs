@@ -15,6 +15,7 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     private bool failing;
     private bool watching;
     private bool overdue;
+    private bool erased;
     private int copies;
 
     // A process that ends without a flush, by a return from its entry point or an exit, still gets the last copy,
@@ -65,6 +66,26 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     }
 
     /// <summary>
+    /// Deletes every entry, on the disk too, and writes no entry again for the rest of the run: what the game still
+    /// holds in memory, and saves as it pauses and quits, cannot bring the old state back. The empty store is written
+    /// twice, so that the previous copy, which a damaged newest one falls back on, holds nothing either. Waits for the
+    /// disk as a game on its way out does; false when the empty store did not reach it, in which case each later
+    /// save tries again.
+    /// </summary>
+    public bool EraseForGood()
+    {
+        DeleteAll();
+        erased = true;
+        var written = true;
+        for (var copy = 0; copy < 2; copy++)
+        {
+            writer?.Write(++copies, []);
+            written &= Flush(ExitPatience);
+        }
+        return written;
+    }
+
+    /// <summary>
     /// Hands a copy of the changes to the disk and returns at once; false while saving is known to fail, in which
     /// case this tries again. A failure found later is reported through <see cref="SaveFailed"/>, and the changes
     /// are kept for the next save.
@@ -72,6 +93,12 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     public bool Save()
     {
         TakeOutcomes();
+        if (erased)
+        {
+            if (failing)
+                writer?.Write(++copies, []);
+            return !failing;
+        }
         if (changed && writer is not null)
         {
             changed = false;

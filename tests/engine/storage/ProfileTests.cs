@@ -383,6 +383,41 @@ public sealed class ProfileTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AnErasedStoreStaysEmptyOnBothCopiesWhateverTheGameSavesAfterAndARefusedEraseIsTriedAgain()
+    {
+        SaveLevels(1, 2);
+        var refusing = true;
+        var store = new PreferenceStore(new PreferenceFile(Newest, RefuseOnce));
+        Assert.Equal(2, store.GetInt("level"));
+
+        // A disk that refuses the empty store leaves the old one, and the next save, as quitting makes, tries again.
+        Assert.False(store.EraseForGood());
+        Assert.Equal(2, LoadLevel());
+        refusing = false;
+        store.SetInt("level", 2);
+        store.SetString("name", "Odile");
+        Assert.False(store.Save());
+        Assert.True(store.Flush());
+
+        // What the game holds in memory and saves as it pauses and quits is not written back over the reset.
+        store.SetInt("level", 3);
+        Assert.True(store.Save());
+        Assert.True(store.Flush());
+        Assert.Empty(new PreferenceFile(Newest).Read());
+        Assert.True(store.EraseForGood());
+        Assert.Empty(new PreferenceFile(Newest).Read());
+        File.Delete(Newest);
+        Assert.Empty(new PreferenceFile(Newest).Read());
+
+        void RefuseOnce(string path, ReadOnlySpan<byte> content, string previousPath)
+        {
+            if (refusing)
+                throw new IOException("No space left on device", DiskFull);
+            AtomicFile.Write(path, content, previousPath);
+        }
+    }
+
     private void SaveLevels(params int[] levels)
     {
         using var profile = Profile.Open(folder.Path);

@@ -7,7 +7,8 @@ public sealed class DeveloperView : UIView
 {
     public void ResetPlayerPrefs(UIEvent e)
     {
-        PreferenceStore.Current.DeleteAll();
+        // Quitting pauses the game, and a paused game saves what it holds: the store writes nothing after this.
+        PreferenceStore.Current.EraseForGood();
         Application.Quit();
     }
 
