@@ -100,12 +100,33 @@ public sealed class RewardReceiverAnimator : Component
                 rewardSpriteFadeAnimationCurve,
                 v => rewardItem.Icon.Alpha = Maths.Clamp01(1 - v)
             ),
+            FadeBackdrops(rewardItem),
             FiberAnimation.Animate(
                 duration,
                 rewardLabelFadeAnimationCurve,
                 v => rewardItem.Label?.Alpha = Maths.Clamp01(1 - v)
             )
         );
+
+    // The item's other pictures (the halo behind its icon) go with the icon; else they stay lit over the counter for
+    // as long as the view that granted them is open.
+    private IEnumerator FadeBackdrops(RewardItem rewardItem)
+    {
+        var backdrops = rewardItem
+            .SceneObject.GetAllInChildren<UIWidget>()
+            .Where(w => w != rewardItem.Icon && w != rewardItem.Label)
+            .Select(w => (Widget: w, Alpha: w.Alpha))
+            .ToList();
+        return FiberAnimation.Animate(
+            duration,
+            rewardSpriteFadeAnimationCurve,
+            v =>
+            {
+                foreach (var (widget, alpha) in backdrops)
+                    widget.Alpha = alpha * Maths.Clamp01(1 - v);
+            }
+        );
+    }
 
     private IEnumerator Land(int layer)
     {
