@@ -51,6 +51,11 @@ public sealed class LocationHubFlow(
     {
         yield return contentManifestUpdateFlowFactory.Create();
 
+        // The hub's templates that the garden's rest has not read yet, as when the hub opens soon after a level, are
+        // read in a frame of their own; once read they are kept, and this frame does next to nothing.
+        foreach (var path in LocationHubPreloader.HubTemplates)
+            Resources.Load<SceneObject>(path);
+        yield return null;
         var view = locationHubView = assetModel.CreateLocationHubView();
         view.CloseClicked += CloseIfAllowed;
         view.BrowseTasksClicked += view.ShowTasksTab;
@@ -59,7 +64,7 @@ public sealed class LocationHubFlow(
         var locationsDisabled = configGetter.Get().DisableLocationsTab;
         if (locationsDisabled)
             view.HideLocationsTab();
-        // Made in one frame, shown in the next and filled in the one after, so that no frame does two of them: the
+        // Made in one frame, shown in the next and filled in the one after, so that no frame does two of these: the
         // view shows nothing until it is shown, and its first shown frame fades in from nothing. Its close button
         // waits for the list's opening, as before.
         allowViewClose = false;
