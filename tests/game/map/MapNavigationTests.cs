@@ -1,4 +1,5 @@
 using Moravel.Map;
+using Orvelind.Engine.Graphics;
 
 namespace Orvelind.Game.Tests.Map;
 
@@ -74,6 +75,22 @@ public sealed class MapNavigationTests : IDisposable
         collisions.Unload();
 
         Assert.Null(Load(asset).GetPath(new(-400, 0), new(400, 0), areaMask: -1, 0f));
+    }
+
+    [Fact]
+    public void AHiddenAreaShowsTheRenderersThatNothingBelowItSwitchesOff()
+    {
+        var areas = new MapAreas();
+        var area = new SceneObject("Area");
+        areas.AddArea(area);
+        var shown = new SceneObject("Shown", area.Transform).Add<MeshRenderer>();
+        var otherVariation = new SceneObject("Other variation", area.Transform);
+        otherVariation.SetActive(false);
+        new SceneObject("Inside it", otherVariation.Transform).Add<MeshRenderer>();
+        new SceneObject("Switched off", area.Transform).Add<MeshRenderer>().Enabled = false;
+        area.SetActive(false);
+
+        Assert.Equal([shown], areas.RenderersShownWhenVisible());
     }
 
     [Fact]

@@ -133,6 +133,30 @@ public sealed class Camera : Component
 
     public bool Sees(int layer) => (CullingMask >> layer & 1) != 0;
 
+    /// <summary>
+    /// Starts decoding, on the thread pool, the large pictures of those renderers that the camera would see where it
+    /// stands, switched on or not yet: for a place about to be shown, whose first frame then does not wait for them
+    /// (see <see cref="Texture.DecodeAhead"/>).
+    /// </summary>
+    public void DecodeAheadWhatItWouldSee(IEnumerable<Renderer> renderers)
+    {
+        var viewProjection = WorldToCamera * Projection;
+        foreach (var renderer in renderers)
+            if (
+                Sees(renderer.SceneObject.Layer)
+                && renderer.Geometry is { VertexCount: > 0 } mesh
+                && SceneView.InView(mesh, renderer.Placement, viewProjection, out _)
+            )
+                for (var submesh = 0; submesh < mesh.SubmeshCount; submesh++)
+                    MainTextureOf(renderer, submesh)?.DecodeAhead();
+    }
+
+    // As the drawing finds it: the renderer's own values, then its texture, then its material's.
+    private static Texture? MainTextureOf(Renderer renderer, int submesh) =>
+        renderer.ValuesIfAny?.GetTexture(ShaderProperty.MainTexture)
+        ?? renderer.GetTexture(submesh)
+        ?? renderer.GetMaterial(submesh)?.Values.GetTexture(ShaderProperty.MainTexture);
+
     /// <summary>Draws now, whether the camera is enabled or not.</summary>
     public void Render() => Rendering.Render(this);
 

@@ -32,13 +32,19 @@ internal sealed class SceneView
         order.Clear();
     }
 
+    /// <summary>Whether a mesh so placed lies, at least in part, within the cube that the camera sees.</summary>
+    public static bool InView(Mesh mesh, in Matrix4x4 placement, in Matrix4x4 viewProjection, out Bounds box)
+    {
+        box = mesh.Bounds.Transformed(placement * viewProjection);
+        var gap = Vector3.Abs(box.Center) - box.Size / 2;
+        // With some slack, so that what lies exactly on the near or far plane is not lost to rounding.
+        return Vector3.LessThanOrEqualAll(gap, new Vector3(1.0001f));
+    }
+
     private void Consider(Renderer renderer, Mesh mesh, in Matrix4x4 viewProjection)
     {
         var placement = renderer.Placement;
-        var box = mesh.Bounds.Transformed(placement * viewProjection);
-        var gap = Vector3.Abs(box.Center) - box.Size / 2;
-        // With some slack, so that what lies exactly on the near or far plane is not lost to rounding.
-        if (!Vector3.LessThanOrEqualAll(gap, new Vector3(1.0001f)))
+        if (!InView(mesh, placement, viewProjection, out var box))
             return;
 
         renderer.MarkSeen();

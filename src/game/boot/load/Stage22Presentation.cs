@@ -23,6 +23,9 @@ internal sealed partial class BootLoad
 
     private void BootPresentationDone()
     {
+        // The garden shows once the screen has gone black; its pictures are decoded meanwhile.
+        if (mainMapState.MainMapController.Map is Moravel.Map.Map garden)
+            garden.DecodePicturesAhead();
         var flows = Result<IFlowStack>();
         flows.TerminateAll();
         flows.Push(mainMapState);

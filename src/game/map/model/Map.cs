@@ -114,6 +114,15 @@ public sealed class Map : IMap
         set => Areas.Visible = tileRenderer.Visible = value;
     }
 
+    /// <summary>
+    /// Starts decoding on the thread pool the large pictures that the map's camera will show first, for a hidden map
+    /// that is about to be made visible, so that its first frame does not wait for them.
+    /// </summary>
+    public void DecodePicturesAhead() =>
+        Camera.CachedCamera?.DecodeAheadWhatItWouldSee(
+            Areas.RenderersShownWhenVisible().Concat(tileRenderer.QuadRenderers)
+        );
+
     public bool InteractionEnabled
     {
         get => InputArea.Enabled;

@@ -1,3 +1,5 @@
+using Orvelind.Engine.Graphics;
+
 namespace Moravel.Map;
 
 /// <summary>The loaded areas, and the objects in them by id.</summary>
@@ -14,6 +16,9 @@ public interface IMapAreas
     /// <summary>Every component of a kind in every area, inactive ones included.</summary>
     IEnumerable<T> IterateComponents<T>()
         where T : class;
+
+    /// <summary>The renderers that show once the areas are made visible: enabled, and switched off by nothing below an area.</summary>
+    IEnumerable<Renderer> RenderersShownWhenVisible();
 
     T? GetMapComponent<T>(string? id)
         where T : class;
@@ -65,6 +70,20 @@ public sealed class MapAreas : IMapAreas
 
     public IEnumerable<T> IterateComponents<T>()
         where T : class => areas.SelectMany(area => area.GetAllInChildren<T>(includeInactive: true));
+
+    public IEnumerable<Renderer> RenderersShownWhenVisible() =>
+        areas.SelectMany(area =>
+            area.GetAllInChildren<Renderer>(includeInactive: true)
+                .Where(renderer => renderer.Enabled && ActiveBelow(renderer.Transform, area.Transform))
+        );
+
+    private static bool ActiveBelow(Transform? transform, Transform area)
+    {
+        for (; transform != null && transform != area; transform = transform.Parent)
+            if (!transform.SceneObject.ActiveSelf)
+                return false;
+        return true;
+    }
 
     public MapObjectID? GetEntity(string? id) => string.IsNullOrEmpty(id) ? null : mapObjectIds.GetValueOrDefault(id);
 

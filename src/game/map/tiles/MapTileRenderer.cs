@@ -66,6 +66,13 @@ public sealed class MapTileRenderer
         }
     }
 
+    /// <summary>The renderers of the quads that stand, shown or hidden.</summary>
+    public IEnumerable<Renderer> QuadRenderers =>
+        renderedQuads
+            .Cast<SceneObject?>()
+            .OfType<SceneObject>()
+            .SelectMany(quad => quad.GetAllInChildren<Renderer>(includeInactive: true));
+
     public SceneObject? QuadAt(int x, int y) => InGrid(x, y) ? renderedQuads[x, y] : null;
 
     public void Load(MapTileDatabase loaded, MapZoneInfo initialZone)

@@ -48,6 +48,9 @@ internal sealed class DialogRig : ITaskRunContext, IMapAreas
     public T? FindObjectWithComponent<T>()
         where T : class => IterateComponents<T>().FirstOrDefault();
 
+    public IEnumerable<Orvelind.Engine.Graphics.Renderer> RenderersShownWhenVisible() =>
+        IterateComponents<Orvelind.Engine.Graphics.Renderer>();
+
     public IEnumerable<T> IterateObjectsWithComponent<T>()
         where T : class => IterateComponents<T>();
 
