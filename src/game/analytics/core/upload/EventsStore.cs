@@ -9,22 +9,30 @@ public sealed class EventsStore
 
     private readonly string directory;
     private readonly int maxPools;
+    private readonly Action<Exception>? failed;
     private readonly List<EventsPool> pools;
 
     // A record written after half of another would spoil the whole upload, so such a pool takes no more.
     private EventsPool? tornPool;
 
     /// <param name="directory">Below the profile's folder.</param>
-    public EventsStore(string directory, int maxPools)
+    /// <param name="failed">
+    /// Told on the game's thread of a pool's write that failed; the pool then takes no more, as the record it held
+    /// may be cut short.
+    /// </param>
+    public EventsStore(string directory, int maxPools, Action<Exception>? failed = null)
     {
         this.directory = Path.Combine(Application.PersistentDataPath, directory);
         this.maxPools = maxPools;
+        this.failed = failed;
+        // A store opened anew after a failure reads what the one before it may still be writing.
+        EventsPool.WaitForWrites();
         EnsureEventStoreDirectoryExists();
         pools =
         [
             .. Directory
                 .GetFiles(this.directory, "*" + FILE_EXTENSION)
-                .Select(path => new EventsPool(path))
+                .Select(OpenPool)
                 .OrderBy(pool => pool.CreationTime),
         ];
         pools.FindAll(pool => pool.IsEmpty()).ForEach(RemovePool);
@@ -45,9 +53,11 @@ public sealed class EventsStore
 
     public void EnsureEventStoreDirectoryExists() => Directory.CreateDirectory(directory);
 
-    public void AddEvent(string eventData) => Append(eventData + ",");
+    /// <returns>The write, which ends with what it threw or null.</returns>
+    public Task<Exception?> AddEvent(string eventData) => Append(eventData + ",");
 
-    public void Append(string eventsData)
+    /// <inheritdoc cref="AddEvent"/>
+    public Task<Exception?> Append(string eventsData)
     {
         var pool =
             pools is [.., { IsLocked: false } last] && last != tornPool && last.Size <= EventsPool.MAX_SIZE
@@ -57,8 +67,9 @@ public sealed class EventsStore
             RemovePool(pools[0]);
         // It stays marked if the write fails halfway.
         tornPool = pool;
-        pool.Append(eventsData);
+        var written = pool.Append(eventsData);
         tornPool = null;
+        return written;
     }
 
     public EventsPool? LockNextReadableEventsPool()
@@ -89,8 +100,22 @@ public sealed class EventsStore
             Clock.UtcNow.ToFileTimeUtc(),
             pools is [.., var newest] ? newest.CreationTime.ToFileTimeUtc() + 1 : 0
         );
-        pools.Add(new EventsPool(Path.Combine(directory, name + FILE_EXTENSION)));
+        pools.Add(OpenPool(Path.Combine(directory, name + FILE_EXTENSION)));
         return pools[^1];
+    }
+
+    private EventsPool OpenPool(string path)
+    {
+        EventsPool? pool = null;
+        pool = new EventsPool(
+            path,
+            error =>
+            {
+                tornPool = pool;
+                failed?.Invoke(error);
+            }
+        );
+        return pool;
     }
 
     // A record is whole when its braces close. A comma proves nothing, since a record has commas inside.
