@@ -24,7 +24,15 @@ public static class CodeWarmer
 
     private const MethodImplAttributes WithoutBody = MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime;
 
-    private static readonly ConcurrentDictionary<Type, bool> WarmedBases = new();
+    private static readonly ConcurrentDictionary<Type, bool> WarmedInstantiations = new();
+
+    private static int running;
+
+    /// <summary>
+    /// Whether no thread is warming, so that work that would compete with them for the processors, and compile on the
+    /// game's thread what they have not reached yet, can wait for them.
+    /// </summary>
+    public static bool IsIdle => Volatile.Read(ref running) == 0;
 
     /// <summary>Starts warming the assemblies' types in the order given, on a few threads that end when they are done.</summary>
     public static void Start(IReadOnlyList<Assembly> assemblies) =>
@@ -36,8 +44,25 @@ public static class CodeWarmer
             WarmAll(types);
         });
 
-    private static void StartThread(ThreadStart work) =>
-        new Thread(work) { IsBackground = true, Name = "Code warmer" }.Start();
+    private static void StartThread(ThreadStart work)
+    {
+        Interlocked.Increment(ref running);
+        new Thread(() =>
+        {
+            try
+            {
+                work();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref running);
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Code warmer",
+        }.Start();
+    }
 
     /// <summary>Compiles every method of the type that can be compiled before its first call.</summary>
     public static void Warm(Type type)
@@ -45,7 +70,60 @@ public static class CodeWarmer
         foreach (var method in MethodsOf(type))
             Warm(method);
         WarmGenericBases(type);
+        WarmGenericFields(type);
         RecordCopier.WarmComponent(type);
+    }
+
+    // A field's collection of structs, such as a list of the game's records or a dictionary keyed by one, has code of
+    // its own for that struct, which the first frame to fill it would otherwise compile: the field's type is warmed
+    // once, with its routines, as the type's own are.
+    private static void WarmGenericFields(Type type)
+    {
+        FieldInfo[] fields;
+        try
+        {
+            fields = type.GetFields(Declared);
+        }
+        catch (Exception)
+        {
+            return;
+        }
+        foreach (var field in fields)
+        {
+            var fieldType = field.FieldType;
+            if (
+                !fieldType.IsConstructedGenericType
+                || fieldType.ContainsGenericParameters
+                || !fieldType.GenericTypeArguments.Any(argument => argument.IsValueType)
+                || !WarmedInstantiations.TryAdd(fieldType, true)
+            )
+                continue;
+            foreach (var method in MethodsOf(fieldType))
+                Warm(method);
+            foreach (var nested in NestedTypesOf(fieldType))
+            foreach (var method in MethodsOf(nested))
+                Warm(method);
+        }
+    }
+
+    // The nested types of a generic type, its routines among them, take its type arguments.
+    private static IEnumerable<Type> NestedTypesOf(Type constructed)
+    {
+        var arguments = constructed.GenericTypeArguments;
+        foreach (var nested in constructed.GetGenericTypeDefinition().GetNestedTypes(Declared))
+        {
+            if (!nested.IsGenericTypeDefinition || nested.GetGenericArguments().Length != arguments.Length)
+                continue;
+            Type? made = null;
+            try
+            {
+                made = nested.MakeGenericType(arguments);
+            }
+            // One whose constraints the arguments do not meet is never made with them.
+            catch (ArgumentException) { }
+            if (made is not null)
+                yield return made;
+        }
     }
 
     // A base made for a struct, as a manager over the game's item records, has code of its own for that struct, which
@@ -56,7 +134,7 @@ public static class CodeWarmer
         {
             if (!basis.IsConstructedGenericType || !basis.GenericTypeArguments.Any(argument => argument.IsValueType))
                 continue;
-            if (WarmedBases.TryAdd(basis, true))
+            if (WarmedInstantiations.TryAdd(basis, true))
                 foreach (var method in MethodsOf(basis))
                     Warm(method);
         }

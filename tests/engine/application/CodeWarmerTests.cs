@@ -42,6 +42,25 @@ public sealed class CodeWarmerTests
     }
 
     [Fact]
+    public void FillingAndWalkingAFieldsCollectionOfStructsCompilesNothingOnceTheTypeIsWarmed()
+    {
+        CodeWarmer.Warm(typeof(Shelf));
+        CodeWarmer.Warm(typeof(Stamp));
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var shelf = new Shelf();
+        shelf.stamps.Put(new Stamp(3));
+        shelf.stamps.Put(new Stamp(4));
+        var total = 0;
+        foreach (var stamp in shelf.stamps.Items())
+            total += stamp.Value;
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(0, compiled);
+        Assert.Equal(7, total);
+    }
+
+    [Fact]
     public void CopyingATemplateOfAWarmedComponentCompilesNothing()
     {
         // A first copy of another component compiles the engine's own copying.
@@ -93,6 +112,27 @@ public sealed class CodeWarmerTests
             var latest = Read(out var times);
             return latest.Value * times;
         }
+    }
+
+    private readonly record struct Stamp(int Value);
+
+    private sealed class Pile<T>
+    {
+        private readonly T[] items = new T[4];
+        private int count;
+
+        public void Put(T item) => items[count++] = item;
+
+        public IEnumerable<T> Items()
+        {
+            for (var i = 0; i < count; i++)
+                yield return items[i];
+        }
+    }
+
+    private sealed class Shelf
+    {
+        public readonly Pile<Stamp> stamps = new();
     }
 
     private sealed class Other : Component
