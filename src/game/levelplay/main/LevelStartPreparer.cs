@@ -4,6 +4,7 @@ using ECS;
 using Match3.Logic;
 using Match3.Visuals.UI;
 using Moravel.Map;
+using Orvelind.Engine;
 
 namespace CorvaneModules.MainLevels;
 
@@ -12,9 +13,11 @@ namespace CorvaneModules.MainLevels;
 /// opens: it loads the level's file, the catalogue of pieces that its goals are drawn from and the view's template, and
 /// makes a copy of the template, which waits inactive until the view is asked for. The first time, it also rehearses:
 /// it lays out the level's goals in a grid of their own, then makes a copy of the whole view, and destroys each in the
-/// call that made it, so that neither is drawn, updated or announced to the modules; the view then finds its code,
-/// pools and glyphs ready. One step a pass of the garden's idle hooks from the second on, all of them again each time
-/// the garden comes back; a step whose work is done already costs nothing.
+/// call that activated it, so that neither is drawn, updated or announced to the modules; the view then finds its
+/// code, pools and glyphs ready. The view's rehearsal copy is made a pass before it is activated, inactive in between.
+/// One step a pass of the garden's idle hooks from the second on, once the code warmer has finished (it would compete
+/// with the steps for the processors, and leave them methods to compile on the game's thread), all of them again each
+/// time the garden comes back; a step whose work is done already costs nothing.
 /// </summary>
 public sealed class LevelStartPreparer
 {
@@ -33,11 +36,12 @@ public sealed class LevelStartPreparer
     private bool goalsRehearsed;
     private bool viewRehearsed;
     private SceneObject? copiedTemplate;
+    private SceneObject? viewRehearsal;
 
     public LevelStartPreparer(IMainMapStateFactory mainMapStateFactory, INextLevelProxyProvider nextLevelProvider)
     {
         this.nextLevelProvider = nextLevelProvider;
-        steps = [LoadNextLevel, LoadPieces, RehearseGoals, RehearseView, CopyView];
+        steps = [LoadNextLevel, LoadPieces, RehearseGoals, CopyViewForRehearsal, RehearseView, CopyView];
         // Nothing is readied before the garden is first on the screen.
         nextStep = steps.Length;
         mainMapStateFactory.StateCreated += HandleStateCreated;
@@ -57,7 +61,7 @@ public sealed class LevelStartPreparer
     {
         if (nextStep < 0)
             nextStep++;
-        else if (nextStep < steps.Length)
+        else if (nextStep < steps.Length && CodeWarmer.IsIdle)
             RunStep(steps[nextStep++]);
         return NothingToRun;
     }
@@ -93,12 +97,25 @@ public sealed class LevelStartPreparer
             Rehearse(template.SceneObject, copy => copy.Require<ObjectiveGrid>().Initialize(level, null));
     }
 
+    // Copying the whole view takes about as long as activating the copy, so each has a pass of its own.
+    private void CopyViewForRehearsal()
+    {
+        if (viewRehearsed || viewRehearsal.IsAlive())
+            return;
+        if (ViewTemplate is { } template)
+            LifecycleBroadcasting.Quietly(() => viewRehearsal = Template.CopyInactive(template.SceneObject));
+    }
+
     private void RehearseView()
     {
         if (viewRehearsed)
             return;
         viewRehearsed = true;
-        if (ViewTemplate is { } template)
+        var copy = viewRehearsal;
+        viewRehearsal = null;
+        if (copy.IsAlive())
+            LifecycleBroadcasting.Quietly(() => Activate(copy, _ => { }));
+        else if (ViewTemplate is { } template)
             Rehearse(template.SceneObject, _ => { });
     }
 
@@ -115,18 +132,20 @@ public sealed class LevelStartPreparer
 
     /// <summary>Makes a copy, lets it work, and destroys it, all without a word to the modules.</summary>
     private static void Rehearse(SceneObject template, Action<SceneObject> work) =>
-        LifecycleBroadcasting.Quietly(() =>
+        // Not through a copy made ahead, which waits for the view itself.
+        LifecycleBroadcasting.Quietly(() => Activate(Template.CopyInactive(template), work));
+
+    /// <summary>Activates an inactive copy, lets it work, and destroys it.</summary>
+    private static void Activate(SceneObject copy, Action<SceneObject> work)
+    {
+        try
         {
-            // Not through a copy made ahead, which waits for the view itself.
-            var copy = Template.CopyInactive(template);
-            try
-            {
-                copy.SetActive(true);
-                work(copy);
-            }
-            finally
-            {
-                copy.DestroyNow();
-            }
-        });
+            copy.SetActive(true);
+            work(copy);
+        }
+        finally
+        {
+            copy.DestroyNow();
+        }
+    }
 }
