@@ -174,33 +174,54 @@ public sealed class VisualMatchHintSystem : VisualSystem
         currentMatchesIndex = 0;
         possibleMatches.Clear();
         // Sized by counting the members: on the opening levels every group reports a size of at most 2, which keeps
-        // power pieces out of them, and the hints still want the biggest groups first.
-        var sizes = LogicWorld
-            .Entities.Select(entity => entity.GetComponent<Matchable>())
-            .OfType<Matchable>()
-            .Where(matchable => matchable.MatchGroup != 0)
-            .CountBy(matchable => matchable.MatchGroup)
-            .ToDictionary();
-        List<(int Group, int Size, bool Power)> candidates = [];
-        HashSet<int> seen = [];
+        // power pieces out of them, and the hints still want the biggest groups first. Plain loops over the board, as
+        // the queries over tuples compiled some seventy methods in the first frame that shows a hint.
+        var sizes = new Dictionary<int, int>();
+        foreach (var entity in LogicWorld.Entities)
+            if (entity.GetComponent<Matchable>() is { MatchGroup: not 0 } matchable)
+            {
+                sizes.TryGetValue(matchable.MatchGroup, out var size);
+                sizes[matchable.MatchGroup] = size + 1;
+            }
+        var candidates = new List<Candidate>();
+        var seen = new HashSet<int>();
         foreach (var entity in LogicWorld.Entities)
             if (
                 entity.GetComponent<Matchable>() is { MatchGroup: not 0 } matchable
                 && seen.Add(matchable.MatchGroup)
                 && sizes[matchable.MatchGroup] >= matchable.MinToTriggerAttack
             )
-                candidates.Add((matchable.MatchGroup, sizes[matchable.MatchGroup], entity.HasComponent<Power>()));
-        if (candidates.Count == 0)
-            return;
-        var kept = candidates
-            .OrderBy(group => group.Power)
-            .ThenByDescending(group => group.Power ? 0 : group.Size)
-            .Take(KeptGroups)
-            .ToList();
-        foreach (var (group, _, _) in kept)
-            possibleMatches.Add([
-                .. LogicWorld.Entities.Where(entity => entity.GetComponent<Matchable>()?.MatchGroup == group),
-            ]);
+                candidates.Add(
+                    new Candidate(
+                        matchable.MatchGroup,
+                        sizes[matchable.MatchGroup],
+                        entity.HasComponent<Power>(),
+                        candidates.Count
+                    )
+                );
+        candidates.Sort(Candidate.Compare);
+        for (var i = 0; i < Math.Min(KeptGroups, candidates.Count); i++)
+        {
+            var group = candidates[i].Group;
+            var members = new List<Entity>();
+            foreach (var entity in LogicWorld.Entities)
+                if (entity.GetComponent<Matchable>()?.MatchGroup == group)
+                    members.Add(entity);
+            possibleMatches.Add(members);
+        }
+    }
+
+    /// <summary>A group that a tap would blast, with its place among those found.</summary>
+    private sealed record Candidate(int Group, int Size, bool Power, int Order)
+    {
+        // Plain groups first, the larger ones before; those with a power piece after, in the order they were found.
+        public static int Compare(Candidate one, Candidate other)
+        {
+            if (one.Power != other.Power)
+                return one.Power ? 1 : -1;
+            var bySize = one.Power ? 0 : other.Size.CompareTo(one.Size);
+            return bySize != 0 ? bySize : one.Order.CompareTo(other.Order);
+        }
     }
 
     private IEnumerator Animate(List<Entity> group)
