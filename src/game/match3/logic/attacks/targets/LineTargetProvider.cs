@@ -30,22 +30,53 @@ public sealed class LineTargetProvider(RayAttackUtility rayAttackUtility) : Targ
         List<Point> offsets = [Point.Zero];
         for (var i = 1; i <= data.ExtraLines; i++)
             offsets.AddRange(direction.Rotate() * i, direction.Rotate() * -i);
-        return offsets.SelectMany(offset => EnumerateLine(attackerEntity, direction, offset, cellLookupSystem));
+        return Sweep(attackerEntity, direction, offsets, cellLookupSystem);
     }
 
-    private AttackTarget[] EnumerateLine(
+    // Each line is swept whole when its turn comes, after the hits of the line before were offered. Into an array of
+    // its own, as a list or a query over the targets compiled some twenty methods of its own on the first rocket.
+    private IEnumerable<AttackTarget> Sweep(
         Entity attackerEntity,
         Point direction,
-        Point offset,
+        List<Point> offsets,
         CellLookupSystem cellLookupSystem
     )
     {
+        foreach (var offset in offsets)
+        {
+            var count = EnumerateLine(attackerEntity, direction, offset, cellLookupSystem, out var line);
+            for (var i = 0; i < count; i++)
+                yield return line[i];
+        }
+    }
+
+    private int EnumerateLine(
+        Entity attackerEntity,
+        Point direction,
+        Point offset,
+        CellLookupSystem cellLookupSystem,
+        out AttackTarget[] line
+    )
+    {
         var middle = cellLookupSystem.TryGetCellAtPosition(attackerEntity.Require<BoardPosition>().Position + offset);
-        return
-        [
-            new AttackTarget(middle, rayAttackUtility.GetRayHitTiming(0)),
-            .. rayAttackUtility.AttackCells(attackerEntity, direction, offset, cellLookupSystem),
-            .. rayAttackUtility.AttackCells(attackerEntity, -direction, offset, cellLookupSystem),
-        ];
+        line = new AttackTarget[16];
+        line[0] = new AttackTarget(middle, rayAttackUtility.GetRayHitTiming(0));
+        var count = 1;
+        foreach (var target in rayAttackUtility.AttackCells(attackerEntity, direction, offset, cellLookupSystem))
+            Append(ref line, ref count, target);
+        foreach (var target in rayAttackUtility.AttackCells(attackerEntity, -direction, offset, cellLookupSystem))
+            Append(ref line, ref count, target);
+        return count;
+    }
+
+    private static void Append(ref AttackTarget[] line, ref int count, AttackTarget target)
+    {
+        if (count == line.Length)
+        {
+            var longer = new AttackTarget[line.Length * 2];
+            Array.Copy(line, longer, count);
+            line = longer;
+        }
+        line[count++] = target;
     }
 }
