@@ -166,8 +166,7 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// Pauses the game, which is when it saves, announces the end, writes the preferences and the game's other files
-    /// and waits for the disk, but
+    /// Pauses the game, which is when it saves, announces the end, writes the preferences and waits for the disk, but
     /// not for good: a disk that does not answer is logged and left, with the last save on it intact.
     /// </summary>
     public void ShutDown()
@@ -175,7 +174,6 @@ public sealed class GameHost : IDisposable
         Application.ShutDown();
         PreferenceStore.Current.Save();
         PreferenceStore.Current.Flush(PreferenceStore.ExitPatience);
-        FileQueue.Flush(PreferenceStore.ExitPatience);
     }
 
     public void Resize(Vector2Int size)

@@ -54,14 +54,13 @@ public sealed class Profile : IDisposable
 
     /// <summary>
     /// Releases the folder without saving, so that leaving after a failure cannot store a broken state. What was
-    /// saved already, and the files queued for the disk, reach it first, so that the next one to open the folder finds it; a disk that does not
+    /// saved already reaches the disk first, so that the next one to open the folder finds it; a disk that does not
     /// answer within <see cref="PreferenceStore.ExitPatience"/> keeps the folder locked until the write is over or
     /// the process ends, so that no other game reads the folder while the write may still land.
     /// </summary>
     public void Dispose()
     {
         var written = store.WaitUntilWritten(PreferenceStore.ExitPatience);
-        written &= FileQueue.WaitUntilWritten(PreferenceStore.ExitPatience);
         if (Current == this)
         {
             Current = null;
@@ -70,8 +69,7 @@ public sealed class Profile : IDisposable
         if (written)
             instanceLock.Dispose();
         else
-            Task.WhenAll(store.Written, FileQueue.Written)
-                .ContinueWith(_ => instanceLock.Dispose(), TaskScheduler.Default);
+            store.Written.ContinueWith(_ => instanceLock.Dispose(), TaskScheduler.Default);
     }
 
     // The system drops the lock when the process ends, however it ends, so a crash leaves nothing to clean up.

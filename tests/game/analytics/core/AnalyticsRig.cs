@@ -32,7 +32,6 @@ public abstract class AnalyticsRig : IDisposable
 
     public void Dispose()
     {
-        FileQueue.Flush(TimeSpan.FromSeconds(30));
         SceneLoop.Reset();
         SingleInstanceRuntimeInitializer.InvokeInitializeMethods();
         (Application.PersistentDataPath, WebRequest.Transport) = (formerProfile, formerTransport);
@@ -45,7 +44,6 @@ public abstract class AnalyticsRig : IDisposable
         for (var frame = 0; frame < 120; frame++)
         {
             BackgroundWork.Settle(TimeSpan.FromSeconds(30));
-            FileQueue.Flush(TimeSpan.FromSeconds(30));
             SceneLoop.Step(1 / 60f);
         }
     }

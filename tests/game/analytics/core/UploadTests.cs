@@ -1,6 +1,5 @@
 using CorvaneModules.Analytics;
 using Orvelind.Desktop;
-using Orvelind.Engine.Storage;
 using Orvelind.Engine.Web;
 
 namespace Orvelind.Game.Tests;
@@ -99,7 +98,6 @@ public sealed class UploadTests : AnalyticsRig
         var store = new EventsStore("CorvaneAnalytics/production/PersistedEvents", maxPools: 2);
         foreach (var letter in "abcde")
             store.AddEvent(new string(letter, EventsPool.MAX_SIZE - 1));
-        FileQueue.Flush(TimeSpan.FromSeconds(30));
         Assert.Equal(
             ["cd", "e"],
             PoolFiles.Order().Select(file => string.Concat(File.ReadAllText(file).Distinct().Where(char.IsLetter)))

@@ -5,7 +5,6 @@ using Moravel.Performance;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Input;
 using Orvelind.Engine.Overlays;
-using Orvelind.Engine.Storage;
 using Orvelind.Platform;
 using static CorvaneModules.TieredPerformance.Tier;
 
@@ -21,23 +20,6 @@ public sealed class DeviceTests : AnalyticsRig
         Assert.NotEqual(id, SystemInfoHelper.DeviceID);
         Application.PersistentDataPath = Profile.Path;
         Assert.Equal(id, SystemInfoHelper.DeviceID);
-    }
-
-    [Fact]
-    public void ALastingIdIsKeptInItsFileInTheOrderOfItsChanges()
-    {
-        var file = Profile["advertising-id"];
-        var first = ActivityAndroid.getAdvertisingId();
-        Assert.Equal(first, ActivityAndroid.getAdvertisingId());
-        FileQueue.Flush(TimeSpan.FromSeconds(30));
-        Assert.Equal(first, File.ReadAllText(file));
-
-        // The deletion of the old file, still waiting, comes before the new one's write.
-        var second = ActivityAndroid.resetAdvertisingId();
-        Assert.NotEqual(first, second);
-        Assert.Equal(second, ActivityAndroid.getAdvertisingId());
-        FileQueue.Flush(TimeSpan.FromSeconds(30));
-        Assert.Equal(second, File.ReadAllText(file));
     }
 
     [Fact]

@@ -9,30 +9,22 @@ public sealed class EventsStore
 
     private readonly string directory;
     private readonly int maxPools;
-    private readonly Action<Exception>? failed;
     private readonly List<EventsPool> pools;
 
     // A record written after half of another would spoil the whole upload, so such a pool takes no more.
     private EventsPool? tornPool;
 
     /// <param name="directory">Below the profile's folder.</param>
-    /// <param name="failed">
-    /// Told on the game's thread of a pool's write that failed; the pool then takes no more, as the record it held
-    /// may be cut short.
-    /// </param>
-    public EventsStore(string directory, int maxPools, Action<Exception>? failed = null)
+    public EventsStore(string directory, int maxPools)
     {
         this.directory = Path.Combine(Application.PersistentDataPath, directory);
         this.maxPools = maxPools;
-        this.failed = failed;
-        // A store opened anew after a failure reads what the one before it may still be writing.
-        EventsPool.WaitForWrites();
         EnsureEventStoreDirectoryExists();
         pools =
         [
             .. Directory
                 .GetFiles(this.directory, "*" + FILE_EXTENSION)
-                .Select(OpenPool)
+                .Select(path => new EventsPool(path))
                 .OrderBy(pool => pool.CreationTime),
         ];
         pools.FindAll(pool => pool.IsEmpty()).ForEach(RemovePool);
@@ -53,11 +45,9 @@ public sealed class EventsStore
 
     public void EnsureEventStoreDirectoryExists() => Directory.CreateDirectory(directory);
 
-    /// <returns>The write, which ends with what it threw or null.</returns>
-    public Task<Exception?> AddEvent(string eventData) => Append(eventData + ",");
+    public void AddEvent(string eventData) => Append(eventData + ",");
 
-    /// <inheritdoc cref="AddEvent"/>
-    public Task<Exception?> Append(string eventsData)
+    public void Append(string eventsData)
     {
         var pool =
             pools is [.., { IsLocked: false } last] && last != tornPool && last.Size <= EventsPool.MAX_SIZE
@@ -67,9 +57,8 @@ public sealed class EventsStore
             RemovePool(pools[0]);
         // It stays marked if the write fails halfway.
         tornPool = pool;
-        var written = pool.Append(eventsData);
+        pool.Append(eventsData);
         tornPool = null;
-        return written;
     }
 
     public EventsPool? LockNextReadableEventsPool()
@@ -100,22 +89,8 @@ public sealed class EventsStore
             Clock.UtcNow.ToFileTimeUtc(),
             pools is [.., var newest] ? newest.CreationTime.ToFileTimeUtc() + 1 : 0
         );
-        pools.Add(OpenPool(Path.Combine(directory, name + FILE_EXTENSION)));
+        pools.Add(new EventsPool(Path.Combine(directory, name + FILE_EXTENSION)));
         return pools[^1];
-    }
-
-    private EventsPool OpenPool(string path)
-    {
-        EventsPool? pool = null;
-        pool = new EventsPool(
-            path,
-            error =>
-            {
-                tornPool = pool;
-                failed?.Invoke(error);
-            }
-        );
-        return pool;
     }
 
     // A record is whole when its braces close. A comma proves nothing, since a record has commas inside.

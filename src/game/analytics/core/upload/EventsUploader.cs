@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using CorvaneModules.JSON;
 
 namespace CorvaneModules.Analytics;
@@ -28,26 +27,12 @@ public sealed class EventsUploader(string environment, string appId, string user
     /// <summary>Stores a record in a single attempt, and drops it on a storage error.</summary>
     public void StoreEvent(Hashtable record) => TryStorage(() => PersistedEvents.AddEvent(JsonText.Write(record)));
 
-    /// <summary>
-    /// Stores a record in its first step and ends once it is on disk; after a storage error, there or on the way to
-    /// the disk, it opens the store anew and tries again.
-    /// </summary>
+    /// <summary>Stores a record in its first step; after a storage error it opens the store anew and tries again.</summary>
     public IEnumerator DoStoreEvent(Hashtable record)
     {
         var text = JsonText.Write(record);
-        for (var attempt = 1; ; attempt++)
+        for (var attempt = 1; !TryStorage(() => PersistedEvents.AddEvent(text)) && attempt < MAX_TRIES; attempt++)
         {
-            Task<Exception?>? written = null;
-            if (TryStorage(() => written = PersistedEvents.AddEvent(text)))
-            {
-                while (!written!.IsCompleted)
-                    yield return null;
-                // What else it was is logged at the end of the frame, as a fault of the code.
-                if (written.Result is not { } fault || !IsStorageFault(fault))
-                    yield break;
-            }
-            if (attempt == MAX_TRIES)
-                yield break;
             while (uploadEventsInProgress)
                 yield return null;
             TryStorage(() => PersistedEvents = OpenStore(environment));
@@ -72,19 +57,8 @@ public sealed class EventsUploader(string environment, string appId, string user
             yield return null;
     }
 
-    // The pools are written off the game's thread; a record whose write fails there is dropped, as one that fails
-    // in a single attempt is.
     private static EventsStore OpenStore(string environment) =>
-        new(
-            $"CorvaneAnalytics/{environment}/PersistedEvents",
-            MaxPools,
-            error =>
-            {
-                if (!IsStorageFault(error))
-                    ExceptionDispatchInfo.Throw(error);
-                Warn(error);
-            }
-        );
+        new($"CorvaneAnalytics/{environment}/PersistedEvents", MaxPools);
 
     // A full disk counts too: statistics are never worth ending the game for.
     private static bool TryStorage(Action work)
@@ -94,18 +68,12 @@ public sealed class EventsUploader(string environment, string appId, string user
             work();
             return true;
         }
-        catch (Exception error) when (IsStorageFault(error))
+        catch (Exception error) when (EventsStore.IsStorageException(error) || error is IOException)
         {
-            Warn(error);
+            Log.Warning(Category.CorvaneAnalytics, () => $"The event store cannot be used: {error.Message}");
             return false;
         }
     }
-
-    private static bool IsStorageFault(Exception error) =>
-        EventsStore.IsStorageException(error) || error is IOException;
-
-    private static void Warn(Exception error) =>
-        Log.Warning(Category.CorvaneAnalytics, () => $"The event store cannot be used: {error.Message}");
 
     private IEnumerator SendPools()
     {
