@@ -64,7 +64,9 @@ public class Lottery<T>
 
     private int IndexOf(T item) => tickets.FindIndex(ticket => EqualityComparer<T>.Default.Equals(ticket.Item, item));
 
-    private readonly record struct Ticket(T Item, float WeightedChance)
+    // A class, so that the list of tickets shares the code of every list of objects: a struct made for each item type
+    // a list of its own, whose methods the first draw of each compiled on the game's thread, as a sound's on a board.
+    private sealed record Ticket(T Item, float WeightedChance)
     {
         public float GetModifiedWeightedChance(ChanceModifierAction? modifier) =>
             modifier?.Invoke(Item, WeightedChance) ?? WeightedChance;
