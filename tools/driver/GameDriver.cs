@@ -101,26 +101,7 @@ public sealed class GameDriver : IDisposable
         }
     }
 
-    /// <summary>
-    /// Taps a text or object once it is ready. The pointer's move takes a frame, in which a view can begin to close or
-    /// input can be switched off (a level's end holds the garden's buttons back for a moment): the press waits for the
-    /// target to be tappable again rather than fall into that frame and be lost.
-    /// </summary>
-    public void Tap(string name)
-    {
-        const int MostAims = 20;
-        for (var aims = 1; ; aims++)
-        {
-            var point = Aim(name);
-            InputQueue.Move(point);
-            Step();
-            var now = ScreenReader.FindTappable(name)?.Point;
-            if (aims < MostAims && !((now - point)?.Length() < 2))
-                continue;
-            PressAndMove(point, point, TapFrames * FrameSeconds);
-            return;
-        }
-    }
+    public void Tap(string name) => Tap(Aim(name));
 
     /// <summary>Taps a point in screen pixels, with the origin at the lower left.</summary>
     public void Tap(Vector2 point) => Drag(point, point, TapFrames * FrameSeconds);
@@ -129,11 +110,6 @@ public sealed class GameDriver : IDisposable
     {
         InputQueue.Move(from);
         Step();
-        PressAndMove(from, to, seconds);
-    }
-
-    private void PressAndMove(Vector2 from, Vector2 to, float seconds)
-    {
         Pressing?.Invoke(from);
         InputQueue.Press(from);
         Step();

@@ -60,34 +60,6 @@ public sealed class DriverTests : IDisposable
     }
 
     [Fact]
-    public void ATapWaitsOutAViewThatIsClosing()
-    {
-        Button("Map", "Play", Vector3.Zero);
-        var start = new SceneObject("Start");
-        start.Add<CorvaneModules.BriskUi.UIView>().Close(0);
-        Button("Button", "Play", new(0, 0, -2)).Transform.SetParent(start.Transform, keepWorld: true);
-        // The view animates out for a few frames before it goes; its button shows all the while.
-        var frames = 0;
-        SceneLoop.FrameEnded += Animate;
-        try
-        {
-            Run("tap Play");
-        }
-        finally
-        {
-            SceneLoop.FrameEnded -= Animate;
-        }
-
-        Assert.Equal(["Map"], pressed);
-
-        void Animate()
-        {
-            if (++frames == 10)
-                start.SetActive(false);
-        }
-    }
-
-    [Fact]
     public void ALoggedErrorEndsTheRunUnlessItWasExpected()
     {
         Run("tolerate no service");
@@ -132,13 +104,12 @@ public sealed class DriverTests : IDisposable
             ScriptRunner.SplitIntoLives(["wait 1", "kill", "texts", "quit", ""])
         );
 
-    private static SceneObject Button(string name, string text, Vector3 position)
+    private static void Button(string name, string text, Vector3 position)
     {
         var button = new SceneObject(name);
         button.Transform.Position = position;
         button.Add<BoxCollider>();
         new SceneObject("Label", button.Transform).Add<Label>().ShownText = text;
-        return button;
     }
 
     private void Run(string script) => new ScriptRunner(driver).Run("script", new StringReader(script));

@@ -7,13 +7,8 @@ public sealed class TapVerb : IDriverVerb
 {
     public string Usage => "tap TEXT|OBJECT|X Y";
 
-    public void Run(GameDriver driver, ScriptLine line)
-    {
-        if (Places.AsPixel(line.Words) is { } pixel)
-            driver.Tap(pixel);
-        else
-            driver.Tap(line.Text);
-    }
+    public void Run(GameDriver driver, ScriptLine line) =>
+        driver.Tap(Places.AsPixel(line.Words) ?? driver.Aim(line.Text));
 }
 
 /// <summary>Presses without moving.</summary>
