@@ -6,9 +6,9 @@ using Orvelind.Tools.Content;
 namespace Orvelind.Tools.Lint;
 
 /// <summary>
-/// Everyone a story task casts, walks, turns, animates or lets speak stands in an area of the garden, by that id. The
-/// game finds them only there: a person whom no area holds is never seen, and each step that names them reports a
-/// missing object. A day packed with the game may not count on a person who stands only in an area that is downloaded.
+/// Everyone a story task casts, walks, turns, animates or lets speak stands in an area of the garden or in one of the
+/// map's own objects, by that id. The game finds them only there: a person whom nothing holds is never seen, and each
+/// step that names them reports a missing object. A day packed with the game may not count on a person who stands only in an area that is downloaded.
 /// </summary>
 public sealed class StoryCastPass : ILintPass
 {
@@ -41,7 +41,7 @@ public sealed class StoryCastPass : ILintPass
                         id == MapCamera.CAMERA_ID
                                 ? "the map's default objects hold no camera that the story can move: give it a MapMoveable"
                             : moves
-                                ? $"no area of the garden holds a person '{id}' to move: put Walkers/{id} into the area where they first appear"
+                                ? $"no area of the garden holds a person '{id}' to move: put Walkers/{id} into Garden/Cast"
                             : $"no area of the garden holds an object '{id}'"
                     );
                 else if (packed && !holders.Any(area => area.IsPacked) && told.Add(id))
@@ -86,7 +86,7 @@ public sealed class StoryCastPass : ILintPass
 
     private sealed record Area(string Name, bool IsPacked, HashSet<string> Moveables, HashSet<string> Objects);
 
-    /// <summary>The areas of the garden, and the objects that every map holds before its areas arrive, the camera among them.</summary>
+    /// <summary>The areas of the garden, and the objects that every map holds besides its areas: the camera and the cast.</summary>
     private static List<Area> AreasOf(ContentBuild build)
     {
         List<Area> areas =
@@ -114,6 +114,17 @@ public sealed class StoryCastPass : ILintPass
                     IdsOf(defaults.GetAllInChildren<MapObjectID>(includeInactive: true))
                 )
             );
+        // The root objects, the cast among them, are instantiated with every map and stay while its areas stream.
+        if (areas.Count > 0)
+            foreach (var root in build.Find<RootObjectsDatabase>(nameof(RootObjectsDatabase))?.rootObjects ?? [])
+                areas.Add(
+                    new(
+                        $"the map's root object {root.Name}",
+                        IsPacked: true,
+                        IdsOf(root.GetAllInChildren<MapMoveable>(includeInactive: true)),
+                        IdsOf(root.GetAllInChildren<MapObjectID>(includeInactive: true))
+                    )
+                );
         return areas;
     }
 

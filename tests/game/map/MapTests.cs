@@ -136,6 +136,27 @@ public sealed class MapTests : IDisposable
         Assert.Null(map.Areas.GetMapComponent<Recorder>("Bench"));
     }
 
+    /// <summary>
+    /// The people live in the map's own root objects: an area that leaves, as one out of view or rebuilt for a new day
+    /// does, takes nobody with it, and a map whose areas have not arrived yet already has its whole cast.
+    /// </summary>
+    [Fact]
+    public void TheCastStaysWithTheMapWhileItsAreasComeAndGo()
+    {
+        map.CreateDefaultObjects(Resources.Load<SceneObject>("Garden/Cast")!);
+        string[] cast = ["Wren", "Barnaby", "Juniper", "Odile", "Tobin"];
+        Assert.All(cast, id => Assert.True(map.Areas.GetMapComponent<MapMoveable>(id).IsAlive(), id));
+
+        var cottage = new SceneObject("Cottage");
+        Child(cottage, "CottageBench", MapComponentInitializationOrder.Default);
+        areas.Arrive(cottage);
+        areas.Leave(cottage);
+        cottage.Destroy();
+
+        Assert.All(cast, id => Assert.True(map.Areas.GetMapComponent<MapMoveable>(id).IsAlive(), id));
+        Assert.False(map.Areas.GetMapComponent<MapMoveable>("Juniper")!.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     // Two entries for one day: the first in the list wins.
     [InlineData(2, true, true, "Main", 300f)]

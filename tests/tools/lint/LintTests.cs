@@ -209,7 +209,7 @@ public sealed class LintTests : IDisposable
         Assert.Equal(
             [
                 "content/story/Visit.yaml:2: no area of the garden holds a person 'Juniper' to move: put Walkers/Juniper "
-                    + "into the area where they first appear",
+                    + "into Garden/Cast",
                 "content/story/Visit.yaml:4: 'Odile' stands only in Far, which is downloaded, but this day is packed "
                     + "with the game: put them into a packed area",
                 "content/story/Visit.yaml:6: no area of the garden holds an object 'Tobin'",
