@@ -9,13 +9,13 @@ namespace Orvelind.Game.Tests.Map;
 /// <summary>The feature prompts that run when the garden comes to rest, and the intros that wait for a signal.</summary>
 public sealed class MapIdlePlacementTests : IDisposable
 {
-    private readonly Factory factory = new();
+    private readonly RestingMapStateFactory factory = new();
     private readonly Runner runner = new();
     private readonly Tutorials tutorials = new();
     private readonly StoryEvents storyEvents = new();
     private readonly RecordedAnalytics analytics = new();
     private readonly MapIdlePlacementInvoker invoker;
-    private readonly State state = new();
+    private readonly RestingMapState state = new();
 
     public MapIdlePlacementTests()
     {
@@ -108,50 +108,9 @@ public sealed class MapIdlePlacementTests : IDisposable
         }
     }
 
-    private void IdlePass() => Run(state.MapIdleHook.InvokeAll(state, new EnumeratorResult<bool>()));
+    private void IdlePass() => state.IdlePass();
 
     private static void Run(IEnumerator routine) => new Fiber(routine).StepUntilTerminated();
-
-    private sealed class Factory : IMainMapStateFactory
-    {
-        public event Action<IMainMapState> StateCreated = delegate { };
-
-        public void Create(IMainMapState state) => StateCreated(state);
-
-        public IMainMapState CreateState() => throw new NotSupportedException();
-    }
-
-    private sealed class State : IMainMapState
-    {
-        public event Action FullScreenReady = delegate { };
-        public event Action MainScreenAcquired = delegate { };
-
-        public IBreakableHookList<IMapState> MapIdleHook { get; } = new BreakableHookList<IMapState>();
-        public IHookList<IMapState> MapIdleUiAnimationsHook { get; } = new HookList<IMapState>();
-        public IMainMapController MainMapController => throw new NotSupportedException();
-
-        public void BecomeReady() => FullScreenReady();
-
-        public void Enter(IFlow? previousFlow) => MainScreenAcquired();
-
-        public void Leave(IFlow? nextFlow) { }
-
-        public IEnumerator Run()
-        {
-            yield break;
-        }
-
-        public void OnExit() { }
-
-        public IEnumerator ScreenAcquired()
-        {
-            yield break;
-        }
-
-        public void ScreenLost() { }
-
-        public void ScreenReady() { }
-    }
 
     private sealed class Runner : IPlacementRunner
     {

@@ -12,8 +12,8 @@ namespace Orvelind.Game.Tests;
 public sealed class LevelStartPreparerTests : IDisposable
 {
     private readonly ViewFixture fixture = new();
-    private readonly Factory factory = new();
-    private readonly State state = new();
+    private readonly RestingMapStateFactory factory = new();
+    private readonly RestingMapState state = new();
 
     public void Dispose()
     {
@@ -80,52 +80,10 @@ public sealed class LevelStartPreparerTests : IDisposable
         while (!preparer.IsDone);
     }
 
-    private void IdlePass() =>
-        new Fiber(state.MapIdleHook.InvokeAll(state, new EnumeratorResult<bool>())).StepUntilTerminated();
+    private void IdlePass() => state.IdlePass();
 
     private sealed class NoLevel : INextLevelProxyProvider
     {
         public LevelProxy GetNextLevelProxy() => LevelProxy.Invalid;
-    }
-
-    private sealed class Factory : IMainMapStateFactory
-    {
-        public event Action<IMainMapState> StateCreated = delegate { };
-
-        public void Create(IMainMapState created) => StateCreated(created);
-
-        public IMainMapState CreateState() => throw new NotSupportedException();
-    }
-
-    private sealed class State : IMainMapState
-    {
-        public event Action FullScreenReady = delegate { };
-        public event Action MainScreenAcquired = delegate { };
-
-        public IBreakableHookList<IMapState> MapIdleHook { get; } = new BreakableHookList<IMapState>();
-        public IHookList<IMapState> MapIdleUiAnimationsHook { get; } = new HookList<IMapState>();
-        public IMainMapController MainMapController => throw new NotSupportedException();
-
-        public void BecomeReady() => FullScreenReady();
-
-        public void Enter(IFlow? previousFlow) => MainScreenAcquired();
-
-        public void Leave(IFlow? nextFlow) { }
-
-        public IEnumerator Run()
-        {
-            yield break;
-        }
-
-        public void OnExit() { }
-
-        public IEnumerator ScreenAcquired()
-        {
-            yield break;
-        }
-
-        public void ScreenLost() { }
-
-        public void ScreenReady() { }
     }
 }
