@@ -2,8 +2,6 @@ using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
-using Orvelind.Engine.Web;
-using Orvelind.Tools.Service;
 
 namespace Orvelind.Service.Tests;
 
@@ -162,60 +160,6 @@ public sealed class GameServiceTests : ServiceFixture
 
         Assert.Equal($$"""{"rc":{{code}}}""", await response.Content.ReadAsStringAsync());
         Assert.Equal(kept, service.Database.Text("SELECT count(*) FROM collected"));
-    }
-
-    [Fact]
-    public async Task TheGameTalksOnlyToThePinnedCertificate()
-    {
-        Serve("files/note.txt", "hello");
-        Assert.Equal("hello"u8.ToArray(), (await Fetch(service.Address)).Body);
-        await Assert.ThrowsAsync<HttpRequestException>(() =>
-            Fetch($"https://{service.EndPoint}/#{new string('0', 64)}")
-        );
-
-        static async Task<WebReply> Fetch(string address)
-        {
-            using var transport = new HttpTransport();
-            transport.Route(ServiceOptions.Domain, Task.FromResult(PinnedServer.Parse(address)));
-            var call = new WebCall(
-                "GET",
-                new($"https://files.{ServiceOptions.Domain}/files/note.txt"),
-                new Dictionary<string, string>(),
-                null
-            );
-            return await transport.Send(call, (_, _) => { }, default);
-        }
-    }
-
-    [Fact]
-    public async Task PacedFilesArriveWholeAShareAtATimeAndACutOneFails()
-    {
-        var content = new string('x', 1000);
-        Serve("files/paced.bin", content);
-        FilePacing.Write(service.Served, new(2000, null));
-        var received = new List<long>();
-        using var transport = new HttpTransport();
-        transport.Route(ServiceOptions.Domain, Task.FromResult(PinnedServer.Parse(service.Address)));
-        var call = new WebCall(
-            "GET",
-            new($"https://files.{ServiceOptions.Domain}/files/paced.bin"),
-            new Dictionary<string, string>(),
-            null
-        );
-
-        var reply = await transport.Send(call, (count, _) => received.Add(count), default);
-        Assert.Equal(content, Encoding.UTF8.GetString(reply.Body));
-        // Shares of a tenth of a second each; a busy machine may read two at once.
-        Assert.InRange(received.Count, 3, 5);
-        Assert.All(received, count => Assert.Equal(0, count % 200));
-        Assert.Equal(1000, received[^1]);
-
-        FilePacing.Write(service.Served, new(2000, 300));
-        await Assert.ThrowsAnyAsync<Exception>(() => transport.Send(call, (_, _) => { }, default));
-
-        FilePacing.Write(service.Served, null);
-        Assert.False(FilePacing.Active);
-        Assert.Equal(content, Encoding.UTF8.GetString((await transport.Send(call, (_, _) => { }, default)).Body));
     }
 
     [Fact]

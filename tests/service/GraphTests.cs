@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text.Json.Nodes;
-using Orvelind.Tools.Service;
 
 namespace Orvelind.Service.Tests;
 

@@ -1,5 +1,3 @@
-using Orvelind.Tools.Service;
-
 namespace Orvelind.Service.Tests;
 
 /// <summary>A service of its own on a scratch folder for each test; a fault that the service swallowed fails the test.</summary>

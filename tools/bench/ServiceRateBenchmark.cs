@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Orvelind.Service;
-using Orvelind.Tools.Service;
+using Orvelind.Service.Tests;
 
 namespace Orvelind.Tools.Bench;
 

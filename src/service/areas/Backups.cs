@@ -14,8 +14,14 @@ internal sealed class Backups : IArea
     public Backups(Database database, ServiceOptions options)
     {
         (this.database, this.options) = (database, options);
-        database.Execute(
-            "CREATE TABLE IF NOT EXISTS backups (device_uid TEXT NOT NULL, received INTEGER NOT NULL, gzip BLOB NOT NULL)"
+        database.Migrate(
+            "backups",
+            [
+                new(
+                    1,
+                    "CREATE TABLE IF NOT EXISTS backups (device_uid TEXT NOT NULL, received INTEGER NOT NULL, gzip BLOB NOT NULL)"
+                ),
+            ]
         );
     }
 

@@ -17,8 +17,14 @@ internal sealed class Collector : IArea
     public Collector(Database database, ServiceOptions options)
     {
         (this.database, this.options) = (database, options);
-        database.Execute(
-            "CREATE TABLE IF NOT EXISTS collected (kind TEXT NOT NULL, host TEXT NOT NULL, received INTEGER NOT NULL, document TEXT NOT NULL)"
+        database.Migrate(
+            "collector",
+            [
+                new(
+                    1,
+                    "CREATE TABLE IF NOT EXISTS collected (kind TEXT NOT NULL, host TEXT NOT NULL, received INTEGER NOT NULL, document TEXT NOT NULL)"
+                ),
+            ]
         );
     }
 

@@ -8,11 +8,17 @@ internal sealed class Devices : IArea
     public Devices(Database database)
     {
         this.database = database;
-        database.Execute(
-            """
-            CREATE TABLE IF NOT EXISTS devices (
-              id TEXT PRIMARY KEY, uid TEXT NOT NULL UNIQUE, info TEXT NOT NULL, registrations INTEGER NOT NULL, backup TEXT)
-            """
+        database.Migrate(
+            "devices",
+            [
+                new(
+                    1,
+                    """
+                    CREATE TABLE IF NOT EXISTS devices (
+                      id TEXT PRIMARY KEY, uid TEXT NOT NULL UNIQUE, info TEXT NOT NULL, registrations INTEGER NOT NULL, backup TEXT)
+                    """
+                ),
+            ]
         );
     }
 

@@ -29,14 +29,20 @@ internal sealed class Graph : IArea
     public Graph(Database database, SocialAccounts social, TimeProvider clock)
     {
         (this.database, this.social, this.clock) = (database, social, clock);
-        database.Execute(
-            """
-            CREATE TABLE IF NOT EXISTS graph_permissions (
-              person TEXT NOT NULL, permission TEXT NOT NULL, status TEXT NOT NULL, PRIMARY KEY (person, permission));
-            CREATE TABLE IF NOT EXISTS graph_app_requests (
-              id TEXT PRIMARY KEY, sender TEXT NOT NULL, receiver TEXT NOT NULL, message TEXT NOT NULL,
-              data TEXT NOT NULL, created INTEGER NOT NULL)
-            """
+        database.Migrate(
+            "graph",
+            [
+                new(
+                    1,
+                    """
+                    CREATE TABLE IF NOT EXISTS graph_permissions (
+                      person TEXT NOT NULL, permission TEXT NOT NULL, status TEXT NOT NULL, PRIMARY KEY (person, permission));
+                    CREATE TABLE IF NOT EXISTS graph_app_requests (
+                      id TEXT PRIMARY KEY, sender TEXT NOT NULL, receiver TEXT NOT NULL, message TEXT NOT NULL,
+                      data TEXT NOT NULL, created INTEGER NOT NULL)
+                    """
+                ),
+            ]
         );
     }
 

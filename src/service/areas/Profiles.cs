@@ -10,15 +10,21 @@ internal sealed class Profiles : IArea
     public Profiles(Database database)
     {
         this.database = database;
-        database.Execute(
-            """
-            CREATE TABLE IF NOT EXISTS profiles (
-              id TEXT PRIMARY KEY, device_id TEXT NOT NULL REFERENCES devices,
-              user_id TEXT UNIQUE REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL);
-            CREATE INDEX IF NOT EXISTS profiles_by_device ON profiles (device_id);
-            CREATE TABLE IF NOT EXISTS inbox (
-              id TEXT PRIMARY KEY, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE, document TEXT NOT NULL)
-            """
+        database.Migrate(
+            "profiles",
+            [
+                new(
+                    1,
+                    """
+                    CREATE TABLE IF NOT EXISTS profiles (
+                      id TEXT PRIMARY KEY, device_id TEXT NOT NULL REFERENCES devices,
+                      user_id TEXT UNIQUE REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL);
+                    CREATE INDEX IF NOT EXISTS profiles_by_device ON profiles (device_id);
+                    CREATE TABLE IF NOT EXISTS inbox (
+                      id TEXT PRIMARY KEY, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE, document TEXT NOT NULL)
+                    """
+                ),
+            ]
         );
     }
 

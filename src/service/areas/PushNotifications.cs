@@ -18,12 +18,18 @@ internal sealed class PushNotifications : IArea
     public PushNotifications(Database database, ServedFiles served, TimeProvider clock)
     {
         (this.database, this.served, this.clock) = (database, served, clock);
-        database.Execute(
-            """
-            CREATE TABLE IF NOT EXISTS push_players (
-              device_id TEXT PRIMARY KEY, player_id TEXT NOT NULL, token TEXT NOT NULL, tags TEXT NOT NULL,
-              registered INTEGER NOT NULL)
-            """
+        database.Migrate(
+            "push_notifications",
+            [
+                new(
+                    1,
+                    """
+                    CREATE TABLE IF NOT EXISTS push_players (
+                      device_id TEXT PRIMARY KEY, player_id TEXT NOT NULL, token TEXT NOT NULL, tags TEXT NOT NULL,
+                      registered INTEGER NOT NULL)
+                    """
+                ),
+            ]
         );
     }
 

@@ -15,8 +15,14 @@ internal sealed class SocialAccounts : IArea
     public SocialAccounts(Database database, ServedFiles served, TimeProvider clock)
     {
         (this.database, this.served, this.clock) = (database, served, clock);
-        database.Execute(
-            "CREATE TABLE IF NOT EXISTS access_tokens (hash TEXT PRIMARY KEY, person TEXT NOT NULL, expires INTEGER NOT NULL)"
+        database.Migrate(
+            "social_accounts",
+            [
+                new(
+                    1,
+                    "CREATE TABLE IF NOT EXISTS access_tokens (hash TEXT PRIMARY KEY, person TEXT NOT NULL, expires INTEGER NOT NULL)"
+                ),
+            ]
         );
     }
 

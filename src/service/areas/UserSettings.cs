@@ -15,8 +15,14 @@ internal sealed class UserSettings : IArea
     public UserSettings(Database database, ServedFiles served)
     {
         (this.database, this.served) = (database, served);
-        database.Execute(
-            "CREATE TABLE IF NOT EXISTS settings (user_id TEXT PRIMARY KEY REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL)"
+        database.Migrate(
+            "user_settings",
+            [
+                new(
+                    1,
+                    "CREATE TABLE IF NOT EXISTS settings (user_id TEXT PRIMARY KEY REFERENCES users ON DELETE CASCADE, document TEXT NOT NULL)"
+                ),
+            ]
         );
     }
 

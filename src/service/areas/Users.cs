@@ -9,14 +9,20 @@ internal sealed class Users : IArea
     public Users(Database database, SocialAccounts social)
     {
         (this.database, this.social) = (database, social);
-        database.Execute(
-            """
-            CREATE TABLE IF NOT EXISTS users (
-              id TEXT PRIMARY KEY, account_type TEXT NOT NULL, external_id TEXT NOT NULL, secret TEXT NOT NULL,
-              display_name TEXT NOT NULL, friend_ids TEXT NOT NULL, UNIQUE (account_type, external_id));
-            CREATE TABLE IF NOT EXISTS logins (
-              device_id TEXT PRIMARY KEY REFERENCES devices, user_id TEXT NOT NULL REFERENCES users ON DELETE CASCADE)
-            """
+        database.Migrate(
+            "users",
+            [
+                new(
+                    1,
+                    """
+                    CREATE TABLE IF NOT EXISTS users (
+                      id TEXT PRIMARY KEY, account_type TEXT NOT NULL, external_id TEXT NOT NULL, secret TEXT NOT NULL,
+                      display_name TEXT NOT NULL, friend_ids TEXT NOT NULL, UNIQUE (account_type, external_id));
+                    CREATE TABLE IF NOT EXISTS logins (
+                      device_id TEXT PRIMARY KEY REFERENCES devices, user_id TEXT NOT NULL REFERENCES users ON DELETE CASCADE)
+                    """
+                ),
+            ]
         );
     }
 

@@ -18,14 +18,33 @@ public sealed class GameService : IAsyncDisposable
     {
         PrivateFiles.CreateFolder(options.DataFolder);
         certificate = ServiceCertificate.LoadOrCreate(options.DataFolder);
-        Database = new(Path.Combine(options.DataFolder, "service.db"));
         Served = new(options.DataFolder, options.PublishedFolders);
         EndPoint = options.Listen;
         FilePacing.Read(Served);
+        try
+        {
+            Database = new(Path.Combine(options.DataFolder, "service.db"));
+        }
+        catch
+        {
+            certificate.Dispose();
+            throw;
+        }
 
         var routes = new Routes(new GameProtocol(Database, options), options.OnFault);
-        foreach (var area in CreateAreas(options))
-            area.Map(routes);
+        try
+        {
+            // Each area brings its tables up to date as it is made.
+            foreach (var area in CreateAreas(options))
+                area.Map(routes);
+        }
+        catch
+        {
+            // A file that a newer service wrote stays as it was, and free for that service.
+            Database.Dispose();
+            certificate.Dispose();
+            throw;
+        }
 
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();

@@ -3,18 +3,77 @@ using Microsoft.Data.Sqlite;
 namespace Orvelind.Service;
 
 /// <summary>The service's SQLite file. Statements take their values as <c>?1</c>, <c>?2</c> and so on.</summary>
+/// <remarks>
+/// Each area brings its own tables up to date with <see cref="Migrate"/>, and the <c>schema_versions</c> table keeps
+/// how far each area is. <c>PRAGMA user_version</c> is the version of that bookkeeping itself: 0 for a file from
+/// before areas had versions, whose tables are those of each area's first migration.
+/// </remarks>
 public sealed class Database : IDisposable
 {
+    /// <summary>The bookkeeping that this service writes; a file with a later one was written by a newer service.</summary>
+    private const int Layout = 1;
+
     private readonly Lock turn = new();
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> prepared = [];
+    private readonly string name;
 
     public Database(string path)
     {
+        name = Path.GetFileName(path);
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
-        // A commit is in the log before its reply leaves, so it outlives a kill of the process.
-        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
+        try
+        {
+            // A commit is in the log before its reply leaves, so it outlives a kill of the process.
+            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
+            var layout = All(row => row.GetInt32(0), "PRAGMA user_version")[0];
+            if (layout > Layout)
+                throw new StorageTooNew($"{name} was written by a newer service, in layout {layout}.");
+            Transaction(() =>
+            {
+                Execute("CREATE TABLE IF NOT EXISTS schema_versions (area TEXT PRIMARY KEY, version INTEGER NOT NULL)");
+                return Execute($"PRAGMA user_version = {Layout}");
+            });
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Applies those of an area's migrations that the file has not had yet, each in a transaction of its own with the
+    /// area's new version, so that a failure keeps the steps before it and the next start goes on from there.
+    /// </summary>
+    /// <param name="area">The area's name in <c>schema_versions</c>, which never changes once it is on main.</param>
+    internal void Migrate(string area, IReadOnlyList<Migration> migrations)
+    {
+        for (var i = 0; i < migrations.Count; i++)
+            if (migrations[i].Version != i + 1)
+                throw new InvalidOperationException(
+                    $"The migrations of {area} are numbered 1, 2, 3 and so on in order, but the {i + 1}. is {migrations[i].Version}."
+                );
+        lock (turn)
+        {
+            var done = All(row => row.GetInt32(0), "SELECT version FROM schema_versions WHERE area = ?1", area)
+                .FirstOrDefault();
+            if (done > migrations.Count)
+                throw new StorageTooNew(
+                    $"{name} holds the tables of {area} at version {done}, but this service knows only {migrations.Count}: it was written by a newer service."
+                );
+            foreach (var migration in migrations.Skip(done))
+                Transaction(() =>
+                {
+                    Execute(migration.Sql);
+                    return Execute(
+                        "INSERT INTO schema_versions VALUES (?1, ?2) ON CONFLICT (area) DO UPDATE SET version = ?2",
+                        area,
+                        migration.Version
+                    );
+                });
+        }
     }
 
     /// <summary>Runs work alone, and keeps all of its writes or none.</summary>

@@ -3,11 +3,15 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Orvelind.Service;
 
-namespace Orvelind.Tools.Service;
+namespace Orvelind.Service.Tests;
 
 /// <summary>One installation speaking the service's wire format without the game, for load and for tests.</summary>
 public sealed class WireClient(GameService service) : IDisposable
 {
+    /// <summary>An installation that has registered before, and perhaps logged in.</summary>
+    public WireClient(GameService service, Identity who)
+        : this(service) => (DeviceUid, UserId, UserSecret) = (who.DeviceUid, who.UserId, who.Secret);
+
     private readonly string sharedSecret = Secrets.FromEnvironment().Game;
     private JsonNode? nonce;
 
@@ -27,7 +31,7 @@ public sealed class WireClient(GameService service) : IDisposable
             BaseAddress = new($"https://{service.EndPoint}"),
         };
 
-    public string DeviceUid { get; } = Guid.NewGuid().ToString("N");
+    public string DeviceUid { get; init; } = Guid.NewGuid().ToString("N");
     public string? UserId { get; set; }
     public string UserSecret { get; set; } = "";
 
@@ -104,6 +108,8 @@ public sealed class WireClient(GameService service) : IDisposable
     }
 
     public void Dispose() => Http.Dispose();
+
+    public sealed record Identity(string DeviceUid, string? UserId, string Secret);
 }
 
 public sealed record SignedRequest(string Path, string Json, string Signature);
