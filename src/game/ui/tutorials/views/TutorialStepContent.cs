@@ -176,7 +176,9 @@ public sealed class TutorialCompleteStepOnAnyPress : Component, ITutorialComplet
 
 /// <summary>
 /// A press on the named button of the step view completes the step, and clicks that button too. A path naming a
-/// container lets any button inside it through; one that finds no button completes on any press.
+/// container lets any button inside it through; one that finds no button completes on any press. A tip that only
+/// points something out sets <c>orAnyTap</c>, so that a tap on the tip or the darkened screen, or the back key, lets
+/// the player go too.
 /// </summary>
 public sealed class TutorialCompleteStepOnElement
     : Component,
@@ -186,10 +188,19 @@ public sealed class TutorialCompleteStepOnElement
 {
     [Authored]
     private TutorialViewElementPath triggerStepCompleteViewElementPath = new();
+
+    [Authored]
+    private bool orAnyTap;
     private bool buttonClicked;
     private UIButton[] uiButtons = [];
 
     public TutorialViewElementPath ViewElementPath => triggerStepCompleteViewElementPath;
+
+    public bool OrAnyTap
+    {
+        get => orAnyTap;
+        set => orAnyTap = value;
+    }
 
     public void SetupElement(IUIView stepView)
     {
@@ -216,8 +227,22 @@ public sealed class TutorialCompleteStepOnElement
             yield return query.WaitForAnyInput();
             yield break;
         }
+        var pressed = false;
         while (!buttonClicked)
+        {
+            if (orAnyTap)
+            {
+                pressed |= TutorialInput.PointerWentDown();
+                if (pressed && !TutorialInput.PointerHeld() || TutorialInput.BackWentDown())
+                {
+                    // A tap that ended on one of the buttons clicks it in this frame or the next; either way the
+                    // step is over, and the buttons come back as the content goes.
+                    yield return null;
+                    yield break;
+                }
+            }
             yield return null;
+        }
     }
 
     public void Teardown()

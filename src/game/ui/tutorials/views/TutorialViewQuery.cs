@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using Orvelind.Engine.Input;
 
 namespace CorvaneModules.ViewTutorials;
 
@@ -75,15 +74,10 @@ public sealed class TutorialViewQuery : ITutorialViewQuery
             if (disabled)
                 UICamera.EnableInput();
         });
-        while (!AnyPress())
+        while (!TutorialInput.PointerWentDown())
             yield return null;
         yield return null;
         UICamera.EnableInput();
         disabled = false;
     }
-
-    private static bool AnyPress() =>
-        Mouse.WentDown()
-        || Mouse.WentDown(MouseButton.Right)
-        || Touches.Count > 0 && Touches.At(0).Phase == TouchPhase.Began;
 }
