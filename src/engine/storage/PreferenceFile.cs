@@ -1,20 +1,31 @@
 using System.Buffers;
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Orvelind.Engine.Storage;
 
-/// <summary>Writes <paramref name="content"/> to <paramref name="path"/> in one piece, moving the old file to <paramref name="previousPath"/>.</summary>
-public delegate void FileWriter(string path, ReadOnlySpan<byte> content, string previousPath);
+/// <summary>
+/// Writes <paramref name="content"/> to <paramref name="path"/> in one piece, moving the old file to
+/// <paramref name="previousPath"/>, or dropping it when there is none.
+/// </summary>
+public delegate void FileWriter(string path, ReadOnlySpan<byte> content, string? previousPath);
 
-/// <summary>The preferences on disk: the newest copy, and the one before it to fall back on.</summary>
+/// <summary>
+/// The preferences on disk: the newest copy, and the one before it to fall back on. Each entry is written with a
+/// checksum of its own, so that a byte changed by the disk or a stray program costs that entry alone: it is taken from
+/// the copy before when it is sound there, and dropped when it is not. A file without checksums, written before they
+/// were kept, is read as it stands.
+/// </summary>
 /// <param name="writer">How a copy reaches the disk; a test gives one that fails as a full disk would.</param>
 public sealed class PreferenceFile(string path, FileWriter? writer = null)
 {
     private const string Ints = "ints";
     private const string Floats = "floats";
     private const string Strings = "strings";
+    private const string Checksums = "checksums";
 
     // Most values are JSON themselves; the default escaping would spend six bytes on each quotation mark.
     private static readonly JsonWriterOptions WriterOptions = new()
@@ -23,18 +34,28 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    // Set when the newest copy was mended at load: the next write must not keep it as the copy before, which the
+    // mend took entries from and which is the only sound copy of them.
+    private volatile bool newestIsDamaged;
+
     public string Path => path;
 
     public string PreviousPath => path + ".previous";
+
+    public string DamagedPath => path + ".damaged";
+
+    /// <summary>What the last <see cref="Read"/> found damaged; null when every entry was sound.</summary>
+    public PreferenceRepair? Repair { get; private set; }
 
     /// <summary>Reads the newest usable copy; only a profile that has no copy at all starts empty.</summary>
     /// <exception cref="ProfileException">Copies exist and none can be read. They are left untouched.</exception>
     public OrderedDictionary<string, object> Read()
     {
+        Repair = null;
         if (!File.Exists(path) && !File.Exists(PreviousPath))
             return [];
         if (TryRead(path, out var fault) is { } newest)
-            return newest;
+            return newest.Damaged.Count == 0 ? newest.Entries : Mend(newest);
 
         var previous =
             TryRead(PreviousPath, out _)
@@ -43,9 +64,15 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
                     + "Restore the folder from a backup, or move it away to start a new game.",
                 fault
             );
+        // A newest copy that is missing was being replaced when the game ended: the one before is the last save.
+        var unreadable = File.Exists(path);
         SetDamagedCopyAside();
         EngineLog.Warning($"The saved game in {path} could not be read; continuing from the copy before it.");
-        return previous;
+        foreach (var key in previous.Damaged)
+            previous.Entries.Remove(key);
+        if (unreadable || previous.Damaged.Count > 0)
+            Repair = new(0, previous.Damaged.Count, unreadable);
+        return previous.Entries;
     }
 
     /// <summary>Encodes the entries and replaces the file with them, waiting for the disk.</summary>
@@ -54,38 +81,86 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
     /// <summary>Replaces the file with content made by <see cref="Encode"/>, waiting for the disk.</summary>
     public void Write(ReadOnlySpan<byte> content)
     {
+        var previousPath = newestIsDamaged ? null : PreviousPath;
         if (writer is null)
-            AtomicFile.Write(path, content, PreviousPath);
+            AtomicFile.Write(path, content, previousPath);
         else
-            writer(path, content, PreviousPath);
+            writer(path, content, previousPath);
+        newestIsDamaged = false;
     }
 
     /// <summary>The bytes of the file that holds the entries.</summary>
     public static byte[] Encode(IReadOnlyCollection<KeyValuePair<string, object>> entries)
     {
         var buffer = new ArrayBufferWriter<byte>();
+        List<(string Key, string Sum)> sums = [];
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
-            WriteSection<int>(Ints, writer.WriteNumber);
+            WriteSection<int>(Ints, (key, value) => writer.WriteNumber(key, value), IntText);
             // As text, because JSON numbers have no infinity and no NaN.
-            WriteSection<float>(
-                Floats,
-                (key, value) => writer.WriteString(key, value.ToString(CultureInfo.InvariantCulture))
-            );
-            WriteSection<string>(Strings, writer.WriteString);
+            WriteSection<float>(Floats, (key, value) => writer.WriteString(key, FloatText(value)), FloatText);
+            WriteSection<string>(Strings, writer.WriteString, value => value);
+            writer.WriteStartObject(Checksums);
+            foreach (var (key, sum) in sums)
+                writer.WriteString(key, sum);
+            writer.WriteEndObject();
             writer.WriteEndObject();
 
-            void WriteSection<T>(string name, Action<string, T> writeEntry)
+            void WriteSection<T>(string name, Action<string, T> writeEntry, Func<T, string> text)
             {
                 writer.WriteStartObject(name);
                 foreach (var (key, value) in entries)
                     if (value is T typed)
+                    {
                         writeEntry(key, typed);
+                        sums.Add((key, Checksum(name, key, text(typed))));
+                    }
                 writer.WriteEndObject();
             }
         }
         return buffer.WrittenSpan.ToArray();
+    }
+
+    // The newest copy read, but some of its entries did not: each is taken from the copy before when it is sound
+    // there. The damaged copy is kept aside for whoever wants to look at it, and stays in place until the next save
+    // replaces it, so that a game that ends before then mends it again instead of losing what was sound in it.
+    private OrderedDictionary<string, object> Mend(Copy newest)
+    {
+        var previous = File.Exists(PreviousPath) ? TryRead(PreviousPath, out _) : null;
+        var (restored, lost) = (0, 0);
+        foreach (var key in newest.Damaged)
+        {
+            if (
+                previous is { } earlier
+                && !earlier.Damaged.Contains(key)
+                && earlier.Entries.TryGetValue(key, out var value)
+            )
+            {
+                newest.Entries[key] = value;
+                restored++;
+            }
+            else
+            {
+                newest.Entries.Remove(key);
+                lost++;
+            }
+        }
+        try
+        {
+            File.Copy(path, DamagedPath, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The damaged saved game could not be kept aside as {DamagedPath}: {error.Message}");
+        }
+        newestIsDamaged = true;
+        Repair = new(restored, lost, FromEarlierCopy: false);
+        EngineLog.Warning(
+            $"{newest.Damaged.Count} entries of the saved game in {path} were damaged: {restored} were taken from "
+                + $"the copy before it and {lost} start anew. The damaged copy is kept as {DamagedPath}."
+        );
+        return newest.Entries;
     }
 
     // Left in place, the damaged copy would replace the good previous one at the next save.
@@ -94,7 +169,7 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
         try
         {
             if (File.Exists(path))
-                File.Move(path, path + ".damaged", overwrite: true);
+                File.Move(path, DamagedPath, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -102,20 +177,42 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
         }
     }
 
-    private static OrderedDictionary<string, object>? TryRead(string file, out Exception? fault)
+    private static Copy? TryRead(string file, out Exception? fault)
     {
         fault = null;
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(file));
-            OrderedDictionary<string, object> entries = [];
-            foreach (var entry in document.RootElement.GetProperty(Ints).EnumerateObject())
-                entries[entry.Name] = entry.Value.GetInt32();
-            foreach (var entry in document.RootElement.GetProperty(Floats).EnumerateObject())
-                entries[entry.Name] = float.Parse(TextOf(entry), CultureInfo.InvariantCulture);
-            foreach (var entry in document.RootElement.GetProperty(Strings).EnumerateObject())
-                entries[entry.Name] = TextOf(entry);
-            return entries;
+            var root = document.RootElement;
+            // A copy written before entries had checksums is taken as it stands.
+            Dictionary<string, string>? sums = root.TryGetProperty(Checksums, out var written)
+                ? written.EnumerateObject().ToDictionary(entry => entry.Name, TextOf)
+                : null;
+            Copy copy = new([], []);
+            Read(Ints, entry => entry.Value.GetRawText(), entry => entry.Value.GetInt32());
+            Read(Floats, TextOf, entry => float.Parse(TextOf(entry), CultureInfo.InvariantCulture));
+            Read(Strings, TextOf, TextOf);
+            // A checksum whose entry is gone stands for an entry whose name was damaged.
+            if (sums is not null)
+                copy.Damaged.UnionWith(sums.Keys.Where(key => !copy.Entries.ContainsKey(key)));
+            return copy;
+
+            void Read(string section, Func<JsonProperty, string> text, Func<JsonProperty, object> value)
+            {
+                foreach (var entry in root.GetProperty(section).EnumerateObject())
+                {
+                    if (sums is null)
+                        copy.Entries[entry.Name] = value(entry);
+                    else if (
+                        sums.TryGetValue(entry.Name, out var sum)
+                        && sum == Checksum(section, entry.Name, text(entry))
+                        && !copy.Entries.ContainsKey(entry.Name)
+                    )
+                        copy.Entries[entry.Name] = value(entry);
+                    else
+                        copy.Damaged.Add(entry.Name);
+                }
+            }
         }
         catch (Exception error)
             when (error
@@ -125,6 +222,7 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
                         or KeyNotFoundException
                         or InvalidOperationException
                         or FormatException
+                        or ArgumentException
             )
         {
             fault = error;
@@ -132,6 +230,17 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
         }
     }
 
+    // Of the entry as text, under its section and name, so that a value that moved to another name or kind fails too.
+    private static string Checksum(string section, string key, string value) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{section}\0{key}\0{value}")).AsSpan(0, 8));
+
+    private static string IntText(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string FloatText(float value) => value.ToString(CultureInfo.InvariantCulture);
+
     private static string TextOf(JsonProperty entry) =>
         entry.Value.GetString() ?? throw new FormatException($"The entry {entry.Name} has no value.");
+
+    /// <summary>The entries of one copy that could be read, and the names of those that could not.</summary>
+    private sealed record Copy(OrderedDictionary<string, object> Entries, HashSet<string> Damaged);
 }

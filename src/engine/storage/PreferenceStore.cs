@@ -9,7 +9,10 @@ namespace Orvelind.Engine.Storage;
 /// <param name="file">Where the entries are kept; without one they last as long as the process.</param>
 public sealed class PreferenceStore(PreferenceFile? file = null)
 {
-    private readonly OrderedDictionary<string, object> entries = file?.Read() ?? [];
+    // An entry of its own, so that a game that ends before it could tell the player still tells at the next start.
+    private const string UntoldRepairKey = "PreferenceFile.UntoldRepair";
+
+    private readonly OrderedDictionary<string, object> entries = Load(file);
     private readonly PreferenceWriter? writer = file is null ? null : new PreferenceWriter(file);
     private bool changed;
     private bool failing;
@@ -43,7 +46,17 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
 
     public IReadOnlyCollection<string> Keys => entries.Keys;
 
+    /// <summary>
+    /// What the loads of the file found damaged and mended since the player was last told; null when there is
+    /// nothing to tell.
+    /// </summary>
+    public PreferenceRepair? UntoldRepair =>
+        entries.GetValueOrDefault(UntoldRepairKey) is string text ? PreferenceRepair.Parse(text) : null;
+
     public bool HasKey(string key) => entries.ContainsKey(key);
+
+    /// <summary>The player has been told of <see cref="UntoldRepair"/>; the next save forgets it.</summary>
+    public void RepairTold() => DeleteKey(UntoldRepairKey);
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
@@ -197,6 +210,21 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
             EngineLog.Exception(unexpected);
         else
             ExceptionDispatchInfo.Throw(unexpected);
+    }
+
+    private static OrderedDictionary<string, object> Load(PreferenceFile? file)
+    {
+        if (file is null)
+            return [];
+        var loaded = file.Read();
+        if (file.Repair is { } repair)
+            loaded[UntoldRepairKey] = (
+                loaded.GetValueOrDefault(UntoldRepairKey) is string untold
+                && PreferenceRepair.Parse(untold) is { } earlier
+                    ? earlier.Add(repair)
+                    : repair
+            ).ToString();
+        return loaded;
     }
 
     private T Get<T>(string key, T defaultValue) => entries.GetValueOrDefault(key) is T value ? value : defaultValue;

@@ -112,7 +112,7 @@ public sealed class CorvanePlayerPrefsTests : IDisposable
         PreferenceStore.Current.Flush();
         Assert.Equal("refused, then written by the batch", OpenStore().GetString(StorageKey("Purchase")));
 
-        void SlowDisk(string path, ReadOnlySpan<byte> content, string previousPath)
+        void SlowDisk(string path, ReadOnlySpan<byte> content, string? previousPath)
         {
             Thread.Sleep(200);
             if (refusing)

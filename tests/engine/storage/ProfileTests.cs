@@ -120,6 +120,107 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(1, LoadLevel());
     }
 
+    // One character changed inside the newest copy, which stays valid JSON: a value, a name, or a checksum.
+    [Theory]
+    [InlineData("\"level\": 2", "\"level\": 3", "level", 1, 1, 0)]
+    [InlineData("Juniper", "Juniqer", "name", "Odile", 1, 0)]
+    [InlineData("\"0.75\"", "\"0.95\"", "speed", 0.5f, 1, 0)]
+    [InlineData("only new", "only nex", "note", null, 0, 1)]
+    [InlineData("\"coins\": 10", "\"coinz\": 10", "coins", 10, 1, 1)]
+    [InlineData("\"name\": \"", "", "name", "Odile", 1, 0)]
+    public void ADamagedEntryIsTakenFromTheCopyBeforeOrDroppedAndTheRestIsKept(
+        string sound,
+        string damaged,
+        string key,
+        object? expected,
+        int restored,
+        int lost
+    )
+    {
+        Save(("level", 1), ("name", "Odile"), ("speed", 0.5f), ("coins", 10));
+        var before = File.ReadAllBytes(Newest);
+        Save(("level", 2), ("name", "Juniper"), ("speed", 0.75f), ("note", "only new"), ("stars", 7));
+        var text = File.ReadAllText(Newest);
+        // Without a replacement, the first character of the entry's checksum is changed instead.
+        var at =
+            damaged.Length > 0
+                ? text.IndexOf(sound, StringComparison.Ordinal)
+                : text.IndexOf(sound, text.IndexOf("checksums", StringComparison.Ordinal), StringComparison.Ordinal);
+        Assert.True(at >= 0, text);
+        if (damaged.Length == 0)
+            damaged = sound + (text[at + sound.Length] == 'f' ? 'e' : 'f');
+        text = text[..at] + damaged + text[(at + damaged.Length)..];
+        File.WriteAllText(Newest, text);
+
+        // A game that ends before its first save mends the same again.
+        for (var start = 0; start < 2; start++)
+            using (Profile.Open(folder.Path))
+            {
+                var store = PreferenceStore.Current;
+                Assert.Equal(new PreferenceRepair(restored, lost, false), store.UntoldRepair);
+                Assert.Equal(
+                    expected is null ? null
+                        : store.HasKey(key) ? Value(store, key)
+                        : "missing",
+                    expected
+                );
+                Assert.Equal(expected is not null, store.HasKey(key));
+                Assert.Equal(7, store.GetInt("stars"));
+                Assert.Equal(text, File.ReadAllText(Newest + ".damaged"));
+            }
+
+        // The first save keeps the copy that the mend took from, not the damaged one, and the player is told until
+        // the game says it has.
+        using (Profile.Open(folder.Path))
+        {
+            PreferenceStore.Current.SetInt("stars", 8);
+            Assert.True(PreferenceStore.Current.Save());
+            Assert.True(PreferenceStore.Current.Flush());
+        }
+        Assert.Equal(before, File.ReadAllBytes(Previous));
+        using (Profile.Open(folder.Path))
+        {
+            Assert.Equal(new PreferenceRepair(restored, lost, false), PreferenceStore.Current.UntoldRepair);
+            Assert.Equal(8, PreferenceStore.Current.GetInt("stars"));
+            PreferenceStore.Current.RepairTold();
+            Assert.True(PreferenceStore.Current.Save());
+        }
+        using (Profile.Open(folder.Path))
+            Assert.Null(PreferenceStore.Current.UntoldRepair);
+
+        static object Value(PreferenceStore store, string key) =>
+            key switch
+            {
+                "speed" => store.GetFloat(key),
+                "name" => store.GetString(key),
+                _ => store.GetInt(key),
+            };
+    }
+
+    [Fact]
+    public void AFileWrittenBeforeEntriesHadChecksumsLoadsAsItStandsAndAnUnreadableOneIsToldOf()
+    {
+        File.WriteAllText(Newest, """{"ints":{"level":4},"floats":{"speed":"0.5"},"strings":{"name":"Tobin"}}""");
+        using (Profile.Open(folder.Path))
+        {
+            var store = PreferenceStore.Current;
+            Assert.Equal((4, 0.5f, "Tobin"), (store.GetInt("level"), store.GetFloat("speed"), store.GetString("name")));
+            Assert.Null(store.UntoldRepair);
+            store.SetInt("level", 5);
+            Assert.True(store.Save());
+        }
+        Assert.Contains("checksums", File.ReadAllText(Newest));
+
+        // A copy before that has checksums of its own gives only its sound entries.
+        File.WriteAllText(Previous, File.ReadAllText(Newest).Replace("Tobin", "Tobim"));
+        File.WriteAllText(Newest, "garbage");
+        using (Profile.Open(folder.Path))
+        {
+            Assert.Equal(new PreferenceRepair(0, 1, true), PreferenceStore.Current.UntoldRepair);
+            Assert.Equal((5, false), (PreferenceStore.Current.GetInt("level"), PreferenceStore.Current.HasKey("name")));
+        }
+    }
+
     [Fact]
     public void WithoutAUsableCopyTheGameRefusesToStartOver()
     {
@@ -191,7 +292,7 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(newest, File.ReadAllBytes(Previous));
 
         // As the disk does: part of the draft lands before the write is refused.
-        void FillTheDisk(string path, ReadOnlySpan<byte> content, string previousPath)
+        void FillTheDisk(string path, ReadOnlySpan<byte> content, string? previousPath)
         {
             if (!full)
             {
@@ -250,7 +351,7 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(5, LoadLevel());
         Assert.Single(reports);
 
-        void SlowDisk(string path, ReadOnlySpan<byte> content, string previousPath)
+        void SlowDisk(string path, ReadOnlySpan<byte> content, string? previousPath)
         {
             started.Release();
             Assert.True(disk.Wait(TimeSpan.FromSeconds(10)));
@@ -309,7 +410,7 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(3, LoadLevel());
         Assert.Empty(reports);
 
-        void Disk(string path, ReadOnlySpan<byte> content, string previousPath)
+        void Disk(string path, ReadOnlySpan<byte> content, string? previousPath)
         {
             started.Release();
             Assert.True(disk.Wait(TimeSpan.FromSeconds(10)));
@@ -340,7 +441,7 @@ public sealed class ProfileTests : IDisposable
         Assert.True(store.Flush());
         Assert.Equal(1, LoadLevel());
 
-        void Hung(string path, ReadOnlySpan<byte> content, string previousPath)
+        void Hung(string path, ReadOnlySpan<byte> content, string? previousPath)
         {
             Assert.True(disk.Wait(TimeSpan.FromSeconds(30)));
             AtomicFile.Write(path, content, previousPath);
@@ -376,7 +477,7 @@ public sealed class ProfileTests : IDisposable
             }
         }
 
-        void Hung(string path, ReadOnlySpan<byte> content, string previousPath)
+        void Hung(string path, ReadOnlySpan<byte> content, string? previousPath)
         {
             Assert.True(disk.Wait(TimeSpan.FromSeconds(30)));
             AtomicFile.Write(path, content, previousPath);
@@ -410,12 +511,32 @@ public sealed class ProfileTests : IDisposable
         File.Delete(Newest);
         Assert.Empty(new PreferenceFile(Newest).Read());
 
-        void RefuseOnce(string path, ReadOnlySpan<byte> content, string previousPath)
+        void RefuseOnce(string path, ReadOnlySpan<byte> content, string? previousPath)
         {
             if (refusing)
                 throw new IOException("No space left on device", DiskFull);
             AtomicFile.Write(path, content, previousPath);
         }
+    }
+
+    private void Save(params (string Key, object Value)[] entries)
+    {
+        using var profile = Profile.Open(folder.Path);
+        foreach (var (key, value) in entries)
+            switch (value)
+            {
+                case int number:
+                    PreferenceStore.Current.SetInt(key, number);
+                    break;
+                case float number:
+                    PreferenceStore.Current.SetFloat(key, number);
+                    break;
+                default:
+                    PreferenceStore.Current.SetString(key, (string)value);
+                    break;
+            }
+        Assert.True(PreferenceStore.Current.Save());
+        Assert.True(PreferenceStore.Current.Flush());
     }
 
     private void SaveLevels(params int[] levels)
