@@ -147,7 +147,8 @@ public sealed class ServedChanges(ServedFiles served)
             .ToUnixTimeSeconds();
     }
 
-    private static TimeSpan Duration(string text)
+    /// <summary>A duration such as 1d12h or 90s.</summary>
+    internal static TimeSpan Duration(string text)
     {
         var total = TimeSpan.Zero;
         var digits = 0L;

@@ -32,6 +32,8 @@ public sealed class ServiceCommand : IDevCommand
             Publish(),
             Push(),
             Pace(),
+            MoveClock(),
+            Neighbours(),
         };
 
     private Command Run()
@@ -41,7 +43,17 @@ public sealed class ServiceCommand : IDevCommand
             HelpName = "IP:PORT",
             DefaultValueFactory = _ => "127.0.0.1:7443",
         };
-        var command = new Command("run", "Serves any number of players until interrupted.") { listen };
+        var neighbours = new Option<string?>("--neighbours")
+        {
+            Description = "on or off; off leaves real players only. The default is the folder's setting.",
+        };
+        var pace = new Option<double?>("--pace") { Description = "The invented players' pace, as in neighbours." };
+        var command = new Command("run", "Serves any number of players until interrupted.")
+        {
+            listen,
+            neighbours,
+            pace,
+        };
         command.SetAction(
             async (parsed, interrupted) =>
             {
@@ -52,13 +64,26 @@ public sealed class ServiceCommand : IDevCommand
                     {
                         Listen = IPEndPoint.Parse(parsed.GetRequiredValue(listen)),
                     };
+                    if (parsed.GetValue(neighbours) is { } state || parsed.GetValue(pace) is not null)
+                    {
+                        var stored = NeighbourhoodSettings.Read(new ServedFiles(options.DataFolder, []));
+                        options = options with
+                        {
+                            Neighbours = new(
+                                parsed.GetValue(neighbours) is { } given ? given != "off" : stored.Enabled,
+                                parsed.GetValue(pace) ?? stored.Pace
+                            ),
+                        };
+                    }
                     await using var service = await GameService.Start(options);
                     Console.WriteLine($"./play --service '{service.Address}'");
                     await Task.Delay(Timeout.Infinite, interrupted)
                         .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                     return 0;
                 }
-                catch (Exception refused) when (refused is InvalidOperationException or IOException or FormatException)
+                catch (Exception refused)
+                    when (refused is InvalidOperationException or IOException or FormatException or InvalidDataException
+                    )
                 {
                     return Fail(refused);
                 }
@@ -303,6 +328,81 @@ public sealed class ServiceCommand : IDevCommand
                         ? "Files go out at once."
                         : $"Files go out at {pacing.BytesPerSecond} bytes a second"
                             + (pacing.CutAfter is { } at ? $", cut off after {at} bytes." : ".")
+                );
+                return 0;
+            }
+            catch (Exception refused) when (refused is InvalidDataException or IOException)
+            {
+                return Fail(refused);
+            }
+        });
+        return command;
+    }
+
+    private Command MoveClock()
+    {
+        var change = new Argument<string>("CHANGE")
+        {
+            Description = "+2d or -3h moves the service's clock on or back from where it is; 0 puts it back on time.",
+        };
+        var command = new Command("clock", "Moves the service's clock, and so the world of its invented players.")
+        {
+            change,
+        };
+        command.SetAction(parsed =>
+        {
+            try
+            {
+                var served = new ServedFiles(parsed.GetRequiredValue(data), []);
+                var text = parsed.GetRequiredValue(change);
+                var offset = text switch
+                {
+                    "0" => TimeSpan.Zero,
+                    ['+', .. var rest] => ServiceClock.Read(served) + ServedChanges.Duration(rest),
+                    ['-', .. var rest] => ServiceClock.Read(served) - ServedChanges.Duration(rest),
+                    _ => throw new InvalidDataException($"'{text}' is not a change such as +2d, -3h or 0."),
+                };
+                ServiceClock.Write(served, offset);
+                Console.WriteLine($"The service's clock runs {offset.TotalHours:0.##} hours ahead of the game's.");
+                return 0;
+            }
+            catch (Exception refused) when (refused is InvalidDataException or IOException)
+            {
+                return Fail(refused);
+            }
+        });
+        return command;
+    }
+
+    private Command Neighbours()
+    {
+        var state = new Argument<string>("STATE") { Description = "on, or off to leave real players only." };
+        var pace = new Option<double>("--pace")
+        {
+            Description = "How much faster than people the invented players live: 60 makes an hour a minute.",
+            DefaultValueFactory = _ => 1,
+        };
+        var command = new Command("neighbours", "Lets the invented players take part or not, and sets their pace.")
+        {
+            state,
+            pace,
+        };
+        command.SetAction(parsed =>
+        {
+            try
+            {
+                var enabled = parsed.GetRequiredValue(state) switch
+                {
+                    "on" => true,
+                    "off" => false,
+                    var other => throw new InvalidDataException($"'{other}' is neither on nor off."),
+                };
+                NeighbourhoodSettings.Write(
+                    new ServedFiles(parsed.GetRequiredValue(data), []),
+                    new(enabled, parsed.GetValue(pace))
+                );
+                Console.WriteLine(
+                    enabled ? $"Neighbours take part at pace {parsed.GetValue(pace)}." : "Real players only."
                 );
                 return 0;
             }

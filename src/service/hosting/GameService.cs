@@ -19,6 +19,9 @@ public sealed class GameService : IAsyncDisposable
         PrivateFiles.CreateFolder(options.DataFolder);
         certificate = ServiceCertificate.LoadOrCreate(options.DataFolder);
         Served = new(options.DataFolder, options.PublishedFolders);
+        Clock = new(options.Clock, Served);
+        Clock.Refresh();
+        options = options with { Clock = Clock };
         EndPoint = options.Listen;
         FilePacing.Read(Served);
         try
@@ -35,6 +38,7 @@ public sealed class GameService : IAsyncDisposable
         try
         {
             // Each area brings its tables up to date as it is made.
+            Neighbourhood = new(Database, Served, Clock, Devices.Country, options.Neighbours);
             foreach (var area in CreateAreas(options))
                 area.Map(routes);
         }
@@ -53,12 +57,18 @@ public sealed class GameService : IAsyncDisposable
             .UseKestrelHttpsConfiguration()
             .ConfigureKestrel(kestrel => kestrel.Listen(options.Listen, listen => listen.UseHttps(certificate)));
         server = builder.Build();
-        server.Run(routes.Dispatch);
+        server.Run(http =>
+        {
+            Clock.Refresh();
+            return routes.Dispatch(http);
+        });
     }
 
     public IPEndPoint EndPoint { get; private set; }
     public Database Database { get; }
     public ServedFiles Served { get; }
+    public ServiceClock Clock { get; }
+    public Neighbourhood Neighbourhood { get; }
 
     /// <summary>The SHA-256 of the certificate, which is what a client pins.</summary>
     public string Fingerprint => certificate.GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant();

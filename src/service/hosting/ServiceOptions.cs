@@ -17,6 +17,9 @@ public sealed record ServiceOptions(string DataFolder)
     public Secrets Secrets { get; init; } = Secrets.FromEnvironment();
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Whether invented players take part, and at what pace; null reads the service folder's setting.</summary>
+    public NeighbourhoodSettings? Neighbours { get; init; }
+
     /// <summary>Told of faults of the service itself; a client's bad request is not one.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 }

@@ -6,11 +6,18 @@ namespace Orvelind.Tools.Driver;
 /// <summary>Changes what the game's own service serves, as <c>./dev service</c> does for the profile's service.</summary>
 public sealed class ServiceVerb : IDriverVerb
 {
-    public string Usage => "service schedule|unschedule|publish|put|push|pace ARGUMENTS, as ./dev service takes them";
+    public string Usage =>
+        "service schedule|unschedule|publish|put|push|pace|clock|neighbours ARGUMENTS, as ./dev service takes them";
 
     public void Run(GameDriver driver, ScriptLine line)
     {
-        if (line.Words is not [("schedule" or "unschedule" or "publish" or "put" or "push" or "pace"), ..])
+        if (
+            line.Words
+            is not [
+                ("schedule" or "unschedule" or "publish" or "put" or "push" or "pace" or "clock" or "neighbours"),
+                ..,
+            ]
+        )
             throw new DriverException($"Expected: {Usage}");
         var folder = ServiceLink.DataFolderIn(Application.PersistentDataPath);
         var output = new StringWriter();

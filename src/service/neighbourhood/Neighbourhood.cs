@@ -1,0 +1,212 @@
+namespace Orvelind.Service;
+
+/// <summary>
+/// The invented players and what they do. Nothing runs in the background: each request that looks at a scope of an
+/// area (a team, a tournament bucket) has that scope's rules carried out up to the service's clock, at most a day back,
+/// inside its own transaction. Every choice is drawn from a generator seeded with stable ids, so a restart, or the
+/// same span looked at in two pieces, gives the same world.
+/// </summary>
+public sealed class Neighbourhood
+{
+    /// <summary>How far back a look works out what it missed; older happenings are left out.</summary>
+    public static readonly TimeSpan Backlog = TimeSpan.FromDays(1);
+
+    /// <summary>A bound on one look's work, in case rules keep making each other due.</summary>
+    private const int MostHappenings = 5000;
+
+    private static readonly Comparer<Happening> Order = Comparer<Happening>.Create(
+        (a, b) =>
+            a.At.CompareTo(b.At) is not 0 and var byTime ? byTime
+            : string.CompareOrdinal(a.Kind, b.Kind) is not 0 and var byKind ? byKind
+            : string.CompareOrdinal(a.Seed, b.Seed)
+    );
+
+    private int scheduledSince;
+
+    private readonly Database database;
+    private readonly ServedFiles served;
+    private readonly NeighbourhoodSettings? fixedSettings;
+    private readonly Lazy<Population> population;
+
+    public Neighbourhood(
+        Database database,
+        ServedFiles served,
+        TimeProvider clock,
+        string homeCountry,
+        NeighbourhoodSettings? settings = null
+    )
+    {
+        (this.database, this.served, Clock, fixedSettings) = (database, served, clock, settings);
+        population = new(() => Population.Read(served, homeCountry));
+        database.Migrate(
+            "neighbourhood",
+            [
+                new(
+                    1,
+                    """
+                    CREATE TABLE neighbours (
+                      id TEXT PRIMARY KEY, invented INTEGER NOT NULL DEFAULT 1 CHECK (invented = 1), name TEXT NOT NULL);
+                    CREATE TABLE neighbourhood_world (key TEXT PRIMARY KEY, value TEXT NOT NULL);
+                    CREATE TABLE neighbourhood_looks (
+                      area TEXT NOT NULL, scope TEXT NOT NULL, until INTEGER NOT NULL, PRIMARY KEY (area, scope));
+                    CREATE TABLE neighbourhood_due (
+                      id INTEGER PRIMARY KEY, area TEXT NOT NULL, scope TEXT NOT NULL, kind TEXT NOT NULL,
+                      at INTEGER NOT NULL, seed TEXT NOT NULL, data TEXT);
+                    CREATE INDEX neighbourhood_due_by_scope ON neighbourhood_due (area, scope, at)
+                    """
+                ),
+            ]
+        );
+        database.Execute(
+            "INSERT INTO neighbourhood_world VALUES ('firstDay', ?1) ON CONFLICT (key) DO NOTHING",
+            clock.GetUtcNow().UtcDateTime.Date.ToString("O")
+        );
+        FirstDay = new(DateTime.Parse(Stored("firstDay")!, null, System.Globalization.DateTimeStyles.RoundtripKind));
+    }
+
+    public TimeProvider Clock { get; }
+
+    public DateTimeOffset Now => Clock.GetUtcNow();
+
+    /// <summary>The day the service first ran, from which the neighbours' progress grows.</summary>
+    public DateTimeOffset FirstDay { get; }
+
+    public NeighbourhoodSettings Settings => fixedSettings ?? NeighbourhoodSettings.Read(served);
+
+    public bool Enabled => Settings.Enabled;
+
+    /// <summary>Everybody invented, whether or not they take part now.</summary>
+    public Population Population
+    {
+        get
+        {
+            if (!population.IsValueCreated)
+                MarkInvented(population.Value);
+            return population.Value;
+        }
+    }
+
+    public int ProgressOf(Neighbour neighbour, DateTimeOffset at) =>
+        neighbour.ProgressOn((int)Math.Floor((at - FirstDay).TotalDays));
+
+    /// <summary>A wait of the rules, shortened by the pace.</summary>
+    public TimeSpan Scaled(TimeSpan wait) => wait / Settings.Pace;
+
+    /// <summary>
+    /// Works out what happened in one scope since the last look and carries it out, then what that made due, and so
+    /// on. Call it inside the request's transaction, before reading what the scope holds.
+    /// </summary>
+    public void Look(INeighbourhoodRules rules, string scope)
+    {
+        if (!Enabled)
+            return;
+        var now = Now;
+        var until = database.Text(
+            "SELECT until FROM neighbourhood_looks WHERE area = ?1 AND scope = ?2",
+            rules.Area,
+            scope
+        );
+        var from = until is null ? now - Backlog : Later(new DateTimeOffset(long.Parse(until), default), now - Backlog);
+        var look = new Look(this, rules.Area, scope, from, now);
+        // One queue in time order, so that a reply made due by a line comes before the next line after it.
+        var queue = new PriorityQueue<Happening, Happening>(Order);
+        if (from < now)
+            foreach (var happening in rules.Scheduled(look).Where(h => look.Contains(h.At)))
+                queue.Enqueue(happening, happening);
+        for (var round = 0; ; round++)
+        {
+            if (round == 0 || scheduledSince > 0)
+            {
+                scheduledSince = 0;
+                foreach (var happening in TakeDue(rules.Area, scope, now))
+                    queue.Enqueue(happening, happening);
+            }
+            if (queue.Count == 0 || round == MostHappenings)
+                break;
+            rules.Apply(look, queue.Dequeue());
+        }
+        database.Execute(
+            "INSERT INTO neighbourhood_looks VALUES (?1, ?2, ?3) ON CONFLICT (area, scope) DO UPDATE SET until = ?3",
+            rules.Area,
+            scope,
+            Later(from, now).UtcTicks
+        );
+    }
+
+    /// <summary>Marks a scope as seen up to now, so that its first look does not work out the day before it began.</summary>
+    public void Begin(INeighbourhoodRules rules, string scope) =>
+        database.Execute(
+            "INSERT INTO neighbourhood_looks VALUES (?1, ?2, ?3) ON CONFLICT (area, scope) DO UPDATE SET until = ?3",
+            rules.Area,
+            scope,
+            Now.UtcTicks
+        );
+
+    public void Schedule(string area, string scope, Happening happening)
+    {
+        scheduledSince++;
+        database.Execute(
+            "INSERT INTO neighbourhood_due (area, scope, kind, at, seed, data) VALUES (?1, ?2, ?3, ?4, ?5, ?6)",
+            area,
+            scope,
+            happening.Kind,
+            happening.At.UtcTicks,
+            happening.Seed,
+            happening.Data
+        );
+    }
+
+    /// <summary>
+    /// The periods of a rhythm that overlap a look, each with its own generator seeded by area, scope, rhythm and
+    /// number. A rule places at most so many happenings in each and keeps those that the look contains.
+    /// </summary>
+    public IEnumerable<Slot> Slots(Look look, string rhythm, TimeSpan period)
+    {
+        var ticks = Math.Max(Scaled(period).Ticks, TimeSpan.TicksPerSecond);
+        for (var number = look.From.UtcTicks / ticks; number <= look.To.UtcTicks / ticks; number++)
+            yield return new(
+                number,
+                new DateTimeOffset(number * ticks, default),
+                SeededRandom.For(
+                    look.Area,
+                    look.Scope,
+                    rhythm,
+                    number.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                )
+            );
+    }
+
+    private string? Stored(string key) => database.Text("SELECT value FROM neighbourhood_world WHERE key = ?1", key);
+
+    private void MarkInvented(Population people)
+    {
+        foreach (var person in people.People)
+            database.Execute("INSERT INTO neighbours (id, name) VALUES (?1, ?2) ON CONFLICT (id) DO NOTHING", person.Id, person.Name);
+    }
+
+    private List<Happening> TakeDue(string area, string scope, DateTimeOffset now)
+    {
+        var due = database.All(
+            row => new Happening(
+                row.GetString(0),
+                new DateTimeOffset(row.GetInt64(1), default),
+                row.GetString(2),
+                row.IsDBNull(3) ? null : JsonNode.Parse(row.GetString(3))?.AsObject()
+            ),
+            "SELECT kind, at, seed, data FROM neighbourhood_due WHERE area = ?1 AND scope = ?2 AND at <= ?3 ORDER BY at, id",
+            area,
+            scope,
+            now.UtcTicks
+        );
+        if (due.Count > 0)
+            database.Execute(
+                "DELETE FROM neighbourhood_due WHERE area = ?1 AND scope = ?2 AND at <= ?3",
+                area,
+                scope,
+                now.UtcTicks
+            );
+        return due;
+    }
+
+    private static DateTimeOffset Later(DateTimeOffset a, DateTimeOffset b) => a > b ? a : b;
+}
