@@ -181,7 +181,11 @@ public sealed class Neighbourhood
     private void MarkInvented(Population people)
     {
         foreach (var person in people.People)
-            database.Execute("INSERT INTO neighbours (id, name) VALUES (?1, ?2) ON CONFLICT (id) DO NOTHING", person.Id, person.Name);
+            database.Execute(
+                "INSERT INTO neighbours (id, name) VALUES (?1, ?2) ON CONFLICT (id) DO NOTHING",
+                person.Id,
+                person.Name
+            );
     }
 
     private List<Happening> TakeDue(string area, string scope, DateTimeOffset now)
