@@ -132,6 +132,7 @@ public static class SystemBuilders
         typeof(AbTestSystemBuilder),
         typeof(CorvaneModules.SideMapButtons.SideMapButtonsSystemBuilder),
         typeof(CorvaneModules.ShopItemPurchasing.ShopItemPurchasingSystemBuilder),
+        typeof(Moravel.SpecialOffers.SpecialOffersClientSystemBuilder),
         typeof(CorvaneModules.BehaviourEnabler.BehaviourEnablerSystemBuilder),
         typeof(GameItemsSystemBuilder),
         typeof(LivesSystemBuilder),

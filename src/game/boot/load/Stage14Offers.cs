@@ -25,9 +25,6 @@ internal sealed partial class BootLoad
     /// <summary>Stage 14: purchases offered along the way.</summary>
     private void LoadOffers()
     {
-        Result<ISupportedGameItemsRegistry>()
-            .RegisterSupportedGameItems(new InventorySupportedGameItems(Result<IShopManager>()));
-
         // >> quick-shop offers (pending)
         // The quick-shop offers' builder takes this registry over once it exists: it runs the providers of the
         // location where an offer was bought.

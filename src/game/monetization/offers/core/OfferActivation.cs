@@ -1,0 +1,42 @@
+using CorvaneModules.FeatureManager;
+using CorvaneModules.FeatureManager.DataClasses;
+
+namespace CorvaneModules.SpecialOffers;
+
+/// <summary>Starts a family's offers on their first showing and ends them, each time with its event.</summary>
+public sealed class OfferActivation(
+    IFeatureManager featureManager,
+    IFeatureTypeHandler handler,
+    IAnalyticsReporter analyticsReporter
+) : IOfferActivation
+{
+    public void EnsureOfferIsActivated(ISpecialOfferBase offer)
+    {
+        if (offer.IsActivated())
+            return;
+        offer.Activate();
+        analyticsReporter.LogSpecialOfferActivated(offer);
+    }
+
+    public void DeactivateExpiredOffers()
+    {
+        foreach (var instance in featureManager.GetAllActivatedFeaturesUnfiltered().ToList())
+            if (
+                instance.FeatureData.Type == handler.FeatureType
+                && featureManager.ShouldDeactivateFeature(handler, instance)
+            )
+                Deactivate(instance, DeactivationReason.Expiration);
+    }
+
+    public void DeactivateOffer(string featureInstanceId, DeactivationReason deactivationReason)
+    {
+        if (featureManager.GetActivatedFeature(handler, featureInstanceId) is { } instance)
+            Deactivate(instance, deactivationReason);
+    }
+
+    private void Deactivate(ActivatedFeatureInstanceData instance, DeactivationReason reason)
+    {
+        analyticsReporter.LogSpecialOfferDeactivated(instance.Id, handler.FeatureType, "", reason);
+        featureManager.DeactivateFeature(handler, instance);
+    }
+}

@@ -1,0 +1,58 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.GameItems;
+
+namespace CorvaneModules.SpecialOffers;
+
+public interface ISpecialOfferPopupController
+{
+    event Action PopupFlowStarted;
+
+    IEnumerator Run(IViewPresenter viewPresenter);
+}
+
+/// <summary>A family's turn at a placement: hand out what was bought meanwhile, show one offer, end the expired ones.</summary>
+public sealed class SpecialOfferPopupController(
+    ISpecialOfferSelector specialOfferSelector,
+    ISpecialOfferControllerFactory specialOfferControllerFactory,
+    IOfferActivation offerActivation,
+    IDeferredPurchases deferredPurchases
+) : ISpecialOfferPopupController
+{
+    public event Action PopupFlowStarted = delegate { };
+
+    public IEnumerator Run(IViewPresenter viewPresenter)
+    {
+        deferredPurchases.HandleDeferredPurchases();
+        if (specialOfferSelector.GetOffer() is { } offer)
+        {
+            PopupFlowStarted();
+            yield return specialOfferControllerFactory
+                .CreateFlow()
+                .Run(viewPresenter, offer, FlowStartedReason.Automatic);
+        }
+        offerActivation.DeactivateExpiredOffers();
+    }
+}
+
+/// <summary>The family's receiver in the purchase pipeline: an offer's marker item makes its purchase pending.</summary>
+public sealed class SpecialOffersSupportedGameItems(IFeatureManager featureManager, IFeatureTypeHandler handler)
+    : ISupportedGameItems
+{
+    public bool IsItemSupported(GameItem item) => item.ItemType == handler.FeatureType;
+
+    /// <summary>The change is written with the feature manager's state, which the shop saves before it settles a store purchase.</summary>
+    public void GiveItems(List<GameItem> items, PurchaseInfoDto? info)
+    {
+        var data = featureManager.GetFeatureTypeCustomData(handler) as SpecialOfferCustomData;
+        foreach (var item in items.Where(IsItemSupported))
+        {
+            if (data is null)
+            {
+                Log.Error("SpecialOffers", () => $"{handler.FeatureType} has no type data; {item.ItemId} is lost.");
+                continue;
+            }
+            data.AddPendingPurchase(item.ItemId);
+        }
+    }
+}

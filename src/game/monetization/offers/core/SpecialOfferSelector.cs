@@ -1,0 +1,116 @@
+using CorvaneModules.FeatureManager;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+
+namespace CorvaneModules.SpecialOffers;
+
+public interface ISpecialOfferSelector
+{
+    /// <summary>The offer for the map's idle moment.</summary>
+    ISpecialOfferBase? GetOffer();
+
+    ISpecialOfferBase? GetOfferForLocation(string location);
+}
+
+public interface ISpecialOffersGlobalCoolDown
+{
+    bool IsCoolingDown();
+
+    void Reset();
+
+    int GetCoolDownTimeStamp();
+}
+
+public interface ISpecialOffersSorter
+{
+    List<ISpecialOfferBase> Sort(List<ISpecialOfferBase> unsortedList);
+}
+
+/// <summary>
+/// Picks one offer of a family for a location: a bought one first, then a new one that may start, then the
+/// activated one shown longest ago once the family's cooldown is over.
+/// </summary>
+public sealed class SpecialOfferSelector(
+    IAvailableSpecialOffers availableSpecialOffers,
+    ISpecialOffersGlobalCoolDown specialOffersGlobalCoolDown,
+    IAnalyticsReporter analyticsReporter,
+    ISpecialOffersSorter specialOffersSorter,
+    IMainLevels mainLevels,
+    IConfigGetter<SpecialOffersConfig> configGetter
+) : ISpecialOfferSelector
+{
+    public ISpecialOfferBase? GetOffer() => GetOfferForLocation(SpecialOfferBase.DEFAULT_OFFER_LOCATION);
+
+    public ISpecialOfferBase? GetOfferForLocation(string location)
+    {
+        var offers = availableSpecialOffers
+            .GetValidOffers()
+            .Where(offer => string.Equals(offer.GetLocation(), location, StringComparison.Ordinal))
+            .ToList();
+        if (offers.Count == 0)
+            return null;
+
+        if (offers.FirstOrDefault(offer => offer.PendingPurchaseExists()) is { } bought)
+            return bought;
+
+        var fresh = specialOffersSorter
+            .Sort(offers)
+            .FirstOrDefault(offer => !offer.IsActivated() && offer.CanActivate() && PassesLevel(offer));
+        if (fresh is not null)
+            return fresh;
+
+        ISpecialOfferBase? oldest = null;
+        foreach (var offer in offers.Where(offer => offer.IsActivated()))
+            if (oldest is null || offer.GetLastShowingTimeStamp() < oldest.GetLastShowingTimeStamp())
+                oldest = offer;
+
+        var coolingDown = specialOffersGlobalCoolDown.IsCoolingDown();
+        if (oldest is not null && !coolingDown)
+            return oldest;
+
+        var reason = string.Join(
+            ",",
+            coolingDown ? "coolDown" : "no cooldown",
+            "no activatableOffer",
+            oldest is not null ? "activatedOffer" : "no activatedOffer"
+        );
+        analyticsReporter.LogSpecialOfferSelectorNoOfferAvailable(availableSpecialOffers.GetAllOffers(), reason);
+        return null;
+    }
+
+    private bool PassesLevel(ISpecialOfferBase offer)
+    {
+        var reached = mainLevels.GetFarthestUnlockedLevelIndex() + 1;
+        var required = offer.GetLevelRequired();
+        return required >= 1 ? reached >= required : reached >= configGetter.Get().MinimumLevel;
+    }
+}
+
+/// <summary>Keeps a family from showing an activated offer again too soon; the length is one setting for all families.</summary>
+public sealed class SpecialOffersGlobalCoolDown(
+    IFeatureManager featureManager,
+    IFeatureTypeHandler handler,
+    IConfigGetter<SpecialOffersConfig> configGetter
+) : ISpecialOffersGlobalCoolDown
+{
+    public bool IsCoolingDown() =>
+        (long)featureManager.ServerTime <= (long)GetCoolDownTimeStamp() + configGetter.Get().GlobalCooldown;
+
+    public void Reset()
+    {
+        if (Data() is { } data)
+            data.GlobalCooldownTimestamp = featureManager.ServerTime;
+    }
+
+    public int GetCoolDownTimeStamp() => Data()?.GlobalCooldownTimestamp ?? 0;
+
+    private SpecialOfferCustomData? Data() =>
+        featureManager.GetFeatureTypeCustomData(handler) as SpecialOfferCustomData;
+}
+
+/// <summary>Higher priority first; offers of equal priority keep their order.</summary>
+public sealed class SpecialOffersSorter : ISpecialOffersSorter
+{
+    public List<ISpecialOfferBase> Sort(List<ISpecialOfferBase> unsortedList) =>
+        unsortedList.OrderByDescending(offer => offer.GetPriority()).ToList();
+}
