@@ -34,7 +34,7 @@ public sealed class GameService : IAsyncDisposable
             throw;
         }
 
-        var routes = new Routes(new GameProtocol(Database, options), options.OnFault);
+        var routes = Routes = new Routes(new GameProtocol(Database, options), options.OnFault);
         try
         {
             // Each area brings its tables up to date as it is made.
@@ -69,6 +69,7 @@ public sealed class GameService : IAsyncDisposable
     public ServedFiles Served { get; }
     public ServiceClock Clock { get; }
     public Neighbourhood Neighbourhood { get; }
+    internal Routes Routes { get; }
 
     /// <summary>The SHA-256 of the certificate, which is what a client pins.</summary>
     public string Fingerprint => certificate.GetCertHashString(HashAlgorithmName.SHA256).ToLowerInvariant();

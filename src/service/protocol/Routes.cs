@@ -16,10 +16,17 @@ internal sealed class Routes(GameProtocol protocol, Action<Exception> onFault)
 
     private readonly Dictionary<string, RequestDelegate> exact = [];
     private readonly List<(string Prefix, RequestDelegate Handler)> prefixed = [];
+    private readonly Dictionary<string, Access> signed = [];
+
+    /// <summary>The paths of the game protocol and whose signature each wants: the service's half of its contract with the game.</summary>
+    public IReadOnlyDictionary<string, Access> Signed => signed;
 
     /// <summary>A signed endpoint of the game protocol.</summary>
-    public void Game(string path, Access access, Func<GameCall, JsonObject> handler) =>
+    public void Game(string path, Access access, Func<GameCall, JsonObject> handler)
+    {
         Json(path, (request, content) => protocol.Answer(request, content, access, handler));
+        signed.Add(path, access);
+    }
 
     /// <summary>A signed endpoint whose reply is the envelope alone.</summary>
     public void Command(string path, Access access, Action<GameCall> handler) =>
