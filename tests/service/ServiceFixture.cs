@@ -10,8 +10,11 @@ public abstract class ServiceFixture : IAsyncLifetime
 
     protected string Folder => folder.FullName;
 
+    /// <summary>The service's clock; the real one unless a test needs to move it.</summary>
+    protected virtual TimeProvider Clock => TimeProvider.System;
+
     public async Task InitializeAsync() =>
-        service = await GameService.Start(new(folder.FullName) { OnFault = faults.Add });
+        service = await GameService.Start(new(folder.FullName) { OnFault = faults.Add, Clock = Clock });
 
     public async Task DisposeAsync()
     {

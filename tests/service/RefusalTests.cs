@@ -1,0 +1,369 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Orvelind.Service.Tests;
+
+/// <summary>
+/// What each area refuses, and with which code. Each table starts with a request that passes, so that each refusal
+/// differs from a good request only in what it refuses. The pushes' and the graph's are in their own tests.
+/// </summary>
+public sealed class RefusalTests : ServiceFixture
+{
+    private const string Get = "/game/v1/user-settings/get";
+    private const string Update = "/game/v1/user-settings/update";
+    private const string Patch = "/game/v2/user-settings/patch";
+
+    private readonly MovableClock clock = new(DateTimeOffset.UtcNow);
+
+    protected override TimeProvider Clock => clock;
+
+    [Fact]
+    public async Task TheEnvelopeRefusesWhatItCannotTrace()
+    {
+        using var player = await LoggedIn("1001");
+        using var stranger = new WireClient(service);
+        await Refuses(
+            ("a signed call of a logged-in player", () => player.Call(Get, asUser: true), ReturnCode.NoError),
+            ("no device in the context", () => player.Post(Get, """{"context":{}}"""), ReturnCode.MissingDevice),
+            (
+                "a device id longer than any",
+                () => player.Post(Get, $$$"""{"context":{"deviceUid":"{{{new string('d', 257)}}}"}}"""),
+                ReturnCode.MissingDevice
+            ),
+            ("no user in the context", () => Naming(null, player.UserSecret), ReturnCode.MissingUser),
+            ("a user that nobody is", () => Naming("nobody", player.UserSecret), ReturnCode.InvalidUser),
+            ("a wrong secret", () => Naming(player.UserId, "guess"), ReturnCode.AuthenticationFailed),
+            ("a device never registered", () => stranger.Call("/profile/v1/get"), ReturnCode.InvalidDevice),
+            (
+                "a used nonce",
+                async () =>
+                {
+                    var request = player.Sign(Get, asUser: true);
+                    await player.Send(request);
+                    return await player.Send(request);
+                },
+                ReturnCode.InvalidNonce
+            ),
+            ("a required member absent", () => player.Call("/users/v4/create-or-update"), ReturnCode.InvalidBody),
+            ("a path that nothing serves", () => player.Call("/game/v1/nothing"), ReturnCode.NotFound)
+        );
+
+        // The same installation, naming another user or signing with another secret.
+        async Task<JsonNode> Naming(string? userId, string secret)
+        {
+            var own = (player.UserId, player.UserSecret);
+            (player.UserId, player.UserSecret) = (userId, secret);
+            try
+            {
+                return await player.Call(Get, asUser: true);
+            }
+            finally
+            {
+                (player.UserId, player.UserSecret) = own;
+            }
+        }
+    }
+
+    [Fact]
+    public async Task DevicesRegisterOnlyThemselves()
+    {
+        using var device = new WireClient(service);
+        await Refuses(
+            ("its own registration", device.Register, ReturnCode.NoError),
+            (
+                "another device's",
+                () => device.Call("/devices/v1/create-or-update", """{"device":{"uid":"someone-else"}}"""),
+                ReturnCode.ValidationError
+            ),
+            ("no device", () => device.Call("/devices/v1/create-or-update"), ReturnCode.InvalidBody),
+            ("a backup without settings", () => device.Call("/devices/v1/backup/save"), ReturnCode.InvalidBody)
+        );
+    }
+
+    [Fact]
+    public async Task UsersNeedTheirOwnLiveAccessToken()
+    {
+        using var device = new WireClient(service);
+        await device.Register();
+        var token = await Token("1001");
+        var other = await Token("1002");
+        var expiring = await Token("1001");
+        await Refuses(
+            ("the account's own token", () => Register(device, "1001", token), ReturnCode.NoError),
+            ("a guessed token", () => Register(device, "1001", "guess"), ReturnCode.InvalidAccessToken),
+            ("another account's token", () => Register(device, "1001", other), ReturnCode.InvalidAccessToken),
+            ("no token", () => Register(device, "1001", null), ReturnCode.InvalidAccessToken),
+            (
+                "no account",
+                () => device.Call("/users/v4/create-or-update", """{"user":{"accountType":"facebook"}}"""),
+                ReturnCode.InvalidBody
+            ),
+            (
+                "an expired token",
+                () =>
+                {
+                    clock.Move(TimeSpan.FromDays(61));
+                    return Register(device, "1001", expiring);
+                },
+                ReturnCode.InvalidAccessToken
+            )
+        );
+
+        async Task<string> Token(string person) =>
+            (string)(await device.Post("/social/login", $$"""{"id":"{{person}}"}"""))["accessToken"]!;
+
+        static Task<JsonNode> Register(WireClient device, string person, string? token) =>
+            device.Call(
+                "/users/v4/create-or-update",
+                new JsonObject
+                {
+                    ["user"] = new JsonObject
+                    {
+                        ["accountType"] = "facebook",
+                        ["externalId"] = person,
+                        ["accessToken"] = token,
+                    },
+                }.ToJsonString()
+            );
+    }
+
+    [Fact]
+    public async Task TheSocialAccountsKnowOnlyTheirPeople()
+    {
+        using var device = new WireClient(service);
+        await Refuses(
+            ("one of the people", () => device.Post("/social/login", """{"id":"1001"}"""), ReturnCode.NoError),
+            ("a stranger", () => device.Post("/social/login", """{"id":"9999"}"""), ReturnCode.NotFound),
+            ("nobody", () => device.Post("/social/login", "{}"), ReturnCode.NotFound),
+            ("no body", () => device.Post("/social/login", ""), ReturnCode.NotFound)
+        );
+    }
+
+    [Fact]
+    public async Task ProfilesWantAGoodNameAndOnePerPlayer()
+    {
+        using var player = new WireClient(service);
+        await player.Register();
+        await Refuses(
+            ("a profile's inbox before it exists", () => player.Call("/profile/v1/inbox/get"), ReturnCode.NotFound),
+            (
+                "an update before it exists",
+                () => player.Call("/profile/v1/update", """{"avatar":"a"}"""),
+                ReturnCode.NotFound
+            ),
+            (
+                "a blank name",
+                () => player.Call("/profile/v1/create", """{"userName":"  "}"""),
+                ReturnCode.ValidationError
+            ),
+            ("no name", () => player.Call("/profile/v1/create", """{"avatar":"a"}"""), ReturnCode.ValidationError),
+            (
+                "a name too long",
+                () => player.Call("/profile/v1/create", $$"""{"userName":"{{new string('n', 65)}}"}"""),
+                ReturnCode.ValidationError
+            ),
+            (
+                "the longest name",
+                () => player.Call("/profile/v1/create", $$"""{"userName":"{{new string('n', 64)}}"}"""),
+                ReturnCode.NoError
+            ),
+            (
+                "a second profile",
+                () => player.Call("/profile/v1/create", """{"userName":"Hazel"}"""),
+                ReturnCode.NotAllowed
+            ),
+            (
+                "an update to a blank name",
+                () => player.Call("/profile/v1/update", """{"userName":""}"""),
+                ReturnCode.ValidationError
+            ),
+            (
+                "an item not in the inbox",
+                () => player.Call("/profile/v1/inbox/useItem", """{"inboxItemId":"none"}"""),
+                ReturnCode.NotAllowed
+            ),
+            ("no item", () => player.Call("/profile/v1/inbox/useItem"), ReturnCode.InvalidBody)
+        );
+    }
+
+    [Fact]
+    public async Task SettingsChangeOnlyAtTheirVersionAndInsideThemselves()
+    {
+        using var player = await LoggedIn("1001");
+        const string Settings = """{"userSettings":{"privateSettings":{"a":1},"publicSettings":{}}}""";
+        var deep = string.Concat(Enumerable.Repeat("[", 40)) + string.Concat(Enumerable.Repeat("]", 40));
+        await Refuses(
+            (
+                "an update before there are any",
+                () => player.Call(Update, Version(0), asUser: true),
+                ReturnCode.NotFound
+            ),
+            (
+                "a patch before there are any",
+                () => player.Call(Patch, """{"version":0}""", asUser: true),
+                ReturnCode.NotFound
+            ),
+            (
+                "the first settings",
+                () => player.Call("/game/v1/user-settings/create", Settings, asUser: true),
+                ReturnCode.NoError
+            ),
+            (
+                "second settings",
+                () => player.Call("/game/v1/user-settings/create", Settings, asUser: true),
+                ReturnCode.NotLatestVersion
+            ),
+            (
+                "an update at an old version",
+                () => player.Call(Update, Version(0), asUser: true),
+                ReturnCode.NotLatestVersion
+            ),
+            ("an update with no version", () => player.Call(Update, Settings, asUser: true), ReturnCode.InvalidBody),
+            ("a patch with no version", () => player.Call(Patch, "{}", asUser: true), ReturnCode.InvalidBody),
+            (
+                "a patch outside the settings",
+                () => player.Call(Patch, """{"version":1,"set":{"userId":"x"}}""", asUser: true),
+                ReturnCode.ValidationError
+            ),
+            (
+                "a patch of a whole half",
+                () => player.Call(Patch, """{"version":1,"unset":{"privateSettings":true}}""", asUser: true),
+                ReturnCode.ValidationError
+            ),
+            (
+                "a value nested too deeply",
+                () => player.Call(Patch, $$$"""{"version":1,"set":{"privateSettings.a":{{{deep}}}}}""", asUser: true),
+                ReturnCode.ValidationError
+            ),
+            ("an update at the version", () => player.Call(Update, Version(1), asUser: true), ReturnCode.NoError),
+            (
+                "a game older than the settings allow",
+                () =>
+                {
+                    service.Served.Put("compatibility.json", """{"minCompatibleVersion":"1.2.0"}"""u8.ToArray());
+                    return player.Call(Get, asUser: true);
+                },
+                ReturnCode.Incompatible
+            )
+        );
+
+        static string Version(int version) =>
+            $$$$"""{"userSettings":{"version":{{{{version}}}},"privateSettings":{"b":2},"publicSettings":{}}}""";
+    }
+
+    [Fact]
+    public async Task BackupsAreKeptOnlyWhenSigned()
+    {
+        using var client = new WireClient(service);
+        var backup = Secrets.FromEnvironment().Backup;
+        (string, Func<Task<JsonNode>>, ReturnCode)[] cases =
+        [
+            ("a signed backup", () => Save(backup, withFile: true), ReturnCode.NoError),
+            ("a backup signed with another key", () => Save("guess", withFile: true), ReturnCode.AuthenticationFailed),
+            ("a form without the settings", () => Save(backup, withFile: false), ReturnCode.InvalidBody),
+            ("no form", () => client.Post("/save", "{}"), ReturnCode.InvalidBody),
+        ];
+        await Refuses(cases);
+        Assert.Equal("1", service.Database.Text("SELECT count(*) FROM backups"));
+
+        async Task<JsonNode> Save(string key, bool withFile)
+        {
+            byte[] gzip = [0x1f, 0x8b, 8, 0, 7];
+            var message = $$"""{"deviceUid":"d","game":"orvelind","userSettings":"{{Convert.ToBase64String(gzip)}}"}""";
+            using var form = new MultipartFormDataContent
+            {
+                { new StringContent("d"), "deviceUid" },
+                { new StringContent("orvelind"), "game" },
+            };
+            if (withFile)
+                form.Add(new ByteArrayContent(gzip), "userSettings", "settings.gz");
+            form.Headers.Add("x-corvane-backup-signature", Sign(key, Encoding.UTF8.GetBytes(message)));
+            using var response = await client.Http.PostAsync("/save", form);
+            return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+        }
+    }
+
+    [Fact]
+    public async Task TheCollectorTakesOnlySignedRecordsOfThisGame()
+    {
+        using var client = new WireClient(service);
+        var secrets = Secrets.FromEnvironment();
+        var events = """{"eventList":[{"a":1}]}"""u8.ToArray();
+        (string Case, Func<Task<string>> Send, string Reply)[] cases =
+        [
+            (
+                "signed events",
+                () => Collect("moravel", "corvane", events, Sign(secrets.Analytics, events)),
+                """{"rc":0}"""
+            ),
+            (
+                "another game's",
+                () => Collect("other", "corvane", events, Sign(secrets.Analytics, events)),
+                """{"rc":-2}"""
+            ),
+            ("no signature", () => Collect("moravel", "corvane", events, null), """{"rc":-3}"""),
+            (
+                "another secret's id",
+                () => Collect("moravel", "other", events, Sign(secrets.Analytics, events)),
+                """{"rc":-4}"""
+            ),
+            (
+                "a body that is not an object",
+                () => Collect("moravel", "corvane", "[]"u8.ToArray(), Sign(secrets.Analytics, "[]"u8.ToArray())),
+                """{"rc":-1}"""
+            ),
+            ("a wrong signature", () => Collect("moravel", "corvane", events, Sign("guess", events)), """{"rc":-5}"""),
+            ("a crash with the app's secret", () => Crash(secrets.Crashes, """{"message":"m"}"""), "OK"),
+            ("a crash without it", () => Crash("guess", """{"message":"m"}"""), "Unauthorized"),
+            ("a crash that is not an object", () => Crash(secrets.Crashes, "["), "BadRequest"),
+        ];
+        List<string> wrong = [];
+        foreach (var (name, send, expected) in cases)
+            if (await send() is var reply && reply != expected)
+                wrong.Add($"{name}: {expected} expected, {reply} came");
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        Assert.Equal("2", service.Database.Text("SELECT count(*) FROM collected"));
+
+        async Task<string> Collect(string app, string secretId, byte[] body, string? signature)
+        {
+            using var content = new ByteArrayContent(body);
+            content.Headers.Add("x-corvane-analytics-secret-id", secretId);
+            if (signature != null)
+                content.Headers.Add("x-corvane-analytics-signature", signature);
+            using var response = await client.Http.PostAsync($"/collect/v3/{app}", content);
+            return await response.Content.ReadAsStringAsync();
+        }
+
+        async Task<string> Crash(string secret, string body)
+        {
+            using var content = new StringContent(body) { Headers = { { "App-Secret", secret } } };
+            using var response = await client.Http.PostAsync("/logs", content);
+            return $"{response.StatusCode}";
+        }
+    }
+
+    private static string Sign(string key, byte[] message) =>
+        Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), message));
+
+    /// <summary>Sends each case in turn, and names every one whose code was not the one expected.</summary>
+    private static async Task Refuses(params (string Case, Func<Task<JsonNode>> Send, ReturnCode Code)[] cases)
+    {
+        List<string> wrong = [];
+        foreach (var (name, send, code) in cases)
+        {
+            var reply = await send();
+            // The social accounts speak a protocol of their own, whose successes carry no code.
+            if (((int?)reply["returnCode"] ?? 0) != (int)code)
+                wrong.Add($"{name}: {code} expected, {reply.ToJsonString()} came");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    private async Task<WireClient> LoggedIn(string person)
+    {
+        var client = new WireClient(service);
+        await client.LogIn(person);
+        return client;
+    }
+}
