@@ -24,7 +24,6 @@ public sealed class EndpointContractTests
         "tournaments",
         "a second form of present, which the game does not send"
     );
-    private static readonly Pending Leagues = new("leagues", "comes with the leagues, on the tournaments' area");
     private static readonly Pending OtherTournaments = new(
         "tournaments",
         "a kind of tournament that the game does not have"
@@ -38,11 +37,6 @@ public sealed class EndpointContractTests
     /// </summary>
     private static readonly Dictionary<string, Pending> Unserved = new()
     {
-        ["CreateGenericTournamentProfileJoinRequest"] = Leagues,
-        ["CreateGenericTournamentProfileSubmitRequest"] = Leagues,
-        ["CreateGenericTournamentProfileStatusRequest"] = Leagues,
-        ["CreateGenericTournamentProfilePresentRequest"] = Leagues,
-        ["CreateGenericTournamentProfileGetPastUnclaimedRequest"] = Leagues,
         ["CreateLevelRatingGetRequest"] = LevelRatings,
         ["CreateLeaderboardsGetRequest"] = OtherTournaments,
         ["CreateLeaderboardsSubmitRequest"] = OtherTournaments,

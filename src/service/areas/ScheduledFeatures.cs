@@ -1,19 +1,10 @@
-using System.Globalization;
-
 namespace Orvelind.Service;
 
 /// <summary>Sorts the schedule in features.json into what a device can start now, later, no longer, or not at all.</summary>
-/// <remarks>Of one type only one instance is available at a time, unless its entries say <c>"concurrent": true</c>.</remarks>
+/// <remarks>Repeating entries count as their instances (<see cref="Schedule"/>). Of one type only one instance is available at a time, unless its entries say <c>"concurrent": true</c>.</remarks>
 internal sealed class ScheduledFeatures(ServedFiles served, TimeProvider clock) : IArea
 {
     public void Map(Routes routes) => routes.Game("/game/v3/scheduled-features/get", Access.Device, List);
-
-    /// <summary>The file may give a moment as a date; the wire always has Unix seconds.</summary>
-    private static long Moment(JsonObject feature, string key) =>
-        feature.OptionalNumber(key)
-        ?? DateTimeOffset
-            .Parse(feature.Text(key), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal)
-            .ToUnixTimeSeconds();
 
     private JsonObject List(GameCall call)
     {
@@ -26,12 +17,11 @@ internal sealed class ScheduledFeatures(ServedFiles served, TimeProvider clock) 
             unsupported = [];
         HashSet<string> offeredTypes = [];
 
-        var schedule = served.Read("features.json").Tables("features");
+        var schedule = Schedule.Instances(served, now).ToList();
         foreach (var feature in schedule.OrderByDescending(feature => running.Contains(feature.Text("id"))))
         {
-            var (type, start, end) = (feature.Text("type"), Moment(feature, "startAt"), Moment(feature, "endAt"));
+            var (type, start, end) = (feature.Text("type"), feature.Number("startAt"), feature.Number("endAt"));
             var entry = feature.Only("id", "type", "name", "maxDuration", "minDuration", "meta", "metaVersion");
-            (entry["startAt"], entry["endAt"]) = (start, end);
 
             // An end below 1 is no end at all.
             var open = end < 1 || now < end;

@@ -120,6 +120,7 @@ public sealed class GameService : IAsyncDisposable
             new Publications(Served, options.Clock),
             new Configuration(Served),
             new ScheduledFeatures(Served, options.Clock),
+            new Tournaments(Database, Served, options.Clock, Neighbourhood),
             new PushNotifications(Database, Served, options.Clock),
             new AbTests(Served),
             new Backups(Database, options),

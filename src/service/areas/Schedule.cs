@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Orvelind.Service;
+
+/// <summary>The instances that features.json stands for at a moment: each plain entry as it is, and each entry with
+/// <c>"repeatEvery"</c> (seconds) as its previous, current and next instance.</summary>
+/// <remarks>A repeated instance is the entry moved on by whole periods, its id the entry's with the period's number,
+/// so that a week's instance keeps its id from request to request and no two weeks share one.</remarks>
+internal static class Schedule
+{
+    public const string FileName = "features.json";
+
+    public static IEnumerable<JsonObject> Instances(ServedFiles served, long now)
+    {
+        foreach (var feature in served.Read(FileName).Tables("features"))
+        {
+            var (start, end) = (Moment(feature, "startAt"), Moment(feature, "endAt"));
+            if (feature.OptionalNumber("repeatEvery") is not (> 0 and var every) || end < 1)
+            {
+                yield return Concrete(feature, feature.Text("id"), start, end);
+                continue;
+            }
+            var period = Math.Max(0, (long)Math.Floor((now - start) / (double)every));
+            for (var k = Math.Max(0, period - 1); k <= period + 1; k++)
+                yield return Concrete(feature, $"{feature.Text("id")}-{k}", start + k * every, end + k * every);
+        }
+    }
+
+    /// <summary>The instance with that id as it stands now; null when the schedule has none.</summary>
+    public static JsonObject? Find(ServedFiles served, long now, string id) =>
+        Instances(served, now).FirstOrDefault(instance => instance.OptionalText("id") == id);
+
+    /// <summary>An end below 1 is no end at all.</summary>
+    public static bool IsOpen(JsonObject instance, long now) =>
+        instance.Number("startAt") <= now && (instance.Number("endAt") is var end && (end < 1 || now < end));
+
+    /// <summary>The file may give a moment as a date; the wire always has Unix seconds.</summary>
+    private static long Moment(JsonObject feature, string key) =>
+        feature.OptionalNumber(key)
+        ?? DateTimeOffset
+            .Parse(feature.Text(key), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal)
+            .ToUnixTimeSeconds();
+
+    private static JsonObject Concrete(JsonObject feature, string id, long start, long end)
+    {
+        var instance = feature.Only("type", "name", "maxDuration", "minDuration", "meta", "metaVersion", "concurrent");
+        instance["id"] = id;
+        instance["name"] = feature.OptionalText("name") is { } name && name != feature.Text("id") ? name : id;
+        (instance["startAt"], instance["endAt"]) = (start, end);
+        return instance;
+    }
+}

@@ -1,0 +1,351 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Orvelind.Service;
+
+/// <summary>Tournaments between profiles: a player joins a running instance and lands in a bucket of its tier and level
+/// band, submits totals, reads the standings and, once the instance has ended, has its result presented once.</summary>
+/// <remarks>The game reads some refusals by their text, and a -404 (or -7 with the text below) as "this tournament is
+/// gone", at which it hands out the consolation and closes the instance: so no passing fault may answer so.</remarks>
+internal sealed class Tournaments : IArea
+{
+    public const string NotRunning = "No tournament is currently running";
+    public const string Ended = "Tournament has ended";
+    public const string NoEntry = "Could not find tournament entry for device/user";
+    private const int HighestScore = 1_000_000;
+    private const int HighestTier = 20;
+    private static readonly string[] Kinds = ["attempts-tournament", "end-of-content-tournament"];
+
+    private readonly Database database;
+    private readonly ServedFiles served;
+    private readonly TimeProvider clock;
+    private readonly TournamentRivals rivals;
+
+    public Tournaments(Database database, ServedFiles served, TimeProvider clock, Neighbourhood neighbourhood)
+    {
+        (this.database, this.served, this.clock) = (database, served, clock);
+        rivals = new(served, neighbourhood);
+        database.Migrate(
+            "tournaments",
+            [
+                new(
+                    1,
+                    """
+                    CREATE TABLE tournament_buckets (
+                      id INTEGER PRIMARY KEY, feature_id TEXT NOT NULL, kind TEXT NOT NULL, tier INTEGER NOT NULL,
+                      band INTEGER NOT NULL, number INTEGER NOT NULL, seed INTEGER NOT NULL,
+                      start_at INTEGER NOT NULL, end_at INTEGER NOT NULL, created INTEGER NOT NULL,
+                      UNIQUE (feature_id, tier, band, number));
+                    CREATE TABLE tournament_entries (
+                      id TEXT PRIMARY KEY, feature_id TEXT NOT NULL, profile_id TEXT NOT NULL REFERENCES profiles ON DELETE CASCADE,
+                      bucket INTEGER NOT NULL REFERENCES tournament_buckets, slot INTEGER NOT NULL, score INTEGER NOT NULL,
+                      presented INTEGER NOT NULL, created INTEGER NOT NULL, updated INTEGER NOT NULL,
+                      UNIQUE (feature_id, profile_id), UNIQUE (bucket, slot))
+                    """
+                ),
+            ]
+        );
+    }
+
+    public void Map(Routes routes)
+    {
+        const string prefix = "/game/v3/generic-tournament/";
+        routes.Game(prefix + "join", Access.Device, Join);
+        routes.Command(prefix + "submit", Access.Device, Submit);
+        routes.Game(prefix + "status", Access.Device, call => Status(RequireEntry(call), Now));
+        routes.Game(prefix + "present", Access.Device, Present);
+        routes.Game(prefix + "get-past-unclaimed", Access.Device, PastUnclaimed);
+    }
+
+    private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    private JsonObject Join(GameCall call)
+    {
+        var (featureId, now) = (call.Body.Text("featureId"), Now);
+        var profile = Profile(call) ?? throw new Refusal(ReturnCode.NotAllowed, "The player has no profile.");
+        if (FindEntry(featureId, profile) is { } known)
+            return Status(known, now);
+        if (
+            Schedule.Find(served, now, featureId) is not { } instance
+            || !Kinds.Contains(instance.OptionalText("type"))
+            || !Schedule.IsOpen(instance, now)
+        )
+            throw new Refusal(ReturnCode.NotAllowed, NotRunning);
+
+        var hints = call.Body["joinparams"] as JsonObject ?? [];
+        var tier = (int)Math.Clamp(hints.OptionalNumber("tier") ?? 0, 0, HighestTier);
+        var band = (int)Math.Max(0, (hints.OptionalNumber("level") ?? 0) / rivals.LevelBand);
+        var bucket = OpenBucket(instance, tier, band, now);
+        var slot = database
+            .All(row => row.GetInt32(0), "SELECT slot FROM tournament_entries WHERE bucket = ?1", bucket.Id)
+            .ToHashSet();
+        var free = Enumerable.Range(0, rivals.BucketSize).First(index => !slot.Contains(index));
+        var id = Secrets.NewId();
+        database.Execute(
+            "INSERT INTO tournament_entries VALUES (?1, ?2, ?3, ?4, ?5, ?6, 0, ?7, ?7)",
+            id,
+            featureId,
+            profile,
+            bucket.Id,
+            free,
+            call.Body["score"] is JsonObject score && Pieces(score) is { } pieces ? pieces : 0,
+            now
+        );
+        return Status(FindEntry(featureId, profile)!, now);
+    }
+
+    /// <summary>The newest bucket of the instance, tier and band that has a slot without a real player; else a new one.</summary>
+    private TournamentBucket OpenBucket(JsonObject instance, int tier, int band, long now)
+    {
+        var featureId = instance.Text("id");
+        var open = database.Text(
+            """
+            SELECT b.id FROM tournament_buckets b WHERE b.feature_id = ?1 AND b.tier = ?2 AND b.band = ?3
+              AND (SELECT count(*) FROM tournament_entries e WHERE e.bucket = b.id) < ?4
+            ORDER BY b.number DESC LIMIT 1
+            """,
+            featureId,
+            tier,
+            band,
+            rivals.BucketSize
+        );
+        if (open != null)
+            return Bucket(long.Parse(open, CultureInfo.InvariantCulture));
+        var number =
+            long.Parse(
+                database.Text(
+                    "SELECT coalesce(max(number), -1) FROM tournament_buckets WHERE feature_id = ?1 AND tier = ?2 AND band = ?3",
+                    featureId,
+                    tier,
+                    band
+                ) ?? "-1",
+                CultureInfo.InvariantCulture
+            ) + 1;
+        var seed = unchecked(
+            (long)
+                StableHash.Of(
+                    featureId,
+                    tier.ToString(CultureInfo.InvariantCulture),
+                    band.ToString(CultureInfo.InvariantCulture),
+                    number.ToString(CultureInfo.InvariantCulture)
+                )
+        );
+        database.Execute(
+            "INSERT INTO tournament_buckets (feature_id, kind, tier, band, number, seed, start_at, end_at, created) VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?8, ?9)",
+            featureId,
+            instance.Text("type"),
+            tier,
+            band,
+            number,
+            seed,
+            instance.Number("startAt"),
+            instance.Number("endAt") is var end and > 0 ? end : long.MaxValue,
+            now
+        );
+        return Bucket(
+            long.Parse(
+                database.Text(
+                    "SELECT id FROM tournament_buckets WHERE feature_id = ?1 AND tier = ?2 AND band = ?3 AND number = ?4",
+                    featureId,
+                    tier,
+                    band,
+                    number
+                )!,
+                CultureInfo.InvariantCulture
+            )
+        );
+    }
+
+    private void Submit(GameCall call)
+    {
+        var entry = RequireEntry(call);
+        var now = Now;
+        if (now >= entry.Bucket.EndAt)
+            throw new Refusal(ReturnCode.NotAllowed, Ended);
+        var pieces =
+            Pieces(call.Body.Table("score"))
+            ?? throw new Refusal(
+                ReturnCode.ValidationError,
+                $"The score's pieces must be a whole number from 0 to {HighestScore}."
+            );
+        // The game sends its total for the instance, and a late copy of an older total must not lower it.
+        database.Execute(
+            "UPDATE tournament_entries SET score = max(score, ?2), updated = ?3 WHERE id = ?1",
+            entry.Id,
+            pieces,
+            now
+        );
+    }
+
+    private JsonObject Present(GameCall call)
+    {
+        var (now, profile) = (Now, Profile(call));
+        if (profile == null || FindEntry(call.Body.Text("featureId"), profile) is not { } entry)
+            return new() { ["presentResult"] = -1 };
+        var result =
+            now < entry.Bucket.EndAt ? 0
+            : entry.Presented ? 2
+            : 1;
+        if (result == 1)
+            database.Execute("UPDATE tournament_entries SET presented = 1, updated = ?2 WHERE id = ?1", entry.Id, now);
+        var reply = Status(entry with { Presented = entry.Presented || result == 1 }, now);
+        reply["presentResult"] = result;
+        return reply;
+    }
+
+    private JsonObject PastUnclaimed(GameCall call)
+    {
+        var (kind, now) = (call.Body.Text("kind"), Now);
+        if (Profile(call) is not { } profile)
+            return [];
+        var id = database.Text(
+            """
+            SELECT e.id FROM tournament_entries e JOIN tournament_buckets b ON b.id = e.bucket
+            WHERE e.profile_id = ?1 AND b.kind = ?2 AND b.end_at <= ?3 AND e.presented = 0
+            ORDER BY b.end_at DESC LIMIT 1
+            """,
+            profile,
+            kind,
+            now
+        );
+        return id == null ? [] : Status(Entries("e.id = ?1", id).Single(), now);
+    }
+
+    /// <summary>The standings as every reply but submit's carries them; after the end they stand as they did at it.</summary>
+    private JsonObject Status(TournamentEntry own, long now)
+    {
+        var bucket = own.Bucket;
+        var moment = Math.Min(now, bucket.EndAt);
+        var real = Entries("e.bucket = ?1", bucket.Id);
+        var taken = real.Select(entry => entry.Slot).ToHashSet();
+        JsonArray entries = [],
+            profiles = [];
+        foreach (var entry in real)
+        {
+            entries.Add(EntryJson(entry.Id, entry.ProfileId, entry.Score));
+            if (entry.Profile != null)
+                profiles.Add(entry.Profile);
+        }
+        // With the neighbours off a bucket holds its real players alone.
+        for (var slot = 0; rivals.Enabled && slot < rivals.BucketSize; slot++)
+            if (!taken.Contains(slot))
+            {
+                var rival = rivals.Rival(bucket, slot);
+                entries.Add(EntryJson(rival.ProfileId, rival.ProfileId, rival.ScoreAt(moment)));
+                profiles.Add(rival.Profile());
+            }
+        var competitors = new JsonObject { ["entries"] = entries, ["profiles"] = profiles };
+        var endAt = bucket.EndAt == long.MaxValue ? 0 : bucket.EndAt;
+        var mine = EntryJson(own.Id, own.ProfileId, own.Score);
+        mine["__v"] = 0;
+        mine["type"] = bucket.Kind;
+        mine["updatedAt"] = Date(own.Updated);
+        mine["tournamentTier"] = bucket.Tier;
+        mine["presented"] = own.Presented;
+        mine["createdAt"] = Date(own.Created);
+        mine["featureId"] = bucket.FeatureId;
+        mine["tournamentId"] = bucket.Id;
+        return new()
+        {
+            ["entry"] = mine,
+            ["competitors"] = competitors,
+            ["rawCompetitors"] = competitors.DeepClone(),
+            ["featureId"] = bucket.FeatureId,
+            ["endAt"] = (int)Math.Min(endAt, int.MaxValue),
+        };
+    }
+
+    private static JsonObject EntryJson(string id, string profile, int score) =>
+        new()
+        {
+            ["_id"] = id,
+            ["profile"] = profile,
+            ["score"] = new JsonObject { ["pieces"] = score },
+        };
+
+    private static string Date(long seconds) =>
+        DateTimeOffset
+            .FromUnixTimeSeconds(seconds)
+            .UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
+
+    /// <summary>A whole number of points within the range, or null.</summary>
+    private static int? Pieces(JsonObject score) =>
+        score["pieces"] is JsonValue value
+        && value.TryGetValue(out double pieces)
+        && pieces == Math.Floor(pieces)
+        && pieces is >= 0 and <= HighestScore
+            ? (int)pieces
+            : null;
+
+    private TournamentEntry RequireEntry(GameCall call) =>
+        Profile(call) is { } profile && FindEntry(call.Body.Text("featureId"), profile) is { } entry
+            ? entry
+            : throw new Refusal(ReturnCode.InvalidBody, NoEntry);
+
+    private TournamentEntry? FindEntry(string featureId, string profile) =>
+        Entries("e.feature_id = ?1 AND e.profile_id = ?2", featureId, profile).FirstOrDefault();
+
+    /// <summary>The caller's profile: the user's, else the device's own, as the profiles area finds it.</summary>
+    private string? Profile(GameCall call) =>
+        database.Text("SELECT id FROM profiles WHERE user_id = ?1", call.UserId)
+        ?? database.Text("SELECT id FROM profiles WHERE device_id = ?1 AND user_id IS NULL", call.DeviceId);
+
+    private TournamentBucket Bucket(long id) =>
+        database
+            .All(
+                ReadBucket,
+                "SELECT id, feature_id, kind, tier, seed, start_at, end_at FROM tournament_buckets WHERE id = ?1",
+                id
+            )
+            .Single();
+
+    private List<TournamentEntry> Entries(string where, params object?[] values) =>
+        database.All(
+            row => new TournamentEntry(
+                row.GetString(0),
+                row.GetString(1),
+                row.GetInt32(2),
+                row.GetInt32(3),
+                row.GetInt64(4) != 0,
+                row.GetInt64(5),
+                row.GetInt64(6),
+                row.IsDBNull(7) ? null : JsonNode.Parse(row.GetString(7))!.AsObject(),
+                ReadBucket(row, 8)
+            ),
+            $"""
+            SELECT e.id, e.profile_id, e.slot, e.score, e.presented, e.created, e.updated,
+              (SELECT json_set(p.document, '$._id', p.id, '$.deviceId', p.device_id, '$.userId', coalesce(p.user_id, ''), '$.country', ?{values.Length
+                + 1})
+                 FROM profiles p WHERE p.id = e.profile_id),
+              b.id, b.feature_id, b.kind, b.tier, b.seed, b.start_at, b.end_at
+            FROM tournament_entries e JOIN tournament_buckets b ON b.id = e.bucket
+            WHERE {where} ORDER BY e.slot
+            """,
+            [.. values, Devices.Country]
+        );
+
+    private static TournamentBucket ReadBucket(SqliteDataReader row) => ReadBucket(row, 0);
+
+    private static TournamentBucket ReadBucket(SqliteDataReader row, int first) =>
+        new(
+            row.GetInt64(first),
+            row.GetString(first + 1),
+            row.GetString(first + 2),
+            row.GetInt32(first + 3),
+            row.GetInt64(first + 4),
+            row.GetInt64(first + 5),
+            row.GetInt64(first + 6)
+        );
+
+    private sealed record TournamentEntry(
+        string Id,
+        string ProfileId,
+        int Slot,
+        int Score,
+        bool Presented,
+        long Created,
+        long Updated,
+        JsonObject? Profile,
+        TournamentBucket Bucket
+    );
+}

@@ -1,0 +1,125 @@
+namespace Orvelind.Service;
+
+/// <summary>The invented competitors who fill a tournament bucket's free slots, by the rules in tournament-rivals.json.</summary>
+/// <remarks>A rival's whole week is drawn from the seed of its bucket and its slot and kept, and its score at a moment is
+/// the sum of its wins before it: boards move as the service's clock does, and a restart shows the same board.</remarks>
+internal sealed class TournamentRivals
+{
+    public const string FileName = "tournament-rivals.json";
+    private const int MostKept = 20_000;
+
+    private readonly CachedServedFile<RivalRules> rules;
+    private readonly CachedServedFile<JsonObject> configuration;
+    private readonly Dictionary<(long Bucket, int Slot), (RivalRules Rules, RivalTimeline Timeline)> kept = [];
+    private readonly Lock turn = new();
+
+    private readonly Neighbourhood neighbourhood;
+
+    public TournamentRivals(ServedFiles served, Neighbourhood neighbourhood)
+    {
+        this.neighbourhood = neighbourhood;
+        rules = new(served, FileName, file => RivalRules.From(file ?? []));
+        configuration = new(served, "configuration.json", file => file ?? []);
+    }
+
+    /// <summary>Whether rivals take the slots that no real player holds.</summary>
+    public bool Enabled => neighbourhood.Enabled;
+
+    /// <summary>Slots in a bucket, real players and rivals together.</summary>
+    public int BucketSize => rules.Value.BucketSize;
+
+    /// <summary>Players whose farthest level lies in one band of this many levels meet in one bucket.</summary>
+    public int LevelBand => rules.Value.LevelBand;
+
+    public RivalTimeline Rival(TournamentBucket bucket, int slot)
+    {
+        var current = rules.Value;
+        lock (turn)
+        {
+            if (kept.TryGetValue((bucket.Id, slot), out var found) && ReferenceEquals(found.Rules, current))
+                return found.Timeline;
+            if (kept.Count >= MostKept)
+                kept.Clear();
+            var timeline = Draw(current, bucket, slot);
+            kept[(bucket.Id, slot)] = (current, timeline);
+            return timeline;
+        }
+    }
+
+    private RivalTimeline Draw(RivalRules rules, TournamentBucket bucket, int slot)
+    {
+        var random = SeededRandom.For(
+            "tournaments",
+            bucket.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            slot.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+        var name = $"{random.Pick(rules.Names)} {random.Pick(rules.Initials)}.";
+        var (avatar, frame, country) = (
+            random.Pick(rules.Avatars),
+            random.Pick(rules.Frames),
+            random.Pick(rules.Countries)
+        );
+        var archetype = rules.Deal(
+            bucket.Tier,
+            rules.BucketSize,
+            SeededRandom.For(
+                "tournaments",
+                bucket.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "deal"
+            )
+        )[slot];
+        var joinedAt = bucket.StartAt + (long)(random.NextDouble() * rules.JoinSpreadHours * 3600);
+        var stopsAt = archetype.StopsAfterHours > 0 ? joinedAt + archetype.StopsAfterHours * 3600L : long.MaxValue;
+
+        List<long> times = [];
+        var offset = country.UtcOffsetHours * 3600L;
+        var firstLocalMidnight = Math.Floor((bucket.StartAt + offset) / 86400.0) * 86400 - offset;
+        for (var dayStart = (long)firstLocalMidnight; dayStart < bucket.EndAt; dayStart += 86400)
+        {
+            var wins = random.Next(archetype.WinsPerDay.Low, archetype.WinsPerDay.High + 1);
+            for (var i = 0; i < wins; i++)
+            {
+                var hours =
+                    archetype.ActiveHours.Low
+                    + random.NextDouble() * (archetype.ActiveHours.High - archetype.ActiveHours.Low);
+                var moment = dayStart + (long)(hours * 3600);
+                if (moment >= joinedAt && moment < bucket.EndAt && moment < stopsAt)
+                    times.Add(moment);
+            }
+        }
+        times.Sort();
+
+        var points = Points(rules, bucket.Kind);
+        var totals = new int[times.Count];
+        var (level, total) = (random.Next(0, Math.Max(1, rules.HardEvery)), 0);
+        for (var i = 0; i < times.Count; i++, level++)
+        {
+            var failures = 0;
+            while (failures < rules.MostFailures && random.NextDouble() > archetype.WinChance)
+                failures++;
+            var won = PointsFor(points, failures);
+            total += rules.HardEvery > 0 && level % rules.HardEvery == rules.HardEvery - 1 ? won * 2 : won;
+            totals[i] = total;
+        }
+        return new($"rival-{bucket.Id}-{slot}", name, avatar, frame, country.Code, archetype.Name, [.. times], totals);
+    }
+
+    /// <summary>The points table that the game is served for the kind, else the rules' own copy of it.</summary>
+    private List<(int Attempts, int Points)> Points(RivalRules rules, string kind)
+    {
+        var section = rules.ConfigurationSections.GetValueOrDefault(kind);
+        var served =
+            section == null
+                ? []
+                : RivalRules.PointsTable(configuration.Value[section] as JsonObject, "PointsForAttempt");
+        return served.Count > 0 ? served : rules.Points.GetValueOrDefault(kind) ?? [];
+    }
+
+    /// <summary>The row with the most attempts that the failures reach, as the game scores a win.</summary>
+    private static int PointsFor(List<(int Attempts, int Points)> table, int failures) =>
+        table
+            .Where(row => row.Attempts <= failures)
+            .OrderByDescending(row => row.Attempts)
+            .Select(row => row.Points)
+            .FirstOrDefault();
+}

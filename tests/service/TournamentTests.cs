@@ -1,0 +1,267 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Orvelind.Service.Tests;
+
+public sealed class TournamentTests : IAsyncLifetime
+{
+    private const long Week = 604800;
+    private const string Attempts = "attempts-tournament-week";
+
+    // Monday of the default schedule's eleventh week, an hour after its instance began.
+    private static readonly long WeekStart = 1767571200 + 10 * Week;
+    private static readonly string Instance = $"{Attempts}-10";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly List<Exception> faults = [];
+    private readonly SettableClock clock = new() { Seconds = WeekStart + 3600 };
+    private GameService service = null!;
+
+    public async Task InitializeAsync() => service = await Start();
+
+    public async Task DisposeAsync()
+    {
+        await service.DisposeAsync();
+        folder.Delete(recursive: true);
+        Assert.Empty(faults);
+    }
+
+    private Task<GameService> Start() =>
+        GameService.Start(new(folder.FullName) { OnFault = faults.Add, Clock = clock });
+
+    [Fact]
+    public async Task JoiningNeedsAProfileAndARunningAttemptsInstanceAndGivesOneEntryInAFullBucket()
+    {
+        using var player = new WireClient(service);
+        await player.Register();
+        Assert.Equal(
+            (-18, "The player has no profile."),
+            Refusal(await player.Call("/game/v3/generic-tournament/join", Join(Instance)))
+        );
+        await CreateProfile(player, "Wren");
+        foreach (var absent in new[] { "days-four-to-seven", $"{Attempts}-9", $"{Attempts}-11", "nothing" })
+            Assert.Equal(
+                (-18, "No tournament is currently running"),
+                Refusal(await player.Call("/game/v3/generic-tournament/join", Join(absent)))
+            );
+
+        var joined = await player.Call("/game/v3/generic-tournament/join", Join(Instance, tier: 2, level: 45));
+        Assert.Equal(0, Code(joined));
+        var again = await player.Call("/game/v3/generic-tournament/join", Join(Instance, tier: 2, level: 45));
+        Assert.Equal((string?)joined["entry"]!["_id"], (string?)again["entry"]!["_id"]);
+        Assert.Equal((long)joined["entry"]!["tournamentId"]!, (long)again["entry"]!["tournamentId"]!);
+        Assert.Equal(2, (int)joined["entry"]!["tournamentTier"]!);
+
+        var entries = joined["competitors"]!["entries"]!.AsArray();
+        var profiles = joined["competitors"]!["profiles"]!.AsArray();
+        Assert.Equal(30, entries.Count);
+        Assert.Equal(30, profiles.Count);
+        Assert.Equal(30, entries.Select(entry => (string?)entry!["profile"]).Distinct().Count());
+        Assert.Contains(profiles, profile => (string?)profile!["userName"] == "Wren");
+        Assert.All(profiles, profile => Assert.False(string.IsNullOrEmpty((string?)profile!["avatar"]!["value"])));
+    }
+
+    [Fact]
+    public async Task RealPlayersOfOneTierAndBandMeetInABucketInPlaceOfRivals()
+    {
+        using var first = await Player("Wren");
+        using var second = await Player("Barnaby");
+        using var elsewhere = await Player("Marigold");
+        var a = await first.Call("/game/v3/generic-tournament/join", Join(Instance, tier: 0, level: 3));
+        var b = await second.Call("/game/v3/generic-tournament/join", Join(Instance, tier: 0, level: 12));
+        var c = await elsewhere.Call("/game/v3/generic-tournament/join", Join(Instance, tier: 1, level: 3));
+        Assert.Equal((long)a["entry"]!["tournamentId"]!, (long)b["entry"]!["tournamentId"]!);
+        Assert.NotEqual((long)a["entry"]!["tournamentId"]!, (long)c["entry"]!["tournamentId"]!);
+
+        var board = await first.Call("/game/v3/generic-tournament/status", Id(Instance));
+        var names = board["competitors"]!["profiles"]!
+            .AsArray()
+            .Select(profile => (string?)profile!["userName"])
+            .ToList();
+        Assert.Equal(30, names.Count);
+        Assert.Contains("Wren", names);
+        Assert.Contains("Barnaby", names);
+    }
+
+    [Fact]
+    public async Task SubmitKeepsTheLargerTotalOfTheOwnEntryUntilTheEnd()
+    {
+        using var player = await Player("Wren");
+        using var stranger = await Player("Barnaby");
+        Assert.Equal((-7, "Could not find tournament entry for device/user"), Refusal(await Submit(player, 10)));
+        await player.Call("/game/v3/generic-tournament/join", Join(Instance));
+        Assert.Equal((-7, "Could not find tournament entry for device/user"), Refusal(await Submit(stranger, 10)));
+
+        Assert.Equal(0, Code(await Submit(player, 120)));
+        Assert.Equal(0, Code(await Submit(player, 80)));
+        foreach (var bad in new[] { "-1", "1000001", "2.5", "\"120\"" })
+            Assert.Equal(
+                -9,
+                Code(
+                    await player.Call(
+                        "/game/v3/generic-tournament/submit",
+                        $$$"""{"featureId":"{{{Instance}}}","score":{"pieces":{{{bad}}}}}"""
+                    )
+                )
+            );
+        Assert.Equal(0, Code(await Submit(player, 1_000_000 - 1)));
+        Assert.Equal(0, Code(await Submit(player, 130)));
+        Assert.Equal(999_999, OwnScore(await player.Call("/game/v3/generic-tournament/status", Id(Instance))));
+
+        clock.Seconds = WeekStart + Week - 7200;
+        Assert.Equal((-18, "Tournament has ended"), Refusal(await Submit(player, 1_000_000)));
+        Assert.Equal(999_999, OwnScore(await player.Call("/game/v3/generic-tournament/status", Id(Instance))));
+    }
+
+    [Fact]
+    public async Task PresentAnswersOnceAfterTheEndWithTheStandingsOfTheEnd()
+    {
+        using var player = await Player("Wren");
+        Assert.Equal(
+            -1,
+            (int)(await player.Call("/game/v3/generic-tournament/present", Id(Instance)))["presentResult"]!
+        );
+        await player.Call("/game/v3/generic-tournament/join", Join(Instance));
+        await Submit(player, 300);
+        var running = await player.Call("/game/v3/generic-tournament/present", Id(Instance));
+        Assert.Equal((0, 0), (Code(running), (int)running["presentResult"]!));
+
+        Assert.DoesNotContain(
+            "entry",
+            (
+                (JsonObject)
+                    await player.Call(
+                        "/game/v3/generic-tournament/get-past-unclaimed",
+                        """{"kind":"attempts-tournament"}"""
+                    )
+            ).Select(field => field.Key)
+        );
+        clock.Seconds = WeekStart + Week - 7200;
+        var atEnd = Scores(await player.Call("/game/v3/generic-tournament/status", Id(Instance)));
+        clock.Seconds += 3 * 86400;
+        var unclaimed = await player.Call(
+            "/game/v3/generic-tournament/get-past-unclaimed",
+            """{"kind":"attempts-tournament"}"""
+        );
+        Assert.Equal(Instance, (string?)unclaimed["featureId"]);
+        var first = await player.Call("/game/v3/generic-tournament/present", Id(Instance));
+        var second = await player.Call("/game/v3/generic-tournament/present", Id(Instance));
+        Assert.Equal(1, (int)first["presentResult"]!);
+        Assert.Equal(2, (int)second["presentResult"]!);
+        Assert.True((bool)second["entry"]!["presented"]!);
+        Assert.Equal(atEnd, Scores(first));
+        Assert.Equal(atEnd, Scores(second));
+        Assert.DoesNotContain(
+            "entry",
+            (
+                (JsonObject)
+                    await player.Call(
+                        "/game/v3/generic-tournament/get-past-unclaimed",
+                        """{"kind":"attempts-tournament"}"""
+                    )
+            ).Select(field => field.Key)
+        );
+    }
+
+    [Fact]
+    public async Task RivalsMoveWithTheClockAndStandTheSameAfterARestart()
+    {
+        using var player = await Player("Wren");
+        await player.Call("/game/v3/generic-tournament/join", Join(Instance));
+        var early = Scores(await player.Call("/game/v3/generic-tournament/status", Id(Instance)));
+        clock.Seconds += 2 * 86400;
+        var later = Scores(await player.Call("/game/v3/generic-tournament/status", Id(Instance)));
+        Assert.All(early, rival => Assert.True(later[rival.Key] >= rival.Value));
+        Assert.True(later.Values.Sum() > early.Values.Sum() + 500);
+
+        await service.DisposeAsync();
+        service = await Start();
+        using var same = new WireClient(service) { DeviceUid = player.DeviceUid };
+        Assert.Equal(later, Scores(await same.Call("/game/v3/generic-tournament/status", Id(Instance))));
+    }
+
+    [Fact]
+    public async Task AServedOffsetMovesTheServicesClock()
+    {
+        using var player = await Player("Wren");
+        var before = (long)(await player.Call("/game/v3/generic-tournament/present", Id(Instance)))["time"]!;
+        service.Served.Put("clock.json", Encoding.UTF8.GetBytes("""{"offsetSeconds":172800}"""));
+        await Task.Delay(1100);
+        var after = (long)(await player.Call("/game/v3/generic-tournament/present", Id(Instance)))["time"]!;
+        Assert.Equal(before + 172800, after);
+    }
+
+    /// <summary>The rules' tuning, over many buckets: an active player (10 wins a day at about 6 points) lands
+    /// mid-table, the leader has about 1.6 times the median, rivals alone pass the first group goal by 40% of the week and
+    /// not the last one by its end.</summary>
+    [Fact]
+    public async Task TheRivalsAreTunedSoThatAnActivePlayerLandsMidTable()
+    {
+        List<double> playerRanks = [],
+            leaderOverMedian = [];
+        List<int> totalsAt40 = [],
+            totalsAtEnd = [];
+        for (var bucket = 0; bucket < 8; bucket++)
+        {
+            using var player = await Player($"Player {bucket}");
+            clock.Seconds = WeekStart + 3600;
+            await player.Call("/game/v3/generic-tournament/join", Join(Instance, tier: 0, level: 20 * bucket));
+            clock.Seconds = WeekStart + (long)((Week - 7200) * 0.4);
+            totalsAt40.Add(Scores(await player.Call("/game/v3/generic-tournament/status", Id(Instance))).Values.Sum());
+            clock.Seconds = WeekStart + Week;
+            var rivals = Scores(await player.Call("/game/v3/generic-tournament/present", Id(Instance)))
+                .Where(score => !score.Key.Contains(player.DeviceUid))
+                .Select(score => score.Value)
+                .Order()
+                .ToList();
+            totalsAtEnd.Add(rivals.Sum());
+            var active = (int)(10 * 6.5 * 6.9);
+            playerRanks.Add(1 + rivals.Count(score => score > active));
+            leaderOverMedian.Add(rivals[^1] / (double)rivals[rivals.Count / 2]);
+        }
+        Assert.InRange(playerRanks.Average(), 9, 21);
+        Assert.InRange(leaderOverMedian.Average(), 1.4, 2.0);
+        Assert.All(totalsAt40, total => Assert.True(total >= 3600, $"{total} at 40%"));
+        Assert.All(totalsAtEnd, total => Assert.True(total < 11400, $"{total} at the end"));
+    }
+
+    private async Task<WireClient> Player(string name)
+    {
+        var client = new WireClient(service);
+        await client.Register();
+        await CreateProfile(client, name);
+        return client;
+    }
+
+    private static Task CreateProfile(WireClient client, string name) =>
+        client.Call("/profile/v1/create", $$$"""{"userName":"{{{name}}}","avatar":{"type":"game","value":"fox"}}""");
+
+    private static Task<JsonNode> Submit(WireClient client, int pieces) =>
+        client.Call(
+            "/game/v3/generic-tournament/submit",
+            $$$"""{"featureId":"{{{Instance}}}","score":{"pieces":{{{pieces}}}}}"""
+        );
+
+    private static string Join(string id, int tier = 0, int level = 0) =>
+        $$$"""{"featureId":"{{{id}}}","joinparams":{"tier":{{{tier}}},"level":{{{level}}}},"score":{}}""";
+
+    private static string Id(string id) => $$"""{"featureId":"{{id}}"}""";
+
+    private static int Code(JsonNode reply) => (int)reply["returnCode"]!;
+
+    private static (int, string?) Refusal(JsonNode reply) => (Code(reply), (string?)reply["errorInfo"]);
+
+    private static int OwnScore(JsonNode reply) => (int)reply["entry"]!["score"]!["pieces"]!;
+
+    private static Dictionary<string, int> Scores(JsonNode reply) =>
+        reply["competitors"]!["entries"]!
+            .AsArray()
+            .ToDictionary(entry => (string)entry!["profile"]!, entry => (int)entry!["score"]!["pieces"]!);
+
+    private sealed class SettableClock : TimeProvider
+    {
+        public long Seconds { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
+    }
+}
