@@ -3,12 +3,6 @@ using Microsoft.AspNetCore.Http;
 
 namespace Orvelind.Service;
 
-/// <summary>A group of endpoints with the tables behind them. Its constructor makes the tables.</summary>
-internal interface IArea
-{
-    void Map(Routes routes);
-}
-
 /// <summary>Leads each request to its handler by path.</summary>
 internal sealed class Routes(GameProtocol protocol, Action<Exception> onFault)
 {
