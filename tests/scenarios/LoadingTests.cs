@@ -1,29 +1,15 @@
-using CorvaneModules.LoadingScreens;
-using Orvelind.Desktop;
-using Orvelind.Engine;
-using Orvelind.Tools.Content;
-using Orvelind.Tools.Driver;
+using System.Text.RegularExpressions;
+using Moravel.Booting;
 
 namespace Orvelind.Scenarios;
 
 /// <summary>The start of the real game, frame by frame, in this process.</summary>
-public sealed class LoadingTests
+public sealed class LoadingTests(LoadedGame game) : IClassFixture<LoadedGame>
 {
     [Fact]
     public void TheLoadingBarIsFullInTheFrameBeforeTheFirstScreen()
     {
-        BuiltContent.Mount();
-        using var profile = new ScratchProfile();
-        using var host = GameHost.OpenHeadless();
-        host.StartGame(new LaunchOptions(profile.Folder, LaunchOptions.ServiceOff));
-        List<float> fills = [];
-        for (var frame = 0; frame < 600 && (fills.Count == 0 || ShownLoadingView() is not null); frame++)
-        {
-            host.Step();
-            if (ShownLoadingView() is { } view)
-                fills.Add(view.progressBar.FillAmount);
-        }
-        host.ShutDown();
+        var fills = game.Fills;
 
         // A frame of the load for each of its stages, and the bar a step further in each.
         Assert.Equal(1f, fills[^1]);
@@ -31,6 +17,56 @@ public sealed class LoadingTests
         Assert.InRange(fills.Count, 22, 24);
     }
 
-    private static LoadingView? ShownLoadingView() =>
-        SceneLoop.Roots.SelectMany(root => root.GetAllInChildren<LoadingView>(includeInactive: false)).FirstOrDefault();
+    /// <summary>
+    /// The stages of the load, in the order that it must keep, with the number of its own frames before each: each
+    /// stage takes what the ones before it built, and the features that plug in find their place by number.
+    /// </summary>
+    private static readonly (string Stage, int Step)[] StageOrder =
+    [
+        ("Stage00BuildResults", 0),
+        ("Stage01DeviceServices", 1),
+        ("Stage02FlowStack", 2),
+        ("Stage03SharedFactories", 3),
+        ("Stage04ProfileViews", 4),
+        ("Stage05LevelPlay", 5),
+        ("Stage06LevelDatabases", 6),
+        ("Stage07StoryAndMap", 7),
+        ("Stage08MenuTutorialConditions", 8),
+        ("Stage09LevelAnalytics", 9),
+        ("Stage10LevelEventDecorator", 10),
+        ("Stage11Aftermath", 11),
+        ("Stage12MapHooks", 12),
+        ("Stage13HubAndPets", 13),
+        ("Stage14Offers", 14),
+        ("Stage15TeamFeatures", 15),
+        ("Stage16BoardAndSettings", 16),
+        ("Stage17FeatureHandlers", 17),
+        ("Stage18CommonAnalytics", 18),
+        ("Stage19AbTestsAndTutorials", 19),
+        // The storylines' downloads run inside the load's frame; the storylines start as soon as they end.
+        ("Stage20StorylineDownloads", 20),
+        ("Stage21Storylines", 20),
+        ("Stage22Presentation", 21),
+        // The first screen follows the consents, in the frame in which they end.
+        ("Stage23Completion", 22),
+        ("Stage24FirstScreen", 22),
+    ];
+
+    [Fact]
+    public void TheLoadRunsEveryStageOnceInItsOrder()
+    {
+        var load = game.Load;
+        Assert.NotNull(load);
+        Assert.True(load.Completed, $"The load stopped in {load.CurrentStage}.");
+        Assert.Equal(StageOrder, load.StagesRun);
+
+        // A stage that is written but never run, or numbered out of its place, is caught here too.
+        var stageClasses = typeof(Boot)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsNested && type.Namespace == typeof(Boot).Namespace)
+            .Where(type => Regex.IsMatch(type.Name, @"^Stage\d\d[A-Z]"))
+            .Select(type => type.Name)
+            .Order(StringComparer.Ordinal);
+        Assert.Equal(StageOrder.Select(stage => stage.Stage), stageClasses);
+    }
 }

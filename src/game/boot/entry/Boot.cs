@@ -28,6 +28,9 @@ public sealed class Boot : BootBase
     internal ManagerRepository Repository { get; private set; } = null!;
     internal IApplicationLifeCycleEvents LifeCycleEvents { get; private set; } = null!;
 
+    /// <summary>The load behind the loading view, once it has begun; it tells which stages ran.</summary>
+    public BootLoad? Load { get; private set; }
+
     /// <summary>Covers every change of screen, and is also the map's black.</summary>
     internal ClientFullScreenTransition FullScreenTransition { get; } = new();
 
@@ -97,7 +100,7 @@ public sealed class Boot : BootBase
         var view = viewManager.ShowView<LoadingView>().View;
         // The views start under a black cover; the splash has just gone, and the bar is what comes next.
         viewManager.FrontFill = 0;
-        var load = new BootLoad(this);
+        var load = Load = new BootLoad(this);
         yield return view.Load(load.Run(), BootLoad.Steps);
         if (!load.Completed)
         {

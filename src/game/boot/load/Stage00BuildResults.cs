@@ -59,11 +59,11 @@ using CorvaneModules.UserSettings;
 using CorvaneModules.ViewAssetBundles;
 using CorvaneModules.ViewTutorials;
 using Moravel.CustomRewardFlows;
-using EndOfContentAssets = CorvaneModules.GameCore.EndOfContentForRureze.AssetModel;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 0: fails at once, naming the type, when a module that a later stage needs was not built.</summary>
+internal sealed class Stage00BuildResults(Boot boot) : BootStage(boot)
 {
     /// <summary>What the later stages take from the bootstrapper, in the order in which it is fetched.</summary>
     /// <remarks>The results of modules that this build does not have yet are left out until those modules exist.</remarks>
@@ -178,13 +178,12 @@ internal sealed partial class BootLoad
         typeof(IGameItemAssetsPrerequisitesProvider),
     ];
 
-    /// <summary>Stage 0: fails at once, naming the type, when a module that a later stage needs was not built.</summary>
-    private void FetchBuildResults()
+    public void Load()
     {
         foreach (var type in FetchedBuildResults)
-            _ = boot.GetBuildResult(type);
+            _ = Boot.GetBuildResult(type);
         foreach (var (result, kind) in ResultsKeptAsClasses)
-            if (!kind.IsInstanceOfType(boot.GetBuildResult(result)))
+            if (!kind.IsInstanceOfType(Boot.GetBuildResult(result)))
                 throw new InvalidOperationException($"The build result {result.FullName} must be a {kind.FullName}.");
     }
 

@@ -13,10 +13,10 @@ using Orvelind.Profiles;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 1: tuning for this device, and the services that only watch.</summary>
+internal sealed class Stage01DeviceServices(Boot boot) : BootStage(boot)
 {
-    /// <summary>Stage 1: tuning for this device, and the services that only watch.</summary>
-    private void LoadDeviceServices()
+    public void Load()
     {
         _ = new UnloadResourcesOnScreenTransition(Result<IFullScreenManager>());
 
@@ -31,7 +31,7 @@ internal sealed partial class BootLoad
 
         LiveProfilerSystemBuilder.Build(
             Result<IConfigurationManager>(),
-            boot.LifeCycleEvents,
+            Boot.LifeCycleEvents,
             Result<IAnalytics>(),
             Result<ISystemInfo>()
         );

@@ -2,11 +2,11 @@ using CorvaneModules.PuzzleGames.GameCore;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 2: lets scene components find the flow stack.</summary>
+internal sealed class Stage02FlowStack(Boot boot) : BootStage(boot)
 {
-    /// <summary>Stage 2: lets scene components find the flow stack.</summary>
-    private void LoadFlowStack()
+    public void Load()
     {
-        boot.RegisterInRepository<IFlowStack>();
+        Boot.RegisterInRepository<IFlowStack>();
     }
 }

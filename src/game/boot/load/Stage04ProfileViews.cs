@@ -6,29 +6,28 @@ using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.ProfileViews;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
-using Moravel.ProfileAvatars;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 4: the screens of the player's profile.</summary>
+internal sealed class Stage04ProfileViews(Boot boot, Stage03SharedFactories.Built shared) : BootStage(boot)
 {
-    /// <summary>The profile screen and the tutorial that makes a profile, for the features that show players.</summary>
-    public ProfileViewsSystem ProfileViews { get; private set; } = null!;
+    /// <param name="ProfileViews">The profile screen and the tutorial that makes a profile, for the features that show players.</param>
+    public sealed record Built(ProfileViewsSystem ProfileViews);
 
-    /// <summary>Stage 4: the screens of the player's profile.</summary>
-    private void LoadProfileViews()
-    {
-        ProfileViews = new ProfileViewsSystemBuilder(
-            Result<IProfileAccess>(),
-            Result<IProfileAvatars>(),
-            Result<IUIController>(),
-            Result<IUserImagesUpdater>(),
-            Result<IAccount>(),
-            Result<IButtonAreaModel>(),
-            Result<BasicDialogViewController>(),
-            Result<SpinnerViewController>(),
-            new ProfileViewErrorMessagesProvider(),
-            tutorialPersistence
-        ).Build();
-    }
+    public Built Load() =>
+        new(
+            new ProfileViewsSystemBuilder(
+                Result<IProfileAccess>(),
+                Result<IProfileAvatars>(),
+                Result<IUIController>(),
+                Result<IUserImagesUpdater>(),
+                Result<IAccount>(),
+                Result<IButtonAreaModel>(),
+                Result<BasicDialogViewController>(),
+                Result<SpinnerViewController>(),
+                new ProfileViewErrorMessagesProvider(),
+                shared.TutorialPersistence
+            ).Build()
+        );
 }

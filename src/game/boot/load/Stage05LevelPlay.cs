@@ -1,9 +1,7 @@
 using Code.GameUI;
-using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.BriskUi;
-using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.ExternalAccounts;
 using CorvaneModules.Facebook;
 using CorvaneModules.FacebookAppRequests;
@@ -12,61 +10,41 @@ using CorvaneModules.FacebookSynchronization;
 using CorvaneModules.GameCore;
 using CorvaneModules.GameCore.Boosters;
 using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
-using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PlatformAuthentication;
 using CorvaneModules.PuzzleCore.LevelPlaying;
-using CorvaneModules.PuzzleGame.Inventory;
 using CorvaneModules.PuzzleGame.LevelTesting;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.PuzzleGames.Lives;
-using CorvaneModules.Social;
 using CorvaneModules.TieredPerformance;
-using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 using Match3.Analytics;
 using Match3.Logic;
-using Moravel.Pending;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 5: lives, boosters and playing a level.</summary>
+internal sealed partial class Stage05LevelPlay(Boot boot, Stage03SharedFactories.Built shared) : BootStage(boot)
 {
-    private PlayLevelSystem playLevel = null!;
-    private LevelPlayingSystem levelPlaying = null!;
-    private IPlayFlowEvents playFlowEvents = null!;
-    private GameBoardLevelNumberController levelNumbers = null!;
-    private LevelSimulationEvents simulationEvents = null!;
-    private ILivesFlowFactory livesFlowFactory = null!;
+    /// <param name="PlayFlowEvents">Every later stage that listens to level play listens to these.</param>
+    /// <param name="LevelNumbers">The level number that the game board shows, for the board's analytics.</param>
+    /// <param name="LikeUs">The social configuration, for the features that read it.</param>
+    /// <param name="Boosters">The boosters, for the features that grant or list them.</param>
+    public sealed record Built(
+        PlayLevelSystem PlayLevel,
+        LevelPlayingSystem LevelPlaying,
+        IPlayFlowEvents PlayFlowEvents,
+        GameBoardLevelNumberController LevelNumbers,
+        LikeUsSystem LikeUs,
+        BoosterSystem Boosters
+    );
 
-    /// <summary>The social configuration, for the features that read it.</summary>
-    internal LikeUsSystem LikeUs { get; private set; } = null!;
-
-    /// <summary>The boosters, for the features that grant or list them.</summary>
-    internal BoosterSystem Boosters { get; private set; } = null!;
-
-    /// <summary>Stage 5: lives, boosters and playing a level.</summary>
-    private void LoadLevelPlay()
+    public Built Load()
     {
-        livesFlowFactory = new LivesFlowSystemBuilder(
-            Result<ILivesManager>(),
-            Result<IFlowStack>(),
-            Result<IButtonAreaModel>(),
-            Result<IUIController>(),
-            Result<IVisualInventory>(),
-            Result<IShopManager>(),
-            Result<IUnlimitedLivesStateController>(),
-            new PendingFreeLivesFlow(),
-            Result<IInventoryManager>(),
-            new FreeLivesFlowAvailability(Result<IFlowStack>(), boot.CloudRequestBlocker),
-            Result<IAnalytics>()
-        )
-            .Build()
-            .LivesFlowFactory;
+        var livesFlowFactory = LoadLivesFlow();
 
-        playLevel = new PlayLevelSystemBuilder(
+        var playLevel = new PlayLevelSystemBuilder(
             Result<IUIController>(),
             Result<IVisualInventory>(),
             Result<IInventoryManager>(),
@@ -77,78 +55,36 @@ internal sealed partial class BootLoad
             new PlayLevelProvider()
         ).Build();
 
-        _ = new AudioSwitchesHandler(audioToggle);
+        _ = new AudioSwitchesHandler(shared.AudioToggle);
 
-        var boosterImplementation = new BoosterImplementation();
-        LevelEditorPreGameBoosterTester.BoosterImplementation = boosterImplementation;
-        LevelEditorPreGameBoosterTester.InventoryManager = Result<IInventoryManager>();
-        Boosters = BoosterSystemBuilder.Build(
-            Result<IUIController>(),
-            Result<IButtonAreaModel>(),
-            Result<IVisualInventory>(),
-            Result<IInventoryManager>(),
-            playLevel.PlayLevelFactory,
-            Result<IFlowStack>(),
-            Result<IUserSettings>(),
-            Result<IConfigurationManager>(),
-            mainProgression,
-            new BoosterPurchaseFlowFactory(
-                Result<IUIController>(),
-                Result<IInventoryManager>(),
-                new ConfigurationGetterFactory(Result<IConfigurationManager>()).GetConfiguration<BoosterShopConfig>()
-            ),
-            boosterImplementation,
-            Result<IUnlimitedItems>(),
-            BoosterSystemBuilder.GameOrder
-        );
-        BoosterCommandHandler.Initialize(
-            Result<IInventoryManager>(),
-            mainProgression,
-            Boosters.Model,
-            Boosters.UnlockModel
-        );
+        var boosters = LoadBoosters(playLevel);
 
-        levelPlaying = new LevelPlayingSystemBuilder(
+        var levelPlaying = new LevelPlayingSystemBuilder(
             Result<ILivesManager>(),
             Result<IFullScreenManager>(),
             playLevel.PlayLevelFactory,
             Result<IUIViewManager>(),
-            boot.LifeCycleEvents,
+            Boot.LifeCycleEvents,
             Result<ICrashReporter>(),
             Result<IDeviceTier>()
         ).Build();
-        playFlowEvents = levelPlaying.PlayFlowEvents;
+        var playFlowEvents = levelPlaying.PlayFlowEvents;
         levelPlaying.UncompletedLevelAttempts.Register(Result<IUncompletedLevelAttemptsObserver>());
 
-        simulationEvents = new();
+        LevelSimulationEvents simulationEvents = new();
         new Match3AnalyticsSystemBuilder(Result<IAnalytics>(), playFlowEvents, simulationEvents).Build();
 
-        boot.CloudRequestBlocker.Register(playFlowEvents);
+        Boot.CloudRequestBlocker.Register(playFlowEvents);
 
-        levelNumbers = new GameBoardLevelNumberController(
+        var levelNumbers = new GameBoardLevelNumberController(
             playFlowEvents,
             new RuntimeLevelSimulationFactory(playFlowEvents, simulationEvents)
         );
 
-        Boosters.UnlockController.ListenToPlayLevelFacade(playFlowEvents);
-        Boosters.Runner.ListenToPlayLevelFacade(playFlowEvents);
+        boosters.UnlockController.ListenToPlayLevelFacade(playFlowEvents);
+        boosters.Runner.ListenToPlayLevelFacade(playFlowEvents);
 
-        LikeUs = SocialSystemBuilder.Build(
-            Result<IConfigurationGetterFactory>(),
-            Result<IPortraitLoader>(),
-            Result<IAppRequestSender>(),
-            Result<ISendableAppRequestFactory>(),
-            Result<ICooldownRepository>(),
-            Result<IFacebookCache>(),
-            Result<IControllersFactory>(),
-            Result<IAccount>(),
-            Result<IExternalAccountRepository>(),
-            Result<IUIController>(),
-            Result<BasicDialogViewController>(),
-            Result<IButtonAreaModel>(),
-            Result<IFlowStack>(),
-            Result<IAnalytics>(),
-            Result<IAuthenticationControllerFactory>()
-        );
+        var likeUs = LoadLikeUs();
+        return new(playLevel, levelPlaying, playFlowEvents, levelNumbers, likeUs, boosters);
     }
 }

@@ -8,21 +8,21 @@ using Moravel.ExternalAssets;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 6: the levels and the bundles that they come in.</summary>
+internal sealed class Stage06LevelDatabases(Boot boot, Stage05LevelPlay.Built levelPlay) : BootStage(boot)
 {
-    private LevelDatabaseCollection levelDatabases = null!;
+    public sealed record Built(LevelDatabaseCollection LevelDatabases);
 
-    /// <summary>Stage 6: the levels and the bundles that they come in.</summary>
-    private void LoadLevelDatabases()
+    public Built Load()
     {
-        levelDatabases = new LevelDatabaseSystemBuilder(Result<IAnalytics>(), Result<IAssetLocatorFactory>())
+        var levelDatabases = new LevelDatabaseSystemBuilder(Result<IAnalytics>(), Result<IAssetLocatorFactory>())
             .Build()
             .LevelDatabaseCollection;
-        boot.Repository.Register(levelDatabases);
-        boot.Repository.Register(levelDatabases, typeof(ILevelDatabaseCollection));
+        Boot.Repository.Register(levelDatabases);
+        Boot.Repository.Register(levelDatabases, typeof(ILevelDatabaseCollection));
         _ = new ManagedLevelBundles(
             levelDatabases,
-            playFlowEvents,
+            levelPlay.PlayFlowEvents,
             Result<INormalAssetBundles>(),
             [MapIdentifier.Main, MapIdentifier.Bonus]
         );
@@ -38,5 +38,6 @@ internal sealed partial class BootLoad
             Result<ILocalizationRuntime>(),
             Result<IManagedAssetBundleManager>()
         );
+        return new(levelDatabases);
     }
 }

@@ -4,41 +4,34 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AppStoreLauncher;
 using CorvaneModules.Audio;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
-using CorvaneModules.BonusLevels;
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CloudSynchronization;
-using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore;
-using CorvaneModules.GameCore.Audio;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItemAssets;
 using CorvaneModules.GameItems;
-using CorvaneModules.GroupedBundles;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.LevelAttemptTracking;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LiveVersion;
 using CorvaneModules.LiveVersionManagerForPlacements;
-using CorvaneModules.LoadingScreens;
 using CorvaneModules.Localization;
 using CorvaneModules.MainLevels;
 using CorvaneModules.NotificationsPrompt;
 using CorvaneModules.Placements;
 using CorvaneModules.Prerequisites;
 using CorvaneModules.PushNotifications;
-using CorvaneModules.PuzzleGame.LevelTesting;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeContentManifest;
-using CorvaneModules.RurezeLoadingScreens;
 using CorvaneModules.RurezeRelease;
 using CorvaneModules.RurezeRequiredDownloads;
 using CorvaneModules.RurezeStory;
@@ -55,139 +48,137 @@ using Moravel.Pending;
 using Moravel.Props;
 using Moravel.Providers;
 using Moravel.RequiredDownloads;
-using Moravel.Transitions;
 using Moravel.Wardrobes;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 7: level progression, the story, the map and their downloads.</summary>
+internal sealed partial class Stage07StoryAndMap(
+    Boot boot,
+    Stage03SharedFactories.Built shared,
+    Stage05LevelPlay.Built levelPlay,
+    Stage06LevelDatabases.Built levelDatabases
+) : BootStage(boot)
 {
-    /// <summary>Whether a newer version is out and when the next one is due; the end of content and the update prompt ask it.</summary>
-    private LiveVersionSystem LiveVersion { get; set; } = null!;
+    /// <param name="MainLevelVisuals">What the main levels look like; the themed story event adds its own.</param>
+    /// <param name="LevelAttemptsTracker">How often the player has tried each level, for the team's level help.</param>
+    /// <param name="DoubleStars">Whether a win gives two stars, which the star button waits out.</param>
+    /// <param name="LiveVersion">Whether a newer version is out and when the next one is due; the end of content and the update prompt ask it.</param>
+    /// <param name="Notifications">The player's consent to notifications, asked where the game runs out of content.</param>
+    /// <param name="TaskMapRestorer">Puts the garden in the state of the last finished task; the pets listen to it too.</param>
+    public sealed record Built(
+        StreamingAssetsSystem StreamingAssets,
+        MainLevelVisualsProvider MainLevelVisuals,
+        NextLevelProxyProvider NextLevelProvider,
+        MainLevelsForRurezeSystem MainLevels,
+        ILevelAttemptsTracker LevelAttemptsTracker,
+        PendingDoubleStars DoubleStars,
+        RurezeReleaseSystem Release,
+        PropsSystem Props,
+        IStorySystem Story,
+        RurezeBrowseTasksSystem BrowseTasks,
+        BrowseTasksSystem TaskList,
+        LiveVersionSystem LiveVersion,
+        IAskForNotifications Notifications,
+        StoryTaskMapRestorer TaskMapRestorer,
+        WardrobeSystem Wardrobe,
+        RurezeMapSystem MapSystem,
+        RurezeRequiredDownloadsSystem RequiredDownloads
+    );
 
-    /// <summary>The player's consent to notifications, asked where the game runs out of content.</summary>
-    private IAskForNotifications Notifications { get; set; } = null!;
-
-    private MainLevelVisualsProvider mainLevelVisuals = null!;
-    private MainLevelsStarsRewards levelStarsRewards = null!;
-    private NextLevelProxyProvider nextLevelProvider = null!;
-    private MainLevelsForRurezeSystem mainLevels = null!;
-    private IBonusLevelsManager bonusLevels = null!;
-    private ILevelAttemptsTracker levelAttemptsTracker = null!;
-
-    /// <summary>Whether a win gives two stars, which the star button waits out.</summary>
-    private PendingDoubleStars doubleStars = null!;
-
-    private StreamingAssetsSystem StreamingAssets { get; set; } = null!;
-    private PropsSystem Props { get; set; } = null!;
-    private WardrobeSystem Wardrobe { get; set; } = null!;
-    private IStorySystem Story { get; set; } = null!;
-    private CorvaneModules.Audio.AudioSystem Audio { get; set; } = null!;
-    private IMusicTrackStack MusicTracks { get; set; } = null!;
-
-    /// <summary>For the map module to hand to the story's music steps.</summary>
-    private IStoryAudio StoryAudio { get; set; } = null!;
-    private RurezeReleaseSystem Release { get; set; } = null!;
-    private RurezeBrowseTasksSystem BrowseTasks { get; set; } = null!;
-    private BrowseTasksSystem TaskList { get; set; } = null!;
-    private RurezeMapSystem MapSystem { get; set; } = null!;
-    private RurezeRequiredDownloadsSystem RequiredDownloads { get; set; } = null!;
-
-    /// <summary>Puts the garden in the state of the last finished task; the pets listen to it too.</summary>
-    private StoryTaskMapRestorer TaskMapRestorer { get; set; } = null!;
-
-    /// <summary>Stage 7: level progression, the story, the map and their downloads.</summary>
-    private void LoadStoryAndMap()
+    public Built Load()
     {
-        StreamingAssets = StreamingAssetsSystemBuilder.Build(
+        var streamingAssets = StreamingAssetsSystemBuilder.Build(
             Result<IDownloadRequestFactory>(),
             Result<IUrlDatabaseRegistry>(),
             Result<IExistenceQuerier>(),
             Result<IPrerequisites>()
         );
 
-        Audio = AudioSystemBuilder.Build(
+        var audio = AudioSystemBuilder.Build(
             Result<IFullScreenManager>(),
             Result<IUIController>(),
             Result<IVisualInventory>()
         );
-        audioToggle.InjectAudioListener(Audio.AudioStateListener);
-        MusicTracks = Audio.MusicTrackStack;
-        StoryAudio = new StoryAudio(MusicTracks);
+        shared.AudioToggle.InjectAudioListener(audio.AudioStateListener);
+        var storyAudio = new StoryAudio(audio.MusicTrackStack);
 
         _ = new FeatureActiveInstantiatorController((FeatureManager)Result<IFeatureManager>());
 
-        mainLevelVisuals = new();
-        levelStarsRewards = new();
+        MainLevelVisualsProvider mainLevelVisuals = new();
+        MainLevelsStarsRewards levelStarsRewards = new();
 
-        Release = new RurezeReleaseSystemBuilder(
+        var release = new RurezeReleaseSystemBuilder(
             Result<IFeatureManager>(),
             Result<IRurezeAssetLoader>(),
-            levelDatabases,
+            levelDatabases.LevelDatabases,
             Result<IUserSettingsGetterFactory>()
         ).Build();
 
-        Props = PropsSystemBuilder.Build(Result<IUserSettings>());
+        var props = PropsSystemBuilder.Build(Result<IUserSettings>());
 
         var levelLimiter = new LevelLimiterSystemBuilder(
             Result<IRurezeAssetLoader>(),
-            Release.AvailableChapters
+            release.AvailableChapters
         ).Build();
-        LoadMainAndBonusLevels(levelLimiter.LevelLimit);
+        var (nextLevelProvider, mainLevels) = LoadMainAndBonusLevels(
+            levelLimiter.LevelLimit,
+            mainLevelVisuals,
+            levelStarsRewards
+        );
 
         _ = new PlayLevelButtonInitializer(Result<IInventoryManager>());
 
-        var mapTransition = boot.FullScreenTransition;
-        Story = StorySystemBuilder.Build(
+        var mapTransition = Boot.FullScreenTransition;
+        var story = StorySystemBuilder.Build(
             Result<IUserSettings>(),
-            Props.Model,
+            props.Model,
             mapTransition,
             Result<ISynchronousAssetBundleLoader>(),
             new SplitIntroTaskProgressPatcher(),
             new DebugStoryDetailsController(),
             Result<IRurezeAssetLoader>(),
-            Release.AvailableChapters,
+            release.AvailableChapters,
             Result<ILocalizationRuntime>(),
             Result<IInventoryManager>(),
             new StorylineIntroInfoFactory()
         );
 
-        BrowseTasks = new RurezeBrowseTasksSystemBuilder(
+        var browseTasks = new RurezeBrowseTasksSystemBuilder(
             Result<IConfigurationManager>(),
             Result<IInventoryManager>(),
             Result<IVisualInventory>(),
             Result<IUserSettings>(),
-            GiftRewardFlows,
+            shared.GiftRewardFlows,
             Result<IRurezeAssetLoader>(),
-            Story.Events,
+            story.Events,
             Result<IContentManifestTransition>()
         ).Build();
-        TaskList = new BrowseTasksSystemBuilder(
-            BrowseTasks.StoryRewardsFactory,
+        var taskList = new BrowseTasksSystemBuilder(
+            browseTasks.StoryRewardsFactory,
             Result<IVisualInventory>(),
             Result<IFlowStack>(),
-            Story.EventNotifier,
+            story.EventNotifier,
             Result<IInventoryManager>(),
             Result<ITooltipListener>()
         ).Build();
 
-        var mainStoryline = Story.StorylineProgressionCollection.GetMainStorylineProgression();
+        var mainStoryline = story.StorylineProgressionCollection.GetMainStorylineProgression();
 
         _ = new ContentManifestTransitionChapterRules(
             Result<IDownloadedManifestsEnabler>(),
             mainStoryline,
             QuillmereSetup.Get.StreamingSettings,
-            Story.Events,
+            story.Events,
             Result<IUserSettings>()
         );
 
-        doubleStars = new PendingDoubleStars(); // >> DoubleStarsSystemBuilder, with its levelStarsRewards and activation
-        levelStarsRewards.InjectDoubleStarsRewards(doubleStars);
+        var doubleStars = LoadDoubleStars(levelStarsRewards);
 
-        levelAttemptsTracker = new LevelAttemptTrackingSystemBuilder(
-            playFlowEvents,
+        var levelAttemptsTracker = new LevelAttemptTrackingSystemBuilder(
+            levelPlay.PlayFlowEvents,
             Result<IUserSettings>(),
-            mainProgression
+            shared.MainProgression
         )
             .Build()
             .LevelAttemptsTracker;
@@ -197,35 +188,35 @@ internal sealed partial class BootLoad
                 new ClientTargetingParametersProvider(mainLevels.MainLevelsManager, levelAttemptsTracker, mainStoryline)
             );
 
-        LiveVersion = LiveVersionSystemBuilder.Build(
+        var liveVersion = LiveVersionSystemBuilder.Build(
             Result<IConfigurationManager>(),
             mainLevels.MainLevelsManager,
             Result<IStoreLauncher>(),
             Result<ISystemInfo>()
         );
         LiveVersionForPlacementsSystemBuilder.Build(
-            LiveVersion.LiveVersionManager,
-            LiveVersion.AssetModel,
+            liveVersion.LiveVersionManager,
+            liveVersion.AssetModel,
             Result<IPlacementRunnableRegistry>(),
             Result<ApplicationLifeCycleEvents>()
         );
 
-        Notifications = new AskForNotifications(Result<IPushNotification>());
+        var notifications = new AskForNotifications(Result<IPushNotification>());
 
-        TaskMapRestorer = new StoryTaskMapRestorer(Story.TaskLoaderFactory);
+        var taskMapRestorer = new StoryTaskMapRestorer(story.TaskLoaderFactory);
 
         var videos = VideoForRurezeSystemBuilder.Build(
             Moravel.Constants.AUTOMATIC_ASSETBUNDLES_GAME_NAME,
             Result<IUIViewManager>(),
-            audioToggle
+            shared.AudioToggle
         );
 
-        Wardrobe = new WardrobeSystemBuilder(
+        var wardrobe = new WardrobeSystemBuilder(
             Result<IDownloadRequestFactory>(),
             Result<IUserSettings>(),
             Result<IConfigurationManager>(),
             Result<IConfigurationGetterFactory>(),
-            mainProgression,
+            shared.MainProgression,
             Result<IUIController>(),
             Result<IFlowStack>(),
             Result<IProducts>(),
@@ -236,42 +227,42 @@ internal sealed partial class BootLoad
             Result<IGameItemAssetsFactory>(),
             Result<IPlacementRunnableRegistry>(),
             Result<BasicDialogViewController>(),
-            boot.LifeCycleEvents,
+            Boot.LifeCycleEvents,
             new InventoryDisplayHelper(Result<IInventoryManager>()),
             Result<IButtonAreaModel>(),
             Result<IVisualInventory>(),
             Result<IInventoryManager>(),
-            menuTutorials.Engine,
-            menuTutorials.ConditionRegistry
+            shared.MenuTutorials.Engine,
+            shared.MenuTutorials.ConditionRegistry
         ).Build();
-        var wardrobeActions = WardrobeRurezeBuilder.Build(Story.Events, Wardrobe);
+        var wardrobeActions = WardrobeRurezeBuilder.Build(story.Events, wardrobe);
 
         var bonusPropTheme = BonusPropThemeSystemBuilder.Build(
             Result<IFeatureManager>(),
             Result<IUserSettings>(),
             Result<IFullScreenManager>(),
-            Props.Model,
+            props.Model,
             Result<IRurezeAssetLoader>(),
-            Story.StorylineProgressionCollection,
+            story.StorylineProgressionCollection,
             Result<IConfigurationGetterFactory>()
         );
 
-        MapSystem = RurezeMapSystemBuilder.Build(
+        var mapSystem = RurezeMapSystemBuilder.Build(
             Result<IFlowStack>(),
             Result<IFullScreenManager>(),
             Result<IUserSettings>(),
             Result<IAnalytics>(),
             Result<IUIController>(),
-            backButtonListener,
+            shared.BackButtonListener,
             Result<IDownloadRequestFactory>(),
             Result<IExistenceQuerier>(),
             mainLevels.MainLevelsManager,
             Result<IDeviceTier>(),
-            Story,
-            Props,
+            story,
+            props,
             mapTransition,
-            StoryAudio,
-            TaskMapRestorer,
+            storyAudio,
+            taskMapRestorer,
             Result<IConfigurationManager>(),
             Result<IConfigurationGetterFactory>(),
             videos.LogicFactory,
@@ -279,101 +270,61 @@ internal sealed partial class BootLoad
             Result<IRurezeAssetLoader>(),
             Result<IContentManifestTransition>(),
             Result<IManifestAnalyticsData>(),
-            Release.AvailableChapters,
+            release.AvailableChapters,
             Result<IUIViewManager>(),
             new ChapterBoundsRules(),
-            Story.Events,
+            story.Events,
             bonusPropTheme.HandlePropChoice
         );
 
         var taskIcons = new ClientRequiredDownloadsSystemBuilder(
-            StreamingAssets.DownloadController,
+            streamingAssets.DownloadController,
             Result<IRurezeAssetLoader>()
         ).Build();
-        RequiredDownloads = RurezeRequiredDownloadsSystemBuilder.Build(
+        var requiredDownloads = RurezeRequiredDownloadsSystemBuilder.Build(
             Result<IUIController>(),
-            MapSystem.MapAreaDownloader,
-            StreamingAssets.DownloadController,
+            mapSystem.MapAreaDownloader,
+            streamingAssets.DownloadController,
             Result<IDownloadRequestFactory>(),
             Result<ISynchronousAssetBundleLoader>(),
             Result<IExistenceQuerier>(),
-            Story.TaskRunner,
+            story.TaskRunner,
             Result<IRurezeAssetLoader>(),
             Result<ILocalizationRuntime>(),
             [taskIcons.RequiredTaskIconDownloads]
         );
 
-        BuildLoadingScreens();
+        BuildLoadingScreens(story, mainLevels);
 
         new AnimationSystemBuilder().Build();
 
         _ = new CloudSynchronizationController(
             Result<ICloudSynchronizer>(),
             Result<IFullScreenManager>(),
-            Story.Events,
-            boot.LifeCycleEvents,
+            story.Events,
+            Boot.LifeCycleEvents,
             Result<ICloudSynchronizableDataDistributor>(),
             Result<IDeviceRegistrator>()
         );
 
-        // >> ExternalAnalyticsProgressionEventsLogger
-    }
-
-    private void BuildLoadingScreens()
-    {
-        var mapLoadingScreens = new RurezeLoadingScreensSystemBuilder(
-            Result<IBundlesContainerFactory>(),
-            Result<IBundlesDownloaderFactory>(),
-            Result<IBundleObjectLoaderFactory>(),
-            Story.StorylineProgressionCollection.GetMainStorylineProgression,
-            mainLevels.MainLevelsManager,
-            Result<IDeviceTier>(),
-            new LoadingScreensSetupData(OnlyUseClientLoadingScreens: true)
-        ).Build();
-        var loadingScreens = new LoadingScreensSystemBuilder(mapLoadingScreens.ContentControllerFactory).Build();
-        boot.FullScreenTransition.InjectDependencies(loadingScreens.LoadingScreenFactory, Result<IDeviceTier>());
-    }
-
-    private void LoadMainAndBonusLevels(ILevelLimit? levelLimit)
-    {
-        var inventory = Result<IInventoryManager>();
-        var bonusProgression = new BonusProgressionModel(Result<IUserSettings>());
-        nextLevelProvider = new(inventory, mainProgression, bonusProgression, levelDatabases);
-        mainLevels = MainLevelsForRurezeSystemBuilder.Build(
-            Result<IFlowStack>(),
-            playFlowEvents,
-            levelPlaying.PlayFlowFactory,
-            levelDatabases,
-            Result<IUserSettings>(),
-            mainProgression,
-            Result<IPlacementRunner>(),
-            Result<IUIController>(),
-            Result<IButtonAreaModel>(),
-            Result<IVisualInventory>(),
-            Result<IAnalytics>(),
+        return new(
+            streamingAssets,
             mainLevelVisuals,
-            levelStarsRewards,
-            levelLimit,
-            inventory,
-            nextLevelProvider
+            nextLevelProvider,
+            mainLevels,
+            levelAttemptsTracker,
+            doubleStars,
+            release,
+            props,
+            story,
+            browseTasks,
+            taskList,
+            liveVersion,
+            notifications,
+            taskMapRestorer,
+            wardrobe,
+            mapSystem,
+            requiredDownloads
         );
-        LevelTestingConsoleCommands.Attach(
-            Result<IUIController>(),
-            levelDatabases,
-            mainProgression,
-            mainLevels.MainLevelsManager
-        );
-        bonusLevels = BonusLevelsSystemBuilder
-            .Build(
-                inventory,
-                mainLevels.MainLevelsManager,
-                Result<IFlowStack>(),
-                levelPlaying.PlayFlowFactory,
-                levelDatabases,
-                mainLevels.LevelCompletedSequenceFactory,
-                levelStarsRewards,
-                bonusProgression
-            )
-            .BonusLevelsManager;
     }
 }

@@ -3,13 +3,18 @@ using CorvaneModules.MenuTutorial;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 8: when the first menu tutorials are due.</summary>
+internal sealed class Stage08MenuTutorialConditions(
+    Boot boot,
+    Stage03SharedFactories.Built shared,
+    Stage07StoryAndMap.Built storyAndMap
+) : BootStage(boot)
 {
-    /// <summary>Stage 8: when the first menu tutorials are due.</summary>
-    private void LoadMenuTutorialConditions()
+    public void Load()
     {
-        var mainStoryline = Story.StorylineProgressionCollection.GetMainStorylineProgression();
-        var conditions = menuTutorials.ConditionRegistry;
+        var mainProgression = shared.MainProgression;
+        var mainStoryline = storyAndMap.Story.StorylineProgressionCollection.GetMainStorylineProgression();
+        var conditions = shared.MenuTutorials.ConditionRegistry;
         conditions.AddCondition(new IntroCompleted(mainStoryline, mainProgression));
         conditions.AddCondition(new FirstLevelCompleted(mainStoryline, mainProgression));
         conditions.AddCondition(new NoLevelWonYet(mainProgression));

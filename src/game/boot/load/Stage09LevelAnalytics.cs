@@ -4,15 +4,19 @@ using CorvaneModules.PuzzleCore.LevelPlaying;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 9: the events of level play.</summary>
+internal sealed class Stage09LevelAnalytics(
+    Boot boot,
+    Stage05LevelPlay.Built levelPlay,
+    Stage07StoryAndMap.Built storyAndMap
+) : BootStage(boot)
 {
-    /// <summary>Stage 9: the events of level play.</summary>
-    private void LoadLevelAnalytics()
+    public void Load()
     {
         LevelPlayingSystemBuilder.BuildAnalytics(
             Result<IAnalytics>(),
-            new MainLevelsAnalyticsProvider(mainLevels.MainLevelsManager),
-            playFlowEvents,
+            new MainLevelsAnalyticsProvider(storyAndMap.MainLevels.MainLevelsManager),
+            levelPlay.PlayFlowEvents,
             Result<IExternalAnalytics>()
         );
     }

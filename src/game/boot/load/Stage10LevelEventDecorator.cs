@@ -3,11 +3,11 @@ using CorvaneModules.MainLevels;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 10: adds the player's level to every event.</summary>
+internal sealed class Stage10LevelEventDecorator(Boot boot, Stage07StoryAndMap.Built storyAndMap) : BootStage(boot)
 {
-    /// <summary>Stage 10: adds the player's level to every event.</summary>
-    private void LoadLevelEventDecorator()
+    public void Load()
     {
-        Result<IAnalytics>().RegisterDecorator(new MainLevelsEventDecorator(mainLevels.MainLevelsManager));
+        Result<IAnalytics>().RegisterDecorator(new MainLevelsEventDecorator(storyAndMap.MainLevels.MainLevelsManager));
     }
 }

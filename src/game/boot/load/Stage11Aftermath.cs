@@ -6,30 +6,32 @@ using Moravel.Pending;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 11: what follows a won level, and the live events that hook into level play.</summary>
+internal sealed partial class Stage11Aftermath(
+    Boot boot,
+    Stage05LevelPlay.Built levelPlay,
+    Stage07StoryAndMap.Built storyAndMap
+) : BootStage(boot)
 {
-    private CoinAftermathRules coinAftermathRules = null!;
+    /// <param name="CoinsAftermathFactory">For the tournament goals, level help and the endgame tournament, which play aftermaths of their own.</param>
+    /// <param name="AftermathRunner">For the piggy bank, level help and the tournament progress visual.</param>
+    /// <param name="PiggyBank">For the placements' view limit test, which keeps the piggy bank's popups apart.</param>
+    public sealed record Built(
+        CoinsAftermathFactory CoinsAftermathFactory,
+        IAftermathRunner AftermathRunner,
+        PendingPiggyBank PiggyBank
+    );
 
-    /// <summary>For the tournament goals, level help and the endgame tournament, which play aftermaths of their own.</summary>
-    private CoinsAftermathFactory coinsAftermathFactory = null!;
-
-    /// <summary>For the piggy bank, level help and the tournament progress visual.</summary>
-    private IAftermathRunner aftermathRunner = null!;
-
-    /// <summary>For the placements' view limit test, which keeps the piggy bank's popups apart.</summary>
-    private PendingPiggyBank piggyBank = null!;
-
-    /// <summary>Stage 11: what follows a won level.</summary>
-    private void LoadAftermath()
+    public Built Load()
     {
         var visualInventory = Result<IVisualInventory>();
-        coinAftermathRules = new CoinAftermathRules();
-        coinsAftermathFactory = new CoinsAftermathFactory(coinAftermathRules, visualInventory);
-        var featuredWidgets = new PendingAdsRewardWidgetControllerFactory(); // >> AdsRewardWidgetControllerFactory(visualInventory)
-        var rewardExtractor = new RewardExtractor(playFlowEvents);
-        aftermathRunner = AftermathSystemBuilder.Build(
-            playFlowEvents,
-            mainLevels.LevelCompletedSequenceFactory,
+        var coinAftermathRules = new CoinAftermathRules();
+        var coinsAftermathFactory = new CoinsAftermathFactory(coinAftermathRules, visualInventory);
+        var featuredWidgets = LoadAdsRewardWidgets();
+        var rewardExtractor = new RewardExtractor(levelPlay.PlayFlowEvents);
+        var aftermathRunner = AftermathSystemBuilder.Build(
+            levelPlay.PlayFlowEvents,
+            storyAndMap.MainLevels.LevelCompletedSequenceFactory,
             Result<IUIController>(),
             visualInventory,
             coinsAftermathFactory,
@@ -39,7 +41,7 @@ internal sealed partial class BootLoad
             Result<IInventoryManager>()
         );
 
-        piggyBank = new PendingPiggyBank(); // >> PiggyBankSystemBuilder, with its piggyBank and contentClaimer
-        // >> level rush and sprint, the leagues and tournaments, hot streak
+        var piggyBank = LoadPiggyBank();
+        return new(coinsAftermathFactory, aftermathRunner, piggyBank);
     }
 }

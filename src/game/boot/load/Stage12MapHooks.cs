@@ -1,64 +1,52 @@
 using Code.GameUI.PlayButton;
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
-using CorvaneModules.PushNotifications;
 using Moravel.Map;
 using Moravel.Pending;
-using Moravel.Wardrobes;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 12: the live events that start from the map, and what happens when the map comes to rest.</summary>
+internal sealed partial class Stage12MapHooks(
+    Boot boot,
+    Stage03SharedFactories.Built shared,
+    Stage07StoryAndMap.Built storyAndMap
+) : BootStage(boot)
 {
-    /// <summary>What the location hub asks of the themed story events.</summary>
-    private PendingThemedStoryHubServices themedStories = null!;
+    /// <param name="ThemedStories">What the location hub asks of the themed story events.</param>
+    /// <param name="ThemedStorylineSetups">The themed story event's setups, for the chapter limit's reason.</param>
+    /// <param name="MapIdlePlacements">Runs the placements of the map coming to rest; tutorials of later stages wait on it.</param>
+    /// <param name="PlayLevelButtonAnimations">Animates the play button; the level calendar's flows tell it when.</param>
+    public sealed record Built(
+        PendingThemedStoryHubServices ThemedStories,
+        PendingThemedStorylineSetups ThemedStorylineSetups,
+        MapIdlePlacementInvoker MapIdlePlacements,
+        PlayLevelButtonAnimationsInvoker PlayLevelButtonAnimations
+    );
 
-    /// <summary>The themed story event's setups, for the chapter limit's reason.</summary>
-    private PendingThemedStorylineSetups themedStorylineSetups = null!;
-
-    /// <summary>Stage 12: what happens when the map comes to rest.</summary>
-    private void LoadMapHooks()
+    public Built Load()
     {
-        // >> the beginners luck and the attempts tournaments
-        // >> the themed story event: ThemedStoryEventSystemBuilder, with its setups and the hub's services
-        themedStories = new PendingThemedStoryHubServices();
-        themedStorylineSetups = new PendingThemedStorylineSetups();
+        var (themedStories, themedStorylineSetups) = LoadThemedStory();
+        LoadWardrobeConditions();
 
-        // No themed story is under way until the themed story events exist.
-        Result<IPushNotification>()
-            .RegisterTagsProvider(
-                new PushTagProvider(
-                    mainProgression,
-                    Story.StorylineProgressionCollection.GetMainStorylineProgression(),
-                    () => null
-                )
-            );
-
-        var wardrobeConditions = Wardrobe.ConditionLogicRepository;
-        var storylines = Story.StorylineProgressionCollection;
-        wardrobeConditions.AddConditionLogic(new WardrobeStorylineConditionLogic(storylines));
-        // >> the themed story's wardrobe condition logic
-        wardrobeConditions.AddConditionLogic(new WardrobeStorylineAndOutfitUnlockedConditionLogic(storylines));
-        wardrobeConditions.AddConditionLogic(new HideOutfitUntilUnlockedConditionLogic());
-        // >> the special offers' wardrobe condition logic
-
-        _ = new MapIdlePlacementInvoker(
-            MapSystem.MainMapStateFactory,
+        var mapSystem = storyAndMap.MapSystem;
+        var mapIdlePlacements = new MapIdlePlacementInvoker(
+            mapSystem.MainMapStateFactory,
             Result<IPlacementRunner>(),
-            menuTutorials.Model,
-            Story.Events,
+            shared.MenuTutorials.Model,
+            storyAndMap.Story.Events,
             Result<IAnalytics>()
         );
 
-        _ = new PlayLevelButtonAnimationsInvoker(
-            MapSystem.MainMapStateFactory,
-            mainLevels.MainLevelsManager,
+        var playLevelButtonAnimations = new PlayLevelButtonAnimationsInvoker(
+            mapSystem.MainMapStateFactory,
+            storyAndMap.MainLevels.MainLevelsManager,
             Result<IInventoryManager>(),
-            nextLevelProvider
+            storyAndMap.NextLevelProvider
         );
 
-        _ = new LevelStartPreparer(MapSystem.MainMapStateFactory, nextLevelProvider);
+        _ = new LevelStartPreparer(mapSystem.MainMapStateFactory, storyAndMap.NextLevelProvider);
+        return new(themedStories, themedStorylineSetups, mapIdlePlacements, playLevelButtonAnimations);
     }
 }

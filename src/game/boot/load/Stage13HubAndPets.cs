@@ -1,28 +1,21 @@
-using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DefaultRewardFlows;
-using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.EndOfContentForRureze;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
-using CorvaneModules.GameItemAssets;
 using CorvaneModules.GameItems;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LocationHub;
-using CorvaneModules.MapPets;
 using CorvaneModules.PetInventory;
 using CorvaneModules.PuzzleGames.GameCore;
-using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.SocialConfiguration;
-using CorvaneModules.UserSettings;
 using CorvaneModules.VisualTransactions;
 using Moravel.GameUI;
 using Moravel.LevelPlay;
-using Moravel.Pending;
 using Moravel.Pets;
 using Moravel.Props;
 using Moravel.Story.ThemedStory;
@@ -30,75 +23,76 @@ using EndOfContentAssets = CorvaneModules.GameCore.EndOfContentForRureze.AssetMo
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 13: the tasks hub, the map's buttons, the end of content and pets.</summary>
+internal sealed partial class Stage13HubAndPets(
+    Boot boot,
+    Stage03SharedFactories.Built shared,
+    Stage07StoryAndMap.Built storyAndMap,
+    Stage12MapHooks.Built mapHooks
+) : BootStage(boot)
 {
-    /// <summary>The main storyline's hub, its buttons and the zone switch; chapter rating hooks into its flows.</summary>
-    private LocationHubSystem LocationHub { get; set; } = null!;
+    /// <param name="LocationHub">The main storyline's hub, its buttons and the zone switch; chapter rating hooks into its flows.</param>
+    /// <param name="CommonRewardFlows">Rewards shown behind a gift in a full-screen view; the level calendar's day gifts are its callers.</param>
+    /// <param name="Pets">The owned pets and their database, for the offers and user support.</param>
+    public sealed record Built(
+        LocationHubSystem LocationHub,
+        CommonRewardFlowsSystem CommonRewardFlows,
+        PetInventorySystem Pets
+    );
 
-    /// <summary>Rewards shown behind a gift in a full-screen view; the level calendar's day gifts are its callers.</summary>
-    private CommonRewardFlowsSystem CommonRewardFlows { get; set; } = null!;
-
-    /// <summary>Stage 13: the tasks hub, the map's buttons, the end of content and pets.</summary>
-    private void LoadHubAndPets()
+    public Built Load()
     {
-        endOfContentSocialConfig = Result<IConfigurationGetterFactory>().GetConfiguration<SocialConfig>();
-        LoadLocationHub();
+        var story = storyAndMap.Story;
+        var liveVersion = storyAndMap.LiveVersion;
+        var mainLevelsManager = storyAndMap.MainLevels.MainLevelsManager;
+        var endOfContentSocialConfig = Result<IConfigurationGetterFactory>().GetConfiguration<SocialConfig>();
+        var locationHub = LoadLocationHub(endOfContentSocialConfig);
 
         _ = new Moravel.UI.StarButtonAnimationsComponentController(
             Result<IVisualInventory>(),
             Result<IInventoryManager>(),
             Result<IFullScreenManager>(),
-            LocationHub.BrowseTasksFlowLauncher,
-            mainLevels.MainLevelsManager,
-            Story.StorylineProgressionCollection.GetMainStorylineProgression,
+            locationHub.BrowseTasksFlowLauncher,
+            mainLevelsManager,
+            story.StorylineProgressionCollection.GetMainStorylineProgression,
             Result<IAnalytics>(),
-            doubleStars.IsActive
-        // >> the end-of-content tournament's map view helper, once it is built
+            storyAndMap.DoubleStars.IsActive
         );
 
         _ = new TasksButtonVisualsController(
-            Story.StorylineProgressionCollection.GetMainStorylineProgression(),
-            BrowseTasks.StoryRewardsFactory,
-            LocationHub.BrowseTasksFactory
+            story.StorylineProgressionCollection.GetMainStorylineProgression(),
+            storyAndMap.BrowseTasks.StoryRewardsFactory,
+            locationHub.BrowseTasksFactory
         );
         _ = new Moravel.UI.TasksViewAnimationsController(
-            Story.StorylineProgressionCollection.GetMainStorylineProgression
+            story.StorylineProgressionCollection.GetMainStorylineProgression
         );
 
         _ = new EndOfContentWidgetLifecycleHandler(
-            LiveVersion.LiveVersionManager,
+            liveVersion.LiveVersionManager,
             new EndOfContentAssets(),
-            Notifications,
+            storyAndMap.Notifications,
             endOfContentSocialConfig
         );
 
-        // >> the themed story's prop switch and zone buttons
-
-        LocationHub.BrowseTasksFactory.OnCreated += flow =>
+        locationHub.BrowseTasksFactory.OnCreated += flow =>
         {
             if (flow.StorylineProgression.StorylineId == StorylineDatabase.Main)
-                flow.PlayLevelClicked += mainLevels.MainLevelsManager.StartNextLevel;
+                flow.PlayLevelClicked += mainLevelsManager.StartNextLevel;
         };
 
         _ = new EndOfContentSystemBuilder(
-            mainLevels.MainLevelsManager,
-            LiveVersion.LiveVersionManager,
+            mainLevelsManager,
+            liveVersion.LiveVersionManager,
             Result<IUIController>(),
-            Notifications,
+            storyAndMap.Notifications,
             endOfContentSocialConfig,
-            LocationHub.BrowseTasksFactory
+            locationHub.BrowseTasksFactory
         ).Build();
 
-        _ = new PremiumPropUnlocker(
-            Props.Model,
-            Result<IRurezeAssetLoader>(),
-            themedStories,
-            Story.StorylineProgressionCollection,
-            themedStories
-        );
-        _ = new ThemedChapterLimitReasonLabelController(themedStorylineSetups, Story.StorylineProgressionCollection);
+        LoadThemedStoryProps();
 
-        CommonRewardFlows = CommonRewardFlowsSystemBuilder.Build(
+        var commonRewardFlows = CommonRewardFlowsSystemBuilder.Build(
             Result<IVisualInventory>(),
             Result<IUIViewManager>(),
             Result<IInventoryManager>()
@@ -108,86 +102,18 @@ internal sealed partial class BootLoad
                 Result<IInventoryManager>(),
                 new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
                 new VisualInventoryDeltaValuesTransactionFactory(Result<IVisualInventory>()),
-                DefaultRewardFlows,
-                GiftRewardFlows,
-                BasicRewardFlows,
-                QuickRewardFlows,
-                CommonRewardFlows,
+                shared.DefaultRewardFlows,
+                shared.GiftRewardFlows,
+                shared.BasicRewardFlows,
+                shared.QuickRewardFlows,
+                commonRewardFlows,
                 Result<IFlowStack>(),
                 Result<IBuyShopItemFlowFactory>(),
                 Result<IUIViewManager>()
             )
         );
 
-        LoadPets();
-    }
-
-    private IConfigGetter<SocialConfig> endOfContentSocialConfig = null!;
-
-    /// <summary>The owned pets, the pets on the garden, the story's grant step and the migration of older pets.</summary>
-    private void LoadPets()
-    {
-        var pets = new PetInventorySystemBuilder(
-            Result<IUserSettings>(),
-            Result<IAnalytics>(),
-            Result<ISupportedGameItemsRegistry>(),
-            Result<IGameItemAssetsProviderRegistry>(),
-            Result<IGameItemAssetsFactory>()
-        ).Build();
-        var spatialProvider = new PetSpatialProvider(MapSystem.MainMapStateFactory);
-        _ = new MapPetSystemBuilder(
-            pets.Inventory,
-            pets.Database,
-            Story.StoryControllerFactory,
-            MapSystem.MainMapStateFactory,
-            Props.Model,
-            TaskMapRestorer,
-            Story.TaskRunEvents,
-            spatialProvider
-        ).Build();
-        _ = new PetPendingMigrationUnlocker(
-            Result<IUserSettings>(),
-            pets.Inventory,
-            Result<ApplicationLifeCycleEvents>()
-        );
-        Story.MapActionLogicRegistry.Register(new MapActionGrantPetLogic(pets.Inventory));
-        PetConsoleCommands.Inventory = pets.Inventory;
-    }
-
-    /// <summary>The location hub over the story and the tasks hub's list; the themed stories are not there yet.</summary>
-    private void LoadLocationHub()
-    {
-        LocationHub = LocationHubSystemBuilder.Build(
-            Result<IUIController>(),
-            BrowseTasks.StoryRewardsFactory,
-            Story.Events,
-            Story.EventNotifier,
-            Result<IButtonAreaModel>(),
-            Result<IFlowStack>(),
-            Story.StorylineProgressionCollection,
-            themedStories,
-            themedStories,
-            themedStories,
-            Result<IConfigurationManager>(),
-            Result<IAnalytics>(),
-            themedStories,
-            Result<IFullScreenManager>(),
-            Result<IInventoryManager>(),
-            Result<IViewPresenter>(),
-            Result<IContentManifestTransition>(),
-            Result<IContentManifestChangeInfo>(),
-            Release.AvailableChapters,
-            Release.ReleasedChapters,
-            new StoryArcs(),
-            TaskList.BrowseTasksDisplayControllerFactory,
-            MapSystem.MapStreamingQuery,
-            new EndOfContentDisplayControllerFactory(
-                new EndOfContentAssets(),
-                LiveVersion.LiveVersionManager,
-                Notifications,
-                endOfContentSocialConfig
-            )
-        );
-        _ = new LocationHubPreloader(MapSystem.MainMapStateFactory, LocationHubPreloader.HubTemplates);
+        var pets = LoadPets();
+        return new(locationHub, commonRewardFlows, pets);
     }
 }

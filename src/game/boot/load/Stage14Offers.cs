@@ -3,33 +3,30 @@ using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItems;
 using CorvaneModules.QuickShop;
-using CorvaneModules.QuickShopSpecialOffers;
 using CorvaneModules.ShopItemPurchasing;
-using CorvaneModules.UserSettings;
 using CorvaneModules.UserSettingsBackup;
 using Moravel.OutOfMovesQuickPurchases;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 14: purchases offered along the way, and what user support reads of the player's progress.</summary>
+internal sealed partial class Stage14Offers(
+    Boot boot,
+    Stage05LevelPlay.Built levelPlay,
+    Stage07StoryAndMap.Built storyAndMap
+) : BootStage(boot)
 {
-    private OutOfMovesQuickPurchasesSystem outOfMovesQuickPurchases = null!;
-    private IAdditionalRewardsForLocationProvidersRegistry additionalRewardsForLocation = null!;
+    /// <param name="BackupRestorer">What user support restores and compares backups with.</param>
+    /// <param name="BackupDetails">What user support shows of a backup.</param>
+    public sealed record Built(
+        IUserSupportBackupRestorer BackupRestorer,
+        IUserSupportBackupDetailsProvider BackupDetails
+    );
 
-    /// <summary>What user support restores and compares backups with.</summary>
-    public IUserSupportBackupRestorer BackupRestorer { get; private set; } = null!;
-
-    /// <inheritdoc cref="BackupRestorer"/>
-    public IUserSupportBackupDetailsProvider BackupDetails { get; private set; } = null!;
-
-    /// <summary>Stage 14: purchases offered along the way.</summary>
-    private void LoadOffers()
+    public Built Load()
     {
-        // >> quick-shop offers (pending)
-        // The quick-shop offers' builder takes this registry over once it exists: it runs the providers of the
-        // location where an offer was bought.
-        additionalRewardsForLocation = new AdditionalRewardsForLocationProvidersRegistry();
-        outOfMovesQuickPurchases = new OutOfMovesQuickPurchasesSystemBuilder(
+        var quickShopOffers = LoadQuickShopOffers();
+        _ = new OutOfMovesQuickPurchasesSystemBuilder(
             Result<IShopManager>(),
             Result<IInventoryManager>(),
             Result<IVisualInventory>(),
@@ -37,18 +34,13 @@ internal sealed partial class BootLoad
             Result<IShop>(),
             Result<ICompletedPurchases>(),
             Result<IShopViewItemDataFactory>(),
-            playLevel.OutOfMovesViewAditionalClosingReasonsHandler,
+            levelPlay.PlayLevel.OutOfMovesViewAditionalClosingReasonsHandler,
             Result<IQuickShopLocationFlowFactory>(),
-            additionalRewardsForLocation,
-            new Moravel.Pending.PendingQuickShopSpecialOffers()
+            quickShopOffers.AdditionalRewardsForLocation,
+            quickShopOffers.SpecialOffers
         ).Build();
 
-        // >> the level calendar; the pets are kept from stage 13; >> the support message's metadata
-        BackupDetails = new UserSettingsBackupSummaryProvider(
-            mainLevels.MainLevelsManager,
-            Result<IUserSettings>(),
-            Result<IInventoryManager>()
-        );
-        BackupRestorer = new BackupRestorer(Result<IUserSettings>());
+        var (backupRestorer, backupDetails) = LoadSupportBackups();
+        return new(backupRestorer, backupDetails);
     }
 }

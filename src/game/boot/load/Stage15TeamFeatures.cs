@@ -1,21 +1,15 @@
 using CorvaneModules.ProfileAvatars;
-using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.UserAccounts;
-using Moravel.Pending;
 using Moravel.ProfileAvatars;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 15: what rides on the team chat; without teams, only the frames that the profile shows.</summary>
+internal sealed partial class Stage15TeamFeatures(Boot boot) : BootStage(boot)
 {
-    /// <summary>Stage 15: what rides on the team chat; without teams, only the frames that the profile shows.</summary>
-    private void LoadTeamFeatures()
+    public void Load()
     {
-        // >> level helps, the team chat and the features on it
-        _ = new AvatarFrameUpdaterSystemBuilder(
-            Result<IAccount>(),
-            new PendingChat(), // >> the team chat's IChat
-            Result<IAvatarFrameAccessibility>()
-        ).Build();
+        var chat = LoadTeamChat();
+        _ = new AvatarFrameUpdaterSystemBuilder(Result<IAccount>(), chat, Result<IAvatarFrameAccessibility>()).Build();
     }
 }

@@ -12,32 +12,36 @@ using Moravel.Pending;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 16: the season pass, the game board's handler, the gacha, user support and the settings screen.</summary>
+internal sealed partial class Stage16BoardAndSettings(
+    Boot boot,
+    Stage03SharedFactories.Built shared,
+    Stage06LevelDatabases.Built levelDatabases,
+    Stage07StoryAndMap.Built storyAndMap
+) : BootStage(boot)
 {
-    /// <summary>For the unique card test, which asks the gacha's machines.</summary>
-    private PendingGachaSystemFeatureData gachaFeatureData = null!;
+    /// <param name="GachaFeatureData">For the unique card test, which asks the gacha's machines.</param>
+    public sealed record Built(PendingGachaSystemFeatureData GachaFeatureData);
 
-    /// <summary>Stage 16: the game board's handler and the settings screen.</summary>
-    private void LoadBoardAndSettings()
+    public Built Load()
     {
-        // >> the season pass
         _ = new GameBoardLifecycleHandler(
-            new TutorialFilter(mainLevels.MainLevelsManager),
+            new TutorialFilter(storyAndMap.MainLevels.MainLevelsManager),
             CoinsMultiplierABTestSystemBuilder.Build(Result<IAbTestModel>())
         );
 
-        gachaFeatureData = new PendingGachaSystemFeatureData(); // >> GachaSystemBuilder's FeatureDataProvider
+        var gachaFeatureData = LoadGacha();
 
-        // >> user support: its attachments, conversations and placements
         // The settings' support button waits for the support module.
         _ = SettingsSystemBuilder.Build(
             Result<IFlowStack>(),
             Result<IButtonAreaModel>(),
             Result<IUIController>(),
-            audioToggle,
+            shared.AudioToggle,
             Result<IConfigurationManager>(),
             Result<ISystemInfo>(),
-            levelDatabases
+            levelDatabases.LevelDatabases
         );
+        return new(gachaFeatureData);
     }
 }

@@ -1,5 +1,4 @@
 using Code.GameUI;
-using Corvane;
 using CorvaneModules.ChapterRating;
 using CorvaneModules.DynamicContentAreas;
 using CorvaneModules.FeatureManager;
@@ -12,23 +11,30 @@ using CorvaneModules.UserSettingsBackup;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 17: scheduled features, content areas and the settings backup.</summary>
+internal sealed class Stage17FeatureHandlers(
+    Boot boot,
+    Stage05LevelPlay.Built levelPlay,
+    Stage07StoryAndMap.Built storyAndMap,
+    Stage13HubAndPets.Built hubAndPets
+) : BootStage(boot)
 {
-    /// <summary>The handlers of the game's feature modules; their stages add them, and stage 17 registers them all at once.</summary>
-    private readonly List<IFeatureTypeHandler> featureHandlers = [];
-
-    /// <summary>Stage 17: scheduled features, content areas and the settings backup.</summary>
-    private void LoadFeatureHandlers()
+    public void Load()
     {
-        featureHandlers.Add(Result<IChapterRatingFeatureHandler>());
-        _ = new ChapterRatingFlowStarter(LocationHub.BrowseTasksFactory, Result<IFlowFactory>());
+        // The feature manager takes every handler in one call, in this order: level rush, sprint, collection league,
+        // chapter rating, endgame tournament, one-life league, hot streak, beginners luck, team level help, surveys,
+        // the end-of-content attempts tournament, the other attempts tournament, the level calendar. Each comes from
+        // the record of the stage that built its feature.
+        List<IFeatureTypeHandler> featureHandlers = [Result<IChapterRatingFeatureHandler>()];
+        _ = new ChapterRatingFlowStarter(hubAndPets.LocationHub.BrowseTasksFactory, Result<IFlowFactory>());
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);
 
+        var story = storyAndMap.Story;
         var contentAreas = DynamicContentAreasSystemBuilder.Build();
         ContentAreaSelectorBuilder.Build(
             contentAreas,
-            playFlowEvents,
-            Story.StorylineProgressionCollection.GetMainStorylineProgression
+            levelPlay.PlayFlowEvents,
+            story.StorylineProgressionCollection.GetMainStorylineProgression
         );
         LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(contentAreas);
         GameBoardLogoSelectorBuilder.BuildGameBoardSelector(Result<IConfigurationManager>(), contentAreas);
@@ -38,7 +44,7 @@ internal sealed partial class BootLoad
             Result<ISystemInfo>(),
             Result<IUserSettings>(),
             Result<IConfigurationGetterFactory>(),
-            mainLevels.MainLevelsManager,
+            storyAndMap.MainLevels.MainLevelsManager,
             Result<ITimeTracker>(),
             Result<ApplicationLifeCycleEvents>()
         ).Build();

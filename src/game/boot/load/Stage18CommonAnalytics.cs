@@ -8,20 +8,20 @@ using CorvaneModules.PuzzleGames.GameCore;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 18: the context of every event, and purchases that arrived late.</summary>
+internal sealed class Stage18CommonAnalytics(Boot boot, Stage07StoryAndMap.Built storyAndMap) : BootStage(boot)
 {
-    /// <summary>Where features whose flows are a part of the game of their own register their context.</summary>
-    public AnalyticsContextProvider AnalyticsContext { get; private set; } = null!;
+    /// <param name="AnalyticsContext">Where features whose flows are a part of the game of their own register their context.</param>
+    public sealed record Built(AnalyticsContextProvider AnalyticsContext);
 
-    /// <summary>Stage 18: the context of every event, and purchases that arrived late.</summary>
-    private void LoadCommonAnalytics()
+    public Built Load()
     {
-        AnalyticsContext = new AnalyticsContextProvider(Result<IFlowStack>(), Story.Events);
+        var analyticsContext = new AnalyticsContextProvider(Result<IFlowStack>(), storyAndMap.Story.Events);
         new PuzzleCoreCommonAnalyticsSystemBuilder(
             Result<IFlowStack>(),
             Result<IConfigurationManager>(),
             Result<IAnalytics>(),
-            AnalyticsContext
+            analyticsContext
         ).Build();
 
         Result<IPlacementRunnableRegistry>()
@@ -31,5 +31,6 @@ internal sealed partial class BootLoad
                     Result<IInventoryManager>()
                 )
             );
+        return new(analyticsContext);
     }
 }

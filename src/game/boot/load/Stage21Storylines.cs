@@ -1,5 +1,4 @@
 using CorvaneModules.FacebookAppRequests;
-using CorvaneModules.Foundation;
 using CorvaneModules.Inbox;
 using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeContentManifest;
@@ -10,26 +9,33 @@ using Moravel.Providers;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 21: the storylines and the map state.</summary>
+internal sealed class Stage21Storylines(
+    Boot boot,
+    Stage05LevelPlay.Built levelPlay,
+    Stage07StoryAndMap.Built storyAndMap
+) : BootStage(boot)
 {
-    private IMainMapState mainMapState = null!;
+    /// <param name="MainMapState">The garden, which the first screen opens once it is done.</param>
+    public sealed record Built(IMainMapState MainMapState);
 
-    /// <summary>Stage 21: the storylines and the map state.</summary>
-    private void LoadStorylines()
+    public Built Load()
     {
-        var storylines = Story.StorylineProgressionCollection;
+        var story = storyAndMap.Story;
+        var mapSystem = storyAndMap.MapSystem;
+        var storylines = story.StorylineProgressionCollection;
         storylines.InitializeStorylines();
-        StoryConsoleCommands.Attach(Story.StoryProgressCheaterFactory, Result<IRurezeAssetLoader>());
-        _ = new StoryImageDownloaderInitiator(Story.TaskRunEvents);
-        Story.StoryPropUnlocker.EnsureAllUnlockedPropsArePickable(storylines.GetActiveStorylines());
-        BrowseTasks.TaskIconLoader.DownloadIconsForActiveStorylineChapters(storylines);
+        StoryConsoleCommands.Attach(story.StoryProgressCheaterFactory, Result<IRurezeAssetLoader>());
+        _ = new StoryImageDownloaderInitiator(story.TaskRunEvents);
+        story.StoryPropUnlocker.EnsureAllUnlockedPropsArePickable(storylines.GetActiveStorylines());
+        storyAndMap.BrowseTasks.TaskIconLoader.DownloadIconsForActiveStorylineChapters(storylines);
 
-        var savePauser = new SavePauser(playFlowEvents, Story.Events);
+        var savePauser = new SavePauser(levelPlay.PlayFlowEvents, story.Events);
         CorvanePlayerPrefs.Configure(savePauser.IsSavingPaused, minimumSecondsBetweenSaves: 10);
 
-        _ = new MapFogSystemBuilder(MapSystem.MainMapStateFactory).Build();
+        _ = new MapFogSystemBuilder(mapSystem.MainMapStateFactory).Build();
 
-        mainMapState = MapSystem.MainMapStateFactory.CreateState();
+        var mainMapState = mapSystem.MainMapStateFactory.CreateState();
 
         _ = new CorvaneModules.FacebookSynchronizerProvider.MapSynchronizer(
             Result<IAppRequestSynchronizer>(),
@@ -42,8 +48,9 @@ internal sealed partial class BootLoad
             Result<IInboxItemSynchronizer>(),
             Result<IAppRequestRepository>(),
             Result<IAccount>(),
-            boot.LifeCycleEvents,
+            Boot.LifeCycleEvents,
             [mainMapState]
         );
+        return new(mainMapState);
     }
 }

@@ -7,29 +7,35 @@ using CorvaneModules.RurezeStory.Localization;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 22: the first screen, and where it leads.</summary>
+internal sealed class Stage22Presentation(
+    Boot boot,
+    Stage03SharedFactories.Built shared,
+    Stage07StoryAndMap.Built storyAndMap,
+    Stage21Storylines.Built storylines
+) : BootStage(boot)
 {
-    private IBootPresentationFlow bootPresentationFlow = null!;
+    public sealed record Built(IBootPresentationFlow BootPresentationFlow);
 
-    /// <summary>Stage 22: the first screen, and where it leads.</summary>
-    private void LoadPresentation()
+    public Built Load()
     {
         // A player who has completed no task watches the intro first; everyone else sees the title.
-        var intro = Story.StorylineProgressionCollection.GetMainStorylineProgression().NoTasksCompleted
+        var intro = storyAndMap.Story.StorylineProgressionCollection.GetMainStorylineProgression().NoTasksCompleted
             ? Resources.Require<IntroView>(IntroFlow.IntroViewPath)
             : null;
-        bootPresentationFlow = bootPresentationFlowFactory.CreateFlow(BootPresentationDone, intro);
+        return new(shared.BootPresentationFlowFactory.CreateFlow(BootPresentationDone, intro));
     }
 
     private void BootPresentationDone()
     {
+        var mainMapState = storylines.MainMapState;
         // The garden shows once the screen has gone black; its pictures are decoded meanwhile.
         if (mainMapState.MainMapController.Map is Moravel.Map.Map garden)
             garden.DecodePicturesAhead();
         var flows = Result<IFlowStack>();
         flows.TerminateAll();
         flows.Push(mainMapState);
-        foreach (var storyline in Story.StorylineProgressionCollection.GetActiveStorylines())
+        foreach (var storyline in storyAndMap.Story.StorylineProgressionCollection.GetActiveStorylines())
             new LocalizationChapterBundleLoader(
                 Result<ILocalizationRuntime>(),
                 Result<ISynchronousAssetBundleLoader>(),

@@ -8,15 +8,22 @@ using CorvaneModules.TimeTracking;
 
 namespace Moravel.Booting;
 
-internal sealed partial class BootLoad
+/// <summary>Stage 24: opens the game.</summary>
+internal sealed class Stage24FirstScreen(
+    Boot boot,
+    Stage03SharedFactories.Built shared,
+    Stage05LevelPlay.Built levelPlay,
+    Stage07StoryAndMap.Built storyAndMap,
+    Stage22Presentation.Built presentation
+) : BootStage(boot)
 {
-    /// <summary>Stage 24: opens the game.</summary>
-    private void LoadFirstScreen()
+    public void Load()
     {
         // The placements configuration puts it among the unskippable ones of the map becoming idle.
         Result<IPlacementRunnableRegistry>()
             .RegisterRunnable(new AppTrackingConsentPresenter(Result<IPlayerConsentsPresenter>()));
 
+        var story = storyAndMap.Story;
         // Later, a side button of the garden plays the intro again.
         var flows = Result<IFlowStack>();
         Result<CorvaneModules.SideMapButtons.ISideMapButtonControllerProviderRegistry>()
@@ -24,17 +31,17 @@ internal sealed partial class BootLoad
                 new IntroReplayButtonProvider(
                     Result<IUIController>(),
                     flows,
-                    Story.StorylineProgressionCollection.GetMainStorylineProgression
+                    story.StorylineProgressionCollection.GetMainStorylineProgression
                 )
             );
-        flows.Push(bootPresentationFlow);
+        flows.Push(presentation.BootPresentationFlow);
 
         _ = new DefaultCommandHandlers(
             Result<IInventoryManager>(),
-            mainProgression,
-            Story.StoryProgressCheaterFactory,
-            Boosters.Model,
-            Boosters.UnlockModel,
+            shared.MainProgression,
+            story.StoryProgressCheaterFactory,
+            levelPlay.Boosters.Model,
+            levelPlay.Boosters.UnlockModel,
             Result<ITimeTracker>()
         );
     }

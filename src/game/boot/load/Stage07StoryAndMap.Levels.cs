@@ -1,0 +1,108 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.Audio;
+using CorvaneModules.AutomaticAssetBundles.RunTime;
+using CorvaneModules.BonusLevels;
+using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.CloudSynchronization;
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.CorvaneCloud;
+using CorvaneModules.DeviceSynchronization;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
+using CorvaneModules.GameCore;
+using CorvaneModules.GameCore.Audio;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.GameItems;
+using CorvaneModules.GroupedBundles;
+using CorvaneModules.InAppPurchase;
+using CorvaneModules.LevelAttemptTracking;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.LiveVersion;
+using CorvaneModules.LiveVersionManagerForPlacements;
+using CorvaneModules.LoadingScreens;
+using CorvaneModules.Localization;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+using CorvaneModules.PushNotifications;
+using CorvaneModules.PuzzleGame.LevelTesting;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeBrowseTasks;
+using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.RurezeLoadingScreens;
+using CorvaneModules.RurezeRelease;
+using CorvaneModules.RurezeRequiredDownloads;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.SystemInformation;
+using CorvaneModules.TieredPerformance;
+using CorvaneModules.Tooltips;
+using CorvaneModules.UserSettings;
+using Moravel.BrowseTasks;
+using Moravel.LevelPlay;
+using Moravel.Pending;
+using Moravel.Props;
+using Moravel.Providers;
+using Moravel.RequiredDownloads;
+using Moravel.Transitions;
+using Moravel.Wardrobes;
+
+namespace Moravel.Booting;
+
+internal sealed partial class Stage07StoryAndMap
+{
+    /// <summary>The main levels, the bonus levels, and which of them comes next.</summary>
+    private (NextLevelProxyProvider NextLevel, MainLevelsForRurezeSystem MainLevels) LoadMainAndBonusLevels(
+        ILevelLimit? levelLimit,
+        MainLevelVisualsProvider mainLevelVisuals,
+        MainLevelsStarsRewards levelStarsRewards
+    )
+    {
+        var inventory = Result<IInventoryManager>();
+        var bonusProgression = new BonusProgressionModel(Result<IUserSettings>());
+        NextLevelProxyProvider nextLevelProvider = new(
+            inventory,
+            shared.MainProgression,
+            bonusProgression,
+            levelDatabases.LevelDatabases
+        );
+        var mainLevels = MainLevelsForRurezeSystemBuilder.Build(
+            Result<IFlowStack>(),
+            levelPlay.PlayFlowEvents,
+            levelPlay.LevelPlaying.PlayFlowFactory,
+            levelDatabases.LevelDatabases,
+            Result<IUserSettings>(),
+            shared.MainProgression,
+            Result<IPlacementRunner>(),
+            Result<IUIController>(),
+            Result<IButtonAreaModel>(),
+            Result<IVisualInventory>(),
+            Result<IAnalytics>(),
+            mainLevelVisuals,
+            levelStarsRewards,
+            levelLimit,
+            inventory,
+            nextLevelProvider
+        );
+        LevelTestingConsoleCommands.Attach(
+            Result<IUIController>(),
+            levelDatabases.LevelDatabases,
+            shared.MainProgression,
+            mainLevels.MainLevelsManager
+        );
+        _ = BonusLevelsSystemBuilder
+            .Build(
+                inventory,
+                mainLevels.MainLevelsManager,
+                Result<IFlowStack>(),
+                levelPlay.LevelPlaying.PlayFlowFactory,
+                levelDatabases.LevelDatabases,
+                mainLevels.LevelCompletedSequenceFactory,
+                levelStarsRewards,
+                bonusProgression
+            )
+            .BonusLevelsManager;
+        return (nextLevelProvider, mainLevels);
+    }
+}

@@ -1,0 +1,24 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+using CorvaneModules.PushNotifications;
+using Moravel.Map;
+using Moravel.Pending;
+using Moravel.Wardrobes;
+
+namespace Moravel.Booting;
+
+internal sealed partial class Stage12MapHooks
+{
+    /// <summary>Which outfits the wardrobe shows, by the storylines that the player has reached.</summary>
+    private void LoadWardrobeConditions()
+    {
+        var wardrobeConditions = storyAndMap.Wardrobe.ConditionLogicRepository;
+        var storylines = storyAndMap.Story.StorylineProgressionCollection;
+        wardrobeConditions.AddConditionLogic(new WardrobeStorylineConditionLogic(storylines));
+        // The themed story's own logic comes second, once the themed story event exists.
+        wardrobeConditions.AddConditionLogic(new WardrobeStorylineAndOutfitUnlockedConditionLogic(storylines));
+        wardrobeConditions.AddConditionLogic(new HideOutfitUntilUnlockedConditionLogic());
+    }
+}

@@ -1,0 +1,70 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.DefaultRewardFlows;
+using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.EndOfContentForRureze;
+using CorvaneModules.GameCore.Shop;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.GameItems;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.LocationHub;
+using CorvaneModules.PetInventory;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.SocialConfiguration;
+using CorvaneModules.VisualTransactions;
+using Moravel.GameUI;
+using Moravel.LevelPlay;
+using Moravel.Pending;
+using Moravel.Pets;
+using Moravel.Props;
+using Moravel.Story.ThemedStory;
+using EndOfContentAssets = CorvaneModules.GameCore.EndOfContentForRureze.AssetModel;
+
+namespace Moravel.Booting;
+
+internal sealed partial class Stage13HubAndPets
+{
+    /// <summary>The location hub over the story and the tasks hub's list; the themed stories are not there yet.</summary>
+    private LocationHubSystem LoadLocationHub(IConfigGetter<SocialConfig> endOfContentSocialConfig)
+    {
+        var story = storyAndMap.Story;
+        var themedStories = mapHooks.ThemedStories;
+        var liveVersion = storyAndMap.LiveVersion;
+        var locationHub = LocationHubSystemBuilder.Build(
+            Result<IUIController>(),
+            storyAndMap.BrowseTasks.StoryRewardsFactory,
+            story.Events,
+            story.EventNotifier,
+            Result<IButtonAreaModel>(),
+            Result<IFlowStack>(),
+            story.StorylineProgressionCollection,
+            themedStories,
+            themedStories,
+            themedStories,
+            Result<IConfigurationManager>(),
+            Result<IAnalytics>(),
+            themedStories,
+            Result<IFullScreenManager>(),
+            Result<IInventoryManager>(),
+            Result<IViewPresenter>(),
+            Result<IContentManifestTransition>(),
+            Result<IContentManifestChangeInfo>(),
+            storyAndMap.Release.AvailableChapters,
+            storyAndMap.Release.ReleasedChapters,
+            new StoryArcs(),
+            storyAndMap.TaskList.BrowseTasksDisplayControllerFactory,
+            storyAndMap.MapSystem.MapStreamingQuery,
+            new EndOfContentDisplayControllerFactory(
+                new EndOfContentAssets(),
+                liveVersion.LiveVersionManager,
+                storyAndMap.Notifications,
+                endOfContentSocialConfig
+            )
+        );
+        _ = new LocationHubPreloader(storyAndMap.MapSystem.MainMapStateFactory, LocationHubPreloader.HubTemplates);
+        return locationHub;
+    }
+}
