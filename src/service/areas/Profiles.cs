@@ -99,7 +99,7 @@ internal sealed class Profiles : IArea
     private string Require(GameCall call) =>
         Find(call) ?? throw new Refusal(ReturnCode.NotFound, "The player has no profile.");
 
-    private string? Find(GameCall call)
+    internal string? Find(GameCall call)
     {
         if (database.Text("SELECT id FROM profiles WHERE user_id = ?1", call.UserId) is { } usersOwn)
             return usersOwn;

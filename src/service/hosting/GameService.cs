@@ -109,6 +109,7 @@ public sealed class GameService : IAsyncDisposable
     private IArea[] CreateAreas(ServiceOptions options)
     {
         var social = new SocialAccounts(Database, Served, options.Clock);
+        var profiles = new Profiles(Database);
         return
         [
             social,
@@ -116,7 +117,8 @@ public sealed class GameService : IAsyncDisposable
             new Users(Database, social),
             new Graph(Database, social, options.Clock),
             new UserSettings(Database, Served),
-            new Profiles(Database),
+            profiles,
+            .. new TeamArea(Database, Served, Neighbourhood, profiles).Areas,
             new Publications(Served, options.Clock),
             new Configuration(Served),
             new ScheduledFeatures(Served, options.Clock),

@@ -1,0 +1,74 @@
+namespace Orvelind.Service;
+
+/// <summary>
+/// The teams: their settings and lists (<see cref="Teams"/>), who is in them (<see cref="TeamMembership"/>) and
+/// their chat (<see cref="TeamChat"/>), over one store, with the invented teams and their members' rules.
+/// </summary>
+internal sealed class TeamArea
+{
+    public TeamArea(Database database, ServedFiles served, Neighbourhood neighbourhood, Profiles profiles)
+    {
+        var people = new TeamPeople(database, neighbourhood);
+        Store = new(database, people);
+        Population = new(served);
+        Rules = new(Store, Population);
+        Records = new(Store);
+        Profiles = profiles;
+        Database = database;
+        Population.Place(database, Store, neighbourhood);
+    }
+
+    public Database Database { get; }
+    public TeamStore Store { get; }
+    public TeamPopulation Population { get; }
+    public TeamNeighbours Rules { get; }
+    public TeamRecords Records { get; }
+    public Profiles Profiles { get; }
+    public Neighbourhood Neighbourhood => Store.People.Neighbourhood;
+
+    public IArea[] Areas => [new Teams(this), new TeamMembership(this), new TeamChat(this)];
+
+    /// <summary>The caller's profile, as the profiles find it (the user's first, then the device's); it counts as seen.</summary>
+    public string Caller(GameCall call)
+    {
+        var id = Profiles.Find(call) ?? throw new Refusal(ReturnCode.NotFound, "The player has no profile.");
+        Store.Seen(id);
+        return id;
+    }
+
+    /// <summary>A team brought up to now; refused when there is no such team.</summary>
+    public Team Looked(string? teamId)
+    {
+        if (teamId is not { Length: > 0 } || Store.Find(teamId) is null)
+            throw new Refusal(ReturnCode.NotFound, "Team not found");
+        Neighbourhood.Look(Rules, teamId);
+        return Store.Find(teamId) ?? throw new Refusal(ReturnCode.NotFound, "Team not found");
+    }
+
+    /// <summary>The caller's own team, brought up to now; refused when the caller is in none.</summary>
+    public Team OwnTeam(string profileId) =>
+        Store.TeamOf(profileId) is { } teamId
+            ? Looked(teamId)
+            : throw new Refusal(ReturnCode.NotAllowed, "Profile is not part of a team");
+
+    /// <summary>A player without a team: what the neighbours offered them (invitations) is worked out.</summary>
+    public void LookAtPlayer(string profileId)
+    {
+        if (Store.TeamOf(profileId) != null)
+            return;
+        // An owner who answers a request to join does it when somebody next looks at their team or at the player.
+        foreach (var asked in Store.TeamsAskedBy(profileId))
+            Neighbourhood.Look(Rules, asked);
+        if (Store.TeamOf(profileId) != null)
+            return;
+        if (
+            Database.Execute(
+                "INSERT INTO team_players VALUES (?1, ?2) ON CONFLICT (profile_id) DO NOTHING",
+                profileId,
+                Store.Now.UtcTicks
+            ) > 0
+        )
+            Rules.FirstLookAtPlayer(profileId, Store.Now);
+        Neighbourhood.Look(Rules, TeamNeighbours.PlayerScope + profileId);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Orvelind.Service;
+
+/// <summary>A team's chat, which only its members read and write.</summary>
+internal sealed class TeamChat(TeamArea area) : IArea
+{
+    public const int LongestLine = 300;
+    private const int FullChat = 100;
+
+    private TeamStore Store => area.Store;
+
+    public void Map(Routes routes)
+    {
+        routes.Game("/team/v1/chat/get", Access.Device, Get);
+        routes.Command("/team/v1/chat/send", Access.Device, Send);
+    }
+
+    /// <summary>
+    /// The last hundred lines, or those after the line the caller has, with the open requests and how many members are
+    /// online. An id that the team's chat does not hold gets the whole chat again.
+    /// </summary>
+    private JsonObject Get(GameCall call)
+    {
+        var caller = area.Caller(call);
+        var team = area.OwnTeam(caller);
+        var after = call.Body.OptionalText("lastReceivedMessageId") is { Length: > 0 } known
+            ? area.Database.Text("SELECT created FROM team_chat WHERE id = ?1 AND team_id = ?2", known, team.Id)
+            : null;
+        var lines = area.Database.All(
+            row =>
+                (
+                    Id: row.GetString(0),
+                    Created: row.GetInt64(1),
+                    Type: row.GetString(2),
+                    Text: row.GetString(3),
+                    Sender: row.IsDBNull(4) ? null : row.GetString(4),
+                    Meta: row.IsDBNull(5) ? null : row.GetString(5)
+                ),
+            after is null
+                ? "SELECT id, created, type, text, sender_id, meta FROM (SELECT * FROM team_chat WHERE team_id = ?1 ORDER BY created DESC LIMIT ?2) ORDER BY created"
+                : "SELECT id, created, type, text, sender_id, meta FROM team_chat WHERE team_id = ?1 AND created > ?3 ORDER BY created LIMIT ?2",
+            team.Id,
+            FullChat,
+            after
+        );
+        var profiles = new Dictionary<string, JsonObject?>();
+        var messages = lines.Select(line =>
+        {
+            var message = new JsonObject
+            {
+                ["_id"] = line.Id,
+                ["text"] = line.Text,
+                ["team"] = team.Id,
+                ["type"] = line.Type,
+                ["createdAt"] = TeamStore.Stamp(line.Created),
+            };
+            if (line.Meta is not null)
+                message["meta"] = JsonNode.Parse(line.Meta);
+            if (line.Sender is not null)
+                message["sender"] = (
+                    profiles.TryGetValue(line.Sender, out var profile)
+                        ? profile
+                        : profiles[line.Sender] =
+                            Store.People.Profile(line.Sender)
+                            ?? new JsonObject { ["_id"] = line.Sender, ["userName"] = "" }
+                )?.DeepClone();
+            return message;
+        });
+        var now = Store.Now;
+        return new()
+        {
+            ["messages"] = messages.ToJsonArray(),
+            ["lifeRequests"] = new JsonArray(),
+            ["helpRequests"] = new JsonArray(),
+            ["tierHelpRequests"] = new JsonArray(),
+            ["levelHelpRequests"] = new JsonArray(),
+            ["fullRefresh"] = after is null,
+            ["onlineMembersCount"] = Store
+                .Members(team.Id)
+                .Count(member => Store.People.IsOnline(member.ProfileId, now)),
+        };
+    }
+
+    private void Send(GameCall call)
+    {
+        var caller = area.Caller(call);
+        var team = area.OwnTeam(caller);
+        var text = new string([.. (call.Body.OptionalText("text") ?? "").Where(c => !char.IsControl(c))]).Trim();
+        if (text.Length is 0 or > LongestLine)
+            throw new Refusal(ReturnCode.InvalidBody, $"A line holds 1 to {LongestLine} characters.");
+        var now = Store.Now;
+        var id = Store.Post(team.Id, now, "message", text, caller);
+        area.Rules.AnswerLine(team.Id, caller, text, id, now);
+    }
+}

@@ -1,0 +1,331 @@
+using System.Globalization;
+
+namespace Orvelind.Service;
+
+/// <summary>
+/// What invented teammates do. In a team (scope: the team's id) they talk while online, answer a real player's
+/// lines by keyword and welcome newcomers, join and leave, answer requests to join as owners, ask to join a real
+/// player's team and give helps each day. For a real player without a team (scope "player:" and the profile id)
+/// owners send invitations.
+/// </summary>
+internal sealed class TeamNeighbours(TeamStore store, TeamPopulation population) : INeighbourhoodRules
+{
+    public const string PlayerScope = "player:";
+
+    /// <summary>The zero-based level from which a player may be in a team, as the game's configuration has it.</summary>
+    public const int UnlockLevel = 14;
+
+    private Neighbourhood Neighbourhood => store.People.Neighbourhood;
+
+    public string Area => "teams";
+
+    public IEnumerable<Happening> Scheduled(Look look) =>
+        look.Scope.StartsWith(PlayerScope, StringComparison.Ordinal) ? ForPlayer(look) : ForTeam(look);
+
+    private IEnumerable<Happening> ForTeam(Look look)
+    {
+        if (store.Find(look.Scope) is not { } team)
+            yield break;
+        var (least, most) = population.Span("talkEveryMinutes", TimeSpan.FromMinutes, 20, 90);
+        foreach (var member in store.Members(team.Id).Where(member => member.Invented))
+        foreach (var slot in look.Slots("talk:" + member.ProfileId, (least + most) / 2))
+            yield return new(
+                "talk",
+                slot.Start + Neighbourhood.Scaled((least + most) / 2) * slot.Random.NextDouble(),
+                $"{team.Id}:{member.ProfileId}:{slot.Number}",
+                new() { ["member"] = member.ProfileId }
+            );
+        var invented = !store.People.IsInvented(team.Owner) ? "joiner" : "membership";
+        var every = TimeSpan.FromHours(
+            population.Number(invented == "joiner" ? "ownTeamJoinersEveryHours" : "membershipEveryHours", 8)
+        );
+        foreach (var slot in look.Slots(invented, every))
+            yield return new(
+                invented,
+                slot.Start + Neighbourhood.Scaled(every) * slot.Random.NextDouble(),
+                $"{team.Id}:{slot.Number}"
+            );
+        foreach (var slot in look.Slots("helps", TimeSpan.FromDays(1)))
+            yield return new(
+                "helps",
+                slot.Start + Neighbourhood.Scaled(TimeSpan.FromDays(1)) * slot.Random.NextDouble(),
+                $"{team.Id}:{slot.Number}"
+            );
+    }
+
+    private IEnumerable<Happening> ForPlayer(Look look)
+    {
+        var every = TimeSpan.FromHours(population.Number("invitesEveryHours", 24));
+        foreach (var slot in look.Slots("invite", every))
+            yield return new(
+                "invite",
+                slot.Start + Neighbourhood.Scaled(every) * slot.Random.NextDouble(),
+                $"{look.Scope}:{slot.Number}"
+            );
+    }
+
+    public void Apply(Look look, Happening happening)
+    {
+        switch (happening.Kind)
+        {
+            case "talk":
+                Talk(look.Scope, happening);
+                break;
+            case "reply" or "welcome":
+                Say(look.Scope, happening);
+                break;
+            case "membership":
+                Membership(look, happening);
+                break;
+            case "joiner":
+                Joiner(look, happening);
+                break;
+            case "owner-answer":
+                OwnerAnswer(look, happening);
+                break;
+            case "helps":
+                foreach (var member in store.Members(look.Scope).Where(member => member.Invented))
+                {
+                    var (least, most) = population.Span("helpsADay", days => TimeSpan.FromDays(days), 0, 8);
+                    var helps = happening.Random(member.ProfileId).Next((int)least.TotalDays, (int)most.TotalDays + 1);
+                    store.AddHelps(member.ProfileId, helps, happening.At);
+                }
+                break;
+            case "invite":
+                Invite(look, happening);
+                break;
+        }
+    }
+
+    /// <summary>Answers a real player's line: up to two online teammates, by the line's words, after a while.</summary>
+    public void AnswerLine(string teamId, string senderId, string text, string lineId, DateTimeOffset at)
+    {
+        var online = OnlineInvented(teamId, at);
+        if (online.Count == 0)
+            return;
+        var random = SeededRandom.For(Area, teamId, lineId, "replies");
+        var words = text.ToLowerInvariant()
+            .Split([' ', ',', '.', '!', '?', ':', ';', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        var lines = population.Replies.FirstOrDefault(group => group.Keywords.Any(words.Contains)).Lines;
+        var (least, most) = population.Span("repliesToALine", count => TimeSpan.FromTicks((long)count), 0, 2);
+        var count = random.Next(lines is null ? (int)least.Ticks : 1, (int)most.Ticks + 1);
+        lines ??= [.. population.Fallback];
+        var (soonest, latest) = population.Span("replySeconds", TimeSpan.FromSeconds, 15, 120);
+        var name = store.People.Name(senderId);
+        var wait = TimeSpan.Zero;
+        foreach (var member in online.OrderBy(_ => random.NextBits()).Take(count))
+        {
+            wait += Neighbourhood.Scaled(random.Between(soonest, latest)) / (wait == TimeSpan.Zero ? 1 : 2);
+            Neighbourhood.Schedule(
+                Area,
+                teamId,
+                new(
+                    "reply",
+                    at + wait,
+                    $"{teamId}:{lineId}:{member}",
+                    new() { ["member"] = member, ["text"] = Fill(random.Pick(lines), name) }
+                )
+            );
+        }
+    }
+
+    /// <summary>A teammate says welcome within a minute of somebody joining.</summary>
+    public void Welcome(string teamId, string joinerId, DateTimeOffset at)
+    {
+        var members = OnlineInvented(teamId, at);
+        if (members.Count == 0)
+            members =
+            [
+                .. store.Members(teamId).Where(m => m.Invented && m.ProfileId != joinerId).Select(m => m.ProfileId),
+            ];
+        members.Remove(joinerId);
+        if (members.Count == 0)
+            return;
+        var random = SeededRandom.For(
+            Area,
+            teamId,
+            joinerId,
+            at.UtcTicks.ToString(CultureInfo.InvariantCulture),
+            "welcome"
+        );
+        var (soonest, latest) = population.Span("welcomeSeconds", TimeSpan.FromSeconds, 10, 60);
+        Neighbourhood.Schedule(
+            Area,
+            teamId,
+            new(
+                "welcome",
+                at + Neighbourhood.Scaled(random.Between(soonest, latest)),
+                $"{teamId}:{joinerId}:{at.UtcTicks}",
+                new()
+                {
+                    ["member"] = random.Pick(members),
+                    ["text"] = Fill(random.Pick(population.Welcomes), store.People.Name(joinerId)),
+                }
+            )
+        );
+    }
+
+    /// <summary>An invented owner answers a request to join in a few minutes, and mostly says yes.</summary>
+    public void AnswerRequest(Team team, string requestId, DateTimeOffset at)
+    {
+        if (!store.People.IsInvented(team.Owner))
+            return;
+        var random = SeededRandom.For(Area, team.Id, requestId, "answer");
+        var (soonest, latest) = population.Span("ownerAnswerMinutes", TimeSpan.FromMinutes, 1, 10);
+        Neighbourhood.Schedule(
+            Area,
+            team.Id,
+            new(
+                "owner-answer",
+                at + Neighbourhood.Scaled(random.Between(soonest, latest)),
+                requestId,
+                new() { ["request"] = requestId }
+            )
+        );
+    }
+
+    /// <summary>A player without a team is first looked at: an invitation comes within minutes, then about one a day.</summary>
+    public void FirstLookAtPlayer(string profileId, DateTimeOffset at)
+    {
+        var scope = PlayerScope + profileId;
+        Neighbourhood.Begin(this, scope);
+        var random = SeededRandom.For(Area, scope, "first invite");
+        var (soonest, latest) = population.Span("firstInviteMinutes", TimeSpan.FromMinutes, 2, 10);
+        Neighbourhood.Schedule(
+            Area,
+            scope,
+            new("invite", at + Neighbourhood.Scaled(random.Between(soonest, latest)), scope + ":first")
+        );
+    }
+
+    /// <summary>A team just made: somebody asks to join, or joins, within minutes.</summary>
+    public void TeamCreated(string teamId, DateTimeOffset at)
+    {
+        Neighbourhood.Begin(this, teamId);
+        var random = SeededRandom.For(Area, teamId, "first joiner");
+        var (soonest, latest) = population.Span("firstJoinerMinutes", TimeSpan.FromMinutes, 1, 5);
+        Neighbourhood.Schedule(
+            Area,
+            teamId,
+            new("joiner", at + Neighbourhood.Scaled(random.Between(soonest, latest)), teamId + ":first")
+        );
+    }
+
+    private void Talk(string teamId, Happening happening)
+    {
+        var member = happening.Data?.OptionalText("member") ?? "";
+        if (store.TeamOf(member) != teamId || store.People.Neighbour(member)?.IsOnline(happening.At) != true)
+            return;
+        var line = happening.Random("line").Pick(population.Chatter);
+        store.Post(teamId, happening.At, "message", line, member, id: StableId(happening));
+    }
+
+    private void Say(string teamId, Happening happening)
+    {
+        var member = happening.Data?.OptionalText("member") ?? "";
+        if (store.TeamOf(member) == teamId && happening.Data?.OptionalText("text") is { Length: > 0 } text)
+            store.Post(teamId, happening.At, "message", text, member, id: StableId(happening));
+    }
+
+    private void Membership(Look look, Happening happening)
+    {
+        if (store.Find(look.Scope) is not { } team)
+            return;
+        var random = happening.Random("membership");
+        var members = store.Members(team.Id);
+        if (
+            !team.IsClosed
+            && members.Count < TeamStore.MostMembers
+            && random.Chance(population.Number("joinChance", 0.45))
+        )
+        {
+            if (FreeNeighbour(team, random) is { } joiner)
+            {
+                store.AddMember(team.Id, joiner, happening.At);
+                if (random.Chance(0.5))
+                    Welcome(team.Id, joiner, happening.At);
+            }
+        }
+        else if (members.Count > 4 && random.Chance(population.Number("leaveChance", 0.3)))
+        {
+            var leavers = members.Where(m => m.Invented && m.ProfileId != team.Owner).ToList();
+            if (leavers.Count > 0)
+                store.RemoveMember(team.Id, random.Pick(leavers).ProfileId, happening.At);
+        }
+    }
+
+    private void Joiner(Look look, Happening happening)
+    {
+        if (store.Find(look.Scope) is not { } team || store.Members(team.Id).Count >= TeamStore.MostMembers)
+            return;
+        var random = happening.Random("joiner");
+        if (FreeNeighbour(team, random) is not { } joiner)
+            return;
+        if (team.IsClosed)
+            store.AddJoinRequest(team.Id, joiner, happening.At);
+        else
+        {
+            store.AddMember(team.Id, joiner, happening.At);
+            Welcome(team.Id, joiner, happening.At);
+        }
+    }
+
+    private void OwnerAnswer(Look look, Happening happening)
+    {
+        var requestId = happening.Data?.OptionalText("request") ?? "";
+        if (store.JoinRequest(requestId) is not { } request || store.Find(look.Scope) is not { } team)
+            return;
+        store.DeleteJoinRequest(requestId);
+        if (
+            !happening.Random("accept").Chance(population.Number("ownerAcceptChance", 0.8))
+            || store.TeamOf(request.ProfileId) != null
+            || store.Members(team.Id).Count >= TeamStore.MostMembers
+        )
+            return;
+        store.AddMember(team.Id, request.ProfileId, happening.At);
+        Welcome(team.Id, request.ProfileId, happening.At);
+    }
+
+    private void Invite(Look look, Happening happening)
+    {
+        var profileId = look.Scope[PlayerScope.Length..];
+        var progress = store.People.Progress(profileId);
+        if (store.TeamOf(profileId) != null || progress < UnlockLevel || store.People.Profile(profileId) is null)
+            return;
+        var random = happening.Random("team");
+        var teams = store
+            .All()
+            .Where(team => team.Invented && !team.IsClosed && team.RequiredLevel <= progress)
+            .Where(team => store.Members(team.Id).Count < TeamStore.MostMembers && !store.HasInvite(team.Id, profileId))
+            .ToList();
+        if (teams.Count == 0)
+            return;
+        var chosen = random.Pick(teams);
+        store.AddInvite(chosen.Id, profileId, chosen.Owner, happening.At);
+    }
+
+    private string? FreeNeighbour(Team team, SeededRandom random)
+    {
+        var inTeams = store.AllMemberIds();
+        var free = Neighbourhood
+            .Population.People.Where(person => !inTeams.Contains(person.Id))
+            .Where(person => Neighbourhood.ProgressOf(person, Neighbourhood.Now) >= team.RequiredLevel)
+            .Where(person => !store.HasJoinRequest(team.Id, person.Id))
+            .ToList();
+        var local = free.Where(person => person.Country == team.Country).ToList();
+        return (local.Count > 0 ? local : free) is { Count: > 0 } choice ? random.Pick(choice).Id : null;
+    }
+
+    private List<string> OnlineInvented(string teamId, DateTimeOffset at) =>
+        [
+            .. store
+                .Members(teamId)
+                .Where(member => member.Invented && store.People.IsOnline(member.ProfileId, at))
+                .Select(member => member.ProfileId),
+        ];
+
+    private static string Fill(string line, string name) => line.Replace("{0}", name, StringComparison.Ordinal);
+
+    private static string StableId(Happening happening) =>
+        "n" + StableHash.Of(happening.Kind, happening.Seed).ToString("x16", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,53 @@
+namespace Orvelind.Service;
+
+/// <summary>
+/// Who players are to their teammates, real or invented: a public profile in the service's own ids, and how far they
+/// have played. A real player's device and user ids, the secrets that sign, never leave here.
+/// </summary>
+internal sealed class TeamPeople(Database database, Neighbourhood neighbourhood)
+{
+    public Neighbourhood Neighbourhood => neighbourhood;
+
+    public bool IsInvented(string profileId) => neighbourhood.Population.IsInvented(profileId);
+
+    public Neighbour? Neighbour(string profileId) => neighbourhood.Population.Find(profileId);
+
+    /// <summary>The public profile; null for one that does not exist (any more).</summary>
+    public JsonObject? Profile(string profileId)
+    {
+        if (Neighbour(profileId) is { } invented)
+            return invented.ToProfile(neighbourhood.ProgressOf(invented, neighbourhood.Now));
+        if (database.Document("SELECT document FROM profiles WHERE id = ?1", profileId) is not { } document)
+            return null;
+        var profile = document.Only("userName", "avatar", "publicData");
+        profile["_id"] = profileId;
+        profile["country"] = Devices.Country;
+        return profile;
+    }
+
+    public int Progress(string profileId)
+    {
+        if (Neighbour(profileId) is { } invented)
+            return neighbourhood.ProgressOf(invented, neighbourhood.Now);
+        return Progress(Profile(profileId));
+    }
+
+    public static int Progress(JsonObject? profile) =>
+        profile?["publicData"]?["userProgression"]?["progress"] is JsonValue value
+        && value.TryGetValue(out int progress)
+            ? progress
+            : 0;
+
+    public string Name(string profileId) => Profile(profileId)?.OptionalText("userName") ?? "";
+
+    public string Country(string profileId) => Neighbour(profileId)?.Country ?? Devices.Country;
+
+    public bool IsOnline(string profileId, DateTimeOffset at) =>
+        Neighbour(profileId) is { } invented
+            ? neighbourhood.Enabled && invented.IsOnline(at)
+            : database.Text(
+                "SELECT seen FROM team_presence WHERE profile_id = ?1 AND seen >= ?2",
+                profileId,
+                (at - TeamStore.Presence).UtcTicks
+            ) != null;
+}

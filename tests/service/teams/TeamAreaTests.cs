@@ -1,0 +1,252 @@
+namespace Orvelind.Service.Tests;
+
+public sealed class TeamAreaTests : TeamWorld
+{
+    private const string Join = "/team/v1/join";
+
+    [Fact]
+    public async Task JoiningIsRefusedWithTheTextsThatTheGameMatches()
+    {
+        var player = await Player("Ada", progress: 30);
+        var nobody = new WireClient(service);
+        await nobody.Register();
+        (string Path, string Body, int Code, string Text)[] refusals =
+        [
+            (Join, """{"teamId":"full"}""", -18, "Team is full"),
+            (Join, """{"teamId":"high"}""", -18, "Team level requirement not met"),
+            (Join, """{"teamId":"closed"}""", -18, "Team is closed"),
+            (Join, """{"teamId":"nowhere"}""", -404, "Team not found"),
+            (Join, """{}""", -7, "'teamId' is missing or of the wrong kind."),
+        ];
+        foreach (var (path, body, code, text) in refusals)
+        {
+            var reply = await player.Call(path, body);
+            Assert.Equal((code, text), (Code(reply), Error(reply)));
+        }
+        var noProfile = await nobody.Call(Join, """{"teamId":"open"}""");
+        Assert.Equal((-404, "The player has no profile."), (Code(noProfile), Error(noProfile)));
+
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        Assert.Equal("Profile is already part of a team", Error(await player.Call(Join, """{"teamId":"open"}""")));
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.Equal(0, Code(await player.Call("/team/v1/leave")));
+            Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        }
+        Assert.Equal(0, Code(await player.Call("/team/v1/leave")));
+        Assert.Equal("Profile joined too many teams", Error(await player.Call(Join, """{"teamId":"open"}""")));
+        clock.Move(TimeSpan.FromHours(25));
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+    }
+
+    [Fact]
+    public async Task AClosedTeamsInventedOwnerAnswersWithinMinutesAndOnlyOnce()
+    {
+        var player = await Player("Bea");
+        Assert.Equal(0, Code(await player.Call("/team/v1/join/request", """{"teamId":"closed"}""")));
+        var again = await player.Call("/team/v1/join/request", """{"teamId":"closed"}""");
+        Assert.Equal("A request to join this team was already made", Error(again));
+        Assert.Equal("Team is open", Error(await player.Call("/team/v1/join/request", """{"teamId":"open"}""")));
+        Assert.Null((await player.Call("/team/v1/get"))["team"]);
+
+        clock.Move(TimeSpan.FromMinutes(10));
+        var team = (await player.Call("/team/v1/get"))["team"]!;
+        Assert.Equal("closed", (string?)team["_id"]);
+        Assert.Equal(3, (int)team["membersCount"]!);
+        var lines = await Chat(player);
+        Assert.Contains(
+            lines,
+            line =>
+                (string?)line!["meta"]?["trigger"] == "profile-added" && (string?)line["sender"]!["userName"] == "Bea"
+        );
+        Assert.Contains(
+            lines,
+            line => ((string?)line!["text"])?.Contains("Bea") == true && (string?)line["type"] == "message"
+        );
+    }
+
+    [Fact]
+    public async Task CreatingAndEditingCheckTheSettingsAndTheOwner()
+    {
+        var owner = await Player("Cy");
+        var other = await Player("Dot");
+        string[] badNames = ["ab", "Garden \ud83c\udf38", "<script>", new('x', 21)];
+        foreach (var name in badNames)
+            Assert.Equal(-7, Code(await owner.Call("/team/v1/create", Settings(name))));
+        Assert.Equal(-7, Code(await owner.Call("/team/v1/create", Settings("Fine Name", banner: "nope"))));
+        Assert.Equal(-7, Code(await owner.Call("/team/v1/create", Settings("Fine Name", level: 80))));
+        Assert.Null((await owner.Call("/team/v1/get"))["team"]);
+
+        var created = await owner.Call("/team/v1/create", Settings("  Moss-Lovers! "));
+        var id = (string)created["team"]!["_id"]!;
+        Assert.Equal(-18, Code(await owner.Call("/team/v1/create", Settings("Second Team"))));
+        Assert.Equal(0, Code(await other.Call(Join, $$"""{"teamId":"{{id}}"}""")));
+        Assert.Equal(-18, Code(await other.Call("/team/v1/update", Settings("Taken Over"))));
+        Assert.Equal(0, Code(await owner.Call("/team/v1/update", """{"team":{"banner":"bee","requiredLevel":0}}""")));
+
+        var team = (await other.Call("/team/v1/get", $$"""{"teamId":"{{id}}"}"""))["team"]!;
+        Assert.Equal(
+            ("Moss-Lovers!", "bee", 2),
+            ((string?)team["name"], (string?)team["banner"], (int)team["membersCount"]!)
+        );
+        foreach (var member in team["members"]!.AsArray())
+        {
+            Assert.Null(member!["deviceId"]);
+            Assert.Null(member["userId"]);
+            Assert.Equal(30, (int)member["score"]!);
+        }
+
+        Assert.Equal(0, Code(await owner.Call("/team/v1/leave")));
+        var kept = (await other.Call("/team/v1/get"))["team"]!;
+        Assert.Equal(kept["members"]![0]!["_id"]!.ToString(), (string?)kept["owner"]);
+        Assert.Equal(0, Code(await other.Call("/team/v1/leave")));
+        Assert.Equal(-404, Code(await other.Call("/team/v1/get", $$"""{"teamId":"{{id}}"}""")));
+    }
+
+    [Fact]
+    public async Task ChatIsForMembersOnlyAndTeammatesAnswer()
+    {
+        var (first, second) = (await Player("Eve"), await Player("Fay"));
+        Assert.Equal(-18, Code(await first.Call("/team/v1/chat/get")));
+        Assert.Equal(-18, Code(await first.Call("/team/v1/chat/send", """{"text":"hello?"}""")));
+        Assert.Equal(0, Code(await first.Call(Join, """{"teamId":"open"}""")));
+        Assert.Equal(0, Code(await second.Call(Join, """{"teamId":"open"}""")));
+        var before = (await Chat(first)).Count;
+        Assert.Equal(-7, Code(await first.Call("/team/v1/chat/send", $$"""{"text":"{{new string('a', 301)}}"}""")));
+        Assert.Equal(-7, Code(await first.Call("/team/v1/chat/send", """{"text":"\u0007\n"}""")));
+        Assert.Equal(before, (await Chat(first)).Count);
+
+        Assert.Equal(
+            0,
+            Code(await first.Call("/team/v1/chat/send", """{"text":"Hello team, thanks for having me\u0000"}"""))
+        );
+        var seen = await Chat(second);
+        Assert.Equal("Hello team, thanks for having me", (string?)seen[^1]!["text"]);
+        Assert.Equal("Eve", (string?)seen[^1]!["sender"]!["userName"]);
+        Assert.Contains(
+            seen,
+            line =>
+                (string?)line!["meta"]?["trigger"] == "profile-added" && (string?)line["sender"]!["userName"] == "Fay"
+        );
+
+        clock.Move(TimeSpan.FromMinutes(2));
+        var all = await Chat(second);
+        var answers = all.Skip(all.IndexOf(all.First(line => ((string?)line!["text"])!.StartsWith("Hello team")))! + 1);
+        Assert.Contains(answers, line => ((string?)line!["sender"]!["_id"])!.StartsWith("nb"));
+        var stamps = all.Select(line => (string)line!["createdAt"]!).ToList();
+        Assert.All(stamps, stamp => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z$", stamp));
+        Assert.Equal(stamps, stamps.Order(StringComparer.Ordinal).Distinct());
+
+        var since = await second.Call("/team/v1/chat/get", $$"""{"lastReceivedMessageId":"{{all[^2]!["_id"]}}"}""");
+        Assert.Equal((false, 1), ((bool)since["fullRefresh"]!, since["messages"]!.AsArray().Count));
+        Assert.True(
+            (bool)(await second.Call("/team/v1/chat/get", """{"lastReceivedMessageId":"unknown"}"""))["fullRefresh"]!
+        );
+        Assert.Equal(5, (int)since["onlineMembersCount"]!);
+    }
+
+    [Fact]
+    public async Task SearchesAndRankingsListTeamsAndPlayers()
+    {
+        var player = await Player("Gus", progress: 50);
+        var search = await player.Call(
+            "/team/v1/search",
+            """{"filters":{"maxRequiredLevel":50,"full":false},"sortField":"membersCount","descending":true,"maxResults":10}"""
+        );
+        Assert.Equal(["open", "closed"], search["teams"]!.AsArray().Select(team => (string)team!["_id"]!));
+        var byName = await player.Call("/team/v1/search", """{"filters":{"name":"hive"}}""");
+        Assert.Equal("full", (string?)byName["teams"]![0]!["_id"]);
+        Assert.Null(byName["teams"]![0]!["members"]);
+
+        var teams = (await player.Call("/team/v1/leaderboard/get", """{"country":"","maxResults":100}"""))[
+            "teams"
+        ]!.AsArray();
+        Assert.Equal("full", (string?)teams[0]!["_id"]);
+        var players = (await player.Call("/team/v1/profile-leaderboard/get", """{"country":"","maxResults":100}"""))[
+            "profiles"
+        ]!.AsArray();
+        Assert.Equal(41, players.Count);
+        Assert.Contains(players, row => (string?)row!["profile"]!["userName"] == "Gus" && row["team"] is null);
+        Assert.Equal(
+            "full",
+            (string?)players.First(row => (string?)row!["profile"]!["_id"] == "nb10")!["team"]!["_id"]
+        );
+    }
+
+    [Fact]
+    public async Task ATeamlessPlayerIsInvitedAndAnOwnerSeesRequests()
+    {
+        var player = await Player("Hal", progress: 30);
+        Assert.Null((await player.Call("/team/v1/get"))["team"]);
+        clock.Move(TimeSpan.FromMinutes(10));
+        var count = await player.Call("/team/v1/inbox/get-new-count", """{"lastReceivedInboxTimestamp":""}""");
+        Assert.Equal(1, (int)count["invites"]!);
+        var invite = (await player.Call("/team/v1/invite/get"))["invites"]![0]!;
+        Assert.Equal("Open Meadow", (string?)invite["team"]!["name"]);
+        var stamp = (string)invite["createdAt"]!;
+        Assert.Equal(
+            0,
+            (int)
+                (await player.Call("/team/v1/inbox/get-new-count", $$"""{"lastReceivedInboxTimestamp":"{{stamp}}"}"""))[
+                    "invites"
+                ]!
+        );
+        var accepted = await player.Call("/team/v1/invite/accept", $$"""{"inviteId":"{{invite["_id"]}}"}""");
+        Assert.Equal("joined", (string?)accepted["outcome"]);
+
+        var owner = await Player("Ida");
+        Assert.Equal(0, Code(await owner.Call("/team/v1/create", Settings("Quiet Pond", type: "closed"))));
+        clock.Move(TimeSpan.FromMinutes(5));
+        var requests = (await owner.Call("/team/v1/join/get"))["joinRequests"]!.AsArray();
+        Assert.Single(requests);
+        Assert.Equal(-18, Code(await player.Call("/team/v1/join/get")));
+        Assert.Equal(
+            0,
+            Code(await owner.Call("/team/v1/join/accept", $$"""{"requestId":"{{requests[0]!["_id"]}}"}"""))
+        );
+        Assert.Equal(2, (int)(await owner.Call("/team/v1/get"))["team"]!["membersCount"]!);
+    }
+
+    private static string Settings(string name, string type = "open", string banner = "acorn", int level = 0) =>
+        new JsonObject
+        {
+            ["team"] = new JsonObject
+            {
+                ["name"] = name,
+                ["description"] = "Hello",
+                ["type"] = type,
+                ["banner"] = banner,
+                ["requiredLevel"] = level,
+            },
+        }.ToJsonString();
+}
+
+public sealed class TeamAreaWithoutNeighboursTests : TeamWorld
+{
+    protected override NeighbourhoodSettings Neighbours => new(Enabled: false);
+
+    [Fact]
+    public async Task OnlyRealPlayersAndTheirTeamsAreThere()
+    {
+        var (first, second) = (await Player("Jo"), await Player("Kit"));
+        Assert.Empty((await first.Call("/team/v1/search", "{}"))["teams"]!.AsArray());
+        var created = await first.Call(
+            "/team/v1/create",
+            """{"team":{"name":"Just Us","type":"open","banner":"bee","requiredLevel":0}}"""
+        );
+        var id = (string)created["team"]!["_id"]!;
+        Assert.Equal(0, Code(await second.Call("/team/v1/join", $$"""{"teamId":"{{id}}"}""")));
+        Assert.Equal(0, Code(await second.Call("/team/v1/chat/send", """{"text":"hi"}""")));
+        clock.Move(TimeSpan.FromHours(3));
+        var lines = await Chat(first);
+        Assert.Equal(
+            ["Kit joined", "hi"],
+            lines.Select(line =>
+                (string?)line!["type"] == "system" ? $"{line["sender"]!["userName"]} joined" : (string)line["text"]!
+            )
+        );
+        // Kit has not been seen for three hours.
+        Assert.Equal(1, (int)(await first.Call("/team/v1/chat/get"))["onlineMembersCount"]!);
+        Assert.Equal(2, (await first.Call("/team/v1/profile-leaderboard/get", "{}"))["profiles"]!.AsArray().Count);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Orvelind.Service.Tests;
+
+/// <summary>
+/// A service with a small invented world of its own: thirty-six people online all day, an open team, a closed one
+/// whose owner always says yes, a full one and one for the best players, on a clock that the test moves.
+/// </summary>
+public abstract class TeamWorld : IAsyncLifetime
+{
+    protected static readonly DateTimeOffset Start = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly List<Exception> faults = [];
+    private readonly List<WireClient> clients = [];
+
+    protected readonly MovableClock clock = new(Start);
+    protected GameService service = null!;
+
+    protected virtual NeighbourhoodSettings Neighbours => new();
+
+    public async Task InitializeAsync()
+    {
+        var served = new ServedFiles(folder.FullName, []);
+        var people = Enumerable
+            .Range(1, 40)
+            .Select(i => new JsonObject
+            {
+                ["id"] = $"nb{i:00}",
+                ["name"] = $"Neighbour {i}",
+                ["avatar"] = "fox",
+                ["country"] = "@home",
+                ["progress"] = 20,
+                ["online"] = new JsonObject { ["from"] = "00:00", ["hours"] = 24 },
+            });
+        Put(served, "neighbours.json", new JsonObject { ["people"] = new JsonArray([.. people]) });
+        Put(
+            served,
+            "teams.json",
+            new JsonObject
+            {
+                ["banners"] = new JsonArray("acorn", "bee"),
+                ["teams"] = new JsonArray(
+                    Team("open", "Open Meadow", "open", 0, 1, 3),
+                    Team("closed", "Walled Garden", "closed", 0, 4, 2),
+                    Team("full", "Crowded Hive", "open", 0, 6, 30),
+                    Team("high", "Tall Trees", "open", 60, 36, 1)
+                ),
+            }
+        );
+        Put(
+            served,
+            "team-pace.json",
+            new JsonObject
+            {
+                ["ownerAcceptChance"] = 1,
+                ["joinChance"] = 0,
+                ["leaveChance"] = 0,
+            }
+        );
+        service = await GameService.Start(
+            new(folder.FullName)
+            {
+                OnFault = faults.Add,
+                Clock = clock,
+                Neighbours = Neighbours,
+            }
+        );
+    }
+
+    public async Task DisposeAsync()
+    {
+        foreach (var client in clients)
+            client.Dispose();
+        await service.DisposeAsync();
+        folder.Delete(recursive: true);
+        Assert.Empty(faults);
+    }
+
+    /// <summary>A registered device with a profile at that level.</summary>
+    protected async Task<WireClient> Player(string name, int progress = 30)
+    {
+        var client = new WireClient(service);
+        clients.Add(client);
+        await client.Register();
+        var profile = new JsonObject
+        {
+            ["userName"] = name,
+            ["avatar"] = new JsonObject { ["type"] = "game", ["value"] = "owl" },
+            ["publicData"] = new JsonObject { ["userProgression"] = new JsonObject { ["progress"] = progress } },
+        };
+        Assert.Equal(0, Code(await client.Call("/profile/v1/create", profile.ToJsonString())));
+        return client;
+    }
+
+    protected static int Code(JsonNode reply) => (int)reply["returnCode"]!;
+
+    protected static string? Error(JsonNode reply) => (string?)reply["errorInfo"];
+
+    protected static async Task<JsonArray> Chat(WireClient client) =>
+        (await client.Call("/team/v1/chat/get"))["messages"]!.AsArray();
+
+    private static JsonObject Team(string id, string name, string type, int level, int first, int count) =>
+        new()
+        {
+            ["id"] = id,
+            ["name"] = name,
+            ["type"] = type,
+            ["banner"] = "acorn",
+            ["requiredLevel"] = level,
+            ["country"] = "@home",
+            ["members"] = new JsonArray([.. Enumerable.Range(first, count).Select(i => (JsonNode)$"nb{i:00}")]),
+        };
+
+    private static void Put(ServedFiles served, string name, JsonObject json) =>
+        served.Put(name, System.Text.Encoding.UTF8.GetBytes(json.ToJsonString()));
+}
