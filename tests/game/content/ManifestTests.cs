@@ -37,7 +37,7 @@ public sealed class ManifestTests : DeliveryRig, IContentManifestTransitionProvi
         ChangeScreen(toMap: true);
         Assert.Equal(["old", "new"], seen);
         Assert.Matches(@"^ContentManifest \w+$", oldLabel);
-        Assert.Matches(@"^ContentManifest \w+ \(/ContentManifest-\w+\.assetbundle\)$", Label);
+        Assert.Matches(@"^ContentManifest \w+ \([0-9a-f]+\)$", Label);
         Assert.DoesNotContain(oldLabel, Label);
         // What the new release left alone is still read from the game's own files.
         Assert.True(Automatic.UrlDatabaseRegistry.GetEntry(new AssetIdentifier("Lawn")).IsLocal);
