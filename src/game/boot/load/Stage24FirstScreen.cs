@@ -1,4 +1,5 @@
 using BootPresentation;
+using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.Placements;
 using CorvaneModules.PlayerConsent;
@@ -22,6 +23,8 @@ internal sealed class Stage24FirstScreen(
         // The placements configuration puts it among the unskippable ones of the map becoming idle.
         Result<IPlacementRunnableRegistry>()
             .RegisterRunnable(new AppTrackingConsentPresenter(Result<IPlayerConsentsPresenter>()));
+        Result<IPlacementRunnableRegistry>()
+            .RegisterRunnable(new SaveRepairNotice(Result<BasicDialogViewController>()));
 
         var story = storyAndMap.Story;
         // Later, a side button of the garden plays the intro again.
