@@ -47,11 +47,14 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
     /// <summary>What the last <see cref="Read"/> found damaged; null when every entry was sound.</summary>
     public PreferenceRepair? Repair { get; private set; }
 
+    /// <summary>What the last <see cref="Read"/> warned of, for a log that opens after it.</summary>
+    public string? Warning { get; private set; }
+
     /// <summary>Reads the newest usable copy; only a profile that has no copy at all starts empty.</summary>
     /// <exception cref="ProfileException">Copies exist and none can be read. They are left untouched.</exception>
     public OrderedDictionary<string, object> Read()
     {
-        Repair = null;
+        (Repair, Warning) = (null, null);
         if (!File.Exists(path) && !File.Exists(PreviousPath))
             return [];
         if (TryRead(path, out var fault) is { } newest)
@@ -67,7 +70,7 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
         // A newest copy that is missing was being replaced when the game ended: the one before is the last save.
         var unreadable = File.Exists(path);
         SetDamagedCopyAside();
-        EngineLog.Warning($"The saved game in {path} could not be read; continuing from the copy before it.");
+        Warn($"The saved game in {path} could not be read; continuing from the copy before it.");
         foreach (var key in previous.Damaged)
             previous.Entries.Remove(key);
         if (unreadable || previous.Damaged.Count > 0)
@@ -156,11 +159,17 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
         }
         newestIsDamaged = true;
         Repair = new(restored, lost, FromEarlierCopy: false);
-        EngineLog.Warning(
+        Warn(
             $"{newest.Damaged.Count} entries of the saved game in {path} were damaged: {restored} were taken from "
                 + $"the copy before it and {lost} start anew. The damaged copy is kept as {DamagedPath}."
         );
         return newest.Entries;
+    }
+
+    private void Warn(string message)
+    {
+        Warning = Warning is null ? message : $"{Warning} {message}";
+        EngineLog.Warning(message);
     }
 
     // Left in place, the damaged copy would replace the good previous one at the next save.

@@ -46,6 +46,9 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
 
     public IReadOnlyCollection<string> Keys => entries.Keys;
 
+    /// <summary>What loading the file warned of, for a log that opens after the store.</summary>
+    public string? LoadWarning => file?.Warning;
+
     /// <summary>
     /// What the loads of the file found damaged and mended since the player was last told; null when there is
     /// nothing to tell.

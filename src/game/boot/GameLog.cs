@@ -1,4 +1,5 @@
 using CorvaneModules.CorvaneLogging;
+using Orvelind.Engine.Storage;
 using Log = CorvaneModules.CorvaneLogger.Log;
 
 namespace Moravel.Booting;
@@ -17,5 +18,8 @@ public static class GameLog
         Log.AddTransport(new LineTransport(Console.Error.WriteLine, Level.Warning));
         Log.AddTransport(new LineTransport(file.WriteLine, Level.Trace));
         EngineLog.Recorded += line => file.WriteLine(line.ToString());
+        // Written before there was a file to hold it.
+        if (PreferenceStore.Current.LoadWarning is { } warning)
+            file.WriteLine(new LogLine(LogKind.Warning, warning).ToString());
     }
 }

@@ -46,6 +46,7 @@ public sealed class ServiceVerb : IDriverVerb
 public sealed class LoggedVerb : IDriverVerb
 {
     private static long? readUpTo;
+    private static string? logOpening;
 
     private static string Mark => Path.Combine(Application.PersistentDataPath, "driver-logged.position");
 
@@ -63,20 +64,34 @@ public sealed class LoggedVerb : IDriverVerb
     {
         if (!File.Exists(path))
             return false;
-        readUpTo ??= File.Exists(Mark) && long.TryParse(File.ReadAllText(Mark), out var kept) ? kept : 0;
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        if (stream.Length < readUpTo)
-            readUpTo = 0;
-        stream.Position = readUpTo.Value;
         using var reader = new StreamReader(stream);
-        var position = readUpTo.Value;
+        // Each start begins a log of its own, so a place found in another process's log says nothing of this one.
+        var first = reader.ReadLine();
+        if (first is null)
+            return false;
+        if (logOpening != first)
+        {
+            logOpening = first;
+            readUpTo =
+                File.Exists(Mark)
+                && File.ReadAllLines(Mark) is [var kept, var keptFirst]
+                && keptFirst == first
+                && long.TryParse(kept, out var place)
+                    ? place
+                    : 0;
+        }
+        var from = readUpTo is { } found && found <= stream.Length ? found : 0;
+        stream.Position = from;
+        reader.DiscardBufferedData();
+        var position = from;
         while (reader.ReadLine() is { } logLine)
         {
             position += System.Text.Encoding.UTF8.GetByteCount(logLine) + 1;
             if (logLine.Contains(text, StringComparison.Ordinal))
             {
                 readUpTo = position;
-                File.WriteAllText(Mark, position.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                File.WriteAllLines(Mark, [position.ToString(System.Globalization.CultureInfo.InvariantCulture), first]);
                 return true;
             }
         }
