@@ -1,5 +1,3 @@
-using CorvaneModules.Foundation;
-
 namespace CorvaneModules.SystemInformation;
 
 /// <summary>The answers of <see cref="SystemInfoHelper"/>, as a service that a test can replace.</summary>
@@ -64,13 +62,4 @@ public sealed class SystemInfo : ISystemInfo
     public bool IsCheatMode() => SystemInfoHelper.IsCheatMode();
 
     public string GetDeviceOperatingSystemVersion() => SystemInfoHelper.GetDeviceOperatingSystemVersion();
-}
-
-/// <summary>What the device layer offers to other modules.</summary>
-public sealed record SystemInfoSystem(ISystemInfo SystemInfo) : ISystem;
-
-/// <summary>Builds the system information service.</summary>
-public sealed class SystemInfoHelperSystemBuilder : SystemBuilder<SystemInfoSystem>
-{
-    public override SystemInfoSystem Build() => new(new SystemInfo());
 }

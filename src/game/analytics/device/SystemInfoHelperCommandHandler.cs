@@ -1,4 +1,3 @@
-using CorvaneModules.Foundation;
 using CorvaneModules.RuntimeConsole;
 
 namespace CorvaneModules.SystemInformation;
@@ -22,13 +21,4 @@ public static class SystemInfoHelperCommandHandler
 
     [ConsoleCommand(Context, "Store", "Gets the store from where the app was downloaded.")]
     public static void Store() => Print("Store={0}", SystemInfoHelper.GetStore());
-}
-
-/// <summary>The device utilities are static, so their module offers nothing to other builders.</summary>
-public sealed record DeviceUtilsSystem : ISystem;
-
-/// <summary>Gives the device utilities their place in the boot.</summary>
-public sealed class DeviceUtilsSystemBuilder : SystemBuilder<DeviceUtilsSystem>
-{
-    public override DeviceUtilsSystem Build() => new();
 }

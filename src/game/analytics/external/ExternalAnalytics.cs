@@ -1,5 +1,3 @@
-using CorvaneModules.Foundation;
-
 namespace CorvaneModules.Analytics;
 
 /// <summary>Where milestones and purchases are announced for the outside services.</summary>
@@ -32,13 +30,4 @@ public sealed class ExternalAnalytics : IExternalAnalytics
         foreach (var listener in listeners)
             listener.Track(eventName, value);
     }
-}
-
-/// <summary>What the fan-out offers to other modules.</summary>
-public sealed record ExternalAnalyticsSystem(IExternalAnalytics ExternalAnalytics) : ISystem;
-
-/// <summary>Builds the fan-out, without listeners.</summary>
-public sealed class ExternalAnalyticsSystemBuilder : SystemBuilder<ExternalAnalyticsSystem>
-{
-    public override ExternalAnalyticsSystem Build() => new(new ExternalAnalytics());
 }

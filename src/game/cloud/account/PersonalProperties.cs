@@ -1,5 +1,4 @@
 using CorvaneModules.Facebook;
-using CorvaneModules.Foundation;
 using CorvaneModules.Privacy;
 using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.SystemInformation;
@@ -39,18 +38,4 @@ public sealed class PersonalProperties : IPersonalProperties
     private IProfile? Profile => account.HasValidProfile() ? account.GetProfile() : null;
 
     private void Announce() => AnyValueUpdated();
-}
-
-/// <summary>What the personal properties provider offers to the privacy module.</summary>
-public sealed record PersonalPropertiesProviderSystem(IPersonalProperties PersonalProperties) : ISystem;
-
-/// <summary>Builds the personal properties provider.</summary>
-public sealed class PersonalPropertiesProviderSystemBuilder(
-    IAccount account,
-    ISystemInfo systemInfo,
-    IFacebookCache facebookCache
-) : SystemBuilder<PersonalPropertiesProviderSystem>
-{
-    public override PersonalPropertiesProviderSystem Build() =>
-        new(new PersonalProperties(account, systemInfo, facebookCache));
 }

@@ -36,22 +36,3 @@ public sealed class PrerequisiteResolvement(IPrerequisites prerequisites, IAppli
     // A pass leaves no result to hand over.
     public void OnNewData(object? data) { }
 }
-
-/// <summary>Hooks the passes into the game.</summary>
-public sealed class PrerequisiteClientSystemBuilder(
-    IPrerequisites prerequisites,
-    IApplicationLifeCycleEvents lifeCycle,
-    ICloudSynchronizer synchronizer
-) : SystemBuilder<PrerequisiteClientSystemBuilder.System>
-{
-    public override System Build()
-    {
-        var resolvement = new PrerequisiteResolvement(prerequisites, lifeCycle);
-        resolvement.SubscribeToEvents();
-        synchronizer.RegisterCloudSynchronizable(resolvement, 0);
-        return new();
-    }
-
-    /// <summary>Offers nothing to other modules.</summary>
-    public sealed record System : ISystem;
-}

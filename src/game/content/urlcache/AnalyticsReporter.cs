@@ -1,6 +1,5 @@
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.Foundation;
 using static CorvaneModules.Analytics.CorvaneAnalytics;
 
 namespace CorvaneModules.UrlCaching;
@@ -90,13 +89,4 @@ public sealed class UrlCachingErrorEvent(
 
     [EventPropertyDescription("This is the exception. This can be null.")]
     public OptionalParam<string> exception { get; } = exception;
-}
-
-/// <summary>What the url caching module offers.</summary>
-public sealed record UrlCachingSystem(IUrlCacherFactory UrlCacherFactory) : ISystem;
-
-/// <summary>Builds the url caching module; its factory has no default domain.</summary>
-public sealed class UrlCachingSystemBuilder(IAnalytics analytics) : SystemBuilder<UrlCachingSystem>
-{
-    public override UrlCachingSystem Build() => new(new UrlCacherFactory(analytics));
 }

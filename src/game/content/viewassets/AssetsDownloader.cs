@@ -2,7 +2,6 @@ using System.Globalization;
 using CorvaneModules.AssetBundles.Downloading;
 using CorvaneModules.AutomaticAssetBundles;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
-using CorvaneModules.Foundation;
 
 namespace CorvaneModules.ViewAssetBundles;
 
@@ -88,14 +87,4 @@ public sealed class AssetsDownloader(IAssetIdentifier assetIdentifier, IDownload
             );
         }
     }
-}
-
-/// <summary>What the view bundles module offers.</summary>
-public sealed record ViewAssetBundlesSystem(IAssetsDownloaderFactory assetsDownloaderFactory) : ISystem;
-
-/// <summary>Builds the downloaders of live features' view bundles.</summary>
-public sealed class ViewAssetBundlesSystemBuilder(IDownloadRequestFactory downloadRequestFactory)
-    : SystemBuilder<ViewAssetBundlesSystem>
-{
-    public override ViewAssetBundlesSystem Build() => new(new AssetsDownloaderFactory(downloadRequestFactory));
 }

@@ -1,6 +1,5 @@
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.Foundation;
 
 namespace CorvaneModules.GameItems;
 
@@ -39,11 +38,4 @@ public sealed class SupportedGameItemsRegistry(IAnalytics analytics) : ISupporte
         foreach (var handler in handlers)
             handler.GiveItems(items, info);
     }
-}
-
-public sealed record GameItemsSystem(ISupportedGameItemsRegistry SupportedGameItemsRegistry) : ISystem;
-
-public sealed class GameItemsSystemBuilder(IAnalytics analytics) : SystemBuilder<GameItemsSystem>
-{
-    public override GameItemsSystem Build() => new(new SupportedGameItemsRegistry(analytics));
 }

@@ -1,9 +1,6 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.DefaultRewardFlows.Assets
@@ -55,22 +52,6 @@ namespace CorvaneModules.DefaultRewardFlows
 
         public IRewardItemsViewAnimator CreateRewardItemsViewAnimator(bool keepItemsInGrid) =>
             new RewardItemsViewAnimator(uiController, assets, keepItemsInGrid);
-    }
-
-    /// <summary>What the default reward flows offer to other modules.</summary>
-    public sealed record RewardsFactorySystem(Assets.IAssetModel AssetModel, IRewardsFactory RewardsFactory) : ISystem;
-
-    /// <summary>Builds the rewards factory of the default reward flows over their templates.</summary>
-    public sealed class RewardsFactorySystemBuilder(IUIController uiController, IInventoryManager inventoryManager)
-        : SystemBuilder<RewardsFactorySystem>
-    {
-        public override RewardsFactorySystem Build()
-        {
-            var assetModel = new Assets.AssetModel();
-            var giftRewardFlowFactory = new GiftRewardFlowFactory(assetModel);
-            var rewardsFactory = new RewardsFactory(uiController, giftRewardFlowFactory, assetModel, inventoryManager);
-            return new RewardsFactorySystem(assetModel, rewardsFactory);
-        }
     }
 
     /// <summary>The common part of showing a transaction's items: the view, and its grid filled but hidden.</summary>

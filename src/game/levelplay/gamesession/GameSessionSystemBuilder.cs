@@ -21,17 +21,6 @@ public sealed class GameSessionManagerProvider(IConfigGetter<GameSessionConfig> 
     public bool IsOnAMap => true;
 }
 
-/// <summary>The game's side of game sessions.</summary>
-public sealed record GameSessionManagerProviderSystem(IGameSessionManagerProvider Provider) : ISystem;
-
-/// <summary>Builds the game's side of game sessions.</summary>
-public sealed class GameSessionManagerProviderSystemBuilder(IConfigurationGetterFactory configurationGetterFactory)
-    : SystemBuilder<GameSessionManagerProviderSystem>
-{
-    public override GameSessionManagerProviderSystem Build() =>
-        new(new GameSessionManagerProvider(configurationGetterFactory.GetConfiguration<GameSessionConfig>()));
-}
-
 /// <summary>What game sessions offer to other modules.</summary>
 public sealed record GameSessionSystem(IGameSessionManager GameSessionManager) : ISystem;
 

@@ -1,4 +1,3 @@
-using CorvaneModules.Foundation;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.UserSettings;
@@ -53,18 +52,4 @@ public sealed class LevelAttemptsTracker : ILevelAttemptsTracker
         State.MainLevelProgression = mainProgression.Progress;
         userSettings.SaveLocalSettings();
     }
-}
-
-/// <summary>What attempt tracking offers to other modules.</summary>
-public sealed record LevelAttemptTrackingSystem(ILevelAttemptsTracker LevelAttemptsTracker) : ISystem;
-
-/// <summary>Builds the attempts tracker.</summary>
-public sealed class LevelAttemptTrackingSystemBuilder(
-    IPlayFlowEvents playFlowEvents,
-    IUserSettings userSettings,
-    IMainProgressionModel mainProgressionModel
-) : SystemBuilder<LevelAttemptTrackingSystem>
-{
-    public override LevelAttemptTrackingSystem Build() =>
-        new(new LevelAttemptsTracker(playFlowEvents, userSettings, mainProgressionModel));
 }

@@ -1,6 +1,5 @@
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.Foundation;
 using CorvaneModules.UserSettings;
 using static CorvaneModules.Analytics.CorvaneAnalytics;
 
@@ -43,21 +42,4 @@ public sealed class ExternalAccountLoggedInAndUserSettingsSyncedEvent(string? ac
 
     [EventPropertyDescription("The Id associated with the external account.")]
     public RequiredParam<string> AccountId { get; } = accountId;
-}
-
-/// <summary>The account's analytics only listen, and offer nothing.</summary>
-public sealed record AccountSynchronizationAnalyticsSystem : ISystem;
-
-/// <summary>Starts the account's analytics.</summary>
-public sealed class AccountSynchronizationAnalyticsSystemBuilder(
-    IAccount account,
-    IAnalytics analytics,
-    IUserSettings userSettings
-) : SystemBuilder<AccountSynchronizationAnalyticsSystem>
-{
-    public override AccountSynchronizationAnalyticsSystem Build()
-    {
-        _ = new AccountSynchronizationEventHandler(account, analytics, userSettings);
-        return new();
-    }
 }

@@ -1,4 +1,3 @@
-using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeRequiredDownloads;
@@ -35,15 +34,4 @@ public sealed class RequiredTaskIcons(ITaskIconDatabase database, IDownloadContr
         Log.Debug(LogCategory, () => string.Format("{0} cached: {1}", guid, cached));
         return cached ? [] : [guid];
     }
-}
-
-/// <summary>The game's own source of required downloads.</summary>
-public sealed record ClientRequiredDownloadsSystem(IRequiredDownloads RequiredTaskIconDownloads) : ISystem;
-
-/// <summary>Builds the task icons' source.</summary>
-public sealed class ClientRequiredDownloadsSystemBuilder(IDownloadController controller, IRurezeAssetLoader assetLoader)
-    : SystemBuilder<ClientRequiredDownloadsSystem>
-{
-    public override ClientRequiredDownloadsSystem Build() =>
-        new(new RequiredTaskIconDownloads(assetLoader, controller));
 }

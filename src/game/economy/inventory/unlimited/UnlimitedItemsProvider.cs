@@ -1,4 +1,3 @@
-using CorvaneModules.Foundation;
 using CorvaneModules.PuzzleGame.Inventory;
 
 namespace Orvelind.Inventory;
@@ -20,12 +19,4 @@ public sealed class UnlimitedItemsProvider : IUnlimitedItemsProvider
         baseItems.GetValueOrDefault(unlimitedItem, unlimitedItem);
 
     public List<InventoryItem> GetItemsThatCouldBeUnlimited() => [.. baseItems.Values];
-}
-
-public sealed record InventorySystemClientSystem(IUnlimitedItemsProvider UnlimitedItemsProvider) : ISystem;
-
-/// <summary>Hands the game's table to the inventory module.</summary>
-public sealed class InventoryClientSystemBuilder : SystemBuilder<InventorySystemClientSystem>
-{
-    public override InventorySystemClientSystem Build() => new(new UnlimitedItemsProvider());
 }

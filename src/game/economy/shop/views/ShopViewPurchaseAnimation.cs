@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Shop;
 
@@ -24,11 +23,4 @@ public sealed class ShopViewPurchaseAnimation : IShopViewPurchaseAnimation
             animator.AddAnimatingItemTransaction(InventoryItem.DoubleStars, stars);
         yield return animator.Animate(item.GetCoinSpawnPos());
     }
-}
-
-public sealed record ShopViewAnimationSystem(IShopViewPurchaseAnimation purchaseAnimation) : ISystem;
-
-public sealed class ShopViewAnimationSystemBuilder : SystemBuilder<ShopViewAnimationSystem>
-{
-    public override ShopViewAnimationSystem Build() => new(new ShopViewPurchaseAnimation());
 }

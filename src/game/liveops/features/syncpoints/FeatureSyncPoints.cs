@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.Foundation;
 using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.FeatureManager;
@@ -25,17 +24,4 @@ public sealed class FeatureSyncPoints : IFeatureSyncPoints
     }
 
     public event Action? SafeForFeaturesToSync;
-}
-
-/// <summary>What the sync points offer.</summary>
-public sealed record FeatureManagerSyncPointsSystem(IFeatureSyncPoints FeatureSyncPoints) : ISystem;
-
-/// <summary>Builds the sync points.</summary>
-public sealed class FeatureManagerSyncPointsSystemBuilder(
-    IFullScreenManager fullScreenManager,
-    IUIViewManager viewManager
-) : SystemBuilder<FeatureManagerSyncPointsSystem>
-{
-    public override FeatureManagerSyncPointsSystem Build() =>
-        new(new FeatureSyncPoints(fullScreenManager, viewManager));
 }

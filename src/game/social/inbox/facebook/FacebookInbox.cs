@@ -1,5 +1,4 @@
 using CorvaneModules.FacebookAppRequests;
-using CorvaneModules.Foundation;
 using CorvaneModules.Inbox;
 using CorvaneModules.ProfileSynchronization;
 
@@ -54,21 +53,4 @@ public sealed class FacebookInboxItemProvider : IInboxItemProvider
 
     public List<IInboxItem>? GetInboxItems() =>
         [.. appRequests.GetAllAppRequests().Select(factory.Create).OfType<IInboxItem>()];
-}
-
-/// <summary>Nothing: the Facebook inbox only plugs into the inbox.</summary>
-public sealed record FacebookInboxSystem : ISystem;
-
-/// <summary>Builds the Facebook source of the inbox.</summary>
-public sealed class FacebookInboxSystemBuilder(
-    IAppRequestRepository appRequests,
-    IAppRequestConsumer consumer,
-    IInboxItemSynchronizer synchronizer
-) : SystemBuilder<FacebookInboxSystem>
-{
-    public override FacebookInboxSystem Build()
-    {
-        _ = new FacebookInboxItemProvider(appRequests, new InboxItemFactory(consumer), synchronizer);
-        return new();
-    }
 }

@@ -1,12 +1,10 @@
 using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameItems;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.QuickShop;
 using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.VisualTransactions;
-using Moravel.CustomRewardFlows;
 
 namespace Moravel.QuickShop;
 
@@ -66,22 +64,5 @@ public sealed class RewardsAnimator(
         transaction.Add(amounts, "");
         var data = new DefaultRewardData { Transaction = transaction, BlockOtherViews = true };
         yield return rewardFlowFactory.CreateRewardFlow(data).Run();
-    }
-}
-
-/// <summary>Hands the quick shop's core the game's purchase requests and rewards animation.</summary>
-public sealed class QuickShopClientSystemBuilder(
-    ICustomRewardControllerFactory customRewardControllerFactory,
-    IShopManager shopManager,
-    IConfigurationGetterFactory configuration,
-    IVisualInventory visualInventory
-) : SystemBuilder<QuickShopClientSystem>
-{
-    public override QuickShopClientSystem Build()
-    {
-        var flows = new BasicRewardFlowFactory(customRewardControllerFactory);
-        var provider = new ShopItemPurchaseDataProvider(shopManager, configuration.GetConfiguration<LivesConfig>());
-        var animator = new RewardsAnimator(new VisualInventoryDeltaValuesTransactionFactory(visualInventory), flows);
-        return new(new QuickShopInitialization(provider, animator));
     }
 }

@@ -10,20 +10,19 @@ namespace Match3.Analytics;
 public sealed record Match3AnalyticsSystem : ISystem;
 
 /// <summary>Has the goals of the level being played written into every level event.</summary>
-public sealed class Match3AnalyticsSystemBuilder : SystemBuilder<Match3AnalyticsSystem>
+public sealed class Match3AnalyticsSystemBuilder(
+    IAnalytics analytics,
+    IPlayFlowEvents playFlowEvents,
+    ILevelSimulationEvents simulationEvents
+) : SystemBuilder<Match3AnalyticsSystem>
 {
-    public Match3AnalyticsSystemBuilder(
-        IAnalytics analytics,
-        IPlayFlowEvents playFlowEvents,
-        ILevelSimulationEvents simulationEvents
-    )
+    public override Match3AnalyticsSystem Build()
     {
         var dataGatherer = new DataGatherer(playFlowEvents, simulationEvents);
         analytics.RegisterDecorator(new BasicMissionEventDecorator(dataGatherer));
         analytics.RegisterDecorator(new MissionEndEventDecorator(dataGatherer));
+        return new();
     }
-
-    public override Match3AnalyticsSystem Build() => new();
 }
 
 /// <summary>Adds the level's goals to an event.</summary>
