@@ -1,5 +1,8 @@
 namespace Orvelind.Engine.Animation;
 
+/// <summary>The box around a clip's poses, by the clip's name.</summary>
+public sealed record ClipBounds(string Clip, Bounds Bounds);
+
 /// <summary>Plays and blends keyframe clips on its object and the objects below it.</summary>
 /// <remarks>Asking for a clip that it lacks does nothing.</remarks>
 public sealed class ClipPlayer : Component
@@ -11,6 +14,10 @@ public sealed class ClipPlayer : Component
 
     [Authored]
     private List<Clip> clips = [];
+
+    /// <summary>The box around what each clip moves, over its whole course, in the player's space; baked when the content is built.</summary>
+    [Authored]
+    private List<ClipBounds> bakedBounds = [];
 
     /// <summary>The clip that starts whenever the player is enabled, if any.</summary>
     [Authored]
@@ -34,6 +41,25 @@ public sealed class ClipPlayer : Component
     }
 
     public Clip? FindClip(string? name) => FindState(name)?.Clip;
+
+    public IReadOnlyList<ClipBounds> BakedBounds => bakedBounds;
+
+    /// <summary>The baked box of the clip under that name; a clip added at run time is found by the clip it plays.</summary>
+    public bool TryGetLocalBounds(string? name, out Bounds bounds)
+    {
+        var clip = FindClip(name);
+        foreach (var baked in bakedBounds)
+            if (baked.Clip == name || (clip is not null && baked.Clip == clip.Name))
+            {
+                bounds = baked.Bounds;
+                return true;
+            }
+        bounds = default;
+        return false;
+    }
+
+    /// <summary>For the content build, which measures every clip on its template.</summary>
+    public void SetBakedBounds(IEnumerable<ClipBounds> measured) => bakedBounds = [.. measured];
 
     /// <summary>Adds a clip, in place of any of that name.</summary>
     public void AddClip(Clip clip, string? name = null)

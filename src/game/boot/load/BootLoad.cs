@@ -83,7 +83,7 @@ public sealed class BootLoad
         yield return Next();
 
         Begin(nameof(Stage14Offers));
-        var offers = new Stage14Offers(boot, levelPlay, storyAndMap).Load();
+        var offers = new Stage14Offers(boot, levelPlay, storyAndMap, hubAndPets).Load();
         yield return Next();
 
         Begin(nameof(Stage15TeamFeatures));

@@ -5,6 +5,7 @@ using CorvaneModules.GameItems;
 using CorvaneModules.QuickShop;
 using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.UserSettingsBackup;
+using Moravel.ConsecutiveOffers;
 using Moravel.OutOfMovesQuickPurchases;
 
 namespace Moravel.Booting;
@@ -13,18 +14,22 @@ namespace Moravel.Booting;
 internal sealed partial class Stage14Offers(
     Boot boot,
     Stage05LevelPlay.Built levelPlay,
-    Stage07StoryAndMap.Built storyAndMap
+    Stage07StoryAndMap.Built storyAndMap,
+    Stage13HubAndPets.Built hubAndPets
 ) : BootStage(boot)
 {
     /// <param name="BackupRestorer">What user support restores and compares backups with.</param>
     /// <param name="BackupDetails">What user support shows of a backup.</param>
+    /// <param name="ConsecutiveOffersClient">The prize providers of the consecutive offers.</param>
     public sealed record Built(
         IUserSupportBackupRestorer BackupRestorer,
-        IUserSupportBackupDetailsProvider BackupDetails
+        IUserSupportBackupDetailsProvider BackupDetails,
+        ConsecutiveOffersClientSystemBuilder.ConsecutiveOffersClientSystem ConsecutiveOffersClient
     );
 
     public Built Load()
     {
+        var consecutiveOffers = LoadConsecutiveOffers();
         var quickShopOffers = LoadQuickShopOffers();
         _ = new OutOfMovesQuickPurchasesSystemBuilder(
             Result<IShopManager>(),
@@ -41,6 +46,6 @@ internal sealed partial class Stage14Offers(
         ).Build();
 
         var (backupRestorer, backupDetails) = LoadSupportBackups();
-        return new(backupRestorer, backupDetails);
+        return new(backupRestorer, backupDetails, consecutiveOffers);
     }
 }

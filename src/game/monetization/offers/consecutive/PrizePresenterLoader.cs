@@ -1,0 +1,59 @@
+using CorvaneModules.GameCore.StreamingAssets;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.ConsecutiveOffers;
+
+public interface IPrizePresenterLoader
+{
+    void ShowPrize(Transform prizePivot, Action<Prize3DModelPresenter>? onPrizeLoaded);
+}
+
+/// <summary>Puts a prize's presenter under a pivot and presents the model whenever its streamed template arrives or changes.</summary>
+public sealed class PrizePresenterLoader : IPrizePresenterLoader
+{
+    private readonly Prize3DModelPresenter presenter;
+    private readonly StreamingAsset? asset;
+    private readonly string animationName;
+    private readonly Clip? animationClip;
+    private Transform? pivot;
+    private Action<Prize3DModelPresenter>? onLoaded;
+
+    public PrizePresenterLoader(IPrizeAssetData prizeAssetData)
+    {
+        presenter = prizeAssetData.GetPrizePresenter();
+        asset = prizeAssetData.GetPrizeAsset();
+        animationName = prizeAssetData.GetAnimationName();
+        animationClip = prizeAssetData.GetAnimationClip();
+        asset?.Load();
+    }
+
+    public Prize3DModelPresenter Presenter => presenter;
+
+    public void ShowPrize(Transform prizePivot, Action<Prize3DModelPresenter>? onPrizeLoaded)
+    {
+        (pivot, onLoaded) = (prizePivot, onPrizeLoaded);
+        if (asset is null)
+            return;
+        asset.Load();
+        asset.AssetChanged += OnAssetChanged;
+        OnAssetChanged();
+    }
+
+    private void OnAssetChanged()
+    {
+        if (!presenter.IsAlive() || pivot is null || Loaded() is not { } template)
+            return;
+        presenter.Transform.SetParent(pivot, keepWorld: false);
+        presenter.Transform.LocalPosition = Vector3.Zero;
+        foreach (var old in presenter.TemplatePivot.Children.ToList())
+            old.SceneObject.Destroy();
+        presenter.Present(template, animationName, animationClip);
+        onLoaded?.Invoke(presenter);
+    }
+
+    /// <summary>Without a download controller (tools, tests) the template is the built-in one at the asset's path.</summary>
+    private SceneObject? Loaded() =>
+        asset is null || !asset.Source.IsValid ? null
+        : StreamingAssetDependencies.Instance is null ? Resources.Load<SceneObject>(asset.Source.Guid)
+        : asset.Asset as SceneObject;
+}

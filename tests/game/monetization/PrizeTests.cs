@@ -1,0 +1,156 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.ConsecutiveOffers.Configuration;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.UserSettings;
+using Orvelind.Engine.Animation;
+using Orvelind.Engine.Graphics;
+using Orvelind.Game.Tests.Props;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Game.Tests.Monetization;
+
+/// <summary>A generic prize rotates through the rewards the player lacks within its limit, and a model fills its element by its clip's bounds.</summary>
+public sealed class PrizeTests : IDisposable
+{
+    public PrizeTests() => SceneLoop.Reset();
+
+    public void Dispose() => SceneLoop.Reset();
+
+    private sealed class ListProvider(params string[] locked) : IConsecutiveOffersPrizeAssetProvider
+    {
+        public HashSet<string> Locked { get; } = [.. locked];
+
+        public bool IsPrizeSupported(string id) => id == "list" || id.StartsWith('R');
+
+        public void DownloadPrizeAssets(string id) { }
+
+        public bool ArePrizeAssetsAvailable(string id) => true;
+
+        public CorvaneModules.GameCore.StreamingAssets.StreamingAsset? GetPrizeAsset(string id) => null;
+
+        public string? GetPrizeAnimationName(string id) => "idle";
+
+        public string? GetPrizeDescriptionForOfferView(string id) => id;
+
+        public string? GetPrizeDescriptionForCelebrationView(string id) => id;
+
+        public string? GetLocalizedPrizeLongName(string id) => id;
+
+        public string? GetLocalizedPrizeSpecificName(string id) => id;
+
+        public Prize3DModelPresenter GetPrizePresenter(string id) => throw new NotSupportedException();
+
+        public bool IsPrizeAlreadyUnlocked(string id) => !Locked.Contains(id);
+
+        public Clip? GetAnimationClip(string id) => null;
+
+        public bool IsGenericRewardIdentifier(string id) => id == "list";
+
+        public List<string> GetLockedRewardsIds() => [.. Locked];
+
+        public string GetGenericRewardIdentifier() => "list";
+
+        public int GetRewardPositionInRewardsList(string prizeId) => prizeId[1] - '0';
+    }
+
+    private sealed class Getter<T>(T value) : IConfigGetter<T>
+    {
+        public T Get() => value;
+    }
+
+    private static (PrizeAssetDataFactory, ListProvider) Rotation(int max, params string[] locked)
+    {
+        var provider = new ListProvider(locked);
+        var providers = new ConsecutiveOffersPrizeAssetProviders();
+        providers.Add(provider);
+        var settings = new MemorySettings();
+        var config = new ConsecutiveOffersConfig
+        {
+            RewardTypes =
+            [
+                new()
+                {
+                    GenericListIdentifier = "list",
+                    MaxRewardShownCount = max,
+                    Rewards = [new() { Identifier = "R1" }, new() { Identifier = "R2" }, new() { Identifier = "R3" }],
+                },
+            ],
+        };
+        var handler = new PersistableStateHandler(new UserSettingsGetter<PersistableState>(settings), settings);
+        return (new PrizeAssetDataFactory(providers, handler, new Getter<ConsecutiveOffersConfig>(config)), provider);
+    }
+
+    [Fact]
+    public void AGenericPrizeGoesToTheLeastShownLockedRewardAndNoRewardPassesItsLimit()
+    {
+        var (factory, _) = Rotation(2, "R1", "R2", "R3");
+        var picks = Enumerable
+            .Range(1, 7)
+            .Select(i => factory.GetPrizeAssetData("list", $"f{i}")?.GetIdentifier())
+            .ToList();
+        Assert.Equal(["R1", "R2", "R3", "R1", "R2", "R3", null], picks);
+
+        var again = factory.GetPrizeAssetData("list", "f2")!;
+        Assert.Equal(
+            ("R2", 2, 2),
+            (again.GetIdentifier(), again.GetCurrentRewardShowCount(), again.GetRewardPositionInList())
+        );
+        Assert.True(again.GetUsesGenericId());
+    }
+
+    [Fact]
+    public void AnOwnedRewardIsNeverPickedAndADirectPrizeCarriesNoCounts()
+    {
+        var (factory, provider) = Rotation(3, "R2", "R3");
+        Assert.Equal("R2", factory.GetPrizeAssetData("list", "a")!.GetIdentifier());
+        provider.Locked.Remove("R3");
+        Assert.Equal("R2", factory.GetPrizeAssetData("list", "b")!.GetIdentifier());
+
+        var direct = factory.GetPrizeAssetData("R1", "c")!;
+        Assert.Equal(
+            (false, -1, -1),
+            (direct.GetUsesGenericId(), direct.GetCurrentRewardShowCount(), direct.GetRewardPositionInList())
+        );
+        Assert.Null(factory.GetPrizeAssetData("Unknown", "d"));
+        Assert.Null(factory.GetPrizeAssetData(null, "d"));
+    }
+
+    [Fact]
+    public void ThePresenterScalesTheModelSoThatItsClipFillsTheElementAndFreezesItWhenAsked()
+    {
+        var model = new SceneObject("Model");
+        var player = model.Add<ClipPlayer>();
+        player.SetBakedBounds([new ClipBounds("idle", new Bounds(new Vector3(0, 1, 0), new Vector3(1, 2, 1)))]);
+
+        var root = new SceneObject("Presenter");
+        root.Add<UIElement>().Size = new Vector2(100, 200);
+        var pivot = new SceneObject("Pivot");
+        pivot.Transform.SetParent(root.Transform);
+        var presenter = root.Add<Prize3DModelPresenter>();
+        typeof(Prize3DModelPresenter)
+            .GetField(
+                "templatePivot",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .SetValue(presenter, pivot.Transform);
+
+        presenter.ToggleAnimation(false);
+        var shown = presenter.Present(model, "idle", new Clip("idle", 1, WrapMode.Loop, []));
+        Assert.Equal(new Vector3(100, 100, 0.2f), shown.Transform.LocalScale);
+        Assert.Equal(-100, shown.Transform.LocalPosition.Y, 3);
+        var state = shown.Get<ClipPlayer>()!.FindState("idle")!;
+        Assert.Equal((true, 0f), (state.Enabled, state.Speed));
+    }
+
+    [Fact]
+    public void TheContentBuildMeasuresEachClipOfAModel()
+    {
+        BuiltContent.Mount();
+        var duckling = Resources.Require<SceneObject>("PetModels/Duckling").GetInChildren<ClipPlayer>()!;
+        Assert.True(duckling.TryGetLocalBounds("shop", out var bounds));
+        // About 45 units tall standing; the jump of its shop clip lifts it higher.
+        Assert.InRange(bounds.Size.Y, 40, 70);
+        Assert.True(duckling.TryGetLocalBounds("idle", out var idle) && idle.Size.Y < bounds.Size.Y);
+    }
+}
