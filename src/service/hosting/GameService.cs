@@ -127,6 +127,7 @@ public sealed class GameService : IAsyncDisposable
             new AbTests(Served),
             new Backups(Database, options),
             new Collector(Database, options),
+            new LegalPages(Served),
         ];
     }
 

@@ -1,5 +1,6 @@
 using BootPresentation;
 using BootPresentation.Assets;
+using Code.Settings;
 using Corvane.GameCore.Settings.Toggles;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
@@ -73,6 +74,7 @@ internal sealed class Stage03SharedFactories(Boot boot) : BootStage(boot)
         );
 
         _ = new ContentManifestVersionLabelLifecycleHandler(Result<IManifestAnalyticsData>());
+        LegalPages.Viewer = new LegalPageViewer(Result<IUIController>());
 
         MainProgressionModel mainProgression = new(Result<IUserSettings>());
 

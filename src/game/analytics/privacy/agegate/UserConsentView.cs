@@ -1,5 +1,6 @@
 using Code.Settings;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 
 namespace CorvaneModules.AgeInfo;
 
@@ -16,10 +17,16 @@ public class UserConsentView : UIView
     public void CloseClicked(UIEvent e) => Application.Quit();
 
     public void InformationClicked(UIEvent e) =>
-        LegalPages.Open(Configured(provider?.Config.termsOfServiceURL) ?? LegalPages.TermsOfService);
+        LegalPages.Open(
+            Configured(provider?.Config.termsOfServiceURL) ?? LegalPages.TermsOfService,
+            L.Get("Terms of Service")
+        );
 
     public void PrivacyClicked(UIEvent e) =>
-        LegalPages.Open(Configured(provider?.Config.privacyPolicyURL) ?? LegalPages.PrivacyPolicy);
+        LegalPages.Open(
+            Configured(provider?.Config.privacyPolicyURL) ?? LegalPages.PrivacyPolicy,
+            L.Get("Privacy Policy")
+        );
 
     protected override void ViewLoad(object?[] parameters)
     {

@@ -2,8 +2,8 @@ using CorvaneModules.BriskUi;
 
 namespace Code.Settings;
 
-/// <summary>Opens the maker's privacy policy from the button that it sits on.</summary>
+/// <summary>Shows the game's privacy policy from the button that it sits on.</summary>
 public sealed class PrivacyPolicy : Component
 {
-    public void ShowPrivacyPolicy(UIEvent e) => LegalPages.Open(LegalPages.PrivacyPolicy);
+    public void ShowPrivacyPolicy(UIEvent e) => LegalPages.ShowPrivacyPolicy();
 }

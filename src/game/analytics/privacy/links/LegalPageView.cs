@@ -1,0 +1,100 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+using Orvelind.Engine.Web;
+
+namespace Code.Settings;
+
+/// <summary>A legal page fetched from the game's service, read in a scrolling list of its headings and paragraphs.</summary>
+public sealed class LegalPageView : UIView
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    [Authored, Required]
+    private UILabel title = null!;
+
+    [Authored, Required]
+    private UILabel status = null!;
+
+    [Authored, Required]
+    private UIListPanelBase list = null!;
+
+    [Authored, Required]
+    private UILabel headingTemplate = null!;
+
+    [Authored, Required]
+    private UILabel paragraphTemplate = null!;
+
+    [Authored, Required]
+    private UILabel itemTemplate = null!;
+
+    private Fiber? loading;
+
+    public void Show(string pageTitle, string url)
+    {
+        title.text = pageTitle;
+        Fiber.TerminateIfAble(loading);
+        loading = new Fiber(Load(pageTitle, url));
+    }
+
+    public void CloseClicked(UIEvent e) => Close(0);
+
+    protected override void ViewUnload() => Fiber.TerminateIfAble(loading);
+
+    private IEnumerator Load(string pageTitle, string url)
+    {
+        status.text = L.Get("Loading…");
+        status.SceneObject.SetActive(true);
+        using var request = WebRequest.Get(url);
+        request.Timeout = Patience;
+        yield return request;
+        var blocks = request.Error is null && request.StatusCode == 200 ? LegalPageText.Read(request.Text) : [];
+        // The page's own first heading says what the ribbon already says.
+        if (blocks is [{ Kind: LegalPageBlockKind.Heading } first, ..] && Same(first.Text, pageTitle))
+            blocks.RemoveAt(0);
+        if (blocks.Count == 0)
+        {
+            Log.Warning(
+                "LegalPages",
+                () => $"{url} could not be shown: {request.Error ?? "status " + request.StatusCode}"
+            );
+            status.text = L.Get("The page could not be loaded. Please try again later.");
+            yield break;
+        }
+        status.SceneObject.SetActive(false);
+        Fill(blocks);
+    }
+
+    private void Fill(List<LegalPageBlock> blocks)
+    {
+        list.BeginAdding();
+        foreach (var block in blocks)
+        {
+            var template = block.Kind switch
+            {
+                LegalPageBlockKind.Heading => headingTemplate,
+                LegalPageBlockKind.Item => itemTemplate,
+                _ => paragraphTemplate,
+            };
+            var cell = Template.Copy(template, list.Transform);
+            cell.SceneObject.SetActive(true);
+            cell.text = block.Kind == LegalPageBlockKind.Item ? "• " + block.Text : block.Text;
+            if (cell.Element is not { } element)
+                continue;
+            element.Size = element.Size with { Y = HeightOf(cell, list.Size.X) };
+            list.AddToContent(element);
+        }
+        list.EndAdding();
+    }
+
+    /// <summary>The height of the wrapped text at the list's width, with the cell's own margin kept.</summary>
+    private static float HeightOf(UILabel cell, float width)
+    {
+        if (cell.font is not { } font || cell.textHeight <= 0)
+            return cell.Element!.Size.Y;
+        var wrapped = font.WordWrapText(cell.text, width, cell.textHeight).ToString();
+        return MathF.Ceiling(cell.MeasurePrint(wrapped, cell.textHeight).Y) + cell.Element!.Size.Y;
+    }
+
+    private static bool Same(string a, string b) =>
+        string.Equals(a.Trim(), b.Trim(), StringComparison.OrdinalIgnoreCase);
+}
