@@ -29,8 +29,8 @@ public static class ActivityAndroid
         return (version.Major * 1000 + version.Minor) * 1000 + version.Build;
     }
 
-    /// <summary>Each profile is a device of its own.</summary>
-    public static string uniqueGlobalDeviceIdentifier() => LastingId.Get("device-id").ToString("N");
+    /// <summary>Each profile is a device of its own; the game service knows it by this, so it is kept twice.</summary>
+    public static string uniqueGlobalDeviceIdentifier() => LastingId.Get("device-id", keepCopy: true).ToString("N");
 
     public static string getLocaleCountryCode() => SystemLocale.CountryCode;
 

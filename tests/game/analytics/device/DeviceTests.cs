@@ -5,7 +5,9 @@ using Moravel.Performance;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Input;
 using Orvelind.Engine.Overlays;
+using Orvelind.Engine.Storage;
 using Orvelind.Platform;
+using Orvelind.Testing;
 using static CorvaneModules.TieredPerformance.Tier;
 
 namespace Orvelind.Game.Tests;
@@ -20,6 +22,36 @@ public sealed class DeviceTests : AnalyticsRig
         Assert.NotEqual(id, SystemInfoHelper.DeviceID);
         Application.PersistentDataPath = Profile.Path;
         Assert.Equal(id, SystemInfoHelper.DeviceID);
+    }
+
+    [Fact]
+    public void TheDeviceIdOutlivesADamagedFileThroughItsCopyAndAFileWithoutAChecksumReadsAsItStands()
+    {
+        using var log = new LogRecorder();
+        using var profile = Orvelind.Engine.Storage.Profile.Open(Profile.Path);
+        var path = Path.Combine(Application.PersistentDataPath, "device-id");
+        var kept = Guid.NewGuid();
+        File.WriteAllText(path, kept.ToString());
+        Assert.Equal(kept, LastingId.Get("device-id", keepCopy: true));
+        var written = File.ReadAllText(path);
+        Assert.StartsWith($"{kept} ", written);
+
+        // One character of the identifier, or of its checksum.
+        foreach (var at in new[] { 3, written.Length - 1 })
+        {
+            File.WriteAllText(path, written[..at] + (written[at] == 'a' ? 'b' : 'a') + written[(at + 1)..]);
+            Assert.Equal(kept, LastingId.Get("device-id", keepCopy: true));
+            Assert.Equal(written, File.ReadAllText(path));
+            Assert.Contains("taken from its copy", log.Of(LogKind.Warning).Last());
+        }
+
+        // With no sound copy anywhere, a new identity is all there is; without a copy kept, the file alone counts.
+        PreferenceStore.Current.DeleteAll();
+        File.WriteAllText(path, "garbage");
+        Assert.NotEqual(kept, LastingId.Get("device-id", keepCopy: true));
+        Assert.Contains("no sound copy", log.Of(LogKind.Warning).Last());
+        File.WriteAllText(path, written);
+        Assert.Equal(kept, LastingId.Get("device-id"));
     }
 
     [Fact]
