@@ -55,6 +55,15 @@ public sealed class GoalBarTests
         Assert.Equal(2, bar.Slots.Count);
         Assert.Equal(["10", "4"], bar.Slots.Select(Count));
         Assert.All(bar.Slots, slot => Assert.NotNull(slot.VisualEntity?.Require<Renderable>().SceneObject));
+        // The landing pieces pass behind the count, nearer the camera being lower.
+        Assert.All(
+            bar.Slots,
+            slot =>
+                Assert.True(
+                    slot.CollectSlot.GetInChildren<UILabel>()!.Transform.Position.Z
+                        < slot.CollectSlot.AnimatingCollectGoalParent.Position.Z
+                )
+        );
 
         board.Tap(0, 1);
         Assert.Equal(3, bar.CollectedPieceOrders.Count);
