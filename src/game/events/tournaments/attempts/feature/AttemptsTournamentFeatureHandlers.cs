@@ -1,0 +1,151 @@
+using CorvaneModules.FeatureManager;
+using CorvaneModules.FeatureManager.DataClasses;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>A variant's handler: the feature type and the asset bundle that its views come from.</summary>
+public interface IAttemptsTournamentFeatureHandler : IFeatureTypeHandler, IFeatureAssetBundleHandler;
+
+/// <summary>What both variants' handlers do alike.</summary>
+public abstract class AttemptsTournamentFeatureHandlerBase : IAttemptsTournamentFeatureHandler
+{
+    public const string AssetBundle = "AttemptsTournament";
+
+    public abstract string FeatureType { get; }
+
+    public bool AllowMultipleFeatureInstances => false;
+
+    public abstract int MetaDataVersion { get; }
+
+    /// <summary>An end time of 1, not 0: below 1 an instance has no end at all.</summary>
+    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData) =>
+        activatedFeatureInstanceData.FeatureData.SetEndUnixTime(1);
+
+    public void FadeToBlack() { }
+
+    public abstract Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion);
+
+    public List<string> GetAssetBundles(FeatureData featureData) => [AssetBundle];
+
+    public void FeatureInstanceWasHidden(ActivatedFeatureInstanceData instanceData) { }
+
+    public EndOfContentTournamentInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) =>
+        new() { InstanceId = featureData.Id };
+}
+
+/// <summary>The main-progression variant's feature type.</summary>
+[FeatureHandlerDescription("🗽 Attempts Tournament (Main Progression)", "DefaultRewards added to the definition")]
+public sealed class AttemptsTournamentMPFeatureHandler
+    : AttemptsTournamentFeatureHandlerBase,
+        IFeatureTypeHandler<
+            EndOfContentTournamentInstanceCustomData,
+            AttemptsTournamentMPMetaData,
+            AttemptTournamentMPTypeCustomData
+        >
+{
+    public const string Type = "attempts-tournament";
+
+    public override string FeatureType => Type;
+
+    public override int MetaDataVersion => 3;
+
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion)
+    {
+        switch (fromVersion, toVersion)
+        {
+            case (0, 1) or (2, 3):
+                return metaData;
+            case (1, 2):
+                metaData["Tiers"] = new ArrayList();
+                return metaData;
+            default:
+                return null;
+        }
+    }
+
+    public AttemptTournamentMPTypeCustomData NewFeatureTypeCustomData() => new();
+
+    public void MergeFeatureInstanceStates(
+        EndOfContentTournamentInstanceCustomData toMerge,
+        EndOfContentTournamentInstanceCustomData current,
+        EndOfContentTournamentInstanceCustomData cloud
+    ) => AttemptsTournamentMerge.MergeInstances(toMerge, current, cloud, endOfContent: false);
+
+    /// <summary>The later tier change wins; a tie takes the cloud's.</summary>
+    public void MergeFeatureTypeState(
+        AttemptTournamentMPTypeCustomData toMerge,
+        AttemptTournamentMPTypeCustomData current,
+        AttemptTournamentMPTypeCustomData cloud
+    )
+    {
+        var newer = cloud.ChangedTimestamp >= current.ChangedTimestamp ? cloud : current;
+        (toMerge.CurrentTier, toMerge.ChangedTimestamp) = (newer.CurrentTier, newer.ChangedTimestamp);
+        toMerge.TimesSeenInfoView = Math.Max(current.TimesSeenInfoView, cloud.TimesSeenInfoView);
+    }
+
+    public static int MergeAttempts(
+        EndOfContentTournamentInstanceCustomData current,
+        EndOfContentTournamentInstanceCustomData cloud
+    ) => AttemptsTournamentMerge.MergeAttempts(current, cloud);
+}
+
+/// <summary>The end-of-content variant's feature type.</summary>
+[FeatureHandlerDescription(
+    "🗽 Attempts Tournament  (End of Content)",
+    "Target the number of days available in the specific week."
+)]
+public sealed class AttemptsTournamentEOCFeatureHandler(IMainLevelsManager mainLevelsManager)
+    : AttemptsTournamentFeatureHandlerBase,
+        IFeatureTypeHandler<
+            EndOfContentTournamentInstanceCustomData,
+            AttemptsTournamentEOCMetaData,
+            TournamentCommonTypeCustomData
+        >
+{
+    public const string Type = "end-of-content-tournament";
+
+    public override string FeatureType => Type;
+
+    public override int MetaDataVersion => 6;
+
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion)
+    {
+        switch (fromVersion, toVersion)
+        {
+            case (0, 1) or (4, 5) or (5, 6):
+                return metaData;
+            case (1, 2):
+                metaData["EnableGroupGoals"] = false;
+                return metaData;
+            case (2, 3):
+                metaData["TargetNumberOfAvailableLevels"] = mainLevelsManager.NumberOfAvailableLevels;
+                return metaData;
+            case (3, 4):
+                (metaData["GroupGoals"], metaData["RankRewards"]) = (new ArrayList(), new ArrayList());
+                return metaData;
+            default:
+                return null;
+        }
+    }
+
+    public TournamentCommonTypeCustomData NewFeatureTypeCustomData() => new();
+
+    public void MergeFeatureInstanceStates(
+        EndOfContentTournamentInstanceCustomData toMerge,
+        EndOfContentTournamentInstanceCustomData current,
+        EndOfContentTournamentInstanceCustomData cloud
+    ) => AttemptsTournamentMerge.MergeInstances(toMerge, current, cloud, endOfContent: true);
+
+    public void MergeFeatureTypeState(
+        TournamentCommonTypeCustomData toMerge,
+        TournamentCommonTypeCustomData current,
+        TournamentCommonTypeCustomData cloud
+    ) => toMerge.TimesSeenInfoView = Math.Max(current.TimesSeenInfoView, cloud.TimesSeenInfoView);
+
+    public static int MergeAttempts(
+        EndOfContentTournamentInstanceCustomData current,
+        EndOfContentTournamentInstanceCustomData cloud
+    ) => AttemptsTournamentMerge.MergeAttempts(current, cloud);
+}

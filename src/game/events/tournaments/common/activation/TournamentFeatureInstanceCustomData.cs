@@ -1,0 +1,47 @@
+using CorvaneModules.FeatureManager.DataClasses;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>What every tournament keeps of one instance; each tournament's record derives from it.</summary>
+public class TournamentFeatureInstanceCustomData : FeatureInstanceCustomData
+{
+    /// <summary>The instance the player joined on the service; non-empty means joined.</summary>
+    [JsonSerializable("jii")]
+    public string? JoinedInstanceId { get; set; }
+
+    /// <summary>The service's bucket of this instance, the decimal tournament id of the join's reply.</summary>
+    [JsonSerializable("tbi")]
+    public string? TournamentBucketId { get; set; }
+
+    [JsonSerializable("hctr")]
+    public bool HasClaimedTournamentReward { get; set; }
+
+    /// <summary>The rank that the leaderboard showed last, from which the next showing animates.</summary>
+    [JsonSerializable("lslr")]
+    public int LastShownLeaderboardRank { get; set; }
+
+    [JsonSerializable("ivs")]
+    public bool InfoViewShown { get; set; }
+}
+
+/// <summary>What every tournament keeps across its instances.</summary>
+public class TournamentCommonTypeCustomData : FeatureTypeCustomData
+{
+    [JsonSerializable("tsiv")]
+    public int TimesSeenInfoView { get; set; }
+}
+
+/// <summary>The metadata that every tournament's instances carry.</summary>
+public class TournamentFeatureMetaData : FeatureMetaData
+{
+    /// <summary>The level goal: "Collect", an entity id and an optional colour joined by hyphens, or a power-piece goal.</summary>
+    [JsonSerializable("ObjectiveType")]
+    public string? ObjectiveType { get; set; }
+}
+
+/// <summary>The configuration part that every tournament shares.</summary>
+public interface ITournamentCommonConfig
+{
+    /// <summary>For how many instances the info view is shown.</summary>
+    int TimesToShowInfoView { get; set; }
+}

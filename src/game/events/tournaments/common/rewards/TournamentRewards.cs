@@ -1,0 +1,62 @@
+using Corvane;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>The rewards of a final rank.</summary>
+public interface ITournamentRankReward
+{
+    List<ItemAmount> GetRankRewards(int rank);
+
+    /// <summary><see cref="int.MaxValue"/> when no range holds the rank.</summary>
+    int GetRankRewardIndex(int rank);
+
+    int GetMaximumRankToGetReward();
+}
+
+/// <summary>Rank ranges with their rewards, and default rewards for every other rank.</summary>
+public sealed class TournamentRewards : ITournamentRankReward
+{
+    private readonly List<TournamentRankReward> ranges;
+    private readonly List<ItemAmount> defaults;
+
+    /// <remarks>Sorts the given list in place, smallest minimum rank first.</remarks>
+    public TournamentRewards(List<TournamentRankReward> rankRewards, List<ItemAmount> defaultRewards)
+    {
+        (ranges, defaults) = (rankRewards, defaultRewards);
+        ranges.Sort((a, b) => a.MinimumRank - b.MinimumRank);
+    }
+
+    public List<ItemAmount> GetRankRewards(int rank) =>
+        GetRankRewardIndex(rank) is var index && index < ranges.Count ? ranges[index].Rewards : defaults;
+
+    public int GetRankRewardIndex(int rank)
+    {
+        var index = ranges.FindIndex(range => range.MinimumRank <= rank && rank <= range.MaximumRank);
+        return index < 0 ? int.MaxValue : index;
+    }
+
+    public int GetMaximumRankToGetReward() => ranges.Count == 0 ? 0 : ranges.Max(range => range.MaximumRank);
+
+    public static TournamentRewards CreateFromConfigWithRankRewards(
+        ITournamentWithRankRewards config,
+        ITournamentWithRankRewards? metaData
+    ) =>
+        new(
+            metaData?.RankRewards is { Count: > 0 } ownRanks ? ownRanks : config.RankRewards ?? [],
+            metaData?.DefaultRewards is { Count: > 0 } ownDefaults ? ownDefaults : config.DefaultRewards ?? []
+        );
+
+    public static TournamentRewards CreateFromConfigWithTier(
+        int tier,
+        ITournamentWithLeagueTiersConfig config,
+        ITournamentWithLeagueTiersMetaData? metaData
+    )
+    {
+        var tiers = metaData?.Tiers is { Count: > 0 } own ? own : config.Tiers;
+        var ranks = tiers.Count == 0 ? [] : tiers[Math.Clamp(tier, 0, tiers.Count - 1)].RankRewards;
+        return new(
+            ranks,
+            metaData?.DefaultRewards is { Count: > 0 } ownDefaults ? ownDefaults : config.DefaultRewards ?? []
+        );
+    }
+}
