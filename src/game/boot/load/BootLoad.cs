@@ -75,7 +75,7 @@ public sealed class BootLoad
         yield return Next();
 
         Begin(nameof(Stage12MapHooks));
-        var mapHooks = new Stage12MapHooks(boot, shared, storyAndMap).Load();
+        var mapHooks = new Stage12MapHooks(boot, shared, levelPlay, storyAndMap).Load();
         yield return Next();
 
         Begin(nameof(Stage13HubAndPets));
@@ -95,7 +95,7 @@ public sealed class BootLoad
         yield return Next();
 
         Begin(nameof(Stage17FeatureHandlers));
-        new Stage17FeatureHandlers(boot, levelPlay, storyAndMap, hubAndPets).Load();
+        new Stage17FeatureHandlers(boot, levelPlay, storyAndMap, mapHooks, hubAndPets).Load();
         yield return Next();
 
         Begin(nameof(Stage18CommonAnalytics));

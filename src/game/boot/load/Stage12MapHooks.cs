@@ -11,6 +11,7 @@ namespace Moravel.Booting;
 internal sealed partial class Stage12MapHooks(
     Boot boot,
     Stage03SharedFactories.Built shared,
+    Stage05LevelPlay.Built levelPlay,
     Stage07StoryAndMap.Built storyAndMap
 ) : BootStage(boot)
 {
@@ -18,15 +19,18 @@ internal sealed partial class Stage12MapHooks(
     /// <param name="ThemedStorylineSetups">The themed story event's setups, for the chapter limit's reason.</param>
     /// <param name="MapIdlePlacements">Runs the placements of the map coming to rest; tutorials of later stages wait on it.</param>
     /// <param name="PlayLevelButtonAnimations">Animates the play button; the level calendar's flows tell it when.</param>
+    /// <param name="Tournaments">Both attempts tournaments, for the feature handlers and the selectors of stage 17.</param>
     public sealed record Built(
         PendingThemedStoryHubServices ThemedStories,
         PendingThemedStorylineSetups ThemedStorylineSetups,
         MapIdlePlacementInvoker MapIdlePlacements,
-        PlayLevelButtonAnimationsInvoker PlayLevelButtonAnimations
+        PlayLevelButtonAnimationsInvoker PlayLevelButtonAnimations,
+        AttemptsTournaments Tournaments
     );
 
     public Built Load()
     {
+        var tournaments = LoadAttemptsTournaments();
         var (themedStories, themedStorylineSetups) = LoadThemedStory();
         LoadWardrobeConditions();
 
@@ -47,6 +51,6 @@ internal sealed partial class Stage12MapHooks(
         );
 
         _ = new LevelStartPreparer(mapSystem.MainMapStateFactory, storyAndMap.NextLevelProvider);
-        return new(themedStories, themedStorylineSetups, mapIdlePlacements, playLevelButtonAnimations);
+        return new(themedStories, themedStorylineSetups, mapIdlePlacements, playLevelButtonAnimations, tournaments);
     }
 }

@@ -16,6 +16,7 @@ internal sealed class Stage17FeatureHandlers(
     Boot boot,
     Stage05LevelPlay.Built levelPlay,
     Stage07StoryAndMap.Built storyAndMap,
+    Stage12MapHooks.Built mapHooks,
     Stage13HubAndPets.Built hubAndPets
 ) : BootStage(boot)
 {
@@ -25,7 +26,12 @@ internal sealed class Stage17FeatureHandlers(
         // chapter rating, endgame tournament, one-life league, hot streak, beginners luck, team level help, surveys,
         // the end-of-content attempts tournament, the other attempts tournament, the level calendar. Each comes from
         // the record of the stage that built its feature.
-        List<IFeatureTypeHandler> featureHandlers = [Result<IChapterRatingFeatureHandler>()];
+        List<IFeatureTypeHandler> featureHandlers =
+        [
+            Result<IChapterRatingFeatureHandler>(),
+            mapHooks.Tournaments.EndOfContent.FeatureHandler,
+            mapHooks.Tournaments.MainProgression.FeatureHandler,
+        ];
         _ = new ChapterRatingFlowStarter(hubAndPets.LocationHub.BrowseTasksFactory, Result<IFlowFactory>());
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);
 

@@ -79,3 +79,15 @@ public sealed class AttemptTournamentEOCParameterFactory : IAttemptTournamentPar
 {
     public Hashtable BuildJoinParameters() => [];
 }
+
+/// <summary>A level play of the end-of-content tournament's own flow.</summary>
+public interface IAttemptsTournamentEOCPlayFlowContext : IPlayFlowContext;
+
+/// <summary>The end-of-content variant counts only its own level plays.</summary>
+public sealed class AttemptsTournamentEOCContextChecker(IPlayFlowContextGetter contexts)
+    : IAttemptsTournamentContextChecker
+{
+    public bool ShouldRunForContext(IPlayFlowContext? context) => context is IAttemptsTournamentEOCPlayFlowContext;
+
+    public bool IsBlockedByCurrentContext() => contexts.HasContext() && !ShouldRunForContext(contexts.GetContext());
+}

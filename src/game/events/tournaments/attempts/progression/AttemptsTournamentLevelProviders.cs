@@ -6,7 +6,7 @@ namespace CorvaneModules.AttemptsTournament;
 /// <summary>The level that the player is about to play in the tournament.</summary>
 public interface IAttemptsTournamentLevelProvider
 {
-    LevelProxy GetLevel();
+    ILevelProxy GetLevel();
 }
 
 /// <summary>Holds the variant's level provider.</summary>
@@ -31,5 +31,5 @@ public sealed class AttemptsTournamentLevelProviderRegistry : IAttemptsTournamen
 public sealed class AttemptsTournamentMPLevelProvider(IMainLevelsManager mainLevelsManager)
     : IAttemptsTournamentLevelProvider
 {
-    public LevelProxy GetLevel() => mainLevelsManager.GetNextLevelProxyToPlay();
+    public ILevelProxy GetLevel() => mainLevelsManager.GetNextLevelProxyToPlay();
 }

@@ -1,0 +1,50 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.AttemptsTournament;
+using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettings;
+
+namespace Moravel.Booting;
+
+internal sealed partial class Stage12MapHooks
+{
+    /// <summary>Both attempts tournaments, the end-of-content one first as the feature manager takes them.</summary>
+    public sealed record AttemptsTournaments(
+        AttemptsTournamentEOCSystem EndOfContent,
+        AttemptsTournamentMPSystem MainProgression
+    );
+
+    private AttemptsTournaments LoadAttemptsTournaments()
+    {
+        var levelPlaying = levelPlay.LevelPlaying;
+        var mainLevels = storyAndMap.MainLevels.MainLevelsManager;
+        var endOfContent = new AttemptsTournamentEOCSystemBuilder(
+            Result<IConfigurationManager>(),
+            Result<IFeatureManager>(),
+            Result<IUserSettings>(),
+            mainLevels,
+            levelPlay.PlayFlowEvents,
+            levelPlaying.PlayFlowContextGetter,
+            levelPlaying.UncompletedLevelAttempts,
+            Result<IRequestFactory>(),
+            Result<IAccount>(),
+            Result<IAnalytics>(),
+            storyAndMap.Release.AvailableChapters
+        ).Build();
+        var mainProgression = AttemptsTournamentMPSystemBuilder.Build(
+            Result<IConfigurationManager>(),
+            Result<IFeatureManager>(),
+            Result<IUserSettings>(),
+            mainLevels,
+            levelPlay.PlayFlowEvents,
+            levelPlaying.PlayFlowContextGetter,
+            levelPlaying.UncompletedLevelAttempts,
+            Result<IRequestFactory>(),
+            Result<IAccount>(),
+            Result<IAnalytics>()
+        );
+        return new(endOfContent, mainProgression);
+    }
+}

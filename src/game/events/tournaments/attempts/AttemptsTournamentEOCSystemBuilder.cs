@@ -1,0 +1,96 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.Tournaments;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettings;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>The end-of-content variant as the rest of the game meets it.</summary>
+public sealed record AttemptsTournamentEOCSystem(
+    AttemptsTournamentEOCFeatureHandler FeatureHandler,
+    AttemptsTournamentEOCActivation Activation,
+    IAttemptsTournamentContextChecker ContextChecker,
+    IAttemptsTournamentProgression AttemptsTournamentProgression,
+    IAttemptsTournamentGraphicsChecker GraphicsChecker,
+    IAttemptsTournamentLeaderboardUpdater LeaderboardUpdater,
+    ITournamentGroupGoalProgression GroupGoals,
+    IAttemptsTournamentLevelProviderRegistry Levels,
+    AttemptsTournamentEOCConfigGetter Config
+);
+
+/// <summary>Builds the end-of-content variant.</summary>
+public sealed class AttemptsTournamentEOCSystemBuilder(
+    IConfigurationManager configurationManager,
+    IFeatureManager featureManager,
+    IUserSettings userSettings,
+    IMainLevelsManager mainLevelsManager,
+    IPlayFlowEvents playFlowEvents,
+    IPlayFlowContextGetter playFlowContextGetter,
+    IUncompletedLevelAttempts uncompletedLevelAttempts,
+    IRequestFactory requestFactory,
+    IAccount account,
+    IAnalytics analytics,
+    IAvailableChapters availableChapters
+)
+{
+    public const string PreferenceDomain = "AttemptsTournamentEOC";
+
+    public AttemptsTournamentEOCSystem Build()
+    {
+        var config = new AttemptsTournamentEOCConfigGetter(configurationManager);
+        var contextChecker = new AttemptsTournamentEOCContextChecker(playFlowContextGetter);
+        var handler = new AttemptsTournamentEOCFeatureHandler(mainLevelsManager);
+        var activation = new AttemptsTournamentEOCActivation(
+            featureManager,
+            handler,
+            userSettings,
+            config,
+            mainLevelsManager,
+            availableChapters
+        );
+        var visualData = new AttemptsTournamentDeferredVisualData();
+        // The sequence's level provider comes with the end-of-content level choice.
+        var levels = new AttemptsTournamentLevelProviderRegistry();
+        var progression = new AttemptsTournamentProgression(config, activation, userSettings, visualData, levels);
+        var groupGoals = new TournamentGroupGoalProgression(activation, config, activation);
+        var tournamentAnalytics = new AttemptsTournamentAnalytics(
+            analytics,
+            activation,
+            progression,
+            groupGoals,
+            handler
+        );
+        var updater = new AttemptsTournamentLeaderboardUpdater(
+            activation,
+            new TournamentRequestFactory(new TournamentCloudInterface(requestFactory, account)),
+            progression,
+            tournamentAnalytics,
+            new PlayerPrefsUnsignedString(PreferenceDomain, AttemptsTournamentLeaderboardUpdater.ErrorKey),
+            new TournamentLeaderboardFactory(
+                new AttemptsTournamentLeaderboardEntryFactory(),
+                new LeaderboardUserFactory(account)
+            ),
+            new AttemptTournamentEOCParameterFactory(),
+            new AttemptsTournamentResponseResolver()
+        );
+        _ = new AttemptsTournamentLevelAttemptListener(
+            playFlowEvents,
+            progression,
+            activation,
+            new Fiber(),
+            updater,
+            tournamentAnalytics,
+            contextChecker
+        );
+        uncompletedLevelAttempts.Register(new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels));
+        var graphics = new AttemptsTournamentGraphicsChecker(activation, progression);
+        return new(handler, activation, contextChecker, progression, graphics, updater, groupGoals, levels, config);
+    }
+}

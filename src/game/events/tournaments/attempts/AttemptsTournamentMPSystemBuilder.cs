@@ -1,0 +1,116 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.Tournaments;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettings;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>The main-progression variant as the rest of the game meets it.</summary>
+public sealed record AttemptsTournamentMPSystem(
+    AttemptsTournamentMPFeatureHandler FeatureHandler,
+    AttemptsTournamentMPActivation Activation,
+    IAttemptsTournamentContextChecker ContextChecker,
+    IAttemptsTournamentProgression AttemptsTournamentProgression,
+    IAttemptsTournamentGraphicsChecker GraphicsChecker,
+    IAttemptsTournamentQualificationProgression QualificationProgression,
+    IAttemptsTournamentLeaderboardUpdater LeaderboardUpdater,
+    ITournamentLeagueTiers Tiers,
+    ITournamentGroupGoalProgression GroupGoals,
+    AttemptsTournamentMPConfigGetter Config
+);
+
+/// <summary>Builds the main-progression variant; what only registers itself is not kept.</summary>
+public static class AttemptsTournamentMPSystemBuilder
+{
+    public const string PreferenceDomain = "AttemptsTournamentMP";
+
+    public static AttemptsTournamentMPSystem Build(
+        IConfigurationManager configurationManager,
+        IFeatureManager featureManager,
+        IUserSettings userSettings,
+        IMainLevelsManager mainLevelsManager,
+        IPlayFlowEvents playFlowEvents,
+        IPlayFlowContextGetter playFlowContextGetter,
+        IUncompletedLevelAttempts uncompletedLevelAttempts,
+        IRequestFactory requestFactory,
+        IAccount account,
+        IAnalytics analytics
+    )
+    {
+        var config = new AttemptsTournamentMPConfigGetter(configurationManager);
+        var contextChecker = new AttemptsTournamentMPContextChecker(playFlowContextGetter);
+        var handler = new AttemptsTournamentMPFeatureHandler();
+        var activation = new AttemptsTournamentMPActivation(
+            featureManager,
+            handler,
+            userSettings,
+            config,
+            mainLevelsManager
+        );
+        var visualData = new AttemptsTournamentDeferredVisualData();
+        var levels = new AttemptsTournamentLevelProviderRegistry();
+        levels.Register(new AttemptsTournamentMPLevelProvider(mainLevelsManager));
+        var progression = new AttemptsTournamentProgression(config, activation, userSettings, visualData, levels);
+        var qualification = new AttemptsTournamentQualificationProgression(
+            activation,
+            config,
+            userSettings,
+            visualData,
+            contextChecker,
+            progression
+        );
+        var tiers = new TournamentLeagueTiers(config, activation, activation);
+        var groupGoals = new TournamentGroupGoalProgression(activation, config, activation);
+        var tournamentAnalytics = new AttemptsTournamentMPAnalytics(
+            analytics,
+            activation,
+            progression,
+            groupGoals,
+            handler,
+            tiers
+        );
+        var updater = new AttemptsTournamentLeaderboardUpdater(
+            activation,
+            new TournamentRequestFactory(new TournamentCloudInterface(requestFactory, account)),
+            progression,
+            tournamentAnalytics,
+            new PlayerPrefsUnsignedString(PreferenceDomain, AttemptsTournamentLeaderboardUpdater.ErrorKey),
+            new TournamentLeaderboardFactory(
+                new AttemptsTournamentLeaderboardEntryFactory(),
+                new LeaderboardUserFactory(account)
+            ),
+            new AttemptTournamentMPParameterFactory(mainLevelsManager, tiers),
+            new AttemptsTournamentResponseResolver()
+        );
+        _ = new AttemptsTournamentMPLevelAttemptListener(
+            playFlowEvents,
+            progression,
+            activation,
+            new Fiber(),
+            updater,
+            tournamentAnalytics,
+            contextChecker,
+            qualification
+        );
+        uncompletedLevelAttempts.Register(new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels));
+        var graphics = new AttemptsTournamentMPGraphicsChecker(qualification, progression);
+        return new(
+            handler,
+            activation,
+            contextChecker,
+            progression,
+            graphics,
+            qualification,
+            updater,
+            tiers,
+            groupGoals,
+            config
+        );
+    }
+}
