@@ -3,7 +3,7 @@ using CorvaneModules.CorvaneCloud.Api;
 namespace CorvaneModules.ProfileSynchronization;
 
 /// <summary>A public profile as the game keeps it.</summary>
-public sealed class ProfileData
+public class ProfileData
 {
     public static ProfileData Null { get; } =
         new()

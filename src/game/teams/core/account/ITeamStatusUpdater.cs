@@ -1,0 +1,6 @@
+namespace CorvaneModules.Teams;
+
+public interface ITeamStatusUpdater
+{
+    void UpdateTeamStatus(string teamId);
+}

@@ -1,0 +1,6 @@
+namespace CorvaneModules.Teams;
+
+public interface ITeamSynchronizer
+{
+    IEnumerator Synchronize(EnumeratorResult<ITeamSynchronizeResult> result);
+}

@@ -1,0 +1,20 @@
+using CorvaneModules.UserAccounts;
+
+namespace CorvaneModules.Teams;
+
+/// <summary>Who the local player is in team terms.</summary>
+public interface ITeamUserAccount
+{
+    /// <summary>Raised only when settings saved on the device changed the own team.</summary>
+    event Action TeamChanged;
+
+    IAccount MyAccount { get; }
+    string MyProfileId { get; }
+    string MyCountry { get; }
+    ITeamUser MyTeamUser { get; }
+    ITeam MyTeam { get; }
+    bool IsTeamMember { get; }
+    bool IsTeamOwner { get; }
+
+    void UpdateMyTeamSettingsLocally(TeamSettings settings);
+}

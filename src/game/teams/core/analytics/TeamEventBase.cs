@@ -1,0 +1,12 @@
+using CorvaneModules.Analytics;
+using static CorvaneModules.Analytics.CorvaneAnalytics;
+
+namespace CorvaneModules.Teams.Analytics;
+
+/// <summary>An event about one team.</summary>
+[EventCategory("Teams")]
+public abstract class TeamEventBase(string teamId) : BasicEvent
+{
+    [EventPropertyDescription("The team the event is about.")]
+    public RequiredParam<string> TeamId { get; } = teamId;
+}

@@ -1,0 +1,8 @@
+namespace CorvaneModules.Teams;
+
+public interface ITeamDetails
+{
+    ITeamEditDetails GetTeamEditDetails();
+
+    ITeamHelpDetails GetHelpDetails();
+}

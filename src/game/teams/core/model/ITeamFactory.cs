@@ -1,0 +1,6 @@
+namespace CorvaneModules.Teams;
+
+public interface ITeamFactory
+{
+    ITeam CreateTeam(TeamData data);
+}

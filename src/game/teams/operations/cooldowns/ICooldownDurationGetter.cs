@@ -1,0 +1,7 @@
+namespace CorvaneModules.TeamFundamentals;
+
+public interface ICooldownDurationGetter
+{
+    /// <summary>Seconds.</summary>
+    double Get();
+}

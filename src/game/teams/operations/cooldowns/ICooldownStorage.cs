@@ -1,0 +1,8 @@
+namespace CorvaneModules.TeamFundamentals;
+
+public interface ICooldownStorage
+{
+    DateTime LoadCooldownEndTime();
+
+    void SaveCooldownEndTime(DateTime endTime);
+}
