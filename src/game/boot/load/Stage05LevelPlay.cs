@@ -31,17 +31,20 @@ internal sealed partial class Stage05LevelPlay(Boot boot, Stage03SharedFactories
     /// <param name="LevelNumbers">The level number that the game board shows, for the board's analytics.</param>
     /// <param name="LikeUs">The social configuration, for the features that read it.</param>
     /// <param name="Boosters">The boosters, for the features that grant or list them.</param>
+    /// <param name="Teams">The team core, for the team features.</param>
     public sealed record Built(
         PlayLevelSystem PlayLevel,
         LevelPlayingSystem LevelPlaying,
         IPlayFlowEvents PlayFlowEvents,
         GameBoardLevelNumberController LevelNumbers,
         LikeUsSystem LikeUs,
-        BoosterSystem Boosters
+        BoosterSystem Boosters,
+        TeamsBuilt Teams
     );
 
     public Built Load()
     {
+        var teams = LoadTeams();
         var livesFlowFactory = LoadLivesFlow();
 
         var playLevel = new PlayLevelSystemBuilder(
@@ -85,6 +88,6 @@ internal sealed partial class Stage05LevelPlay(Boot boot, Stage03SharedFactories
         boosters.Runner.ListenToPlayLevelFacade(playFlowEvents);
 
         var likeUs = LoadLikeUs();
-        return new(playLevel, levelPlaying, playFlowEvents, levelNumbers, likeUs, boosters);
+        return new(playLevel, levelPlaying, playFlowEvents, levelNumbers, likeUs, boosters, teams);
     }
 }

@@ -1,0 +1,11 @@
+using CorvaneModules.MainLevels;
+using CorvaneModules.ProfileSynchronization;
+using CorvaneModules.Teams;
+
+namespace Moravel.Teams;
+
+/// <summary>How far a player is, from what their profile shows of the main progression.</summary>
+public sealed class MainProgressProvider : IProfileProgressProvider
+{
+    public int GetProgress(IProfile profile) => profile.GetPublicData<MainProgressionModel.PublicData>()?.Progress ?? 0;
+}
