@@ -19,13 +19,9 @@ public sealed class TimestampComparer : ITimestampComparer
 
     public bool IsTimeALaterThanTimeB(string timeA, string timeB) => Compare(timeA, timeB) > 0;
 
+    /// <summary>A text without a zone counts as UTC, which is what the service writes.</summary>
     public static DateTime? Parse(string? text) =>
-        DateTime.TryParse(
-            text,
-            CultureInfo.InvariantCulture,
-            DateTimeStyles.RoundtripKind | DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
-            out var at
-        )
-            ? at.ToUniversalTime()
+        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var at)
+            ? at.UtcDateTime
             : null;
 }

@@ -6,7 +6,8 @@ namespace CorvaneModules.TeamFundamentals;
 /// Nothing for a success; for a call that never reached the service, the offer to try again, whose refusal closes the
 /// team views; anything else is the subclass's message, which this class leaves out.
 /// </summary>
-public class CloudErrorHandlerWithRetryDialog(IDialogDisplayer dialogDisplayer, ITeamEvents teamEvents) : ICloudErrorHandler
+public class CloudErrorHandlerWithRetryDialog(IDialogDisplayer dialogDisplayer, ITeamEvents teamEvents)
+    : ICloudErrorHandler
 {
     private bool didAskForRetry;
 
