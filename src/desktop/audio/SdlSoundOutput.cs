@@ -22,6 +22,7 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
             channels = 2,
             freq = Mixer.SampleRate,
         };
+        QuietAlsa();
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
             : null;
@@ -35,6 +36,24 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
         SDL_ResumeAudioStreamDevice(stream);
         return output;
     }
+
+    /// <summary>
+    /// On Linux the sound library prints its own complaints to the terminal as SDL probes for a device, several lines
+    /// for a machine without one. The game says once in its log what came of it (above), so those lines are dropped.
+    /// </summary>
+    private static void QuietAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+            return;
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(
+                &IgnoreAlsa
+            );
+    }
+
+    // The library's handler also takes the arguments of its format, which a handler that prints nothing never reads.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsa(nint file, int line, nint function, int error, nint format) { }
 
     public void FramePassed(float seconds)
     {

@@ -104,11 +104,12 @@ public sealed class GameHost : IDisposable
         ]);
         Service = new ServiceLink(options.Service, profile.Folder);
         if (Window is not null)
-            sound = SdlSoundOutput.Open();
-        if (Window is not null)
             PreferenceStore.Current.SaveFailed += Window.ShowWarning;
         foreach (var hook in StartupHooks.GetAwaiter().GetResult())
             hook();
+        // After the hooks, which start the game's log, so that a machine without a sound device finds it said there.
+        if (Window is not null)
+            sound = SdlSoundOutput.Open();
         Scene.LoadAdditive(FirstScene);
     }
 
