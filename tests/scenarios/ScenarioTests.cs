@@ -41,7 +41,7 @@ public sealed class ScenarioTests
     {
         var path = Path.Combine(Folder, script);
         var options = File.ReadLines(path)
-            .Where(line => line.StartsWith(OptionsPrefix))
+            .Where(line => line.StartsWith(OptionsPrefix, StringComparison.Ordinal))
             .SelectMany(line => line[OptionsPrefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries));
         await Places.WaitAsync();
         try

@@ -70,7 +70,10 @@ public sealed class PushNotificationTests : IAsyncLifetime
 
     private sealed class ManualClock : TimeProvider
     {
+        // From today, so that what the service dates by it reads as recent.
+#pragma warning disable RS0030
         public long Seconds { get; } = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+#pragma warning restore RS0030
 
         public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
     }

@@ -14,7 +14,10 @@ public sealed class RefusalTests : ServiceFixture
     private const string Update = "/game/v1/user-settings/update";
     private const string Patch = "/game/v2/user-settings/patch";
 
+    // From today, so that what the service dates by it reads as recent.
+#pragma warning disable RS0030
     private readonly MovableClock clock = new(DateTimeOffset.UtcNow);
+#pragma warning restore RS0030
 
     protected override TimeProvider Clock => clock;
 

@@ -11,7 +11,9 @@ public abstract class ServiceFixture : IAsyncLifetime
     protected string Folder => folder.FullName;
 
     /// <summary>The service's clock; the real one unless a test needs to move it.</summary>
+#pragma warning disable RS0030
     protected virtual TimeProvider Clock => TimeProvider.System;
+#pragma warning restore RS0030
 
     public async Task InitializeAsync() =>
         service = await GameService.Start(new(folder.FullName) { OnFault = faults.Add, Clock = Clock });

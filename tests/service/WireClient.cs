@@ -69,7 +69,7 @@ public sealed class WireClient(GameService service) : IDisposable
         var body = JsonNode.Parse(fields)!;
         body["nonceSession"] = (string?)nonce?["session"];
         body["nonceValue"] = value;
-        body["cnonce"] = Random.Shared.Next();
+        body["cnonce"] = RandomNumberGenerator.GetInt32(int.MaxValue);
         body["context"] = new JsonObject
         {
             ["deviceUid"] = DeviceUid,

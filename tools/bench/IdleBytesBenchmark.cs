@@ -19,7 +19,10 @@ public sealed class IdleBytesBenchmark : IBenchmark
     public double Measure()
     {
         using var profile = new ScratchProfile();
+        // The stepped clock starts from the machine's time, as a player's game would.
+#pragma warning disable RS0030
         var clock = new SteppedClock(DateTimeOffset.UtcNow);
+#pragma warning restore RS0030
         Clock.Provider = clock;
         using var service = new SeparateService(ServiceLink.DataFolderIn(profile.Folder));
         using var host = GameHost.OpenWindow(GameHost.DefaultSize);

@@ -48,7 +48,10 @@ public sealed class StartToMapBenchmark : IBenchmark
         host.StartGame(new LaunchOptions(folder, Size: GameHost.DefaultSize));
         var started = SinceStart();
         var frames = 0;
+        // Frames keep to the machine's time, as in the game's own window.
+#pragma warning disable RS0030
         var pacer = new FramePacer(TimeProvider.System);
+#pragma warning restore RS0030
         var waited = Stopwatch.StartNew();
         Vector2? pressed = null;
         while (!GardenTakesTaps())
@@ -82,7 +85,10 @@ public sealed class StartToMapBenchmark : IBenchmark
     private static double SinceStart()
     {
         using var process = Process.GetCurrentProcess();
+        // The process's start is given by the machine's clock.
+#pragma warning disable RS0030
         return (DateTime.Now - process.StartTime).TotalSeconds - BenchCommand.ToolSeconds;
+#pragma warning restore RS0030
     }
 
     private static bool GardenTakesTaps() =>

@@ -47,10 +47,13 @@ public static class DrivenGame
         void KeepClock() => File.WriteAllText(clockFile, (clock ?? Clock.Provider).GetUtcNow().ToString("O"));
     }
 
+    // A new profile's stepped clock starts from the machine's time, as a player's game would.
+#pragma warning disable RS0030
     private static DateTimeOffset StartTime(string clockFile) =>
         File.Exists(clockFile)
         && DateTimeOffset.TryParse(File.ReadAllText(clockFile), CultureInfo.InvariantCulture, out var kept)
         && kept > DateTimeOffset.UtcNow
             ? kept
             : DateTimeOffset.UtcNow;
+#pragma warning restore RS0030
 }

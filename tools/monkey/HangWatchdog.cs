@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orvelind.Tools.Monkey;
 
 /// <summary>Ends the process when no frame completes for too long on the real clock, since a hung frame never returns.</summary>
@@ -22,12 +24,12 @@ public sealed class HangWatchdog : IDisposable
     private void Watch(string replay, TimeSpan patience)
     {
         var frame = Time.Frame;
-        var since = DateTime.UtcNow;
+        var since = Stopwatch.GetTimestamp();
         while (!stop.Token.WaitHandle.WaitOne(TimeSpan.FromSeconds(1)))
         {
             if (Time.Frame != frame)
-                (frame, since) = (Time.Frame, DateTime.UtcNow);
-            else if (DateTime.UtcNow - since > patience)
+                (frame, since) = (Time.Frame, Stopwatch.GetTimestamp());
+            else if (Stopwatch.GetElapsedTime(since) > patience)
             {
                 Console.Error.WriteLine(
                     $"The game hung: frame {frame} has not ended for {patience.TotalSeconds:0} s.\nmonkey: replay it with: {replay}"

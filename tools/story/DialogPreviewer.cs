@@ -48,7 +48,7 @@ public sealed class DialogPreviewer : IPreviewer
             ];
             return new DialogOverlayParams(slots, side, line.Text, null, false, new DialogOverlayResult(), null);
         });
-        new Fiber(Play(view, [.. conversation]));
+        _ = new Fiber(Play(view, [.. conversation]));
         stage.Duration = lines.Sum(line => 1.2f + line.Text.Length / 30f + ReadingSeconds);
         stage.StillDelay = stage.Duration;
         return true;

@@ -23,7 +23,7 @@ public readonly record struct Category(string? ID)
 
     public static implicit operator string?(Category category) => category.ID;
 
-    public override int GetHashCode() => unchecked((ID?.GetHashCode() ?? 0) * 397);
+    public override int GetHashCode() => HashCode.Combine(ID);
 
     public override string? ToString() => ID;
 }

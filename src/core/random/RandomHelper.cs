@@ -2,7 +2,7 @@ using Orvelind.Engine.Graphics;
 
 namespace Corvane;
 
-/// <summary>Makes up numbers, texts, names and portraits from one shared generator.</summary>
+/// <summary>Makes up numbers, texts, names and portraits from the engine's seeded generator.</summary>
 public static class RandomHelper
 {
     public const string DefaultCharacterPool = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz1234567890";
@@ -25,28 +25,30 @@ public static class RandomHelper
     // The commonest names come twice, as they would in a real crowd.
     private static readonly string[] NamePool = [.. Names, .. Names[..RepeatedNames]];
 
-    private static Random rand = new();
     private static IReadOnlyList<Texture>? portraitPool = [];
-
-    public static int MainSeed
-    {
-        set => rand = new Random(value);
-    }
 
     public static IReadOnlyList<Texture>? PortraitList
     {
         set => portraitPool = value;
     }
 
-    public static int RandomInteger(int min, int max) => rand.Next(min, max);
+    public static int RandomInteger(int min, int max) => SharedRandom.Range(min, max);
 
     public static List<int> RandomIntegerList(int count, int min, int max) =>
         Enumerable.Range(0, count).Map(_ => RandomInteger(min, max));
 
-    public static float RandomFloat() => (float)rand.NextDouble();
+    public static float RandomFloat() => SharedRandom.Value;
 
     public static string RandomString(int minLength, int maxLength, string characterPool = DefaultCharacterPool) =>
-        rand.GetString(characterPool, RandomInteger(minLength, maxLength));
+        string.Create(
+            RandomInteger(minLength, maxLength),
+            characterPool,
+            static (text, pool) =>
+            {
+                for (var i = 0; i < text.Length; i++)
+                    text[i] = pool[RandomInteger(0, pool.Length)];
+            }
+        );
 
     public static string RandomName(int seed = AnySeed) => Pick(NamePool, seed);
 

@@ -154,7 +154,10 @@ public sealed class GameHost : IDisposable
         // Logging out and Ctrl+C end the game as closing its window does, so that it saves.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
+        // Frames keep to the machine's time, which the game's clock need not follow.
+#pragma warning disable RS0030
         var pacer = new FramePacer(TimeProvider.System);
+#pragma warning restore RS0030
         Window?.WaitsForDisplay = true;
         while (!Application.QuitRequested)
         {

@@ -19,7 +19,8 @@ internal static partial class NativeHeap
             return;
         try
         {
-            SetOption(MmapThreshold, LargeBlock);
+            // A refusal leaves the heap as it was, which is all that could be done about it.
+            _ = SetOption(MmapThreshold, LargeBlock);
         }
         // Another C library, such as musl, has no such option and maps large blocks of its own accord.
         catch (Exception problem) when (problem is DllNotFoundException or EntryPointNotFoundException) { }
@@ -35,7 +36,8 @@ internal static partial class NativeHeap
             return;
         try
         {
-            Trim(0);
+            // It says only whether there was anything to give back.
+            _ = Trim(0);
         }
         catch (Exception problem) when (problem is DllNotFoundException or EntryPointNotFoundException) { }
     }

@@ -3,7 +3,10 @@ namespace Orvelind.Engine;
 /// <summary>The generator for choices that need not repeat. The driver seeds it so that a run can be replayed.</summary>
 public static class SharedRandom
 {
+    // Unseeded until the driver or a test seeds it, so that a player's games differ from each other.
+#pragma warning disable RS0030
     private static Random source = new();
+#pragma warning restore RS0030
 
     /// <summary>A uniform value from 0 to 1.</summary>
     public static float Value => source.NextSingle();

@@ -3,7 +3,10 @@ namespace Orvelind.Engine;
 /// <summary>The wall clock. The game asks here rather than <see cref="DateTime"/>, so that tests can move it.</summary>
 public static class Clock
 {
+    // The one place where the game meets the machine's clock.
+#pragma warning disable RS0030
     public static TimeProvider Provider { get; set; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
 

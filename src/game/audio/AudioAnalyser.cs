@@ -21,7 +21,7 @@ public abstract class AudioAnalyser : Component
 
     private readonly float[] soundData = new float[WaveSamples];
     private readonly float[] fftData = new float[SpectrumBins];
-    private readonly float noSoundPhase = Random.Shared.NextSingle() * 2 * MathF.PI;
+    private readonly float noSoundPhase = SharedRandom.Value * MathF.Tau;
     private SoundSource? cachedAudioSource;
     private bool isPlaying;
     private float timeStarted;

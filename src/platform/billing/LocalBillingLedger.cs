@@ -32,7 +32,7 @@ public sealed class LocalBillingLedger
             productId,
             "LOCAL." + Guid.NewGuid().ToString("N")[..16].ToUpperInvariant(),
             payload,
-            DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(),
+            Clock.Provider.GetUtcNow().ToUnixTimeMilliseconds(),
             BillingPurchaseState.Purchased,
             token,
             ""

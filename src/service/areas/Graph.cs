@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.WebUtilities;
 
@@ -19,8 +20,6 @@ internal sealed class Graph : IArea
     private const string Version = "v2.8/";
     private const int LargestBatch = 50;
     private const int LongestData = 255;
-
-    private static readonly string[] UserFields = ["id", "name", "first_name", "last_name", "gender", "email"];
 
     private readonly Database database;
     private readonly SocialAccounts social;
@@ -380,8 +379,10 @@ internal sealed class Graph : IArea
         }
     }
 
+    // Twelve digits, as the social network's own ids; drawn afresh, since the service's ids must not repeat after a
+    // restart as a seeded generator's would.
     private static string NewId() =>
-        Convert.ToString(Random.Shared.NextInt64(100_000_000_000, 999_999_999_999), CultureInfo.InvariantCulture);
+        RandomNumberGenerator.GetString("123456789", 1) + RandomNumberGenerator.GetString("0123456789", 11);
 
     internal static Answer Error(int status, int code, string message, string type) =>
         new(

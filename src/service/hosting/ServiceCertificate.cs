@@ -21,10 +21,11 @@ internal static class ServiceCertificate
         var names = new SubjectAlternativeNameBuilder();
         names.AddDnsName($"*.{ServiceOptions.Domain}");
         request.CertificateExtensions.Add(names.Build());
-        using var certificate = request.CreateSelfSigned(
-            DateTimeOffset.UtcNow.AddDays(-1),
-            DateTimeOffset.UtcNow.AddYears(50)
-        );
+        // Whoever reads a certificate checks its dates against the machine's own time, not the service's clock.
+#pragma warning disable RS0030
+        var now = DateTimeOffset.UtcNow;
+#pragma warning restore RS0030
+        using var certificate = request.CreateSelfSigned(now.AddDays(-1), now.AddYears(50));
         PrivateFiles.Write(path, certificate.Export(X509ContentType.Pfx));
     }
 }

@@ -15,7 +15,10 @@ public sealed record ServiceOptions(string DataFolder)
     public IReadOnlyList<string> PublishedFolders { get; init; } = [];
 
     public Secrets Secrets { get; init; } = Secrets.FromEnvironment();
+    // The one place where the service meets the machine's clock; a test or the driver hands it another.
+#pragma warning disable RS0030
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     /// <summary>Whether invented players take part, and at what pace; null reads the service folder's setting.</summary>
     public NeighbourhoodSettings? Neighbours { get; init; }

@@ -81,7 +81,7 @@ public sealed class CorvanePlayerPrefsTests : IDisposable
             clock.Advance(after);
             SceneLoop.Step();
             PreferenceStore.Current.Flush();
-            return OpenStore().GetString(TimersKey).StartsWith(value);
+            return OpenStore().GetString(TimersKey).StartsWith(value, StringComparison.Ordinal);
         }
     }
 

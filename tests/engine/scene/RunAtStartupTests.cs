@@ -15,8 +15,11 @@ public sealed class RunAtStartupTests
 
     private sealed class Hooks
     {
+        // Found only by its mark, which the compiler cannot see.
+#pragma warning disable IDE0051
         [RunAtStartup]
         private static void First() => Ran.Add("first");
+#pragma warning restore IDE0051
 
         [RunAtStartup]
         public static void Second() => Ran.Add("second");

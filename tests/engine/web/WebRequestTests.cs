@@ -91,7 +91,10 @@ public sealed class WebRequestTests : IDisposable
     private static X509Certificate2 SelfSigned()
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        // The connection checks the certificate's dates against the machine's own time.
+#pragma warning disable RS0030
         var now = DateTimeOffset.UtcNow;
+#pragma warning restore RS0030
         using var made = new CertificateRequest($"CN={Host}", key, HashAlgorithmName.SHA256).CreateSelfSigned(
             now.AddDays(-1),
             now.AddDays(1)

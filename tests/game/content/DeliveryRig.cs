@@ -55,7 +55,7 @@ public abstract class DeliveryRig : IDisposable
             var bytes = File.ReadAllBytes(path);
             Game.Service.Served.Put(
                 Path.GetRelativePath(served, path),
-                damage != null && path.EndsWith(Bundle.Extension) ? damage(bytes) : bytes
+                damage != null && path.EndsWith(Bundle.Extension, StringComparison.Ordinal) ? damage(bytes) : bytes
             );
         }
     }

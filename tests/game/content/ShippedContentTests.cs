@@ -102,7 +102,9 @@ public sealed class ShippedContentTests : IDisposable
         for (var day = 1; day <= 7; day++)
             Assert.Equal($"Chapter_{day:D2}", database.GetAssetIdentifier("Main", day)!.GetFilenameId());
 
-        var first = Bundle.FromFile(packed.Single(file => Path.GetFileName(file).StartsWith("Chapter_01-")))!;
+        var first = Bundle.FromFile(
+            packed.Single(file => Path.GetFileName(file).StartsWith("Chapter_01-", StringComparison.Ordinal))
+        )!;
         var reader = new AssetBundleReader(first);
         var keys = JsonSerializer.Deserialize<List<string>>(reader.GetTextAssetContents("Keys.json"))!;
         var english = JsonSerializer.Deserialize<List<string>>(reader.GetTextAssetContents("EN.json"))!;

@@ -24,7 +24,7 @@ public sealed class MapPropTests : IDisposable
         Assert.False(bench.Child(1).ActiveSelf);
 
         // A child that no look lists, switched on by hand, matches no variation.
-        new SceneObject("Stray", bench.Transform);
+        _ = new SceneObject("Stray", bench.Transform);
         Assert.Equal(-1, bench.CurrentVariationId);
         Assert.True(bench.SetCurrentVariation(3));
         Assert.False(bench.Transform.Children.Last().SceneObject.ActiveSelf);

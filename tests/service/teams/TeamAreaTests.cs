@@ -131,8 +131,15 @@ public sealed class TeamAreaTests : TeamWorld
 
         clock.Move(TimeSpan.FromMinutes(2));
         var all = await Chat(second);
-        var answers = all.Skip(all.IndexOf(all.First(line => ((string?)line!["text"])!.StartsWith("Hello team")))! + 1);
-        Assert.Contains(answers, line => ((string?)line!["sender"]!["_id"])!.StartsWith("nb"));
+        var answers = all.Skip(
+            all.IndexOf(
+                all.First(line => ((string?)line!["text"])!.StartsWith("Hello team", StringComparison.Ordinal))
+            )! + 1
+        );
+        Assert.Contains(
+            answers,
+            line => ((string?)line!["sender"]!["_id"])!.StartsWith("nb", StringComparison.Ordinal)
+        );
         var stamps = all.Select(line => (string)line!["createdAt"]!).ToList();
         Assert.All(stamps, stamp => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z$", stamp));
         Assert.Equal(stamps, stamps.Order(StringComparer.Ordinal).Distinct());

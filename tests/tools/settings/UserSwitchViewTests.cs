@@ -41,8 +41,14 @@ public sealed class UserSwitchViewTests : ControlSheetTest
             .SceneObject.GetAllInChildren<UILabel>()
             .Select(label => label.text)
             .ToList();
-        Assert.Contains(texts, text => text.StartsWith("• Level: 40\n• Lives: 5\n• Coins: 120\n"));
-        Assert.Contains(texts, text => text.StartsWith("• Level: 75\n• Lives: 5\n• Coins: 12900\n"));
+        Assert.Contains(
+            texts,
+            text => text.StartsWith("• Level: 40\n• Lives: 5\n• Coins: 120\n", StringComparison.Ordinal)
+        );
+        Assert.Contains(
+            texts,
+            text => text.StartsWith("• Level: 75\n• Lives: 5\n• Coins: 12900\n", StringComparison.Ordinal)
+        );
         Assert.False(fiber.IsTerminated);
 
         Run(answer + "\nwait 1");

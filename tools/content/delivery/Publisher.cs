@@ -51,12 +51,16 @@ internal static class Publisher
     {
         var urls = new CloudFrontConfig(GameName);
         var entries = new JsonObject();
+        // When the list was published, by the machine's clock: no game's clock takes part.
+#pragma warning disable RS0030
+        var published = TimeProvider.System.GetUtcNow().ToString("O");
+#pragma warning restore RS0030
         foreach (var bundle in listed)
             entries[bundle.Delivery.Id.Id] = new JsonObject
             {
                 ["URL"] = urls.GetUrl(bundle.PublishedName),
                 ["Filename"] = bundle.PublishedName,
-                ["UpdatedAt"] = TimeProvider.System.GetUtcNow().ToString("O"),
+                ["UpdatedAt"] = published,
                 ["ExternalId"] = bundle.Delivery.Id.Id,
             };
         // The version follows the files, and is odd since 0 means that a player has no list.

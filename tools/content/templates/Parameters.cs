@@ -22,7 +22,8 @@ internal sealed partial class Parameters
                 values[declared.Key[1..]] = Fill(declared.Value);
     }
 
-    public static bool IsParameter(Entry entry) => entry.Key.StartsWith('$') && !entry.Key.StartsWith("$(");
+    public static bool IsParameter(Entry entry) =>
+        entry.Key.StartsWith('$') && !entry.Key.StartsWith("$(", StringComparison.Ordinal);
 
     /// <summary>The given parameters with their values, for handing on to the document that this one extends.</summary>
     public IEnumerable<Entry> ValuesOf(IEnumerable<Entry> parameters) =>

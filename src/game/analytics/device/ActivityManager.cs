@@ -113,6 +113,8 @@ public sealed class ActivityManager : Component
         ignoreNextOnResumeEventIfNoNewIntent = 0;
     }
 
+    // Found by name by SceneObject.Send, as onResume is.
+#pragma warning disable IDE0051
     private void onNewIntent(string _)
     {
         newIntent?.Invoke();
@@ -126,4 +128,5 @@ public sealed class ActivityManager : Component
     private void onRequestPermissionsResult(string granted) => permissionsResult?.Invoke(bool.Parse(granted));
 
     private void onTrimMemory(string level) => trimMemory?.Invoke(int.Parse(level, CultureInfo.InvariantCulture));
+#pragma warning restore IDE0051
 }

@@ -9,8 +9,6 @@ public sealed class LiveProfiler : ILiveProfiler
 {
     private readonly OrderedDictionary<string, LiveProfilerSample?> samples = [];
     private readonly ILiveProfilerAnalytics analytics;
-    private readonly IApplicationLifeCycleEvents lifeCycleEvents;
-    private readonly ISystemInfo systemInfo;
     private readonly ILiveProfilerEnabler enabler;
     private readonly List<ILiveProfilerListener> listeners = [];
     private readonly Fiber updateFiber = new();
@@ -22,12 +20,7 @@ public sealed class LiveProfiler : ILiveProfiler
         ILiveProfilerEnabler enabler
     )
     {
-        (this.analytics, this.lifeCycleEvents, this.systemInfo, this.enabler) = (
-            analytics,
-            lifeCycleEvents,
-            systemInfo,
-            enabler
-        );
+        (this.analytics, this.enabler) = (analytics, enabler);
         // Every device reports what it can do, whether it samples or not.
         analytics.LogDeviceCapabilities(systemInfo);
         lifeCycleEvents.ApplicationWillEnterForeground += ClearSamples;
@@ -37,7 +30,10 @@ public sealed class LiveProfiler : ILiveProfiler
     ~LiveProfiler() => updateFiber.Terminate();
 
     /// <summary>Milliseconds since the process started.</summary>
+    // By the machine's clock, on which the process's start is given: the game's clock may have been moved.
+#pragma warning disable RS0030
     public static long MsSinceBoot => (long)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+#pragma warning restore RS0030
 
     public void AddListener(ILiveProfilerListener? listener)
     {

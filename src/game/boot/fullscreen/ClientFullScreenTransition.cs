@@ -55,6 +55,12 @@ public sealed class ClientFullScreenTransition : IRurezeMapFullScreenTransition,
 
     public void SetActiveStoryController(IStoryController? controller)
     {
+        // The one before would otherwise go on telling this transition of its tasks.
+        if (storyController is { } previous)
+        {
+            previous.TaskEnded -= OnTaskEnded;
+            previous.TaskStarted -= OnTaskStarted;
+        }
         storyController = controller;
         if (controller == null)
         {

@@ -25,7 +25,7 @@ internal sealed class Stage01DeviceServices(Boot boot) : BootStage(boot)
         ViewAnimatorTiers.Init(Result<IConfigurationManager>(), Result<IDeviceTier>());
 
         new TempProfileCacheFixer(Result<IProfileAccess>()).FixCache();
-        new PublicDataCreator(Result<IUserSettings>(), Result<IPublicDataProvider>());
+        _ = new PublicDataCreator(Result<IUserSettings>(), Result<IPublicDataProvider>());
 
         GamePerformanceSystemBuilder.Build(Result<IConfigurationManager>());
 

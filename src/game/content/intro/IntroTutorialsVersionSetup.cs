@@ -23,7 +23,7 @@ public readonly struct IntroTutorialsVersionSetup(string value) : IEquatable<Int
 
     public override bool Equals(object? obj) => obj is IntroTutorialsVersionSetup other && Equals(other);
 
-    public override int GetHashCode() => value?.GetHashCode(StringComparison.Ordinal) ?? 0;
+    public override int GetHashCode() => HashCode.Combine(value);
 
     public override string ToString() => value ?? "";
 }

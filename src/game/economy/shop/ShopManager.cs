@@ -120,7 +120,7 @@ public sealed class ShopManager : ManagerWithMetaData<ShopItemIdentifier, ShopIt
     {
         if (isSpendingCoins)
             return;
-        new Fiber(SpendAndDeliver(shopItem, context, onComplete));
+        _ = new Fiber(SpendAndDeliver(shopItem, context, onComplete));
     }
 
     public IEnumerator PurchaseForCoins(ShopItem shopItem, object? context, Action<bool> onComplete)

@@ -54,6 +54,8 @@ public class ButtonAreaAnimator : UIViewAnimator, IViewAnimateAtStackChange
 
     // The positions are kept from one slide to the next, but a window that changes its shape moves the strip's
     // resting place: layout must find the strip at the old one, and the new one is taken from where layout puts it.
+    // Both found by name: the view layer sends them (ViewMessages) to every component of a view.
+#pragma warning disable IDE0051
     private void ViewWillResize()
     {
         if (positionSet && isAway)
@@ -69,6 +71,7 @@ public class ButtonAreaAnimator : UIViewAnimator, IViewAnimateAtStackChange
         if (isAway)
             Transform.LocalPosition = invisiblePosition;
     }
+#pragma warning restore IDE0051
 
     private IEnumerator Move(Vector3 from, Vector3 to) =>
         FiberAnimation.Animate(Seconds, t => Transform.LocalPosition = Vector3.Lerp(from, to, t));

@@ -131,7 +131,7 @@ public sealed class SplineMesh : Component
     {
         meshFilter = Get<MeshRenderer>();
         mesh = new Mesh { Name = SceneObject.Name + " ribbon" };
-        randomStartV = Random.Shared.NextSingle() * randomV;
+        randomStartV = SharedRandom.Value * randomV;
     }
 
     protected override void OnStart() => UpdateMesh();

@@ -264,7 +264,7 @@ public sealed class BoosterImplementation : BoosterImplementation<GameBoard, Boo
         }
         var best = candidates.Min(Rank);
         var top = candidates.Where(piece => Rank(piece) == best).ToList();
-        return top[System.Random.Shared.Next(top.Count)];
+        return top[SharedRandom.Range(0, top.Count)];
     }
 
     private IEnumerator InGame(

@@ -86,7 +86,7 @@ public sealed partial class LevelProxy(MapIdentifier mapIdentifier, params int[]
 
     public override bool Equals(object? obj) => Equals(obj as LevelProxy);
 
-    public override int GetHashCode() => cachedHashCode ??= ToString().GetHashCode();
+    public override int GetHashCode() => cachedHashCode ??= HashCode.Combine(ToString());
 
     public override string ToString() => $"{mapIdentifier}_{string.Join('_', indexPath)}";
 

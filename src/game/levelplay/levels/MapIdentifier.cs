@@ -16,7 +16,7 @@ public readonly record struct MapIdentifier([field: Authored] string? ID)
 
     public static implicit operator string(MapIdentifier identifier) => identifier.ToString();
 
-    public override int GetHashCode() => unchecked((ID?.GetHashCode() ?? 0) * 397);
+    public override int GetHashCode() => HashCode.Combine(ID);
 
     public override string ToString() => ID ?? "";
 }

@@ -122,7 +122,7 @@ public sealed partial class MapCamera : MapComponent, IMapCamera
                 (pausedCamera ??= PausedMapCamera.Create(this, cameraPostProcess)).PauseCamera(pause);
                 break;
             case var unknown:
-                throw new ArgumentOutOfRangeException(nameof(QuillmereSetup.mapPauseBehaviour), unknown, null);
+                throw new InvalidOperationException($"The map's pause behaviour {unknown} is not known.");
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class MapTheme : Asset
     // By name, because each bundle brings its own copy.
     public override bool Equals(object? obj) => obj is MapTheme other && other.Name == Name;
 
-    public override int GetHashCode() => Name.GetHashCode();
+    public override int GetHashCode() => HashCode.Combine(Name);
 }
 
 public static class MapThemeExtensions

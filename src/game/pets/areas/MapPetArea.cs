@@ -60,8 +60,8 @@ public sealed class PetAreaGeometry(Vector3 position, Vector3[] outline)
     {
         if (Outline.Length < 2)
             return Position;
-        var vertex = Outline[System.Random.Shared.Next(0, Outline.Length - 1)];
-        return Position + vertex * (0.5f + 0.5f * System.Random.Shared.NextSingle());
+        var vertex = Outline[SharedRandom.Range(0, Outline.Length - 1)];
+        return Position + vertex * (0.5f + 0.5f * SharedRandom.Value);
     }
 }
 

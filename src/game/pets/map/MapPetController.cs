@@ -13,7 +13,6 @@ public sealed class MapPetController
     private const float PointerReach = 100f;
     private const float PointerWait = 20f;
 
-    private readonly IMainMapController mainMapController;
     private readonly MapPetSpawner spawner;
     private readonly IPetsEnabledQuery petsEnabledQuery;
     private readonly MapPetPositionProjector projector;
@@ -35,12 +34,7 @@ public sealed class MapPetController
         IMapPetSpatialProvider provider
     )
     {
-        (this.mainMapController, this.spawner, this.petsEnabledQuery, this.projector) = (
-            mainMapController,
-            spawner,
-            petsEnabledQuery,
-            projector
-        );
+        (this.spawner, this.petsEnabledQuery, this.projector) = (spawner, petsEnabledQuery, projector);
         (this.destinations, this.spawnedPets, this.provider) = (destinations, spawnedPets, provider);
         navigationHeight = navigationArea.HeightOffset;
         loader.OnPetMadeAvailable += OnPetMadeAvailable;
@@ -103,7 +97,7 @@ public sealed class MapPetController
     public List<Vector3>? CalculatePath(Vector3 startPos, Vector3 endPos, int areaMask) =>
         provider.GetNavigationPath(startPos, endPos, areaMask, navigationHeight);
 
-    public static float GetRandomWaitTime() => MinimumWait + WaitRange * System.Random.Shared.NextSingle();
+    public static float GetRandomWaitTime() => MinimumWait + WaitRange * SharedRandom.Value;
 
     public void SpawnPetInArea(MapPet pet, MapPetArea area)
     {

@@ -13,9 +13,7 @@ public sealed class SocialButtonController
 {
     private readonly IAccount account;
     private readonly IExternalAccountRepository externalAccounts;
-    private readonly IFlowStack flowStack;
     private readonly IAuthenticationControllerFactory authenticationControllerFactory;
-    private readonly FacebookRequestLivesFlowFactory requestLivesFlowFactory;
     private readonly IConfigGetter<SocialConfig> configGetter;
     private readonly Fiber logoutFiber = new();
     private readonly Fiber loginFiber = new();
@@ -33,9 +31,7 @@ public sealed class SocialButtonController
     {
         this.account = account;
         externalAccounts = externalAccountRepository;
-        this.flowStack = flowStack;
         this.authenticationControllerFactory = authenticationControllerFactory;
-        this.requestLivesFlowFactory = requestLivesFlowFactory;
         this.configGetter = configGetter;
         buttonAreaModel.RegisterButton(
             assets.GetBootSocialLoginButton(),

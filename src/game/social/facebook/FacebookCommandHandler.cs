@@ -16,7 +16,7 @@ public sealed class FacebookCommandHandler : BaseCommandHandler
         if (Requests is not { } requests)
             return;
         var login = requests.CreateLoginRequest([.. FacebookConstants.ReadPermissions]);
-        new Fiber(Report(login.Execute(), () => Describe(login.GetResponse())));
+        _ = new Fiber(Report(login.Execute(), () => Describe(login.GetResponse())));
     }
 
     [CommandHandler(Name = "Facebook.Logout", Description = "Ends the Facebook session")]
@@ -25,7 +25,7 @@ public sealed class FacebookCommandHandler : BaseCommandHandler
         if (Requests is { } requests)
         {
             var logout = requests.CreateLogoutRequest();
-            new Fiber(Report(logout.Execute(), () => $"Facebook logout: {logout.GetResponse().Error ?? "done"}"));
+            _ = new Fiber(Report(logout.Execute(), () => $"Facebook logout: {logout.GetResponse().Error ?? "done"}"));
         }
     }
 
@@ -35,7 +35,7 @@ public sealed class FacebookCommandHandler : BaseCommandHandler
         if (Requests is not { } requests)
             return;
         var all = requests.CreateGetAllRequest();
-        new Fiber(
+        _ = new Fiber(
             Report(
                 all.Execute(),
                 () =>
@@ -53,7 +53,7 @@ public sealed class FacebookCommandHandler : BaseCommandHandler
             return;
         var invite = system.requestFactory.Create<SendableInviteRequest>([]);
         var result = new EnumeratorResult<ISendAppRequestResult>();
-        new Fiber(
+        _ = new Fiber(
             Report(
                 system.appRequestSender.SendRequest(invite, result),
                 () =>
@@ -70,7 +70,7 @@ public sealed class FacebookCommandHandler : BaseCommandHandler
     {
         if (AppRequests is not { } system)
             return;
-        new Fiber(
+        _ = new Fiber(
             Report(
                 system.synchronizer.Synchronize(),
                 () =>

@@ -29,7 +29,7 @@ public sealed class FacebookUser
 
     public override bool Equals(object? obj) => obj is FacebookUser other && Id == other.Id;
 
-    public override int GetHashCode() => Id?.GetHashCode() ?? 0;
+    public override int GetHashCode() => HashCode.Combine(Id);
 
     public override string ToString() =>
         $"[FacebookUser: name={Name}, first_name={FirstName}, last_name={LastName}, username={Username}, gender={Gender}, id={Id}, installed={Installed}]";

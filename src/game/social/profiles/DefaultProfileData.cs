@@ -28,7 +28,7 @@ public sealed class DefaultProfileData : Asset, IDefaultProfileFactory
 
     private static string Draw(List<string> entries) =>
         entries.Count > 0
-            ? entries[System.Random.Shared.Next(0, entries.Count)]
+            ? entries[SharedRandom.Range(0, entries.Count)]
             : throw new InvalidOperationException($"{ResourceName} lists no entries to choose a default from.");
 }
 

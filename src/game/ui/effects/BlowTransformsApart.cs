@@ -46,11 +46,7 @@ public sealed class BlowTransformsApart : SpawnedEffect
                 {
                     transform = piece,
                     velocity = direction * explosionForce,
-                    rotationSpeed = float.Lerp(
-                        rotationSpeedMinMax.X,
-                        rotationSpeedMinMax.Y,
-                        Random.Shared.NextSingle()
-                    ),
+                    rotationSpeed = float.Lerp(rotationSpeedMinMax.X, rotationSpeedMinMax.Y, SharedRandom.Value),
                 }
             );
         }

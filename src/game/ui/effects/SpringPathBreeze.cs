@@ -33,9 +33,9 @@ public sealed class SpringPathBreeze : Component
         wait = Pick(interval);
         var middle = (Transform.Position.XY() + end.Position.XY()) / 2;
         // From one side or the other, so the sway does not lean one way for good.
-        var from = middle + source with { X = Random.Shared.Next(2) == 0 ? source.X - 60 : source.X + 60 };
+        var from = middle + source with { X = SharedRandom.Range(0, 2) == 0 ? source.X - 60 : source.X + 60 };
         path.AddForce(from, Pick(strength));
     }
 
-    private static float Pick(Vector2 range) => float.Lerp(range.X, range.Y, Random.Shared.NextSingle());
+    private static float Pick(Vector2 range) => float.Lerp(range.X, range.Y, SharedRandom.Value);
 }

@@ -69,7 +69,10 @@ public sealed class EventModelTests : AnalyticsRig
     private sealed class Harvest : BasicEvent
     {
         public OptionalParam<string> crop { get; }
+        // Read through its mark, as every parameter of an event is.
+#pragma warning disable IDE0051
         private RequiredParam<DateTime> At { get; } = new DateTime(1970, 1, 2);
+#pragma warning restore IDE0051
     }
 
     [Event("x")]

@@ -34,7 +34,8 @@ public sealed class CorvaneProfilerTests : IDisposable
 
         Assert.Contains(
             log.Lines,
-            line => line.Message.EndsWith("Trying to start a new sample when it's already begun")
+            line =>
+                line.Message.EndsWith("Trying to start a new sample when it's already begun", StringComparison.Ordinal)
         );
         Assert.Contains(log.Lines, line => line.Message.Contains("Sample Created: Inner "));
         Assert.Equal("Outer - -1ms\nInner - 12.5ms\n", CorvaneProfiler.ConstructProfileData());
@@ -42,7 +43,10 @@ public sealed class CorvaneProfilerTests : IDisposable
 
         CorvaneProfiler.EndSample();
         CorvaneProfiler.EndSample();
-        Assert.Contains(log.Lines, line => line.Message.EndsWith("Trying to stop a sample when there are none left"));
+        Assert.Contains(
+            log.Lines,
+            line => line.Message.EndsWith("Trying to stop a sample when there are none left", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
@@ -52,9 +56,16 @@ public sealed class CorvaneProfilerTests : IDisposable
         CorvaneProfiler.BeginSample("");
         Assert.Contains(
             log.Lines,
-            line => line.Message.EndsWith("Session not setup for profiler. Call BeginSample to setup.")
+            line =>
+                line.Message.EndsWith(
+                    "Session not setup for profiler. Call BeginSample to setup.",
+                    StringComparison.Ordinal
+                )
         );
-        Assert.Contains(log.Lines, line => line.Message.EndsWith("Sample name cannot be null or empty"));
+        Assert.Contains(
+            log.Lines,
+            line => line.Message.EndsWith("Sample name cannot be null or empty", StringComparison.Ordinal)
+        );
         Assert.Equal("", CorvaneProfiler.ConstructProfileData());
         Assert.Equal(
             "profiler_12-18-2026_01-19-37.log",

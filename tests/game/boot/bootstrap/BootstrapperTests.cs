@@ -184,7 +184,10 @@ public sealed class BootstrapperTests : IDisposable
 
     public sealed class ShopSystem(Shop shop) : ISystem
     {
+        // A system that keeps what it was built from to itself.
+#pragma warning disable IDE0052, CA1823
         private readonly Shop hidden = shop;
+#pragma warning restore IDE0052, CA1823
     }
 
     public sealed class WalletBuilder(ISave save) : SystemBuilder<WalletSystem>

@@ -66,8 +66,12 @@ public sealed class SettingsSynchronizationTests : IUserSettingsProvider, IDispo
         Assert.Equal(120, Coins);
         // The conflict is the normal course of two installations, and said so, not reported as a failure.
         var patches = logged.Where(line => line.Contains("/user-settings/patch")).ToList();
-        Assert.Contains(patches, line => line.StartsWith("[Warning] CorvaneCloud: /game/v2/user-settings/patch - Not"));
-        Assert.DoesNotContain(patches, line => line.StartsWith("[Error]"));
+        Assert.Contains(
+            patches,
+            line =>
+                line.StartsWith("[Warning] CorvaneCloud: /game/v2/user-settings/patch - Not", StringComparison.Ordinal)
+        );
+        Assert.DoesNotContain(patches, line => line.StartsWith("[Error]", StringComparison.Ordinal));
 
         Start("phone");
         game.Synchronize();

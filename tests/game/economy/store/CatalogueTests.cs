@@ -82,7 +82,7 @@ public sealed class CatalogueTests : IDisposable
         var updater = new ProductUpdater(store, products, timeout, new IAPLogger());
         var result = new EnumeratorResult<IResult>();
 
-        new Fiber(updater.EnsureStoreProductsIsReceived(15, result));
+        _ = new Fiber(updater.EnsureStoreProductsIsReceived(15, result));
         game.Pass(storeSilent ? 16 : 0, 5);
 
         Assert.Equal((succeeds, error), (result.value.Succeeded, result.value.Error ?? ""));
@@ -90,7 +90,7 @@ public sealed class CatalogueTests : IDisposable
         // Once the store has confirmed products, nothing more is asked.
         if (succeeds)
         {
-            new Fiber(updater.EnsureStoreProductsIsReceived(15, result));
+            _ = new Fiber(updater.EnsureStoreProductsIsReceived(15, result));
             Assert.Equal(1, store.Asked);
         }
     }

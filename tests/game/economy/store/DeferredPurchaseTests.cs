@@ -162,7 +162,7 @@ public sealed class DeferredPurchaseTests : IDisposable
         game.LifeCycle.BootWasCompleted();
         purchases.SetReturnPurchaseStatus(status);
         var result = new EnumeratorResult<IPurchaseResult>();
-        new Fiber(Store.Purchase(Pack, result));
+        _ = new Fiber(Store.Purchase(Pack, result));
         game.Pass(0, 5);
 
         Assert.Equal(status, result.value.Status);
@@ -178,8 +178,8 @@ public sealed class DeferredPurchaseTests : IDisposable
     public void AProductUpdateAskedForWhileOneRunsWaitsForItsAnswerInsteadOfFailing()
     {
         var (first, second) = (new EnumeratorResult<IResult>(), new EnumeratorResult<IResult>());
-        new Fiber(Store.UpdateStoreProducts(first));
-        new Fiber(Store.UpdateStoreProducts(second));
+        _ = new Fiber(Store.UpdateStoreProducts(first));
+        _ = new Fiber(Store.UpdateStoreProducts(second));
         game.Pass(0, 5);
 
         Assert.Equal((true, true), (first.value.Succeeded, second.value.Succeeded));
@@ -207,7 +207,7 @@ public sealed class DeferredPurchaseTests : IDisposable
             new ActiveSessionId()
         );
         var result = new EnumeratorResult<IPurchaseResult>();
-        new Fiber(store.Purchase(Pack, result));
+        _ = new Fiber(store.Purchase(Pack, result));
         game.Pass(16);
 
         Assert.Equal((PurchaseStatus.Failed, Store.NoAnswerError), (result.value.Status, result.value.Error));

@@ -305,12 +305,12 @@ public sealed class StoreRoadTests : IDisposable
             Lifecycle.BootWasCompleted();
         }
 
-        public void Query() => new Fiber(System.Store.UpdateStoreProducts(new()));
+        public void Query() => _ = new Fiber(System.Store.UpdateStoreProducts(new()));
 
         public EnumeratorResult<IPurchaseResult> StartPurchase()
         {
             var result = new EnumeratorResult<IPurchaseResult>();
-            new Fiber(System.Store.Purchase(Product, result));
+            _ = new Fiber(System.Store.Purchase(Product, result));
             return result;
         }
 

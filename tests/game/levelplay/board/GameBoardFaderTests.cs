@@ -32,7 +32,10 @@ public sealed class GameBoardFaderTests
         var pieces = board
             .Board.Render.Entities.Where(entity => !entity.HasComponent<CollectGoal>())
             .Select(entity => entity.Require<Renderable>())
-            .Where(renderable => renderable.SceneObject is not null && !renderable.TemplateId.StartsWith("BoardEdge"))
+            .Where(renderable =>
+                renderable.SceneObject is not null
+                && !renderable.TemplateId.StartsWith("BoardEdge", StringComparison.Ordinal)
+            )
             .SelectMany(renderable => renderable.SceneObject!.GetAllInChildren<Renderer>())
             .ToList();
         Assert.NotEmpty(pieces);

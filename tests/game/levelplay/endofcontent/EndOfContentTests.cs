@@ -35,7 +35,7 @@ public sealed class EndOfContentTests
     public void TheLevelsViewShowsTheTimerAndSwapsTheNotifyButtonForFacebookOnceAccepted()
     {
         using var screen = new ViewFixture();
-        versions.Expected = DateTime.UtcNow.AddDays(3).AddHours(5);
+        versions.Expected = Clock.UtcNow.AddDays(3).AddHours(5);
         var flows = Flows(screen);
 
         flows.ShowEndOfLevelContentViewIfAvailable();

@@ -198,7 +198,10 @@ public sealed class LocalGraphTests : IDisposable
 
     private sealed class Clock : TimeProvider
     {
+        // From today, as the tokens that the game keeps beside it are dated by the machine's clock.
+#pragma warning disable RS0030
         public DateTimeOffset Now { get; set; } = DateTimeOffset.UtcNow;
+#pragma warning restore RS0030
 
         public override DateTimeOffset GetUtcNow() => Now;
     }

@@ -72,7 +72,10 @@ public sealed class SignInFlowTests : IDisposable
         Assert.Equal((AuthenticationType.Login, true, "facebook"), Outcome(run));
         Assert.Single(
             log,
-            line => line.StartsWith("login ") && !line.StartsWith("login view") && !line.StartsWith("login closed")
+            line =>
+                line.StartsWith("login ", StringComparison.Ordinal)
+                && !line.StartsWith("login view", StringComparison.Ordinal)
+                && !line.StartsWith("login closed", StringComparison.Ordinal)
         );
     }
 

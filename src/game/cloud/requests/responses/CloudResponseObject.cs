@@ -18,12 +18,15 @@ public sealed class CloudResponseObject
     public string? ErrorInfo { get; set; } = "errorInfo was not available in response data";
 
     // Mapped as the enumeration, a code that this build does not know would read as zero, which is success.
+    // Read and written by the JSON mapper, through its mark.
+#pragma warning disable IDE0051
     [JsonSerializable("returnCode")]
     private string ReturnCodeText
     {
         get => ReturnCode.ToString("D");
         set => ReturnCode = Enum.Parse<ReturnCode>(value);
     }
+#pragma warning restore IDE0051
 }
 
 /// <summary>The nonce with which the service wants the next request signed.</summary>

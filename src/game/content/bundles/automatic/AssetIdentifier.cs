@@ -34,26 +34,10 @@ public sealed partial class AssetIdentifier(string id, params IEnumerable<string
 
     public IAssetIdentifier Clone() => new AssetIdentifier(Id, Tags);
 
-    public override int GetHashCode() => Tags.Aggregate(HashOf(Id), (hash, tag) => hash ^ HashOf(tag));
+    public override int GetHashCode() => Tags.Aggregate(StableHash.Of(Id), (hash, tag) => hash ^ StableHash.Of(tag));
 
     public string GetFilenameId() =>
         string.Join('-', Tags.Order(StringComparer.Ordinal).Prepend(Id).Select(text => NonWord().Replace(text, "_")));
-
-    // Published databases store this, so it can never change.
-    private static int HashOf(string text)
-    {
-        unchecked
-        {
-            int even = 0x15051505,
-                odd = even;
-            for (var i = 0; i < text.Length; i++)
-                if (i % 2 == 0)
-                    even = (even * 33) ^ text[i];
-                else
-                    odd = (odd * 33) ^ text[i];
-            return even + odd * 0x5D588B65;
-        }
-    }
 
     [GeneratedRegex(@"\W")]
     private static partial Regex NonWord();

@@ -41,11 +41,8 @@ public sealed class QuickRewardWidget : SpawnedEffect
     [Authored]
     public Vector2 Offset;
 
-    private IInventoryDisplayHelper? inventoryDisplayHelper;
-
     public void Initialize(IInventoryDisplayHelper displayHelper, ItemAmount item)
     {
-        inventoryDisplayHelper = displayHelper;
         Transform.Position += new Vector3(Offset, 0);
         displayHelper.SetSpriteForItem(icon, item.ItemId);
         amount.text = AmountText(item);

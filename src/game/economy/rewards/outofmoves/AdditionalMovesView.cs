@@ -14,12 +14,9 @@ public sealed class AdditionalMovesView : UIView
 /// <summary>Shows the additional-moves view until it is dismissed.</summary>
 public sealed class AdditionalMovesViewController(IAssetModel assets, IUIController uiController) : IFiberRunnable
 {
-    private AdditionalMovesView? view;
-
     public IEnumerator Run()
     {
         var shown = assets.CreateAdditionalMovesView();
-        view = shown;
         shown.DismissClicked += () =>
         {
             if (!shown.IsClosing)

@@ -26,7 +26,6 @@ public sealed class OutOfMovesViewQuickShopHandlerController
     private readonly IInventoryManager inventoryManager;
     private readonly IShopManager shopManager;
     private readonly IOutOfMovesQuickShopPurchaser purchaser;
-    private readonly IUIController uiController;
     private readonly IShopViewItemDataFactory itemDataFactory;
     private readonly IAssetModel assets;
     private readonly IQuickShopLocationFlowFactory quickShopFlows;
@@ -49,12 +48,7 @@ public sealed class OutOfMovesViewQuickShopHandlerController
     )
     {
         this.specialOffers = specialOffers;
-        (this.inventoryManager, this.shopManager, this.purchaser, this.uiController) = (
-            inventoryManager,
-            shopManager,
-            purchaser,
-            uiController
-        );
+        (this.inventoryManager, this.shopManager, this.purchaser) = (inventoryManager, shopManager, purchaser);
         (this.itemDataFactory, this.assets, this.quickShopFlows, this.viewControllers) = (
             itemDataFactory,
             assets,

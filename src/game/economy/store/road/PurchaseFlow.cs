@@ -19,8 +19,6 @@ public sealed class PurchaseFlow(IStore store, IViewControllerFactory viewContro
 {
     public const float MIN_AMOUNT_OF_PROGRESS_VIEW_TIME = 0.5f;
 
-    private IProgressViewController? progressView;
-
     public IEnumerator DoPurchase(
         InAppProduct product,
         EnumeratorResult<IPurchaseResult> result,
@@ -32,7 +30,7 @@ public sealed class PurchaseFlow(IStore store, IViewControllerFactory viewContro
             result.value = PurchaseResult.Failure(PurchaseStatus.AnotherPurchaseInProgress, Store.InProgressError);
             yield break;
         }
-        var shown = progressView = viewControllers.CreateProgressViewController();
+        var shown = viewControllers.CreateProgressViewController();
         shown.ShowView();
         yield return new Fiber.OnExit(shown.CloseView);
         yield return new Fiber.Wait(MIN_AMOUNT_OF_PROGRESS_VIEW_TIME);

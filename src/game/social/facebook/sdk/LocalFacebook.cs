@@ -92,7 +92,7 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
             )
         );
 
-    private static void Run(IEnumerator routine) => new Fiber(routine);
+    private static void Run(IEnumerator routine) => _ = new Fiber(routine);
 
     private static IEnumerator Later(Action answer)
     {

@@ -87,7 +87,7 @@ public sealed class MapActionJoltCameraShakeLogic : ActionLogicBase<MapActionJol
             MapActionJoltCameraShake.CameraShakeFrequencySetting.Slow => 0.05f,
             MapActionJoltCameraShake.CameraShakeFrequencySetting.Medium => 0.033f,
             MapActionJoltCameraShake.CameraShakeFrequencySetting.Fast => 0.025f,
-            _ => throw new ArgumentOutOfRangeException("frequencySetting", setting, null),
+            _ => throw new ArgumentOutOfRangeException(nameof(setting), setting, null),
         };
 
     public static int JoltCount(float duration, float interval) =>

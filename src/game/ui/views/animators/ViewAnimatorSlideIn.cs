@@ -44,7 +44,9 @@ public class ViewAnimatorSlideIn : ViewAnimatorEntrance
         return AnimatingTransform.LocalPosition + new Vector3(side.Direction() * (visible + new Vector2(Clearance)), 0);
     }
 
-    // Layout moves the part to its new resting place, so it must find the part at the old one.
+    // Layout moves the part to its new resting place, so it must find the part at the old one. Both are found by name:
+    // the view layer sends them (ViewMessages) to every component of a view.
+#pragma warning disable IDE0051
     private void ViewWillResize()
     {
         if (isAway)
@@ -57,6 +59,7 @@ public class ViewAnimatorSlideIn : ViewAnimatorEntrance
         if (isAway)
             AnimatingTransform.LocalPosition = GetDestination(mode);
     }
+#pragma warning restore IDE0051
 
     private IEnumerator Slide(Curve? progress, Curve? squash, Func<float, Vector3> positionAt) =>
         FiberHelper.RunParallel(

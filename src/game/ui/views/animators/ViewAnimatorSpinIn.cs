@@ -30,5 +30,8 @@ public sealed class ViewAnimatorSpinIn : ViewAnimatorEntrance
         yield break;
     }
 
+    // Found by name: the view layer sends it (ViewMessages) to every component of a view.
+#pragma warning disable IDE0051
     private void ViewDidResize() => ViewWillAppear();
+#pragma warning restore IDE0051
 }

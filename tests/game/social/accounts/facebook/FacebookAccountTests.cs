@@ -71,7 +71,10 @@ public sealed class FacebookAccountTests : IDisposable
 
         Assert.False(LogIn());
 
-        Assert.Equal(dialog, facebook.Calls.SingleOrDefault(call => call.StartsWith("dialog")) ?? "");
+        Assert.Equal(
+            dialog,
+            facebook.Calls.SingleOrDefault(call => call.StartsWith("dialog", StringComparison.Ordinal)) ?? ""
+        );
         Assert.DoesNotContain("all", facebook.Calls);
         Assert.False(module.facebookCache.HasValidFacebookUser());
     }
@@ -85,7 +88,10 @@ public sealed class FacebookAccountTests : IDisposable
 
         Assert.Equal(["all", "delete", "logout"], facebook.Calls.Skip(1).Take(3));
         Assert.False(facebook.Session);
-        Assert.Contains(facebook.Calls, call => call.StartsWith("dialog Facebook login failed"));
+        Assert.Contains(
+            facebook.Calls,
+            call => call.StartsWith("dialog Facebook login failed", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

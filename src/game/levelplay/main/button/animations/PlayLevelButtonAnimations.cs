@@ -33,7 +33,6 @@ public sealed class PlayLevelButtonAnimations : Component
     private int levelForStart;
     private LevelDifficulty difficultyForStart;
     private string levelTypeForStart = DefaultLevelType;
-    private bool progressWasChangedForStart;
     private bool hasOverrideForStart;
 
     public void Initialize(
@@ -45,7 +44,7 @@ public sealed class PlayLevelButtonAnimations : Component
     )
     {
         (levelForStart, difficultyForStart, levelTypeForStart) = (level, difficulty, levelType);
-        (progressWasChangedForStart, hasOverrideForStart) = (progressWasChanged, hasOverride);
+        hasOverrideForStart = hasOverride;
         if (IsReadyToStart())
             ApplyStartValues();
     }

@@ -29,14 +29,12 @@ public sealed class VisualBubble : VisualBaseSpine<BoardPosition, Health>
     [Authored]
     private bool isLevelEditorPiece = false;
 
-    private BoardPosition boardPosition = null!;
     private Health health = null!;
     private bool wasHitted;
     private VisualCollectGoalImage? collectGoalImg;
 
     protected override void OnCreated(BoardPosition boardPosition, Health health)
     {
-        this.boardPosition = boardPosition;
         this.health = health;
         health.HealthChanged += OnHealthChanged;
         wasHitted = false;

@@ -101,7 +101,6 @@ public sealed class LockAndKeyVisuals : Component
 
     private Fiber collectFiber = new();
     private Entity? currentGoalEntity;
-    private SceneObject? visualGoalInstance;
     private int currentVisualGoal;
     private bool isBeingRemoved;
     private LockAndKey? lockAndKey;
@@ -220,7 +219,6 @@ public sealed class LockAndKeyVisuals : Component
         if (currentGoalEntity is { IsRemoved: false } held)
             held.Remove();
         currentGoalEntity = null;
-        visualGoalInstance = null;
     }
 
     public void LockAndKeyIsBeingRemoved() => isBeingRemoved = true;
@@ -295,8 +293,7 @@ public sealed class LockAndKeyVisuals : Component
             return;
         ribbon.SceneObject.SetActive(true);
         goalElement.SceneObject.SetActive(true);
-        if (FitInto(piece, goalPivot, goalPieceScaleMultiplier, ribbon))
-            visualGoalInstance = piece.GetComponent<Renderable>()?.SceneObject;
+        _ = FitInto(piece, goalPivot, goalPieceScaleMultiplier, ribbon);
     }
 
     private IEnumerator Squeeze()

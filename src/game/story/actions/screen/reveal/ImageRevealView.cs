@@ -21,7 +21,6 @@ public sealed class ImageRevealView : UIView, IImageRevealView
     public const string PLAYER_PREFS_DOMAIN = "ImageReveal";
     public const string PLAYER_PREFS_KEY = "NumberOfTimesSeen";
 
-    private static readonly ShaderProperty MainTex = new("_MainTex");
     private static readonly ShaderProperty VisibilityControl = new("_VisibilityControl");
 
     [Required]
