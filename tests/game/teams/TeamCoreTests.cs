@@ -223,7 +223,7 @@ public sealed class TeamCoreTests
         return (cloud, new TeamSynchronizer(cache, cloud, analytics), account, analytics);
     }
 
-    private sealed class RecordedReporter : IAnalyticsReporter, ITeamStatusUpdater
+    internal sealed class RecordedReporter : IAnalyticsReporter, ITeamStatusUpdater
     {
         public List<string> Logged { get; } = [];
 
@@ -248,7 +248,7 @@ public sealed class TeamCoreTests
         public void UpdateTeamStatus(string teamId) { }
     }
 
-    private sealed class RecordedDialogs : IDialogDisplayer
+    internal sealed class RecordedDialogs : IDialogDisplayer
     {
         public List<string> Shown { get; } = [];
         public bool Answer { get; set; }

@@ -1,11 +1,13 @@
-using CorvaneModules.ProfileSynchronization;
-using CorvaneModules.UserAccounts;
-using Moravel.Pending;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.Teams.Chat;
 
 namespace Moravel.Booting;
 
 internal sealed partial class Stage15TeamFeatures
 {
-    /// <summary>The team chat, which the avatar frames listen to; it stays silent until the teams exist.</summary>
-    private static PendingChat LoadTeamChat() => new();
+    /// <summary>The team chat over the team core; the avatar frames tell it when the profile changed.</summary>
+    private IChat LoadTeamChat() =>
+        new TeamChatSystemBuilder(levelPlay.Teams.Core, levelPlay.Teams.Fundamentals, Result<IAnalytics>())
+            .Build()
+            .Chat;
 }

@@ -4,8 +4,8 @@ using Moravel.ProfileAvatars;
 
 namespace Moravel.Booting;
 
-/// <summary>Stage 15: what rides on the team chat; without teams, only the frames that the profile shows.</summary>
-internal sealed partial class Stage15TeamFeatures(Boot boot) : BootStage(boot)
+/// <summary>Stage 15: the team chat and what rides on it, such as the frames that the profile shows.</summary>
+internal sealed partial class Stage15TeamFeatures(Boot boot, Stage05LevelPlay.Built levelPlay) : BootStage(boot)
 {
     public void Load()
     {

@@ -1,7 +1,6 @@
 using CorvaneModules.ProfileAvatars;
 using CorvaneModules.ProfileAvatars.Assets;
 using CorvaneModules.ProfileSynchronization;
-using Moravel.Pending;
 using Moravel.ProfileAvatars;
 
 namespace Orvelind.Game.Tests;
@@ -61,7 +60,7 @@ public sealed class AvatarFrameTests
 
         var gold = new Lock("gold", met: true);
         requirements.AddFrameRequirement(gold);
-        _ = new AvatarFrameProfileUpdater(new Settings(), accessibility, game.Account, new PendingChat());
+        _ = new AvatarFrameProfileUpdater(new Settings(), accessibility, game.Account, new TeamChats(game).Chat);
         gold.Set(false);
         game.WaitUntil(() => game.Account.GetProfile().Avatar!.DefaultFeatures.Frame == "");
 

@@ -1,0 +1,29 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Foundation;
+using CorvaneModules.TeamFundamentals;
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.Teams.Chat;
+
+/// <summary>Builds the chat model over the team core and the shared team services.</summary>
+public sealed class TeamChatSystemBuilder(TeamSystem teams, TeamFundamentalsSystem fundamentals, IAnalytics analytics)
+    : SystemBuilder<TeamChatSystem>
+{
+    public override TeamChatSystem Build()
+    {
+        var operations = new TeamChatOperations(teams.teamCloud, fundamentals.CloudErrorHandlerFactory);
+        var texts = new ChatRepository<IChatMessage>(fundamentals.TeamEvents);
+        var requests = new ChatRepository<IRequestChatMessage>(fundamentals.TeamEvents);
+        var online = new OnlineMembersCounter();
+        var filter = new CombinedChatFilter();
+        var reported = new ReportedChatMessagesRepository(
+            new PlayerPrefsSignedString("Team", "ReportedMessageIds"),
+            teams.teamUserAccount,
+            new ChatAnalyticsReporter(analytics)
+        );
+        var synchronizer = new ChatSynchronizer(operations, online, texts, requests, filter);
+        var chat = new Chat(operations, texts, requests, synchronizer, reported, online, fundamentals.TeamEvents);
+        return new(chat, new ViewChatState(), filter);
+    }
+}

@@ -1,0 +1,13 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.Teams.Chat;
+
+/// <inheritdoc/>
+public sealed class ChatAnalyticsReporter(IAnalytics analytics) : IChatAnalyticsReporter
+{
+    public void ChatMessageReported(string teamId, IChatMessage chatMessage) =>
+        analytics.LogEvent(
+            new ChatMessageReportedEvent(teamId, chatMessage.Id, chatMessage.Sender?.Id ?? "", chatMessage.MessageText)
+        );
+}

@@ -1,0 +1,8 @@
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.Teams.Chat;
+
+public interface IChatAnalyticsReporter
+{
+    void ChatMessageReported(string teamId, IChatMessage chatMessage);
+}

@@ -1,0 +1,8 @@
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.Teams.Chat;
+
+public interface IChatFilter
+{
+    bool ShouldExcludeMessage(IChatMessage message);
+}

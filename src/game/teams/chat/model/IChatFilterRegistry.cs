@@ -1,0 +1,6 @@
+namespace CorvaneModules.Teams.Chat;
+
+public interface IChatFilterRegistry
+{
+    void RegisterFilter(IChatFilter filter);
+}

@@ -1,0 +1,10 @@
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.Teams.Chat;
+
+public interface IReportedChatMessagesRepository
+{
+    void AddReportedMessage(IChatMessage message);
+
+    bool IsMessageReported(string messageId);
+}

@@ -1,0 +1,39 @@
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.Teams.Chat;
+
+/// <summary>
+/// The lines the player reported, kept on the device only, for every team, as ids joined with commas. A report is
+/// logged first, then stored.
+/// </summary>
+public sealed class ReportedChatMessagesRepository : IReportedChatMessagesRepository
+{
+    private readonly ILocalStorageString reportedMessagesStorage;
+    private readonly ITeamUserAccount teamUserAccount;
+    private readonly IChatAnalyticsReporter analyticsReporter;
+    private readonly List<string> reportedMessageIds;
+
+    public ReportedChatMessagesRepository(
+        ILocalStorageString reportedMessagesStorage,
+        ITeamUserAccount teamUserAccount,
+        IChatAnalyticsReporter analyticsReporter
+    )
+    {
+        (this.reportedMessagesStorage, this.teamUserAccount, this.analyticsReporter) = (
+            reportedMessagesStorage,
+            teamUserAccount,
+            analyticsReporter
+        );
+        reportedMessageIds = [.. reportedMessagesStorage.Load().Split(',', StringSplitOptions.RemoveEmptyEntries)];
+    }
+
+    public void AddReportedMessage(IChatMessage message)
+    {
+        analyticsReporter.ChatMessageReported(teamUserAccount.MyTeam.Id ?? "", message);
+        reportedMessageIds.Add(message.Id);
+        reportedMessagesStorage.Save(string.Join(",", reportedMessageIds));
+    }
+
+    public bool IsMessageReported(string messageId) => reportedMessageIds.Contains(messageId, StringComparer.Ordinal);
+}

@@ -1,0 +1,58 @@
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.TeamFundamentals;
+using CorvaneModules.Teams;
+using CorvaneModules.Teams.Chat;
+using Moravel.Teams;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>The team core and the chat of an installation, as the boot builds them.</summary>
+internal sealed class TeamChats
+{
+    public TeamChats(Installation game)
+    {
+        var converter = new HumanNumberConverter();
+        var users = new TeamUserFactory(new MainProgressProvider(), converter);
+        var teams = new TeamFactory(users, converter);
+        var cache = new TeamCache(
+            teams,
+            new LocalStorageJSONObject<TeamData>(new PlayerPrefsSignedString("Team", "MyTeam"))
+        );
+        Account = new TeamUserAccount(game.Account, users, cache);
+        Cloud = new TeamCloud(
+            new TeamRequestFactory(teams, users, game.Requests),
+            Account,
+            new TeamCoreTests.RecordedReporter()
+        );
+        var fundamentals = new TeamFundamentalsSystem(
+            Events,
+            new CorvaneModules.TeamFundamentals.Time(new Corvane.CorvaneDateTime()),
+            Dialogs,
+            new CloudErrorHandlerFactory(Dialogs, Events)
+        );
+        Chat = new TeamChatSystemBuilder(
+            new TeamSystem(
+                Cloud,
+                Account,
+                new TeamSynchronizer(cache, Cloud, new TeamCoreTests.RecordedReporter()),
+                users,
+                new TeamDetails(new NoConfig())
+            ),
+            fundamentals,
+            game.Analytics
+        )
+            .Build()
+            .Chat;
+    }
+
+    public TeamEvents Events { get; } = new();
+    public TeamCoreTests.RecordedDialogs Dialogs { get; } = new();
+    public ITeamUserAccount Account { get; }
+    public ITeamCloud Cloud { get; }
+    public IChat Chat { get; }
+
+    private sealed class NoConfig : CorvaneModules.LiveConfiguration.IConfigGetter<TeamConfig?>
+    {
+        public TeamConfig? Get() => null;
+    }
+}
