@@ -1,14 +1,15 @@
 using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.Foundation;
 
 namespace Code.AnimationSystem;
 
 /// <summary>Marks that spawners are being served.</summary>
-public sealed class AnimationSystem;
+public sealed record AnimationSystem : ISystem;
 
 /// <summary>Starts serving every <see cref="AnimationTemplateSpawner"/> that is enabled from now on.</summary>
-public sealed class AnimationSystemBuilder
+public sealed class AnimationSystemBuilder : SystemBuilder<AnimationSystem>
 {
-    public AnimationSystem Build()
+    public override AnimationSystem Build()
     {
         _ = new AnimationTemplateSpawnerLifecycleHandler();
         return new AnimationSystem();

@@ -20,9 +20,9 @@ public sealed class EndOfContentSystemBuilder(
     IAskForNotifications askForNotifications,
     IConfigGetter<SocialConfig> socialConfig,
     IBrowseTasksFactory browseTasksFactory
-)
+) : SystemBuilder<EndOfContentSystem>
 {
-    public EndOfContentSystem Build()
+    public override EndOfContentSystem Build()
     {
         var controllers = new EndOfContentViewControllerFactory(
             uiController,

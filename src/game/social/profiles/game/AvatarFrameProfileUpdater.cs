@@ -129,9 +129,9 @@ public sealed class AvatarFrameUpdaterSystemBuilder(
     IAccount account,
     IChat teamsChat,
     IAvatarFrameAccessibility avatarFrameAccessibility
-)
+) : SystemBuilder<AvatarFrameUpdaterSystem>
 {
-    public AvatarFrameUpdaterSystem Build() =>
+    public override AvatarFrameUpdaterSystem Build() =>
         new(
             new AvatarFrameProfileUpdater(
                 Resources.Require<AvatarFrameProfileUpdaterSettings>(AvatarFrameProfileUpdaterSettings.ResourceName),

@@ -1,5 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.ProfileAvatars;
 using CorvaneModules.ProfileSynchronization;
@@ -28,7 +29,7 @@ public sealed class ProfileViews(IProfileViewControllersFactory controllers) : I
 public sealed record ProfileViewsSystem(
     IProfileViews profileViews,
     IProfileCreationTutorialRunner ProfileCreationTutorialRunner
-);
+) : ISystem;
 
 /// <summary>Builds the profile screen, its settings button and the tutorial that makes a profile.</summary>
 public sealed class ProfileViewsSystemBuilder(
@@ -42,9 +43,9 @@ public sealed class ProfileViewsSystemBuilder(
     ISpinnerViewController spinners,
     IErrorMessageProvider errorMessages,
     ITutorialPersistence tutorialPersistence
-)
+) : SystemBuilder<ProfileViewsSystem>
 {
-    public ProfileViewsSystem Build()
+    public override ProfileViewsSystem Build()
     {
         var assets = new Assets.AssetModel();
         var widgets = new ProfileWidgetControllersFactory(assets, userImagesUpdater, account, profileAvatars);
