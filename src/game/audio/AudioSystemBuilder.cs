@@ -1,3 +1,4 @@
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Audio;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
@@ -12,16 +13,16 @@ public sealed record AudioSystem(
     MusicListener MusicListener,
     SoundEffectListener SoundEffectListener,
     AudioDatabaseInjector AudioDatabaseInjector
-);
+) : ISystem;
 
 /// <summary>Builds the music stack, the listeners that feed it and the two switches.</summary>
-public static class AudioSystemBuilder
+public sealed class AudioSystemBuilder(
+    IFullScreenManager fullScreenManager,
+    IUIController uiController,
+    IVisualInventory visualInventory
+) : SystemBuilder<AudioSystem>
 {
-    public static AudioSystem Build(
-        IFullScreenManager fullScreenManager,
-        IUIController uiController,
-        IVisualInventory visualInventory
-    )
+    public override AudioSystem Build()
     {
         var assets = new AudioAssetsModel();
         var musicTrackStack = new MusicTrackStack();

@@ -1,3 +1,4 @@
+using CorvaneModules.Foundation;
 using CorvaneModules.RurezeStory.Localization;
 using Moravel.Props;
 
@@ -35,4 +36,4 @@ public sealed record StorySystem(
     ILocalizationChapterBundleLoader LocalizationChapterBundleLoader,
     IStoryPropUnlocker StoryPropUnlocker,
     IStoryProgressCheaterFactory StoryProgressCheaterFactory
-) : IStorySystem;
+) : IStorySystem, ISystem;

@@ -1,5 +1,6 @@
 using CorvaneModules.AutomaticAssetBundles;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
+using CorvaneModules.Foundation;
 using CorvaneModules.Localization;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory.Localization;
@@ -11,21 +12,21 @@ namespace CorvaneModules.RurezeStory;
 
 /// <summary>Assembles the story. Its storylines exist afterwards, but are not yet initialised.</summary>
 [UsesAssetBundles("Tasks")]
-public static class StorySystemBuilder
+public sealed class StorySystemBuilder(
+    IUserSettings userSettingsManager,
+    IPropsModel propsModel,
+    IRurezeMapFullScreenTransition transition,
+    ISynchronousAssetBundleLoader synchronousAssetBundleLoader,
+    IStorylineProgressPatcher storylineProgressPatcher,
+    IDebugStoryDetailsController? debugStoryDetailsController,
+    IRurezeAssetLoader assetLoader,
+    IAvailableChapters availableChapters,
+    ILocalizationRuntime localizationRuntime,
+    IInventoryManager inventoryManager,
+    IStorylineIntroInfoFactory storylineIntroInfoFactory
+) : SystemBuilder<StorySystem>
 {
-    public static IStorySystem Build(
-        IUserSettings userSettingsManager,
-        IPropsModel propsModel,
-        IRurezeMapFullScreenTransition transition,
-        ISynchronousAssetBundleLoader synchronousAssetBundleLoader,
-        IStorylineProgressPatcher storylineProgressPatcher,
-        IDebugStoryDetailsController? debugStoryDetailsController,
-        IRurezeAssetLoader assetLoader,
-        IAvailableChapters availableChapters,
-        ILocalizationRuntime localizationRuntime,
-        IInventoryManager inventoryManager,
-        IStorylineIntroInfoFactory storylineIntroInfoFactory
-    )
+    public override StorySystem Build()
     {
         var events = new StoryEvents();
         var runEvents = new TaskRunEvents();

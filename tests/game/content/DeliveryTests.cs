@@ -74,8 +74,13 @@ public sealed class DeliveryTests : DeliveryRig, IManagedAssetBundleHandler
         Publish("1", Files);
         Start("1");
         var prerequisites = new PrerequisitesSystemBuilder(Analytics, new(TimeSpan.MaxValue)).Build().Prerequisites;
-        return StreamingAssetsSystemBuilder
-            .Build(Automatic.RequestFactory, Automatic.UrlDatabaseRegistry, Automatic.ExistenceQuerier, prerequisites)
+        return new StreamingAssetsSystemBuilder(
+            Automatic.RequestFactory,
+            Automatic.UrlDatabaseRegistry,
+            Automatic.ExistenceQuerier,
+            prerequisites
+        )
+            .Build()
             .DownloadController;
     }
 

@@ -95,7 +95,7 @@ public sealed class ProgressionTests : IDisposable
         var inventory = InventoryManager.CreateInstance();
         var bonus = new BonusProgressionModel(settings) { Progress = saved };
         var nextLevel = new NextLevelProxyProvider(inventory, progression, bonus, rig.Levels);
-        BonusLevelsSystemBuilder.Build(
+        new BonusLevelsSystemBuilder(
             inventory,
             mainLevels,
             flows,
@@ -104,7 +104,7 @@ public sealed class ProgressionTests : IDisposable
             neighbours,
             new LevelStarsRewards(),
             bonus
-        );
+        ).Build();
         inventory.Add(InventoryItem.BonusLevel, 1, null);
         List<string> started = [];
         rig.Events.PlayFlowCreated += flow => started.Add(flow.LevelProxy.LevelAsset.Name);

@@ -143,13 +143,15 @@ public sealed partial class CorvaneAnalytics : SingleInstance<CorvaneAnalytics>,
         var path = new ServicePath("/count/v1/", application.AppId);
         return new(
             uploader,
-            EventVerificationSystemBuilder.Build(
+            new EventVerificationSystemBuilder(
                 countHosts,
                 path,
                 "CountsStore" + environment,
                 "PackagesStore" + environment,
                 userId
             )
+                .Build()
+                .Logger
         );
     }
 

@@ -5,15 +5,18 @@ using CorvaneModules.SystemInformation;
 
 namespace CorvaneModules.LiveProfiling;
 
+/// <summary>The live profiler, once built.</summary>
+public sealed record LiveProfilerSystem(LiveProfiler Profiler) : ISystem;
+
 /// <summary>Builds the live profiler once at boot and hands it to the hooks.</summary>
-public static class LiveProfilerSystemBuilder
+public sealed class LiveProfilerSystemBuilder(
+    IConfigurationManager configurationManager,
+    IApplicationLifeCycleEvents applicationLifeCycleEvents,
+    IAnalytics analytics,
+    ISystemInfo systemInfo
+) : SystemBuilder<LiveProfilerSystem>
 {
-    public static LiveProfiler Build(
-        IConfigurationManager configurationManager,
-        IApplicationLifeCycleEvents applicationLifeCycleEvents,
-        IAnalytics analytics,
-        ISystemInfo systemInfo
-    )
+    public override LiveProfilerSystem Build()
     {
         var config = new ConfigurationGetterFactory(configurationManager).GetConfiguration<LiveProfilerConfig>();
         var enabler = new LiveProfilerEnabler(config, LiveProfilerEnabler.DeviceHash(systemInfo.GetDeviceId()));
@@ -24,6 +27,6 @@ public static class LiveProfilerSystemBuilder
             enabler
         );
         LiveProfilerHooks.LiveProfiler = profiler;
-        return profiler;
+        return new(profiler);
     }
 }

@@ -27,13 +27,13 @@ internal sealed class Stage01DeviceServices(Boot boot) : BootStage(boot)
         new TempProfileCacheFixer(Result<IProfileAccess>()).FixCache();
         _ = new PublicDataCreator(Result<IUserSettings>(), Result<IPublicDataProvider>());
 
-        GamePerformanceSystemBuilder.Build(Result<IConfigurationManager>());
+        new GamePerformanceSystemBuilder(Result<IConfigurationManager>()).Build();
 
-        LiveProfilerSystemBuilder.Build(
+        new LiveProfilerSystemBuilder(
             Result<IConfigurationManager>(),
             Boot.LifeCycleEvents,
             Result<IAnalytics>(),
             Result<ISystemInfo>()
-        );
+        ).Build();
     }
 }

@@ -7,7 +7,6 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DefaultRewardFlows;
 using CorvaneModules.EffectPoolModule;
-using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LocalNotifications;
 using CorvaneModules.MainLevels;
@@ -78,7 +77,7 @@ internal sealed class Stage03SharedFactories(Boot boot) : BootStage(boot)
 
         MainProgressionModel mainProgression = new(Result<IUserSettings>());
 
-        var menuTutorials = MenuTutorialSystemBuilder.Build(Result<IUIController>(), Result<IUserSettings>());
+        var menuTutorials = new MenuTutorialSystemBuilder(Result<IUIController>(), Result<IUserSettings>()).Build();
         return new(
             audioToggle,
             backButtonListener,

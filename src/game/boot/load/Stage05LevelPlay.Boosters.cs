@@ -1,6 +1,4 @@
 using Corvane.GameCore.ButtonArea;
-using CorvaneModules.AppCenterCrashes;
-using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.ExternalAccounts;
 using CorvaneModules.Facebook;
@@ -13,16 +11,11 @@ using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGame.Inventory;
 using CorvaneModules.PuzzleGame.LevelTesting;
 using CorvaneModules.PuzzleGames.GameCore;
-using CorvaneModules.Social;
-using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
-using Match3.Logic;
-using Moravel.Pending;
 
 namespace Moravel.Booting;
 
@@ -34,7 +27,7 @@ internal sealed partial class Stage05LevelPlay
         var boosterImplementation = new BoosterImplementation();
         LevelEditorPreGameBoosterTester.BoosterImplementation = boosterImplementation;
         LevelEditorPreGameBoosterTester.InventoryManager = Result<IInventoryManager>();
-        var boosters = BoosterSystemBuilder.Build(
+        var boosters = new BoosterSystemBuilder(
             Result<IUIController>(),
             Result<IButtonAreaModel>(),
             Result<IVisualInventory>(),
@@ -52,7 +45,7 @@ internal sealed partial class Stage05LevelPlay
             boosterImplementation,
             Result<IUnlimitedItems>(),
             BoosterSystemBuilder.GameOrder
-        );
+        ).Build();
         BoosterCommandHandler.Initialize(
             Result<IInventoryManager>(),
             shared.MainProgression,

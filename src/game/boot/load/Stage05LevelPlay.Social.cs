@@ -1,6 +1,5 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.ExternalAccounts;
 using CorvaneModules.Facebook;
@@ -8,19 +7,13 @@ using CorvaneModules.FacebookAppRequests;
 using CorvaneModules.FacebookPortraits;
 using CorvaneModules.FacebookSynchronization;
 using CorvaneModules.GameCore;
-using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PlatformAuthentication;
-using CorvaneModules.PuzzleGame.Inventory;
-using CorvaneModules.PuzzleGame.LevelTesting;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Social;
 using CorvaneModules.UserAccounts;
-using Match3.Analytics;
-using Match3.Logic;
 using Moravel.Pending;
 
 namespace Moravel.Booting;
@@ -29,7 +22,7 @@ internal sealed partial class Stage05LevelPlay
 {
     /// <summary>Friends, requests and the like-us button.</summary>
     private LikeUsSystem LoadLikeUs() =>
-        SocialSystemBuilder.Build(
+        new SocialSystemBuilder(
             Result<IConfigurationGetterFactory>(),
             Result<IPortraitLoader>(),
             Result<IAppRequestSender>(),
@@ -45,5 +38,5 @@ internal sealed partial class Stage05LevelPlay
             Result<IFlowStack>(),
             Result<IAnalytics>(),
             Result<IAuthenticationControllerFactory>()
-        );
+        ).Build();
 }

@@ -1,10 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.Audio;
-using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BonusLevels;
-using CorvaneModules.BriskUi.SharedViewControllers;
-using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.DeviceSynchronization;
@@ -14,8 +10,6 @@ using CorvaneModules.GameCore;
 using CorvaneModules.GameCore.Audio;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
-using CorvaneModules.GameItems;
-using CorvaneModules.GroupedBundles;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.LevelAttemptTracking;
 using CorvaneModules.LiveConfiguration;
@@ -25,11 +19,8 @@ using CorvaneModules.LoadingScreens;
 using CorvaneModules.Localization;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
-using CorvaneModules.PushNotifications;
 using CorvaneModules.PuzzleGame.LevelTesting;
 using CorvaneModules.PuzzleGames.GameCore;
-using CorvaneModules.RurezeBrowseTasks;
-using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeLoadingScreens;
 using CorvaneModules.RurezeRelease;
 using CorvaneModules.RurezeRequiredDownloads;
@@ -39,10 +30,7 @@ using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.Tooltips;
 using CorvaneModules.UserSettings;
-using Moravel.BrowseTasks;
 using Moravel.LevelPlay;
-using Moravel.Pending;
-using Moravel.Props;
 using Moravel.Providers;
 using Moravel.RequiredDownloads;
 using Moravel.Transitions;
@@ -67,7 +55,7 @@ internal sealed partial class Stage07StoryAndMap
             bonusProgression,
             levelDatabases.LevelDatabases
         );
-        var mainLevels = MainLevelsForRurezeSystemBuilder.Build(
+        var mainLevels = new MainLevelsForRurezeSystemBuilder(
             Result<IFlowStack>(),
             levelPlay.PlayFlowEvents,
             levelPlay.LevelPlaying.PlayFlowFactory,
@@ -84,24 +72,24 @@ internal sealed partial class Stage07StoryAndMap
             levelLimit,
             inventory,
             nextLevelProvider
-        );
+        ).Build();
         LevelTestingConsoleCommands.Attach(
             Result<IUIController>(),
             levelDatabases.LevelDatabases,
             shared.MainProgression,
             mainLevels.MainLevelsManager
         );
-        _ = BonusLevelsSystemBuilder
-            .Build(
-                inventory,
-                mainLevels.MainLevelsManager,
-                Result<IFlowStack>(),
-                levelPlay.LevelPlaying.PlayFlowFactory,
-                levelDatabases.LevelDatabases,
-                mainLevels.LevelCompletedSequenceFactory,
-                levelStarsRewards,
-                bonusProgression
-            )
+        _ = new BonusLevelsSystemBuilder(
+            inventory,
+            mainLevels.MainLevelsManager,
+            Result<IFlowStack>(),
+            levelPlay.LevelPlaying.PlayFlowFactory,
+            levelDatabases.LevelDatabases,
+            mainLevels.LevelCompletedSequenceFactory,
+            levelStarsRewards,
+            bonusProgression
+        )
+            .Build()
             .BonusLevelsManager;
         return (nextLevelProvider, mainLevels);
     }

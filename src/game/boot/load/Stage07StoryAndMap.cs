@@ -88,18 +88,18 @@ internal sealed partial class Stage07StoryAndMap(
 
     public Built Load()
     {
-        var streamingAssets = StreamingAssetsSystemBuilder.Build(
+        var streamingAssets = new StreamingAssetsSystemBuilder(
             Result<IDownloadRequestFactory>(),
             Result<IUrlDatabaseRegistry>(),
             Result<IExistenceQuerier>(),
             Result<IPrerequisites>()
-        );
+        ).Build();
 
-        var audio = AudioSystemBuilder.Build(
+        var audio = new AudioSystemBuilder(
             Result<IFullScreenManager>(),
             Result<IUIController>(),
             Result<IVisualInventory>()
-        );
+        ).Build();
         shared.AudioToggle.InjectAudioListener(audio.AudioStateListener);
         var storyAudio = new StoryAudio(audio.MusicTrackStack);
 
@@ -115,7 +115,7 @@ internal sealed partial class Stage07StoryAndMap(
             Result<IUserSettingsGetterFactory>()
         ).Build();
 
-        var props = PropsSystemBuilder.Build(Result<IUserSettings>());
+        var props = new PropsSystemBuilder(Result<IUserSettings>()).Build();
 
         var levelLimiter = new LevelLimiterSystemBuilder(
             Result<IRurezeAssetLoader>(),
@@ -130,7 +130,7 @@ internal sealed partial class Stage07StoryAndMap(
         _ = new PlayLevelButtonInitializer(Result<IInventoryManager>());
 
         var mapTransition = Boot.FullScreenTransition;
-        var story = StorySystemBuilder.Build(
+        var story = new StorySystemBuilder(
             Result<IUserSettings>(),
             props.Model,
             mapTransition,
@@ -142,7 +142,7 @@ internal sealed partial class Stage07StoryAndMap(
             Result<ILocalizationRuntime>(),
             Result<IInventoryManager>(),
             new StorylineIntroInfoFactory()
-        );
+        ).Build();
 
         var browseTasks = new RurezeBrowseTasksSystemBuilder(
             Result<IConfigurationManager>(),
@@ -188,28 +188,28 @@ internal sealed partial class Stage07StoryAndMap(
                 new ClientTargetingParametersProvider(mainLevels.MainLevelsManager, levelAttemptsTracker, mainStoryline)
             );
 
-        var liveVersion = LiveVersionSystemBuilder.Build(
+        var liveVersion = new LiveVersionSystemBuilder(
             Result<IConfigurationManager>(),
             mainLevels.MainLevelsManager,
             Result<IStoreLauncher>(),
             Result<ISystemInfo>()
-        );
-        LiveVersionForPlacementsSystemBuilder.Build(
+        ).Build();
+        new LiveVersionForPlacementsSystemBuilder(
             liveVersion.LiveVersionManager,
             liveVersion.AssetModel,
             Result<IPlacementRunnableRegistry>(),
             Result<ApplicationLifeCycleEvents>()
-        );
+        ).Build();
 
         var notifications = new AskForNotifications(Result<IPushNotification>());
 
         var taskMapRestorer = new StoryTaskMapRestorer(story.TaskLoaderFactory);
 
-        var videos = VideoForRurezeSystemBuilder.Build(
+        var videos = new VideoForRurezeSystemBuilder(
             Moravel.Constants.AUTOMATIC_ASSETBUNDLES_GAME_NAME,
             Result<IUIViewManager>(),
             shared.AudioToggle
-        );
+        ).Build();
 
         var wardrobe = new WardrobeSystemBuilder(
             Result<IDownloadRequestFactory>(),
@@ -237,7 +237,7 @@ internal sealed partial class Stage07StoryAndMap(
         ).Build();
         var wardrobeActions = WardrobeRurezeBuilder.Build(story.Events, wardrobe);
 
-        var bonusPropTheme = BonusPropThemeSystemBuilder.Build(
+        var bonusPropTheme = new BonusPropThemeSystemBuilder(
             Result<IFeatureManager>(),
             Result<IUserSettings>(),
             Result<IFullScreenManager>(),
@@ -245,9 +245,9 @@ internal sealed partial class Stage07StoryAndMap(
             Result<IRurezeAssetLoader>(),
             story.StorylineProgressionCollection,
             Result<IConfigurationGetterFactory>()
-        );
+        ).Build();
 
-        var mapSystem = RurezeMapSystemBuilder.Build(
+        var mapSystem = new RurezeMapSystemBuilder(
             Result<IFlowStack>(),
             Result<IFullScreenManager>(),
             Result<IUserSettings>(),
@@ -274,14 +274,14 @@ internal sealed partial class Stage07StoryAndMap(
             Result<IUIViewManager>(),
             new ChapterBoundsRules(),
             story.Events,
-            bonusPropTheme.HandlePropChoice
-        );
+            bonusPropTheme.Unlocker.HandlePropChoice
+        ).Build();
 
         var taskIcons = new ClientRequiredDownloadsSystemBuilder(
             streamingAssets.DownloadController,
             Result<IRurezeAssetLoader>()
         ).Build();
-        var requiredDownloads = RurezeRequiredDownloadsSystemBuilder.Build(
+        var requiredDownloads = new RurezeRequiredDownloadsSystemBuilder(
             Result<IUIController>(),
             mapSystem.MapAreaDownloader,
             streamingAssets.DownloadController,
@@ -292,7 +292,7 @@ internal sealed partial class Stage07StoryAndMap(
             Result<IRurezeAssetLoader>(),
             Result<ILocalizationRuntime>(),
             [taskIcons.RequiredTaskIconDownloads]
-        );
+        ).Build();
 
         BuildLoadingScreens(story, mainLevels);
 

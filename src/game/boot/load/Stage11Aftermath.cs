@@ -29,7 +29,7 @@ internal sealed partial class Stage11Aftermath(
         var coinsAftermathFactory = new CoinsAftermathFactory(coinAftermathRules, visualInventory);
         var featuredWidgets = LoadAdsRewardWidgets();
         var rewardExtractor = new RewardExtractor(levelPlay.PlayFlowEvents);
-        var aftermathRunner = AftermathSystemBuilder.Build(
+        var aftermathRunner = new AftermathSystemBuilder(
             levelPlay.PlayFlowEvents,
             storyAndMap.MainLevels.LevelCompletedSequenceFactory,
             Result<IUIController>(),
@@ -39,7 +39,9 @@ internal sealed partial class Stage11Aftermath(
             coinAftermathRules,
             rewardExtractor,
             Result<IInventoryManager>()
-        );
+        )
+            .Build()
+            .Runner;
 
         var piggyBank = LoadPiggyBank();
         return new(coinsAftermathFactory, aftermathRunner, piggyBank);

@@ -1,21 +1,14 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
-using CorvaneModules.DefaultRewardFlows;
-using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.EndOfContentForRureze;
-using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
-using CorvaneModules.GameItems;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LocationHub;
-using CorvaneModules.PetInventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.SocialConfiguration;
-using CorvaneModules.VisualTransactions;
-using Moravel.GameUI;
 using Moravel.LevelPlay;
 using Moravel.Pending;
 using Moravel.Pets;
@@ -33,7 +26,7 @@ internal sealed partial class Stage13HubAndPets
         var story = storyAndMap.Story;
         var themedStories = mapHooks.ThemedStories;
         var liveVersion = storyAndMap.LiveVersion;
-        var locationHub = LocationHubSystemBuilder.Build(
+        var locationHub = new LocationHubSystemBuilder(
             Result<IUIController>(),
             storyAndMap.BrowseTasks.StoryRewardsFactory,
             story.Events,
@@ -63,7 +56,7 @@ internal sealed partial class Stage13HubAndPets
                 storyAndMap.Notifications,
                 endOfContentSocialConfig
             )
-        );
+        ).Build();
         _ = new LocationHubPreloader(storyAndMap.MapSystem.MainMapStateFactory, LocationHubPreloader.HubTemplates);
         return locationHub;
     }

@@ -6,7 +6,6 @@ using CorvaneModules.GameCore.EndOfContentForRureze;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
-using CorvaneModules.GameItems;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LocationHub;
 using CorvaneModules.PetInventory;
@@ -16,8 +15,6 @@ using CorvaneModules.SocialConfiguration;
 using CorvaneModules.VisualTransactions;
 using Moravel.GameUI;
 using Moravel.LevelPlay;
-using Moravel.Pets;
-using Moravel.Props;
 using Moravel.Story.ThemedStory;
 using EndOfContentAssets = CorvaneModules.GameCore.EndOfContentForRureze.AssetModel;
 
@@ -92,11 +89,11 @@ internal sealed partial class Stage13HubAndPets(
 
         LoadThemedStoryProps();
 
-        var commonRewardFlows = CommonRewardFlowsSystemBuilder.Build(
+        var commonRewardFlows = new CommonRewardFlowsSystemBuilder(
             Result<IVisualInventory>(),
             Result<IUIViewManager>(),
             Result<IInventoryManager>()
-        );
+        ).Build();
         RewardConsoleCommands.Attach(
             new(
                 Result<IInventoryManager>(),

@@ -27,13 +27,13 @@ internal sealed partial class Stage16BoardAndSettings(
     {
         _ = new GameBoardLifecycleHandler(
             new TutorialFilter(storyAndMap.MainLevels.MainLevelsManager),
-            CoinsMultiplierABTestSystemBuilder.Build(Result<IAbTestModel>())
+            new CoinsMultiplierABTestSystemBuilder(Result<IAbTestModel>()).Build().Listener
         );
 
         var gachaFeatureData = LoadGacha();
 
         // The settings' support button waits for the support module.
-        _ = SettingsSystemBuilder.Build(
+        _ = new SettingsSystemBuilder(
             Result<IFlowStack>(),
             Result<IButtonAreaModel>(),
             Result<IUIController>(),
@@ -41,7 +41,7 @@ internal sealed partial class Stage16BoardAndSettings(
             Result<IConfigurationManager>(),
             Result<ISystemInfo>(),
             levelDatabases.LevelDatabases
-        );
+        ).Build();
         return new(gachaFeatureData);
     }
 }

@@ -36,7 +36,7 @@ internal sealed class Stage17FeatureHandlers(
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);
 
         var story = storyAndMap.Story;
-        var contentAreas = DynamicContentAreasSystemBuilder.Build();
+        var contentAreas = new DynamicContentAreasSystemBuilder().Build().Repository;
         ContentAreaSelectorBuilder.Build(
             contentAreas,
             levelPlay.PlayFlowEvents,

@@ -1,12 +1,9 @@
 using BootPresentation;
 using CorvaneModules.AbTests;
-using CorvaneModules.GameCore.UI;
-using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewTutorials;
 using Moravel.AbTests;
-using Moravel.Profiling;
 using Moravel.Story;
 
 namespace Moravel.Booting;
@@ -35,7 +32,7 @@ internal sealed partial class Stage19AbTestsAndTutorials
         conditions.AddCondition(completeFirstLevelStartWithStar);
         conditions.AddCondition(completeFirstTask);
         conditions.AddCondition(new AnyLevelWon(mainProgression));
-        IntroTutorialsAbTestSystemBuilder.Build(
+        new IntroTutorialsAbTestSystemBuilder(
             abTests,
             new IntroTutorialsConditionsAbTestRule(
                 [completeIntro, completeFirstLevel],
@@ -44,6 +41,6 @@ internal sealed partial class Stage19AbTestsAndTutorials
             ),
             tutorialPersistence,
             Result<IInventoryManager>()
-        );
+        ).Build();
     }
 }

@@ -20,8 +20,8 @@ internal sealed partial class Stage19AbTestsAndTutorials(
     public void Load()
     {
         var abTests = Result<IAbTestModel>();
-        VisualHintsAbTestSystemBuilder.Build(abTests, levelPlay.PlayFlowEvents, forceLocalTest: false);
-        LevelIntroAnimationsAbTestSystemBuilder.Build(abTests);
+        new VisualHintsAbTestSystemBuilder(abTests, levelPlay.PlayFlowEvents, forceLocalTest: false).Build();
+        new LevelIntroAnimationsAbTestSystemBuilder(abTests).Build();
 
         Result<IPlacementRunnableRegistry>().RegisterRunnable(new ViewTutorialsPlacement(Result<ITutorials>()));
 
@@ -29,14 +29,14 @@ internal sealed partial class Stage19AbTestsAndTutorials(
 
         LoadDailyReward();
 
-        MonetizationPlacementViewLimitAbTestSystemBuilder.Build(
+        new MonetizationPlacementViewLimitAbTestSystemBuilder(
             abTests,
             storyAndMap.MainLevels.MainLevelsManager,
             Result<IPlacementRunner>(),
             aftermath.PiggyBank
-        );
+        ).Build();
 
-        GuaranteedUniqueCardFromCoinGachaAbTestSystemBuilder.Build(abTests, boardAndSettings.GachaFeatureData);
+        new GuaranteedUniqueCardFromCoinGachaAbTestSystemBuilder(abTests, boardAndSettings.GachaFeatureData).Build();
 
         _ = new OrvelindLiveProfiling(Result<IUIController>(), levelPlay.PlayFlowEvents);
     }

@@ -26,12 +26,12 @@ public sealed class TestStreamingSystem : Component
         );
         var bundles = new AutomaticAssetBundlesSystemBuilder(ConstantsProvider.FromMarkedTypes(), downloader).Build();
         var prerequisites = new PrerequisitesSystemBuilder(analytics, new(TimeSpan.Zero)).Build().Prerequisites;
-        StreamingAssetsSystemBuilder.Build(
+        new StreamingAssetsSystemBuilder(
             bundles.RequestFactory,
             bundles.UrlDatabaseRegistry,
             bundles.ExistenceQuerier,
             prerequisites
-        );
+        ).Build();
         streamingAsset.AssetChanged = () => renderer.OwnMaterial?.MainTexture = streamingAsset.GetAsset<Texture>();
     }
 

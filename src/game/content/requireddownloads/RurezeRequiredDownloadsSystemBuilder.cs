@@ -18,20 +18,20 @@ public sealed record RurezeRequiredDownloadsSystem(
 ) : ISystem;
 
 /// <summary>Builds the sources of a chapter's content, in their fixed order, and the flow that fetches them.</summary>
-public static class RurezeRequiredDownloadsSystemBuilder
+public sealed class RurezeRequiredDownloadsSystemBuilder(
+    IUIController uiController,
+    IMapAreaDownloader areaDownloader,
+    IDownloadController streamingController,
+    IDownloadRequestFactory requestFactory,
+    ISynchronousAssetBundleLoader bundleLoader,
+    IExistenceQuerier existence,
+    ITaskRunner taskRunner,
+    IRurezeAssetLoader assetLoader,
+    ILocalizationRuntime localizationRuntime,
+    IEnumerable<IRequiredDownloads> extraSources
+) : SystemBuilder<RurezeRequiredDownloadsSystem>
 {
-    public static RurezeRequiredDownloadsSystem Build(
-        IUIController uiController,
-        IMapAreaDownloader areaDownloader,
-        IDownloadController streamingController,
-        IDownloadRequestFactory requestFactory,
-        ISynchronousAssetBundleLoader bundleLoader,
-        IExistenceQuerier existence,
-        ITaskRunner taskRunner,
-        IRurezeAssetLoader assetLoader,
-        ILocalizationRuntime localizationRuntime,
-        IEnumerable<IRequiredDownloads> extraSources
-    )
+    public override RurezeRequiredDownloadsSystem Build()
     {
         var repository = new RequiredDownloadsRepository();
         repository.Register(new RequiredChaptersDownloads(requestFactory, bundleLoader, assetLoader));

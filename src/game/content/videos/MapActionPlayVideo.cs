@@ -80,25 +80,3 @@ public sealed class MapActionPlayVideoLogicFactory(
     public MapActionPlayVideoLogic Create(IMapScriptDialogPresenter dialogPresenter) =>
         new(dialogPresenter, viewFactory, playerFactory, audioToggle);
 }
-
-/// <summary>What the video module offers the rest of the game.</summary>
-public sealed record VideoForRurezeSystem(IMapActionPlayVideoLogicFactory LogicFactory);
-
-/// <summary>Builds the video module once, at boot.</summary>
-public static class VideoForRurezeSystemBuilder
-{
-    /// <summary>Where the content network keeps videos; each game has a folder of its own below it.</summary>
-    public const string DefaultBaseUrl = "https://cdn.orvelind.localhost/videos";
-
-    public static VideoForRurezeSystem Build(
-        string gameId,
-        BriskUi.IUIViewManager viewManager,
-        IAudioToggle audioToggle,
-        string baseUrl = DefaultBaseUrl
-    )
-    {
-        var viewFactory = new PlayVideoViewFactory(new AssetModel(), viewManager);
-        var playerFactory = new VideoWithSubtitlesPlayerFactory(new VideoUrlGetter(baseUrl, gameId));
-        return new(new MapActionPlayVideoLogicFactory(viewFactory, playerFactory, audioToggle));
-    }
-}

@@ -1,15 +1,19 @@
 using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.Foundation;
 
 namespace CorvaneModules.DynamicContentAreas;
 
+/// <summary>Where the selectors of the widgets' content are registered.</summary>
+public sealed record DynamicContentAreasSystem(IAreaContentSelectorRepository Repository) : ISystem;
+
 /// <summary>Starts filling widgets, and gives the repository in which their selectors are registered.</summary>
-public static class DynamicContentAreasSystemBuilder
+public sealed class DynamicContentAreasSystemBuilder() : SystemBuilder<DynamicContentAreasSystem>
 {
-    public static IAreaContentSelectorRepository Build()
+    public override DynamicContentAreasSystem Build()
     {
         var repository = new AreaContentSelectorRepository();
         _ = new DynamicContentAreasWidgetHandler(repository);
-        return repository;
+        return new(repository);
     }
 }
 

@@ -1,3 +1,4 @@
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.MenuTutorial.Assets;
 using CorvaneModules.UserSettings;
@@ -9,12 +10,13 @@ public sealed record MenuTutorialSystem(
     IConditionRegistry ConditionRegistry,
     IMenuTutorialEngine Engine,
     IMenuTutorialModel Model
-);
+) : ISystem;
 
 /// <summary>Builds the menu tutorials over the game's own database.</summary>
-public static class MenuTutorialSystemBuilder
+public sealed class MenuTutorialSystemBuilder(IUIController uiController, IUserSettings userSettings)
+    : SystemBuilder<MenuTutorialSystem>
 {
-    public static MenuTutorialSystem Build(IUIController uiController, IUserSettings userSettings)
+    public override MenuTutorialSystem Build()
     {
         var assets = new AssetModel();
         var model = new MenuTutorialModel(assets);

@@ -1,5 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using Corvane.GameCore.Settings.Toggles;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
@@ -14,20 +15,20 @@ public sealed record SettingsSystem(
     SettingsButtonHandler SettingsButtonHandler,
     SoundToggleButtonHandler SoundToggleButtonHandler,
     MusicToggleButtonHandler MusicToggleButtonHandler
-);
+) : ISystem;
 
 /// <summary>Registers the settings button and the two switches, and makes the settings flow.</summary>
-public static class SettingsSystemBuilder
+public sealed class SettingsSystemBuilder(
+    IFlowStack flowStack,
+    IButtonAreaModel buttonAreaModel,
+    IUIController uiController,
+    IAudioToggle audioToggle,
+    IConfigurationRepository configurationManager,
+    ISystemInfo systemInfo,
+    ILevelDatabaseCollection levelDatabaseCollection
+) : SystemBuilder<SettingsSystem>
 {
-    public static SettingsSystem Build(
-        IFlowStack flowStack,
-        IButtonAreaModel buttonAreaModel,
-        IUIController uiController,
-        IAudioToggle audioToggle,
-        IConfigurationRepository configurationManager,
-        ISystemInfo systemInfo,
-        ILevelDatabaseCollection levelDatabaseCollection
-    )
+    public override SettingsSystem Build()
     {
         var assets = new SettingsAssetModel();
         var flowFactory = new SettingsFlowFactory(

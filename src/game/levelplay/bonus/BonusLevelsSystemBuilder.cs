@@ -21,18 +21,18 @@ public sealed class BonusLevelPlayButtonOverride(
 public sealed record BonusLevelsSystem(IBonusLevelsManager BonusLevelsManager) : ISystem;
 
 /// <summary>Builds the bonus levels and lets them take the play button.</summary>
-public static class BonusLevelsSystemBuilder
+public sealed class BonusLevelsSystemBuilder(
+    IInventoryManager inventoryManager,
+    IMainLevelsManager mainLevelsManager,
+    IFlowStack flowStack,
+    IPlayFlowFactory playFlowFactory,
+    ILevelDatabaseCollection levelDatabaseCollection,
+    ILevelCompletedSequenceFactory levelCompletedSequenceFactory,
+    ILevelStarsRewards levelStarsRewards,
+    IBonusProgressionModel bonusProgressionModel
+) : SystemBuilder<BonusLevelsSystem>
 {
-    public static BonusLevelsSystem Build(
-        IInventoryManager inventoryManager,
-        IMainLevelsManager mainLevelsManager,
-        IFlowStack flowStack,
-        IPlayFlowFactory playFlowFactory,
-        ILevelDatabaseCollection levelDatabaseCollection,
-        ILevelCompletedSequenceFactory levelCompletedSequenceFactory,
-        ILevelStarsRewards levelStarsRewards,
-        IBonusProgressionModel bonusProgressionModel
-    )
+    public override BonusLevelsSystem Build()
     {
         var manager = new BonusLevelsManager(
             levelDatabaseCollection,

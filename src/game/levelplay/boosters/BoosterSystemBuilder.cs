@@ -1,5 +1,5 @@
-using Corvane;
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Boosters.Assets;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.PlayLevel;
@@ -20,10 +20,24 @@ public sealed record BoosterSystem(
     IBoosterUnlockModel UnlockModel,
     IBoosterFlowFactory FlowFactory,
     IBoosterButtonsListener ButtonsListener
-);
+) : ISystem;
 
 /// <summary>Creates and wires every booster service.</summary>
-public static class BoosterSystemBuilder
+public sealed class BoosterSystemBuilder(
+    IUIController uiController,
+    IButtonAreaModel buttonAreaModel,
+    IVisualInventory visualInventory,
+    IInventoryManager inventoryManager,
+    IPlayLevelFactory playLevelFactory,
+    IFlowStack flowStack,
+    IUserSettings userSettings,
+    IConfigurationManager configurationManager,
+    IMainProgressionModel mainProgressionModel,
+    IBoosterPurchaseFlowFactory buyShopItemFlowFactory,
+    IBoosterImplementation boosterImplementation,
+    IUnlimitedItems unlimitedItems,
+    List<InventoryItem>? customBoosterSortOrder
+) : SystemBuilder<BoosterSystem>
 {
     /// <summary>The order of this game's boosters.</summary>
     public static readonly List<InventoryItem> GameOrder =
@@ -35,23 +49,7 @@ public static class BoosterSystemBuilder
         "BoosterClearCross",
     ];
 
-    public static BoosterSystem Build<TGameBoard, TMetaData>(
-        IUIController uiController,
-        IButtonAreaModel buttonAreaModel,
-        IVisualInventory visualInventory,
-        IInventoryManager inventoryManager,
-        IPlayLevelFactory playLevelFactory,
-        IFlowStack flowStack,
-        IUserSettings userSettings,
-        IConfigurationManager configurationManager,
-        IMainProgressionModel mainProgressionModel,
-        IBoosterPurchaseFlowFactory buyShopItemFlowFactory,
-        BoosterImplementation<TGameBoard, TMetaData> boosterImplementation,
-        IUnlimitedItems unlimitedItems,
-        List<InventoryItem>? customBoosterSortOrder
-    )
-        where TGameBoard : GameBoardBase
-        where TMetaData : BoosterMetaData
+    public override BoosterSystem Build()
     {
         var model = new BoosterModel(
             inventoryManager,

@@ -105,13 +105,3 @@ public sealed class LevelIntroAnimationsAbTestListener : AbTestListener<AbTestMe
     private static void SetAsControlGroupBehaviour() =>
         LevelIntroAnimationsAbTestGroups.ClientGroup = LevelIntroAnimationsAbTestGroups.Group.ControlHasGoalHasFade;
 }
-
-/// <summary>Builds the level intro test.</summary>
-public static class LevelIntroAnimationsAbTestSystemBuilder
-{
-    public static void Build(IAbTestModel abTestModel) =>
-        _ = new LevelIntroAnimationsAbTestListener(
-            abTestModel,
-            new LevelIntroAnimationsAbTestDefinition(new MetaDataDefinitionGenerator())
-        );
-}

@@ -18,26 +18,26 @@ public sealed record MainLevelsForRurezeSystem(
 ) : ISystem;
 
 /// <summary>Builds the main levels and puts their buttons in the button areas.</summary>
-public static class MainLevelsForRurezeSystemBuilder
+public sealed class MainLevelsForRurezeSystemBuilder(
+    IFlowStack flowStack,
+    IPlayFlowEvents playFlowEvents,
+    IPlayFlowFactory playFlowFactory,
+    ILevelDatabaseCollection levelDatabaseCollection,
+    IUserSettings userSettingsManager,
+    IMainProgressionModelWriter mainProgressionModel,
+    IPlacementRunner placementRunner,
+    IUIController uiController,
+    IButtonAreaModel buttonAreaModel,
+    IVisualInventory visualInventory,
+    IAnalytics analytics,
+    IMainLevelVisualsProvider mainLevelVisualsProvider,
+    ILevelStarsRewards levelStarsRewards,
+    ILevelLimit? levelLimit,
+    IInventoryManager inventoryManager,
+    INextLevelProxyProvider nextLevelProxyProvider
+) : SystemBuilder<MainLevelsForRurezeSystem>
 {
-    public static MainLevelsForRurezeSystem Build(
-        IFlowStack flowStack,
-        IPlayFlowEvents playFlowEvents,
-        IPlayFlowFactory playFlowFactory,
-        ILevelDatabaseCollection levelDatabaseCollection,
-        IUserSettings userSettingsManager,
-        IMainProgressionModelWriter mainProgressionModel,
-        IPlacementRunner placementRunner,
-        IUIController uiController,
-        IButtonAreaModel buttonAreaModel,
-        IVisualInventory visualInventory,
-        IAnalytics analytics,
-        IMainLevelVisualsProvider mainLevelVisualsProvider,
-        ILevelStarsRewards levelStarsRewards,
-        ILevelLimit? levelLimit,
-        IInventoryManager inventoryManager,
-        INextLevelProxyProvider nextLevelProxyProvider
-    )
+    public override MainLevelsForRurezeSystem Build()
     {
         var sequenceFactory = new LevelCompletedSequenceFactory(visualInventory, uiController, inventoryManager);
         var assetModel = new AssetModel();

@@ -13,14 +13,14 @@ namespace CorvaneModules.LiveVersion
     public sealed record LiveVersionSystem(ILiveVersionManager LiveVersionManager, IAssetModel AssetModel) : ISystem;
 
     /// <summary>Builds the live version manager over the configuration.</summary>
-    public static class LiveVersionSystemBuilder
+    public sealed class LiveVersionSystemBuilder(
+        IConfigurationManager configManager,
+        IMainLevels mainLevels,
+        IStoreLauncher storeLauncher,
+        ISystemInfo systemInfo
+    ) : SystemBuilder<LiveVersionSystem>
     {
-        public static LiveVersionSystem Build(
-            IConfigurationManager configManager,
-            IMainLevels mainLevels,
-            IStoreLauncher storeLauncher,
-            ISystemInfo systemInfo
-        ) =>
+        public override LiveVersionSystem Build() =>
             new(
                 new LiveVersionManager(
                     new ConfigurationGetterFactory(configManager).GetConfiguration<LiveVersionConfig>(),
@@ -69,26 +69,6 @@ namespace CorvaneModules.LiveVersionManagerForPlacements
                 yield break;
             breakFlow.value = true;
             liveVersionManager.OpenStorePage();
-        }
-    }
-
-    /// <summary>The prompt's registration offers nothing to other modules.</summary>
-    public sealed record LiveVersionForPlacementsSystem : ISystem;
-
-    /// <summary>Registers the update prompt with the placements, which place it by its id.</summary>
-    public static class LiveVersionForPlacementsSystemBuilder
-    {
-        public static LiveVersionForPlacementsSystem Build(
-            ILiveVersionManager liveVersionManager,
-            IAssetModel assetModel,
-            IPlacementRunnableRegistry registry,
-            IApplicationLifeCycleEvents applicationLifeCycleEvents
-        )
-        {
-            registry.RegisterRunnable(
-                new LiveVersionUpdatePlacementRunnable(liveVersionManager, assetModel, applicationLifeCycleEvents)
-            );
-            return new();
         }
     }
 }

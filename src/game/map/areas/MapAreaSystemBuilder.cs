@@ -1,4 +1,5 @@
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.TieredPerformance;
@@ -6,19 +7,24 @@ using CorvaneModules.TieredPerformance;
 namespace Moravel.Map;
 
 /// <summary>Wires area streaming once, for every map of the run.</summary>
-public static class MapAreaSystemBuilder
+public sealed class MapAreaSystemBuilder(
+    IMapAreaDownloader mapAreaDownloader,
+    IAnalytics analytics,
+    // The map builder hands every module these two; area streaming reads neither.
+#pragma warning disable CS9113
+    IRurezeAssetLoader assetLoader,
+#pragma warning restore CS9113
+    IConfigurationManager configurationManager,
+#pragma warning disable CS9113
+    IConfigurationGetterFactory configurationGetterFactory,
+#pragma warning restore CS9113
+    IDeviceTier deviceTier,
+    IMapAtlasLinkerFactory atlasLinkerFactory,
+    IMapAtlasLinkerState atlasLinkerState,
+    IPerformanceConfigGetter performanceConfigGetter
+) : SystemBuilder<MapAreaSystem>
 {
-    public static MapAreaSystem Build(
-        IMapAreaDownloader mapAreaDownloader,
-        IAnalytics analytics,
-        IRurezeAssetLoader assetLoader,
-        IConfigurationManager configurationManager,
-        IConfigurationGetterFactory configurationGetterFactory,
-        IDeviceTier deviceTier,
-        IMapAtlasLinkerFactory atlasLinkerFactory,
-        IMapAtlasLinkerState atlasLinkerState,
-        IPerformanceConfigGetter performanceConfigGetter
-    )
+    public override MapAreaSystem Build()
     {
         var loadingState = new MapAreaSceneLoadingState();
         var streamingQuery = new MapStreamingQuery(atlasLinkerState, loadingState);

@@ -1,6 +1,7 @@
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
@@ -11,45 +12,44 @@ using CorvaneModules.RurezeStory;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
 using CorvaneModules.VideoForRureze;
-using Moravel.Pending;
 using Moravel.Props;
 using Moravel.Wardrobes;
 
 namespace Moravel.Map;
 
 /// <summary>Wires the map module once at start-up; the main map state is made later, through the factory it returns.</summary>
-public static class RurezeMapSystemBuilder
+public sealed class RurezeMapSystemBuilder(
+    IFlowStack flowStack,
+    IFullScreenManager fullScreenManager,
+    IUserSettings userSettings,
+    IAnalytics analytics,
+    IUIController uiController,
+    IViewBackButtonListener viewBackButtonListener,
+    IDownloadRequestFactory downloadRequestFactory,
+    IExistenceQuerier existenceQuerier,
+    IMainLevelsManager mainLevelsManager,
+    IDeviceTier deviceTier,
+    IStorySystem storySystem,
+    PropsSystem propsSystem,
+    IRurezeMapFullScreenTransition transition,
+    IStoryAudio storyAudio,
+    IStoryTaskMapRestorer storyTaskMapRestorer,
+    IConfigurationManager configurationManager,
+    IConfigurationGetterFactory configurationGetterFactory,
+    IMapActionPlayVideoLogicFactory playVideoLogicFactory,
+    IWardrobeMapActionLogicFactory wardrobeMapActionLogicFactory,
+    IRurezeAssetLoader assetLoader,
+    IContentManifestTransition contentManifestTransition,
+    IManifestAnalyticsData manifestAnalyticsData,
+    IAvailableChapters availableChapters,
+    IViewPresenter viewPresenter,
+    IChapterBoundsRules chapterBoundsRules,
+    IStoryEvents storyEvents,
+    // The story's choose step calls it before it opens a choice: the bonus prop theme unlocks its looks there.
+    Action<string, MapTask> choosePropCallback
+) : SystemBuilder<RurezeMapSystem>
 {
-    public static RurezeMapSystem Build(
-        IFlowStack flowStack,
-        IFullScreenManager fullScreenManager,
-        IUserSettings userSettings,
-        IAnalytics analytics,
-        IUIController uiController,
-        IViewBackButtonListener viewBackButtonListener,
-        IDownloadRequestFactory downloadRequestFactory,
-        IExistenceQuerier existenceQuerier,
-        IMainLevelsManager mainLevelsManager,
-        IDeviceTier deviceTier,
-        IStorySystem storySystem,
-        PropsSystem propsSystem,
-        IRurezeMapFullScreenTransition transition,
-        IStoryAudio storyAudio,
-        IStoryTaskMapRestorer storyTaskMapRestorer,
-        IConfigurationManager configurationManager,
-        IConfigurationGetterFactory configurationGetterFactory,
-        IMapActionPlayVideoLogicFactory playVideoLogicFactory,
-        IWardrobeMapActionLogicFactory wardrobeMapActionLogicFactory,
-        IRurezeAssetLoader assetLoader,
-        IContentManifestTransition contentManifestTransition,
-        IManifestAnalyticsData manifestAnalyticsData,
-        IAvailableChapters availableChapters,
-        IViewPresenter viewPresenter,
-        IChapterBoundsRules chapterBoundsRules,
-        IStoryEvents storyEvents,
-        // The story's choose step calls it before it opens a choice: the bonus prop theme unlocks its looks there.
-        Action<string, MapTask> choosePropCallback
-    )
+    public override RurezeMapSystem Build()
     {
         var lod = new RurezeMapLod(deviceTier, configurationManager);
         var storyFadeEvents = new StoryFadeEvents();
@@ -77,7 +77,7 @@ public static class RurezeMapSystemBuilder
             .Build()
             .MapAreaDownloader;
         var atlases = new MapAtlasSystemBuilder(mapAreaDownloader, configurationGetterFactory, deviceTier).Build();
-        var areas = MapAreaSystemBuilder.Build(
+        var areas = new MapAreaSystemBuilder(
             mapAreaDownloader,
             analytics,
             assetLoader,
@@ -87,7 +87,7 @@ public static class RurezeMapSystemBuilder
             atlases.MapAtlasLinkerFactory,
             atlases.MapAtlasLinkerState,
             performanceConfigGetter
-        );
+        ).Build();
 
         var idlePointsFactory = new MapIdlePointsFactory();
         var assets = new AssetModel();

@@ -6,14 +6,14 @@ namespace Moravel.Map;
 public sealed record MapFogSystem : ISystem;
 
 /// <summary>Builds the fog once at boot: its texture, camera, controller and the handlers of fog components.</summary>
-public sealed class MapFogSystemBuilder(IMainMapStateFactory mainMapStateFactory)
+public sealed class MapFogSystemBuilder(IMainMapStateFactory mainMapStateFactory) : SystemBuilder<MapFogSystem>
 {
     // Kept so that the handlers, which live by their subscriptions, are plainly owned.
     private readonly List<object> handlers = [];
 
     public MapFogController? Controller { get; private set; }
 
-    public MapFogSystem Build()
+    public override MapFogSystem Build()
     {
         var setup = MapFogSetupLoader.GetMapFogSetup();
         var renderer = new MapFogRenderer(setup);

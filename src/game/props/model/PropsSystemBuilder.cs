@@ -7,7 +7,7 @@ namespace Moravel.Props;
 public sealed record PropsSystem(IPropsModel Model) : ISystem;
 
 /// <summary>Builds the props model over the player's settings.</summary>
-public static class PropsSystemBuilder
+public sealed class PropsSystemBuilder(IUserSettings userSettings) : SystemBuilder<PropsSystem>
 {
-    public static PropsSystem Build(IUserSettings userSettings) => new(new PropsModel(userSettings));
+    public override PropsSystem Build() => new(new PropsModel(userSettings));
 }

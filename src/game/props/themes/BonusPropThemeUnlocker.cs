@@ -126,34 +126,3 @@ public sealed class BonusPropThemeController
         return null;
     }
 }
-
-/// <summary>Builds the bonus prop theme and registers its handler with the feature manager.</summary>
-public static class BonusPropThemeSystemBuilder
-{
-    public static BonusPropThemeUnlocker Build(
-        CorvaneModules.FeatureManager.IFeatureManager featureManager,
-        IUserSettings userSettings,
-        IFullScreenManager fullScreenManager,
-        IPropsModel propsModel,
-        IRurezeAssetLoader assetLoader,
-        IStorylineProgressionCollection storylines,
-        IConfigurationGetterFactory configuration
-    )
-    {
-        var config = configuration.GetConfiguration<BonusPropThemeConfig>();
-        var handler = new BonusPropThemeFeatureHandler(userSettings);
-        var activation = new BonusPropThemeActivation(featureManager, handler, config);
-        featureManager.RegisterFeatureHandler(handler);
-        var unlocker = new BonusPropThemeUnlocker(activation, propsModel, assetLoader, config);
-        var retroactive = new BonusPropThemeRetroactiveUnlocker(
-            activation,
-            unlocker,
-            storylines,
-            userSettings,
-            assetLoader,
-            config
-        );
-        _ = new BonusPropThemeController(activation, retroactive, config, fullScreenManager);
-        return unlocker;
-    }
-}

@@ -6,8 +6,8 @@ using CorvaneModules.Facebook;
 using CorvaneModules.FacebookAppRequests;
 using CorvaneModules.FacebookPortraits;
 using CorvaneModules.FacebookSynchronization;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore;
-using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PlatformAuthentication;
@@ -18,25 +18,25 @@ using CorvaneModules.UserAccounts;
 namespace CorvaneModules.Social;
 
 /// <summary>Builds the social buttons, the Facebook lives flows and their analytics over one social asset model.</summary>
-public static class SocialSystemBuilder
+public sealed class SocialSystemBuilder(
+    IConfigurationGetterFactory configurationGetters,
+    IPortraitLoader portraitLoader,
+    IAppRequestSender appRequestSender,
+    ISendableAppRequestFactory appRequestFactory,
+    ICooldownRepository cooldownRepository,
+    IFacebookCache facebookCache,
+    IControllersFactory facebookControllersFactory,
+    IAccount account,
+    IExternalAccountRepository externalAccountRepository,
+    IUIController uiController,
+    IBasicDialogViewController basicDialogViewController,
+    IButtonAreaModel buttonAreaModel,
+    IFlowStack flowStack,
+    IAnalytics analytics,
+    IAuthenticationControllerFactory authenticationControllerFactory
+) : SystemBuilder<LikeUsSystem>
 {
-    public static LikeUsSystem Build(
-        IConfigurationGetterFactory configurationGetters,
-        IPortraitLoader portraitLoader,
-        IAppRequestSender appRequestSender,
-        ISendableAppRequestFactory appRequestFactory,
-        ICooldownRepository cooldownRepository,
-        IFacebookCache facebookCache,
-        IControllersFactory facebookControllersFactory,
-        IAccount account,
-        IExternalAccountRepository externalAccountRepository,
-        IUIController uiController,
-        IBasicDialogViewController basicDialogViewController,
-        IButtonAreaModel buttonAreaModel,
-        IFlowStack flowStack,
-        IAnalytics analytics,
-        IAuthenticationControllerFactory authenticationControllerFactory
-    )
+    public override LikeUsSystem Build()
     {
         var assets = new AssetModel();
         var socialConfig = configurationGetters.GetConfiguration<SocialConfig>();

@@ -2,8 +2,8 @@ using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.EndOfContentForRureze;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -24,43 +24,43 @@ public sealed record LocationHubSystem(
     IMainMapLocationSwitch LocationSwitch,
     NewTaskButtonHandler NewTaskButtonHandler,
     IBrowseTasksFlowLauncher BrowseTasksFlowLauncher
-)
+) : ISystem
 {
     public IBrowseTasksFactory BrowseTasksFactory { get; set; } = BrowseTasksFactory;
 }
 
 /// <summary>Assembles the location hub, and the main storyline's ways into it, from the other modules' services.</summary>
-public static class LocationHubSystemBuilder
+public sealed class LocationHubSystemBuilder(
+    IUIController uiController,
+    IStoryRewardsFactory storyRewardsFactory,
+    IStoryEvents storyEvents,
+    IStoryEventNotifier storyEventNotifier,
+    IButtonAreaModel buttonAreaModel,
+    IFlowStack flowStack,
+    IStorylineProgressionCollection storylineProgressionCollection,
+    IThemedStorylineCompletionModel themedStorylineCompletionModel,
+    IThemedStoryFeatureSetupCollection featureSetupCollection,
+    IThemedStoryAvailability themedStoryAvailability,
+    IConfigurationManager configurationManager,
+    IAnalytics analytics,
+    IStoryLocationSwitch storyLocationSwitch,
+    IFullScreenManager fullScreenManager,
+    IInventoryManager inventoryManager,
+    IViewPresenter viewPresenter,
+    IContentManifestTransition contentManifestTransition,
+    IContentManifestChangeInfo contentManifestChangeInfo,
+    IAvailableChapters availableChapters,
+    IReleasedChapters releasedChapters,
+    IStoryArcs storyArcs,
+    IBrowseTasksDisplayControllerFactory browseTasksDisplayControllerFactory,
+    IMapStreamingQuery mapStreamingQuery,
+    IEndOfContentDisplayControllerFactory? endOfContentDisplays = null
+) : SystemBuilder<LocationHubSystem>
 {
     public const string ButtonsSeenDomain = "LocationHub";
     public const string ButtonsSeenKey = "TimesSeenButton";
 
-    public static LocationHubSystem Build(
-        IUIController uiController,
-        IStoryRewardsFactory storyRewardsFactory,
-        IStoryEvents storyEvents,
-        IStoryEventNotifier storyEventNotifier,
-        IButtonAreaModel buttonAreaModel,
-        IFlowStack flowStack,
-        IStorylineProgressionCollection storylineProgressionCollection,
-        IThemedStorylineCompletionModel themedStorylineCompletionModel,
-        IThemedStoryFeatureSetupCollection featureSetupCollection,
-        IThemedStoryAvailability themedStoryAvailability,
-        IConfigurationManager configurationManager,
-        IAnalytics analytics,
-        IStoryLocationSwitch storyLocationSwitch,
-        IFullScreenManager fullScreenManager,
-        IInventoryManager inventoryManager,
-        IViewPresenter viewPresenter,
-        IContentManifestTransition contentManifestTransition,
-        IContentManifestChangeInfo contentManifestChangeInfo,
-        IAvailableChapters availableChapters,
-        IReleasedChapters releasedChapters,
-        IStoryArcs storyArcs,
-        IBrowseTasksDisplayControllerFactory browseTasksDisplayControllerFactory,
-        IMapStreamingQuery mapStreamingQuery,
-        IEndOfContentDisplayControllerFactory? endOfContentDisplays = null
-    )
+    public override LocationHubSystem Build()
     {
         var storyAssets = new RurezeStory.Assets.AssetModel();
         var mainProgression = storylineProgressionCollection.GetMainStorylineProgression();

@@ -90,7 +90,7 @@ public sealed class VideoTests : IDisposable
     {
         var audio = new Switches { Music = music, Sound = sound };
         var dialog = new OpenDialog();
-        var logic = VideoForRurezeSystemBuilder.Build("moravel", views.Views, audio).LogicFactory.Create(dialog);
+        var logic = new VideoForRurezeSystemBuilder("moravel", views.Views, audio).Build().LogicFactory.Create(dialog);
         var step = new SceneObject("Step").Add<MapActionPlayVideo>();
         step.Video = Video("WellDream.film");
 
@@ -112,8 +112,8 @@ public sealed class VideoTests : IDisposable
     [Fact]
     public void A_tap_shows_the_skip_button_a_second_hides_it_and_skipping_ends_the_step()
     {
-        var logic = VideoForRurezeSystemBuilder
-            .Build("moravel", views.Views, new Switches())
+        var logic = new VideoForRurezeSystemBuilder("moravel", views.Views, new Switches())
+            .Build()
             .LogicFactory.Create(new OpenDialog());
         var step = new SceneObject("Step").Add<MapActionPlayVideo>();
         step.Video = Video("WellDream.film");
@@ -134,8 +134,8 @@ public sealed class VideoTests : IDisposable
     public void A_step_without_a_video_ends_at_once() =>
         Assert.True(
             new Fiber(
-                VideoForRurezeSystemBuilder
-                    .Build("moravel", views.Views, new Switches())
+                new VideoForRurezeSystemBuilder("moravel", views.Views, new Switches())
+                    .Build()
                     .LogicFactory.Create(new OpenDialog())
                     .Run(new SceneObject("Step").Add<MapActionPlayVideo>())
             ).IsTerminated

@@ -87,7 +87,9 @@ public sealed class AbTestModelTests
     [Fact]
     public void ATestGroupTurnsHintsOnAndItsEndTurnsThemOffWhileAControlGroupNeedsNoListener()
     {
-        var hints = VisualHintsAbTestSystemBuilder.Build(model, Fake<IPlayFlowEvents>.Of([]), forceLocalTest: false);
+        var hints = new VisualHintsAbTestSystemBuilder(model, Fake<IPlayFlowEvents>.Of([]), forceLocalTest: false)
+            .Build()
+            .Listener;
         var hash = hints.GetAbTestDefinition().GetTypeId();
 
         model.HandleNewAbTestData([Test("hints", hash, "on"), Test("other", "unknown-hash", "base", control: true)]);
@@ -118,7 +120,9 @@ public sealed class AbTestModelTests
         );
 
         Assert.True(
-            VisualHintsAbTestSystemBuilder.Build(restarted, Fake<IPlayFlowEvents>.Of([]), false).HintsAreEnabled
+            new VisualHintsAbTestSystemBuilder(restarted, Fake<IPlayFlowEvents>.Of([]), false)
+                .Build()
+                .Listener.HintsAreEnabled
         );
         Assert.Equal("on", Assert.Single(settings.GetSettings<ActiveTestsPersistableState>().ActiveTests).GroupId);
     }
@@ -155,7 +159,9 @@ public sealed class AbTestModelTests
         );
         var levels = Fake<IMainLevelsManager>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => farthestLevel });
         var piggyBank = new PendingPiggyBank();
-        var listener = MonetizationPlacementViewLimitAbTestSystemBuilder.Build(model, levels, runner, piggyBank);
+        var listener = new MonetizationPlacementViewLimitAbTestSystemBuilder(model, levels, runner, piggyBank)
+            .Build()
+            .Listener;
         var hash = listener.GetAbTestDefinition().GetTypeId();
 
         model.HandleNewAbTestData([
@@ -199,12 +205,14 @@ public sealed class AbTestModelTests
         var persistence = Fake<CorvaneModules.ViewTutorials.ITutorialPersistence>.Of(
             new() { ["HasCompletedTutorial"] = args => introDone && (string)args![0]! == "IntroComplete" }
         );
-        var listener = IntroTutorialsAbTestSystemBuilder.Build(
+        var listener = new IntroTutorialsAbTestSystemBuilder(
             model,
             new IntroTutorialsConditionsAbTestRule([conditions[0]], [conditions[1]], [conditions[2]]),
             persistence,
             inventory
-        );
+        )
+            .Build()
+            .Listener;
 
         model.HandleNewAbTestData([
             Test(
@@ -225,7 +233,7 @@ public sealed class AbTestModelTests
     public void TheUniqueCardIsGuaranteedOnlyWhenTheGroupSaysSo()
     {
         var gacha = new PendingGachaSystemFeatureData();
-        var listener = GuaranteedUniqueCardFromCoinGachaAbTestSystemBuilder.Build(model, gacha);
+        var listener = new GuaranteedUniqueCardFromCoinGachaAbTestSystemBuilder(model, gacha).Build().Listener;
         var hash = listener.GetAbTestDefinition().GetTypeId();
 
         model.HandleNewAbTestData([
@@ -253,7 +261,7 @@ public sealed class AbTestModelTests
         LevelIntroAnimationsAbTestGroups.Group expected
     )
     {
-        LevelIntroAnimationsAbTestSystemBuilder.Build(model);
+        new LevelIntroAnimationsAbTestSystemBuilder(model).Build();
         var hash = new LevelIntroAnimationsAbTestDefinition(new MetaDataDefinitionGenerator()).GetTypeId();
         Hashtable config = setup == null ? new() { ["Level"] = 3 } : new() { ["Level"] = 3, ["anything"] = setup };
 
@@ -272,7 +280,7 @@ public sealed class AbTestModelTests
     [InlineData(true, 1)]
     public void ABonusLevelsCoinsAreMultipliedOnlyInATestGroupAndOnceAgainWhenTheTestEnds(bool control, int expected)
     {
-        var listener = CoinsMultiplierABTestSystemBuilder.Build(model);
+        var listener = new CoinsMultiplierABTestSystemBuilder(model).Build().Listener;
         var hash = new CoinsMultiplierAbTestDefinition(new MetaDataDefinitionGenerator()).GetTypeId();
         Assert.Equal(1, listener.CoinsMultiplier);
 

@@ -1,19 +1,23 @@
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Foundation;
 
 namespace CorvaneModules.Analytics.Verification;
 
+/// <summary>The event counting of one collector environment.</summary>
+public sealed record EventVerificationSystem(EventCountLogger Logger) : ISystem;
+
 /// <summary>Builds the event counting of one collector environment.</summary>
-public static class EventVerificationSystemBuilder
+public sealed class EventVerificationSystemBuilder(
+    ICollectorLoadBalancer collectorLoadBalancer,
+    ServicePath servicePath,
+    string countStorageKey,
+    string packageStorageKey,
+    string userId
+) : SystemBuilder<EventVerificationSystem>
 {
     private const string Domain = "ECVS_";
 
-    public static EventCountLogger Build(
-        ICollectorLoadBalancer collectorLoadBalancer,
-        ServicePath servicePath,
-        string countStorageKey,
-        string packageStorageKey,
-        string userId
-    )
+    public override EventVerificationSystem Build()
     {
         var cacheControl = new CacheControl(new StorageDate());
         var counts = new EventCountStore(
@@ -27,10 +31,12 @@ public static class EventVerificationSystemBuilder
         );
         packages.Load();
         return new(
-            new PackageUploader(new RequestFactory(collectorLoadBalancer, servicePath)),
-            new PackageCreator(new PackageMetaData(userId)),
-            counts,
-            packages
+            new(
+                new PackageUploader(new RequestFactory(collectorLoadBalancer, servicePath)),
+                new PackageCreator(new PackageMetaData(userId)),
+                counts,
+                packages
+            )
         );
     }
 }

@@ -1,3 +1,4 @@
+using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
 using Orvelind.Engine.Graphics;
 using Orvelind.Platform;
@@ -8,12 +9,13 @@ namespace Moravel.Performance;
 public sealed record GamePerformanceSystem(
     IConfigGetter<GamePerformanceConfig> Config,
     IDeviceCategorization DeviceCategorization
-);
+) : ISystem;
 
 /// <summary>Lowers the resolution and the texture quality on a low-end device, once at the start.</summary>
-public static class GamePerformanceSystemBuilder
+public sealed class GamePerformanceSystemBuilder(IConfigurationManager configurationManager)
+    : SystemBuilder<GamePerformanceSystem>
 {
-    public static GamePerformanceSystem Build(IConfigurationManager configurationManager)
+    public override GamePerformanceSystem Build()
     {
         var getter = new ConfigGetter<GamePerformanceConfig>(configurationManager);
         var config = getter.Get();

@@ -1,5 +1,6 @@
 using CorvaneModules.AutomaticAssetBundles;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
+using CorvaneModules.Foundation;
 using CorvaneModules.Prerequisites;
 
 namespace CorvaneModules.GameCore.StreamingAssets;
@@ -8,20 +9,20 @@ namespace CorvaneModules.GameCore.StreamingAssets;
 public sealed class StreamingAssetPrerequisite(string guid) : Prerequisite(guid);
 
 /// <summary>The assets that are fetched on demand.</summary>
-public sealed record StreamingAssetsSystem(IDownloadController DownloadController);
+public sealed record StreamingAssetsSystem(IDownloadController DownloadController) : ISystem;
 
 /// <summary>Builds the download controller and puts it behind every <see cref="StreamingAsset"/>.</summary>
 [UsesAssetBundles("StreamingAssets")]
-public static class StreamingAssetsSystemBuilder
+public sealed class StreamingAssetsSystemBuilder(
+    IDownloadRequestFactory downloadRequestFactory,
+    IUrlDatabaseRegistry urlDatabaseRegistry,
+    IExistenceQuerier existenceQuerier,
+    IPrerequisites prerequisites
+) : SystemBuilder<StreamingAssetsSystem>
 {
     private const int MaxDownloads = 3;
 
-    public static StreamingAssetsSystem Build(
-        IDownloadRequestFactory downloadRequestFactory,
-        IUrlDatabaseRegistry urlDatabaseRegistry,
-        IExistenceQuerier existenceQuerier,
-        IPrerequisites prerequisites
-    )
+    public override StreamingAssetsSystem Build()
     {
         var factory = new DownloadingAssetFactory(
             downloadRequestFactory,

@@ -1,6 +1,4 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.PuzzleGames.GameCore;
 using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.CommonRewardFlows;
@@ -183,26 +181,4 @@ public sealed class RewardTypeResolverFactory(
         new VisualInventoryResolver(viewFactory, visualInventory, inventoryManager, rewards, analyticsTag);
 
     public IRewardTypeResolver CreateSimpleTextureResolver(Texture texture) => new SimpleTextureResolver(texture);
-}
-
-/// <summary>What the common reward flows offer to the features that show a reward behind a gift.</summary>
-public sealed record CommonRewardFlowsSystem(
-    IRewardControllerFactory RewardControllerFactory,
-    IRewardTypeResolverFactory RewardTypeResolverFactory
-);
-
-public static class CommonRewardFlowsSystemBuilder
-{
-    public static CommonRewardFlowsSystem Build(
-        IVisualInventory visualInventory,
-        IUIViewManager viewManager,
-        IInventoryManager inventoryManager
-    )
-    {
-        var assetModel = new Assets.AssetModel();
-        var viewFactory = new ViewFactory(assetModel, viewManager);
-        var rewardControllerFactory = new RewardControllerFactory(viewFactory);
-        var rewardTypeResolverFactory = new RewardTypeResolverFactory(viewFactory, visualInventory, inventoryManager);
-        return new CommonRewardFlowsSystem(rewardControllerFactory, rewardTypeResolverFactory);
-    }
 }

@@ -1,3 +1,4 @@
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.AftermathForRureze.Assets;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
@@ -7,20 +8,23 @@ using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.GameCore.AftermathForRureze;
 
+/// <summary>What follows a won level.</summary>
+public sealed record AftermathSystem(IAftermathRunner Runner) : ISystem;
+
 /// <summary>Builds the aftermath module, with the coin aftermath registered first.</summary>
-public static class AftermathSystemBuilder
+public sealed class AftermathSystemBuilder(
+    IPlayFlowEvents playFlowEvents,
+    ILevelCompletedSequenceFactory? levelCompletedSequenceFactory,
+    IUIController uiController,
+    IVisualInventory visualInventory,
+    IAftermathExecutorFactory executorFactory,
+    IFeaturedPlacementWidgetControllerFactory? featuredPlacementWidgetControllerFactory,
+    ICoinAftermathRules coinRules,
+    IRewardExtractor<ItemAmount> rewardExtractor,
+    IInventoryManager inventoryManager
+) : SystemBuilder<AftermathSystem>
 {
-    public static IAftermathRunner Build(
-        IPlayFlowEvents playFlowEvents,
-        ILevelCompletedSequenceFactory? levelCompletedSequenceFactory,
-        IUIController uiController,
-        IVisualInventory visualInventory,
-        IAftermathExecutorFactory executorFactory,
-        IFeaturedPlacementWidgetControllerFactory? featuredPlacementWidgetControllerFactory,
-        ICoinAftermathRules coinRules,
-        IRewardExtractor<ItemAmount> rewardExtractor,
-        IInventoryManager inventoryManager
-    )
+    public override AftermathSystem Build()
     {
         var assets = new AssetsModel();
         var featureVisuals = new AftermathCompletedFeatureVisualsControllers();
@@ -39,6 +43,6 @@ public static class AftermathSystemBuilder
         );
         var runner = new AftermathRunner(playFlowEvents, featureVisuals);
         runner.RegisterControllerFactory(coinFactory);
-        return runner;
+        return new(runner);
     }
 }

@@ -57,10 +57,3 @@ public sealed class CoinsMultiplierAbTestListener : AbTestListener<CoinsMultipli
 
     public void TeardownTestGroupBehaviour() => CoinsMultiplier = 1;
 }
-
-/// <summary>Builds the coins multiplier test; the boot hands its listener to every game board.</summary>
-public static class CoinsMultiplierABTestSystemBuilder
-{
-    public static CoinsMultiplierAbTestListener Build(IAbTestModel abTestModel) =>
-        new(abTestModel, new CoinsMultiplierAbTestDefinition(new MetaDataDefinitionGenerator()));
-}

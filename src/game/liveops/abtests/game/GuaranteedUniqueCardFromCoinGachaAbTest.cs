@@ -67,17 +67,3 @@ public sealed class GuaranteedUniqueCardFromCoinGachaAbTestListener
 
     public void TeardownTestGroupBehaviour() => gacha.GuaranteeUniqueCardPerCoinGachaPull = false;
 }
-
-/// <summary>Builds the guaranteed unique card test.</summary>
-public static class GuaranteedUniqueCardFromCoinGachaAbTestSystemBuilder
-{
-    public static GuaranteedUniqueCardFromCoinGachaAbTestListener Build(
-        IAbTestModel abTestModel,
-        IGachaSystemFeatureDataProvider gachaSystemFeatureDataProvider
-    ) =>
-        new(
-            abTestModel,
-            new GuaranteedUniqueCardFromCoinGachaAbTestDefinition(new MetaDataDefinitionGenerator()),
-            gachaSystemFeatureDataProvider
-        );
-}

@@ -125,21 +125,3 @@ public sealed class IntroTutorialsTaskAbTestListener : AbTestListener<AbTestMeta
         }
     }
 }
-
-/// <summary>Builds the intro tutorials test.</summary>
-public static class IntroTutorialsAbTestSystemBuilder
-{
-    public static IntroTutorialsTaskAbTestListener Build(
-        IAbTestModel abTestModel,
-        ITutorialConditionsAbTestRule testRule,
-        ITutorialPersistence tutorialPersistence,
-        IInventoryManager inventoryManager
-    ) =>
-        new(
-            abTestModel,
-            new IntroTutorialsTaskAbTestDefinition(new MetaDataDefinitionGenerator()),
-            testRule,
-            tutorialPersistence,
-            inventoryManager
-        );
-}

@@ -109,21 +109,3 @@ public sealed class MonetizationPlacementViewLimitAbTestListener
         piggyBank.SetPiggyBankPopupLimit(new());
     }
 }
-
-/// <summary>Builds the monetization placement view limit test.</summary>
-public static class MonetizationPlacementViewLimitAbTestSystemBuilder
-{
-    public static MonetizationPlacementViewLimitAbTestListener Build(
-        IAbTestModel abTestModel,
-        IMainLevelsManager mainLevelsManager,
-        IPlacementRunner placementRunner,
-        IPiggyBank piggyBank
-    ) =>
-        new(
-            abTestModel,
-            new MonetizationPlacementViewLimitAbTestDefinition(new MetaDataDefinitionGenerator()),
-            mainLevelsManager,
-            placementRunner,
-            piggyBank
-        );
-}

@@ -74,13 +74,3 @@ public sealed class VisualHintsAbTestListener : AbTestListener<AbTestMetaData>
             hints.IsEnabled = hintsAreEnabled;
     }
 }
-
-/// <summary>Builds the visual hints test.</summary>
-public static class VisualHintsAbTestSystemBuilder
-{
-    public static VisualHintsAbTestListener Build(
-        IAbTestModel abTestModel,
-        IPlayFlowEvents playFlowEvents,
-        bool forceLocalTest
-    ) => new(abTestModel, new VisualHintsAbTestDefinition(new MetaDataDefinitionGenerator()), playFlowEvents);
-}
