@@ -25,6 +25,12 @@ public sealed class DriveCommand : IDevCommand
         HelpName = "NAME",
     };
     private readonly Option<bool> verbose = new("--verbose") { Description = "Prints the log." };
+    private readonly Option<FileInfo?> taps = new("--taps")
+    {
+        Description =
+            "Adds to the file a line for each press (its frame and point) and, at the end, what the player holds.",
+        HelpName = "FILE",
+    };
     private readonly Option<int?> life = new("--life") { Hidden = true };
 
     public Command Describe()
@@ -38,6 +44,7 @@ public sealed class DriveCommand : IDevCommand
             seed,
             locale,
             verbose,
+            taps,
             life,
         };
         LaunchOptions.AddTo(command);
@@ -78,7 +85,11 @@ public sealed class DriveCommand : IDevCommand
         return DrivenGame.Run(
             options,
             parsed.GetValue(seed),
-            driver => new ScriptRunner(driver).Run(scriptName, lines)
+            driver =>
+            {
+                using var record = parsed.GetValue(taps) is { } file ? new TapRecord(file.FullName, driver) : null;
+                new ScriptRunner(driver).Run(scriptName, lines);
+            }
         );
     }
 
