@@ -54,6 +54,12 @@ public static class CorvanePlayerPrefs
 
     public static bool HasKey(string name) => Store.HasKey(StorageKey(name));
 
+    /// <summary>
+    /// True once when the value under the name was taken at load from the save before the last one, because the last
+    /// one was damaged: a record that guards a grant checks such a value before it trusts it.
+    /// </summary>
+    public static bool TakeOlderValue(string name) => Store.TakeOlder(StorageKey(name));
+
     public static void DeleteKey(string name) => Store.DeleteKey(StorageKey(name));
 
     public static void SetInt(string name, int value) => Store.SetInt(StorageKey(name), value);

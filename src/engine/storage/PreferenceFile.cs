@@ -47,6 +47,12 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
     /// <summary>What the last <see cref="Read"/> found damaged; null when every entry was sound.</summary>
     public PreferenceRepair? Repair { get; private set; }
 
+    /// <summary>
+    /// The entries that the last <see cref="Read"/> took from the copy before the newest, or dropped: values older than
+    /// the last save, which a record that guards against giving something twice must not trust as they stand.
+    /// </summary>
+    public IReadOnlyCollection<string> Older { get; private set; } = [];
+
     /// <summary>What the last <see cref="Read"/> warned of, for a log that opens after it.</summary>
     public string? Warning { get; private set; }
 
@@ -54,7 +60,7 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
     /// <exception cref="ProfileException">Copies exist and none can be read. They are left untouched.</exception>
     public OrderedDictionary<string, object> Read()
     {
-        (Repair, Warning) = (null, null);
+        (Repair, Warning, Older) = (null, null, []);
         if (!File.Exists(path) && !File.Exists(PreviousPath))
             return [];
         if (TryRead(path, out var fault) is { } newest)
@@ -75,6 +81,8 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
             previous.Entries.Remove(key);
         if (unreadable || previous.Damaged.Count > 0)
             Repair = new(0, previous.Damaged.Count, unreadable);
+        if (unreadable)
+            Older = [.. previous.Entries.Keys, .. previous.Damaged];
         return previous.Entries;
     }
 
@@ -132,6 +140,7 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
     {
         var previous = File.Exists(PreviousPath) ? TryRead(PreviousPath, out _) : null;
         var (restored, lost) = (0, 0);
+        List<string> older = [];
         foreach (var key in newest.Damaged)
         {
             if (
@@ -141,11 +150,13 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
             )
             {
                 newest.Entries[key] = value;
+                older.Add(key);
                 restored++;
             }
             else
             {
                 newest.Entries.Remove(key);
+                older.Add(key);
                 lost++;
             }
         }
@@ -158,7 +169,7 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
             EngineLog.Warning($"The damaged saved game could not be kept aside as {DamagedPath}: {error.Message}");
         }
         newestIsDamaged = true;
-        Repair = new(restored, lost, FromEarlierCopy: false);
+        (Repair, Older) = (new(restored, lost, FromEarlierCopy: false), older);
         Warn(
             $"{newest.Damaged.Count} entries of the saved game in {path} were damaged: {restored} were taken from "
                 + $"the copy before it and {lost} start anew. The damaged copy is kept as {DamagedPath}."

@@ -12,6 +12,9 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     // An entry of its own, so that a game that ends before it could tell the player still tells at the next start.
     private const string UntoldRepairKey = "PreferenceFile.UntoldRepair";
 
+    // Likewise the names of entries that a load took from an older copy, until the records they hold have checked them.
+    private const string OlderKey = "PreferenceFile.Older";
+
     private readonly OrderedDictionary<string, object> entries = Load(file);
     private readonly PreferenceWriter? writer = file is null ? null : new PreferenceWriter(file);
     private bool changed;
@@ -60,6 +63,26 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
 
     /// <summary>The player has been told of <see cref="UntoldRepair"/>; the next save forgets it.</summary>
     public void RepairTold() => DeleteKey(UntoldRepairKey);
+
+    /// <summary>
+    /// True once for an entry that a load took from the copy before the newest, whose value may be older than the
+    /// last save: a record that guards a grant (a purchase, a claim) then checks it with the store or the service
+    /// before it trusts it. The answer is kept until asked for, across starts.
+    /// </summary>
+    public bool TakeOlder(string key)
+    {
+        if (entries.GetValueOrDefault(OlderKey) is not string text)
+            return false;
+        var older = text.Split(' ');
+        if (!older.Contains(key))
+            return false;
+        var left = string.Join(' ', older.Where(name => name != key));
+        if (left.Length == 0)
+            DeleteKey(OlderKey);
+        else
+            SetString(OlderKey, left);
+        return true;
+    }
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
@@ -227,6 +250,12 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
                     ? earlier.Add(repair)
                     : repair
             ).ToString();
+        // Names that hold no space, as the hashed names of the game's records; a name with one is never guarded.
+        if (file.Older.Where(key => !key.Contains(' ')).ToList() is { Count: > 0 } older)
+            loaded[OlderKey] = string.Join(
+                ' ',
+                (loaded.GetValueOrDefault(OlderKey) is string kept ? kept.Split(' ') : []).Union(older)
+            );
         return loaded;
     }
 

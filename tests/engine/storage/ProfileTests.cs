@@ -183,10 +183,17 @@ public sealed class ProfileTests : IDisposable
             Assert.Equal(new PreferenceRepair(restored, lost, false), PreferenceStore.Current.UntoldRepair);
             Assert.Equal(8, PreferenceStore.Current.GetInt("stars"));
             PreferenceStore.Current.RepairTold();
+            // The record that holds the entry hears once that its value is older than the last save.
+            Assert.True(PreferenceStore.Current.TakeOlder(key));
+            Assert.False(PreferenceStore.Current.TakeOlder(key));
+            Assert.False(PreferenceStore.Current.TakeOlder("stars"));
             Assert.True(PreferenceStore.Current.Save());
         }
         using (Profile.Open(folder.Path))
+        {
             Assert.Null(PreferenceStore.Current.UntoldRepair);
+            Assert.False(PreferenceStore.Current.TakeOlder(key));
+        }
 
         static object Value(PreferenceStore store, string key) =>
             key switch
@@ -218,6 +225,8 @@ public sealed class ProfileTests : IDisposable
         {
             Assert.Equal(new PreferenceRepair(0, 1, true), PreferenceStore.Current.UntoldRepair);
             Assert.Equal((5, false), (PreferenceStore.Current.GetInt("level"), PreferenceStore.Current.HasKey("name")));
+            // Every entry of the copy before is older than the last save.
+            Assert.True(PreferenceStore.Current.TakeOlder("level") && PreferenceStore.Current.TakeOlder("name"));
         }
     }
 

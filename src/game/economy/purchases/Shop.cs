@@ -70,7 +70,7 @@ public sealed class Shop(
                 // last: a kill in between leaves a record that nothing answers, never a paid purchase that the store
                 // would hand out again at the next start.
                 userSettings.SaveLocalSettings();
-                settlement.Settle(record.IapIdentifier);
+                settlement.Settle(record.IapIdentifier, info.TransactionData?.Id);
                 pending.Remove(record);
             }
         }

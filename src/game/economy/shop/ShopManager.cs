@@ -97,7 +97,7 @@ public sealed class ShopManager : ManagerWithMetaData<ShopItemIdentifier, ShopIt
         userSettings.SyncUserSettings();
         if (inAppPurchaseEventDataOrNull is { ProductIdentifier.Length: > 0 } storePurchase)
         {
-            settlement.Settle(storePurchase.ProductIdentifier);
+            settlement.Settle(storePurchase.ProductIdentifier, storePurchase.TransactionData.Id);
             CorvanePlayerPrefs.SaveNow();
         }
     }

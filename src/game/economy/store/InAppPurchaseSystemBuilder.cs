@@ -105,6 +105,7 @@ public sealed class InAppPurchaseSystemBuilder(
         var logger = new IAPLogger();
         var products = new Products();
         var user = new User(userSettings);
+        var given = new GivenPurchases(userSettings);
         var unhandled = new UnhandledPurchasesNotifier(activePurchases);
         var completion = new ActivePurchaseCompletedNotifier();
         var queue = new ConsumableQueue(activePurchases);
@@ -140,9 +141,10 @@ public sealed class InAppPurchaseSystemBuilder(
             reporter,
             lifeCycle,
             completion,
-            activePurchases
+            activePurchases,
+            given
         );
-        var settlement = new PurchaseSettlement(activePurchases, processor);
+        var settlement = new PurchaseSettlement(activePurchases, processor, given);
         var notifier = new DeferredPurchaseNotifier(
             scheduler,
             lifeCycle,

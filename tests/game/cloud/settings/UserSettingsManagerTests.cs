@@ -115,6 +115,49 @@ public sealed class UserSettingsManagerTests : IDisposable
         Assert.Empty(unset);
     }
 
+    // One save agreed with the service, a later one after a synchronisation; then one record of the later save is
+    // damaged and taken from the one before.
+    [Theory]
+    [InlineData(null, 150)]
+    [InlineData("UserSettingsManagerLocalPrivateUserSettings", null)]
+    [InlineData("UserSettingsManagerLocalPublicUserSettings", null)]
+    [InlineData("UserSettingsManagerCachedCloudUserSettings", null)]
+    public void ACopyAgreedWithTheServiceIsDroppedWhenTheSavedTablesOrItComeFromAnOlderSave(
+        string? damaged,
+        int? agreedCoins
+    )
+    {
+        using var folder = new ScratchFolder();
+        var file = new PreferenceFile(folder["preferences.json"]);
+        PreferenceStore.Current = new(file);
+        store = Start();
+        foreach (var coins in new[] { 100, 150 })
+        {
+            store.CloudSettings = Record(coins, level: coins / 50);
+            store.GetSettings<Purse>().Coins = coins;
+            store.GetSettings<Rank>().Level = coins / 50;
+            store.SaveLocalSettings();
+            PreferenceStore.Current.Save();
+            Assert.True(PreferenceStore.Current.Flush());
+        }
+        if (damaged is not null)
+            SavedGame.Flip(file.Path, damaged);
+
+        PreferenceStore.Current = new(file);
+        store = Start();
+
+        Assert.Equal(damaged is null ? null : new PreferenceRepair(1, 0, false), PreferenceStore.Current.UntoldRepair);
+        Assert.Equal(
+            agreedCoins,
+            store.CloudSettings is { } agreed
+                ? Convert.ToInt32(((Hashtable)agreed.PrivateSettings!["purse"]!)["coins"])
+                : null
+        );
+        Assert.Equal(damaged == "UserSettingsManagerLocalPrivateUserSettings" ? 100 : 150, Coins);
+        // Told once: a later start keeps what it has.
+        Assert.Equal(agreedCoins, Start().CloudSettings is null ? null : 150);
+    }
+
     [Fact]
     public void AMergeThatFailsHalfWayIsUndone()
     {

@@ -79,6 +79,33 @@ public sealed class StoreRoadTests : IDisposable
         Assert.Equal(0, road.Delivered);
     }
 
+    // Killed after the purchase was handed out and settled, before the store consumed it, with the record of active
+    // purchases taken back to the value before, as a damaged save restored from the copy before it does.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void APurchaseHandedOutIsNotHandedOutAgainWhenASaveTakesItsActiveRecordBack(bool marked, int grants)
+    {
+        var road = new Road(game, folder, answer: true);
+        road.Boot();
+        road.Step(1);
+        var result = road.StartPurchase();
+        road.Step(5);
+        Assert.Equal(PurchaseStatus.Succeeded, result.value.Status);
+        road.System.PurchaseSettlement.Settle(road.Product.Identifier, marked ? result.value.TransactionData.Id : null);
+        new ActivePurchases().Add(road.Product.Identifier);
+        Assert.Single(road.Ledger.Purchases);
+
+        game.Restart();
+        road = new Road(game, folder, answer: true);
+        road.Boot();
+        road.Step(10);
+
+        Assert.Equal(grants, road.Delivered);
+        Assert.Empty(road.Ledger.Purchases);
+        Assert.False(new ActivePurchases().HasActivePurchase(road.Product.Identifier));
+    }
+
     [Fact]
     public void AResumeBeforeTheStoreAnswersKeepsThePurchasePendingAndItsLateSuccessIsDeliveredOnce()
     {

@@ -1,6 +1,8 @@
 using CorvaneModules.Inbox;
 using CorvaneModules.ProfileInbox;
 using CorvaneModules.ProfileSynchronization;
+using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -93,6 +95,30 @@ public sealed class ProfileInboxTests : IDisposable
     }
 
     [Fact]
+    public void AListTakenBackToAnOlderSaveOffersOnlyWhatTheServiceStillLists()
+    {
+        Send("a", "Tansy");
+        Send("b", "Pip");
+        Refresh();
+        Flush();
+        inbox.inbox.GetAll().Single(item => item.Id == "a").Consume();
+        game.WaitUntil(() => Stored().Count == 1);
+        Flush();
+
+        // The list is damaged in the last save; the one before still offers the item used since.
+        SavedGame.Flip(
+            Path.Combine(Orvelind.Engine.Storage.Profile.Current!.Folder, "preferences.json"),
+            "ProfileInboxPersistedState"
+        );
+        game.Restart();
+        Build();
+        Assert.Empty(Provided());
+
+        Refresh();
+        Assert.Equal(["b"], Provided());
+    }
+
+    [Fact]
     public void TheStoreFollowsTheServiceList()
     {
         Apply([Item("a"), Item("b"), Item("a")]);
@@ -154,6 +180,12 @@ public sealed class ProfileInboxTests : IDisposable
 
     private List<string?> ServiceIds() =>
         game.Service.Database.All(row => (string?)row.GetString(0), "SELECT id FROM inbox ORDER BY id");
+
+    private static void Flush()
+    {
+        PreferenceStore.Current.Save();
+        Assert.True(PreferenceStore.Current.Flush());
+    }
 
     private void Refresh() => game.Run(profileInbox.synchronizer.SynchronizeAndApply());
 

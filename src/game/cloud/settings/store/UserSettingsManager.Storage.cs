@@ -51,6 +51,20 @@ public sealed partial class UserSettingsManager
     /// <summary>False when nothing was stored, so that every state is at its defaults.</summary>
     private bool Load()
     {
+        // The copy last agreed with the service is the base that a merge counts this device's gains from: an older
+        // one would count them twice, and tables older than it would count what they lack as spent. Without it the
+        // next synchronisation downloads first, as on a new device, and the service's copy comes back.
+        var olderTables =
+            CorvanePlayerPrefs.TakeOlderValue(PrivateRecord) | CorvanePlayerPrefs.TakeOlderValue(PublicRecord);
+        if ((CorvanePlayerPrefs.TakeOlderValue(CloudRecord) | olderTables) && CorvanePlayerPrefs.HasKey(CloudRecord))
+        {
+            EngineLog.Warning(
+                "The settings last agreed with the game service no longer match the saved ones, which came from an "
+                    + "older save; they are dropped, and the next synchronisation downloads the service's copy first."
+            );
+            CorvanePlayerPrefs.DeleteKey(CloudRecord);
+            CorvanePlayerPrefs.Save();
+        }
         cloudSettings = JsonSerializer.Decode<UserSettingsDTO>(CorvanePlayerPrefs.GetSignedString(CloudRecord));
         var privateSettings = JsonText.ParseTable(CorvanePlayerPrefs.GetSignedString(PrivateRecord));
         var publicSettings = JsonText.ParseTable(CorvanePlayerPrefs.GetSignedString(PublicRecord));

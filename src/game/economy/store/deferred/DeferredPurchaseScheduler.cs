@@ -16,6 +16,7 @@ public sealed class DeferredPurchaseScheduler : IDeferredPurchaseScheduler, IAct
     private readonly IAnalyticsReporter analytics;
     private readonly IApplicationLifeCycleEvents lifeCycle;
     private readonly IActivePurchases activePurchases;
+    private readonly IGivenPurchases? given;
     private readonly List<PurchaseEventData> unprocessed = [];
     private readonly HashSet<string> released = new(StringComparer.Ordinal);
     private bool bootCompleted;
@@ -26,9 +27,11 @@ public sealed class DeferredPurchaseScheduler : IDeferredPurchaseScheduler, IAct
         IAnalyticsReporter analytics,
         IApplicationLifeCycleEvents lifeCycle,
         IActivePurchaseCompletedNotifier completionNotifier,
-        IActivePurchases activePurchases
+        IActivePurchases activePurchases,
+        IGivenPurchases? given = null
     )
     {
+        this.given = given;
         (this.purchaser, this.listener, this.analytics, this.lifeCycle, this.activePurchases) = (
             purchaser,
             listener,
@@ -49,6 +52,16 @@ public sealed class DeferredPurchaseScheduler : IDeferredPurchaseScheduler, IAct
     {
         if (!activePurchases.HasActivePurchase(purchase.ProductIdentifier) || IsKnown(purchase))
             return;
+        // Its items were handed out, and the record that still calls it active is older than that: a damaged save
+        // took it back. It is settled without being given again, so that the store may consume it.
+        if (given?.WasGiven(purchase.TransactionData.Id) == true)
+        {
+            EngineLog.Warning(
+                $"The store purchase of {purchase.ProductIdentifier} was handed out already; it is not given again."
+            );
+            activePurchases.Remove(purchase.ProductIdentifier);
+            return;
+        }
         analytics.LogUnvalidatedPurchase(purchase);
         if (!bootCompleted || purchaser.IsProcessing)
             unprocessed.Add(purchase);

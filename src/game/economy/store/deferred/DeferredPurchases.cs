@@ -30,14 +30,21 @@ public interface IDeferredPurchaseScheduler
 /// <summary>Ends a store purchase for good once its items are given: it is no longer active, and may be consumed.</summary>
 public interface IPurchaseSettlement
 {
-    void Settle(string productId);
+    /// <param name="givenToken">The store's token of the purchase whose items were just handed out, if any.</param>
+    void Settle(string productId, string? givenToken = null);
 }
 
-public sealed class PurchaseSettlement(IActivePurchases activePurchases, IConsumableQueueProcessor processor)
-    : IPurchaseSettlement
+/// <param name="given">Where a handed-out purchase is marked, in the same write as its items; none in some tests.</param>
+public sealed class PurchaseSettlement(
+    IActivePurchases activePurchases,
+    IConsumableQueueProcessor processor,
+    IGivenPurchases? given = null
+) : IPurchaseSettlement
 {
-    public void Settle(string productId)
+    public void Settle(string productId, string? givenToken = null)
     {
+        if (givenToken is { Length: > 0 })
+            given?.Add(givenToken);
         activePurchases.Remove(productId);
         processor.ProcessQueue();
     }

@@ -12,9 +12,23 @@ public sealed class PersistableState : IPersistableState<PersistableState>
     [Visibility(VisibilityState.Always)]
     public bool IsPayingUser { get; set; }
 
-    /// <summary>A player never stops being a paying user, on any device.</summary>
-    public void MergeFromOther(PersistableState newest, PersistableState? last) =>
+    /// <summary>
+    /// The store tokens of the latest purchases whose items were handed out, oldest first. They live beside the items
+    /// themselves, so that a record of the purchase road that a damaged save took back to an older value cannot hand
+    /// them out again, and a table that was taken back loses the items and the marks together.
+    /// </summary>
+    [JsonSerializable("gv")]
+    [System.ComponentModel.Description("Store purchases whose items were handed out")]
+    [Category("Misc")]
+    [Visibility(VisibilityState.Advanced)]
+    public List<string> Given { get; set; } = [];
+
+    /// <summary>A player never stops being a paying user, on any device; a purchase handed out anywhere stays so.</summary>
+    public void MergeFromOther(PersistableState newest, PersistableState? last)
+    {
         IsPayingUser = IsPayingUser || newest.IsPayingUser || last?.IsPayingUser == true;
+        Given = GivenPurchases.Latest([.. newest.Given.Except(Given, StringComparer.Ordinal), .. Given]);
+    }
 }
 
 /// <summary>Whether the player has ever paid in the store.</summary>

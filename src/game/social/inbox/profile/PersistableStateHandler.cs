@@ -33,18 +33,28 @@ public interface IPersistableStateHandler
 /// <inheritdoc/>
 public sealed class PersistableStateHandler : IPersistableStateHandler
 {
+    private const string Domain = "ProfileInbox";
+    private const string Key = "PersistedState";
+
     private readonly ILocalStorageObject<PersistableState> storage;
     private readonly PersistableState state;
 
-    public PersistableStateHandler(ILocalStorageObject<PersistableState> storage)
+    /// <param name="older">
+    /// The stored list came from an older save: what it offers may have been used since, so only the items the
+    /// service lists at the next synchronisation are offered; those used here but not yet reported stay, to be reported.
+    /// </param>
+    public PersistableStateHandler(ILocalStorageObject<PersistableState> storage, bool older = false)
     {
         this.storage = storage;
         state = storage.Load();
+        if (older && state.InboxItemDatas.RemoveAll(item => !item.IsConsumedLocally) > 0)
+            Save();
     }
 
     public static PersistableStateHandler FromPreferences() =>
         new(
-            new LocalStorageJSONObject<PersistableState>(new PlayerPrefsSignedString("ProfileInbox", "PersistedState"))
+            new LocalStorageJSONObject<PersistableState>(new PlayerPrefsSignedString(Domain, Key)),
+            CorvanePlayerPrefs.TakeOlderValue(Domain + Key)
         );
 
     public List<InboxItemData> GetItems() => state.InboxItemDatas;
