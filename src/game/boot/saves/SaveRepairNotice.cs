@@ -33,16 +33,19 @@ public sealed class SaveRepairNotice(IBasicDialogViewController dialogs) : IPlac
                     + "moments of play may be missing."
             ),
             { FromEarlierCopy: true } => L.Get(
-                "Your last save could not be read, so the game goes on from the save before it. Part of that "
+                "Your last save could not be read, so the game goes on from the save before it. A part of that "
                     + "could not be read either and starts anew."
             ),
             { Lost: 0 } => L.Get(
                 "Part of your saved progress could not be read. It was taken from the save before it, so the "
                     + "last few moments of play may be missing."
             ),
+            { Restored: 0 } => L.Get(
+                "Part of your saved progress could not be read and starts anew. Everything else is as you left it."
+            ),
             _ => L.Get(
-                "Part of your saved progress could not be read. What the save before it held was taken from "
-                    + "there; the rest starts anew."
+                "Part of your saved progress could not be read. Most of it was taken from the save before it; "
+                    + "the rest starts anew."
             ),
         };
 }
