@@ -3,9 +3,11 @@ using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.TeamBanners;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.UserAccounts;
+using CorvaneModules.ViewAssetBundles;
 using Moravel.Teams;
 
 namespace Moravel.Booting;
@@ -14,11 +16,20 @@ internal sealed partial class Stage05LevelPlay
 {
     /// <param name="Core">The own team, its calls and the configuration.</param>
     /// <param name="Fundamentals">The team events, clock, dialogs and error handlers.</param>
-    public sealed record TeamsBuilt(TeamSystem Core, TeamFundamentalsSystem Fundamentals);
+    /// <param name="Assets">The downloader of the team bundle that the team screens come from.</param>
+    /// <param name="Banners">The teams' pictures, from that bundle.</param>
+    public sealed record TeamsBuilt(
+        TeamSystem Core,
+        TeamFundamentalsSystem Fundamentals,
+        TeamAssetBundlesSystem Assets,
+        IBannerRepository Banners
+    );
 
     /// <summary>The team core and what every team module shares, for the team features of stage 15.</summary>
     private TeamsBuilt LoadTeams()
     {
+        var assets = new TeamAssetBundlesSystemBuilder(Result<IAssetsDownloaderFactory>()).Build();
+        var banners = new BannerRepository(assets.teamAssetsDownloader);
         var core = new TeamSystemBuilder(
             new MainProgressProvider(),
             Result<IAccount>(),
@@ -33,6 +44,6 @@ internal sealed partial class Stage05LevelPlay
             Result<BasicDialogViewController>(),
             Result<SpinnerViewController>()
         ).Build();
-        return new(core, fundamentals);
+        return new(core, fundamentals, assets, banners);
     }
 }

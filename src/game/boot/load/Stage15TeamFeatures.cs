@@ -5,11 +5,20 @@ using Moravel.ProfileAvatars;
 namespace Moravel.Booting;
 
 /// <summary>Stage 15: the team chat and what rides on it, such as the frames that the profile shows.</summary>
-internal sealed partial class Stage15TeamFeatures(Boot boot, Stage05LevelPlay.Built levelPlay) : BootStage(boot)
+internal sealed partial class Stage15TeamFeatures(
+    Boot boot,
+    Stage03SharedFactories.Built shared,
+    Stage05LevelPlay.Built levelPlay
+) : BootStage(boot)
 {
     public void Load()
     {
         var chat = LoadTeamChat();
-        _ = new AvatarFrameUpdaterSystemBuilder(Result<IAccount>(), chat, Result<IAvatarFrameAccessibility>()).Build();
+        LoadTeamScreens(chat);
+        _ = new AvatarFrameUpdaterSystemBuilder(
+            Result<IAccount>(),
+            chat.Chat,
+            Result<IAvatarFrameAccessibility>()
+        ).Build();
     }
 }

@@ -1,0 +1,106 @@
+using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.Localization;
+using CorvaneModules.MainLevels;
+using CorvaneModules.TeamBanners;
+using CorvaneModules.TeamFundamentals;
+using CorvaneModules.Teams;
+using CorvaneModules.ViewAssetBundles;
+
+namespace Moravel.Teams;
+
+/// <summary>
+/// Shows the team button once the teams are enabled and the player has reached their level, follows the team
+/// bundle's download, then shows the own team's banner and opens the team screen.
+/// </summary>
+public sealed class TeamButtonController(
+    TeamButton button,
+    IAssetsDownloader downloader,
+    ITeamsAccess access,
+    IOpenTeamViewFlow openTeamView,
+    ITeamUserAccount account,
+    IBannerRepository banners,
+    ITeamEvents events,
+    IBasicDialogViewController dialogs
+)
+{
+    private const float ProgressInterval = 0.25f;
+
+    private readonly Fiber progressFiber = new();
+
+    public void Setup()
+    {
+        button.Clicked += OnClicked;
+        account.TeamChanged += ShowBanner;
+        events.PlayerJoinedTeam += ShowBanner;
+        events.PlayerLeftTeam += ShowBanner;
+        events.TeamEdited += OnTeamEdited;
+        if (!access.IsAvailable)
+        {
+            button.Hide();
+            return;
+        }
+        button.Show();
+        downloader.StartDownload();
+        if (downloader.AreAllAssetsDownloaded)
+            ShowAsAvailable();
+        else
+            progressFiber.Start(FollowDownload());
+    }
+
+    public void TearDown()
+    {
+        button.Clicked -= OnClicked;
+        account.TeamChanged -= ShowBanner;
+        events.PlayerJoinedTeam -= ShowBanner;
+        events.PlayerLeftTeam -= ShowBanner;
+        events.TeamEdited -= OnTeamEdited;
+        progressFiber.Terminate();
+    }
+
+    private IEnumerator FollowDownload()
+    {
+        button.ShowAssetsDownloadPivot();
+        while (!downloader.AreAllAssetsDownloaded)
+        {
+            button.ShowProgress(downloader.DownloadProgress);
+            downloader.StartDownload();
+            yield return new Fiber.Wait(ProgressInterval);
+        }
+        ShowAsAvailable();
+    }
+
+    private void ShowAsAvailable()
+    {
+        button.ShowDefaultPivot();
+        ShowBanner();
+    }
+
+    private void OnTeamEdited(TeamSettings settings) => ShowBanner();
+
+    private void ShowBanner()
+    {
+        if (!downloader.AreAllAssetsDownloaded)
+            return;
+        if (!account.IsTeamMember)
+        {
+            button.ShowBanner(null, "");
+            return;
+        }
+        var banner = banners.GetBanner(account.MyTeam.Banner);
+        button.ShowBanner(banner.Atlas, banner.Sprite?.name ?? "");
+    }
+
+    private void OnClicked()
+    {
+        if (!downloader.AreAllAssetsDownloaded)
+        {
+            dialogs.ShowBasicDialogView(
+                L.Get("Downloading"),
+                L.Get("You need to wait for all assets to download, before you can access teams."),
+                L.Get("OK")
+            );
+            return;
+        }
+        openTeamView.Run();
+    }
+}
