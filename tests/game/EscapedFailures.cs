@@ -43,6 +43,9 @@ public sealed class EscapedFailures : BeforeAfterTestAttribute
     public override void Before(MethodInfo methodUnderTest)
     {
         running = $"{methodUnderTest.DeclaringType?.FullName}.{methodUnderTest.Name}";
+        // A test that starts from fresh statics has a new shell by now.
+        if (Application.Shell is not CrashAlertWatch)
+            Application.Shell = new CrashAlertWatch(Application.Shell);
     }
 
     public override void After(MethodInfo methodUnderTest)

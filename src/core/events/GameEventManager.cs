@@ -6,6 +6,8 @@ public sealed class GameEventManager
     private readonly GameEvent reusableEvent = new();
     private bool sharedEventInProgress;
 
+    static GameEventManager() => StaticState.Register(typeof(GameEventManager), () => Instance = null);
+
     public static GameEventManager? Instance { get; set; }
 
     public event Action<GameEvent>? OnGameEvent;

@@ -7,6 +7,8 @@ public sealed partial class FiberCtrl : Component
 {
     private static FiberCtrl? current;
 
+    static FiberCtrl() => StaticState.Register(typeof(FiberCtrl), () => current = null);
+
     private readonly FiberPool pool = new();
     private readonly Dictionary<FiberBucket, List<Fiber>> fibers = [];
 

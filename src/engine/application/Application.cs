@@ -19,8 +19,7 @@ public static class Application
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>The folder for what must survive a restart. The host points it at the profile before the boot.</summary>
-    public static string PersistentDataPath { get; set; } =
-        Path.Combine(Path.GetTempPath(), $"{ProductName}-{Environment.ProcessId}");
+    public static string PersistentDataPath { get; set; } = TemporaryDataPath;
 
     /// <summary>The folder for what can be fetched or made again.</summary>
     public static string CachePath => Path.Combine(PersistentDataPath, "cache");
@@ -28,9 +27,20 @@ public static class Application
     /// <summary>The read-only folder that the game is installed in.</summary>
     public static string InstallPath => AppContext.BaseDirectory;
 
+    static Application() =>
+        StaticState.Register(
+            typeof(Application),
+            () =>
+            {
+                Reset();
+                (PersistentDataPath, Shell, SystemCulture) = (TemporaryDataPath, new HeadlessShell(), StartCulture);
+                KeepScreenAwake = false;
+            }
+        );
+
     public static ISystemShell Shell { get; set; } = new HeadlessShell();
 
-    public static CultureInfo SystemCulture { get; set; } = CultureInfo.CurrentUICulture;
+    public static CultureInfo SystemCulture { get; set; } = StartCulture;
 
     /// <summary>While this is <see cref="Reachability.None"/>, web requests fail without being sent.</summary>
     public static Reachability Reachability { get; set; } = Reachability.LocalNetwork;
@@ -44,6 +54,11 @@ public static class Application
     public static bool IsLoading => loads > 0;
 
     private static int loads;
+
+    private static string TemporaryDataPath =>
+        Path.Combine(Path.GetTempPath(), $"{ProductName}-{Environment.ProcessId}");
+
+    private static CultureInfo StartCulture => CultureInfo.CurrentUICulture;
 
     public static bool IsPaused { get; private set; }
 

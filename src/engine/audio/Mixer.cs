@@ -13,6 +13,16 @@ public static class Mixer
     private static readonly List<Voice> Voices = [];
     private static float limiterGain = 1;
 
+    static Mixer() =>
+        StaticState.Register(
+            typeof(Mixer),
+            () =>
+            {
+                Reset();
+                Output = new SilentOutput();
+            }
+        );
+
     public static ISoundOutput Output { get; set; } = new SilentOutput();
 
     public static float Volume { get; set; } = 1;

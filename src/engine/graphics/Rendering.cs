@@ -13,6 +13,16 @@ public static class Rendering
     private static IImageCodec? images;
     private static Surface? surface;
 
+    static Rendering() =>
+        StaticState.Register(
+            typeof(Rendering),
+            () =>
+            {
+                (Device, WaitsForSubmit, OnDemand, images, Backdrop) = (null, false, false, null, Color.Black);
+                DrawingOverlay = null;
+            }
+        );
+
     /// <summary>Raised after the last camera. <see cref="Draw"/> then draws over the whole screen, in pixels.</summary>
     public static event Action? DrawingOverlay;
 

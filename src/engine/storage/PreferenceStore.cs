@@ -26,8 +26,11 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
 
     // A process that ends without a flush, by a return from its entry point or an exit, still gets the last copy,
     // unless the disk has kept it waiting that long already.
-    static PreferenceStore() =>
+    static PreferenceStore()
+    {
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Current.writer?.WaitUntilWritten(ExitPatience);
+        StaticState.Register(typeof(PreferenceStore), () => (Current, ExitPatience) = (new(), DefaultExitPatience));
+    }
 
     /// <summary>
     /// Raised on the game's thread with a message for the player when saving starts to fail, and not again until it
@@ -39,7 +42,9 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     /// How long a game on its way out waits for the disk: long enough for a slow one, short enough that one which
     /// does not answer cannot keep a quitting game open for good.
     /// </summary>
-    public static TimeSpan ExitPatience { get; set; } = TimeSpan.FromSeconds(10);
+    public static TimeSpan ExitPatience { get; set; } = DefaultExitPatience;
+
+    private static TimeSpan DefaultExitPatience => TimeSpan.FromSeconds(10);
 
     /// <summary>The open profile's store, or one in memory while no profile is open.</summary>
     public static PreferenceStore Current { get; set; } = new();

@@ -14,6 +14,8 @@ public sealed class WebRequest(string url, string method = "GET", byte[]? body =
     private long downloadedBytes;
     private float progress;
 
+    static WebRequest() => StaticState.Register(typeof(WebRequest), () => Transport = HttpTransport.Shared);
+
     public static IWebTransport Transport { get; set; } = HttpTransport.Shared;
 
     public string Url => url;

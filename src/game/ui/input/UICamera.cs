@@ -10,6 +10,16 @@ public partial class UICamera : Component
     private static readonly List<UICamera> mList = [];
     private static int inputDisabled;
 
+    static UICamera() =>
+        StaticState.Register(
+            typeof(UICamera),
+            () =>
+            {
+                ResetState();
+                keyNavigation = false;
+            }
+        );
+
     public bool useMouse = true;
     public bool useTouch = true;
 

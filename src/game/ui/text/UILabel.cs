@@ -56,6 +56,8 @@ public partial class UILabel : UIWidget, IShownText
     private Vector2 screenSizeAtFill;
 
     /// <summary>Translates the text that a label was authored with, once, when the label is created.</summary>
+    static UILabel() => StaticState.Register(typeof(UILabel), () => Localizer = null);
+
     public static Func<string, string>? Localizer { get; set; }
 
     public UIFont? font

@@ -72,6 +72,8 @@ public sealed partial class FeatureManager
     }
 
     /// <summary>The one manager of the process, once it is built.</summary>
+    static FeatureManager() => StaticState.Register(typeof(FeatureManager), ResetInstance);
+
     public static FeatureManager? Instance { get; private set; }
 
     public event Action? OnFeatureListUpdated;
