@@ -100,6 +100,7 @@ public sealed class GameServiceTests : ServiceFixture
     [Fact]
     public async Task TheScheduleOffersOneInstanceOfATypeAndPrefersTheRunningOne()
     {
+        Serve("offer-schedule.json", """{"rules":[]}""");
         Serve(
             "features.json",
             """

@@ -121,7 +121,7 @@ public sealed class GameService : IAsyncDisposable
             .. new TeamArea(Database, Served, Neighbourhood, profiles).Areas,
             new Publications(Served, options.Clock),
             new Configuration(Served),
-            new ScheduledFeatures(Served, options.Clock),
+            new ScheduledFeatures(Served, options.Clock, Neighbourhood),
             new Tournaments(Database, Served, options.Clock, Neighbourhood),
             new PushNotifications(Database, Served, options.Clock),
             new AbTests(Served),

@@ -2,8 +2,10 @@ using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItems;
+using CorvaneModules.Placements;
 using CorvaneModules.QuickShop;
 using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.SpecialOffers;
 using CorvaneModules.UserSettingsBackup;
 using Moravel.ConsecutiveOffers;
 using Moravel.OutOfMovesQuickPurchases;
@@ -21,14 +23,19 @@ internal sealed partial class Stage14Offers(
     /// <param name="BackupRestorer">What user support restores and compares backups with.</param>
     /// <param name="BackupDetails">What user support shows of a backup.</param>
     /// <param name="ConsecutiveOffersClient">The prize providers of the consecutive offers.</param>
+    /// <param name="SpecialOffers">The popup offers, for the map's offer buttons.</param>
     public sealed record Built(
         IUserSupportBackupRestorer BackupRestorer,
         IUserSupportBackupDetailsProvider BackupDetails,
-        ConsecutiveOffersClientSystemBuilder.ConsecutiveOffersClientSystem ConsecutiveOffersClient
+        ConsecutiveOffersClientSystemBuilder.ConsecutiveOffersClientSystem ConsecutiveOffersClient,
+        SpecialOffersSystemResult SpecialOffers
     );
 
     public Built Load()
     {
+        // One start-up record for both offer families: their popups run when the map comes to rest.
+        var offersInitialization = new SpecialOffersInitializationData(PlacementIdentifier.MapIdle);
+        var specialOffers = LoadSpecialOffers(offersInitialization);
         var consecutiveOffers = LoadConsecutiveOffers();
         var quickShopOffers = LoadQuickShopOffers();
         _ = new OutOfMovesQuickPurchasesSystemBuilder(
@@ -46,6 +53,6 @@ internal sealed partial class Stage14Offers(
         ).Build();
 
         var (backupRestorer, backupDetails) = LoadSupportBackups();
-        return new(backupRestorer, backupDetails, consecutiveOffers);
+        return new(backupRestorer, backupDetails, consecutiveOffers, specialOffers);
     }
 }

@@ -1,0 +1,48 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Placements;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.SpecialOffers;
+using Moravel.SpecialOffers;
+
+namespace Moravel.Booting;
+
+internal sealed partial class Stage14Offers
+{
+    /// <summary>The popup offers at the map's idle moment, and the wardrobe's fifth condition, which hides an outfit they sell.</summary>
+    private SpecialOffersSystemResult LoadSpecialOffers(SpecialOffersInitializationData initialization)
+    {
+        var system = new SpecialOffersSystemBuilder(
+            Result<IProducts>(),
+            Result<IFeatureManager>(),
+            Result<IConfigurationGetterFactory>(),
+            Result<IPlacementRunnableRegistry>(),
+            Result<IRewardInformationProvider>(),
+            Result<IRewardAnimator>(),
+            initialization,
+            Result<IShop>(),
+            Result<ICompletedPurchases>(),
+            Result<IAnalytics>(),
+            Result<ISupportedGameItemsRegistry>(),
+            storyAndMap.MainLevels.MainLevelsManager
+        ).Build();
+        var result = (SpecialOffersSystemResult)system.specialOffersSystemResult;
+        storyAndMap.Wardrobe.ConditionLogicRepository.AddConditionLogic(
+            new HideOutfitWhenSpecialOfferActiveLogic(result.availableSpecialOffers)
+        );
+        // The consecutive offers' record goes first once they exist.
+        new SpecialOffersForButtonAreaSystemBuilder(
+            Result<IButtonAreaModel>(),
+            Result<IFullScreenManager>(),
+            Result<IUIViewManager>(),
+            [new(result.availableSpecialOffers, result.specialOfferControllerFactory, result.popupController)]
+        ).Build();
+        return result;
+    }
+}
