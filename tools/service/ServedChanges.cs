@@ -59,6 +59,18 @@ public sealed class ServedChanges(ServedFiles served)
         return removed;
     }
 
+    /// <summary>Takes every instance off the schedule, so that a test starts from only the features it schedules.</summary>
+    public int UnscheduleAll()
+    {
+        var removed = 0;
+        ChangeSchedule(features =>
+        {
+            removed = features.Count;
+            features.Clear();
+        });
+        return removed;
+    }
+
     /// <summary>Sends a push, as the push service's dashboard would, to every player whose tags match the filters.</summary>
     public JsonObject SendPush(string title, string body, string? launchUrl, string data, IEnumerable<string> filters)
     {

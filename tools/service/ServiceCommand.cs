@@ -193,23 +193,28 @@ public sealed class ServiceCommand : IDevCommand
 
     private Command Unschedule()
     {
-        var id = new Argument<string>("ID");
+        var id = new Argument<string?>("ID") { Arity = ArgumentArity.ZeroOrOne };
+        var all = new Option<bool>("--all") { Description = "Takes every instance off, the default ones too." };
         var command = new Command(
             "unschedule",
             "Takes an instance off the schedule, as a deletion on the dashboard would."
         )
         {
             id,
+            all,
         };
         command.SetAction(parsed =>
             Change(
                 parsed,
                 changes =>
                 {
-                    if (!changes.UnscheduleFeature(parsed.GetRequiredValue(id)))
-                        throw new InvalidDataException(
-                            $"No feature instance has the id '{parsed.GetRequiredValue(id)}'."
-                        );
+                    var named = parsed.GetValue(id);
+                    if (parsed.GetValue(all) == (named is not null))
+                        throw new InvalidDataException("Name one instance to take off, or --all.");
+                    if (named is not null && !changes.UnscheduleFeature(named))
+                        throw new InvalidDataException($"No feature instance has the id '{named}'.");
+                    if (named is null)
+                        changes.UnscheduleAll();
                 }
             )
         );

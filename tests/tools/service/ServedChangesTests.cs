@@ -54,6 +54,8 @@ public sealed class ServedChangesTests : IDisposable
 
         Assert.True(changes.UnscheduleFeature("fair"));
         Assert.False(changes.UnscheduleFeature("fair"));
+        Assert.Equal(1, changes.UnscheduleAll());
+        Assert.Empty(served.Read("features.json")!["features"]!.AsArray());
         Assert.Throws<InvalidDataException>(() =>
             changes.ScheduleFeature("dummy", "x", "+1q", "+1d", 0, 0, 0, "{}", false)
         );
