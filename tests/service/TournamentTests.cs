@@ -62,6 +62,25 @@ public sealed class TournamentTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task TheScheduleRepeatsTheWeeksTournamentWithATimeAndIdOfItsOwn()
+    {
+        using var player = await Player("Wren");
+        var reply = await player.Call(
+            "/game/v3/scheduled-features/get",
+            """{"acceptedVersions":{"attempts-tournament":3,"end-of-content-tournament":6},"running":[]}"""
+        );
+        var week = reply["available"]!.AsArray().Single(feature => (string?)feature!["type"] == "attempts-tournament")!;
+        Assert.Equal(
+            (Instance, WeekStart, WeekStart + Week - 7200),
+            ((string?)week["id"], (long)week["startAt"]!, (long)week["endAt"]!)
+        );
+        var next = reply["upcoming"]!.AsArray().Single(feature => (string?)feature!["type"] == "attempts-tournament")!;
+        Assert.Equal(($"{Attempts}-11", WeekStart + Week), ((string?)next["id"], (long)next["startAt"]!));
+        Assert.Equal(3, (int)week["metaVersion"]!);
+        Assert.True((bool)week["meta"]!["EnableGroupGoals"]!);
+    }
+
+    [Fact]
     public async Task RealPlayersOfOneTierAndBandMeetInABucketInPlaceOfRivals()
     {
         using var first = await Player("Wren");

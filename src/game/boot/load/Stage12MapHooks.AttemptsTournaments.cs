@@ -2,7 +2,9 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Placements;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 
@@ -43,7 +45,9 @@ internal sealed partial class Stage12MapHooks
             levelPlaying.UncompletedLevelAttempts,
             Result<IRequestFactory>(),
             Result<IAccount>(),
-            Result<IAnalytics>()
+            Result<IAnalytics>(),
+            Result<IInventoryManager>(),
+            Result<IPlacementRunnableRegistry>()
         );
         return new(endOfContent, mainProgression);
     }

@@ -2,8 +2,10 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
@@ -40,7 +42,9 @@ public static class AttemptsTournamentMPSystemBuilder
         IUncompletedLevelAttempts uncompletedLevelAttempts,
         IRequestFactory requestFactory,
         IAccount account,
-        IAnalytics analytics
+        IAnalytics analytics,
+        IInventoryManager inventory,
+        IPlacementRunnableRegistry placements
     )
     {
         var config = new AttemptsTournamentMPConfigGetter(configurationManager);
@@ -100,7 +104,7 @@ public static class AttemptsTournamentMPSystemBuilder
         );
         uncompletedLevelAttempts.Register(new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels));
         var graphics = new AttemptsTournamentMPGraphicsChecker(qualification, progression);
-        return new(
+        var system = new AttemptsTournamentMPSystem(
             handler,
             activation,
             contextChecker,
@@ -112,5 +116,18 @@ public static class AttemptsTournamentMPSystemBuilder
             groupGoals,
             config
         );
+        // The placements' configuration says where and how it runs: as an event's start and end, unskippable.
+        placements.RegisterRunnable(
+            new AttemptsTournamentMPPlacementRunnable(
+                system,
+                new AttemptsTournamentAssets(featureManager),
+                inventory,
+                userSettings,
+                new TournamentTextProvider(),
+                new PlayerPrefsUnsignedString("AttemptsTournament", "LeaderboardShowTime"),
+                account
+            )
+        );
+        return system;
     }
 }

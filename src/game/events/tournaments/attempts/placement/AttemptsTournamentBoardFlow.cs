@@ -1,0 +1,97 @@
+using Corvane;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.Localization;
+using CorvaneModules.Placements;
+using CorvaneModules.Tournaments;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettings;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>Shows the board while the tournament runs: it joins or updates, gives the group goals the bucket has
+/// reached, and moves the player's row from the rank shown last to the new one.</summary>
+public sealed class AttemptsTournamentBoardFlow(
+    AttemptsTournamentMPSystem tournament,
+    IAttemptsTournamentAssets assets,
+    IInventoryManager inventory,
+    IUserSettings userSettings,
+    IAttemptsTournamentTextProvider texts,
+    IAccount account
+)
+{
+    public IEnumerator Run(IPlacementViewMediator mediator)
+    {
+        if (assets.CreateLeaderboardView() is not { } view)
+            yield break;
+        var activation = tournament.Activation;
+        var tier = tournament.Tiers.CurrentTier;
+        var state = mediator.ShowViewInstance(view);
+        view.Initialize(
+            texts.GetLocalizedLeagueTierTitle(tier),
+            TournamentTextProvider.GetBadgeSpriteNameForTier(tier),
+            activation.GetSecondsLeft
+        );
+        view.Dismissed += () => view.Close(0);
+
+        // The service places profiles in buckets: a player without one gets the default before the first join.
+        if (!activation.HasJoinedTournament() && !account.HasValidProfile())
+            yield return account.EnsureProfileExists(new());
+        var result = new EnumeratorResult<ITournamentStateRequest>();
+        yield return tournament.LeaderboardUpdater.UpdateLeaderboard(result);
+        if (
+            result.value is not { HasError: false }
+            || tournament.LeaderboardUpdater.MostRecentLeaderboard is not { } board
+        )
+            view.ShowStatus(
+                texts.GetLocalizedLeaderboardErrorMessage(result.value?.Error ?? TournamentRequestError.UnknownError)
+            );
+        else
+        {
+            GiveGroupGoals(board.GetTotalScore());
+            yield return Present(view, board);
+        }
+        yield return state.WaitForClose();
+    }
+
+    /// <summary>Every goal that the bucket's total has reached and that was not claimed yet, once, before it shows.</summary>
+    private void GiveGroupGoals(int total)
+    {
+        var goals = tournament.GroupGoals;
+        var reached = goals.GetHighestUnlockedGroupRewardIndex(total);
+        for (var index = goals.GetHighestClaimedGoalRewardIndex() + 1; index <= reached; index++)
+        {
+            goals.MarkGroupRewardClaimed(index);
+            Give(goals.GetRewardsForGoalIndex(index), AttemptsTournamentMPPlacementRunnable.GroupGoalCause);
+        }
+    }
+
+    private void Give(List<ItemAmount> rewards, string cause)
+    {
+        foreach (var reward in rewards)
+            inventory.Add(new InventoryItem(reward.ItemId), reward.Amount, cause);
+        userSettings.SaveLocalSettings();
+    }
+
+    private IEnumerator Present(AttemptsTournamentLeaderboardView view, ITournamentLeaderboard board)
+    {
+        var data = tournament.Activation.GetInstanceCustomData();
+        var previousRank = data?.LastShownLeaderboardRank ?? 0;
+        var rank = board.GetUserRank();
+        AttemptsTournamentBoardLayout.Show(view, assets, board, tournament.Tiers, previousRank);
+        var goals = tournament.GroupGoals.GetGoals();
+        var reached = tournament.GroupGoals.GetHighestUnlockedGroupRewardIndex(board.GetTotalScore());
+        view.ShowGroupGoal(
+            board.GetTotalScore(),
+            goals.Count == 0 ? 0 : goals[Math.Min(reached + 1, goals.Count - 1)].Amount,
+            reached,
+            goals.Count
+        );
+        if (data is not null && rank > 0)
+        {
+            data.LastShownLeaderboardRank = rank;
+            userSettings.SaveLocalSettings();
+        }
+        yield return view.AnimateOwnRowMove();
+    }
+}

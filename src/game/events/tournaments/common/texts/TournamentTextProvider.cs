@@ -1,0 +1,71 @@
+using CorvaneModules.Localization;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>The texts that every tournament's screens share, looked up in the current language at each call.</summary>
+public interface ITournamentTextProvider
+{
+    string GetLocalizedErrorMessage(TournamentRequestError error);
+
+    string GetLocalizedLeaderboardErrorMessage(TournamentRequestError error);
+
+    string GetLocalizedRewardErrorMessage(TournamentRequestError error);
+
+    string GetLocalizedAlreadyPresentedErrorMessage();
+}
+
+/// <summary>The names of the league tiers.</summary>
+public interface ILeagueTextProvider : ITournamentTextProvider
+{
+    string GetLocalizedLeagueTierTitle(int tier);
+
+    string GetLocalizedShortLeagueTierTitle(int tier);
+}
+
+/// <summary>The attempts tournament's own title at a level's start.</summary>
+public interface IAttemptsTournamentTextProvider : ILeagueTextProvider
+{
+    string GetLocalizedLevelStartTitle();
+}
+
+/// <inheritdoc cref="ITournamentTextProvider"/>
+public sealed class TournamentTextProvider : IAttemptsTournamentTextProvider
+{
+    public const string Gone =
+        "Unfortunately this tournament is no longer available. You will receive a prize for participating.";
+    public const string LeaderboardFailed =
+        "It was not possible to load the leaderboard at this time. Please check your connection and try again later.";
+    public const string RewardFailed =
+        "It was not possible to retrieve your reward. Please check your connection and try again later.";
+    public const string AlreadyPresented = "The reward for this tournament has already been claimed on another device.";
+
+    private static readonly (string Title, string Short, string Badge)[] Tiers =
+    [
+        ("Stone League", "Stone", "LeagueBadge_Stone"),
+        ("Bronze League", "Bronze", "LeagueBadge_Bronze"),
+        ("Silver League", "Silver", "LeagueBadge_Silver"),
+        ("Golden League", "Golden", "LeagueBadge_Gold"),
+        ("Diamond League", "Diamond", "LeagueBadge_Diamond"),
+    ];
+
+    public string GetLocalizedErrorMessage(TournamentRequestError error) =>
+        L.Get(error == TournamentRequestError.TournamentNotFound ? Gone : LeaderboardFailed);
+
+    public string GetLocalizedLeaderboardErrorMessage(TournamentRequestError error) => GetLocalizedErrorMessage(error);
+
+    public string GetLocalizedRewardErrorMessage(TournamentRequestError error) => L.Get(RewardFailed);
+
+    public string GetLocalizedAlreadyPresentedErrorMessage() => L.Get(AlreadyPresented);
+
+    public string GetLocalizedLeagueTierTitle(int tier) => L.Get(Tier(tier).Title);
+
+    public string GetLocalizedShortLeagueTierTitle(int tier) => L.Get(Tier(tier).Short);
+
+    public string GetLocalizedLevelStartTitle() => L.Get("Ketla's Gallery");
+
+    /// <summary>Tiers 1 to 4 by name; 0 and every other number are stone.</summary>
+    public static string GetBadgeSpriteNameForTier(int tier) => Tier(tier).Badge;
+
+    private static (string Title, string Short, string Badge) Tier(int tier) =>
+        tier is >= 1 and <= 4 ? Tiers[tier] : Tiers[0];
+}
