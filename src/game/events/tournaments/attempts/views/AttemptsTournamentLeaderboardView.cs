@@ -150,7 +150,7 @@ public sealed class AttemptsTournamentLeaderboardView : UIView
         groupGoalLabel.text = string.Format(
             CultureInfo.InvariantCulture,
             L.Get("Group goal {0}/{1}: {2}/{3}"),
-            Math.Min(reached + 1, goals),
+            Math.Min(reached + 2, goals),
             goals,
             total,
             goal
