@@ -28,7 +28,6 @@ public sealed class EndpointContractTests
         "tournaments",
         "a kind of tournament that the game does not have"
     );
-    private static readonly Pending UserSupport = new("user support", "comes with user support");
     private static readonly Pending LevelRatings = new("level ratings", "no part of the game sends it");
 
     /// <summary>
@@ -77,15 +76,6 @@ public sealed class EndpointContractTests
         ["CreateGenericTournamentPresentRequest"] = Tournaments,
         ["CreateGenericTournamentGetPastUnclaimedRequest"] = Tournaments,
         ["CreateGenericTournamentPresentV2Request"] = SecondPresent,
-        ["CreateUserSupportConversationsGetAllRequest"] = UserSupport,
-        ["CreateUserSupportConversationCheckUnreadRequest"] = UserSupport,
-        ["CreateUserSupportConversationsSubmitRequest"] = UserSupport,
-        ["CreateUserSupportConversationsSetConversationsReadRequest"] = UserSupport,
-        ["CreateUserSupportConversationsClaimAttachmentsRequest"] = UserSupport,
-        ["CreateUserSupportConversationsClaimAllAttachmentsRequest"] = UserSupport,
-        ["CreateUserSupportConversationsApplyBackupRequest"] = UserSupport,
-        ["CreateUserSupportConversationsDismissBackupRequest"] = UserSupport,
-        ["CreateUserSupportConversationsGeneratePartialUploadRequestRequest"] = UserSupport,
     };
 
     [Fact]

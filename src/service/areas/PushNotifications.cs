@@ -6,6 +6,8 @@ namespace Orvelind.Service;
 /// Stands where the push notification service would: it gives each installation a player id and a push token,
 /// keeps the tags that it sends, and hands it the pushes of pushes.json that it has not had, broadcast or for
 /// players whose tags match. A push is delivered to an installation only if it was sent after it registered.
+/// Besides, each installation has a queue of its own, of pushes that other areas address to it alone (an answer of
+/// support), each delivered once it is due; the game counts them apart, so they never hide a push of the file.
 /// </summary>
 internal sealed class PushNotifications : IArea
 {
@@ -29,6 +31,15 @@ internal sealed class PushNotifications : IArea
                       registered INTEGER NOT NULL)
                     """
                 ),
+                new(
+                    2,
+                    """
+                    CREATE TABLE push_queue (
+                      id INTEGER PRIMARY KEY, device_id TEXT NOT NULL, due INTEGER NOT NULL, title TEXT NOT NULL,
+                      body TEXT NOT NULL, data TEXT NOT NULL);
+                    CREATE INDEX push_queue_by_device ON push_queue (device_id, id)
+                    """
+                ),
             ]
         );
     }
@@ -39,6 +50,17 @@ internal sealed class PushNotifications : IArea
         routes.Command("/push/v1/tags", Access.Device, SaveTags);
         routes.Game("/push/v1/poll", Access.Device, Poll);
     }
+
+    /// <summary>Addresses a push to one installation, to be delivered from a time on; within the caller's transaction.</summary>
+    public void Queue(string deviceId, DateTimeOffset due, string title, string body, JsonObject data) =>
+        database.Execute(
+            "INSERT INTO push_queue (device_id, due, title, body, data) VALUES (?1, ?2, ?3, ?4, ?5)",
+            deviceId,
+            due.ToUnixTimeSeconds(),
+            title,
+            body,
+            data
+        );
 
     private JsonObject Register(GameCall call)
     {
@@ -84,6 +106,19 @@ internal sealed class PushNotifications : IArea
                 push.TableCopy("filters").All(filter => tags[filter.Key]?.ToString() == filter.Value?.ToString())
             )
             .Select(push => (JsonNode)push.Only("id", "title", "body", "launchURL", "additionalData"));
-        return new() { ["notifications"] = due.ToJsonArray() };
+        // In order and up to the first that is not due, since the game goes on from the last one it had.
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        var own = database
+            .Documents(
+                """
+                SELECT json_object('id', id, 'due', due, 'title', title, 'body', body, 'additionalData', json(data))
+                FROM push_queue WHERE device_id = ?1 AND id > ?2 ORDER BY id
+                """,
+                call.DeviceId,
+                call.Body.OptionalNumber("afterOwn") ?? 0
+            )
+            .TakeWhile(push => push.Number("due") <= now)
+            .Select(push => (JsonNode)push.Only("id", "title", "body", "additionalData"));
+        return new() { ["notifications"] = due.ToJsonArray(), ["ownNotifications"] = own.ToJsonArray() };
     }
 }

@@ -110,6 +110,7 @@ public sealed class GameService : IAsyncDisposable
     {
         var social = new SocialAccounts(Database, Served, options.Clock);
         var profiles = new Profiles(Database);
+        var pushes = new PushNotifications(Database, Served, options.Clock);
         return
         [
             social,
@@ -123,9 +124,10 @@ public sealed class GameService : IAsyncDisposable
             new Configuration(Served),
             new ScheduledFeatures(Served, options.Clock, Neighbourhood),
             new Tournaments(Database, Served, options.Clock, Neighbourhood),
-            new PushNotifications(Database, Served, options.Clock),
+            pushes,
             new AbTests(Served),
             new Backups(Database, options),
+            new Support(Database, Served, options.Clock, Neighbourhood, pushes),
             new Collector(Database, options),
             new LegalPages(Served),
         ];

@@ -14,6 +14,7 @@ public sealed class LocalPushClient(IRequestFactory requestFactory) : IPushClien
     public const float PollSeconds = 30;
 
     private const string LastPushKey = "LocalPushClientLastPush";
+    private const string LastOwnPushKey = "LocalPushClientLastOwnPush";
     private const string LogCategory = "Push";
 
     private readonly Fiber poller = new();
@@ -118,14 +119,24 @@ public sealed class LocalPushClient(IRequestFactory requestFactory) : IPushClien
     private IEnumerator FetchPushes()
     {
         var after = CorvanePlayerPrefs.GetInt(LastPushKey);
-        var request = requestFactory.CreatePushPollRequest(new() { After = after }, RequestPriority.Default);
+        var afterOwn = CorvanePlayerPrefs.GetInt(LastOwnPushKey);
+        var request = requestFactory.CreatePushPollRequest(
+            new() { After = after, AfterOwn = afterOwn },
+            RequestPriority.Default
+        );
         yield return request.Execute();
         if (request.Result is not { } result)
             yield break;
-        foreach (var push in result.Notifications.Where(push => push.Id > after).OrderBy(push => push.Id))
+        DeliverNew(result.Notifications, after, LastPushKey);
+        DeliverNew(result.OwnNotifications, afterOwn, LastOwnPushKey);
+    }
+
+    private void DeliverNew(List<PolledPush> pushes, int after, string lastKey)
+    {
+        foreach (var push in pushes.Where(push => push.Id > after).OrderBy(push => push.Id))
         {
             // Stored first, so that a push is delivered once even if a listener fails.
-            CorvanePlayerPrefs.SetInt(LastPushKey, (int)push.Id);
+            CorvanePlayerPrefs.SetInt(lastKey, (int)push.Id);
             CorvanePlayerPrefs.Save();
             Deliver(push);
         }

@@ -56,6 +56,10 @@ public sealed class PushPollParameters : CloudDto
 {
     [JsonSerializable("after")]
     public long After { get; set; }
+
+    /// <summary>The id of the last push addressed to this installation alone, which the service counts apart.</summary>
+    [JsonSerializable("afterOwn")]
+    public long AfterOwn { get; set; }
 }
 
 /// <summary>The pushes that arrived since.</summary>
@@ -63,6 +67,10 @@ public sealed class PushPollResult : CloudDto
 {
     [JsonSerializable("notifications")]
     public List<PolledPush> Notifications { get; set; } = [];
+
+    /// <summary>Those addressed to this installation alone, such as an answer of support.</summary>
+    [JsonSerializable("ownNotifications")]
+    public List<PolledPush> OwnNotifications { get; set; } = [];
 }
 
 /// <summary>One push as the service keeps it.</summary>

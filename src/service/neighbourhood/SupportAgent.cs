@@ -1,0 +1,155 @@
+using System.Globalization;
+
+namespace Orvelind.Service;
+
+/// <summary>
+/// The invented support desk: it reads a player's message and the facts that came with it, and writes the answer of
+/// one of its staff by the rules in support-agent.json. Every choice is drawn from the message's id, so the same
+/// message always gets the same answer, after the same wait.
+/// </summary>
+internal sealed class SupportAgent(ServedFiles served, Neighbourhood neighbourhood)
+{
+    private const string Area = "support";
+
+    private readonly CachedServedFile<SupportAgentRules> rules = new(
+        served,
+        SupportAgentRules.FileName,
+        file => SupportAgentRules.From(file ?? [])
+    );
+
+    public SupportAgentRules Rules => rules.Value;
+
+    /// <summary>Whether the desk answers at all: it is part of the neighbourhood, which can be turned off.</summary>
+    public bool Enabled => neighbourhood.Enabled;
+
+    /// <summary>How long after a message its answer shows, at the neighbourhood's pace.</summary>
+    public TimeSpan Wait(string messageId) =>
+        neighbourhood.Scaled(SeededRandom.For(Area, messageId, "wait").Between(Rules.AnswerLeast, Rules.AnswerMost));
+
+    /// <summary>The answer to a message.</summary>
+    /// <param name="findBackup">The newest backup that could be offered and its progress, when there is one.</param>
+    public SupportAnswer Answer(SupportQuestion question, Func<SupportBackupOffer?> findBackup)
+    {
+        var current = Rules;
+        var random = SeededRandom.For(Area, question.MessageId, "answer");
+        var staff = Staff(current, question.MessageId);
+        var lower = question.Body.ToLowerInvariant();
+        var rule = current.Rules.FirstOrDefault(rule => rule.Fits(lower, question.HasImage, question.DeviceTier));
+        if (rule is null)
+            return Write(
+                current,
+                question,
+                staff,
+                random.Pick(current.Fallback.DefaultIfEmpty([]).ToList()),
+                [],
+                [],
+                null
+            );
+
+        SupportBackupOffer? backup = null;
+        var replies = rule.Replies;
+        if (rule.Backup)
+        {
+            backup = findBackup();
+            if (backup is null && rule.NoBackupReplies.Count > 0)
+                replies = rule.NoBackupReplies;
+        }
+        var gifts = question.MayGetGifts ? Allowed(current, rule.Gifts, question) : [];
+        var files = rule
+            .Files.Select(name => current.Files.GetValueOrDefault(name))
+            .OfType<JsonObject>()
+            .Select(file => file.Only("url", "fileType", "fileName"))
+            .ToList();
+        return Write(current, question, staff, random.Pick(replies.DefaultIfEmpty([]).ToList()), gifts, files, backup);
+    }
+
+    /// <summary>The thank-you for a note written in the prompt that asks for a review.</summary>
+    public SupportAnswer ThankForReview(SupportQuestion question) =>
+        Write(Rules, question, Staff(Rules, question.MessageId), Rules.Review, [], [], null);
+
+    /// <summary>The welcome of a player who has connected an account, with its gifts.</summary>
+    public SupportAnswer Welcome(SupportQuestion question) =>
+        Write(
+            Rules,
+            question,
+            Staff(Rules, question.MessageId),
+            Rules.EngagementBody,
+            Allowed(Rules, Rules.EngagementGifts, question),
+            [],
+            null
+        );
+
+    private static SupportStaff Staff(SupportAgentRules rules, string messageId) =>
+        SeededRandom.For(Area, messageId, "staff").Pick(rules.Staff);
+
+    /// <summary>Only kinds the game grants, within their largest amount, and none of a feature the player lacks.</summary>
+    private static List<SupportGift> Allowed(
+        SupportAgentRules rules,
+        IReadOnlyList<SupportGift> gifts,
+        SupportQuestion question
+    ) =>
+        [
+            .. gifts
+                .Where(gift => rules.MaxAmounts.ContainsKey(gift.Name))
+                .Where(gift =>
+                    !rules.FeatureGifts.TryGetValue(gift.Name, out var feature)
+                    || question.ActiveFeatures.Contains(feature, StringComparer.Ordinal)
+                )
+                .Select(gift => gift with { Amount = Math.Min(gift.Amount, rules.MaxAmounts[gift.Name]) }),
+        ];
+
+    private static SupportAnswer Write(
+        SupportAgentRules rules,
+        SupportQuestion question,
+        SupportStaff staff,
+        JsonObject texts,
+        List<SupportGift> gifts,
+        List<JsonObject> files,
+        SupportBackupOffer? backup
+    )
+    {
+        var name = string.IsNullOrWhiteSpace(question.Name) ? rules.DefaultName : question.Name.Trim();
+        string Fill(string? text) =>
+            (text ?? "")
+                .Replace("{name}", name, StringComparison.Ordinal)
+                .Replace("{level}", question.Level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        string? In(string language) => texts.OptionalText(language);
+        var body = Fill(
+            In(staff.Language)
+                ?? In(SupportStaff.English)
+                ?? texts.Select(pair => pair.Value?.ToString()).FirstOrDefault()
+        );
+        // Written in another language than the player's: the desk's translation comes along.
+        var translated =
+            staff.Language != question.Language && (In(question.Language) ?? In(SupportStaff.English)) is { } theirs
+                ? Fill(theirs)
+                : "";
+        return new(staff, body, translated == body ? "" : translated, gifts, files, backup);
+    }
+}
+
+/// <summary>What the desk knows of a message when it answers.</summary>
+internal sealed record SupportQuestion(
+    string MessageId,
+    string Body,
+    string Name,
+    string Language,
+    int Level,
+    string DeviceTier,
+    bool HasImage,
+    bool MayGetGifts,
+    IReadOnlyList<string> ActiveFeatures
+);
+
+/// <summary>A backup that support can offer: its settings as the game reads them, and when it was received.</summary>
+internal sealed record SupportBackupOffer(string Data, DateTimeOffset Received);
+
+/// <summary>A written answer.</summary>
+internal sealed record SupportAnswer(
+    SupportStaff Staff,
+    string Body,
+    string BodyTranslated,
+    IReadOnlyList<SupportGift> Gifts,
+    IReadOnlyList<JsonObject> Files,
+    SupportBackupOffer? Backup
+);

@@ -1,0 +1,145 @@
+namespace Orvelind.Service;
+
+/// <summary>The support desk's staff and what they answer, as support-agent.json gives them.</summary>
+internal sealed record SupportAgentRules(
+    IReadOnlyList<SupportStaff> Staff,
+    TimeSpan AnswerLeast,
+    TimeSpan AnswerMost,
+    int GiftMessagesPerDay,
+    int SubmitsPerHour,
+    int UploadFormsPerHour,
+    IReadOnlyDictionary<string, int> MaxAmounts,
+    IReadOnlyDictionary<string, string> FeatureGifts,
+    IReadOnlyDictionary<string, JsonObject> Files,
+    IReadOnlyList<SupportRule> Rules,
+    IReadOnlyList<JsonObject> Fallback,
+    JsonObject Review,
+    JsonObject EngagementBody,
+    IReadOnlyList<SupportGift> EngagementGifts,
+    string DefaultName
+)
+{
+    public const string FileName = "support-agent.json";
+
+    public static SupportAgentRules From(JsonObject file)
+    {
+        List<SupportStaff> staff =
+        [
+            .. file.Tables("staff")
+                .Select(person => new SupportStaff(
+                    person.Text("id"),
+                    person.Text("name"),
+                    person.OptionalText("email") ?? "",
+                    person.OptionalText("language") ?? SupportStaff.English
+                )),
+        ];
+        if (staff.Count == 0)
+            staff.Add(new("desk", "The garden's helpers", "", SupportStaff.English));
+        var wait = file["answerAfterSeconds"] as JsonObject ?? [];
+        var least = TimeSpan.FromSeconds(wait.OptionalNumber("least") ?? 20);
+        var most = TimeSpan.FromSeconds(Math.Max(least.TotalSeconds, wait.OptionalNumber("most") ?? 120));
+        return new(
+            staff,
+            least,
+            most,
+            (int)(file.OptionalNumber("giftMessagesPerDay") ?? 2),
+            (int)(file.OptionalNumber("submitsPerHour") ?? 30),
+            (int)(file.OptionalNumber("uploadFormsPerHour") ?? 20),
+            Numbers(file["maxAmounts"] as JsonObject),
+            (file["featureGifts"] as JsonObject ?? []).ToDictionary(
+                pair => pair.Key,
+                pair => pair.Value?.ToString() ?? "",
+                StringComparer.Ordinal
+            ),
+            (file["files"] as JsonObject ?? [])
+                .Where(pair => pair.Value is JsonObject)
+                .ToDictionary(pair => pair.Key, pair => (JsonObject)pair.Value!, StringComparer.Ordinal),
+            [.. file.Tables("rules").Select(SupportRule.From)],
+            [.. file.Tables("fallback")],
+            file["review"] as JsonObject ?? [],
+            (file["engagement"] as JsonObject)?["body"] as JsonObject ?? [],
+            SupportGift.All(file["engagement"] as JsonObject ?? []),
+            file.OptionalText("defaultName") ?? "gardener"
+        );
+    }
+
+    private static Dictionary<string, int> Numbers(JsonObject? table) =>
+        (table ?? [])
+            .Where(pair => pair.Value is JsonValue value && value.TryGetValue(out long _))
+            .ToDictionary(
+                pair => pair.Key,
+                pair => (int)Math.Clamp(pair.Value!.GetValue<long>(), 0, int.MaxValue),
+                StringComparer.Ordinal
+            );
+}
+
+/// <summary>One member of the support staff, who writes in one language.</summary>
+internal sealed record SupportStaff(string Id, string Name, string Email, string Language)
+{
+    public const string English = "English";
+}
+
+/// <summary>A gift that a reply carries.</summary>
+internal sealed record SupportGift(string Name, int Amount)
+{
+    public static List<SupportGift> All(JsonObject holder) =>
+        [
+            .. holder
+                .Tables("gifts")
+                .Where(gift => gift.OptionalText("name") is { Length: > 0 })
+                .Select(gift => new SupportGift(
+                    gift.Text("name"),
+                    (int)Math.Max(1, gift.OptionalNumber("amount") ?? 1)
+                )),
+        ];
+}
+
+/// <summary>When a reply fits a message, and what it says and carries. The first rule that fits answers.</summary>
+internal sealed record SupportRule(
+    string Id,
+    IReadOnlyList<string> Keywords,
+    bool WhenImage,
+    IReadOnlyList<string> WhenDeviceTier,
+    bool Backup,
+    IReadOnlyList<SupportGift> Gifts,
+    IReadOnlyList<string> Files,
+    IReadOnlyList<JsonObject> Replies,
+    IReadOnlyList<JsonObject> NoBackupReplies
+)
+{
+    public static SupportRule From(JsonObject rule) =>
+        new(
+            rule.OptionalText("id") ?? "",
+            [.. rule.Texts("keywords").Select(word => word.ToLowerInvariant())],
+            rule.OptionalFlag("whenImage") ?? false,
+            rule.Texts("whenDeviceTier"),
+            rule.OptionalFlag("backup") ?? false,
+            SupportGift.All(rule),
+            rule.Texts("files"),
+            [.. rule.Tables("replies")],
+            [.. rule.Tables("noBackupReplies")]
+        );
+
+    /// <summary>Whether the message asks about this: one of its words or phrases, or a fact about the player.</summary>
+    public bool Fits(string lowerBody, bool hasImage, string deviceTier) =>
+        Keywords.Any(keyword => ContainsWord(lowerBody, keyword))
+        || (WhenImage && hasImage)
+        || WhenDeviceTier.Contains(deviceTier, StringComparer.Ordinal);
+
+    // "ads" should not be found in "roads", nor "pet" in "carpet".
+    private static bool ContainsWord(string text, string word)
+    {
+        for (
+            var at = text.IndexOf(word, StringComparison.Ordinal);
+            at >= 0;
+            at = text.IndexOf(word, at + 1, StringComparison.Ordinal)
+        )
+        {
+            var before = at == 0 || !char.IsLetter(text[at - 1]);
+            var end = at + word.Length;
+            if (before && (end == text.Length || !char.IsLetter(text[end])))
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,273 @@
+using System.IO.Compression;
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Orvelind.Service.Tests;
+
+public sealed class SupportTests : ServiceFixture
+{
+    private const string Prefix = "/game/v1/user-support-conversations/";
+    private readonly MovableClock clock = new(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
+
+    protected override TimeProvider Clock => clock;
+
+    [Fact]
+    public async Task TheDeskAnswersAfterAWhileWithAPushAndItsGiftIsClaimedOnceAndOnlyByItsPlayer()
+    {
+        using var player = new WireClient(service);
+        await player.Register();
+        await player.Call("/push/v1/register");
+        Assert.Equal(0, Code(await player.Call(Prefix + "submit", Message("Hello, I have no coins left", "Wren"))));
+
+        // Written at once, shown later: nothing is new yet, and the player's own line is read.
+        var now = await player.Call(Prefix + "get-all");
+        var mine = Assert.Single(now["messages"]!.AsArray())!;
+        Assert.Equal(
+            ("user", true, "Wren"),
+            ((string)mine["sender"]!, (bool)mine["read"]!, (string)mine["senderName"]!)
+        );
+        Assert.Empty((await player.Call(Prefix + "check-unread"))["messages"]!.AsArray());
+        Assert.Empty(Own(await player.Call("/push/v1/poll", """{"after":0,"afterOwn":0}""")));
+
+        clock.Move(TimeSpan.FromMinutes(2));
+        var unread = await player.Call(Prefix + "check-unread");
+        Assert.Equal(1, (int)unread["unread"]!);
+        var answer = unread["messages"]![0]!;
+        Assert.Equal("support", (string)answer["sender"]!);
+        Assert.Contains("Wren", (string)answer["body"]!);
+        Assert.Equal("""[{"name":"Coin","amount":300,"claimed":false}]""", answer["attachments"]!.ToJsonString());
+        Assert.True(
+            DateTime.TryParse((string)answer["createdAt"]!, System.Globalization.CultureInfo.InvariantCulture, out _)
+        );
+        var push = Assert.Single(Own(await player.Call("/push/v1/poll", """{"after":0,"afterOwn":0}""")))!;
+        Assert.Equal("newSupportMessage", (string)push["additionalData"]!["event"]!);
+        Assert.Equal(1, (int)push["additionalData"]!["unreadMessages"]!);
+
+        var id = (string)answer["_id"]!;
+        using var stranger = new WireClient(service);
+        await stranger.Register();
+        Assert.Equal(-404, Code(await stranger.Call(Prefix + "claim-attachments", Claim(id, "Coin"))));
+        Assert.Equal(-404, Code(await player.Call(Prefix + "claim-attachments", Claim((string)mine["_id"]!, "Coin"))));
+
+        var claimed = await player.Call(Prefix + "claim-attachments", Claim(id, "Coin"));
+        Assert.Equal(
+            """[{"name":"Coin","amount":300,"claimed":true}]""",
+            claimed["claimedAttachments"]!.ToJsonString()
+        );
+        Assert.Empty(
+            (await player.Call(Prefix + "claim-attachments", Claim(id, "Coin")))["claimedAttachments"]!.AsArray()
+        );
+        Assert.Empty((await player.Call(Prefix + "claim-all-attachments"))["claimedAttachments"]!.AsArray());
+
+        Assert.Equal(0, Code(await player.Call(Prefix + "set-conversation-read", """{"read":true}""")));
+        Assert.Empty((await player.Call(Prefix + "check-unread"))["messages"]!.AsArray());
+        Assert.Empty((await stranger.Call(Prefix + "get-all"))["messages"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task TheSameMessageGetsTheSameAnswerAndTheGermanStaffBringsATranslation()
+    {
+        // Two services on their own folders answer the message of one id alike; here the rules decide by id alone.
+        var agent = new SupportAgent(service.Served, service.Neighbourhood);
+        var question = new SupportQuestion("fixed-id", "my lives are gone", "Ida", "English", 7, "", false, true, []);
+        var first = agent.Answer(question, () => null);
+        Assert.Equal(first.Body, agent.Answer(question, () => null).Body);
+        Assert.Equal("""[{"Name":"Life","Amount":5}]""", System.Text.Json.JsonSerializer.Serialize(first.Gifts));
+
+        var staff = Enumerable
+            .Range(0, 40)
+            .Select(n => agent.Answer(question with { MessageId = $"m{n}" }, () => null))
+            .ToList();
+        var german = staff.First(answer => answer.Staff.Language == "German");
+        Assert.StartsWith("Hallo Ida", german.Body);
+        Assert.StartsWith("Hi Ida", german.BodyTranslated);
+        Assert.All(
+            staff.Where(answer => answer.Staff.Language == "English"),
+            answer => Assert.Empty(answer.BodyTranslated)
+        );
+        Assert.All(staff, answer => Assert.InRange(agent.Wait(answer.Body).TotalSeconds, 20, 120));
+    }
+
+    [Theory]
+    [InlineData("""{"message":{"body":"   ","senderName":"Wren"}}""", -9)]
+    [InlineData("""{"message":{"body":"hi","senderName":"012345678901234567890123456789012345678901234567890"}}""", -9)]
+    [InlineData("""{"message":{"body":"hi","senderName":"Wren","context":"other"}}""", -9)]
+    [InlineData("""{"message":{"body":"hi","senderName":"Wren","meta":"all of it"}}""", -9)]
+    [InlineData(
+        """{"message":{"body":"look","senderName":"Wren","fileAttachments":[{"url":"https://files.orvelind.localhost/support-uploads/support/x/y_z.png","fileType":"image/png"}]}}""",
+        -9
+    )]
+    [InlineData("""{"nothing":true}""", -7)]
+    public async Task AMessageOutsideTheLimitsIsRefusedAndNothingIsStored(string body, int code)
+    {
+        using var player = new WireClient(service);
+        await player.Register();
+        Assert.Equal(code, Code(await player.Call(Prefix + "submit", body)));
+        Assert.Empty((await player.Call(Prefix + "get-all"))["messages"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task ALostGardenIsOfferedBackFromTheSameUsersOtherDeviceOnlyAndMovesOnce()
+    {
+        using var first = new WireClient(service);
+        await first.LogIn("1001");
+        StoreBackup(first.DeviceUid, progress: 23);
+        using var second = new WireClient(service);
+        await second.LogIn("1001");
+        using var other = new WireClient(service);
+        await other.LogIn("1002");
+
+        await second.Call(Prefix + "submit", Message("I lost my progress on my new computer", "Maren", progress: 0));
+        await other.Call(Prefix + "submit", Message("I lost my progress", "Tobias", progress: 0));
+        clock.Move(TimeSpan.FromMinutes(3));
+
+        var offer = Answers(await second.Call(Prefix + "get-all")).Last();
+        Assert.Equal("pending", (string)offer["backup"]!["state"]!);
+        Assert.Equal(23, Support.Progress((string)offer["backup"]!["data"]!));
+        var theirs = Answers(await other.Call(Prefix + "get-all")).Last();
+        Assert.Null(theirs["backup"]);
+
+        // The same progress is no offer.
+        await first.Call(Prefix + "submit", Message("restore please", "Maren", progress: 23));
+        clock.Move(TimeSpan.FromMinutes(3));
+        Assert.Null(Answers(await first.Call(Prefix + "get-all")).Last()["backup"]);
+
+        var id = $$"""{"messageId":"{{offer["_id"]}}"}""";
+        Assert.Equal(-404, Code(await other.Call(Prefix + "apply-backup", id)));
+        Assert.Equal(0, Code(await second.Call(Prefix + "apply-backup", id)));
+        Assert.Equal(0, Code(await second.Call(Prefix + "apply-backup", id)));
+        Assert.Equal(-9, Code(await second.Call(Prefix + "dismiss-backup", id)));
+    }
+
+    [Fact]
+    public async Task AnAccountIsWelcomedWithGiftsOnceAndAReviewIsThankedOnce()
+    {
+        using var player = new WireClient(service);
+        await player.LogIn("1001");
+        var welcome = Assert.Single((await player.Call(Prefix + "check-unread"))["messages"]!.AsArray())!;
+        Assert.Equal("facebook_engagement_reward", (string)welcome["context"]!);
+        Assert.NotEmpty(welcome["attachments"]!.AsArray());
+        using var again = new WireClient(service);
+        await again.LogIn("1001");
+        Assert.Empty((await again.Call(Prefix + "check-unread"))["messages"]!.AsArray());
+
+        var review = """{"message":{"body":"Lovely game","senderName":"Maren","context":"review"}}""";
+        await player.Call(Prefix + "submit", review);
+        await player.Call(Prefix + "submit", review);
+        clock.Move(TimeSpan.FromMinutes(3));
+        var thanks = (await player.Call(Prefix + "get-all"))["messages"]!
+            .AsArray()
+            .Where(m => (string?)m!["context"] == "review" && (string)m["sender"]! == "support");
+        Assert.Single(thanks);
+    }
+
+    [Fact]
+    public async Task APictureNeedsASignedFreshFormAndSoundPngAndIsServedBack()
+    {
+        using var player = new WireClient(service);
+        await player.Register();
+        var form = (await player.Call(Prefix + "generate-partial-upload-request"))["result"]!;
+        var fields = form["partialRequest"]!;
+        var name = $"{fields["key"]}_{Guid.NewGuid():D}.png";
+        var png = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "service/files/support/booster-card.png"));
+
+        Assert.Equal(HttpStatusCode.Forbidden, (await Upload(player, fields, name, png, signature: "0000")).Status);
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            (await Upload(player, fields, "support/other/x_" + Guid.NewGuid() + ".png", png)).Status
+        );
+        var broken = png.ToArray();
+        broken[^20] ^= 0xFF;
+        var refused = await Upload(player, fields, name, broken);
+        Assert.Equal(HttpStatusCode.BadRequest, refused.Status);
+        Assert.Contains("<Code>InvalidArgument</Code>", refused.Body);
+        Assert.Equal(HttpStatusCode.NoContent, (await Upload(player, fields, name, png)).Status);
+
+        var url = (string)form["postUrl"]! + name;
+        var served = await player.Http.GetByteArrayAsync(new Uri(url).PathAndQuery);
+        Assert.Equal(png, served);
+        var withPicture =
+            $$$"""{"message":{"body":"","senderName":"Wren","fileAttachments":[{"url":"{{{url}}}","fileType":"image/png","fileName":"p.png"}]}}""";
+        Assert.Equal(0, Code(await player.Call(Prefix + "submit", withPicture)));
+        using var stranger = new WireClient(service);
+        await stranger.Register();
+        Assert.Equal(-9, Code(await stranger.Call(Prefix + "submit", withPicture)));
+
+        clock.Move(TimeSpan.FromMinutes(16));
+        var late = $"{fields["key"]}_{Guid.NewGuid():D}.png";
+        Assert.Equal(HttpStatusCode.Forbidden, (await Upload(player, fields, late, png)).Status);
+    }
+
+    private static async Task<(HttpStatusCode Status, string Body)> Upload(
+        WireClient client,
+        JsonNode fields,
+        string name,
+        byte[] png,
+        string? signature = null
+    )
+    {
+        using var form = new MultipartFormDataContent();
+        foreach (var key in new[] { "AWSAccessKeyId", "policy", "signature", "acl", "Cache-Control" })
+            form.Add(
+                new StringContent(key == "signature" && signature != null ? signature : (string)fields[key]!),
+                key
+            );
+        form.Add(new StringContent(name), "key");
+        form.Add(new StringContent(name), "fileName");
+        form.Add(new StringContent("image/png"), "Content-Type");
+        form.Add(new ByteArrayContent(png), "file", name);
+        using var response = await client.Http.PostAsync("/support-uploads/", form);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    private void StoreBackup(string deviceUid, int progress)
+    {
+        using var gzip = new MemoryStream();
+        using (var writer = new GZipStream(gzip, CompressionLevel.Fastest))
+            writer.Write(Encoding.UTF8.GetBytes(Settings(progress)));
+        service.Database.Execute(
+            "INSERT INTO backups VALUES (?1, ?2, ?3)",
+            deviceUid,
+            clock.Now.ToUnixTimeSeconds(),
+            gzip.ToArray()
+        );
+    }
+
+    private static string Settings(int progress) =>
+        """{"privateSettings":{"inventory":{}},"publicSettings":{"userProgression":{"progress":""" + progress + "}}}";
+
+    private static string Message(string body, string name, int progress = 4) =>
+        new JsonObject
+        {
+            ["message"] = new JsonObject
+            {
+                ["body"] = body,
+                ["senderName"] = name,
+                ["senderEmail"] = "",
+                ["fileAttachments"] = new JsonArray(),
+                ["meta"] = new JsonObject
+                {
+                    ["DeviceLanguage"] = "English",
+                    ["userSettings"] = Settings(progress),
+                    ["customData"] = $$"""{"FarthestCompletedLevelHumanNumber":{{progress}},"deviceTier":"High"}""",
+                },
+            },
+        }.ToJsonString();
+
+    private static string Claim(string id, string name) =>
+        $$"""{"messageId":"{{id}}","attachmentNames":["{{name}}"]}""";
+
+    /// <summary>The desk's answers to what the player wrote, without the welcome of an account.</summary>
+    private static List<JsonNode> Answers(JsonNode reply) =>
+        [
+            .. reply["messages"]!
+                .AsArray()
+                .OfType<JsonNode>()
+                .Where(m => (string)m["sender"]! == "support" && m["context"] is null),
+        ];
+
+    private static JsonArray Own(JsonNode reply) => reply["ownNotifications"]!.AsArray();
+
+    private static int Code(JsonNode reply) => (int)reply["returnCode"]!;
+}
