@@ -3,15 +3,9 @@ using CorvaneModules.Foundation;
 namespace CorvaneModules.Facebook;
 
 /// <summary>What the Facebook module offers: the session events, the SDK facade and the two request factories.</summary>
-public sealed class FacebookSystem(
+public sealed record FacebookSystem(
+    IFacebookEvents facebookEvents,
     IFacebookSDK facebookSdk,
     IFacebookRequestFactory requestFactory,
-    IFacebookWebRequestFactory webRequestFactory,
-    IFacebookEvents facebookEvents
-) : ISystem
-{
-    public readonly IFacebookEvents facebookEvents = facebookEvents;
-    public readonly IFacebookSDK facebookSdk = facebookSdk;
-    public readonly IFacebookRequestFactory requestFactory = requestFactory;
-    public readonly IFacebookWebRequestFactory webRequestFactory = webRequestFactory;
-}
+    IFacebookWebRequestFactory webRequestFactory
+) : ISystem;

@@ -26,6 +26,6 @@ public sealed class FacebookSystemBuilder(
         var requests = new FacebookRequestFactory(webRequests, facade, new ActivityResumeHandler());
         _ = new AdvertiserTrackingEnabler(facade, trackingStatus);
         FacebookCommandHandler.Requests = requests;
-        return new FacebookSystem(facade, requests, webRequests, broadcaster);
+        return new FacebookSystem(broadcaster, facade, requests, webRequests);
     }
 }

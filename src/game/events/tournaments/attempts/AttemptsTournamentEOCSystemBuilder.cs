@@ -2,6 +2,7 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying;
@@ -23,7 +24,7 @@ public sealed record AttemptsTournamentEOCSystem(
     ITournamentGroupGoalProgression GroupGoals,
     IAttemptsTournamentLevelProviderRegistry Levels,
     AttemptsTournamentEOCConfigGetter Config
-);
+) : ISystem;
 
 /// <summary>Builds the end-of-content variant.</summary>
 public sealed class AttemptsTournamentEOCSystemBuilder(
@@ -38,11 +39,11 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
     IAccount account,
     IAnalytics analytics,
     IAvailableChapters availableChapters
-)
+) : SystemBuilder<AttemptsTournamentEOCSystem>
 {
     public const string PreferenceDomain = "AttemptsTournamentEOC";
 
-    public AttemptsTournamentEOCSystem Build()
+    public override AttemptsTournamentEOCSystem Build()
     {
         var config = new AttemptsTournamentEOCConfigGetter(configurationManager);
         var contextChecker = new AttemptsTournamentEOCContextChecker(playFlowContextGetter);
