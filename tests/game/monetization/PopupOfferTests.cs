@@ -189,7 +189,8 @@ public sealed class PopupOfferTests
             new()
             {
                 ["AnyCoinItem"] = args => ((List<ItemAmount>)args![0]!).Exists(i => i.ItemId == "Coin"),
-                ["AnyBoosterItems"] = args => ((List<ItemAmount>)args![0]!).Exists(i => i.ItemId.StartsWith("Booster", StringComparison.Ordinal)),
+                ["AnyBoosterItems"] = args =>
+                    ((List<ItemAmount>)args![0]!).Exists(i => i.ItemId.StartsWith("Booster", StringComparison.Ordinal)),
                 ["AnyFeatureSpecificItem"] = args =>
                     ((List<ItemAmount>)args![0]!).Exists(i => i.ItemId.StartsWith("season", StringComparison.Ordinal)),
             }
