@@ -3,19 +3,14 @@ using Orvelind.Engine;
 namespace Orvelind.Testing;
 
 /// <summary>
-/// A test that starts and ends as a new process would: the scene is cleared and every static holder registered with
-/// <see cref="StaticState"/> goes back to its first state. A holder that the test changed and that registers no reset
-/// fails the test, by name.
+/// A test that leaves the process as a new one would be: at its end the scene is cleared and every static holder
+/// registered with <see cref="StaticState"/> goes back to its first state, so that the next test starts clean. A
+/// holder that the test changed and that registers no reset fails the test, by name. Nothing is reset at the start,
+/// since a test's field initializers, which may make scene objects, run before this constructor.
 /// </summary>
 public abstract class FreshStaticState : IDisposable
 {
-    private readonly StaticSeams.Snapshot before;
-
-    protected FreshStaticState()
-    {
-        StaticState.ResetAll();
-        before = StaticSeams.Take();
-    }
+    private readonly StaticSeams.Snapshot before = StaticSeams.Take();
 
     public void Dispose()
     {

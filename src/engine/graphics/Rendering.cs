@@ -16,11 +16,8 @@ public static class Rendering
     static Rendering() =>
         StaticState.Register(
             typeof(Rendering),
-            () =>
-            {
-                (Device, WaitsForSubmit, OnDemand, images, Backdrop) = (null, false, false, null, Color.Black);
-                DrawingOverlay = null;
-            }
+            // Its overlay's listeners stay: other holders add them once, when they are first used.
+            () => (Device, WaitsForSubmit, OnDemand, images, Backdrop) = (null, false, false, null, Color.Black)
         );
 
     /// <summary>Raised after the last camera. <see cref="Draw"/> then draws over the whole screen, in pixels.</summary>

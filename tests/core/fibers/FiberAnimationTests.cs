@@ -1,12 +1,11 @@
 using Orvelind.Engine.Animation;
+using Orvelind.Testing;
 
 namespace Orvelind.Core.Tests;
 
-public sealed class FiberAnimationTests : IDisposable
+public sealed class FiberAnimationTests : FreshStaticState
 {
     private readonly List<float> values = [];
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Theory]
     [InlineData(0, 0, new[] { 0f, 1, 1 })]

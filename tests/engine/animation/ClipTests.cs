@@ -1,8 +1,9 @@
 using Orvelind.Engine.Animation;
+using Orvelind.Testing;
 
 namespace Orvelind.Engine.Tests;
 
-public sealed class ClipTests : IDisposable
+public sealed class ClipTests : FreshStaticState
 {
     private readonly ClipPlayer player = new SceneObject().Add<ClipPlayer>();
     private readonly Lamp lamp;
@@ -22,8 +23,6 @@ public sealed class ClipTests : IDisposable
             )
         );
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void ACrossFadeWeighsBothClipsAndThenStopsTheOld()

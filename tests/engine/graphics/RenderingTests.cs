@@ -1,8 +1,9 @@
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 
 namespace Orvelind.Engine.Tests.Graphics;
 
-public sealed class RenderingTests : IDisposable
+public sealed class RenderingTests : FreshStaticState
 {
     private static readonly Sprite Dot = new(Texture.White);
 
@@ -15,8 +16,6 @@ public sealed class RenderingTests : IDisposable
         camera = new SceneObject("Camera").Add<Camera>();
         camera.OrthographicSize = 480;
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void Order_goes_by_sorting_layer_then_order_then_queue_then_distance_then_age()

@@ -1,12 +1,11 @@
 using Orvelind.Engine.Animation;
+using Orvelind.Testing;
 
 namespace Orvelind.Engine.Tests;
 
-public sealed class ParticleTests : IDisposable
+public sealed class ParticleTests : FreshStaticState
 {
     private readonly ParticleEmitter emitter = new SceneObject().Add<ParticleEmitter>();
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void ATreeOfEmittersIsDoneWithinItsTotalTimeAndCanPlayAgain()

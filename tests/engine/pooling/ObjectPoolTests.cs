@@ -1,11 +1,10 @@
 using Orvelind.Engine.Pooling;
+using Orvelind.Testing;
 
 namespace Orvelind.Engine.Tests;
 
-public sealed class ObjectPoolTests : IDisposable
+public sealed class ObjectPoolTests : FreshStaticState
 {
-    public void Dispose() => SceneLoop.Reset();
-
     [Fact]
     public void InstancesAreReusedOnceEachAndDestroyedOnesAreReplaced()
     {

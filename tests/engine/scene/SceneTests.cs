@@ -1,6 +1,8 @@
+using Orvelind.Testing;
+
 namespace Orvelind.Engine.Tests;
 
-public sealed class SceneTests : IDisposable
+public sealed class SceneTests : FreshStaticState
 {
     private static readonly List<string> Calls = [];
 
@@ -10,8 +12,6 @@ public sealed class SceneTests : IDisposable
         SceneLoop.Reset();
         Calls.Clear();
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void CallbacksFollowTheLifeOfAnObject()

@@ -1,9 +1,10 @@
 using Orvelind.Engine.Animation;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 
 namespace Orvelind.Engine.Tests;
 
-public sealed class SkeletonTests : IDisposable
+public sealed class SkeletonTests : FreshStaticState
 {
     private readonly SkeletonPlayer player = new SceneObject().Add<SkeletonPlayer>();
     private readonly List<string> heard = [];
@@ -18,8 +19,6 @@ public sealed class SkeletonTests : IDisposable
     }
 
     private Bone Arm => player.Skeleton.Bones[0];
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void AFinishedEntrySaysSoLeavesItsTrackAndKeepsItsPose()
