@@ -5,8 +5,8 @@ using Orvelind.Engine;
 namespace Orvelind.Testing;
 
 /// <summary>
-/// Reads the seams of the game's own assemblies, every static field and property that code outside its holder may
-/// set, so that a test can tell which of them it left changed. A holder registered with <see cref="StaticState"/> is
+/// Reads the seams of the game's own assemblies, every static field and auto-property that code outside its holder
+/// may set, so that a test can tell which of them it left changed. A holder registered with <see cref="StaticState"/> is
 /// trusted to go back by its own reset; any other that differs afterwards forgot to register. What a holder keeps to
 /// itself, such as a count of ids, is its own business.
 /// </summary>
@@ -109,9 +109,10 @@ public static class StaticSeams
             )
                 yield return new Seam(holder, field.Name, field.GetValue);
         foreach (var property in holder.GetProperties(Statics | BindingFlags.DeclaredOnly))
+            // A property that reads something else, such as the preferences, is that other holder's state.
             if (
                 property is { CanRead: true, SetMethod.IsPrivate: false }
-                && property.GetIndexParameters().Length == 0
+                && property.GetMethod?.GetCustomAttribute<CompilerGeneratedAttribute>() is not null
                 && !property.PropertyType.IsByRefLike
             )
                 yield return new Seam(holder, property.Name, _ => property.GetValue(null));

@@ -1,14 +1,13 @@
 using Moravel.AudioAnalysis;
 using Orvelind.Engine.Audio;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Audio;
 
 /// <summary>The spectrum toolkit's transform, window and reader, and the analyser's level over a real clip.</summary>
-public sealed class SpectrumTests : IDisposable
+public sealed class SpectrumTests : FreshStaticState
 {
     public SpectrumTests() => SceneLoop.Reset();
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void TheWindowIsTheRisingHalfOfARaisedCosine()

@@ -2,11 +2,12 @@ using Corvane.GameCore.ButtonArea;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.SystemInformation;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class ButtonAreaTests : IDisposable
+public sealed class ButtonAreaTests : FreshStaticState
 {
     private readonly IButtonAreaModel model;
 
@@ -17,8 +18,6 @@ public sealed class ButtonAreaTests : IDisposable
         var configuration = new ConfigurationSystemBuilder(new SystemInfo()).Build().ConfigurationManager;
         model = new ButtonAreaSystemBuilder(EconomyFixture.Idle<IUIController>(), configuration).Build().Model;
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void OneButtonFollowsTheTopAreaAndGoesWithTheLast()

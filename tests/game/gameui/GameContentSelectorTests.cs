@@ -3,16 +3,15 @@ using Code.GameUI;
 using CorvaneModules.DynamicContentAreas;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.RurezeStory;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
 
 /// <summary>The tasks view shows the clip of the story's day, and a level's first try shows no retry face.</summary>
-public sealed class GameContentSelectorTests : IDisposable
+public sealed class GameContentSelectorTests : FreshStaticState
 {
     public GameContentSelectorTests() => BuiltContent.Mount();
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Theory]
     [InlineData(1, "CottageTasksViewClip")]

@@ -5,11 +5,12 @@ using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.SystemInformation;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class SettingsTests : IDisposable
+public sealed class SettingsTests : FreshStaticState
 {
     private readonly IButtonAreaModel model;
     private readonly Switches switches = new() { Music = false };
@@ -21,8 +22,6 @@ public sealed class SettingsTests : IDisposable
         var configuration = new ConfigurationSystemBuilder(new SystemInfo()).Build().ConfigurationManager;
         model = new ButtonAreaSystemBuilder(EconomyFixture.Idle<IUIController>(), configuration).Build().Model;
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void AToggleShowsItsSwitchAndAClickFlipsIt()

@@ -1,11 +1,12 @@
 using Moravel.Map;
 using Orvelind.Engine.Animation;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Map;
 
 /// <summary>A walker of the cast, built from its real template and clips.</summary>
-public sealed class Map3DModelTests : IDisposable
+public sealed class Map3DModelTests : FreshStaticState
 {
     private const float FrameSeconds = 1f / 60;
 
@@ -21,8 +22,6 @@ public sealed class Map3DModelTests : IDisposable
         MapComponent.InitializeAll(walker, null!);
         Wait(0.5f);
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void ItStandsInItsIdleAndKnowsItsClips()

@@ -3,11 +3,12 @@ using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using Moravel.Map;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Map;
 
 /// <summary>The feature prompts that run when the garden comes to rest, and the intros that wait for a signal.</summary>
-public sealed class MapIdlePlacementTests : IDisposable
+public sealed class MapIdlePlacementTests : FreshStaticState
 {
     private readonly RestingMapStateFactory factory = new();
     private readonly Runner runner = new();
@@ -22,8 +23,6 @@ public sealed class MapIdlePlacementTests : IDisposable
         invoker = new(factory, runner, tutorials, storyEvents, analytics);
         factory.Create(state);
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void EachTimeTheMapIsReadyTheNextIdlePassRunsThePlacementOnce()

@@ -1,13 +1,12 @@
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Map;
 
-public sealed class MapSortingTests : IDisposable
+public sealed class MapSortingTests : FreshStaticState
 {
     public MapSortingTests() => SceneLoop.Reset();
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Theory]
     [InlineData(MapZLayer.Flat, true, 0)]

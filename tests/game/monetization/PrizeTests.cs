@@ -6,16 +6,15 @@ using CorvaneModules.UserSettings;
 using Orvelind.Engine.Animation;
 using Orvelind.Engine.Graphics;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Monetization;
 
 /// <summary>A generic prize rotates through the rewards the player lacks within its limit, and a model fills its element by its clip's bounds.</summary>
-public sealed class PrizeTests : IDisposable
+public sealed class PrizeTests : FreshStaticState
 {
     public PrizeTests() => SceneLoop.Reset();
-
-    public void Dispose() => SceneLoop.Reset();
 
     private sealed class ListProvider(params string[] locked) : IConsecutiveOffersPrizeAssetProvider
     {

@@ -1,8 +1,9 @@
 using Moravel.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Props;
 
-public sealed class MapPropControllerTests : IDisposable
+public sealed class MapPropControllerTests : FreshStaticState
 {
     private readonly PropsModel model = new(new MemorySettings());
     private readonly MapPropController controller;
@@ -10,8 +11,6 @@ public sealed class MapPropControllerTests : IDisposable
     private readonly SceneObject south = new("South");
 
     public MapPropControllerTests() => controller = new(model);
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Theory]
     [InlineData(3, 3, true)]

@@ -1,14 +1,13 @@
 using Moravel.Map;
 using Moravel.Props;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Props;
 
-public sealed class MapPropTests : IDisposable
+public sealed class MapPropTests : FreshStaticState
 {
     private readonly SceneObject area = new("Area");
-
-    public void Dispose() => SceneLoop.Reset();
 
     private MapProp Bench() =>
         PropBuilder.Make(area, "bench", 1, (1, false, null), (2, true, null), (3, true, "Winter"));

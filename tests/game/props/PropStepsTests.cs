@@ -1,10 +1,11 @@
 using CorvaneModules.RurezeStory;
 using Moravel.Map;
 using Moravel.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Props;
 
-public sealed class PropStepsTests : IDisposable
+public sealed class PropStepsTests : FreshStaticState
 {
     private readonly MemorySettings settings = new();
     private readonly PropsModel model;
@@ -21,8 +22,6 @@ public sealed class PropStepsTests : IDisposable
         bench.UpdateToDefault();
         areas.AddArea(area);
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     private ITaskRunContext Context() =>
         Fake<ITaskRunContext>.Of(

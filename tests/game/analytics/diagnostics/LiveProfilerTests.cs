@@ -3,17 +3,16 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LiveProfiling;
 using CorvaneModules.SystemInformation;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class LiveProfilerTests : IDisposable
+public sealed class LiveProfilerTests : FreshStaticState
 {
     private readonly RecordedAnalytics analytics = new();
     private readonly LiveProfilerConfig config = new() { FeatureEnabled = true, EnabledForEveryNthDevice = 1 };
 
     public LiveProfilerTests() => SceneLoop.Reset();
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Theory]
     [InlineData("", 371857150)]

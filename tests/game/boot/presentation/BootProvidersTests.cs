@@ -12,18 +12,17 @@ using CorvaneModules.UserSettings;
 using Moravel.Map;
 using Moravel.Providers;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
 /// <summary>The rules that the boot plugs into shared modules: saving, manifests, silent features and the loading bar.</summary>
-public sealed class BootProvidersTests : IDisposable
+public sealed class BootProvidersTests : FreshStaticState
 {
     private readonly PlayFlows playFlows = new();
     private readonly StoryEvents story = new();
 
     public BootProvidersTests() => SceneLoop.Reset();
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Theory]
     [InlineData("", false)]

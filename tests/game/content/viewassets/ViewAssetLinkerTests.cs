@@ -1,13 +1,12 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.ViewAssetBundles;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
 /// <summary>Putting back the references that a bundled view left out.</summary>
-public sealed class ViewAssetLinkerTests : IDisposable
+public sealed class ViewAssetLinkerTests : FreshStaticState
 {
-    public void Dispose() => SceneLoop.Reset();
-
     [Fact]
     public void ALaterEntryOfAPathWinsAndAnUnlistedPathIsAnError()
     {

@@ -1,13 +1,12 @@
 using CorvaneModules.Tooltips;
 using Orvelind.Engine.Input;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class TooltipTests : IDisposable
+public sealed class TooltipTests : FreshStaticState
 {
     public TooltipTests() => SceneLoop.Reset();
-
-    public void Dispose() => SceneLoop.Reset();
 
     private static HideableTooltip Tooltip()
     {

@@ -1,11 +1,12 @@
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Map.Areas;
 
 /// <summary>The fog's meshes and its looks as areas load and fog props report.</summary>
-public sealed class FogTests : IDisposable
+public sealed class FogTests : FreshStaticState
 {
     private static readonly FogSettings NotLoaded = Look(new Color(0.9f, 0.9f, 0.9f, 0.9f), 0.05f);
     private static readonly FogSettings Locked = Look(new Color(0.8f, 0.7f, 0.9f, 0.7f), 0.5f);
@@ -15,8 +16,6 @@ public sealed class FogTests : IDisposable
         SceneLoop.Reset();
         BuiltContent.Mount();
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     private static FogSettings Look(Color tint, float duration) =>
         new() { fogTint = tint, animationDuration = duration };

@@ -1,12 +1,13 @@
 using CorvaneModules.PostProcessing;
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Map.Areas;
 
 /// <summary>The map camera's moods: nothing until a story action installs effects, then the profile that was set last.</summary>
-public sealed class PostProcessingTests : IDisposable
+public sealed class PostProcessingTests : FreshStaticState
 {
     private readonly MapPostProcessingRenderer renderer;
     private readonly PostProcessingEffects effects = new(
@@ -23,8 +24,6 @@ public sealed class PostProcessingTests : IDisposable
         renderer = holder.Add<MapPostProcessingRenderer>();
         renderer.postProcessingMaterial = new Material("Map/PostProcess");
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     private static MapPostProcessingProfile Memory() =>
         new()

@@ -1,14 +1,13 @@
 using CorvaneModules.BriskUi;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Pooling;
+using Orvelind.Testing;
 
 namespace Match3.Visuals.Tests;
 
-public sealed class BoardFadeAndPreloadTests : IDisposable
+public sealed class BoardFadeAndPreloadTests : FreshStaticState
 {
     public BoardFadeAndPreloadTests() => SceneLoop.Reset();
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Theory]
     [InlineData(7, 2, new[] { 4, 3 })]

@@ -2,15 +2,14 @@ using Match3.Logic;
 using Moravel.CurvedMeshes;
 using Moravel.Curves;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 using static Match3.Visuals.GardenHoseCurveCalculator;
 
 namespace Match3.Visuals.Tests;
 
-public sealed class HoseTests : IDisposable
+public sealed class HoseTests : FreshStaticState
 {
     private readonly SceneObject holder = new("Hose");
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void EachCellGivesTwoCurvesAndTheEndsOfTheHoseAreNotDrawn()

@@ -1,16 +1,15 @@
 using ECS;
 using Match3.Logic;
 using Orvelind.Engine.Animation;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Match3.Visuals.Tests;
 
-public sealed class PooledLookTests : IDisposable
+public sealed class PooledLookTests : FreshStaticState
 {
     private readonly EventRunner runner = new();
     private readonly SceneObject look = new();
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void ASwitchSoundForgetsItsPreviousPiece()

@@ -1,10 +1,11 @@
 using CorvaneModules.BriskUi;
 using Moravel.Wardrobes;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Props.Wardrobes;
 
 /// <summary>The wardrobe screen's controller, over a view and panels that count who listens to them.</summary>
-public sealed class WardrobeScreenTests : IDisposable
+public sealed class WardrobeScreenTests : FreshStaticState
 {
     private readonly Listeners listeners = new();
     private readonly View view;
@@ -26,8 +27,6 @@ public sealed class WardrobeScreenTests : IDisposable
             EconomyFixture.Idle<IOutfitsAvailabilityRefresher>()
         );
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     // Escape and the system's back close the view without its button, and a scene change destroys it.
     [Theory]

@@ -1,17 +1,16 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.UserImages;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class UserImagesTests : IDisposable
+public sealed class UserImagesTests : FreshStaticState
 {
     private readonly UserImagesSystem images = new UserImagesSystemBuilder().Build();
     private readonly Widget widget = new();
 
     public UserImagesTests() => SceneLoop.Reset();
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void ANewerRequestEndsTheOlderOneSoASlowPictureNeverPaintsOverIt()

@@ -2,12 +2,13 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.FacebookPortraits;
 using CorvaneModules.Social;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
 
 /// <summary>A friend's picture shows the friend asked for last, whatever arrives first.</summary>
-public sealed class FacebookPortraitTests : IDisposable
+public sealed class FacebookPortraitTests : FreshStaticState
 {
     private readonly Loader loader = new();
     private readonly FacebookPortrait portrait;
@@ -18,8 +19,6 @@ public sealed class FacebookPortraitTests : IDisposable
         BuiltContent.Mount();
         portrait = Template.Copy(Resources.Require<SceneObject>("Social/FacebookPortrait")).Get<FacebookPortrait>()!;
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void ALaterFriendWinsOverAnEarlierPictureThatArrivesLate()

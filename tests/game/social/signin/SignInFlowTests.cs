@@ -4,11 +4,12 @@ using CorvaneModules.PlatformAuthentication;
 using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.UserAccounts;
 using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
 /// <summary>The sign-in screens over substitute views, an account module that answers by script and a stepped clock.</summary>
-public sealed class SignInFlowTests : IDisposable
+public sealed class SignInFlowTests : FreshStaticState
 {
     private readonly Screens screens = new();
     private readonly ScriptedAccount account = new();
@@ -26,8 +27,6 @@ public sealed class SignInFlowTests : IDisposable
         account.Log = log;
         factory = new(account, repository, screens, new PersistedAuthenticationInfo(), null!);
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void TheFirstLoginShowsTheInformationOnceThenTheChoiceTheLoginAndTheResult()

@@ -6,11 +6,12 @@ using CorvaneModules.RurezeStory.Dialog;
 using Moravel.MapActions;
 using Moravel.Props;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Story;
 
-public sealed class DialogControllerTests : IDisposable
+public sealed class DialogControllerTests : FreshStaticState
 {
     private readonly DialogRig rig = new();
     private readonly FakePresenter presenter = new();
@@ -26,8 +27,6 @@ public sealed class DialogControllerTests : IDisposable
         controller = new DialogController(presenter, runEvents, new NoAssets());
         runEvents.NotifyTaskRunStarted(rig);
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void TheBubbleShowsForTheFirstLineOfASpeakerAndTheListeningFlagFollowsTheOtherSide()

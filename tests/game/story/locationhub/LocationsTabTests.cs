@@ -1,14 +1,13 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.LocationHub;
 using CorvaneModules.RurezeStory;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Story;
 
-public sealed class LocationsTabTests : IDisposable
+public sealed class LocationsTabTests : FreshStaticState
 {
     private readonly MemoryStore store = new();
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Theory]
     [InlineData(79, "Main", false, false)]

@@ -1,9 +1,10 @@
 using BriskUI;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.UI.Effects;
 
 /// <summary>Pieces thrown out from a centre, pulled by gravity and spun, for as long as the effect lasts.</summary>
-public sealed class BlowTransformsApartTests : IDisposable
+public sealed class BlowTransformsApartTests : FreshStaticState
 {
     private readonly BlowTransformsApart effect;
     private readonly Transform left;
@@ -20,8 +21,6 @@ public sealed class BlowTransformsApartTests : IDisposable
         effect = root.Add<BlowTransformsApart>();
         (effect.centerOfExplosion, effect.explosionForce, effect.gravity) = (centre.Transform, 100, -200);
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void PiecesFlyOutAndFallAndAPieceOnTheCentreGoesUp()

@@ -2,16 +2,15 @@ using BriskUI;
 using Moravel.Splines;
 using Orvelind.Engine.Animation;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.UI.Effects;
 
 /// <summary>Ribbons between side splines, and skeletal animations that start part-way through.</summary>
-public sealed class RibbonTests : IDisposable
+public sealed class RibbonTests : FreshStaticState
 {
     public RibbonTests() => SceneLoop.Reset();
-
-    public void Dispose() => SceneLoop.Reset();
 
     private static SplineMesh Ribbon(float length)
     {

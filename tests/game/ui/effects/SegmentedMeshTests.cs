@@ -1,11 +1,12 @@
 using BriskUI;
 using Match3.Visuals;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.UI.Effects;
 
 /// <summary>A band along a path: laid out in full when the path is rebuilt, else only moved with it.</summary>
-public sealed class SegmentedMeshTests : IDisposable
+public sealed class SegmentedMeshTests : FreshStaticState
 {
     private sealed class Path : SegmentPathBase
     {
@@ -32,8 +33,6 @@ public sealed class SegmentedMeshTests : IDisposable
         band = holder.Add<SegmentedMesh>();
         (band.width, band.length, band.startU, band.endU) = (4, 2, 0, 1);
     }
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void ABandOfThreePointsHasTwoSidesAPointAndEasesInItsAlpha()

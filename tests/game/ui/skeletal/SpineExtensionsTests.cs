@@ -1,9 +1,10 @@
 using CorvaneModules.Skeletal;
 using Orvelind.Engine.Animation;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class SpineExtensionsTests : IDisposable
+public sealed class SpineExtensionsTests : FreshStaticState
 {
     private readonly SkeletonPlayer spine = new SceneObject().Add<SkeletonPlayer>();
 
@@ -30,8 +31,6 @@ public sealed class SpineExtensionsTests : IDisposable
         );
 
     private float Shown => spine.Skeleton.Bones[0].Position.X;
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void OnlyAForcedPoseShowsAtOnce()

@@ -1,13 +1,12 @@
 using CorvaneModules.AnimationComponents;
 using CorvaneModules.BriskUi;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class TweenComponentTests : IDisposable
+public sealed class TweenComponentTests : FreshStaticState
 {
     private readonly SceneObject node = new();
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Theory]
     [InlineData(false, -0.75f)]

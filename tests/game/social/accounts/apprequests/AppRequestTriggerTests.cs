@@ -4,16 +4,15 @@ using CorvaneModules.FacebookAppRequests;
 using CorvaneModules.FacebookSynchronizerProvider;
 using CorvaneModules.UserAccounts;
 using Moravel.Map;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class AppRequestTriggerTests : IDisposable
+public sealed class AppRequestTriggerTests : FreshStaticState
 {
     private readonly Requests requests = new();
 
     public AppRequestTriggerTests() => SceneLoop.Reset();
-
-    public void Dispose() => SceneLoop.Reset();
 
     [Fact]
     public void AReadyMapFetchesThenConsumesAndStartsNoSecondRunMeanwhile()
