@@ -108,8 +108,7 @@ public sealed class TeamScreenController(
         if (view is null)
             yield break;
         chatState.SetIsBeingViewed(false);
-        view.composer.SetActive(false);
-        view.leaveButton.SetActive(false);
+        view.ShowChat(false);
         var progress = new MainProgressProvider().GetProgress(account.MyAccount.GetProfile());
         view.heading.text = L.Get("Join a team");
         view.status.text = access.IsUnlocked
@@ -126,11 +125,13 @@ public sealed class TeamScreenController(
         yield return cloud.SearchForTeam(filters, "score", true, MostTeamsListed, found);
         if (!IsOpen())
             yield break;
-        view.list.BeginAdding();
+        view.teamList.BeginAdding();
         foreach (var team in found.value.FoundTeams)
         {
             var row = assets.CreateTeamRow();
-            row.Transform.SetParent(view.list.Transform, false);
+            row.Transform.SetParent(view.teamList.Transform, false);
+            // A copy takes the view's layer, so that a dialog over the view is drawn over its rows too.
+            row.SceneObject.SetLayerRecursively(view.teamList.SceneObject.Layer);
             var banner = banners.GetBanner(team.Banner);
             row.banner.Atlas = banner.Atlas;
             row.banner.SpriteName = banner.Sprite?.name ?? "";
@@ -148,9 +149,9 @@ public sealed class TeamScreenController(
             row.joinButton.SetActive(access.IsUnlocked);
             row.JoinPressed += () => OnJoin(team);
             if (row.Element is { } element)
-                view.list.AddToContent(element);
+                view.teamList.AddToContent(element);
         }
-        view.list.EndAdding();
+        view.teamList.EndAdding();
     }
 
     private void ShowChat(bool force = false)
@@ -158,8 +159,7 @@ public sealed class TeamScreenController(
         if (view is null || !IsOpen())
             return;
         var team = account.MyTeam;
-        view.composer.SetActive(true);
-        view.leaveButton.SetActive(true);
+        view.ShowChat(true);
         view.heading.text = team.Name ?? "";
         view.status.text = string.Format(
             CultureInfo.InvariantCulture,
@@ -173,7 +173,7 @@ public sealed class TeamScreenController(
             return;
         shownLatest = latest;
         var now = fundamentals.Time.GetCurrentTime();
-        view.list.BeginAdding();
+        view.chatList.BeginAdding();
         foreach (var message in chat.GetUnreportedMessages())
         {
             var kind = message.Type switch
@@ -183,15 +183,16 @@ public sealed class TeamScreenController(
                 _ => "ChatLine",
             };
             var line = assets.CreateChatLine(kind);
-            line.Transform.SetParent(view.list.Transform, false);
+            line.Transform.SetParent(view.chatList.Transform, false);
+            line.SceneObject.SetLayerRecursively(view.chatList.SceneObject.Layer);
             line.text.text = message.MessageText;
             line.sender?.text = message.Sender?.Name ?? "";
             line.time?.text = ChatTimes.Ago(message.CreatedAt, now);
             if (line.Element is { } element)
-                view.list.AddToContent(element);
+                view.chatList.AddToContent(element);
         }
-        view.list.EndAdding();
-        view.list.SetScroll(Vector2.Zero);
+        view.chatList.EndAdding();
+        view.chatList.SetScroll(Vector2.Zero);
         chatState.SetIsBeingViewed(true);
     }
 

@@ -6,16 +6,22 @@ namespace Moravel.Teams;
 public sealed class TeamView : UIView
 {
     [Authored, Required]
-    public UIListPanelBase list = null!;
+    public UIListPanelBase teamList = null!;
+
+    [Authored, Required]
+    public UIListPanelBase chatList = null!;
+
+    [Authored, Required]
+    public SceneObject joinPanel = null!;
+
+    [Authored, Required]
+    public SceneObject chatPanel = null!;
 
     [Authored, Required]
     public UILabel heading = null!;
 
     [Authored, Required]
     public UILabel status = null!;
-
-    [Authored, Required]
-    public SceneObject composer = null!;
 
     [Authored, Required]
     public InputField input = null!;
@@ -32,4 +38,12 @@ public sealed class TeamView : UIView
     public void LeaveClicked() => LeavePressed();
 
     public void CloseClicked() => ClosePressed();
+
+    /// <summary>The chat with its line to write, or the teams to join.</summary>
+    public void ShowChat(bool chat)
+    {
+        chatPanel.SetActive(chat);
+        joinPanel.SetActive(!chat);
+        leaveButton.SetActive(chat);
+    }
 }
