@@ -1,4 +1,5 @@
 using CorvaneModules.AttemptsTournament;
+using CorvaneModules.Tournaments;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 
@@ -158,5 +159,26 @@ public sealed class AttemptsTournamentMergeTests
         Assert.IsType<ArrayList>(mp.UpgradeMetaData([], 1, 2)!["Tiers"]);
         Assert.Equal(["AttemptsTournament"], mp.GetAssetBundles(new()));
         Assert.Equal(mp.GetAssetBundles(new()), eoc.GetAssetBundles(new()));
+    }
+
+    [Theory]
+    [InlineData(PresentResponseResult.Presented, false, true)]
+    [InlineData(PresentResponseResult.PreviouslyPresented, true, true)]
+    [InlineData(PresentResponseResult.PreviouslyPresented, false, false)]
+    [InlineData(PresentResponseResult.TournamentActive, false, false)]
+    [InlineData(PresentResponseResult.NoValidEntry, false, false)]
+    public void AResultShownBeforeTheGameClosedIsStillClaimableAndOnlyOnce(
+        PresentResponseResult outcome,
+        bool shownHere,
+        bool claimable
+    )
+    {
+        var data = Record(joined: "week-3", presented: shownHere);
+        AttemptsTournamentEndFlow.RecordPresent(outcome, data);
+        Assert.Equal(claimable, AttemptsTournamentEndFlow.IsClaimable(outcome, data));
+        // The reply of the next run, after a window closed before the tap.
+        Assert.Equal(claimable, AttemptsTournamentEndFlow.IsClaimable(PresentResponseResult.PreviouslyPresented, data));
+        data.HasClaimedTournamentReward = true;
+        Assert.False(AttemptsTournamentEndFlow.IsClaimable(PresentResponseResult.PreviouslyPresented, data));
     }
 }

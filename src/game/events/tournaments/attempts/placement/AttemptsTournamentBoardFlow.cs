@@ -48,23 +48,64 @@ public sealed class AttemptsTournamentBoardFlow(
             );
         else
         {
-            GiveGroupGoals(board.GetTotalScore());
+            var given = GiveGroupGoals(board.GetTotalScore());
             yield return Present(view, board);
+            if (given > 0)
+                yield return ShowGroupGoalGift(view, board, given);
         }
         yield return state.WaitForClose();
     }
 
-    /// <summary>Every goal that the bucket's total has reached and that was not claimed yet, once, before it shows.</summary>
-    private void GiveGroupGoals(int total)
+    /// <summary>Every goal that the bucket's total has reached and that was not claimed yet, once, before it shows;
+    /// the number of goals given.</summary>
+    private int GiveGroupGoals(int total)
     {
         var goals = tournament.GroupGoals;
         var reached = goals.GetHighestUnlockedGroupRewardIndex(total);
-        for (var index = goals.GetHighestClaimedGoalRewardIndex() + 1; index <= reached; index++)
+        var given = 0;
+        for (var index = goals.GetHighestClaimedGoalRewardIndex() + 1; index <= reached; index++, given++)
         {
             goals.MarkGroupRewardClaimed(index);
             Give(goals.GetRewardsForGoalIndex(index), AttemptsTournamentMPPlacementRunnable.GroupGoalCause);
         }
+        return given;
     }
+
+    /// <summary>Says what the group's goals gave, in the goal bar's place for a moment, then shows the bar again.</summary>
+    private IEnumerator ShowGroupGoalGift(
+        AttemptsTournamentLeaderboardView view,
+        ITournamentLeaderboard board,
+        int given
+    )
+    {
+        var goals = tournament.GroupGoals;
+        var reached = goals.GetHighestClaimedGoalRewardIndex();
+        var rewards = Enumerable
+            .Range(reached - given + 1, given)
+            .SelectMany(goals.GetRewardsForGoalIndex)
+            .GroupBy(reward => reward.ItemId, (item, all) => $"{all.Sum(reward => reward.Amount)} {RewardName(item)}");
+        view.ShowResult(
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                L.Get("The group reached goal {0}! Your gift: {1}"),
+                reached + 1,
+                string.Join(", ", rewards)
+            )
+        );
+        yield return FiberHelper.Wait(3f);
+        var all = goals.GetGoals();
+        view.ShowGroupGoal(board.GetTotalScore(), all[Math.Min(reached + 1, all.Count - 1)].Amount, reached, all.Count);
+    }
+
+    private static string RewardName(string item) =>
+        item switch
+        {
+            "Coin" => L.Get("coins"),
+            "BoosterRocket" => L.Get("rocket"),
+            "BoosterBomb" => L.Get("bomb"),
+            "BoosterMagic" => L.Get("magic flower"),
+            _ => item,
+        };
 
     private void Give(List<ItemAmount> rewards, string cause)
     {

@@ -67,11 +67,8 @@ public sealed class AttemptsTournamentEndFlow(
             yield return state.WaitForClose();
             yield break;
         }
-        if (outcome == PresentResponseResult.Presented && !data.PresentedNotClaimed && !data.HasClaimedTournamentReward)
-        {
-            data.PresentedNotClaimed = true;
+        if (RecordPresent(outcome, data))
             userSettings.SaveLocalSettings();
-        }
         var board = tournament.LeaderboardUpdater.MostRecentLeaderboard;
         if (board is not null)
             AttemptsTournamentBoardLayout.Show(view, assets, board, tournament.Tiers);
@@ -84,7 +81,7 @@ public sealed class AttemptsTournamentEndFlow(
         if (!claimable)
         {
             if (outcome == PresentResponseResult.PreviouslyPresented)
-                view.ShowStatus(texts.GetLocalizedAlreadyPresentedErrorMessage());
+                view.ShowResult(texts.GetLocalizedAlreadyPresentedErrorMessage());
             data.HasClaimedTournamentReward = true;
             userSettings.SaveLocalSettings();
             activation.DeactivateFeature();
@@ -95,7 +92,7 @@ public sealed class AttemptsTournamentEndFlow(
         var rank = board?.GetUserRank() ?? -1;
         var segment =
             tournament.Tiers.NumberOfTiers > 0 ? tournament.Tiers.GetSegmentForRank(rank) : LeagueSegment.Remain;
-        view.ShowStatus(RankText(rank, segment, tier));
+        view.ShowResult(RankText(rank, segment, tier));
         view.ShowClaim(true);
         var claimed = false;
         view.Claimed += () => claimed = true;
@@ -111,10 +108,27 @@ public sealed class AttemptsTournamentEndFlow(
             tournament.Tiers.ResolveTier(rank);
             activation.DeactivateFeature();
             view.ShowClaim(false);
-            view.ShowStatus(OutcomeText(segment, tournament.Tiers.CurrentTier));
+            view.ShowResult(OutcomeText(segment, tournament.Tiers.CurrentTier));
         }
         yield return state.WaitForClose();
     }
+
+    /// <summary>Keeps at once that this device was shown the result; true when that changed the record.</summary>
+    public static bool RecordPresent(PresentResponseResult outcome, EndOfContentTournamentInstanceCustomData data)
+    {
+        if (outcome != PresentResponseResult.Presented || data.PresentedNotClaimed || data.HasClaimedTournamentReward)
+            return false;
+        data.PresentedNotClaimed = true;
+        return true;
+    }
+
+    /// <summary>A first present, or one presented before to this very device whose reward it never gave.</summary>
+    public static bool IsClaimable(PresentResponseResult outcome, EndOfContentTournamentInstanceCustomData data) =>
+        !data.HasClaimedTournamentReward
+        && (
+            outcome == PresentResponseResult.Presented
+            || (outcome == PresentResponseResult.PreviouslyPresented && data.PresentedNotClaimed)
+        );
 
     /// <summary>Given and recorded as claimed in one step, before anything shows it.</summary>
     private void Give(List<ItemAmount> rewards, string cause, EndOfContentTournamentInstanceCustomData data)

@@ -28,6 +28,13 @@ public sealed class AttemptsTournamentLeaderboardView : UIView
     [Authored, Required]
     private SceneObject groupGoal = null!;
 
+    /// <summary>Where the end's outcome stands, in the group goal's place above the board.</summary>
+    [Authored, Required]
+    private SceneObject result = null!;
+
+    [Authored, Required]
+    private UILabel resultLabel = null!;
+
     [Authored, Required]
     private UILabel groupGoalLabel = null!;
 
@@ -59,6 +66,7 @@ public sealed class AttemptsTournamentLeaderboardView : UIView
         ShowClaim(false);
         ShowStatus(L.Get("Loading..."));
         groupGoal.SetActive(false);
+        result.SetActive(false);
         Tick();
     }
 
@@ -66,6 +74,14 @@ public sealed class AttemptsTournamentLeaderboardView : UIView
     {
         statusLabel.SceneObject.SetActive(text is not null);
         statusLabel.text = text ?? "";
+    }
+
+    /// <summary>The end's outcome above the board, which stays in sight below it.</summary>
+    public void ShowResult(string text)
+    {
+        groupGoal.SetActive(false);
+        result.SetActive(true);
+        resultLabel.text = text;
     }
 
     public void ShowClaim(bool claimable)
@@ -144,6 +160,7 @@ public sealed class AttemptsTournamentLeaderboardView : UIView
 
     public void ShowGroupGoal(int total, int goal, int reached, int goals)
     {
+        result.SetActive(false);
         groupGoal.SetActive(goals > 0);
         if (goals == 0)
             return;
