@@ -9,6 +9,7 @@ using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.DeviceSynchronization;
+using CorvaneModules.DoubleStarsRewards;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore;
@@ -72,7 +73,7 @@ internal sealed partial class Stage07StoryAndMap(
         NextLevelProxyProvider NextLevelProvider,
         MainLevelsForRurezeSystem MainLevels,
         ILevelAttemptsTracker LevelAttemptsTracker,
-        PendingDoubleStars DoubleStars,
+        IDoubleStarsActivation DoubleStars,
         RurezeReleaseSystem Release,
         PropsSystem Props,
         IStorySystem Story,
@@ -173,7 +174,7 @@ internal sealed partial class Stage07StoryAndMap(
             Result<IUserSettings>()
         );
 
-        var doubleStars = LoadDoubleStars(levelStarsRewards);
+        var doubleStars = LoadDoubleStars(levelStarsRewards, mainLevels.MainLevelsManager);
 
         var levelAttemptsTracker = new LevelAttemptTrackingSystemBuilder(
             levelPlay.PlayFlowEvents,

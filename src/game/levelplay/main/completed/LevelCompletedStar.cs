@@ -74,11 +74,17 @@ public abstract class LevelCompletedStar(float pulsateParticlesDelay = 0) : Comp
     public virtual IEnumerator FadeIn(float delay)
     {
         var clip = Clip(startAnimation);
-        yield return new Fiber.OnExit(() => Pose(clip, clip.Length));
+        yield return new Fiber.OnExit(() =>
+        {
+            Pose(clip, clip.Length);
+            PoseExtraPopInAtEnd(animator);
+        });
         Pose(clip, 0);
         animator.Stop();
+        BeforePopInDelay();
         yield return FiberHelper.Wait(delay);
         animator.Play(startAnimation);
+        BlendExtraPopIn(animator);
         animator.Sample();
         appearSound.Play();
         streakParticles.Play();
@@ -88,6 +94,15 @@ public abstract class LevelCompletedStar(float pulsateParticlesDelay = 0) : Comp
     }
 
     public abstract IEnumerator FadeOut();
+
+    /// <summary>Before the pop-in waits out its delay, with the star on the pop-in's first frame.</summary>
+    protected virtual void BeforePopInDelay() { }
+
+    /// <summary>As the pop-in's clip starts: another clip may play beside it.</summary>
+    protected virtual void BlendExtraPopIn(ClipPlayer clips) { }
+
+    /// <summary>However the pop-in ends: a clip played beside it stands at its end too.</summary>
+    protected virtual void PoseExtraPopInAtEnd(ClipPlayer clips) { }
 
     /// <summary>Flashes the star and stills its beat.</summary>
     public virtual void StarClicked() => Flash(clearSparkle: true);

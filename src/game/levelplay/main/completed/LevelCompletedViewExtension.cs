@@ -1,5 +1,6 @@
 using System.Collections;
 using CorvaneModules.BriskUi;
+using CorvaneModules.DoubleStarsRewards;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.MainLevels;
@@ -15,7 +16,19 @@ public sealed class LevelCompletedViewExtension : LevelCompletedStar, ILevelComp
     [Authored, Required]
     private UILabel tapToContinue = null!;
 
-    // >> double stars (listener, clip and objects)
+    /// <summary>Tells whether the double stars were on for this win.</summary>
+    [Authored, Required]
+    private DoubleStarsListenerComponent doubleStarsListener = null!;
+
+    /// <summary>Played beside the pop-in while double stars are on: the second star joins the first.</summary>
+    [Authored]
+    private string doubleStarsAnimation = "";
+
+    /// <summary>Shown only while double stars are on.</summary>
+    [Authored]
+    private List<SceneObject> doubleStarsObjects = [];
+
+    private bool DoubleStarsActive => doubleStarsListener.IsActive();
 
     /// <summary>Only a sparkling star flashes: a tap during the pop-in, or a second tap, shows nothing more.</summary>
     public override void StarClicked()
@@ -32,6 +45,38 @@ public sealed class LevelCompletedViewExtension : LevelCompletedStar, ILevelComp
         yield return FiberAnimation.Animate(HintFadeSeconds, t => tapToContinue.Alpha = 1 - t);
         StopStreak();
         yield return PlayToEnd(fadeOutAnimation);
+    }
+
+    protected override void BeforePopInDelay() => ToggleDoubleStars();
+
+    protected override void BlendExtraPopIn(ClipPlayer clips) => PlayDobleStarsAnimationIfActive(clips);
+
+    protected override void PoseExtraPopInAtEnd(ClipPlayer clips) => StopDoubleStarsAnimation(clips);
+
+    internal void ToggleDoubleStars()
+    {
+        var active = DoubleStarsActive;
+        foreach (var sceneObject in doubleStarsObjects)
+            sceneObject.SetActive(active);
+    }
+
+    internal void PlayDobleStarsAnimationIfActive(ClipPlayer clips)
+    {
+        if (DoubleStarsActive && clips.FindState(doubleStarsAnimation) is not null)
+            clips.Blend(doubleStarsAnimation, 1, 0);
+    }
+
+    /// <summary>
+    /// Leaves the double-star pose at its end, as the pop-in's own: the clip plays on, held at its end, since a clip that
+    /// stops lets what it moved go back to rest.
+    /// </summary>
+    internal void StopDoubleStarsAnimation(ClipPlayer clips)
+    {
+        if (!DoubleStarsActive || clips.FindState(doubleStarsAnimation) is not { } state)
+            return;
+        clips.Blend(doubleStarsAnimation, 1, 0);
+        state.Time = state.Length;
+        clips.Sample();
     }
 
     protected override void OnStart()

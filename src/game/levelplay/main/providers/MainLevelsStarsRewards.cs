@@ -1,4 +1,4 @@
-using CorvaneModules.DoubleStars;
+using CorvaneModules.DoubleStarsRewards;
 using CorvaneModules.MainLevels;
 
 namespace Moravel.LevelPlay;
