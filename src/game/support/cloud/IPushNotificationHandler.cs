@@ -1,0 +1,7 @@
+namespace CorvaneModules.UserSupport.Cloud;
+
+/// <summary>Tells of pushes about a new support message.</summary>
+public interface IPushNotificationHandler
+{
+    event Action<PushNotificationPayload> NotificationReceived;
+}

@@ -1,0 +1,13 @@
+namespace CorvaneModules.UserSupport;
+
+/// <summary>Makes the controllers of the support screens, each new.</summary>
+public interface IUserSupportViewControllerFactory
+{
+    IUserSupportViewController CreateConversationViewController();
+
+    IUserSupportViewController CreateUserInformationInputViewController();
+
+    IUserSupportViewController CreateNewMessagesPopupViewController();
+
+    IUserSupportViewController CreatePopupViewController();
+}
