@@ -9,6 +9,8 @@ public abstract class SingleInstance<T> : SingleInstance
 {
     protected static T? instance;
 
+    static SingleInstance() => StaticState.Register(typeof(SingleInstance<T>), ResetInstance);
+
     protected SingleInstance()
     {
         if (instance is not null)

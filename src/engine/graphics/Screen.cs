@@ -16,7 +16,27 @@ public static class Screen
     /// <summary>The dots per inch of a display whose scale is 100%.</summary>
     public const float StandardDpi = 96;
 
+    private static readonly ScreenOrientation[] TurningOrientations =
+    [
+        ScreenOrientation.Portrait,
+        ScreenOrientation.PortraitUpsideDown,
+        ScreenOrientation.LandscapeLeft,
+        ScreenOrientation.LandscapeRight,
+    ];
+
     private static Rect? safeArea;
+
+    static Screen() =>
+        StaticState.Register(
+            typeof(Screen),
+            () =>
+            {
+                Resize(640, 960);
+                (Dpi, RequestedOrientation, RequestedSize) = (StandardDpi, ScreenOrientation.AutoRotation, null);
+                AllowedOrientations.Clear();
+                AllowedOrientations.UnionWith(TurningOrientations);
+            }
+        );
 
     public static int Width { get; private set; } = 640;
     public static int Height { get; private set; } = 960;
@@ -30,13 +50,7 @@ public static class Screen
     public static ScreenOrientation RequestedOrientation { get; set; } = ScreenOrientation.AutoRotation;
 
     /// <summary>The orientations that the screen may turn to by itself.</summary>
-    public static HashSet<ScreenOrientation> AllowedOrientations { get; } =
-    [
-        ScreenOrientation.Portrait,
-        ScreenOrientation.PortraitUpsideDown,
-        ScreenOrientation.LandscapeLeft,
-        ScreenOrientation.LandscapeRight,
-    ];
+    public static HashSet<ScreenOrientation> AllowedOrientations { get; } = [.. TurningOrientations];
 
     /// <summary>The part that nothing covers: all of the screen unless another is set, and again after a resize.</summary>
     public static Rect SafeArea

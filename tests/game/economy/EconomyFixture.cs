@@ -12,7 +12,7 @@ using Orvelind.Testing;
 namespace Orvelind.Game.Tests;
 
 /// <summary>A real inventory over a real save and real timers, on a stopped clock.</summary>
-internal sealed class EconomyFixture : IDisposable
+internal sealed class EconomyFixture : FreshStaticState
 {
     public EconomyFixture()
     {
@@ -52,11 +52,7 @@ internal sealed class EconomyFixture : IDisposable
             SceneLoop.Step(0.1f);
     }
 
-    public void Dispose()
-    {
-        SceneLoop.Reset();
-        Clock.Dispose();
-    }
+    protected override void CleanUp() => Clock.Dispose();
 
     internal class IdleProxy : DispatchProxy
     {

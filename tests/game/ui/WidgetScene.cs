@@ -1,20 +1,19 @@
 using CorvaneModules.BriskUi;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
 /// <summary>An empty scene with helpers to put elements and widgets into it.</summary>
-public abstract class WidgetScene : IDisposable
+public abstract class WidgetScene : FreshStaticState
 {
-    protected WidgetScene() => Dispose();
-
-    public void Dispose()
+    protected WidgetScene()
     {
-        SceneLoop.Reset();
+        StaticState.ResetAll();
         Resources.Unmount();
-        Screen.Resize(640, 960);
-        UILabel.Localizer = null;
     }
+
+    protected override void CleanUp() => Resources.Unmount();
 
     protected static UIElement Element(float width, float height, Component? parent = null, string name = "Element")
     {

@@ -11,6 +11,8 @@ public static class MapLighting
     public static event Action OnDarknessChanged = delegate { };
     public static event Action OnAdditiveModeChanged = delegate { };
 
+    static MapLighting() => StaticState.Register(typeof(MapLighting), () => (Darkness, Enabled) = (0f, true));
+
     public static bool Enabled { get; set; } = true;
     public static RenderTarget? LightRenderTexture { get; private set; }
     public static RenderTarget? AdditiveRenderTexture { get; private set; }

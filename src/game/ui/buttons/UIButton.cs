@@ -49,6 +49,8 @@ public class UIButton : Component
         Dismiss,
     }
 
+    static UIButton() => StaticState.Register(typeof(UIButton), () => LastActivatedButton = null);
+
     public static UIButton? LastActivatedButton { get; set; }
 
     [InstantiatorBase.SerializeProperty]

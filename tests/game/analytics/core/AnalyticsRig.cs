@@ -11,11 +11,8 @@ using Orvelind.Testing;
 namespace Orvelind.Game.Tests;
 
 /// <summary>A profile in which the analytics service can be started again and again, before a scripted collector.</summary>
-public abstract class AnalyticsRig : IDisposable
+public abstract class AnalyticsRig : FreshStaticState
 {
-    private readonly string formerProfile = Application.PersistentDataPath;
-    private readonly IWebTransport formerTransport = WebRequest.Transport;
-
     protected AnalyticsRig()
     {
         SceneLoop.Reset();
@@ -30,11 +27,10 @@ public abstract class AnalyticsRig : IDisposable
     protected string PoolFolder => Profile["CorvaneAnalytics/production/PersistedEvents"];
     protected string[] PoolFiles => Directory.GetFiles(PoolFolder);
 
-    public void Dispose()
+    protected override void CleanUp()
     {
         SceneLoop.Reset();
         SingleInstanceRuntimeInitializer.InvokeInitializeMethods();
-        (Application.PersistentDataPath, WebRequest.Transport) = (formerProfile, formerTransport);
         Time.Dispose();
         Profile.Dispose();
     }

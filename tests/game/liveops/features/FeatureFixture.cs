@@ -82,7 +82,7 @@ public sealed class QuestHandler(string type = "quest", bool multiple = false, i
 }
 
 /// <summary>A feature manager over real time tracking and saved state, with the service's lists handed in by the test.</summary>
-internal sealed class FeatureFixture : IDisposable
+internal sealed class FeatureFixture : FreshStaticState
 {
     public const int Start = 1_700_000_000;
 
@@ -207,11 +207,9 @@ internal sealed class FeatureFixture : IDisposable
     public static FeatureManagerPersistableState RoundTrip(FeatureManagerPersistableState state) =>
         JsonSerializer.Decode<FeatureManagerPersistableState>(JsonSerializer.Encode(state))!;
 
-    public void Dispose()
+    protected override void CleanUp()
     {
-        FeatureManager.ResetInstance();
         FeatureManagerPersistableState.Link(null, null, null);
-        SceneLoop.Reset();
         clock.Dispose();
     }
 

@@ -7,12 +7,13 @@ using Moravel.Map;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Input;
 using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
 
 /// <summary>The rehearsal patch of garden, with Wren and Barnaby on it, playing a script that a test writes.</summary>
-public sealed class StoryStage : IDisposable
+public sealed class StoryStage : FreshStaticState
 {
     public const float FrameSeconds = 1f / 60;
 
@@ -103,13 +104,5 @@ public sealed class StoryStage : IDisposable
         Wait(0.05f);
         InputQueue.Release(point);
         Step(2);
-    }
-
-    public void Dispose()
-    {
-        SceneLoop.Reset();
-        UICamera.ResetState();
-        MapLighting.Darkness = 0f;
-        Screen.Resize(640, 960);
     }
 }

@@ -5,12 +5,13 @@ using CorvaneModules.Localization;
 using CorvaneModules.PuzzleGames.GameCore;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Input;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
 
 /// <summary>An empty screen with the real content and the view system on it, to open views in and tap them.</summary>
-public sealed class ViewFixture : IDisposable
+public sealed class ViewFixture : FreshStaticState
 {
     private const float FrameSeconds = 1f / 60;
 
@@ -89,13 +90,5 @@ public sealed class ViewFixture : IDisposable
         Step();
         InputQueue.Release(Key.Escape);
         Wait();
-    }
-
-    public void Dispose()
-    {
-        SceneLoop.Reset();
-        UICamera.ResetState();
-        UILabel.Localizer = null;
-        Screen.Resize(640, 960);
     }
 }

@@ -36,6 +36,9 @@ public sealed class FeatureManagerPersistableState
     public int ServerTimestamp { get; set; }
 
     // Set once by the manager's builder; the merge runs inside the user settings, which know nothing of features.
+    static FeatureManagerPersistableState() =>
+        StaticState.Register(typeof(FeatureManagerPersistableState), () => Link(null, null, null));
+
     internal static IFeatureMergeUtil? MergeUtil { get; set; }
     internal static IFeatureManagerAnalytics? Analytics { get; set; }
     internal static IFeatureManagerInternal? Manager { get; set; }
