@@ -1,5 +1,7 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AttemptsTournament;
+using CorvaneModules.BriskUi;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Inventory;
@@ -47,7 +49,9 @@ internal sealed partial class Stage12MapHooks
             Result<IAccount>(),
             Result<IAnalytics>(),
             Result<IInventoryManager>(),
-            Result<IPlacementRunnableRegistry>()
+            Result<IPlacementRunnableRegistry>(),
+            Result<IButtonAreaModel>(),
+            Result<IUIViewManager>()
         );
         return new(endOfContent, mainProgression);
     }

@@ -1,4 +1,6 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
@@ -44,7 +46,9 @@ public static class AttemptsTournamentMPSystemBuilder
         IAccount account,
         IAnalytics analytics,
         IInventoryManager inventory,
-        IPlacementRunnableRegistry placements
+        IPlacementRunnableRegistry placements,
+        IButtonAreaModel buttonAreaModel,
+        IUIViewManager views
     )
     {
         var config = new AttemptsTournamentMPConfigGetter(configurationManager);
@@ -117,16 +121,22 @@ public static class AttemptsTournamentMPSystemBuilder
             config
         );
         // The placements' configuration says where and how it runs: as an event's start and end, unskippable.
-        placements.RegisterRunnable(
-            new AttemptsTournamentMPPlacementRunnable(
-                system,
-                new AttemptsTournamentAssets(featureManager),
-                inventory,
-                userSettings,
-                new TournamentTextProvider(),
-                new PlayerPrefsUnsignedString("AttemptsTournament", "LeaderboardShowTime"),
-                account
-            )
+        var runnable = new AttemptsTournamentMPPlacementRunnable(
+            system,
+            new AttemptsTournamentAssets(featureManager),
+            inventory,
+            userSettings,
+            new TournamentTextProvider(),
+            new PlayerPrefsUnsignedString("AttemptsTournament", "LeaderboardShowTime"),
+            account
+        );
+        placements.RegisterRunnable(runnable);
+        _ = new AttemptsTournamentMPMapButtonController(
+            buttonAreaModel,
+            system,
+            views,
+            runnable.ShowBoard,
+            runnable.ShowInfo
         );
         return system;
     }

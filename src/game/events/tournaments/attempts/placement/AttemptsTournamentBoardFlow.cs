@@ -20,7 +20,7 @@ public sealed class AttemptsTournamentBoardFlow(
     IAccount account
 )
 {
-    public IEnumerator Run(IPlacementViewMediator mediator)
+    public IEnumerator Run(IViewPresenter mediator)
     {
         if (assets.CreateLeaderboardView() is not { } view)
             yield break;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvane;
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Localization;
 using CorvaneModules.Placements;
@@ -22,7 +23,7 @@ public sealed class AttemptsTournamentEndFlow(
     IAttemptsTournamentTextProvider texts
 )
 {
-    public IEnumerator Run(IPlacementViewMediator mediator)
+    public IEnumerator Run(IViewPresenter mediator)
     {
         var activation = tournament.Activation;
         if (activation.GetInstanceCustomData() is not { } data)

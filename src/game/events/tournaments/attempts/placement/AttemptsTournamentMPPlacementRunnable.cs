@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvane;
+using CorvaneModules.BriskUi;
 using CorvaneModules.CorvaneLogger;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.GameCore.Inventory;
@@ -78,7 +79,7 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
             yield return ShowBoard(placementViewMediator);
     }
 
-    private IEnumerator ShowInfo(IPlacementViewMediator mediator)
+    public IEnumerator ShowInfo(IViewPresenter mediator)
     {
         if (assets.CreateInfoView() is not { } view)
             yield break;
@@ -108,7 +109,7 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
         return Clock.Provider.GetUtcNow().ToUnixTimeSeconds() - last >= interval;
     }
 
-    private IEnumerator ShowBoard(IPlacementViewMediator mediator)
+    public IEnumerator ShowBoard(IViewPresenter mediator)
     {
         leaderboardShowTime.Save(Clock.Provider.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
         yield return new AttemptsTournamentBoardFlow(tournament, assets, inventory, userSettings, texts, account).Run(
