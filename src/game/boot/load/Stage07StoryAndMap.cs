@@ -1,54 +1,37 @@
 using Code.AnimationSystem;
-using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.AppStoreLauncher;
-using CorvaneModules.Audio;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BriskUi;
-using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.DoubleStarsRewards;
 using CorvaneModules.FeatureManager;
-using CorvaneModules.Foundation;
 using CorvaneModules.GameCore;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.GameCore.UI;
-using CorvaneModules.GameItemAssets;
-using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.LevelAttemptTracking;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LiveVersion;
-using CorvaneModules.LiveVersionManagerForPlacements;
-using CorvaneModules.Localization;
 using CorvaneModules.MainLevels;
 using CorvaneModules.NotificationsPrompt;
-using CorvaneModules.Placements;
 using CorvaneModules.Prerequisites;
 using CorvaneModules.PushNotifications;
 using CorvaneModules.PuzzleGames.GameCore;
-using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeRelease;
 using CorvaneModules.RurezeRequiredDownloads;
 using CorvaneModules.RurezeStory;
-using CorvaneModules.ShopItemPurchasing;
-using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
-using CorvaneModules.Tooltips;
 using CorvaneModules.UserSettings;
 using CorvaneModules.VideoForRureze;
 using Moravel.BrowseTasks;
 using Moravel.LevelPlay;
 using Moravel.Map;
-using Moravel.Pending;
 using Moravel.Props;
 using Moravel.Providers;
-using Moravel.RequiredDownloads;
 using Moravel.Wardrobes;
 
 namespace Moravel.Booting;
@@ -96,13 +79,7 @@ internal sealed partial class Stage07StoryAndMap(
             Result<IPrerequisites>()
         ).Build();
 
-        var audio = new AudioSystemBuilder(
-            Result<IFullScreenManager>(),
-            Result<IUIController>(),
-            Result<IVisualInventory>()
-        ).Build();
-        shared.AudioToggle.InjectAudioListener(audio.AudioStateListener);
-        var storyAudio = new StoryAudio(audio.MusicTrackStack);
+        var storyAudio = LoadAudio();
 
         _ = new FeatureActiveInstantiatorController((FeatureManager)Result<IFeatureManager>());
 
@@ -131,48 +108,8 @@ internal sealed partial class Stage07StoryAndMap(
         _ = new PlayLevelButtonInitializer(Result<IInventoryManager>());
 
         var mapTransition = Boot.FullScreenTransition;
-        var story = new StorySystemBuilder(
-            Result<IUserSettings>(),
-            props.Model,
-            mapTransition,
-            Result<ISynchronousAssetBundleLoader>(),
-            new SplitIntroTaskProgressPatcher(),
-            new DebugStoryDetailsController(),
-            Result<IRurezeAssetLoader>(),
-            release.AvailableChapters,
-            Result<ILocalizationRuntime>(),
-            Result<IInventoryManager>(),
-            new StorylineIntroInfoFactory()
-        ).Build();
-
-        var browseTasks = new RurezeBrowseTasksSystemBuilder(
-            Result<IConfigurationManager>(),
-            Result<IInventoryManager>(),
-            Result<IVisualInventory>(),
-            Result<IUserSettings>(),
-            shared.GiftRewardFlows,
-            Result<IRurezeAssetLoader>(),
-            story.Events,
-            Result<IContentManifestTransition>()
-        ).Build();
-        var taskList = new BrowseTasksSystemBuilder(
-            browseTasks.StoryRewardsFactory,
-            Result<IVisualInventory>(),
-            Result<IFlowStack>(),
-            story.EventNotifier,
-            Result<IInventoryManager>(),
-            Result<ITooltipListener>()
-        ).Build();
-
+        var (story, browseTasks, taskList) = LoadStory(props, release, mapTransition);
         var mainStoryline = story.StorylineProgressionCollection.GetMainStorylineProgression();
-
-        _ = new ContentManifestTransitionChapterRules(
-            Result<IDownloadedManifestsEnabler>(),
-            mainStoryline,
-            QuillmereSetup.Get.StreamingSettings,
-            story.Events,
-            Result<IUserSettings>()
-        );
 
         var doubleStars = LoadDoubleStars(levelStarsRewards, mainLevels.MainLevelsManager);
 
@@ -189,18 +126,7 @@ internal sealed partial class Stage07StoryAndMap(
                 new ClientTargetingParametersProvider(mainLevels.MainLevelsManager, levelAttemptsTracker, mainStoryline)
             );
 
-        var liveVersion = new LiveVersionSystemBuilder(
-            Result<IConfigurationManager>(),
-            mainLevels.MainLevelsManager,
-            Result<IStoreLauncher>(),
-            Result<ISystemInfo>()
-        ).Build();
-        new LiveVersionForPlacementsSystemBuilder(
-            liveVersion.LiveVersionManager,
-            liveVersion.AssetModel,
-            Result<IPlacementRunnableRegistry>(),
-            Result<ApplicationLifeCycleEvents>()
-        ).Build();
+        var liveVersion = LoadLiveVersion(mainLevels);
 
         var notifications = new AskForNotifications(Result<IPushNotification>());
 
@@ -212,31 +138,7 @@ internal sealed partial class Stage07StoryAndMap(
             shared.AudioToggle
         ).Build();
 
-        var wardrobe = new WardrobeSystemBuilder(
-            Result<IDownloadRequestFactory>(),
-            Result<IUserSettings>(),
-            Result<IConfigurationManager>(),
-            Result<IConfigurationGetterFactory>(),
-            shared.MainProgression,
-            Result<IUIController>(),
-            Result<IFlowStack>(),
-            Result<IProducts>(),
-            Result<IAnalytics>(),
-            Result<IShop>(),
-            Result<ISupportedGameItemsRegistry>(),
-            Result<IGameItemAssetsProviderRegistry>(),
-            Result<IGameItemAssetsFactory>(),
-            Result<IPlacementRunnableRegistry>(),
-            Result<BasicDialogViewController>(),
-            Boot.LifeCycleEvents,
-            new InventoryDisplayHelper(Result<IInventoryManager>()),
-            Result<IButtonAreaModel>(),
-            Result<IVisualInventory>(),
-            Result<IInventoryManager>(),
-            shared.MenuTutorials.Engine,
-            shared.MenuTutorials.ConditionRegistry
-        ).Build();
-        var wardrobeActions = WardrobeRurezeBuilder.Build(story.Events, wardrobe);
+        var (wardrobe, wardrobeActions) = LoadWardrobe(story);
 
         var bonusPropTheme = new BonusPropThemeSystemBuilder(
             Result<IFeatureManager>(),
@@ -278,22 +180,7 @@ internal sealed partial class Stage07StoryAndMap(
             bonusPropTheme.Unlocker.HandlePropChoice
         ).Build();
 
-        var taskIcons = new ClientRequiredDownloadsSystemBuilder(
-            streamingAssets.DownloadController,
-            Result<IRurezeAssetLoader>()
-        ).Build();
-        var requiredDownloads = new RurezeRequiredDownloadsSystemBuilder(
-            Result<IUIController>(),
-            mapSystem.MapAreaDownloader,
-            streamingAssets.DownloadController,
-            Result<IDownloadRequestFactory>(),
-            Result<ISynchronousAssetBundleLoader>(),
-            Result<IExistenceQuerier>(),
-            story.TaskRunner,
-            Result<IRurezeAssetLoader>(),
-            Result<ILocalizationRuntime>(),
-            [taskIcons.RequiredTaskIconDownloads]
-        ).Build();
+        var requiredDownloads = LoadRequiredDownloads(streamingAssets, story, mapSystem);
 
         BuildLoadingScreens(story, mainLevels);
 
