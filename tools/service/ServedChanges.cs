@@ -11,6 +11,7 @@ namespace Orvelind.Tools.Service;
 public sealed class ServedChanges(ServedFiles served)
 {
     private const string Schedule = "features.json";
+    private const string OfferCalendar = "offer-schedule.json";
     private const string PublishedConfiguration = "configuration.json";
     private const string Pushes = "pushes.json";
 
@@ -59,7 +60,10 @@ public sealed class ServedChanges(ServedFiles served)
         return removed;
     }
 
-    /// <summary>Takes every instance off the schedule, so that a test starts from only the features it schedules.</summary>
+    /// <summary>
+    /// Takes every instance off the schedule, the offers' calendar too, so that a test starts from only the features
+    /// it schedules.
+    /// </summary>
     public int UnscheduleAll()
     {
         var removed = 0;
@@ -68,6 +72,7 @@ public sealed class ServedChanges(ServedFiles served)
             removed = features.Count;
             features.Clear();
         });
+        served.Put(OfferCalendar, Encoding.UTF8.GetBytes("""{ "rules": [] }"""));
         return removed;
     }
 
