@@ -2,6 +2,7 @@ using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.ProfileAvatars;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
@@ -36,7 +37,8 @@ internal sealed partial class Stage15TeamFeatures
                     chat.ViewChatState,
                     teams.Fundamentals,
                     teams.Banners,
-                    access
+                    access,
+                    Result<IProfileAvatars>()
                 )
         );
         _ = new TeamButtonLifecycleHandler(button => new TeamButtonController(

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.Localization;
 using CorvaneModules.TeamBanners;
@@ -23,15 +24,25 @@ public sealed class TeamScreenController(
     IViewChatState chatState,
     TeamFundamentalsSystem fundamentals,
     IBannerRepository banners,
-    ITeamsAccess access
+    ITeamsAccess access,
+    CorvaneModules.ProfileAvatars.IProfileAvatars avatars
 )
 {
+    private enum Tab
+    {
+        Join,
+        Chat,
+        Members,
+        Ranking,
+    }
+
     private const float ChatPollSeconds = 5;
     private const int MostTeamsListed = 30;
 
     private readonly Fiber action = new();
     private TeamView? view;
     private string shownLatest = "";
+    private Tab tab;
 
     public IEnumerator Show()
     {
@@ -40,6 +51,7 @@ public sealed class TeamScreenController(
         view.SendPressed += OnSend;
         view.LeavePressed += OnLeave;
         view.ClosePressed += OnClose;
+        view.TabPressed += OnTab;
         fundamentals.TeamEvents.ConnectionLost += OnClose;
         yield return EnsureProfile();
         yield return Refresh();
@@ -48,7 +60,7 @@ public sealed class TeamScreenController(
         while (IsOpen())
         {
             waited += Orvelind.Engine.Time.Delta;
-            if (account.IsTeamMember && waited >= ChatPollSeconds && action.IsTerminated)
+            if (account.IsTeamMember && tab == Tab.Chat && waited >= ChatPollSeconds && action.IsTerminated)
             {
                 waited = 0;
                 chat.Synchronize();
@@ -93,14 +105,128 @@ public sealed class TeamScreenController(
                 yield return Refresh();
             yield break;
         }
-        if (account.IsTeamMember)
+        tab = account.IsTeamMember ? Tab.Chat : Tab.Join;
+        yield return ShowTab();
+    }
+
+    private IEnumerator ShowTab()
+    {
+        if (view is null)
+            yield break;
+        List<string> names = account.IsTeamMember
+            ? [L.Get("Chat"), L.Get("Members"), L.Get("Ranking")]
+            : [L.Get("Join"), L.Get("Ranking")];
+        var tabs = account.IsTeamMember ? new[] { Tab.Chat, Tab.Members, Tab.Ranking } : [Tab.Join, Tab.Ranking];
+        view.ShowTabs(names, Array.IndexOf(tabs, tab));
+        switch (tab)
         {
-            chat.Synchronize();
-            yield return chat.WaitForSynchronization();
-            ShowChat(force: true);
+            case Tab.Chat:
+                chat.Synchronize();
+                yield return chat.WaitForSynchronization();
+                ShowChat(force: true);
+                break;
+            case Tab.Members:
+                ShowMembers();
+                break;
+            case Tab.Ranking:
+                yield return ShowRanking();
+                break;
+            default:
+                yield return ShowTeamsToJoin();
+                break;
         }
-        else
-            yield return ShowTeamsToJoin();
+    }
+
+    private void OnTab(int place)
+    {
+        if (!action.IsTerminated)
+            return;
+        Tab[] tabs = account.IsTeamMember ? [Tab.Chat, Tab.Members, Tab.Ranking] : [Tab.Join, Tab.Ranking];
+        if (place >= tabs.Length)
+            return;
+        tab = tabs[place];
+        action.Start(ShowTab());
+    }
+
+    private void ShowMembers()
+    {
+        if (view is null)
+            return;
+        chatState.SetIsBeingViewed(false);
+        view.ShowChat(false);
+        view.leaveButton.SetActive(true);
+        var team = account.MyTeam;
+        view.heading.text = team.Name ?? "";
+        view.status.text = string.Format(
+            CultureInfo.InvariantCulture,
+            L.Get("Members: {0}/{1}"),
+            team.MemberCount,
+            TeamData.MAX_MEMBER_COUNT
+        );
+        var members = new ScoreUserSorter().Sort(team.GetMembers());
+        view.teamList.BeginAdding();
+        for (var i = 0; i < members.Count; i++)
+            AddPlayerRow(members[i], i + 1, showTeam: false);
+        view.teamList.EndAdding();
+    }
+
+    /// <summary>The world's best teams, and the own team at the end when it is not among them.</summary>
+    private IEnumerator ShowRanking()
+    {
+        if (view is null)
+            yield break;
+        chatState.SetIsBeingViewed(false);
+        view.ShowChat(false);
+        view.leaveButton.SetActive(false);
+        view.heading.text = L.Get("Top teams");
+        view.status.text = L.Get("The best teams of the world");
+        var found = new EnumeratorResult<IGetLeaderboardTeamsResult>();
+        yield return cloud.GetTeamLeaderboard("", found);
+        if (!IsOpen() || tab != Tab.Ranking)
+            yield break;
+        var ranked = new ScoreTeamSorter().Sort(found.value.Teams);
+        if (account.IsTeamMember && !ranked.Any(team => team.Id == account.MyTeam.Id))
+            ranked.Add(account.MyTeam);
+        view.teamList.BeginAdding();
+        for (var i = 0; i < ranked.Count; i++)
+        {
+            var row = AddTeamRow(ranked[i]);
+            row.joinButton.SetActive(false);
+            row.title.text = $"{i + 1}. {ranked[i].Name}";
+        }
+        view.teamList.EndAdding();
+    }
+
+    private void AddPlayerRow(ITeamUser member, int place, bool showTeam)
+    {
+        var row = assets.CreateMemberRow();
+        row.Transform.SetParent(view!.teamList.Transform, false);
+        row.SceneObject.SetLayerRecursively(view.teamList.SceneObject.Layer);
+        ShowAvatar(row.banner, member.Avatar?.Id);
+        row.rank?.text = place.ToString(CultureInfo.InvariantCulture);
+        row.title.text = member.Name ?? "";
+        row.detail.text = string.Format(
+            CultureInfo.InvariantCulture,
+            L.Get("Level {0}  ·  {1} helps"),
+            member.HumanLevel,
+            member.Helps
+        );
+        row.score.text = L.FormatNumber(member.Score);
+        row.joinButton.SetActive(member.IsTeamOwner());
+        if (row.Element is { } element)
+            view.teamList.AddToContent(element);
+    }
+
+    private void ShowAvatar(UISprite sprite, string? avatarId)
+    {
+        var picture =
+            avatars.GetAllAvatarSprites().FirstOrDefault(found => found.Id == avatarId)
+            ?? avatars.GetAllAvatarSprites().FirstOrDefault();
+        sprite.SceneObject.SetActive(picture is not null);
+        if (picture is null)
+            return;
+        sprite.Atlas = picture.Atlas;
+        sprite.SpriteName = picture.SpriteName;
     }
 
     private IEnumerator ShowTeamsToJoin()
@@ -128,30 +254,36 @@ public sealed class TeamScreenController(
         view.teamList.BeginAdding();
         foreach (var team in found.value.FoundTeams)
         {
-            var row = assets.CreateTeamRow();
-            row.Transform.SetParent(view.teamList.Transform, false);
-            // A copy takes the view's layer, so that a dialog over the view is drawn over its rows too.
-            row.SceneObject.SetLayerRecursively(view.teamList.SceneObject.Layer);
-            var banner = banners.GetBanner(team.Banner);
-            row.banner.Atlas = banner.Atlas;
-            row.banner.SpriteName = banner.Sprite?.name ?? "";
-            row.title.text = team.Name ?? "";
-            row.detail.text = string.Format(
-                CultureInfo.InvariantCulture,
-                L.Get("{0}/{1}  ·  Level {2}  ·  {3}"),
-                team.MemberCount,
-                TeamData.MAX_MEMBER_COUNT,
-                team.RequiredLevelHumanNumber,
-                team.IsClosed ? L.Get("Closed") : L.Get("Open")
-            );
-            row.score.text = L.FormatNumber(team.Score);
+            var row = AddTeamRow(team);
             row.joinLabel.text = team.IsClosed ? L.Get("Ask") : L.Get("Join");
             row.joinButton.SetActive(access.IsUnlocked);
             row.JoinPressed += () => OnJoin(team);
-            if (row.Element is { } element)
-                view.teamList.AddToContent(element);
         }
         view.teamList.EndAdding();
+    }
+
+    private TeamRowWidget AddTeamRow(ITeam team)
+    {
+        var row = assets.CreateTeamRow();
+        row.Transform.SetParent(view!.teamList.Transform, false);
+        // A copy takes the view's layer, so that a dialog over the view is drawn over its rows too.
+        row.SceneObject.SetLayerRecursively(view.teamList.SceneObject.Layer);
+        var banner = banners.GetBanner(team.Banner);
+        row.banner.Atlas = banner.Atlas;
+        row.banner.SpriteName = banner.Sprite?.name ?? "";
+        row.title.text = team.Name ?? "";
+        row.detail.text = string.Format(
+            CultureInfo.InvariantCulture,
+            L.Get("{0}/{1}  ·  Level {2}  ·  {3}"),
+            team.MemberCount,
+            TeamData.MAX_MEMBER_COUNT,
+            team.RequiredLevelHumanNumber,
+            team.IsClosed ? L.Get("Closed") : L.Get("Open")
+        );
+        row.score.text = L.FormatNumber(team.Score);
+        if (row.Element is { } element)
+            view.teamList.AddToContent(element);
+        return row;
     }
 
     private void ShowChat(bool force = false)
@@ -188,6 +320,8 @@ public sealed class TeamScreenController(
             line.text.text = message.MessageText;
             line.sender?.text = message.Sender?.Name ?? "";
             line.time?.text = ChatTimes.Ago(message.CreatedAt, now);
+            if (line.avatar is { } picture)
+                ShowAvatar(picture, message.Sender?.Avatar?.Id);
             if (line.Element is { } element)
                 view.chatList.AddToContent(element);
         }

@@ -12,5 +12,7 @@ public sealed class ChatLineWidget : Component
 
     public UILabel? time;
 
+    public UISprite? avatar;
+
     public UIElement? Element => Get<UIElement>();
 }

@@ -23,6 +23,8 @@ public sealed class TeamRowWidget : Component
     [Authored, Required]
     public UILabel joinLabel = null!;
 
+    public UILabel? rank;
+
     public event Action JoinPressed = delegate { };
 
     public UIElement? Element => Get<UIElement>();

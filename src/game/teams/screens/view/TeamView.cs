@@ -29,9 +29,37 @@ public sealed class TeamView : UIView
     [Authored, Required]
     public SceneObject leaveButton = null!;
 
+    [Authored]
+    public List<SceneObject> tabs = [];
+
+    [Authored]
+    public List<UILabel> tabLabels = [];
+
+    /// <summary>Raised with the tab's place, from 0.</summary>
+    public event Action<int> TabPressed = delegate { };
+
     public event Action SendPressed = delegate { };
     public event Action LeavePressed = delegate { };
     public event Action ClosePressed = delegate { };
+
+    public void FirstTabClicked() => TabPressed(0);
+
+    public void SecondTabClicked() => TabPressed(1);
+
+    public void ThirdTabClicked() => TabPressed(2);
+
+    /// <summary>Names the tabs in order, hides the rest, and marks the chosen one green.</summary>
+    public void ShowTabs(IReadOnlyList<string> names, int chosen)
+    {
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            tabs[i].SetActive(i < names.Count);
+            if (i < names.Count)
+                tabLabels[i].text = names[i];
+            if (tabs[i].Get<ButtonColor>() is { } color)
+                color.Color = i == chosen ? ButtonColor.ColorType.Green : ButtonColor.ColorType.Blue;
+        }
+    }
 
     public void SendClicked() => SendPressed();
 
