@@ -363,6 +363,8 @@ public sealed class TeamScreenController(
             );
             yield break;
         }
+        // The own team is read before the news goes out, so that the garden's button shows the new banner.
+        yield return synchronizer.Synchronize(new());
         fundamentals.TeamEvents.OnPlayerJoinedTeam();
         yield return Refresh();
     }
@@ -411,6 +413,7 @@ public sealed class TeamScreenController(
         yield return handler.HandleError(result.value.ReturnCode, result.value.ErrorInfo);
         if (!result.value.DidCompleteWithoutErrors())
             yield break;
+        yield return synchronizer.Synchronize(new());
         fundamentals.TeamEvents.OnPlayerLeftTeam();
         yield return Refresh();
     }
