@@ -1,7 +1,13 @@
+using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.ConsecutiveOffers;
-using CorvaneModules.ConsecutiveOffers.Configuration;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Placements;
+using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.SpecialOffers;
 using CorvaneModules.UserSettings;
 using Moravel.ConsecutiveOffers;
 
@@ -9,8 +15,14 @@ namespace Moravel.Booting;
 
 internal sealed partial class Stage14Offers
 {
-    /// <summary>The consecutive offers' prize providers, pets and outfits, which the level calendar, gacha and season pass share.</summary>
-    private ConsecutiveOffersClientSystemBuilder.ConsecutiveOffersClientSystem LoadConsecutiveOffers()
+    /// <summary>
+    /// The chains of offers, with the game's prize providers for pets and outfits, which the level calendar, gacha and
+    /// season pass share.
+    /// </summary>
+    private (
+        ConsecutiveOffersClientSystemBuilder.ConsecutiveOffersClientSystem Client,
+        ConsecutiveOffersSystem System
+    ) LoadConsecutiveOffers(SpecialOffersInitializationData initialization)
     {
         var wardrobe = storyAndMap.Wardrobe;
         var client = new ConsecutiveOffersClientSystemBuilder(
@@ -22,17 +34,27 @@ internal sealed partial class Stage14Offers
             wardrobe.Model,
             Result<IConfigurationGetterFactory>()
         ).Build();
-        PrizeConsoleCommands.Inject(
-            new PrizeAssetDataFactory(
-                client.consecutiveOffersPrizeAssetProviders,
-                new PersistableStateHandler(
-                    new UserSettingsGetter<PersistableState>(Result<IUserSettings>()),
-                    Result<IUserSettings>()
-                ),
-                Result<IConfigurationGetterFactory>().GetConfiguration<ConsecutiveOffersConfig>()
-            ),
-            Result<IUIViewManager>()
-        );
-        return client;
+        var system = new ConsecutiveOffersSystemBuilder(
+            Result<IProducts>(),
+            Result<IFeatureManager>(),
+            Result<IConfigurationGetterFactory>(),
+            Result<IPlacementRunnableRegistry>(),
+            Result<IRewardInformationProvider>(),
+            Result<IRewardAnimator>(),
+            Result<IShop>(),
+            initialization,
+            client.consecutiveOffersPrizeAssetProviders,
+            client.consecutiveOffersSupportedTemplatesProvider,
+            client.consecutiveOffersCustomTemplatesProvider,
+            Result<IUserSettings>(),
+            Result<ICompletedPurchases>(),
+            Result<IAnalytics>(),
+            Result<ISupportedGameItemsRegistry>(),
+            storyAndMap.MainLevels.MainLevelsManager,
+            Result<IUIViewManager>(),
+            Result<IUserSettingsGetterFactory>()
+        ).Build();
+        PrizeConsoleCommands.Inject(system.offerControllerFactory, Result<IUIViewManager>());
+        return (client, system);
     }
 }

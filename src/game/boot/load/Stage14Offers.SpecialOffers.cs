@@ -1,6 +1,7 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
@@ -36,13 +37,22 @@ internal sealed partial class Stage14Offers
         storyAndMap.Wardrobe.ConditionLogicRepository.AddConditionLogic(
             new HideOutfitWhenSpecialOfferActiveLogic(result.availableSpecialOffers)
         );
-        // The consecutive offers' record goes first once they exist.
+        return result;
+    }
+
+    /// <summary>The map buttons of both offer families: the chains' first, then the popup offers'.</summary>
+    private void LoadOfferButtons(ConsecutiveOffersSystemResult consecutive, SpecialOffersSystemResult special) =>
         new SpecialOffersForButtonAreaSystemBuilder(
             Result<IButtonAreaModel>(),
             Result<IFullScreenManager>(),
             Result<IUIViewManager>(),
-            [new(result.availableSpecialOffers, result.specialOfferControllerFactory, result.popupController)]
+            [
+                new(
+                    consecutive.availableSpecialOffers,
+                    consecutive.specialOfferControllerFactory,
+                    consecutive.popupController
+                ),
+                new(special.availableSpecialOffers, special.specialOfferControllerFactory, special.popupController),
+            ]
         ).Build();
-        return result;
-    }
 }

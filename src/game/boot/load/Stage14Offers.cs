@@ -1,3 +1,4 @@
+using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
@@ -23,11 +24,13 @@ internal sealed partial class Stage14Offers(
     /// <param name="BackupRestorer">What user support restores and compares backups with.</param>
     /// <param name="BackupDetails">What user support shows of a backup.</param>
     /// <param name="ConsecutiveOffersClient">The prize providers of the consecutive offers.</param>
+    /// <param name="ConsecutiveOffers">The chains of offers, whose controller factory shows a final prize.</param>
     /// <param name="SpecialOffers">The popup offers, for the map's offer buttons.</param>
     public sealed record Built(
         IUserSupportBackupRestorer BackupRestorer,
         IUserSupportBackupDetailsProvider BackupDetails,
         ConsecutiveOffersClientSystemBuilder.ConsecutiveOffersClientSystem ConsecutiveOffersClient,
+        ConsecutiveOffersSystem ConsecutiveOffers,
         SpecialOffersSystemResult SpecialOffers
     );
 
@@ -36,7 +39,11 @@ internal sealed partial class Stage14Offers(
         // One start-up record for both offer families: their popups run when the map comes to rest.
         var offersInitialization = new SpecialOffersInitializationData(PlacementIdentifier.MapIdle);
         var specialOffers = LoadSpecialOffers(offersInitialization);
-        var consecutiveOffers = LoadConsecutiveOffers();
+        var consecutiveOffers = LoadConsecutiveOffers(offersInitialization);
+        LoadOfferButtons(
+            (ConsecutiveOffersSystemResult)consecutiveOffers.System.consecutiveOffersSystemResult,
+            specialOffers
+        );
         var quickShopOffers = LoadQuickShopOffers();
         _ = new OutOfMovesQuickPurchasesSystemBuilder(
             Result<IShopManager>(),
@@ -53,6 +60,6 @@ internal sealed partial class Stage14Offers(
         ).Build();
 
         var (backupRestorer, backupDetails) = LoadSupportBackups();
-        return new(backupRestorer, backupDetails, consecutiveOffers, specialOffers);
+        return new(backupRestorer, backupDetails, consecutiveOffers.Client, consecutiveOffers.System, specialOffers);
     }
 }

@@ -220,7 +220,7 @@ public sealed partial class FeatureManager
     public V? GetFeatureTypeCustomData<T, U, V>(IFeatureTypeHandler<T, U, V> handler)
         where T : FeatureInstanceCustomData
         where U : FeatureMetaData
-        where V : FeatureTypeCustomData => GetFeatureTypeCustomData(handler) as V;
+        where V : FeatureTypeCustomData => GetFeatureTypeCustomData((IFeatureTypeHandler)handler) as V;
 
     public ActivatedFeatureInstanceData? GetFeatureInstanceData(IFeatureTypeHandler handler, FeatureData featureData) =>
         GetActivatedFeaturesUnfiltered(handler)?.FirstOrDefault(instance => instance.Id == featureData.Id);

@@ -7,7 +7,21 @@ public interface IAssetModel
 {
     SceneObject CreateCheckBox();
 
+    IOfferUI CreateOffer();
+
     ConsecutiveOffersFinalPrizeView CreateConsecutiveOffersFinalPrizeView();
+
+    IConsecutiveOfferView CreateConsecutiveOfferViewFourOffers();
+
+    IConsecutiveOfferView CreateConsecutiveOfferViewOneOfferPlusPrize();
+
+    IConsecutiveOfferView CreateConsecutiveOfferViewThreeOffers();
+
+    IConsecutiveOfferView CreateConsecutiveOfferViewThreeOffersPlusPrize();
+
+    IConsecutiveOfferView CreateConsecutiveOfferViewTwoOffers();
+
+    IConsecutiveOfferView CreateConsecutiveOfferViewTwoOffersPlusPrize();
 
     IPrizePresenterView CreatePrizePresenterView();
 }
@@ -15,15 +29,33 @@ public interface IAssetModel
 /// <inheritdoc/>
 public sealed class AssetModel : IAssetModel
 {
-    public SceneObject CreateCheckBox() => Template.Copy(Resources.Require<SceneObject>("ConsecutiveOffers/CheckBox"));
+    public SceneObject CreateCheckBox() => Make("ConsecutiveOffers/CheckBox");
+
+    public IOfferUI CreateOffer() => Find<IOfferUI>("ConsecutiveOffers/Offer");
 
     public ConsecutiveOffersFinalPrizeView CreateConsecutiveOffersFinalPrizeView() =>
-        Template.Copy(
-            Resources.Require<ConsecutiveOffersFinalPrizeView>("ConsecutiveOffers/ConsecutiveOffersFinalPrizeView")
-        );
+        Find<ConsecutiveOffersFinalPrizeView>("ConsecutiveOffers/ConsecutiveOffersFinalPrizeView");
+
+    public IConsecutiveOfferView CreateConsecutiveOfferViewFourOffers() => View("FourOffers");
+
+    public IConsecutiveOfferView CreateConsecutiveOfferViewOneOfferPlusPrize() => View("OneOfferPlusPrize");
+
+    public IConsecutiveOfferView CreateConsecutiveOfferViewThreeOffers() => View("ThreeOffers");
+
+    public IConsecutiveOfferView CreateConsecutiveOfferViewThreeOffersPlusPrize() => View("ThreeOffersPlusPrize");
+
+    public IConsecutiveOfferView CreateConsecutiveOfferViewTwoOffers() => View("TwoOffers");
+
+    public IConsecutiveOfferView CreateConsecutiveOfferViewTwoOffersPlusPrize() => View("TwoOffersPlusPrize");
 
     public IPrizePresenterView CreatePrizePresenterView() =>
-        TypeQuery.FindImplementationOfTypeOnTemplate<IPrizePresenterView>(
-            Template.Copy(Resources.Require<SceneObject>("ConsecutiveOffers/PrizePresenterView"))
-        );
+        Find<IPrizePresenterView>("ConsecutiveOffers/PrizePresenterView");
+
+    private static IConsecutiveOfferView View(string template) =>
+        Find<IConsecutiveOfferView>("ConsecutiveOffers/ConsecutiveOfferView" + template);
+
+    private static SceneObject Make(string path) => Template.Copy(Resources.Require<SceneObject>(path));
+
+    private static T Find<T>(string path)
+        where T : class => TypeQuery.FindImplementationOfTypeOnTemplate<T>(Make(path));
 }

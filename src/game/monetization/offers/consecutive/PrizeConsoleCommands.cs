@@ -7,12 +7,12 @@ namespace CorvaneModules.ConsecutiveOffers;
 /// <summary>Lets a developer celebrate any prize from the console, as a chain's last purchase would.</summary>
 public sealed class PrizeConsoleCommands : BaseCommandHandler
 {
-    private static IPrizeAssetDataFactory? prizes;
+    private static IConsecutiveOfferControllerFactory? controllers;
     private static IViewPresenter? views;
     private static readonly Fiber Showing = new();
 
-    public static void Inject(IPrizeAssetDataFactory prizeAssetDataFactory, IViewPresenter viewPresenter) =>
-        (prizes, views) = (prizeAssetDataFactory, viewPresenter);
+    public static void Inject(IConsecutiveOfferControllerFactory controllerFactory, IViewPresenter viewPresenter) =>
+        (controllers, views) = (controllerFactory, viewPresenter);
 
     [CommandHandler(
         Name = "Offers.ShowPrize",
@@ -20,11 +20,8 @@ public sealed class PrizeConsoleCommands : BaseCommandHandler
     )]
     public static void ShowPrize(string prizeId)
     {
-        if (prizes is null || views is null)
+        if (controllers is null || views is null)
             return;
-        var data = prizes.GetPrizeAssetData(prizeId, "console");
-        if (data is null)
-            Log($"No provider knows the prize {prizeId}.");
-        Showing.Start(new ConsecutiveOffersFinalPrizeViewController(views, new AssetModel(), data).ShowView());
+        Showing.Start(controllers.CreateConsecutiveOffersFinalPrizeViewController(views, prizeId).ShowView());
     }
 }

@@ -10,8 +10,13 @@ public sealed class ConsecutiveOffersAssetsDownloader(
 {
     public bool IsDownloadInProgress => !downloadFiber.IsTerminated;
 
+    /// <summary>A model that is built into the game, with no bundle to stream it from, is always there.</summary>
     public bool IsPrizeAssetDownloaded(StreamingAsset asset) =>
-        streamingAssetDownloadController.IsAssetCached(asset.Source.Guid);
+        streamingAssetDownloadController.IsAssetCached(asset.Source.Guid)
+        || (
+            !streamingAssetDownloadController.DoesAssetBundleExist(asset.Source.Guid)
+            && Resources.Load<SceneObject>(asset.Source.Guid) is not null
+        );
 
     public void StartDownload(StreamingAsset asset)
     {

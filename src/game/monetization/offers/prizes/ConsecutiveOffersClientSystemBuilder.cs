@@ -25,6 +25,12 @@ public sealed class ConsecutiveOffersSupportedTemplatesProvider : IConsecutiveOf
     public bool IsTemplateSupported(ConsecutiveOfferTemplate template) => supportedTemplates.Contains(template);
 }
 
+/// <summary>The game adds no layouts of its own to the known ones.</summary>
+public sealed class ConsecutiveOffersCustomTemplatesProvider : IConsecutiveOffersCustomTemplatesProvider
+{
+    public List<ITemplateData> GetTemplateDatas() => [];
+}
+
 /// <summary>The game's side of the consecutive offers: the prize providers, pets first, and the templates it supports.</summary>
 public sealed class ConsecutiveOffersClientSystemBuilder(
     IDownloadController streamingAssetDownloadController,
@@ -38,7 +44,8 @@ public sealed class ConsecutiveOffersClientSystemBuilder(
 {
     public sealed record ConsecutiveOffersClientSystem(
         IConsecutiveOffersPrizeAssetProviders consecutiveOffersPrizeAssetProviders,
-        IConsecutiveOffersSupportedTemplatesProvider consecutiveOffersSupportedTemplatesProvider
+        IConsecutiveOffersSupportedTemplatesProvider consecutiveOffersSupportedTemplatesProvider,
+        IConsecutiveOffersCustomTemplatesProvider consecutiveOffersCustomTemplatesProvider
     ) : ISystem;
 
     public override ConsecutiveOffersClientSystem Build()
@@ -60,6 +67,10 @@ public sealed class ConsecutiveOffersClientSystemBuilder(
                 assets
             )
         );
-        return new(providers, new ConsecutiveOffersSupportedTemplatesProvider());
+        return new(
+            providers,
+            new ConsecutiveOffersSupportedTemplatesProvider(),
+            new ConsecutiveOffersCustomTemplatesProvider()
+        );
     }
 }

@@ -1,0 +1,120 @@
+using CorvaneModules.ConsecutiveOffers.Configuration;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.FeatureManager.DataClasses;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.SpecialOffers;
+
+namespace CorvaneModules.ConsecutiveOffers.Model;
+
+/// <summary>What a chain keeps per instance: the tiers bought, in the order of purchase.</summary>
+public sealed class ConsecutiveOffersInstanceCustomData : SpecialOfferInstanceCustomDataBase
+{
+    /// <summary>The index of the current tier in the older form, where tiers were bought strictly in order; never set.</summary>
+    [JsonSerializable("offerProgress")]
+    public int OfferProgress { get; set; }
+
+    /// <summary>Purchased offer ids: the instance id, " '-' " and the tier's analytics id.</summary>
+    [JsonSerializable("purchasedOffers")]
+    public List<string> PurchasedOffers { get; set; } = [];
+}
+
+public interface IConsecutiveOffersHandler
+    : IFeatureTypeHandler<ConsecutiveOffersInstanceCustomData, ConsecutiveOfferMetaData, SpecialOfferCustomData>,
+        IFeatureUrlFileHandler,
+        IFeatureNotifications;
+
+/// <inheritdoc/>
+[FeatureHandlerDescription(
+    "🦊Tiered Offer",
+    "Consecutive offers. Force availability of an offer. Priority and level required fields."
+)]
+public sealed class ConsecutiveOffersHandler(
+    IConfigGetter<SpecialOffersConfig> configGetter,
+    IFeatureInstanceUrlRetriever urlRetriever
+) : IConsecutiveOffersHandler
+{
+    public const string FEATURE_TYPE = "consecutive-offer";
+
+    public string FeatureType => FEATURE_TYPE;
+
+    public bool AllowMultipleFeatureInstances => true;
+
+    public int MetaDataVersion => 5;
+
+    public FeatureNotificationSettings? FeatureNotificationSettings => configGetter.Get().FeatureNotificationSettings;
+
+    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion)
+    {
+        var overview = metaData["overview"] as Hashtable ?? [];
+        switch (fromVersion, toVersion)
+        {
+            case (0, 1) or (2, 3):
+                break;
+            case (1, 2):
+                overview["ConsecutiveOfferTemplate"] = "ThreeOffersPlusPrize";
+                break;
+            case (3, 4):
+                // Older data carries this misspelt name of the template.
+                if (overview["ConsecutiveOfferTemplate"]?.ToString() == "ThreeOfersPlusPrize")
+                    overview["ConsecutiveOfferTemplate"] = "ThreeOffersPlusPrize";
+                overview["AllAvailableFromStart"] = false;
+                break;
+            case (4, 5):
+                overview["allAvailableFromStart"] = overview["AllAvailableFromStart"];
+                overview["buttonTextureURL"] = overview["sideMapButtonTextureURL"];
+                foreach (var offer in (metaData["offers"] as IList ?? new ArrayList()).OfType<Hashtable>())
+                    (offer["automaticRewardLayout"], offer["useClaimedOverlay"]) = (true, true);
+                break;
+            default:
+                throw new NotSupportedException(
+                    $"{FEATURE_TYPE} metadata cannot go from {fromVersion} to {toVersion}."
+                );
+        }
+        metaData["overview"] = overview;
+        return metaData;
+    }
+
+    public ConsecutiveOffersInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
+
+    public SpecialOfferCustomData NewFeatureTypeCustomData() => new();
+
+    /// <summary>
+    /// The tiers bought on either device are all kept, in the local order and then the cloud's: taking the record that
+    /// is ahead whole would lose a tier paid for on the other device.
+    /// </summary>
+    public void MergeFeatureInstanceStates(
+        ConsecutiveOffersInstanceCustomData toMerge,
+        ConsecutiveOffersInstanceCustomData current,
+        ConsecutiveOffersInstanceCustomData cloud
+    )
+    {
+        toMerge.PurchasedOffers = [.. current.PurchasedOffers.Union(cloud.PurchasedOffers)];
+        toMerge.OfferProgress = Math.Max(current.OfferProgress, cloud.OfferProgress);
+        toMerge.DidShowTimeStamp = Math.Max(current.DidShowTimeStamp, cloud.DidShowTimeStamp);
+    }
+
+    public void MergeFeatureTypeState(
+        SpecialOfferCustomData toMerge,
+        SpecialOfferCustomData current,
+        SpecialOfferCustomData cloud
+    ) => SpecialOfferCustomData.Merge(toMerge, current, cloud);
+
+    public List<string> GetUrlsToCache(FeatureData featureData) =>
+        featureData.GetMetaData(this) is { } meta ? urlRetriever.GetUrlsToCache(meta) : [];
+
+    public string GetNotificationText(TimeSpan timeBeforeEnd, ActivatedFeatureInstanceData instanceData)
+    {
+        var name = instanceData.GetMetaData<ConsecutiveOfferMetaData>()?.Overview.NotificationDisplayName ?? "";
+        return string.Format(
+            CorvaneModules.Localization.L.Get("The {0} will expire in {1}!"),
+            name,
+            SpecialOffersHandler.ExpiryTime(timeBeforeEnd)
+        );
+    }
+
+    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData) { }
+
+    public void FadeToBlack() { }
+
+    public void FeatureInstanceWasHidden(ActivatedFeatureInstanceData instanceData) { }
+}

@@ -1,0 +1,280 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers.Configuration;
+using CorvaneModules.ConsecutiveOffers.Model;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
+using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+using CorvaneModules.RuntimeConsole;
+using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.SpecialOffers;
+using CorvaneModules.UserSettings;
+using Orvelind.Platform;
+using AnalyticsReporter = CorvaneModules.SpecialOffers.AnalyticsReporter;
+using IAnalyticsReporter = CorvaneModules.SpecialOffers.IAnalyticsReporter;
+using IUserSettings = CorvaneModules.UserSettings.IUserSettings;
+
+namespace CorvaneModules.ConsecutiveOffers;
+
+public interface IConsecutiveOffersSystemResult;
+
+public sealed class ConsecutiveOffersSystemResult(
+    IAvailableSpecialOffers availableSpecialOffers,
+    ISpecialOfferControllerFactory specialOfferControllerFactory,
+    ISpecialOfferPopupController popupController
+) : IConsecutiveOffersSystemResult
+{
+    public readonly IAvailableSpecialOffers availableSpecialOffers = availableSpecialOffers;
+    public readonly ISpecialOfferControllerFactory specialOfferControllerFactory = specialOfferControllerFactory;
+    public readonly ISpecialOfferPopupController popupController = popupController;
+}
+
+public sealed record ConsecutiveOffersSystem(
+    IConsecutiveOffersSystemResult consecutiveOffersSystemResult,
+    IConsecutiveOfferControllerFactory offerControllerFactory
+) : ISystem;
+
+public interface IAssetsDownloader
+{
+    void EnsureAssetsAreBeingDownloaded();
+}
+
+/// <summary>Asks the prize providers to fetch the models of chains whose prize is missing, which are invalid until then.</summary>
+public sealed class AssetsDownloader(
+    IAvailableSpecialOffers availableOffers,
+    IConsecutiveOffersPrizeAssetProviders providers
+) : IAssetsDownloader
+{
+    public void EnsureAssetsAreBeingDownloaded()
+    {
+        foreach (var chain in availableOffers.GetAllOffers().OfType<IConsecutiveOffer>())
+            if (
+                chain.DoesTemplateHaveFinalPrize()
+                && chain.GetPrizeIdentifier() is { } prize
+                && providers.Get(prize) is { } provider
+                && !provider.ArePrizeAssetsAvailable(prize)
+            )
+                provider.DownloadPrizeAssets(prize);
+    }
+}
+
+/// <summary>The chains' turn when the map comes to rest, after which missing prizes start downloading.</summary>
+public sealed class ConsecutiveOffersPlacementRunnable(
+    ISpecialOfferPopupController popupController,
+    IAssetsDownloader assetsDownloader
+) : IPlacementRunnableNoBreak
+{
+    public string ID => "ConsecutiveOffers";
+
+    public IEnumerator Run(IPlacementViewMediator placementViewMediator)
+    {
+        yield return popupController.Run(placementViewMediator);
+        assetsDownloader.EnsureAssetsAreBeingDownloaded();
+    }
+}
+
+/// <summary>Builds the chains of offers ("consecutive-offer") with their own set of the shared offer objects.</summary>
+public sealed class ConsecutiveOffersSystemBuilder(
+    IProducts products,
+    IFeatureManager featureManager,
+    IConfigurationGetterFactory configurationGetterFactory,
+    IPlacementRunnableRegistry placementSystemPlacementRunnableRegistry,
+    IRewardInformationProvider rewardInformationProvider,
+    IRewardAnimator rewardAnimator,
+    IShop shop,
+    SpecialOffersInitializationData initializationData,
+    IConsecutiveOffersPrizeAssetProviders consecutiveOffersPrizeAssetProviders,
+    IConsecutiveOffersSupportedTemplatesProvider consecutiveOffersSupportedTemplatesProvider,
+    IConsecutiveOffersCustomTemplatesProvider? consecutiveOffersCustomTemplatesProvider,
+    IUserSettings userSettings,
+    ICompletedPurchases completedPurchases,
+    IAnalytics analytics,
+    ISupportedGameItemsRegistry supportedGameItemsRegistry,
+    IMainLevels mainLevels,
+    IViewPresenter viewPresenter,
+    IUserSettingsGetterFactory userSettingsGetterFactory
+) : SystemBuilder<ConsecutiveOffersSystem>
+{
+    /// <summary>Kept for the builder's shape; the shop hands out completed purchases.</summary>
+    public ICompletedPurchases CompletedPurchases => completedPurchases;
+
+    public SpecialOffersInitializationData InitializationData => initializationData;
+
+    public override ConsecutiveOffersSystem Build()
+    {
+        var state = new PersistableStateHandler(
+            userSettingsGetterFactory.GetUserSettings<PersistableState>(),
+            userSettings
+        );
+        var consecutiveConfig = configurationGetterFactory.GetConfiguration<ConsecutiveOffersConfig>();
+        var prizes = new PrizeAssetDataFactory(consecutiveOffersPrizeAssetProviders, state, consecutiveConfig);
+        var urls = new FeatureInstanceUrlRetriever(consecutiveConfig, consecutiveOffersPrizeAssetProviders);
+        var offersConfig = configurationGetterFactory.GetConfiguration<SpecialOffersConfig>();
+        var handler = new ConsecutiveOffersHandler(offersConfig, urls);
+
+        var assets = new AssetModel();
+        var templates = new ConsecutiveOffersTemplates(
+            assets,
+            consecutiveOffersSupportedTemplatesProvider,
+            consecutiveOffersCustomTemplatesProvider ?? new NullConsecutiveOffersCustomTemplatesProvider()
+        );
+        var formatter = new ValidationResultsFormatter();
+        var validator = new ConsecutiveOfferValidator(
+            consecutiveOffersPrizeAssetProviders,
+            templates,
+            formatter,
+            new OfferValidator(rewardInformationProvider, products)
+        );
+        var factory = new ConsecutiveOfferFactory(featureManager, handler, templates, validator, prizes);
+
+        var coolDown = new SpecialOffersGlobalCoolDown(featureManager, handler, offersConfig);
+        var reporter = new AnalyticsReporter(analytics, featureManager, coolDown);
+        var activation = new OfferActivation(featureManager, handler, reporter);
+        var available = new AvailableSpecialOffers(featureManager, handler, factory);
+        var deferred = new DeferredPurchases(shop);
+        var selector = new SpecialOfferSelector(
+            available,
+            coolDown,
+            reporter,
+            new SpecialOffersSorter(),
+            mainLevels,
+            offersConfig
+        );
+        supportedGameItemsRegistry.RegisterSupportedGameItems(
+            new SpecialOffersSupportedGameItems(featureManager, handler)
+        );
+        featureManager.RegisterFeatureHandler(handler);
+
+        var decorator = new SpecialOfferBasicEventDecorator();
+        analytics.RegisterDecorator(decorator);
+        var controllers = new ConsecutiveOfferControllerFactory(
+            assets,
+            coolDown,
+            reporter,
+            rewardInformationProvider,
+            rewardAnimator,
+            shop,
+            activation,
+            userSettings,
+            new PriceFormatter(products),
+            templates,
+            viewPresenter,
+            prizes,
+            decorator,
+            state
+        );
+        var popup = new SpecialOfferPopupController(selector, controllers, activation, deferred);
+        var downloader = new AssetsDownloader(available, consecutiveOffersPrizeAssetProviders);
+        placementSystemPlacementRunnableRegistry.RegisterRunnable(
+            new ConsecutiveOffersPlacementRunnable(popup, downloader)
+        );
+        DebugCommandHandler.InjectDependencies(
+            consecutiveOffersPrizeAssetProviders,
+            available,
+            activation,
+            userSettings
+        );
+        return new(new ConsecutiveOffersSystemResult(available, controllers, popup), controllers);
+    }
+}
+
+/// <summary>The chains' developer console commands.</summary>
+public sealed class DebugCommandHandler : BaseCommandHandler
+{
+    private static IConsecutiveOffersPrizeAssetProviders? providers;
+    private static IAvailableSpecialOffers? availableOffers;
+    private static IOfferActivation? offerActivation;
+    private static IUserSettings? settings;
+
+    public static void InjectDependencies(
+        IConsecutiveOffersPrizeAssetProviders consecutiveOffersPrizeAssetProviders,
+        IAvailableSpecialOffers offers,
+        IOfferActivation activation,
+        IUserSettings userSettings
+    ) =>
+        (providers, availableOffers, offerActivation, settings) = (
+            consecutiveOffersPrizeAssetProviders,
+            offers,
+            activation,
+            userSettings
+        );
+
+    private static IEnumerable<IConsecutiveOffer> All =>
+        availableOffers?.GetAllOffers().OfType<IConsecutiveOffer>() ?? [];
+
+    private static IEnumerable<IConsecutiveOffer> ValidActivated =>
+        availableOffers?.GetValidOffers().OfType<IConsecutiveOffer>().Where(offer => offer.IsActivated()) ?? [];
+
+    [CommandHandler(
+        Name = "ConsecutiveOffers.PrintInfo",
+        Description = "Logs every chain, its prize and why it is not valid."
+    )]
+    public static void PrintInfo()
+    {
+        var any = false;
+        foreach (var offer in All)
+        {
+            any = true;
+            if (!offer.IsValid())
+            {
+                Log(
+                    string.Format(
+                        "Offer={0} is not valid. Reason = {1}",
+                        offer.FeatureInstanceId,
+                        offer.GetValidationInfo()
+                    )
+                );
+                continue;
+            }
+            Log("Offer is valid");
+            var prize = offer.GetPrizeIdentifier() ?? "";
+            Log(
+                string.Format(
+                    "offerId={0} prizeIdentifier={1} animationName={2}",
+                    offer.FeatureInstanceId,
+                    prize,
+                    providers?.Get(prize)?.GetPrizeAnimationName(prize)
+                )
+            );
+        }
+        if (!any)
+            Log("No offers exist");
+    }
+
+    [CommandHandler(Name = "ConsecutiveOffers.DeactivateAllOffers", Description = "Ends every chain of offers.")]
+    public static void DeactivateAllOffers()
+    {
+        foreach (var offer in All)
+        {
+            Log("Deactivate " + offer.FeatureInstanceId);
+            offerActivation?.DeactivateOffer(offer.FeatureInstanceId, DeactivationReason.Debug);
+        }
+    }
+
+    [CommandHandler(
+        Name = "ConsecutiveOffers.GiveProgress",
+        Description = "Gives the first open tier of each running chain that is bought in order."
+    )]
+    public static void GiveProgress()
+    {
+        foreach (var offer in ValidActivated.Where(offer => !offer.AreAllOffersActiveFromStart()))
+            if (offer.GetFirstActiveOffer() is { } tier)
+                offer.GiveOffer(tier);
+        settings?.SaveLocalSettings();
+    }
+
+    [CommandHandler(
+        Name = "ConsecutiveOffers.GiveOfferAtIndex",
+        Description = "Gives a tier of each running chain whose tiers are all open."
+    )]
+    public static void GiveOfferAtIndex(int index)
+    {
+        foreach (var offer in ValidActivated.Where(offer => offer.AreAllOffersActiveFromStart()))
+            offer.GiveOfferAtIndex(index);
+        settings?.SaveLocalSettings();
+    }
+}

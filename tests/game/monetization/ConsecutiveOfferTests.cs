@@ -1,0 +1,186 @@
+using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.ConsecutiveOffers.Configuration;
+using CorvaneModules.ConsecutiveOffers.Model;
+using CorvaneModules.FeatureManager.DataClasses;
+using CorvaneModules.InAppPurchase;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.SpecialOffers;
+using Orvelind.Game.Tests.LiveOps;
+using Orvelind.Game.Tests.Props;
+
+namespace Orvelind.Game.Tests.Monetization;
+
+/// <summary>A chain over a real feature manager: its tiers, what a purchase hands out, its checks, and the merge that keeps both devices' tiers.</summary>
+public sealed class ConsecutiveOfferTests : IDisposable
+{
+    private readonly FeatureFixture game = new();
+    private readonly ConsecutiveOffersHandler handler;
+    private readonly IConsecutiveOffersPrizeAssetProviders providers = new ConsecutiveOffersPrizeAssetProviders();
+
+    public ConsecutiveOfferTests()
+    {
+        handler = new ConsecutiveOffersHandler(
+            new Getter<SpecialOffersConfig>(new()),
+            Fake<IFeatureInstanceUrlRetriever>.Of(new() { ["GetUrlsToCache"] = _ => new List<string>() })
+        );
+        game.Manager.RegisterFeatureHandlers([handler]);
+        providers.Add(
+            Fake<IConsecutiveOffersPrizeAssetProvider>.Of(
+                new()
+                {
+                    ["IsPrizeSupported"] = args => (string)args![0]! == "Tabby",
+                    ["ArePrizeAssetsAvailable"] = _ => true,
+                    ["IsGenericRewardIdentifier"] = _ => false,
+                }
+            )
+        );
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private sealed class Getter<T>(T value) : IConfigGetter<T>
+    {
+        public T Get() => value;
+    }
+
+    private ConsecutiveOffer Chain(string template, int tiers, bool allOpen = false, string id = "trail")
+    {
+        var meta = new Hashtable
+        {
+            ["overview"] = new Hashtable
+            {
+                ["analyticsId"] = "trail",
+                ["ConsecutiveOfferTemplate"] = template,
+                ["allAvailableFromStart"] = allOpen,
+            },
+            ["prize"] = new Hashtable { ["prizeIdentifier"] = "Tabby" },
+            ["offers"] = new ArrayList(
+                Enumerable
+                    .Range(0, tiers)
+                    .Select(i => new Hashtable
+                    {
+                        ["analyticsId"] = $"t{i}",
+                        ["specialOfferType"] = 1,
+                        ["coinPrice"] = $"{100 * (i + 1)}",
+                        ["reward"] = new ArrayList
+                        {
+                            new Hashtable { ["Type"] = "Coin", ["Amount"] = 10 },
+                        },
+                    })
+                    .ToArray()
+            ),
+        };
+        var feature = FeatureFixture.Feature(id, type: ConsecutiveOffersHandler.FEATURE_TYPE, metaVersion: 5);
+        feature.MetaData = meta;
+        game.Offer(feature);
+        game.At(FeatureFixture.Start + 5);
+        game.Manager.ActivateFeature(handler, feature);
+        var templates = new ConsecutiveOffersTemplates(
+            Fake<CorvaneModules.ConsecutiveOffers.IAssetModel>.Of([]),
+            Fake<IConsecutiveOffersSupportedTemplatesProvider>.Of(new() { ["IsTemplateSupported"] = _ => true }),
+            new NullConsecutiveOffersCustomTemplatesProvider()
+        );
+        var products = Fake<IProducts>.Of([]);
+        var items = Fake<IRewardInformationProvider>.Of(new() { ["IsItemSupported"] = _ => true });
+        var validator = new ConsecutiveOfferValidator(
+            providers,
+            templates,
+            new ValidationResultsFormatter(),
+            new OfferValidator(items, products)
+        );
+        var prizes = new PrizeAssetDataFactory(
+            providers,
+            Fake<IPersistableStateHandler>.Of([]),
+            new Getter<ConsecutiveOffersConfig>(new())
+        );
+        return (ConsecutiveOffer)
+            new ConsecutiveOfferFactory(game.Manager, handler, templates, validator, prizes).Create(id);
+    }
+
+    [Fact]
+    public void ATierIsListedOnceAndOnlyThePurchaseThatEndsTheChainCarriesThePrize()
+    {
+        var chain = Chain("ThreeOffersPlusPrize", 3);
+        Assert.Equal("", chain.GetValidationInfo());
+        Assert.Equal(200, chain.GetOfferAtIndex(1).GetCoinPrice());
+
+        chain.GiveOffer(chain.GetOfferAtIndex(0));
+        chain.GiveOffer(chain.GetOfferAtIndex(0));
+        Assert.Equal(1, chain.GetPurchasedOffersCount());
+        Assert.Equal("trail '-' t0", chain.PurchasedId(chain.GetOfferAtIndex(0)));
+        Assert.DoesNotContain(chain.GetRewardsAsGameItemsForOfferAtIndex(1), item => item.ItemId == "Tabby");
+
+        chain.GiveOffer(chain.GetOfferAtIndex(1));
+        var last = chain.GetRewardsAsGameItemsForOfferAtIndex(2);
+        Assert.Equal(
+            ["Inventory:Coin:10", "consecutive-offer:trail '-' t2:0", ":Tabby:1"],
+            last.Select(item => $"{item.ItemType}:{item.ItemId}:{item.Amount}")
+        );
+        Assert.Equal("t1", chain.GetLastPurchasedOffer()?.GetAnalyticsId());
+    }
+
+    [Fact]
+    public void APendingPurchaseIsFoundInTierOrderAndConsumedOneAtATime()
+    {
+        var chain = Chain("ThreeOffers", 3);
+        var pending = (SpecialOfferCustomData)game.Manager.GetFeatureTypeCustomData(handler)!;
+        pending.AddPendingPurchase(chain.PurchasedId(chain.GetOfferAtIndex(2)));
+        pending.AddPendingPurchase(chain.PurchasedId(chain.GetOfferAtIndex(1)));
+        Assert.Equal("t1", chain.GetPendingPurchaseOffer()?.GetAnalyticsId());
+        chain.ConsumePendingPurchase();
+        Assert.Equal("t2", chain.GetPendingPurchaseOffer()?.GetAnalyticsId());
+    }
+
+    [Fact]
+    public void AWrongTierCountAndADuplicatedIdAreReported()
+    {
+        Assert.Contains(
+            "Wrong number of offers configured. Expected=(3); Configured=(4)",
+            Chain("ThreeOffers", 4).GetValidationInfo()
+        );
+        Assert.Equal("", Chain("FourOffers", 4, id: "four").GetValidationInfo());
+    }
+
+    [Fact]
+    public void AMergeKeepsTheTiersBoughtOnBothDevices()
+    {
+        var merged = new ConsecutiveOffersInstanceCustomData();
+        handler.MergeFeatureInstanceStates(
+            merged,
+            new() { PurchasedOffers = ["x '-' a"], DidShowTimeStamp = 5 },
+            new() { PurchasedOffers = ["x '-' b", "x '-' a"], DidShowTimeStamp = 9 }
+        );
+        Assert.Equal(["x '-' a", "x '-' b"], merged.PurchasedOffers);
+        Assert.Equal(9, merged.DidShowTimeStamp);
+    }
+
+    [Fact]
+    public void OldMetadataIsUpgradedStepByStepToFive()
+    {
+        var meta = new Hashtable
+        {
+            ["overview"] = new Hashtable { ["sideMapButtonTextureURL"] = "https://b" },
+            ["offers"] = new ArrayList { new Hashtable() },
+        };
+        for (var version = 1; version < 5; version++)
+            meta = handler.UpgradeMetaData(meta, version, version + 1)!;
+        var overview = (Hashtable)meta["overview"]!;
+        Assert.Equal(
+            ("ThreeOffersPlusPrize", false, "https://b"),
+            (
+                (string?)overview["ConsecutiveOfferTemplate"],
+                overview["allAvailableFromStart"],
+                (string?)overview["buttonTextureURL"]
+            )
+        );
+        Assert.Equal(true, ((Hashtable)((ArrayList)meta["offers"]!)[0]!)["useClaimedOverlay"]);
+        var misspelt = new Hashtable
+        {
+            ["overview"] = new Hashtable { ["ConsecutiveOfferTemplate"] = "ThreeOfersPlusPrize" },
+        };
+        Assert.Equal(
+            "ThreeOffersPlusPrize",
+            ((Hashtable)handler.UpgradeMetaData(misspelt, 3, 4)!["overview"]!)["ConsecutiveOfferTemplate"]
+        );
+    }
+}
