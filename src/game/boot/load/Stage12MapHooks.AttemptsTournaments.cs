@@ -7,6 +7,7 @@ using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 
@@ -51,7 +52,9 @@ internal sealed partial class Stage12MapHooks
             Result<IInventoryManager>(),
             Result<IPlacementRunnableRegistry>(),
             Result<IButtonAreaModel>(),
-            Result<IUIViewManager>()
+            Result<IUIViewManager>(),
+            levelPlay.PlayLevel.QuitConsequencesController,
+            Result<IFlowStack>()
         );
         return new(endOfContent, mainProgression);
     }

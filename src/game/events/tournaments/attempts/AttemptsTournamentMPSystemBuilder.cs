@@ -8,7 +8,9 @@ using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
+using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
@@ -48,7 +50,9 @@ public static class AttemptsTournamentMPSystemBuilder
         IInventoryManager inventory,
         IPlacementRunnableRegistry placements,
         IButtonAreaModel buttonAreaModel,
-        IUIViewManager views
+        IUIViewManager views,
+        IQuitConsequencesController quitConsequences,
+        IFlowStack flowStack
     )
     {
         var config = new AttemptsTournamentMPConfigGetter(configurationManager);
@@ -121,9 +125,20 @@ public static class AttemptsTournamentMPSystemBuilder
             config
         );
         // The placements' configuration says where and how it runs: as an event's start and end, unskippable.
+        var assets = new AttemptsTournamentAssets(featureManager);
+        quitConsequences.RegisterPlugin(
+            new AttemptsTournamentConsequencePlugin(
+                assets,
+                new AttemptsTournamentMPFlowChecker(),
+                () => flowStack.Top,
+                progression,
+                activation,
+                contextChecker
+            )
+        );
         var runnable = new AttemptsTournamentMPPlacementRunnable(
             system,
-            new AttemptsTournamentAssets(featureManager),
+            assets,
             inventory,
             userSettings,
             new TournamentTextProvider(),

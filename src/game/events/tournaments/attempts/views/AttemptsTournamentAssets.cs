@@ -16,6 +16,8 @@ public interface IAttemptsTournamentAssets
     AttemptsTournamentLeaderboardRow? CreateRow();
 
     UIElement? CreateDivider(string text);
+
+    AttemptsTournamentConsequenceDisplay? CreateConsequenceDisplay();
 }
 
 /// <inheritdoc cref="IAttemptsTournamentAssets"/>
@@ -54,6 +56,9 @@ public sealed class AttemptsTournamentAssets(IFeatureManager featureManager) : I
             label.text = text;
         return divider;
     }
+
+    public AttemptsTournamentConsequenceDisplay? CreateConsequenceDisplay() =>
+        Copy<AttemptsTournamentConsequenceDisplay>("AttemptsTournamentConsequenceDisplay");
 
     private T? Copy<T>(string name)
         where T : Component =>

@@ -1,0 +1,47 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.PlayLevel.Consequences;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>The giving-up dialog's panel: the tokens a win is worth now, and what it would be worth after this try.</summary>
+public sealed class AttemptsTournamentConsequenceDisplay
+    : ExtensibleVisual<AttemptsTournamentConsequenceDisplay.IExtension>,
+        IQuitConsequencesDisplay
+{
+    /// <summary>The game's look of the panel.</summary>
+    public interface IExtension
+    {
+        void Initialize();
+
+        IEnumerator Show();
+    }
+
+    [Authored, Required]
+    private UILabel fromAmountLabel = null!;
+
+    [Authored, Required]
+    private UILabel toAmountLabel = null!;
+
+    public UIElement UIElement => Require<UIElement>();
+
+    public void Initialize(int pointsFromCurrentAttempt, int pointsFromNextAttempt)
+    {
+        fromAmountLabel.text = pointsFromCurrentAttempt.ToString("N0", CultureInfo.CurrentCulture);
+        toAmountLabel.text = pointsFromNextAttempt.ToString("N0", CultureInfo.CurrentCulture);
+        Extension?.Initialize();
+    }
+
+    public IEnumerator Show()
+    {
+        if (Extension is { } extension)
+            yield return extension.Show();
+    }
+
+    /// <summary>Goes at once, with the dialog that carried it.</summary>
+    public IEnumerator Hide(bool willKeepPlaying)
+    {
+        SceneObject.Destroy();
+        yield break;
+    }
+}
