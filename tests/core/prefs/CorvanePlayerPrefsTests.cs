@@ -4,7 +4,7 @@ using Orvelind.Testing;
 
 namespace Orvelind.Core.Tests;
 
-public sealed class CorvanePlayerPrefsTests : IDisposable
+public sealed class CorvanePlayerPrefsTests : FreshStaticState
 {
     private const string TimersKey = "38fccaa5ce9d914daa119e999be60ad6";
     private const string Signature = "f89c49807cd2cf73fed23b4d70d3f39bae780baf5e17aa75382abca662d12a73";
@@ -14,10 +14,9 @@ public sealed class CorvanePlayerPrefsTests : IDisposable
 
     public CorvanePlayerPrefsTests() => PreferenceStore.Current = OpenStore();
 
-    public void Dispose()
+    protected override void CleanUp()
     {
         SceneLoop.Reset();
-        PreferenceStore.Current = new PreferenceStore();
         folder.Dispose();
     }
 

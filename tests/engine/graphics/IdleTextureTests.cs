@@ -1,8 +1,9 @@
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 
 namespace Orvelind.Engine.Tests.Graphics;
 
-public sealed class IdleTextureTests : IDisposable
+public sealed class IdleTextureTests : FreshStaticState
 {
     private const int Side = 256;
 
@@ -21,12 +22,6 @@ public sealed class IdleTextureTests : IDisposable
         picture = Texture.FromFile(Side, Side, OneColourCodec.File(Side, new Color32(200, 100, 50, 128)));
         shown = new SceneObject("Picture").Add<SpriteRenderer>();
         shown.Sprite = new Sprite(picture);
-    }
-
-    public void Dispose()
-    {
-        Rendering.Device = null;
-        SceneLoop.Reset();
     }
 
     [Fact]

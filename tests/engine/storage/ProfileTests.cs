@@ -4,12 +4,10 @@ using Orvelind.Testing;
 
 namespace Orvelind.Engine.Tests;
 
-public sealed class ProfileTests : IDisposable
+public sealed class ProfileTests : FreshStaticState
 {
     private readonly ScratchFolder folder = new();
     private readonly LogRecorder log = new();
-    private readonly string dataPath = Application.PersistentDataPath;
-    private readonly TimeSpan exitPatience = PreferenceStore.ExitPatience;
 
     // What the system reports for a full disk.
     private const int DiskFull = unchecked((int)0x80070070);
@@ -17,10 +15,8 @@ public sealed class ProfileTests : IDisposable
     private string Newest => folder["preferences.json"];
     private string Previous => Newest + ".previous";
 
-    public void Dispose()
+    protected override void CleanUp()
     {
-        Application.PersistentDataPath = dataPath;
-        PreferenceStore.ExitPatience = exitPatience;
         log.Dispose();
         folder.Dispose();
     }

@@ -4,10 +4,11 @@ using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using Orvelind.Engine.Web;
+using Orvelind.Testing;
 
 namespace Orvelind.Engine.Tests;
 
-public sealed class WebRequestTests : IDisposable
+public sealed class WebRequestTests : FreshStaticState
 {
     private const string Host = "service.test";
     private const string Url = $"https://{Host}/path";
@@ -24,9 +25,8 @@ public sealed class WebRequestTests : IDisposable
         WebRequest.Transport = transport;
     }
 
-    public void Dispose()
+    protected override void CleanUp()
     {
-        WebRequest.Transport = HttpTransport.Shared;
         transport.Dispose();
         listener.Dispose();
     }

@@ -1,28 +1,21 @@
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Map;
 
 /// <summary>Where the camera is remembered, how large its off-screen picture is, and how the blur comes and goes.</summary>
-public sealed class MapCameraCompanionTests : IDisposable
+public sealed class MapCameraCompanionTests : FreshStaticState
 {
-    private readonly PreferenceStore store = PreferenceStore.Current;
-
     public MapCameraCompanionTests()
     {
         SceneLoop.Reset();
         PreferenceStore.Current = new PreferenceStore();
     }
 
-    public void Dispose()
-    {
-        PreferenceStore.Current = store;
-        MapCameraPostProcess.MapResolutionDownScale = 0f;
-        Screen.Resize(640, 960);
-        SceneLoop.Reset();
-    }
+    protected override void CleanUp() => MapCameraPostProcess.MapResolutionDownScale = 0f;
 
     [Theory]
     [InlineData("Main", "MapCamera.x", "MapCamera.y", "PersistedNormalizedZoom")]

@@ -2,13 +2,14 @@ using CorvaneModules.BriskUi;
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Input;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Map;
 
 /// <summary>The player's hand on a staged patch of garden: through the real pointer, camera, input area and clickables.</summary>
 [Collection(NavigatorCollection.Name)]
-public sealed class MapHandTests : IDisposable
+public sealed class MapHandTests : FreshStaticState
 {
     private const float FrameSeconds = 1f / 60;
 
@@ -32,13 +33,6 @@ public sealed class MapHandTests : IDisposable
         clickables.Clicked += (_, clickable) => clicks.Add(clickable?.SceneObject.Name ?? "ground");
         clickables.Up += (_, clickable) => clicks.Add($"up {clickable!.SceneObject.Name}");
         Wait(0.1f);
-    }
-
-    public void Dispose()
-    {
-        SceneLoop.Reset();
-        UICamera.ResetState();
-        Screen.Resize(640, 960);
     }
 
     [Fact]

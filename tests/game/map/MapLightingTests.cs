@@ -1,10 +1,11 @@
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Map;
 
-public sealed class MapLightingTests : IDisposable
+public sealed class MapLightingTests : FreshStaticState
 {
     public MapLightingTests()
     {
@@ -14,12 +15,7 @@ public sealed class MapLightingTests : IDisposable
         MapLightingSetup.Get.SetTheme("");
     }
 
-    public void Dispose()
-    {
-        MapLighting.Darkness = 0f;
-        MapLightingSetup.Get.SetTheme("");
-        SceneLoop.Reset();
-    }
+    protected override void CleanUp() => MapLightingSetup.Get.SetTheme("");
 
     [Fact]
     public void TheTimesOfDayTintTheGardenAndTellOnlyOfChanges()

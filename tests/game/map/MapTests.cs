@@ -7,12 +7,13 @@ using Moravel.Map;
 using Moravel.Props;
 using Orvelind.Engine.Graphics;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Map;
 
 /// <summary>The live map of one map id: its areas' components, its switches and its pauses.</summary>
-public sealed class MapTests : IDisposable
+public sealed class MapTests : FreshStaticState
 {
     private static readonly MapZoneInfo Zone = new(
         "Main",
@@ -48,13 +49,7 @@ public sealed class MapTests : IDisposable
         Recorder.Initialised.Clear();
     }
 
-    public void Dispose()
-    {
-        QuillmereSetup.Get.mapPauseBehaviour = behaviour;
-        SceneLoop.Reset();
-        UICamera.ResetState();
-        Screen.Resize(640, 960);
-    }
+    protected override void CleanUp() => QuillmereSetup.Get.mapPauseBehaviour = behaviour;
 
     [Fact]
     public void TheMapLoadsItsFirstIdAndFindsItsCameraAmongTheDefaultObjects()

@@ -5,13 +5,13 @@ using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class TimeTrackerTests : IDisposable
+public sealed class TimeTrackerTests : FreshStaticState
 {
     private readonly StoppedClock clock = new();
 
     public TimeTrackerTests() => PreferenceStore.Current = new();
 
-    public void Dispose()
+    protected override void CleanUp()
     {
         SceneLoop.Reset();
         clock.Dispose();

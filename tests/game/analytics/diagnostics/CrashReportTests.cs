@@ -7,11 +7,10 @@ using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class CrashReportTests : IDisposable
+public sealed class CrashReportTests : FreshStaticState
 {
     private static readonly DateTime Now = new(2026, 12, 18, 1, 19, 37, 123, DateTimeKind.Utc);
 
-    private readonly string formerProfile = Application.PersistentDataPath;
     private readonly ScratchFolder profile = new();
     private readonly FakePlugin plugin = new();
     private readonly FakeTime time = new() { UtcNow = Now };
@@ -22,11 +21,7 @@ public sealed class CrashReportTests : IDisposable
 
     private string Folder => profile["crashlogs"];
 
-    public void Dispose()
-    {
-        Application.PersistentDataPath = formerProfile;
-        profile.Dispose();
-    }
+    protected override void CleanUp() => profile.Dispose();
 
     [Theory]
     [InlineData("{}", null, "PREFERENCES\n{}")]

@@ -1,11 +1,11 @@
 using CorvaneModules.MemoryMonitoring;
 using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class MemoryMonitorTests : IDisposable
+public sealed class MemoryMonitorTests : FreshStaticState
 {
-    private readonly PreferenceStore formerStore = PreferenceStore.Current;
     private readonly RecordedAnalytics analytics = new();
     private readonly Foreground foreground = new();
     private readonly FakeMemory ram = new();
@@ -15,12 +15,6 @@ public sealed class MemoryMonitorTests : IDisposable
     {
         SceneLoop.Reset();
         PreferenceStore.Current = new();
-    }
-
-    public void Dispose()
-    {
-        SceneLoop.Reset();
-        PreferenceStore.Current = formerStore;
     }
 
     [Fact]

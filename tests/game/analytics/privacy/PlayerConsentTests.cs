@@ -7,21 +7,15 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PlayerConsent;
 using CorvaneModules.SystemInformation;
 using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class PlayerConsentTests : IDisposable
+public sealed class PlayerConsentTests : FreshStaticState
 {
-    private readonly CultureInfo culture = Application.SystemCulture;
     private readonly List<string> shown = [];
 
     public PlayerConsentTests() => PreferenceStore.Current = new();
-
-    public void Dispose()
-    {
-        Application.SystemCulture = culture;
-        SceneLoop.Reset();
-    }
 
     [Fact]
     public void DueConsentsRunOneAfterTheOtherHighestPriorityFirst()

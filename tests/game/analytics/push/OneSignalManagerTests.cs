@@ -6,10 +6,11 @@ using CorvaneModules.PushNotifications;
 using CorvaneModules.PushNotifications.Client;
 using CorvaneModules.RurezeStory;
 using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class OneSignalManagerTests : IDisposable
+public sealed class OneSignalManagerTests : FreshStaticState
 {
     private readonly FakeClient client = new();
     private readonly ApplicationLifeCycleEvents lifeCycle = new();
@@ -23,11 +24,7 @@ public sealed class OneSignalManagerTests : IDisposable
         manager = new OneSignalManager("app", "sender", lifeCycle, client);
     }
 
-    public void Dispose()
-    {
-        OneSignalManager.ForgetInstance();
-        SceneLoop.Reset();
-    }
+    protected override void CleanUp() => OneSignalManager.ForgetInstance();
 
     [Fact]
     public void ItRegistersOncePerSessionAndAgainAfterEachReturnToTheForeground()

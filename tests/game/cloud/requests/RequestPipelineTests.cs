@@ -9,10 +9,11 @@ using CorvaneModules.Requests;
 using CorvaneModules.SystemInformation;
 using Orvelind.Engine.Storage;
 using Orvelind.Engine.Web;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class RequestPipelineTests : IDisposable
+public sealed class RequestPipelineTests : FreshStaticState
 {
     private const string Success = """{"returnCode":0}""";
 
@@ -29,12 +30,7 @@ public sealed class RequestPipelineTests : IDisposable
         cloud = Start();
     }
 
-    public void Dispose()
-    {
-        network.Calls.ForEach(call => call.Reply.TrySetCanceled());
-        WebRequest.Transport = HttpTransport.Shared;
-        SceneLoop.Reset();
-    }
+    protected override void CleanUp() => network.Calls.ForEach(call => call.Reply.TrySetCanceled());
 
     [Fact]
     public void ARejectedNonceIsRetriedOnceAndSignedWithTheNewOne()

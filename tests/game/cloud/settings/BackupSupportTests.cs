@@ -7,10 +7,11 @@ using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 using CorvaneModules.UserSettingsBackup;
 using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class BackupSupportTests : IDisposable
+public sealed class BackupSupportTests : FreshStaticState
 {
     private const string Backup = """
         {"publicSettings":{},"privateSettings":{"userProgression":{"progress":23},"in":{"it":{"Coin":640,"Life":5}}}}
@@ -41,8 +42,6 @@ public sealed class BackupSupportTests : IDisposable
             store.GetSettings<MainProgressionModel.PersistableState>().Progress,
             store.GetSettings<InventoryManager.PersistableState>().items.GetValueOrDefault("Coin")
         );
-
-    public void Dispose() => PreferenceStore.Current = new();
 
     [Theory]
     [InlineData(Backup, 23, 640)]

@@ -9,7 +9,7 @@ using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class UserSettingsManagerTests : IDisposable
+public sealed class UserSettingsManagerTests : FreshStaticState
 {
     private readonly List<string> calls = [];
     private readonly Neighbours neighbours = new();
@@ -27,12 +27,6 @@ public sealed class UserSettingsManagerTests : IDisposable
     );
 
     private int Coins => store.GetSettings<Purse>().Coins;
-
-    public void Dispose()
-    {
-        SceneLoop.Reset();
-        PreferenceStore.Current = new();
-    }
 
     // A crash loses only what was not written: progress must not wait out the batch interval of the caches.
     [Fact]

@@ -7,10 +7,9 @@ using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class PortraitTests : IDisposable
+public sealed class PortraitTests : FreshStaticState
 {
     private readonly ScratchFolder folder = new();
-    private readonly string previousDataPath = Application.PersistentDataPath;
     private readonly Downloads downloads = new();
     private readonly PortraitDiskCache disk = new();
     private PortraitLoader loader;
@@ -24,10 +23,9 @@ public sealed class PortraitTests : IDisposable
         loader = new(new PortraitCache(disk), downloads);
     }
 
-    public void Dispose()
+    protected override void CleanUp()
     {
         SceneLoop.Reset();
-        Application.PersistentDataPath = previousDataPath;
         folder.Dispose();
     }
 

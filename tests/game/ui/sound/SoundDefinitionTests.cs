@@ -1,9 +1,10 @@
 using CorvaneModules.BriskUi;
 using Orvelind.Engine.Audio;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class SoundDefinitionTests : IDisposable
+public sealed class SoundDefinitionTests : FreshStaticState
 {
     private readonly SoundDefinition pop = new()
     {
@@ -12,7 +13,7 @@ public sealed class SoundDefinitionTests : IDisposable
 
     public SoundDefinitionTests() => Dispose();
 
-    public void Dispose()
+    protected override void CleanUp()
     {
         SceneLoop.Reset();
         SoundDefinition.SetSoundDisablerFunction(null);

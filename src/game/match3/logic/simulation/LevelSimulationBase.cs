@@ -25,6 +25,9 @@ public abstract partial class LevelSimulationBase(LevelSimulationEvents levelSim
     }
 
     /// <summary>The flags that the next <see cref="Initialize"/> builds with.</summary>
+    static LevelSimulationBase() =>
+        StaticState.Register(typeof(LevelSimulationBase), () => InitializationFlags = default);
+
     public static LevelSimulationInitFlags InitializationFlags { get; set; }
 
     public World World

@@ -7,10 +7,11 @@ using CorvaneModules.FacebookSynchronization;
 using CorvaneModules.Foundation;
 using CorvaneModules.Localization;
 using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class FacebookAccountTests : IDisposable
+public sealed class FacebookAccountTests : FreshStaticState
 {
     private readonly FakeFacebook facebook = new();
     private readonly ExternalAccountRepository repository;
@@ -24,12 +25,6 @@ public sealed class FacebookAccountTests : IDisposable
         new LocalizationSystemBuilder(new(' ')).Build();
         repository = new(new AnalyticsReporter(new NoAnalytics(), externalAnalytics));
         module = Build();
-    }
-
-    public void Dispose()
-    {
-        Application.Reachability = Reachability.LocalNetwork;
-        SceneLoop.Reset();
     }
 
     [Fact]
