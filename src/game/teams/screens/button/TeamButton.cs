@@ -24,6 +24,9 @@ public sealed class TeamButton : Component
     [Authored, Required]
     public UISprite bannerSprite = null!;
 
+    /// <summary>The round button with the plain icon, which a banner takes the place of.</summary>
+    public SceneObject? iconButton;
+
     public event Action Clicked = delegate { };
 
     protected override void OnCreate()
@@ -65,6 +68,7 @@ public sealed class TeamButton : Component
     public void ShowBanner(UIAtlas? atlas, string spriteName)
     {
         bannerSprite.SceneObject.SetActive(atlas is not null);
+        iconButton?.SetActive(atlas is null);
         if (atlas is null)
             return;
         bannerSprite.Atlas = atlas;
