@@ -1,25 +1,26 @@
 using CorvaneModules.GameCore.AftermathForRureze;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
+using CorvaneModules.PiggyBankRureze;
 using Moravel.Aftermath;
-using Moravel.Pending;
 
 namespace Moravel.Booting;
 
 /// <summary>Stage 11: what follows a won level, and the live events that hook into level play.</summary>
 internal sealed partial class Stage11Aftermath(
     Boot boot,
+    Stage03SharedFactories.Built sharedFactories,
     Stage05LevelPlay.Built levelPlay,
     Stage07StoryAndMap.Built storyAndMap
 ) : BootStage(boot)
 {
     /// <param name="CoinsAftermathFactory">For the tournament goals, level help and the endgame tournament, which play aftermaths of their own.</param>
     /// <param name="AftermathRunner">For the piggy bank, level help and the tournament progress visual.</param>
-    /// <param name="PiggyBank">For the placements' view limit test, which keeps the piggy bank's popups apart.</param>
+    /// <param name="PiggyBank">For the placements' view limit test, which keeps the piggy bank's popups apart, and the user support.</param>
     public sealed record Built(
         CoinsAftermathFactory CoinsAftermathFactory,
         IAftermathRunner AftermathRunner,
-        PendingPiggyBank PiggyBank
+        PiggyBankSystem PiggyBank
     );
 
     public Built Load()
@@ -43,7 +44,7 @@ internal sealed partial class Stage11Aftermath(
             .Build()
             .Runner;
 
-        var piggyBank = LoadPiggyBank();
+        var piggyBank = LoadPiggyBank(aftermathRunner);
         return new(coinsAftermathFactory, aftermathRunner, piggyBank);
     }
 }

@@ -33,7 +33,7 @@ internal sealed partial class Stage19AbTestsAndTutorials(
             abTests,
             storyAndMap.MainLevels.MainLevelsManager,
             Result<IPlacementRunner>(),
-            aftermath.PiggyBank
+            aftermath.PiggyBank.piggyBank
         ).Build();
 
         new GuaranteedUniqueCardFromCoinGachaAbTestSystemBuilder(abTests, boardAndSettings.GachaFeatureData).Build();

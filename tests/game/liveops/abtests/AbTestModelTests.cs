@@ -3,7 +3,6 @@ using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.MainLevels;
-using CorvaneModules.PiggyBankRureze;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.UserSettings;
@@ -158,7 +157,7 @@ public sealed class AbTestModelTests
             }
         );
         var levels = Fake<IMainLevelsManager>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => farthestLevel });
-        var piggyBank = new PendingPiggyBank();
+        var piggyBank = new Monetization.PiggyBankFixture().Bank;
         var listener = new MonetizationPlacementViewLimitAbTestSystemBuilder(model, levels, runner, piggyBank)
             .Build()
             .Listener;
@@ -174,16 +173,20 @@ public sealed class AbTestModelTests
                 {
                     ["MinimumLevel"] = 5,
                     ["MonetizationPlacementViewLimit"] = 1,
-                    ["NumberOfTimesToShowPiggyBankPopupAfterFullNormallyBeforeIntroducingAdditionalDelay"] = 2,
-                    ["AdditionalDelayInHoursBetweenPiggyBankPopupShowAfterFull"] = 24,
+                    ["NumberOfTimesToShowPiggyBankPopupAfterFullNormallyBeforeIntroducingAdditionalDelay"] = 3,
+                    ["AdditionalDelayInHoursBetweenPiggyBankPopupShowAfterFull"] = 12,
                 }
             ),
         ]);
 
         Assert.Equal(expectedLimit, limit);
+        // The fixture's own configuration says 2 and 24; the test's group says 3 and 12.
         Assert.Equal(
-            expectedLimit is null ? new PiggyBankPopupLimit() : new PiggyBankPopupLimit(2, 24),
-            piggyBank.PopupLimit
+            expectedLimit is null ? (2, 24) : (3, 12),
+            (
+                piggyBank.GetNumberOfTimesToShowPopupAfterFullNormallyBeforeIntroducingAdditionalDelay(),
+                piggyBank.GetAdditionalDelayInHoursBetweenPopupShowAfterFull()
+            )
         );
     }
 

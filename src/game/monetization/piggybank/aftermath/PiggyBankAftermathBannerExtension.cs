@@ -1,0 +1,92 @@
+using CorvaneModules.GameCore.AftermathForRureze;
+using CorvaneModules.PiggyBankRureze;
+using Orvelind.Engine.Animation;
+
+namespace Moravel.PiggyBank;
+
+/// <summary>The banner slides in, up to so many coins fly from it to the vault's target, and it slides out.</summary>
+public sealed class PiggyBankAftermathBannerExtension : Component, IPiggyBankAftermathBannerExtension
+{
+    [Authored, Required]
+    private Transform animatingPivot = null!;
+
+    [Authored, Required]
+    private Transform outLocation = null!;
+
+    [Authored, Required]
+    private Transform inLocation = null!;
+
+    [Authored]
+    private Curve animateInCurve = Curve.EaseInOut(0, 0, 0.4f, 1);
+
+    [Authored]
+    private Curve animateOutCurve = Curve.EaseInOut(0, 0, 0.3f, 1);
+
+    [Authored, Required]
+    private CoinAnimator coinAnimator = null!;
+
+    [Authored, Required]
+    private Transform coinTarget = null!;
+
+    [Authored]
+    private int maxAnimatedCoins = 30;
+
+    [Authored]
+    private SceneObject? coinIcon = null;
+
+    private readonly Fiber animationFiber = new(FiberBucket.Manual);
+    private bool interrupted;
+
+    public void Initialize(int coins) => coinAnimator.Initialize();
+
+    public IEnumerator Run()
+    {
+        animationFiber.Start(FiberHelper.RunSerial(AnimateIn(), AnimateCoins(), AnimateOut()));
+        while (animationFiber.Step())
+            yield return null;
+    }
+
+    /// <remarks>Every wait of the animation gives way once interrupted, so the rest completes within this call.</remarks>
+    public void InterruptAnimation()
+    {
+        interrupted = true;
+        coinAnimator.InterruptAnimation();
+        animationFiber.StepUntilTerminated();
+    }
+
+    private IEnumerator AnimateIn()
+    {
+        animatingPivot.SceneObject.SetActive(true);
+        yield return Move(outLocation.LocalPosition, inLocation.LocalPosition, animateInCurve);
+    }
+
+    private IEnumerator AnimateCoins()
+    {
+        coinIcon?.SetActive(false);
+        var layer = Transform.Parent?.SceneObject.Layer ?? SceneObject.Layer;
+        yield return coinAnimator.AnimateFlyingItems(
+            "Coin",
+            layer,
+            coinAnimator.Transform.Position,
+            coinTarget.Position,
+            maxAnimatedCoins
+        );
+    }
+
+    private IEnumerator AnimateOut()
+    {
+        yield return Move(inLocation.LocalPosition, outLocation.LocalPosition, animateOutCurve);
+        animatingPivot.SceneObject.SetActive(false);
+    }
+
+    private IEnumerator Move(Vector3 from, Vector3 to, Curve curve)
+    {
+        var length = curve.EndTime;
+        for (var elapsed = 0f; elapsed < length && !interrupted; elapsed += Time.Delta)
+        {
+            animatingPivot.LocalPosition = Vector3.Lerp(from, to, curve.Evaluate(elapsed));
+            yield return null;
+        }
+        animatingPivot.LocalPosition = Vector3.Lerp(from, to, curve.Evaluate(length));
+    }
+}

@@ -1,0 +1,58 @@
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.FeatureManager;
+
+namespace CorvaneModules.PiggyBankRureze;
+
+/// <summary>The counters of the full vault's reminders, kept on the device.</summary>
+public sealed class PiggyBankPlacementSeenData
+{
+    /// <summary>Reminders armed without the extra delay; never reset.</summary>
+    [JsonSerializable("numberOfTimesPlacementSeenAfterFull")]
+    public int NumberOfTimesPlacementSeenAfterFull { get; set; }
+
+    /// <summary>Server seconds at which the placement last showed the main view after the introduction.</summary>
+    [JsonSerializable("serverTimeAtLastPlacementSeen")]
+    public int ServerTimeAtLastPlacementSeen { get; set; }
+}
+
+public interface IPiggyBankPlacementSeenInfoPersister
+{
+    void IncrementNumberOfTimesPlacementSeenAfterFull();
+    void UpdateServerTimeAtLastPlacementSeen();
+    int GetNumberOfTimesPlacementSeenAfterFull();
+    int GetServerTimeAtLastPlacementSeen();
+}
+
+/// <inheritdoc/>
+/// <remarks>Loads once; a missing record counts as never seen.</remarks>
+public sealed class PiggyBankPlacementSeenInfoPersister : IPiggyBankPlacementSeenInfoPersister
+{
+    private readonly IFeatureManager featureManager;
+    private readonly ILocalStorageObject<PiggyBankPlacementSeenData> storage;
+    private readonly PiggyBankPlacementSeenData data;
+
+    public PiggyBankPlacementSeenInfoPersister(
+        IFeatureManager featureManager,
+        ILocalStorageObject<PiggyBankPlacementSeenData> storage
+    )
+    {
+        (this.featureManager, this.storage) = (featureManager, storage);
+        data = storage.Load();
+    }
+
+    public void IncrementNumberOfTimesPlacementSeenAfterFull()
+    {
+        data.NumberOfTimesPlacementSeenAfterFull++;
+        storage.Save(data);
+    }
+
+    public void UpdateServerTimeAtLastPlacementSeen()
+    {
+        data.ServerTimeAtLastPlacementSeen = featureManager.ServerTime;
+        storage.Save(data);
+    }
+
+    public int GetNumberOfTimesPlacementSeenAfterFull() => data.NumberOfTimesPlacementSeenAfterFull;
+
+    public int GetServerTimeAtLastPlacementSeen() => data.ServerTimeAtLastPlacementSeen;
+}

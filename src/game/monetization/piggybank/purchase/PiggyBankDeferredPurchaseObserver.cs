@@ -1,0 +1,29 @@
+using Corvane;
+using CorvaneModules.InAppPurchase;
+using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.InAppPurchase.DeferredPurchases;
+
+namespace CorvaneModules.PiggyBankRureze;
+
+/// <summary>Opens the vault for a store purchase that completed while no purchase of it was running.</summary>
+public sealed class PiggyBankDeferredPurchaseObserver(
+    IPiggyBankPurchaser purchaser,
+    IPiggyBank bank,
+    IPiggyBankContentClaimer claimer
+) : IDeferredPurchaseObserver
+{
+    public bool IsPurchaseRelevantForObserver(PurchaseEventData purchase) =>
+        purchase.ProductIdentifier == purchaser.GetFullIdentifier();
+
+    /// <summary>Asked before the rewards are given, so it shows the coins that the claim then moves.</summary>
+    public CompletedDeferredPurchase? GetCompletedPurchaseInfo(PurchaseEventData purchase) =>
+        bank.GetCollectedCoins() < 1
+            ? null
+            : new(purchase.ProductIdentifier, "Piggy Bank", [new(InventoryItem.Coin, bank.GetCollectedCoins())], "");
+
+    public void GivePurchaseRewards(PurchaseEventData purchase)
+    {
+        if (bank.GetCollectedCoins() > 0)
+            claimer.Claim(purchase.SessionId);
+    }
+}

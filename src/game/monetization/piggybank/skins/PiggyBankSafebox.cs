@@ -1,0 +1,94 @@
+using Orvelind.Engine.Animation;
+
+namespace Moravel.PiggyBank;
+
+/// <summary>The vault drawn as a safebox of four skeletons, whose poses follow the vault's state.</summary>
+public sealed class PiggyBankSafebox : Component
+{
+    public enum Status
+    {
+        Empty = 0,
+        NotAvailable = 1,
+        Available = 2,
+        Full = 3,
+        Open = 4,
+    }
+
+    /// <summary>Set in the template and posed by the per-status lists; the code drives only the body.</summary>
+    [Authored]
+    public SkeletonPlayer? CoinsBack { get; set; }
+
+    [Authored, Required]
+    private SkeletonPlayer safebox = null!;
+
+    /// <summary>Set in the template and posed by the per-status lists; the code drives only the body.</summary>
+    [Authored]
+    public SkeletonPlayer? CoinsFront { get; set; }
+
+    /// <summary>Set in the template and posed by the per-status lists; the code drives only the body.</summary>
+    [Authored]
+    public SkeletonPlayer? Lid { get; set; }
+
+    [Authored]
+    private List<PiggyBankSafeboxSkeletonAnimation> piggyBankSafeboxSkeletonAnimations = [];
+
+    public void SetStatus(Status status)
+    {
+        foreach (var animation in piggyBankSafeboxSkeletonAnimations)
+            animation.Animate(status);
+    }
+
+    public void AnimateEmpty() => SetStatus(Status.Empty);
+
+    public void AnimateNotAvailable() => SetStatus(Status.NotAvailable);
+
+    public void AnimateAvailable() => SetStatus(Status.Available);
+
+    public void AnimateOpen() => SetStatus(Status.Open);
+
+    public void AnimateVaultReady() => safebox.Tracks.Play(0, "Ready", loop: true);
+
+    public IEnumerator AnimateCoinsInAndWait()
+    {
+        var entry = safebox.Tracks.Play(0, "InsertCoin", loop: false);
+        yield return FiberHelper.Wait(entry.Animation.Duration);
+    }
+}
+
+/// <summary>What one skeleton of the safebox plays for each status: once, then an idle loop.</summary>
+public sealed class PiggyBankSafeboxSkeletonAnimation : Component
+{
+    [Authored, Required]
+    private SkeletonPlayer skeletonAnimation = null!;
+
+    [Authored]
+    private List<StatusAnimations> statusAnimations = [];
+
+    public void Animate(PiggyBankSafebox.Status status)
+    {
+        if (statusAnimations.Find(entry => entry.Status == status) is not { } entry)
+            return;
+        var started = entry.Animation != "";
+        if (started)
+            skeletonAnimation.Tracks.Play(0, entry.Animation, loop: false);
+        if (entry.Idle == "")
+            return;
+        if (started)
+            skeletonAnimation.Tracks.Queue(0, entry.Idle, loop: true);
+        else
+            skeletonAnimation.Tracks.Play(0, entry.Idle, loop: true);
+    }
+
+    /// <summary>One status's animation and the idle after it, both among the skeleton's animations.</summary>
+    public sealed class StatusAnimations
+    {
+        [Authored]
+        public PiggyBankSafebox.Status Status { get; set; }
+
+        [Authored, SkeletonAnimationName]
+        public string Animation { get; set; } = "";
+
+        [Authored, SkeletonAnimationName]
+        public string Idle { get; set; } = "";
+    }
+}

@@ -1,0 +1,14 @@
+using System.Globalization;
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.PiggyBankRureze;
+
+/// <summary>The piggy bank's button in the map's button area, with the vault's coins on it.</summary>
+public sealed class PiggyBankMapButton : ButtonAreaButton
+{
+    [Authored, Required]
+    private UILabel coinsLabel = null!;
+
+    public void SetCoins(int coins) => coinsLabel.text = coins.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using Corvane;
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.PiggyBankRureze;
+
+/// <inheritdoc cref="IPiggyBankView"/>
+public sealed class PiggyBankView : ExtensibleView<IPiggyBankViewExtension>, IPiggyBankView
+{
+    [Authored]
+    private UILabel? collectedCoinsLabel = null;
+
+    [Authored]
+    private UILabel? minCoinsLabel = null;
+
+    [Authored]
+    private UILabel? maxCoinsLabel = null;
+
+    [Authored, Required]
+    private SceneObject dismissButton = null!;
+
+    [Authored, Required]
+    private SceneObject purchaseButton = null!;
+
+    [Authored, Required]
+    private SceneObject purchaseDisabledButton = null!;
+
+    [Authored]
+    private UILabel? purchasePriceLabel = null;
+
+    [Authored]
+    private UILabel? purchasePriceDisabledLabel = null;
+
+    public event Action DismissClicked = delegate { };
+    public event Action PurchaseClicked = delegate { };
+    public event Action InfoClicked = delegate { };
+
+    public void DissmisButtonClick(UIEvent e) => DismissClicked();
+
+    public void PurchaseButtonClick(UIEvent e) => PurchaseClicked();
+
+    public void InfoButtonClick(UIEvent e) => InfoClicked();
+
+    public void Initialize(bool isTutorial, bool isPurchaseReady, int minCoins, int maxCoins)
+    {
+        dismissButton.SetActive(isTutorial);
+        purchaseButton.SetActive(!isTutorial && isPurchaseReady);
+        purchaseDisabledButton.SetActive(!isTutorial && !isPurchaseReady);
+        SetText(minCoinsLabel, minCoins.ToString(CultureInfo.InvariantCulture));
+        SetText(maxCoinsLabel, maxCoins.ToString(CultureInfo.InvariantCulture));
+        Extension?.Initialize(isTutorial, isPurchaseReady, minCoins, maxCoins);
+    }
+
+    public void SetProgression(int minCoins, int maxCoins, int currentCoins)
+    {
+        SetText(collectedCoinsLabel, currentCoins.ToString(CultureInfo.InvariantCulture));
+        Extension?.SetProgression(minCoins, maxCoins, currentCoins);
+    }
+
+    public void SetPurchasePrice(string formattedPrice)
+    {
+        SetText(purchasePriceLabel, formattedPrice);
+        SetText(purchasePriceDisabledLabel, formattedPrice);
+    }
+
+    public void ShowClaimRequirements() => Extension?.ShowClaimRequirements();
+
+    public IEnumerator AnimateContentClaimed(ItemAmount itemAmount)
+    {
+        if (Extension is { } extension)
+            yield return extension.AnimateContentClaimed(itemAmount);
+    }
+
+    private static void SetText(UILabel? label, string text)
+    {
+        if (label is not null)
+            label.text = text;
+    }
+}

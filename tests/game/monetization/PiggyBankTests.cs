@@ -1,0 +1,296 @@
+using Corvane;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.PiggyBankRureze;
+using CorvaneModules.Placements;
+using CorvaneModules.PuzzleGames.GameCore;
+using Moravel.PiggyBank;
+using Orvelind.Game.Tests.Props;
+
+namespace Orvelind.Game.Tests.Monetization;
+
+/// <summary>The vault: how it fills and empties, when it reminds, and how its bar reads.</summary>
+public sealed class PiggyBankTests
+{
+    [Fact]
+    public void CoinsAreTrimmedToTheCapacityAndTheVaultGetsItsIdBeforeCoinsAddedIsRaised()
+    {
+        var fixture = new PiggyBankFixture();
+        var bank = fixture.Bank;
+        List<string> events = [];
+        bank.CoinsUpdated += coins => events.Add($"updated {coins} id:{fixture.State.GetCurrentVauldId() != ""}");
+        bank.CoinsAdded += coins => events.Add($"added {coins} id:{fixture.State.GetCurrentVauldId() != ""}");
+        bank.StatusUpdated += status => events.Add($"status {status}");
+
+        bank.AddCoins(150);
+        bank.AddCoins(900);
+        bank.AddCoins(40);
+
+        Assert.Equal(
+            [
+                "updated 150 id:False",
+                "added 150 id:True",
+                "updated 1000 id:True",
+                "status Full",
+                "added 850 id:True",
+                "added 0 id:True",
+            ],
+            events
+        );
+        Assert.Equal(1000, fixture.Coins);
+        Assert.Equal(0, bank.GetLastCoinsAmountAdded());
+        Assert.True(bank.IsFull());
+    }
+
+    [Theory]
+    [InlineData(false, true, 10, true)] // disabled
+    [InlineData(true, false, 10, true)] // not downloaded
+    [InlineData(true, true, 4, true)] // level locked
+    [InlineData(true, true, 10, false)] // introduction not seen
+    public void AnInactivePiggyBankTakesNothing(bool enabled, bool downloaded, int level, bool tutorialSeen)
+    {
+        var fixture = new PiggyBankFixture(tutorialSeen: tutorialSeen, level: level) { Downloaded = downloaded };
+        fixture.Config.Enabled = enabled;
+        fixture.Bank.AddCoins(100);
+        fixture.Bank.AddCoins(100);
+        Assert.Equal(0, fixture.Coins);
+        Assert.Equal(0, fixture.Bank.GetLastCoinsAmountAdded());
+        Assert.Equal("", fixture.State.GetCurrentVauldId());
+    }
+
+    [Fact]
+    public void OverALoweredCapacityTheVaultKeepsItsCoinsAndAddsNothing()
+    {
+        var fixture = new PiggyBankFixture();
+        fixture.Bank.AddCoins(900);
+        fixture.Config.MaxCoinCapacity = 600;
+        var added = -1;
+        fixture.Bank.CoinsAdded += coins => added = coins;
+
+        fixture.Bank.AddCoins(50);
+
+        Assert.Equal((900, 0, 0), (fixture.Coins, added, fixture.Bank.GetLastCoinsAmountAdded()));
+        Assert.True(fixture.Bank.IsFull());
+    }
+
+    [Fact]
+    public void SettingTheSameCountDoesNothingAndEmptyingStartsANewVault()
+    {
+        var fixture = new PiggyBankFixture();
+        var saves = fixture.Settings.Saves;
+        fixture.Bank.SetCoins(0);
+        Assert.Equal((saves, ""), (fixture.Settings.Saves, fixture.State.GetCurrentVauldId()));
+
+        fixture.Bank.AddCoins(300);
+        var first = fixture.State.GetCurrentVauldId();
+        fixture.Bank.EmptyBank();
+
+        Assert.Equal(36, first.Length);
+        Assert.NotEqual(first, fixture.State.GetCurrentVauldId());
+        Assert.Equal(PiggyBankStatus.NotAvailable, fixture.Bank.GetCurrentStatus());
+    }
+
+    [Theory]
+    [InlineData(-1, -1, 2, 24)]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(5, -1, 5, 24)]
+    public void APopupLimitOfZeroOrMoreReplacesTheConfiguredOne(int times, int hours, int expectedTimes, int expected)
+    {
+        var bank = new PiggyBankFixture().Bank;
+        bank.SetPiggyBankPopupLimit(new(times, hours));
+        Assert.Equal(
+            (expectedTimes, expected),
+            (
+                bank.GetNumberOfTimesToShowPopupAfterFullNormallyBeforeIntroducingAdditionalDelay(),
+                bank.GetAdditionalDelayInHoursBetweenPopupShowAfterFull()
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(500, 1000, 250, 0.25f)]
+    [InlineData(500, 1000, 750, 0.75f)]
+    [InlineData(200, 1000, 100, 0.25f)]
+    [InlineData(200, 1000, 200, 0.5f)]
+    [InlineData(200, 1000, 600, 0.75f)]
+    [InlineData(200, 1000, 0, 0f)]
+    [InlineData(200, 1000, 1500, 1f)]
+    // Thresholds outside 0 < minimum < capacity clamp the bar instead of dividing by zero.
+    [InlineData(0, 0, 0, 0f)]
+    [InlineData(0, 0, 10, 1f)]
+    [InlineData(1000, 1000, 500, 0.5f)]
+    [InlineData(1000, 1000, 1200, 1f)]
+    [InlineData(0, 1000, 300, 0.3f)]
+    public void TheBarsFirstHalfRunsToTheMinimumAndItsSecondToTheCapacity(int min, int max, int coins, float fill) =>
+        Assert.Equal(fill, PiggyBankViewExtension.FillFraction(min, max, coins), 4);
+
+    [Fact]
+    public void TheMergeKeepsTheFullerVaultWithItsIdAndAnIntroductionSeenAnywhere()
+    {
+        var kept = new PiggyBankPersistableState { CollectedCoins = 300, CurrentVaultId = "a" };
+        kept.MergeFromOther(
+            new()
+            {
+                CollectedCoins = 500,
+                CurrentVaultId = "b",
+                TutorialShown = true,
+            },
+            null
+        );
+        Assert.Equal((500, "b", true), (kept.CollectedCoins, kept.CurrentVaultId, kept.TutorialShown));
+        kept.MergeFromOther(new() { CollectedCoins = 100, CurrentVaultId = "c" }, null);
+        Assert.Equal((500, "b", true), (kept.CollectedCoins, kept.CurrentVaultId, kept.TutorialShown));
+    }
+
+    [Fact]
+    public void EveryPiggyBankItemClaimsTheVaultAndOnlyTheExactTypeCounts()
+    {
+        var fixture = new PiggyBankFixture();
+        fixture.Bank.AddCoins(400);
+        var granted = 0;
+        var inventory = Fake<IInventoryManager>.Of(new() { ["Add"] = args => granted += (int)args![1]! });
+        var claimer = new PiggyBankContentClaimer(fixture.Bank, inventory, fixture.State);
+        List<(int, string, int)> claims = [];
+        claimer.ContentClaimed += (amount, session) => claims.Add((amount.Amount, session, fixture.Coins));
+        var items = new PiggyBankSupportedGameItems(claimer);
+
+        items.GiveItems(
+            [
+                new() { ItemType = "PiggyBank", Amount = 1 },
+                new() { ItemType = "piggybank", Amount = 1 },
+                new() { ItemType = "PiggyBank", Amount = 1 },
+            ],
+            new PurchaseInfoDto("tag", SessionId: "s1")
+        );
+
+        // The claim is announced while the vault still holds its coins.
+        Assert.Equal([(400, "s1", 400), (0, "s1", 0)], claims);
+        Assert.Equal((400, 0), (granted, fixture.Coins));
+    }
+
+    [Fact]
+    public void ADeferredPurchaseOfAnEmptyVaultGivesAndRecordsNothing()
+    {
+        var fixture = new PiggyBankFixture();
+        var claimed = 0;
+        var claimer = Fake<IPiggyBankContentClaimer>.Of(new() { ["Claim"] = _ => claimed++ });
+        var purchaser = Fake<IPiggyBankPurchaser>.Of(new() { ["GetFullIdentifier"] = _ => "app.iap.piggy_bank" });
+        var observer = new PiggyBankDeferredPurchaseObserver(purchaser, fixture.Bank, claimer);
+        var purchase = new PurchaseEventData("app.iap.piggy_bank", "s9", null!, default);
+
+        Assert.True(observer.IsPurchaseRelevantForObserver(purchase));
+        Assert.Null(observer.GetCompletedPurchaseInfo(purchase));
+        observer.GivePurchaseRewards(purchase);
+        Assert.Equal(0, claimed);
+
+        fixture.Bank.AddCoins(250);
+        Assert.Equal(250, observer.GetCompletedPurchaseInfo(purchase)!.RewardsGiven[0].Amount);
+        observer.GivePurchaseRewards(purchase);
+        Assert.Equal(1, claimed);
+    }
+
+    [Fact]
+    public void TheFullVaultRemindsFreelyUpToItsLimitAndThenOnlyAfterTheDelay()
+    {
+        var fixture = new PiggyBankFixture();
+        var now = 100_000;
+        var features = Fake<IFeatureManager>.Of(new() { ["get_ServerTime"] = _ => now });
+        var persister = new PiggyBankPlacementSeenInfoPersister(features, new MemoryStorage());
+        var flows = 0;
+        var flowStack = Fake<IFlowStack>.Of(
+            new()
+            {
+                ["PushAndWait"] = _ =>
+                {
+                    flows++;
+                    return Enumerable.Empty<object>().GetEnumerator();
+                },
+            }
+        );
+        var placements = new PiggyBankPlacements(
+            fixture.Bank,
+            fixture.Activation,
+            Fake<IPiggyBankControllerFactory>.Of([]),
+            flowStack,
+            features,
+            persister
+        );
+        void Run() =>
+            new Fiber(placements.Run(Fake<IPlacementViewMediator>.Of([])), FiberBucket.Manual).StepUntilTerminated();
+        void FillAndEmpty()
+        {
+            fixture.Bank.SetCoins(1000);
+            fixture.Bank.EmptyBank();
+        }
+
+        fixture.Bank.SetCoins(300); // openable: always armed
+        Run();
+        Run();
+        Assert.Equal(1, flows);
+
+        FillAndEmpty();
+        Run();
+        FillAndEmpty();
+        Run();
+        Assert.Equal((3, 2), (flows, persister.GetNumberOfTimesPlacementSeenAfterFull()));
+
+        FillAndEmpty(); // the third: only once the hours have passed since the last showing
+        Run();
+        Assert.Equal(3, flows);
+        now += 24 * 3600;
+        FillAndEmpty();
+        Run();
+        Assert.Equal((4, now), (flows, persister.GetServerTimeAtLastPlacementSeen()));
+    }
+
+    [Fact]
+    public void BeforeTheIntroductionEveryRunShowsTheViewAndADisabledPiggyBankShowsNothing()
+    {
+        var fixture = new PiggyBankFixture(tutorialSeen: false);
+        var flows = 0;
+        var flowStack = Fake<IFlowStack>.Of(
+            new()
+            {
+                ["PushAndWait"] = _ =>
+                {
+                    flows++;
+                    return Enumerable.Empty<object>().GetEnumerator();
+                },
+            }
+        );
+        var features = Fake<IFeatureManager>.Of(new() { ["get_ServerTime"] = _ => 500 });
+        var persister = new PiggyBankPlacementSeenInfoPersister(features, new MemoryStorage());
+        var placements = new PiggyBankPlacements(
+            fixture.Bank,
+            fixture.Activation,
+            Fake<IPiggyBankControllerFactory>.Of([]),
+            flowStack,
+            features,
+            persister
+        );
+        void Run() =>
+            new Fiber(placements.Run(Fake<IPlacementViewMediator>.Of([])), FiberBucket.Manual).StepUntilTerminated();
+
+        Run();
+        Run();
+        Assert.Equal((2, 0), (flows, persister.GetServerTimeAtLastPlacementSeen()));
+        fixture.Config.Enabled = false;
+        Run();
+        Assert.Equal(2, flows);
+    }
+
+    private sealed class MemoryStorage : ILocalStorageObject<PiggyBankPlacementSeenData>
+    {
+        private PiggyBankPlacementSeenData? data;
+
+        public void Save(PiggyBankPlacementSeenData? saved) => data = saved;
+
+        public bool Exists() => data is not null;
+
+        public PiggyBankPlacementSeenData Load() => data ?? new();
+
+        public void Delete() => data = null;
+    }
+}
