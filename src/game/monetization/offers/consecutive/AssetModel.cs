@@ -9,6 +9,14 @@ public interface IAssetModel
 
     IOfferUI CreateOffer();
 
+    SceneObject CreateButtonPurchaseIapAndFree();
+
+    SceneObject CreateButtonPurchaseWithCoins();
+
+    SceneObject CreateDisabledButtonPurchaseIapAndFree();
+
+    SceneObject CreateDisabledButtonPurchaseWithCoins();
+
     ConsecutiveOffersFinalPrizeView CreateConsecutiveOffersFinalPrizeView();
 
     IConsecutiveOfferView CreateConsecutiveOfferViewFourOffers();
@@ -33,26 +41,39 @@ public sealed class AssetModel : IAssetModel
 
     public IOfferUI CreateOffer() => Find<IOfferUI>("ConsecutiveOffers/Offer");
 
+    public SceneObject CreateButtonPurchaseIapAndFree() => Make("ConsecutiveOffers/Buttons/ButtonPurchaseIapAndFree");
+
+    public SceneObject CreateButtonPurchaseWithCoins() => Make("ConsecutiveOffers/Buttons/ButtonPurchaseWithCoins");
+
+    public SceneObject CreateDisabledButtonPurchaseIapAndFree() =>
+        Make("ConsecutiveOffers/Buttons/DisabledButtonPurchaseIapAndFree");
+
+    public SceneObject CreateDisabledButtonPurchaseWithCoins() =>
+        Make("ConsecutiveOffers/Buttons/DisabledButtonPurchaseWithCoins");
+
     public ConsecutiveOffersFinalPrizeView CreateConsecutiveOffersFinalPrizeView() =>
         Find<ConsecutiveOffersFinalPrizeView>("ConsecutiveOffers/ConsecutiveOffersFinalPrizeView");
 
-    public IConsecutiveOfferView CreateConsecutiveOfferViewFourOffers() => View("FourOffers");
+    public IConsecutiveOfferView CreateConsecutiveOfferViewFourOffers() =>
+        Find<IConsecutiveOfferView>("ConsecutiveOffers/ConsecutiveOfferViewFourOffers");
 
-    public IConsecutiveOfferView CreateConsecutiveOfferViewOneOfferPlusPrize() => View("OneOfferPlusPrize");
+    public IConsecutiveOfferView CreateConsecutiveOfferViewOneOfferPlusPrize() =>
+        Find<IConsecutiveOfferView>("ConsecutiveOffers/ConsecutiveOfferViewOneOfferPlusPrize");
 
-    public IConsecutiveOfferView CreateConsecutiveOfferViewThreeOffers() => View("ThreeOffers");
+    public IConsecutiveOfferView CreateConsecutiveOfferViewThreeOffers() =>
+        Find<IConsecutiveOfferView>("ConsecutiveOffers/ConsecutiveOfferViewThreeOffers");
 
-    public IConsecutiveOfferView CreateConsecutiveOfferViewThreeOffersPlusPrize() => View("ThreeOffersPlusPrize");
+    public IConsecutiveOfferView CreateConsecutiveOfferViewThreeOffersPlusPrize() =>
+        Find<IConsecutiveOfferView>("ConsecutiveOffers/ConsecutiveOfferViewThreeOffersPlusPrize");
 
-    public IConsecutiveOfferView CreateConsecutiveOfferViewTwoOffers() => View("TwoOffers");
+    public IConsecutiveOfferView CreateConsecutiveOfferViewTwoOffers() =>
+        Find<IConsecutiveOfferView>("ConsecutiveOffers/ConsecutiveOfferViewTwoOffers");
 
-    public IConsecutiveOfferView CreateConsecutiveOfferViewTwoOffersPlusPrize() => View("TwoOffersPlusPrize");
+    public IConsecutiveOfferView CreateConsecutiveOfferViewTwoOffersPlusPrize() =>
+        Find<IConsecutiveOfferView>("ConsecutiveOffers/ConsecutiveOfferViewTwoOffersPlusPrize");
 
     public IPrizePresenterView CreatePrizePresenterView() =>
         Find<IPrizePresenterView>("ConsecutiveOffers/PrizePresenterView");
-
-    private static IConsecutiveOfferView View(string template) =>
-        Find<IConsecutiveOfferView>("ConsecutiveOffers/ConsecutiveOfferView" + template);
 
     private static SceneObject Make(string path) => Template.Copy(Resources.Require<SceneObject>(path));
 

@@ -234,9 +234,10 @@ public sealed class ConsecutiveOffer(
     }
 
     public override List<GameItem> GetRewardsAsGameItems() =>
-        GetFirstActiveOffer() is { } active ? ItemsOf(active) : [];
+        GetFirstActiveOffer() is { } active ? GetRewardsAsGameItemsFromOffer(active) : [];
 
-    public List<GameItem> GetRewardsAsGameItemsForOfferAtIndex(int offerIndex) => ItemsOf(offers[offerIndex]);
+    public List<GameItem> GetRewardsAsGameItemsForOfferAtIndex(int offerIndex) =>
+        GetRewardsAsGameItemsFromOffer(offers[offerIndex]);
 
     public override Texture? LoadTexture()
     {
@@ -253,7 +254,7 @@ public sealed class ConsecutiveOffer(
             : base.LoadButtonTexture();
 
     /// <summary>The tier's rewards, its marker, and on the purchase that completes the chain its final prize.</summary>
-    private List<GameItem> ItemsOf(IOffer offer)
+    public List<GameItem> GetRewardsAsGameItemsFromOffer(IOffer offer)
     {
         List<GameItem> items =
         [

@@ -240,10 +240,18 @@ public sealed class DebugCommandHandler : BaseCommandHandler
                     providers?.Get(prize)?.GetPrizeAnimationName(prize)
                 )
             );
+            if (offer.GetPrizeAssetData()?.GetPrizeAsset() is not { } asset)
+                continue;
+            asset.Load();
+            asset.AssetChanged += () => Log("PrintInfoAboutPrizeAsset B " + StateOf(asset));
+            Log("PrintInfoAboutPrizeAsset A " + StateOf(asset));
         }
         if (!any)
             Log("No offers exist");
     }
+
+    private static string StateOf(CorvaneModules.GameCore.StreamingAssets.StreamingAsset asset) =>
+        asset.Asset is SceneObject template ? template.Name : $"the template {asset.Source.Guid} is missing";
 
     [CommandHandler(Name = "ConsecutiveOffers.DeactivateAllOffers", Description = "Ends every chain of offers.")]
     public static void DeactivateAllOffers()

@@ -88,7 +88,9 @@ public abstract class SpecialOfferBase(
         ActivatedInstance()?.GetCustomInstanceData() as SpecialOfferInstanceCustomDataBase;
 
     protected int GetSecondsLeft() =>
-        ActivatedInstance() is { } instance ? featureManager.GetStabilizedTimeLeftToFeatureDurationEnd(instance) : 0;
+        ActivatedInstance() is { } activatedInstance
+            ? featureManager.GetStabilizedTimeLeftToFeatureDurationEnd(activatedInstance)
+            : 0;
 
     /// <summary>The family's record of pending purchases, which its handler creates.</summary>
     protected SpecialOfferCustomData? GetTypeData() =>

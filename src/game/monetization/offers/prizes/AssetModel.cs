@@ -1,3 +1,4 @@
+using CorvaneModules.AssetModels;
 using CorvaneModules.ConsecutiveOffers;
 
 namespace Moravel.ConsecutiveOffers;
@@ -8,6 +9,9 @@ public interface IAssetModel
     Prize3DModelPresenter CreatePetPrizePresenter();
 
     Prize3DModelPresenter CreateOutfitPrizePresenter();
+
+    /// <summary>A three-tier chain whose middle tier stands out; no chain names it yet.</summary>
+    IConsecutiveOfferView CreateConsecutiveOfferViewThreeOffersMiddleFocus();
 }
 
 /// <inheritdoc/>
@@ -18,4 +22,9 @@ public sealed class AssetModel : IAssetModel
 
     public Prize3DModelPresenter CreateOutfitPrizePresenter() =>
         Template.Copy(Resources.Require<Prize3DModelPresenter>("OutfitPrizePresenter"));
+
+    public IConsecutiveOfferView CreateConsecutiveOfferViewThreeOffersMiddleFocus() =>
+        TypeQuery.FindImplementationOfTypeOnTemplate<IConsecutiveOfferView>(
+            Template.Copy(Resources.Require<SceneObject>("Templates/ConsecutiveOfferViewThreeOffersMiddleFocus"))
+        );
 }
