@@ -91,7 +91,14 @@ public sealed class BootLoad
         yield return Next();
 
         Begin(nameof(Stage16BoardAndSettings));
-        var boardAndSettings = new Stage16BoardAndSettings(boot, shared, levelDatabases, storyAndMap).Load();
+        var boardAndSettings = new Stage16BoardAndSettings(
+            boot,
+            shared,
+            levelDatabases,
+            storyAndMap,
+            hubAndPets,
+            offers
+        ).Load();
         yield return Next();
 
         Begin(nameof(Stage17FeatureHandlers));

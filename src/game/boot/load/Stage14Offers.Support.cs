@@ -4,6 +4,7 @@ using CorvaneModules.GameItems;
 using CorvaneModules.QuickShop;
 using CorvaneModules.QuickShopSpecialOffers;
 using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
 using CorvaneModules.UserSettingsBackup;
 
@@ -11,14 +12,27 @@ namespace Moravel.Booting;
 
 internal sealed partial class Stage14Offers
 {
-    /// <summary>What user support shows of a backup of the player's progress, and how it restores one.</summary>
-    private (IUserSupportBackupRestorer, IUserSupportBackupDetailsProvider) LoadSupportBackups()
+    /// <summary>
+    /// The facts that travel with a message to support, what user support shows of a backup of the player's progress,
+    /// and how it restores one.
+    /// </summary>
+    private (
+        ClientMessageMetaDataProvider,
+        IUserSupportBackupRestorer,
+        IUserSupportBackupDetailsProvider
+    ) LoadSupportBackups()
     {
+        var metaData = new ClientMessageMetaDataProvider(
+            Result<IUserSettings>(),
+            storyAndMap.MainLevels.MainLevelsManager,
+            levelPlay.PlayFlowEvents,
+            Result<IDeviceTier>()
+        );
         var backupDetails = new UserSettingsBackupSummaryProvider(
             storyAndMap.MainLevels.MainLevelsManager,
             Result<IUserSettings>(),
             Result<IInventoryManager>()
         );
-        return (new BackupRestorer(Result<IUserSettings>()), backupDetails);
+        return (metaData, new BackupRestorer(Result<IUserSettings>()), backupDetails);
     }
 }

@@ -21,12 +21,14 @@ internal sealed partial class Stage14Offers(
     Stage13HubAndPets.Built hubAndPets
 ) : BootStage(boot)
 {
+    /// <param name="SupportMetaData">The game's facts that travel with each message to support.</param>
     /// <param name="BackupRestorer">What user support restores and compares backups with.</param>
     /// <param name="BackupDetails">What user support shows of a backup.</param>
     /// <param name="ConsecutiveOffersClient">The prize providers of the consecutive offers.</param>
     /// <param name="ConsecutiveOffers">The chains of offers, whose controller factory shows a final prize.</param>
     /// <param name="SpecialOffers">The popup offers, for the map's offer buttons.</param>
     public sealed record Built(
+        ClientMessageMetaDataProvider SupportMetaData,
         IUserSupportBackupRestorer BackupRestorer,
         IUserSupportBackupDetailsProvider BackupDetails,
         ConsecutiveOffersClientSystemBuilder.ConsecutiveOffersClientSystem ConsecutiveOffersClient,
@@ -59,7 +61,14 @@ internal sealed partial class Stage14Offers(
             quickShopOffers.SpecialOffers
         ).Build();
 
-        var (backupRestorer, backupDetails) = LoadSupportBackups();
-        return new(backupRestorer, backupDetails, consecutiveOffers.Client, consecutiveOffers.System, specialOffers);
+        var (supportMetaData, backupRestorer, backupDetails) = LoadSupportBackups();
+        return new(
+            supportMetaData,
+            backupRestorer,
+            backupDetails,
+            consecutiveOffers.Client,
+            consecutiveOffers.System,
+            specialOffers
+        );
     }
 }

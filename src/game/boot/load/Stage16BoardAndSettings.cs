@@ -17,11 +17,19 @@ internal sealed partial class Stage16BoardAndSettings(
     Boot boot,
     Stage03SharedFactories.Built shared,
     Stage06LevelDatabases.Built levelDatabases,
-    Stage07StoryAndMap.Built storyAndMap
+    Stage07StoryAndMap.Built storyAndMap,
+    Stage13HubAndPets.Built hubAndPets,
+    Stage14Offers.Built offers
 ) : BootStage(boot)
 {
     /// <param name="GachaFeatureData">For the unique card test, which asks the gacha's machines.</param>
-    public sealed record Built(PendingGachaSystemFeatureData GachaFeatureData);
+    /// <param name="SupportUser">Who writes to support, for the feedback of the review prompt.</param>
+    /// <param name="SupportAttachments">What hands support's gifts out, for the same prompt.</param>
+    public sealed record Built(
+        PendingGachaSystemFeatureData GachaFeatureData,
+        CorvaneModules.UserSupport.IUser SupportUser,
+        CorvaneModules.UserSupport.IAttachmentsListener SupportAttachments
+    );
 
     public Built Load()
     {
@@ -31,8 +39,8 @@ internal sealed partial class Stage16BoardAndSettings(
         );
 
         var gachaFeatureData = LoadGacha();
+        var (support, attachments) = LoadUserSupport();
 
-        // The settings' support button waits for the support module.
         _ = new SettingsSystemBuilder(
             Result<IFlowStack>(),
             Result<IButtonAreaModel>(),
@@ -40,8 +48,11 @@ internal sealed partial class Stage16BoardAndSettings(
             shared.AudioToggle,
             Result<IConfigurationManager>(),
             Result<ISystemInfo>(),
+            support.Conversations,
+            support.UnreadMessages,
+            support.ControllerFactory,
             levelDatabases.LevelDatabases
         ).Build();
-        return new(gachaFeatureData);
+        return new(gachaFeatureData, support.User, attachments);
     }
 }

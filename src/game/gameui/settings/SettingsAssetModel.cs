@@ -9,8 +9,11 @@ public sealed class SettingsAssetModel
     public const string SoundToggleButtonPath = "Settings/SoundToggleButton";
     public const string MusicToggleButtonPath = "Settings/MusicToggleButton";
     public const string SettingsViewPath = "Settings/SettingsView";
+    public const string UserSupportButtonPath = "Settings/UserSupportButton";
 
     public ButtonAreaButton GetSettingsButton() => Button(SettingsButtonPath);
+
+    public ButtonAreaButton GetUserSupportButton() => Button(UserSupportButtonPath);
 
     public ButtonAreaButton GetSoundToggleButton() => Button(SoundToggleButtonPath);
 

@@ -2,22 +2,43 @@ using Corvane.GameCore.ButtonArea;
 using Corvane.GameCore.Settings.Toggles;
 using CorvaneModules.BriskUi;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.UserSupport;
 
 namespace Corvane.GameCore.Settings;
 
-/// <summary>The gear on the map: opens the settings.</summary>
+/// <summary>The gear on the map: opens the settings, and shows how many answers of support are new.</summary>
 public sealed class SettingsButtonHandler(
     IButtonAreaModel buttonAreaModel,
     SettingsAssetModel assets,
     IFlowStack flowStack,
+    IConversations conversations,
+    IUnreadMessages unreadMessages,
     ISettingsFlowFactory settingsFlowFactory
 ) : ButtonHandler(buttonAreaModel, assets.GetSettingsButton())
 {
+    protected override void HandleButtonCreated(ButtonAreaButton button) =>
+        button.GetInChildren<MessagesBadgeBehaviour>(includeInactive: true)?.Initialize(conversations, unreadMessages);
+
     protected override void Clicked()
     {
         if (flowStack.Find<SettingsFlow>() == null)
             flowStack.Push(settingsFlowFactory.CreateFlow());
     }
+}
+
+/// <summary>The settings' way to support: opens the conversation, and shows how many answers are new.</summary>
+public sealed class UserSupportButtonHandler(
+    IButtonAreaModel buttonAreaModel,
+    SettingsAssetModel assets,
+    IConversations conversations,
+    IUnreadMessages unreadMessages,
+    IUserSupportViewControllerFactory viewControllerFactory
+) : ButtonHandler(buttonAreaModel, assets.GetUserSupportButton())
+{
+    protected override void HandleButtonCreated(ButtonAreaButton button) =>
+        button.GetInChildren<MessagesBadgeBehaviour>(includeInactive: true)?.Initialize(conversations, unreadMessages);
+
+    protected override void Clicked() => viewControllerFactory.CreateConversationViewController().Show();
 }
 
 /// <summary>Tells the toggle buttons when their switch has changed.</summary>

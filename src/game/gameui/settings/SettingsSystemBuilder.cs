@@ -6,6 +6,7 @@ using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.SystemInformation;
+using CorvaneModules.UserSupport;
 
 namespace Corvane.GameCore.Settings;
 
@@ -14,10 +15,11 @@ public sealed record SettingsSystem(
     ISettingsFlowFactory SettingsFlowFactory,
     SettingsButtonHandler SettingsButtonHandler,
     SoundToggleButtonHandler SoundToggleButtonHandler,
-    MusicToggleButtonHandler MusicToggleButtonHandler
+    MusicToggleButtonHandler MusicToggleButtonHandler,
+    UserSupportButtonHandler UserSupportButtonHandler
 ) : ISystem;
 
-/// <summary>Registers the settings button and the two switches, and makes the settings flow.</summary>
+/// <summary>Registers the settings button, the two switches and the way to support, and makes the settings flow.</summary>
 public sealed class SettingsSystemBuilder(
     IFlowStack flowStack,
     IButtonAreaModel buttonAreaModel,
@@ -25,6 +27,9 @@ public sealed class SettingsSystemBuilder(
     IAudioToggle audioToggle,
     IConfigurationRepository configurationManager,
     ISystemInfo systemInfo,
+    IConversations userSupportConversations,
+    IUnreadMessages unreadMessages,
+    IUserSupportViewControllerFactory viewControllerFactory,
     ILevelDatabaseCollection levelDatabaseCollection
 ) : SystemBuilder<SettingsSystem>
 {
@@ -40,9 +45,23 @@ public sealed class SettingsSystemBuilder(
         );
         return new(
             flowFactory,
-            new SettingsButtonHandler(buttonAreaModel, assets, flowStack, flowFactory),
+            new SettingsButtonHandler(
+                buttonAreaModel,
+                assets,
+                flowStack,
+                userSupportConversations,
+                unreadMessages,
+                flowFactory
+            ),
             new SoundToggleButtonHandler(buttonAreaModel, assets, audioToggle),
-            new MusicToggleButtonHandler(buttonAreaModel, assets, audioToggle)
+            new MusicToggleButtonHandler(buttonAreaModel, assets, audioToggle),
+            new UserSupportButtonHandler(
+                buttonAreaModel,
+                assets,
+                userSupportConversations,
+                unreadMessages,
+                viewControllerFactory
+            )
         );
     }
 }

@@ -10,4 +10,6 @@ public interface IUserSupportViewControllerFactory
     IUserSupportViewController CreateNewMessagesPopupViewController();
 
     IUserSupportViewController CreatePopupViewController();
+
+    IUserSupportViewController CreateBackupDialogueViewController();
 }

@@ -1,0 +1,78 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.CloudSynchronization;
+using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.Foundation;
+using CorvaneModules.PushNotifications;
+using CorvaneModules.SystemInformation;
+using CorvaneModules.UrlCaching;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettingsBackup;
+using CorvaneModules.UserSupport.Cloud;
+using CorvaneModules.UserSupport.Cloud.Requests;
+using CorvaneModules.UserSupport.DataProviders;
+using CorvaneModules.UserSupport.ViewControllers;
+
+namespace CorvaneModules.UserSupport;
+
+/// <summary>What user support made: its screens' controllers and the stores that badges and popups read.</summary>
+public sealed record UserSupportSystem(
+    IUserSupportViewControllerFactory ControllerFactory,
+    IConversations Conversations,
+    ICloudRequestFactory RequestFactory,
+    IUser User,
+    IUnreadMessages UnreadMessages
+) : ISystem;
+
+/// <summary>Wires user support: the conversation, its requests, the unread check and its pushes, and the screens.</summary>
+public sealed class UserSupportSystemBuilder(
+    IAttachmentsListener attachmentsListener,
+    IClientMessageMetaDataProvider messageMessageMetaDataProvider,
+    IUIViewManager viewManager,
+    ISupportedAttachments clientSupportedAttachments,
+    IUserSupportBackupRestorer backupRestorer,
+    IUserSupportBackupDetailsProvider userSettingsDetailsProvider,
+    IRequestFactory corvaneCloudRequestFactory,
+    IAccount account,
+    ICloudSynchronizer cloudSynchronizer,
+    IPushNotification pushNotification,
+    ISystemInfo systemInfo
+) : SystemBuilder<UserSupportSystem>
+{
+    public const int MAX_USER_NAME_LENGTH = 50;
+
+    public override UserSupportSystem Build()
+    {
+        var user = new User(new UserStorageFactory(), account, MAX_USER_NAME_LENGTH);
+        var conversations = new Conversations(
+            attachmentsListener,
+            new DefaultSupportedAttachments(clientSupportedAttachments)
+        );
+        var unreadMessages = new UnreadMessages();
+        var pushHandler = new PushNoficationsHandler(pushNotification);
+        var requestFactory = new CloudRequestFactory(conversations, corvaneCloudRequestFactory);
+        new UserSupportSynchronizer(unreadMessages, cloudSynchronizer, requestFactory, pushHandler).Register();
+        var metaData = new MessageMetaData(messageMessageMetaDataProvider, account, systemInfo);
+        var conversationRequests = new ConversationRequests(
+            requestFactory,
+            conversations,
+            user,
+            unreadMessages,
+            metaData
+        );
+        var urlCacherFactory = new UrlCacherFactory(null, View.UserSupportUrlCaching.Domain);
+        var mediator = new ConversationsViewMediator(viewManager, urlCacherFactory);
+        var controllerFactory = new UserSupportViewControllerFactory(
+            conversations,
+            pushHandler,
+            user,
+            conversationRequests,
+            mediator,
+            backupRestorer,
+            userSettingsDetailsProvider,
+            urlCacherFactory,
+            requestFactory,
+            unreadMessages
+        );
+        return new(controllerFactory, conversations, requestFactory, user, unreadMessages);
+    }
+}

@@ -1,0 +1,181 @@
+using CorvaneModules.Localization;
+using CorvaneModules.UrlCaching;
+using CorvaneModules.UserSupport.Cloud;
+using CorvaneModules.UserSupport.Cloud.Requests;
+using CorvaneModules.UserSupport.Model;
+using CorvaneModules.UserSupport.View;
+
+namespace CorvaneModules.UserSupport.ViewControllers;
+
+/// <summary>
+/// The conversation screen: loads and shows the conversation, marks it read, sends what the player writes (asking
+/// for a name first), offers the gifts, and tells of a failed request once while its alert is up.
+/// </summary>
+public sealed class ConversationViewController : IUserSupportViewController
+{
+    private readonly IUser user;
+    private readonly IConversations conversations;
+    private readonly IPushNotificationHandler pushNotificationHandler;
+    private readonly ConversationsViewMediator viewMediator;
+    private readonly IConversationRequests requests;
+    private readonly IUserSupportViewControllerFactory controllerFactory;
+    private readonly IUrlCacherFactory urlCacherFactory;
+    private ConversationView? view;
+    private ClaimView? claimDialogue;
+    private IConversation conversation;
+    private bool isShowingAlert;
+
+    public ConversationViewController(
+        IUser user,
+        IConversations conversations,
+        IPushNotificationHandler pushNotificationHandler,
+        ConversationsViewMediator viewMediator,
+        IConversationRequests requests,
+        IUserSupportViewControllerFactory controllerFactory,
+        IUrlCacherFactory urlCacherFactory
+    )
+    {
+        (this.user, this.conversations, this.pushNotificationHandler, this.viewMediator) = (
+            user,
+            conversations,
+            pushNotificationHandler,
+            viewMediator
+        );
+        (this.requests, this.controllerFactory, this.urlCacherFactory) = (
+            requests,
+            controllerFactory,
+            urlCacherFactory
+        );
+        conversation = conversations.Conversation;
+        requests.RequestsFailed += OnRequestsFailed;
+        pushNotificationHandler.NotificationReceived += OnPush;
+        conversations.Loaded += OnLoaded;
+        FiberCtrl.Pool.Run(WithProgress(requests.LoadMessages()));
+    }
+
+    public event Action ViewClosed = delegate { };
+
+    public bool IsShowing => view is { IsClosing: false } && view.IsAlive();
+
+    public void Show()
+    {
+        view = viewMediator.ShowConversationView();
+        view.Init();
+        view.SetupUrlCaching(urlCacherFactory);
+        view.SetUser(user);
+        view.Closed += OnClosed;
+        view.SubmitMessage += OnSubmit;
+        view.AttachmentClicked += _ => CheckAttachments();
+        view.FileClicked += file => viewMediator.ShowFileAttachmentView(file);
+        view.BackupClicked += _ => ShowBackupDialogue();
+        view.MessageClicked += OnMessageClicked;
+        view.RenderMessages(conversation.Messages);
+        FiberCtrl.Pool.Run(WithProgress(requests.SetRead()));
+    }
+
+    private void OnLoaded()
+    {
+        conversation = conversations.Conversation;
+        if (view is null || !view.IsAlive())
+            return;
+        view.RenderMessages(conversation.Messages);
+        CheckAttachments();
+    }
+
+    // An answer that arrives while the screen is open shows at once.
+    private void OnPush(PushNotificationPayload payload) => FiberCtrl.Pool.Run(WithProgress(requests.LoadMessages()));
+
+    private void OnMessageClicked(IConversationEntry entry)
+    {
+        var urls = UrlsTextParser.ParseFrom(entry.Message?.GetTranslatedMessageBodyOrDefault());
+        foreach (var url in urls.Take(1))
+            URLHelper.OpenURL(url);
+    }
+
+    private void ShowBackupDialogue()
+    {
+        // The dialogue works on the conversation's pending backup; one already decided opens nothing.
+        if (conversations.GetPendingBackup() is null)
+            return;
+        controllerFactory.CreateBackupDialogueViewController().Show();
+    }
+
+    /// <summary>Gifts waiting: the claim dialogue, once at a time, and again after a load that still finds them.</summary>
+    private void CheckAttachments()
+    {
+        if (conversation.GetUnclaimedAttachments().Count == 0 || claimDialogue is { IsClosing: false } || view is null)
+            return;
+        claimDialogue = viewMediator.ShowClaimView();
+        claimDialogue.Claimed += OnClaimed;
+    }
+
+    private void OnClaimed() => FiberCtrl.Pool.Run(WithProgress(requests.Claim()));
+
+    private void OnSubmit(string text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return;
+        if (!string.IsNullOrEmpty(user.Name))
+        {
+            FiberCtrl.Pool.Run(WithProgress(requests.SubmitMessage(text.Trim())));
+            return;
+        }
+        user.StoredMessage = text;
+        view?.HideKeyboard();
+        var input = controllerFactory.CreateUserInformationInputViewController();
+        input.Show();
+        FiberCtrl.Pool.Run(SubmitStoredWhenNamed(input));
+    }
+
+    private IEnumerator SubmitStoredWhenNamed(IUserSupportViewController input)
+    {
+        while (input.IsShowing)
+            yield return null;
+        if (!string.IsNullOrEmpty(user.Name) && user.StoredMessage is { } stored)
+        {
+            user.StoredMessage = null;
+            yield return WithProgress(requests.SubmitMessage(stored));
+        }
+        else
+            view?.SetUser(user);
+    }
+
+    private void OnRequestsFailed(ICloudRequestsSequence sequence)
+    {
+        if (isShowingAlert || view is null || !view.IsAlive())
+            return;
+        isShowingAlert = true;
+        var alert = viewMediator.ShowAlertView();
+        var reason = sequence
+            .InvalidRequests.Select(log => log.Response?.GetErrorInfo())
+            .FirstOrDefault(text => !string.IsNullOrEmpty(text));
+        alert.Show(
+            L.Get("We could not reach the garden's helpers just now. Please check your connection and try again.")
+        );
+        Log.Info("UserSupport", () => $"A support request failed: {reason}");
+        alert.Closed += () => isShowingAlert = false;
+    }
+
+    private void OnClosed()
+    {
+        view?.Close(0);
+        requests.RequestsFailed -= OnRequestsFailed;
+        pushNotificationHandler.NotificationReceived -= OnPush;
+        conversations.Loaded -= OnLoaded;
+        ViewClosed();
+    }
+
+    private IEnumerator WithProgress(IEnumerator request)
+    {
+        view?.ShowLoadingIndicator();
+        try
+        {
+            yield return request;
+        }
+        finally
+        {
+            if (view != null && view.IsAlive())
+                view.HideLoadingIndicator();
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using CorvaneModules.UrlCaching;
+using CorvaneModules.UserSettingsBackup;
+using CorvaneModules.UserSupport.Cloud;
+using CorvaneModules.UserSupport.Cloud.Requests;
+
+namespace CorvaneModules.UserSupport.ViewControllers;
+
+/// <inheritdoc/>
+public sealed class UserSupportViewControllerFactory(
+    IConversations conversations,
+    IPushNotificationHandler pushNotificationHandler,
+    IUser user,
+    IConversationRequests conversationRequests,
+    ConversationsViewMediator viewMediator,
+    IUserSupportBackupRestorer backupRestorer,
+    IUserSupportBackupDetailsProvider userSettingsDetailsProvider,
+    IUrlCacherFactory urlCacherFactory,
+    ICloudRequestFactory requestFactory,
+    IUnreadMessages unreadMessages
+) : IUserSupportViewControllerFactory
+{
+    public IUserSupportViewController CreateConversationViewController() =>
+        new ConversationViewController(
+            user,
+            conversations,
+            pushNotificationHandler,
+            viewMediator,
+            conversationRequests,
+            this,
+            urlCacherFactory
+        );
+
+    public IUserSupportViewController CreateUserInformationInputViewController() =>
+        new UserInformationInputViewController(user, viewMediator);
+
+    public IUserSupportViewController CreateNewMessagesPopupViewController() =>
+        new NewMessagesPopupViewController(this, viewMediator, unreadMessages);
+
+    public IUserSupportViewController CreatePopupViewController() =>
+        new PopupViewController(this, unreadMessages, conversationRequests);
+
+    public IUserSupportViewController CreateBackupDialogueViewController() =>
+        new BackupDialogueViewController(
+            conversations,
+            viewMediator,
+            conversationRequests,
+            requestFactory,
+            backupRestorer,
+            userSettingsDetailsProvider
+        );
+}

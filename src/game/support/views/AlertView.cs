@@ -1,0 +1,27 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.UserSupport.View;
+
+/// <summary>A message with an OK button: how support tells of a request that failed.</summary>
+public sealed class AlertView : UIView
+{
+    [Authored, Required]
+    public UILabel label = null!;
+
+    public event Action Closed = delegate { };
+
+    public bool IsShowing { get; private set; }
+
+    public void Show(string message)
+    {
+        IsShowing = true;
+        label.text = message;
+    }
+
+    public void Dismiss(UIEvent e)
+    {
+        IsShowing = false;
+        Close(0);
+        Closed();
+    }
+}

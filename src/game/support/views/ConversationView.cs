@@ -1,0 +1,240 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.UrlCaching;
+using CorvaneModules.UserSupport.Model;
+
+namespace CorvaneModules.UserSupport.View;
+
+/// <summary>
+/// The conversation: a greeting, the messages as bubbles (the player's on the right), support's files, pictures and
+/// backups, a "sent" bubble while the player has the last word, and the line to write on. Return sends, Shift+Return
+/// breaks the line, Escape keeps the draft.
+/// </summary>
+public sealed class ConversationView : UIView
+{
+    [Authored, Required]
+    public UIVerticalListVariableHeightItems itemList = null!;
+
+    [Authored, Required]
+    public ConversationEntry messageRendererUser = null!;
+
+    [Authored, Required]
+    public ConversationEntry messageRendererSupport = null!;
+
+    [Authored, Required]
+    public GreetingMessageRenderer messageRendererInitial = null!;
+
+    [Authored, Required]
+    public GreetingMessageRenderer messageRendererSentResponse = null!;
+
+    [Authored, Required]
+    public ImageMessageRenderer messageRendererImage = null!;
+
+    [Authored, Required]
+    public FileMessageRenderer messageRendererFile = null!;
+
+    [Authored, Required]
+    public BackupMessageRenderer messageRendererBackup = null!;
+
+    /// <summary>Shows the draft, or a hint to write while there is none.</summary>
+    [Authored, Required]
+    public UILabel draft = null!;
+
+    public SceneObject? imageSelectorButton;
+    public SceneObject? loadingIndicator;
+    public float margin = 40;
+
+    private KeyboardHandler keyboardHandler = null!;
+    private List<Message> messages = [];
+    private IUser? user;
+    private IUrlCacherFactory? urlCacherFactory;
+    private Vector2 scrollPosition;
+    private string keyboardText = "";
+    private string? hint;
+    private Vector2 lastScreen;
+
+    public event Action Closed = delegate { };
+    public event Action<string> SubmitMessage = delegate { };
+    public event Action<Message> AttachmentClicked = delegate { };
+    public event Action ImageSelectorClicked = delegate { };
+    public event Action<FileAttachment> FileClicked = delegate { };
+    public event Action<Backup> BackupClicked = delegate { };
+    public event Action<IConversationEntry> MessageClicked = delegate { };
+
+    public void Init()
+    {
+        imageSelectorButton?.SetActive(true);
+        loadingIndicator?.SetActive(false);
+        foreach (
+            var template in new Component[]
+            {
+                messageRendererUser,
+                messageRendererSupport,
+                messageRendererInitial,
+                messageRendererSentResponse,
+                messageRendererImage,
+                messageRendererFile,
+                messageRendererBackup,
+            }
+        )
+            template.SceneObject.SetActive(false);
+        keyboardHandler = SceneObject.GetOrAdd<KeyboardHandler>();
+        keyboardHandler.Multiline = true;
+        keyboardHandler.CharacterLimit = 0;
+        keyboardHandler.Input += text => ShowDraft(keyboardText = text);
+        keyboardHandler.Cancelled += text => ShowDraft(keyboardText = text);
+        keyboardHandler.Done += text =>
+        {
+            keyboardText = "";
+            ShowDraft("");
+            if (user != null)
+                user.StoredMessage = null;
+            SubmitMessage(text);
+        };
+        hint ??= draft.text;
+    }
+
+    public void SetUser(IUser user)
+    {
+        this.user = user;
+        if (!string.IsNullOrEmpty(user.StoredMessage))
+            ShowDraft(keyboardText = user.StoredMessage);
+    }
+
+    public void SetupUrlCaching(IUrlCacherFactory imageCachingFactory) => urlCacherFactory = imageCachingFactory;
+
+    public void ShowLoadingIndicator()
+    {
+        imageSelectorButton?.SetActive(false);
+        loadingIndicator?.SetActive(true);
+    }
+
+    public void HideLoadingIndicator()
+    {
+        imageSelectorButton?.SetActive(true);
+        loadingIndicator?.SetActive(false);
+    }
+
+    public void HideKeyboard() => keyboardHandler.Hide();
+
+    public void CloseClicked(UIEvent e) => Closed();
+
+    public void ReplyClicked(UIEvent e) => keyboardHandler.Show(keyboardText);
+
+    public void ImageClicked(UIEvent e) => ImageSelectorClicked();
+
+    public void RenderMessages(List<Message> conversationMessages)
+    {
+        messages = conversationMessages;
+        var width = itemList.Size.X - margin;
+        itemList.BeginAdding();
+        var greeting = Add(messageRendererInitial);
+        greeting.UserName = user?.Name;
+        greeting.Render(null, width);
+        itemList.AddToContent(greeting.Get<UIElement>()!);
+        foreach (var message in conversationMessages)
+            AddMessage(message, width);
+        if (conversationMessages.Count > 0 && conversationMessages[^1].Sender != MessageSender.SUPPORT)
+        {
+            var sent = Add(messageRendererSentResponse);
+            sent.Render(null, width);
+            itemList.AddToContent(sent.Get<UIElement>()!);
+        }
+        itemList.EndAdding();
+        itemList.SetScroll(scrollPosition == Vector2.Zero ? itemList.TotalContentSize : scrollPosition);
+    }
+
+    protected override void OnUpdate()
+    {
+        // A new shape of the window lays the bubbles out again at the list's new width.
+        var screen = Get<UIElement>()?.Size ?? Vector2.Zero;
+        if (lastScreen != Vector2.Zero && screen != lastScreen && messages.Count > 0)
+            RenderMessages(messages);
+        lastScreen = screen;
+    }
+
+    private void AddMessage(Message message, float width)
+    {
+        if (message.HasImages() && message.Sender == MessageSender.USER)
+        {
+            var image = Add(messageRendererImage);
+            image.FileAttachment = message.FileAttachments.First(file => file?.IsImage() == true);
+            image.UrlCacherFactory = urlCacherFactory;
+            image.Render(message, width);
+            image.Selected += OnMessageSelected;
+            itemList.AddToContent(image.Get<UIElement>()!);
+        }
+        else
+        {
+            var bubble = Add(message.Sender == MessageSender.SUPPORT ? messageRendererSupport : messageRendererUser);
+            bubble.UseAutoTranslatedField = user?.PrefersTranslation ?? true;
+            bubble.Toggled += OnToggled;
+            bubble.Clicked += entry => MessageClicked(entry);
+            bubble.AttachmentClicked += clicked => AttachmentClicked(clicked);
+            bubble.Render(message, width);
+            bubble.Selected += OnMessageSelected;
+            itemList.AddToContent(bubble.Get<UIElement>()!);
+        }
+        if (message.Sender != MessageSender.SUPPORT)
+            return;
+        foreach (var file in message.FileAttachments.Where(file => file != null))
+        {
+            IConversationEntry? entry = null;
+            if (file.IsFile())
+            {
+                var fileEntry = Add(messageRendererFile);
+                fileEntry.FileAttachment = file;
+                entry = fileEntry;
+            }
+            else if (file.IsImage())
+            {
+                var imageEntry = Add(messageRendererImage);
+                imageEntry.FileAttachment = file;
+                imageEntry.UrlCacherFactory = urlCacherFactory;
+                entry = imageEntry;
+            }
+            if (entry is null)
+                continue;
+            entry.Render(message, width);
+            entry.Selected += selected =>
+            {
+                if (selected is IFileAttachmentEntry { FileAttachment: { } attachment })
+                    FileClicked(attachment);
+            };
+            itemList.AddToContent(((Component)entry).Get<UIElement>()!);
+        }
+        if (message.Backup is { } backup)
+        {
+            var entry = Add(messageRendererBackup);
+            entry.Render(message, width);
+            entry.Selected += _ => BackupClicked(backup);
+            itemList.AddToContent(entry.Get<UIElement>()!);
+        }
+    }
+
+    private void OnMessageSelected(IConversationEntry entry)
+    {
+        if (entry.Message?.HasImages() == true && entry is IFileAttachmentEntry { FileAttachment: { } file })
+            FileClicked(file);
+        else
+            keyboardHandler.Show(keyboardText);
+    }
+
+    /// <summary>Every bubble follows the switch, and the list stays where the player had scrolled it.</summary>
+    private void OnToggled(ConversationEntry entry)
+    {
+        scrollPosition = itemList.actualScrollOffset;
+        user?.PrefersTranslation = entry.UseAutoTranslatedField;
+        RenderMessages(messages);
+    }
+
+    private T Add<T>(T template)
+        where T : Component
+    {
+        var copy = Template.Copy(template, itemList.Transform);
+        copy.SceneObject.SetActive(true);
+        copy.SceneObject.SetLayerRecursively(itemList.SceneObject.Layer);
+        return copy;
+    }
+
+    private void ShowDraft(string text) => draft.text = text.Length > 0 ? text : hint ?? "";
+}

@@ -1,0 +1,9 @@
+using CorvaneModules.UserSupport.Model;
+
+namespace CorvaneModules.UserSupport.View;
+
+/// <summary>An entry that offers a file or picture to open.</summary>
+public interface IFileAttachmentEntry
+{
+    FileAttachment? FileAttachment { get; }
+}
