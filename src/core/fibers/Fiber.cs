@@ -24,11 +24,15 @@ public sealed partial class Fiber(FiberBucket bucket = FiberBucket.Update) : IFi
     /// </summary>
     public StackTrace? StartStackTrace { get; set; }
 
+    static Fiber() => StaticState.Register(typeof(Fiber), () => RecordsStarts = RecordsStartsByDefault);
+
     /// <summary>
     /// Whether each start records its stack. Fibers start many times a second, and a stack costs kilobytes, so only
     /// development builds record them by default.
     /// </summary>
-    public static bool RecordsStarts { get; set; } =
+    public static bool RecordsStarts { get; set; } = RecordsStartsByDefault;
+
+    private static bool RecordsStartsByDefault =>
 #if DEBUG
         true;
 #else

@@ -3,6 +3,8 @@ namespace Corvane;
 /// <summary>Opens web addresses and reads their queries.</summary>
 public static class URLHelper
 {
+    static URLHelper() => StaticState.Register(typeof(URLHelper), () => FacebookAppPages = "https://www.facebook.com/");
+
     /// <summary>The address under which each app has its page, named by its id.</summary>
     public static string FacebookAppPages { get; set; } = "https://www.facebook.com/";
 

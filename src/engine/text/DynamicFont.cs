@@ -44,6 +44,8 @@ public sealed class DynamicFont : Asset
     /// </summary>
     public static event Action<DynamicFont>? TextureRebuilt;
 
+    static DynamicFont() => StaticState.Register(typeof(DynamicFont), () => OpenTypeface = _ => new BlockTypeface());
+
     /// <summary>Turns a font file into a typeface; the host installs its rasteriser here.</summary>
     public static Func<byte[], ITypeface> OpenTypeface { get; set; } = _ => new BlockTypeface();
 

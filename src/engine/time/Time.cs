@@ -12,6 +12,8 @@ public static class Time
     private static double unscaled;
 
     /// <summary>How fast game time runs against real time.</summary>
+    static Time() => StaticState.Register(typeof(Time), Reset);
+
     public static float Scale { get; set; } = 1f;
 
     public static float Delta { get; private set; }

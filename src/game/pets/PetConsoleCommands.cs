@@ -8,6 +8,8 @@ namespace CorvaneModules.PetInventory;
 /// <summary>Lets a developer give pets and see where they roam, from the console.</summary>
 public sealed class PetConsoleCommands : BaseCommandHandler
 {
+    static PetConsoleCommands() => StaticState.Register(typeof(PetConsoleCommands), () => Inventory = default);
+
     /// <summary>The game's inventory, set at boot.</summary>
     public static IPetInventory? Inventory { get; set; }
 

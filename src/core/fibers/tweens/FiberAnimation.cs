@@ -10,6 +10,8 @@ public static class FiberAnimation
 
     private static readonly Curve FadeOut = Curve.Linear(0, 1, 1, 0);
 
+    static FiberAnimation() => StaticState.Register(typeof(FiberAnimation), () => FastForwardNextAnimation = default);
+
     /// <summary>Makes the next tween that starts run to its end within one step.</summary>
     public static bool FastForwardNextAnimation { get; set; }
 

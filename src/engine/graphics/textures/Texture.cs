@@ -59,6 +59,8 @@ public class Texture : Asset
 
     internal byte[]? EncodedFile => encoded;
 
+    static Texture() => StaticState.Register(typeof(Texture), () => SkippedMipmaps = default);
+
     /// <summary>How many of the sharpest mipmaps every texture goes without. Set it before the textures are drawn.</summary>
     public static int SkippedMipmaps { get; set; }
 

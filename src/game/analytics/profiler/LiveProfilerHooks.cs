@@ -19,6 +19,8 @@ public static class LiveProfilerHooks
     private const string LoadLevel = "LoadLevel";
     private const string PlayLevel = "PlayLevel";
 
+    static LiveProfilerHooks() => StaticState.Register(typeof(LiveProfilerHooks), () => LiveProfiler = default);
+
     public static ILiveProfiler? LiveProfiler { get; set; }
 
     public static void ResetInstance() => LiveProfiler = null;

@@ -43,6 +43,9 @@ public static class LevelIntroAnimationsAbTestGroups
         NoGoalNoFade = 3,
     }
 
+    static LevelIntroAnimationsAbTestGroups() =>
+        StaticState.Register(typeof(LevelIntroAnimationsAbTestGroups), () => ClientGroup = Group.ControlHasGoalHasFade);
+
     public static Group ClientGroup { get; set; } = Group.ControlHasGoalHasFade;
 
     /// <summary>Whether the goal bar plays its intro.</summary>

@@ -18,6 +18,16 @@ public sealed class LevelEditorPreGameBoosterTester : Component
     private static readonly Color On = new(0.42f, 0.75f, 0.25f);
     private static readonly Color Off = Color.White;
 
+    static LevelEditorPreGameBoosterTester() =>
+        StaticState.Register(
+            typeof(LevelEditorPreGameBoosterTester),
+            () =>
+            {
+                BoosterImplementation = default;
+                InventoryManager = default;
+            }
+        );
+
     /// <summary>Set by the boot; without them the panel tries nothing.</summary>
     public static IBoosterImplementation? BoosterImplementation { get; set; }
 

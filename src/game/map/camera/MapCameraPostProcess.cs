@@ -18,6 +18,16 @@ public sealed class MapCameraPostProcess : Component
     private Camera postProcessCamera = null!;
     private MapCameraClientPostProvider? clientPostProvider;
 
+    static MapCameraPostProcess() =>
+        StaticState.Register(
+            typeof(MapCameraPostProcess),
+            () =>
+            {
+                MapResolutionDownScale = default;
+                DebugToggle = true;
+            }
+        );
+
     /// <summary>Between 0 and 1, the share of the screen's resolution at which the map is drawn.</summary>
     public static float MapResolutionDownScale { get; set; }
 

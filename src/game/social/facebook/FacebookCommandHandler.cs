@@ -7,6 +7,16 @@ namespace CorvaneModules.Facebook;
 /// <summary>Console commands that run the Facebook operations by hand, and say how each ended.</summary>
 public sealed class FacebookCommandHandler : BaseCommandHandler
 {
+    static FacebookCommandHandler() =>
+        StaticState.Register(
+            typeof(FacebookCommandHandler),
+            () =>
+            {
+                Requests = default;
+                AppRequests = default;
+            }
+        );
+
     internal static IFacebookRequestFactory? Requests { get; set; }
     internal static FacebookAppRequestsSystem? AppRequests { get; set; }
 

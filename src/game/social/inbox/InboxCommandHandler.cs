@@ -6,6 +6,8 @@ namespace CorvaneModules.Inbox;
 /// <summary>Console commands that show what reached the player's inbox, and use an item of it, as a screen would.</summary>
 public sealed class InboxCommandHandler : BaseCommandHandler
 {
+    static InboxCommandHandler() => StaticState.Register(typeof(InboxCommandHandler), () => Inbox = default);
+
     internal static InboxSystem? Inbox { get; set; }
 
     [CommandHandler(Name = "Inbox.List", Description = "Rebuilds the inbox from its sources and lists its items")]

@@ -8,6 +8,8 @@ public sealed class SignInConsoleCommands : BaseCommandHandler
 {
     private static readonly Fiber fiber = new();
 
+    static SignInConsoleCommands() => StaticState.Register(typeof(SignInConsoleCommands), () => Factory = default);
+
     /// <summary>Set when the sign-in screens are built.</summary>
     internal static IAuthenticationControllerFactory? Factory { get; set; }
 

@@ -39,6 +39,8 @@ public class SoundDefinition : ISoundDefinition
         Tonal,
     }
 
+    static SoundDefinition() => StaticState.Register(typeof(SoundDefinition), () => Mode = default);
+
     public static PitchMode Mode { get; set; }
 
     public static float FromTonalPitch(float tonalPitch) => MathF.Pow(Semitone, tonalPitch - 1);

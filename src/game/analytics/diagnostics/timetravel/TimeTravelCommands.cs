@@ -6,6 +6,8 @@ namespace CorvaneModules.DebuggingTools;
 /// <summary>Testers' commands for the device's clock.</summary>
 public sealed class TimeTravelCommands : BaseCommandHandler
 {
+    static TimeTravelCommands() => StaticState.Register(typeof(TimeTravelCommands), () => View = default);
+
     /// <summary>Set at boot, with the view.</summary>
     public static SimpleTimeTravelView? View { get; set; }
 

@@ -11,7 +11,19 @@ public static class LegalPages
     public const string TermsOfServicePath = "/legal/tos.html";
     public const string PrivacyPolicyPath = "/legal/privacy.html";
 
-    public static string Host { get; set; } = Moravel.Constants.Setting("LEGAL_URL", "https://www.orvelind.localhost");
+    static LegalPages() =>
+        StaticState.Register(
+            typeof(LegalPages),
+            () =>
+            {
+                Host = DefaultHost;
+                Viewer = default;
+            }
+        );
+
+    public static string Host { get; set; } = DefaultHost;
+
+    private static string DefaultHost => Moravel.Constants.Setting("LEGAL_URL", "https://www.orvelind.localhost");
 
     /// <summary>Shows a page of the game's own host in the game; none until the boot has made the views.</summary>
     public static ILegalPageViewer? Viewer { get; set; }

@@ -22,6 +22,8 @@ public static class CorvaneProfiler
     private static bool sessionSetup;
     private static string? profileFilename;
 
+    static CorvaneProfiler() => StaticState.Register(typeof(CorvaneProfiler), () => OutputPath = DEFAULT_FOLDER);
+
     /// <summary>Where a development build would keep its profiles; nothing writes there yet.</summary>
     public static string OutputPath { get; set; } = DEFAULT_FOLDER;
 

@@ -36,6 +36,18 @@ public sealed class FPSOverlay : Component
     private bool visible;
     private float memoryTimer;
 
+    static FPSOverlay() =>
+        StaticState.Register(
+            typeof(FPSOverlay),
+            () =>
+            {
+                ShowFrameRate = true;
+                ShowTextureMemory = true;
+                ShowHeapMemory = default;
+                ShowApplicationMemory = true;
+            }
+        );
+
     public static bool ShowFrameRate { get; set; } = true;
     public static bool ShowTextureMemory { get; set; } = true;
     public static bool ShowHeapMemory { get; set; }

@@ -7,6 +7,9 @@ namespace CorvaneModules.InAppPurchase.LocalStore;
 /// <summary>Console commands that make the local store answer as a real one may: not at all, late, or with a refusal.</summary>
 public sealed class LocalStoreCommandHandler : BaseCommandHandler
 {
+    static LocalStoreCommandHandler() =>
+        StaticState.Register(typeof(LocalStoreCommandHandler), () => Options = default);
+
     internal static LocalBillingOptions? Options { get; set; }
 
     [CommandHandler(Name = "Store.Mode", Description = "How the local store answers: online, offline, late or fail")]

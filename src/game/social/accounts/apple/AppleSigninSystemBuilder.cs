@@ -13,6 +13,12 @@ public sealed class AppleSigninSystemBuilder(IApplicationLifeCycleEvents applica
     public const string DOMAIN = "AppleSynchronization";
     public const string KEY = "Persistence";
 
+    static AppleSigninSystemBuilder() =>
+        StaticState.Register(
+            typeof(AppleSigninSystemBuilder),
+            () => CreatePlugin = () => new DesktopAppleSigninPlugin()
+        );
+
     /// <summary>The platform's service; the desktop has none of its own.</summary>
     public static Func<IAppleSigninPlugin> CreatePlugin { get; set; } = () => new DesktopAppleSigninPlugin();
 

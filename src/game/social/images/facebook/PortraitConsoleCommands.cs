@@ -6,6 +6,8 @@ namespace CorvaneModules.FacebookPortraits;
 /// <summary>Loads a Facebook portrait from the console, through the caches, and logs what came.</summary>
 public sealed class PortraitConsoleCommands : BaseCommandHandler
 {
+    static PortraitConsoleCommands() => StaticState.Register(typeof(PortraitConsoleCommands), () => Loader = default);
+
     /// <summary>Set when the portraits are built.</summary>
     internal static IPortraitLoader? Loader { get; set; }
 

@@ -11,6 +11,9 @@ namespace CorvaneModules.UserSupport.Cloud.Requests;
 /// </summary>
 public static class MessageConverter
 {
+    static MessageConverter() =>
+        StaticState.Register(typeof(MessageConverter), () => Threads = new ThreadEnumeratorFactory());
+
     public static IThreadEnumeratorFactory Threads { get; set; } = new ThreadEnumeratorFactory();
 
     /// <summary>Converts on a worker; the result holds the messages, or null when the records could not be read.</summary>

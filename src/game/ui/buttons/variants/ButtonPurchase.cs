@@ -19,6 +19,8 @@ public class ButtonPurchase : ButtonWithIcon
 
     private Action? purchaseSuccessHandler;
 
+    static ButtonPurchase() => StaticState.Register(typeof(ButtonPurchase), () => Shop = default);
+
     /// <summary>The shop that all such buttons buy from, which names itself when it is made.</summary>
     public static IShopCounter? Shop { get; set; }
 
