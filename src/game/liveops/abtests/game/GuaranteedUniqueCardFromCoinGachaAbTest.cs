@@ -1,5 +1,5 @@
 using CorvaneModules.AbTests;
-using CorvaneModules.GachaSystem;
+using CorvaneModules.Gacha;
 
 namespace Moravel.AbTests;
 

@@ -1,6 +1,6 @@
 using CorvaneModules.AbTests;
 using CorvaneModules.Foundation;
-using CorvaneModules.GachaSystem;
+using CorvaneModules.Gacha;
 
 namespace Moravel.AbTests;
 

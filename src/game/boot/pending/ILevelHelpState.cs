@@ -1,0 +1,7 @@
+namespace CorvaneModules.LevelHelps;
+
+/// <summary>Whether the player is playing a teammate's level to help; features that reward a level stay out of it.</summary>
+public interface ILevelHelpState
+{
+    bool IsHelpInProgress { get; }
+}

@@ -1,0 +1,30 @@
+using CorvaneModules.CorvaneLogger;
+
+namespace CorvaneModules.Gacha;
+
+/// <summary>The gacha's failures: thrown, so that the routine that meets one stops where it is.</summary>
+public sealed class GachaSystemException(string message) : Exception(message);
+
+public interface IGachaSystemLogger
+{
+    void Log(string message);
+    void Error(string message);
+    void Warning(string message);
+
+    /// <summary>Throws a <see cref="GachaSystemException"/> with the message.</summary>
+    void Exception(string message);
+}
+
+/// <summary>Writes to the game's log under the gacha's category; nothing in the game reads those lines.</summary>
+public sealed class GachaSystemLogger : IGachaSystemLogger
+{
+    public void Log(string message) => CorvaneModules.CorvaneLogger.Log.Debug(Category.GachaSystem, () => message);
+
+    public void Error(string message) => CorvaneModules.CorvaneLogger.Log.Error(Category.GachaSystem, () => message);
+
+    public void Warning(string message) =>
+        CorvaneModules.CorvaneLogger.Log.Warning(Category.GachaSystem, () => message);
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    public void Exception(string message) => throw new GachaSystemException(message);
+}

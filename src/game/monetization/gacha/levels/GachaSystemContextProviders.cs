@@ -1,0 +1,35 @@
+using Moravel.Gacha;
+
+namespace CorvaneModules.Gacha;
+
+/// <summary>
+/// No tokens once every card is owned. The answer is remembered for the instance that gave it, so that a later instance
+/// with cards still to find earns again without a restart.
+/// </summary>
+public sealed class GachaSystemSetsCompletedContextProvider(
+    IGachaSystemProgression progression,
+    IGachaSystemFeatureDataProvider featureDataProvider
+) : IGachaSystemPlayLevelContextProvider
+{
+    private string? completedInstanceId;
+
+    public bool ShouldCountTokens()
+    {
+        var instance = featureDataProvider.FeatureInstanceId;
+        if (completedInstanceId is not null && completedInstanceId == instance)
+            return false;
+        foreach (var set in featureDataProvider.MetaData?.SetList.Sets ?? [])
+        foreach (var card in set.Cards)
+            if (!progression.IsCardAvailableInInventory(card.Id, set.Name))
+                return true;
+        completedInstanceId = instance;
+        return false;
+    }
+}
+
+public sealed class GachaSystemIntroViewSeenContextProvider(IGachaSystemFeatureDataProvider featureDataProvider)
+    : IGachaSystemPlayLevelContextProvider
+{
+    public bool ShouldCountTokens() =>
+        featureDataProvider.IsActive && featureDataProvider.GetInstanceCustomData()?.IntroViewSeen == true;
+}

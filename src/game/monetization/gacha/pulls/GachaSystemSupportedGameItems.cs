@@ -1,0 +1,58 @@
+using CorvaneModules.GameItems;
+
+namespace CorvaneModules.Gacha;
+
+/// <summary>The only road by which pulled cards reach the collection: every granted list passes here.</summary>
+public sealed class GachaSystemSupportedGameItems(
+    IGachaSystemProgression progression,
+    IGachaSystemTransactionController transactionController,
+    IGachaSystemFeatureDataProvider featureDataProvider,
+    IGachaSystemLogger logger
+) : ISupportedGameItems
+{
+    public const string GachaTokenId = "GachaToken";
+    public const string GachaDuplicateTokenId = "GachaDuplicateToken";
+
+    private int duplicateTokensReceived;
+
+    /// <summary>The item type decides before the item id: a card whose id is "GachaToken" is a card.</summary>
+    public bool IsItemSupported(GameItem item) =>
+        item.ItemType == GachaSystemGameItemTypeEnum.IAPGacha.ToDescriptionString()
+        || item.ItemType == GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString()
+        || item.ItemId == GachaTokenId
+        || item.ItemId == GachaDuplicateTokenId;
+
+    public void GiveItems(List<GameItem> items, PurchaseInfoDto? info)
+    {
+        if (!featureDataProvider.IsActive)
+            return;
+        duplicateTokensReceived = 0;
+        foreach (var item in items.Where(IsItemSupported))
+        {
+            // The shop has already let go of these items: one that the metadata does not know is skipped, not the rest.
+            try
+            {
+                Give(item);
+            }
+            catch (GachaSystemException error)
+            {
+                logger.Error(error.Message);
+            }
+        }
+        // Only a sum above 0: otherwise every purchase of the game would save and report an empty addition.
+        if (duplicateTokensReceived > 0)
+            progression.AddDuplicateTokensIfNotAlreadyOverflowing(duplicateTokensReceived);
+    }
+
+    private void Give(GameItem item)
+    {
+        if (item.ItemType == GachaSystemGameItemTypeEnum.IAPGacha.ToDescriptionString())
+            transactionController.OnIAPGachaPurchased();
+        else if (item.ItemType == GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString())
+            progression.OnCardReceived(item.ItemId);
+        else if (item.ItemId == GachaTokenId)
+            progression.OnGachaTokensAdded(item.Amount);
+        else
+            duplicateTokensReceived += item.Amount;
+    }
+}

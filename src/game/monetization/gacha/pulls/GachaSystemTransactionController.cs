@@ -1,0 +1,229 @@
+using System.Globalization;
+using Corvane;
+using CorvaneModules.UserSettings;
+using Fibers;
+
+namespace CorvaneModules.Gacha;
+
+public interface IGachaSystemTransactionController
+{
+    /// <summary>Starts a pull of the machine of that currency, or refuses it.</summary>
+    void PullGacha(CurrencyEnum currency);
+
+    /// <summary>The store has delivered a bought pull.</summary>
+    void OnIAPGachaPurchased();
+
+    /// <summary>Currency, the price as text ("IAP" when no machine of the currency is found).</summary>
+    event Action<CurrencyEnum, string> GachaPulled;
+
+    void TerminateFibers();
+}
+
+/// <summary>
+/// One pull at a time: checks, takes the price (or runs the store purchase), resolves and delivers, then starts the
+/// cooldown and counts the pull. A pull that cannot resolve is refused before any price is taken.
+/// </summary>
+public sealed class GachaSystemTransactionController(
+    IGachaSystemFeatureDataProvider featureDataProvider,
+    IInventoryManager inventoryManager,
+    IGachaSystemProgression progression,
+    IGachaPullResolver pullResolver,
+    IGachaSystemGameItemsHandler gameItemsHandler,
+    IGachaMachineCooldownController gachaMachineCooldownController,
+    IUserSettings userSettings,
+    IGachaSystemLogger logger,
+    string productPrefix
+) : IGachaSystemTransactionController
+{
+    public const string CoinsTag = "Gacha";
+
+    private readonly Fiber fiber = new();
+    private bool waitingForCurrencyTransactionToComplete;
+    private bool iapPurchaseFlowCompleted;
+    private bool waitingForStore;
+
+    /// <summary>Store pulls delivered while no pull waited for them (a pending or deferred purchase): each is still owed.</summary>
+    private int owedStorePulls;
+
+    public event Action<CurrencyEnum, string> GachaPulled = (_, _) => { };
+
+    public void PullGacha(CurrencyEnum currency)
+    {
+        var machine = featureDataProvider.MetaData?.MachineList.For(currency);
+        if (machine is null)
+            logger.Exception(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    GachaSystemExceptionMessages.MACHINE_WITH_CURRENCY_NOT_DEFINED_IN_METADATA,
+                    currency
+                )
+            );
+        if (!CanPay(currency, machine!.Amount))
+        {
+            logger.Error(Format(GachaSystemErrorMessages.NOT_ENOUGH_CURRENCY_FOR_GACHA_PULL, currency));
+            return;
+        }
+        if (!gachaMachineCooldownController.CanPullGachaFromMachine(currency))
+        {
+            logger.Error(Format(GachaSystemErrorMessages.MACHINE_IN_COOLDOWN, currency));
+            return;
+        }
+        if (!fiber.IsTerminated)
+            return;
+        if (pullResolver.WhyCannotResolve(currency) is { } reason)
+        {
+            logger.Error(reason);
+            return;
+        }
+        fiber.Start(PullRoutine(currency, machine.Amount));
+    }
+
+    public void OnIAPGachaPurchased()
+    {
+        if (waitingForStore)
+        {
+            waitingForStore = false;
+            waitingForCurrencyTransactionToComplete = false;
+            gameItemsHandler.RewardAnimationsComplete -= OnRewardAnimationsComplete;
+            return;
+        }
+        // Paid outside a running pull: it is owed once whatever pull runs has ended.
+        owedStorePulls++;
+        if (fiber.IsTerminated)
+            fiber.Start(OwedPulls());
+    }
+
+    public void TerminateFibers()
+    {
+        fiber.Terminate();
+        if (waitingForStore)
+            gameItemsHandler.RewardAnimationsComplete -= OnRewardAnimationsComplete;
+        waitingForStore = false;
+        waitingForCurrencyTransactionToComplete = false;
+        if (owedStorePulls > 0)
+            fiber.Start(OwedPulls());
+    }
+
+    private bool CanPay(CurrencyEnum currency, int price) =>
+        currency switch
+        {
+            CurrencyEnum.IAP => true,
+            CurrencyEnum.Duplicates => progression.GetDuplicateTokens() >= price,
+            CurrencyEnum.Coins => inventoryManager.Coins >= price,
+            CurrencyEnum.GachaTokens => progression.GetGachaTokens() >= price,
+            _ => price <= 0,
+        };
+
+    private IEnumerator PullRoutine(CurrencyEnum currency, int price)
+    {
+        waitingForCurrencyTransactionToComplete = true;
+        if (currency == CurrencyEnum.IAP)
+            StartStorePurchase();
+        else
+        {
+            if (!TryTakePrice(currency, price))
+                yield break;
+            waitingForCurrencyTransactionToComplete = false;
+        }
+        var abandoned = false;
+        while (waitingForCurrencyTransactionToComplete)
+        {
+            if (iapPurchaseFlowCompleted)
+            {
+                waitingForCurrencyTransactionToComplete = false;
+                abandoned = true;
+            }
+            yield return null;
+        }
+        if (!abandoned)
+            Complete(currency);
+        yield return OwedPulls();
+    }
+
+    private IEnumerator OwedPulls()
+    {
+        while (owedStorePulls > 0)
+        {
+            owedStorePulls--;
+            Complete(CurrencyEnum.IAP);
+            yield return null;
+        }
+    }
+
+    private bool TryTakePrice(CurrencyEnum currency, int price)
+    {
+        try
+        {
+            switch (currency)
+            {
+                case CurrencyEnum.Duplicates:
+                    progression.OnDuplicateTokensSpent(price);
+                    break;
+                case CurrencyEnum.Coins:
+                    inventoryManager.ConsumeCoins(price, CoinsTag);
+                    break;
+                case CurrencyEnum.GachaTokens:
+                    progression.OnGachaTokensSpent(price);
+                    break;
+            }
+            return true;
+        }
+        catch (GachaSystemException error)
+        {
+            waitingForCurrencyTransactionToComplete = false;
+            logger.Error(error.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Resolve, cooldown, announcement and count: what follows a paid pull, whichever way it was paid.</summary>
+    private void Complete(CurrencyEnum currency)
+    {
+        try
+        {
+            pullResolver.Resolve(currency);
+        }
+        catch (GachaSystemException error)
+        {
+            // Checked before the price was taken; a metadata that changed meanwhile still must not quit the game.
+            logger.Error(error.Message);
+            return;
+        }
+        gachaMachineCooldownController.OnGachaPulled(currency);
+        var machine = featureDataProvider.MetaData?.MachineList.For(currency);
+        GachaPulled(currency, machine is null ? "IAP" : machine.Amount.ToString(CultureInfo.InvariantCulture));
+        if (featureDataProvider.GetInstanceCustomData() is { } data)
+        {
+            data.CurrencyToPullCountMap ??= [];
+            var key = currency.ToString();
+            data.CurrencyToPullCountMap[key] = data.CurrencyToPullCountMap.GetValueOrDefault(key) + 1;
+        }
+        userSettings.SaveLocalSettings();
+    }
+
+    private void StartStorePurchase()
+    {
+        var productId = featureDataProvider.MetaData?.MachineList.For(CurrencyEnum.IAP)?.IAPId ?? "";
+        gameItemsHandler.RewardAnimationsComplete += OnRewardAnimationsComplete;
+        iapPurchaseFlowCompleted = false;
+        waitingForStore = true;
+        gameItemsHandler.Purchase(productPrefix + productId);
+    }
+
+    /// <summary>The store's flow ended without the pull's item: cancelled or failed, so the pull is abandoned.</summary>
+    private void OnRewardAnimationsComplete()
+    {
+        gameItemsHandler.RewardAnimationsComplete -= OnRewardAnimationsComplete;
+        waitingForStore = false;
+        FiberCtrl.Pool.Run(MarkPurchaseFlowCompleted());
+    }
+
+    private IEnumerator MarkPurchaseFlowCompleted()
+    {
+        yield return null;
+        iapPurchaseFlowCompleted = true;
+    }
+
+    private static string Format(string text, CurrencyEnum currency) =>
+        string.Format(CultureInfo.InvariantCulture, text, currency);
+}

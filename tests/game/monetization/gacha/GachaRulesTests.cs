@@ -1,0 +1,459 @@
+using CorvaneModules.Gacha;
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.GameItems;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Random;
+using Orvelind.Testing;
+
+namespace Orvelind.Game.Tests.Monetization.Gacha;
+
+/// <summary>Draws, pity packs, prices and cooldowns, duplicates and their cap, the token tables and the merge.</summary>
+public sealed class GachaRulesTests : FreshStaticState
+{
+    [Fact]
+    public void DrawsFollowTheWeightsTimesTheCardsOfEachRarity()
+    {
+        var rig = new GachaRig();
+        var resolver = new GachaCardDropRateResolver(rig.Data, new NoiseRNG(0), rig.Logger);
+        var slot = rig.Data.MetaData!.PackList.Packs[0].Cards[0];
+        var rarity = rig.Data.MetaData.SetList.AllCards.ToDictionary(card => card.Id, card => card.Rarity);
+        var counts = new Dictionary<CardRarityEnum, int>();
+        const int draws = 100_000;
+        for (var draw = 0; draw < draws; draw++)
+        {
+            var kind = rarity[resolver.GetCard(slot)];
+            counts[kind] = counts.GetValueOrDefault(kind) + 1;
+        }
+        // 20 commons at 70, 12 rares at 25, 4 super rares at 5: 1400, 300 and 20 of 1720.
+        foreach (
+            var (kind, share) in new[]
+            {
+                (CardRarityEnum.Common, 81.4),
+                (CardRarityEnum.Rare, 17.4),
+                (CardRarityEnum.SuperRare, 1.16),
+            }
+        )
+            Assert.InRange(100.0 * counts.GetValueOrDefault(kind) / draws, share - 1, share + 1);
+
+        var none = new CardDropRates { WeightCommon = 0 };
+        var error = Assert.Throws<GachaSystemException>(() => resolver.GetCard(none));
+        Assert.Equal(
+            "Could not find a card given the following drop rates. Common: 0, Rare: 0, Super Rare: 0",
+            error.Message
+        );
+    }
+
+    [Fact]
+    public void PityPacksReplaceTheRegularPackOnTheirOpeningAndAreCountedUnderItsName()
+    {
+        var metaData = GachaRig.Standard();
+        var superRare = new CardDropRates { WeightCommon = 0, WeightSuperRare = 1 };
+        metaData.PackList.PackExceptions.Add(
+            new PackException
+            {
+                PullNumber = 1,
+                ExceptionPack = new Pack { Name = "Lucky", Cards = [superRare] },
+            }
+        );
+        metaData.PackList.PackExceptions.Add(
+            new PackException
+            {
+                PullNumber = 10,
+                ExceptionPack = new Pack { Name = "Lucky", Cards = [superRare, superRare] },
+            }
+        );
+        var rig = new GachaRig(metaData);
+        var superRares = metaData
+            .SetList.AllCards.Where(card => card.Rarity == CardRarityEnum.SuperRare)
+            .Select(card => card.Id)
+            .ToHashSet();
+        var packs = new GachaPacksResolver(
+            rig.Data,
+            rig.Progression,
+            new GachaCardDropRateResolver(rig.Data, new NoiseRNG(0), rig.Logger),
+            new GachaUniqueCardResolver(rig.Data, rig.Logger),
+            new NoiseRNG(0),
+            rig.Logger
+        );
+        var pulls = Enumerable
+            .Range(1, 11)
+            .Select(_ => packs.GetGachaPullDto(["Lucky"], CurrencyEnum.GachaTokens).Cards)
+            .ToList();
+        Assert.Single(pulls[0]);
+        Assert.All(pulls[0], card => Assert.Contains(card, superRares));
+        Assert.All(pulls.Skip(1).Take(8), cards => Assert.Equal(3, cards.Count));
+        Assert.Equal(2, pulls[9].Count);
+        Assert.All(pulls[9], card => Assert.Contains(card, superRares));
+        Assert.Equal(3, pulls[10].Count);
+        Assert.Equal(11, rig.Custom.PackNameToPullCountMap["Lucky"]);
+
+        // A name listed twice opens twice in one pull: the second opening sees the first one's count.
+        var twice = GachaRig.Standard();
+        twice.PackList.PackExceptions.Add(
+            new PackException
+            {
+                PullNumber = 2,
+                ExceptionPack = new Pack { Name = "Lucky", Cards = [superRare] },
+            }
+        );
+        var again = new GachaRig(twice);
+        var both = new GachaPacksResolver(
+            again.Data,
+            again.Progression,
+            new GachaCardDropRateResolver(again.Data, new NoiseRNG(0), again.Logger),
+            new GachaUniqueCardResolver(again.Data, again.Logger),
+            new NoiseRNG(0),
+            again.Logger
+        );
+        Assert.Equal(4, both.GetGachaPullDto(["Lucky", "Lucky"], CurrencyEnum.GachaTokens).Cards.Count);
+    }
+
+    [Fact]
+    public void CoinAndStorePullsGuaranteeAMissingCardOnlyWhenTheTestSaysSo()
+    {
+        var rig = new GachaRig();
+        var all = GachaRig.CardIds(rig.Data.MetaData!);
+        rig.Own([.. all.Skip(1)]);
+        var packs = new GachaPacksResolver(
+            rig.Data,
+            rig.Progression,
+            new GachaCardDropRateResolver(rig.Data, new NoiseRNG(0), rig.Logger),
+            new GachaUniqueCardResolver(rig.Data, rig.Logger),
+            new NoiseRNG(0),
+            rig.Logger
+        );
+
+        rig.Data.GuaranteeUniqueCardPerCoinGachaPull = true;
+        // The last missing card comes alone, from a coin or a store pull; a token machine gets none.
+        Assert.Equal([all[0]], packs.GetGachaPullDto(["Store"], CurrencyEnum.IAP).Cards);
+        Assert.Equal([all[0]], packs.GetGachaPullDto(["Lucky"], CurrencyEnum.Coins).Cards);
+        Assert.Equal(3, packs.GetGachaPullDto(["Lucky"], CurrencyEnum.GachaTokens).Cards.Count);
+        rig.Data.GuaranteeUniqueCardPerCoinGachaPull = false;
+        Assert.Equal(3, packs.GetGachaPullDto(["Lucky"], CurrencyEnum.Coins).Cards.Count);
+
+        // A unique-cards machine gives one missing card a pull, then nothing.
+        rig.Data.MetaData!.MachineList.Machines[0].ContentType = MachineContentType.UniqueCards;
+        rig.Custom.GachaTokens = 20;
+        rig.Transactions.PullGacha(CurrencyEnum.GachaTokens);
+        GachaRig.Frames();
+        Assert.True(rig.Data.AreAllSetsComplete());
+    }
+
+    [Fact]
+    public void ATokenPullTakesThePriceDeliversStartsTheCooldownAndCounts()
+    {
+        var rig = new GachaRig();
+        rig.Custom.GachaTokens = 10;
+        rig.Data.MetaData!.MachineList.Machines[0].Cooldown = "4h";
+        rig.Transactions.PullGacha(CurrencyEnum.GachaTokens);
+        rig.Transactions.PullGacha(CurrencyEnum.GachaTokens);
+        GachaRig.Frames();
+        Assert.Equal(0, rig.Custom.GachaTokens);
+        Assert.Equal(3, rig.Received.Count);
+        Assert.Equal([(CurrencyEnum.GachaTokens, "10")], rig.Pulled);
+        Assert.Equal(1, rig.Custom.CurrencyToPullCountMap["GachaTokens"]);
+        Assert.Equal(
+            DateTime.UnixEpoch.AddSeconds(rig.Data.ServerTime + 14_400),
+            rig.Custom.MachineCurrencyToCooldownTimeEndMap["GachaTokens"]
+        );
+        Assert.Equal(["Claim Gacha Items"], rig.Shop.Tags);
+
+        rig.Custom.GachaTokens = 10;
+        rig.Transactions.PullGacha(CurrencyEnum.GachaTokens);
+        GachaRig.Frames();
+        Assert.Equal(10, rig.Custom.GachaTokens);
+        Assert.Contains("Gacha machine with currency: GachaTokens is currently in cooldown.", rig.Logger.Errors);
+        rig.Data.ServerTime += 14_400;
+        Assert.True(rig.Cooldowns.CanPullGachaFromMachine(CurrencyEnum.GachaTokens));
+
+        var error = Assert.Throws<GachaSystemException>(() => rig.Transactions.PullGacha(CurrencyEnum.Undefined));
+        Assert.Equal(
+            "A gacha machine that takes Undefined as a currency is not configured on the dashboard.",
+            error.Message
+        );
+    }
+
+    [Theory]
+    [InlineData("undefined pack")]
+    [InlineData("no candidates")]
+    [InlineData("no content type")]
+    public void APullThatCannotResolveIsRefusedBeforeAnyPriceIsTaken(string fault)
+    {
+        var rig = new GachaRig();
+        var machine = rig.Data.MetaData!.MachineList.Machines[0];
+        switch (fault)
+        {
+            case "undefined pack":
+                machine.Contents = ["Lucky", "Missing"];
+                break;
+            case "no candidates":
+                rig.Data.MetaData.PackList.Packs[0].Cards.Add(new CardDropRates { WeightCommon = 0 });
+                break;
+            default:
+                machine.ContentType = MachineContentType.Undefined;
+                break;
+        }
+        rig.Custom.GachaTokens = 10;
+        rig.Transactions.PullGacha(CurrencyEnum.GachaTokens);
+        GachaRig.Frames();
+        Assert.Equal(10, rig.Custom.GachaTokens);
+        Assert.Empty(rig.Pulled);
+        Assert.Empty(rig.Custom.PackNameToPullCountMap);
+        Assert.Single(rig.Logger.Errors);
+    }
+
+    [Fact]
+    public void AStorePullGivesOnlyWhenBoughtAndAPullPaidOutsideItsFlowIsStillGiven()
+    {
+        var rig = new GachaRig();
+        rig.Shop.StoreCancels = true;
+        rig.Transactions.PullGacha(CurrencyEnum.IAP);
+        GachaRig.Frames();
+        Assert.Empty(rig.Pulled);
+        Assert.Empty(rig.Custom.SetsData.Sets);
+        Assert.Equal(["Open IAP Gacha"], rig.Shop.Tags);
+
+        rig.Shop.StoreCancels = false;
+        rig.Transactions.PullGacha(CurrencyEnum.IAP);
+        GachaRig.Frames();
+        Assert.Equal([(CurrencyEnum.IAP, "0")], rig.Pulled);
+        Assert.Equal(5, Delivered(rig));
+
+        // A pending purchase completed later, with no pull waiting: the pull is given once, without a second purchase.
+        rig.Supported.GiveItems(
+            [
+                new GameItem
+                {
+                    ItemType = "IAPGacha",
+                    ItemId = "app.gacha_pull",
+                    Amount = 1,
+                },
+            ],
+            null
+        );
+        GachaRig.Frames();
+        Assert.Equal(2, rig.Pulled.Count);
+        Assert.Equal(10, Delivered(rig));
+        Assert.Equal(2, rig.Custom.CurrencyToPullCountMap["IAP"]);
+        Assert.Equal(2, rig.Shop.Tags.Count(tag => tag == "Open IAP Gacha"));
+    }
+
+    [Fact]
+    public void DeliveriesWaitForABusyShopInsteadOfBeingDropped()
+    {
+        var rig = new GachaRig();
+        rig.Custom.GachaTokens = 10;
+        rig.Shop.IsPurchasing = true;
+        rig.Transactions.PullGacha(CurrencyEnum.GachaTokens);
+        GachaRig.Frames();
+        Assert.Equal(0, Delivered(rig));
+        rig.Shop.IsPurchasing = false;
+        GachaRig.Frames();
+        Assert.Equal(3, Delivered(rig));
+    }
+
+    [Fact]
+    public void DuplicatesGiveTokensByRarityUntilTheDuplicatesMachinesPrice()
+    {
+        var rig = new GachaRig();
+        var added = new List<(int, int)>();
+        var converted = new List<(string, int)>();
+        rig.Progression.DuplicateTokensAdded += (delta, total) => added.Add((delta, total));
+        rig.Progression.CardConvertedToDuplicateTokens += (card, gained) => converted.Add((card, gained));
+        rig.Own("s1c6", "s1c6");
+        Assert.Equal([(10, 10)], added);
+        Assert.Equal([("s1c6", 10)], converted);
+
+        rig.Custom.DuplicateTokens = 95;
+        rig.Own("s1c6", "s1c6");
+        Assert.Equal(105, rig.Custom.DuplicateTokens);
+        Assert.Equal(("s1c6", 0), converted[^1]);
+
+        // A card whose rarity is not set throws after it was found owned, and adds nothing.
+        rig.Data.MetaData!.SetList.Sets[0].Cards[0].Rarity = CardRarityEnum.Undefined;
+        rig.Own("s1c1");
+        rig.Custom.DuplicateTokens = 0;
+        Assert.Throws<GachaSystemException>(() => rig.Own("s1c1"));
+        Assert.Equal(0, rig.Custom.DuplicateTokens);
+
+        var spend = Assert.Throws<GachaSystemException>(() => rig.Progression.OnGachaTokensSpent(5));
+        Assert.Equal(
+            "Trying to spend more Gacha Tokens than are available. Available: 0, Trying to spend: 5",
+            spend.Message
+        );
+
+        // Granted duplicate tokens are summed and capped as one addition; an unknown card is skipped, not the list.
+        rig.Supported.GiveItems(
+            [
+                new GameItem { ItemId = "GachaDuplicateToken", Amount = 5 },
+                new GameItem
+                {
+                    ItemType = "GachaCard",
+                    ItemId = "nowhere",
+                    Amount = 1,
+                },
+                new GameItem
+                {
+                    ItemType = "GachaCard",
+                    ItemId = "GachaToken",
+                    Amount = 1,
+                },
+                new GameItem { ItemId = "GachaDuplicateToken", Amount = 5 },
+            ],
+            null
+        );
+        Assert.Equal(10, rig.Custom.DuplicateTokens);
+        Assert.Equal((10, 10), added[^1]);
+        var saves = rig.Settings.Saves;
+        rig.Supported.GiveItems(
+            [
+                new GameItem
+                {
+                    ItemType = "Inventory",
+                    ItemId = "Coin",
+                    Amount = 5,
+                },
+            ],
+            null
+        );
+        Assert.Equal(saves, rig.Settings.Saves);
+
+        rig.Data.IsActive = false;
+        rig.Supported.GiveItems([new GameItem { ItemId = "GachaToken", Amount = 5 }], null);
+        Assert.Equal(0, rig.Progression.GetGachaTokens());
+    }
+
+    [Fact]
+    public void CooldownTextsReadAsDurations()
+    {
+        foreach (
+            var (text, seconds) in new[]
+            {
+                ("4h", 14_400.0),
+                ("1d12h", 129_600),
+                ("90m", 5_400),
+                ("1.5h", 5_400),
+                ("45s", 45),
+                ("30", 0),
+                ("2d", 172_800),
+                ("abc", 0),
+            }
+        )
+            Assert.Equal(seconds, GachaMachineCooldownController.DurationSeconds(text));
+    }
+
+    [Fact]
+    public void TokensFollowTheTableOfTheLevelsDifficultyAndAMissingTableGivesNone()
+    {
+        var config = new GachaSystemConfig
+        {
+            GachaTokensPerLevelAttemptForRegularLevels = [Row(2, 2), Row(1, 3), Row(3, 1)],
+            GachaTokensPerLevelAttemptForHardLevels = [Row(1, 6), Row(2, 4), Row(3, 2)],
+        };
+        Action? updated = null;
+        var tokens = new GachaSystemTokensPerLevelAttempt(
+            new Getter(() => config),
+            then => updated = then,
+            new RecordingLogger()
+        );
+        foreach (
+            var (difficulty, attempt, expected) in new[]
+            {
+                (LevelDifficulty.Normal, 1, 3),
+                (LevelDifficulty.Unspecified, 2, 2),
+                (LevelDifficulty.Normal, 5, 1),
+                (LevelDifficulty.Normal, 0, 1),
+                (LevelDifficulty.Hard, 1, 6),
+                (LevelDifficulty.Hard, 9, 2),
+            }
+        )
+            Assert.Equal(expected, tokens.GetTokens(difficulty, attempt));
+
+        config = new GachaSystemConfig { GachaTokensPerLevelAttemptForRegularLevels = [Row(1, 10)] };
+        Assert.Equal(3, tokens.GetTokens(LevelDifficulty.Normal, 1));
+        updated!();
+        Assert.Equal(10, tokens.GetTokens(LevelDifficulty.Normal, 1));
+        Assert.Equal(0, tokens.GetTokens(LevelDifficulty.Hard, 1));
+    }
+
+    [Fact]
+    public void AFinishedCollectionStopsTokensForItsOwnInstanceOnly()
+    {
+        var rig = new GachaRig(GachaRig.Standard(sets: 1));
+        var provider = new GachaSystemSetsCompletedContextProvider(rig.Progression, rig.Data);
+        rig.Own([.. GachaRig.CardIds(rig.Data.MetaData!)]);
+        Assert.False(provider.ShouldCountTokens());
+
+        rig.Data.FeatureInstanceId = "gacha-2";
+        rig.Data.Custom = new();
+        Assert.True(provider.ShouldCountTokens());
+    }
+
+    [Fact]
+    public void MergingKeepsTheMostTokensTheEarliestCooldownsAndTheUnionOfCards()
+    {
+        var local = new GachaSystemInstanceCustomData
+        {
+            GachaTokens = 5,
+            MachineCurrencyToCooldownTimeEndMap = { ["Coins"] = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc) },
+            PackNameToPullCountMap = { ["P"] = 3 },
+            SetsData = { Sets = [new SetData("A", [new("x"), new("y")], false)] },
+        };
+        var cloud = new GachaSystemInstanceCustomData
+        {
+            GachaTokens = 8,
+            IntroViewSeen = true,
+            MachineCurrencyToCooldownTimeEndMap = { ["Coins"] = new DateTime(2026, 1, 1, 10, 0, 0, DateTimeKind.Utc) },
+            PackNameToPullCountMap = { ["P"] = 2 },
+            SetsData = { Sets = [new SetData("A", [new("y"), new("z")], true), new SetData("B", [new("w")], false)] },
+        };
+        var merged = new GachaSystemInstanceCustomData();
+        new GachaSystemFeatureHandler(null!).MergeFeatureInstanceStates(merged, local, cloud);
+        Assert.Equal(8, merged.GachaTokens);
+        Assert.True(merged.IntroViewSeen);
+        Assert.Equal(10, merged.MachineCurrencyToCooldownTimeEndMap["Coins"].Hour);
+        Assert.Equal(3, merged.PackNameToPullCountMap["P"]);
+        Assert.Equal(["A", "B"], merged.SetsData.Sets.Select(set => set.Name));
+        Assert.Equal(["x", "y", "z"], merged.SetsData.Sets[0].Cards.Select(card => card.Id));
+        Assert.True(merged.SetsData.Sets[0].SetRewardCollected);
+        Assert.Equal(["x", "y"], local.SetsData.Sets[0].Cards.Select(card => card.Id));
+    }
+
+    [Fact]
+    public void TheHandlerReadsItsMetadataAndKnowsOnlyItsOneStep()
+    {
+        var handler = new GachaSystemFeatureHandler(null!);
+        var table = new Hashtable();
+        Assert.Same(table, handler.UpgradeMetaData(table, 0, 1));
+        Assert.Throws<NotSupportedException>(() => handler.UpgradeMetaData(table, 1, 2));
+        var read = Corvane.JsonSerializer.Decode<GachaSystemMetaData>(
+            """{"machineList":{"machines":[{"currency":"GachaTokens","amount":10,"contentType":1,"contents":["Lucky"]}]},"packList":{"packs":[{"name":"Lucky","cards":[{}]}],"packExceptions":[]},"setList":{"sets":[{"name":"a","cards":[{"id":"c"}]}]}}"""
+        )!;
+        var machine = read.MachineList.Machines[0];
+        Assert.Equal(
+            (CurrencyEnum.GachaTokens, MachineContentType.Packs, ""),
+            (machine.Currency, machine.ContentType, machine.Cooldown)
+        );
+        Assert.Equal(
+            (100, 0, 0),
+            (
+                read.PackList.Packs[0].Cards[0].WeightCommon,
+                read.PackList.Packs[0].Cards[0].WeightRare,
+                read.PackList.Packs[0].Cards[0].WeightSuperRare
+            )
+        );
+        Assert.Empty(read.PackList.Packs[0].InventoryItems.Consumables);
+        Assert.Equal(CardRarityEnum.Undefined, read.SetList.Sets[0].Cards[0].Rarity);
+        Assert.Equal("GachaCard", GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString());
+    }
+
+    private static int Delivered(GachaRig rig) => rig.Received.Count;
+
+    private static GachaSystemConfig.GachaTokensPerLevelAttempt Row(int attempt, int tokens) =>
+        new() { LevelAttempt = attempt, Tokens = tokens };
+
+    private sealed class Getter(Func<GachaSystemConfig> get) : IConfigGetter<GachaSystemConfig>
+    {
+        public GachaSystemConfig Get() => get();
+    }
+}
