@@ -54,7 +54,8 @@ internal sealed partial class Stage12MapHooks
             Result<IButtonAreaModel>(),
             Result<IUIViewManager>(),
             levelPlay.PlayLevel.QuitConsequencesController,
-            Result<IFlowStack>()
+            Result<IFlowStack>(),
+            storyAndMap.MainLevels.LevelCompletedSequenceFactory
         );
         return new(endOfContent, mainProgression);
     }

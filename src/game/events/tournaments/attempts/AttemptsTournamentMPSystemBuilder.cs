@@ -52,7 +52,8 @@ public static class AttemptsTournamentMPSystemBuilder
         IButtonAreaModel buttonAreaModel,
         IUIViewManager views,
         IQuitConsequencesController quitConsequences,
-        IFlowStack flowStack
+        IFlowStack flowStack,
+        ILevelCompletedSequenceFactory levelCompletedSequences
     )
     {
         var config = new AttemptsTournamentMPConfigGetter(configurationManager);
@@ -135,6 +136,13 @@ public static class AttemptsTournamentMPSystemBuilder
                 activation,
                 contextChecker
             )
+        );
+        _ = new AttemptsTournamentLevelCompletedController(
+            levelCompletedSequences,
+            visualData,
+            graphics,
+            progression,
+            assets
         );
         var runnable = new AttemptsTournamentMPPlacementRunnable(
             system,

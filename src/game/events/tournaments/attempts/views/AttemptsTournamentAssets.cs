@@ -18,6 +18,8 @@ public interface IAttemptsTournamentAssets
     UIElement? CreateDivider(string text);
 
     AttemptsTournamentConsequenceDisplay? CreateConsequenceDisplay();
+
+    AttemptsTournamentTokensEarned? CreateTokensEarned();
 }
 
 /// <inheritdoc cref="IAttemptsTournamentAssets"/>
@@ -59,6 +61,9 @@ public sealed class AttemptsTournamentAssets(IFeatureManager featureManager) : I
 
     public AttemptsTournamentConsequenceDisplay? CreateConsequenceDisplay() =>
         Copy<AttemptsTournamentConsequenceDisplay>("AttemptsTournamentConsequenceDisplay");
+
+    public AttemptsTournamentTokensEarned? CreateTokensEarned() =>
+        Copy<AttemptsTournamentTokensEarned>("AttemptsTournamentTokensEarned");
 
     private T? Copy<T>(string name)
         where T : Component =>
