@@ -43,6 +43,7 @@ public sealed class PlayStoryVerb : IDriverVerb
         // The live events' popups at the map's rest: a player who only follows the story closes an offer and takes
         // a tournament's start as it comes.
         ("Special Offer", "Content/Frame/Close"),
+        ("Treasure Trail", "Content/Frame/Close"),
         ("Let's go!", null),
         ("Continue", null),
         ("Back to the garden", null),
