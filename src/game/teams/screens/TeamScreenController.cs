@@ -54,7 +54,8 @@ public sealed class TeamScreenController(
         view.TabPressed += OnTab;
         fundamentals.TeamEvents.ConnectionLost += OnClose;
         yield return EnsureProfile();
-        yield return Refresh();
+        // No spinner while the screen opens: one over a view still coming in leaves that view without taps.
+        yield return Refresh(withSpinner: false);
         fundamentals.TeamEvents.OnTeamsInitialized();
         var waited = 0f;
         while (IsOpen())
@@ -89,9 +90,10 @@ public sealed class TeamScreenController(
         yield return account.MyAccount.EnsureProfileExists(new());
     }
 
-    private IEnumerator Refresh()
+    private IEnumerator Refresh(bool withSpinner = true)
     {
-        fundamentals.DialogDisplayer.ShowWaitMessage();
+        if (withSpinner)
+            fundamentals.DialogDisplayer.ShowWaitMessage();
         var synced = new EnumeratorResult<ITeamSynchronizeResult>();
         yield return synchronizer.Synchronize(synced);
         fundamentals.DialogDisplayer.CloseWaitMessage();
