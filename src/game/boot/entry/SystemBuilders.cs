@@ -159,6 +159,7 @@ public static class SystemBuilders
         typeof(AppStoreLauncherSystemBuilder),
         typeof(CorvaneModules.ProfileAvatars.ProfileAvatarsSystemBuilder),
         typeof(RewardsFactorySystemBuilder),
+        typeof(CorvaneModules.PuzzleGames.LevelRush.LevelRushRurezeClientSystemBuilder),
         typeof(CorvaneModules.ViewTutorials.ViewTutorialsSystemBuilder),
         typeof(ExternalAnalyticsSystemBuilder),
         typeof(Moravel.CustomRewardFlows.CustomRewardFlowsSystemBuilder),

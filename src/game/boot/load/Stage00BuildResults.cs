@@ -166,6 +166,7 @@ internal sealed class Stage00BuildResults(Boot boot) : BootStage(boot)
         typeof(ICloudSynchronizableDataDistributor),
         typeof(IInboxItemProvider),
         typeof(IProfileInboxConsumer),
+        typeof(CorvaneModules.PuzzleGames.LevelRush.ILevelRushRurezeInitialization),
         typeof(IQuickShopInitialization),
         typeof(ICustomRewardControllerFactory),
         typeof(ITooltipListener),
