@@ -21,7 +21,13 @@ public sealed class GameContentSelectorTests : FreshStaticState
     public void TheTasksViewTakesTheClipOfTheLatestDayReached(int chapter, string clip)
     {
         var repository = new AreaContentSelectorRepository();
-        ContentAreaSelectorBuilder.Build(repository, new Events(), () => Storyline.At(chapter));
+        ContentAreaSelectorBuilder.Build(
+            repository,
+            NoHotStreak.Instance,
+            NoHotStreak.Instance,
+            new Events(),
+            () => Storyline.At(chapter)
+        );
 
         var selections = repository
             .GetSelector("LocationHubView")!
@@ -34,7 +40,13 @@ public sealed class GameContentSelectorTests : FreshStaticState
     public void BeforeAnyLossTheLevelStartViewHasNoCharacter()
     {
         var repository = new AreaContentSelectorRepository();
-        ContentAreaSelectorBuilder.Build(repository, new Events(), () => Storyline.At(1));
+        ContentAreaSelectorBuilder.Build(
+            repository,
+            NoHotStreak.Instance,
+            NoHotStreak.Instance,
+            new Events(),
+            () => Storyline.At(1)
+        );
         var selections = repository
             .GetSelector("LevelStartView")!
             .SelectAreaContent(new Widget("LevelStartView", "Character"));
@@ -73,5 +85,47 @@ public sealed class GameContentSelectorTests : FreshStaticState
             : targetMethod?.ReturnType is { IsValueType: true } type && type != typeof(void)
                 ? Activator.CreateInstance(type)
             : null;
+    }
+
+    /// <summary>A hot streak that never runs.</summary>
+    private sealed class NoHotStreak
+        : CorvaneModules.FeatureManager.IFeatureActivation,
+            CorvaneModules.RurezeGame.HotStreakRureze.IHotStreakContextChecker
+    {
+        public static readonly NoHotStreak Instance = new();
+
+        public event Action<CorvaneModules.FeatureManager.DataClasses.ActivatedFeatureInstanceData> FeatureActivated
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<CorvaneModules.FeatureManager.DataClasses.ActivatedFeatureInstanceData> FeatureDeactivated
+        {
+            add { }
+            remove { }
+        }
+
+        public string FeatureID => "";
+
+        public void ActivateFeature() { }
+
+        public void ActivateLocalFeature() { }
+
+        public void DeactivateFeature() { }
+
+        public bool ShouldActivateFeature() => false;
+
+        public bool ShouldActivateLocalFeature(int unlockedLevelIndex) => false;
+
+        public bool ShouldDeactivateFeature() => false;
+
+        public bool HasActiveFeature() => false;
+
+        public int GetSecondsLeft() => 0;
+
+        public bool FeatureEnabled() => false;
+
+        public bool IsBlockedByContext() => false;
     }
 }

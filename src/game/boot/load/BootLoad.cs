@@ -102,7 +102,7 @@ public sealed class BootLoad
         yield return Next();
 
         Begin(nameof(Stage17FeatureHandlers));
-        new Stage17FeatureHandlers(boot, levelPlay, storyAndMap, mapHooks, hubAndPets).Load();
+        new Stage17FeatureHandlers(boot, levelPlay, storyAndMap, aftermath, mapHooks, hubAndPets).Load();
         yield return Next();
 
         Begin(nameof(Stage18CommonAnalytics));

@@ -2,6 +2,7 @@ using CorvaneModules.GameCore.AftermathForRureze;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.PiggyBankRureze;
+using CorvaneModules.RurezeGame.HotStreakRureze;
 using Moravel.Aftermath;
 
 namespace Moravel.Booting;
@@ -17,10 +18,14 @@ internal sealed partial class Stage11Aftermath(
     /// <param name="CoinsAftermathFactory">For the tournament goals, level help and the endgame tournament, which play aftermaths of their own.</param>
     /// <param name="AftermathRunner">For the piggy bank, level help and the tournament progress visual.</param>
     /// <param name="PiggyBank">For the placements' view limit test, which keeps the piggy bank's popups apart, and the user support.</param>
+    /// <param name="HotStreak">Its feature handler and reward controller, and its activation for the level start view (17).</param>
+    /// <param name="HotStreakContextChecker">Whether the level being played counts for the streak, for the level start view (17).</param>
     public sealed record Built(
         CoinsAftermathFactory CoinsAftermathFactory,
         IAftermathRunner AftermathRunner,
-        PiggyBankSystem PiggyBank
+        PiggyBankSystem PiggyBank,
+        IHotStreakRurezeSystem HotStreak,
+        IHotStreakContextChecker HotStreakContextChecker
     );
 
     public Built Load()
@@ -45,6 +50,7 @@ internal sealed partial class Stage11Aftermath(
             .Runner;
 
         var piggyBank = LoadPiggyBank(aftermathRunner);
-        return new(coinsAftermathFactory, aftermathRunner, piggyBank);
+        var (hotStreak, hotStreakContextChecker) = LoadHotStreak();
+        return new(coinsAftermathFactory, aftermathRunner, piggyBank, hotStreak, hotStreakContextChecker);
     }
 }

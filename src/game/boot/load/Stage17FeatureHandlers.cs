@@ -16,6 +16,7 @@ internal sealed class Stage17FeatureHandlers(
     Boot boot,
     Stage05LevelPlay.Built levelPlay,
     Stage07StoryAndMap.Built storyAndMap,
+    Stage11Aftermath.Built aftermath,
     Stage12MapHooks.Built mapHooks,
     Stage13HubAndPets.Built hubAndPets
 ) : BootStage(boot)
@@ -29,6 +30,7 @@ internal sealed class Stage17FeatureHandlers(
         List<IFeatureTypeHandler> featureHandlers =
         [
             Result<IChapterRatingFeatureHandler>(),
+            aftermath.HotStreak.FeatureHandler,
             mapHooks.Tournaments.EndOfContent.FeatureHandler,
             mapHooks.Tournaments.MainProgression.FeatureHandler,
         ];
@@ -39,10 +41,15 @@ internal sealed class Stage17FeatureHandlers(
         var contentAreas = new DynamicContentAreasSystemBuilder().Build().Repository;
         ContentAreaSelectorBuilder.Build(
             contentAreas,
+            aftermath.HotStreak.Activation,
+            aftermath.HotStreakContextChecker,
             levelPlay.PlayFlowEvents,
             story.StorylineProgressionCollection.GetMainStorylineProgression
         );
         LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(contentAreas);
+        aftermath.HotStreak.RewardController.RegisterLevelCompletedSequenceHandler(
+            storyAndMap.MainLevels.LevelCompletedSequenceFactory
+        );
         GameBoardLogoSelectorBuilder.BuildGameBoardSelector(Result<IConfigurationManager>(), contentAreas);
 
         new UserSettingsBackupSystemBuilder(

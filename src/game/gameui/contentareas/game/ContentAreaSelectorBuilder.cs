@@ -1,5 +1,7 @@
 using CorvaneModules.DynamicContentAreas;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.RurezeGame.HotStreakRureze;
 using CorvaneModules.RurezeStory;
 
 namespace Code.GameUI;
@@ -23,11 +25,13 @@ public static class ContentAreaSelectorBuilder
 
     public static void Build(
         IAreaContentSelectorRepository repository,
+        IFeatureActivation hotStreakActivation,
+        IHotStreakContextChecker hotStreakContextChecker,
         IPlayFlowEvents playFlowEvents,
         Func<IStorylineProgression> mainStorylineProgression
     )
     {
-        BuildLevelStartViewSelector(repository, playFlowEvents);
+        BuildLevelStartViewSelector(repository, hotStreakActivation, hotStreakContextChecker, playFlowEvents);
         BuildObjectiveAndAftermathSelectors(repository);
         BuildOutOfMovesSelector(repository);
         BuildLevelCompletedViewSelector(repository);
@@ -37,11 +41,18 @@ public static class ContentAreaSelectorBuilder
     // >> the feature events' progress displays, the tournaments' and the themed story's characters, once they exist
     private static void BuildLevelStartViewSelector(
         IAreaContentSelectorRepository repository,
+        IFeatureActivation hotStreakActivation,
+        IHotStreakContextChecker hotStreakContextChecker,
         IPlayFlowEvents playFlowEvents
     ) =>
         Register(
             repository,
             "LevelStartView",
+            new HotStreakAreaContentProvider(
+                hotStreakActivation,
+                new ResourceAreaContentTemplateLoader("HotStreakRureze/HotStreakProgressDisplay"),
+                hotStreakContextChecker
+            ),
             new LevelFailedCharacterContentProvider(Resource("MainRetryCharacter"), null, playFlowEvents)
         );
 
