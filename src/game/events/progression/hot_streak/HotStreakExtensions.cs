@@ -65,6 +65,10 @@ public sealed class HotStreakRewardViewExtension : Component, HotStreakRewardVie
     [Authored]
     private string rewardStringFormat = "Excellent work! You'll get {0} at the beginning of the next level!";
 
+    /// <summary>For a win that reached no tier yet: there are no boosters to name.</summary>
+    [Authored]
+    private string noRewardString = "Win the next level too, and it starts with free boosters!";
+
     [Authored, Required]
     private RewardGrid rewardGrid = null!;
 
@@ -76,7 +80,7 @@ public sealed class HotStreakRewardViewExtension : Component, HotStreakRewardVie
         var names = string.Concat(
             items.SelectMany(item => Enumerable.Repeat("[" + item.ItemId + "]", Math.Max(item.Amount, 0)))
         );
-        rewardText.text = L.Get(rewardStringFormat).Replace("{0}", names);
+        rewardText.text = items.Count == 0 ? L.Get(noRewardString) : L.Get(rewardStringFormat).Replace("{0}", names);
         rewardGrid.Initialize(inventory, items, true);
         character.Tracks.ClearAll();
         var animation = HotStreakCharacter.GetScoop(newTierIndex + 1);
@@ -163,9 +167,10 @@ public sealed class HotStreakConsequenceDisplayExtension : Component, IHotStreak
 
     public void Initialize(IHotStreakProgression progression)
     {
-        shownPosition = character.Transform.Position;
+        // In the panel's own space: the panel is placed into its dialog only after this.
+        shownPosition = character.Transform.LocalPosition;
         hiddenPosition = shownPosition with { X = shownPosition.X - HiddenOffset };
-        character.Transform.Position = hiddenPosition;
+        character.Transform.LocalPosition = hiddenPosition;
         tierNumber = progression.CurrentTierIndex + 1;
     }
 
@@ -180,7 +185,7 @@ public sealed class HotStreakConsequenceDisplayExtension : Component, IHotStreak
             {
                 frameParent.LocalScale = Vector3.Lerp(new(0.001f, 0.001f, 0), Vector3.One, t);
                 overlay.Alpha = finalAlpha * t;
-                character.Transform.Position = Vector3.Lerp(hiddenPosition, shownPosition, t);
+                character.Transform.LocalPosition = Vector3.Lerp(hiddenPosition, shownPosition, t);
             }
         );
     }
@@ -202,7 +207,7 @@ public sealed class HotStreakConsequenceDisplayExtension : Component, IHotStreak
             {
                 frameParent.LocalScale = Vector3.Lerp(Vector3.One, new(0.001f, 0.001f, 0), t);
                 overlay.Alpha = (1 - t) * startAlpha;
-                character.Transform.Position = Vector3.Lerp(shownPosition, hiddenPosition, t);
+                character.Transform.LocalPosition = Vector3.Lerp(shownPosition, hiddenPosition, t);
             }
         );
     }
