@@ -26,6 +26,10 @@ public static class StaticSeams
 
     private static readonly Lazy<Seam[]> Own = new(() => Find(OwnAssemblies.SelectMany(Load)));
 
+    /// <summary>The holders of the game's own seams, each read once, so that a holder that registers has done so.</summary>
+    public static List<(Type Holder, string Seam)> Holders() =>
+        [.. Own.Value.Where(seam => seam.Read() is var _).Select(seam => (seam.Holder, seam.Name))];
+
     /// <summary>The values of the game's own seams now.</summary>
     public static Snapshot Take() => Take(Own.Value);
 

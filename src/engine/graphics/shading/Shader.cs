@@ -25,6 +25,8 @@ public sealed class Shader : Asset
 
     private ShaderSource? source;
 
+    static Shader() => StaticState.Register(typeof(Shader), () => Library = null);
+
     private Shader(string name) => Name = name;
 
     /// <summary>Gives the text of a shader by name, or null. Without a library every shader is the plain blended one.</summary>

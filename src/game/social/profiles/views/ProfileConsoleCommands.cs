@@ -9,6 +9,8 @@ public sealed class ProfileConsoleCommands : BaseCommandHandler
 {
     private static readonly Fiber fiber = new();
 
+    static ProfileConsoleCommands() => StaticState.Register(typeof(ProfileConsoleCommands), () => Modules = null);
+
     /// <summary>Set when the profile screens are built.</summary>
     internal static (IProfileAccess Access, IProfileViews Views)? Modules { get; set; }
 

@@ -1,0 +1,35 @@
+using Orvelind.Testing;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>Every static member of the game that others may set belongs to a holder that registers its reset.</summary>
+public sealed class StaticHolderTests : FreshStaticState
+{
+    // Each with the reason that nothing resets it.
+    private static readonly string[] Unregistered =
+    [
+        // Set once by the host from its command line, before anything else runs.
+        "LaunchOptions.Current",
+        // What the pointer and keys did this frame: the input queue's own reset clears them with the scene.
+        "Mouse.Position",
+        "Mouse.Wheel",
+        "Keyboard.TypedText",
+        // The thread that the process started on, which does not change.
+        "JsonBuffers.MainThreadId",
+    ];
+
+    [Fact]
+    public void EveryHolderThatOthersMaySetRegistersItsReset()
+    {
+        var forgetful = StaticSeams
+            .Holders()
+            .Where(seam => !StaticState.IsRegistered(seam.Holder) && !Unregistered.Contains(seam.Seam))
+            .Select(seam => seam.Seam)
+            .ToList();
+
+        Assert.True(
+            forgetful.Count == 0,
+            "Register these holders' resets with StaticState, in a static constructor: " + string.Join(", ", forgetful)
+        );
+    }
+}
