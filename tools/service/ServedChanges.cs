@@ -12,6 +12,7 @@ public sealed class ServedChanges(ServedFiles served)
 {
     private const string Schedule = "features.json";
     private const string OfferCalendar = "offer-schedule.json";
+    private const string StoryRelease = "rureze-release";
     private const string PublishedConfiguration = "configuration.json";
     private const string Pushes = "pushes.json";
 
@@ -62,15 +63,20 @@ public sealed class ServedChanges(ServedFiles served)
 
     /// <summary>
     /// Takes every instance off the schedule, the offers' calendar too, so that a test starts from only the features
-    /// it schedules.
+    /// it schedules; with <paramref name="keepStoryReleases"/>, the releases of the story's days stay, so that only the
+    /// live events go.
     /// </summary>
-    public int UnscheduleAll()
+    public int UnscheduleAll(bool keepStoryReleases = false)
     {
         var removed = 0;
         ChangeSchedule(features =>
         {
-            removed = features.Count;
-            features.Clear();
+            foreach (var feature in features.ToList())
+                if (!keepStoryReleases || (string?)feature?["type"] != StoryRelease)
+                {
+                    features.Remove(feature);
+                    removed++;
+                }
         });
         served.Put(OfferCalendar, Encoding.UTF8.GetBytes("""{ "rules": [] }"""));
         return removed;

@@ -195,6 +195,10 @@ public sealed class ServiceCommand : IDevCommand
     {
         var id = new Argument<string?>("ID") { Arity = ArgumentArity.ZeroOrOne };
         var all = new Option<bool>("--all") { Description = "Takes every instance off, the default ones too." };
+        var events = new Option<bool>("--events")
+        {
+            Description = "Takes every live event off, the offers too, and leaves the story's releases.",
+        };
         var command = new Command(
             "unschedule",
             "Takes an instance off the schedule, as a deletion on the dashboard would."
@@ -202,6 +206,7 @@ public sealed class ServiceCommand : IDevCommand
         {
             id,
             all,
+            events,
         };
         command.SetAction(parsed =>
             Change(
@@ -209,12 +214,13 @@ public sealed class ServiceCommand : IDevCommand
                 changes =>
                 {
                     var named = parsed.GetValue(id);
-                    if (parsed.GetValue(all) == (named is not null))
-                        throw new InvalidDataException("Name one instance to take off, or --all.");
+                    var wholesale = parsed.GetValue(all) || parsed.GetValue(events);
+                    if (wholesale == (named is not null) || (parsed.GetValue(all) && parsed.GetValue(events)))
+                        throw new InvalidDataException("Name one instance to take off, or --all, or --events.");
                     if (named is not null && !changes.UnscheduleFeature(named))
                         throw new InvalidDataException($"No feature instance has the id '{named}'.");
                     if (named is null)
-                        changes.UnscheduleAll();
+                        changes.UnscheduleAll(keepStoryReleases: parsed.GetValue(events));
                 }
             )
         );
