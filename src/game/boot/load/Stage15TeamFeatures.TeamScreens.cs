@@ -38,7 +38,9 @@ internal sealed partial class Stage15TeamFeatures
                     teams.Fundamentals,
                     teams.Banners,
                     access,
-                    Result<IProfileAvatars>()
+                    Result<IProfileAvatars>(),
+                    teams.Core.teamDetails.GetTeamEditDetails(),
+                    Result<IInventoryManager>()
                 )
         );
         _ = new TeamButtonLifecycleHandler(button => new TeamButtonController(

@@ -25,16 +25,22 @@ public sealed class TeamScreenController(
     TeamFundamentalsSystem fundamentals,
     IBannerRepository banners,
     ITeamsAccess access,
-    CorvaneModules.ProfileAvatars.IProfileAvatars avatars
+    CorvaneModules.ProfileAvatars.IProfileAvatars avatars,
+    ITeamEditDetails editDetails,
+    IInventoryManager inventory
 )
 {
     private enum Tab
     {
         Join,
+        Create,
         Chat,
         Members,
         Ranking,
     }
+
+    private readonly TeamSettings draft = new() { Type = TeamTypes.OPEN, Description = "" };
+    private readonly List<BannerCellWidget> bannerCells = [];
 
     private const float ChatPollSeconds = 5;
     private const int MostTeamsListed = 30;
@@ -52,6 +58,9 @@ public sealed class TeamScreenController(
         view.LeavePressed += OnLeave;
         view.ClosePressed += OnClose;
         view.TabPressed += OnTab;
+        view.TypePressed += OnType;
+        view.LevelStepPressed += OnLevelStep;
+        view.CreatePressed += OnCreate;
         fundamentals.TeamEvents.ConnectionLost += OnClose;
         yield return EnsureProfile();
         // No spinner while the screen opens: one over a view still coming in leaves that view without taps.
@@ -117,8 +126,10 @@ public sealed class TeamScreenController(
             yield break;
         List<string> names = account.IsTeamMember
             ? [L.Get("Chat"), L.Get("Members"), L.Get("Ranking")]
-            : [L.Get("Join"), L.Get("Ranking")];
-        var tabs = account.IsTeamMember ? new[] { Tab.Chat, Tab.Members, Tab.Ranking } : [Tab.Join, Tab.Ranking];
+            : [L.Get("Join"), L.Get("Create"), L.Get("Ranking")];
+        var tabs = account.IsTeamMember
+            ? new[] { Tab.Chat, Tab.Members, Tab.Ranking }
+            : [Tab.Join, Tab.Create, Tab.Ranking];
         view.ShowTabs(names, Array.IndexOf(tabs, tab));
         switch (tab)
         {
@@ -133,6 +144,9 @@ public sealed class TeamScreenController(
             case Tab.Ranking:
                 yield return ShowRanking();
                 break;
+            case Tab.Create:
+                ShowCreate();
+                break;
             default:
                 yield return ShowTeamsToJoin();
                 break;
@@ -143,11 +157,159 @@ public sealed class TeamScreenController(
     {
         if (!action.IsTerminated)
             return;
-        Tab[] tabs = account.IsTeamMember ? [Tab.Chat, Tab.Members, Tab.Ranking] : [Tab.Join, Tab.Ranking];
+        Tab[] tabs = account.IsTeamMember ? [Tab.Chat, Tab.Members, Tab.Ranking] : [Tab.Join, Tab.Create, Tab.Ranking];
         if (place >= tabs.Length)
             return;
         tab = tabs[place];
         action.Start(ShowTab());
+    }
+
+    private void ShowCreate()
+    {
+        if (view is null)
+            return;
+        view.ShowCreate();
+        view.heading.text = L.Get("Create a team");
+        view.status.text = access.IsUnlocked
+            ? L.Get("Choose a name, a banner and who may join")
+            : string.Format(
+                CultureInfo.InvariantCulture,
+                L.Get("Reach level {0} to become part of a team!"),
+                access.UnlockedLevel + 1
+            );
+        if (draft.RequiredLevel < editDetails.MinRequiredLevel)
+            draft.RequiredLevel = editDetails.MinRequiredLevel;
+        if (bannerCells.Count == 0)
+        {
+            view.bannerGrid.BeginAdding();
+            foreach (var banner in banners.GetAllBanners())
+            {
+                var cell = assets.CreateBannerCell();
+                cell.Transform.SetParent(view.bannerGrid.Transform, false);
+                cell.SceneObject.SetLayerRecursively(view.bannerGrid.SceneObject.Layer);
+                cell.banner.Atlas = banner.Atlas;
+                cell.banner.SpriteName = banner.Sprite?.name ?? "";
+                var id = banner.Id;
+                cell.Pressed += () =>
+                {
+                    draft.Banner = id;
+                    ShowDraft();
+                };
+                bannerCells.Add(cell);
+                if (cell.Element is { } element)
+                    view.bannerGrid.AddToContent(element);
+            }
+            view.bannerGrid.ArrangeItems();
+            draft.Banner ??= banners.GetAllBanners().FirstOrDefault()?.Id;
+        }
+        ShowDraft();
+    }
+
+    private void ShowDraft()
+    {
+        if (view is null)
+            return;
+        var all = banners.GetAllBanners();
+        for (var i = 0; i < bannerCells.Count && i < all.Count; i++)
+            bannerCells[i].Select(all[i].Id == draft.Banner);
+        view.typeLabel.text = draft.IsTeamClosed ? L.Get("Closed") : L.Get("Open");
+        view.levelLabel.text = string.Format(CultureInfo.InvariantCulture, L.Get("Level {0}"), draft.RequiredLevel + 1);
+        view.createLabel.text = string.Format(
+            CultureInfo.InvariantCulture,
+            L.Get("Create for {0}"),
+            editDetails.CostToCreate
+        );
+    }
+
+    private void OnType()
+    {
+        draft.Type = draft.IsTeamClosed ? TeamTypes.OPEN : TeamTypes.CLOSED;
+        ShowDraft();
+    }
+
+    /// <summary>Required levels lie on the configured steps, from the level of joining up to the last level.</summary>
+    private void OnLevelStep(int direction)
+    {
+        var step = Math.Max(1, editDetails.RequiredLevelStepSize);
+        var offset = editDetails.RequiredLevelIncrementsOffset;
+        var next =
+            direction > 0
+                ? offset + ((draft.RequiredLevel - offset) / step + 1) * step
+                : offset + ((draft.RequiredLevel - offset + step - 1) / step - 1) * step;
+        draft.RequiredLevel = Math.Clamp(next, editDetails.MinRequiredLevel, LastLevel);
+        ShowDraft();
+    }
+
+    private const int LastLevel = 79;
+
+    private void OnCreate()
+    {
+        if (view is null || !action.IsTerminated)
+            return;
+        draft.Name = view.nameInput.Text.Trim();
+        action.Start(Create());
+    }
+
+    private IEnumerator Create()
+    {
+        var dialogs = fundamentals.DialogDisplayer;
+        if (!access.IsUnlocked)
+        {
+            yield return dialogs.ShowErrorMessage(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    L.Get("Reach level {0} to become part of a team!"),
+                    access.UnlockedLevel + 1
+                )
+            );
+            yield break;
+        }
+        if ((draft.Name?.Length ?? 0) < editDetails.MinTeamNameLength)
+        {
+            yield return dialogs.ShowErrorMessage(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    L.Get("The team name needs at least {0} characters."),
+                    editDetails.MinTeamNameLength
+                )
+            );
+            yield break;
+        }
+        if (inventory.Coins < editDetails.CostToCreate)
+        {
+            yield return dialogs.ShowErrorMessage(L.Get("You don't have enough coins to create a team."));
+            yield break;
+        }
+        var sure = new EnumeratorResult<bool>();
+        yield return dialogs.ShowConfirmationDialog(
+            L.Get("Create team?"),
+            string.Format(
+                CultureInfo.InvariantCulture,
+                L.Get("Creating the team {0} costs {1} coins."),
+                draft.Name,
+                editDetails.CostToCreate
+            ),
+            sure
+        );
+        if (!sure.value)
+            yield break;
+        var result = new EnumeratorResult<ITeamCreationResult>();
+        ICloudErrorHandler handler;
+        do
+        {
+            dialogs.ShowWaitMessage();
+            yield return cloud.CreateTeam(TeamSettings.Clone(draft), result);
+            dialogs.CloseWaitMessage();
+            handler = fundamentals.CloudErrorHandlerFactory.CreateTeamCreationCloudErrorHandler();
+            yield return handler.HandleError(result.value.ReturnCode, result.value.ErrorInfo);
+        } while (handler.DidAskForRetry());
+        if (!result.value.DidCompleteWithoutErrors())
+            yield break;
+        // Taken once, after the service has made the team; a failure takes nothing.
+        inventory.ConsumeCoins(editDetails.CostToCreate, "TeamCreation");
+        yield return synchronizer.Synchronize(new());
+        fundamentals.TeamEvents.OnPlayerJoinedTeam();
+        yield return Refresh();
     }
 
     private void ShowMembers()

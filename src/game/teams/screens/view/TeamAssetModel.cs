@@ -9,6 +9,8 @@ public sealed class TeamAssetModel(IAssetsDownloader downloader)
 
     public TeamRowWidget CreateTeamRow() => Create<TeamRowWidget>("TeamRow");
 
+    public BannerCellWidget CreateBannerCell() => Create<BannerCellWidget>("BannerCell");
+
     public TeamRowWidget CreateMemberRow() => Create<TeamRowWidget>("MemberRow");
 
     public ChatLineWidget CreateChatLine(string kind) => Create<ChatLineWidget>(kind);

@@ -18,6 +18,36 @@ public sealed class TeamView : UIView
     public SceneObject chatPanel = null!;
 
     [Authored, Required]
+    public SceneObject createPanel = null!;
+
+    [Authored, Required]
+    public InputField nameInput = null!;
+
+    [Authored, Required]
+    public UIGridPanel bannerGrid = null!;
+
+    [Authored, Required]
+    public UILabel typeLabel = null!;
+
+    [Authored, Required]
+    public UILabel levelLabel = null!;
+
+    [Authored, Required]
+    public UILabel createLabel = null!;
+
+    public event Action TypePressed = delegate { };
+    public event Action<int> LevelStepPressed = delegate { };
+    public event Action CreatePressed = delegate { };
+
+    public void TypeClicked() => TypePressed();
+
+    public void LevelDownClicked() => LevelStepPressed(-1);
+
+    public void LevelUpClicked() => LevelStepPressed(1);
+
+    public void CreateClicked() => CreatePressed();
+
+    [Authored, Required]
     public UILabel heading = null!;
 
     [Authored, Required]
@@ -72,6 +102,16 @@ public sealed class TeamView : UIView
     {
         chatPanel.SetActive(chat);
         joinPanel.SetActive(!chat);
+        createPanel.SetActive(false);
         leaveButton.SetActive(chat);
+    }
+
+    /// <summary>The form that makes a team, in place of the lists.</summary>
+    public void ShowCreate()
+    {
+        chatPanel.SetActive(false);
+        joinPanel.SetActive(false);
+        createPanel.SetActive(true);
+        leaveButton.SetActive(false);
     }
 }
