@@ -94,6 +94,7 @@ public sealed class BootLoad
         var boardAndSettings = new Stage16BoardAndSettings(
             boot,
             shared,
+            levelPlay,
             levelDatabases,
             storyAndMap,
             hubAndPets,
@@ -102,7 +103,15 @@ public sealed class BootLoad
         yield return Next();
 
         Begin(nameof(Stage17FeatureHandlers));
-        new Stage17FeatureHandlers(boot, levelPlay, storyAndMap, aftermath, mapHooks, hubAndPets).Load();
+        new Stage17FeatureHandlers(
+            boot,
+            levelPlay,
+            storyAndMap,
+            aftermath,
+            mapHooks,
+            hubAndPets,
+            boardAndSettings
+        ).Load();
         yield return Next();
 
         Begin(nameof(Stage18CommonAnalytics));

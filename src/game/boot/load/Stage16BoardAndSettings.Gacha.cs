@@ -1,18 +1,41 @@
-using Corvane.GameCore.ButtonArea;
-using Corvane.GameCore.Settings;
-using CorvaneModules.AbTests;
-using CorvaneModules.BonusLevels;
-using CorvaneModules.GameCore.UI;
+using Corvane;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.Gacha;
+using CorvaneModules.GameItems;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.PuzzleGames.GameCore;
-using CorvaneModules.SystemInformation;
-using Match3.Visuals;
+using CorvaneModules.Placements;
+using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.UserSettings;
+using Moravel.Gacha;
 using Moravel.Pending;
 
 namespace Moravel.Booting;
 
 internal sealed partial class Stage16BoardAndSettings
 {
-    /// <summary>The gacha's machines; none is open until the gacha exists.</summary>
-    private static PendingGachaSystemFeatureData LoadGacha() => new();
+    /// <summary>
+    /// The gacha, after the game board's handler. The game's own token vetoes come first in its play-level context:
+    /// every level counts, except one played to help a teammate.
+    /// </summary>
+    private GachaSystem LoadGacha()
+    {
+        var playLevelContext = new GachaSystemPlayLevelContext();
+        playLevelContext.AddToRegistry(new GachaSystemPlayLevelNullContextProvider());
+        playLevelContext.AddToRegistry(new GachaSystemLevelHelpContextProvider(new PendingLevelHelpState()));
+        return new GachaSystemBuilder(
+            Result<IFeatureManager>(),
+            Result<IConfigurationGetterFactory>(),
+            Result<IConfigurationManager>(),
+            Result<IUserSettings>(),
+            storyAndMap.MainLevels.MainLevelsManager,
+            storyAndMap.Story.StorylineProgressionCollection,
+            Result<IPlacementRunnableRegistry>(),
+            playLevelContext,
+            levelPlay.PlayFlowEvents,
+            levelPlay.LevelPlaying.UncompletedLevelAttempts,
+            Result<IInventoryManager>(),
+            Result<IShop>(),
+            Result<ISupportedGameItemsRegistry>()
+        ).Build();
+    }
 }

@@ -8,7 +8,6 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.SystemInformation;
 using Match3.Visuals;
-using Moravel.Pending;
 
 namespace Moravel.Booting;
 
@@ -16,17 +15,18 @@ namespace Moravel.Booting;
 internal sealed partial class Stage16BoardAndSettings(
     Boot boot,
     Stage03SharedFactories.Built shared,
+    Stage05LevelPlay.Built levelPlay,
     Stage06LevelDatabases.Built levelDatabases,
     Stage07StoryAndMap.Built storyAndMap,
     Stage13HubAndPets.Built hubAndPets,
     Stage14Offers.Built offers
 ) : BootStage(boot)
 {
-    /// <param name="GachaFeatureData">For the unique card test, which asks the gacha's machines.</param>
+    /// <param name="Gacha">Its data for the unique card test, which asks the gacha's machines, and its handler for the feature manager.</param>
     /// <param name="SupportUser">Who writes to support, for the feedback of the review prompt.</param>
     /// <param name="SupportAttachments">What hands support's gifts out, for the same prompt.</param>
     public sealed record Built(
-        PendingGachaSystemFeatureData GachaFeatureData,
+        CorvaneModules.Gacha.GachaSystem Gacha,
         CorvaneModules.UserSupport.IUser SupportUser,
         CorvaneModules.UserSupport.IAttachmentsListener SupportAttachments
     );
@@ -38,7 +38,7 @@ internal sealed partial class Stage16BoardAndSettings(
             new CoinsMultiplierABTestSystemBuilder(Result<IAbTestModel>()).Build().Listener
         );
 
-        var gachaFeatureData = LoadGacha();
+        var gacha = LoadGacha();
         var (support, attachments) = LoadUserSupport();
 
         _ = new SettingsSystemBuilder(
@@ -53,6 +53,6 @@ internal sealed partial class Stage16BoardAndSettings(
             support.ControllerFactory,
             levelDatabases.LevelDatabases
         ).Build();
-        return new(gachaFeatureData, support.User, attachments);
+        return new(gacha, support.User, attachments);
     }
 }

@@ -18,14 +18,15 @@ internal sealed class Stage17FeatureHandlers(
     Stage07StoryAndMap.Built storyAndMap,
     Stage11Aftermath.Built aftermath,
     Stage12MapHooks.Built mapHooks,
-    Stage13HubAndPets.Built hubAndPets
+    Stage13HubAndPets.Built hubAndPets,
+    Stage16BoardAndSettings.Built boardAndSettings
 ) : BootStage(boot)
 {
     public void Load()
     {
         // The feature manager takes every handler in one call, in this order: level rush, sprint, collection league,
         // chapter rating, endgame tournament, one-life league, hot streak, beginners luck, team level help, surveys,
-        // the end-of-content attempts tournament, the other attempts tournament, the level calendar. Each comes from
+        // the end-of-content attempts tournament, the other attempts tournament, the level calendar, the gacha. Each comes from
         // the record of the stage that built its feature.
         List<IFeatureTypeHandler> featureHandlers =
         [
@@ -33,6 +34,7 @@ internal sealed class Stage17FeatureHandlers(
             aftermath.HotStreak.FeatureHandler,
             mapHooks.Tournaments.EndOfContent.FeatureHandler,
             mapHooks.Tournaments.MainProgression.FeatureHandler,
+            boardAndSettings.Gacha.FeatureHandler,
         ];
         _ = new ChapterRatingFlowStarter(hubAndPets.LocationHub.BrowseTasksFactory, Result<IFlowFactory>());
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);

@@ -36,7 +36,10 @@ internal sealed partial class Stage19AbTestsAndTutorials(
             aftermath.PiggyBank.piggyBank
         ).Build();
 
-        new GuaranteedUniqueCardFromCoinGachaAbTestSystemBuilder(abTests, boardAndSettings.GachaFeatureData).Build();
+        new GuaranteedUniqueCardFromCoinGachaAbTestSystemBuilder(
+            abTests,
+            boardAndSettings.Gacha.FeatureDataProvider
+        ).Build();
 
         _ = new OrvelindLiveProfiling(Result<IUIController>(), levelPlay.PlayFlowEvents);
     }

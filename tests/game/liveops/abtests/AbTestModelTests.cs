@@ -235,7 +235,7 @@ public sealed class AbTestModelTests
     [Fact]
     public void TheUniqueCardIsGuaranteedOnlyWhenTheGroupSaysSo()
     {
-        var gacha = new PendingGachaSystemFeatureData();
+        var gacha = new CorvaneModules.Gacha.GachaSystemFeatureDataProvider(null!, null!, null!, null!);
         var listener = new GuaranteedUniqueCardFromCoinGachaAbTestSystemBuilder(model, gacha).Build().Listener;
         var hash = listener.GetAbTestDefinition().GetTypeId();
 

@@ -37,7 +37,7 @@ internal sealed class GachaRig
             Cooldowns,
             Settings,
             Logger,
-            "app."
+            () => "app."
         );
         Supported = new GachaSystemSupportedGameItems(Progression, Transactions, Data, Logger);
         Shop.Give = items => Supported.GiveItems(items, null);

@@ -4,6 +4,7 @@ using CorvaneModules.GameItems;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Random;
 using Orvelind.Testing;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Monetization.Gacha;
 
@@ -445,6 +446,43 @@ public sealed class GachaRulesTests : FreshStaticState
         Assert.Empty(read.PackList.Packs[0].InventoryItems.Consumables);
         Assert.Equal(CardRarityEnum.Undefined, read.SetList.Sets[0].Cards[0].Rarity);
         Assert.Equal("GachaCard", GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString());
+    }
+
+    [Fact]
+    public void TheScheduledInstanceResolvesEveryMachineAndDrawsAtItsShares()
+    {
+        var schedule = File.ReadAllText(
+            Path.Combine(ContentOptions.Repository.Root, "src", "service", "defaults", "features.json")
+        );
+        var features = (Hashtable)Corvane.JsonSerializer.Decode<Hashtable>(schedule)!;
+        var gacha = ((ArrayList)features["features"]!)
+            .Cast<Hashtable>()
+            .Where(feature => (string)feature["type"]! == GachaSystemFeatureHandler.Type)
+            .ToList();
+        Assert.NotEmpty(gacha);
+        foreach (var feature in gacha)
+        {
+            var metaData = (GachaSystemMetaData)
+                Corvane.JsonSerializer.HashtableToObject(typeof(GachaSystemMetaData), feature["meta"])!;
+            var rig = new GachaRig(metaData);
+            foreach (
+                var currency in new[]
+                {
+                    CurrencyEnum.GachaTokens,
+                    CurrencyEnum.Duplicates,
+                    CurrencyEnum.Coins,
+                    CurrencyEnum.IAP,
+                }
+            )
+                Assert.Null(rig.Resolver.WhyCannotResolve(currency));
+            Assert.All(metaData.SetList.AllCards, card => Assert.NotEqual(CardRarityEnum.Undefined, card.Rarity));
+            var slot = metaData.PackList.Packs[0].Cards[0];
+            var total = metaData.SetList.AllCards.Sum(card => GachaCardDropRateResolver.WeightOf(card.Rarity, slot));
+            var common = metaData
+                .SetList.AllCards.Where(card => card.Rarity == CardRarityEnum.Common)
+                .Sum(card => GachaCardDropRateResolver.WeightOf(card.Rarity, slot));
+            Assert.Equal(81.4, 100.0 * common / total, precision: 1);
+        }
     }
 
     private static int Delivered(GachaRig rig) => rig.Received.Count;

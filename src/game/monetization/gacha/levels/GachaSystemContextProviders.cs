@@ -27,9 +27,16 @@ public sealed class GachaSystemSetsCompletedContextProvider(
     }
 }
 
-public sealed class GachaSystemIntroViewSeenContextProvider(IGachaSystemFeatureDataProvider featureDataProvider)
-    : IGachaSystemPlayLevelContextProvider
+/// <summary>Tokens count once the player has been shown what they are for; an intro that cannot be shown holds none back.</summary>
+public sealed class GachaSystemIntroViewSeenContextProvider(
+    IGachaSystemFeatureDataProvider featureDataProvider,
+    IGachaFlowController flowController
+) : IGachaSystemPlayLevelContextProvider
 {
     public bool ShouldCountTokens() =>
-        featureDataProvider.IsActive && featureDataProvider.GetInstanceCustomData()?.IntroViewSeen == true;
+        featureDataProvider.IsActive
+        && (
+            featureDataProvider.GetInstanceCustomData()?.IntroViewSeen == true
+            || !flowController.HasFlow(GachaSystemViewEnum.IntroView)
+        );
 }

@@ -32,7 +32,7 @@ public sealed class GachaSystemTransactionController(
     IGachaMachineCooldownController gachaMachineCooldownController,
     IUserSettings userSettings,
     IGachaSystemLogger logger,
-    string productPrefix
+    Func<string> productPrefix
 ) : IGachaSystemTransactionController
 {
     public const string CoinsTag = "Gacha";
@@ -207,7 +207,7 @@ public sealed class GachaSystemTransactionController(
         gameItemsHandler.RewardAnimationsComplete += OnRewardAnimationsComplete;
         iapPurchaseFlowCompleted = false;
         waitingForStore = true;
-        gameItemsHandler.Purchase(productPrefix + productId);
+        gameItemsHandler.Purchase(productPrefix() + productId);
     }
 
     /// <summary>The store's flow ended without the pull's item: cancelled or failed, so the pull is abandoned.</summary>

@@ -1,8 +1,10 @@
 using ConfigSchema;
+using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.Gacha;
 
 /// <summary>The configuration section "GachaSystemConfig": the feature's switch, its requirements and its token tables.</summary>
+[ConfigProvider("GachaSystemConfig")]
 public sealed class GachaSystemConfig
 {
     [JsonSerializable("Enabled"), Description("Is feature enabled?")]

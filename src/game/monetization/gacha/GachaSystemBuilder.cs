@@ -1,0 +1,108 @@
+using Corvane;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
+using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.Random;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.UserSettings;
+using Moravel.Gacha;
+
+namespace CorvaneModules.Gacha;
+
+/// <param name="FeatureHandler">For the feature manager's list of handlers.</param>
+/// <param name="FeatureDataProvider">The running instance, for the unique card test and the board's selectors.</param>
+/// <param name="TransactionController">Where the machines' buttons pull.</param>
+public sealed record GachaSystem(
+    IGachaSystemFeatureHandler FeatureHandler,
+    IGachaSystemFeatureDataProvider FeatureDataProvider,
+    IGachaSystemProgression Progression,
+    IGachaFlowController FlowController,
+    IGachaSystemTransactionController TransactionController,
+    IGachaMachineCooldownController CooldownController,
+    IGachaSystemPlayLevelController PlayLevelController
+) : ISystem;
+
+/// <summary>
+/// Builds the gacha of "gacha-system": its handler and activation, the rules over the running instance, the road by
+/// which pulled cards come back through the shop, the token income of won levels and the map-idle runnable that starts
+/// and ends instances.
+/// </summary>
+public sealed class GachaSystemBuilder(
+    IFeatureManager featureManager,
+    IConfigurationGetterFactory configurationGetterFactory,
+    IConfigurationManager configurationManager,
+    IUserSettings userSettings,
+    IMainLevelsManager mainLevelsManager,
+    IStorylineProgressionCollection storylineProgressionCollection,
+    IPlacementRunnableRegistry placementRunnableRegistry,
+    IGachaSystemPlayLevelContext playLevelContext,
+    IPlayFlowEvents playFlowEvents,
+    IUncompletedLevelAttempts uncompletedLevelAttempts,
+    IInventoryManager inventoryManager,
+    IShop shop,
+    ISupportedGameItemsRegistry supportedGameItemsRegistry
+) : SystemBuilder<GachaSystem>
+{
+    public override GachaSystem Build()
+    {
+        var logger = new GachaSystemLogger();
+        var config = configurationGetterFactory.GetConfiguration<GachaSystemConfig>();
+        var handler = new GachaSystemFeatureHandler(featureManager);
+        var activation = new GachaSystemActivation(
+            featureManager,
+            handler,
+            userSettings,
+            config,
+            mainLevelsManager,
+            storylineProgressionCollection,
+            logger
+        );
+        var data = new GachaSystemFeatureDataProvider(featureManager, handler, activation, config);
+        // One seeded source for the picks, made once: the same sequence of positions at every start.
+        var random = new NoiseRNG(0);
+        var progression = new GachaSystemProgression(userSettings, data, logger);
+        var flows = new GachaFlowController(logger);
+        var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => null);
+        var resolver = new GachaPullResolver(data, progression, items, random, logger);
+        var cooldowns = new GachaMachineCooldownController(data, progression);
+        var transactions = new GachaSystemTransactionController(
+            data,
+            inventoryManager,
+            progression,
+            resolver,
+            items,
+            cooldowns,
+            userSettings,
+            logger,
+            () => InAppProductCorvaneInfo.IdentifierPrefix
+        );
+        supportedGameItemsRegistry.RegisterSupportedGameItems(
+            new GachaSystemSupportedGameItems(progression, transactions, data, logger)
+        );
+        playLevelContext.AddToRegistry(new GachaSystemSetsCompletedContextProvider(progression, data));
+        playLevelContext.AddToRegistry(new GachaSystemIntroViewSeenContextProvider(data, flows));
+        var tokens = new GachaSystemTokensPerLevelAttempt(
+            config,
+            dropped => configurationManager.ConfigurationUpdated += dropped,
+            logger
+        );
+        var playLevel = new GachaSystemPlayLevelController(
+            data,
+            progression,
+            tokens,
+            playLevelContext,
+            playFlowEvents,
+            uncompletedLevelAttempts
+        );
+        placementRunnableRegistry.RegisterRunnable(
+            new GachaSystemLifecycleController(activation, flows, progression, data, userSettings, logger, () => false)
+        );
+        return new(handler, data, progression, flows, transactions, cooldowns, playLevel);
+    }
+}

@@ -1,0 +1,108 @@
+using CorvaneModules.Placements;
+using CorvaneModules.UserSettings;
+using Fibers;
+
+namespace CorvaneModules.Gacha;
+
+/// <summary>
+/// The map-idle runnable "GachaSystemActivation": starts an instance and grants its starting currency, and ends one
+/// through its end view. An end waits while the views cannot be shown (the bundle is still coming); the hold is let go
+/// when the end flow ends, whether or not the player went through it.
+/// </summary>
+public sealed class GachaSystemLifecycleController(
+    IGachaSystemActivation activation,
+    IGachaFlowController flowController,
+    IGachaSystemProgression progression,
+    IGachaSystemFeatureDataProvider featureDataProvider,
+    IUserSettings userSettings,
+    IGachaSystemLogger logger,
+    Func<bool> areAssetsReady
+) : IPlacementRunnableCanBreak
+{
+    public const string RunnableId = "GachaSystemActivation";
+
+    private bool hold;
+
+    public string ID => RunnableId;
+
+    public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
+    {
+        hold = false;
+        if (!activation.FeatureEnabled())
+        {
+            if (!activation.HasActiveFeature())
+                yield break;
+            EndInstance();
+            logger.Log("Deactivating running GachaSystem feature since the feature has been disabled from CONFIG");
+        }
+        else if (activation.ShouldActivateFeature())
+        {
+            activation.ActivateFeature();
+            GrantStartingCurrency();
+            logger.Log("Activating GachaSystem feature");
+        }
+        else if (activation.ShouldDeactivateFeature())
+        {
+            EndInstance();
+            logger.Log(
+                "Deactivating running GachaSystem feature since the FeatureManager.ShouldDeactivateFeature returned TRUE"
+            );
+        }
+        while (hold)
+            yield return null;
+    }
+
+    private void EndInstance()
+    {
+        // Without an end view to show, the instance ends at once; without its assets, at a later idle moment.
+        if (!flowController.HasFlow(GachaSystemViewEnum.EndView))
+        {
+            activation.DeactivateFeature();
+            return;
+        }
+        if (!areAssetsReady())
+        {
+            logger.Log("The gacha's end waits for its assets.");
+            return;
+        }
+        flowController.FlowCompleted += OnFlowCompleted;
+        hold = true;
+        flowController.RunFlow(GachaSystemViewEnum.EndView, []);
+    }
+
+    private void OnFlowCompleted(GachaSystemViewEnum view)
+    {
+        if (view != GachaSystemViewEnum.EndView)
+            return;
+        flowController.FlowCompleted -= OnFlowCompleted;
+        activation.DeactivateFeature();
+        hold = false;
+    }
+
+    private void GrantStartingCurrency()
+    {
+        var start = featureDataProvider.MetaData?.StartCurrency;
+        var type = featureDataProvider.GetTypeCustomData();
+        if (
+            start is null
+            || (!start.ShouldGrantToAllPlayers && type?.InitialCurrencyGrantedAfterFeatureActivationAtleastOnce == true)
+        )
+            return;
+        if (start.StartGachaTokens <= 0 && start.StartDuplicateTokens <= 0)
+            return;
+        if (start.StartGachaTokens >= 1)
+        {
+            progression.OnGachaTokensAdded(start.StartGachaTokens);
+            logger.Log("Granted Gacha Tokens: " + start.StartGachaTokens);
+        }
+        if (start.StartDuplicateTokens >= 1)
+        {
+            progression.OnDuplicateTokensAdded(start.StartDuplicateTokens);
+            logger.Log("Granted Duplicate Tokens: " + start.StartDuplicateTokens);
+        }
+        if (type is not null)
+            type.InitialCurrencyGrantedAfterFeatureActivationAtleastOnce = true;
+        userSettings.SaveLocalSettings();
+        logger.Log("Granted initial currency upon feature activation");
+    }
+}
