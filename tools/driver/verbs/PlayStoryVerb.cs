@@ -40,8 +40,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         (StoryDone, "LocationHubView/Close"),
         ("Spend stars to wake the garden", "Price"),
         ("Every level you win gives a star. Play one to earn it!", "Play"),
-        // The live events' popups at the map's rest: a player who only follows the story closes an offer and the piggy bank, and takes
-        // a tournament's start as it comes.
+        // The live events' popups at the map's rest: a player who only follows the story closes an offer and the
+        // piggy bank, and takes a tournament's start as it comes.
         ("Special Offer", "Content/Frame/Close"),
         ("Treasure Trail", "Content/Frame/Close"),
         ("Zuvi's Reserve", "Content/Frame/Close"),
