@@ -1,22 +1,39 @@
-using CorvaneModules.GameCore.Shop;
-using CorvaneModules.GameCore.UI;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Placements;
 using CorvaneModules.QuickShop;
 using CorvaneModules.QuickShopSpecialOffers;
-using CorvaneModules.UserSettings;
-using CorvaneModules.UserSettingsBackup;
-using Moravel.OutOfMovesQuickPurchases;
+using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.SpecialOffers;
+using Moravel.QuickShopSpecialOffers;
 
 namespace Moravel.Booting;
 
 internal sealed partial class Stage14Offers
 {
     /// <summary>
-    /// The offers of the quick shop. Its builder takes this registry over once it exists: it runs the providers of the
-    /// location where an offer was bought.
+    /// The offers of the quick shop: the game's widgets first, then the module, whose registry and location flows the
+    /// out-of-moves quick purchases take.
     /// </summary>
-    private static (
-        IAdditionalRewardsForLocationProvidersRegistry AdditionalRewardsForLocation,
-        Moravel.Pending.PendingQuickShopSpecialOffers SpecialOffers
-    ) LoadQuickShopOffers() => (new AdditionalRewardsForLocationProvidersRegistry(), new());
+    private QuickShopSpecialOffersSystem LoadQuickShopOffers()
+    {
+        var client = new QuickShopSpecialOffersClientSystemBuilder().Build();
+        return new QuickShopSpecialOffersSystemBuilder(
+            Result<IConfigurationGetterFactory>(),
+            Result<IFeatureManager>(),
+            Result<IProducts>(),
+            Result<IRewardInformationProvider>(),
+            Result<IPlacementRunnableRegistry>(),
+            Result<ICompletedPurchases>(),
+            client.widgetFactory,
+            Result<IQuickShopInitialization>(),
+            Result<IShop>(),
+            Result<IAnalytics>(),
+            storyAndMap.MainLevels.MainLevelsManager,
+            Result<ISupportedGameItemsRegistry>()
+        ).Build();
+    }
 }

@@ -57,8 +57,8 @@ internal sealed partial class Stage14Offers(
             Result<IShopViewItemDataFactory>(),
             levelPlay.PlayLevel.OutOfMovesViewAditionalClosingReasonsHandler,
             Result<IQuickShopLocationFlowFactory>(),
-            quickShopOffers.AdditionalRewardsForLocation,
-            quickShopOffers.SpecialOffers
+            quickShopOffers.additionalRewardsForLocationProvidersRegistry,
+            quickShopOffers.locationFlowFactory
         ).Build();
 
         var (supportMetaData, backupRestorer, backupDetails) = LoadSupportBackups();

@@ -104,9 +104,15 @@ public sealed class OutOfMovesViewQuickShopHandlerController
         // An offer of the offers feature first; one bought brings a saved continue, which plays on.
         var offer = assets.CreateSpecialOfferWidget();
         handler.SetQuickShopWidget(offer);
-        yield return specialOffers
-            .CreateOfferFlow(QuickShopLocation.OutOfMoves, offer, () => offerCompletedWaitFiber.Start(FreeContinue()))
-            .Run();
+        // The slot's template carries the widget; a template without one shows no offer.
+        if (offer.Get<QuickShopSpecialOfferWidget>() is { } offerWidget)
+            yield return specialOffers
+                .CreateOfferFlow(
+                    QuickShopLocation.OutOfMoves,
+                    offerWidget,
+                    () => offerCompletedWaitFiber.Start(FreeContinue())
+                )
+                .Run();
         // The coin pack is only for a player short of a continue.
         if (HasEnoughCoins())
         {

@@ -1,0 +1,158 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.QuickShop;
+using CorvaneModules.SpecialOffers;
+using Orvelind.Engine.Graphics;
+
+namespace CorvaneModules.QuickShopSpecialOffers;
+
+public interface IQuickShopSpecialOfferWidget : IQuickShopWidget
+{
+    void SetRewardContent(
+        List<ItemAmount> rewards,
+        IRewardInformationProvider rewardInformationProvider,
+        bool usesAutomaticLayout
+    );
+
+    void SetTexture(Texture? texture);
+
+    void SetTimeLeft(string time);
+
+    void SetupNewPrice(LabelConfigDTO labelConfig);
+
+    void SetupReductionLabels(LabelConfigDTO label1Config, LabelConfigDTO label2Config);
+
+    void SetupTimer(LabelConfigDTO labelConfig);
+
+    void SetupAditionalRewardsLabel(LabelConfigDTO labelConfig);
+
+    SceneObject GetSceneObject();
+}
+
+/// <summary>
+/// A card that sells one quick-shop offer: a passive view that its controller fills from the offer and whose labels
+/// take the offer's colours. Going inactive, by its own switch, a parent's or its destruction, ends its controller.
+/// </summary>
+public sealed class QuickShopSpecialOfferWidget : Component, IQuickShopSpecialOfferWidget
+{
+    [Authored, Required]
+    private UILabel priceLabel = null!;
+
+    [Authored, Required]
+    private UILabel priceReductionLabel1 = null!;
+
+    [Authored, Required]
+    private UILabel priceReductionLabel2 = null!;
+
+    [Authored, Required]
+    private UITextureQuad texture = null!;
+
+    [Authored, Required]
+    private UILabel timeLeft = null!;
+
+    [Authored, Required]
+    private QuickShopOfferUI offerUI = null!;
+
+    [Authored]
+    private UILabel? aditionalRewardsLabel = null;
+
+    private IQuickShopData? locationData;
+
+    public event Action<IQuickShopData> OnPurchaseButtonClicked = delegate { };
+
+    public event Action OnDisabled = delegate { };
+
+    public void Initialize(IQuickShopData data) => locationData = data;
+
+    public void Disable() => SceneObject.SetActive(false);
+
+    public void SetPrice(string? price) => priceLabel.text = price ?? "";
+
+    public void SetRewardContent(
+        List<ItemAmount> rewards,
+        IRewardInformationProvider rewardInformationProvider,
+        bool usesAutomaticLayout
+    ) => offerUI.SetRewardContent(rewards, rewardInformationProvider, usesAutomaticLayout);
+
+    public void SetTexture(Texture? picture) => texture.SetTexture(picture);
+
+    public void SetTimeLeft(string time) => timeLeft.text = time;
+
+    public void SetupNewPrice(LabelConfigDTO labelConfig) => SpecialOfferView.Setup(priceLabel, labelConfig);
+
+    public void SetupReductionLabels(LabelConfigDTO label1Config, LabelConfigDTO label2Config)
+    {
+        SpecialOfferView.Setup(priceReductionLabel1, label1Config);
+        SpecialOfferView.Setup(priceReductionLabel2, label2Config);
+    }
+
+    public void SetupTimer(LabelConfigDTO labelConfig) => SpecialOfferView.Setup(timeLeft, labelConfig);
+
+    public void SetupAditionalRewardsLabel(LabelConfigDTO labelConfig)
+    {
+        if (aditionalRewardsLabel is not null)
+            SpecialOfferView.Setup(aditionalRewardsLabel, labelConfig);
+    }
+
+    public SceneObject GetSceneObject() => SceneObject;
+
+    /// <summary>Bound to the buy button.</summary>
+    public void PurchaseButtonClicked()
+    {
+        if (locationData is not null)
+            OnPurchaseButtonClicked(locationData);
+    }
+
+    protected override void OnDisable() => OnDisabled();
+}
+
+/// <summary>The widget's four reward layouts, of which the offer's mix of items shows one.</summary>
+public sealed class QuickShopOfferUI : Component
+{
+    [Authored, Required]
+    private RewardLayout rewardLayoutBoosterAndCoins = null!;
+
+    [Authored, Required]
+    private RewardLayout rewardLayoutBoostersOnly = null!;
+
+    [Authored, Required]
+    private RewardLayout rewardLayoutCoinsOnly = null!;
+
+    [Authored, Required]
+    private RewardLayout rewardLayoutFeatureSpecificItemsOnly = null!;
+
+    /// <summary>Without the automatic layout every layout stays hidden and the template's own drawing shows.</summary>
+    public void SetRewardContent(
+        List<ItemAmount> rewards,
+        IRewardInformationProvider provider,
+        bool usesAutomaticLayout
+    )
+    {
+        RewardLayout[] all =
+        [
+            rewardLayoutBoosterAndCoins,
+            rewardLayoutBoostersOnly,
+            rewardLayoutCoinsOnly,
+            rewardLayoutFeatureSpecificItemsOnly,
+        ];
+        foreach (var layout in all)
+            layout.SceneObject.SetActive(false);
+        if (!usesAutomaticLayout)
+            return;
+        var chosen = Choose(
+            provider.AnyBoosterItems(rewards),
+            provider.AnyCoinItem(rewards),
+            provider.AnyFeatureSpecificItem(rewards)
+        );
+        chosen.SceneObject.SetActive(true);
+        chosen.DoLayout(rewards, provider);
+    }
+
+    private RewardLayout Choose(bool boosters, bool coins, bool featureSpecific) =>
+        (boosters, coins, featureSpecific) switch
+        {
+            (true, true, _) => rewardLayoutBoosterAndCoins,
+            (true, false, _) => rewardLayoutBoostersOnly,
+            (false, _, true) => rewardLayoutFeatureSpecificItemsOnly,
+            _ => rewardLayoutCoinsOnly,
+        };
+}

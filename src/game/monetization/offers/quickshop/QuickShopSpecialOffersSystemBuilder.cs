@@ -1,0 +1,91 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
+using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+using CorvaneModules.QuickShop;
+using CorvaneModules.QuickShop.Purchases;
+using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.SpecialOffers;
+
+namespace CorvaneModules.QuickShopSpecialOffers;
+
+public sealed record QuickShopSpecialOffersSystem(
+    IQuickShopSpecialOfferDataFactory dataFactory,
+    IQuickShopSpecialOfferLocationFlowFactory locationFlowFactory,
+    IAdditionalRewardsForLocationProvidersRegistry additionalRewardsForLocationProvidersRegistry
+) : ISystem;
+
+/// <summary>Builds the quick-shop offers ("quick-shop-special-offer") with their own set of the shared offer objects.</summary>
+public sealed class QuickShopSpecialOffersSystemBuilder(
+    IConfigurationGetterFactory configurationGetterFactory,
+    IFeatureManager featureManager,
+    IProducts products,
+    IRewardInformationProvider rewardInformationProvider,
+    IPlacementRunnableRegistry placementRunnableRegistry,
+    ICompletedPurchases completedPurchases,
+    IQuickOfferWidgetFactory widgetFactory,
+    IQuickShopInitialization quickShopInitialization,
+    IShop shop,
+    IAnalytics analytics,
+    IMainLevels mainLevels,
+    ISupportedGameItemsRegistry supportedGameItemsRegistry
+) : SystemBuilder<QuickShopSpecialOffersSystem>
+{
+    /// <summary>Kept for the builder's shape; the shop hands out completed purchases.</summary>
+    public ICompletedPurchases CompletedPurchases => completedPurchases;
+
+    public override QuickShopSpecialOffersSystem Build()
+    {
+        var config = configurationGetterFactory.GetConfiguration<SpecialOffersConfig>();
+        var handler = new QuickShopSpecialOfferHandler(config);
+        var validator = new QuickShopSpecialOfferValidator(
+            new ValidationResultsFormatter(),
+            new OfferValidator(rewardInformationProvider, products)
+        );
+        var factory = new QuickShopSpecialOfferFactory(featureManager, handler, validator);
+
+        var coolDown = new SpecialOffersGlobalCoolDown(featureManager, handler, config);
+        var reporter = new SpecialOffers.AnalyticsReporter(analytics, featureManager, coolDown);
+        var activation = new OfferActivation(featureManager, handler, reporter);
+        var available = new AvailableSpecialOffers(featureManager, handler, factory);
+        var deferred = new DeferredPurchases(shop);
+        var selector = new SpecialOfferSelector(
+            available,
+            coolDown,
+            reporter,
+            new SpecialOffersSorter(),
+            mainLevels,
+            config
+        );
+
+        supportedGameItemsRegistry.RegisterSupportedGameItems(
+            new SpecialOffersSupportedGameItems(featureManager, handler)
+        );
+        featureManager.RegisterFeatureHandler(handler);
+
+        var dataFactory = new QuickShopSpecialOfferDataFactory(selector);
+        var registry = new AdditionalRewardsForLocationProvidersRegistry();
+        var controllers = new QuickShopSpecialOffersControllerFactory(
+            new ShopPurchaser(shop),
+            quickShopInitialization.RewardsAnimator,
+            activation,
+            reporter,
+            new AssetModel(),
+            rewardInformationProvider,
+            registry,
+            new SpecialOffers.PriceFormatter(products)
+        );
+        var flows = new QuickShopSpecialOfferLocationFlowFactory(controllers, selector, deferred, activation);
+
+        // The placements' configuration puts it at the map's rest and says it may not be skipped.
+        placementRunnableRegistry.RegisterRunnable(
+            new QuickShopSpecialOfferDeferredPurchasePlacement(available, controllers, registry)
+        );
+        _ = new QuickOfferWidgetLocationHandlerController(widgetFactory, flows, selector);
+        return new(dataFactory, flows, registry);
+    }
+}
