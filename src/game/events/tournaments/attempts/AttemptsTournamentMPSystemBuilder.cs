@@ -28,7 +28,8 @@ public sealed record AttemptsTournamentMPSystem(
     IAttemptsTournamentLeaderboardUpdater LeaderboardUpdater,
     ITournamentLeagueTiers Tiers,
     ITournamentGroupGoalProgression GroupGoals,
-    AttemptsTournamentMPConfigGetter Config
+    AttemptsTournamentMPConfigGetter Config,
+    IAttemptsTournamentRewards Rewards
 );
 
 /// <summary>Builds the main-progression variant; what only registers itself is not kept.</summary>
@@ -123,7 +124,13 @@ public static class AttemptsTournamentMPSystemBuilder
             updater,
             tiers,
             groupGoals,
-            config
+            config,
+            new AttemptsTournamentMPRewards(
+                config,
+                activation,
+                tiers,
+                new AttemptsTournamentRewardClaimer(activation, userSettings)
+            )
         );
         // The placements' configuration says where and how it runs: as an event's start and end, unskippable.
         var assets = new AttemptsTournamentAssets(featureManager);

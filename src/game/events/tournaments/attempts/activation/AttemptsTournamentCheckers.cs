@@ -91,3 +91,12 @@ public sealed class AttemptsTournamentEOCContextChecker(IPlayFlowContextGetter c
 
     public bool IsBlockedByCurrentContext() => contexts.HasContext() && !ShouldRunForContext(contexts.GetContext());
 }
+
+/// <summary>The end-of-content tournament's own level flow.</summary>
+public interface IAttemptsTournamentEOCLevelFlow;
+
+/// <summary>The end-of-content variant's flows are its own level flows only.</summary>
+public sealed class AttemptsTournamentEOCFlowChecker : IAttemptsTournamentFlowChecker
+{
+    public bool ShouldRunForFlow(object flow) => flow is IAttemptsTournamentEOCLevelFlow;
+}

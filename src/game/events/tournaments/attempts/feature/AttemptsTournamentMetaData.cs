@@ -31,9 +31,11 @@ public sealed class AttemptsTournamentMPMetaData : AttemptsTournamentMetaData, I
 /// <summary>An instance of the end-of-content variant.</summary>
 public sealed class AttemptsTournamentEOCMetaData : AttemptsTournamentMetaData, ITournamentWithRankRewards
 {
-    /// <summary>The number of chapters in the release to target with the feature. This is needed when a version has
-    /// several days so that the users at the correct day are targeted. Below 1 targets every player.</summary>
+    /// <summary>Below 1 targets every player.</summary>
     [JsonSerializable("TargetChapter")]
+    [ConfigSchema.Description(
+        "The number of chapters in the release to target with the feature. This is needed when a version has several days so that the users at the correct day are targeted."
+    )]
     public int TargetChapter { get; set; } = -1;
 
     [JsonSerializable("RankRewards")]

@@ -101,11 +101,7 @@ public sealed class AttemptsTournamentEndFlow(
             yield return null;
         if (claimed)
         {
-            Give(
-                tournament.Tiers.GetRewardsForTierRank(rank),
-                AttemptsTournamentMPPlacementRunnable.RankRewardCause,
-                data
-            );
+            Give(tournament.Rewards.GetRankRewards(rank), AttemptsTournamentMPPlacementRunnable.RankRewardCause, data);
             tournament.Tiers.ResolveTier(rank);
             activation.DeactivateFeature();
             view.ShowClaim(false);
