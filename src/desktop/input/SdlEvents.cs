@@ -78,6 +78,13 @@ public sealed unsafe class SdlEvents(SDL_Window* window)
         var key = ToKey(e.key);
         if (isShortcut && e.key == SDL_Keycode.SDLK_V && TextEntry.Active is not null)
             InputQueue.Type(Application.Shell.Clipboard);
+        // In a text of several lines Shift+Return breaks the line, and Return alone finishes it.
+        else if (
+            key == Key.Return
+            && (e.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0
+            && TextEntry.Active is { Multiline: true }
+        )
+            InputQueue.Type("\n");
         // Only erasing repeats: a held Escape must not walk back through every screen.
         else if (key != Key.None && (!e.repeat || key == Key.Backspace))
             InputQueue.Press(key);
