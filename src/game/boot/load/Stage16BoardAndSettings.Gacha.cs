@@ -1,4 +1,5 @@
 using Corvane;
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameItems;
@@ -35,7 +36,8 @@ internal sealed partial class Stage16BoardAndSettings
             levelPlay.LevelPlaying.UncompletedLevelAttempts,
             Result<IInventoryManager>(),
             Result<IShop>(),
-            Result<ISupportedGameItemsRegistry>()
+            Result<ISupportedGameItemsRegistry>(),
+            Result<IButtonAreaModel>()
         ).Build();
     }
 }

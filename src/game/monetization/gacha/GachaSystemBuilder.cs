@@ -1,4 +1,5 @@
 using Corvane;
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameItems;
@@ -12,6 +13,7 @@ using CorvaneModules.RurezeStory;
 using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.UserSettings;
 using Moravel.Gacha;
+using Orvelind.Engine;
 
 namespace CorvaneModules.Gacha;
 
@@ -46,9 +48,12 @@ public sealed class GachaSystemBuilder(
     IUncompletedLevelAttempts uncompletedLevelAttempts,
     IInventoryManager inventoryManager,
     IShop shop,
-    ISupportedGameItemsRegistry supportedGameItemsRegistry
+    ISupportedGameItemsRegistry supportedGameItemsRegistry,
+    IButtonAreaModel buttonAreaModel
 ) : SystemBuilder<GachaSystem>
 {
+    public const string MapButtonTemplatePath = "GachaSystem/GachaSystemMapButton";
+
     public override GachaSystem Build()
     {
         var logger = new GachaSystemLogger();
@@ -102,6 +107,18 @@ public sealed class GachaSystemBuilder(
         );
         placementRunnableRegistry.RegisterRunnable(
             new GachaSystemLifecycleController(activation, flows, progression, data, userSettings, logger, () => false)
+        );
+        // The main view opens from the button once it exists; until then a tap says so in the log.
+        _ = new GachaMapButtonController(
+            data,
+            handler,
+            progression,
+            config,
+            mainLevelsManager,
+            storylineProgressionCollection,
+            buttonAreaModel,
+            Resources.Require<GachaMapButton>(MapButtonTemplatePath),
+            () => flows.RunFlow(GachaSystemViewEnum.MainView, [])
         );
         return new(handler, data, progression, flows, transactions, cooldowns, playLevel);
     }

@@ -485,6 +485,34 @@ public sealed class GachaRulesTests : FreshStaticState
         }
     }
 
+    [Fact]
+    public void AnEndlessInstanceShowsNoCountdownAndAnEndedOneShowsNone()
+    {
+        var rig = new GachaRig();
+        long end = long.MaxValue;
+        var handler = Orvelind.Game.Tests.Props.Fake<IGachaSystemFeatureHandler>.Of(
+            new() { ["GetFeatureEndTime"] = _ => end }
+        );
+        var button = new GachaMapButtonController(
+            rig.Data,
+            handler,
+            rig.Progression,
+            new Getter(() => new GachaSystemConfig { FeatureEnabled = true }),
+            Orvelind.Game.Tests.Props.Fake<CorvaneModules.MainLevels.IMainLevelsManager>.Of([]),
+            Orvelind.Game.Tests.Props.Fake<CorvaneModules.RurezeStory.IStorylineProgressionCollection>.Of([]),
+            Orvelind.Game.Tests.Props.Fake<Corvane.GameCore.ButtonArea.IButtonAreaModel>.Of([]),
+            null!,
+            () => { }
+        );
+        Assert.Null(button.SecondsLeft());
+        end = -1;
+        Assert.Null(button.SecondsLeft());
+        end = rig.Data.ServerTime + 90;
+        Assert.Equal(90, button.SecondsLeft());
+        end = 1;
+        Assert.Equal(0, button.SecondsLeft());
+    }
+
     private static int Delivered(GachaRig rig) => rig.Received.Count;
 
     private static GachaSystemConfig.GachaTokensPerLevelAttempt Row(int attempt, int tokens) =>

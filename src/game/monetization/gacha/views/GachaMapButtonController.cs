@@ -1,0 +1,126 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Localization;
+using CorvaneModules.MainLevels;
+using CorvaneModules.RurezeStory;
+using Fibers;
+
+namespace CorvaneModules.Gacha;
+
+/// <summary>
+/// Keeps the map button in step with the running instance: shown while it runs and the player has its level and the
+/// main storyline's day, its tokens counted as they change, its time left ticked once a second.
+/// </summary>
+public sealed class GachaMapButtonController
+{
+    public const string ButtonName = "GachaSystemMapButton";
+
+    private readonly IGachaSystemFeatureDataProvider featureDataProvider;
+    private readonly IGachaSystemFeatureHandler featureHandler;
+    private readonly IGachaSystemProgression progression;
+    private readonly IConfigGetter<GachaSystemConfig> config;
+    private readonly IMainLevelsManager mainLevelsManager;
+    private readonly IStorylineProgressionCollection storylines;
+    private readonly Action clicked;
+    private readonly Fiber timer = new();
+    private GachaMapButton? button;
+
+    public GachaMapButtonController(
+        IGachaSystemFeatureDataProvider featureDataProvider,
+        IGachaSystemFeatureHandler featureHandler,
+        IGachaSystemProgression progression,
+        IConfigGetter<GachaSystemConfig> config,
+        IMainLevelsManager mainLevelsManager,
+        IStorylineProgressionCollection storylines,
+        IButtonAreaModel buttonAreaModel,
+        GachaMapButton template,
+        Action clicked
+    )
+    {
+        (this.featureDataProvider, this.featureHandler, this.progression, this.config) = (
+            featureDataProvider,
+            featureHandler,
+            progression,
+            config
+        );
+        (this.mainLevelsManager, this.storylines, this.clicked) = (mainLevelsManager, storylines, clicked);
+        progression.GachaTokensAdded += (_, _) => Refresh();
+        progression.GachaTokensSpent += (_, _) => Refresh();
+        buttonAreaModel.RegisterButton(ButtonAreaCategory.MapLeft, template, OnCreated, OnDestroyed, OnClicked);
+    }
+
+    /// <summary>The seconds left of the running instance; null when it has none to count down to.</summary>
+    public int? SecondsLeft()
+    {
+        var end = featureHandler.GetFeatureEndTime();
+        if (end < 0 || end == long.MaxValue)
+            return null;
+        return (int)Math.Clamp(end - featureDataProvider.ServerTime, 0, int.MaxValue);
+    }
+
+    /// <summary>The day is the main storyline's current chapter, read at each check: a themed story's day does not count.</summary>
+    public bool ShouldShow()
+    {
+        if (!featureDataProvider.IsActive)
+            return false;
+        var settings = config.Get();
+        return mainLevelsManager.GetFarthestUnlockedHumanNumber() >= settings.LevelRequired
+            && storylines.GetMainStorylineProgression().CurrentChapter >= settings.DayRequired;
+    }
+
+    private void OnCreated(ButtonAreaButton created)
+    {
+        if (created is not GachaMapButton gacha)
+            return;
+        button = gacha;
+        gacha.SceneObject.Name = ButtonName;
+        Refresh();
+        timer.Start(Tick());
+    }
+
+    private void OnDestroyed(ButtonAreaButton destroyed)
+    {
+        if (destroyed != button)
+            return;
+        button = null;
+        timer.Terminate();
+    }
+
+    private void OnClicked()
+    {
+        if (ShouldShow())
+            clicked();
+    }
+
+    private IEnumerator Tick()
+    {
+        while (button is not null)
+        {
+            Refresh();
+            yield return new Fiber.Wait(1f);
+        }
+    }
+
+    private void Refresh()
+    {
+        if (button is null)
+            return;
+        var shown = ShouldShow();
+        button.SceneObject.SetActive(shown);
+        if (!shown)
+            return;
+        button.SetTokens(progression.GetGachaTokens());
+        button.SetTimeLeft(
+            SecondsLeft() switch
+            {
+                null => "",
+                0 => L.Get("Ended"),
+                var seconds => L.FormatSecondsAsColumnSeparated(
+                    seconds.Value,
+                    L.Get("Ended"),
+                    TimeFormatOptions.DetailedDaysFormatting
+                ),
+            }
+        );
+    }
+}
