@@ -58,10 +58,7 @@ public sealed class BackupDialogueViewController(
         if (restored)
         {
             Log.Info("UserSupport", () => "A backup offered by support was restored; the game closes to start on it.");
-            result.Show(
-                L.Get("Restoring!"),
-                L.Get("Your garden has been restored. The game will now close; open it again to play on.")
-            );
+            result.Show(L.Get("Restoring!"), L.Get("The application will now close. Please relaunch the application"));
             result.Confirmed += Application.Quit;
         }
         else

@@ -150,7 +150,9 @@ public sealed class ConversationViewController : IUserSupportViewController
             .InvalidRequests.Select(log => log.Response?.GetErrorInfo())
             .FirstOrDefault(text => !string.IsNullOrEmpty(text));
         alert.Show(
-            L.Get("We could not reach the garden's helpers just now. Please check your connection and try again.")
+            L.Get(
+                "It was not possible to complete the request at this time, please check your internet connection or try again later."
+            )
         );
         Log.Info("UserSupport", () => $"A support request failed: {reason}");
         alert.Closed += () => isShowingAlert = false;
