@@ -58,6 +58,15 @@ public sealed class HotStreakTests
     }
 
     [Fact]
+    public void AnAttemptCutOffByClosingTheGameEndsTheStreak()
+    {
+        var (progression, activation) = Progression(5);
+        var observer = new HotStreakLevelAttemptsObserver(progression, activation, new Unblocked());
+        observer.HandleUncompletedLevelAttempt(new(true, "s", 7, DateTime.UnixEpoch, 1));
+        Assert.Equal(0, progression.Progress);
+    }
+
+    [Fact]
     public void MergesKeepTheLargerStreakAndTheLocalStartOfEitherSide()
     {
         var handler = new HotStreakFeatureHandler(null!, null!, new Config());

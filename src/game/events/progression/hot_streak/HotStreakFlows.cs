@@ -50,23 +50,49 @@ public sealed class HotStreakInfoViewModel(ILocalStorageString hasSeenInfoView) 
     public void MarkInfoViewAsSeen() => hasSeenInfoView.Save("1");
 }
 
-/// <summary>The info button: the areas that name it show it, and a tap opens the info view.</summary>
+/// <summary>
+/// The info button: the areas that name it show it, and a tap opens the info view. Its face exists only while an
+/// instance runs; one that starts or ends while the button is on screen fills or empties it there and then.
+/// </summary>
 public sealed class HotStreakInfoButtonController
 {
     private readonly Fiber fiber = new();
+    private readonly IFeatureActivation activation;
+    private ButtonAreaButton? liveButton;
 
     public HotStreakInfoButtonController(
         IButtonAreaModel buttonAreaModel,
         IAssetModel assetModel,
         HotStreakInfoViewControllerFactory infoViewControllerFactory,
-        IViewPresenter viewPresenter
-    ) =>
+        IViewPresenter viewPresenter,
+        IFeatureActivation activation
+    )
+    {
+        this.activation = activation;
         buttonAreaModel.RegisterButton(
             assetModel.GetHotStreakInfoButton(),
-            null,
-            null,
-            () => fiber.Start(infoViewControllerFactory.Build().Run(viewPresenter))
+            button => liveButton = button,
+            button => liveButton = liveButton == button ? null : liveButton,
+            () =>
+            {
+                if (activation.HasActiveFeature())
+                    fiber.Start(infoViewControllerFactory.Build().Run(viewPresenter));
+            }
         );
+        activation.FeatureActivated += _ => Refresh();
+        activation.FeatureDeactivated += _ => Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (liveButton?.GetInChildren<HotStreakActiveInstantiator>(includeInactive: true) is not { } face)
+            return;
+        var active = activation.HasActiveFeature();
+        if (active && face.GetInstance() is null)
+            face.CreateInstance();
+        else if (!active)
+            face.DestroyInstance();
+    }
 }
 
 /// <summary>The progress view after a win.</summary>

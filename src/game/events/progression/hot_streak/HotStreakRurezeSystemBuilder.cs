@@ -68,7 +68,13 @@ public static class HotStreakRurezeSystemBuilder
         var rewardController = new HotStreakRewardController(activation, progression, rewardFlowFactory, configGetter);
 
         _ = new HotStreakBoosterRunner(playLevelFactory, boosterModel, boosterFlowFactory, progression, analytics);
-        _ = new HotStreakInfoButtonController(buttonAreaModel, assetModel, infoViewControllerFactory, uiViewManager);
+        _ = new HotStreakInfoButtonController(
+            buttonAreaModel,
+            assetModel,
+            infoViewControllerFactory,
+            uiViewManager,
+            activation
+        );
         quitConsequencesController.RegisterPlugin(new HotStreakConsequencePlugin(progression, inventory, assetModel));
         uncompletedLevelAttempts.Register(new HotStreakLevelAttemptsObserver(progression, activation, contextChecker));
 
