@@ -37,7 +37,8 @@ internal sealed partial class Stage16BoardAndSettings
             Result<IInventoryManager>(),
             Result<IShop>(),
             Result<ISupportedGameItemsRegistry>(),
-            Result<IButtonAreaModel>()
+            Result<IButtonAreaModel>(),
+            Result<CorvaneModules.BriskUi.IViewPresenter>()
         ).Build();
     }
 }

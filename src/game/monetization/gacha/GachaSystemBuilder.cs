@@ -49,7 +49,8 @@ public sealed class GachaSystemBuilder(
     IInventoryManager inventoryManager,
     IShop shop,
     ISupportedGameItemsRegistry supportedGameItemsRegistry,
-    IButtonAreaModel buttonAreaModel
+    IButtonAreaModel buttonAreaModel,
+    CorvaneModules.BriskUi.IViewPresenter viewPresenter
 ) : SystemBuilder<GachaSystem>
 {
     public const string MapButtonTemplatePath = "GachaSystem/GachaSystemMapButton";
@@ -108,7 +109,10 @@ public sealed class GachaSystemBuilder(
         placementRunnableRegistry.RegisterRunnable(
             new GachaSystemLifecycleController(activation, flows, progression, data, userSettings, logger, () => false)
         );
-        // The main view opens from the button once it exists; until then a tap says so in the log.
+        flows.RegisterFlow(
+            GachaSystemViewEnum.MainView,
+            new GachaMainViewController(data, progression, transactions, viewPresenter)
+        );
         _ = new GachaMapButtonController(
             data,
             handler,
