@@ -14,23 +14,27 @@ public sealed class PiggyBankSafebox : Component
         Open = 4,
     }
 
-    /// <summary>Set in the template and posed by the per-status lists; the code drives only the body.</summary>
     [Authored]
-    public SkeletonPlayer? CoinsBack { get; set; }
+    private SkeletonPlayer? coinsBack = null;
 
     [Authored, Required]
     private SkeletonPlayer safebox = null!;
 
-    /// <summary>Set in the template and posed by the per-status lists; the code drives only the body.</summary>
     [Authored]
-    public SkeletonPlayer? CoinsFront { get; set; }
+    private SkeletonPlayer? coinsFront = null;
 
-    /// <summary>Set in the template and posed by the per-status lists; the code drives only the body.</summary>
     [Authored]
-    public SkeletonPlayer? Lid { get; set; }
+    private SkeletonPlayer? lid = null;
 
     [Authored]
     private List<PiggyBankSafeboxSkeletonAnimation> piggyBankSafeboxSkeletonAnimations = [];
+
+    // The per-status lists pose these; the code itself drives only the body.
+    public SkeletonPlayer? CoinsBack => coinsBack;
+
+    public SkeletonPlayer? CoinsFront => coinsFront;
+
+    public SkeletonPlayer? Lid => lid;
 
     public void SetStatus(Status status)
     {
