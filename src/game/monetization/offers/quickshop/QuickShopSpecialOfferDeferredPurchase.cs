@@ -87,6 +87,7 @@ public sealed class QuickShopSpecialOfferDeferredPurchaseController(
         while (view.ClosingResult is null && view.IsAlive())
             yield return null;
         yield return rewardsAnimator.RunRewardsAnimation(gameItems);
+        EndOffer();
     }
 
     public void OnExit()
@@ -97,8 +98,8 @@ public sealed class QuickShopSpecialOfferDeferredPurchaseController(
 
     private void Dismiss() => view?.Close(0);
 
-    /// <summary>The purchase event of a purchase handed out here, and the offer's end, which the widget path also has.</summary>
-    public void EndOffer()
+    /// <summary>The purchase event of a purchase handed out here, and the offer's end, as the widget has them.</summary>
+    private void EndOffer()
     {
         analyticsReporter.LogSpecialOfferBuyPurchased(
             offer,
@@ -135,16 +136,15 @@ public sealed class QuickShopSpecialOfferDeferredPurchasePlacement(
             is not { } offer
         )
             yield break;
-        var controller = controllerFactory.CreateQuickShopSpecialOfferDeferredPurchaseController(
+        // Read first: the controller ends the offer, after which its metadata may be gone.
+        var location = offer.GetQuickShopLocation();
+        yield return controllerFactory.CreateQuickShopSpecialOfferDeferredPurchaseController(
             offer,
             placementViewMediator
         );
-        yield return controller;
-        // Given, consumed and ended together, after the player saw it: a run cut short shows it again next time.
-        additionalRewardsProviders.RunForLocation(offer.GetQuickShopLocation());
+        // Given and consumed in the frame the offer ended, after the player saw it: a run cut short shows it again.
+        additionalRewardsProviders.RunForLocation(location);
         offer.ConsumePendingPurchase();
-        if (controller is QuickShopSpecialOfferDeferredPurchaseController deferred)
-            deferred.EndOffer();
     }
 }
 
