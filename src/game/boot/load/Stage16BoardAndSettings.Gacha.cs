@@ -38,7 +38,8 @@ internal sealed partial class Stage16BoardAndSettings
             Result<IShop>(),
             Result<ISupportedGameItemsRegistry>(),
             Result<IButtonAreaModel>(),
-            Result<CorvaneModules.BriskUi.IViewPresenter>()
+            Result<CorvaneModules.BriskUi.IViewPresenter>(),
+            Result<CorvaneModules.Analytics.Interfaces.IAnalytics>()
         ).Build();
     }
 }

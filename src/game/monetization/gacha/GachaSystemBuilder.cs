@@ -50,7 +50,8 @@ public sealed class GachaSystemBuilder(
     IShop shop,
     ISupportedGameItemsRegistry supportedGameItemsRegistry,
     IButtonAreaModel buttonAreaModel,
-    CorvaneModules.BriskUi.IViewPresenter viewPresenter
+    CorvaneModules.BriskUi.IViewPresenter viewPresenter,
+    CorvaneModules.Analytics.Interfaces.IAnalytics analytics
 ) : SystemBuilder<GachaSystem>
 {
     public const string MapButtonTemplatePath = "GachaSystem/GachaSystemMapButton";
@@ -88,6 +89,8 @@ public sealed class GachaSystemBuilder(
             logger,
             () => InAppProductCorvaneInfo.IdentifierPrefix
         );
+        // Subscribed before any view, so that a change is logged before a view reacts to it.
+        _ = new GachaSystemAnalytics(analytics, data, progression, transactions);
         supportedGameItemsRegistry.RegisterSupportedGameItems(
             new GachaSystemSupportedGameItems(progression, transactions, data, logger)
         );
