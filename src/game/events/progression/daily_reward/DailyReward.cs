@@ -17,6 +17,7 @@ public interface IDailyReward
     void ResetOnLastDay();
     void ResetToFirstDay();
     void AddToCurrentDay();
+    void SetCurrentDay(int day);
     bool HasRequiredLevel();
     int GetCurrentDay();
     int GetNumberOfDays();
@@ -89,6 +90,8 @@ public sealed class DailyReward(
     public void ResetToFirstDay() => State.CurrentDay = 1;
 
     public void AddToCurrentDay() => State.CurrentDay++;
+
+    public void SetCurrentDay(int day) => State.CurrentDay = day;
 
     public bool HasRequiredLevel() => CurrentLevel() >= Config.LevelRequired || IsAtMaxLevels();
 

@@ -36,6 +36,9 @@ public sealed class DailyRewardController(
     private List<DayReward> spawnedDayRewards = [];
     private bool claimedRewards;
 
+    /// <summary>The day this showing offers; stored only with the claim.</summary>
+    private int shownDay;
+
     public event Action<int> OnDailyRewardClaimed = delegate { };
 
     public string ID => "DailyRewardPopup";
@@ -57,8 +60,12 @@ public sealed class DailyRewardController(
         if (!CanShowPopup())
             yield break;
         claimedRewards = false;
+        // The new day is worked out on the stored state and then put aside: any save before the claim (a pause, a
+        // quit) would otherwise store it unclaimed, and the next popup would move on a day further.
+        var storedDay = dailyReward.GetCurrentDay();
         SetCurrentDay();
-        var day = dailyReward.GetCurrentDay();
+        var day = shownDay = dailyReward.GetCurrentDay();
+        dailyReward.SetCurrentDay(storedDay);
 
         var shown = view = viewGetter.GetView(placementViewMediator);
         viewState = viewGetter.GetViewState();
@@ -137,17 +144,20 @@ public sealed class DailyRewardController(
         shown.ClaimButton.SetActive(false);
         shown.OnClaimed -= ClaimRewards;
 
-        var day = dailyReward.GetCurrentDay();
+        var day = shownDay;
         var rewards = dailyReward.GetRewards(day).Rewards;
-        // An empty day gives and records nothing, so the popup comes again on this same day.
-        if (rewards is { Count: > 0 })
+        // An empty day gives nothing but is recorded as visited, or the popup would come again at every idle moment
+        // of the day and move the cycle on each time.
+        if (rewards is not { Count: > 0 })
+            Save(day);
+        else
         {
             var transaction = inventoryTransactionFactory.CreateTransaction();
             transaction.Add(
                 rewards,
                 AnalyticsTagPrefix + day.ToString(System.Globalization.CultureInfo.InvariantCulture)
             );
-            Save();
+            Save(day);
             var data = new DailyRewardData
             {
                 Transaction = transaction,
@@ -168,8 +178,9 @@ public sealed class DailyRewardController(
         OnDailyRewardClaimed(day);
     }
 
-    private void Save()
+    private void Save(int day)
     {
+        dailyReward.SetCurrentDay(day);
         if (dailyReward.IsLastDay())
             dailyReward.ResetOnLastDay();
         dailyReward.Save(Now());
