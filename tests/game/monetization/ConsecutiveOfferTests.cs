@@ -154,6 +154,44 @@ public sealed class ConsecutiveOfferTests : IDisposable
         Assert.Equal(9, merged.DidShowTimeStamp);
     }
 
+    [Theory]
+    [InlineData(false, "t0,t1")]
+    [InlineData(true, "")]
+    public void AnOldIndexOfProgressBecomesBoughtTiersOnlyForAChainBoughtInOrder(bool allOpen, string expected)
+    {
+        var chain = Chain("ThreeOffers", 3, allOpen);
+        var data = (ConsecutiveOffersInstanceCustomData)
+            game.Manager.GetActivatedFeature(handler, "trail")!.GetCustomInstanceData()!;
+        data.OfferProgress = 2;
+        chain.Initialize();
+        Assert.Equal(
+            expected,
+            string.Join(",", chain.GetOffers().Where(chain.IsOfferPurchased).Select(tier => tier.GetAnalyticsId()))
+        );
+    }
+
+    [Fact]
+    public void TheFinalPrizeWithoutPrizeDataEndsAtOnceWithNoView()
+    {
+        var views = 0;
+        var controller = new ConsecutiveOffersFinalPrizeViewController(
+            Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(new() { ["ShowViewInstance"] = _ => views++ }),
+            Fake<CorvaneModules.ConsecutiveOffers.IAssetModel>.Of(
+                new()
+                {
+                    ["CreateConsecutiveOffersFinalPrizeView"] = _ =>
+                    {
+                        views++;
+                        return null;
+                    },
+                }
+            ),
+            null
+        );
+        Assert.False(controller.ShowView().MoveNext());
+        Assert.Equal(0, views);
+    }
+
     [Fact]
     public void OldMetadataIsUpgradedStepByStepToFive()
     {
