@@ -54,7 +54,7 @@ public class UIView : Component, IUIView
     public Vector2 OriginalSize => originalSize ??= GetElementSize();
     public object?[] Parameters { get; private set; } = [];
     public Action? OnClosed { get; set; }
-    public bool IsClosing => ClosingResult != null;
+    public bool IsClosing { get; private set; }
     public virtual bool ShowBackfillQuad => BlockOtherViews;
 
     /// <summary>Null while the view is not shown.</summary>
@@ -62,8 +62,10 @@ public class UIView : Component, IUIView
 
     public void Close(object? result)
     {
+        // Closing without a result is closing all the same, and a second close is then harmless.
         if (IsClosing)
             return;
+        IsClosing = true;
         ClosingResult = result;
         OnClosed?.Invoke();
     }
@@ -72,6 +74,7 @@ public class UIView : Component, IUIView
     {
         originalSize ??= GetElementSize();
         ClosingResult = null;
+        IsClosing = false;
         Parameters = parameters;
         ViewLoad(parameters);
     }

@@ -31,6 +31,23 @@ public sealed class ViewManagerTests : IDisposable
     }
 
     [Fact]
+    public void ASecondCloseWithoutAResultIsHarmless()
+    {
+        var lower = screen.Open(Blank());
+        lower.TakeCalls();
+        var upper = screen.Open(Blank("Upper"));
+
+        upper.Close(null);
+        Assert.True(upper.IsClosing);
+        screen.Step();
+        upper.Close(null);
+        screen.Wait();
+
+        Assert.Equal("blur focus", lower.TakeCalls());
+        Assert.False(upper.IsAlive());
+    }
+
+    [Fact]
     public void AViewThatClosesWhileLoadingDoesNotStayOpen()
     {
         var state = Views.ShowViewInstance(Blank(), "close at once");

@@ -114,7 +114,13 @@ public sealed partial class UIViewLayer
             View.SceneObject.Broadcast(message);
     }
 
-    private void HandleCloseView() => fiber.Start(FiberHelper.RunParallel(AnimateClose(), FadeBackfill(0)));
+    // A second close of a view already on its way out would start its disappearance over, telling the view under it
+    // twice that it has the focus back.
+    private void HandleCloseView()
+    {
+        if (!isReleased && animationState != AnimationState.AnimatingOut)
+            fiber.Start(FiberHelper.RunParallel(AnimateClose(), FadeBackfill(0)));
+    }
 
     private void BeginDisappearing()
     {
