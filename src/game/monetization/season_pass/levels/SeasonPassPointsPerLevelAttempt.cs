@@ -1,0 +1,60 @@
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.LiveConfiguration;
+
+namespace CorvaneModules.SeasonPass;
+
+public interface ISeasonPassPointsPerLevelAttempt
+{
+    int GetPoints(LevelDifficulty levelDifficulty, int attemptCount);
+}
+
+/// <summary>
+/// Points by the winning attempt, one table for regular levels and one for hard ones; an attempt that no row names
+/// gives the row of the largest attempt. A missing or empty table gives 0, so that a level's end never fails on it.
+/// </summary>
+public sealed class SeasonPassPointsPerLevelAttempt : ISeasonPassPointsPerLevelAttempt
+{
+    private readonly IConfigGetter<SeasonPassConfig> configGetter;
+    private SortedDictionary<int, int>? pointsPerLevelAttemptForRegularLevels;
+    private SortedDictionary<int, int>? pointsPerLevelAttemptForHardLevels;
+    private SeasonPassConfig? seasonPassConfig;
+
+    /// <param name="subscribeToConfigurationUpdates">Hooks the configuration manager's update event.</param>
+    public SeasonPassPointsPerLevelAttempt(
+        IConfigGetter<SeasonPassConfig> configGetter,
+        Action<Action>? subscribeToConfigurationUpdates
+    )
+    {
+        this.configGetter = configGetter;
+        subscribeToConfigurationUpdates?.Invoke(InvalidateCache);
+    }
+
+    public void InvalidateCache()
+    {
+        seasonPassConfig = null;
+        pointsPerLevelAttemptForRegularLevels = pointsPerLevelAttemptForHardLevels = null;
+    }
+
+    public int GetPoints(LevelDifficulty levelDifficulty, int attemptCount)
+    {
+        if (seasonPassConfig?.PointsPerLevelAttemptForRegularLevels is null)
+            seasonPassConfig = configGetter.Get();
+        pointsPerLevelAttemptForRegularLevels ??= Build(seasonPassConfig?.PointsPerLevelAttemptForRegularLevels);
+        pointsPerLevelAttemptForHardLevels ??= Build(seasonPassConfig?.PointsPerLevelAttemptForHardLevels);
+        var table =
+            (int)levelDifficulty < 2 ? pointsPerLevelAttemptForRegularLevels : pointsPerLevelAttemptForHardLevels;
+        if (table.Count == 0)
+            return 0;
+        return table.TryGetValue(attemptCount, out var points) ? points : table[table.Keys.Last()];
+    }
+
+    /// <summary>A repeated attempt keeps its first row.</summary>
+    private static SortedDictionary<int, int> Build(List<SeasonPassConfig.PointsPerLevelAttempt>? rows)
+    {
+        var table = new SortedDictionary<int, int>();
+        foreach (var row in rows ?? [])
+            if (row is not null)
+                table.TryAdd(row.LevelAttempt, row.Points);
+        return table;
+    }
+}

@@ -1,0 +1,59 @@
+using ConfigSchema;
+using CorvaneModules.FeatureManager.DataClasses;
+using CorvaneModules.LiveConfiguration;
+
+namespace CorvaneModules.SeasonPass;
+
+/// <summary>The configuration section "SeasonPassConfig": no defaults of its own, the configuration sets every value.</summary>
+[ConfigProvider("SeasonPassConfig")]
+public sealed class SeasonPassConfig
+{
+    [JsonSerializable("Enabled"), Description("Is feature enabled?")]
+    public bool FeatureEnabled { get; set; }
+
+    [JsonSerializable("LevelRequiredToUnlock")]
+    [Description("Minimum level to unlock the feature. Leave empty for no requirement.")]
+    public int LevelRequired { get; set; }
+
+    /// <summary>A day is a chapter of the main storyline.</summary>
+    [JsonSerializable("DayRequiredToUnlock")]
+    [Description("Minimum day to unlock the feature. Leave empty for no requirement.")]
+    public int DayRequired { get; set; }
+
+    [JsonSerializable("TutorialEnabled"), Description("Is tutorial enabled?")]
+    public bool TutorialEnabled { get; set; }
+
+    [JsonSerializable("FeatureNotificationSettings")]
+    public FeatureNotificationSettings? FeatureNotificationSettings { get; set; }
+
+    [JsonSerializable("NumberOfLivesAfterSeasonPassPurchase")]
+    [Description("Number of lives after the season pass purchase. Do not leave empty.")]
+    public int NumberOfLivesAfterSeasonPassPurchase { get; set; }
+
+    [JsonSerializable("NumberOfAllowedRetriesToLoadStreamingAsset")]
+    [Description("Number of retries allowed if a streaming asset doesn't load.")]
+    public int NumberOfAllowedRetriesToLoadStreamingAsset { get; set; }
+
+    [JsonSerializable("PointsPerLevelAttemptForRegularLevels")]
+    public List<PointsPerLevelAttempt>? PointsPerLevelAttemptForRegularLevels { get; set; }
+
+    [JsonSerializable("PointsPerLevelAttemptForHardLevels")]
+    public List<PointsPerLevelAttempt>? PointsPerLevelAttemptForHardLevels { get; set; }
+
+    [JsonSerializable("SeasonPassAvatarFrameId")]
+    [Description("The ID of the Avatar Frame that is unlocked with the SeasonPass purchase")]
+    public string? SeasonPassAvatarFrameId { get; set; }
+
+    /// <summary>The points that a level won at one attempt gives.</summary>
+    public sealed class PointsPerLevelAttempt
+    {
+        [JsonSerializable("Id")]
+        public string Id { get; set; } = "";
+
+        [JsonSerializable("LevelAttempt")]
+        public int LevelAttempt { get; set; }
+
+        [JsonSerializable("Points")]
+        public int Points { get; set; }
+    }
+}
