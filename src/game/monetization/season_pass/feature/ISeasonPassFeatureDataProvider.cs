@@ -1,6 +1,6 @@
 namespace CorvaneModules.SeasonPass;
 
-/// <summary>How every season pass piece reads the running season; read anew on every call, so that a new season or a merge shows at once.</summary>
+/// <summary>How the season pass reads the running season; read anew on every call, so that a new season or a merge shows at once.</summary>
 public interface ISeasonPassFeatureDataProvider
 {
     /// <summary>Null when no season is activated.</summary>
