@@ -55,6 +55,15 @@ internal sealed partial class Stage14Offers
             Result<IUserSettingsGetterFactory>()
         ).Build();
         PrizeConsoleCommands.Inject(system.offerControllerFactory, Result<IUIViewManager>());
+        // The wardrobe shows and sells a chain's outfit prize through the chain, before the season pass and gacha.
+        var chains = (ConsecutiveOffersSystemResult)system.consecutiveOffersSystemResult;
+        new Moravel.Wardrobes.ConsecutiveOffersWardrobeSystemBuilder(
+            chains.availableSpecialOffers,
+            chains.specialOfferControllerFactory,
+            Result<IUIViewManager>(),
+            wardrobe.OutfitActivatorsRegistry,
+            wardrobe.CustomPurchaseProviderRegistry
+        ).Build();
         return (client, system);
     }
 }
