@@ -32,14 +32,14 @@ public abstract class StreakLengthEvent(string featureInstanceID, int levelMapNu
 
 /// <summary>A first-time win raised the streak.</summary>
 [Event("hotStreakTierReached")]
-[EventDescription("Is sent when the feature is active and the player progresses by beating a level for the first time")]
+[EventDescription("is sent when the feature is active and the player progresses by beating a level for the first time")]
 public sealed class HotStreakTierReached(string featureInstanceID, int levelMapNumber, int tierReached)
     : HotStreakBasicEvent(featureInstanceID, levelMapNumber, tierReached);
 
 /// <summary>A failed attempt reset the streak.</summary>
 [Event("hotStreakLost")]
 [EventDescription(
-    "Is sent when the feature is active and the player progress is reset. That happens when the player fails a level attempt"
+    "is sent when the feature is active and the player progress is reset. That happens when the player fails a level attempt"
 )]
 public sealed class HotStreakLost(string featureInstanceID, int levelMapNumber, int tierReached, int streakLength)
     : StreakLengthEvent(featureInstanceID, levelMapNumber, tierReached, streakLength);
@@ -47,7 +47,7 @@ public sealed class HotStreakLost(string featureInstanceID, int levelMapNumber, 
 /// <summary>A level started with the tier's boosters.</summary>
 [Event("hotStreakBonusActivated")]
 [EventDescription(
-    "Is sent when a new level starts, only while the feature is active and boosters are given for the player's current tier"
+    "is sent when a new level starts, only while the feature is active and boosters are given for the player's current tier"
 )]
 public sealed class HotStreakBonusActivated(
     string featureInstanceID,
