@@ -1,0 +1,145 @@
+using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.ShopItemPurchasing;
+using Fibers;
+
+namespace CorvaneModules.SeasonPass;
+
+public interface ISeasonPassGameItemsHandler
+{
+    /// <summary>Grants reward items at no price; the returned purchase lists them for the reward animation.</summary>
+    PurchaseDTO Purchase(List<SeasonPassItemRewardData> gameItems);
+    void BuySeasonPass();
+    void BuySeasonPassWithExtraStages();
+    bool CanBuySeasonPassWithExtraStages();
+}
+
+/// <summary>
+/// The season pass's only road to the shop. The shop drops a request while it runs another, so each request waits
+/// its turn here: a claim already recorded as collected is always handed out.
+/// </summary>
+public sealed class SeasonPassGameItemsHandler(
+    ISeasonPassFeatureHandler seasonPassFeatureHandler,
+    IShop shop,
+    ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
+    ISeasonPassProgression seasonPassProgression
+) : ISeasonPassGameItemsHandler
+{
+    public const string ClaimTag = "ClaimSeasonPassReward";
+    public const string BuyTag = "BuySeasonPass";
+    public const string BuyExtraStagesTag = "BuySeasonPassExtraStages";
+    public const string PointsItem = "season-pass-points";
+
+    private readonly Queue<(PurchaseDTO Purchase, string Tag)> waiting = new();
+    private readonly Fiber fiber = new();
+
+    /// <summary>Whether a request still waits for the shop or runs in it.</summary>
+    public bool IsBusy => waiting.Count > 0 || !fiber.IsTerminated;
+
+    public PurchaseDTO Purchase(List<SeasonPassItemRewardData> gameItems)
+    {
+        var purchase = new PurchaseDTO("", 0, null, [.. gameItems.Select(ToGameItem)]);
+        Enqueue(purchase, ClaimTag);
+        return purchase;
+    }
+
+    public void BuySeasonPass() =>
+        BuyPass(seasonPassFeatureDataProvider.SeasonPassMetadata?.GetIAPIdentifier() ?? "", BuyTag, 0);
+
+    /// <summary>
+    /// The points still missing to the entry that lies the extra stages beyond the current one; a target past the
+    /// track's end takes its last entry, so the purchase never fails on a season configured too short.
+    /// </summary>
+    public void BuySeasonPassWithExtraStages()
+    {
+        if (seasonPassFeatureDataProvider.SeasonPassMetadata is not { } metadata)
+            return;
+        var config = metadata.SeasonPassExtraStagesPurchaseConfig;
+        var points = 0;
+        if (metadata.Rewards.Count > 0)
+        {
+            var target = Math.Clamp(
+                seasonPassProgression.GetStage() + Math.Max(0, config.ExtraStagesAmount),
+                0,
+                metadata.Rewards.Count - 1
+            );
+            points = seasonPassProgression.GetPointsRemainingForStage(target);
+        }
+        BuyPass(config.ExtraStagesIAPIdentifier ?? "", BuyExtraStagesTag, points);
+    }
+
+    public bool CanBuySeasonPassWithExtraStages()
+    {
+        if (seasonPassFeatureDataProvider.SeasonPassMetadata?.SeasonPassExtraStagesPurchaseConfig is not { } config)
+            return false;
+        if (config.ExtraStagesAmount <= 0)
+            return false;
+        var stage = seasonPassProgression.GetStage();
+        return config.OfferFromStage <= stage && stage <= config.OfferUntilStage;
+    }
+
+    public static string FullProductId(string identifier) => InAppProductCorvaneInfo.IdentifierPrefix + identifier;
+
+    /// <summary>The points come before the ticket, so that they are added before the pass is marked bought.</summary>
+    private void BuyPass(string identifier, string tag, int points)
+    {
+        var productId = FullProductId(identifier);
+        List<GameItem> items = [];
+        if (points > 0)
+            items.Add(
+                new GameItem
+                {
+                    ItemType = PointsItem,
+                    ItemId = PointsItem,
+                    Amount = points,
+                }
+            );
+        items.Add(
+            new GameItem
+            {
+                ItemType = seasonPassFeatureHandler.FeatureType,
+                ItemId = productId,
+                Amount = 1,
+            }
+        );
+        Enqueue(new PurchaseDTO(productId, 0, null, items), tag);
+    }
+
+    private static GameItem ToGameItem(SeasonPassItemRewardData reward) =>
+        reward.IsSpecial
+            ? new GameItem { ItemId = reward.SpecialItemId, Amount = reward.Amount }
+            : new GameItem
+            {
+                ItemType = GameItem.InventoryType,
+                ItemId = reward.ItemId,
+                Amount = reward.Amount,
+            };
+
+    private void Enqueue(PurchaseDTO purchase, string tag)
+    {
+        waiting.Enqueue((purchase, tag));
+        if (fiber.IsTerminated)
+            fiber.Start(RunAll());
+    }
+
+    private IEnumerator RunAll()
+    {
+        while (waiting.TryDequeue(out var next))
+        {
+            while (shop.IsPurchasing)
+                yield return null;
+            var done = false;
+            shop.Purchase(
+                next.Purchase,
+                next.Tag,
+                () =>
+                {
+                    shop.DistributeCompletedPurchases();
+                    done = true;
+                }
+            );
+            while (!done)
+                yield return null;
+        }
+    }
+}

@@ -1,0 +1,303 @@
+using CorvaneModules.GameItems;
+using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.PuzzleGames.Lives;
+using CorvaneModules.SeasonPass;
+using Moravel.SeasonPass;
+using Orvelind.Game.Tests.Monetization.Gacha;
+using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
+
+namespace Orvelind.Game.Tests.Monetization.SeasonPass;
+
+/// <summary>Claims, the pass and its extra stages through the shop, deliveries from any purchase, and the unclaimed rewards.</summary>
+public sealed class SeasonPassRewardsTests : FreshStaticState
+{
+    [Fact]
+    public void AStageIsClaimedOncePerListAndPremiumOnlyWithThePass()
+    {
+        var rig = new Rig();
+        rig.Custom.AccumulatedPoints = 99;
+        Assert.False(rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Free, 2).didPurchase);
+        rig.Custom.AccumulatedPoints = 100;
+        var first = rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Free, 2);
+        Rig.Frames();
+        Assert.True(first.didPurchase);
+        Assert.Equal(
+            [("Inventory", "Coin", 100), ("", "pug_dog", 1)],
+            first.purchaseDTO!.gameItems.Select(item => (item.ItemType, item.ItemId, item.Amount))
+        );
+        Assert.Equal("", first.purchaseDTO.iapIdentifier);
+        Assert.Equal([SeasonPassGameItemsHandler.ClaimTag], rig.Shop.Tags);
+        Assert.Equal([(SeasonPassRewardsCategoryEnum.Free, 2)], rig.Claimed);
+        Assert.False(rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Free, 2).didPurchase);
+        Assert.False(rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Premium, 2).didPurchase);
+        Assert.False(rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Free, 99).didPurchase);
+        rig.Custom.SeasonPassPurchased = true;
+        Assert.True(rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Premium, 2).didPurchase);
+        Assert.Equal([2], rig.Custom.FreeRewardsStagesCollected);
+        Assert.Equal([2], rig.Custom.PremiumRewardsStagesCollected);
+    }
+
+    [Fact]
+    public void AClaimWhileTheShopIsBusyIsHandedOutOnceTheShopIsFree()
+    {
+        var rig = new Rig();
+        rig.Shop.IsPurchasing = true;
+        Assert.True(rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Free, 1).didPurchase);
+        Rig.Frames();
+        Assert.Empty(rig.Shop.Tags);
+        rig.Shop.IsPurchasing = false;
+        Rig.Frames();
+        Assert.Equal([SeasonPassGameItemsHandler.ClaimTag], rig.Shop.Tags);
+    }
+
+    /// <summary>Stages lie 100 points apart; a target past the last stage takes the last one rather than throwing.</summary>
+    [Theory]
+    [InlineData(350, 10, 950)]
+    [InlineData(350, 0, 0)]
+    [InlineData(2550, 10, 350)]
+    [InlineData(9000, 10, 0)]
+    public void ThePassWithExtraStagesAddsThePointsBeforeMarkingThePass(int start, int extra, int points)
+    {
+        var rig = new Rig();
+        rig.Metadata.SeasonPassExtraStagesPurchaseConfig.ExtraStagesAmount = extra;
+        rig.Custom.AccumulatedPoints = start;
+        var order = new List<string>();
+        rig.Progression.SeasonPassPointsAdded += () => order.Add($"points {rig.Custom.AccumulatedPoints}");
+        rig.Progression.SeasonPassPurchased += () => order.Add("pass");
+        rig.Items.BuySeasonPassWithExtraStages();
+        Rig.Frames();
+        Assert.Equal(points > 0 ? [$"points {start + points}", "pass"] : ["pass"], order);
+        Assert.Equal([SeasonPassGameItemsHandler.BuyExtraStagesTag], rig.Shop.Tags);
+        Assert.Equal([10], rig.Lives);
+        rig.Items.BuySeasonPass();
+        Rig.Frames();
+        Assert.Equal(1, order.Count(entry => entry == "pass"));
+    }
+
+    [Fact]
+    public void TheExtraStagesOfferHoldsFromItsFirstToItsLastStage()
+    {
+        var rig = new Rig();
+        foreach (var (stage, offered) in new[] { (0, true), (15, true), (16, false) })
+        {
+            rig.Custom.AccumulatedPoints = rig.Metadata.Rewards[stage].Points;
+            Assert.Equal(offered, rig.Items.CanBuySeasonPassWithExtraStages());
+        }
+        rig.Custom.AccumulatedPoints = 0;
+        rig.Metadata.SeasonPassExtraStagesPurchaseConfig.ExtraStagesAmount = 0;
+        Assert.False(rig.Items.CanBuySeasonPassWithExtraStages());
+    }
+
+    [Fact]
+    public void TicketsAndPointsFromAnyPurchaseCountOnlyInAnActiveSeason()
+    {
+        var rig = new Rig();
+        var ticket = new GameItem
+        {
+            ItemType = "Inventory",
+            ItemId = InAppProductCorvaneInfo.IdentifierPrefix + "season_pass",
+        };
+        var offerPoints = new GameItem
+        {
+            ItemType = "Inventory",
+            ItemId = "season-pass-points",
+            Amount = 50,
+        };
+        var purchased = 0;
+        rig.Progression.SeasonPassPurchased += () => purchased++;
+        rig.Active = false;
+        rig.Supported.GiveItems([ticket, offerPoints], null);
+        Assert.Equal((0, 0), (rig.Custom.AccumulatedPoints, purchased));
+        rig.Active = true;
+        Assert.False(rig.Supported.IsItemSupported(new GameItem { ItemType = "Inventory", ItemId = "season-pass" }));
+        Assert.False(rig.Supported.IsItemSupported(new GameItem { ItemId = InAppProductCorvaneInfo.IdentifierPrefix }));
+        rig.Supported.GiveItems(
+            [
+                new GameItem
+                {
+                    ItemType = "Inventory",
+                    ItemId = "Coin",
+                    Amount = 5,
+                },
+                offerPoints,
+                ticket,
+                ticket,
+            ],
+            null
+        );
+        Assert.Equal((50, 1), (rig.Custom.AccumulatedPoints, purchased));
+    }
+
+    [Fact]
+    public void UnclaimedRewardsFollowPointsPurchaseAndClaims()
+    {
+        var rig = new Rig();
+        rig.Progression.OnPointsAdded(250);
+        Assert.Equal(
+            ["Coin", "pug_dog", "Coin", "pug_dog", "Coin", "pug_dog"],
+            rig.Persister.GetUnclaimedRewards("s1", SeasonPassRewardsCategoryEnum.Free).Select(Key)
+        );
+        Assert.Empty(rig.Persister.GetUnclaimedRewards("s1", SeasonPassRewardsCategoryEnum.Premium));
+        Assert.Equal(
+            [("Coin", 3), ("Booster", 3)],
+            rig.Persister.GetAllImmediatelyClaimablePremiumRewardsOnBuyingSeasonPass()
+                .Select(item => (Key(item), item.Amount))
+        );
+        rig.Progression.OnSeasonPassPurchased();
+        Assert.Equal(6, rig.Persister.GetUnclaimedRewards("s1", SeasonPassRewardsCategoryEnum.Premium).Count);
+        rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Free, 2);
+        Assert.Equal(4, rig.Persister.GetUnclaimedRewards("s1", SeasonPassRewardsCategoryEnum.Free).Count);
+        Assert.Equal(
+            [("Coin", 200), ("pug_dog", 2)],
+            rig.Persister.GetAllUnclaimedFreeRewardsForCurrentPassAggregated().Select(item => (Key(item), item.Amount))
+        );
+
+        // The season's end marks everything: the entry stays, empty.
+        rig.Progression.OnUnclaimedRewardsClaimed(rig.Metadata);
+        Assert.Empty(rig.Persister.GetAllUnclaimedRewardsForCurrentPass());
+        Assert.True(rig.Type.UnclaimedRewardsPerSeason.ContainsKey("s1"));
+    }
+
+    [Fact]
+    public void TheRecordIsReadAtEachUseSoAMergedOneKeepsEarlierSeasons()
+    {
+        var rig = new Rig();
+        rig.Progression.OnPointsAdded(100);
+        var merged = new SeasonPassTypeCustomData();
+        SeasonPassMerge.MergeTypes(
+            merged,
+            rig.Type,
+            new SeasonPassTypeCustomData
+            {
+                UnclaimedRewardsPerSeason = { ["s0"] = new([new() { ItemId = "Life", Amount = 2 }], []) },
+            }
+        );
+        rig.Data.SeasonPassTypeCustomData = merged;
+        rig.Progression.OnPointsAdded(150);
+        Assert.Equal(6, merged.UnclaimedRewardsPerSeason["s1"].UnclaimedFreeRewards.Count);
+        Assert.Equal(["Life"], rig.Persister.GetAllPreviousUnclaimedRewards().Select(Key));
+    }
+
+    [Fact]
+    public void AggregationSumsByIdAndLeavesOutThePreviewCard()
+    {
+        List<SeasonPassItemRewardData> items =
+        [
+            new() { ItemId = "Coin", Amount = 50 },
+            new() { SpecialItemId = "SEASONPASSREWARDSPREVIEW", Amount = 1 },
+            new() { SpecialItemId = "pug_dog", Amount = 1 },
+            new() { ItemId = "Coin", Amount = 25 },
+            new() { ItemId = "pug_dog", Amount = 1 },
+        ];
+        var aggregated = SeasonPassUnclaimedRewardsPersister.GetAggregatedRewardsData(items);
+        Assert.Equal(
+            [("Coin", "", 75), ("", "pug_dog", 2)],
+            aggregated.Select(item => (item.ItemId, item.SpecialItemId, item.Amount))
+        );
+    }
+
+    private static string Key(SeasonPassItemRewardData item) => item.IsSpecial ? item.SpecialItemId : item.ItemId;
+
+    /// <summary>A 30-stage season at 100 points a stage, with the pass bought through a shop that hands out at once.</summary>
+    private sealed class Rig
+    {
+        public Rig()
+        {
+            Metadata = new SeasonPassMetadata
+            {
+                SeasonId = "s1",
+                SeasonPassIAPConfig = { IAPIdentifier = "season_pass" },
+                SeasonPassExtraStagesPurchaseConfig =
+                {
+                    ExtraStagesIAPIdentifier = "season_pass_extra",
+                    OfferUntilStage = 15,
+                    ExtraStagesAmount = 10,
+                },
+                Rewards =
+                [
+                    .. Enumerable
+                        .Range(0, 30)
+                        .Select(position => new SeasonPassRewardsConfig
+                        {
+                            Stage = position + 1,
+                            Points = position * 100,
+                            FreeRewards =
+                            [
+                                new() { ItemId = "Coin", Amount = 100 },
+                                new() { SpecialItemId = "pug_dog", Amount = 1 },
+                            ],
+                            PremiumRewards =
+                            [
+                                new() { ItemId = "Coin", Amount = 1 },
+                                new() { ItemId = "Booster", Amount = 1 },
+                            ],
+                        }),
+                ],
+            };
+            Data.SeasonPassMetadata = Metadata;
+            Data.SeasonPassTypeCustomData = Type;
+            var activation = Fake<ISeasonPassActivation>.Of(
+                new()
+                {
+                    ["FeatureEnabled"] = _ => Active,
+                    ["HasActiveFeature"] = _ => Active,
+                    ["GetInstanceCustomData"] = _ => Active ? Custom : null,
+                }
+            );
+            var handler = new SeasonPassFeatureHandler(null!, new Getter(Config), new SeasonPassMetadataUpgrader());
+            Progression = new SeasonPassProgression(Settings, activation, Data);
+            Items = new SeasonPassGameItemsHandler(handler, Shop, Data, Progression);
+            var lives = Fake<ILivesManager>.Of(
+                new()
+                {
+                    ["ChangeMaxLives"] = args =>
+                    {
+                        Lives.Add((int)args![0]!);
+                        return null;
+                    },
+                }
+            );
+            Rewards = new SeasonPassRewardsController(Progression, Data, Items, lives, new Getter(Config), null);
+            Rewards.RewardsClaimed += (category, stage) => Claimed.Add((category, stage));
+            Supported = new SeasonPassSupportedGameItems(Data, handler, Progression, activation);
+            Persister = new SeasonPassUnclaimedRewardsPersister(Data, activation, Progression, Rewards, Settings);
+            Shop.Give = items => Supported.GiveItems(items, null);
+        }
+
+        public bool Active { get; set; } = true;
+        public SeasonPassMetadata Metadata { get; }
+        public SeasonPassConfig Config { get; } =
+            new() { FeatureEnabled = true, NumberOfLivesAfterSeasonPassPurchase = 10 };
+        public SeasonPassInstanceCustomData Custom { get; } = new();
+        public SeasonPassTypeCustomData Type { get; } = new();
+        public MemoryData Data { get; } = new();
+        public MemorySettings Settings { get; } = new();
+        public InstantShop Shop { get; } = new();
+        public SeasonPassProgression Progression { get; }
+        public SeasonPassGameItemsHandler Items { get; }
+        public SeasonPassRewardsController Rewards { get; }
+        public SeasonPassSupportedGameItems Supported { get; }
+        public SeasonPassUnclaimedRewardsPersister Persister { get; }
+        public List<int> Lives { get; } = [];
+        public List<(SeasonPassRewardsCategoryEnum, int)> Claimed { get; } = [];
+
+        public static void Frames(int count = 4)
+        {
+            for (var frame = 0; frame < count; frame++)
+                Fibers.FiberCtrl.ForceUpdate();
+        }
+    }
+
+    private sealed class MemoryData : ISeasonPassFeatureDataProvider
+    {
+        public SeasonPassMetadata? SeasonPassMetadata { get; set; }
+        public SeasonPassTypeCustomData? SeasonPassTypeCustomData { get; set; }
+    }
+
+    private sealed class Getter(SeasonPassConfig config) : IConfigGetter<SeasonPassConfig>
+    {
+        public SeasonPassConfig Get() => config;
+    }
+}
