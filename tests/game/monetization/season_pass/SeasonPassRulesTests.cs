@@ -271,6 +271,23 @@ public sealed class SeasonPassRulesTests : FreshStaticState
         );
     }
 
+    [Fact]
+    public void ALevelCountsUnlessAContextRefusesAndHelpingATeammateRefuses()
+    {
+        var context = new SeasonPassPlayLevelContext();
+        Assert.True(context.ShouldCountPoints());
+        var helping = false;
+        context.AddToRegistry(new SeasonPassPlayLevelNullContextProvider());
+        context.AddToRegistry(
+            new SeasonPassLevelHelpContextProvider(
+                Fake<CorvaneModules.LevelHelps.ILevelHelpState>.Of(new() { ["get_IsHelpInProgress"] = _ => helping })
+            )
+        );
+        Assert.True(context.ShouldCountPoints());
+        helping = true;
+        Assert.False(context.ShouldCountPoints());
+    }
+
     private static SeasonPassConfig.PointsPerLevelAttempt Row(int attempt, int points) =>
         new()
         {
