@@ -5,7 +5,7 @@ using Orvelind.Desktop;
 
 namespace Orvelind.Tools.Driver;
 
-/// <summary><c>./dev drive</c>: runs the real game without a window, from a script or standard input.</summary>
+/// <summary><c>./dev drive</c>: runs the real game, in a window only to watch it, from a script or standard input.</summary>
 public sealed class DriveCommand : IDevCommand
 {
     private readonly Argument<FileInfo?> script = new Argument<FileInfo>("SCRIPT")
@@ -31,6 +31,11 @@ public sealed class DriveCommand : IDevCommand
             "Adds to the file a line for each press (its frame and point) and, at the end, what the player holds.",
         HelpName = "FILE",
     };
+    private readonly Option<bool> window = new("--window")
+    {
+        Description =
+            "Shows the run in a desktop window, its frames paced to about real time so that it can be watched.",
+    };
     private readonly Option<int?> life = new("--life") { Hidden = true };
 
     public Command Describe()
@@ -45,6 +50,7 @@ public sealed class DriveCommand : IDevCommand
             locale,
             verbose,
             taps,
+            window,
             life,
         };
         LaunchOptions.AddTo(command);
@@ -89,7 +95,8 @@ public sealed class DriveCommand : IDevCommand
             {
                 using var record = parsed.GetValue(taps) is { } file ? new TapRecord(file.FullName, driver) : null;
                 new ScriptRunner(driver).Run(scriptName, lines);
-            }
+            },
+            watched: parsed.GetValue(window)
         );
     }
 

@@ -5,14 +5,18 @@ using Orvelind.Tools.Content;
 
 namespace Orvelind.Tools.Driver;
 
-/// <summary>Starts the real game without a window, hands it to whoever plays it, and ends it in order.</summary>
+/// <summary>Starts the real game, without a window unless asked, hands it to whoever plays it, and ends it in order.</summary>
 public static class DrivenGame
 {
     // A stepped clock runs ahead of the real one. The next run on the profile goes on from it, never back in time.
     public const string ClockFileName = "driver-clock.txt";
 
     /// <summary>Returns the process's exit code, having printed what went wrong. Once a process.</summary>
-    public static int Run(LaunchOptions options, int seed, Action<GameDriver> play)
+    /// <param name="watched">
+    /// Shows the run in a desktop window, still on the stepped clock and the driver's input, with each frame held to
+    /// its own length of real time so that a person can follow it.
+    /// </param>
+    public static int Run(LaunchOptions options, int seed, Action<GameDriver> play, bool watched = false)
     {
         using var scratch = options.Profile is null ? new ScratchProfile() : null;
         var profile = options.Profile ?? scratch!.Folder;
@@ -25,8 +29,8 @@ public static class DrivenGame
             Clock.Provider = clock;
             SharedRandom.Seed(seed);
 
-            using var host = GameHost.OpenHeadless(options.Size);
-            using var driver = new GameDriver(host, clock, Console.Out);
+            using var host = watched ? GameHost.OpenWindow(options.Size) : GameHost.OpenHeadless(options.Size);
+            using var driver = new GameDriver(host, clock, Console.Out) { RealTime = watched };
             driver.Killing += KeepClock;
             driver.Killing += () => scratch?.Dispose();
             host.StartGame(options with { Profile = profile });

@@ -17,6 +17,8 @@ public sealed class GameDriver : IDisposable
     // A paced file waits for the stepped clock, which does not move while the frame waits for it.
     private static readonly TimeSpan PacedPatience = TimeSpan.FromMilliseconds(200);
 
+    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(FrameSeconds);
+
     private readonly List<string> toleratedErrors = [];
     private readonly ModuleLog moduleLog;
     private volatile string? loggedError;
@@ -40,6 +42,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>How many seconds of game time a wait may take.</summary>
     public float Patience { get; set; } = 30;
 
+    /// <summary>Holds each frame to at least its length of real time, for a run that someone watches.</summary>
+    public bool RealTime { get; init; }
+
     /// <summary>Raised by <c>kill</c>, just before the process ends without saving.</summary>
     public event Action? Killing;
 
@@ -57,8 +62,11 @@ public sealed class GameDriver : IDisposable
             var started = Stopwatch.GetTimestamp();
             Host.Step();
             BackgroundWork.Settle(FilePacing.Active ? PacedPatience : BackgroundPatience);
-            Stepped?.Invoke(Stopwatch.GetElapsedTime(started));
+            var took = Stopwatch.GetElapsedTime(started);
+            Stepped?.Invoke(took);
             FailOnLoggedError();
+            if (RealTime && took < FrameLength)
+                Thread.Sleep(FrameLength - took);
         }
     }
 
