@@ -1,0 +1,67 @@
+using Orvelind.Tools.Driver;
+
+namespace Orvelind.Tools.Bench;
+
+/// <summary>
+/// The time, in milliseconds, from the tap on the garden's offer button to the first frame that shows a four-tier
+/// chain's view. The chain has opened once by itself before, so its pictures are cached; the slowest of several
+/// reopenings.
+/// </summary>
+public sealed class OfferViewOpenBenchmark : IBenchmark
+{
+    private const int Openings = 6;
+    private const string Title = "Treasure Trail";
+    private const string Button = "SpecialOfferButton(Clone)(Clone)";
+
+    // The chain opens by itself once the player has reached its level, which loads its pictures.
+    private const string ChainOnce = $"""
+        service put offer-schedule.json tests/scenarios/fixtures/offers-four-tier-trail.json
+        wait Skip
+        tap Skip
+        wait Play
+        console GotoLevel 3
+        wait {Title}
+        wait 1
+        tap Frame/Close
+        gone {Title}
+        wait {Button}
+        """;
+
+    public string Name => "offer_view_open_ms";
+
+    public double Measure() =>
+        PlayedGame.Measure(driver =>
+        {
+            PlayedGame.Run(driver, ChainOnce);
+            var openings = new List<double>();
+            double? opening = null;
+            driver.Pressing += _ =>
+            {
+                if (ScreenReader.FindTappable(Button) is not null && !Shown())
+                    opening = 0;
+            };
+            driver.Stepped += time =>
+            {
+                if (opening is not { } so)
+                    return;
+                opening = so + time.TotalMilliseconds;
+                if (!Shown())
+                    return;
+                openings.Add(opening.Value);
+                opening = null;
+            };
+            for (var round = 0; round < Openings; round++)
+            {
+                driver.Tap(Button);
+                driver.WaitUntil(Shown, Title);
+                driver.Wait(1);
+                driver.Tap("Frame/Close");
+                driver.WaitUntil(() => !Shown(), $"{Title} gone");
+                driver.WaitUntil(() => ScreenReader.FindTappable(Button) is not null, Button);
+            }
+            Console.Error.WriteLine($"{Name}: {string.Join(", ", openings.Select(ms => $"{ms:0}"))} ms");
+            return openings.Count == 0 ? double.NaN : openings.Max();
+        });
+
+    private static bool Shown() => ScreenReader.Find(Title).Count > 0;
+}
