@@ -1,6 +1,5 @@
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CorvaneCloud.Api;
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
@@ -68,18 +67,14 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             groupGoals,
             handler
         );
-        var updater = new AttemptsTournamentLeaderboardUpdater(
+        var updater = AttemptsTournamentLeaderboards.CreateUpdater(
             activation,
-            new TournamentRequestFactory(new TournamentCloudInterface(requestFactory, account)),
             progression,
             tournamentAnalytics,
-            new PlayerPrefsUnsignedString(PreferenceDomain, AttemptsTournamentLeaderboardUpdater.ErrorKey),
-            new TournamentLeaderboardFactory(
-                new AttemptsTournamentLeaderboardEntryFactory(),
-                new LeaderboardUserFactory(account)
-            ),
             new AttemptTournamentEOCParameterFactory(),
-            new AttemptsTournamentResponseResolver()
+            requestFactory,
+            account,
+            PreferenceDomain
         );
         _ = new AttemptsTournamentLevelAttemptListener(
             playFlowEvents,

@@ -89,18 +89,14 @@ public static class AttemptsTournamentMPSystemBuilder
             handler,
             tiers
         );
-        var updater = new AttemptsTournamentLeaderboardUpdater(
+        var updater = AttemptsTournamentLeaderboards.CreateUpdater(
             activation,
-            new TournamentRequestFactory(new TournamentCloudInterface(requestFactory, account)),
             progression,
             tournamentAnalytics,
-            new PlayerPrefsUnsignedString(PreferenceDomain, AttemptsTournamentLeaderboardUpdater.ErrorKey),
-            new TournamentLeaderboardFactory(
-                new AttemptsTournamentLeaderboardEntryFactory(),
-                new LeaderboardUserFactory(account)
-            ),
             new AttemptTournamentMPParameterFactory(mainLevelsManager, tiers),
-            new AttemptsTournamentResponseResolver()
+            requestFactory,
+            account,
+            PreferenceDomain
         );
         _ = new AttemptsTournamentMPLevelAttemptListener(
             playFlowEvents,

@@ -131,23 +131,16 @@ public sealed class ConsecutiveOffersSystemBuilder(
         );
         var factory = new ConsecutiveOfferFactory(featureManager, handler, templates, validator, prizes);
 
-        var coolDown = new SpecialOffersGlobalCoolDown(featureManager, handler, offersConfig);
-        var reporter = new AnalyticsReporter(analytics, featureManager, coolDown);
-        var activation = new OfferActivation(featureManager, handler, reporter);
-        var available = new AvailableSpecialOffers(featureManager, handler, factory);
-        var deferred = new DeferredPurchases(shop);
-        var selector = new SpecialOfferSelector(
-            available,
-            coolDown,
-            reporter,
-            new SpecialOffersSorter(),
+        var (coolDown, reporter, activation, available, deferred, selector) = OfferFamily.Register(
+            featureManager,
+            handler,
+            factory,
+            offersConfig,
+            analytics,
+            shop,
             mainLevels,
-            offersConfig
+            supportedGameItemsRegistry
         );
-        supportedGameItemsRegistry.RegisterSupportedGameItems(
-            new SpecialOffersSupportedGameItems(featureManager, handler)
-        );
-        featureManager.RegisterFeatureHandler(handler);
 
         var decorator = new SpecialOfferBasicEventDecorator();
         analytics.RegisterDecorator(decorator);

@@ -48,24 +48,16 @@ public sealed class QuickShopSpecialOffersSystemBuilder(
         );
         var factory = new QuickShopSpecialOfferFactory(featureManager, handler, validator);
 
-        var coolDown = new SpecialOffersGlobalCoolDown(featureManager, handler, config);
-        var reporter = new SpecialOffers.AnalyticsReporter(analytics, featureManager, coolDown);
-        var activation = new OfferActivation(featureManager, handler, reporter);
-        var available = new AvailableSpecialOffers(featureManager, handler, factory);
-        var deferred = new DeferredPurchases(shop);
-        var selector = new SpecialOfferSelector(
-            available,
-            coolDown,
-            reporter,
-            new SpecialOffersSorter(),
+        var (_, reporter, activation, available, deferred, selector) = OfferFamily.Register(
+            featureManager,
+            handler,
+            factory,
+            config,
+            analytics,
+            shop,
             mainLevels,
-            config
+            supportedGameItemsRegistry
         );
-
-        supportedGameItemsRegistry.RegisterSupportedGameItems(
-            new SpecialOffersSupportedGameItems(featureManager, handler)
-        );
-        featureManager.RegisterFeatureHandler(handler);
 
         var dataFactory = new QuickShopSpecialOfferDataFactory(selector);
         var registry = new AdditionalRewardsForLocationProvidersRegistry();

@@ -75,24 +75,16 @@ public sealed class SpecialOffersSystemBuilder(
         );
         var factory = new SpecialOfferFactory(featureManager, handler, products, validator);
 
-        var coolDown = new SpecialOffersGlobalCoolDown(featureManager, handler, config);
-        var reporter = new AnalyticsReporter(analytics, featureManager, coolDown);
-        var activation = new OfferActivation(featureManager, handler, reporter);
-        var available = new AvailableSpecialOffers(featureManager, handler, factory);
-        var deferred = new DeferredPurchases(shop);
-        var selector = new SpecialOfferSelector(
-            available,
-            coolDown,
-            reporter,
-            new SpecialOffersSorter(),
+        var (coolDown, reporter, activation, available, deferred, selector) = OfferFamily.Register(
+            featureManager,
+            handler,
+            factory,
+            config,
+            analytics,
+            shop,
             mainLevels,
-            config
+            supportedGameItemsRegistry
         );
-
-        supportedGameItemsRegistry.RegisterSupportedGameItems(
-            new SpecialOffersSupportedGameItems(featureManager, handler)
-        );
-        featureManager.RegisterFeatureHandler(handler);
 
         var templates = new TemplateAssetFactory();
         var controllers = new SpecialOfferControllerFactory(
