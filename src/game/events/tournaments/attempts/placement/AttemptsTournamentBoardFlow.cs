@@ -29,7 +29,7 @@ public sealed class AttemptsTournamentBoardFlow(
         var state = mediator.ShowViewInstance(view);
         view.Initialize(
             texts.GetLocalizedLeagueTierTitle(tier),
-            TournamentTextProvider.GetBadgeSpriteNameForTier(tier),
+            TournamentSpriteUtility.GetBadgeSpriteNameForTier(tier),
             activation.GetSecondsLeft
         );
         view.Dismissed += () => view.Close(0);

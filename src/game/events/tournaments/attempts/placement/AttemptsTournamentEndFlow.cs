@@ -40,7 +40,7 @@ public sealed class AttemptsTournamentEndFlow(
         var state = mediator.ShowViewInstance(view);
         view.Initialize(
             texts.GetLocalizedLeagueTierTitle(tier),
-            TournamentTextProvider.GetBadgeSpriteNameForTier(tier),
+            TournamentSpriteUtility.GetBadgeSpriteNameForTier(tier),
             () => 0
         );
         view.Dismissed += () => view.Close(0);

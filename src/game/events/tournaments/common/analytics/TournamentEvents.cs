@@ -51,6 +51,36 @@ public sealed class TournamentJoinedEvent(
     public OptionalParam<int> League { get; } = league is { } tier ? new(tier) : new();
 }
 
+[Event("tournamentQualified"), EventCategory("Tournaments")]
+[EventDescription("Sent when the qualification progress reached its goal after a won level.")]
+public sealed class TournamentQualifiedEvent(string featureType, string featureInstanceId, int surplusScore)
+    : BasicEvent
+{
+    [EventPropertyDescription("The scheduled feature type of the tournament.")]
+    public RequiredParam<string> FeatureType { get; } = new(featureType);
+
+    [EventPropertyDescription("The feature instance id.")]
+    public RequiredParam<string> FeatureInstanceId { get; } = new(featureInstanceId);
+
+    [EventPropertyDescription("How far the qualification goal was exceeded.")]
+    public RequiredParam<int> SurplusScore { get; } = new(surplusScore);
+}
+
+[Event("tournamentScoreLost"), EventCategory("Tournaments")]
+[EventDescription("Sent when accumulated points were lost after a lost level.")]
+public sealed class TournamentScoreLostEvent(
+    string featureType,
+    string finalLevelSessionId,
+    string? tournamentId,
+    string featureInstanceId,
+    int levelsPlayed,
+    int scoreLost
+) : TournamentBaseScoreEvent(featureType, tournamentId, featureInstanceId, finalLevelSessionId, levelsPlayed)
+{
+    [EventPropertyDescription("The points lost.")]
+    public RequiredParam<int> ScoreLost { get; } = new(scoreLost);
+}
+
 [Event("tournamentScoreCommitted"), EventCategory("Tournaments")]
 [EventDescription("Sent when the player committed accumulated points.")]
 public sealed class TournamentScoreCommittedEvent(

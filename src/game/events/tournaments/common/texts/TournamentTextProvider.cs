@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvaneModules.Localization;
 
 namespace CorvaneModules.Tournaments;
@@ -28,8 +29,25 @@ public interface IAttemptsTournamentTextProvider : ILeagueTextProvider
     string GetLocalizedLevelStartTitle();
 }
 
+/// <summary>The endgame tournament's title at a level's start, and what its players must collect to take part.</summary>
+public interface IEndgameTournamentTextProvider : ILeagueTextProvider
+{
+    string GetLocalizedLevelStartTitle();
+
+    string GetLocalizedQualifyingGoalDescription(IQualifyingGoalMetaData metaData);
+}
+
+/// <summary>An instance that asks the player to collect a number of goal pieces before it lets them in.</summary>
+public interface IQualifyingGoalMetaData
+{
+    /// <summary>The goal string of <see cref="TournamentGoalData"/>.</summary>
+    string? ObjectiveType { get; }
+
+    int QualifyingGoalAmount { get; }
+}
+
 /// <inheritdoc cref="ITournamentTextProvider"/>
-public sealed class TournamentTextProvider : IAttemptsTournamentTextProvider
+public sealed class TournamentTextProvider : IAttemptsTournamentTextProvider, IEndgameTournamentTextProvider
 {
     public const string Gone =
         "Unfortunately this tournament is no longer available. You will receive a prize for participating.";
@@ -38,6 +56,14 @@ public sealed class TournamentTextProvider : IAttemptsTournamentTextProvider
     public const string RewardFailed =
         "It was not possible to retrieve your reward. Please check your connection and try again later.";
     public const string AlreadyPresented = "The reward for this tournament has already been claimed on another device.";
+    public const string UsePowerPiecesToEnter =
+        "Use {0} {1} to enter the tournament with other players and win great prizes!";
+    public const string CollectToEnter =
+        "Collect {0} {1} to enter the tournament with other players and win great prizes!";
+
+    /// <summary>The label's inline icons: power pieces, and a piece of the goal's colour.</summary>
+    public const string PowerPiecesIcon = "[Boosters_GreenOutline]";
+    public const string CollectIcon = "[Normal_{0}]";
 
     private static readonly (string Title, string Short, string Badge)[] Tiers =
     [
@@ -63,8 +89,34 @@ public sealed class TournamentTextProvider : IAttemptsTournamentTextProvider
 
     public string GetLocalizedLevelStartTitle() => L.Get("Ketla's Gallery");
 
+    string IEndgameTournamentTextProvider.GetLocalizedLevelStartTitle() => L.Get("Zovezize Zidaz");
+
+    /// <summary>Empty for an instance without a readable goal.</summary>
+    public string GetLocalizedQualifyingGoalDescription(IQualifyingGoalMetaData metaData) =>
+        TournamentGoalData.TryParse(metaData.ObjectiveType) is { } goal
+            ? GetLocalizedQualifyingGoalDescription(goal, metaData.QualifyingGoalAmount)
+            : "";
+
+    public string GetLocalizedQualifyingGoalDescription(TournamentGoalData goalData, int qualifyingAmount) =>
+        goalData.GoalCategory switch
+        {
+            TournamentLevelGoalCategory.PowerPieces => string.Format(
+                CultureInfo.InvariantCulture,
+                L.Get(UsePowerPiecesToEnter),
+                qualifyingAmount,
+                PowerPiecesIcon
+            ),
+            TournamentLevelGoalCategory.Collect => string.Format(
+                CultureInfo.InvariantCulture,
+                L.Get(CollectToEnter),
+                qualifyingAmount,
+                string.Format(CultureInfo.InvariantCulture, CollectIcon, goalData.ColorVisualName)
+            ),
+            _ => "",
+        };
+
     /// <summary>Tiers 1 to 4 by name; 0 and every other number are stone.</summary>
-    public static string GetBadgeSpriteNameForTier(int tier) => Tier(tier).Badge;
+    internal static string BadgeFor(int tier) => Tier(tier).Badge;
 
     private static (string Title, string Short, string Badge) Tier(int tier) =>
         tier is >= 1 and <= 4 ? Tiers[tier] : Tiers[0];

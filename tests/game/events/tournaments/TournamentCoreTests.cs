@@ -1,0 +1,305 @@
+using Corvane;
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.Localization;
+using CorvaneModules.ProfileSynchronization;
+using CorvaneModules.PuzzleCore.LevelPlaying.Tests;
+using CorvaneModules.Tournaments;
+using CorvaneModules.VisualTransactions;
+using ECS;
+using Match3.Logic;
+using Match3.Visuals;
+
+namespace Orvelind.Game.Tests.Events.Tournaments;
+
+/// <summary>The goals, filters, texts and reward flow that every tournament shares.</summary>
+public sealed class TournamentCoreTests
+{
+    public TournamentCoreTests() => new LocalizationSystemBuilder(new StringFormattingOptions(' ')).Build();
+
+    [Theory]
+    [InlineData("Collect", TournamentLevelGoalCategory.Collect, null, false, null, Colorable.ColorType.Red)]
+    [InlineData("Collect-Cookie", TournamentLevelGoalCategory.Collect, "Cookie", false, null, Colorable.ColorType.Red)]
+    [InlineData(
+        "Collect-Cookie-Orange",
+        TournamentLevelGoalCategory.Collect,
+        "Cookie",
+        true,
+        "Orange",
+        Colorable.ColorType.Green
+    )]
+    [InlineData(
+        "Collect-Cookie-Green-x",
+        TournamentLevelGoalCategory.Collect,
+        "Cookie",
+        true,
+        "Green",
+        Colorable.ColorType.Green
+    )]
+    [InlineData(
+        "Collect-Cookie-Purple",
+        TournamentLevelGoalCategory.Collect,
+        "Cookie",
+        true,
+        "Purple",
+        Colorable.ColorType.Purple
+    )]
+    [InlineData(
+        "collect-Cookie",
+        TournamentLevelGoalCategory.PowerPieces,
+        "Cookie",
+        false,
+        null,
+        Colorable.ColorType.Red
+    )]
+    [InlineData("PowerPieces", TournamentLevelGoalCategory.PowerPieces, null, false, null, Colorable.ColorType.Red)]
+    public void AGoalStringNamesACategoryAKindAndPerhapsAColour(
+        string text,
+        TournamentLevelGoalCategory category,
+        string? kind,
+        bool needsColour,
+        string? colourName,
+        Colorable.ColorType colour
+    )
+    {
+        var goal = new TournamentGoalData(text);
+        Assert.Equal(
+            (category, kind, needsColour, colourName, colour),
+            (goal.GoalCategory, goal.EntityID, goal.RequireColorMatch, goal.ColorVisualName, goal.ColorType)
+        );
+    }
+
+    [Fact]
+    public void AGoalOfAnUnknownColourIsRefused()
+    {
+        Assert.Throws<FormatException>(() => new TournamentGoalData("Collect-Cookie-orange"));
+        Assert.Throws<FormatException>(() => new TournamentGoalData("Collect-Cookie-1"));
+        Assert.Null(TournamentGoalData.TryParse("Collect-Cookie-Teal"));
+        Assert.Null(TournamentGoalData.TryParse(null));
+    }
+
+    [Fact]
+    public void APieceIsWorthThePointsOfTheFirstGoalEntityItMatches()
+    {
+        var power = TournamentLevelGoalFactory.GoalEntitiesFor(new TournamentGoalData("PowerPieces"));
+        Assert.Equal(
+            [("Rocket", 1), ("Bomb", 2), ("Magic", 3), ("HelperMissile", 1), ("Cross", 2)],
+            power.Select(entity => (entity.EntityId!, entity.Points))
+        );
+        Assert.Equal(3, TournamentCollectPieceGoal.PointsFor(power, Piece("Magic", Colorable.ColorType.Blue)));
+        Assert.Equal(2, TournamentCollectPieceGoal.PointsFor(power, Piece("Cross")));
+        Assert.Equal(0, TournamentCollectPieceGoal.PointsFor(power, Piece("Cookie", Colorable.ColorType.Red)));
+
+        var orange = TournamentLevelGoalFactory.GoalEntitiesFor(new TournamentGoalData("Collect-Cookie-Orange"));
+        Assert.Equal(1, TournamentCollectPieceGoal.PointsFor(orange, Piece("Cookie", Colorable.ColorType.Green)));
+        Assert.Equal(0, TournamentCollectPieceGoal.PointsFor(orange, Piece("Cookie", Colorable.ColorType.Red)));
+        Assert.Equal(0, TournamentCollectPieceGoal.PointsFor(orange, Piece("Cookie")));
+        var any = TournamentLevelGoalFactory.GoalEntitiesFor(new TournamentGoalData("Collect-Cookie"));
+        Assert.Equal(1, TournamentCollectPieceGoal.PointsFor(any, Piece("Cookie", Colorable.ColorType.Yellow)));
+        Assert.Equal(0, TournamentCollectPieceGoal.PointsFor(any, Piece("Crate")));
+        // "Collect" alone names no kind and so counts nothing.
+        var none = TournamentLevelGoalFactory.GoalEntitiesFor(new TournamentGoalData("Collect"));
+        Assert.Equal(0, TournamentCollectPieceGoal.PointsFor(none, Piece("Cookie", Colorable.ColorType.Red)));
+        Assert.Equal(3, TournamentMergePowerPieceGoal.PointsPerPiece["Magic"]);
+        Assert.DoesNotContain("Cross", TournamentMergePowerPieceGoal.PointsPerPiece.Keys);
+    }
+
+    [Fact]
+    public void FiltersPassLevelsByIndexTutorialAndTheColoursTheyRefillWith()
+    {
+        var levels = new TestLevels(mainLevels: 12);
+        Assert.True(new MinimumLevelIndexFilter(10).LevelPasses(levels[10]));
+        Assert.False(new MinimumLevelIndexFilter(10).LevelPasses(levels[9]));
+        Assert.True(new MaximumLevelIndexFilter(10).LevelPasses(levels[10]));
+        Assert.False(new MaximumLevelIndexFilter(10).LevelPasses(levels[11]));
+
+        var taught = new NormalLevel { tutorial = new TutorialAssetBase { steps = [new()] } };
+        Assert.False(new LevelIsNotTutorialFilter().LevelPasses(taught));
+        Assert.True(new LevelIsNotTutorialFilter().LevelPasses(new NormalLevel()));
+
+        var green = new LevelSpawnsEntityWithColorFilter("Cookie", Colorable.ColorType.Green);
+        Assert.True(green.LevelPasses(Refilled(["{'Colorable':{'Color':0}}", "{\"Colorable\":{\"Color\":1}}"], [])));
+        Assert.True(green.LevelPasses(Refilled(["{\"Colorable\":{\"Color\":0}}"], ["{\"Colorable\":{\"Color\":1}}"])));
+        Assert.False(
+            green.LevelPasses(Refilled(["{\"Colorable\":{\"Color\":0}}"], ["{\"Colorable\":{\"Color\":12}}"]))
+        );
+        Assert.False(green.LevelPasses(Refilled([], [])));
+    }
+
+    [Theory]
+    [InlineData(0, "Stone League", "Stone", "LeagueBadge_Stone")]
+    [InlineData(5, "Stone League", "Stone", "LeagueBadge_Stone")]
+    [InlineData(-1, "Stone League", "Stone", "LeagueBadge_Stone")]
+    [InlineData(3, "Golden League", "Golden", "LeagueBadge_Gold")]
+    [InlineData(4, "Diamond League", "Diamond", "LeagueBadge_Diamond")]
+    public void TiersAreNamedOneToFourAndStoneOtherwise(int tier, string title, string shortTitle, string badge)
+    {
+        var texts = new TournamentTextProvider();
+        Assert.Equal(
+            (title, shortTitle, badge),
+            (
+                texts.GetLocalizedLeagueTierTitle(tier),
+                texts.GetLocalizedShortLeagueTierTitle(tier),
+                TournamentSpriteUtility.GetBadgeSpriteNameForTier(tier)
+            )
+        );
+    }
+
+    [Fact]
+    public void ErrorAndGoalTextsFollowTheGoalAndTheKindOfError()
+    {
+        var texts = new TournamentTextProvider();
+        Assert.Equal(
+            TournamentTextProvider.Gone,
+            texts.GetLocalizedErrorMessage(TournamentRequestError.TournamentNotFound)
+        );
+        Assert.Equal(
+            TournamentTextProvider.LeaderboardFailed,
+            texts.GetLocalizedLeaderboardErrorMessage(TournamentRequestError.UnknownError)
+        );
+        Assert.Equal(
+            TournamentTextProvider.RewardFailed,
+            texts.GetLocalizedRewardErrorMessage(TournamentRequestError.TournamentNotFound)
+        );
+        Assert.Equal("Ketla's Gallery", texts.GetLocalizedLevelStartTitle());
+        Assert.Equal("Zovezize Zidaz", ((IEndgameTournamentTextProvider)texts).GetLocalizedLevelStartTitle());
+
+        Assert.Equal(
+            "Collect 20 [Normal_Orange] to enter the tournament with other players and win great prizes!",
+            texts.GetLocalizedQualifyingGoalDescription(new Qualifying("Collect-Cookie-Orange", 20))
+        );
+        Assert.Equal(
+            "Collect 5 [Normal_] to enter the tournament with other players and win great prizes!",
+            texts.GetLocalizedQualifyingGoalDescription(new TournamentGoalData("Collect-Cookie"), 5)
+        );
+        Assert.Equal(
+            "Use 8 [Boosters_GreenOutline] to enter the tournament with other players and win great prizes!",
+            texts.GetLocalizedQualifyingGoalDescription(new Qualifying("PowerPieces", 8))
+        );
+        Assert.Equal("", texts.GetLocalizedQualifyingGoalDescription(new Qualifying("Collect-Cookie-Teal", 8)));
+        Assert.Equal("Normal_Orange", TournamentSpriteUtility.GetObjectiveSpriteName(new("Collect-Cookie-Orange")));
+        Assert.Equal("Normal_", TournamentSpriteUtility.GetObjectiveSpriteName(new("Collect-Cookie")));
+        Assert.Equal("Boosters_GoalIcon", TournamentSpriteUtility.GetObjectiveSpriteName(new("PowerPieces")));
+    }
+
+    [Theory]
+    [InlineData(PresentResponseResult.Presented, false, true)]
+    [InlineData(PresentResponseResult.PreviouslyPresented, true, true)]
+    [InlineData(PresentResponseResult.TournamentActive, false, false)]
+    [InlineData(PresentResponseResult.NoValidEntry, false, false)]
+    [InlineData(PresentResponseResult.Unknown, false, false)]
+    public void TheFinalRewardIsGivenBeforeItIsShownAndOnlyForAPresentedResult(
+        PresentResponseResult result,
+        bool claimedBefore,
+        bool given
+    )
+    {
+        var log = new List<string>();
+        var progression = new Progression(log) { Claimed = claimedBefore };
+        var flow = new TournamentRewardFlow(progression, new Visualizer(log), new Transactions(log));
+        var board = new TournamentLeaderboard([
+            new("a", 30, EntryType.OtherUser, new LeaderboardUser(Avatar.Null, "a")),
+            new("me", 20, EntryType.LocalUserSubmitted, new LeaderboardUser(Avatar.Null, "me")),
+        ]);
+        Drain(flow.GiveTournamentRewards(board, result, [new("Coin", 50)], "AttemptsTournamentReward"));
+        Assert.Equal(
+            given
+                ? claimedBefore
+                    ? ["give Coin 50 AttemptsTournamentReward", "show rank 2"]
+                    : ["give Coin 50 AttemptsTournamentReward", "claim", "show rank 2"]
+                : [],
+            log
+        );
+
+        log.Clear();
+        Drain(flow.GiveOtherReward([new("Coin", 5)], "Default", () => log.Add("given")));
+        Drain(flow.GiveOtherReward([new("Coin", 1)], "Default"));
+        Assert.Equal(["give Coin 5 Default", "given", "show", "give Coin 1 Default", "show"], log);
+    }
+
+    private static void Drain(IEnumerator routine)
+    {
+        var stack = new Stack<IEnumerator>([routine]);
+        while (stack.Count > 0)
+            if (!stack.Peek().MoveNext())
+                stack.Pop();
+            else if (stack.Peek().Current is IEnumerator inner)
+                stack.Push(inner);
+    }
+
+    private static Entity Piece(string id, Colorable.ColorType? colour = null)
+    {
+        var entity = new Entity(null);
+        entity.AddComponent<Identifiable>().Id = id;
+        if (colour is { } value)
+            entity.AddComponent<Colorable>().Color = value;
+        return entity;
+    }
+
+    private static NormalLevel Refilled(string[] defaults, string[] additional) =>
+        new()
+        {
+            defaultSpawnTypes = [.. defaults.Select(data => new Level.SpawnType { type = new("Cookie", data) })],
+            additionalSpawnTypes = [.. additional.Select(data => new Level.SpawnType { type = new("Cookie", data) })],
+        };
+
+    private sealed record Qualifying(string? ObjectiveType, int QualifyingGoalAmount) : IQualifyingGoalMetaData;
+
+    private sealed class Progression(List<string> log) : ITournamentProgression
+    {
+        public bool Claimed { get; set; }
+
+        public void ClaimTournamentReward()
+        {
+            Claimed = true;
+            log.Add("claim");
+        }
+
+        public bool HasClaimedTournamentReward() => Claimed;
+    }
+
+    private sealed class Visualizer(List<string> log) : IRewardVisualizer
+    {
+        public IEnumerator ShowRewards(IInventoryItemTransaction inventoryTransaction, int rank)
+        {
+            log.Add($"show rank {rank}");
+            yield break;
+        }
+
+        public IEnumerator ShowRewards(IInventoryItemTransaction inventoryTransaction)
+        {
+            log.Add("show");
+            yield break;
+        }
+
+        public IEnumerator ShowGroupGoalRewards(
+            IInventoryItemTransaction inventoryTransaction,
+            int goalIndex,
+            int goalCount
+        )
+        {
+            yield break;
+        }
+    }
+
+    private sealed class Transactions(List<string> log) : IInventoryTransactionFactory
+    {
+        public IInventoryItemTransaction CreateTransaction() => new Transaction(log);
+    }
+
+    private sealed class Transaction(List<string> log) : IInventoryItemTransaction
+    {
+        public List<ItemAmount> GetItems() => [];
+
+        public void ClearItems() { }
+
+        public void Add(ItemAmount item, string? analyticsTag) =>
+            log.Add($"give {item.ItemId} {item.Amount} {analyticsTag}");
+
+        public void Add(List<ItemAmount> items, string? analyticsTag) => items.ForEach(item => Add(item, analyticsTag));
+
+        public IEnumerator Animate(Func<InventoryItem, Vector3> itemPositions)
+        {
+            yield break;
+        }
+    }
+}
