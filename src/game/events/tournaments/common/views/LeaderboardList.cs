@@ -1,0 +1,169 @@
+using CorvaneModules.BriskUi;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>
+/// Fills a tournament leaderboard's scrolling list, on the list panel's own object: the player's row can float over
+/// the list inside its bounds while a placeholder keeps its place, extra rows (a zone's divider) go after given
+/// ranks, and one row can slide to the place of a new rank.
+/// </summary>
+public sealed class LeaderboardList : Component
+{
+    /// <summary>The player's pinned row stands in front of the others.</summary>
+    public const float PinnedRowZ = -5;
+
+    [Authored]
+    public bool scaleMovingItem;
+
+    [Authored]
+    public float scaleDuration = 0.5f;
+
+    [Authored]
+    public float translateDuration = 0.5f;
+
+    [Authored]
+    public float autoScrollDuration = 0.8f;
+
+    [Authored]
+    public float scrollPauseDuration = 0.05f;
+
+    [Authored]
+    public float movingItemZ = -5;
+
+    [Authored]
+    public Curve? scaleCurve;
+
+    [Authored]
+    public Curve? translateCurve;
+
+    [Authored]
+    public Curve? autoScrollCurve;
+
+    [Authored]
+    public Curve? listTranslateCurve;
+
+    private SceneObject? pinned;
+    private Transform? placeholder;
+    private List<Insert> inserts = [];
+    private int animatedIndex = -1;
+
+    /// <summary>Which rows a screen pins, centres and animates.</summary>
+    public interface IRules
+    {
+        bool IsEntryPinned(TournamentLeaderboardEntry entry);
+
+        bool IsEntryCentered(TournamentLeaderboardEntry entry);
+
+        bool IsEntryAnimated(TournamentLeaderboardEntry entry);
+    }
+
+    /// <summary>An extra row placed after the rows of a rank.</summary>
+    public sealed record Insert(int InsertAfterRank, UIElement Template);
+
+    public UIListPanel Panel => Require<UIListPanel>();
+
+    /// <summary>The floating row of the player, when one is pinned.</summary>
+    public SceneObject? PinnedRow => pinned.IsAlive() ? pinned : null;
+
+    public Transform? Placeholder => placeholder;
+
+    /// <summary>The list index of the row that <see cref="AnimateEntryPosition"/> moves; -1 for none.</summary>
+    public int AnimatedIndex => animatedIndex;
+
+    public void BuildList<TRow>(
+        IReadOnlyList<TournamentLeaderboardEntry> entries,
+        TRow rowTemplate,
+        Action<int, TRow> initialize,
+        IRules rules,
+        IEnumerable<Insert>? inserts = null
+    )
+        where TRow : Component
+    {
+        if (pinned.IsAlive())
+            pinned.Destroy();
+        (pinned, placeholder) = (null, null);
+        this.inserts = [.. (inserts ?? []).OrderBy(insert => insert.InsertAfterRank)];
+        var unplaced = new List<Insert>(this.inserts);
+        var panel = Panel;
+        panel.BeginAdding();
+        animatedIndex = -1;
+        var centred = -1;
+        FollowTransformWithinBounds? follower = null;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            var row = Template.Copy(rowTemplate);
+            row.SceneObject.SetActive(true);
+            var element = row.Require<UIElement>();
+            if (rules.IsEntryPinned(entry))
+            {
+                row.SceneObject.SetLayerRecursively(SceneObject.Layer);
+                row.Transform.SetParent(Transform, keepWorld: false);
+                row.Transform.Position = new Vector3(0, 0, PinnedRowZ);
+                var slot = new SceneObject("PinnedRowPlaceholder") { Layer = SceneObject.Layer }.Add<UIElement>();
+                slot.Size = element.Size;
+                panel.AddToContent(slot);
+                follower = row.SceneObject.Add<FollowTransformWithinBounds>();
+                (follower.target, follower.boundsElement) = (slot.Transform, panel.Require<UIElement>());
+                (pinned, placeholder) = (row.SceneObject, slot.Transform);
+            }
+            else
+                panel.AddToContent(element);
+            var place = panel.ScrollRoot.ChildCount - 1;
+            if (rules.IsEntryAnimated(entry))
+                animatedIndex = place;
+            if (rules.IsEntryCentered(entry))
+                centred = place;
+            initialize(i, row);
+            PlaceInserts(panel, unplaced, entry.SortingRank, i + 1 < entries.Count ? entries[i + 1].SortingRank : null);
+        }
+        panel.EndAdding();
+        if (centred >= 0)
+            panel.SetScrollToItem(centred);
+        else if (animatedIndex >= 0)
+            panel.SetScrollToItem(animatedIndex);
+        follower?.UpdatePosition();
+    }
+
+    /// <summary>Where the row of a rank stands, counting the extra rows before it; one row a rank.</summary>
+    public int GetListIndexForRank(int rank) => rank - 1 + inserts.Count(insert => insert.InsertAfterRank < rank);
+
+    /// <summary>Slides the row marked for animation to the place of a rank; a later call moves it on from there.</summary>
+    public IEnumerator AnimateEntryPosition(int toRank)
+    {
+        var options = new ListPanelAnimationOptions
+        {
+            ScaleMovingItem = scaleMovingItem,
+            ScaleAnimationDuration = scaleDuration,
+            TranslateAnimationDuration = translateDuration,
+            AutoScrollDuration = autoScrollDuration,
+            PauseDuration = scrollPauseDuration,
+            MovingItemZ = movingItemZ,
+            ScaleCurve = scaleCurve,
+            TranslateCurve = translateCurve,
+            AutoScrollCurve = autoScrollCurve,
+            ListContentTranslateCurve = listTranslateCurve,
+        };
+        var target = GetListIndexForRank(toRank);
+        if (animatedIndex >= 0 && animatedIndex != target)
+            yield return Panel.AnimateCellToPosition(animatedIndex, target, options);
+        animatedIndex = target;
+    }
+
+    /// <summary>After a row, the extra rows whose rank lies between it and the next different rank, or all after the last.</summary>
+    private static void PlaceInserts(UIListPanel panel, List<Insert> unplaced, int rank, int? nextRank)
+    {
+        if (nextRank == rank)
+            return;
+        foreach (var insert in unplaced.ToList())
+        {
+            if (insert.InsertAfterRank < rank || (nextRank is { } next && insert.InsertAfterRank >= next))
+                continue;
+            var row = Template.Copy(insert.Template);
+            row.SceneObject.SetActive(true);
+            panel.AddToContent(row);
+            unplaced.Remove(insert);
+        }
+    }
+}

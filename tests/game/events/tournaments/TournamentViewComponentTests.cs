@@ -1,0 +1,183 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.ProfileSynchronization;
+using CorvaneModules.Tournaments;
+using Fibers;
+
+namespace Orvelind.Game.Tests.Events.Tournaments;
+
+/// <summary>The shared pieces of the tournaments' screens: the leaderboard list, the pinned row, the input blocker.</summary>
+public sealed class TournamentViewComponentTests : WidgetScene
+{
+    [Fact]
+    public void ExtraRowsGoAfterTheirRankAndCountInTheIndexOfLaterRanks()
+    {
+        var (list, row) = List();
+        var divider = Element(300, 20, name: "Divider");
+        divider.SceneObject.SetActive(false);
+        list.BuildList(
+            Entries(1, 2, 2, 3),
+            row,
+            (i, made) => made.SceneObject.Name = $"row{i}",
+            new Rules(),
+            [new(2, divider), new(0, divider), new(10, divider)]
+        );
+        // The divider after rank 2 waits for the second of the two rows at rank 2; the one after rank 0 is never placed.
+        Assert.Equal(["row0", "row1", "row2", "Divider(Clone)", "row3", "Divider(Clone)"], Children(list));
+        Assert.Equal(1, list.GetListIndexForRank(1));
+        Assert.Equal(4, list.GetListIndexForRank(3));
+        Assert.Equal(11, list.GetListIndexForRank(10));
+    }
+
+    [Fact]
+    public void ThePlayersPinnedRowStaysInsideTheListWhileItsPlaceholderHoldsItsPlace()
+    {
+        var (list, row) = List();
+        var entries = Entries(Enumerable.Range(1, 20).ToArray());
+        entries[15] = new("me", 0, EntryType.LocalUserSubmitted, new LeaderboardUser(Avatar.Null, "me"));
+        var rules = new Rules { PinLocal = true };
+        list.BuildList(entries, row, (_, _) => { }, rules);
+        var pinned = list.PinnedRow!;
+        Assert.NotNull(pinned);
+        Assert.Equal("PinnedRowPlaceholder", Children(list)[15]);
+        Assert.Equal(20, list.Panel.ScrollRoot.ChildCount);
+        Assert.Equal(
+            (new Vector2(300, 50), new Vector2(100, 50)),
+            (list.Placeholder!.GetElementSize(), pinned.GetElementSize())
+        );
+
+        // At either end of the list the placeholder may lie beyond an edge; the row stops at that edge.
+        var bounds = list.Panel.Require<UIElement>().GetRectInWorldPos();
+        var outside = 0;
+        foreach (var offset in new[] { Vector2.Zero, -list.Panel.TotalContentSize, list.Panel.TotalContentSize })
+        {
+            list.Panel.JumpToTarget(offset);
+            SceneLoop.Step();
+            var own = pinned.Require<UIElement>().GetRectInWorldPos();
+            Assert.True(own.YMin >= bounds.YMin - 0.01f && own.YMax <= bounds.YMax + 0.01f, $"{own} in {bounds}");
+            var place = list.Placeholder!.Position.Y;
+            outside += place < bounds.YMin || place > bounds.YMax ? 1 : 0;
+        }
+        Assert.NotEqual(0, outside);
+        Assert.Equal(LeaderboardList.PinnedRowZ, pinned.Transform.Position.Z, 0.01f);
+
+        list.BuildList(entries, row, (_, _) => { }, rules);
+        SceneLoop.Step();
+        Assert.False(pinned.IsAlive());
+        Assert.NotSame(pinned, list.PinnedRow);
+    }
+
+    [Fact]
+    public void TheMarkedRowSlidesToTheListPlaceOfItsNewRank()
+    {
+        var (list, row) = List();
+        var entries = Entries(1, 2, 3, 4, 5, 6);
+        entries[4] = new("me", 0, EntryType.LocalUserSubmitted, new LeaderboardUser(Avatar.Null, "me"))
+        {
+            SortingRank = 5,
+        };
+        var divider = Element(300, 20, name: "Divider");
+        list.BuildList(
+            entries,
+            row,
+            (i, made) => made.SceneObject.Name = $"row{i}",
+            new Rules { AnimateLocal = true },
+            [new(2, divider)]
+        );
+        Assert.Equal(5, list.AnimatedIndex);
+        var moving = list.Panel.ScrollRoot.GetChild(5);
+
+        new Fiber().Start(list.AnimateEntryPosition(2));
+        for (var frame = 0; frame < 400; frame++)
+            SceneLoop.Step();
+
+        Assert.Equal(1, list.AnimatedIndex);
+        var places = Enumerable
+            .Range(0, 7)
+            .Select(i => list.Panel.ScrollRoot.GetChild(i))
+            .OrderByDescending(child => child.LocalPosition.Y)
+            .ToList();
+        Assert.Same(moving, places[1]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BlockedInputComesBackHoweverTheRoutineEnds(bool terminated)
+    {
+        var blocker = new InputBlocker();
+        var states = new List<bool>();
+        blocker.BlockingStateChanged += states.Add;
+        var fiber = new Fiber();
+        fiber.Start(blocker.BlockWhileRunning(FiberHelper.Wait(1)));
+        Assert.True(UICamera.InputDisabled);
+        if (terminated)
+            fiber.Terminate();
+        else
+            for (var frame = 0; frame < 90; frame++)
+                SceneLoop.Step();
+        Assert.False(UICamera.InputDisabled);
+        Assert.Equal([true, false], states);
+    }
+
+    [Theory]
+    [InlineData(1, GiftRewardTier.Gold)]
+    [InlineData(-1, GiftRewardTier.Gold)]
+    [InlineData(2, GiftRewardTier.Silver)]
+    [InlineData(3, GiftRewardTier.Bronze)]
+    [InlineData(40, GiftRewardTier.Bronze)]
+    public void TheGiftOfARankIsGoldForTheWinnerAndSilverForTheRunnerUp(int rank, GiftRewardTier tier) =>
+        Assert.Equal(tier, RewardVisualizer.GetRewardTierForRewardRankIndex(rank));
+
+    [Fact]
+    public void TheLastGroupGoalGivesGoldAndTheOneBeforeItSilver() =>
+        Assert.Equal(
+            [GiftRewardTier.Bronze, GiftRewardTier.Silver, GiftRewardTier.Gold],
+            Enumerable.Range(0, 3).Select(goal => RewardVisualizer.GetRewardTierForGroupGoalIndex(goal, 3))
+        );
+
+    private static List<string> Children(LeaderboardList list) =>
+        [
+            .. Enumerable
+                .Range(0, list.Panel.ScrollRoot.ChildCount)
+                .Select(i => list.Panel.ScrollRoot.GetChild(i).SceneObject.Name),
+        ];
+
+    private static List<TournamentLeaderboardEntry> Entries(params int[] ranks) =>
+        [
+            .. ranks.Select(
+                (rank, i) =>
+                    new TournamentLeaderboardEntry(
+                        $"p{i}",
+                        100 - rank,
+                        EntryType.OtherUser,
+                        new LeaderboardUser(Avatar.Null, $"p{i}")
+                    )
+                    {
+                        Rank = rank,
+                        SortingRank = rank,
+                    }
+            ),
+        ];
+
+    private static (LeaderboardList List, UIElement Row) List()
+    {
+        var panel = Element(300, 200).SceneObject.Add<UIListPanel>();
+        (panel.startFromTop, panel.scrollAxis) = (true, ScrollAxis.Vertical);
+        var row = Element(100, 50, name: "Row");
+        row.SceneObject.SetActive(false);
+        return (panel.SceneObject.Add<LeaderboardList>(), row);
+    }
+
+    private sealed class Rules : LeaderboardList.IRules
+    {
+        public bool PinLocal { get; init; }
+        public bool AnimateLocal { get; init; }
+
+        public bool IsEntryPinned(TournamentLeaderboardEntry entry) => PinLocal && entry.IsLocalUser();
+
+        public bool IsEntryCentered(TournamentLeaderboardEntry entry) => false;
+
+        public bool IsEntryAnimated(TournamentLeaderboardEntry entry) => AnimateLocal && entry.IsLocalUser();
+    }
+}
