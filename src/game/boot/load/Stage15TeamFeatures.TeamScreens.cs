@@ -6,6 +6,7 @@ using CorvaneModules.ProfileAvatars;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
+using CorvaneModules.TeamsForRureze;
 using Moravel.Teams;
 
 namespace Moravel.Booting;
@@ -19,10 +20,11 @@ internal sealed partial class Stage15TeamFeatures
     {
         var teams = levelPlay.Teams;
         var downloader = teams.Assets.teamAssetsDownloader;
-        var access = new TeamsAccess(
-            new ConfigGetter<TeamConfig>(Result<IConfigurationManager>()),
-            shared.MainProgression
+        var access = new TeamsAccessState(
+            shared.MainProgression,
+            new ConfigGetter<TeamConfig>(Result<IConfigurationManager>())
         );
+        _ = new AssetsDownloadStarter(Boot.LifeCycleEvents, downloader, access, shared.MainProgression);
         var assets = new TeamAssetModel(downloader);
         var open = new OpenTeamViewFlow(
             Result<IFlowStack>(),

@@ -6,6 +6,7 @@ using CorvaneModules.TeamBanners;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
+using CorvaneModules.TeamsForRureze;
 using CorvaneModules.UserAccounts;
 
 namespace Moravel.Teams;
@@ -24,7 +25,7 @@ public sealed class TeamScreenController(
     IViewChatState chatState,
     TeamFundamentalsSystem fundamentals,
     IBannerRepository banners,
-    ITeamsAccess access,
+    ITeamsAccessState access,
     CorvaneModules.ProfileAvatars.IProfileAvatars avatars,
     ITeamEditDetails editDetails,
     IInventoryManager inventory
@@ -170,12 +171,12 @@ public sealed class TeamScreenController(
             return;
         view.ShowCreate();
         view.heading.text = L.Get("Create a team");
-        view.status.text = access.IsUnlocked
+        view.status.text = access.IsUnlocked()
             ? L.Get("Choose a name, a banner and who may join")
             : string.Format(
                 CultureInfo.InvariantCulture,
                 L.Get("Reach level {0} to become part of a team!"),
-                access.UnlockedLevel + 1
+                editDetails.MinRequiredLevel + 1
             );
         if (draft.RequiredLevel < editDetails.MinRequiredLevel)
             draft.RequiredLevel = editDetails.MinRequiredLevel;
@@ -253,13 +254,13 @@ public sealed class TeamScreenController(
     private IEnumerator Create()
     {
         var dialogs = fundamentals.DialogDisplayer;
-        if (!access.IsUnlocked)
+        if (!access.IsUnlocked())
         {
             yield return dialogs.ShowErrorMessage(
                 string.Format(
                     CultureInfo.InvariantCulture,
                     L.Get("Reach level {0} to become part of a team!"),
-                    access.UnlockedLevel + 1
+                    editDetails.MinRequiredLevel + 1
                 )
             );
             yield break;
@@ -401,12 +402,12 @@ public sealed class TeamScreenController(
         view.ShowChat(false);
         var progress = new MainProgressProvider().GetProgress(account.MyAccount.GetProfile());
         view.heading.text = L.Get("Join a team");
-        view.status.text = access.IsUnlocked
+        view.status.text = access.IsUnlocked()
             ? L.Get("Open teams for your level")
             : string.Format(
                 CultureInfo.InvariantCulture,
                 L.Get("Reach level {0} to become part of a team!"),
-                access.UnlockedLevel + 1
+                editDetails.MinRequiredLevel + 1
             );
         var filters = new SearchFilters();
         filters.SetRequiredLevelFilter(progress);
@@ -420,7 +421,7 @@ public sealed class TeamScreenController(
         {
             var row = AddTeamRow(team);
             row.joinLabel.text = team.IsClosed ? L.Get("Ask") : L.Get("Join");
-            row.joinButton.SetActive(access.IsUnlocked);
+            row.joinButton.SetActive(access.IsUnlocked());
             row.JoinPressed += () => OnJoin(team);
         }
         view.teamList.EndAdding();

@@ -4,6 +4,7 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.TeamBanners;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
+using CorvaneModules.TeamsForRureze;
 using CorvaneModules.ViewAssetBundles;
 
 namespace Moravel.Teams;
@@ -15,7 +16,7 @@ namespace Moravel.Teams;
 public sealed class TeamButtonController(
     TeamButton button,
     IAssetsDownloader downloader,
-    ITeamsAccess access,
+    ITeamsAccessState access,
     IOpenTeamViewFlow openTeamView,
     ITeamUserAccount account,
     IBannerRepository banners,
@@ -34,7 +35,7 @@ public sealed class TeamButtonController(
         events.PlayerJoinedTeam += ShowBanner;
         events.PlayerLeftTeam += ShowBanner;
         events.TeamEdited += OnTeamEdited;
-        if (!access.IsAvailable)
+        if (!access.IsAvailable())
         {
             button.Hide();
             return;
