@@ -7,19 +7,19 @@ using Orvelind.Tools.Content;
 namespace Orvelind.Tools.Lint;
 
 /// <summary>
-/// Every place that a story task walks or puts someone at lies on open ground of the garden, joined by a route to where the
-/// first person stands when the garden opens. A walk to a point inside a flower bed or a house, or into a corner that the
+/// Every place that a story task walks or puts someone at lies on open ground of the map it plays on (the garden, or
+/// a themed storyline's zone), joined by a route to where the first person of that map stands when it opens. A walk to a point inside a flower bed or a house, or into a corner that the
 /// beds and hedges close off, finds no route, and then goes in a straight line through whatever is in the way.
 /// </summary>
 public sealed class StoryDestinationsPass : ILintPass
 {
     public void Check(ContentBuild build)
     {
-        if (build.Find<MapCollisionsAsset>($"{nameof(MapCollisionsAsset)}_Main") is not { } asset)
-            return;
-        var garden = new MapCollisions();
-        garden.Load(asset);
-        var (ground, start) = GroundOf(build, garden);
+        var maps =
+            new Dictionary<
+                string,
+                (MapCollisions Garden, NavigationData? Ground, (string Who, Vector2 Place) Start)?
+            >();
         foreach (var resource in build.Resources)
         {
             // A rehearsal patch has obstacles of its own, not the garden's.
@@ -28,6 +28,11 @@ public sealed class StoryDestinationsPass : ILintPass
                 || task.Get<MapTask>() == null
                 || task.Get<MapRehearsal>() != null
             )
+                continue;
+            var mapId = string.IsNullOrEmpty(task.Get<MapTask>()!.MapID) ? MapArea.MainMap : task.Get<MapTask>()!.MapID;
+            if (!maps.TryGetValue(mapId, out var map))
+                maps[mapId] = map = MapOf(build, mapId);
+            if (map is not var (garden, ground, start))
                 continue;
             foreach (var move in task.GetAllInChildren<MapActionMove>(includeInactive: true))
             {
@@ -63,18 +68,32 @@ public sealed class StoryDestinationsPass : ILintPass
         }
     }
 
-    /// <summary>The walkable ground of the main garden as the game builds it, and the first person placed on it.</summary>
+    private static (MapCollisions, NavigationData?, (string, Vector2))? MapOf(ContentBuild build, string mapId)
+    {
+        if (build.Find<MapCollisionsAsset>($"{nameof(MapCollisionsAsset)}_{mapId}") is not { } asset)
+            return null;
+        var garden = new MapCollisions();
+        garden.Load(asset);
+        var (ground, start) = GroundOf(build, garden, mapId);
+        return (garden, ground, start);
+    }
+
+    /// <summary>The walkable ground of a map as the game builds it, and the first person placed on it.</summary>
     private static (NavigationData? Ground, (string Who, Vector2 Place) Start) GroundOf(
         ContentBuild build,
-        MapCollisions garden
+        MapCollisions garden,
+        string mapId
     )
     {
-        var zone = build.Find<MapsDatabase>(nameof(MapsDatabase))?.GetZoneInfo(MapsSetup.DefaultMapID);
+        var zone = build.Find<MapsDatabase>(nameof(MapsDatabase))?.GetZoneInfo(mapId);
         var person = build
             .Resources.Select(resource => resource.Root)
             .OfType<SceneAsset>()
             .SelectMany(scene => scene.Template.Transform.Children.Select(child => child.SceneObject))
-            .Where(root => root.Get<MapArea>() != null)
+            .Where(root =>
+                root.Get<MapArea>() is { } area
+                && (string.IsNullOrEmpty(area.Map) ? MapArea.MainMap : area.Map) == mapId
+            )
             .SelectMany(root => root.GetAllInChildren<MapMoveable>(includeInactive: true))
             .Select(moveable => moveable.Get<MapObjectID>())
             .FirstOrDefault(id => id != null);

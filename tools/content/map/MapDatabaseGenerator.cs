@@ -9,8 +9,8 @@ namespace Orvelind.Tools.Content.Map;
 /// </summary>
 public sealed class MapDatabaseGenerator : IGenerator
 {
-    /// <summary>Areas are laid out in the main garden unless their scene says otherwise.</summary>
-    public const string MainMap = "Main";
+    /// <summary>Areas are laid out in the main garden unless their scene's <see cref="MapArea.Map"/> says otherwise.</summary>
+    public const string MainMap = MapArea.MainMap;
 
     /// <summary>After the generators that add scenes of their own.</summary>
     public int Order => 50;
@@ -26,8 +26,9 @@ public sealed class MapDatabaseGenerator : IGenerator
         foreach (var resource in build.Resources.Where(resource => resource.Root is SceneAsset))
         foreach (var root in ((SceneAsset)resource.Root).Template.Transform.Children.Select(child => child.SceneObject))
         {
-            if (root.Get<MapArea>() == null)
+            if (root.Get<MapArea>() is not { } area)
                 continue;
+            var map = string.IsNullOrEmpty(area.Map) ? MainMap : area.Map;
             if (resource.Bundle == null)
             {
                 build.Report(
@@ -38,14 +39,15 @@ public sealed class MapDatabaseGenerator : IGenerator
             }
             var delivery = build.Bundles[resource.Bundle];
             var info = AreaSceneBaker.Bake(root, delivery.Id, delivery.IsPacked);
-            if (!areas.TryGetValue(MainMap, out var database))
-                areas[MainMap] = database = NewDatabase(MainMap, tiles);
-            if (database.AreaScenesAllLODS.Exists(other => other.AreaName == info.AreaName))
+            if (!areas.TryGetValue(map, out var database))
+                areas[map] = database = NewDatabase(map, tiles);
+            // Area names are unique across maps: required downloads and streaming find an area by its name alone.
+            if (areas.Values.Any(other => other.AreaScenesAllLODS.Exists(known => known.AreaName == info.AreaName)))
                 build.Report(resource.At, $"two areas are named {info.AreaName}");
             else
             {
                 database.AreaScenesAllLODS.Add(info);
-                (areaRoots.TryGetValue(MainMap, out var roots) ? roots : areaRoots[MainMap] = []).Add(root);
+                (areaRoots.TryGetValue(map, out var roots) ? roots : areaRoots[map] = []).Add(root);
             }
         }
 

@@ -98,6 +98,9 @@ public sealed class StoryImporter : IImporter
             var task = template.Add<MapTask>();
             (task.ID, task.Title, task.StarsRequired, task.Y) = (script.Id, script.Title, script.Stars, index);
             task.ActionType = script.IsIntro ? TaskType.Intro : TaskType.Default;
+            // A themed storyline's tasks play on its zone, which the story switches to should the garden be showing.
+            if (chapter.StorylineId != StorylineDatabase.Main)
+                task.MapID = chapter.StorylineId;
             var path = $"{TaskBundleKey}/{chapter.StorylineId}/{chapter.Chapter:D2}/{script.Name}";
             build.Add(path, template, script.At, bundle);
             var meta = new TaskMetaData

@@ -28,6 +28,10 @@ public sealed class PendingThemedStoryHubServices
 
     public bool IsThemedStorylineComplete(string storylineId) => false;
 
+    public void SetThemedStorylineComplete(string storylineId) { }
+
+    public List<IThemedStoryFeatureSetup> GetAllFeatureSetups() => [];
+
     public ThemedStoryAvailabilityState GetAvailabilityState(IThemedStoryFeatureSetup? featureSetup) =>
         ThemedStoryAvailabilityState.Unavailable;
 

@@ -9,15 +9,44 @@ public enum ThemedStoryAvailabilityState
     Available,
 }
 
-/// <summary>What the location hub shows of one themed story event.</summary>
+/// <summary>What a themed storyline is, as its setup asset ships it.</summary>
 public interface IThemedStoryFeatureSetup
 {
+    string StorylineId { get; }
+
+    /// <summary>A new list of the chapters' title keys, in chapter order.</summary>
+    List<string> ChapterTitles { get; }
+
+    int ChapterCount { get; }
+
+    string ThemedStarSpriteName { get; }
+
+    int OfferTierCount { get; }
+
+    bool EndSilently { get; }
+
+    IReadOnlyList<string> WhitelistedAssetPaths { get; }
+
+    CorvaneModules.AutomaticAssetBundles.AssetIdentifier FeatureAssetBundleId { get; set; }
+
+    /// <summary>The title key of a chapter counted from 1; any other number is an argument error.</summary>
+    string GetChapterTitleByNumber(int chapterNumber);
+
     string GetLocalizedFeatureTitle();
 
     /// <summary>The title as it reads in a list, such as "a spooky garden".</summary>
     string GetLocalizedFeatureTitleIndefinite();
 
     int GetMainChapterRequiredToStartFeature();
+
+    /// <summary>The star price of a chapter; 0 outside the storyline's chapters.</summary>
+    int GetStarsInChapter(int chapter);
+
+    int SeedAmount { get; }
+
+    string InfoBody1 { get; }
+
+    string InfoBody2 { get; }
 
     /// <summary>The tiers in which the storyline's offers are sold, in order.</summary>
     IReadOnlyList<ThemedStoryOfferTier> OfferTiers { get; }
@@ -26,12 +55,18 @@ public interface IThemedStoryFeatureSetup
 /// <summary>The setups of every themed story event, by storyline.</summary>
 public interface IThemedStoryFeatureSetupCollection
 {
-    IThemedStoryFeatureSetup? GetFeatureSetupForStorylineId(string storylineId);
+    IThemedStoryFeatureSetup? GetFeatureSetupForStorylineId(string featureSetupId);
+
+    /// <summary>A new list of every setup, in load order.</summary>
+    List<IThemedStoryFeatureSetup> GetAllFeatureSetups();
 }
 
 public interface IThemedStorylineCompletionModel
 {
     bool IsThemedStorylineComplete(string storylineId);
+
+    /// <summary>Records the storyline once; it is never taken back.</summary>
+    void SetThemedStorylineComplete(string storylineId);
 }
 
 public interface IThemedStoryAvailability

@@ -64,6 +64,8 @@ public sealed class RequiredAreaDownloadsTests
         public bool DoesAssetBundleExist(IAssetIdentifier assetId) => true;
 
         public bool IsAssetBundleCached(IAssetIdentifier assetId) => cached.Contains(assetId.Id);
+
+        public void RemoveFromCache(IAssetIdentifier assetId) { }
     }
 
     private sealed class Garden(string[] downloaded) : IMapAreaDownloader

@@ -18,7 +18,7 @@ public sealed class UserSettingsInitializationSystemBuilder(IConfigurationGetter
     {
         var patcher = new UserSettingsPatcher([
             new PropDataCleaner(),
-            // >> ThemedStoryTypeDataMigrator
+            new ThemedStoryTypeDataMigrator(),
             new PetDataMigrator(ThemedOfferPets(), TierOfferPets()),
         ]);
         var initializer = new UserSettingsInitializer(configuration.GetConfiguration<LivesConfig>());

@@ -7,6 +7,9 @@ public interface IExistenceQuerier
 
     /// <summary>An asset without a bundle is an error.</summary>
     bool IsAssetBundleCached(IAssetIdentifier assetId);
+
+    /// <summary>Forgets a cached copy that does not open, so that the next download fetches it again.</summary>
+    void RemoveFromCache(IAssetIdentifier assetId);
 }
 
 /// <inheritdoc/>
@@ -16,4 +19,6 @@ public sealed class ExistenceQuerier(IAssetBundleUrlDatabase database) : IExiste
 
     public bool IsAssetBundleCached(IAssetIdentifier assetId) =>
         BundleCache.IsCached(database.GetEntry(assetId).Filename);
+
+    public void RemoveFromCache(IAssetIdentifier assetId) => BundleCache.Remove(database.GetEntry(assetId).Filename);
 }

@@ -55,6 +55,9 @@ public abstract class FeatureActivationBase<T> : IFeatureActivation
 
     public event Action<ActivatedFeatureInstanceData> FeatureDeactivated = _ => { };
 
+    /// <summary>For an activation that starts its instances its own way.</summary>
+    protected void RaiseFeatureActivated(ActivatedFeatureInstanceData instance) => FeatureActivated(instance);
+
     public virtual string FeatureID =>
         HasActiveFeature() ? featureManager.GetActivatedFeature(featureHandler)?.Id ?? "" : "";
 

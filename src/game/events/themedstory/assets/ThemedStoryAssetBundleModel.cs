@@ -1,0 +1,61 @@
+using CorvaneModules.AssetModels;
+using CorvaneModules.BriskUi;
+using CorvaneModules.MenuTutorial;
+using CorvaneModules.RurezeStory;
+
+namespace CorvaneModules.ThemedStoryEvent.Assets;
+
+/// <summary>The assets of a themed storyline's feature bundle.</summary>
+public interface IThemedStoryAssetBundleModel
+{
+    UIAtlas? GetAtlas();
+
+    BrowseTasksView CreateThemedBrowseTasksView();
+
+    UIView CreateThemedStoryInfoView();
+
+    NotEnoughStarsView CreateNotEnoughStarsView();
+
+    MenuTutorialDatabase GetTutorialDatabase();
+
+    TaskCompletableButton CreateThemedTaskCompletableButton();
+
+    TaskCompletedVisuals CreateThemedTaskCompletedVisuals();
+}
+
+/// <summary>Finds each asset by its name in the bundle; the <c>Create</c> operations make a copy that the caller owns.</summary>
+public abstract class ThemedStoryAssetBundleModelBase : IThemedStoryAssetBundleModel
+{
+    public const string TemplateExtension = ".yaml";
+
+    protected abstract T GetAsset<T>(string subPathWithExtension)
+        where T : class;
+
+    public UIAtlas? GetAtlas() => GetAsset<UIAtlas>("Atlas/Atlas");
+
+    public BrowseTasksView CreateThemedBrowseTasksView() => Copy<BrowseTasksView>("ThemedBrowseTasksView");
+
+    public UIView CreateThemedStoryInfoView() => Copy<UIView>("ThemedStoryInfoView");
+
+    public NotEnoughStarsView CreateNotEnoughStarsView() => Copy<NotEnoughStarsView>("ThemedNotEnoughStarsView");
+
+    public MenuTutorialDatabase GetTutorialDatabase() => GetAsset<MenuTutorialDatabase>("TutorialDatabase.asset");
+
+    public TaskCompletableButton CreateThemedTaskCompletableButton() =>
+        Copy<TaskCompletableButton>("ThemedTaskCompletableButton");
+
+    public TaskCompletedVisuals CreateThemedTaskCompletedVisuals() =>
+        Copy<TaskCompletedVisuals>("ThemedTaskCompletedVisuals");
+
+    private T Copy<T>(string name)
+        where T : Component => Template.Copy(GetAsset<T>(name + TemplateExtension));
+}
+
+/// <summary>The model over one loaded feature bundle; every template loaded passes the modifier, which links its parts.</summary>
+public sealed class ThemedStoryAssetBundleModel(Bundle bundle, Action<SceneObject> templateModifier)
+    : ThemedStoryAssetBundleModelBase
+{
+    protected override T GetAsset<T>(string subPathWithExtension) =>
+        AssetLoader.GetAsset<T>(bundle, subPathWithExtension, templateModifier)
+        ?? throw new InvalidDataException($"The themed story bundle has no {typeof(T).Name} {subPathWithExtension}.");
+}

@@ -1,0 +1,56 @@
+using CorvaneModules.ViewAssetBundles;
+
+namespace CorvaneModules.ThemedStoryEvent.Assets;
+
+/// <summary>Whether the running storyline's feature bundle is here.</summary>
+public interface IThemedStoryAssetBundleAvailability
+{
+    bool AreAssetsReady { get; }
+
+    event Action AssetsBecameReady;
+}
+
+/// <summary>Makes models over the running storyline's feature bundle.</summary>
+public interface IThemedStoryAssetBundleModelFactory : IThemedStoryAssetBundleAvailability
+{
+    IThemedStoryAssetBundleModel Build();
+}
+
+/// <inheritdoc cref="IThemedStoryAssetBundleModelFactory"/>
+/// <remarks>
+/// A cached bundle counts as ready; when it then fails to open, it stops being ready (the downloader drops it) and the
+/// caller gets an error of its own rather than a failure deep inside a level.
+/// </remarks>
+public sealed class ThemedStoryAssetBundleModelFactory : IThemedStoryAssetBundleModelFactory
+{
+    private readonly IThemedStoryOrchestrator orchestrator;
+    private readonly IThemedStoryUIDownloader uiDownloader;
+    private readonly IViewAssetLinker linker;
+
+    public ThemedStoryAssetBundleModelFactory(
+        IThemedStoryOrchestrator orchestrator,
+        IThemedStoryUIDownloader uiDownloader,
+        IViewAssetLinker linker
+    )
+    {
+        (this.orchestrator, this.uiDownloader, this.linker) = (orchestrator, uiDownloader, linker);
+        uiDownloader.DownloadCompleted += () => AssetsBecameReady();
+    }
+
+    public event Action AssetsBecameReady = delegate { };
+
+    public bool AreAssetsReady =>
+        orchestrator.GetActiveFeatureSetup() is { } setup && uiDownloader.IsFeatureUIDownloaded(setup);
+
+    public IThemedStoryAssetBundleModel Build()
+    {
+        var bundle = orchestrator.GetActiveFeatureSetup() is { } setup
+            ? uiDownloader.GetFeatureUIAssetBundle(setup)
+            : null;
+        return bundle == null
+            ? throw new InvalidOperationException(
+                "Tried to get a themed story feature asset before the feature asset bundle was downloaded"
+            )
+            : new ThemedStoryAssetBundleModel(bundle, linker.LinkAssets);
+    }
+}

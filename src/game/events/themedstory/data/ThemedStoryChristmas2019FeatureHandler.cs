@@ -1,0 +1,77 @@
+using CorvaneModules.FeatureManager;
+using CorvaneModules.FeatureManager.DataClasses;
+using CorvaneModules.MainLevels;
+using CorvaneModules.UserSettings;
+
+/// <summary>The themed story event's feature type handler.</summary>
+public interface IThemedStoryFeatureHandler
+    : IFeatureTypeHandler<ThemedStoryInstanceCustomData, ThemedStoryMetaData, FeatureTypeCustomData>
+{
+    ThemedStoryInstanceCustomData? GetActiveInstanceCustomData();
+
+    ThemedStoryMetaData? GetActiveInstanceMetaData();
+
+    /// <summary>Records where the main story stood when the instance began.</summary>
+    void SetupFeatureInstance(ActivatedFeatureInstanceData activatedFeatureInstance);
+}
+
+/// <inheritdoc cref="IThemedStoryFeatureHandler"/>
+[FeatureHandlerDescription("🎁 Themed Story - Christmas 2019", "Christmas 2019 first version")]
+[MainMapFeature]
+public sealed class ThemedStoryChristmas2019FeatureHandler(
+    IUserSettings userSettings,
+    IFeatureManager featureManager,
+    IMainLevels mainLevels,
+    IReadOnlyList<string> storylineIds
+) : IThemedStoryFeatureHandler
+{
+    public const string FEATURE_TYPE_ID = "themed-story-christmas";
+
+    public string FeatureType => FEATURE_TYPE_ID;
+
+    public bool AllowMultipleFeatureInstances => false;
+
+    public int MetaDataVersion => 1;
+
+    public ThemedStoryInstanceCustomData? GetActiveInstanceCustomData() =>
+        featureManager.GetActivatedFeature(this)?.GetCustomInstanceData(this);
+
+    public ThemedStoryMetaData? GetActiveInstanceMetaData() =>
+        featureManager.GetActivatedFeature(this) is { } instance
+            ? featureManager.GetFeatureInstanceMetaData<ThemedStoryMetaData>(instance.FeatureData)
+            : null;
+
+    public void SetupFeatureInstance(ActivatedFeatureInstanceData activatedFeatureInstance)
+    {
+        if (activatedFeatureInstance.GetCustomInstanceData(this) is { } data)
+            data.StartingMainLevelIndex = mainLevels.GetFarthestUnlockedLevelIndex();
+    }
+
+    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
+    {
+        if (activatedFeatureInstanceData.FeatureInstanceActivationData is { } activation)
+            activation.ActivationServerTimeStamp = -1;
+        userSettings.SaveLocalSettings();
+    }
+
+    public void FadeToBlack() { }
+
+    /// <summary>Version 1 is the only layout there has been.</summary>
+    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) => null;
+
+    public ThemedStoryInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
+
+    public FeatureTypeCustomData NewFeatureTypeCustomData() => new();
+
+    public void MergeFeatureInstanceStates(
+        ThemedStoryInstanceCustomData toMerge,
+        ThemedStoryInstanceCustomData current,
+        ThemedStoryInstanceCustomData cloud
+    ) => ThemedStoryInstanceMerger.MergeInstanceData(toMerge, current, cloud, storylineIds);
+
+    public void MergeFeatureTypeState(
+        FeatureTypeCustomData toMerge,
+        FeatureTypeCustomData current,
+        FeatureTypeCustomData cloud
+    ) { }
+}

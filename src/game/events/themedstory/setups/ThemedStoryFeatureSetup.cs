@@ -1,0 +1,94 @@
+using CorvaneModules.GameCore.StreamingAssets;
+using CorvaneModules.Localization;
+using CorvaneModules.ThemedStoryEvent;
+using CorvaneModules.ThemedStoryEvent.Data;
+using Moravel.UserSupportAttachments;
+
+/// <summary>A themed storyline's setup with what the game adds: its name in the support tools.</summary>
+public interface IThemedStoryFeatureSetupClient : IThemedStoryFeatureSetup
+{
+    string DashboardName { get; }
+}
+
+/// <summary>The game's themed storyline setup: offer tiers, task list texts, pictures and the main chapter limit.</summary>
+public sealed class ThemedStoryFeatureSetup
+    : ThemedStoryFeatureSetupBase,
+        IThemedStoryFeatureSetupClient,
+        IThemedStoryCompletionSetup
+{
+    public const string PictureGroup = "ThemedStoryFeatureSetups";
+
+    [Authored]
+    private List<ThemedStoryOfferTierRange> offerTiers = [];
+
+    [Authored]
+    private string storylineCompleteText = "";
+
+    [Authored]
+    private string allTasksCompleteText = "";
+
+    [Authored, StreamingAssetGroup(PictureGroup)]
+    private StreamingAsset zoneSwitchButtonTextureAsset = new();
+
+    [Authored, StreamingAssetGroup(PictureGroup)]
+    private StreamingAsset requirementsViewTextureAsset = new();
+
+    [Authored]
+    private bool hasMaximumMainStoryChapter = default;
+
+    [Authored]
+    private int maximumMainStoryChapter = default;
+
+    [Authored]
+    private string dashboardName = "";
+
+    [Authored]
+    private bool showNewChapterAvailablePopup = default;
+
+    [Authored]
+    private string tokensLimiterViewTitle = "";
+
+    [Authored]
+    private string tokensLimiterViewBody = "";
+
+    public override IReadOnlyList<ThemedStoryOfferTier> OfferTiers =>
+        [.. offerTiers.Select(tier => new ThemedStoryOfferTier(tier.fromChapter, tier.toChapter))];
+
+    public string StorylineCompleteText => storylineCompleteText;
+
+    public string AllTasksCompleteText => allTasksCompleteText;
+
+    public StreamingAsset ZoneSwitchButtonTextureAsset
+    {
+        get => zoneSwitchButtonTextureAsset;
+        set => zoneSwitchButtonTextureAsset = value;
+    }
+
+    public StreamingAsset RequirementsViewTextureAsset
+    {
+        get => requirementsViewTextureAsset;
+        set => requirementsViewTextureAsset = value;
+    }
+
+    public bool HasMaximumMainStoryChapter => hasMaximumMainStoryChapter;
+
+    public int MaximumMainStoryChapter => maximumMainStoryChapter;
+
+    public string DashboardName => dashboardName;
+
+    public bool ShowNewChapterAvailablePopup => showNewChapterAvailablePopup;
+
+    public string LocalizedTokensLimiterViewTitle => L.Get(tokensLimiterViewTitle);
+
+    public string LocalizedTokensLimiterViewBody => L.Get(tokensLimiterViewBody);
+}
+
+/// <summary>The chapters, both included, whose props one offer tier gives their premium look, as a setup writes it.</summary>
+public sealed class ThemedStoryOfferTierRange
+{
+    [Authored]
+    public int fromChapter;
+
+    [Authored]
+    public int toChapter;
+}

@@ -1,0 +1,197 @@
+using CorvaneModules.RurezeStory;
+using CorvaneModules.ThemedStoryEvent;
+using CorvaneModules.ThemedStoryEvent.Story;
+
+namespace Orvelind.Game.Tests.ThemedStory;
+
+/// <summary>
+/// Which storyline is offered, how entering, finishing and ending move the event along, and when a storyline counts as
+/// complete.
+/// </summary>
+public sealed class ThemedStoryLifecycleTests
+{
+    private readonly FakeActivation activation = new() { Available = true };
+    private readonly FakeStorylines storylines = new();
+    private readonly FakeCompletion completion = new();
+    private readonly List<string> initialized = [];
+    private readonly List<string?> events = [];
+    private ThemedStoryFeatureSetupCollection setups = new([ThemedStoryStateTests.Setup("Christmas", mainChapter: 2)]);
+
+    public ThemedStoryLifecycleTests()
+    {
+        storylines.States["Main"] = (2, 0f, true);
+        storylines.States["Christmas"] = (1, 0f, false);
+        storylines.States["Halloween"] = (1, 0f, false);
+    }
+
+    [Fact]
+    public void TheFirstStorylineOfTheListThatIsNotCompletePlayedOrOutgrownIsOffered()
+    {
+        setups = new([
+            ThemedStoryStateTests.Setup("Christmas", maximumMainChapter: 10),
+            ThemedStoryStateTests.Setup("Halloween"),
+        ]);
+        var selector = Selector("Christmas", "Halloween");
+        storylines.States["Main"] = (10, 0f, true);
+        Assert.Equal("Christmas", selector.GetNextStorylineToStart());
+        storylines.States["Main"] = (11, 0f, true);
+        Assert.Equal("Halloween", selector.GetNextStorylineToStart());
+        storylines.States["Halloween"] = (1, 0f, true);
+        Assert.Null(selector.GetNextStorylineToStart());
+
+        storylines.States["Main"] = (2, 0f, true);
+        completion.Completed.Add("Christmas");
+        Assert.Null(selector.GetNextStorylineToStart());
+        Assert.Null(Selector("Easter2020").GetNextStorylineToStart());
+        Assert.Throws<InvalidOperationException>(() =>
+            new ThemedFeatureStorylineSelector(storylines.Collection, ["Christmas"], "").GetNextStorylineToStart()
+        );
+    }
+
+    [Fact]
+    public void AnAvailableInstanceIsPendingUntilTheStorylineIsEnteredWhichStoresItInTheInstance()
+    {
+        var orchestrator = Orchestrator();
+        Assert.Equal(
+            (null, false, "Christmas"),
+            (
+                orchestrator.GetActiveStorylineId(),
+                orchestrator.HasActiveStoryline(),
+                orchestrator.GetActiveOrPendingStorylineId()
+            )
+        );
+
+        orchestrator.ActivateStoryline("Christmas");
+        Assert.Equal(("Christmas", 1), (activation.Data!.ActiveStorylineId, activation.Activations));
+        Assert.Equal("Christmas", orchestrator.GetActiveFeatureSetup()!.StorylineId);
+        Assert.Equal(["Christmas"], initialized);
+        Assert.Equal(["Christmas"], events);
+
+        // Entering again activates nothing new; the storyline is readied and announced again.
+        orchestrator.ActivateStoryline("Christmas");
+        Assert.Equal((1, 2, 2), (activation.Activations, initialized.Count, events.Count));
+    }
+
+    [Fact]
+    public void SwitchedOffOrGoneTheEventOffersNothingAndEntersNothing()
+    {
+        activation.Enabled = false;
+        var orchestrator = Orchestrator();
+        Assert.Null(orchestrator.GetActiveOrPendingStorylineId());
+        orchestrator.ActivateStoryline("Christmas");
+        Assert.Equal((false, 0), (orchestrator.HasActiveStoryline(), events.Count));
+
+        // The window closed while the player downloaded: no instance, so nothing is written or raised.
+        (activation.Enabled, activation.Available) = (true, false);
+        orchestrator.ActivateStoryline("Christmas");
+        Assert.Equal((false, 0, 0), (orchestrator.HasActiveStoryline(), events.Count, initialized.Count));
+
+        // An instance that already runs stays when the switch goes off.
+        activation.Available = true;
+        orchestrator.ActivateStoryline("Christmas");
+        activation.Enabled = false;
+        Assert.Equal("Christmas", orchestrator.GetActiveOrPendingStorylineId());
+    }
+
+    [Fact]
+    public void AFinishedStorylineMakesWayOnlyForANextOneThatMayStartAndTheEndBelongsToTheEndFlow()
+    {
+        setups = new([
+            ThemedStoryStateTests.Setup("Christmas"),
+            ThemedStoryStateTests.Setup("Halloween", mainChapter: 3),
+        ]);
+        var orchestrator = Orchestrator("Christmas", "Halloween");
+        orchestrator.ActivateStoryline("Christmas");
+        storylines.States["Christmas"] = (3, 1f, true);
+        completion.Completed.Add("Christmas");
+        events.Clear();
+
+        orchestrator.TryAdvanceFeatureStep();
+        Assert.Equal("Christmas", orchestrator.GetActiveStorylineId());
+
+        storylines.States["Main"] = (3, 0f, true);
+        orchestrator.TryAdvanceFeatureStep();
+        Assert.Equal((null, 0), (orchestrator.GetActiveStorylineId(), activation.Deactivations));
+        Assert.Equal(["Christmas"], events);
+        Assert.Equal("Halloween", orchestrator.GetActiveOrPendingStorylineId());
+
+        activation.TimeUp = true;
+        orchestrator.TryAdvanceFeatureStep();
+        Assert.Equal(0, activation.Deactivations);
+        orchestrator.DeactivateStorylineAndFeature();
+        Assert.Equal((1, 2), (activation.Deactivations, events.Count));
+        Assert.Null(events[1]);
+        orchestrator.DeactivateStorylineAndFeature();
+        Assert.Equal(2, events.Count);
+    }
+
+    [Fact]
+    public void TheLastFinishedStorylineEndsTheInstanceOnlyWithTheEventsTime()
+    {
+        var orchestrator = Orchestrator();
+        orchestrator.ActivateStoryline("Christmas");
+        completion.Completed.Add("Christmas");
+        orchestrator.TryAdvanceFeatureStep();
+        Assert.Equal(("Christmas", 0), (orchestrator.GetActiveStorylineId(), activation.Deactivations));
+    }
+
+    [Theory]
+    [InlineData(3, 0.99f, false)]
+    [InlineData(3, 1f, true)]
+    [InlineData(4, 0f, true)]
+    [InlineData(2, 1f, false)]
+    public void AStorylineIsCompleteAfterItsLastDayIsDone(int chapter, float progress, bool complete)
+    {
+        var orchestrator = Orchestrator();
+        var storyEvents = new StoryEvents();
+        var checker = new ThemedStorylineCompletionChecker(
+            orchestrator,
+            storylines.Collection,
+            completion,
+            setups,
+            storyEvents
+        );
+        List<string> raised = [];
+        checker.StorylineCompleted += raised.Add;
+        orchestrator.ActivateStoryline("Christmas");
+        storylines.States["Christmas"] = (chapter, progress, true);
+
+        storyEvents.NotifyTaskEnded(Task("Main"));
+        Assert.Empty(raised);
+        storyEvents.NotifyTaskEnded(Task("Christmas"));
+        Assert.Equal(complete, completion.IsThemedStorylineComplete("Christmas"));
+        Assert.Equal(complete ? ["Christmas"] : [], raised);
+    }
+
+    private static ITaskInfo Task(string storyline) =>
+        Props.Fake<ITaskInfo>.Of(new() { ["get_StorylineId"] = _ => storyline });
+
+    private ThemedFeatureStorylineSelector Selector(params string[] ids)
+    {
+        var selector = new ThemedFeatureStorylineSelector(storylines.Collection, ids, "");
+        selector.AssignThemeStoryDependencies(setups, completion);
+        return selector;
+    }
+
+    private ThemedStoryOrchestrator Orchestrator(params string[] ids)
+    {
+        var selector = Selector(ids.Length > 0 ? ids : ["Christmas"]);
+        var main = new ThemedStoryMainProgressChecker(setups, storylines.Progression("Main"));
+        var orchestrator = new ThemedStoryOrchestrator(
+            activation,
+            selector,
+            setups,
+            storylines.Collection,
+            new Initializer(initialized),
+            new ThemedStoryDeactivationChecker(activation, completion, selector, main)
+        );
+        orchestrator.StoryActivated += id => events.Add(id);
+        orchestrator.StoryDeactivated += events.Add;
+        return orchestrator;
+    }
+
+    private sealed class Initializer(List<string> initialized) : IThemedStorylineInitializer
+    {
+        public void InitializeStory(string storylineId) => initialized.Add(storylineId);
+    }
+}
