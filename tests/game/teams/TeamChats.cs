@@ -3,6 +3,7 @@ using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
 using Moravel.Teams;
+using Orvelind.Game.Tests.Story;
 
 namespace Orvelind.Game.Tests;
 
@@ -24,11 +25,28 @@ internal sealed class TeamChats
             Account,
             new TeamCoreTests.RecordedReporter()
         );
+        var errors = new CloudErrorHandlerFactory(Dialogs, Events);
+        // The chat reaches the service through the operations' chat group only.
+        var operations = new TeamOperations(
+            Stub<ITeamCreationOperations>.Create(),
+            Stub<ITeamEditOperations>.Create(),
+            Stub<ITeamGetOperations>.Create(),
+            Stub<ITeamInviteOperations>.Create(),
+            Stub<ITeamJoinOperations>.Create(),
+            Stub<ITeamLeaveOperations>.Create(),
+            Stub<ITeamSearchOperations>.Create(),
+            new TeamChatOperations(Cloud, errors),
+            Stub<ITeamInboxOperations>.Create(),
+            Stub<ITeamHelpOperations>.Create(),
+            Stub<ITeamFriendOperations>.Create(),
+            Stub<ITeamLeaderboardOperations>.Create()
+        );
         var fundamentals = new TeamFundamentalsSystem(
+            operations,
+            Dialogs,
             Events,
             new CorvaneModules.TeamFundamentals.Time(new Corvane.CorvaneDateTime()),
-            Dialogs,
-            new CloudErrorHandlerFactory(Dialogs, Events)
+            errors
         );
         Chat = new TeamChatSystemBuilder(
             new TeamSystem(

@@ -193,7 +193,7 @@ public sealed class TeamCoreTests
 
     private CloudErrorHandlerFactory Factory() => new(dialogs, events);
 
-    private static void Drain(IEnumerator routine)
+    internal static void Drain(IEnumerator routine)
     {
         var stack = new Stack<IEnumerator>([routine]);
         while (stack.Count > 0)
@@ -203,7 +203,7 @@ public sealed class TeamCoreTests
                 stack.Push(inner);
     }
 
-    private static (
+    internal static (
         ITeamCloud Cloud,
         ITeamSynchronizer Synchronizer,
         ITeamUserAccount Account,
@@ -277,9 +277,27 @@ public sealed class TeamCoreTests
 
         public IEnumerator ShowErrorMessage(string error) => ShowInfoMessage("Error", error);
 
-        public void ShowWaitMessage() { }
+        public bool SwitchAnswer { get; set; }
 
-        public void CloseWaitMessage() { }
+        public IEnumerator ShowSwitchTeamDialog(SwitchTeamInfo switchTeamInfo, EnumeratorResult<bool> result)
+        {
+            Shown.Add($"Switch: {switchTeamInfo.CurrentTeamName} -> {switchTeamInfo.NewTeamName}");
+            result.value = SwitchAnswer;
+            yield break;
+        }
+
+        /// <summary>Whether the spinner is up, and how often it came up.</summary>
+        public bool Waiting { get; private set; }
+        public int Waits { get; private set; }
+
+        public void ShowWaitMessage()
+        {
+            if (!Waiting)
+                Waits++;
+            Waiting = true;
+        }
+
+        public void CloseWaitMessage() => Waiting = false;
     }
 
     private sealed class StoppedTime(DateTime now) : ITime

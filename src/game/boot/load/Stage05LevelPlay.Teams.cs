@@ -1,4 +1,5 @@
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
@@ -15,7 +16,7 @@ namespace Moravel.Booting;
 internal sealed partial class Stage05LevelPlay
 {
     /// <param name="Core">The own team, its calls and the configuration.</param>
-    /// <param name="Fundamentals">The team events, clock, dialogs and error handlers.</param>
+    /// <param name="Fundamentals">The team operations, their dialogs and events, and the team clock.</param>
     /// <param name="Assets">The downloader of the team bundle that the team screens come from.</param>
     /// <param name="Banners">The teams' pictures, from that bundle.</param>
     public sealed record TeamsBuilt(
@@ -39,10 +40,18 @@ internal sealed partial class Stage05LevelPlay
             Result<IAnalytics>()
         ).Build();
         var fundamentals = new TeamFundamentalsSystemBuilder(
+            Result<IUIViewManager>(),
+            Result<IInventoryManager>(),
+            Result<BasicDialogViewController>(),
+            Result<SpinnerViewController>(),
+            Result<IAnalytics>(),
             Result<ICloudResponseEvents>(),
             Boot.LifeCycleEvents,
-            Result<BasicDialogViewController>(),
-            Result<SpinnerViewController>()
+            core.teamCloud,
+            core.teamUserAccount,
+            core.teamSynchronizer,
+            core.teamDetails,
+            banners
         ).Build();
         return new(core, fundamentals, assets, banners);
     }

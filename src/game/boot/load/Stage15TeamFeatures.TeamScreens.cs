@@ -41,8 +41,7 @@ internal sealed partial class Stage15TeamFeatures
                     teams.Banners,
                     access,
                     Result<IProfileAvatars>(),
-                    teams.Core.teamDetails.GetTeamEditDetails(),
-                    Result<IInventoryManager>()
+                    teams.Core.teamDetails.GetTeamEditDetails()
                 )
         );
         _ = new TeamButtonLifecycleHandler(button => new TeamButtonController(
@@ -52,7 +51,7 @@ internal sealed partial class Stage15TeamFeatures
             open,
             teams.Core.teamUserAccount,
             teams.Banners,
-            teams.Fundamentals.TeamEvents,
+            teams.Fundamentals.teamEvents,
             Result<BasicDialogViewController>()
         ));
         Result<IButtonAreaModel>()

@@ -12,9 +12,9 @@ public sealed class TeamChatSystemBuilder(TeamSystem teams, TeamFundamentalsSyst
 {
     public override TeamChatSystem Build()
     {
-        var operations = new TeamChatOperations(teams.teamCloud, fundamentals.CloudErrorHandlerFactory);
-        var texts = new ChatRepository<IChatMessage>(fundamentals.TeamEvents);
-        var requests = new ChatRepository<IRequestChatMessage>(fundamentals.TeamEvents);
+        var operations = fundamentals.teamOperations;
+        var texts = new ChatRepository<IChatMessage>(fundamentals.teamEvents);
+        var requests = new ChatRepository<IRequestChatMessage>(fundamentals.teamEvents);
         var online = new OnlineMembersCounter();
         var filter = new CombinedChatFilter();
         var reported = new ReportedChatMessagesRepository(
@@ -23,7 +23,7 @@ public sealed class TeamChatSystemBuilder(TeamSystem teams, TeamFundamentalsSyst
             new ChatAnalyticsReporter(analytics)
         );
         var synchronizer = new ChatSynchronizer(operations, online, texts, requests, filter);
-        var chat = new Chat(operations, texts, requests, synchronizer, reported, online, fundamentals.TeamEvents);
+        var chat = new Chat(operations, texts, requests, synchronizer, reported, online, fundamentals.teamEvents);
         return new(chat, new ViewChatState(), filter);
     }
 }

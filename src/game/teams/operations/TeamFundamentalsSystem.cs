@@ -2,10 +2,14 @@ using CorvaneModules.Foundation;
 
 namespace CorvaneModules.TeamFundamentals;
 
-/// <summary>What every team module shares: the events, the team clock, the dialogs and the error handlers.</summary>
+/// <summary>
+/// What every team module shares: the operations, the dialogs, the events and the team clock, and the error handlers
+/// for the screens' own reads.
+/// </summary>
 public sealed record TeamFundamentalsSystem(
-    ITeamEvents TeamEvents,
-    ITime Time,
-    IDialogDisplayer DialogDisplayer,
-    ICloudErrorHandlerFactory CloudErrorHandlerFactory
+    ITeamOperations teamOperations,
+    IDialogDisplayer dialogDisplayer,
+    ITeamEvents teamEvents,
+    ITime time,
+    ICloudErrorHandlerFactory cloudErrorHandlerFactory
 ) : ISystem;

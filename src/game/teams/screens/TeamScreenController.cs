@@ -27,8 +27,7 @@ public sealed class TeamScreenController(
     IBannerRepository banners,
     ITeamsAccessState access,
     CorvaneModules.ProfileAvatars.IProfileAvatars avatars,
-    ITeamEditDetails editDetails,
-    IInventoryManager inventory
+    ITeamEditDetails editDetails
 )
 {
     private enum Tab
@@ -62,11 +61,11 @@ public sealed class TeamScreenController(
         view.TypePressed += OnType;
         view.LevelStepPressed += OnLevelStep;
         view.CreatePressed += OnCreate;
-        fundamentals.TeamEvents.ConnectionLost += OnClose;
+        fundamentals.teamEvents.ConnectionLost += OnClose;
         yield return EnsureProfile();
         // No spinner while the screen opens: one over a view still coming in leaves that view without taps.
         yield return Refresh(withSpinner: false);
-        fundamentals.TeamEvents.OnTeamsInitialized();
+        fundamentals.teamEvents.OnTeamsInitialized();
         var waited = 0f;
         while (IsOpen())
         {
@@ -85,7 +84,7 @@ public sealed class TeamScreenController(
     public void Close()
     {
         chatState.SetIsBeingViewed(false);
-        fundamentals.TeamEvents.ConnectionLost -= OnClose;
+        fundamentals.teamEvents.ConnectionLost -= OnClose;
         action.Terminate();
         if (IsOpen())
             view!.Close(0);
@@ -103,15 +102,15 @@ public sealed class TeamScreenController(
     private IEnumerator Refresh(bool withSpinner = true)
     {
         if (withSpinner)
-            fundamentals.DialogDisplayer.ShowWaitMessage();
+            fundamentals.dialogDisplayer.ShowWaitMessage();
         var synced = new EnumeratorResult<ITeamSynchronizeResult>();
         yield return synchronizer.Synchronize(synced);
-        fundamentals.DialogDisplayer.CloseWaitMessage();
+        fundamentals.dialogDisplayer.CloseWaitMessage();
         if (synced.value is { WasSuccessful: true, TeamChanged: true })
-            fundamentals.TeamEvents.OnTeamChangedSinceLastSync();
+            fundamentals.teamEvents.OnTeamChangedSinceLastSync();
         if (!synced.value.WasSuccessful)
         {
-            var handler = fundamentals.CloudErrorHandlerFactory.CreateGetTeamCloudErrorHandler();
+            var handler = fundamentals.cloudErrorHandlerFactory.CreateGetTeamCloudErrorHandler();
             yield return handler.HandleError(CorvaneModules.CorvaneCloud.ReturnCode.ClientConnectionError, "");
             if (handler.DidAskForRetry())
                 yield return Refresh();
@@ -247,13 +246,14 @@ public sealed class TeamScreenController(
     {
         if (view is null || !action.IsTerminated)
             return;
-        draft.Name = view.nameInput.Text.Trim();
+        // Sent as entered: the rules trim it to measure it, and the service judges its characters.
+        draft.Name = view.nameInput.Text;
         action.Start(Create());
     }
 
     private IEnumerator Create()
     {
-        var dialogs = fundamentals.DialogDisplayer;
+        var dialogs = fundamentals.dialogDisplayer;
         if (!access.IsUnlocked())
         {
             yield return dialogs.ShowErrorMessage(
@@ -265,51 +265,10 @@ public sealed class TeamScreenController(
             );
             yield break;
         }
-        if ((draft.Name?.Length ?? 0) < editDetails.MinTeamNameLength)
-        {
-            yield return dialogs.ShowErrorMessage(
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    L.Get("The team name needs at least {0} characters."),
-                    editDetails.MinTeamNameLength
-                )
-            );
+        var created = new EnumeratorResult<bool>();
+        yield return fundamentals.teamOperations.CreateTeam(TeamSettings.Clone(draft), created);
+        if (!created.value)
             yield break;
-        }
-        if (inventory.Coins < editDetails.CostToCreate)
-        {
-            yield return dialogs.ShowErrorMessage(L.Get("You don't have enough coins to create a team."));
-            yield break;
-        }
-        var sure = new EnumeratorResult<bool>();
-        yield return dialogs.ShowConfirmationDialog(
-            L.Get("Create team?"),
-            string.Format(
-                CultureInfo.InvariantCulture,
-                L.Get("Creating the team {0} costs {1} coins."),
-                draft.Name,
-                editDetails.CostToCreate
-            ),
-            sure
-        );
-        if (!sure.value)
-            yield break;
-        var result = new EnumeratorResult<ITeamCreationResult>();
-        ICloudErrorHandler handler;
-        do
-        {
-            dialogs.ShowWaitMessage();
-            yield return cloud.CreateTeam(TeamSettings.Clone(draft), result);
-            dialogs.CloseWaitMessage();
-            handler = fundamentals.CloudErrorHandlerFactory.CreateTeamCreationCloudErrorHandler();
-            yield return handler.HandleError(result.value.ReturnCode, result.value.ErrorInfo);
-        } while (handler.DidAskForRetry());
-        if (!result.value.DidCompleteWithoutErrors())
-            yield break;
-        // Taken once, after the service has made the team; a failure takes nothing.
-        inventory.ConsumeCoins(editDetails.CostToCreate, "TeamCreation");
-        yield return synchronizer.Synchronize(new());
-        fundamentals.TeamEvents.OnPlayerJoinedTeam();
         yield return Refresh();
     }
 
@@ -469,7 +428,7 @@ public sealed class TeamScreenController(
         if (!force && (latest == shownLatest || !chatState.DoesAllowRefresh))
             return;
         shownLatest = latest;
-        var now = fundamentals.Time.GetCurrentTime();
+        var now = fundamentals.time.GetCurrentTime();
         view.chatList.BeginAdding();
         foreach (var message in chat.GetUnreportedMessages())
         {
@@ -503,35 +462,10 @@ public sealed class TeamScreenController(
 
     private IEnumerator Join(ITeam team)
     {
-        var result = new EnumeratorResult<ICloudRequestResult>();
-        ICloudErrorHandler handler;
-        do
-        {
-            fundamentals.DialogDisplayer.ShowWaitMessage();
-            if (team.IsClosed)
-                yield return cloud.AskToJoinTeam(team, result);
-            else
-                yield return cloud.JoinTeam(team, result);
-            fundamentals.DialogDisplayer.CloseWaitMessage();
-            handler = team.IsClosed
-                ? fundamentals.CloudErrorHandlerFactory.CreateTeamAskToJoinCloudErrorHandler()
-                : fundamentals.CloudErrorHandlerFactory.CreateTeamJoinCloudErrorHandler();
-            yield return handler.HandleError(result.value.ReturnCode, result.value.ErrorInfo);
-        } while (handler.DidAskForRetry());
-        if (!result.value.DidCompleteWithoutErrors())
-            yield break;
-        if (team.IsClosed)
-        {
-            yield return fundamentals.DialogDisplayer.ShowInfoMessage(
-                L.Get("Request sent"),
-                L.Get("The owner of the team will answer your request soon.")
-            );
-            yield break;
-        }
-        // The own team is read before the news goes out, so that the garden's button shows the new banner.
-        yield return synchronizer.Synchronize(new());
-        fundamentals.TeamEvents.OnPlayerJoinedTeam();
-        yield return Refresh();
+        var joined = new EnumeratorResult<bool>();
+        yield return fundamentals.teamOperations.JoinTeam(team, joined);
+        if (joined.value)
+            yield return Refresh();
     }
 
     private void OnSend()
@@ -563,24 +497,19 @@ public sealed class TeamScreenController(
     private IEnumerator Leave()
     {
         var sure = new EnumeratorResult<bool>();
-        yield return fundamentals.DialogDisplayer.ShowConfirmationDialog(
+        yield return fundamentals.dialogDisplayer.ShowConfirmationDialog(
             L.Get("Leave team"),
             L.Get("Are you sure you want to leave your team?"),
             sure
         );
         if (!sure.value)
             yield break;
-        var result = new EnumeratorResult<ICloudRequestResult>();
-        fundamentals.DialogDisplayer.ShowWaitMessage();
-        yield return cloud.LeaveTeam(result);
-        fundamentals.DialogDisplayer.CloseWaitMessage();
-        var handler = fundamentals.CloudErrorHandlerFactory.CreateTeamLeaveCloudErrorHandler();
-        yield return handler.HandleError(result.value.ReturnCode, result.value.ErrorInfo);
-        if (!result.value.DidCompleteWithoutErrors())
-            yield break;
-        yield return synchronizer.Synchronize(new());
-        fundamentals.TeamEvents.OnPlayerLeftTeam();
-        yield return Refresh();
+        var left = new EnumeratorResult<bool>();
+        fundamentals.dialogDisplayer.ShowWaitMessage();
+        yield return fundamentals.teamOperations.LeaveTeam(left);
+        fundamentals.dialogDisplayer.CloseWaitMessage();
+        if (left.value)
+            yield return Refresh();
     }
 
     private void OnClose()

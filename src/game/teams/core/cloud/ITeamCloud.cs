@@ -35,6 +35,28 @@ public interface ITeamCloud
     IEnumerator GetInvites(EnumeratorResult<IGetInvitesResult> result);
     IEnumerator AcceptInvite(string inviteId, TeamData teamData, EnumeratorResult<IAcceptInviteResult> result);
     IEnumerator RejectInvite(string inviteId, EnumeratorResult<ICloudRequestResult> result);
+    IEnumerator SendLife(string livesRequestId, EnumeratorResult<ICloudRequestResult> result);
+    IEnumerator RequestLives(int amountOfLives, EnumeratorResult<IRequestHelpsRequestResult> result);
+    IEnumerator SendBooster(string boosterRequestId, EnumeratorResult<ICloudRequestResult> result);
+    IEnumerator RequestBoosters(
+        string boosterType,
+        List<BoosterRequestTier> tiers,
+        EnumeratorResult<IRequestHelpsRequestResult> result
+    );
+    IEnumerator ClaimBoosters(string requestId, EnumeratorResult<IClaimBoostersRequestResult> result);
+    IEnumerator SendLevelHelpAttemptFinished(
+        string requestId,
+        bool levelSucceeded,
+        EnumeratorResult<ICloudRequestResult> result
+    );
+    IEnumerator RequestLevelHelp(
+        int attemptCount,
+        int levelIndex,
+        string levelDatabaseId,
+        EnumeratorResult<IRequestLevelHelpsRequestResult> result
+    );
+    IEnumerator ClaimLevelHelp(string requestId, EnumeratorResult<IClaimLevelHelpsRequestResult> result);
+    IEnumerator GetActiveLevelHelpRequest(EnumeratorResult<IGetActiveLevelHelpRequestResult> result);
     IEnumerator GetJoinRequests(EnumeratorResult<IGetJoinRequestsResult> result);
     IEnumerator AcceptJoinRequest(string requestId, EnumeratorResult<ICloudRequestResult> result);
     IEnumerator RejectJoinRequest(string requestId, EnumeratorResult<ICloudRequestResult> result);

@@ -113,6 +113,95 @@ public sealed class TeamCloud(ITeamRequestFactory requests, ITeamUserAccount acc
     public IEnumerator RejectInvite(string inviteId, EnumeratorResult<ICloudRequestResult> result) =>
         requests.CreateRejectInviteRequest(inviteId).Execute(result);
 
+    public IEnumerator SendLife(string livesRequestId, EnumeratorResult<ICloudRequestResult> result)
+    {
+        yield return requests.CreateSendLifeRequest(livesRequestId).Execute(result);
+        if (result.value.DidCompleteWithoutErrors())
+            analytics.TeamActivity(account.MyTeam.Id ?? "", livesRequestId, ACTIVITY_TYPE_LIFE, ACTIVITY_STATE_ACCEPT);
+    }
+
+    public IEnumerator RequestLives(int amountOfLives, EnumeratorResult<IRequestHelpsRequestResult> result)
+    {
+        yield return requests.CreateRequestLivesRequest(amountOfLives).Execute(result);
+        if (result.value.DidCompleteWithoutErrors())
+            analytics.TeamActivity(
+                account.MyTeam.Id ?? "",
+                result.value.CreatedRequestId,
+                ACTIVITY_TYPE_LIFE,
+                ACTIVITY_STATE_REQUEST
+            );
+    }
+
+    public IEnumerator SendBooster(string boosterRequestId, EnumeratorResult<ICloudRequestResult> result)
+    {
+        yield return requests.CreateSendBoosterRequest(boosterRequestId).Execute(result);
+        if (result.value.DidCompleteWithoutErrors())
+            analytics.TeamActivity(
+                account.MyTeam.Id ?? "",
+                boosterRequestId,
+                ACTIVITY_TYPE_BOOSTER,
+                ACTIVITY_STATE_ACCEPT
+            );
+    }
+
+    public IEnumerator RequestBoosters(
+        string boosterType,
+        List<BoosterRequestTier> tiers,
+        EnumeratorResult<IRequestHelpsRequestResult> result
+    )
+    {
+        yield return requests.CreateRequestBoostersRequest(boosterType, tiers).Execute(result);
+        if (result.value.DidCompleteWithoutErrors())
+            analytics.TeamActivity(
+                account.MyTeam.Id ?? "",
+                result.value.CreatedRequestId,
+                ACTIVITY_TYPE_BOOSTER,
+                ACTIVITY_STATE_REQUEST
+            );
+    }
+
+    public IEnumerator ClaimBoosters(string requestId, EnumeratorResult<IClaimBoostersRequestResult> result) =>
+        requests.CreateClaimBoostersRequest(requestId).Execute(result);
+
+    public IEnumerator SendLevelHelpAttemptFinished(
+        string requestId,
+        bool levelSucceeded,
+        EnumeratorResult<ICloudRequestResult> result
+    )
+    {
+        yield return requests.CreateSendLevelHelpRequest(requestId, levelSucceeded).Execute(result);
+        if (result.value.DidCompleteWithoutErrors())
+            analytics.TeamActivity(
+                account.MyTeam.Id ?? "",
+                requestId,
+                ACTIVITY_TYPE_LEVEL_HELP + (levelSucceeded ? "SUCCESS" : "FAIL"),
+                ACTIVITY_STATE_ACCEPT
+            );
+    }
+
+    public IEnumerator RequestLevelHelp(
+        int attemptCount,
+        int levelIndex,
+        string levelDatabaseId,
+        EnumeratorResult<IRequestLevelHelpsRequestResult> result
+    )
+    {
+        yield return requests.CreateRequestLevelHelpRequest(attemptCount, levelIndex, levelDatabaseId).Execute(result);
+        if (result.value.DidCompleteWithoutErrors())
+            analytics.TeamActivity(
+                account.MyTeam.Id ?? "",
+                result.value.CreatedRequestId,
+                ACTIVITY_TYPE_LEVEL_HELPS,
+                ACTIVITY_STATE_REQUEST
+            );
+    }
+
+    public IEnumerator ClaimLevelHelp(string requestId, EnumeratorResult<IClaimLevelHelpsRequestResult> result) =>
+        requests.CreateClaimLevelHelpRequest(requestId).Execute(result);
+
+    public IEnumerator GetActiveLevelHelpRequest(EnumeratorResult<IGetActiveLevelHelpRequestResult> result) =>
+        requests.CreateGetActiveLevelHelpRequest().Execute(result);
+
     public IEnumerator GetJoinRequests(EnumeratorResult<IGetJoinRequestsResult> result) =>
         requests.CreateGetJoinRequestsRequest().Execute(result);
 

@@ -1,4 +1,5 @@
 using ConfigSchema;
+using CorvaneModules.CorvaneCloud.Api;
 
 namespace CorvaneModules.Teams;
 
@@ -18,4 +19,7 @@ public sealed class BoosterRequestTier
         )
     ]
     public int UnlimitedDuration { get; set; }
+
+    public static BoosterRequestTier From(RequestTierBoosterDTO record) =>
+        new() { Helps = record.Helps, UnlimitedDuration = record.Reward };
 }

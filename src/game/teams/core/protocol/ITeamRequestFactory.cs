@@ -25,6 +25,22 @@ public interface ITeamRequestFactory
         string latestMessageId,
         string latestMessageTimestamp
     );
+    ITeamCloudRequest<ICloudRequestResult> CreateSendLifeRequest(string requestId);
+    ITeamCloudRequest<IRequestHelpsRequestResult> CreateRequestLivesRequest(int amount);
+    ITeamCloudRequest<ICloudRequestResult> CreateSendBoosterRequest(string requestId);
+    ITeamCloudRequest<IRequestHelpsRequestResult> CreateRequestBoostersRequest(
+        string boosterType,
+        List<BoosterRequestTier> tiers
+    );
+    ITeamCloudRequest<IClaimBoostersRequestResult> CreateClaimBoostersRequest(string requestId);
+    ITeamCloudRequest<ICloudRequestResult> CreateSendLevelHelpRequest(string requestId, bool levelSucceeded);
+    ITeamCloudRequest<IRequestLevelHelpsRequestResult> CreateRequestLevelHelpRequest(
+        int attemptCount,
+        int levelIndex,
+        string levelDatabaseId
+    );
+    ITeamCloudRequest<IClaimLevelHelpsRequestResult> CreateClaimLevelHelpRequest(string requestId);
+    ITeamCloudRequest<IGetActiveLevelHelpRequestResult> CreateGetActiveLevelHelpRequest();
     ITeamCloudRequest<ICloudRequestResult> CreateSendChatMessageRequest(string message);
     ITeamCloudRequest<ICloudRequestResult> CreateJoinTeamRequest(string teamId);
     ITeamCloudRequest<IGetJoinRequestsResult> CreateGetJoinRequestsRequest();

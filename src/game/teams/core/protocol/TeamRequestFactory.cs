@@ -16,16 +16,20 @@ public sealed class TeamRequestFactory : ITeamRequestFactory
     private readonly ITeamUserFactory users;
     private readonly IRequestFactory requests;
     private readonly List<IRequestChatMessagesExtractor> extractors;
+    private readonly LevelHelpRequestChatMessagesExtractor levelHelps;
+    private readonly ItemListConverter itemListConverter = new();
 
-    public TeamRequestFactory(
-        ITeamFactory teams,
-        ITeamUserFactory users,
-        IRequestFactory requests,
-        List<IRequestChatMessagesExtractor>? extractors = null
-    )
+    public TeamRequestFactory(ITeamFactory teams, ITeamUserFactory users, IRequestFactory requests)
     {
         (this.teams, this.users, this.requests) = (teams, users, requests);
-        this.extractors = extractors ?? [];
+        levelHelps = new LevelHelpRequestChatMessagesExtractor(users);
+        // The chat shows the open requests in this order: lives, boosters, level help.
+        extractors =
+        [
+            new LivesRequestChatMessagesExtractor(users),
+            new BoosterRequestChatMessagesExtractor(users),
+            levelHelps,
+        ];
     }
 
     public ITeamCloudRequest<ITeamCreationResult> CreateCreateTeamRequest(TeamSettings teamSettings) =>
@@ -102,8 +106,8 @@ public sealed class TeamRequestFactory : ITeamRequestFactory
                     new() { Country = country, MaxResults = LeaderboardSize },
                     RequestPriority.Interactive
                 ),
-            r => new SearchResult<GetTeamLeaderboardResult>(Teams(r.GetResult().Teams), r),
-            r => new SearchResult<GetTeamLeaderboardResult>([], r)
+            r => new GetLeaderboardTeamsResult<GetTeamLeaderboardResult>(Teams(r.GetResult().Teams), r),
+            r => new GetLeaderboardTeamsResult<GetTeamLeaderboardResult>([], r)
         );
 
     public ITeamCloudRequest<IGetLeaderboardUsersResult> CreateGetLeaderboardUsersRequest(string country) =>
@@ -113,15 +117,15 @@ public sealed class TeamRequestFactory : ITeamRequestFactory
                     new() { Country = country, MaxResults = LeaderboardSize },
                     RequestPriority.Interactive
                 ),
-            r => new GetUsersResult<GetTeamUserLeaderboardResult>(UsersWithTeams(r.GetResult().Profiles), r),
-            r => new GetUsersResult<GetTeamUserLeaderboardResult>([], r)
+            r => new GetLeaderboardUsersResult<GetTeamUserLeaderboardResult>(UsersWithTeams(r.GetResult().Profiles), r),
+            r => new GetLeaderboardUsersResult<GetTeamUserLeaderboardResult>([], r)
         );
 
     public ITeamCloudRequest<IGetFriendsResult> CreateGetFriendsRequest() =>
         Make<GetFriendsInTeamsResult, IGetFriendsResult>(
             () => requests.CreateGetFriendsInTeamsRequest(new(), RequestPriority.Interactive),
-            r => new GetUsersResult<GetFriendsInTeamsResult>(UsersWithTeams(r.GetResult().Friends), r),
-            r => new GetUsersResult<GetFriendsInTeamsResult>([], r)
+            r => new GetFriendsResult<GetFriendsInTeamsResult>(UsersWithTeams(r.GetResult().Friends), r),
+            r => new GetFriendsResult<GetFriendsInTeamsResult>([], r)
         );
 
     public ITeamCloudRequest<IGetChatMessagesResult> CreateGetFullChatRequest() => Chat(new());
@@ -130,6 +134,38 @@ public sealed class TeamRequestFactory : ITeamRequestFactory
         string latestMessageId,
         string latestMessageTimestamp
     ) => Chat(new() { LastReceivedMessageId = latestMessageId, LastReceivedMessageTimestamp = latestMessageTimestamp });
+
+    public ITeamCloudRequest<ICloudRequestResult> CreateSendLifeRequest(string requestId) =>
+        new SendLifeRequest(requests, requestId);
+
+    public ITeamCloudRequest<IRequestHelpsRequestResult> CreateRequestLivesRequest(int amount) =>
+        new RequestLivesRequest(requests, amount);
+
+    public ITeamCloudRequest<ICloudRequestResult> CreateSendBoosterRequest(string requestId) =>
+        new SendBoosterRequest(requests, requestId);
+
+    public ITeamCloudRequest<IRequestHelpsRequestResult> CreateRequestBoostersRequest(
+        string boosterType,
+        List<BoosterRequestTier> tiers
+    ) => new RequestBoostersRequest(requests, boosterType, tiers);
+
+    public ITeamCloudRequest<IClaimBoostersRequestResult> CreateClaimBoostersRequest(string requestId) =>
+        new ClaimBoostersRequest(requests, requestId, itemListConverter);
+
+    public ITeamCloudRequest<ICloudRequestResult> CreateSendLevelHelpRequest(string requestId, bool levelSucceeded) =>
+        new SendLevelHelpRequest(requests, requestId, levelSucceeded);
+
+    public ITeamCloudRequest<IRequestLevelHelpsRequestResult> CreateRequestLevelHelpRequest(
+        int attemptCount,
+        int levelIndex,
+        string levelDatabaseId
+    ) => new RequestLevelHelpRequest(requests, levelHelps, attemptCount, levelIndex, levelDatabaseId);
+
+    public ITeamCloudRequest<IClaimLevelHelpsRequestResult> CreateClaimLevelHelpRequest(string requestId) =>
+        new ClaimLevelHelpRequest(requests, requestId);
+
+    public ITeamCloudRequest<IGetActiveLevelHelpRequestResult> CreateGetActiveLevelHelpRequest() =>
+        new GetActiveLevelHelpRequestRequest(requests, levelHelps);
 
     public ITeamCloudRequest<ICloudRequestResult> CreateSendChatMessageRequest(string message) =>
         Plain(() => requests.CreateSendTeamChatMessageRequest(new() { Text = message }, RequestPriority.Interactive));

@@ -90,11 +90,16 @@ public sealed class GetTeamIdResult<T>(string id, ICloudResponseGeneric<T> respo
 
 public sealed class SearchResult<T>(List<ITeam> teams, ICloudResponseGeneric<T> response)
     : CloudRequestResult<T>(response),
-        ISearchResult,
-        IGetLeaderboardTeamsResult
+        ISearchResult
 {
     public List<ITeam> FoundTeams { get; } = teams;
-    public List<ITeam> Teams => FoundTeams;
+}
+
+public sealed class GetLeaderboardTeamsResult<T>(List<ITeam> teams, ICloudResponseGeneric<T> response)
+    : CloudRequestResult<T>(response),
+        IGetLeaderboardTeamsResult
+{
+    public List<ITeam> Teams { get; } = teams;
 }
 
 public sealed class GetJoinRequestsResult<T>(List<JoinRequest> requests, ICloudResponseGeneric<T> response)
@@ -140,11 +145,16 @@ public sealed class GetChatMessagesResult<T>(
     public int OnlineMembersCount { get; } = online;
 }
 
-public sealed class GetUsersResult<T>(List<ITeamUser> users, ICloudResponseGeneric<T> response)
+public sealed class GetFriendsResult<T>(List<ITeamUser> friends, ICloudResponseGeneric<T> response)
     : CloudRequestResult<T>(response),
-        IGetFriendsResult,
+        IGetFriendsResult
+{
+    public List<ITeamUser> Friends { get; } = friends;
+}
+
+public sealed class GetLeaderboardUsersResult<T>(List<ITeamUser> users, ICloudResponseGeneric<T> response)
+    : CloudRequestResult<T>(response),
         IGetLeaderboardUsersResult
 {
-    public List<ITeamUser> Friends { get; } = users;
-    public List<ITeamUser> Users => Friends;
+    public List<ITeamUser> Users { get; } = users;
 }

@@ -1,17 +1,24 @@
-using CorvaneModules.BriskUi;
-using CorvaneModules.BriskUi.SharedViewControllers;
-using CorvaneModules.Localization;
-
 namespace CorvaneModules.TeamFundamentals;
 
-/// <summary>The shared message box and spinner, with the texts that the team calls need.</summary>
-public sealed class DialogDisplayer(IBasicDialogViewController dialogs, ISpinnerViewController spinners)
-    : IDialogDisplayer
+/// <summary>
+/// The dialogs around team calls, each from a controller of its own; the wait spinner is one controller for the whole
+/// run, so that every call shares it.
+/// </summary>
+public sealed class DialogDisplayer : IDialogDisplayer
 {
-    private IUIView? spinner;
+    private readonly IMessageViewControllersFactory messageViewControllersFactory;
+    private readonly IWaitMessageViewController waitMessageViewController;
+
+    public DialogDisplayer(IMessageViewControllersFactory messageViewControllersFactory)
+    {
+        this.messageViewControllersFactory = messageViewControllersFactory;
+        waitMessageViewController = messageViewControllersFactory.CreateWaitMessageViewController();
+    }
 
     public IEnumerator ShowConfirmationDialog(string header, string message, EnumeratorResult<bool> result) =>
-        ShowConfirmationDialog(header, message, L.Get("Yes"), L.Get("No"), result);
+        messageViewControllersFactory
+            .CreateConfirmationDialogViewController()
+            .ShowConfirmDialog(header, message, result);
 
     public IEnumerator ShowConfirmationDialog(
         string header,
@@ -19,33 +26,21 @@ public sealed class DialogDisplayer(IBasicDialogViewController dialogs, ISpinner
         string positiveButton,
         string negativeButton,
         EnumeratorResult<bool> result
-    )
-    {
-        var view = dialogs.ShowBasicDialogView(header, message, positiveButton, negativeButton);
-        var closing = new EnumeratorResult<object>();
-        yield return dialogs.WaitForClosingResult(view, closing);
-        result.value = closing.value is 0;
-    }
+    ) =>
+        messageViewControllersFactory
+            .CreateConfirmationDialogViewController()
+            .ShowConfirmDialog(header, message, positiveButton, negativeButton, result);
 
-    public IEnumerator ShowInfoMessage(string header, string message)
-    {
-        var view = dialogs.ShowBasicDialogView(header, message, L.Get("OK"));
-        yield return dialogs.WaitForClosingResult(view, new());
-    }
+    public IEnumerator ShowInfoMessage(string header, string message) =>
+        messageViewControllersFactory.CreateInfoMessageViewController().ShowInfoMessage(header, message);
 
-    public IEnumerator ShowErrorMessage(string error) => ShowInfoMessage(L.Get("Error"), error);
+    public IEnumerator ShowErrorMessage(string error) =>
+        messageViewControllersFactory.CreateErrorMessageViewController().ShowErrorMessage(error);
 
-    public bool IsWaitMessageOpen() => spinner is { ClosingResult: null } && spinner.SceneObject.IsAlive();
+    public IEnumerator ShowSwitchTeamDialog(SwitchTeamInfo switchTeamInfo, EnumeratorResult<bool> result) =>
+        messageViewControllersFactory.CreateSwitchTeamViewController(switchTeamInfo).ShowView(result);
 
-    public void ShowWaitMessage()
-    {
-        if (!IsWaitMessageOpen())
-            spinner = spinners.ShowSpinnerView(L.Get("Please wait"));
-    }
+    public void ShowWaitMessage() => waitMessageViewController.ShowWaitMessage();
 
-    public void CloseWaitMessage()
-    {
-        if (IsWaitMessageOpen())
-            spinners.CloseSpinnerView(spinner!);
-    }
+    public void CloseWaitMessage() => waitMessageViewController.CloseWaitMessage();
 }

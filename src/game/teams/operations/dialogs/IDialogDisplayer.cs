@@ -17,6 +17,9 @@ public interface IDialogDisplayer
 
     IEnumerator ShowErrorMessage(string error);
 
+    /// <summary>True when the player chose to switch; a view closed any other way counts as no.</summary>
+    IEnumerator ShowSwitchTeamDialog(SwitchTeamInfo switchTeamInfo, EnumeratorResult<bool> result);
+
     /// <summary>One spinner for every call at once: a second show is ignored, and the first close closes it.</summary>
     void ShowWaitMessage();
 

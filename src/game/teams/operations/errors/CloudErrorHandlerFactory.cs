@@ -8,37 +8,53 @@ public sealed class CloudErrorHandlerFactory(IDialogDisplayer dialogDisplayer, I
 
     public ICloudErrorHandler CreateGetTeamCloudErrorHandler() => Retry();
 
-    public ICloudErrorHandler CreateTeamCreationCloudErrorHandler() => With(TeamErrorMessages.Creation);
+    public ICloudErrorHandler CreateTeamCreationCloudErrorHandler() =>
+        new TeamCreationCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateTeamUpdateCloudErrorHandler() => With(TeamErrorMessages.Update);
+    public ICloudErrorHandler CreateTeamUpdateCloudErrorHandler() =>
+        new TeamUpdateCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateTeamJoinCloudErrorHandler() => With(TeamErrorMessages.Join);
+    public ICloudErrorHandler CreateTeamJoinCloudErrorHandler() =>
+        new TeamJoinCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateTeamAskToJoinCloudErrorHandler() => With(TeamErrorMessages.AskToJoin);
+    public ICloudErrorHandler CreateTeamAskToJoinCloudErrorHandler() =>
+        new TeamAskToJoinCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateTeamLeaveCloudErrorHandler() => With(TeamErrorMessages.Leave);
+    public ICloudErrorHandler CreateTeamLeaveCloudErrorHandler() =>
+        new TeamLeaveCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateTeamRemoveMemberCloudErrorHandler() => With(TeamErrorMessages.RemoveMember);
+    public ICloudErrorHandler CreateTeamRemoveMemberCloudErrorHandler() =>
+        new TeamRemoveMemberCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateAcceptJoinRequestCloudErrorHandler() => With(TeamErrorMessages.AcceptJoinRequest);
+    public ICloudErrorHandler CreateAcceptJoinRequestCloudErrorHandler() =>
+        new AcceptJoinRequestCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateRejectJoinRequestCloudErrorHandler() => With(TeamErrorMessages.RejectJoinRequest);
+    public ICloudErrorHandler CreateRejectJoinRequestCloudErrorHandler() =>
+        new RejectJoinRequestCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateSendInviteCloudErrorHandler() => With(TeamErrorMessages.SendInvite);
+    public ICloudErrorHandler CreateSendInviteCloudErrorHandler() =>
+        new SendInviteCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateAcceptInviteCloudErrorHandler() => With(TeamErrorMessages.AcceptInvite);
+    public ICloudErrorHandler CreateAcceptInviteCloudErrorHandler() =>
+        new AcceptInviteRequestCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateRejectInviteCloudErrorHandler() => With(TeamErrorMessages.RejectInvite);
+    public ICloudErrorHandler CreateRejectInviteCloudErrorHandler() =>
+        new RejectInviteCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateSendLifeCloudErrorHandler() => With(TeamErrorMessages.SendLife);
+    public ICloudErrorHandler CreateSendLifeCloudErrorHandler() =>
+        new SendLifeCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateRequestLivesCloudErrorHandler() => With(TeamErrorMessages.RequestLives);
+    public ICloudErrorHandler CreateRequestLivesCloudErrorHandler() =>
+        new RequestLivesCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateSendBoosterCloudErrorHandler() => With(TeamErrorMessages.SendBooster);
+    public ICloudErrorHandler CreateSendBoosterCloudErrorHandler() =>
+        new SendBoosterCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateRequestBoostersCloudErrorHandler() => With(TeamErrorMessages.RequestBoosters);
+    public ICloudErrorHandler CreateRequestBoostersCloudErrorHandler() =>
+        new RequestBoostersCloudErrorHandler(dialogDisplayer, teamEvents);
 
-    public ICloudErrorHandler CreateClaimBoostersCloudErrorHandler() => With(TeamErrorMessages.ClaimBoosters);
+    public ICloudErrorHandler CreateClaimBoostersCloudErrorHandler() =>
+        new ClaimBoostersCloudErrorHandler(dialogDisplayer, teamEvents);
 
     public ICloudErrorHandler CreateSendLevelHelpCloudErrorHandler() => Retry();
 
@@ -46,7 +62,8 @@ public sealed class CloudErrorHandlerFactory(IDialogDisplayer dialogDisplayer, I
 
     public ICloudErrorHandler CreateClaimLevelHelpCloudErrorHandler() => Retry();
 
-    public ICloudErrorHandler CreateSendChatMessageCloudErrorHandler() => With(TeamErrorMessages.SendChatMessage);
+    public ICloudErrorHandler CreateSendChatMessageCloudErrorHandler() =>
+        new SendChatMessageCloudErrorHandler(dialogDisplayer, teamEvents);
 
     public ICloudErrorHandler CreateGetFriendsCloudErrorHandler() => Retry();
 
@@ -57,6 +74,4 @@ public sealed class CloudErrorHandlerFactory(IDialogDisplayer dialogDisplayer, I
     public ICloudErrorHandler CreateSearchForTeamCloudErrorHandler() => Retry();
 
     private CloudErrorHandlerWithRetryDialog Retry() => new(dialogDisplayer, teamEvents);
-
-    private MessageCloudErrorHandler With(TeamErrorMessages messages) => new(dialogDisplayer, teamEvents, messages);
 }

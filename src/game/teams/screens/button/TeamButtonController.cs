@@ -103,5 +103,14 @@ public sealed class TeamButtonController(
             return;
         }
         openTeamView.Run();
+        // The screen reads the own team again after a join or a leave, after the news went out: show what it read.
+        progressFiber.Start(ShowBannerWhenClosed());
+    }
+
+    private IEnumerator ShowBannerWhenClosed()
+    {
+        while (openTeamView.IsRunning())
+            yield return null;
+        ShowBanner();
     }
 }

@@ -1,0 +1,38 @@
+using CorvaneModules.CorvaneCloud;
+using CorvaneModules.CorvaneCloud.Api;
+
+namespace CorvaneModules.Teams;
+
+/// <summary>Claims what the helps on the player's booster request earned.</summary>
+public sealed class ClaimBoostersRequest(
+    IRequestFactory requests,
+    string requestId,
+    ItemListConverter itemListConverter
+) : TeamCloudRequestBase<ClaimTierBoostersInTeamResult, IClaimBoostersRequestResult>
+{
+    protected override ICloudRequest<
+        ICloudResponseGeneric<ClaimTierBoostersInTeamResult>
+    > CreateCloudRequestInstance() =>
+        requests.CreateClaimTierBoostersInTeamRequest(
+            new() { InventoryItemRequestId = requestId },
+            RequestPriority.Interactive
+        );
+
+    protected override IClaimBoostersRequestResult GetErrorResult(
+        ICloudResponseGeneric<ClaimTierBoostersInTeamResult> response
+    ) => new ClaimBoostersRequestResult<ClaimTierBoostersInTeamResult>([], 0, [], response);
+
+    protected override IClaimBoostersRequestResult GetSuccessResult(
+        ICloudResponseGeneric<ClaimTierBoostersInTeamResult> response
+    )
+    {
+        if (response.GetResult().InventoryItemRequest is not { } claimed)
+            return GetErrorResult(response);
+        return new ClaimBoostersRequestResult<ClaimTierBoostersInTeamResult>(
+            itemListConverter.StringToItems(claimed.Type),
+            claimed.ReceivedHelps,
+            [.. (claimed.Tiers ?? []).Select(BoosterRequestTier.From)],
+            response
+        );
+    }
+}

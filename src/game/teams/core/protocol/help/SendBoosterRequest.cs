@@ -1,0 +1,23 @@
+using CorvaneModules.CorvaneCloud;
+using CorvaneModules.CorvaneCloud.Api;
+
+namespace CorvaneModules.Teams;
+
+/// <summary>Gives a teammate one help towards their booster request; the body names the request only.</summary>
+public sealed class SendBoosterRequest(IRequestFactory requests, string requestId)
+    : TeamCloudRequestBase<RequestBoostersInTeamResult, ICloudRequestResult>
+{
+    protected override ICloudRequest<ICloudResponseGeneric<RequestBoostersInTeamResult>> CreateCloudRequestInstance() =>
+        requests.CreateSendTierBoosterInTeamRequest(
+            new() { InventoryItemRequestId = requestId },
+            RequestPriority.Interactive
+        );
+
+    protected override ICloudRequestResult GetErrorResult(
+        ICloudResponseGeneric<RequestBoostersInTeamResult> response
+    ) => new CloudRequestResult<RequestBoostersInTeamResult>(response);
+
+    protected override ICloudRequestResult GetSuccessResult(
+        ICloudResponseGeneric<RequestBoostersInTeamResult> response
+    ) => new CloudRequestResult<RequestBoostersInTeamResult>(response);
+}

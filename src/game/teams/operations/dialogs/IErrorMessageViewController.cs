@@ -1,0 +1,6 @@
+namespace CorvaneModules.TeamFundamentals;
+
+public interface IErrorMessageViewController
+{
+    IEnumerator ShowErrorMessage(string error);
+}

@@ -1,0 +1,6 @@
+namespace CorvaneModules.TeamFundamentals;
+
+public interface IInfoMessageViewController
+{
+    IEnumerator ShowInfoMessage(string header, string infoMessage);
+}

@@ -1,0 +1,11 @@
+namespace CorvaneModules.TeamFundamentals;
+
+/// <summary>A new controller for each dialog shown.</summary>
+public interface IMessageViewControllersFactory
+{
+    IConfirmationDialogViewController CreateConfirmationDialogViewController();
+    IInfoMessageViewController CreateInfoMessageViewController();
+    IErrorMessageViewController CreateErrorMessageViewController();
+    IWaitMessageViewController CreateWaitMessageViewController();
+    ISwitchTeamViewController CreateSwitchTeamViewController(SwitchTeamInfo switchTeamInfo);
+}

@@ -1,0 +1,7 @@
+namespace CorvaneModules.TeamFundamentals;
+
+public interface ISwitchTeamViewController
+{
+    /// <summary>True when the player chose to switch.</summary>
+    IEnumerator ShowView(EnumeratorResult<bool> result);
+}

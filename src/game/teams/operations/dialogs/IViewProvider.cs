@@ -1,0 +1,7 @@
+namespace CorvaneModules.TeamFundamentals;
+
+/// <summary>The team dialogs' own views.</summary>
+public interface IViewProvider
+{
+    ISwitchTeamView ShowSwitchTeamView();
+}

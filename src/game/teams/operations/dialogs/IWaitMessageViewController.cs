@@ -1,0 +1,8 @@
+namespace CorvaneModules.TeamFundamentals;
+
+public interface IWaitMessageViewController
+{
+    void ShowWaitMessage();
+
+    void CloseWaitMessage();
+}

@@ -1,0 +1,45 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.TeamFundamentals;
+
+/// <summary>Asks whether to leave the current team for another; names print as the players wrote them.</summary>
+public sealed class SwitchTeamView : UIView, ISwitchTeamView
+{
+    [Authored, Required]
+    public UILabel currentTeamLabel = null!;
+
+    [Authored, Required]
+    public UISprite currentTeamBannerSprite = null!;
+
+    [Authored, Required]
+    public UILabel newTeamLabel = null!;
+
+    [Authored, Required]
+    public UISprite newTeamBannerSprite = null!;
+
+    public event Action YesPressed = delegate { };
+    public event Action NoPressed = delegate { };
+
+    public void SetCurrentTeamName(string teamName) => currentTeamLabel.text = teamName;
+
+    public void SetCurrentTeamBanner(UIAtlas? atlas, UIAtlas.Sprite? sprite) =>
+        SetBanner(currentTeamBannerSprite, atlas, sprite);
+
+    public void SetNewTeamName(string teamName) => newTeamLabel.text = teamName;
+
+    public void SetNewTeamBanner(UIAtlas? atlas, UIAtlas.Sprite? sprite) =>
+        SetBanner(newTeamBannerSprite, atlas, sprite);
+
+    public void SwitchTeam(UIEvent e) => YesPressed();
+
+    public void DoNotSwitchTeam(UIEvent e) => NoPressed();
+
+    private static void SetBanner(UISprite widget, UIAtlas? atlas, UIAtlas.Sprite? sprite)
+    {
+        if (atlas is null || sprite is null)
+            return;
+        widget.Atlas = atlas;
+        widget.Sprite = sprite;
+        widget.MarkAsChanged();
+    }
+}

@@ -1,0 +1,32 @@
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.TeamFundamentals;
+
+/// <summary>Helping teammates and asking them for help.</summary>
+public interface ITeamHelpOperations
+{
+    IEnumerator SendLifeHelp(string requestId, EnumeratorResult<bool> result);
+
+    IEnumerator SendBoosterHelp(string requestId, EnumeratorResult<bool> result);
+
+    /// <summary>Reports a helper's attempt at a teammate's level; only a lost connection is shown.</summary>
+    IEnumerator SendLevelHelp(string requestId, bool success, EnumeratorResult<bool> result);
+
+    /// <summary>Asks for the configured number of lives.</summary>
+    IEnumerator RequestLives(EnumeratorResult<bool> result);
+
+    /// <summary>Asks for the configured boosters in the configured tiers.</summary>
+    IEnumerator RequestBoosters(EnumeratorResult<bool> result);
+
+    IEnumerator RequestLevelHelp(
+        LevelHelpRequestData levelHelpRequestData,
+        EnumeratorResult<IRequestLevelHelpsRequestResult> result
+    );
+
+    IEnumerator ClaimBoosters(string requestId, EnumeratorResult<IClaimBoostersRequestResult> result);
+
+    IEnumerator ClaimLevelHelp(string requestId, EnumeratorResult<IClaimLevelHelpsRequestResult> result);
+
+    /// <summary>A quiet read: no spinner, no dialog.</summary>
+    IEnumerator GetActiveLevelHelpRequest(EnumeratorResult<IGetActiveLevelHelpRequestResult> result);
+}

@@ -1,0 +1,23 @@
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.TeamFundamentals;
+
+/// <summary>The search, which offers a retry when the service cannot be reached and shows nothing else.</summary>
+public sealed class TeamSearchOperations(ITeamCloud teamCloud, ICloudErrorHandlerFactory cloudErrorHandlerFactory)
+    : ITeamSearchOperations
+{
+    public IEnumerator Search(
+        ISearchFilters searchFilters,
+        string? sortFieldName,
+        bool descending,
+        int maxResults,
+        EnumeratorResult<ISearchResult> searchResult
+    )
+    {
+        yield return teamCloud.SearchForTeam(searchFilters, sortFieldName, descending, maxResults, searchResult);
+        var handler = cloudErrorHandlerFactory.CreateSearchForTeamCloudErrorHandler();
+        yield return handler.HandleError(searchResult.value.ReturnCode, searchResult.value.ErrorInfo);
+        if (handler.DidAskForRetry())
+            yield return Search(searchFilters, sortFieldName, descending, maxResults, searchResult);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using CorvaneModules.Localization;
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.TeamFundamentals;
+
+/// <summary>
+/// Accepts an invite: a member is asked to switch first, and the service itself leaves the old team. An invite from a
+/// closed team may only become a request to its owner, which the player is told.
+/// </summary>
+public sealed class AcceptInviteOperation(
+    string inviteId,
+    TeamData teamData,
+    ITeamUserAccount teamUserAccount,
+    ITeamCloud teamCloud,
+    IDialogDisplayer dialogDisplayer,
+    ITeamEvents teamEvents,
+    ICloudErrorHandlerFactory cloudErrorHandlerFactory
+)
+{
+    public IEnumerator Execute(EnumeratorResult<bool> result)
+    {
+        if (teamUserAccount.IsTeamMember)
+        {
+            var confirm = new EnumeratorResult<bool>();
+            yield return ShowAskToSwitchConfirmationDialog(confirm);
+            if (!confirm.value)
+                yield break;
+        }
+        dialogDisplayer.ShowWaitMessage();
+        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        var accepted = new EnumeratorResult<IAcceptInviteResult>();
+        yield return AcceptInviteInCloud(accepted);
+        result.value = accepted.value.DidCompleteWithoutErrors();
+        if (!result.value)
+            yield break;
+        if (accepted.value.DidJoin)
+            teamEvents.OnPlayerJoinedTeam();
+        else
+            yield return dialogDisplayer.ShowInfoMessage(
+                L.Get("Request sent"),
+                L.Get("The owner of the team has been notified that you want to join. Please wait for their response.")
+            );
+    }
+
+    private IEnumerator ShowAskToSwitchConfirmationDialog(EnumeratorResult<bool> result) =>
+        dialogDisplayer.ShowSwitchTeamDialog(
+            new SwitchTeamInfo
+            {
+                CurrentTeamName = teamUserAccount.MyTeam.Name ?? "",
+                CurrentTeamBanner = teamUserAccount.MyTeam.Banner ?? "",
+                NewTeamName = teamData.Name ?? "",
+                NewTeamBanner = teamData.Banner ?? "",
+            },
+            result
+        );
+
+    private IEnumerator AcceptInviteInCloud(EnumeratorResult<IAcceptInviteResult> accepted)
+    {
+        yield return teamCloud.AcceptInvite(inviteId, teamData, accepted);
+        var handler = cloudErrorHandlerFactory.CreateAcceptInviteCloudErrorHandler();
+        yield return handler.HandleError(accepted.value.ReturnCode, accepted.value.ErrorInfo);
+        if (handler.DidAskForRetry())
+            yield return AcceptInviteInCloud(accepted);
+    }
+}

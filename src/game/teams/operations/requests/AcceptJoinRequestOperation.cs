@@ -1,0 +1,41 @@
+using CorvaneModules.TeamFundamentals.Analytics;
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.TeamFundamentals;
+
+/// <summary>The owner lets a player in; the own team is read again so that the new member count is known.</summary>
+public sealed class AcceptJoinRequestOperation(
+    string requestId,
+    string joinerId,
+    ITeamSynchronizer teamSynchronizer,
+    ITeamCloud teamCloud,
+    IDialogDisplayer dialogDisplayer,
+    IAnalyticsReporter analyticsReporter,
+    ICloudErrorHandlerFactory cloudErrorHandlerFactory
+)
+{
+    public IEnumerator Execute(EnumeratorResult<bool> result)
+    {
+        dialogDisplayer.ShowWaitMessage();
+        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        var accepted = new EnumeratorResult<ICloudRequestResult>();
+        yield return AcceptJoinRequestInCloud(accepted);
+        result.value = accepted.value.DidCompleteWithoutErrors();
+        if (!result.value)
+            yield break;
+        // Whether the read succeeds does not change the answer: the service has let the player in.
+        var synchronized = new EnumeratorResult<ITeamSynchronizeResult>();
+        yield return teamSynchronizer.Synchronize(synchronized);
+        var team = synchronized.value?.Team ?? Team.Null;
+        analyticsReporter.JoinRequestAccepted(team.Id ?? "", team.MemberCount, joinerId);
+    }
+
+    private IEnumerator AcceptJoinRequestInCloud(EnumeratorResult<ICloudRequestResult> accepted)
+    {
+        yield return teamCloud.AcceptJoinRequest(requestId, accepted);
+        var handler = cloudErrorHandlerFactory.CreateAcceptJoinRequestCloudErrorHandler();
+        yield return handler.HandleError(accepted.value.ReturnCode, accepted.value.ErrorInfo);
+        if (handler.DidAskForRetry())
+            yield return AcceptJoinRequestInCloud(accepted);
+    }
+}

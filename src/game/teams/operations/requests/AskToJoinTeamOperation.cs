@@ -1,0 +1,51 @@
+using System.Globalization;
+using CorvaneModules.Localization;
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.TeamFundamentals;
+
+/// <summary>Asks a closed team's owner to let the player in, after the player agreed.</summary>
+public sealed class AskToJoinTeamOperation(
+    ITeam teamToJoin,
+    ITeamCloud teamCloud,
+    IDialogDisplayer dialogDisplayer,
+    ICloudErrorHandlerFactory cloudErrorHandlerFactory
+)
+{
+    public IEnumerator Execute(EnumeratorResult<bool> result)
+    {
+        var confirm = new EnumeratorResult<bool>();
+        yield return ShowAskToJoinConfirmationDialog(confirm);
+        if (!confirm.value)
+            yield break;
+        var asked = new EnumeratorResult<ICloudRequestResult>();
+        yield return AskToJoinInCloud(asked);
+        result.value = asked.value.DidCompleteWithoutErrors();
+        if (result.value)
+            yield return ShowSuccessMessage();
+    }
+
+    private IEnumerator ShowAskToJoinConfirmationDialog(EnumeratorResult<bool> result) =>
+        dialogDisplayer.ShowConfirmationDialog(
+            L.Get("Closed team"),
+            Format("{0} is a closed team. Do you want to request to join?"),
+            result
+        );
+
+    private IEnumerator ShowSuccessMessage() =>
+        dialogDisplayer.ShowInfoMessage(
+            L.Get("Request sent"),
+            Format("Your request to join {0} was sent. You need to wait for the owner to accept you.")
+        );
+
+    private IEnumerator AskToJoinInCloud(EnumeratorResult<ICloudRequestResult> asked)
+    {
+        yield return teamCloud.AskToJoinTeam(teamToJoin, asked);
+        var handler = cloudErrorHandlerFactory.CreateTeamAskToJoinCloudErrorHandler();
+        yield return handler.HandleError(asked.value.ReturnCode, asked.value.ErrorInfo);
+        if (handler.DidAskForRetry())
+            yield return AskToJoinInCloud(asked);
+    }
+
+    private string Format(string text) => string.Format(CultureInfo.InvariantCulture, L.Get(text), teamToJoin.Name);
+}

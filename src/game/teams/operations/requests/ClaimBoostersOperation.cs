@@ -1,0 +1,28 @@
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.TeamFundamentals;
+
+/// <summary>Claims what the helps on the player's booster request earned; the caller grants it from the result.</summary>
+public sealed class ClaimBoostersOperation(
+    string requestId,
+    ITeamCloud teamCloud,
+    IDialogDisplayer dialogDisplayer,
+    ICloudErrorHandlerFactory cloudErrorHandlerFactory
+)
+{
+    public IEnumerator Execute(EnumeratorResult<IClaimBoostersRequestResult> result)
+    {
+        dialogDisplayer.ShowWaitMessage();
+        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        yield return ClaimBoostersInCloud(result);
+    }
+
+    private IEnumerator ClaimBoostersInCloud(EnumeratorResult<IClaimBoostersRequestResult> result)
+    {
+        yield return teamCloud.ClaimBoosters(requestId, result);
+        var handler = cloudErrorHandlerFactory.CreateClaimBoostersCloudErrorHandler();
+        yield return handler.HandleError(result.value.ReturnCode, result.value.ErrorInfo);
+        if (handler.DidAskForRetry())
+            yield return ClaimBoostersInCloud(result);
+    }
+}

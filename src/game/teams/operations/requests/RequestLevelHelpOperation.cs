@@ -1,0 +1,33 @@
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.TeamFundamentals;
+
+/// <summary>Asks the team to beat a level for the player; only a lost connection is shown.</summary>
+public sealed class RequestLevelHelpOperation(
+    LevelHelpRequestData levelHelpRequestData,
+    ITeamCloud teamCloud,
+    IDialogDisplayer dialogDisplayer,
+    ICloudErrorHandlerFactory cloudErrorHandlerFactory
+)
+{
+    public IEnumerator Execute(EnumeratorResult<IRequestLevelHelpsRequestResult> result)
+    {
+        dialogDisplayer.ShowWaitMessage();
+        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        yield return RequestLevelHelpInCloud(result);
+    }
+
+    private IEnumerator RequestLevelHelpInCloud(EnumeratorResult<IRequestLevelHelpsRequestResult> result)
+    {
+        yield return teamCloud.RequestLevelHelp(
+            levelHelpRequestData.AttemptCount,
+            levelHelpRequestData.LevelIndex,
+            levelHelpRequestData.LevelDatabaseId,
+            result
+        );
+        var handler = cloudErrorHandlerFactory.CreateRequestLevelHelpCloudErrorHandler();
+        yield return handler.HandleError(result.value.ReturnCode, result.value.ErrorInfo);
+        if (handler.DidAskForRetry())
+            yield return RequestLevelHelpInCloud(result);
+    }
+}

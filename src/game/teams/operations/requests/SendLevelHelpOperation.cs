@@ -1,0 +1,28 @@
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.TeamFundamentals;
+
+/// <summary>Reports a helper's attempt at a teammate's level; only a lost connection is shown, the rest the caller reads.</summary>
+public sealed class SendLevelHelpOperation(
+    string requestId,
+    bool success,
+    ITeamCloud teamCloud,
+    ICloudErrorHandlerFactory cloudErrorHandlerFactory
+)
+{
+    public IEnumerator Execute(EnumeratorResult<bool> result)
+    {
+        var reply = new EnumeratorResult<ICloudRequestResult>();
+        yield return SendLevelHelpInCloud(reply);
+        result.value = reply.value.DidCompleteWithoutErrors();
+    }
+
+    private IEnumerator SendLevelHelpInCloud(EnumeratorResult<ICloudRequestResult> reply)
+    {
+        yield return teamCloud.SendLevelHelpAttemptFinished(requestId, success, reply);
+        var handler = cloudErrorHandlerFactory.CreateSendLevelHelpCloudErrorHandler();
+        yield return handler.HandleError(reply.value.ReturnCode, reply.value.ErrorInfo);
+        if (handler.DidAskForRetry())
+            yield return SendLevelHelpInCloud(reply);
+    }
+}

@@ -1,0 +1,207 @@
+using CorvaneModules.CorvaneCloud;
+using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.TeamFundamentals;
+using CorvaneModules.TeamFundamentals.Analytics;
+using CorvaneModules.Teams;
+using Orvelind.Game.Tests.Story;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class TeamOperationsTests
+{
+    private readonly TeamCoreTests.RecordedDialogs dialogs = new();
+    private readonly TeamEvents events = new();
+    private readonly List<string> news = [];
+    private int coins = 500;
+    private readonly List<int> paid = [];
+
+    public TeamOperationsTests()
+    {
+        new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
+        events.PlayerJoinedTeam += () => news.Add("joined");
+        events.PlayerLeftTeam += () => news.Add("left");
+    }
+
+    [Fact]
+    public void CreationRulesNameTheFirstOneBrokenAndTheCoinsAreCountedExactly()
+    {
+        (string? Name, string? Banner, int Coins, string? Shown)[] cases =
+        [
+            ("   ", "fern", 500, "You need to choose a name for your team."),
+            (null, "fern", 500, "You need to choose a name for your team."),
+            ("ab ", "fern", 500, "Your team's name needs to be at least 3 characters long."),
+            (" abc ", "", 500, "You need to choose a banner for your team."),
+            (" abc ", "fern", 499, "You need 500 coins to create a team."),
+            (" abc ", "fern", 500, null),
+        ];
+        foreach (var (name, banner, held, shown) in cases)
+        {
+            coins = held;
+            dialogs.Shown.Clear();
+            var settings = new TeamSettings { Name = name, Banner = banner };
+            var validation = Creation(null!).GetTeamCreationValidation(settings);
+            Assert.Equal(shown is null, Creation(null!).CanCreateTeam(settings));
+            Assert.Empty(dialogs.Shown);
+            TeamCoreTests.Drain(validation.ShowInvalidReason());
+            Assert.Equal(shown is null ? [] : [$"Error: {shown}"], dialogs.Shown);
+        }
+        dialogs.Shown.Clear();
+        TeamCoreTests.Drain(new TeamEditValidation(new() { Banner = null }, dialogs).ShowInvalidReason());
+        Assert.Equal(["Error: You need to choose a banner for your team."], dialogs.Shown);
+    }
+
+    [Fact]
+    public void APlayerIsRefusedABadNameCreatesPaysOnceSwitchesOnlyWhenAgreedAndLeaves()
+    {
+        using var game = new Installation();
+        game.Synchronize();
+        var profile = new CreateOrUpdateProfileParameters
+        {
+            UserName = "Wren",
+            PublicData = new() { ["userProgression"] = new Hashtable { ["progress"] = 20 } },
+        };
+        // The player's own level is what this installation publishes.
+        game.Profiles.PublicDataProvider.RegisterDataCreator(
+            Stub<CorvaneModules.ProfileSynchronization.IPublicDataCreator>.Create(("Create", _ => profile.PublicData))
+        );
+        game.Run(game.Requests.CreateCreateProfileRequest(profile, RequestPriority.Default).Execute());
+        game.Run(game.Account.SynchronizeProfile(new()));
+        var core = TeamCoreTests.Core(game);
+        var errors = new CloudErrorHandlerFactory(dialogs, events);
+        var join = new TeamJoinOperations(
+            core.Account,
+            core.Cloud,
+            core.Synchronizer,
+            dialogs,
+            events,
+            Stub<IAnalyticsReporter>.Create(),
+            errors
+        );
+
+        // The service refuses an emoji; the cost is taken only from a team that the service made.
+        dialogs.Answer = true;
+        var created = new EnumeratorResult<bool>();
+        var refused = new TeamSettings
+        {
+            Name = "Bloom \U0001F338",
+            Banner = "fern",
+            Type = "open",
+            Description = "",
+        };
+        game.Run(Creation(core.Cloud).CreateTeam(refused, created));
+        Assert.False(created.value);
+        Assert.Equal(
+            [
+                "Create team?: Do you want to create a team with the name Bloom \U0001F338?",
+                "Error: The chosen team name is invalid. Emojis and other special characters are not allowed.",
+            ],
+            dialogs.Shown
+        );
+        Assert.Empty(paid);
+        Assert.False(dialogs.Waiting);
+        var settings = new TeamSettings
+        {
+            Name = " Wren's Patch ",
+            Banner = "fern",
+            Type = "open",
+            Description = "",
+        };
+        game.Run(Creation(core.Cloud).CreateTeam(settings, created));
+        Assert.True(created.value);
+        Assert.Equal([500], paid);
+        Assert.Equal(["joined"], news);
+        game.Run(core.Synchronizer.Synchronize(new()));
+        Assert.Equal("Wren's Patch", core.Account.MyTeam.Name);
+        Assert.True(core.Account.IsTeamOwner);
+
+        // A member asks nothing of a closed team, and declining the switch sends nothing.
+        var search = new EnumeratorResult<ISearchResult>();
+        game.Run(core.Cloud.SearchForTeam(new SearchFilters(), null, false, 100, search));
+        var closed = search.value.FoundTeams.First(team => team.IsClosed && team.RequiredLevel <= 20);
+        var open = search.value.FoundTeams.First(team =>
+            !team.IsClosed && team.RequiredLevel <= 20 && team.MemberCount < 30
+        );
+        var high = search.value.FoundTeams.First(team => team.RequiredLevel > 20);
+        (ITeam Team, bool Switch, string Shown)[] refusals =
+        [
+            (
+                high,
+                true,
+                "Too low level: You're not at a high enough level to join this team. Complete more levels, then try again."
+            ),
+            (
+                closed,
+                true,
+                $"Join closed team: {closed.Name} is a closed team. Please leave your current team, before requesting access to a closed team."
+            ),
+            (open, false, $"Switch: Wren's Patch -> {open.Name}"),
+        ];
+        foreach (var (team, agree, shown) in refusals)
+        {
+            dialogs.Shown.Clear();
+            dialogs.SwitchAnswer = agree;
+            var joined = new EnumeratorResult<bool>();
+            var waits = dialogs.Waits;
+            game.Run(join.JoinTeam(team, joined));
+            Assert.False(joined.value);
+            Assert.Equal([shown], dialogs.Shown);
+            Assert.Equal(waits, dialogs.Waits);
+        }
+
+        // Agreed, the switch leaves the own team, which the service then gives up as empty, and joins.
+        dialogs.Shown.Clear();
+        dialogs.SwitchAnswer = true;
+        var switched = new EnumeratorResult<bool>();
+        game.Run(join.JoinTeam(open, switched));
+        Assert.True(switched.value);
+        Assert.Equal(["joined", "left", "joined"], news);
+        Assert.False(dialogs.Waiting);
+        game.Run(core.Synchronizer.Synchronize(new()));
+        Assert.Equal(open.Id, core.Account.MyTeam.Id);
+
+        var left = new EnumeratorResult<bool>();
+        game.Run(new TeamLeaveOperations(core.Cloud, events, errors).LeaveTeam(left));
+        Assert.True(left.value);
+        Assert.Equal(["joined", "left", "joined", "left"], news);
+        game.Run(core.Synchronizer.Synchronize(new()));
+
+        // Without a team, a closed team gets a request once the player agrees; the player is no member yet.
+        dialogs.Shown.Clear();
+        var asked = new EnumeratorResult<bool>();
+        game.Run(join.JoinTeam(closed, asked));
+        Assert.False(asked.value);
+        Assert.Equal(
+            [
+                $"Closed team: {closed.Name} is a closed team. Do you want to request to join?",
+                $"Request sent: Your request to join {closed.Name} was sent. You need to wait for the owner to accept you.",
+            ],
+            dialogs.Shown
+        );
+        dialogs.Shown.Clear();
+        game.Run(join.JoinTeam(closed, asked));
+        Assert.Equal(
+            "Error: You already tried to join this team. Please wait for the owner of the team to respond to your request.",
+            dialogs.Shown[^1]
+        );
+    }
+
+    private TeamCreationOperations Creation(ITeamCloud cloud) =>
+        new(
+            cloud,
+            Stub<ITeamEditDetails>.Create(("MinTeamNameLength", _ => 3), ("CostToCreate", _ => 500)),
+            Stub<IInventoryManager>.Create(
+                ("Coins", _ => coins),
+                (
+                    "ConsumeCoins",
+                    args =>
+                    {
+                        paid.Add((int)args[0]!);
+                        return null;
+                    }
+                )
+            ),
+            dialogs,
+            events,
+            new CloudErrorHandlerFactory(dialogs, events)
+        );
+}
