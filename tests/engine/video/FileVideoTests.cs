@@ -1,0 +1,155 @@
+using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Video;
+using Orvelind.Testing;
+
+namespace Orvelind.Engine.Tests.Video;
+
+public sealed class FileVideoTests : FreshStaticState
+{
+    private const int Width = 4;
+    private const int Height = 2;
+
+    public FileVideoTests()
+    {
+        SceneLoop.Reset();
+        Screen.Resize(540, 960);
+        Rendering.Images = new GreyCodec();
+    }
+
+    [Fact]
+    public void A_written_file_reads_back_with_its_frames_rate_and_sound()
+    {
+        short[] samples = [0, 1000, -1000, short.MaxValue, short.MinValue, 7];
+        var file = Mp4Writer.Write(Width, Height, 30, Frames(45), samples, channels: 2, sampleRate: 22050);
+
+        var video = Mp4Reader.Read(file);
+
+        Assert.Equal(
+            (Width, Height, 30.0, 45, 1.5),
+            (video.Width, video.Height, video.FrameRate, video.FrameCount, video.Length)
+        );
+        Assert.Equal(GreyCodec.File(44), video.Frame(44).ToArray());
+        Assert.Equal(samples, video.Samples);
+        Assert.Equal((2, 22050), (video.Channels, video.SampleRate));
+        Assert.Null(Mp4Reader.Read(Mp4Writer.Write(Width, Height, 25, Frames(3))).Samples);
+    }
+
+    [Theory]
+    [InlineData("cut", "cut short")]
+    [InlineData("empty", "not an MP4")]
+    [InlineData("text", "not an MP4")]
+    [InlineData("nomovie", "no movie box")]
+    [InlineData("codec", "not Motion-JPEG")]
+    [InlineData("sound", "not 16-bit PCM")]
+    public void A_damaged_or_foreign_file_is_refused_with_a_reason(string damage, string reason)
+    {
+        var good = Mp4Writer.Write(Width, Height, 30, Frames(10), [1, 2, 3, 4]);
+        var file = damage switch
+        {
+            "cut" => good[..(good.Length - 40)],
+            "empty" => [],
+            "text" => "<html>not found</html>"u8.ToArray(),
+            "nomovie" => good[..(good.AsSpan().IndexOf("moov"u8) - 4)],
+            "codec" => Replace(good, "jpeg", "avc1"),
+            _ => Replace(good, "sowt", "mp4a"),
+        };
+
+        var refused = Assert.Throws<VideoFormatException>(() => Mp4Reader.Read(file));
+        Assert.Contains(reason, refused.Message);
+    }
+
+    [Fact]
+    public void The_player_prepares_a_file_shows_its_frames_on_time_and_tells_of_the_end()
+    {
+        using var folder = new ScratchFolder();
+        File.WriteAllBytes(folder["ad.mp4"], Mp4Writer.Write(Width, Height, 30, Frames(60), new short[22050]));
+        var camera = new SceneObject("Camera").Add<Camera>();
+        var player = new SceneObject("Player").Add<FileVideoPlayer>();
+        player.TargetCamera = camera;
+        player.Url = folder["ad.mp4"];
+        var (prepared, ended) = (0, 0);
+        player.PrepareCompleted += () => prepared++;
+        player.LoopPointReached += () => ended++;
+
+        Assert.Equal((-1L, 0UL), (player.Frame, player.FrameCount));
+        player.Play();
+        Step(2);
+        Assert.Equal((1, true, 60UL, 30f), (prepared, player.IsPrepared, player.FrameCount, player.FrameRate));
+        Step(30);
+        Assert.True(player.IsPlaying);
+        Assert.InRange(player.ShownFrame, 28, 31);
+        Assert.Equal(GreyCodec.Grey(player.ShownFrame), player.Texture!.GetPixel(0, 0).R);
+        var screen = SceneLoop.Roots.Single(root => root.Name == "VideoScreen");
+        Assert.True(screen.ActiveSelf);
+        Assert.Equal(2 * camera.OrthographicSize / Height, screen.Transform.LocalScale.Y, 3);
+
+        Step(40);
+        Assert.Equal((1, false, 59), (ended, player.IsPlaying, player.ShownFrame));
+
+        // Played again from the start, and stopped on the way.
+        player.Stop();
+        player.Play();
+        Step(10);
+        Assert.True(player.IsPlaying);
+        player.Stop();
+        Assert.Equal((0.0, false, 1), (player.PlaybackTime, player.IsPlaying, ended));
+    }
+
+    [Fact]
+    public void A_missing_or_damaged_file_is_an_error_and_never_prepares()
+    {
+        using var folder = new ScratchFolder();
+        File.WriteAllBytes(folder["bad.mp4"], [1, 2, 3]);
+        foreach (var (name, reason) in new[] { ("none.mp4", "No video file"), ("bad.mp4", "not an MP4") })
+        {
+            var player = new SceneObject("Player").Add<FileVideoPlayer>();
+            var errors = new List<string>();
+            player.ErrorReceived += errors.Add;
+            player.Url = folder[name];
+            player.Play();
+            Step(3);
+            Assert.Contains(reason, Assert.Single(errors));
+            Assert.False(player.IsPrepared || player.IsPreparing || player.IsPlaying);
+        }
+    }
+
+    private static void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            SceneLoop.Step(1f / 30f);
+            BackgroundWork.Settle(TimeSpan.FromSeconds(10));
+        }
+    }
+
+    private static byte[][] Frames(int count) => [.. Enumerable.Range(0, count).Select(GreyCodec.File)];
+
+    private static byte[] Replace(byte[] file, string from, string to)
+    {
+        var copy = file.ToArray();
+        var at = copy.AsSpan().IndexOf(System.Text.Encoding.ASCII.GetBytes(from));
+        System.Text.Encoding.ASCII.GetBytes(to).CopyTo(copy, at);
+        return copy;
+    }
+
+    /// <summary>A frame is "GREY" and its number; it decodes to one grey of that number.</summary>
+    private sealed class GreyCodec : IImageCodec
+    {
+        public static byte[] File(int frame) => [.. "GREY"u8, (byte)frame];
+
+        public static byte Grey(int frame) => (byte)(frame * 8);
+
+        public Picture? Decode(ReadOnlySpan<byte> file) =>
+            file.Length == 5 && file[..4].SequenceEqual("GREY"u8)
+                ? new Picture(
+                    Width,
+                    Height,
+                    [.. Enumerable.Repeat(new Color32(Grey(file[4]), 0, 0, 255), Width * Height)]
+                )
+                : null;
+
+        public byte[] EncodePng(Picture picture) => throw new NotSupportedException();
+
+        public byte[] EncodeJpeg(Picture picture, int quality) => throw new NotSupportedException();
+    }
+}
