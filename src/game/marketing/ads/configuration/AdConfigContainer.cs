@@ -1,0 +1,39 @@
+using ConfigSchema;
+using Corvane;
+using CorvaneModules.LiveConfiguration;
+
+namespace CorvaneModules.Ads;
+
+/// <summary>
+/// The ads' section of the live configuration: one configuration for everyone, and others aimed at an install's
+/// acquisition channel or a device's country, of which the first that fits is taken.
+/// </summary>
+/// <remarks>
+/// Older versions of the section held "LevelRequiredForAds", "MinSecondsBeforeFirstAd",
+/// "MinSecondsBetweenInterstitials", "LevelRequiredForStartSession", "LevelRequiredForSceneTransitions",
+/// "WatchVideoGetLifeRegenerationSeconds", "LevelRequiredForFreeBoosterVideo", "VideoEveryNthSceneTransitions" and
+/// "NoMoreAdsMessageShowMilliseconds" here; they are no longer read, and a stored section that has them still loads.
+/// </remarks>
+[ConfigProvider("AdConfig")]
+public sealed class AdConfigContainer
+{
+    public static readonly IReadOnlyList<string> ObsoleteKeys =
+    [
+        "LevelRequiredForAds",
+        "MinSecondsBeforeFirstAd",
+        "MinSecondsBetweenInterstitials",
+        "LevelRequiredForStartSession",
+        "LevelRequiredForSceneTransitions",
+        "WatchVideoGetLifeRegenerationSeconds",
+        "LevelRequiredForFreeBoosterVideo",
+        "VideoEveryNthSceneTransitions",
+        "NoMoreAdsMessageShowMilliseconds",
+    ];
+
+    [JsonSerializable("Default"), Description("Used when no custom configuration applies.")]
+    public AdConfiguration? Default { get; set; }
+
+    [JsonSerializable("Custom"), Description("Candidates in priority order, aimed at a channel or a country.")]
+    [Platform(PlatformAttribute.Platform.android)]
+    public List<AdConfiguration>? Custom { get; set; }
+}

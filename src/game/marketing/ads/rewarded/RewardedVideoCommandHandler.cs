@@ -1,0 +1,34 @@
+using CorvaneModules.Ads.Analytics;
+using CorvaneModules.RuntimeConsole;
+using Fibers;
+
+namespace CorvaneModules.Ads.RewardedVideo;
+
+/// <summary>Console commands that load and show a rewarded video outside any feature.</summary>
+public static class RewardedVideoCommandHandler
+{
+    private const string Context = "Ads";
+
+    private static IRewardedVideoPresenter? presenter;
+
+    static RewardedVideoCommandHandler() =>
+        StaticState.Register(typeof(RewardedVideoCommandHandler), static () => presenter = null);
+
+    public static void InjectDependencies(IRewardedVideoPresenter rewardedVideoPresenter) =>
+        presenter = rewardedVideoPresenter;
+
+    [ConsoleCommand(Context, "RequestRewardedVideo", "Starts loading a rewarded video from every enabled provider.")]
+    public static void RequestRewardedVideo() => presenter?.RequestVideo();
+
+    [ConsoleCommand(Context, "ShowRewardedVideo", "Shows a rewarded video in the debug context; nothing is rewarded.")]
+    public static void ShowRewardedVideo()
+    {
+        if (presenter != null)
+            FiberCtrl.Pool.Run(
+                presenter.ShowRewardedVideo(
+                    new RewardedVideoParameters(AdGroupContext.DEBUG, "commandHandler", 0),
+                    static _ => { }
+                )
+            );
+    }
+}
