@@ -99,6 +99,21 @@ internal sealed class Profiles : IArea
     private string Require(GameCall call) =>
         Find(call) ?? throw new Refusal(ReturnCode.NotFound, "The player has no profile.");
 
+    /// <summary>The caller's profile; a device without one gets an unnamed one, as a tournament that needs no name joins
+    /// before the player has chosen one.</summary>
+    internal string FindOrCreate(GameCall call)
+    {
+        if (Find(call) is { } known)
+            return known;
+        database.Execute(
+            "INSERT INTO profiles VALUES (?1, ?2, NULL, ?3)",
+            Secrets.NewId(),
+            call.DeviceId,
+            new JsonObject()
+        );
+        return Find(call)!;
+    }
+
     internal string? Find(GameCall call)
     {
         if (database.Text("SELECT id FROM profiles WHERE user_id = ?1", call.UserId) is { } usersOwn)

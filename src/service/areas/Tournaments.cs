@@ -14,16 +14,35 @@ internal sealed class Tournaments : IArea
     public const string NoEntry = "Could not find tournament entry for device/user";
     private const int HighestScore = 1_000_000;
     private const int HighestTier = 20;
-    private static readonly string[] Kinds = ["attempts-tournament", "end-of-content-tournament"];
+    private static readonly string[] Kinds =
+    [
+        "attempts-tournament",
+        "end-of-content-tournament",
+        OneLifeLeague,
+        CollectionLeague,
+        EndgameTournament,
+    ];
+
+    public const string OneLifeLeague = "one-life-league";
+    public const string CollectionLeague = "collection-league";
+    public const string EndgameTournament = "endgame-tournament";
+    private static readonly string[] Leagues = [OneLifeLeague, CollectionLeague, EndgameTournament];
 
     private readonly Database database;
     private readonly ServedFiles served;
     private readonly TimeProvider clock;
     private readonly TournamentRivals rivals;
+    private readonly Profiles profiles;
 
-    public Tournaments(Database database, ServedFiles served, TimeProvider clock, Neighbourhood neighbourhood)
+    public Tournaments(
+        Database database,
+        ServedFiles served,
+        TimeProvider clock,
+        Neighbourhood neighbourhood,
+        Profiles profiles
+    )
     {
-        (this.database, this.served, this.clock) = (database, served, clock);
+        (this.database, this.served, this.clock, this.profiles) = (database, served, clock, profiles);
         rivals = new(served, neighbourhood);
         database.Migrate(
             "tournaments",
@@ -62,8 +81,8 @@ internal sealed class Tournaments : IArea
     private JsonObject Join(GameCall call)
     {
         var (featureId, now) = (call.Body.Text("featureId"), Now);
-        var profile = Profile(call) ?? throw new Refusal(ReturnCode.NotAllowed, "The player has no profile.");
-        if (FindEntry(featureId, profile) is { } known)
+        // A repeated join, such as one whose reply was lost, keeps the entry and its score as they are.
+        if (Profile(call) is { } existing && FindEntry(featureId, existing) is { } known)
             return Status(known, now);
         if (
             Schedule.Find(served, now, featureId) is not { } instance
@@ -71,6 +90,10 @@ internal sealed class Tournaments : IArea
             || !Schedule.IsOpen(instance, now)
         )
             throw new Refusal(ReturnCode.NotAllowed, NotRunning);
+        // The leagues join without asking for a name first; the older tournaments come after the profile's creation.
+        var profile = Leagues.Contains(instance.OptionalText("type"))
+            ? profiles.FindOrCreate(call)
+            : Profile(call) ?? throw new Refusal(ReturnCode.NotAllowed, "The player has no profile.");
 
         var hints = call.Body["joinparams"] as JsonObject ?? [];
         var tier = (int)Math.Clamp(hints.OptionalNumber("tier") ?? 0, 0, HighestTier);
@@ -79,7 +102,7 @@ internal sealed class Tournaments : IArea
         var slot = database
             .All(row => row.GetInt32(0), "SELECT slot FROM tournament_entries WHERE bucket = ?1", bucket.Id)
             .ToHashSet();
-        var free = Enumerable.Range(0, rivals.BucketSize).First(index => !slot.Contains(index));
+        var free = Enumerable.Range(0, rivals.BucketSizeFor(bucket.Kind)).First(index => !slot.Contains(index));
         var id = Secrets.NewId();
         database.Execute(
             "INSERT INTO tournament_entries VALUES (?1, ?2, ?3, ?4, ?5, ?6, 0, ?7, ?7)",
@@ -107,7 +130,7 @@ internal sealed class Tournaments : IArea
             featureId,
             tier,
             band,
-            rivals.BucketSize
+            rivals.BucketSizeFor(instance.Text("type"))
         );
         if (open != null)
             return Bucket(long.Parse(open, CultureInfo.InvariantCulture));
@@ -168,12 +191,16 @@ internal sealed class Tournaments : IArea
                 ReturnCode.ValidationError,
                 $"The score's pieces must be a whole number from 0 to {HighestScore}."
             );
-        // The game sends its total for the instance, and a late copy of an older total must not lower it.
+        // The collection league sends the pieces won since its last accepted submit, which add up; the others send
+        // their best or total, and a late copy of an older one must not lower it.
         database.Execute(
-            "UPDATE tournament_entries SET score = max(score, ?2), updated = ?3 WHERE id = ?1",
+            entry.Bucket.Kind == CollectionLeague
+                ? "UPDATE tournament_entries SET score = min(score + ?2, ?4), updated = ?3 WHERE id = ?1"
+                : "UPDATE tournament_entries SET score = max(score, ?2), updated = ?3 WHERE id = ?1",
             entry.Id,
             pieces,
-            now
+            now,
+            HighestScore
         );
     }
 
@@ -223,11 +250,15 @@ internal sealed class Tournaments : IArea
         foreach (var entry in real)
         {
             entries.Add(EntryJson(entry.Id, entry.ProfileId, entry.Score));
-            if (entry.Profile != null)
-                profiles.Add(entry.Profile);
+            if (entry.Profile == null)
+                continue;
+            // Other players of the bucket are shown by name and picture only, never by their device or account.
+            if (entry.Id != own.Id)
+                (entry.Profile["deviceId"], entry.Profile["userId"]) = ("", "");
+            profiles.Add(entry.Profile);
         }
         // With the neighbours off a bucket holds its real players alone.
-        for (var slot = 0; rivals.Enabled && slot < rivals.BucketSize; slot++)
+        for (var slot = 0; rivals.Enabled && slot < rivals.BucketSizeFor(bucket.Kind); slot++)
             if (!taken.Contains(slot))
             {
                 var rival = rivals.Rival(bucket, slot);

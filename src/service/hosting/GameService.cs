@@ -123,7 +123,7 @@ public sealed class GameService : IAsyncDisposable
             new Publications(Served, options.Clock),
             new Configuration(Served),
             new ScheduledFeatures(Served, options.Clock, Neighbourhood),
-            new Tournaments(Database, Served, options.Clock, Neighbourhood),
+            new Tournaments(Database, Served, options.Clock, Neighbourhood, profiles),
             pushes,
             new AbTests(Served),
             new Backups(Database, options),

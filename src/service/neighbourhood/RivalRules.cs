@@ -22,6 +22,9 @@ internal sealed record RivalRules
     public Dictionary<string, string> ConfigurationSections { get; init; } = [];
     public Dictionary<string, List<(int Attempts, int Points)>> Points { get; init; } = [];
 
+    /// <summary>The kinds whose rivals score pieces of an objective rather than points per attempt.</summary>
+    public Dictionary<string, LeagueRivalRules> Leagues { get; init; } = [];
+
     /// <summary>The archetypes of a bucket's slots: the tier's shares of its size, dealt in the order of the shuffle.</summary>
     /// <remarks>Dealt, not drawn one by one, so that every bucket of a tier holds about the same mix and its group goals
     /// fall at about the same moments; a tier beyond the list takes the last.</remarks>
@@ -91,6 +94,16 @@ internal sealed record RivalRules
                 kind => kind.Key,
                 kind => PointsTable(file["points"] as JsonObject, kind.Key)
             ),
+            Leagues = (file["leagues"] as JsonObject ?? [])
+                .Where(kind => kind.Value is JsonObject)
+                .ToDictionary(
+                    kind => kind.Key,
+                    kind =>
+                        LeagueRivalRules.From(
+                            (JsonObject)kind.Value!,
+                            (int)Math.Clamp(file.OptionalNumber("bucketSize") ?? fallback.BucketSize, 1, 100)
+                        )
+                ),
         };
     }
 

@@ -25,8 +25,9 @@ internal sealed class TournamentRivals
     /// <summary>Whether rivals take the slots that no real player holds.</summary>
     public bool Enabled => neighbourhood.Enabled;
 
-    /// <summary>Slots in a bucket, real players and rivals together.</summary>
-    public int BucketSize => rules.Value.BucketSize;
+    /// <summary>Slots in a bucket of the kind, real players and rivals together.</summary>
+    public int BucketSizeFor(string kind) =>
+        rules.Value.Leagues.TryGetValue(kind, out var league) ? league.BucketSize : rules.Value.BucketSize;
 
     /// <summary>Players whose farthest level lies in one band of this many levels meet in one bucket.</summary>
     public int LevelBand => rules.Value.LevelBand;
@@ -59,9 +60,10 @@ internal sealed class TournamentRivals
             random.Pick(rules.Frames),
             random.Pick(rules.Countries)
         );
+        var league = rules.Leagues.GetValueOrDefault(bucket.Kind);
         var archetype = rules.Deal(
             bucket.Tier,
-            rules.BucketSize,
+            league?.BucketSize ?? rules.BucketSize,
             SeededRandom.For(
                 "tournaments",
                 bucket.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -89,6 +91,17 @@ internal sealed class TournamentRivals
         }
         times.Sort();
 
+        if (league != null)
+            return new(
+                $"rival-{bucket.Id}-{slot}",
+                name,
+                avatar,
+                frame,
+                country.Code,
+                archetype.Name,
+                [.. times],
+                LeagueTotals(league, bucket.Tier, times.Count, archetype, random)
+            );
         var points = Points(rules, bucket.Kind);
         var totals = new int[times.Count];
         var (level, total) = (random.Next(0, Math.Max(1, rules.HardEvery)), 0);
@@ -102,6 +115,45 @@ internal sealed class TournamentRivals
             totals[i] = total;
         }
         return new($"rival-{bucket.Id}-{slot}", name, avatar, frame, country.Code, archetype.Name, [.. times], totals);
+    }
+
+    /// <summary>A league rival's score after each of its wins: pieces that add up, or its best committed run.</summary>
+    /// <remarks>A run rival loses its pending run to a lost level now and then, and commits once the run is long enough
+    /// and beats its best, so that its score rises in steps; a few rivals joined and never scored.</remarks>
+    private static int[] LeagueTotals(
+        LeagueRivalRules league,
+        int tier,
+        int wins,
+        RivalArchetype archetype,
+        SeededRandom random
+    )
+    {
+        var totals = new int[wins];
+        if (random.NextDouble() < league.IdleShare)
+            return totals;
+        // Better players of an archetype collect more of the objective in each level.
+        var strength = (1 + league.TierBonus * tier) * (0.7 + archetype.WinChance * 0.6);
+        var (total, run, runWins) = (0, 0, 0);
+        var commitAt = random.Next(league.CommitAfterWins.Low, league.CommitAfterWins.High + 1);
+        for (var i = 0; i < wins; i++)
+        {
+            var pieces = (int)Math.Round(random.Next(league.PiecesPerWin.Low, league.PiecesPerWin.High + 1) * strength);
+            if (!league.Runs)
+                total += pieces;
+            else
+            {
+                if (random.NextDouble() < league.LossChance)
+                    (run, runWins) = (0, 0);
+                (run, runWins) = (run + pieces, runWins + 1);
+                if (runWins >= commitAt && run > total)
+                {
+                    (total, run, runWins) = (run, 0, 0);
+                    commitAt = random.Next(league.CommitAfterWins.Low, league.CommitAfterWins.High + 1);
+                }
+            }
+            totals[i] = total;
+        }
+        return totals;
     }
 
     /// <summary>The points table that the game is served for the kind, else the rules' own copy of it.</summary>

@@ -20,12 +20,14 @@ internal sealed partial class Stage11Aftermath(
     /// <param name="PiggyBank">For the placements' view limit test, which keeps the piggy bank's popups apart, and the user support.</param>
     /// <param name="HotStreak">Its feature handler and reward controller, and its activation for the level start view (17).</param>
     /// <param name="HotStreakContextChecker">Whether the level being played counts for the streak, for the level start view (17).</param>
+    /// <param name="Leagues">Their feature handlers (17).</param>
     public sealed record Built(
         CoinsAftermathFactory CoinsAftermathFactory,
         IAftermathRunner AftermathRunner,
         PiggyBankSystem PiggyBank,
         IHotStreakRurezeSystem HotStreak,
-        IHotStreakContextChecker HotStreakContextChecker
+        IHotStreakContextChecker HotStreakContextChecker,
+        Leagues Leagues
     );
 
     public Built Load()
@@ -50,7 +52,8 @@ internal sealed partial class Stage11Aftermath(
             .Runner;
 
         var piggyBank = LoadPiggyBank(aftermathRunner);
+        var leagues = LoadLeagues(coinsAftermathFactory);
         var (hotStreak, hotStreakContextChecker) = LoadHotStreak();
-        return new(coinsAftermathFactory, aftermathRunner, piggyBank, hotStreak, hotStreakContextChecker);
+        return new(coinsAftermathFactory, aftermathRunner, piggyBank, hotStreak, hotStreakContextChecker, leagues);
     }
 }

@@ -31,6 +31,7 @@ internal sealed class Stage17FeatureHandlers(
         List<IFeatureTypeHandler> featureHandlers =
         [
             Result<IChapterRatingFeatureHandler>(),
+            aftermath.Leagues.OneLife.FeatureHandler,
             aftermath.HotStreak.FeatureHandler,
             mapHooks.Tournaments.EndOfContent.FeatureHandler,
             mapHooks.Tournaments.MainProgression.FeatureHandler,

@@ -1,0 +1,61 @@
+using Corvane;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.OneLifeLeague;
+
+/// <summary>The player's score in the running instance: the qualifying goal, the pending run that one lost level loses,
+/// the committed run waiting for the service, and the best committed run.</summary>
+/// <remarks>While nothing counts (no instance, or a teammate's level) everything reads as empty, except that the
+/// qualification reward reads as claimed so that nothing offers it.</remarks>
+public interface IOneLifeLeagueProgression : ITournamentProgressionMaximumRank
+{
+    event Action QualificationRewardClaimed;
+
+    event Action ScoreCommitted;
+
+    void AddProgress(int value);
+
+    bool HasQualified();
+
+    int GetQualifyingGoalProgress();
+
+    int GetPendingLeagueProgress();
+
+    int GetBestProgress();
+
+    void SetBestProgress(int value);
+
+    void LosePendingProgress();
+
+    void CommitPendingProgress();
+
+    /// <summary>A committed run above 0 waits for the service.</summary>
+    bool HasLocalCommittedProgress();
+
+    /// <summary>-1 for none.</summary>
+    int GetLocalCommittedProgress();
+
+    void ResetLocalCommittedProgress();
+
+    void ClearPendingLeagueProgress();
+
+    bool CanClaimQualificationReward();
+
+    bool HasClaimedQualificationReward();
+
+    List<ItemAmount> GetQualificationRewards();
+
+    void ClaimQualificationRewards(IInventoryManager inventory);
+
+    List<ItemAmount> GetRankRewards(int rank, int tier);
+
+    /// <summary><see cref="int.MaxValue"/> when no bracket holds the rank.</summary>
+    int GetRankRewardIndex(int rank, int tier);
+
+    void IncrementLevelsPlayed();
+
+    int GetLevelsPlayedSinceScoreEvent();
+
+    void ResetLevelsPlayedSinceScoreEvent();
+}

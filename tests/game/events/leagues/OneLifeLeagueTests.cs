@@ -1,0 +1,459 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.OneLifeLeague;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.Tournaments;
+using Orvelind.Engine;
+using Orvelind.Engine.Storage;
+using Orvelind.Game.Tests.Events.Tournaments;
+using Orvelind.Game.Tests.LiveOps;
+using Orvelind.Game.Tests.Props;
+using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
+
+namespace Orvelind.Game.Tests.Events.Leagues;
+
+public sealed class OneLifeLeagueTests : IDisposable
+{
+    private const string Path = "/game/v3/generic-tournament/";
+
+    private const string Standings = """
+        {"returnCode":0,"featureId":"week-3","entry":{"_id":"e1","profile":"me","score":{"pieces":120},"tournamentId":4711},
+         "competitors":{"entries":[{"_id":"e1","profile":"me","score":{"pieces":120}},{"_id":"e2","profile":"ann","score":{"pieces":150}}],
+                        "profiles":[{"_id":"ann","userName":"Ann"},{"_id":"me","userName":"Wren"}]}}
+        """;
+
+    private readonly FeatureFixture game = new();
+    private readonly OneLifeLeagueFeatureHandler handler = new();
+    private readonly OneLifeLeagueConfig config = new()
+    {
+        FeatureEnabled = true,
+        LevelRequired = 12,
+        MinimumLevelsBeforeEndOfContent = 11,
+        QualificationRewards = [new("Coin", 25)],
+        Tiers = [.. Enumerable.Range(0, 5).Select(_ => new TournamentLeagueTierConfig())],
+    };
+    private readonly List<string> events = [];
+    private bool teammatesLevel;
+
+    public OneLifeLeagueTests()
+    {
+        PreferenceStore.Current = new();
+        game.Manager.RegisterFeatureHandlers([handler]);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private OneLifeLeagueActivation Activation(int farthestIndex = 40, int max = 100) =>
+        new(
+            game.Manager,
+            handler,
+            game.Settings,
+            new OneLifeLeagueConfigGetter(Fake<IConfigurationManager>.Of(new() { ["GetConfig"] = _ => config })),
+            Fake<IMainLevelsManager>.Of(
+                new()
+                {
+                    ["GetFarthestUnlockedLevelIndex"] = _ => farthestIndex,
+                    ["GetHumanNumberFromLevelIndex"] = args => (int)args![0]! + 1,
+                    ["get_MaxAvailableLevel"] = _ => max,
+                }
+            )
+        );
+
+    private void Offer(double hoursLeft, int minimumHours = 12, int qualifying = 10)
+    {
+        var now = Clock.Provider.GetUtcNow().ToUnixTimeSeconds();
+        var feature = Feature(
+            "week-3",
+            start: now - 3600,
+            end: now + (long)(hoursLeft * 3600),
+            type: OneLifeLeagueFeatureHandler.Type,
+            metaVersion: 2
+        );
+        feature.MetaData = new()
+        {
+            ["MinimumHoursRemainingToActivate"] = minimumHours,
+            ["QualifyingGoalAmount"] = qualifying,
+            ["ObjectiveType"] = "Collect-Cookie-Blue",
+        };
+        game.Offer(feature);
+        game.At((int)now);
+    }
+
+    /// <summary>A running instance, and the progression over it.</summary>
+    private (OneLifeLeagueActivation, OneLifeLeagueProgression) Running(int qualifying = 10)
+    {
+        Offer(48, qualifying: qualifying);
+        var activation = Activation();
+        Assert.True(activation.ShouldActivateFeature());
+        activation.ActivateFeature();
+        var checker = Fake<IOneLifeLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => teammatesLevel });
+        return (activation, new(activation, game.Settings, new Getter(config), checker));
+    }
+
+    [Theory]
+    [InlineData(12.0, 12, 40, 11, true)]
+    [InlineData(11.99, 12, 40, 11, false)]
+    [InlineData(48, 12, 90, 11, true)]
+    [InlineData(48, 12, 90, 12, false)]
+    [InlineData(48, 12, 11, 11, true)]
+    [InlineData(48, 12, 10, 11, false)]
+    public void AnInstanceStartsWithHoursLevelsAndTheLevelNumberRequired(
+        double hoursLeft,
+        int minimumHours,
+        int farthestIndex,
+        int minimumLevelsLeft,
+        bool starts
+    )
+    {
+        config.MinimumLevelsBeforeEndOfContent = minimumLevelsLeft;
+        Offer(hoursLeft, minimumHours);
+        Assert.Equal(starts, Activation(farthestIndex).ShouldActivateFeature());
+    }
+
+    [Fact]
+    public void TheTierAndTheClaimedGroupGoalAreKeptOnlyWithTheirRecords()
+    {
+        Offer(48);
+        var activation = Activation();
+        activation.SetHighestClaimedGroupRewardIndex(2);
+        Assert.Equal(-1, activation.GetHighestClaimedGroupRewardIndex());
+        activation.ActivateFeature();
+        activation.SetHighestClaimedGroupRewardIndex(2);
+        activation.SetTier(3);
+        Assert.Equal((2, 3), (activation.GetHighestClaimedGroupRewardIndex(), activation.GetTier()));
+        Assert.True(activation.GetTypeCustomData()!.ChangedTimestamp > DateTime.UnixEpoch);
+    }
+
+    [Fact]
+    public void QualifyingOverflowStartsThePendingRunAndACommitKeepsTheBest()
+    {
+        var (_, progression) = Running();
+        progression.AddProgress(7);
+        progression.AddProgress(0);
+        Assert.Equal(
+            (7, 0, false),
+            (
+                progression.GetQualifyingGoalProgress(),
+                progression.GetPendingLeagueProgress(),
+                progression.HasQualified()
+            )
+        );
+        progression.AddProgress(5);
+        Assert.Equal(
+            (10, 2, true),
+            (
+                progression.GetQualifyingGoalProgress(),
+                progression.GetPendingLeagueProgress(),
+                progression.HasQualified()
+            )
+        );
+        progression.AddProgress(10);
+        Assert.Equal(12, progression.GetPendingLeagueProgress());
+
+        var commits = 0;
+        progression.ScoreCommitted += () => commits++;
+        progression.SetBestProgress(15);
+        progression.CommitPendingProgress();
+        Assert.Equal(
+            (0, 12, 15, 1),
+            (
+                progression.GetPendingLeagueProgress(),
+                progression.GetLocalCommittedProgress(),
+                progression.GetBestProgress(),
+                commits
+            )
+        );
+        Assert.True(progression.HasLocalCommittedProgress());
+        progression.ResetLocalCommittedProgress();
+        Assert.Equal((false, -1), (progression.HasLocalCommittedProgress(), progression.GetLocalCommittedProgress()));
+        progression.CommitPendingProgress();
+        Assert.False(progression.HasLocalCommittedProgress());
+    }
+
+    [Theory]
+    [InlineData(0, 4, 0, 4)]
+    [InlineData(10, 10, 10, 0)]
+    [InlineData(10, 0, 0, 0)]
+    public void WithoutAQualifyingGoalEveryPointIsPendingAndReachingItExactlyAddsNothingPending(
+        int qualifying,
+        int added,
+        int goalProgress,
+        int pending
+    )
+    {
+        var (_, progression) = Running(qualifying);
+        progression.AddProgress(added);
+        Assert.Equal(
+            (goalProgress, pending),
+            (progression.GetQualifyingGoalProgress(), progression.GetPendingLeagueProgress())
+        );
+        Assert.Equal(qualifying == 0 || added >= qualifying, progression.HasQualified());
+    }
+
+    [Fact]
+    public void ATeammatesLevelCountsLosesAndCommitsNothingAndOffersNoQualificationReward()
+    {
+        var (_, progression) = Running(qualifying: 0);
+        progression.AddProgress(6);
+        teammatesLevel = true;
+        progression.AddProgress(9);
+        progression.LosePendingProgress();
+        progression.CommitPendingProgress();
+        Assert.True(progression.HasClaimedQualificationReward());
+        Assert.False(progression.CanClaimQualificationReward());
+        Assert.Equal(0, progression.GetPendingLeagueProgress());
+        teammatesLevel = false;
+        Assert.Equal((6, -1), (progression.GetPendingLeagueProgress(), progression.GetLocalCommittedProgress()));
+        Assert.True(progression.CanClaimQualificationReward());
+    }
+
+    [Fact]
+    public void MergesKeepAJoinedCopyWholeAndTheClaimsOfTwoUnjoinedCopies()
+    {
+        OneLifeLeagueInstanceCustomData Merge(
+            OneLifeLeagueInstanceCustomData current,
+            OneLifeLeagueInstanceCustomData cloud
+        )
+        {
+            var merged = handler.NewFeatureInstanceCustomData(null!);
+            handler.MergeFeatureInstanceStates(merged, current, cloud);
+            return merged;
+        }
+        var joined = new OneLifeLeagueInstanceCustomData
+        {
+            JoinedInstanceId = "week-3",
+            TournamentBucketId = "11",
+            PendingLeagueProgress = 30,
+            BestProgress = 50,
+            LocalCommittedProgress = 50,
+            InfoViewShown = true,
+        };
+        var whole = Merge(joined, new());
+        Assert.Equal(
+            ("week-3", 30, 50, 50, false),
+            (
+                whole.JoinedInstanceId,
+                whole.PendingLeagueProgress,
+                whole.BestProgress,
+                whole.LocalCommittedProgress,
+                whole.InfoViewShown
+            )
+        );
+
+        var sameInstance = Merge(
+            joined,
+            new()
+            {
+                JoinedInstanceId = "week-3",
+                TournamentBucketId = "12",
+                LocalCommittedProgress = -1,
+                BestProgress = 70,
+            }
+        );
+        Assert.Equal(
+            ("11", 50, 70),
+            (sameInstance.TournamentBucketId, sameInstance.LocalCommittedProgress, sameInstance.BestProgress)
+        );
+
+        var other = Merge(joined, new() { JoinedInstanceId = "week-2" });
+        Assert.Equal(
+            ("", -1, -1, 0),
+            (
+                other.JoinedInstanceId,
+                other.LocalCommittedProgress,
+                other.HighestClaimedGroupRewardIndex,
+                other.BestProgress
+            )
+        );
+
+        // Claimed offline before the join: the claim must survive, or the reward could be claimed again.
+        var unjoined = Merge(
+            new() { QualifyingGoalProgress = 20, HasClaimedQualifyingReward = true },
+            new() { QualifyingGoalProgress = 12 }
+        );
+        Assert.Equal(
+            (20, true, ""),
+            (unjoined.QualifyingGoalProgress, unjoined.HasClaimedQualifyingReward, unjoined.JoinedInstanceId ?? "")
+        );
+    }
+
+    [Fact]
+    public void TypeRecordsTakeTheLaterTierAndTheCloudsOnATie()
+    {
+        var at = new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc);
+        var merged = handler.NewFeatureTypeCustomData();
+        handler.MergeFeatureTypeState(
+            merged,
+            new()
+            {
+                CurrentTier = 2,
+                ChangedTimestamp = at,
+                TimesSeenInfoView = 3,
+            },
+            new() { CurrentTier = 1, ChangedTimestamp = at }
+        );
+        Assert.Equal((1, 3), (merged.CurrentTier, merged.TimesSeenInfoView));
+        handler.MergeFeatureTypeState(
+            merged,
+            new() { CurrentTier = 2, ChangedTimestamp = at.AddSeconds(1) },
+            new() { CurrentTier = 1, ChangedTimestamp = at }
+        );
+        Assert.Equal(2, merged.CurrentTier);
+        Assert.Throws<NotSupportedException>(() => handler.UpgradeMetaData([], 0, 1));
+    }
+
+    private (
+        OneLifeLeagueLeaderboardUpdater,
+        ScriptedRunner,
+        OneLifeLeagueActivation,
+        OneLifeLeagueProgression
+    ) Updater()
+    {
+        var (activation, progression) = Running(qualifying: 0);
+        var runner = new ScriptedRunner
+        {
+            Replies =
+            {
+                [Path + "join"] = Standings,
+                [Path + "status"] = Standings,
+                [Path + "submit"] = """{"returnCode":0}""",
+                [Path + "present"] = Standings.Replace("\"returnCode\":0", "\"returnCode\":0,\"presentResult\":1"),
+            },
+        };
+        var analytics = Fake<IOneLifeLeagueAnalytics>.Of(
+            new()
+            {
+                ["SendJoined"] = args => Note($"joined {args![0]}"),
+                ["SendError"] = args => Note($"error {args![0]} {((ITournamentRequest)args[1]!).Error}"),
+            }
+        );
+        var users = Fake<ILeaderboardUserFactory>.Of(
+            new()
+            {
+                ["MakeFromProfile"] = args => new LeaderboardUser(
+                    null!,
+                    ((CorvaneModules.ProfileSynchronization.IProfile)args![0]!).Name!
+                ),
+            }
+        );
+        var updater = new OneLifeLeagueLeaderboardUpdater(
+            activation,
+            progression,
+            new TournamentLeagueTiers(new Getter(config), activation, activation),
+            Fake<IMainLevelsManager>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => 40 }),
+            runner.Factory(),
+            new PlayerPrefsUnsignedString("OneLifeLeague", "LastLeaderboardError"),
+            analytics,
+            new TournamentLeaderboardFactory(new OneLifeLeagueLeaderboardEntryFactory(), users),
+            new OneLifeLeagueLeaderboardProgressUpdater(),
+            new OneLifeLeagueCommandHandlerHelperDummy { ShouldAddFakeLeaderboardUsers = false }
+        );
+        return (updater, runner, activation, progression);
+    }
+
+    private object? Note(string text)
+    {
+        events.Add(text);
+        return null;
+    }
+
+    private static void Run(IEnumerator routine) => new Fiber(routine).StepUntilTerminated();
+
+    [Fact]
+    public void UpdatesJoinThenSubmitAWaitingRunThenReadTheStatusOneRequestEach()
+    {
+        var (updater, runner, activation, progression) = Updater();
+        activation.SetTier(2);
+        Run(updater.UpdateLeaderboard(new()));
+        Assert.Equal([Path + "join"], runner.Sent.Select(sent => sent.Endpoint));
+        var join = (CorvaneModules.CorvaneCloud.Api.GenericTournamentJoinParameters)runner.Sent[0].Body;
+        Assert.Equal(
+            (-1, 2, 40),
+            ((int)join.Score!["pieces"]!, (int)join.Joinparams!["tier"]!, (int)join.Joinparams["level"]!)
+        );
+        Assert.Equal(("4711", 120, 1), (activation.TournamentBucketID, progression.GetBestProgress(), events.Count));
+        Assert.Equal("joined 2", events[0]);
+
+        progression.AddProgress(130);
+        progression.CommitPendingProgress();
+        Run(updater.UpdateLeaderboard(new()));
+        Assert.Equal(Path + "submit", runner.Sent[^2].Endpoint);
+        Assert.Contains(
+            "\"pieces\":130",
+            System.Text.Json.JsonSerializer.Serialize(runner.Sent[^2].Body, runner.Sent[^2].Body.GetType())
+        );
+        Assert.Equal(-1, progression.GetLocalCommittedProgress());
+
+        runner.Sent.Clear();
+        Run(updater.UpdateLeaderboard(new()));
+        Assert.Equal([Path + "status"], runner.Sent.Select(sent => sent.Endpoint));
+        Assert.Equal(TournamentRequestError.NoError, updater.LastError);
+    }
+
+    [Fact]
+    public void AFailedSubmitKeepsTheRunShownAndWaitingAndAtTheEndOnlyPresentIsSent()
+    {
+        var (updater, runner, activation, progression) = Updater();
+        // Committed before the first update: the join carries the run, and its standings show it.
+        progression.AddProgress(200);
+        progression.CommitPendingProgress();
+        Run(updater.UpdateLeaderboard(new()));
+        Assert.Equal(
+            200,
+            (int)
+                ((CorvaneModules.CorvaneCloud.Api.GenericTournamentJoinParameters)runner.Sent[0].Body).Score!["pieces"]!
+        );
+        Assert.Equal(200, updater.MostRecentLeaderboard!.GetUserScore());
+        Assert.Equal(EntryType.LocalUserSubmitted, updater.MostRecentLeaderboard.Entries[0].Type);
+
+        runner.Replies[Path + "submit"] =
+            """{"returnCode":-1,"errorInfo":"The service could not handle the request."}""";
+        var result = new EnumeratorResult<ITournamentStateRequest>();
+        Run(updater.UpdateLeaderboard(result));
+        Assert.Equal((true, 200), (result.value.HasError, progression.GetLocalCommittedProgress()));
+        Assert.Equal("error Submit UnknownError", events[^1]);
+        Assert.Equal("UnknownError", new PlayerPrefsUnsignedString("OneLifeLeague", "LastLeaderboardError").Load());
+
+        game.At((int)(Clock.Provider.GetUtcNow().ToUnixTimeSeconds() + 49 * 3600));
+        runner.Sent.Clear();
+        Assert.True(activation.TournamentShouldEnd);
+        Run(updater.UpdateLeaderboard(result));
+        Assert.Equal([Path + "present"], runner.Sent.Select(sent => sent.Endpoint));
+    }
+
+    [Fact]
+    public void AnAttemptLeftByClosingTheGameLosesThePendingRunOfAJoinedPlayer()
+    {
+        var (activation, progression) = Running(qualifying: 0);
+        var analytics = Fake<IOneLifeLeagueAnalytics>.Of(
+            new() { ["SendScoreLost"] = args => Note($"lost {args![0]} after {args[1]} in {args[2]}") }
+        );
+        var checker = Fake<IOneLifeLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => false });
+        var observer = new OneLifeLeagueLevelAttemptsObserver(activation, checker, progression, analytics);
+        progression.AddProgress(9);
+        observer.HandleUncompletedLevelAttempt(new(true, "s1", 12, DateTime.UnixEpoch, 1));
+        Assert.Equal(9, progression.GetPendingLeagueProgress());
+
+        activation.SetHasJoinedTournament("4711");
+        progression.IncrementLevelsPlayed();
+        observer.HandleUncompletedLevelAttempt(new(true, "s2", 12, DateTime.UnixEpoch, 1));
+        Assert.Equal((0, 0), (progression.GetPendingLeagueProgress(), progression.GetLevelsPlayedSinceScoreEvent()));
+        Assert.Equal(["lost 9 after 2 in s2"], events);
+
+        progression.IncrementLevelsPlayed();
+        observer.HandleUncompletedLevelAttempt(new(true, "s3", 12, DateTime.UnixEpoch, 1));
+        Assert.Single(events);
+        Assert.Equal(0, progression.GetLevelsPlayedSinceScoreEvent());
+    }
+
+    private sealed class Getter(OneLifeLeagueConfig config)
+        : IConfigGetter<OneLifeLeagueConfig>,
+            IConfigGetter<ITournamentWithLeagueTiersConfig>
+    {
+        public OneLifeLeagueConfig Get() => config;
+
+        ITournamentWithLeagueTiersConfig IConfigGetter<ITournamentWithLeagueTiersConfig>.Get() => config;
+    }
+}

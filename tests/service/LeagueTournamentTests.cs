@@ -1,0 +1,123 @@
+using System.Text.Json.Nodes;
+
+namespace Orvelind.Service.Tests;
+
+public sealed class LeagueTournamentTests : IAsyncLifetime
+{
+    private const long Week = 604800;
+    private const long Length = 597600;
+
+    // The eleventh week of the default schedule's one-life league, an hour after it began.
+    private static readonly long WeekStart = 1767657600 + 10 * Week;
+    private static readonly string OneLife = "one-life-league-week-10";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly List<Exception> faults = [];
+    private readonly SettableClock clock = new() { Seconds = WeekStart + 3600 };
+    private GameService service = null!;
+
+    public async Task InitializeAsync() =>
+        service = await GameService.Start(new(folder.FullName) { OnFault = faults.Add, Clock = clock });
+
+    public async Task DisposeAsync()
+    {
+        await service.DisposeAsync();
+        folder.Delete(recursive: true);
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public async Task ALeagueJoinMakesTheDevicesProfileAndARepeatedJoinKeepsTheStoredScore()
+    {
+        using var player = new WireClient(service);
+        await player.Register();
+        var joined = await player.Call(
+            "/game/v3/generic-tournament/join",
+            Join(OneLife, tier: 1, level: 30, score: 50)
+        );
+        Assert.Equal(0, (int)joined["returnCode"]!);
+        Assert.Equal(40, joined["competitors"]!["entries"]!.AsArray().Count);
+        Assert.Equal(50, (int)joined["entry"]!["score"]!["pieces"]!);
+        Assert.Equal(0, (int)(await player.Call("/profile/v1/get", "{}"))["returnCode"]!);
+
+        // The pending points resent after a lost reply are not counted twice.
+        var again = await player.Call("/game/v3/generic-tournament/join", Join(OneLife, tier: 1, level: 30, score: 80));
+        Assert.Equal((string?)joined["entry"]!["_id"], (string?)again["entry"]!["_id"]);
+        Assert.Equal(50, (int)again["entry"]!["score"]!["pieces"]!);
+
+        // A run keeps the best committed one: a later, smaller run does not lower it.
+        await Submit(player, OneLife, 120);
+        await Submit(player, OneLife, 90);
+        var status = await player.Call("/game/v3/generic-tournament/status", Id(OneLife));
+        Assert.Equal(120, (int)status["entry"]!["score"]!["pieces"]!);
+        using var other = new WireClient(service);
+        await other.Register();
+        await other.Call("/game/v3/generic-tournament/join", Join(OneLife, tier: 1, level: 30));
+        var seen = await other.Call("/game/v3/generic-tournament/status", Id(OneLife));
+        var profiles = seen["competitors"]!["profiles"]!.AsArray();
+        Assert.Equal(40, profiles.Count);
+        Assert.DoesNotContain(profiles, profile => (string?)profile!["deviceId"] == player.DeviceUid);
+    }
+
+    /// <summary>Over several buckets: scores rise in steps and never fall, a few rivals stay at 0, higher tiers score
+    /// more, rivals alone reach the middle group goal by about half time, and a long run can promote but is not sure to.</summary>
+    [Fact]
+    public async Task LeagueRivalsCommitRunsStrongerInHigherTiersAndReachTheGroupGoals()
+    {
+        var endTotals = new List<int>[2];
+        foreach (var (tier, index) in new[] { (0, 0), (4, 1) })
+        {
+            endTotals[index] = [];
+            for (var bucket = 0; bucket < 4; bucket++)
+            {
+                using var player = new WireClient(service);
+                await player.Register();
+                clock.Seconds = WeekStart + 3600;
+                await player.Call("/game/v3/generic-tournament/join", Join(OneLife, tier, 20 * bucket));
+                Dictionary<string, int> previous = [];
+                foreach (var share in new[] { 0.25, 0.5, 0.75, 1.0 })
+                {
+                    clock.Seconds = WeekStart + (long)(Length * share) - 1;
+                    var scores = Scores(await player.Call("/game/v3/generic-tournament/status", Id(OneLife)));
+                    Assert.All(previous, rival => Assert.True(scores[rival.Key] >= rival.Value));
+                    previous = scores;
+                    var sorted = scores.Values.OrderDescending().ToList();
+                    if (share == 0.5 && tier == 0)
+                        Assert.InRange(sorted.Sum(), 1500, 3200);
+                    if (share == 1.0)
+                    {
+                        endTotals[index].Add(sorted.Sum());
+                        Assert.InRange(sorted.Count(score => score == 0), 1, 10);
+                        // Eight of about fifteen cookies a level: the line of promotion in the lowest tier.
+                        if (tier == 0)
+                            Assert.InRange(sorted[7], 60, 120);
+                    }
+                }
+            }
+        }
+        Assert.True(endTotals[1].Average() > endTotals[0].Average() * 1.3);
+    }
+
+    private static Task<JsonNode> Submit(WireClient client, string id, int pieces) =>
+        client.Call(
+            "/game/v3/generic-tournament/submit",
+            $$$"""{"featureId":"{{{id}}}","score":{"pieces":{{{pieces}}}}}"""
+        );
+
+    private static string Join(string id, int tier = 0, int level = 0, int score = -1) =>
+        $$$"""{"featureId":"{{{id}}}","joinparams":{"tier":{{{tier}}},"level":{{{level}}}},"score":{"pieces":{{{score}}}}}""";
+
+    private static string Id(string id) => $$"""{"featureId":"{{id}}"}""";
+
+    private static Dictionary<string, int> Scores(JsonNode reply) =>
+        reply["competitors"]!["entries"]!
+            .AsArray()
+            .ToDictionary(entry => (string)entry!["profile"]!, entry => (int)entry!["score"]!["pieces"]!);
+
+    private sealed class SettableClock : TimeProvider
+    {
+        public long Seconds { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
+    }
+}
