@@ -51,6 +51,7 @@ internal sealed partial class Stage11Aftermath(
             .Build()
             .Runner;
 
+        LoadTournamentVisuals(aftermathRunner);
         var piggyBank = LoadPiggyBank(aftermathRunner);
         var leagues = LoadLeagues(coinsAftermathFactory);
         var (hotStreak, hotStreakContextChecker) = LoadHotStreak();

@@ -1,4 +1,5 @@
 using Corvane;
+using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.Localization;
 using CorvaneModules.ProfileSynchronization;
@@ -216,6 +217,72 @@ public sealed class TournamentCoreTests
         Assert.Equal(["give Coin 5 Default", "given", "show", "give Coin 1 Default", "show"], log);
     }
 
+    [Theory]
+    [InlineData(0, 3, "Up", "Stage_01_Up", "Stage_04_Up")]
+    [InlineData(10, 7, "Down", "Stage_10_Down", "Stage_07_Down")]
+    [InlineData(3, 1, "Down", "Stage_03_Down", "Stage_01_Down")]
+    [InlineData(3, 0, "Down", "Stage_03_Down", "Stage_01_Up")]
+    [InlineData(3, 5, "Up", "Stage_04_Up", "Stage_06_Up")]
+    [InlineData(5, 5, "Up", "Stage_06_Up", "Stage_06_Up")]
+    public void TheRocketPlaysTheStretchBetweenTheEventsOfItsTwoSteps(
+        int from,
+        int to,
+        string direction,
+        string start,
+        string end
+    )
+    {
+        Assert.Equal(direction, TournamentRocketHelper.GetDirection(from, to));
+        Assert.Equal((start, end), TournamentRocketHelper.GetTimeline(from, to));
+    }
+
+    [Fact]
+    public void ALongClimbIsShortenedAndEasedButASingleStepIsNot()
+    {
+        var rules = new AnimationRules
+        {
+            ApplyDurationScaling = true,
+            DurationThreshold = 1.5f,
+            SpeedRampingCurve = Orvelind.Engine.Animation.Curve.Linear(0, 0, 1, 1),
+        };
+        var (scaled, easing) = TournamentRocketAnimation.Timing(rules, 2, 5, 1, 5)!.Value;
+        Assert.Equal(MathF.Pow(4, 0.67f), scaled, 3);
+        Assert.Same(rules.SpeedRampingCurve, easing);
+        Assert.Equal(
+            (4f, (Orvelind.Engine.Animation.Curve?)null),
+            TournamentRocketAnimation.Timing(rules, 2, 3, 1, 5)!.Value
+        );
+    }
+
+    [Fact]
+    public void TheEndgameTournamentDrivesTheBoardsBadgesBeforeAnUnblockedLeague()
+    {
+        var endgame = new League("Collect-Cookie-Blue");
+        var collection = new League("Collect-Cookie-Red");
+        var blocked = new Checker { Blocked = true };
+        var controllers = new[] { new Controller(), new Controller(), new Controller() };
+        TournamentVisualSystemInitializer Initializer(Checker? collectionChecker) =>
+            new(
+                collection,
+                collectionChecker,
+                endgame,
+                null,
+                null,
+                controllers[0],
+                controllers[1],
+                controllers[2],
+                new Runner()
+            );
+
+        Assert.Equal((controllers[1], "Collect-Cookie-Blue"), Initializer(null).Choose());
+        endgame.InProgress = false;
+        Assert.Equal((controllers[0], "Collect-Cookie-Red"), Initializer(null).Choose());
+        Assert.Null(Initializer(blocked).Choose());
+        Assert.Null(
+            new TournamentVisualSystemInitializer(null, null, null, null, null, null, null, null, new Runner()).Choose()
+        );
+    }
+
     private static void Drain(IEnumerator routine)
     {
         var stack = new Stack<IEnumerator>([routine]);
@@ -241,6 +308,75 @@ public sealed class TournamentCoreTests
             defaultSpawnTypes = [.. defaults.Select(data => new Level.SpawnType { type = new("Cookie", data) })],
             additionalSpawnTypes = [.. additional.Select(data => new Level.SpawnType { type = new("Cookie", data) })],
         };
+
+    private sealed class League(string goal)
+        : ITournamentFeatureActivation<TournamentFeatureMetaData, TournamentFeatureInstanceCustomData>
+    {
+        public bool InProgress { get; set; } = true;
+
+        public TournamentFeatureMetaData? GetMetaData() => new() { ObjectiveType = goal };
+
+        public TournamentFeatureInstanceCustomData? GetInstanceCustomData() => null;
+
+        public string TournamentBucketID => "";
+
+        public bool HasJoinedTournament() => false;
+
+        public bool TournamentIsInProgress() => InProgress;
+
+        public void SetHasJoinedTournament(string tournamentBucketId) { }
+
+        public bool TournamentShouldEnd => false;
+
+        public string FeatureID => "f";
+
+        public event Action<ActivatedFeatureInstanceData> FeatureActivated = delegate { };
+
+        public event Action<ActivatedFeatureInstanceData> FeatureDeactivated = delegate { };
+
+        public void ActivateFeature() => FeatureActivated(null!);
+
+        public void ActivateLocalFeature() { }
+
+        public void DeactivateFeature() => FeatureDeactivated(null!);
+
+        public bool ShouldActivateFeature() => false;
+
+        public bool ShouldActivateLocalFeature(int unlockedLevelIndex) => false;
+
+        public bool ShouldDeactivateFeature() => false;
+
+        public bool HasActiveFeature() => InProgress;
+
+        public int GetSecondsLeft() => 0;
+
+        public bool FeatureEnabled() => true;
+    }
+
+    private sealed class Checker : ITournamentContextChecker
+    {
+        public bool Blocked { get; init; }
+
+        public bool IsBlockedByContext() => Blocked;
+    }
+
+    private sealed class Controller : ITournamentLevelGoalController
+    {
+        public int GetProgressThisLevelAttempt() => 0;
+    }
+
+    private sealed class Runner : CorvaneModules.GameCore.AftermathForRureze.IAftermathRunner
+    {
+        public event Action AftermathStarted = delegate { };
+
+        public void RegisterControllerFactory(
+            CorvaneModules.GameCore.AftermathForRureze.IAftermathControllerFactory factory
+        ) { }
+
+        public void RegisterAftermathCompletedFeatureVisuals(
+            CorvaneModules.GameCore.AftermathForRureze.IAftermathCompletedFeatureVisualsController controller
+        ) { }
+    }
 
     private sealed record Qualifying(string? ObjectiveType, int QualifyingGoalAmount) : IQualifyingGoalMetaData;
 

@@ -5,7 +5,7 @@ using CorvaneModules.UserSettings;
 namespace CorvaneModules.Tournaments;
 
 /// <summary>What a tournament's activation answers besides the usual: whether and where the player joined.</summary>
-public interface ITournamentFeatureActivation<TMetaData, TInstanceData> : IFeatureActivation
+public interface ITournamentFeatureActivation<out TMetaData, out TInstanceData> : IFeatureActivation
     where TMetaData : class
     where TInstanceData : class
 {

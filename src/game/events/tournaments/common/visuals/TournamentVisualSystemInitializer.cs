@@ -1,0 +1,63 @@
+using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.GameCore.AftermathForRureze;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>
+/// Chooses, for each new board, the tournament whose points its progress badges show: the endgame tournament first,
+/// then the collection league and the one-life league unless the level is one they leave alone. A league that is not
+/// there is given as none.
+/// </summary>
+public sealed class TournamentVisualSystemInitializer(
+    ITournamentFeatureActivation<
+        TournamentFeatureMetaData,
+        TournamentFeatureInstanceCustomData
+    >? collectionLeagueActivation,
+    ITournamentContextChecker? collectionLeagueContextChecker,
+    ITournamentFeatureActivation<
+        TournamentFeatureMetaData,
+        TournamentFeatureInstanceCustomData
+    >? endgameTournamentActivation,
+    ITournamentFeatureActivation<
+        TournamentFeatureMetaData,
+        TournamentFeatureInstanceCustomData
+    >? oneLifeLeagueActivation,
+    ITournamentContextChecker? oneLifeLeagueContextChecker,
+    ITournamentLevelGoalController? collectionLeagueGoalController,
+    ITournamentLevelGoalController? endgameTournamentGoalController,
+    ITournamentLevelGoalController? oneLifeLeagueGoalController,
+    IAftermathRunner aftermathRunner
+) : ComponentLifecycleHandler<TournamentProgressVisualSystem>(InitializationTiming.Created)
+{
+    protected override void InitializeComponent(TournamentProgressVisualSystem component)
+    {
+        if (Choose() is not var (controller, goalString) || TournamentGoalData.TryParse(goalString) is not { } goal)
+            return;
+        component.Initialize(controller, aftermathRunner, goal);
+    }
+
+    /// <summary>The goal controller and goal string of the tournament that drives this level; none for none.</summary>
+    public (ITournamentLevelGoalController Controller, string? GoalString)? Choose()
+    {
+        if (InProgress(endgameTournamentActivation, null, endgameTournamentGoalController) is { } endgame)
+            return endgame;
+        if (
+            InProgress(collectionLeagueActivation, collectionLeagueContextChecker, collectionLeagueGoalController) is
+            { } collection
+        )
+            return collection;
+        return InProgress(oneLifeLeagueActivation, oneLifeLeagueContextChecker, oneLifeLeagueGoalController);
+    }
+
+    private static (ITournamentLevelGoalController, string?)? InProgress(
+        ITournamentFeatureActivation<TournamentFeatureMetaData, TournamentFeatureInstanceCustomData>? activation,
+        ITournamentContextChecker? checker,
+        ITournamentLevelGoalController? controller
+    ) =>
+        activation is not null
+        && controller is not null
+        && activation.TournamentIsInProgress()
+        && checker?.IsBlockedByContext() != true
+            ? (controller, activation.GetMetaData()?.ObjectiveType)
+            : null;
+}
