@@ -11,10 +11,6 @@ namespace Orvelind.Contract.Tests;
 public sealed class EndpointContractTests
 {
     private static readonly Pending Teams = new("teams", "comes with the teams and their chat");
-    private static readonly Pending TeamHelp = new(
-        "team help",
-        "comes with lives, boosters and level help between teammates"
-    );
     private static readonly Pending OlderTeamHelps = new(
         "team help",
         "the first form of /team/v2/helps/, which the game does not send"
@@ -57,15 +53,6 @@ public sealed class EndpointContractTests
         ["CreateStarTournamentStatusRequest"] = OtherTournaments,
         ["CreateStarTournamentSubmitScoreRequest"] = OtherTournaments,
         ["CreateStarTournamentPresentRequest"] = OtherTournaments,
-        ["CreateRequestLivesInTeamRequest"] = TeamHelp,
-        ["CreateSendLifeInTeamRequest"] = TeamHelp,
-        ["CreateCreateLevelHelpRequestRequest"] = TeamHelp,
-        ["CreateUpdateLevelHelpRequestAttemptRequest"] = TeamHelp,
-        ["CreateGetLevelHelpRequestByProfileRequest"] = TeamHelp,
-        ["CreateClaimLevelHelpRewardRequest"] = TeamHelp,
-        ["CreateRequestTierBoostersInTeamRequest"] = TeamHelp,
-        ["CreateSendTierBoosterInTeamRequest"] = TeamHelp,
-        ["CreateClaimTierBoostersInTeamRequest"] = TeamHelp,
         ["CreateRequestBoostersInTeamRequest"] = OlderTeamHelps,
         ["CreateSendBoosterInTeamRequest"] = OlderTeamHelps,
         ["CreateClaimBoostersInTeamRequest"] = OlderTeamHelps,

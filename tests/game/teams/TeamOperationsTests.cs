@@ -185,6 +185,153 @@ public sealed class TeamOperationsTests
         );
     }
 
+    [Fact]
+    public void RequestsAskForTheirLastTierAndALevelHelpIsClaimableOnceWonOrUsedUp()
+    {
+        var tiers = new List<BoosterRequestTier>
+        {
+            new() { Helps = 2, UnlimitedDuration = 15 },
+            new() { Helps = 5, UnlimitedDuration = 60 },
+        };
+        (int Helps, int Seconds)[] claims = [(1, 0), (2, 900), (4, 900), (5, 3600), (9, 3600)];
+        foreach (var (helps, seconds) in claims)
+        {
+            var claim = new ClaimBoostersRequestResult<ClaimTierBoostersInTeamResult>(
+                ["BoosterRocket_Unlimited", "BoosterBomb_Unlimited"],
+                helps,
+                tiers,
+                new CloudResponse<ClaimTierBoostersInTeamResult>()
+            );
+            Assert.Equal(
+                seconds == 0 ? [] : [$"{seconds} BoosterRocket_Unlimited", $"{seconds} BoosterBomb_Unlimited"],
+                claim.GetBoostersToClaim().Select(amount => amount.ToString())
+            );
+        }
+
+        var user = Stub<ITeamUser>.Create();
+        var boosters = new BoostersRequestChatMessage(
+            new()
+            {
+                Tiers = tiers,
+                ContributorIds = ["a"],
+                RequestedBoosters = "A,,B",
+            },
+            user
+        );
+        Assert.Equal(
+            (5, 1, false),
+            (boosters.AmountRequested, boosters.AmountReceived, boosters.HasReceivedMinimumHelps())
+        );
+        Assert.Equal(["A", "B"], boosters.Boosters.Select(item => item.Value));
+        boosters.ContributorIds.Add("b");
+        Assert.Equal(1, boosters.AmountReceived);
+        Assert.True(new BoostersRequestChatMessage(new(), user).HasReceivedMinimumHelps());
+
+        LevelHelpAttemptData Try(bool won) => new() { Succeeded = won };
+        (List<LevelHelpAttemptData> Attempts, bool Claimed, bool Claimable, bool AllFailed)[] levels =
+        [
+            ([Try(false)], false, false, false),
+            ([Try(false), Try(true)], false, true, false),
+            ([Try(false), Try(false), Try(false)], false, true, true),
+            ([Try(true)], true, false, false),
+        ];
+        foreach (var (attempts, claimed, claimable, allFailed) in levels)
+        {
+            var level = new LevelHelpRequestChatMessage(
+                new()
+                {
+                    RequestedCount = 3,
+                    Attempts = attempts,
+                    Claimed = claimed,
+                },
+                user
+            );
+            Assert.Equal((claimable, allFailed), (level.CanBeClaimed(), level.HasAllAttemptsFailed()));
+        }
+        var converter = new ItemListConverter();
+        Assert.Equal(
+            ["A", "A,B", ""],
+            new[] { ["A"], ["A", "B"], new List<InventoryItem>() }.Select(converter.ItemsToString)
+        );
+    }
+
+    [Fact]
+    public void HelpRequestsGoOutThroughTheOperationsAndComeBackAsChatLines()
+    {
+        using var game = new Installation();
+        game.Synchronize();
+        var profile = new CreateOrUpdateProfileParameters
+        {
+            UserName = "Wren",
+            PublicData = new() { ["userProgression"] = new Hashtable { ["progress"] = 20 } },
+        };
+        game.Profiles.PublicDataProvider.RegisterDataCreator(
+            Stub<CorvaneModules.ProfileSynchronization.IPublicDataCreator>.Create(("Create", _ => profile.PublicData))
+        );
+        game.Run(game.Requests.CreateCreateProfileRequest(profile, RequestPriority.Default).Execute());
+        game.Run(game.Account.SynchronizeProfile(new()));
+        var core = TeamCoreTests.Core(game);
+        var search = new EnumeratorResult<ISearchResult>();
+        game.Run(core.Cloud.SearchForTeam(new SearchFilters(), null, false, 100, search));
+        var open = search.value.FoundTeams.First(team =>
+            !team.IsClosed && team.RequiredLevel == 0 && team.MemberCount < 30
+        );
+        game.Run(core.Cloud.JoinTeam(open, new()));
+        var help = new TeamHelpOperations(
+            core.Cloud,
+            dialogs,
+            Stub<ITeamHelpDetails>.Create(
+                ("RequestLivesCount", _ => 5),
+                ("HelpBoosters", _ => new List<InventoryItem> { "BoosterRocket_Unlimited", "BoosterBomb_Unlimited" }),
+                (
+                    "BoosterTiers",
+                    _ => new List<BoosterRequestTier>
+                    {
+                        new() { Helps = 2, UnlimitedDuration = 15 },
+                    }
+                )
+            ),
+            new CloudErrorHandlerFactory(dialogs, events)
+        );
+        var lives = new EnumeratorResult<bool>();
+        game.Run(help.RequestLives(lives));
+        Assert.True(lives.value);
+        // The one wait for lives and boosters is the service's too.
+        var boosters = new EnumeratorResult<bool>();
+        game.Run(help.RequestBoosters(boosters));
+        Assert.False(boosters.value);
+        Assert.Equal(["Error: Failed to send request for boosters. Please try again later."], dialogs.Shown);
+        var level = new EnumeratorResult<IRequestLevelHelpsRequestResult>();
+        game.Run(
+            help.RequestLevelHelp(
+                new()
+                {
+                    LevelIndex = 7,
+                    LevelDatabaseId = "main",
+                    AttemptCount = 3,
+                },
+                level
+            )
+        );
+        Assert.Equal(
+            (7, 3),
+            (level.value.CreatedLevelHelpRequest!.LevelIndex, level.value.CreatedLevelHelpRequest.AmountRequested)
+        );
+        Assert.Equal(level.value.CreatedRequestId, level.value.CreatedLevelHelpRequest.Id);
+        Assert.False(dialogs.Waiting);
+
+        var chat = new EnumeratorResult<IGetChatMessagesResult>();
+        game.Run(core.Cloud.GetFullChat(chat));
+        Assert.Equal(
+            [(ChatMessageType.LifeRequest, 5, "Wren"), (ChatMessageType.LevelHelpRequest, 3, "Wren")],
+            chat.value.RequestMessages.Select(request => (request.Type, request.AmountRequested, request.Sender!.Name!))
+        );
+        var active = new EnumeratorResult<IGetActiveLevelHelpRequestResult>();
+        game.Run(help.GetActiveLevelHelpRequest(active));
+        Assert.Equal(level.value.CreatedRequestId, active.value.RequestMessage!.Id);
+        Assert.Equal(["teamJoined", "teamActivity", "teamActivity"], core.Analytics.Logged);
+    }
+
     private TeamCreationOperations Creation(ITeamCloud cloud) =>
         new(
             cloud,

@@ -2,7 +2,7 @@ namespace Orvelind.Service;
 
 /// <summary>
 /// The teams: their settings and lists (<see cref="Teams"/>), who is in them (<see cref="TeamMembership"/>) and
-/// their chat (<see cref="TeamChat"/>), over one store, with the invented teams and their members' rules.
+/// their chat (<see cref="TeamChat"/>) and their requests for help (<see cref="TeamHelps"/>), over one store, with the invented teams and their members' rules.
 /// </summary>
 internal sealed class TeamArea
 {
@@ -11,7 +11,8 @@ internal sealed class TeamArea
         var people = new TeamPeople(database, neighbourhood);
         Store = new(database, people);
         Population = new(served);
-        Rules = new(Store, Population);
+        Helps = new(database, Store);
+        Rules = new(Store, Population, Helps);
         Records = new(Store);
         Profiles = profiles;
         Database = database;
@@ -20,13 +21,14 @@ internal sealed class TeamArea
 
     public Database Database { get; }
     public TeamStore Store { get; }
+    public TeamHelpStore Helps { get; }
     public TeamPopulation Population { get; }
     public TeamNeighbours Rules { get; }
     public TeamRecords Records { get; }
     public Profiles Profiles { get; }
     public Neighbourhood Neighbourhood => Store.People.Neighbourhood;
 
-    public IArea[] Areas => [new Teams(this), new TeamMembership(this), new TeamChat(this)];
+    public IArea[] Areas => [new Teams(this), new TeamMembership(this), new TeamChat(this), new TeamHelps(this)];
 
     /// <summary>The caller's profile, as the profiles find it (the user's first, then the device's); it counts as seen.</summary>
     public string Caller(GameCall call)

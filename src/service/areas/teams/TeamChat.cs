@@ -15,8 +15,8 @@ internal sealed class TeamChat(TeamArea area) : IArea
     }
 
     /// <summary>
-    /// The last hundred lines, or those after the line the caller has, with the open requests and how many members are
-    /// online. An id that the team's chat does not hold gets the whole chat again.
+    /// The last hundred lines, or those after the line the caller has, with the open requests (lives for a day, boosters
+    /// and levels until claimed) and how many members are online. An id that the team's chat does not hold gets the whole chat again.
     /// </summary>
     private JsonObject Get(GameCall call)
     {
@@ -69,10 +69,11 @@ internal sealed class TeamChat(TeamArea area) : IArea
         return new()
         {
             ["messages"] = messages.ToJsonArray(),
-            ["lifeRequests"] = new JsonArray(),
+            ["lifeRequests"] = area.Helps.OpenLivesRequests(team.Id, now).Select(area.Helps.Describe).ToJsonArray(),
+            // Untiered booster requests are an older kind that nobody asks for any more.
             ["helpRequests"] = new JsonArray(),
-            ["tierHelpRequests"] = new JsonArray(),
-            ["levelHelpRequests"] = new JsonArray(),
+            ["tierHelpRequests"] = area.Helps.OpenTierRequests(team.Id).Select(area.Helps.Describe).ToJsonArray(),
+            ["levelHelpRequests"] = area.Helps.OpenLevelRequests(team.Id).Select(area.Helps.Describe).ToJsonArray(),
             ["fullRefresh"] = after is null,
             ["onlineMembersCount"] = Store
                 .Members(team.Id)

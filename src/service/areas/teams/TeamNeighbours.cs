@@ -6,9 +6,10 @@ namespace Orvelind.Service;
 /// What invented teammates do. In a team (scope: the team's id) they talk while online, answer a real player's
 /// lines by keyword and welcome newcomers, join and leave, answer requests to join as owners, ask to join a real
 /// player's team and give helps each day. For a real player without a team (scope "player:" and the profile id)
-/// owners send invitations.
+/// owners send invitations. Teammates answer requests for help (<see cref="AnswerLivesRequest"/> and its kin).
 /// </summary>
-internal sealed class TeamNeighbours(TeamStore store, TeamPopulation population) : INeighbourhoodRules
+internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation population, TeamHelpStore helps)
+    : INeighbourhoodRules
 {
     public const string PlayerScope = "player:";
 
@@ -93,6 +94,9 @@ internal sealed class TeamNeighbours(TeamStore store, TeamPopulation population)
                 break;
             case "invite":
                 Invite(look, happening);
+                break;
+            case "life-gift" or "booster-help" or "level-attempt":
+                Help(look.Scope, happening);
                 break;
         }
     }

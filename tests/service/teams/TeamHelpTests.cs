@@ -1,0 +1,187 @@
+namespace Orvelind.Service.Tests;
+
+public sealed class TeamHelpTests : TeamWorld
+{
+    [Fact]
+    public async Task LivesAreAskedOnceAWhileGivenOnceEachByTeammatesAndArriveInTheAskersInbox()
+    {
+        var asker = await Player("Ada");
+        var helper = await Player("Bea");
+        var outsider = await Player("Cy");
+        Assert.Equal(
+            ("Profile is not part of a team"),
+            Error(await asker.Call("/team/v1/lives/request", """{"amount":5}"""))
+        );
+        await asker.Call("/team/v1/join", """{"teamId":"open"}""");
+        await helper.Call("/team/v1/join", """{"teamId":"open"}""");
+        await outsider.Call(
+            "/team/v1/create",
+            """{"team":{"name":"Cy's Corner","description":"","type":"open","banner":"bee","requiredLevel":0}}"""
+        );
+        Assert.Equal(-7, Code(await asker.Call("/team/v1/lives/request", """{"amount":6}""")));
+        var made = await asker.Call("/team/v1/lives/request", """{"amount":5}""");
+        var id = (string)made["livesRequest"]!["_id"]!;
+        Assert.Equal(
+            "A request for lives is already open",
+            Error(await asker.Call("/team/v1/lives/request", """{"amount":5}"""))
+        );
+
+        var send = $$"""{"lifeRequestId":"{{id}}"}""";
+        (WireClient Who, string Body, string? Refused)[] gifts =
+        [
+            (asker, send, "A player cannot send a life to their own request"),
+            (helper, """{"lifeRequestId":"nothing"}""", "Invalid lifeRequestId"),
+            (helper, send, null),
+            (helper, send, "Life already send to this request"),
+        ];
+        foreach (var (who, body, refused) in gifts)
+            Assert.Equal(refused, Error(await who.Call("/team/v1/lives/send", body)) is { Length: > 0 } e ? e : null);
+        // Somebody of another team does not see the request as theirs to answer.
+        Assert.Equal("Invalid lifeRequestId", Error(await outsider.Call("/team/v1/lives/send", send)));
+
+        // The three invented members, all online, give one each within half an hour; then the request is full.
+        clock.Move(TimeSpan.FromMinutes(30));
+        var chat = await asker.Call("/team/v1/chat/get");
+        var request = chat["lifeRequests"]!.AsArray().Single()!;
+        Assert.Equal(4, request["receivedLives"]!.AsArray().Count);
+        Assert.Equal("Ada", (string?)request["profile"]!["userName"]);
+        Assert.Null(request["profile"]!["deviceId"]);
+        var inbox = (await asker.Call("/profile/v1/inbox/get"))["profileInbox"]!.AsArray();
+        Assert.Equal(4, inbox.Count(item => (string?)item!["type"] == "life"));
+        Assert.Contains(inbox, item => (string?)item!["sender"]!["userName"] == "Bea");
+
+        // One wait for lives and boosters alike.
+        Assert.Equal(
+            "The request cooldown has not passed",
+            Error(
+                await asker.Call(
+                    "/team/v2/helps/request",
+                    """{"type":"BoosterBomb_Unlimited","tiers":[{"helps":2,"reward":15}]}"""
+                )
+            )
+        );
+        // A request that never filled stays the open one for its day, and then goes from the chat.
+        clock.Move(TimeSpan.FromHours(4));
+        Assert.Equal(
+            "A request for lives is already open",
+            Error(await asker.Call("/team/v1/lives/request", """{"amount":3}"""))
+        );
+        clock.Move(TimeSpan.FromHours(21));
+        Assert.Empty((await asker.Call("/team/v1/chat/get"))["lifeRequests"]!.AsArray());
+        Assert.Equal(0, Code(await asker.Call("/team/v1/lives/request", """{"amount":3}""")));
+    }
+
+    [Fact]
+    public async Task BoosterHelpsReachTheirTiersAndAreClaimedOnceByTheAsker()
+    {
+        var asker = await Player("Ada");
+        var helper = await Player("Bea");
+        await asker.Call("/team/v1/join", """{"teamId":"open"}""");
+        await helper.Call("/team/v1/join", """{"teamId":"open"}""");
+        (string Body, string Refused)[] refusals =
+        [
+            (
+                """{"type":"Coin","tiers":[{"helps":2,"reward":15}]}""",
+                "The boosters are not ones that teammates can give."
+            ),
+            (
+                """{"type":"BoosterBomb_Unlimited","tiers":[{"helps":4,"reward":15},{"helps":2,"reward":30}]}""",
+                "Tiers ask for more helps each, up to 30, for 1 to 240 minutes."
+            ),
+            ("""{"type":"BoosterBomb_Unlimited","tiers":[]}""", "A request for boosters has tiers."),
+        ];
+        foreach (var (body, refused) in refusals)
+            Assert.Equal(
+                (-7, refused),
+                (
+                    Code(await asker.Call("/team/v2/helps/request", body)),
+                    Error(await asker.Call("/team/v2/helps/request", body))
+                )
+            );
+        var made = await asker.Call(
+            "/team/v2/helps/request",
+            """{"type":"BoosterRocket_Unlimited,BoosterBomb_Unlimited","tiers":[{"helps":2,"reward":15},{"helps":4,"reward":60}]}"""
+        );
+        var id = (string)made["inventoryItemRequest"]!["_id"]!;
+        var send = $$"""{"inventoryItemRequestId":"{{id}}"}""";
+        Assert.Equal(0, Code(await helper.Call("/team/v2/helps/send", send)));
+        Assert.Equal("Item already send to this request", Error(await helper.Call("/team/v2/helps/send", send)));
+        Assert.Equal("A player cannot help their own request", Error(await asker.Call("/team/v2/helps/send", send)));
+
+        // Three invented teammates: the first tier within five minutes, the last (four helps) within the hour.
+        clock.Move(TimeSpan.FromMinutes(5));
+        var request = (await asker.Call("/team/v1/chat/get"))["tierHelpRequests"]!.AsArray().Single()!;
+        Assert.InRange(request["receivedItems"]!.AsArray().Count, 2, 4);
+        Assert.Equal("BoosterRocket_Unlimited,BoosterBomb_Unlimited", (string?)request["type"]);
+        clock.Move(TimeSpan.FromMinutes(55));
+        Assert.Equal("Inventory item request not found", Error(await helper.Call("/team/v2/helps/claim", send)));
+        var claimed = await asker.Call("/team/v2/helps/claim", send);
+        Assert.Equal(4, (int)claimed["inventoryItemRequest"]!["receivedHelps"]!);
+        Assert.Equal(2, claimed["inventoryItemRequest"]!["tiers"]!.AsArray().Count);
+        Assert.Equal("Inventory item request already claimed", Error(await asker.Call("/team/v2/helps/claim", send)));
+        Assert.Equal("Invalid inventoryItemRequestId", Error(await helper.Call("/team/v2/helps/send", send)));
+        Assert.Empty((await asker.Call("/team/v1/chat/get"))["tierHelpRequests"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task ALevelIsTriedOnceByEachTeammateUntilWonOrUsedUpAndThenClaimed()
+    {
+        var asker = await Player("Ada");
+        var helper = await Player("Bea");
+        await asker.Call("/team/v1/join", """{"teamId":"open"}""");
+        await helper.Call("/team/v1/join", """{"teamId":"open"}""");
+        Assert.Null((await asker.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]);
+        (string Body, int Code)[] refusals =
+        [
+            ("""{"levelDatabaseId":"main","levelId":80,"attempts":3}""", -7),
+            ("""{"levelDatabaseId":"bonus","levelId":5,"attempts":3}""", -7),
+            ("""{"levelDatabaseId":"main","levelId":5,"attempts":11}""", -7),
+        ];
+        foreach (var (body, code) in refusals)
+            Assert.Equal(code, Code(await asker.Call("/team/v1/level-help/request", body)));
+        var made = await asker.Call(
+            "/team/v1/level-help/request",
+            """{"levelDatabaseId":"main","levelId":12,"attempts":2}"""
+        );
+        var id = (string)made["levelHelpRequest"]!["_id"]!;
+        Assert.Equal(12, (int)made["levelHelpRequest"]!["levelId"]!);
+        Assert.Equal(
+            "A level help request is already open",
+            Error(
+                await asker.Call(
+                    "/team/v1/level-help/request",
+                    """{"levelDatabaseId":"main","levelId":12,"attempts":2}"""
+                )
+            )
+        );
+        var claim = $$"""{"levelHelpRequestId":"{{id}}"}""";
+        Assert.Equal(
+            "Level help request cannot be claimed yet",
+            Error(await asker.Call("/team/v1/level-help/claim", claim))
+        );
+
+        var attempt = $$"""{"levelHelpRequestId":"{{id}}","passedLevel":false}""";
+        Assert.Equal(
+            "A player cannot help their own level",
+            Error(await asker.Call("/team/v1/level-help/attempt-update", attempt))
+        );
+        var updated = await helper.Call("/team/v1/level-help/attempt-update", attempt);
+        Assert.Equal("Bea", (string?)updated["levelHelpRequest"]!["helpers"]![0]!["profile"]!["userName"]);
+        Assert.Equal(
+            "Attempt already made for this request",
+            Error(await helper.Call("/team/v1/level-help/attempt-update", attempt))
+        );
+
+        // One invented try more makes two, the attempts asked for: claimable, won or not.
+        clock.Move(TimeSpan.FromMinutes(20));
+        var open = (await asker.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]!;
+        Assert.Equal(2, open["helpers"]!.AsArray().Count);
+        Assert.Equal(0, Code(await asker.Call("/team/v1/level-help/claim", claim)));
+        Assert.Equal("Level help request already claimed", Error(await asker.Call("/team/v1/level-help/claim", claim)));
+        Assert.Null((await asker.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]);
+        Assert.Empty((await asker.Call("/team/v1/chat/get"))["levelHelpRequests"]!.AsArray());
+        // Each try counted as a help of its helper's.
+        var members = (await asker.Call("/team/v1/get"))["team"]!["members"]!.AsArray();
+        Assert.Equal(1, (int)members.Single(member => (string?)member!["userName"] == "Bea")!["helps"]!);
+    }
+}
