@@ -22,10 +22,12 @@ internal sealed partial class Stage16BoardAndSettings(
     Stage14Offers.Built offers
 ) : BootStage(boot)
 {
+    /// <param name="SeasonPass">Its handlers for the feature manager, and the rest for the board's selectors.</param>
     /// <param name="Gacha">Its data for the unique card test, which asks the gacha's machines, and its handler for the feature manager.</param>
     /// <param name="SupportUser">Who writes to support, for the feedback of the review prompt.</param>
     /// <param name="SupportAttachments">What hands support's gifts out, for the same prompt.</param>
     public sealed record Built(
+        CorvaneModules.SeasonPass.SeasonPassSystem SeasonPass,
         CorvaneModules.Gacha.GachaSystem Gacha,
         CorvaneModules.UserSupport.IUser SupportUser,
         CorvaneModules.UserSupport.IAttachmentsListener SupportAttachments
@@ -33,6 +35,7 @@ internal sealed partial class Stage16BoardAndSettings(
 
     public Built Load()
     {
+        var seasonPass = LoadSeasonPass();
         _ = new GameBoardLifecycleHandler(
             new TutorialFilter(storyAndMap.MainLevels.MainLevelsManager),
             new CoinsMultiplierABTestSystemBuilder(Result<IAbTestModel>()).Build().Listener
@@ -53,6 +56,6 @@ internal sealed partial class Stage16BoardAndSettings(
             support.ControllerFactory,
             levelDatabases.LevelDatabases
         ).Build();
-        return new(gacha, support.User, attachments);
+        return new(seasonPass, gacha, support.User, attachments);
     }
 }

@@ -26,8 +26,8 @@ internal sealed class Stage17FeatureHandlers(
     {
         // The feature manager takes every handler in one call, in this order: level rush, sprint, collection league,
         // chapter rating, endgame tournament, one-life league, hot streak, beginners luck, team level help, surveys,
-        // the end-of-content attempts tournament, the other attempts tournament, the level calendar, the gacha. Each comes from
-        // the record of the stage that built its feature.
+        // the end-of-content attempts tournament, the other attempts tournament, the level calendar, the gacha, the season
+        // pass and its double tokens. Each comes from the record of the stage that built its feature.
         List<IFeatureTypeHandler> featureHandlers =
         [
             Result<IChapterRatingFeatureHandler>(),
@@ -36,6 +36,8 @@ internal sealed class Stage17FeatureHandlers(
             mapHooks.Tournaments.EndOfContent.FeatureHandler,
             mapHooks.Tournaments.MainProgression.FeatureHandler,
             boardAndSettings.Gacha.FeatureHandler,
+            boardAndSettings.SeasonPass.FeatureHandler,
+            boardAndSettings.SeasonPass.DoubleTokensFeatureHandler,
         ];
         _ = new ChapterRatingFlowStarter(hubAndPets.LocationHub.BrowseTasksFactory, Result<IFlowFactory>());
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);

@@ -1,0 +1,193 @@
+using Corvane;
+using CorvaneModules.AutomaticAssetBundles.RunTime;
+using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameItems;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.MenuTutorial;
+using CorvaneModules.Placements;
+using CorvaneModules.ProfileAvatars;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleGames.Lives;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.ShopItemPurchasing;
+using CorvaneModules.TieredPerformance;
+using CorvaneModules.UserSettings;
+using CorvaneModules.ViewAssetBundles;
+using CorvaneModules.ViewTutorials;
+using CorvaneModules.VisualTransactions;
+
+namespace CorvaneModules.SeasonPass;
+
+/// <param name="FeatureActivation">The running season, for the wardrobe's season outfits and the board's selectors.</param>
+/// <param name="AssetFactory">Whether the views are in, for the board's provider.</param>
+/// <param name="FeatureHandler">For the feature manager's list of handlers.</param>
+/// <param name="DoubleTokensFeatureHandler">For the same list, after the season's own.</param>
+public sealed record SeasonPassSystem(
+    ISeasonPassActivation FeatureActivation,
+    ISeasonPassAssetFactory AssetFactory,
+    ISeasonPassProgression Progression,
+    ISeasonPassFeatureDataProvider FeatureDataProvider,
+    ISeasonPassPlayLevelController PlayLevelController,
+    ISeasonPassUpdateToPlayShowCondition UpdateToPlayShowCondition,
+    ISeasonPassFeatureHandler FeatureHandler,
+    ISeasonPassDoubleTokensFeatureHandler DoubleTokensFeatureHandler
+) : ISystem;
+
+/// <summary>
+/// Builds the season pass of "season-pass" and its double-tokens periods of "season-pass-double-tokens": every piece,
+/// linked here once, and registered with the placements, the shop's supported items, the avatar frames and the menu
+/// tutorials. Its views come from the bundle "season-pass".
+/// </summary>
+public sealed class SeasonPassSystemBuilder(
+    IFeatureManager featureManager,
+    IConfigurationManager configurationManager,
+    IConfigurationGetterFactory configurationGetterFactory,
+    IUserSettings userSettings,
+    IPlacementRunnableRegistry placementRunnableRegistry,
+    IPlayFlowEvents playFlowEvents,
+    IUncompletedLevelAttempts uncompletedLevelAttempts,
+    ISupportedGameItemsRegistry supportedGameItemsRegistry,
+    IShop shop,
+    IStorylineProgressionCollection storylineProgressionCollection,
+    IUIViewManager viewManager,
+    IMainLevelsManager mainLevelsManager,
+    IConsecutiveOfferControllerFactory offerControllerFactory,
+    IViewAssetLinker viewAssetLinker,
+    IConsecutiveOffersPrizeAssetProviders consecutiveOffersPrizeAssetProviders,
+    IVisualInventory visualInventory,
+    IDownloadRequestFactory downloadRequestFactory,
+    IExistenceQuerier existenceQuerier,
+    ILivesManager livesManager,
+    IMenuTutorialEngine menuTutorialEngine,
+    ISeasonPassPlayLevelContext seasonPassPlayLevelContext,
+    ISupportedGameItems wardrobeSupportedGameItems,
+    IDeviceTier deviceTier,
+    IAvatarFrameRequirementRepository avatarFrameRequirementRepository,
+    ITutorialPersistence tutorialPersistence,
+    IRewardFlowFactory mainViewRewardFlowFactory,
+    IRewardFlowFactory endedViewRewardFlowFactory,
+    IInventoryManager inventoryManager,
+    ISeasonPassMetadataUpgrader metadataUpgrader,
+    ISeasonPassRewardsAnimationFlowFactory seasonPassRewardsAnimationFlowFactory
+) : SystemBuilder<SeasonPassSystem>
+{
+    public const string AssetBundle = "SeasonPass";
+
+    /// <summary>Where the main view's tutorial goes, once the main view is in the bundle.</summary>
+    public IMenuTutorialEngine MenuTutorialEngine => menuTutorialEngine;
+
+    public override SeasonPassSystem Build()
+    {
+        var config = configurationGetterFactory.GetConfiguration<SeasonPassConfig>();
+        var handler = new SeasonPassFeatureHandler(featureManager, config, metadataUpgrader);
+        var data = new SeasonPassFeatureDataProvider(featureManager, handler);
+        var activation = new SeasonPassActivation(
+            handler,
+            featureManager,
+            userSettings,
+            config,
+            mainLevelsManager,
+            storylineProgressionCollection
+        );
+        var progression = new SeasonPassProgression(userSettings, activation, data);
+        var doubleTokensHandler = new SeasonPassDoubleTokensFeatureHandler(featureManager);
+
+        var items = new SeasonPassGameItemsHandler(handler, shop, data, progression);
+        supportedGameItemsRegistry.RegisterSupportedGameItems(
+            new SeasonPassSupportedGameItems(data, handler, progression, activation)
+        );
+        var animator = new SeasonPassRewardsAnimator(
+            new VisualInventoryDeltaValuesTransactionFactory(visualInventory),
+            viewManager,
+            offerControllerFactory,
+            wardrobeSupportedGameItems
+        );
+        var rewards = new SeasonPassRewardsController(progression, data, items, livesManager, config, featureManager);
+        var unclaimed = new SeasonPassUnclaimedRewardsPersister(data, activation, progression, rewards, userSettings);
+
+        var downloader = new SeasonPassAssetsDownloader(downloadRequestFactory, existenceQuerier);
+        var assets = new SeasonPassAssetFactory(new SeasonPassAssetModelResources(), viewAssetLinker, downloader);
+        var downloads = new SeasonPassAssetsDownloadInitiator(activation, downloader);
+
+        var doubleTokensActivation = new SeasonPassDoubleTokensActivation(
+            doubleTokensHandler,
+            featureManager,
+            configurationGetterFactory.GetConfiguration<SeasonPassDoubleTokensConfig>(),
+            userSettings,
+            activation,
+            progression,
+            data,
+            tutorialPersistence,
+            assets
+        );
+        var doubleTokensData = new SeasonPassDoubleTokensFeatureDataProvider(
+            featureManager,
+            doubleTokensHandler,
+            doubleTokensActivation,
+            activation
+        );
+
+        avatarFrameRequirementRepository.AddFrameRequirement(
+            new SeasonPassAvatarFrameRequirement(config, progression, activation)
+        );
+        var displayHelper = new InventoryDisplayHelper(inventoryManager);
+        var specialRewards = new SeasonPassSpecialRewardViewController(
+            consecutiveOffersPrizeAssetProviders,
+            config,
+            deviceTier
+        );
+        var widgetLists = new SeasonPassRewardsWidgetScrollListController(
+            specialRewards,
+            displayHelper,
+            consecutiveOffersPrizeAssetProviders
+        );
+        var updateToPlay = new SeasonPassUpdateToPlayShowCondition(data, activation, wardrobeSupportedGameItems);
+        var controllers = new SeasonPassViewControllersFactory(
+            data,
+            assets,
+            viewManager,
+            progression,
+            animator,
+            items,
+            unclaimed,
+            widgetLists,
+            seasonPassRewardsAnimationFlowFactory,
+            mainViewRewardFlowFactory,
+            endedViewRewardFlowFactory
+        );
+        placementRunnableRegistry.RegisterRunnable(
+            new SeasonPassLifecycleController(activation, livesManager, assets, controllers, unclaimed)
+        );
+
+        var points = new SeasonPassPointsPerLevelAttempt(
+            config,
+            dropped => configurationManager.ConfigurationUpdated += dropped
+        );
+        var playLevel = new SeasonPassPlayLevelController(
+            progression,
+            points,
+            playFlowEvents,
+            uncompletedLevelAttempts,
+            activation,
+            data,
+            seasonPassPlayLevelContext,
+            updateToPlay,
+            doubleTokensData
+        );
+
+        new SeasonPassStreamingAssetsDownloadInitiator(
+            data,
+            activation,
+            consecutiveOffersPrizeAssetProviders,
+            updateToPlay
+        ).LoadSpecialRewardsUponFeatureActivation();
+        _ = new SeasonPassFeatureSynchronizer(userSettings, livesManager, config, progression, activation, downloads);
+        return new(activation, assets, progression, data, playLevel, updateToPlay, handler, doubleTokensHandler);
+    }
+}

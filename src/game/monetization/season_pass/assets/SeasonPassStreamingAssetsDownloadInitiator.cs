@@ -1,0 +1,48 @@
+using System.Globalization;
+using CorvaneModules.ConsecutiveOffers;
+
+namespace CorvaneModules.SeasonPass;
+
+/// <summary>Fetches the models of the season's pets and outfits ahead of their cells and spotlight.</summary>
+public sealed class SeasonPassStreamingAssetsDownloadInitiator(
+    ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
+    ISeasonPassActivation seasonPassActivation,
+    IConsecutiveOffersPrizeAssetProviders consecutiveOffersPrizeAssetProviders,
+    ISeasonPassUpdateToPlayShowCondition seasonPassUpdateToPlayShowCondition
+)
+{
+    /// <summary>Called once by the builder: with the feature off then, nothing is preloaded in this process.</summary>
+    public void LoadSpecialRewardsUponFeatureActivation()
+    {
+        if (!seasonPassActivation.FeatureEnabled())
+            return;
+        if (seasonPassActivation.HasActiveFeature())
+            FiberCtrl.Pool.Run(LoadSpecialRewards());
+        else
+            seasonPassActivation.FeatureActivated += _ => FiberCtrl.Pool.Run(LoadSpecialRewards());
+    }
+
+    public IEnumerator LoadSpecialRewards()
+    {
+        yield return null;
+        if (seasonPassUpdateToPlayShowCondition.SeasonPassRequiresClientUpdate)
+            yield break;
+        foreach (var entry in seasonPassFeatureDataProvider.SeasonPassMetadata?.Rewards ?? [])
+        foreach (var reward in (entry.FreeRewards ?? []).Concat(entry.PremiumRewards ?? []))
+            if (!string.IsNullOrEmpty(reward.SpecialItemId))
+                LoadAsset(reward.SpecialItemId);
+    }
+
+    /// <summary>An id that no provider knows has nothing to fetch: the update-to-play condition speaks for it.</summary>
+    public void LoadAsset(string id)
+    {
+        if (IsRewardsPreview(id))
+            return;
+        consecutiveOffersPrizeAssetProviders.Get(id)?.GetPrizeAsset(id)?.Load();
+    }
+
+    public static bool IsRewardsPreview(string? id) =>
+        id is not null
+        && id.ToLower(CultureInfo.InvariantCulture)
+            == SeasonPassUnclaimedRewardsPersister.RewardsPreviewId.ToLower(CultureInfo.InvariantCulture);
+}

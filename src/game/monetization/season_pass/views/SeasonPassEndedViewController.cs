@@ -1,0 +1,47 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.Localization;
+
+namespace CorvaneModules.SeasonPass;
+
+public interface ISeasonPassEndedViewController
+{
+    /// <summary>Ends once the leftovers are given and shown: only Claim leads out.</summary>
+    IEnumerator ShowView();
+}
+
+/// <summary>Gives every leftover of the ending season in one purchase, marks the reached stages and shows the rewards.</summary>
+public sealed class SeasonPassEndedViewController(
+    IViewPresenter viewPresenter,
+    ISeasonPassEndedView seasonPassEndedView,
+    ISeasonPassUnclaimedRewardsPersister seasonPassUnclaimedRewardsPersister,
+    ISeasonPassGameItemsHandler seasonPassGameItemsHandler,
+    ISeasonPassProgression seasonPassProgression,
+    ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
+    ISeasonPassRewardsWidgetScrollListController seasonPassRewardsWidgetScrollListController,
+    ISeasonPassRewardsAnimator seasonPassRewardsAnimator,
+    ISeasonPassRewardsAnimationFlowFactory seasonPassRewardAnimationFlowFactory,
+    IRewardFlowFactory rewardFlowFactory
+) : ISeasonPassEndedViewController
+{
+    private List<SeasonPassItemRewardData> unclaimedRewards = [];
+
+    public IEnumerator ShowView()
+    {
+        unclaimedRewards = seasonPassUnclaimedRewardsPersister.GetAllUnclaimedRewardsForCurrentPassAggregated();
+        new SeasonPassRewardsWidgetController(
+            seasonPassEndedView.SeasonPassRewardsWidget,
+            seasonPassRewardsWidgetScrollListController
+        ).Initialize(unclaimedRewards);
+        var metadata = seasonPassFeatureDataProvider.SeasonPassMetadata;
+        seasonPassEndedView.UpdateSeasonName(L.Get(metadata?.SeasonName ?? ""));
+        viewPresenter.ShowViewInstance(seasonPassEndedView);
+        while (!seasonPassEndedView.ClaimPressed)
+            yield return null;
+        var purchaseDto = seasonPassGameItemsHandler.Purchase(unclaimedRewards);
+        if (metadata is not null)
+            seasonPassProgression.OnUnclaimedRewardsClaimed(metadata);
+        var flow = seasonPassRewardAnimationFlowFactory.CreateRewardsAnimationFlow(rewardFlowFactory);
+        yield return seasonPassRewardsAnimator.AnimateRewards(purchaseDto, flow);
+    }
+}

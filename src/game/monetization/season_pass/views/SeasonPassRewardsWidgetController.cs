@@ -1,0 +1,105 @@
+using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.PetInventory.Database;
+
+namespace CorvaneModules.SeasonPass;
+
+public interface ISeasonPassRewardsWidgetController
+{
+    void Initialize(List<SeasonPassItemRewardData> rewards);
+}
+
+/// <summary>One widget's filler, over the shared scroll list controller.</summary>
+public sealed class SeasonPassRewardsWidgetController(
+    ISeasonPassRewardsWidget widget,
+    ISeasonPassRewardsWidgetScrollListController scrollListController
+) : ISeasonPassRewardsWidgetController
+{
+    public void Initialize(List<SeasonPassItemRewardData> rewards) => scrollListController.Initialize(widget, rewards);
+}
+
+public interface ISeasonPassRewardsWidgetScrollListController
+{
+    void Initialize(ISeasonPassRewardsWidget seasonPassRewardsWidget, List<SeasonPassItemRewardData> rewards);
+}
+
+/// <summary>Replaces a widget's columns; amounts are shown as given, the callers aggregate.</summary>
+public sealed class SeasonPassRewardsWidgetScrollListController(
+    ISeasonPassSpecialRewardViewController seasonPassSpecialRewardViewController,
+    IInventoryDisplayHelper inventoryDisplayHelper,
+    IConsecutiveOffersPrizeAssetProviders consecutiveOffersPrizeAssetProviders,
+    Func<IReadOnlyCollection<string>>? petTypes = null
+) : ISeasonPassRewardsWidgetScrollListController
+{
+    public void Initialize(ISeasonPassRewardsWidget seasonPassRewardsWidget, List<SeasonPassItemRewardData> rewards)
+    {
+        var (inventory, pets, outfits) = SortRewardsByPriority(
+            rewards,
+            (petTypes ?? (() => PetDatabase.Instance.GetAllPetTypes()))()
+        );
+        var columns = new List<SeasonPassRewardsColumnTemplate>();
+        foreach (var special in pets.Concat(outfits))
+        {
+            var provider = consecutiveOffersPrizeAssetProviders.Get(special.SpecialItemId);
+            if (provider is null)
+                Log.Error("SeasonPass", () => special.SpecialItemId);
+            var column = NewColumn(seasonPassRewardsWidget);
+            column.ConfigureSpecialItem(
+                seasonPassSpecialRewardViewController,
+                special.SpecialItemId,
+                provider?.GetLocalizedPrizeLongName(special.SpecialItemId) ?? ""
+            );
+            columns.Add(column);
+        }
+        for (var index = 0; index < inventory.Count; index += 2)
+        {
+            var column = NewColumn(seasonPassRewardsWidget);
+            if (index + 1 < inventory.Count)
+                column.ConfigureInventoryItem(
+                    inventoryDisplayHelper,
+                    inventory[index].ItemId,
+                    inventory[index].Amount,
+                    inventory[index + 1].ItemId,
+                    inventory[index + 1].Amount
+                );
+            else
+                column.ConfigureInventoryItem(inventoryDisplayHelper, inventory[index].ItemId, inventory[index].Amount);
+            columns.Add(column);
+        }
+        var list = seasonPassRewardsWidget.ScrollContainer;
+        list.BeginAdding();
+        foreach (var column in columns)
+            list.AddToContent(column.Get<BriskUi.UIElement>()!);
+        list.EndAdding();
+        if (columns.Count > 0)
+            list.SetScrollToItem(columns.Count >= 2 ? 1 : 0);
+    }
+
+    /// <summary>The rewards-preview card is no reward and is dropped.</summary>
+    public static (
+        List<SeasonPassItemRewardData> Inventory,
+        List<SeasonPassItemRewardData> Pets,
+        List<SeasonPassItemRewardData> Outfits
+    ) SortRewardsByPriority(List<SeasonPassItemRewardData> rewards, IReadOnlyCollection<string> petTypes)
+    {
+        List<SeasonPassItemRewardData> inventory = [],
+            pets = [],
+            outfits = [];
+        foreach (var reward in rewards)
+            if (!reward.IsSpecial)
+                inventory.Add(reward);
+            else if (SeasonPassStreamingAssetsDownloadInitiator.IsRewardsPreview(reward.SpecialItemId))
+                continue;
+            else if (petTypes.Contains(reward.SpecialItemId))
+                pets.Add(reward);
+            else
+                outfits.Add(reward);
+        return (inventory, pets, outfits);
+    }
+
+    private static SeasonPassRewardsColumnTemplate NewColumn(ISeasonPassRewardsWidget widget)
+    {
+        var column = Template.Copy(widget.ColumnTemplate.SceneObject).Get<SeasonPassRewardsColumnTemplate>()!;
+        column.SceneObject.SetActive(true);
+        return column;
+    }
+}
