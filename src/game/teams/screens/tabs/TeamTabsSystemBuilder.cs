@@ -1,9 +1,11 @@
+using CorvaneModules.Foundation;
+
 namespace CorvaneModules.TeamTabs;
 
 /// <summary>The tab kit of the team screen; its lifecycle handler gives every tab set made from then on a controller.</summary>
-public sealed class TeamTabsSystemBuilder(IInitialTabSelector initialTabSelector)
+public sealed class TeamTabsSystemBuilder(IInitialTabSelector initialTabSelector) : SystemBuilder<TeamTabsSystem>
 {
-    public TeamTabsSystem Build()
+    public override TeamTabsSystem Build()
     {
         var registry = new TabFactoryRegistry();
         var factory = new TabSetWidgetControllersFactory(registry, initialTabSelector);
@@ -11,6 +13,4 @@ public sealed class TeamTabsSystemBuilder(IInitialTabSelector initialTabSelector
         _ = new TabSetLifecycleHandler(factory);
         return new TeamTabsSystem(registry, new TeamTabEvents());
     }
-
-    public Type GetSystemType() => typeof(TeamTabsSystem);
 }
