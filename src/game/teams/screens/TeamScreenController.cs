@@ -304,19 +304,28 @@ public sealed class TeamScreenController(
         view.leaveButton.SetActive(false);
         view.heading.text = L.Get("Top teams");
         view.status.text = L.Get("The best teams of the world");
-        var found = new EnumeratorResult<IGetLeaderboardTeamsResult>();
-        yield return cloud.GetTeamLeaderboard("", found);
+        var found = new EnumeratorResult<List<ITeam>>();
+        yield return fundamentals.teamOperations.GetTeamLeaderboard("", found);
         if (!IsOpen() || tab != Tab.Ranking)
             yield break;
-        var ranked = new ScoreTeamSorter().Sort(found.value.Teams);
-        if (account.IsTeamMember && !ranked.Any(team => team.Id == account.MyTeam.Id))
-            ranked.Add(account.MyTeam);
+        var ranked = found.value ?? [];
         view.teamList.BeginAdding();
         for (var i = 0; i < ranked.Count; i++)
         {
-            var row = AddTeamRow(ranked[i]);
-            row.joinButton.SetActive(false);
-            row.title.text = $"{i + 1}. {ranked[i].Name}";
+            var team = ranked[i];
+            var row = AddTeamRow(team);
+            // An open team that would take the player can be joined from here too; a member is asked first whether
+            // to switch.
+            row.joinButton.SetActive(
+                access.IsUnlocked()
+                    && team.Id != account.MyTeam.Id
+                    && !team.IsClosed
+                    && team.MemberCount < TeamData.MAX_MEMBER_COUNT
+                    && team.RequiredLevel <= account.MyTeamUser.Level
+            );
+            row.joinLabel.text = team.IsClosed ? L.Get("Ask") : L.Get("Join");
+            row.JoinPressed += () => OnJoin(team);
+            row.title.text = $"{i + 1}. {team.Name}";
         }
         view.teamList.EndAdding();
     }
