@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvaneModules.CorvaneCloud;
 
 namespace CorvaneModules.Teams;
@@ -27,7 +28,14 @@ public abstract class TeamCloudRequestBase<T, U> : ITeamCloudRequest<U>
         Log.Info(
             "Teams",
             () =>
-                $"Request failed with error: ({(Enum.IsDefined(response.GetReturnCode()) ? response.GetReturnCode().ToString() : ((int)response.GetReturnCode()).ToString(System.Globalization.CultureInfo.InvariantCulture))}) {response.GetErrorInfo()}"
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "Request failed with error: ({0}) {1}",
+                    Enum.IsDefined(response.GetReturnCode())
+                        ? response.GetReturnCode().ToString()
+                        : ((int)response.GetReturnCode()).ToString(CultureInfo.InvariantCulture),
+                    response.GetErrorInfo()
+                )
         );
         result.value = GetErrorResult(response);
     }

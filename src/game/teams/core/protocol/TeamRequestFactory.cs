@@ -1,16 +1,14 @@
-using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
-using CorvaneModules.ProfileSynchronization;
 
 namespace CorvaneModules.Teams;
 
 /// <summary>
-/// The team calls over the service's endpoints: each body filled from the arguments, each reply turned into the team
-/// model, and every failure into the result's empty form with the reply's code and text.
+/// One new wrapper for each team call: its body filled from the arguments, its reply turned into the team model, and
+/// every failure into the result's empty form with the reply's code and text.
 /// </summary>
 public sealed class TeamRequestFactory : ITeamRequestFactory
 {
-    private const int LeaderboardSize = 100;
+    public const int LeaderboardSize = 100;
 
     private readonly ITeamFactory teams;
     private readonly ITeamUserFactory users;
@@ -33,107 +31,50 @@ public sealed class TeamRequestFactory : ITeamRequestFactory
     }
 
     public ITeamCloudRequest<ITeamCreationResult> CreateCreateTeamRequest(TeamSettings teamSettings) =>
-        Make<CreateTeamResult, ITeamCreationResult>(
-            () =>
-                requests.CreateCreateTeamRequest(new() { Team = Settings(teamSettings) }, RequestPriority.Interactive),
-            r => new TeamCreationResult<CreateTeamResult>(r.GetResult().Team?.Id, r),
-            r => new TeamCreationResult<CreateTeamResult>(null, r)
-        );
+        new CreateTeamRequest(requests, teamSettings);
 
     public ITeamCloudRequest<ICloudRequestResult> CreateAskToJoinTeamRequest(string teamId) =>
-        Plain(() => requests.CreateJoinTeamRequestRequest(new() { TeamId = teamId }, RequestPriority.Interactive));
+        new AskToJoinTeamRequest(requests, teamId);
 
     public ITeamCloudRequest<ICloudRequestResult> CreateUpdateTeamRequest(TeamSettings updatedSettings) =>
-        Plain(() =>
-            requests.CreateUpdateTeamRequest(new() { Team = Settings(updatedSettings) }, RequestPriority.Interactive)
-        );
+        new UpdateTeamRequest(requests, updatedSettings);
 
     public ITeamCloudRequest<ICloudRequestResult> CreateRemoveMemberRequest(string memberId) =>
-        Plain(() =>
-            requests.CreateRemoveTeamMemberRequest(new() { ProfileId = memberId }, RequestPriority.Interactive)
-        );
+        new RemoveMemberRequest(requests, memberId);
 
     public ITeamCloudRequest<IGetTeamResult> CreateGetTeamRequest(string teamId, List<string> fields) =>
-        GetTeam(new() { TeamId = teamId, Fields = fields });
+        new GetTeamRequest(requests, teams, teamId, fields);
 
     public ITeamCloudRequest<IGetTeamResult> CreateGetUserTeamRequest(List<string> fields) =>
-        GetTeam(new() { Fields = fields });
+        new GetUserTeamRequest(requests, teams, fields);
 
-    public ITeamCloudRequest<IGetTeamIdResult> CreateGetUserTeamIdRequest() =>
-        Make<GetTeamResult, IGetTeamIdResult>(
-            () =>
-                requests.CreateGetTeamRequest(new() { Fields = [TeamData.ID_PROPERTY_NAME] }, RequestPriority.Default),
-            r => new GetTeamIdResult<GetTeamResult>(r.GetResult().Team?.Id ?? "", r),
-            r => new GetTeamIdResult<GetTeamResult>("", r)
-        );
+    public ITeamCloudRequest<IGetTeamIdResult> CreateGetUserTeamIdRequest() => new GetUserTeamIdRequest(requests);
 
     public ITeamCloudRequest<ISearchResult> CreateSearchForTeamsRequest(
         ISearchFilters searchFilters,
         string? sortFieldName,
         bool descending,
         int maxResults
-    ) =>
-        Make<SearchTeamResult, ISearchResult>(
-            () =>
-                requests.CreateSearchTeamRequest(
-                    new()
-                    {
-                        Filters = new()
-                        {
-                            Name = searchFilters.GetNameFilter(),
-                            Country = searchFilters.GetCountryFilter(),
-                            MaxRequiredLevel = searchFilters.GetRequiredLevelFilter(),
-                            Full = searchFilters.GetFullTeamsFilter(),
-                            Type = searchFilters.GetTypeFilter(),
-                        },
-                        SortField = sortFieldName,
-                        Descending = descending,
-                        MaxResults = maxResults,
-                    },
-                    RequestPriority.Interactive
-                ),
-            r => new SearchResult<SearchTeamResult>(Teams(r.GetResult().Teams), r),
-            r => new SearchResult<SearchTeamResult>([], r)
-        );
+    ) => new SearchForTeamsRequest(requests, teams, searchFilters, sortFieldName, descending, maxResults);
 
-    public ITeamCloudRequest<ICloudRequestResult> CreateLeaveTeamRequest() =>
-        Plain(() => requests.CreateLeaveTeamRequest(new(), RequestPriority.Interactive));
+    public ITeamCloudRequest<ICloudRequestResult> CreateLeaveTeamRequest() => new LeaveTeamRequest(requests);
 
     public ITeamCloudRequest<IGetLeaderboardTeamsResult> CreateGetLeaderboardTeamsRequest(string country) =>
-        Make<GetTeamLeaderboardResult, IGetLeaderboardTeamsResult>(
-            () =>
-                requests.CreateGetTeamLeaderboardRequest(
-                    new() { Country = country, MaxResults = LeaderboardSize },
-                    RequestPriority.Interactive
-                ),
-            r => new GetLeaderboardTeamsResult<GetTeamLeaderboardResult>(Teams(r.GetResult().Teams), r),
-            r => new GetLeaderboardTeamsResult<GetTeamLeaderboardResult>([], r)
-        );
+        new GetLeaderboardTeamsRequest(requests, teams, country);
 
     public ITeamCloudRequest<IGetLeaderboardUsersResult> CreateGetLeaderboardUsersRequest(string country) =>
-        Make<GetTeamUserLeaderboardResult, IGetLeaderboardUsersResult>(
-            () =>
-                requests.CreateGetTeamUserLeaderboardRequest(
-                    new() { Country = country, MaxResults = LeaderboardSize },
-                    RequestPriority.Interactive
-                ),
-            r => new GetLeaderboardUsersResult<GetTeamUserLeaderboardResult>(UsersWithTeams(r.GetResult().Profiles), r),
-            r => new GetLeaderboardUsersResult<GetTeamUserLeaderboardResult>([], r)
-        );
+        new GetLeaderboardUsersRequest(requests, teams, users, country);
 
     public ITeamCloudRequest<IGetFriendsResult> CreateGetFriendsRequest() =>
-        Make<GetFriendsInTeamsResult, IGetFriendsResult>(
-            () => requests.CreateGetFriendsInTeamsRequest(new(), RequestPriority.Interactive),
-            r => new GetFriendsResult<GetFriendsInTeamsResult>(UsersWithTeams(r.GetResult().Friends), r),
-            r => new GetFriendsResult<GetFriendsInTeamsResult>([], r)
-        );
+        new GetFriendsRequest(requests, teams, users);
 
-    public ITeamCloudRequest<IGetChatMessagesResult> CreateGetFullChatRequest() => Chat(new());
+    public ITeamCloudRequest<IGetChatMessagesResult> CreateGetFullChatRequest() =>
+        new GetChatRequest(requests, users, extractors);
 
     public ITeamCloudRequest<IGetChatMessagesResult> CreateGetChatSinceMessageRequest(
         string latestMessageId,
         string latestMessageTimestamp
-    ) => Chat(new() { LastReceivedMessageId = latestMessageId, LastReceivedMessageTimestamp = latestMessageTimestamp });
+    ) => new GetChatRequest(requests, users, extractors, latestMessageId, latestMessageTimestamp);
 
     public ITeamCloudRequest<ICloudRequestResult> CreateSendLifeRequest(string requestId) =>
         new SendLifeRequest(requests, requestId);
@@ -168,142 +109,32 @@ public sealed class TeamRequestFactory : ITeamRequestFactory
         new GetActiveLevelHelpRequestRequest(requests, levelHelps);
 
     public ITeamCloudRequest<ICloudRequestResult> CreateSendChatMessageRequest(string message) =>
-        Plain(() => requests.CreateSendTeamChatMessageRequest(new() { Text = message }, RequestPriority.Interactive));
+        new SendChatMessageRequest(requests, message);
 
     public ITeamCloudRequest<ICloudRequestResult> CreateJoinTeamRequest(string teamId) =>
-        Plain(() => requests.CreateJoinTeamRequest(new() { TeamId = teamId }, RequestPriority.Interactive));
+        new JoinTeamRequest(requests, teamId);
 
     public ITeamCloudRequest<IGetJoinRequestsResult> CreateGetJoinRequestsRequest() =>
-        Make<GetJoinTeamRequestsResult, IGetJoinRequestsResult>(
-            () => requests.CreateGetJoinTeamRequestsRequest(new(), RequestPriority.Default),
-            r => new GetJoinRequestsResult<GetJoinTeamRequestsResult>(
-                [.. (r.GetResult().JoinRequests ?? []).Select(JoinRequest.From)],
-                r
-            ),
-            r => new GetJoinRequestsResult<GetJoinTeamRequestsResult>([], r)
-        );
+        new GetJoinRequestsRequest(requests);
 
     public ITeamCloudRequest<ICloudRequestResult> CreateAcceptJoinRequestRequest(string requestId) =>
-        Plain(() =>
-            requests.CreateAcceptTeamJoinRequestRequest(new() { RequestId = requestId }, RequestPriority.Interactive)
-        );
+        new AcceptJoinRequestRequest(requests, requestId);
 
     public ITeamCloudRequest<ICloudRequestResult> CreateRejectJoinRequestRequest(string requestId) =>
-        Plain(() =>
-            requests.CreateRejectTeamJoinRequestRequest(new() { RequestId = requestId }, RequestPriority.Interactive)
-        );
+        new RejectJoinRequestRequest(requests, requestId);
 
     public ITeamCloudRequest<ICloudRequestResult> CreateInviteFriendRequest(string friendProfileId) =>
-        Plain(() =>
-            requests.CreateCreateInviteToTeamRequest(
-                new() { InvitedProfileId = friendProfileId },
-                RequestPriority.Interactive
-            )
-        );
+        new InviteFriendRequest(requests, friendProfileId);
 
-    public ITeamCloudRequest<IGetInvitesResult> CreateGetInvitesRequest() =>
-        Make<GetTeamInvitesResult, IGetInvitesResult>(
-            () => requests.CreateGetInvitesToTeamRequest(new(), RequestPriority.Default),
-            r => new GetInvitesResult<GetTeamInvitesResult>([.. (r.GetResult().Invites ?? []).Select(Invite.From)], r),
-            r => new GetInvitesResult<GetTeamInvitesResult>([], r)
-        );
+    public ITeamCloudRequest<IGetInvitesResult> CreateGetInvitesRequest() => new GetInvitesRequest(requests);
 
     public ITeamCloudRequest<IAcceptInviteResult> CreateAcceptInviteRequest(string inviteId) =>
-        Make<AcceptTeamInviteResult, IAcceptInviteResult>(
-            () => requests.CreateAcceptInviteToTeamRequest(new() { InviteId = inviteId }, RequestPriority.Interactive),
-            r => new AcceptInviteResult<AcceptTeamInviteResult>(r.GetResult().Outcome?.Trim() == "joined", r),
-            r => new AcceptInviteResult<AcceptTeamInviteResult>(false, r)
-        );
+        new AcceptInviteRequest(requests, inviteId);
 
     public ITeamCloudRequest<ICloudRequestResult> CreateRejectInviteRequest(string inviteId) =>
-        Plain(() =>
-            requests.CreateRejectInviteToTeamRequest(new() { InviteId = inviteId }, RequestPriority.Interactive)
-        );
+        new RejectInviteRequest(requests, inviteId);
 
     public ITeamCloudRequest<IGetNewInboxItemCountResult> CreateGetNewInboxItemCountRequest(
         string latestReceivedTimestamp
-    ) =>
-        Make<TeamInboxGetNewCountResult, IGetNewInboxItemCountResult>(
-            () =>
-                requests.CreateGetInboxNewItemsCountRequest(
-                    new() { LastReceivedInboxTimestamp = latestReceivedTimestamp },
-                    RequestPriority.Default
-                ),
-            r => new GetNewInboxItemCountResult<TeamInboxGetNewCountResult>(
-                r.GetResult().Invites,
-                r.GetResult().JoinRequests,
-                r
-            ),
-            r => new GetNewInboxItemCountResult<TeamInboxGetNewCountResult>(0, 0, r)
-        );
-
-    private ITeamCloudRequest<IGetTeamResult> GetTeam(GetTeamParameters body) =>
-        Make<GetTeamResult, IGetTeamResult>(
-            () => requests.CreateGetTeamRequest(body, RequestPriority.Interactive),
-            r => new GetTeamResult<GetTeamResult>(
-                teams.CreateTeam(r.GetResult().Team is { } team ? TeamData.From(team) : TeamData.Null),
-                r
-            ),
-            r => new GetTeamResult<GetTeamResult>(Team.Null, r)
-        );
-
-    private ITeamCloudRequest<IGetChatMessagesResult> Chat(GetTeamChatParameters body) =>
-        Make<GetTeamChatResult, IGetChatMessagesResult>(
-            () => requests.CreateGetTeamChatRequest(body, RequestPriority.Default),
-            r => new GetChatMessagesResult<GetTeamChatResult>(
-                TextMessages(r.GetResult()),
-                [.. extractors.SelectMany(extractor => extractor.ExtractMessages(r.GetResult()))],
-                r.GetResult().FullRefresh,
-                r.GetResult().OnlineMembersCount,
-                r
-            ),
-            r => new GetChatMessagesResult<GetTeamChatResult>([], [], false, 0, r)
-        );
-
-    private List<IChatMessage> TextMessages(GetTeamChatResult reply) =>
-        [
-            .. (reply.Messages ?? []).Select(record =>
-            {
-                var data = ChatMessageData.From(record);
-                return data.Type == "system"
-                    ? (IChatMessage)new SystemChatMessage(data)
-                    : new PlainChatMessage(data, users.CreateTeamUser(TeamUserData.CreateFromProfileData(data.Sender)));
-            }),
-        ];
-
-    private List<ITeam> Teams(List<TeamDTO>? records) =>
-        [.. (records ?? []).Select(record => teams.CreateTeam(TeamData.From(record)))];
-
-    private List<ITeamUser> UsersWithTeams(List<TeamUserWithTeamDTO>? records) =>
-        [
-            .. (records ?? []).Select(record =>
-            {
-                var team = record.Team is { } found ? teams.CreateTeam(TeamData.From(found)) : Team.Null;
-                var user = record.Profile is { } profile
-                    ? TeamUserData.From(profile)
-                    : TeamUserData.CreateFromProfileData(ProfileData.Null);
-                return users.CreateTeamUserWithTeam(user, team);
-            }),
-        ];
-
-    private static CreateTeamParametersTeam Settings(TeamSettings settings) =>
-        new()
-        {
-            Name = settings.Name,
-            Description = settings.Description,
-            Type = settings.Type,
-            Banner = settings.Banner,
-            RequiredLevel = settings.RequiredLevel,
-        };
-
-    private static TeamCloudRequest<NullResult, ICloudRequestResult> Plain(
-        Func<ICloudRequest<ICloudResponseGeneric<NullResult>>> create
-    ) => new(create, r => new CloudRequestResult<NullResult>(r), r => new CloudRequestResult<NullResult>(r));
-
-    private static TeamCloudRequest<T, U> Make<T, U>(
-        Func<ICloudRequest<ICloudResponseGeneric<T>>> create,
-        Func<ICloudResponseGeneric<T>, U> success,
-        Func<ICloudResponseGeneric<T>, U> error
-    )
-        where T : class => new(create, success, error);
+    ) => new GetNewInboxItemCountRequest(requests, latestReceivedTimestamp);
 }

@@ -14,7 +14,7 @@ public sealed record TeamErrorMessages(
     private const string TooLow =
         "You're not at a high enough level to join this team. Complete more levels, then try again.";
     private const string TooMany =
-        "You\u2019ve joined too many teams during the past 24 hours. Please wait a bit before trying to join another team.";
+        "You’ve joined too many teams during the past 24 hours. Please wait a bit before trying to join another team.";
     private const string BadName =
         "The chosen team name is invalid. Emojis and other special characters are not allowed.";
 
