@@ -324,7 +324,8 @@ public sealed class TeamOperationsTests
         game.Run(core.Cloud.GetFullChat(chat));
         Assert.Equal(
             [(ChatMessageType.LifeRequest, 5, "Wren"), (ChatMessageType.LevelHelpRequest, 3, "Wren")],
-            chat.value.RequestMessages.Select(request => (request.Type, request.AmountRequested, request.Sender!.Name!))
+            chat.value.RequestMessages.Where(request => request.Sender?.Id == core.Account.MyProfileId)
+                .Select(request => (request.Type, request.AmountRequested, request.Sender!.Name!))
         );
         var active = new EnumeratorResult<IGetActiveLevelHelpRequestResult>();
         game.Run(help.GetActiveLevelHelpRequest(active));

@@ -42,7 +42,7 @@ public sealed class TeamHelpTests : TeamWorld
         // The three invented members, all online, give one each within half an hour; then the request is full.
         clock.Move(TimeSpan.FromMinutes(30));
         var chat = await asker.Call("/team/v1/chat/get");
-        var request = chat["lifeRequests"]!.AsArray().Single()!;
+        var request = chat["lifeRequests"]!.AsArray().Single(request => (string?)request!["_id"] == id)!;
         Assert.Equal(4, request["receivedLives"]!.AsArray().Count);
         Assert.Equal("Ada", (string?)request["profile"]!["userName"]);
         Assert.Null(request["profile"]!["deviceId"]);
@@ -67,7 +67,10 @@ public sealed class TeamHelpTests : TeamWorld
             Error(await asker.Call("/team/v1/lives/request", """{"amount":3}"""))
         );
         clock.Move(TimeSpan.FromHours(21));
-        Assert.Empty((await asker.Call("/team/v1/chat/get"))["lifeRequests"]!.AsArray());
+        Assert.DoesNotContain(
+            (await asker.Call("/team/v1/chat/get"))["lifeRequests"]!.AsArray(),
+            request => (string?)request!["_id"] == id
+        );
         Assert.Equal(0, Code(await asker.Call("/team/v1/lives/request", """{"amount":3}""")));
     }
 
@@ -110,7 +113,9 @@ public sealed class TeamHelpTests : TeamWorld
 
         // Three invented teammates: the first tier within five minutes, the last (four helps) within the hour.
         clock.Move(TimeSpan.FromMinutes(5));
-        var request = (await asker.Call("/team/v1/chat/get"))["tierHelpRequests"]!.AsArray().Single()!;
+        var request = (await asker.Call("/team/v1/chat/get"))["tierHelpRequests"]!
+            .AsArray()
+            .Single(request => (string?)request!["_id"] == id)!;
         Assert.InRange(request["receivedItems"]!.AsArray().Count, 2, 4);
         Assert.Equal("BoosterRocket_Unlimited,BoosterBomb_Unlimited", (string?)request["type"]);
         clock.Move(TimeSpan.FromMinutes(55));
@@ -120,7 +125,10 @@ public sealed class TeamHelpTests : TeamWorld
         Assert.Equal(2, claimed["inventoryItemRequest"]!["tiers"]!.AsArray().Count);
         Assert.Equal("Inventory item request already claimed", Error(await asker.Call("/team/v2/helps/claim", send)));
         Assert.Equal("Invalid inventoryItemRequestId", Error(await helper.Call("/team/v2/helps/send", send)));
-        Assert.Empty((await asker.Call("/team/v1/chat/get"))["tierHelpRequests"]!.AsArray());
+        Assert.DoesNotContain(
+            (await asker.Call("/team/v1/chat/get"))["tierHelpRequests"]!.AsArray(),
+            request => (string?)request!["_id"] == id
+        );
     }
 
     [Fact]
@@ -179,9 +187,69 @@ public sealed class TeamHelpTests : TeamWorld
         Assert.Equal(0, Code(await asker.Call("/team/v1/level-help/claim", claim)));
         Assert.Equal("Level help request already claimed", Error(await asker.Call("/team/v1/level-help/claim", claim)));
         Assert.Null((await asker.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]);
-        Assert.Empty((await asker.Call("/team/v1/chat/get"))["levelHelpRequests"]!.AsArray());
+        Assert.DoesNotContain(
+            (await asker.Call("/team/v1/chat/get"))["levelHelpRequests"]!.AsArray(),
+            request => (string?)request!["_id"] == id
+        );
         // Each try counted as a help of its helper's.
         var members = (await asker.Call("/team/v1/get"))["team"]!["members"]!.AsArray();
         Assert.Equal(1, (int)members.Single(member => (string?)member!["userName"] == "Bea")!["helps"]!);
+    }
+
+    [Fact]
+    public async Task InventedTeammatesAskForHelpTooAndTheirRequestsComeAndGo()
+    {
+        var player = await Player("Ada");
+        await player.Call("/team/v1/join", """{"teamId":"open"}""");
+        var seen = new HashSet<string>();
+        var helped = 0;
+        for (var hour = 0; hour < 12; hour++)
+        {
+            clock.Move(TimeSpan.FromHours(1));
+            var chat = await player.Call("/team/v1/chat/get");
+            foreach (var request in chat["lifeRequests"]!.AsArray())
+            {
+                Assert.NotEqual("Ada", (string?)request!["profile"]!["userName"]);
+                if (seen.Add((string)request["_id"]!))
+                    helped +=
+                        Code(await player.Call("/team/v1/lives/send", $$"""{"lifeRequestId":"{{request["_id"]}}"}"""))
+                        == 0
+                            ? 1
+                            : 0;
+            }
+            foreach (var request in chat["tierHelpRequests"]!.AsArray())
+                if (seen.Add((string)request!["_id"]!))
+                    helped +=
+                        Code(
+                            await player.Call(
+                                "/team/v2/helps/send",
+                                $$"""{"inventoryItemRequestId":"{{request["_id"]}}"}"""
+                            )
+                        ) == 0
+                            ? 1
+                            : 0;
+            foreach (var request in chat["levelHelpRequests"]!.AsArray())
+                if (seen.Add((string)request!["_id"]!))
+                    helped +=
+                        Code(
+                            await player.Call(
+                                "/team/v1/level-help/attempt-update",
+                                $$"""{"levelHelpRequestId":"{{request["_id"]}}","passedLevel":true}"""
+                            )
+                        ) == 0
+                            ? 1
+                            : 0;
+        }
+        Assert.InRange(seen.Count, 2, 12);
+        Assert.True(helped >= 1, "the player could help none of them");
+        // A day later the lives requests are gone, and the boosters and levels were claimed.
+        clock.Move(TimeSpan.FromHours(25));
+        var later = await player.Call("/team/v1/chat/get");
+        Assert.All(
+            later["lifeRequests"]!.AsArray().Concat(later["tierHelpRequests"]!.AsArray()),
+            request => Assert.DoesNotContain((string)request!["_id"]!, seen)
+        );
+        var members = (await player.Call("/team/v1/get"))["team"]!["members"]!.AsArray();
+        Assert.Equal(helped, (int)members.Single(member => (string?)member!["userName"] == "Ada")!["helps"]!);
     }
 }

@@ -450,7 +450,7 @@ public sealed class TeamScreenController(
             var line = assets.CreateChatLine(kind);
             line.Transform.SetParent(view.chatList.Transform, false);
             line.SceneObject.SetLayerRecursively(view.chatList.SceneObject.Layer);
-            line.text.text = message.MessageText;
+            line.text.text = message is IRequestChatMessage request ? RequestText(request) : message.MessageText;
             line.sender?.text = message.Sender?.Name ?? "";
             line.time?.text = ChatTimes.Ago(message.CreatedAt, now);
             if (line.avatar is { } picture)
@@ -462,6 +462,31 @@ public sealed class TeamScreenController(
         view.chatList.SetScroll(Vector2.Zero);
         chatState.SetIsBeingViewed(true);
     }
+
+    /// <summary>A request has no text of its own: its line says what it asks for and how much came.</summary>
+    private static string RequestText(IRequestChatMessage request) =>
+        request switch
+        {
+            ILevelHelpRequestChatMessage level => string.Format(
+                CultureInfo.InvariantCulture,
+                L.Get("Please help me beat level {0}! Tries: {1}/{2}"),
+                level.LevelIndex + 1,
+                level.AmountReceived,
+                level.AmountRequested
+            ),
+            IBoostersRequestChatMessage boosters => string.Format(
+                CultureInfo.InvariantCulture,
+                L.Get("I need boosters! Helps: {0}/{1}"),
+                boosters.AmountReceived,
+                boosters.AmountRequested
+            ),
+            _ => string.Format(
+                CultureInfo.InvariantCulture,
+                L.Get("I need lives! Lives: {0}/{1}"),
+                request.AmountReceived,
+                request.AmountRequested
+            ),
+        };
 
     private void OnJoin(ITeam team)
     {

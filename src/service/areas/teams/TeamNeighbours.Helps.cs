@@ -3,6 +3,8 @@ namespace Orvelind.Service;
 /// <summary>
 /// How invented teammates answer a player's requests for help: lives one each from those online, boosters to the first
 /// tier within minutes and to the last within the hour, and attempts at a level a few minutes apart, some of them won.
+/// They ask for help themselves now and then, help each other the same way and claim what they were given, so that
+/// their requests come and go in the chat.
 /// </summary>
 internal sealed partial class TeamNeighbours
 {
@@ -85,7 +87,11 @@ internal sealed partial class TeamNeighbours
                     && boosters.Helps.Count < boosters.MostHelps
                     && boosters.Helps.All(help => help.SenderId != member)
                 )
+                {
                     helps.GiveBoosterHelp(boosters, member, happening.At);
+                    if (store.People.IsInvented(boosters.ProfileId) && boosters.Helps.Count + 1 >= boosters.MostHelps)
+                        helps.ClaimTierRequest(boosters.Id);
+                }
                 break;
             case "level-attempt":
                 if (
@@ -95,11 +101,73 @@ internal sealed partial class TeamNeighbours
                 )
                 {
                     var chance = population.Number("levelWinChance", 0.35) * (level.LevelId >= 50 ? 0.6 : 1);
-                    helps.Attempt(level, member, happening.Random("won").Chance(chance), happening.At);
+                    var won = happening.Random("won").Chance(chance);
+                    helps.Attempt(level, member, won, happening.At);
+                    if (store.People.IsInvented(level.ProfileId) && (won || level.Helpers.Count + 1 >= level.Attempts))
+                        ScheduleClaim(teamId, level.Id, happening.At + Neighbourhood.Scaled(TimeSpan.FromMinutes(10)));
                 }
                 break;
         }
     }
+
+    /// <summary>
+    /// An online invented member asks for lives, boosters or help on the level they are at, when they have no such
+    /// request open; the player's teammates, invented or real, can answer it.
+    /// </summary>
+    private void OwnRequest(string teamId, Happening happening)
+    {
+        var random = happening.Random("asker");
+        var online = OnlineInvented(teamId, happening.At);
+        if (online.Count == 0)
+            return;
+        var asker = random.Pick(online);
+        var at = happening.At;
+        switch (random.Next(0, 3))
+        {
+            case 0 when helps.OpenLivesRequestOf(asker, at) is null:
+                var amount = random.Next(3, TeamHelps.MostLivesAsked + 1);
+                AnswerLivesRequest(teamId, asker, helps.AddLivesRequest(teamId, asker, amount, at), amount, at);
+                break;
+            case 1 when helps.OpenTierRequestOf(asker) is null:
+                var tiers = new JsonArray(
+                    new JsonObject { ["helps"] = 2, ["reward"] = 15 },
+                    new JsonObject { ["helps"] = 4, ["reward"] = 30 },
+                    new JsonObject { ["helps"] = 6, ["reward"] = 60 }
+                );
+                var id = helps.AddTierRequest(
+                    teamId,
+                    asker,
+                    string.Join(",", TeamHelps.HelpBoosters.Order()),
+                    tiers,
+                    at
+                );
+                AnswerTierRequest(teamId, asker, id, helps.TierRequest(id)!, at);
+                // What the hour gave is claimed then, whether or not the last tier was reached.
+                ScheduleClaim(teamId, id, at + Neighbourhood.Scaled(TimeSpan.FromMinutes(70)));
+                break;
+            case 2 when helps.OpenLevelRequestOf(asker) is null:
+                var level = Math.Min(store.People.Progress(asker), TeamChecks.LastLevel);
+                var request = helps.LevelRequest(helps.AddLevelRequest(teamId, asker, level, "main", 5, at))!;
+                AnswerLevelRequest(teamId, asker, request, at);
+                break;
+        }
+    }
+
+    private void Claim(string teamId, Happening happening)
+    {
+        var requestId = happening.Data?.OptionalText("request");
+        if (helps.TierRequest(requestId) is { Claimed: false } boosters && boosters.TeamId == teamId)
+            helps.ClaimTierRequest(boosters.Id);
+        if (helps.LevelRequest(requestId) is { Claimed: false, IsDone: true } level && level.TeamId == teamId)
+            helps.ClaimLevelRequest(level.Id);
+    }
+
+    private void ScheduleClaim(string teamId, string requestId, DateTimeOffset at) =>
+        Neighbourhood.Schedule(
+            Area,
+            teamId,
+            new("claim", at, $"{teamId}:{requestId}:claim", new() { ["request"] = requestId })
+        );
 
     /// <summary>The asker's invented teammates in a seeded order; those online first, or only those.</summary>
     private IEnumerable<string> Helpers(

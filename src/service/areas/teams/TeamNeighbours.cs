@@ -46,6 +46,13 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
                 slot.Start + Neighbourhood.Scaled(every) * slot.Random.NextDouble(),
                 $"{team.Id}:{slot.Number}"
             );
+        var asking = TimeSpan.FromHours(population.Number("ownRequestEveryHours", 3));
+        foreach (var slot in look.Slots("own-request", asking))
+            yield return new(
+                "own-request",
+                slot.Start + Neighbourhood.Scaled(asking) * slot.Random.NextDouble(),
+                $"{team.Id}:{slot.Number}"
+            );
         foreach (var slot in look.Slots("helps", TimeSpan.FromDays(1)))
             yield return new(
                 "helps",
@@ -97,6 +104,12 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
                 break;
             case "life-gift" or "booster-help" or "level-attempt":
                 Help(look.Scope, happening);
+                break;
+            case "own-request":
+                OwnRequest(look.Scope, happening);
+                break;
+            case "claim":
+                Claim(look.Scope, happening);
                 break;
         }
     }
