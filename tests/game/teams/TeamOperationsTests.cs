@@ -333,6 +333,65 @@ public sealed class TeamOperationsTests
         Assert.Equal(["teamJoined", "teamActivity", "teamActivity"], core.Analytics.Logged);
     }
 
+    [Fact]
+    public void ALostConnectionOffersARetryAndACancelClosesTheTeamViews()
+    {
+        using var game = new Installation();
+        game.Synchronize();
+        game.Run(
+            game.Requests.CreateCreateProfileRequest(new() { UserName = "Wren" }, RequestPriority.Default).Execute()
+        );
+        game.Run(game.Account.SynchronizeProfile(new()));
+        var core = TeamCoreTests.Core(game);
+        var errors = new CloudErrorHandlerFactory(dialogs, events);
+        var lost = 0;
+        events.ConnectionLost += () => lost++;
+        var search = new EnumeratorResult<ISearchResult>();
+        game.Run(core.Cloud.SearchForTeam(new SearchFilters(), null, false, 100, search));
+        var open = search.value.FoundTeams.First(team =>
+            !team.IsClosed && team.RequiredLevel == 0 && team.MemberCount < 30
+        );
+
+        // Retry, retry, then through: three calls, two offers, one join.
+        var join = new TeamJoinOperations(
+            core.Account,
+            core.Cloud,
+            core.Synchronizer,
+            dialogs,
+            events,
+            Stub<IAnalyticsReporter>.Create(),
+            errors
+        );
+        dialogs.Answer = true;
+        game.Unreachable = 2;
+        var joined = new EnumeratorResult<bool>();
+        game.Run(join.JoinTeam(open, joined));
+        Assert.True(joined.value);
+        Assert.Equal(["joined"], news);
+        Assert.Equal(
+            2,
+            dialogs.Shown.Count(line => line.StartsWith("Error: You need to be connected", StringComparison.Ordinal))
+        );
+        Assert.Equal(0, lost);
+        Assert.False(dialogs.Waiting);
+
+        // Cancel: the read ends with the empty team and every team view hears that the connection is lost.
+        dialogs.Answer = false;
+        game.Unreachable = 1;
+        var team = new EnumeratorResult<ITeam>();
+        game.Run(new TeamGetOperations(core.Cloud, errors).GetTeam(open.Id!, [], team));
+        Assert.Same(Team.Null, team.value);
+        Assert.Equal(1, lost);
+
+        // The quiet reads show nothing.
+        dialogs.Shown.Clear();
+        game.Unreachable = 1;
+        var chat = new EnumeratorResult<IGetChatMessagesResult>();
+        game.Run(new TeamChatOperations(core.Cloud, errors).GetFullChat(chat));
+        Assert.Equal(ReturnCode.ClientConnectionError, chat.value.ReturnCode);
+        Assert.Empty(dialogs.Shown);
+    }
+
     private TeamCreationOperations Creation(ITeamCloud cloud) =>
         new(
             cloud,

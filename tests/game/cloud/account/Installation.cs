@@ -56,6 +56,9 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
     /// <summary>What the account announced and showed, in order.</summary>
     public List<string> Events { get; } = [];
     public Func<string, string>? Tamper { get; set; }
+
+    /// <summary>So many of the next requests find no service, as when the cable is out.</summary>
+    public int Unreachable { get; set; }
     public bool InLevel { get; set; }
     public int RequestsStarted { get; private set; }
 
@@ -195,6 +198,11 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
     async Task<WebReply> IWebTransport.Send(WebCall call, DownloadProgress progress, CancellationToken cancellation)
     {
         RequestsStarted++;
+        if (Unreachable > 0)
+        {
+            Unreachable--;
+            throw new HttpRequestException("No route to the service.");
+        }
         if (Tamper is not null)
             call = call with { Body = Encoding.UTF8.GetBytes(Tamper(Encoding.UTF8.GetString(call.Body ?? []))) };
         var reply = await wire.Send(call, progress, cancellation).ConfigureAwait(false);
