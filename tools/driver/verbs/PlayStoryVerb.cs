@@ -41,11 +41,12 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Spend stars to wake the garden", "Price"),
         ("Every level you win gives a star. Play one to earn it!", "Play"),
         // The live events' popups at the map's rest: a player who only follows the story closes an offer and the
-        // piggy bank, and takes a tournament's start as it comes.
+        // piggy bank, takes a tournament's start as it comes and closes its board.
         ("Special Offer", "Content/Frame/Close"),
         ("Treasure Trail", "Content/Frame/Close"),
         ("Zuvi's Reserve", "Content/Frame/Close"),
         ("Let's go!", null),
+        ("Group goal", "AttemptsTournamentLeaderboardView/Content/Frame/Close"),
         ("Continue", null),
         ("Back to the garden", null),
         ("Tasks", null),

@@ -147,6 +147,9 @@ public static class AttemptsTournamentMPSystemBuilder
             progression,
             assets
         );
+        _ = new AttemptsTournamentStatusDisplayLifecycleHandler(new TournamentTextProvider(), activation);
+        _ = new AttemptsTournamentProgressDisplayLifecycleHandler(visualData, progression, activation, contextChecker);
+        _ = new AttemptsTournamentTimerLifeCycleHandler(activation);
         var runnable = new AttemptsTournamentMPPlacementRunnable(
             system,
             assets,

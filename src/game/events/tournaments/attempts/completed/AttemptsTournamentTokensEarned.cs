@@ -20,8 +20,9 @@ public sealed class AttemptsTournamentTokensEarned : Component
     [Authored, Required]
     private Transform counter = null!;
 
+    /// <summary>The week's tokens, which count each landing token in.</summary>
     [Authored, Required]
-    private UILabel counterLabel = null!;
+    private AttemptsTournamentProgressDisplay counterDisplay = null!;
 
     [Authored, Required]
     private UILabel earnedLabel = null!;
@@ -35,8 +36,7 @@ public sealed class AttemptsTournamentTokensEarned : Component
     /// <summary>A 0-point win has nothing to unfold: it shows the total alone.</summary>
     public IEnumerator Play(int earned, int totalAfter)
     {
-        var before = totalAfter - earned;
-        counterLabel.text = before.ToString(CultureInfo.InvariantCulture);
+        counterDisplay.Initialize(totalAfter, Math.Max(earned, 0), shouldPointsBeAssigned: true);
         earnedLabel.text = earned > 0 ? "+" + earned.ToString(CultureInfo.InvariantCulture) : "";
         tokenTemplate.SetActive(false);
         var count = Math.Min(Math.Max(earned, 0), MostShown);
@@ -74,8 +74,8 @@ public sealed class AttemptsTournamentTokensEarned : Component
         {
             var token = tokens[i];
             var start = token.Position;
-            var last = i == tokens.Count - 1;
-            var shownTotal = before + (last ? earned : earned * (i + 1) / count);
+            // Fewer tokens fly than were earned when there are many: each brings in its share.
+            var share = earned * (i + 1) / count - earned * i / count;
             FiberCtrl.Pool.Run(
                 FiberAnimation.Animate(
                     0.4f,
@@ -88,7 +88,8 @@ public sealed class AttemptsTournamentTokensEarned : Component
                         if (t >= 1)
                         {
                             token.SceneObject.Destroy();
-                            counterLabel.text = shownTotal.ToString(CultureInfo.InvariantCulture);
+                            for (var point = 0; point < share; point++)
+                                counterDisplay.IncreaseProgressDisplay();
                         }
                     }
                 )
@@ -96,6 +97,6 @@ public sealed class AttemptsTournamentTokensEarned : Component
             yield return FiberHelper.Wait(0.07f);
         }
         yield return FiberHelper.Wait(0.45f);
-        counterLabel.text = totalAfter.ToString(CultureInfo.InvariantCulture);
+        counterDisplay.Initialize(totalAfter, 0, shouldPointsBeAssigned: false);
     }
 }

@@ -29,8 +29,7 @@ public sealed class AttemptsTournamentBoardFlow(
         var state = mediator.ShowViewInstance(view);
         view.Initialize(
             texts.GetLocalizedLeagueTierTitle(tier),
-            TournamentSpriteUtility.GetBadgeSpriteNameForTier(tier),
-            activation.GetSecondsLeft
+            TournamentSpriteUtility.GetBadgeSpriteNameForTier(tier)
         );
         view.Dismissed += () => view.Close(0);
 
@@ -43,8 +42,10 @@ public sealed class AttemptsTournamentBoardFlow(
             result.value is not { HasError: false }
             || tournament.LeaderboardUpdater.MostRecentLeaderboard is not { } board
         )
-            view.ShowStatus(
-                texts.GetLocalizedLeaderboardErrorMessage(result.value?.Error ?? TournamentRequestError.UnknownError)
+            view.StatusDisplay.ReflectLoadingStatus(
+                LoadingStatus.Error,
+                LoadingType.Leaderboard,
+                result.value?.Error ?? TournamentRequestError.UnknownError
             );
         else
         {

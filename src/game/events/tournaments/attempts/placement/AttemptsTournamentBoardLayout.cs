@@ -4,8 +4,8 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;
 
-/// <summary>Fills a board view: rows in rank order with a divider above the first rank that is promoted's end and above
-/// the first that is demoted.</summary>
+/// <summary>Fills a board view: rows in rank order, with a divider after the last rank that is promoted and after the
+/// last that is not demoted.</summary>
 public static class AttemptsTournamentBoardLayout
 {
     public static void Show(
@@ -16,26 +16,37 @@ public static class AttemptsTournamentBoardLayout
         int previousRank = 0
     )
     {
+        if (assets.CreateRow() is not { } row)
+            return;
         var withTiers = tiers.NumberOfTiers > 0;
-        var tier = withTiers ? tiers.GetCurrentTierConfig() : null;
-        var canRise = withTiers && tiers.CurrentTier < tiers.NumberOfTiers - 1;
-        var canFall = withTiers && tiers.CurrentTier > 0;
+        var dividers = withTiers ? Dividers(assets, tiers) : [];
+        // The copies made here serve as templates of the list's rows; the list makes its own.
+        row.SceneObject.SetActive(false);
+        dividers.ForEach(divider => divider.Template.SceneObject.SetActive(false));
         view.ShowBoard(
             board,
-            () => assets.CreateRow()!,
-            (before, here) =>
-            {
-                if (tier is null)
-                    return null;
-                if (canRise && before <= tier.ThresholdForPromotion && here > tier.ThresholdForPromotion)
-                    return assets.CreateDivider(L.Get("Promotion zone above"));
-                if (canFall && before < tier.ThresholdForDemotion && here >= tier.ThresholdForDemotion)
-                    return assets.CreateDivider(L.Get("Demotion zone below"));
-                return null;
-            },
+            row,
+            dividers,
             rank => withTiers ? tiers.GetSegmentForRank(rank) : LeagueSegment.Remain,
             withTiers,
             previousRank
         );
+        row.SceneObject.Destroy();
+        dividers.ForEach(divider => divider.Template.SceneObject.Destroy());
+    }
+
+    /// <summary>A top tier has nowhere to rise to, the lowest nowhere to fall to: no divider there.</summary>
+    private static List<LeaderboardList.Insert> Dividers(IAttemptsTournamentAssets assets, ITournamentLeagueTiers tiers)
+    {
+        var tier = tiers.GetCurrentTierConfig();
+        List<LeaderboardList.Insert> dividers = [];
+        if (
+            tiers.CurrentTier < tiers.NumberOfTiers - 1
+            && assets.CreateDivider(L.Get("Promotion zone above")) is { } promotion
+        )
+            dividers.Add(new(tier.ThresholdForPromotion, promotion));
+        if (tiers.CurrentTier > 0 && assets.CreateDivider(L.Get("Demotion zone below")) is { } demotion)
+            dividers.Add(new(tier.ThresholdForDemotion - 1, demotion));
+        return dividers;
     }
 }

@@ -40,8 +40,7 @@ public sealed class AttemptsTournamentEndFlow(
         var state = mediator.ShowViewInstance(view);
         view.Initialize(
             texts.GetLocalizedLeagueTierTitle(tier),
-            TournamentSpriteUtility.GetBadgeSpriteNameForTier(tier),
-            () => 0
+            TournamentSpriteUtility.GetBadgeSpriteNameForTier(tier)
         );
         view.Dismissed += () => view.Close(0);
 
@@ -53,7 +52,11 @@ public sealed class AttemptsTournamentEndFlow(
         {
             if (tournament.LeaderboardUpdater.LastError == TournamentRequestError.TournamentNotFound)
             {
-                view.ShowStatus(texts.GetLocalizedErrorMessage(TournamentRequestError.TournamentNotFound));
+                view.StatusDisplay.ReflectLoadingStatus(
+                    LoadingStatus.Error,
+                    LoadingType.Leaderboard,
+                    TournamentRequestError.TournamentNotFound
+                );
                 Give(
                     tournament.Tiers.GetRewardsForTierRank(int.MaxValue),
                     AttemptsTournamentMPPlacementRunnable.DefaultRewardCause,
@@ -62,8 +65,10 @@ public sealed class AttemptsTournamentEndFlow(
                 activation.DeactivateFeature();
             }
             else
-                view.ShowStatus(
-                    texts.GetLocalizedRewardErrorMessage(result.value?.Error ?? TournamentRequestError.UnknownError)
+                view.StatusDisplay.ReflectLoadingStatus(
+                    LoadingStatus.Error,
+                    LoadingType.Reward,
+                    result.value?.Error ?? TournamentRequestError.UnknownError
                 );
             yield return state.WaitForClose();
             yield break;

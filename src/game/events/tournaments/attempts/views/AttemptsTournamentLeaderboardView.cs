@@ -11,10 +11,11 @@ namespace CorvaneModules.AttemptsTournament;
 public sealed class AttemptsTournamentLeaderboardView : UIView
 {
     [Authored, Required]
-    private UIListPanel list = null!;
+    private LeaderboardList list = null!;
 
+    /// <summary>The instance's time left; the end's board, whose instance has run out, reads "Ended".</summary>
     [Authored, Required]
-    private UILabel timeLabel = null!;
+    private Timer timer = null!;
 
     [Authored, Required]
     private UILabel tierLabel = null!;
@@ -22,8 +23,13 @@ public sealed class AttemptsTournamentLeaderboardView : UIView
     [Authored, Required]
     private UISprite tierBadge = null!;
 
+    /// <summary>Loading, or why the board could not be had, with the ids that trace it on the service.</summary>
     [Authored, Required]
-    private UILabel statusLabel = null!;
+    private AttemptsTournamentStatusDisplay statusDisplay = null!;
+
+    /// <summary>A board that nobody has joined yet says so where the rows would be.</summary>
+    [Authored, Required]
+    private UILabel emptyLabel = null!;
 
     [Authored, Required]
     private SceneObject groupGoal = null!;
@@ -47,9 +53,8 @@ public sealed class AttemptsTournamentLeaderboardView : UIView
     [Authored, Required]
     private SceneObject closeButton = null!;
 
-    private Func<int>? secondsLeft;
     private readonly List<AttemptsTournamentLeaderboardRow> rows = [];
-    private (int From, int To)? pendingMove;
+    private int? pendingMoveTo;
 
     public event Action Dismissed = delegate { };
 
@@ -57,23 +62,27 @@ public sealed class AttemptsTournamentLeaderboardView : UIView
 
     public IReadOnlyList<AttemptsTournamentLeaderboardRow> Rows => rows;
 
-    public void Initialize(string tierTitle, string tierBadgeSprite, Func<int> secondsLeft)
+    public ITournamentStatusDisplay StatusDisplay => statusDisplay;
+
+    public Timer Countdown => timer;
+
+    /// <summary>The player's row, which floats over the list inside its edges.</summary>
+    public AttemptsTournamentLeaderboardRow? PinnedRow => list.PinnedRow?.Get<AttemptsTournamentLeaderboardRow>();
+
+    public void Initialize(string tierTitle, string tierBadgeSprite)
     {
-        this.secondsLeft = secondsLeft;
         tierLabel.text = tierTitle;
         tierBadge.SpriteName = tierBadgeSprite;
         tierBadge.SceneObject.SetActive(tierBadgeSprite != "");
         ShowClaim(false);
-        ShowStatus(L.Get("Loading..."));
+        emptyLabel.SceneObject.SetActive(false);
+        statusDisplay.ReflectLoadingStatus(
+            LoadingStatus.Loading,
+            LoadingType.Leaderboard,
+            TournamentRequestError.NoError
+        );
         groupGoal.SetActive(false);
         result.SetActive(false);
-        Tick();
-    }
-
-    public void ShowStatus(string? text)
-    {
-        statusLabel.SceneObject.SetActive(text is not null);
-        statusLabel.text = text ?? "";
     }
 
     /// <summary>The end's outcome above the board, which stays in sight below it.</summary>
@@ -90,72 +99,58 @@ public sealed class AttemptsTournamentLeaderboardView : UIView
         closeButton.SetActive(!claimable);
     }
 
-    /// <param name="rowFor">Makes a row; the view places it.</param>
-    /// <param name="dividerFor">A divider to place between two neighbouring ranks, or none.</param>
+    /// <param name="row">The row template.</param>
+    /// <param name="dividers">Extra rows after ranks: where the zones that change the tier begin.</param>
     /// <param name="previousRank">The player's rank at the last showing: the row starts there and moves on.</param>
     public void ShowBoard(
         ITournamentLeaderboard board,
-        Func<AttemptsTournamentLeaderboardRow> rowFor,
-        Func<int, int, UIElement?> dividerFor,
+        AttemptsTournamentLeaderboardRow row,
+        IEnumerable<LeaderboardList.Insert> dividers,
         Func<int, LeagueSegment> segmentOf,
         bool withTiers,
         int previousRank = 0
     )
     {
-        ShowStatus(board.Entries.Count == 0 ? L.Get("Nobody has joined yet.") : null);
+        statusDisplay.ReflectLoadingStatus(
+            LoadingStatus.Loaded,
+            LoadingType.Leaderboard,
+            TournamentRequestError.NoError
+        );
+        emptyLabel.SceneObject.SetActive(board.Entries.Count == 0);
         rows.Clear();
-        pendingMove = null;
+        pendingMoveTo = null;
         var shown = board.Entries.ToList();
         var own = shown.FindIndex(entry => entry.Type == EntryType.LocalUserSubmitted);
         var moving = own >= 0 && previousRank > 0 && previousRank != shown[own].Rank;
         if (moving)
         {
+            // The row is first shown where it stood, then slides to where it stands now.
             var entry = shown[own];
             shown.RemoveAt(own);
             shown.Insert(shown.Count(other => other.Rank < previousRank), entry);
+            pendingMoveTo = entry.Rank;
         }
-        list.BeginAdding();
-        var children = new List<int>();
-        for (var i = 0; i < shown.Count; i++)
-        {
-            if (i > 0 && dividerFor(shown[i - 1].Rank, shown[i].Rank) is { } divider)
-                list.AddToContent(divider);
-            var row = rowFor();
-            row.Show(shown[i], segmentOf(shown[i].Rank), withTiers);
-            rows.Add(row);
-            children.Add(list.ScrollRoot.ChildCount);
-            list.AddToContent(row.Element);
-        }
-        list.EndAdding();
-        var ownShown = rows.FindIndex(row => row.Entry?.Type == EntryType.LocalUserSubmitted);
-        if (ownShown < 0)
-            return;
-        list.SetScrollToItem(children[ownShown]);
-        if (!moving)
-            return;
-        // The row takes the place of the first other whose rank comes after its own, or of the last one before it.
-        var rank = rows[ownShown].Entry!.Rank;
-        var others = Enumerable.Range(0, rows.Count).Where(index => index != ownShown).ToList();
-        var target =
-            rank < previousRank
-                ? others.First(index => rows[index].Entry!.Rank >= rank)
-                : others.Last(index => rows[index].Entry!.Rank <= rank);
-        pendingMove = (children[ownShown], children[target]);
+        list.BuildList(
+            shown,
+            row,
+            (i, made) =>
+            {
+                made.Show(shown[i], segmentOf(shown[i].Rank), withTiers);
+                rows.Add(made);
+            },
+            new OwnRowRules(moving),
+            dividers
+        );
     }
 
     /// <summary>Slides the player's row from the rank of the last showing to the new one; nothing when it stayed.</summary>
     public IEnumerator AnimateOwnRowMove()
     {
-        if (pendingMove is not { } move)
+        if (pendingMoveTo is not { } rank)
             yield break;
-        pendingMove = null;
-        yield return list.AnimateScrollToItem(move.From, 0.3f, null);
-        yield return list.AnimateCellToPosition(
-            move.From,
-            move.To,
-            new ListPanelAnimationOptions { ScaleAnimationDuration = 0.25f, TranslateAnimationDuration = 0.8f }
-        );
-        list.SetScrollToItem(move.To);
+        pendingMoveTo = null;
+        yield return list.AnimateEntryPosition(rank);
+        list.Panel.SetScrollToItem(Math.Min(list.AnimatedIndex, list.Panel.ScrollRoot.ChildCount - 1));
     }
 
     public void ShowGroupGoal(int total, int goal, int reached, int goals)
@@ -179,15 +174,13 @@ public sealed class AttemptsTournamentLeaderboardView : UIView
 
     public void OnClaim(UIEvent e) => Claimed();
 
-    protected override void OnUpdate()
+    /// <summary>The player's row floats over the list, the list opens on it, and it moves when its rank changed.</summary>
+    private sealed class OwnRowRules(bool moving) : LeaderboardList.IRules
     {
-        base.OnUpdate();
-        Tick();
-    }
+        public bool IsEntryPinned(TournamentLeaderboardEntry entry) => entry.IsLocalUser();
 
-    private void Tick()
-    {
-        if (secondsLeft is not null)
-            timeLabel.text = TournamentCountdown.Format(secondsLeft());
+        public bool IsEntryCentered(TournamentLeaderboardEntry entry) => entry.IsLocalUser();
+
+        public bool IsEntryAnimated(TournamentLeaderboardEntry entry) => moving && entry.IsLocalUser();
     }
 }
