@@ -252,4 +252,25 @@ public sealed class TeamHelpTests : TeamWorld
         var members = (await player.Call("/team/v1/get"))["team"]!["members"]!.AsArray();
         Assert.Equal(helped, (int)members.Single(member => (string?)member!["userName"] == "Ada")!["helps"]!);
     }
+
+    [Fact]
+    public async Task ARequestLeftBehindIsNeitherShownNorHelped()
+    {
+        var asker = await Player("Ada");
+        var helper = await Player("Bea");
+        await asker.Call("/team/v1/join", """{"teamId":"open"}""");
+        await helper.Call("/team/v1/join", """{"teamId":"open"}""");
+        var id = (string)(await asker.Call("/team/v1/lives/request", """{"amount":5}"""))["livesRequest"]!["_id"]!;
+        Assert.Equal(0, Code(await asker.Call("/team/v1/leave")));
+        Assert.Equal(
+            "Invalid lifeRequestId",
+            Error(await helper.Call("/team/v1/lives/send", $$"""{"lifeRequestId":"{{id}}"}"""))
+        );
+        clock.Move(TimeSpan.FromMinutes(30));
+        Assert.DoesNotContain(
+            (await helper.Call("/team/v1/chat/get"))["lifeRequests"]!.AsArray(),
+            request => (string?)request!["_id"] == id
+        );
+        Assert.Empty((await asker.Call("/profile/v1/inbox/get"))["profileInbox"]!.AsArray());
+    }
 }

@@ -60,11 +60,14 @@ internal sealed class TeamHelpStore
                 .All(LivesRequest, $"SELECT {LivesColumns} FROM team_life_requests WHERE id = ?1", id)
                 .FirstOrDefault();
 
-    /// <summary>The team's requests of the last day, oldest first.</summary>
+    /// <summary>
+    /// The team's requests of the last day, oldest first. Here and below, a request counts only while its asker is
+    /// in the team where it was made: one left behind is neither shown nor helped, nor does it hold back a new one.
+    /// </summary>
     public List<LivesRequest> OpenLivesRequests(string teamId, DateTimeOffset now) =>
         database.All(
             LivesRequest,
-            $"SELECT {LivesColumns} FROM team_life_requests WHERE team_id = ?1 AND created > ?2 ORDER BY created, id",
+            $"SELECT {LivesColumns} FROM team_life_requests WHERE team_id = ?1 AND created > ?2 AND profile_id IN (SELECT profile_id FROM team_members WHERE team_id = ?1) ORDER BY created, id",
             teamId,
             (now - LivesOpen).UtcTicks
         );
@@ -74,7 +77,7 @@ internal sealed class TeamHelpStore
         database
             .All(
                 LivesRequest,
-                $"SELECT {LivesColumns} FROM team_life_requests WHERE profile_id = ?1 AND created > ?2",
+                $"SELECT {LivesColumns} FROM team_life_requests WHERE profile_id = ?1 AND created > ?2 AND team_id = (SELECT team_id FROM team_members WHERE profile_id = ?1)",
                 profileId,
                 (now - LivesOpen).UtcTicks
             )
@@ -126,7 +129,7 @@ internal sealed class TeamHelpStore
     public List<TierRequest> OpenTierRequests(string teamId) =>
         database.All(
             TierRequest,
-            $"SELECT {TierColumns} FROM team_tier_requests WHERE team_id = ?1 AND claimed = 0 ORDER BY created, id",
+            $"SELECT {TierColumns} FROM team_tier_requests WHERE team_id = ?1 AND claimed = 0 AND profile_id IN (SELECT profile_id FROM team_members WHERE team_id = ?1) ORDER BY created, id",
             teamId
         );
 
@@ -134,7 +137,7 @@ internal sealed class TeamHelpStore
         database
             .All(
                 TierRequest,
-                $"SELECT {TierColumns} FROM team_tier_requests WHERE profile_id = ?1 AND claimed = 0",
+                $"SELECT {TierColumns} FROM team_tier_requests WHERE profile_id = ?1 AND claimed = 0 AND team_id = (SELECT team_id FROM team_members WHERE profile_id = ?1)",
                 profileId
             )
             .FirstOrDefault();
@@ -178,7 +181,7 @@ internal sealed class TeamHelpStore
     public List<LevelRequest> OpenLevelRequests(string teamId) =>
         database.All(
             LevelRequest,
-            $"SELECT {LevelColumns} FROM team_level_requests WHERE team_id = ?1 AND claimed = 0 ORDER BY created, id",
+            $"SELECT {LevelColumns} FROM team_level_requests WHERE team_id = ?1 AND claimed = 0 AND profile_id IN (SELECT profile_id FROM team_members WHERE team_id = ?1) ORDER BY created, id",
             teamId
         );
 
@@ -186,7 +189,7 @@ internal sealed class TeamHelpStore
         database
             .All(
                 LevelRequest,
-                $"SELECT {LevelColumns} FROM team_level_requests WHERE profile_id = ?1 AND claimed = 0",
+                $"SELECT {LevelColumns} FROM team_level_requests WHERE profile_id = ?1 AND claimed = 0 AND team_id = (SELECT team_id FROM team_members WHERE profile_id = ?1)",
                 profileId
             )
             .FirstOrDefault();

@@ -61,7 +61,12 @@ internal sealed class TeamHelps(TeamArea area) : IArea
         var team = area.OwnTeam(caller);
         var now = Store.Now;
         var request = Helps.LivesRequest(call.Body.OptionalText("lifeRequestId"));
-        if (request is null || request.TeamId != team.Id || request.Created <= (now - TeamHelpStore.LivesOpen).UtcTicks)
+        if (
+            request is null
+            || request.TeamId != team.Id
+            || Store.TeamOf(request.ProfileId) != team.Id
+            || request.Created <= (now - TeamHelpStore.LivesOpen).UtcTicks
+        )
             throw new Refusal(ReturnCode.NotAllowed, "Invalid lifeRequestId");
         if (request.ProfileId == caller)
             throw new Refusal(ReturnCode.NotAllowed, "A player cannot send a life to their own request");
@@ -111,7 +116,12 @@ internal sealed class TeamHelps(TeamArea area) : IArea
         var caller = area.Caller(call);
         var team = area.OwnTeam(caller);
         var request = Helps.TierRequest(call.Body.OptionalText("inventoryItemRequestId"));
-        if (request is null || request.TeamId != team.Id || request.Claimed)
+        if (
+            request is null
+            || request.TeamId != team.Id
+            || request.Claimed
+            || Store.TeamOf(request.ProfileId) != team.Id
+        )
             throw new Refusal(ReturnCode.NotAllowed, "Invalid inventoryItemRequestId");
         if (request.ProfileId == caller)
             throw new Refusal(ReturnCode.NotAllowed, "A player cannot help their own request");
@@ -173,7 +183,12 @@ internal sealed class TeamHelps(TeamArea area) : IArea
         var caller = area.Caller(call);
         var team = area.OwnTeam(caller);
         var request = Helps.LevelRequest(call.Body.OptionalText("levelHelpRequestId"));
-        if (request is null || request.TeamId != team.Id || request.Claimed)
+        if (
+            request is null
+            || request.TeamId != team.Id
+            || request.Claimed
+            || Store.TeamOf(request.ProfileId) != team.Id
+        )
             throw new Refusal(ReturnCode.NotAllowed, "Invalid levelHelpRequestId");
         if (request.ProfileId == caller)
             throw new Refusal(ReturnCode.NotAllowed, "A player cannot help their own level");

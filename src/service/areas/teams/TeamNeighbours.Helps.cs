@@ -69,6 +69,15 @@ internal sealed partial class TeamNeighbours
         var requestId = happening.Data?.OptionalText("request");
         if (store.TeamOf(member) != teamId)
             return;
+        // An asker who has left takes no more help from the team.
+        var askers = new[]
+        {
+            helps.LivesRequest(requestId)?.ProfileId,
+            helps.TierRequest(requestId)?.ProfileId,
+            helps.LevelRequest(requestId)?.ProfileId,
+        };
+        if (askers.OfType<string>().FirstOrDefault() is not { } asker || store.TeamOf(asker) != teamId)
+            return;
         switch (happening.Kind)
         {
             case "life-gift":
