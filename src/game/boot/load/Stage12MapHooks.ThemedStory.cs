@@ -1,31 +1,152 @@
-using CorvaneModules.Analytics.Interfaces;
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.AutomaticAssetBundles.RunTime;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
-using CorvaneModules.Placements;
 using CorvaneModules.PushNotifications;
-using Moravel.Pending;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.ThemedStoryEvent;
+using CorvaneModules.ThemedStoryEvent.Assets;
+using CorvaneModules.ThemedStoryEvent.Data;
+using CorvaneModules.ThemedStoryEvent.Map;
+using CorvaneModules.ThemedStoryEvent.Story;
+using CorvaneModules.UserSettings;
+using CorvaneModules.ViewAssetBundles;
 
 namespace Moravel.Booting;
 
 internal sealed partial class Stage12MapHooks
 {
+    /// <summary>The storylines the event offers, in order.</summary>
+    private static readonly string[] ThemedStorylineIds = ["Christmas"];
+
     /// <summary>
-    /// The themed story event, which the hub, the props and the push tags ask; until it exists no themed story is
-    /// under way.
+    /// The themed story event: its handler, activation and storyline choice, the storylines' completion, rewards and
+    /// active states, the zone and the way into it, the downloads, and the push tags that name the running storyline.
     /// </summary>
-    private (PendingThemedStoryHubServices, PendingThemedStorylineSetups) LoadThemedStory()
+    private ThemedStorySystem LoadThemedStory()
     {
-        var themedStories = new PendingThemedStoryHubServices();
-        var themedStorylineSetups = new PendingThemedStorylineSetups();
+        var story = storyAndMap.Story;
+        var storylines = story.StorylineProgressionCollection;
+        var userSettings = Result<IUserSettings>();
+        var featureManager = Result<IFeatureManager>();
+        var inventory = Result<IInventoryManager>();
+        var config = Result<IConfigurationGetterFactory>().GetConfiguration<ThemedStoryFeatureConfig>();
+
+        var handler = new ThemedStoryChristmas2019FeatureHandler(
+            userSettings,
+            featureManager,
+            storyAndMap.MainLevels.MainLevelsManager,
+            ThemedStorylineIds
+        );
+        var selector = new ThemedFeatureStorylineSelector(
+            storylines,
+            ThemedStorylineIds,
+            ThemedFeatureStorylineSelector.CustomStorylinePreferenceKey
+        );
+        var setups = new ThemedStoryFeatureSetupCollection();
+        var completion = new ThemedStorylineCompletionModel(userSettings);
+        selector.AssignThemeStoryDependencies(setups, completion);
+        var configs = new ThemedStoryConfigGetter(config);
+        var activation = new ThemedStoryActivation(featureManager, handler, selector, config);
+        var mainStoryline = storylines.GetMainStorylineProgression();
+        var orchestrator = new ThemedStoryOrchestrator(
+            activation,
+            selector,
+            setups,
+            storylines,
+            new ThemedStorylineInitializer(storylines, story.EventNotifier, story.LocalizationChapterBundleLoader),
+            new ThemedStoryDeactivationChecker(
+                activation,
+                completion,
+                selector,
+                new ThemedStoryMainProgressChecker(setups, mainStoryline)
+            )
+        );
+        foreach (var setup in setups.GetAllFeatureSetups())
+        {
+            // A setup whose storyline the content does not hold is left alone: it would fail at every lookup.
+            if (storylines.GetAllStorylines().Find(s => s.StorylineId == setup.StorylineId) is not { } progression)
+                continue;
+            progression.AssignActiveState(new ThemedStorylineActiveState(orchestrator, setup.StorylineId));
+            storyAndMap.BrowseTasks.StoryRewardsFactory.RegisterStorylineRewardsGetter(
+                setup.StorylineId,
+                new ThemedStorylineRewardsGetter(setup.StorylineId, configs)
+            );
+        }
+        _ = new ThemedStorylineCompletionChecker(orchestrator, storylines, completion, setups, story.Events);
+        _ = new ThemedStoryFullscreenTransitionHandler(orchestrator, Result<IFullScreenManager>());
+        _ = new ThemedStarSeeder(orchestrator, setups, inventory);
+
+        var uiDownloader = new ThemedStoryUIDownloader(Result<IDownloadRequestFactory>(), Result<IExistenceQuerier>());
+        var downloads = new ThemeFeatureAssetsDownloader(
+            uiDownloader,
+            storyAndMap.RequiredDownloads.RequiredDownloads,
+            storylines
+        );
+        _ = new ThemedStoryDownloadInitiator(orchestrator, downloads);
+        var assetModels = new ThemedStoryAssetBundleModelFactory(
+            orchestrator,
+            uiDownloader,
+            ViewAssetLinkerFactory.Build()
+        );
+
+        var resources = new ThemedStoryResourcesModel();
+        var availability = new ThemedStoryAvailability(orchestrator, completion, configs, downloads, mainStoryline);
+        var mapStates = new ThemeMapStateFactory(
+            Result<IFullScreenManager>(),
+            Result<CorvaneModules.BriskUi.IViewPresenter>(),
+            resources,
+            orchestrator,
+            inventory,
+            story.StoryControllerFactory,
+            storyAndMap.MapSystem.ChoosePropControllerFactory,
+            story.Events,
+            storyAndMap.TaskMapRestorer,
+            Result<IRurezeAssetLoader>(),
+            storylines,
+            story.LocalizationChapterBundleLoader
+        );
+        var locationSwitch = new ThemedStoryLocationSwitch(
+            orchestrator,
+            setups,
+            availability,
+            mapStates,
+            Result<IFlowStack>()
+        );
+        _ = new ThemedStoryAccessButton(
+            Result<IButtonAreaModel>(),
+            resources,
+            orchestrator,
+            setups,
+            availability,
+            downloads,
+            locationSwitch,
+            featureManager,
+            storyAndMap.MapSystem.MainMapStateFactory
+        );
 
         Result<IPushNotification>()
             .RegisterTagsProvider(
-                new PushTagProvider(
-                    shared.MainProgression,
-                    storyAndMap.Story.StorylineProgressionCollection.GetMainStorylineProgression(),
-                    () => null
-                )
+                new PushTagProvider(shared.MainProgression, mainStoryline, orchestrator.GetActiveStorylineProgression)
             );
-        return (themedStories, themedStorylineSetups);
+        return new(
+            handler,
+            activation,
+            orchestrator,
+            setups,
+            completion,
+            availability,
+            locationSwitch,
+            mapStates,
+            new ThemedStoryOfferPurchaseModel(userSettings),
+            new ThemedStoryHubTeaser(featureManager, new ThemedStoryFeatureTeaserSetupRepository(), selector),
+            new ThemedStorylineSetups(orchestrator),
+            assetModels,
+            downloads,
+            resources
+        );
     }
 }

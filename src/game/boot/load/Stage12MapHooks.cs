@@ -2,8 +2,8 @@ using Code.GameUI.PlayButton;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
+using CorvaneModules.ThemedStoryEvent;
 using Moravel.Map;
-using Moravel.Pending;
 
 namespace Moravel.Booting;
 
@@ -15,14 +15,12 @@ internal sealed partial class Stage12MapHooks(
     Stage07StoryAndMap.Built storyAndMap
 ) : BootStage(boot)
 {
-    /// <param name="ThemedStories">What the location hub asks of the themed story events.</param>
-    /// <param name="ThemedStorylineSetups">The themed story event's setups, for the chapter limit's reason.</param>
+    /// <param name="ThemedStory">The themed story event: the hub, the props, the zone's task list and the handlers ask it.</param>
     /// <param name="MapIdlePlacements">Runs the placements of the map coming to rest; tutorials of later stages wait on it.</param>
     /// <param name="PlayLevelButtonAnimations">Animates the play button; the level calendar's flows tell it when.</param>
     /// <param name="Tournaments">Both attempts tournaments, for the feature handlers and the selectors of stage 17.</param>
     public sealed record Built(
-        PendingThemedStoryHubServices ThemedStories,
-        PendingThemedStorylineSetups ThemedStorylineSetups,
+        ThemedStorySystem ThemedStory,
         MapIdlePlacementInvoker MapIdlePlacements,
         PlayLevelButtonAnimationsInvoker PlayLevelButtonAnimations,
         AttemptsTournaments Tournaments
@@ -31,7 +29,7 @@ internal sealed partial class Stage12MapHooks(
     public Built Load()
     {
         var tournaments = LoadAttemptsTournaments();
-        var (themedStories, themedStorylineSetups) = LoadThemedStory();
+        var themedStory = LoadThemedStory();
         LoadWardrobeConditions();
 
         var mapSystem = storyAndMap.MapSystem;
@@ -51,6 +49,6 @@ internal sealed partial class Stage12MapHooks(
         );
 
         _ = new LevelStartPreparer(mapSystem.MainMapStateFactory, storyAndMap.NextLevelProvider);
-        return new(themedStories, themedStorylineSetups, mapIdlePlacements, playLevelButtonAnimations, tournaments);
+        return new(themedStory, mapIdlePlacements, playLevelButtonAnimations, tournaments);
     }
 }

@@ -10,7 +10,6 @@ using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.SocialConfiguration;
 using Moravel.LevelPlay;
-using Moravel.Pending;
 using Moravel.Pets;
 using Moravel.Props;
 using Moravel.Story.ThemedStory;
@@ -20,11 +19,11 @@ namespace Moravel.Booting;
 
 internal sealed partial class Stage13HubAndPets
 {
-    /// <summary>The location hub over the story and the tasks hub's list; the themed stories are not there yet.</summary>
+    /// <summary>The location hub over the story and the tasks hub's list; with the themed storylines' locations.</summary>
     private LocationHubSystem LoadLocationHub(IConfigGetter<SocialConfig> endOfContentSocialConfig)
     {
         var story = storyAndMap.Story;
-        var themedStories = mapHooks.ThemedStories;
+        var themed = mapHooks.ThemedStory;
         var liveVersion = storyAndMap.LiveVersion;
         var locationHub = new LocationHubSystemBuilder(
             Result<IUIController>(),
@@ -34,12 +33,12 @@ internal sealed partial class Stage13HubAndPets
             Result<IButtonAreaModel>(),
             Result<IFlowStack>(),
             story.StorylineProgressionCollection,
-            themedStories,
-            themedStories,
-            themedStories,
+            themed.StorylineCompletionModel,
+            themed.SetupCollection,
+            themed.Availability,
             Result<IConfigurationManager>(),
             Result<IAnalytics>(),
-            themedStories,
+            themed.LocationSwitch,
             Result<IFullScreenManager>(),
             Result<IInventoryManager>(),
             Result<IViewPresenter>(),

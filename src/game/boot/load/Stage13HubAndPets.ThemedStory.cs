@@ -20,7 +20,6 @@ using CorvaneModules.UserSettings;
 using CorvaneModules.VisualTransactions;
 using Moravel.GameUI;
 using Moravel.LevelPlay;
-using Moravel.Pending;
 using Moravel.Pets;
 using Moravel.Props;
 using Moravel.Story.ThemedStory;
@@ -29,20 +28,36 @@ namespace Moravel.Booting;
 
 internal sealed partial class Stage13HubAndPets
 {
-    /// <summary>The props that a themed story's offer unlocks, and why a themed chapter waits.</summary>
-    private void LoadThemedStoryProps()
+    /// <summary>
+    /// The props that a themed story's offer unlocks, why a themed chapter waits, and the zone's task list, paid in
+    /// themed stars through the story's own task list flow.
+    /// </summary>
+    private void LoadThemedStoryProps(LocationHubSystem locationHub)
     {
-        var themedStories = mapHooks.ThemedStories;
+        var themed = mapHooks.ThemedStory;
         _ = new PremiumPropUnlocker(
             storyAndMap.Props.Model,
             Result<IRurezeAssetLoader>(),
-            themedStories,
+            themed.OfferPurchaseModel,
             storyAndMap.Story.StorylineProgressionCollection,
-            themedStories
+            themed.SetupCollection
         );
         _ = new ThemedChapterLimitReasonLabelController(
-            mapHooks.ThemedStorylineSetups,
+            themed.StorylineSetups,
             storyAndMap.Story.StorylineProgressionCollection
         );
+        var flowStack = Result<IFlowStack>();
+        var taskAssets = new CorvaneModules.RurezeStory.MainBrowseTasksAssetFactory(
+            new CorvaneModules.RurezeStory.Assets.AssetModel()
+        );
+        themed.ThemeMapStateFactory.TasksOpener = zone =>
+            flowStack.Push(
+                locationHub.BrowseTasksFactory.CreateBrowseTasksFlow(
+                    new CorvaneModules.ThemedStoryEvent.ThemedTasksFlowContext(
+                        storyAndMap.Story.StorylineProgressionCollection.GetStorylineByIdentifier(zone.StorylineId),
+                        taskAssets
+                    )
+                )
+            );
     }
 }

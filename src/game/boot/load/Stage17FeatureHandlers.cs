@@ -33,6 +33,7 @@ internal sealed class Stage17FeatureHandlers(
             Result<IChapterRatingFeatureHandler>(),
             aftermath.Leagues.OneLife.FeatureHandler,
             aftermath.HotStreak.FeatureHandler,
+            mapHooks.ThemedStory.FeatureHandler,
             mapHooks.Tournaments.EndOfContent.FeatureHandler,
             mapHooks.Tournaments.MainProgression.FeatureHandler,
             boardAndSettings.Gacha.FeatureHandler,

@@ -52,6 +52,17 @@ public sealed class MapCompositeFog : Component
     }
 
     /// <summary>The updater of a name, or of the name before its first "(", so that "Pond(2)" joins "Pond".</summary>
+    /// <summary>Shows the fog of the given map's areas only: each map lays its areas out in the same space.</summary>
+    public void ShowMap(string mapId)
+    {
+        foreach (var updater in areaNameToFog.Values)
+        {
+            foreach (var area in updater.mapFogAreas)
+                area.OnShownMap = string.Equals(area.Map, mapId, StringComparison.Ordinal);
+            updater.ShowOnAll(updater.areaLoaded ? updater.fogSettings : unloadedFogSettings);
+        }
+    }
+
     public MapFogAreaUpdater? GetMapFogAreaUpdater(string name)
     {
         var key = name.IndexOf('(') is >= 0 and var at ? name[..at] : name;

@@ -15,6 +15,13 @@ public sealed class MapFogArea : MapComponent, IMapPolygonResponder
     private MapPolygon? mapPolygon;
     private MeshRenderer? renderer;
 
+    /// <summary>The map whose area this fog covers; it is hidden while another map is shown.</summary>
+    [Authored]
+    public string Map { get; set; } = MapArea.MainMap;
+
+    /// <summary>False while another map is shown: the fog then stays clear whatever its settings.</summary>
+    public bool OnShownMap { get; set; } = true;
+
     public Mesh? Mesh => mesh;
 
     public Color Colour => material?.Color ?? default;
@@ -51,15 +58,18 @@ public sealed class MapFogArea : MapComponent, IMapPolygonResponder
     /// <summary>Eases to the look's tint, or sets it at once when the look is quicker than a tenth of a second.</summary>
     public void UpdateVisibility(FogSettings settings)
     {
-        if (material == null || material.Color == settings.FogTint)
+        if (material == null)
+            return;
+        var tint = OnShownMap ? settings.FogTint : settings.FogTint with { A = 0f };
+        if (material.Color == tint)
             return;
         fiber.Terminate();
         if (settings.AnimationDuration < 0.1f)
         {
-            material.Color = settings.FogTint;
+            material.Color = tint;
             return;
         }
-        var (from, to, target) = (material.Color, settings.FogTint, material);
+        var (from, to, target) = (material.Color, tint, material);
         fiber.Start(
             FiberAnimation.Animate(
                 settings.AnimationDuration,

@@ -14,6 +14,7 @@ public sealed class MapFogController : IMapFogController
     private readonly IExtraMapCamera fogCamera;
     private readonly FogSettings unlockedSettings;
     private MapCompositeFog? mainMapCompositeFog;
+    private string shownMap = MapArea.MainMap;
 
     public MapFogController(
         IMainMapStateFactory mainMapStateFactory,
@@ -31,7 +32,11 @@ public sealed class MapFogController : IMapFogController
     public void UpdateAreaFog(string areaName, FogSettings fogSettings) =>
         CompositeFog?.UpdateAreaFog(areaName, fogSettings);
 
-    public void SetMapCompositeFog(MapCompositeFog mapCompositeFog) => mainMapCompositeFog = mapCompositeFog;
+    public void SetMapCompositeFog(MapCompositeFog mapCompositeFog)
+    {
+        mainMapCompositeFog = mapCompositeFog;
+        mapCompositeFog.ShowMap(shownMap);
+    }
 
     /// <summary>Whether a fog that is not clear lies within the box, for the view to skip fog where there is none.</summary>
     public bool IsAnyFogIn(Bounds view) => CompositeFog is { } fog && fog.IsAnyShownIn(view);
@@ -48,6 +53,11 @@ public sealed class MapFogController : IMapFogController
         areas.SceneLoadingStarted += scene => UpdateAreaLoadState(scene.Info.AreaName, isLoaded: false);
         areas.MapAreaAssetsDidLoad += name => UpdateAreaLoadState(name, isLoaded: true);
         map.Camera.AddExtraCamera(fogCamera);
+        map.MapLoaded += mapId =>
+        {
+            shownMap = mapId;
+            CompositeFog?.ShowMap(mapId);
+        };
     }
 
     /// <summary>

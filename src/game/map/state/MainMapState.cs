@@ -102,11 +102,32 @@ public sealed class MainMapState : IMainMapState
             storyTaskMapRestorer.RestoreMapToTaskState(storyline.GetLastCompletedTask(), mainMapController);
     }
 
+    /// <summary>
+    /// Back from another map state (a themed zone) the shared map shows that zone still: switch it back to the garden
+    /// behind the black of the change, then put the garden as its last task left it.
+    /// </summary>
     public IEnumerator? HandleTransitionFromAnotherMap(ChangeInfo changeInfo)
     {
-        if (changeInfo.NextOwner == this && changeInfo.PreviousOwner != this && changeInfo.PreviousOwner is IMapState)
-            RestoreStateFromLastPlayedTask();
-        return null;
+        if (
+            changeInfo.NextOwner != this
+            || changeInfo.PreviousOwner == this
+            || changeInfo.PreviousOwner is not IMapState
+        )
+            return null;
+        return SwitchBackAndRestore();
+    }
+
+    private IEnumerator SwitchBackAndRestore()
+    {
+        var map = mainMapController.Map;
+        if (!string.Equals(map.CurrentMap, MainZoneId, StringComparison.Ordinal))
+        {
+            map.SwitchMap(MainZoneId);
+            while (map.IsUnloadingOrSwitching)
+                yield return null;
+            mainMapController.ReassignCameraFunction();
+        }
+        RestoreStateFromLastPlayedTask();
     }
 
     public IEnumerator ScreenAcquired()

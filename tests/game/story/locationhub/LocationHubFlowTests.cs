@@ -6,7 +6,7 @@ using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
-using Moravel.Pending;
+using CorvaneModules.ThemedStoryEvent;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -107,7 +107,7 @@ public sealed class LocationHubFlowTests : IDisposable
                 ("Get", _ => new LocationHubConfig { DisableLocationsTab = locationsDisabled })
             ),
             Stub<IAnalyticsReporter>.Create(("LogLocationsTabClicked", _ => tabClicks++)),
-            new PendingThemedStoryHubServices(),
+            Stub<IStoryLocationSwitch>.Create(("TryTransitionToMap", _ => false)),
             Stub<IContentManifestUpdateFlowFactory>.Create(
                 ("Create", _ => Stub<IFlow>.Create(("Run", _ => Array.Empty<object>().GetEnumerator())))
             )

@@ -1,0 +1,37 @@
+using CorvaneModules.ThemedStoryEvent.Assets;
+using CorvaneModules.ThemedStoryEvent.Map;
+using CorvaneModules.ThemedStoryEvent.Story;
+
+namespace CorvaneModules.ThemedStoryEvent;
+
+/// <summary>The themed story event as the rest of the game meets it.</summary>
+/// <param name="FeatureHandler">For the feature manager's list of handlers.</param>
+/// <param name="Activation">The window onto the event's instances.</param>
+/// <param name="Orchestrator">Which storyline runs or waits.</param>
+/// <param name="SetupCollection">Every storyline's setup.</param>
+/// <param name="StorylineCompletionModel">The storylines finished for good.</param>
+/// <param name="Availability">Whether a storyline's zone can be entered.</param>
+/// <param name="LocationSwitch">Takes the player to a zone.</param>
+/// <param name="ThemeMapStateFactory">Makes each visit's zone map state.</param>
+/// <param name="OfferPurchaseModel">The bought offer tiers.</param>
+/// <param name="Teaser">The storyline the hub announces.</param>
+/// <param name="StorylineSetups">The running storyline's setup, for the story's task list pieces.</param>
+/// <param name="AssetBundleModelFactory">The running storyline's downloaded bundle.</param>
+/// <param name="Downloads">The downloads of a storyline's content.</param>
+/// <param name="ThemedStoryResourcesModel">The templates that ship with the game.</param>
+public sealed record ThemedStorySystem(
+    IThemedStoryFeatureHandler FeatureHandler,
+    IThemedStoryActivation Activation,
+    IThemedStoryOrchestrator Orchestrator,
+    IThemedStoryFeatureSetupCollection SetupCollection,
+    IThemedStorylineCompletionModel StorylineCompletionModel,
+    IThemedStoryAvailability Availability,
+    IStoryLocationSwitch LocationSwitch,
+    ThemeMapStateFactory ThemeMapStateFactory,
+    ThemedStoryOfferPurchaseModel OfferPurchaseModel,
+    IThemedStoryTeaser Teaser,
+    ThemedStorylineSetups StorylineSetups,
+    IThemedStoryAssetBundleModelFactory AssetBundleModelFactory,
+    IThemeFeatureAssetsDownloader Downloads,
+    IThemedStoryResourcesModel ThemedStoryResourcesModel
+);

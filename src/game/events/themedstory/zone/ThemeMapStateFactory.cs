@@ -1,0 +1,60 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.RurezeStory.Localization;
+using Moravel.Map;
+using Moravel.Props;
+
+namespace CorvaneModules.ThemedStoryEvent.Map;
+
+/// <summary>Makes a themed zone's map state for each visit.</summary>
+public interface IThemeMapStateFactory
+{
+    event Action<IMapState> StateCreated;
+
+    ThemeMapState Build(IMap map, string storylineId);
+}
+
+/// <inheritdoc cref="IThemeMapStateFactory"/>
+public sealed class ThemeMapStateFactory(
+    IFullScreenManager fullScreenManager,
+    IViewPresenter viewPresenter,
+    IThemedStoryResourcesModel resources,
+    IThemedStoryOrchestrator orchestrator,
+    IInventoryManager inventory,
+    IStoryControllerFactory storyControllerFactory,
+    IChoosePropControllerFactory choosePropControllerFactory,
+    IStoryEvents storyEvents,
+    IStoryTaskMapRestorer restorer,
+    IRurezeAssetLoader assetLoader,
+    IStorylineProgressionCollection storylines,
+    ILocalizationChapterBundleLoader chapterTexts
+) : IThemeMapStateFactory
+{
+    public event Action<IMapState> StateCreated = delegate { };
+
+    /// <summary>Opens the zone's task list; the task list is built later in the boot than the zone.</summary>
+    public Action<ThemeMapState> TasksOpener { get; set; } = _ => { };
+
+    public ThemeMapState Build(IMap map, string storylineId)
+    {
+        var state = new ThemeMapState(
+            fullScreenManager,
+            new ThemeMapUIController(viewPresenter, resources, orchestrator, inventory, storylineId),
+            storyControllerFactory,
+            choosePropControllerFactory,
+            storyEvents,
+            map,
+            restorer,
+            assetLoader,
+            storylines,
+            chapterTexts,
+            storylineId,
+            opened => TasksOpener(opened)
+        );
+        StateCreated(state);
+        return state;
+    }
+}

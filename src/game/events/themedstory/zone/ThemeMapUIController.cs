@@ -1,0 +1,92 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Inventory;
+using Moravel.Map;
+
+namespace CorvaneModules.ThemedStoryEvent.Map;
+
+/// <summary>Shows the zone's buttons view while its map state owns the screen, and keeps its buttons current.</summary>
+public sealed class ThemeMapUIController : IMapUI
+{
+    private readonly IViewPresenter viewPresenter;
+    private readonly IThemedStoryResourcesModel resources;
+    private readonly IThemedStoryOrchestrator orchestrator;
+    private readonly IInventoryManager inventory;
+    private readonly string storylineId;
+    private ThemeMapButtonsView? buttonsView;
+
+    public ThemeMapUIController(
+        IViewPresenter viewPresenter,
+        IThemedStoryResourcesModel resources,
+        IThemedStoryOrchestrator orchestrator,
+        IInventoryManager inventory,
+        string storylineId
+    )
+    {
+        (this.viewPresenter, this.resources, this.orchestrator, this.inventory, this.storylineId) = (
+            viewPresenter,
+            resources,
+            orchestrator,
+            inventory,
+            storylineId
+        );
+        orchestrator.StoryActivated += OnStoryChanged;
+        orchestrator.StoryDeactivated += OnStoryChanged;
+        inventory.InventoryChanged += OnInventoryChanged;
+    }
+
+    /// <summary>A controller serves one visit; leaving the zone lets it go.</summary>
+    public void Detach()
+    {
+        orchestrator.StoryActivated -= OnStoryChanged;
+        orchestrator.StoryDeactivated -= OnStoryChanged;
+        inventory.InventoryChanged -= OnInventoryChanged;
+    }
+
+    private void OnStoryChanged(string? storylineId) => Refresh();
+
+    private void OnInventoryChanged(InventoryManager.ItemChangeInfo change) => Refresh();
+
+    public event Action ExitClicked = delegate { };
+
+    public event Action TasksClicked = delegate { };
+
+    public IMapButtonsView? ButtonsView => buttonsView;
+
+    public void ScreenAcquired()
+    {
+        if (buttonsView == null)
+        {
+            buttonsView = resources.CreateThemeMapButtonsView();
+            buttonsView.ReturnClicked += () => ExitClicked();
+            buttonsView.TasksClicked += () => TasksClicked();
+            viewPresenter.ShowViewInstance(buttonsView);
+        }
+        Refresh();
+    }
+
+    public void ScreenLost()
+    {
+        buttonsView?.Close(0);
+        buttonsView = null;
+    }
+
+    public IEnumerator HideUI()
+    {
+        buttonsView?.GetButtonAreaRoot().SetActive(false);
+        yield break;
+    }
+
+    public IEnumerator ShowUI()
+    {
+        buttonsView?.GetButtonAreaRoot().SetActive(true);
+        yield break;
+    }
+
+    private void Refresh()
+    {
+        if (buttonsView == null)
+            return;
+        buttonsView.SetButtonState(orchestrator.GetActiveStorylineId() == storylineId);
+        buttonsView.SetStars(inventory.GetAmount(Corvane.InventoryItem.ThemedStar));
+    }
+}
