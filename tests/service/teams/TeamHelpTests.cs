@@ -273,4 +273,31 @@ public sealed class TeamHelpTests : TeamWorld
         );
         Assert.Empty((await asker.Call("/profile/v1/inbox/get"))["profileInbox"]!.AsArray());
     }
+
+    [Fact]
+    public async Task ThePublishedWaitBetweenTwoRequestsIsTheServicesToo()
+    {
+        Put(
+            served,
+            "configuration.json",
+            new JsonObject
+            {
+                ["Version"] = 2,
+                ["Teams"] = new JsonObject { ["Request Cooldown Duration"] = 60 },
+            }
+        );
+        var asker = await Player("Ada");
+        var helper = await Player("Bea");
+        await asker.Call("/team/v1/join", """{"teamId":"open"}""");
+        await helper.Call("/team/v1/join", """{"teamId":"open"}""");
+        var id = (string)(await asker.Call("/team/v1/lives/request", """{"amount":1}"""))["livesRequest"]!["_id"]!;
+        Assert.Equal(0, Code(await helper.Call("/team/v1/lives/send", $$"""{"lifeRequestId":"{{id}}"}""")));
+        clock.Move(TimeSpan.FromSeconds(30));
+        Assert.Equal(
+            "The request cooldown has not passed",
+            Error(await asker.Call("/team/v1/lives/request", """{"amount":1}"""))
+        );
+        clock.Move(TimeSpan.FromSeconds(31));
+        Assert.Equal(0, Code(await asker.Call("/team/v1/lives/request", """{"amount":1}""")));
+    }
 }

@@ -13,13 +13,14 @@ public abstract class TeamWorld : IAsyncLifetime
     private readonly List<WireClient> clients = [];
 
     protected readonly MovableClock clock = new(Start);
+    protected ServedFiles served = null!;
     protected GameService service = null!;
 
     protected virtual NeighbourhoodSettings Neighbours => new();
 
     public async Task InitializeAsync()
     {
-        var served = new ServedFiles(folder.FullName, []);
+        served = new ServedFiles(folder.FullName, []);
         var people = Enumerable
             .Range(1, 40)
             .Select(i => new JsonObject
@@ -110,6 +111,6 @@ public abstract class TeamWorld : IAsyncLifetime
             ["members"] = new JsonArray([.. Enumerable.Range(first, count).Select(i => (JsonNode)$"nb{i:00}")]),
         };
 
-    private static void Put(ServedFiles served, string name, JsonObject json) =>
+    protected static void Put(ServedFiles served, string name, JsonObject json) =>
         served.Put(name, System.Text.Encoding.UTF8.GetBytes(json.ToJsonString()));
 }

@@ -11,6 +11,7 @@ internal sealed class TeamArea
         var people = new TeamPeople(database, neighbourhood);
         Store = new(database, people);
         Population = new(served);
+        PublishedConfiguration = new(served, "configuration.json", file => file ?? []);
         Helps = new(database, Store);
         Rules = new(Store, Population, Helps);
         Records = new(Store);
@@ -21,6 +22,9 @@ internal sealed class TeamArea
 
     public Database Database { get; }
     public TeamStore Store { get; }
+
+    /// <summary>What `./dev service publish` gives the games, whose team settings the service keeps to as well.</summary>
+    public CachedServedFile<JsonObject> PublishedConfiguration { get; }
     public TeamHelpStore Helps { get; }
     public TeamPopulation Population { get; }
     public TeamNeighbours Rules { get; }

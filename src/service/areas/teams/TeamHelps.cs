@@ -11,8 +11,8 @@ internal sealed class TeamHelps(TeamArea area) : IArea
     public const int LongestTierMinutes = 240;
     public const int MostLevelAttempts = 10;
 
-    /// <summary>The wait between two requests of lives or boosters, one for both, as the game's configuration has it.</summary>
-    public static readonly TimeSpan RequestCooldown = TimeSpan.FromSeconds(14400);
+    /// <summary>The wait between two requests of lives or boosters, one for both, unless a configuration is published.</summary>
+    public const int DefaultRequestCooldownSeconds = 14400;
 
     /// <summary>The boosters that teammates can give: time of unlimited use.</summary>
     public static readonly HashSet<string> HelpBoosters =
@@ -226,9 +226,16 @@ internal sealed class TeamHelps(TeamArea area) : IArea
             : [];
     }
 
+    /// <summary>The games' own wait, so that a request that the game lets the player make is not refused.</summary>
+    private TimeSpan RequestCooldown() =>
+        TimeSpan.FromSeconds(
+            (area.PublishedConfiguration.Value["Teams"] as JsonObject)?.OptionalNumber("Request Cooldown Duration")
+                ?? DefaultRequestCooldownSeconds
+        );
+
     private void CheckCooldown(string caller, DateTimeOffset now)
     {
-        if (Helps.LastAsked(caller) is { } last && now - last < RequestCooldown)
+        if (Helps.LastAsked(caller) is { } last && now - last < RequestCooldown())
             throw new Refusal(ReturnCode.NotAllowed, "The request cooldown has not passed");
     }
 }
