@@ -64,6 +64,9 @@ public static class Overlay
             OverlayPointer.Covered.Add(ToScreen(area));
     }
 
+    /// <summary>Draws a texture stretched over the area, such as the frames of a video.</summary>
+    public static void Picture(Rect area, Texture texture) => Painter.Picture(ToScreen(area), texture);
+
     /// <summary>Draws text, wrapped to the area's width.</summary>
     public static void Label(
         Rect area,

@@ -10,6 +10,7 @@ internal sealed class OverlayPainter
     private readonly Mesh mesh = new();
     private readonly Material plain = new(Shader.Transparent, Texture.White);
     private readonly Material lettering = new(Shader.Transparent);
+    private readonly Material picture = new(Shader.Transparent);
     private readonly List<Vector3> positions = [];
     private readonly List<Vector2> uvs = [];
     private readonly List<int> triangles = [];
@@ -19,6 +20,13 @@ internal sealed class OverlayPainter
     {
         AddQuad(area.Min, area.Max, Vector2.Zero, Vector2.One);
         Flush(plain, color);
+    }
+
+    public void Picture(Rect area, Texture texture)
+    {
+        AddQuad(area.Min, area.Max, Vector2.Zero, Vector2.One);
+        picture.MainTexture = texture;
+        Flush(picture, Color.White);
     }
 
     public Vector2 Measure(string text, DynamicFont font, int size, float width)

@@ -116,6 +116,9 @@ internal sealed class ScriptedProvider(string name, int priority) : IRewardedVid
     public int Priority => priority;
     public string AdProviderDisplayName => name;
     public bool Rewards { get; set; } = true;
+
+    /// <summary>Shows nothing and never says how it ended, as a promotion that had nothing to show.</summary>
+    public bool Silent { get; set; }
     public int FramesPlaying { get; set; }
     public int Requests { get; private set; }
     public int Shows { get; private set; }
@@ -125,6 +128,8 @@ internal sealed class ScriptedProvider(string name, int priority) : IRewardedVid
     public IEnumerator ShowVideo(AdGroupContext adGroupContext, Action videoStarted, Action<bool> videoCompleted)
     {
         Shows++;
+        if (Silent)
+            yield break;
         videoStarted();
         for (var frame = 0; frame < FramesPlaying; frame++)
             yield return null;

@@ -331,3 +331,31 @@ public sealed class AdsCoreTests : FreshStaticState
         }
     }
 }
+
+/// <summary>The service's ads test is the game's: a hash that differs would leave every player out of it.</summary>
+public sealed class AdsAbTestDefinitionTests
+{
+    [Fact]
+    public void The_service_schedules_the_ads_test_under_the_games_definition()
+    {
+        var definition = new CorvaneModules.GameCore.AdsForRureze.AdsAbTestDefinition(
+            new CorvaneModules.AbTests.MetaDataDefinitionGenerator()
+        );
+        var file = Path.Combine(Root(), "src", "service", "defaults", "ab-tests.json");
+        using var tests = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+        var ads = tests
+            .RootElement.GetProperty("tests")
+            .EnumerateArray()
+            .Single(test => test.GetProperty("definitionName").GetString() == "AdsAbTest");
+        Assert.Equal(definition.GetTypeId(), ads.GetProperty("definitionHash").GetString());
+        Assert.Equal(3, ads.GetProperty("definitionVersion").GetInt32());
+    }
+
+    private static string Root()
+    {
+        var folder = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(folder, "Orvelind.slnx")))
+            folder = Path.GetDirectoryName(folder)!;
+        return folder;
+    }
+}

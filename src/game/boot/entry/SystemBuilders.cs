@@ -71,7 +71,7 @@ public static class SystemBuilders
     [
         typeof(SystemInfoHelperSystemBuilder),
         typeof(AppCenterCrashesSystemBuilder),
-        // >> AdjustIoSystemBuilder
+        typeof(CorvaneModules.AdjustIo.AdjustIoSystemBuilder),
         typeof(CorvaneRequestSystemBuilder),
         typeof(CorvaneCloudSystemBuilder),
         typeof(InstallTimeTrackingSystemBuilder),

@@ -119,14 +119,21 @@ public sealed class BootLoad
         yield return Next();
 
         Begin(nameof(Stage19AbTestsAndTutorials));
-        new Stage19AbTestsAndTutorials(boot, shared, levelPlay, storyAndMap, aftermath, boardAndSettings).Load();
+        var abTestsAndTutorials = new Stage19AbTestsAndTutorials(
+            boot,
+            shared,
+            levelPlay,
+            storyAndMap,
+            aftermath,
+            boardAndSettings
+        ).Load();
         yield return Next();
 
         Begin(nameof(Stage20StorylineDownloads));
         yield return new Stage20StorylineDownloads(boot, storyAndMap).Load();
 
         Begin(nameof(Stage21Storylines));
-        var storylines = new Stage21Storylines(boot, levelPlay, storyAndMap).Load();
+        var storylines = new Stage21Storylines(boot, levelPlay, storyAndMap, aftermath, abTestsAndTutorials).Load();
         yield return Next();
 
         Begin(nameof(Stage22Presentation));

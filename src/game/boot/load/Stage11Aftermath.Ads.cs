@@ -1,12 +1,13 @@
+using CorvaneModules.GameCore.AdsForRureze;
 using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.GameCore.UI;
-using Moravel.Aftermath;
-using Moravel.Pending;
 
 namespace Moravel.Booting;
 
 internal sealed partial class Stage11Aftermath
 {
-    /// <summary>The widget after a win that offers a video for more coins; none is offered until the ads exist.</summary>
-    private static PendingAdsRewardWidgetControllerFactory LoadAdsRewardWidgets() => new();
+    /// <summary>
+    /// The box after a win that offers a video for twice the coins. It offers nothing until stage 21 gives it its
+    /// claimer, once the ads and the map exist.
+    /// </summary>
+    private AdsRewardWidgetControllerFactory LoadAdsRewardWidgets() => new(Result<IVisualInventory>());
 }

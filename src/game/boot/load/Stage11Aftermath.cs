@@ -1,3 +1,4 @@
+using CorvaneModules.GameCore.AdsForRureze;
 using CorvaneModules.GameCore.AftermathForRureze;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
@@ -21,13 +22,15 @@ internal sealed partial class Stage11Aftermath(
     /// <param name="HotStreak">Its feature handler and reward controller, and its activation for the level start view (17).</param>
     /// <param name="HotStreakContextChecker">Whether the level being played counts for the streak, for the level start view (17).</param>
     /// <param name="Leagues">Their feature handlers (17).</param>
+    /// <param name="AdsRewardWidgets">The coin doubling box's factory, which takes its claimer once the ads and the map exist (21).</param>
     public sealed record Built(
         CoinsAftermathFactory CoinsAftermathFactory,
         IAftermathRunner AftermathRunner,
         PiggyBankSystem PiggyBank,
         IHotStreakRurezeSystem HotStreak,
         IHotStreakContextChecker HotStreakContextChecker,
-        Leagues Leagues
+        Leagues Leagues,
+        AdsRewardWidgetControllerFactory AdsRewardWidgets
     );
 
     public Built Load()
@@ -55,6 +58,14 @@ internal sealed partial class Stage11Aftermath(
         var piggyBank = LoadPiggyBank(aftermathRunner);
         var leagues = LoadLeagues(coinsAftermathFactory);
         var (hotStreak, hotStreakContextChecker) = LoadHotStreak();
-        return new(coinsAftermathFactory, aftermathRunner, piggyBank, hotStreak, hotStreakContextChecker, leagues);
+        return new(
+            coinsAftermathFactory,
+            aftermathRunner,
+            piggyBank,
+            hotStreak,
+            hotStreakContextChecker,
+            leagues,
+            featuredWidgets
+        );
     }
 }

@@ -1,4 +1,5 @@
 using CorvaneModules.AbTests;
+using CorvaneModules.Ads;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.Placements;
 using CorvaneModules.ViewTutorials;
@@ -17,7 +18,10 @@ internal sealed partial class Stage19AbTestsAndTutorials(
     Stage16BoardAndSettings.Built boardAndSettings
 ) : BootStage(boot)
 {
-    public void Load()
+    /// <param name="Ads">The presenters, for the coin doubling's claimer (21).</param>
+    public sealed record Built(AdsSystem Ads);
+
+    public Built Load()
     {
         var abTests = Result<IAbTestModel>();
         new VisualHintsAbTestSystemBuilder(abTests, levelPlay.PlayFlowEvents, forceLocalTest: false).Build();
@@ -28,6 +32,8 @@ internal sealed partial class Stage19AbTestsAndTutorials(
         LoadIntroTutorials(abTests);
 
         LoadDailyReward();
+
+        var ads = LoadAds(abTests);
 
         new MonetizationPlacementViewLimitAbTestSystemBuilder(
             abTests,
@@ -42,5 +48,6 @@ internal sealed partial class Stage19AbTestsAndTutorials(
         ).Build();
 
         _ = new OrvelindLiveProfiling(Result<IUIController>(), levelPlay.PlayFlowEvents);
+        return new(ads);
     }
 }

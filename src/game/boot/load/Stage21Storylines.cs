@@ -13,7 +13,9 @@ namespace Moravel.Booting;
 internal sealed class Stage21Storylines(
     Boot boot,
     Stage05LevelPlay.Built levelPlay,
-    Stage07StoryAndMap.Built storyAndMap
+    Stage07StoryAndMap.Built storyAndMap,
+    Stage11Aftermath.Built aftermath,
+    Stage19AbTestsAndTutorials.Built abTestsAndTutorials
 ) : BootStage(boot)
 {
     /// <param name="MainMapState">The garden, which the first screen opens once it is done.</param>
@@ -49,6 +51,12 @@ internal sealed class Stage21Storylines(
             Result<IAppRequestRepository>(),
             Result<IAccount>(),
             Boot.LifeCycleEvents,
+            [mainMapState]
+        );
+
+        // A video starts loading whenever the garden takes the screen, so that one is ready when a level is won.
+        aftermath.AdsRewardWidgets.CreateRewardModifierClaimer(
+            abTestsAndTutorials.Ads.rewardedVideoPresenter,
             [mainMapState]
         );
         return new(mainMapState);

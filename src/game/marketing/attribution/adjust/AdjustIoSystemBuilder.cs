@@ -1,0 +1,119 @@
+using System.Globalization;
+using CorvaneModules.Analytics;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.Foundation;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MobileMeasurementPartner.Analytics;
+using CorvaneModules.MobileMeasurementPartner.Configuration;
+using Orvelind.Platform.Attribution;
+
+namespace CorvaneModules.AdjustIo;
+
+/// <summary>What the attribution adapter offers: the install's attribution as it arrives.</summary>
+public sealed record AdjustIoSystem(IAdjustIoEvents adjustIoEvents) : ISystem;
+
+/// <summary>Starts the attribution library, forwards the events of its token table and hands on its attribution.</summary>
+public sealed class AdjustIoSystemBuilder(
+    AdjustSettings adjustSettings,
+    IExternalAnalytics externalAnalytics,
+    IAnalytics analytics,
+    IConfigurationManager configurationManager,
+    IApplicationLifeCycleEvents applicationLifeCycleEvents
+) : SystemBuilder<AdjustIoSystem>
+{
+    public override AdjustIoSystem Build()
+    {
+        var partner = configurationManager.GetConfig<MobileMeasurementPartnerConfig>();
+        var handling = partner?.PartnerHandlingSKAdNetwork == MobileMeasurementPartnerConfig.Adjust;
+        var events = new AdjustIoEvents();
+        var reporter = new AnalyticsReporter(analytics, applicationLifeCycleEvents);
+        AdjustInitializer.Initialize(
+            adjustSettings.AppToken,
+            adjustSettings.AppSecretId,
+            adjustSettings.AppSecret1,
+            adjustSettings.AppSecret2,
+            adjustSettings.AppSecret3,
+            adjustSettings.AppSecret4,
+            handling,
+            json => events.OnAdjustAttributionReceived(new AdjustAttribution(json)),
+            reporter.ReportSKAdNetworkConversionValueUpdated
+        );
+        externalAnalytics.RegisterListener(
+            new AdjustExternalAnalyticsListener(new AdjustEventTokens(adjustSettings.EventTokens))
+        );
+        return new(events);
+    }
+}
+
+/// <summary>Starts the library with the game's token and secret.</summary>
+public static class AdjustInitializer
+{
+    public static void Initialize(
+        string appToken,
+        string appSecretId,
+        string appSecret1,
+        string appSecret2,
+        string appSecret3,
+        string appSecret4,
+        bool sKAdNetWorkHandling,
+        Action<string> attributionChanged,
+        Action<int> conversionValueUpdated
+    )
+    {
+        var config = new AdjustConfig(appToken, AdjustEnvironment.Production)
+        {
+            LogLevel = "Info",
+            LogDelegate = static _ => { },
+        };
+        config.setAttributionChangedDelegate(attributionChanged, "Adjust");
+        config.setConversionValueUpdatedDelegate(conversionValueUpdated, "Adjust");
+        if (!sKAdNetWorkHandling)
+            config.deactivateSKAdNetworkHandling();
+        config.setAppSecret(Long(appSecretId), Long(appSecret1), Long(appSecret2), Long(appSecret3), Long(appSecret4));
+        Adjust.start(config);
+    }
+
+    private static long Long(string text) => long.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+}
+
+/// <summary>Tells the attribution service of the events in its token table, and of no others.</summary>
+public sealed class AdjustExternalAnalyticsListener(IAdjustEventTokens tokens) : IExternalAnalyticsListener
+{
+    public void Track(string eventName, object? value)
+    {
+        var token = tokens.GetToken(eventName, value);
+        if (token.Length > 0)
+            Adjust.trackEvent(new AdjustEvent(token));
+    }
+}
+
+/// <summary>Logs conversion values, holding back one that comes before the boot is over.</summary>
+public sealed class AnalyticsReporter
+{
+    private const int UndefinedConversionValue = -1;
+
+    private readonly IAnalytics analytics;
+    private int cachedConversionValue = UndefinedConversionValue;
+    private bool bootCompleted;
+
+    public AnalyticsReporter(IAnalytics analytics, IApplicationLifeCycleEvents applicationLifeCycleEvents)
+    {
+        this.analytics = analytics;
+        applicationLifeCycleEvents.BootCompleted += () =>
+        {
+            bootCompleted = true;
+            if (cachedConversionValue != UndefinedConversionValue)
+                Log(cachedConversionValue);
+        };
+    }
+
+    public void ReportSKAdNetworkConversionValueUpdated(int conversionValue)
+    {
+        if (bootCompleted)
+            Log(conversionValue);
+        else
+            cachedConversionValue = conversionValue;
+    }
+
+    private void Log(int value) => analytics.LogEvent(new SKAdNetworkConversionValueUpdatedEvent(value, "Adjust"));
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Orvelind.Platform.Attribution;
+
+/// <summary>
+/// The desktop's stand-in for the attribution services' client libraries: every start, event, purchase and property
+/// is a line of the journal in the profile's folder, and the install's attribution is read from a local record there
+/// (organic until the developer console names a network and a campaign), handed back on the frame after the start as
+/// the service's answer would be.
+/// </summary>
+public static class LocalAttribution
+{
+    public const string JournalFile = "attribution-journal.jsonl";
+    public const string RecordFile = "attribution.json";
+
+    private static readonly Lock Writing = new();
+
+    public static string JournalPath => Path.Combine(Application.PersistentDataPath, JournalFile);
+
+    public static string RecordPath => Path.Combine(Application.PersistentDataPath, RecordFile);
+
+    /// <summary>Appends one line: what happened, for which service, with its fields.</summary>
+    public static void Journal(string service, string kind, IReadOnlyDictionary<string, object?> fields)
+    {
+        var line = new JsonObject
+        {
+            ["at"] = Clock.UtcNow.ToString("O", CultureInfo.InvariantCulture),
+            ["service"] = service,
+            ["kind"] = kind,
+        };
+        foreach (var (key, value) in fields)
+            line[key] = value == null ? null : JsonValue.Create(value.ToString());
+        lock (Writing)
+            try
+            {
+                File.AppendAllText(JournalPath, line.ToJsonString() + "\n");
+            }
+            catch (IOException failure)
+            {
+                EngineLog.Warning($"The attribution journal could not be written: {failure.Message}");
+            }
+    }
+
+    /// <summary>The install's attribution as the local record holds it; organic without one.</summary>
+    public static string ReadRecord()
+    {
+        try
+        {
+            if (File.Exists(RecordPath))
+            {
+                var text = File.ReadAllText(RecordPath);
+                JsonDocument.Parse(text).Dispose();
+                return text;
+            }
+        }
+        catch (Exception failure) when (failure is IOException or JsonException)
+        {
+            EngineLog.Warning(
+                $"The attribution record {RecordPath} could not be read, so the install counts as organic: {failure.Message}"
+            );
+        }
+        return Organic;
+    }
+
+    /// <summary>Names the channel that the next start reports.</summary>
+    public static void WriteRecord(string network, string campaign, string adgroup = "", string creative = "")
+    {
+        var record = new JsonObject
+        {
+            ["tracker_token"] = "local",
+            ["tracker_name"] = string.Join(
+                "::",
+                new[] { network, campaign, adgroup, creative }.Where(static part => part.Length > 0)
+            ),
+            ["network"] = network,
+            ["campaign"] = campaign,
+            ["adgroup"] = adgroup,
+            ["creative"] = creative,
+            ["click_label"] = "",
+            ["adid"] = "local",
+        };
+        File.WriteAllText(RecordPath, record.ToJsonString());
+    }
+
+    private static string Organic =>
+        "{\"tracker_token\":\"local\",\"tracker_name\":\"Organic\",\"network\":\"Organic\",\"campaign\":\"\",\"adgroup\":\"\",\"creative\":\"\",\"click_label\":\"\",\"adid\":\"local\"}";
+}
