@@ -87,7 +87,7 @@ public sealed class BootLoad
         yield return Next();
 
         Begin(nameof(Stage15TeamFeatures));
-        new Stage15TeamFeatures(boot, shared, levelPlay).Load();
+        new Stage15TeamFeatures(boot, shared, profileViews, levelPlay).Load();
         yield return Next();
 
         Begin(nameof(Stage16BoardAndSettings));

@@ -1,12 +1,17 @@
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.GameCore.UI;
+using CorvaneModules.Inbox;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.ProfileAvatars;
-using CorvaneModules.PuzzleGames.GameCore;
-using CorvaneModules.Teams;
+using CorvaneModules.ProfileViews;
+using CorvaneModules.TeamChatForRureze;
+using CorvaneModules.TeamRankingsForRureze;
 using CorvaneModules.Teams.Chat;
 using CorvaneModules.TeamsForRureze;
+using CorvaneModules.TeamTabs;
+using CorvaneModules.UserImages;
+using CorvaneModules.UserSettings;
 using Moravel.Teams;
 
 namespace Moravel.Booting;
@@ -15,41 +20,69 @@ internal sealed partial class Stage15TeamFeatures
 {
     public const string TeamButtonPath = "Teams/TeamButton";
 
-    /// <summary>The team button down the garden's left edge and the team screen that it opens.</summary>
+    /// <summary>
+    /// The team screen's tab kit, the team screens with their tabs, the chat's and the rankings' tabs, the chat's
+    /// polling, and the team button down the garden's left edge.
+    /// </summary>
     private void LoadTeamScreens(TeamChatSystem chat)
     {
         var teams = levelPlay.Teams;
         var downloader = teams.Assets.teamAssetsDownloader;
-        var access = new TeamsAccessState(
+        var account = teams.Core.teamUserAccount;
+        var tabs = new TeamTabsSystemBuilder(
+            new InitialTabSelector(Result<IInventoryManager>(), Result<IInboxItemProvider>())
+        ).Build();
+        var screens = new TeamsForRurezeSystemBuilder(
+            Result<IUIViewManager>(),
+            Result<IUserSettings>(),
+            Result<IConfigurationManager>(),
             shared.MainProgression,
-            new ConfigGetter<TeamConfig>(Result<IConfigurationManager>())
-        );
-        _ = new AssetsDownloadStarter(Boot.LifeCycleEvents, downloader, access, shared.MainProgression);
-        var assets = new TeamAssetModel(downloader);
-        var open = new OpenTeamViewFlow(
-            Result<IFlowStack>(),
-            () =>
-                new TeamScreenController(
-                    assets,
-                    Result<IUIController>(),
-                    teams.Core.teamCloud,
-                    teams.Core.teamSynchronizer,
-                    teams.Core.teamUserAccount,
-                    chat.Chat,
-                    chat.ViewChatState,
-                    teams.Fundamentals,
-                    teams.Banners,
-                    access,
-                    Result<IProfileAvatars>(),
-                    teams.Core.teamDetails.GetTeamEditDetails()
-                )
+            profileViews.ProfileViews.profileViews,
+            Result<IUserImagesUpdater>(),
+            Boot.LifeCycleEvents,
+            account,
+            teams.Core.teamDetails,
+            teams.Core.teamSynchronizer,
+            teams.Fundamentals,
+            downloader,
+            teams.Banners,
+            tabs.tabFactoryRegistry,
+            tabs.teamTabEvents
+        ).Build();
+        _ = new TeamChatForRurezeSystemBuilder(
+            chat,
+            Result<IUserImagesUpdater>(),
+            account,
+            teams.Fundamentals.time,
+            teams.Fundamentals.dialogDisplayer,
+            downloader,
+            tabs.tabFactoryRegistry,
+            tabs.teamTabEvents
+        ).Build();
+        _ = new TeamRankingsForRurezeSystemBuilder(
+            downloader,
+            tabs.teamTabEvents,
+            tabs.tabFactoryRegistry,
+            Result<IUserImagesUpdater>(),
+            teams.Banners,
+            teams.Fundamentals.teamOperations,
+            account,
+            screens.aboutTeamViewDisplayer
+        ).Build();
+        _ = new PeriodicChatSynchronizer(
+            chat.Chat,
+            chat.ViewChatState,
+            new TeamChatSynchronizerIntervalsProvider(),
+            account,
+            screens.teamViewState,
+            teams.Fundamentals.time
         );
         _ = new TeamButtonLifecycleHandler(button => new TeamButtonController(
             button,
             downloader,
-            access,
-            open,
-            teams.Core.teamUserAccount,
+            screens.teamsAccessState,
+            screens.openTeamViewFlow,
+            account,
             teams.Banners,
             teams.Fundamentals.teamEvents,
             Result<BasicDialogViewController>()

@@ -8,6 +8,7 @@ namespace Moravel.Booting;
 internal sealed partial class Stage15TeamFeatures(
     Boot boot,
     Stage03SharedFactories.Built shared,
+    Stage04ProfileViews.Built profileViews,
     Stage05LevelPlay.Built levelPlay
 ) : BootStage(boot)
 {

@@ -1,15 +1,67 @@
-using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.TeamFundamentals;
+using CorvaneModules.Teams;
 
-namespace Moravel.Teams;
+namespace CorvaneModules.TeamsForRureze;
 
-/// <summary>Puts the team screen on the flow stack, unless it is there already.</summary>
-public sealed class OpenTeamViewFlow(IFlowStack flowStack, Func<TeamScreenController> screens) : IOpenTeamViewFlow
+/// <summary>
+/// Runs the checks with the wait message up, then shows the team screen; a login or logout while it shows closes it and
+/// opens it again for the new account.
+/// </summary>
+public sealed class OpenTeamViewFlow : IOpenTeamViewFlow
 {
-    public void Run()
+    private readonly ICommandFactory commandFactory;
+    private readonly ITeamViewControllerFactory teamViewControllerFactory;
+    private readonly IDialogDisplayer dialogDisplayer;
+    private readonly Fiber runFiber = new();
+    private readonly Fiber reopenViewFiber = new();
+    private ITeamViewController? teamViewController;
+
+    public OpenTeamViewFlow(
+        ITeamUserAccount teamUserAccount,
+        ICommandFactory commandFactory,
+        ITeamViewControllerFactory teamViewControllerFactory,
+        IDialogDisplayer dialogDisplayer
+    )
     {
-        if (!IsRunning())
-            flowStack.Push(new TeamScreenFlow(screens()));
+        this.commandFactory = commandFactory;
+        this.teamViewControllerFactory = teamViewControllerFactory;
+        this.dialogDisplayer = dialogDisplayer;
+        teamUserAccount.MyAccount.LoggedIn += OnAccountChanged;
+        teamUserAccount.MyAccount.LoggedOut += OnAccountChanged;
     }
 
-    public bool IsRunning() => flowStack.Find<TeamScreenFlow>() != null;
+    public void Run()
+    {
+        if (runFiber.IsTerminated)
+            runFiber.Start(Open());
+    }
+
+    public bool IsRunning() => !runFiber.IsTerminated || teamViewController?.IsViewShowing() == true;
+
+    private IEnumerator Open()
+    {
+        dialogDisplayer.ShowWaitMessage();
+        // The wait message goes whichever way the opening ends, also when its fiber is ended.
+        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        var result = new EnumeratorResult<bool>();
+        yield return commandFactory.CreateTeamInitializeCommand().Run(result);
+        if (!result.value)
+            yield break;
+        teamViewController = teamViewControllerFactory.CreateTeamViewController();
+        teamViewController.ShowView();
+    }
+
+    private void OnAccountChanged()
+    {
+        if (teamViewController?.IsViewShowing() == true && reopenViewFiber.IsTerminated)
+            reopenViewFiber.Start(Reopen());
+    }
+
+    private IEnumerator Reopen()
+    {
+        teamViewController!.CloseView();
+        while (teamViewController.IsViewShowing())
+            yield return null;
+        Run();
+    }
 }

@@ -3,7 +3,7 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamTabs;
 
 /// <summary>A tab button's template component: a face for the chosen tab and one for the others.</summary>
-public sealed class TabButton : Component, ITabButton
+public class TabButton : Component, ITabButton
 {
     [Authored, Required]
     public SceneObject activePivot = null!;

@@ -26,5 +26,5 @@ public abstract class TabContentBase : Component, ITabContent
 
     public void SetLayer(int layer) => SceneObject.SetLayerRecursively(layer);
 
-    public void SetSize(Vector2 size) => UIElement.SetSizeAndDoLayout(size);
+    public virtual void SetSize(Vector2 size) => UIElement.SetSizeAndDoLayout(size);
 }

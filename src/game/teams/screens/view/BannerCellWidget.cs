@@ -1,6 +1,6 @@
 using CorvaneModules.BriskUi;
 
-namespace Moravel.Teams;
+namespace CorvaneModules.TeamsForRureze;
 
 /// <summary>A banner to choose in the form that makes a team.</summary>
 public sealed class BannerCellWidget : Component

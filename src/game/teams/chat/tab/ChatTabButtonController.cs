@@ -1,0 +1,64 @@
+using CorvaneModules.Teams;
+using CorvaneModules.Teams.Chat;
+using CorvaneModules.TeamTabs;
+
+namespace CorvaneModules.TeamChatForRureze;
+
+/// <summary>The chat's tab: the online count at set-up, and a mark for lines that came while the tab set shows.</summary>
+public sealed class ChatTabButtonController(
+    ITabButtonProvider tabButtonProvider,
+    IChat chat,
+    ITeamUserAccount teamUserAccount
+) : TabButtonController(tabButtonProvider)
+{
+    public const string CHAT = "CHAT";
+
+    private readonly TimestampComparer timestampComparer = new();
+    private string lastReceivedMessageCreatedAt = "";
+
+    public override string Identifier => CHAT;
+
+    private IChatTabButton? Button => TabButton as IChatTabButton;
+
+    public override void Setup()
+    {
+        base.Setup();
+        lastReceivedMessageCreatedAt = chat.GetLatestMessage().CreatedAt;
+        chat.SynchronizationEnded += OnSynchronizationEnded;
+        var online = chat.GetOnlineMembersCount();
+        Button?.SetOnlineCount(online, Math.Max(online, teamUserAccount.MyTeam.MemberCount));
+        Button?.HideNewMessageIndicator();
+    }
+
+    public override void TearDown()
+    {
+        base.TearDown();
+        chat.SynchronizationEnded -= OnSynchronizationEnded;
+    }
+
+    public override void SetActive()
+    {
+        base.SetActive();
+        Button?.HideNewMessageIndicator();
+    }
+
+    public override void SetInactive()
+    {
+        base.SetInactive();
+        Button?.HideNewMessageIndicator();
+    }
+
+    private void OnSynchronizationEnded()
+    {
+        var latest = chat.GetLatestMessage().CreatedAt;
+        if (
+            latest.Length > 0
+            && (
+                lastReceivedMessageCreatedAt.Length == 0
+                || timestampComparer.IsTimeALaterThanTimeB(latest, lastReceivedMessageCreatedAt)
+            )
+        )
+            Button?.ShowNewMessageIndicator();
+        lastReceivedMessageCreatedAt = latest;
+    }
+}

@@ -1,0 +1,36 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.TeamChatForRureze;
+
+/// <summary>A written line in a speech bubble that grows with its text, with how long ago it was written.</summary>
+public sealed class PlainChatListEntry : UserChatListEntryBase
+{
+    [Authored, Required]
+    public UILabel messageLabel = null!;
+
+    [Authored, Required]
+    public UILabel dateLabel = null!;
+
+    /// <summary>The team clock's now, which its controller sets before each refresh.</summary>
+    public DateTime Now { get; set; }
+
+    public override void UpdateEntry(IChatMessage data, int listIndex)
+    {
+        base.UpdateEntry(data, listIndex);
+        // Printed as written: no coin icons or colours from a teammate's text.
+        messageLabel.text = data.MessageText;
+        dateLabel.text = ChatTimes.Ago(data.CreatedAt, Now);
+    }
+
+    public override float GetMessageHeight() => base.GetMessageHeight() + TextHeight();
+
+    private float TextHeight()
+    {
+        if (messageLabel.font is not { } font || messageLabel.textHeight <= 0 || messageLabel.Element is not { } label)
+            return messageLabel.Element?.Size.Y ?? 0;
+        var wrapped = font.WordWrapText(messageLabel.text, Math.Max(40, label.Size.X), messageLabel.textHeight)
+            .ToString();
+        return MathF.Ceiling(messageLabel.MeasurePrint(wrapped, messageLabel.textHeight).Y);
+    }
+}

@@ -1,0 +1,90 @@
+using CorvaneModules.Localization;
+using CorvaneModules.TeamFundamentals;
+using CorvaneModules.Teams;
+using CorvaneModules.Teams.Chat;
+using CorvaneModules.TeamsUILists;
+
+namespace CorvaneModules.TeamChatForRureze;
+
+/// <summary>
+/// Opens beside a teammate's written line; reporting asks first and then hides the line on this device for good. The
+/// list holds still while the pop-up is open.
+/// </summary>
+public sealed class ReportChatMessagePopupWidgetController
+    : PopupWidgetControllerBase<IChatMessage>,
+        IChatRefreshBlocker
+{
+    private readonly IAssetModelFactory assetModelFactory;
+    private readonly ITeamUserAccount teamUserAccount;
+    private readonly IChat chat;
+    private readonly IViewChatState viewChatState;
+    private readonly IDialogDisplayer dialogDisplayer;
+    private readonly Fiber reportFiber = new();
+
+    public ReportChatMessagePopupWidgetController(
+        Transform parentTransform,
+        IListWidgetController<IChatMessage> listWidgetController,
+        IAssetModelFactory assetModelFactory,
+        ITeamUserAccount teamUserAccount,
+        IChat chat,
+        IViewChatState viewChatState,
+        IDialogDisplayer dialogDisplayer
+    )
+        : base(parentTransform, listWidgetController)
+    {
+        this.assetModelFactory = assetModelFactory;
+        this.teamUserAccount = teamUserAccount;
+        this.chat = chat;
+        this.viewChatState = viewChatState;
+        this.dialogDisplayer = dialogDisplayer;
+    }
+
+    public event Action ChatMessageReported = delegate { };
+
+    public bool DoesAllowChatRefresh() => !IsVisible && reportFiber.IsTerminated;
+
+    public override void Setup()
+    {
+        base.Setup();
+        viewChatState.RegisterRefreshBlocker(this);
+    }
+
+    public override void TearDown()
+    {
+        base.TearDown();
+        viewChatState.DeregisterRefreshBlocker(this);
+        reportFiber.Terminate();
+    }
+
+    protected override IPopupWidget CreateWidget() => assetModelFactory.Build().CreateReportChatMessagePopup();
+
+    protected override void SetPopupWidgetEventHandlers(IPopupWidget popupWidget) =>
+        ((IReportChatMessagePopupWidget)popupWidget).ReportMessagePressed += OnReportPressed;
+
+    protected override void ClearPopupWidgetEventHandlers(IPopupWidget popupWidget) =>
+        ((IReportChatMessagePopupWidget)popupWidget).ReportMessagePressed -= OnReportPressed;
+
+    protected override bool CanShowPopupForEntry(IChatMessage entryData) =>
+        entryData.Type == ChatMessageType.Plain
+        && !string.Equals(entryData.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal);
+
+    private void OnReportPressed()
+    {
+        if (TargetEntryData is { } message && reportFiber.IsTerminated)
+            reportFiber.Start(Report(message));
+    }
+
+    private IEnumerator Report(IChatMessage message)
+    {
+        var sure = new EnumeratorResult<bool>();
+        yield return dialogDisplayer.ShowConfirmationDialog(
+            L.Get("Report message"),
+            L.Get("Do you want to report this message? You will not see it again."),
+            sure
+        );
+        if (!sure.value)
+            yield break;
+        chat.ReportMessage(message);
+        ChatMessageReported();
+    }
+}

@@ -1,0 +1,7 @@
+namespace CorvaneModules.TeamsForRureze;
+
+public interface IAboutTeamViewController
+{
+    /// <summary>Ends when the view has closed.</summary>
+    IEnumerator ShowView();
+}

@@ -1,0 +1,8 @@
+namespace CorvaneModules.TeamsForRureze;
+
+public interface IAboutTeamViewControllerFactory
+{
+    IAboutTeamViewController CreateAboutMyTeamViewController();
+
+    IAboutTeamViewController CreateAboutOtherTeamViewController(string teamId);
+}

@@ -1,0 +1,48 @@
+using CorvaneModules.TeamTabs;
+
+namespace CorvaneModules.TeamsForRureze;
+
+/// <summary>A fresh copy of each template of the team screens.</summary>
+public interface IAssetModel
+{
+    IAboutMyTeamView CreateAboutMyTeamView();
+
+    IAboutOtherTeamView CreateAboutOtherTeamView();
+
+    IEditView CreateEditView();
+
+    ILeaveView CreateLeaveView();
+
+    ITeamView CreateTeamView();
+
+    TeamListEntry CreateJoinTeamListEntry();
+
+    UserListEntry CreateMemberEntry();
+
+    ITabButton CreateAboutTabButton();
+
+    ITabButton CreateJoinTabButton();
+
+    ITabButton CreateOverviewTabButton();
+
+    ITabButton CreateTeamCreationTabButton();
+
+    ITabContent CreateAboutTabContent();
+
+    ITabContent CreateJoinTabContent();
+
+    ITabContent CreateOverviewTabContent();
+
+    ITabContent CreateTeamCreationTabContent();
+
+    ITabSetWidget CreatePlayerNotPartOfTeamTabSet();
+
+    ITabSetWidget CreatePlayerPartOfTeamTabSet();
+
+    ITabSetWidget CreateTeamsNotUnlockedTabSet();
+
+    /// <summary>One banner of the creation tab's picker.</summary>
+    BannerCellWidget CreateBannerCell();
+
+    IRemoveMemberPopupWidget CreateRemoveMemberPopup();
+}

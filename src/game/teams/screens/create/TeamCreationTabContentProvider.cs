@@ -1,0 +1,9 @@
+using CorvaneModules.TeamTabs;
+
+namespace CorvaneModules.TeamsForRureze;
+
+public sealed class TeamCreationTabContentProvider(IAssetModelFactory assetModelFactory) : ITabContentProvider
+{
+    public T InstantiateContent<T>()
+        where T : class, ITabContent => (T)assetModelFactory.Build().CreateTeamCreationTabContent();
+}

@@ -1,0 +1,7 @@
+namespace CorvaneModules.TeamsForRureze;
+
+public interface ILeaveViewDisplayer
+{
+    /// <summary>True when the player confirmed leaving.</summary>
+    IEnumerator ShowLeaveView(EnumeratorResult<bool> result);
+}

@@ -1,0 +1,12 @@
+namespace CorvaneModules.TeamsForRureze;
+
+/// <param name="teamsAccessState">Whether the teams show, and whether the player may be in one.</param>
+/// <param name="teamViewState">Whether the team screen is open.</param>
+/// <param name="openTeamViewFlow">The road into the team screen.</param>
+/// <param name="aboutTeamViewDisplayer">One team's page, for the rankings and the team inbox.</param>
+public sealed record TeamsForRurezeSystem(
+    ITeamsAccessState teamsAccessState,
+    ITeamViewState teamViewState,
+    IOpenTeamViewFlow openTeamViewFlow,
+    IAboutTeamViewDisplayer aboutTeamViewDisplayer
+);

@@ -1,0 +1,6 @@
+namespace CorvaneModules.TeamsForRureze;
+
+public interface IPopupWidgetProvider
+{
+    IRemoveMemberPopupWidget CreateRemoveMemberPopup();
+}

@@ -1,0 +1,18 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.TeamBanners;
+using CorvaneModules.TeamTabs;
+
+namespace CorvaneModules.TeamsForRureze;
+
+/// <inheritdoc cref="IOverviewTabButton"/>
+public sealed class OverviewTabButton : TabButton, IOverviewTabButton
+{
+    [Authored, Required]
+    public UISprite bannerSprite = null!;
+
+    public void SetBanner(IBanner banner)
+    {
+        bannerSprite.Atlas = banner.Atlas;
+        bannerSprite.SpriteName = banner.Sprite?.name ?? "";
+    }
+}

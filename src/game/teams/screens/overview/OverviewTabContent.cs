@@ -1,0 +1,24 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.TeamTabs;
+
+namespace CorvaneModules.TeamsForRureze;
+
+/// <inheritdoc cref="IOverviewTabContent"/>
+public sealed class OverviewTabContent : TabContentWithListBase, IOverviewTabContent
+{
+    [Authored, Required]
+    public UILabel memberCountValueLabel = null!;
+
+    [Authored]
+    public UILabel? teamNameLabel;
+
+    public event Action AboutPressed = delegate { };
+
+    public void SetMemberCountLabel(string text) => memberCountValueLabel.text = text;
+
+    // The team's name as its owner wrote it.
+    public void SetTeamName(string text) => teamNameLabel?.text = text;
+
+    /// <summary>Bound to the about button.</summary>
+    public void About(UIEvent? uiEvent) => AboutPressed();
+}

@@ -1,0 +1,6 @@
+namespace CorvaneModules.TeamRankingsForRureze;
+
+public interface IMyEntryGetter<T>
+{
+    T Get();
+}

@@ -1,0 +1,8 @@
+using CorvaneModules.TeamTabs;
+
+namespace CorvaneModules.TeamRankingsForRureze;
+
+public interface ITabSetProvider
+{
+    ITabSetWidget InstantiateRankingsTabSet();
+}

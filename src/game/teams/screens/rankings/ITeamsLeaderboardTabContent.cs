@@ -1,0 +1,6 @@
+namespace CorvaneModules.TeamRankingsForRureze;
+
+public interface ITeamsLeaderboardTabContent : ILeaderboardTabContent
+{
+    event Action SearchPressed;
+}

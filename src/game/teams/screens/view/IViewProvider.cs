@@ -1,0 +1,15 @@
+namespace CorvaneModules.TeamsForRureze;
+
+/// <summary>Shows each view of the team screens from a fresh copy of its template.</summary>
+public interface IViewProvider
+{
+    ITeamView ShowTeamView();
+
+    IAboutOtherTeamView ShowAboutOtherTeamView();
+
+    IAboutMyTeamView ShowAboutMyTeamView();
+
+    ILeaveView ShowLeaveView();
+
+    IEditView ShowEditView();
+}

@@ -1,0 +1,37 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.TeamsForRureze;
+
+/// <inheritdoc cref="IRankWidget"/>
+public sealed class RankWidget : Component, IRankWidget
+{
+    [Authored]
+    public List<UILabel> rankLabels = [];
+
+    [Authored, Required]
+    public SceneObject goldBadgePivot = null!;
+
+    [Authored, Required]
+    public SceneObject silverBadgePivot = null!;
+
+    [Authored, Required]
+    public SceneObject bronzeBadgePivot = null!;
+
+    [Authored, Required]
+    public SceneObject noBadgePivot = null!;
+
+    public void SetRankLabel(string text)
+    {
+        foreach (var label in rankLabels)
+            label.text = text;
+    }
+
+    /// <summary>A rank of 0 or below shows none of the four.</summary>
+    public void ShowCorrectBadgeForRank(int rank)
+    {
+        goldBadgePivot.SetActive(rank == 1);
+        silverBadgePivot.SetActive(rank == 2);
+        bronzeBadgePivot.SetActive(rank == 3);
+        noBadgePivot.SetActive(rank > 3);
+    }
+}

@@ -1,0 +1,12 @@
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.TeamsForRureze;
+
+/// <summary>The owner's mark.</summary>
+public sealed class UserLeaderIconWidget : UserInfoWidget
+{
+    [Authored, Required]
+    public SceneObject iconPivot = null!;
+
+    public override void Refresh(ITeamUser user, int listIndex) => iconPivot.SetActive(user.IsTeamOwner());
+}
