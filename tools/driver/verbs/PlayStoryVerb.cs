@@ -46,6 +46,11 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Treasure Trail", "Content/Frame/Close"),
         ("Zuvi's Reserve", "Content/Frame/Close"),
         ("Let's go!", null),
+        // The one-life league: its run is kept going, its rewards taken, its board closed.
+        ("Keep going", null),
+        ("Claim Reward!", null),
+        ("Reward for entering", "Claim"),
+        ("Rozevu Razive", "OK"),
         ("Group goal", "AttemptsTournamentLeaderboardView/Content/Frame/Close"),
         ("Continue", null),
         ("Back to the garden", null),

@@ -71,7 +71,7 @@ public sealed class BootLoad
         yield return Next();
 
         Begin(nameof(Stage11Aftermath));
-        var aftermath = new Stage11Aftermath(boot, shared, levelPlay, storyAndMap).Load();
+        var aftermath = new Stage11Aftermath(boot, shared, profileViews, levelPlay, storyAndMap).Load();
         yield return Next();
 
         Begin(nameof(Stage12MapHooks));

@@ -1,10 +1,16 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.OneLifeLeague;
+using CorvaneModules.Placements;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
+using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
 using Moravel.Aftermath;
 
@@ -13,24 +19,36 @@ namespace Moravel.Booting;
 internal sealed partial class Stage11Aftermath
 {
     /// <summary>The leagues, over one shared goal factory; their handlers are registered with the others in stage 17.</summary>
-    public sealed record Leagues(IOneLifeLeagueSystem OneLife);
+    public sealed record Leagues(IOneLifeLeagueSystem OneLife, IOneLifeLeagueContextChecker OneLifeContextChecker);
 
     private Leagues LoadLeagues(CoinsAftermathFactory coinsAftermathFactory)
     {
         var goalFactory = new TournamentLevelGoalFactory(coinsAftermathFactory);
+        var oneLifeContextChecker = new OneLifeLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
         var oneLife = OneLifeLeagueSystemBuilder.Build(
             Result<IFeatureManager>(),
             levelPlay.PlayFlowEvents,
             storyAndMap.MainLevels.MainLevelsManager,
+            Result<IPlacementRunnableRegistry>(),
             Result<IUserSettings>(),
             Result<IConfigurationManager>(),
+            levelPlay.PlayLevel.QuitConsequencesController,
+            Result<IUIViewManager>(),
+            Result<IButtonAreaModel>(),
+            Result<IVisualInventory>(),
             goalFactory,
+            Result<IUserImagesUpdater>(),
             Result<IAnalytics>(),
+            new TournamentTextProvider(),
             Result<IRequestFactory>(),
             Result<IAccount>(),
             levelPlay.LevelPlaying.UncompletedLevelAttempts,
-            new OneLifeLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter)
+            ButtonAreaCategory.MapLeft,
+            oneLifeContextChecker,
+            profileViews.ProfileViews.ProfileCreationTutorialRunner,
+            Result<IInventoryManager>(),
+            sharedFactories.GiftRewardFlows
         );
-        return new(oneLife);
+        return new(oneLife, oneLifeContextChecker);
     }
 }

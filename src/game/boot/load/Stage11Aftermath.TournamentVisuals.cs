@@ -6,8 +6,17 @@ namespace Moravel.Booting;
 internal sealed partial class Stage11Aftermath
 {
     /// <summary>The board's tournament progress badges, driven by whichever league is in progress.</summary>
-    /// <remarks>The leagues hand in their activations, checkers and goal controllers as they are built; until then
-    /// none drives the badges and every board shows none.</remarks>
-    private static void LoadTournamentVisuals(IAftermathRunner aftermathRunner) =>
-        _ = new TournamentVisualSystemInitializer(null, null, null, null, null, null, null, null, aftermathRunner);
+    /// <remarks>A league that is not built yet hands in none, and drives no badges.</remarks>
+    private static void LoadTournamentVisuals(IAftermathRunner aftermathRunner, Leagues leagues) =>
+        _ = new TournamentVisualSystemInitializer(
+            null,
+            null,
+            null,
+            leagues.OneLife.Activation,
+            leagues.OneLifeContextChecker,
+            null,
+            null,
+            leagues.OneLife.GoalController,
+            aftermathRunner
+        );
 }

@@ -12,6 +12,7 @@ namespace Moravel.Booting;
 internal sealed partial class Stage11Aftermath(
     Boot boot,
     Stage03SharedFactories.Built sharedFactories,
+    Stage04ProfileViews.Built profileViews,
     Stage05LevelPlay.Built levelPlay,
     Stage07StoryAndMap.Built storyAndMap
 ) : BootStage(boot)
@@ -21,7 +22,7 @@ internal sealed partial class Stage11Aftermath(
     /// <param name="PiggyBank">For the placements' view limit test, which keeps the piggy bank's popups apart, and the user support.</param>
     /// <param name="HotStreak">Its feature handler and reward controller, and its activation for the level start view (17).</param>
     /// <param name="HotStreakContextChecker">Whether the level being played counts for the streak, for the level start view (17).</param>
-    /// <param name="Leagues">Their feature handlers (17).</param>
+    /// <param name="Leagues">Their feature handlers and the one-life league's level-complete runner (17).</param>
     /// <param name="AdsRewardWidgets">The coin doubling box's factory, which takes its claimer once the ads and the map exist (21).</param>
     public sealed record Built(
         CoinsAftermathFactory CoinsAftermathFactory,
@@ -54,9 +55,9 @@ internal sealed partial class Stage11Aftermath(
             .Build()
             .Runner;
 
-        LoadTournamentVisuals(aftermathRunner);
         var piggyBank = LoadPiggyBank(aftermathRunner);
         var leagues = LoadLeagues(coinsAftermathFactory);
+        LoadTournamentVisuals(aftermathRunner, leagues);
         var (hotStreak, hotStreakContextChecker) = LoadHotStreak();
         return new(
             coinsAftermathFactory,

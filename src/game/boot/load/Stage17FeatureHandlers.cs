@@ -53,6 +53,9 @@ internal sealed class Stage17FeatureHandlers(
             story.StorylineProgressionCollection.GetMainStorylineProgression
         );
         LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(contentAreas);
+        aftermath.Leagues.OneLife.LevelCompleteRunner.RegisterLevelCompletedSequenceHandler(
+            storyAndMap.MainLevels.LevelCompletedSequenceFactory
+        );
         aftermath.HotStreak.RewardController.RegisterLevelCompletedSequenceHandler(
             storyAndMap.MainLevels.LevelCompletedSequenceFactory
         );

@@ -11,13 +11,16 @@ public interface IOneLifeLeagueSystem
     IOneLifeLeagueActivation Activation { get; }
 
     ITournamentLevelGoalController GoalController { get; }
+
+    IOneLifeLeagueLevelCompleteRunner LevelCompleteRunner { get; }
 }
 
 /// <inheritdoc cref="IOneLifeLeagueSystem"/>
 public sealed class OneLifeLeagueSystem(
     IFeatureTypeHandler featureHandler,
     IOneLifeLeagueActivation activation,
-    ITournamentLevelGoalController goalController
+    ITournamentLevelGoalController goalController,
+    IOneLifeLeagueLevelCompleteRunner levelCompleteRunner
 ) : IOneLifeLeagueSystem
 {
     public IFeatureTypeHandler FeatureHandler { get; } = featureHandler;
@@ -25,4 +28,6 @@ public sealed class OneLifeLeagueSystem(
     public IOneLifeLeagueActivation Activation { get; } = activation;
 
     public ITournamentLevelGoalController GoalController { get; } = goalController;
+
+    public IOneLifeLeagueLevelCompleteRunner LevelCompleteRunner { get; } = levelCompleteRunner;
 }

@@ -1,13 +1,23 @@
+using Corvane;
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+using CorvaneModules.PlayLevel.Consequences;
+using CorvaneModules.ProfileViews;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
+using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
+using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.OneLifeLeague;
 
@@ -22,18 +32,31 @@ public static class OneLifeLeagueSystemBuilder
         IFeatureManager featureManager,
         IPlayFlowEvents playFlowEvents,
         IMainLevelsManager mainLevelsManager,
+        IPlacementRunnableRegistry placementRunnableRegistry,
         IUserSettings userSettings,
         IConfigurationManager configurationManager,
+        IQuitConsequencesController quitConsequencesController,
+        IViewPresenter viewPresenter,
+        IButtonAreaModel buttonAreaModel,
+        IVisualInventory visualInventory,
         ITournamentLevelGoalFactory goalFactory,
+        IUserImagesUpdater userImagesUpdater,
         IAnalytics analytics,
+        TournamentTextProvider textProvider,
         IRequestFactory requestFactory,
         IAccount account,
         IUncompletedLevelAttempts uncompletedLevelAttempts,
-        IOneLifeLeagueContextChecker contextChecker
+        ButtonAreaCategory buttonAreaCategory,
+        IOneLifeLeagueContextChecker contextChecker,
+        IProfileCreationTutorialRunner profileViewTutorialRunner,
+        IInventoryManager inventoryManager,
+        IRewardFlowFactory rewardFlowFactory
     )
     {
+        var assets = new AssetModel();
         var handler = new OneLifeLeagueFeatureHandler();
         var lastError = new PlayerPrefsUnsignedString(PreferenceDomain, LastErrorKey);
+        var inventoryDisplay = new InventoryDisplayHelper(inventoryManager);
         var config = new OneLifeLeagueConfigGetter(configurationManager);
         var activation = new OneLifeLeagueActivation(featureManager, handler, userSettings, config, mainLevelsManager);
         var progression = new OneLifeLeagueProgression(activation, userSettings, config, contextChecker);
@@ -64,11 +87,70 @@ public static class OneLifeLeagueSystemBuilder
             handler,
             userSettings
         );
-        _ = (groupGoals, shownProgress, updater, infoViewModel);
+        var modifier = new OneLifeLeagueLeaderboardModifier();
+        var transactions = new InventoryTransactionFactory(inventoryManager, visualInventory);
+        var rewardFlow = new TournamentRewardFlow(progression, new RewardVisualizer(rewardFlowFactory), transactions);
+        var controllerFactory = new OneLifeLeagueControllerFactory(
+            assets,
+            config,
+            activation,
+            progression,
+            shownProgress,
+            tiers,
+            groupGoals,
+            textProvider,
+            updater,
+            modifier,
+            leagueAnalytics,
+            infoViewModel,
+            users,
+            inventoryDisplay,
+            userImagesUpdater,
+            rewardFlow,
+            mainLevelsManager,
+            profileViewTutorialRunner.Run
+        );
+        _ = new OneLifeLeagueMapButtonController(
+            buttonAreaModel,
+            viewPresenter,
+            assets,
+            activation,
+            progression,
+            controllerFactory,
+            buttonAreaCategory,
+            tiers,
+            shownProgress
+        );
+        var runner = new OneLifeLeagueLevelCompleteRunner(
+            playFlowEvents,
+            activation,
+            progression,
+            contextChecker,
+            goalController,
+            leagueAnalytics,
+            shownProgress,
+            mainLevelsManager,
+            () => controllerFactory.BuildLevelCompleteController(viewPresenter)
+        );
+        quitConsequencesController.RegisterPlugin(
+            new OneLifeLeagueConsequencePlugin(progression, activation, contextChecker, goalController, assets)
+        );
         uncompletedLevelAttempts.Register(
             new OneLifeLeagueLevelAttemptsObserver(activation, contextChecker, progression, leagueAnalytics)
         );
-        return new OneLifeLeagueSystem(handler, activation, goalController);
+        // The placements' configuration says where and how it runs, by its ID.
+        placementRunnableRegistry.RegisterRunnable(
+            new OneLifeLeagueLifecycleController(
+                config,
+                activation,
+                progression,
+                controllerFactory,
+                shownProgress,
+                leagueAnalytics,
+                infoViewModel
+            )
+        );
+        return new OneLifeLeagueSystem(handler, activation, goalController, runner);
     }
 
     /// <summary>The released game never adds invented rows, whatever the device's preferences hold.</summary>

@@ -7,7 +7,8 @@ namespace CorvaneModules.OneLifeLeague;
 public sealed class OneLifeLeagueMetaData
     : TournamentFeatureMetaData,
         ITournamentWithGroupGoalsMetaData,
-        ITournamentWithLeagueTiersMetaData
+        ITournamentWithLeagueTiersMetaData,
+        IQualifyingGoalMetaData
 {
     /// <summary>Points gathered before the pending run starts; 0 qualifies at once.</summary>
     [JsonSerializable("QualifyingGoalAmount")]

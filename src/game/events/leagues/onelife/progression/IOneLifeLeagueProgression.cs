@@ -48,6 +48,9 @@ public interface IOneLifeLeagueProgression : ITournamentProgressionMaximumRank
 
     void ClaimQualificationRewards(IInventoryManager inventory);
 
+    /// <summary>For a view whose reward flow has added the rewards itself.</summary>
+    void MarkQualificationRewardClaimed();
+
     List<ItemAmount> GetRankRewards(int rank, int tier);
 
     /// <summary><see cref="int.MaxValue"/> when no bracket holds the rank.</summary>

@@ -96,6 +96,13 @@ public sealed class OneLifeLeagueProgression(
             return;
         foreach (var reward in GetQualificationRewards())
             inventory.Add(new InventoryItem(reward.ItemId), reward.Amount, QualifyingRewardSource);
+        MarkQualificationRewardClaimed();
+    }
+
+    public void MarkQualificationRewardClaimed()
+    {
+        if (Data is not { } data)
+            return;
         data.HasClaimedQualifyingReward = true;
         userSettings.SaveLocalSettings();
         QualificationRewardClaimed();

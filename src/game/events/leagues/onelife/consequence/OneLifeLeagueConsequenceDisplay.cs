@@ -1,0 +1,50 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.PlayLevel.Consequences;
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.OneLifeLeague;
+
+/// <summary>The giving-up dialog's panel: the league's points at stake, and what giving up loses.</summary>
+public sealed class OneLifeLeagueConsequenceDisplay
+    : ExtensibleVisual<OneLifeLeagueConsequenceDisplay.IExtension>,
+        IQuitConsequencesDisplay
+{
+    /// <summary>The game's look of the panel.</summary>
+    public interface IExtension
+    {
+        void Initialize(bool qualified);
+
+        IEnumerator Show();
+
+        IEnumerator Hide();
+    }
+
+    [Authored, Required]
+    private UILabel scoreLabel = null!;
+
+    [Authored, Required]
+    private UISprite objectiveIcon = null!;
+
+    public UIElement UIElement => Require<UIElement>();
+
+    public void Initialize(int progress, bool qualified, OneLifeLeagueMetaData? metaData)
+    {
+        scoreLabel.text = progress.ToString("N0", CultureInfo.CurrentCulture);
+        if (metaData is not null)
+            TournamentSpriteUtility.ConfigureObjectiveSprite(objectiveIcon, metaData);
+        Extension?.Initialize(qualified);
+    }
+
+    public IEnumerator Show()
+    {
+        if (Extension is { } extension)
+            yield return extension.Show();
+    }
+
+    public IEnumerator Hide(bool willKeepPlaying)
+    {
+        if (Extension is { } extension)
+            yield return extension.Hide();
+    }
+}

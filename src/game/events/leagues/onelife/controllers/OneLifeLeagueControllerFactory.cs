@@ -1,0 +1,116 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.Tournaments;
+using CorvaneModules.UserImages;
+
+namespace CorvaneModules.OneLifeLeague;
+
+/// <summary>Makes the league's screens' controllers, a new one for each opening.</summary>
+public interface IOneLifeLeagueControllerFactory
+{
+    OneLifeLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter);
+
+    OneLifeLeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter);
+
+    OneLifeLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter);
+
+    OneLifeLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter);
+
+    IOneLifeLeagueLevelCompleteController BuildLevelCompleteController(IViewPresenter viewPresenter);
+
+    OneLifeLeagueLeaderboardController BuildLeaderboardController(bool tournamentEnded);
+}
+
+/// <inheritdoc cref="IOneLifeLeagueControllerFactory"/>
+public sealed class OneLifeLeagueControllerFactory(
+    IAssetModel assets,
+    IConfigGetter<OneLifeLeagueConfig> config,
+    IOneLifeLeagueActivation activation,
+    IOneLifeLeagueProgression progression,
+    IOneLifeLeagueShownProgressInfo shownProgress,
+    ITournamentLeagueTiers tiers,
+    ITournamentGroupGoalProgression groupGoals,
+    TournamentTextProvider texts,
+    IOneLifeLeagueLeaderboardUpdater updater,
+    IOneLifeLeagueLeaderboardModifier modifier,
+    IOneLifeLeagueAnalytics analytics,
+    ITournamentInfoViewModel infoViewModel,
+    ILeaderboardUserFactory users,
+    IInventoryDisplayHelper inventory,
+    IUserImagesUpdater userImages,
+    ITournamentRewardFlow rewardFlow,
+    IMainLevelsManager mainLevels,
+    Func<IEnumerator> profileCreationTutorial
+) : IOneLifeLeagueControllerFactory
+{
+    public OneLifeLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter) =>
+        new(
+            viewPresenter,
+            assets,
+            activation,
+            tiers,
+            texts,
+            updater,
+            groupGoals,
+            shownProgress,
+            rewardFlow,
+            BuildLeaderboardController(false)
+        );
+
+    public OneLifeLeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
+        new(viewPresenter, assets, activation, progression, shownProgress, infoViewModel, texts, rewardFlow);
+
+    public OneLifeLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter) =>
+        new(config, activation, progression, this, viewPresenter, updater, tiers, rewardFlow);
+
+    public OneLifeLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
+        new(
+            viewPresenter,
+            assets,
+            activation,
+            progression,
+            tiers,
+            texts,
+            updater,
+            analytics,
+            groupGoals,
+            rewardFlow,
+            BuildLeaderboardController(true)
+        );
+
+    public IOneLifeLeagueLevelCompleteController BuildLevelCompleteController(IViewPresenter viewPresenter) =>
+        new OneLifeLeagueLevelCompleteController(
+            viewPresenter,
+            assets,
+            activation,
+            progression,
+            config,
+            mainLevels,
+            texts,
+            updater,
+            analytics,
+            shownProgress,
+            users,
+            rewardFlow,
+            profileCreationTutorial,
+            BuildLeaderboardController(false)
+        );
+
+    public OneLifeLeagueLeaderboardController BuildLeaderboardController(bool tournamentEnded) =>
+        new(
+            updater,
+            progression,
+            shownProgress,
+            tiers,
+            modifier,
+            users,
+            assets,
+            inventory,
+            userImages,
+            new InputBlocker(),
+            tournamentEnded
+        );
+}

@@ -1,0 +1,122 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.OneLifeLeague;
+
+/// <summary>The final standings: the present request, the rank's reward claimed and given, then the tier the player
+/// moves to.</summary>
+/// <remarks>A rank without a reward still changes the tier; with a rank's reward the claim records it, so that the end
+/// flow deactivates the instance after this view.</remarks>
+public sealed class OneLifeLeagueEndViewController(
+    IViewPresenter viewPresenter,
+    IAssetModel assets,
+    IOneLifeLeagueActivation activation,
+    IOneLifeLeagueProgression progression,
+    ITournamentLeagueTiers tiers,
+    ILeagueTextProvider texts,
+    IOneLifeLeagueLeaderboardUpdater updater,
+    IOneLifeLeagueAnalytics analytics,
+    ITournamentGroupGoalProgression groupGoals,
+    ITournamentRewardFlow rewardFlow,
+    OneLifeLeagueLeaderboardController leaderboard
+)
+{
+    public const string RankRewardTag = "OneLifeLeagueReward";
+
+    /// <summary>What the end reached: the present's result, and the final rank (-1 without the player's entry).</summary>
+    public (PresentResponseResult Result, int Rank) Outcome { get; private set; } = (PresentResponseResult.Unknown, -1);
+
+    public IEnumerator Run()
+    {
+        var tier = tiers.CurrentTier;
+        var view = assets.Create<OneLifeLeagueEndView>(AssetModel.EndView);
+        view.Initialize(texts, tier, activation.GetSecondsLeft, activation.FeatureID, activation.TournamentBucketID);
+        view.HideClaim();
+        var state = viewPresenter.ShowViewInstance(view);
+        view.Dismissed += () => view.Close(0);
+        var result = new EnumeratorResult<ITournamentStateRequest>();
+        yield return leaderboard.UpdateAndShow(view.List, view.Status, result);
+        if (
+            result.value is not ITournamentPresentRequest { HasError: false } present
+            || updater.MostRecentLeaderboard is not { } board
+        )
+        {
+            yield return state.WaitForClose();
+            yield break;
+        }
+        var rank = board.GetUserRank();
+        Outcome = (present.PresentResult, rank);
+        view.ShowGroupGoals(
+            board.GetTotalScore(),
+            groupGoals.GetGoals(),
+            groupGoals.GetHighestClaimedGoalRewardIndex()
+        );
+        if (
+            present.PresentResult is PresentResponseResult.Presented or PresentResponseResult.PreviouslyPresented
+            && rank > 0
+        )
+        {
+            var rewards = progression.GetRankRewards(rank, tier);
+            var rewarded = progression.GetRankRewardIndex(rank, tier) != int.MaxValue && rewards.Count > 0;
+            var claimed = false;
+            view.ClaimClicked += () => claimed = true;
+            view.ShowClaim(rewarded);
+            while (!claimed && !view.IsClosing)
+                yield return null;
+            view.HideClaim();
+            analytics.SendEnded(
+                board.GetUserScore(),
+                rank,
+                tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(rank) : LeagueSegment.Remain,
+                groupGoals.GetHighestClaimedGoalRewardIndex()
+            );
+            if (rewarded)
+                yield return rewardFlow.GiveTournamentRewards(board, present.PresentResult, rewards, RankRewardTag);
+            else if (!progression.HasClaimedTournamentReward())
+                progression.ClaimTournamentReward();
+        }
+        if (!view.IsClosing)
+        {
+            view.ShowClaim(false);
+            var done = false;
+            view.ClaimClicked += () => done = true;
+            ShowTierOutcome(view, rank);
+            while (!done && !view.IsClosing)
+                yield return null;
+            view.Close(0);
+        }
+        yield return state.WaitForClose();
+    }
+
+    /// <summary>The tier that the next instance is played in, under the new badge.</summary>
+    private void ShowTierOutcome(OneLifeLeagueEndView view, int rank)
+    {
+        if (rank <= 0 || tiers.NumberOfTiers == 0)
+            return;
+        var segment = tiers.GetSegmentForRank(rank);
+        var next = segment switch
+        {
+            LeagueSegment.Promoted => tiers.CurrentTier + 1,
+            LeagueSegment.Demoted => tiers.CurrentTier - 1,
+            _ => tiers.CurrentTier,
+        };
+        var title = texts.GetLocalizedLeagueTierTitle(next);
+        view.ShowTier(title, next);
+        view.ShowOutcome(
+            title,
+            string.Format(
+                CultureInfo.CurrentCulture,
+                segment switch
+                {
+                    LeagueSegment.Promoted => L.Get("You finished #{0} and move up a league!"),
+                    LeagueSegment.Demoted => L.Get("You finished #{0} and move down a league. You'll be back!"),
+                    _ => L.Get("You finished #{0} and stay in your league."),
+                },
+                rank
+            )
+        );
+    }
+}

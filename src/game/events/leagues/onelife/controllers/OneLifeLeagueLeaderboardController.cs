@@ -1,0 +1,131 @@
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.Tournaments;
+using CorvaneModules.UserImages;
+
+namespace CorvaneModules.OneLifeLeague;
+
+/// <summary>Brings a board screen's standings up to date and shows them: the player's committed row pinned, the
+/// pending run as a row of its own that moves from the rank seen last to its new one, and the zones' dividers.</summary>
+/// <remarks>All input waits while the standings load and move, and comes back however the routine ends.</remarks>
+public sealed class OneLifeLeagueLeaderboardController(
+    IOneLifeLeagueLeaderboardUpdater updater,
+    IOneLifeLeagueProgression progression,
+    IOneLifeLeagueShownProgressInfo shownProgress,
+    ITournamentLeagueTiers tiers,
+    IOneLifeLeagueLeaderboardModifier modifier,
+    ILeaderboardUserFactory users,
+    IAssetModel assets,
+    IInventoryDisplayHelper inventory,
+    IUserImagesUpdater userImages,
+    IInputBlocker inputBlocker,
+    bool tournamentEnded
+)
+{
+    public IEnumerator UpdateAndShow(
+        LeaderboardList list,
+        ITournamentStatusDisplay status,
+        EnumeratorResult<ITournamentStateRequest> result
+    ) => inputBlocker.BlockWhileRunning(Run(list, status, result));
+
+    private IEnumerator Run(
+        LeaderboardList list,
+        ITournamentStatusDisplay status,
+        EnumeratorResult<ITournamentStateRequest> result
+    )
+    {
+        status.ReflectLoadingStatus(LoadingStatus.Loading, LoadingType.Leaderboard, TournamentRequestError.NoError);
+        yield return updater.UpdateLeaderboard(result);
+        var error = result.value?.Error ?? TournamentRequestError.UnknownError;
+        // Cached standings from an earlier request still show the bucket, under the error.
+        if (updater.MostRecentLeaderboard is not { } latest)
+        {
+            status.ReflectLoadingStatus(LoadingStatus.Error, LoadingType.Leaderboard, error);
+            yield break;
+        }
+        status.ReflectLoadingStatus(
+            error == TournamentRequestError.NoError ? LoadingStatus.Loaded : LoadingStatus.Error,
+            LoadingType.Leaderboard,
+            error
+        );
+        yield return Show(list, latest.Clone());
+    }
+
+    private IEnumerator Show(LeaderboardList list, ITournamentLeaderboard board)
+    {
+        var pending = tournamentEnded ? 0 : progression.GetPendingLeagueProgress();
+        if (pending > 0)
+        {
+            modifier.RemoveUserCommittedScoreIfZero(board);
+            board.Entries.Add(new("pending", pending, EntryType.LocalUserPending, users.MakeFromCachedLocalUser()));
+        }
+        board.CalculateRanks();
+        var entries = board.Entries.ToList();
+        var moving = entries.FindIndex(entry =>
+            entry.Type == (pending > 0 ? EntryType.LocalUserPending : EntryType.LocalUserSubmitted)
+        );
+        var lastShown =
+            pending > 0
+                ? shownProgress.LastShownPendingLeaderboardRank
+                : shownProgress.LastShownCommittedLeaderboardRank;
+        var newRank = moving >= 0 ? entries[moving].Rank : 0;
+        // The moving row starts where the player saw it last, and slides to where it stands now.
+        if (moving >= 0 && lastShown > 0 && lastShown != newRank)
+        {
+            var row = entries[moving];
+            entries.RemoveAt(moving);
+            entries.Insert(Math.Clamp(lastShown - 1, 0, entries.Count), row);
+        }
+        var tier = tiers.CurrentTier;
+        var rules = new Rules(pending > 0);
+        list.BuildList(
+            entries,
+            assets.GetTemplate<OneLifeLeagueLeaderboardItem>(AssetModel.LeaderboardItem),
+            (index, item) =>
+            {
+                var entry = entries[index];
+                var rewardIndex = progression.GetRankRewardIndex(entry.Rank, tier);
+                item.Show(
+                    entry,
+                    tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(entry.Rank) : LeagueSegment.Remain,
+                    rewardIndex,
+                    progression.GetRankRewards(entry.Rank, tier),
+                    inventory,
+                    userImages
+                );
+            },
+            rules,
+            Dividers(tier, entries.Count)
+        );
+        if (moving >= 0)
+            yield return list.AnimateEntryPosition(newRank);
+        if (pending > 0)
+            shownProgress.LastShownPendingLeaderboardRank = newRank;
+        if (board.GetUserRank() is > 0 and var committed)
+            shownProgress.LastShownCommittedLeaderboardRank = committed;
+    }
+
+    /// <summary>A line under the last rank that goes up a tier, and one above the first that goes down.</summary>
+    private List<LeaderboardList.Insert> Dividers(int tier, int count)
+    {
+        List<LeaderboardList.Insert> inserts = [];
+        if (tiers.NumberOfTiers == 0)
+            return inserts;
+        var config = tiers.GetCurrentTierConfig();
+        if (tier < tiers.NumberOfTiers - 1 && config.ThresholdForPromotion is > 0 and var promoted && promoted < count)
+            inserts.Add(new(promoted, assets.GetTemplate<BriskUi.UIElement>(AssetModel.PromotionDivider)));
+        if (tier > 0 && config.ThresholdForDemotion is > 1 and var demoted && demoted <= count)
+            inserts.Add(new(demoted - 1, assets.GetTemplate<BriskUi.UIElement>(AssetModel.DemotionDivider)));
+        return inserts;
+    }
+
+    /// <summary>The committed row stays in sight; the pending run, when there is one, is the row that moves.</summary>
+    private sealed class Rules(bool withPending) : LeaderboardList.IRules
+    {
+        public bool IsEntryPinned(TournamentLeaderboardEntry entry) => entry.Type == EntryType.LocalUserSubmitted;
+
+        public bool IsEntryCentered(TournamentLeaderboardEntry entry) =>
+            entry.Type == (withPending ? EntryType.LocalUserPending : EntryType.LocalUserSubmitted);
+
+        public bool IsEntryAnimated(TournamentLeaderboardEntry entry) => IsEntryCentered(entry);
+    }
+}

@@ -1,0 +1,68 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.OneLifeLeague;
+
+/// <summary>Shows the qualifying goal and fills its bar from what was seen last; once the goal is reached its Claim
+/// gives the qualification reward, which flies to its counters.</summary>
+public sealed class OneLifeLeagueQualificationViewController(
+    IViewPresenter viewPresenter,
+    IAssetModel assets,
+    IOneLifeLeagueActivation activation,
+    IOneLifeLeagueProgression progression,
+    IOneLifeLeagueShownProgressInfo shownProgress,
+    ITournamentInfoViewModel infoViewModel,
+    TournamentTextProvider texts,
+    ITournamentRewardFlow rewardFlow
+)
+{
+    /// <param name="didBreakFlow">Would be set if the view left the map's rest to play; Let's go! only closes it.</param>
+    /// <summary>The labels draw no inline pictures: a piece's picture in the text becomes its colour's words.</summary>
+    public static string Plain(string text) =>
+        System.Text.RegularExpressions.Regex.Replace(
+            text,
+            @"\[Normal_(\w+)\]",
+            match => string.Format(
+                System.Globalization.CultureInfo.CurrentCulture,
+                CorvaneModules.Localization.L.Get("{0} pieces"),
+                CorvaneModules.Localization.L.Get(match.Groups[1].Value).ToLowerInvariant()
+            )
+        ).Replace("[Boosters_GreenOutline]", CorvaneModules.Localization.L.Get("power pieces"), StringComparison.Ordinal);
+
+    public IEnumerator Run(EnumeratorResult<bool> didBreakFlow)
+    {
+        if (activation.GetMetaData() is not { } metaData)
+            yield break;
+        var canClaim = progression.CanClaimQualificationReward();
+        var view = assets.Create<OneLifeLeagueQualificationView>(AssetModel.QualificationView);
+        view.Initialize(
+            Plain(texts.GetLocalizedQualifyingGoalDescription(metaData)),
+            shownProgress.LastShownQualificationProgress,
+            progression.GetQualifyingGoalProgress(),
+            metaData.QualifyingGoalAmount,
+            progression.GetQualificationRewards(),
+            canClaim,
+            activation.GetSecondsLeft
+        );
+        TournamentSpriteUtility.ConfigureObjectiveSprite(view.ObjectiveIcon, metaData);
+        var clicked = false;
+        view.ButtonClicked += () => clicked = true;
+        var state = viewPresenter.ShowViewInstance(view);
+        if (!infoViewModel.HasSeenInfoViewInCurrentFeatureInstance)
+            infoViewModel.MarkInfoViewAsSeen();
+        yield return view.AnimateProgress();
+        shownProgress.LastShownQualificationProgress = progression.GetQualifyingGoalProgress();
+        while (!clicked && !view.IsClosing)
+            yield return null;
+        view.Close(0);
+        yield return state.WaitForClose();
+        if (canClaim && clicked)
+            // Recorded with the items' adding, before they fly, so that a kill neither loses nor repeats them.
+            yield return rewardFlow.GiveOtherReward(
+                progression.GetQualificationRewards(),
+                OneLifeLeagueProgression.QualifyingRewardSource,
+                progression.MarkQualificationRewardClaimed
+            );
+    }
+}

@@ -1,0 +1,42 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+
+namespace CorvaneModules.OneLifeLeague;
+
+/// <summary>The final standings: the player's rank and its reward to claim, or a Continue for a rank without one; then
+/// the tier the next instance is played in.</summary>
+public sealed class OneLifeLeagueEndView : OneLifeLeagueBoardView
+{
+    [Authored, Required]
+    private SceneObject claimButton = null!;
+
+    [Authored, Required]
+    private UILabel claimLabel = null!;
+
+    [Authored, Required]
+    private SceneObject outcome = null!;
+
+    [Authored, Required]
+    private UILabel outcomeTitle = null!;
+
+    [Authored, Required]
+    private UILabel outcomeText = null!;
+
+    public event Action ClaimClicked = delegate { };
+
+    public void ShowClaim(bool hasReward)
+    {
+        claimButton.SetActive(true);
+        claimLabel.text = hasReward ? L.Get("Claim Reward!") : L.Get("Continue");
+    }
+
+    public void HideClaim() => claimButton.SetActive(false);
+
+    public void ShowOutcome(string title, string text)
+    {
+        outcome.SetActive(true);
+        (outcomeTitle.text, outcomeText.text) = (title, text);
+    }
+
+    public void OnClaim(UIEvent e) => ClaimClicked();
+}
