@@ -33,7 +33,8 @@ public sealed class OneLifeLeagueActivation(
     /// <remarks>The tier plays no part: an instance that began long ago starts while enough hours remain.</remarks>
     protected override bool ShouldActivateFeatureInternal(OneLifeLeagueMetaData? metaData)
     {
-        if (featureManager.GetAvailableFeature(featureHandler) is not { } available)
+        // The running instance is offered as available too; starting it again would make its record anew.
+        if (HasActiveFeature() || featureManager.GetAvailableFeature(featureHandler) is not { } available)
             return false;
         var end = available.CorrectedEndUnixTime;
         if (end != long.MaxValue)

@@ -54,6 +54,7 @@ public sealed class OneLifeLeagueMapViewController(
     private IEnumerator GiveGroupGoals(OneLifeLeagueMapView view, int total)
     {
         var goals = groupGoals.GetGoals();
+        yield return view.AnimateGroupGoals(shownProgress.LastShownGroupGoalProgress, total, goals);
         view.ShowGroupGoals(total, goals, groupGoals.GetHighestClaimedGoalRewardIndex());
         shownProgress.LastShownGroupGoalProgress = total;
         var reached = groupGoals.GetHighestUnlockedGroupRewardIndex(total);

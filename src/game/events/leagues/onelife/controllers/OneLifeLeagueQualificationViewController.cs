@@ -20,15 +20,22 @@ public sealed class OneLifeLeagueQualificationViewController(
     /// <param name="didBreakFlow">Would be set if the view left the map's rest to play; Let's go! only closes it.</param>
     /// <summary>The labels draw no inline pictures: a piece's picture in the text becomes its colour's words.</summary>
     public static string Plain(string text) =>
-        System.Text.RegularExpressions.Regex.Replace(
-            text,
-            @"\[Normal_(\w+)\]",
-            match => string.Format(
-                System.Globalization.CultureInfo.CurrentCulture,
-                CorvaneModules.Localization.L.Get("{0} pieces"),
-                CorvaneModules.Localization.L.Get(match.Groups[1].Value).ToLowerInvariant()
+        System
+            .Text.RegularExpressions.Regex.Replace(
+                text,
+                @"\[Normal_(\w+)\]",
+                match =>
+                    string.Format(
+                        System.Globalization.CultureInfo.CurrentCulture,
+                        CorvaneModules.Localization.L.Get("{0} pieces"),
+                        CorvaneModules.Localization.L.Get(match.Groups[1].Value).ToLowerInvariant()
+                    )
             )
-        ).Replace("[Boosters_GreenOutline]", CorvaneModules.Localization.L.Get("power pieces"), StringComparison.Ordinal);
+            .Replace(
+                "[Boosters_GreenOutline]",
+                CorvaneModules.Localization.L.Get("power pieces"),
+                StringComparison.Ordinal
+            );
 
     public IEnumerator Run(EnumeratorResult<bool> didBreakFlow)
     {

@@ -39,13 +39,15 @@ public abstract class OneLifeLeagueBoardView : UIView
     private UILabel groupGoalLabel = null!;
 
     [Authored, Required]
-    private UISprite goldPresent = null!;
+    private ProgressBarGoal goldPresent = null!;
 
     [Authored, Required]
-    private UISprite silverPresent = null!;
+    private ProgressBarGoal silverPresent = null!;
 
     [Authored, Required]
-    private UISprite bronzePresent = null!;
+    private ProgressBarGoal bronzePresent = null!;
+
+    private bool goalsPlaced;
 
     private static readonly string[] Pedestals =
     [
@@ -95,25 +97,34 @@ public abstract class OneLifeLeagueBoardView : UIView
         if (goals.Count == 0)
             return;
         var top = goals[^1].Amount;
+        // The first goal's present is bronze, the last one's gold; with fewer goals the first presents go unused.
+        ProgressBarGoal[] presents = [bronzePresent, silverPresent, goldPresent];
+        var first = presents.Length - Math.Min(goals.Count, presents.Length);
+        for (var i = 0; i < presents.Length; i++)
+        {
+            var index = i - first;
+            presents[i].SceneObject.SetActive(index >= 0);
+            if (index < 0)
+                continue;
+            if (!goalsPlaced)
+                groupGoalBar.PlaceGoal(goals[index].Amount, Math.Max(1, top), presents[i], index);
+            presents[i].Require<UISprite>().Alpha = index <= claimed ? 0.45f : 1;
+        }
+        goalsPlaced = true;
         groupGoalBar.SetValue(Math.Min(total, top), Math.Max(1, top));
         var next = goals.FirstOrDefault(goal => goal.Amount > total);
         groupGoalLabel.text = next is null
-            ? string.Format(CultureInfo.InvariantCulture, L.Get("Group goal reached: {0}"), total)
-            : string.Format(CultureInfo.InvariantCulture, L.Get("Group goal: {0}/{1}"), total, next.Amount);
-        // The first goal's present is bronze, the last one's gold.
-        UISprite[] presents = [bronzePresent, silverPresent, goldPresent];
-        for (var i = 0; i < presents.Length; i++)
-        {
-            var present = presents[i];
-            present.SceneObject.SetActive(i < goals.Count);
-            if (i >= goals.Count)
-                continue;
-            // Placed along the bar at its goal; an open present is shown faded.
-            var width = groupGoalBar.Require<UIElement>().Size.X;
-            var at = goals[i].Amount / (float)Math.Max(1, top);
-            present.Transform.LocalPosition = present.Transform.LocalPosition with { X = (at - 0.5f) * width };
-            present.Alpha = i <= claimed ? 0.45f : 1;
-        }
+            ? string.Format(CultureInfo.CurrentCulture, L.Get("Every group goal reached: {0:N0}"), total)
+            : string.Format(CultureInfo.CurrentCulture, L.Get("Group goal: {0:N0}/{1:N0}"), total, next.Amount);
+    }
+
+    /// <summary>Fills the bar from the total shown last; each present it passes bounces.</summary>
+    public IEnumerator AnimateGroupGoals(int from, int to, IReadOnlyList<TournamentGroupGoalConfig> goals)
+    {
+        if (goals.Count == 0 || to <= from)
+            yield break;
+        var top = Math.Max(1, goals[^1].Amount);
+        yield return groupGoalBar.Animate(Math.Min(from, top), Math.Min(to, top), top, 1f);
     }
 
     public void OnClose(UIEvent e) => Dismissed();

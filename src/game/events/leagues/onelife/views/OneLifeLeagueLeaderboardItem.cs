@@ -53,7 +53,10 @@ public sealed class OneLifeLeagueLeaderboardItem : LeaderboardItemExtensionBase
         rankLabel.SceneObject.SetActive(entry.Rank > 3);
         rankLabel.text = entry.Rank.ToString(CultureInfo.InvariantCulture);
         var pending = entry.Type == EntryType.LocalUserPending;
-        nameLabel.text = pending ? L.Get("Your current run") : entry.LeaderboardUser.Name;
+        nameLabel.text =
+            pending ? L.Get("Your current run")
+            : entry.LeaderboardUser.Name is { Length: > 0 } name ? name
+            : L.Get("You");
         scoreLabel.text = entry.Score.ToString("N0", CultureInfo.CurrentCulture);
         card.SpriteName = entry.IsLocalUser() ? ownCard : otherCard;
         card.Alpha = pending ? 0.55f : 1;

@@ -126,7 +126,7 @@ public sealed class OneLifeLeagueMapButtonController
     {
         if (activation.TournamentShouldEnd)
             yield return controllerFactory.BuildTournamentEndController(viewPresenter);
-        else if (!activation.HasJoinedTournament() && !progression.CanClaimQualificationReward())
+        else if (!progression.HasQualified())
             yield return controllerFactory.BuildQualificationViewController(viewPresenter).Run(new());
         else
         {
