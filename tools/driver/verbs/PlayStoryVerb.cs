@@ -50,9 +50,9 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Keep going", null),
         ("Claim Reward!", null),
         ("Reward for entering", "Claim"),
-        ("Rozevu Razive", "OK"),
         ("Group goal", "AttemptsTournamentLeaderboardView/Content/Frame/Close"),
         ("Continue", null),
+        ("Rozevu Razive", "OK"),
         ("Back to the garden", null),
         ("Tasks", null),
     ];
