@@ -4,7 +4,9 @@ using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -36,7 +38,8 @@ internal sealed partial class Stage12MapHooks
             Result<IRequestFactory>(),
             Result<IAccount>(),
             Result<IAnalytics>(),
-            storyAndMap.Release.AvailableChapters
+            storyAndMap.Release.AvailableChapters,
+            new LevelDatabaseGetter(ManagerRepository.Get<ILevelDatabaseCollection>(), MapIdentifier.Main)
         ).Build();
         var mainProgression = AttemptsTournamentMPSystemBuilder.Build(
             Result<IConfigurationManager>(),

@@ -2,6 +2,7 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying;
@@ -22,7 +23,10 @@ public sealed record AttemptsTournamentEOCSystem(
     IAttemptsTournamentLeaderboardUpdater LeaderboardUpdater,
     ITournamentGroupGoalProgression GroupGoals,
     IAttemptsTournamentLevelProviderRegistry Levels,
-    AttemptsTournamentEOCConfigGetter Config
+    AttemptsTournamentEOCConfigGetter Config,
+    IAttemptsTournamentEOCLevelSelectorFactory LevelSelectorFactory,
+    IAttemptsTournamentShownProgressInfo ShownProgressInfo,
+    IAttemptsTournamentStarsHelper StarsHelper
 ) : ISystem;
 
 /// <summary>Builds the end-of-content variant.</summary>
@@ -37,7 +41,8 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
     IRequestFactory requestFactory,
     IAccount account,
     IAnalytics analytics,
-    IAvailableChapters availableChapters
+    IAvailableChapters availableChapters,
+    ILevelDatabaseGetter levelDatabaseGetter
 ) : SystemBuilder<AttemptsTournamentEOCSystem>
 {
     public const string PreferenceDomain = "AttemptsTournamentEOC";
@@ -56,9 +61,18 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             availableChapters
         );
         var visualData = new AttemptsTournamentDeferredVisualData();
-        // The sequence's level provider comes with the end-of-content level choice.
         var levels = new AttemptsTournamentLevelProviderRegistry();
         var progression = new AttemptsTournamentProgression(config, activation, userSettings, visualData, levels);
+        var sequences = new AttemptsTournamentLevelSequences(activation, userSettings, progression);
+        var values = new LevelSelectionValues(config, activation, mainLevelsManager);
+        var helper = new LevelSelectionHelper(
+            activation,
+            new LevelSelectionFilters(new AttemptsTournamentEOCLevelFilterFactory(sequences), values),
+            levelDatabaseGetter,
+            values
+        );
+        var selectors = new AttemptsTournamentEOCLevelSelectorFactory(activation, sequences, helper, values);
+        levels.Register(new AttemptsTournamentEOCLevelProvider(selectors));
         var groupGoals = new TournamentGroupGoalProgression(activation, config, activation);
         var tournamentAnalytics = new AttemptsTournamentAnalytics(
             analytics,
@@ -87,6 +101,19 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
         );
         uncompletedLevelAttempts.Register(new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels));
         var graphics = new AttemptsTournamentGraphicsChecker(activation, progression);
-        return new(handler, activation, contextChecker, progression, graphics, updater, groupGoals, levels, config);
+        return new(
+            handler,
+            activation,
+            contextChecker,
+            progression,
+            graphics,
+            updater,
+            groupGoals,
+            levels,
+            config,
+            selectors,
+            new AttemptsTournamentShownProgressInfo(activation, userSettings, updater, groupGoals),
+            new AttemptsTournamentStarsHelperEOC()
+        );
     }
 }

@@ -29,7 +29,9 @@ public sealed record AttemptsTournamentMPSystem(
     ITournamentLeagueTiers Tiers,
     ITournamentGroupGoalProgression GroupGoals,
     AttemptsTournamentMPConfigGetter Config,
-    IAttemptsTournamentRewards Rewards
+    IAttemptsTournamentRewards Rewards,
+    IAttemptsTournamentMPShownProgressInfo ShownProgressInfo,
+    IAttemptsTournamentStarsHelper StarsHelper
 );
 
 /// <summary>Builds the main-progression variant; what only registers itself is not kept.</summary>
@@ -126,7 +128,9 @@ public static class AttemptsTournamentMPSystemBuilder
                 activation,
                 tiers,
                 new AttemptsTournamentRewardClaimer(activation, userSettings)
-            )
+            ),
+            new AttemptsTournamentMPShownProgressInfo(activation, userSettings, updater, groupGoals),
+            new AttemptsTournamentStarsHelperMP()
         );
         // The placements' configuration says where and how it runs: as an event's start and end, unskippable.
         var assets = new AttemptsTournamentAssets(featureManager);

@@ -122,13 +122,18 @@ public sealed class AttemptsTournamentBoardFlow(
         var rank = board.GetUserRank();
         AttemptsTournamentBoardLayout.Show(view, assets, board, tournament.Tiers, previousRank);
         var goals = tournament.GroupGoals.GetGoals();
-        var reached = tournament.GroupGoals.GetHighestUnlockedGroupRewardIndex(board.GetTotalScore());
-        view.ShowGroupGoal(
-            board.GetTotalScore(),
-            goals.Count == 0 ? 0 : goals[Math.Min(reached + 1, goals.Count - 1)].Amount,
-            reached,
-            goals.Count
-        );
+        var total = board.GetTotalScore();
+        var reached = tournament.GroupGoals.GetHighestUnlockedGroupRewardIndex(total);
+        var goal = goals.Count == 0 ? 0 : goals[Math.Min(reached + 1, goals.Count - 1)].Amount;
+        view.ShowGroupGoal(total, goal, reached, goals.Count);
+        var shown = tournament.ShownProgressInfo;
+        if (shown.HasGroupGoalToAnimate())
+        {
+            // The bar fills from what the player saw at the last showing; a goal passed since starts it from empty.
+            var from = shown.LastShownGroupGoalProgress;
+            shown.LastShownGroupGoalProgress = total;
+            yield return view.AnimateGroupGoal(from, total, goal);
+        }
         if (data is not null && rank > 0)
         {
             data.LastShownLeaderboardRank = rank;

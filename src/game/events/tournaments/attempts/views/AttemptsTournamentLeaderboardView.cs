@@ -170,6 +170,18 @@ public sealed class AttemptsTournamentLeaderboardView : UIView
         groupGoalBar.SetValue(Math.Min(total, goal), Math.Max(1, goal));
     }
 
+    /// <summary>Fills the group's bar from what the player saw last up to the total, within the goal shown.</summary>
+    public IEnumerator AnimateGroupGoal(int from, int total, int goal)
+    {
+        if (!groupGoal.ActiveSelf || goal <= 0)
+            yield break;
+        var start = Math.Clamp(from, 0, goal);
+        var end = Math.Clamp(total, 0, goal);
+        if (start >= end)
+            yield break;
+        yield return groupGoalBar.Animate(start, end, goal, 0.8f);
+    }
+
     public void OnClose(UIEvent e) => Dismissed();
 
     public void OnClaim(UIEvent e) => Claimed();
