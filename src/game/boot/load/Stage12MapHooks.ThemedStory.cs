@@ -79,6 +79,7 @@ internal sealed partial class Stage12MapHooks
         _ = new ThemedStorylineCompletionChecker(orchestrator, storylines, completion, setups, story.Events);
         _ = new ThemedStoryFullscreenTransitionHandler(orchestrator, Result<IFullScreenManager>());
         _ = new ThemedStarSeeder(orchestrator, setups, inventory);
+        _ = new ThemedStarAwarder(orchestrator, inventory, storyAndMap.MainLevels.MainLevelsManager);
 
         var uiDownloader = new ThemedStoryUIDownloader(Result<IDownloadRequestFactory>(), Result<IExistenceQuerier>());
         var downloads = new ThemeFeatureAssetsDownloader(
