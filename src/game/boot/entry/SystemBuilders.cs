@@ -165,7 +165,7 @@ public static class SystemBuilders
         typeof(Moravel.CustomRewardFlows.CustomRewardFlowsSystemBuilder),
         typeof(PersonalPropertiesProviderSystemBuilder),
         typeof(PersonalDataSystemBuilder),
-        // >> SingularSystemBuilder
+        typeof(CorvaneModules.Singular.SingularSystemBuilder),
         typeof(CloudConfigurationSystemBuilder),
         typeof(TooltipsSystemBuilder),
         typeof(PrerequisitesSystemBuilder),

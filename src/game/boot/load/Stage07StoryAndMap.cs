@@ -195,6 +195,8 @@ internal sealed partial class Stage07StoryAndMap(
             Result<IDeviceRegistrator>()
         );
 
+        LoadAttribution(story);
+
         return new(
             streamingAssets,
             mainLevelVisuals,

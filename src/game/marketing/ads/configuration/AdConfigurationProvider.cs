@@ -50,6 +50,14 @@ public sealed class AdConfigurationProvider : IAdConfigurationProvider
 
     private void SelectConfiguration()
     {
+        var before = custom;
+        Select();
+        if (custom != before)
+            Log.Info("Ads", () => $"Ad configuration in force: {custom?.ID}");
+    }
+
+    private void Select()
+    {
         var attribution = attributionStorage.AdjustAttribution;
         var container = configGetter.Get();
         if (container?.Custom is not { Count: > 0 } candidates)

@@ -35,7 +35,12 @@ public sealed class AdjustIoSystemBuilder(
             adjustSettings.AppSecret3,
             adjustSettings.AppSecret4,
             handling,
-            json => events.OnAdjustAttributionReceived(new AdjustAttribution(json)),
+            json =>
+            {
+                var attribution = new AdjustAttribution(json);
+                Log.Info("Attribution", () => $"Attribution reported: {attribution.network} {attribution.campaign}");
+                events.OnAdjustAttributionReceived(attribution);
+            },
             reporter.ReportSKAdNetworkConversionValueUpdated
         );
         externalAnalytics.RegisterListener(
