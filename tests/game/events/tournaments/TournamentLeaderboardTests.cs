@@ -59,6 +59,35 @@ public sealed class TournamentLeaderboardTests
         Assert.Equal(RandomNames.Names[(int)(RandomNames.StableHash("abc") % 199)], RandomNames.GetRandomName("abc"));
     }
 
+    [Fact]
+    public void TheDevelopersMadeUpPlayersFillABoardOnlyWhenSwitchedOn()
+    {
+        Orvelind.Engine.Storage.PreferenceStore.Current = new();
+        var board = Board((12, EntryType.LocalUserSubmitted), (30, EntryType.OtherUser), (7, EntryType.OtherUser));
+        var helper = new CorvaneModules.AttemptsTournament.AttemptsTournamentCommandHandlerHelper(new Names());
+        Assert.False(helper.ShouldAddFakeLeaderboardUsers);
+        Assert.False(
+            new CorvaneModules.AttemptsTournament.AttemptsTournamentCommandHandlerHelperDummy().ShouldAddFakeLeaderboardUsers
+        );
+        CorvaneModules.AttemptsTournament.AttemptsTournamentCommandHandlerHelper.UseFakeLeaderboardUsers = true;
+        Assert.True(helper.ShouldAddFakeLeaderboardUsers);
+
+        helper.AddFakeLeaderboardUsers(board);
+        Assert.Equal(52, board.Entries.Count);
+        Assert.Equal([500, 480, 470, 460, 450, 450, 430], board.Entries.Take(7).Select(entry => entry.Score));
+        Assert.Equal(5, board.Entries[5].Rank);
+        Assert.Equal("Test0", board.Entries[0].LeaderboardUser.Name);
+    }
+
+    private sealed class Names : ILeaderboardUserFactory
+    {
+        public ILeaderboardUser MakeFromCachedLocalUser() => Someone;
+
+        public ILeaderboardUser MakeFromProfile(IProfile profile) => Someone;
+
+        public ILeaderboardUser MakeRandomNamedUser(string deviceId) => new LeaderboardUser(Avatar.Null, deviceId);
+    }
+
     private sealed class Stored : ITierPersistedState, IGroupGoalsPersistedState
     {
         public int Tier { get; set; }

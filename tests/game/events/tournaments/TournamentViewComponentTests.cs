@@ -1,3 +1,4 @@
+using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.ProfileSynchronization;
@@ -135,6 +136,67 @@ public sealed class TournamentViewComponentTests : WidgetScene
             [GiftRewardTier.Bronze, GiftRewardTier.Silver, GiftRewardTier.Gold],
             Enumerable.Range(0, 3).Select(goal => RewardVisualizer.GetRewardTierForGroupGoalIndex(goal, 3))
         );
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 0)]
+    [InlineData(9, 0)]
+    public void TheArrowMarksTheRowWhosePointsAWinEarnsNow(int attempts, int row)
+    {
+        // Rows for 3, 1 and 0 failed attempts: after 2 the win earns the row for 1, as the points lookup gives it.
+        List<PointsForAttempt> rows =
+        [
+            new() { Attempts = 3, Points = 2 },
+            new() { Attempts = 1, Points = 5 },
+            new() { Attempts = 0, Points = 10 },
+        ];
+        Assert.Equal(row, AttemptsTournamentLevelStartAttachement.GetArrowIndex(rows, attempts));
+        Assert.Equal(
+            -1,
+            AttemptsTournamentLevelStartAttachement.GetArrowIndex([new() { Attempts = 1, Points = 5 }], 0)
+        );
+    }
+
+    [Fact]
+    public void TheLevelStartTableDoublesAHardLevelsPointsAndSlidesTheArrowAfterAFailure()
+    {
+        var table = Element(200, 200).SceneObject.Add<AttemptsTournamentLevelStartAttachement>();
+        for (var i = 0; i < 3; i++)
+        {
+            table.amountLabels.Add(Element(50, 20, table).SceneObject.Add<UILabel>());
+            var arrow = Element(20, 20, table).Transform;
+            arrow.LocalPosition = new Vector3(0, 60 - 60 * i, 0);
+            table.pointsArrowPivots.Add(arrow);
+        }
+        var visual = new AttemptsTournamentDeferredVisualData();
+        List<PointsForAttempt> rows =
+        [
+            new() { Attempts = 0, Points = 10 },
+            new() { Attempts = 3, Points = 2 },
+            new() { Attempts = 1, Points = 5 },
+        ];
+
+        table.Initialize(CorvaneModules.GameCore.PlayLevel.LevelDifficulty.Hard, rows, 0, visual);
+        Assert.Equal(["4", "10", "20"], table.amountLabels.Select(label => label.text));
+        Assert.Equal([3, 1, 0], rows.Select(entry => entry.Attempts));
+        Assert.Equal([false, false, true], table.pointsArrowPivots.Select(pivot => pivot.SceneObject.ActiveSelf));
+        Assert.False(UICamera.InputDisabled);
+
+        table.Initialize(CorvaneModules.GameCore.PlayLevel.LevelDifficulty.Normal, rows, 1, visual);
+        Assert.Equal(1, visual.AttemptsForLastLevel);
+        Assert.True(UICamera.InputDisabled);
+        for (var frame = 0; frame < 90; frame++)
+            SceneLoop.Step();
+        Assert.False(UICamera.InputDisabled);
+        var moved = table.pointsArrowPivots[2];
+        Assert.True(moved.SceneObject.ActiveSelf);
+        Assert.Equal(table.pointsArrowPivots[1].Position.Y, moved.Position.Y, 0.01f);
+
+        table.Initialize(CorvaneModules.GameCore.PlayLevel.LevelDifficulty.Normal, rows[..2], 5, visual);
+        Assert.Equal(1, visual.AttemptsForLastLevel);
+    }
 
     private static List<string> Children(LeaderboardList list) =>
         [

@@ -31,7 +31,8 @@ public sealed record AttemptsTournamentMPSystem(
     AttemptsTournamentMPConfigGetter Config,
     IAttemptsTournamentRewards Rewards,
     IAttemptsTournamentMPShownProgressInfo ShownProgressInfo,
-    IAttemptsTournamentStarsHelper StarsHelper
+    IAttemptsTournamentStarsHelper StarsHelper,
+    IAttemptsTournamentCommandHandlerHelper CommandHandlerHelper
 );
 
 /// <summary>Builds the main-progression variant; what only registers itself is not kept.</summary>
@@ -130,7 +131,8 @@ public static class AttemptsTournamentMPSystemBuilder
                 new AttemptsTournamentRewardClaimer(activation, userSettings)
             ),
             new AttemptsTournamentMPShownProgressInfo(activation, userSettings, updater, groupGoals),
-            new AttemptsTournamentStarsHelperMP()
+            new AttemptsTournamentStarsHelperMP(),
+            new AttemptsTournamentCommandHandlerHelperDummy()
         );
         // The placements' configuration says where and how it runs: as an event's start and end, unskippable.
         var assets = new AttemptsTournamentAssets(featureManager);

@@ -50,6 +50,9 @@ public sealed class AttemptsTournamentBoardFlow(
         else
         {
             var given = GiveGroupGoals(board.GetTotalScore());
+            // Made-up players only fill the picture: the group's goals were given on the real total.
+            if (tournament.CommandHandlerHelper.ShouldAddFakeLeaderboardUsers)
+                tournament.CommandHandlerHelper.AddFakeLeaderboardUsers(board);
             yield return Present(view, board);
             if (given > 0)
                 yield return ShowGroupGoalGift(view, board, given);
