@@ -45,8 +45,7 @@ internal sealed class TeamChats
             operations,
             Dialogs,
             Events,
-            new CorvaneModules.TeamFundamentals.Time(new Corvane.CorvaneDateTime()),
-            errors
+            new CorvaneModules.TeamFundamentals.Time(new Corvane.CorvaneDateTime())
         );
         Chat = new TeamChatSystemBuilder(
             new TeamSystem(

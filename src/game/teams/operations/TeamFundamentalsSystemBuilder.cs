@@ -93,6 +93,6 @@ public sealed class TeamFundamentalsSystemBuilder(
         var time = new Time(corvaneDateTime);
         // Held only by the two events it listens to.
         _ = new ServerTimeSync(cloudResponseEvents, applicationLifeCycleEvents, corvaneDateTime, time);
-        return new(operations, dialogDisplayer, teamEvents, time, errors);
+        return new(operations, dialogDisplayer, teamEvents, time);
     }
 }

@@ -263,7 +263,11 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
                     Welcome(team.Id, joiner, happening.At);
             }
         }
-        else if (members.Count > 4 && random.Chance(population.Number("leaveChance", 0.3)))
+        // Nobody leaves a full team, so that the one full team of the population stays full, as players see it.
+        else if (
+            members.Count is > 4 and < TeamStore.MostMembers
+            && random.Chance(population.Number("leaveChance", 0.3))
+        )
         {
             var leavers = members.Where(m => m.Invented && m.ProfileId != team.Owner).ToList();
             if (leavers.Count > 0)
