@@ -79,6 +79,8 @@ public sealed class AttemptsTournamentPlayTests
                 ["SendJoined"] = _ => Note("joined"),
                 ["SendEnded"] = args => Note($"ended {args![0]} {args[1]}"),
                 ["SendScoreCommitted"] = args => Note($"committed {args![0]}"),
+                ["SendError"] = args =>
+                    Note($"error {args![0]} {((ITournamentRequest)args[1]!).GetRawResponse()?.ErrorInfo}"),
             }
         );
         var updater = new AttemptsTournamentLeaderboardUpdater(
@@ -152,6 +154,10 @@ public sealed class AttemptsTournamentPlayTests
         Run(updater.UpdateLeaderboard(new()));
         Assert.Null(updater.MostRecentLeaderboard);
         Assert.True(progression.HasUnsubmittedScore);
+        Assert.Equal(
+            ["error Submit Tournament has ended", "error Status The service could not handle the request."],
+            events.Where(line => line.StartsWith("error", StringComparison.Ordinal))
+        );
         Assert.Equal(TournamentRequestError.UnknownError, updater.LastError);
         Assert.Equal(
             "UnknownError",

@@ -8,7 +8,7 @@ using static CorvaneModules.Analytics.CorvaneAnalytics;
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>The attempts tournament's events.</summary>
-public interface IAttemptsTournamentAnalytics
+public interface IAttemptsTournamentAnalytics : ITournamentAnalytics
 {
     void SendJoined();
 
@@ -35,6 +35,21 @@ public class AttemptsTournamentAnalytics(
     protected IAttemptsTournamentActivation Activation => activation;
 
     protected int HighestGroupGoal => groupGoalProgression.GetHighestClaimedGoalRewardIndex();
+
+    /// <summary>The reply's own code and text travel with the client's kind of error.</summary>
+    public void SendError(string requestType, ITournamentRequest request) =>
+        analytics.LogEvent(
+            new TournamentRequestErrorEvent(
+                Type,
+                activation.TournamentBucketID,
+                activation.FeatureID,
+                request.Error,
+                (int)(request.GetRawResponse()?.ReturnCode ?? 0),
+                requestType,
+                request.GetRawResponse()?.ErrorInfo ?? "",
+                request.AnalyticsId
+            )
+        );
 
     public void SendJoined() =>
         analytics.LogEvent(new TournamentJoinedEvent(Type, activation.TournamentBucketID, activation.FeatureID, 0, 0));

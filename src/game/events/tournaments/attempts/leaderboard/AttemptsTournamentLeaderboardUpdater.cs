@@ -145,6 +145,8 @@ public sealed class AttemptsTournamentLeaderboardUpdater : IAttemptsTournamentLe
         }
         result.value = request;
         LastError = request.Error;
+        if (request.HasError)
+            analytics.SendError("Submit", request);
     }
 
     private IEnumerator Join(EnumeratorResult<ITournamentStateRequest> result)
@@ -155,7 +157,7 @@ public sealed class AttemptsTournamentLeaderboardUpdater : IAttemptsTournamentLe
             [],
             RequestPriority.Interactive
         );
-        yield return Finish(request, result);
+        yield return Finish(request, result, "Join");
         if (!request.HasError)
         {
             activation.SetHasJoinedTournament(request.TournamentId);
@@ -164,15 +166,25 @@ public sealed class AttemptsTournamentLeaderboardUpdater : IAttemptsTournamentLe
     }
 
     private IEnumerator Present(EnumeratorResult<ITournamentStateRequest> result) =>
-        Finish(requestFactory.BuildPresentRequest(activation.FeatureID, RequestPriority.Interactive), result);
+        Finish(
+            requestFactory.BuildPresentRequest(activation.FeatureID, RequestPriority.Interactive),
+            result,
+            "Present"
+        );
 
     private IEnumerator Status(EnumeratorResult<ITournamentStateRequest> result) =>
-        Finish(requestFactory.BuildStatusRequest(activation.FeatureID, RequestPriority.Interactive), result);
+        Finish(requestFactory.BuildStatusRequest(activation.FeatureID, RequestPriority.Interactive), result, "Status");
 
-    private IEnumerator Finish(ITournamentStateRequest request, EnumeratorResult<ITournamentStateRequest> result)
+    private IEnumerator Finish(
+        ITournamentStateRequest request,
+        EnumeratorResult<ITournamentStateRequest> result,
+        string requestType
+    )
     {
         yield return request;
         result.value = request;
         LastError = request.Error;
+        if (request.HasError)
+            analytics.SendError(requestType, request);
     }
 }
