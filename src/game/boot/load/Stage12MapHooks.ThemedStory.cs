@@ -101,7 +101,6 @@ internal sealed partial class Stage12MapHooks
             Result<CorvaneModules.BriskUi.IViewPresenter>(),
             resources,
             orchestrator,
-            inventory,
             story.StoryControllerFactory,
             storyAndMap.MapSystem.ChoosePropControllerFactory,
             story.Events,

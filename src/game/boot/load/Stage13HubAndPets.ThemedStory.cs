@@ -1,3 +1,4 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
@@ -32,7 +33,7 @@ internal sealed partial class Stage13HubAndPets
     /// The props that a themed story's offer unlocks, why a themed chapter waits, and the zone's task list, paid in
     /// themed stars through the story's own task list flow.
     /// </summary>
-    private void LoadThemedStoryProps(LocationHubSystem locationHub)
+    private void LoadThemedStoryProps()
     {
         var themed = mapHooks.ThemedStory;
         _ = new PremiumPropUnlocker(
@@ -47,15 +48,31 @@ internal sealed partial class Stage13HubAndPets
             storyAndMap.Story.StorylineProgressionCollection
         );
         var flowStack = Result<IFlowStack>();
-        var taskAssets = new CorvaneModules.RurezeStory.MainBrowseTasksAssetFactory(
+        var visualInventory = Result<IVisualInventory>();
+        // The festival stars' counter of the fair's task list, in the area its view keeps for it.
+        Result<IButtonAreaModel>()
+            .RegisterButton(
+                themed.ThemedStoryResourcesModel.GetThemedStarButton(),
+                button => button.GetInChildren<InventoryLabel>(includeInactive: true)?.StartListen(visualInventory),
+                button => button.GetInChildren<InventoryLabel>(includeInactive: true)?.StopListen(),
+                null
+            );
+        var taskAssets = new CorvaneModules.ThemedStoryEvent.ThemedStoryTasksAssetModel(
             new CorvaneModules.RurezeStory.Assets.AssetModel()
+        );
+        // The fair's own task list, without the hub's tabs: the fair is a place of its own.
+        var tasks = new CorvaneModules.RurezeStory.BrowseTasksFactory(
+            Result<IUIController>(),
+            taskAssets,
+            storyAndMap.BrowseTasks.StoryRewardsFactory,
+            storyAndMap.TaskList.BrowseTasksDisplayControllerFactory
         );
         themed.ThemeMapStateFactory.TasksOpener = zone =>
             flowStack.Push(
-                locationHub.BrowseTasksFactory.CreateBrowseTasksFlow(
+                tasks.CreateBrowseTasksFlow(
                     new CorvaneModules.ThemedStoryEvent.ThemedTasksFlowContext(
                         storyAndMap.Story.StorylineProgressionCollection.GetStorylineByIdentifier(zone.StorylineId),
-                        taskAssets
+                        new CorvaneModules.RurezeStory.MainBrowseTasksAssetFactory(taskAssets)
                     )
                 )
             );

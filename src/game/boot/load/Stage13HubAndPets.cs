@@ -87,7 +87,7 @@ internal sealed partial class Stage13HubAndPets(
             locationHub.BrowseTasksFactory
         ).Build();
 
-        LoadThemedStoryProps(locationHub);
+        LoadThemedStoryProps();
 
         var commonRewardFlows = new CommonRewardFlowsSystemBuilder(
             Result<IVisualInventory>(),

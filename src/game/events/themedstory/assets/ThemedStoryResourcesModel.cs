@@ -10,6 +10,9 @@ public interface IThemedStoryResourcesModel
 
     /// <summary>The template itself: the button area makes the copy.</summary>
     ButtonAreaButton GetFeatureAccessButton();
+
+    /// <summary>The festival stars' counter; the template itself.</summary>
+    ButtonAreaButton GetThemedStarButton();
 }
 
 /// <inheritdoc cref="IThemedStoryResourcesModel"/>
@@ -20,4 +23,7 @@ public sealed class ThemedStoryResourcesModel : IThemedStoryResourcesModel
 
     public ButtonAreaButton GetFeatureAccessButton() =>
         Resources.Require<ButtonAreaButton>("ThemedStoryEvent/FeatureAccessButton");
+
+    public ButtonAreaButton GetThemedStarButton() =>
+        Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ThemedStarButton");
 }

@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
@@ -23,7 +22,6 @@ public sealed class ThemeMapStateFactory(
     IViewPresenter viewPresenter,
     IThemedStoryResourcesModel resources,
     IThemedStoryOrchestrator orchestrator,
-    IInventoryManager inventory,
     IStoryControllerFactory storyControllerFactory,
     IChoosePropControllerFactory choosePropControllerFactory,
     IStoryEvents storyEvents,
@@ -42,7 +40,7 @@ public sealed class ThemeMapStateFactory(
     {
         var state = new ThemeMapState(
             fullScreenManager,
-            new ThemeMapUIController(viewPresenter, resources, orchestrator, inventory, storylineId),
+            new ThemeMapUIController(viewPresenter, resources, orchestrator, storylineId),
             storyControllerFactory,
             choosePropControllerFactory,
             storyEvents,

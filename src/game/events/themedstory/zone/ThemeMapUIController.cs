@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using Moravel.Map;
 
 namespace CorvaneModules.ThemedStoryEvent.Map;
@@ -10,7 +9,6 @@ public sealed class ThemeMapUIController : IMapUI
     private readonly IViewPresenter viewPresenter;
     private readonly IThemedStoryResourcesModel resources;
     private readonly IThemedStoryOrchestrator orchestrator;
-    private readonly IInventoryManager inventory;
     private readonly string storylineId;
     private ThemeMapButtonsView? buttonsView;
 
@@ -18,20 +16,17 @@ public sealed class ThemeMapUIController : IMapUI
         IViewPresenter viewPresenter,
         IThemedStoryResourcesModel resources,
         IThemedStoryOrchestrator orchestrator,
-        IInventoryManager inventory,
         string storylineId
     )
     {
-        (this.viewPresenter, this.resources, this.orchestrator, this.inventory, this.storylineId) = (
+        (this.viewPresenter, this.resources, this.orchestrator, this.storylineId) = (
             viewPresenter,
             resources,
             orchestrator,
-            inventory,
             storylineId
         );
         orchestrator.StoryActivated += OnStoryChanged;
         orchestrator.StoryDeactivated += OnStoryChanged;
-        inventory.InventoryChanged += OnInventoryChanged;
     }
 
     /// <summary>A controller serves one visit; leaving the zone lets it go.</summary>
@@ -39,12 +34,9 @@ public sealed class ThemeMapUIController : IMapUI
     {
         orchestrator.StoryActivated -= OnStoryChanged;
         orchestrator.StoryDeactivated -= OnStoryChanged;
-        inventory.InventoryChanged -= OnInventoryChanged;
     }
 
     private void OnStoryChanged(string? storylineId) => Refresh();
-
-    private void OnInventoryChanged(InventoryManager.ItemChangeInfo change) => Refresh();
 
     public event Action ExitClicked = delegate { };
 
@@ -87,6 +79,5 @@ public sealed class ThemeMapUIController : IMapUI
         if (buttonsView == null)
             return;
         buttonsView.SetButtonState(orchestrator.GetActiveStorylineId() == storylineId);
-        buttonsView.SetStars(inventory.GetAmount(Corvane.InventoryItem.ThemedStar));
     }
 }
