@@ -39,6 +39,10 @@ public sealed class LeagueTournamentTests : IAsyncLifetime
         Assert.Equal(40, joined["competitors"]!["entries"]!.AsArray().Count);
         Assert.Equal(50, (int)joined["entry"]!["score"]!["pieces"]!);
         Assert.Equal(0, (int)(await player.Call("/profile/v1/get", "{}"))["returnCode"]!);
+        // The name chosen later goes on that profile; a second creation is refused as before.
+        const string Named = """{"userName":"Hazel","avatar":{"type":"game","value":"fox"}}""";
+        Assert.Equal("Hazel", (string?)(await player.Call("/profile/v1/create", Named))["profile"]!["userName"]);
+        Assert.Equal(-18, (int)(await player.Call("/profile/v1/create", Named))["returnCode"]!);
 
         // The pending points resent after a lost reply are not counted twice.
         var again = await player.Call("/game/v3/generic-tournament/join", Join(OneLife, tier: 1, level: 30, score: 80));
@@ -83,14 +87,14 @@ public sealed class LeagueTournamentTests : IAsyncLifetime
                     previous = scores;
                     var sorted = scores.Values.OrderDescending().ToList();
                     if (share == 0.5 && tier == 0)
-                        Assert.InRange(sorted.Sum(), 1500, 3200);
+                        Assert.InRange(sorted.Sum(), 5000, 11500);
                     if (share == 1.0)
                     {
                         endTotals[index].Add(sorted.Sum());
                         Assert.InRange(sorted.Count(score => score == 0), 1, 10);
-                        // Eight of about fifteen cookies a level: the line of promotion in the lowest tier.
+                        // The line of promotion in the lowest tier: a run of five to ten wins of about forty pieces.
                         if (tier == 0)
-                            Assert.InRange(sorted[7], 60, 120);
+                            Assert.InRange(sorted[7], 200, 420);
                     }
                 }
             }

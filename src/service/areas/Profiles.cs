@@ -49,8 +49,15 @@ internal sealed class Profiles : IArea
 
     private JsonObject Create(GameCall call)
     {
-        if (Find(call) != null)
-            throw new Refusal(ReturnCode.NotAllowed, "The player has a profile already.");
+        if (Find(call) is { } existing)
+        {
+            // A league joined before the player chose a name made the profile without one: creating names it.
+            var document = database.Document("SELECT document FROM profiles WHERE id = ?1", existing) ?? [];
+            if (document.OptionalText("userName") is { Length: > 0 })
+                throw new Refusal(ReturnCode.NotAllowed, "The player has a profile already.");
+            database.Execute("UPDATE profiles SET document = ?2 WHERE id = ?1", existing, Describe(call));
+            return Reply(existing);
+        }
         database.Execute(
             "INSERT INTO profiles VALUES (?1, ?2, NULL, ?3)",
             Secrets.NewId(),

@@ -57,8 +57,12 @@ public sealed class ProfileCreationTutorialRunner(
         controller.ViewWillAppear += condition.ViewWillAppear;
         var saved = new EnumeratorResult<bool>();
         yield return controller.ShowView(saved);
+        // Once named, the profile is not asked for again at the next feature that shows it.
         if (saved.value)
+        {
+            persistence.AddCompletedTutorial(tutorial.UniqueId);
             yield break;
+        }
         var dialog = dialogs.ShowBasicDialogView(
             L.Get(strings.ErrorTitle),
             L.Get(strings.ErrorBody),
