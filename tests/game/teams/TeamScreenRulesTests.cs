@@ -69,6 +69,34 @@ public sealed class TeamScreenRulesTests
         Assert.Equal(removable, new RemoveMemberEvaluator(account).CanRemoveMember(member));
     }
 
+    [Fact]
+    public void CompletedTutorialsKeepTheirOrderAcrossAStartAndClearTogether()
+    {
+        var slot = new MemorySlot("JOIN");
+        var state = new CorvaneModules.TeamTutorials.TutorialsState(slot);
+        Assert.True(state.HasTutorialBeenCompleted("JOIN"));
+        Assert.False(state.HasTutorialBeenCompleted("join"));
+        state.SetTutorialCompleted("RANKING");
+        Assert.Equal("JOIN,RANKING", slot.Value);
+        Assert.True(new CorvaneModules.TeamTutorials.TutorialsState(slot).HasTutorialBeenCompleted("RANKING"));
+        state.ClearCompletedTutorials();
+        Assert.Equal("", slot.Value);
+        Assert.False(new CorvaneModules.TeamTutorials.TutorialsState(new MemorySlot("")).HasTutorialBeenCompleted(""));
+    }
+
+    private sealed class MemorySlot(string value) : CorvaneModules.CorvanePrefs.ILocalStorageString
+    {
+        public string Value = value;
+
+        public void Save(string data) => Value = data;
+
+        public string Load() => Value;
+
+        public bool Exists() => Value.Length > 0;
+
+        public void Delete() => Value = "";
+    }
+
     private static LevelSelector Selector(int step, int minimum, int progress) =>
         new(
             Stub<ITeamEditDetails>.Create(

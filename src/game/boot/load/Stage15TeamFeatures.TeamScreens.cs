@@ -10,6 +10,7 @@ using CorvaneModules.TeamRankingsForRureze;
 using CorvaneModules.Teams.Chat;
 using CorvaneModules.TeamsForRureze;
 using CorvaneModules.TeamTabs;
+using CorvaneModules.TeamTutorials;
 using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
 using Moravel.Teams;
@@ -68,6 +69,12 @@ internal sealed partial class Stage15TeamFeatures
             teams.Fundamentals.teamOperations,
             account,
             screens.aboutTeamViewDisplayer
+        ).Build();
+        _ = new TeamTutorialsSystemBuilder(
+            downloader,
+            Result<IUIViewManager>(),
+            tabs.teamTabEvents,
+            screens.teamsAccessState
         ).Build();
         _ = new PeriodicChatSynchronizer(
             chat.Chat,

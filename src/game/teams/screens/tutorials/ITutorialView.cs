@@ -1,0 +1,6 @@
+namespace CorvaneModules.TeamTutorials;
+
+public interface ITutorialView
+{
+    event Action ContinuePressed;
+}

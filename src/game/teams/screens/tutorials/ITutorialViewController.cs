@@ -1,0 +1,9 @@
+namespace CorvaneModules.TeamTutorials;
+
+public interface ITutorialViewController
+{
+    /// <summary>True when a view was shown and closed; false when the tab has none.</summary>
+    IEnumerator ShowView(EnumeratorResult<bool> result);
+
+    void CloseView();
+}

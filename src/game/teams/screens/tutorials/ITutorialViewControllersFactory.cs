@@ -1,0 +1,6 @@
+namespace CorvaneModules.TeamTutorials;
+
+public interface ITutorialViewControllersFactory
+{
+    ITutorialViewController CreateTutorialViewController(string tutorialId);
+}
