@@ -11,6 +11,7 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.UserAccounts;
+using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
 
 namespace Moravel.Booting;
@@ -58,7 +59,8 @@ internal sealed partial class Stage12MapHooks
             Result<IUIViewManager>(),
             levelPlay.PlayLevel.QuitConsequencesController,
             Result<IFlowStack>(),
-            storyAndMap.MainLevels.LevelCompletedSequenceFactory
+            storyAndMap.MainLevels.LevelCompletedSequenceFactory,
+            Result<IUserImagesUpdater>()
         );
         return new(endOfContent, mainProgression);
     }

@@ -13,6 +13,7 @@ using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
+using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
 
 namespace CorvaneModules.AttemptsTournament;
@@ -32,7 +33,8 @@ public sealed record AttemptsTournamentMPSystem(
     IAttemptsTournamentRewards Rewards,
     IAttemptsTournamentMPShownProgressInfo ShownProgressInfo,
     IAttemptsTournamentStarsHelper StarsHelper,
-    IAttemptsTournamentCommandHandlerHelper CommandHandlerHelper
+    IAttemptsTournamentCommandHandlerHelper CommandHandlerHelper,
+    IUserImagesUpdater UserImagesUpdater
 );
 
 /// <summary>Builds the main-progression variant; what only registers itself is not kept.</summary>
@@ -57,7 +59,8 @@ public static class AttemptsTournamentMPSystemBuilder
         IUIViewManager views,
         IQuitConsequencesController quitConsequences,
         IFlowStack flowStack,
-        ILevelCompletedSequenceFactory levelCompletedSequences
+        ILevelCompletedSequenceFactory levelCompletedSequences,
+        IUserImagesUpdater userImagesUpdater
     )
     {
         var config = new AttemptsTournamentMPConfigGetter(configurationManager);
@@ -132,7 +135,8 @@ public static class AttemptsTournamentMPSystemBuilder
             ),
             new AttemptsTournamentMPShownProgressInfo(activation, userSettings, updater, groupGoals),
             new AttemptsTournamentStarsHelperMP(),
-            new AttemptsTournamentCommandHandlerHelperDummy()
+            new AttemptsTournamentCommandHandlerHelperDummy(),
+            userImagesUpdater
         );
         // The placements' configuration says where and how it runs: as an event's start and end, unskippable.
         var assets = new AttemptsTournamentAssets(featureManager);

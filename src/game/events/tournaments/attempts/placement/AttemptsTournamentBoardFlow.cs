@@ -123,7 +123,14 @@ public sealed class AttemptsTournamentBoardFlow(
         var data = tournament.Activation.GetInstanceCustomData();
         var previousRank = data?.LastShownLeaderboardRank ?? 0;
         var rank = board.GetUserRank();
-        AttemptsTournamentBoardLayout.Show(view, assets, board, tournament.Tiers, previousRank);
+        AttemptsTournamentBoardLayout.Show(
+            view,
+            assets,
+            board,
+            tournament.Tiers,
+            previousRank,
+            tournament.UserImagesUpdater
+        );
         var goals = tournament.GroupGoals.GetGoals();
         var total = board.GetTotalScore();
         var reached = tournament.GroupGoals.GetHighestUnlockedGroupRewardIndex(total);

@@ -1,6 +1,7 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.Tournaments;
+using CorvaneModules.UserImages;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -13,7 +14,8 @@ public static class AttemptsTournamentBoardLayout
         IAttemptsTournamentAssets assets,
         ITournamentLeaderboard board,
         ITournamentLeagueTiers tiers,
-        int previousRank = 0
+        int previousRank = 0,
+        IUserImagesUpdater? userImagesUpdater = null
     )
     {
         if (assets.CreateRow() is not { } row)
@@ -29,7 +31,8 @@ public static class AttemptsTournamentBoardLayout
             dividers,
             rank => withTiers ? tiers.GetSegmentForRank(rank) : LeagueSegment.Remain,
             withTiers,
-            previousRank
+            previousRank,
+            userImagesUpdater
         );
         row.SceneObject.Destroy();
         dividers.ForEach(divider => divider.Template.SceneObject.Destroy());

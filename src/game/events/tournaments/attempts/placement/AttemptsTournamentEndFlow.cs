@@ -77,7 +77,7 @@ public sealed class AttemptsTournamentEndFlow(
             userSettings.SaveLocalSettings();
         var board = tournament.LeaderboardUpdater.MostRecentLeaderboard;
         if (board is not null)
-            AttemptsTournamentBoardLayout.Show(view, assets, board, tournament.Tiers);
+            AttemptsTournamentBoardLayout.Show(view, assets, board, tournament.Tiers, 0, tournament.UserImagesUpdater);
         var claimable =
             !data.HasClaimedTournamentReward
             && (

@@ -1,11 +1,12 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Tournaments;
+using CorvaneModules.UserImages;
 
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>One competitor's row: rank or medal, name, points, and an arrow where the rank moves the player's tier.</summary>
-public sealed class AttemptsTournamentLeaderboardRow : Component
+public sealed class AttemptsTournamentLeaderboardRow : LeaderboardItemExtensionBase
 {
     [Authored, Required]
     private UILabel rankLabel = null!;
@@ -15,9 +16,6 @@ public sealed class AttemptsTournamentLeaderboardRow : Component
 
     [Authored, Required]
     private UILabel scoreLabel = null!;
-
-    [Authored, Required]
-    private UISprite medal = null!;
 
     [Authored, Required]
     private UISprite arrow = null!;
@@ -31,21 +29,23 @@ public sealed class AttemptsTournamentLeaderboardRow : Component
     [Authored]
     private string otherCard = "card";
 
-    private static readonly string[] Medals = ["Badge_Gold", "Badge_Silver", "Badge_Bronze"];
-
     public UIElement Element => Get<UIElement>()!;
 
     public TournamentLeaderboardEntry? Entry { get; private set; }
 
-    public void Show(TournamentLeaderboardEntry entry, LeagueSegment segment, bool withTiers)
+    /// <param name="userImagesUpdater">Fills the competitor's picture; none leaves the default picture.</param>
+    public void Show(
+        TournamentLeaderboardEntry entry,
+        LeagueSegment segment,
+        bool withTiers,
+        IUserImagesUpdater? userImagesUpdater = null
+    )
     {
         Entry = entry;
         var rank = entry.Rank;
-        var hasMedal = rank is >= 1 and <= 3;
-        medal.SceneObject.SetActive(hasMedal);
-        if (hasMedal)
-            medal.SpriteName = Medals[rank - 1];
-        rankLabel.SceneObject.SetActive(!hasMedal);
+        // The first three wear a medal in the rank's place.
+        ConfigureRankSprite(rank);
+        rankLabel.SceneObject.SetActive(rank is < 1 or > 3);
         rankLabel.text = rank.ToString(CultureInfo.InvariantCulture);
         nameLabel.text = entry.LeaderboardUser.Name;
         scoreLabel.text = entry.Score.ToString(CultureInfo.InvariantCulture);
@@ -54,5 +54,7 @@ public sealed class AttemptsTournamentLeaderboardRow : Component
         arrow.SceneObject.SetActive(moves);
         if (moves)
             arrow.SpriteName = segment == LeagueSegment.Promoted ? "Arrow_Green" : "Arrow_Red";
+        if (userImagesUpdater is not null)
+            ConfigureUser(entry.LeaderboardUser, userImagesUpdater);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.Tournaments;
+using CorvaneModules.UserImages;
 using Moravel;
 
 namespace CorvaneModules.AttemptsTournament;
@@ -108,7 +109,8 @@ public sealed class AttemptsTournamentLeaderboardView : UIView
         IEnumerable<LeaderboardList.Insert> dividers,
         Func<int, LeagueSegment> segmentOf,
         bool withTiers,
-        int previousRank = 0
+        int previousRank = 0,
+        IUserImagesUpdater? userImagesUpdater = null
     )
     {
         statusDisplay.ReflectLoadingStatus(
@@ -135,7 +137,7 @@ public sealed class AttemptsTournamentLeaderboardView : UIView
             row,
             (i, made) =>
             {
-                made.Show(shown[i], segmentOf(shown[i].Rank), withTiers);
+                made.Show(shown[i], segmentOf(shown[i].Rank), withTiers, userImagesUpdater);
                 rows.Add(made);
             },
             new OwnRowRules(moving),

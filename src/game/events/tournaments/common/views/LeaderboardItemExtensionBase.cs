@@ -71,7 +71,7 @@ public class LeaderboardItemExtensionBase : Component
             rewardTooltip?.HideInstantly();
             return;
         }
-        rankSprite?.SpriteName = RankBadges[Math.Clamp(rank - 1, 0, 2)];
+        rankSprite?.SpriteName = RankBadges[rank is 1 or 2 ? rank - 1 : 2];
     }
 
     /// <param name="rankRewardIndex">The rank's reward band; <see cref="int.MaxValue"/> outside every band, no chest.</param>
