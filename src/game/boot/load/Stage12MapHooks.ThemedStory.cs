@@ -4,6 +4,7 @@ using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
 using CorvaneModules.PushNotifications;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
@@ -128,6 +129,14 @@ internal sealed partial class Stage12MapHooks
             storyAndMap.MapSystem.MainMapStateFactory
         );
 
+        Result<IPlacementRunnableRegistry>()
+            .RegisterRunnable(
+                new ThemedStoryLifecycleController(
+                    Result<IFlowStack>(),
+                    activation,
+                    () => new ThemedStoryEndFlow(orchestrator, completion, inventory, config)
+                )
+            );
         Result<IPushNotification>()
             .RegisterTagsProvider(
                 new PushTagProvider(shared.MainProgression, mainStoryline, orchestrator.GetActiveStorylineProgression)

@@ -117,3 +117,74 @@ public sealed class ThemedStoryZoneTests
     private static ITaskInfo Task(string id, int stars) =>
         Fake<ITaskInfo>.Of(new() { ["get_ID"] = _ => id, ["get_StarsRequired"] = _ => stars });
 }
+
+/// <summary>What the festival stars left at the fair's end become, and that the event then ends.</summary>
+public sealed class ThemedStoryEndFlowTests
+{
+    [Theory]
+    [InlineData(0, false, null)]
+    [InlineData(1, false, 50)]
+    [InlineData(5, false, 50)]
+    [InlineData(6, false, 150)]
+    [InlineData(40, false, 300)]
+    [InlineData(7, true, null)]
+    public void LeftoverStarsOfAnUnfinishedStorylineBecomeTheirBracketsGiftAndTheEventEnds(
+        int left,
+        bool finished,
+        int? coins
+    )
+    {
+        Dictionary<string, int> held = new() { [Corvane.InventoryItem.ThemedStar] = left };
+        var inventory = Fake<IInventoryManager>.Of(
+            new()
+            {
+                ["GetAmount"] = args => held.GetValueOrDefault(args![0]!.ToString()!),
+                ["SetAmount"] = args => held[args![0]!.ToString()!] = (int)args[1]!,
+                ["Add"] = args =>
+                    held[args![0]!.ToString()!] = held.GetValueOrDefault(args[0]!.ToString()!) + (int)args[1]!,
+            }
+        );
+        var ended = 0;
+        var orchestrator = Fake<IThemedStoryOrchestrator>.Of(
+            new() { ["GetActiveStorylineId"] = _ => "Christmas", ["DeactivateStorylineAndFeature"] = _ => ended++ }
+        );
+        var completion = new FakeCompletion();
+        if (finished)
+            completion.Completed.Add("Christmas");
+        var config = new ThemedStoryFeatureConfig
+        {
+            StarRewards =
+            [
+                new()
+                {
+                    From = 1,
+                    To = 5,
+                    Rewards = [new("Coin", 50)],
+                },
+                new()
+                {
+                    From = 6,
+                    To = 15,
+                    Rewards = [new("Coin", 150)],
+                },
+                new()
+                {
+                    From = 16,
+                    To = 9999,
+                    Rewards = [new("Coin", 300)],
+                },
+            ],
+        };
+        var flow = new ThemedStoryEndFlow(
+            orchestrator,
+            completion,
+            inventory,
+            new ThemedStoryStateTests.Config(config)
+        );
+        new Fiber(flow.Run(), FiberBucket.Manual).StepUntilTerminated();
+
+        Assert.Equal(coins, held.TryGetValue("Coin", out var got) ? got : null);
+        Assert.Equal(coins == null ? left : 0, held[Corvane.InventoryItem.ThemedStar]);
+        Assert.Equal(1, ended);
+    }
+}
