@@ -448,6 +448,110 @@ public sealed class OneLifeLeagueTests : IDisposable
         Assert.Equal(0, progression.GetLevelsPlayedSinceScoreEvent());
     }
 
+    /// <summary>The end of an instance, by what the present answered: standings that hold the rank move the tier and end
+    /// the instance even without a reward; no entry ends it too; a running or unanswered present keeps it for the next
+    /// turn; a tournament the service lost, or a player who never joined, gets the consolation with the instance ended
+    /// before the reward shows.</summary>
+    [Theory]
+    [InlineData(PresentResponseResult.Presented, 3, true, "", 2, false)]
+    [InlineData(PresentResponseResult.PreviouslyPresented, 30, true, "", 0, false)]
+    [InlineData(PresentResponseResult.Presented, 12, true, "", 1, false)]
+    [InlineData(PresentResponseResult.NoValidEntry, -1, true, "", 1, false)]
+    [InlineData(PresentResponseResult.TournamentActive, 3, false, "", 1, false)]
+    [InlineData(PresentResponseResult.Unknown, -1, false, "", 1, false)]
+    [InlineData(PresentResponseResult.Unknown, -1, true, "TournamentNotFound", 1, true)]
+    public void TheEndEndsTheInstanceUnlessThePresentMustBeAskedAgain(
+        PresentResponseResult result,
+        int rank,
+        bool ends,
+        string lastError,
+        int tierAfter,
+        bool consoled
+    )
+    {
+        config.Tiers =
+        [
+            .. Enumerable
+                .Range(0, 5)
+                .Select(_ => new TournamentLeagueTierConfig { ThresholdForPromotion = 5, ThresholdForDemotion = 26 }),
+        ];
+        config.DefaultRewards = [new("Coin", 20)];
+        var (activation, progression) = Running(qualifying: 0);
+        activation.SetTier(1);
+        activation.SetHasJoinedTournament("4711");
+        progression.AddProgress(30);
+        var shown = new List<(string Tag, bool StillActive)>();
+        var end = Controller(activation, progression, result, rank, lastError, shown);
+        game.At((int)(Clock.Provider.GetUtcNow().ToUnixTimeSeconds() + 49 * 3600));
+        Run(end.Run());
+        Assert.Equal(!ends, activation.HasActiveFeature());
+        Assert.Equal(tierAfter, activation.GetTier());
+        Assert.Equal(consoled ? [(OneLifeLeagueTournamentEndController.NotFoundTag, false)] : [], shown);
+    }
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(0, true)]
+    public void APlayerWhoQualifiedButNeverJoinedIsConsoledAndOneWhoNeverQualifiedGetsNothing(
+        int qualifying,
+        bool consoled
+    )
+    {
+        config.DefaultRewards = [new("Coin", 20)];
+        var (activation, progression) = Running(qualifying);
+        progression.AddProgress(4);
+        var shown = new List<(string Tag, bool StillActive)>();
+        Run(Controller(activation, progression, PresentResponseResult.Unknown, -1, "", shown).Run());
+        Assert.False(activation.HasActiveFeature());
+        Assert.Equal(consoled ? [(OneLifeLeagueTournamentEndController.ParticipationTag, false)] : [], shown);
+    }
+
+    private OneLifeLeagueTournamentEndController Controller(
+        OneLifeLeagueActivation activation,
+        OneLifeLeagueProgression progression,
+        PresentResponseResult result,
+        int rank,
+        string lastError,
+        List<(string Tag, bool StillActive)> shown
+    )
+    {
+        progression.MarkQualificationRewardClaimed();
+        var endView = Fake<IOneLifeLeagueEndViewController>.Of(
+            new() { ["get_Outcome"] = _ => (result, rank), ["Run"] = _ => Enumerable.Empty<object>().GetEnumerator() }
+        );
+        var factory = Fake<IOneLifeLeagueControllerFactory>.Of(new() { ["BuildEndViewController"] = _ => endView });
+        PreferenceStore.Current = new();
+        new PlayerPrefsUnsignedString("OneLifeLeague", "LastLeaderboardError").Save(lastError);
+        var updater = Fake<IOneLifeLeagueLeaderboardUpdater>.Of(
+            new()
+            {
+                ["get_LastError"] = _ =>
+                    lastError == "" ? TournamentRequestError.NoError : Enum.Parse<TournamentRequestError>(lastError),
+            }
+        );
+        var rewards = Fake<ITournamentRewardFlow>.Of(
+            new()
+            {
+                ["GiveOtherReward"] = args =>
+                {
+                    ((Action?)args![2])?.Invoke();
+                    shown.Add(((string)args[1]!, activation.HasActiveFeature()));
+                    return Enumerable.Empty<object>().GetEnumerator();
+                },
+            }
+        );
+        return new(
+            new Getter(config),
+            activation,
+            progression,
+            factory,
+            Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(new()),
+            updater,
+            new TournamentLeagueTiers(new Getter(config), activation, activation),
+            rewards
+        );
+    }
+
     private sealed class Getter(OneLifeLeagueConfig config)
         : IConfigGetter<OneLifeLeagueConfig>,
             IConfigGetter<ITournamentWithLeagueTiersConfig>

@@ -17,7 +17,7 @@ public interface IOneLifeLeagueControllerFactory
 
     OneLifeLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter);
 
-    OneLifeLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter);
+    IOneLifeLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter);
 
     IOneLifeLeagueLevelCompleteController BuildLevelCompleteController(IViewPresenter viewPresenter);
 
@@ -66,8 +66,8 @@ public sealed class OneLifeLeagueControllerFactory(
     public OneLifeLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter) =>
         new(config, activation, progression, this, viewPresenter, updater, tiers, rewardFlow);
 
-    public OneLifeLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
-        new(
+    public IOneLifeLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
+        new OneLifeLeagueEndViewController(
             viewPresenter,
             assets,
             activation,

@@ -6,6 +6,15 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
 
+/// <summary>Shows the final standings and gives what the rank earned.</summary>
+public interface IOneLifeLeagueEndViewController
+{
+    /// <summary>What the end reached: the present's result, and the final rank (-1 without the player's entry).</summary>
+    (PresentResponseResult Result, int Rank) Outcome { get; }
+
+    IEnumerator Run();
+}
+
 /// <summary>The final standings: the present request, the rank's reward claimed and given, then the tier the player
 /// moves to.</summary>
 /// <remarks>A rank without a reward still changes the tier; with a rank's reward the claim records it, so that the end
@@ -22,11 +31,10 @@ public sealed class OneLifeLeagueEndViewController(
     ITournamentGroupGoalProgression groupGoals,
     ITournamentRewardFlow rewardFlow,
     OneLifeLeagueLeaderboardController leaderboard
-)
+) : IOneLifeLeagueEndViewController
 {
     public const string RankRewardTag = "OneLifeLeagueReward";
 
-    /// <summary>What the end reached: the present's result, and the final rank (-1 without the player's entry).</summary>
     public (PresentResponseResult Result, int Rank) Outcome { get; private set; } = (PresentResponseResult.Unknown, -1);
 
     public IEnumerator Run()
