@@ -45,6 +45,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Special Offer", "Content/Frame/Close"),
         ("Treasure Trail", "Content/Frame/Close"),
         ("Zuvi's Reserve", "Content/Frame/Close"),
+        // The prompt for notifications, where the device is not registered for them.
+        ("Stay in touch", "Not now"),
         ("Let's go!", null),
         // The one-life league: its run is kept going, its rewards taken, its board closed.
         ("Keep going", null),

@@ -16,6 +16,7 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LiveVersion;
 using CorvaneModules.MainLevels;
 using CorvaneModules.NotificationsPrompt;
+using CorvaneModules.Placements;
 using CorvaneModules.Prerequisites;
 using CorvaneModules.PushNotifications;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -128,7 +129,14 @@ internal sealed partial class Stage07StoryAndMap(
 
         var liveVersion = LoadLiveVersion(mainLevels);
 
-        var notifications = new AskForNotifications(Result<IPushNotification>());
+        var notifications = new AskForNotificationSystemBuilder(
+            mainLevels.MainLevelsManager,
+            Result<IConfigurationGetterFactory>(),
+            Result<IPlacementRunnableRegistry>(),
+            Result<IPushNotification>()
+        )
+            .Build()
+            .askForNotifications;
 
         var taskMapRestorer = new StoryTaskMapRestorer(story.TaskLoaderFactory);
 

@@ -125,6 +125,12 @@ public sealed class EndOfContentTests
     {
         public bool Accepted { get; private set; }
 
+        public int LevelRequired => 0;
+
+        public int RepeatStep => 0;
+
+        public int LastLevelUsedForNotification { get; set; }
+
         public bool HasUserAcceptedNotifications() => Accepted;
 
         public bool IsRegisteredForNotifications() => false;
