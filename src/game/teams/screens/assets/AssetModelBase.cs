@@ -14,11 +14,15 @@ public abstract class AssetModelBase : IAssetModel
 
     public ILeaveView CreateLeaveView() => Create<ILeaveView>("LeaveView");
 
+    public ISearchView CreateSearchView() => Create<ISearchView>("SearchView");
+
     public ITeamView CreateTeamView() => Create<ITeamView>("TeamView");
 
     public TeamListEntry CreateJoinTeamListEntry() => Template.Copy(GetAsset<TeamListEntry>("JoinTeamListEntry"));
 
     public UserListEntry CreateMemberEntry() => Template.Copy(GetAsset<UserListEntry>("MemberEntry"));
+
+    public TeamListEntry CreateSearchTeamEntry() => Template.Copy(GetAsset<TeamListEntry>("SearchTeamEntry"));
 
     public ITabButton CreateAboutTabButton() => Create<ITabButton>("AboutTabButton");
 

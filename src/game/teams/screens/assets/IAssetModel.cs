@@ -13,11 +13,15 @@ public interface IAssetModel
 
     ILeaveView CreateLeaveView();
 
+    ISearchView CreateSearchView();
+
     ITeamView CreateTeamView();
 
     TeamListEntry CreateJoinTeamListEntry();
 
     UserListEntry CreateMemberEntry();
+
+    TeamListEntry CreateSearchTeamEntry();
 
     ITabButton CreateAboutTabButton();
 

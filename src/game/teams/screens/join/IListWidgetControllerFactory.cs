@@ -9,4 +9,6 @@ public interface IListWidgetControllerFactory
     IJoinTeamListWidgetController CreateJoinTeamListWidgetController(IListWidget listWidget);
 
     IListWidgetController<ITeamUser> CreateMemberListWidgetController(IListWidget list);
+
+    IListWidgetController<ITeam> CreateSearchTeamListWidgetController(IListWidget list);
 }

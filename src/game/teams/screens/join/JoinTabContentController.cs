@@ -10,10 +10,12 @@ public sealed class JoinTabContentController(
     ITeamTabEvents teamTabEvents,
     IListWidgetControllerFactory listWidgetControllerFactory,
     ITeamJoiner teamJoiner,
-    IAboutTeamViewDisplayer aboutTeamViewDisplayer
+    IAboutTeamViewDisplayer aboutTeamViewDisplayer,
+    ISearchViewDisplayer searchViewDisplayer
 ) : TabContentControllerBase<IJoinTabContent>(tabContentProvider, teamTabEvents)
 {
     private readonly Fiber refreshFiber = new();
+    private readonly Fiber searchFiber = new();
     private readonly Fiber aboutViewFiber = new();
     private readonly Fiber joinFiber = new();
     private IJoinTeamListWidgetController? teamListWidgetController;
@@ -21,6 +23,7 @@ public sealed class JoinTabContentController(
     protected override void OnContentInstantiated()
     {
         var content = GetContent();
+        content.SearchPressed += OnSearchPressed;
         teamListWidgetController = listWidgetControllerFactory.CreateJoinTeamListWidgetController(
             content.GetListWidget()
         );
@@ -38,6 +41,9 @@ public sealed class JoinTabContentController(
         teamListWidgetController.ShowList();
     }
 
+    // A press while the search shows starts it anew.
+    private void OnSearchPressed() => searchFiber.Start(searchViewDisplayer.ShowSearchView());
+
     private void OnEntryPressed(PressedEntryData<ITeam> pressed)
     {
         if (aboutViewFiber.IsTerminated && pressed.EntryData.Id is { } id)
@@ -53,6 +59,7 @@ public sealed class JoinTabContentController(
 
     protected override void OnContentWillBeDestroyed()
     {
+        GetContent().SearchPressed -= OnSearchPressed;
         refreshFiber.Terminate();
         if (teamListWidgetController is null)
             return;

@@ -9,7 +9,8 @@ public sealed class JoinTabFactory(
     ITeamTabEvents teamTabEvents,
     IListWidgetControllerFactory listWidgetControllerFactory,
     Func<ITeamJoiner> teamJoiners,
-    IAboutTeamViewDisplayer aboutTeamViewDisplayer
+    IAboutTeamViewDisplayer aboutTeamViewDisplayer,
+    ISearchViewDisplayer searchViewDisplayer
 ) : ITabFactory
 {
     public bool HasContentForIdentifier(string identifier) => identifier == JoinTabButtonController.JOIN;
@@ -20,7 +21,8 @@ public sealed class JoinTabFactory(
             teamTabEvents,
             listWidgetControllerFactory,
             teamJoiners(),
-            aboutTeamViewDisplayer
+            aboutTeamViewDisplayer,
+            searchViewDisplayer
         );
 
     public ITabButtonController CreateTabButtonController() => new JoinTabButtonController(tabButtonProvider);

@@ -8,6 +8,7 @@ namespace CorvaneModules.TeamsForRureze;
 /// <inheritdoc cref="IListWidgetControllerFactory"/>
 public sealed class ListWidgetControllerFactory(
     IListEntryProvider<ITeam> joinTeamListEntryProvider,
+    IListEntryProvider<ITeam> searchTeamListEntryProvider,
     IListEntryProvider<ITeamUser> userListEntryProvider,
     IBannerRepository teamBanners,
     IUserImagesUpdater userImagesUpdater
@@ -18,6 +19,14 @@ public sealed class ListWidgetControllerFactory(
             listWidget,
             new ListEntryControllerRepository<ITeam>(
                 new TeamListEntryControllerFactory(joinTeamListEntryProvider, teamBanners)
+            )
+        );
+
+    public IListWidgetController<ITeam> CreateSearchTeamListWidgetController(IListWidget list) =>
+        new JoinTeamListWidgetController(
+            list,
+            new ListEntryControllerRepository<ITeam>(
+                new TeamListEntryControllerFactory(searchTeamListEntryProvider, teamBanners)
             )
         );
 

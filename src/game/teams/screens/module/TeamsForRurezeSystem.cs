@@ -4,9 +4,11 @@ namespace CorvaneModules.TeamsForRureze;
 /// <param name="teamViewState">Whether the team screen is open.</param>
 /// <param name="openTeamViewFlow">The road into the team screen.</param>
 /// <param name="aboutTeamViewDisplayer">One team's page, for the rankings and the team inbox.</param>
+/// <param name="searchViewDisplayer">The search of teams by name, for the rankings.</param>
 public sealed record TeamsForRurezeSystem(
     ITeamsAccessState teamsAccessState,
     ITeamViewState teamViewState,
     IOpenTeamViewFlow openTeamViewFlow,
-    IAboutTeamViewDisplayer aboutTeamViewDisplayer
+    IAboutTeamViewDisplayer aboutTeamViewDisplayer,
+    ISearchViewDisplayer searchViewDisplayer
 );

@@ -84,6 +84,7 @@ public sealed class TeamsForRurezeSystemBuilder(
         );
         var lists = new ListWidgetControllerFactory(
             new JoinTeamListEntryProvider(assets),
+            new SearchTeamListEntryProvider(assets),
             new UserListEntryProvider(assets),
             teamBanners,
             userImagesUpdater
@@ -116,6 +117,7 @@ public sealed class TeamsForRurezeSystemBuilder(
             ),
             teamUserAccount
         );
+        var search = new SearchViewDisplayer(viewProvider, lists, operations, about, teamUserAccount, events);
         tabFactoryRegistry.Register(
             new JoinTabFactory(
                 new JoinTabButtonProvider(assets),
@@ -123,7 +125,8 @@ public sealed class TeamsForRurezeSystemBuilder(
                 teamTabEvents,
                 lists,
                 NewJoiner,
-                about
+                about,
+                search
             )
         );
         tabFactoryRegistry.Register(
@@ -140,7 +143,7 @@ public sealed class TeamsForRurezeSystemBuilder(
                 events
             )
         );
-        return new TeamsForRurezeSystem(access, teamViewState, open, about);
+        return new TeamsForRurezeSystem(access, teamViewState, open, about, search);
     }
 
     public Type GetSystemType() => typeof(TeamsForRurezeSystem);

@@ -12,4 +12,6 @@ public interface IViewProvider
     ILeaveView ShowLeaveView();
 
     IEditView ShowEditView();
+
+    ISearchView ShowSearchView();
 }

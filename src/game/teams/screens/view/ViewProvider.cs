@@ -15,6 +15,8 @@ public sealed class ViewProvider(IAssetModelFactory assetModelFactory, IViewPres
 
     public IEditView ShowEditView() => Show(assetModelFactory.Build().CreateEditView());
 
+    public ISearchView ShowSearchView() => Show(assetModelFactory.Build().CreateSearchView());
+
     private T Show<T>(T view)
         where T : class =>
         view is IUIView shown
