@@ -130,6 +130,7 @@ public sealed class GameService : IAsyncDisposable
             new Support(Database, Served, options.Clock, Neighbourhood, pushes),
             new Collector(Database, options),
             new LegalPages(Served),
+            new AdServer(Database, Served, options.Clock, options.Secrets),
         ];
     }
 

@@ -12,12 +12,16 @@ public sealed class Secrets
         Backup = Read("HMAC_SIGNATURE_SECRET", "187c2187-ee21-4153-8610-9b3a2f0bedbf");
         Crashes = Read("APP_CENTER_APP_SECRET", "f0cbe93d-8f47-483e-a243-9ce3a27e26d6");
         Analytics = Read("ANALYTICS_SECRET", "6b1f04a7-52c9-4d3e-9a88-0c7d41e5b2f6");
+        AdServer = Read("AD_SERVER_SECRET", "Orv3lindAdS3rverKeyR9mQ2xT7vW4pL8nB5cZ1hJ6kF3sD0gY2uE7iA9oP4qXwM");
     }
 
     public string Game { get; }
     public string Backup { get; }
     public string Crashes { get; }
     public string Analytics { get; }
+
+    /// <summary>The ad server's own key, which the game's cross promotion signs its ad requests with.</summary>
+    public string AdServer { get; }
 
     /// <summary>The variables that are not set, or set to the value that everybody knows.</summary>
     public List<string> AtDefault { get; } = [];
