@@ -6,7 +6,8 @@ namespace Orvelind.Tools.Content;
 /// <summary>
 /// Films the ads' videos from their pictures: the picture drifts slowly closer from a fade-in, the game's icon pops
 /// in over it, a little tune in C major plays under it, and the whole is written as MP4 (Motion-JPEG and PCM) for the
-/// engine's file video player. The house ad, which the local ad network plays, goes beside the game's resources.
+/// engine's file video player. The house ad, which the local ad network plays, goes beside the game's resources; the
+/// sister games' videos, pictures and icons go to the files that the service's ad server names.
 /// </summary>
 public sealed class AdVideosGenerator : IGenerator
 {
@@ -18,7 +19,13 @@ public sealed class AdVideosGenerator : IGenerator
     private static readonly (string Folder, string Output, int Width, int Height, float Seconds)[] Films =
     [
         ("HouseAd", "videos/house-ad.mp4", 360, 640, 8),
+        ("HouseAd", Served + "lantern-reef", 360, 640, 8),
+        ("SisterGames/PebblePost", Served + "pebble-post", 360, 640, 8),
+        ("SisterGames/KettleAndCrumb", Served + "kettle-and-crumb", 360, 640, 8),
     ];
+
+    /// <summary>The sister games' files of the service's ad server: its video, picture and icon, under their game's id.</summary>
+    private const string Served = "service/files/crosspromotion/";
 
     public int Order => 110;
 
@@ -34,7 +41,14 @@ public sealed class AdVideosGenerator : IGenerator
                 $"{BuildCache.Hash(Convert.ToBase64String(picture))}{BuildCache.Hash(Convert.ToBase64String(icon))}{width}x{height}@{seconds}v1",
                 () => Film(picture, icon, width, height, seconds, folder)
             );
-            OutputFile.Write(Path.Combine(build.Options.Output, output), video);
+            if (!output.StartsWith(Served, StringComparison.Ordinal))
+            {
+                OutputFile.Write(Path.Combine(build.Options.Output, output), video);
+                continue;
+            }
+            OutputFile.Write(Path.Combine(build.Options.Output, output + "-portrait.mp4"), video);
+            OutputFile.Write(Path.Combine(build.Options.Output, output + "-portrait.png"), picture);
+            OutputFile.Write(Path.Combine(build.Options.Output, output + "-icon.png"), icon);
         }
     }
 
