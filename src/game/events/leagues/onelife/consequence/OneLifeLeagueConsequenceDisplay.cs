@@ -5,10 +5,17 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
 
+/// <summary>The league's panel of the giving-up dialog.</summary>
+public interface IOneLifeLeagueConsequenceDisplay : IQuitConsequencesDisplay
+{
+    /// <param name="qualified">Whether the points at stake hold the pending run, or only this attempt's.</param>
+    void Initialize(int progress, bool qualified, OneLifeLeagueMetaData? metaData);
+}
+
 /// <summary>The giving-up dialog's panel: the league's points at stake, and what giving up loses.</summary>
 public sealed class OneLifeLeagueConsequenceDisplay
     : ExtensibleVisual<OneLifeLeagueConsequenceDisplay.IExtension>,
-        IQuitConsequencesDisplay
+        IOneLifeLeagueConsequenceDisplay
 {
     /// <summary>The game's look of the panel.</summary>
     public interface IExtension

@@ -40,8 +40,10 @@ public sealed class OneLifeLeagueLifecycleController : IPlacementRunnableCanBrea
             controllerFactory
         );
         (this.shownProgressInfo, this.analytics, this.infoViewModel) = (shownProgressInfo, analytics, infoViewModel);
-        progression.ScoreCommitted += () => showLeaderboardAfterCommit = true;
+        progression.ScoreCommitted += HandleScoreCommited;
     }
+
+    private void HandleScoreCommited() => showLeaderboardAfterCommit = true;
 
     public string ID => Id;
 
