@@ -1,11 +1,15 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.Inbox;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.ProfileInbox;
 using CorvaneModules.ProfileViews;
+using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.TeamChatForRureze;
+using CorvaneModules.TeamInboxForRureze;
 using CorvaneModules.TeamRankingsForRureze;
 using CorvaneModules.Teams.Chat;
 using CorvaneModules.TeamsForRureze;
@@ -22,7 +26,7 @@ internal sealed partial class Stage15TeamFeatures
     public const string TeamButtonPath = "Teams/TeamButton";
 
     /// <summary>
-    /// The team screen's tab kit, the team screens with their tabs, the chat's and the rankings' tabs, the chat's
+    /// The team screen's tab kit, the team screens with their tabs, the chat's, the inbox's and the rankings' tabs, the chat's
     /// polling, and the team button down the garden's left edge.
     /// </summary>
     private void LoadTeamScreens(TeamChatSystem chat)
@@ -75,6 +79,20 @@ internal sealed partial class Stage15TeamFeatures
             Result<IUIViewManager>(),
             tabs.teamTabEvents,
             screens.teamsAccessState
+        ).Build();
+        _ = new TeamInboxForRurezeSystemBuilder(
+            downloader,
+            teams.Fundamentals.teamOperations,
+            account,
+            tabs.tabFactoryRegistry,
+            tabs.teamTabEvents,
+            Result<IUserImagesUpdater>(),
+            screens.aboutTeamViewDisplayer,
+            Result<IProfileInboxConsumer>(),
+            Result<IInboxItemProvider>(),
+            Result<ILivesManager>(),
+            Result<IInventoryManager>(),
+            Result<IVisualInventory>()
         ).Build();
         _ = new PeriodicChatSynchronizer(
             chat.Chat,

@@ -1,0 +1,22 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.TeamInboxForRureze;
+
+/// <summary>An invitation: who invites, to which team.</summary>
+public sealed class InviteInboxListEntry : InboxListEntryBase
+{
+    [Authored, Required]
+    public UILabel senderNameLabel = null!;
+
+    [Authored, Required]
+    public UILabel teamNameLabel = null!;
+
+    public override void Initialize(InboxItem data)
+    {
+        base.Initialize(data);
+        // Names print as their players wrote them.
+        senderNameLabel.text = data.Sender.Name ?? "";
+        teamNameLabel.text = data is Invite invite ? invite.TeamData.Name ?? "" : "";
+    }
+}

@@ -1,0 +1,28 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Teams;
+using CorvaneModules.UserImages;
+
+namespace CorvaneModules.TeamInboxForRureze;
+
+/// <summary>A player who asks to join the own team, with their picture, for its owner.</summary>
+public sealed class JoinRequestInboxEntry : InboxListEntryBase, IInboxEntryWithUserImage
+{
+    [Authored, Required]
+    public UILabel senderNameLabel = null!;
+
+    [Authored, Required]
+    public UIInstantiator userImageWidgetInstantiator = null!;
+
+    public override void Initialize(InboxItem data)
+    {
+        base.Initialize(data);
+        senderNameLabel.text = data.Sender.Name ?? "";
+    }
+
+    public IUserImageWidget? GetUserImageWidget()
+    {
+        if (userImageWidgetInstantiator.GetInstance() is null)
+            userImageWidgetInstantiator.CreateInstance();
+        return userImageWidgetInstantiator.GetInstance<UserImageWidget>();
+    }
+}

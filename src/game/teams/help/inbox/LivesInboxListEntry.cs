@@ -1,0 +1,53 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.UserImages;
+
+namespace CorvaneModules.TeamInboxForRureze;
+
+/// <inheritdoc cref="ILivesInboxListEntry"/>
+public sealed class LivesInboxListEntry : InboxListEntryBase, ILivesInboxListEntry
+{
+    [Authored, Required]
+    public UILabel senderNameLabel = null!;
+
+    [Authored, Required]
+    public UILabel senderInfoLabel = null!;
+
+    [Authored, Required]
+    public UILabel numberOfLivesLabel = null!;
+
+    [Authored, Required]
+    public SceneObject claimButton = null!;
+
+    [Authored, Required]
+    public SceneObject cantClaimButton = null!;
+
+    [Authored, Required]
+    public UIInstantiator userImageWidgetInstantiator = null!;
+
+    public void SetName(string name) => senderNameLabel.text = name;
+
+    public void SetState(bool canReceiveLives)
+    {
+        claimButton.SetActive(canReceiveLives);
+        cantClaimButton.SetActive(!canReceiveLives);
+    }
+
+    public void SetNumberOfLives(int numberOfLivesGiven) =>
+        numberOfLivesLabel.text = numberOfLivesGiven.ToString(CultureInfo.InvariantCulture);
+
+    public void SetSenderInfo(string senderInfo) => senderInfoLabel.text = senderInfo;
+
+    public IEnumerator AnimateRemoval()
+    {
+        if (Get<ILivesInboxListEntryExtension>() is { } extension)
+            yield return extension.AnimateRemoval();
+    }
+
+    public IUserImageWidget? GetUserImageWidget()
+    {
+        if (userImageWidgetInstantiator.GetInstance() is null)
+            userImageWidgetInstantiator.CreateInstance();
+        return userImageWidgetInstantiator.GetInstance<UserImageWidget>();
+    }
+}

@@ -1,0 +1,79 @@
+using CorvaneModules.Teams;
+using CorvaneModules.TeamsUILists;
+using CorvaneModules.UserImages;
+
+namespace CorvaneModules.TeamInboxForRureze;
+
+/// <summary>
+/// The lives row: a claim takes as many of the lives as fit under the most one may hold, uses up their items and adds
+/// them in the same step, once for the row; the rest stay in the inbox for a later claim.
+/// </summary>
+public sealed class LivesInboxListEntryController(
+    IListEntryProvider<InboxItem> listEntryProvider,
+    IUserImagesUpdater userImagesUpdater,
+    IInboxItemAnimator inboxItemAnimator,
+    ILivesHelper livesHelper,
+    IInboxLivesConsumer inboxLivesConsumer,
+    ISenderInfoTextProvider senderInfoTextProvider
+) : InboxListEntryControllerBase(listEntryProvider)
+{
+    private int numberOfLivesGiven;
+    private int numberOfEntries;
+    private List<string> livesItemIds = [];
+    private bool claimed;
+
+    private ILivesInboxListEntry LivesRow => (ILivesInboxListEntry)ListEntry;
+
+    public override void Setup(InboxItem entryData)
+    {
+        base.Setup(entryData);
+        if (entryData is LivesInboxItem lives)
+            (numberOfLivesGiven, numberOfEntries, livesItemIds) = (
+                lives.numberOfLives,
+                lives.numberOfEntries,
+                lives.itemIds
+            );
+        var row = LivesRow;
+        row.SetName(entryData.Sender.Name ?? "");
+        row.SetState(livesHelper.CanReceiveLives());
+        row.SetNumberOfLives(numberOfLivesGiven);
+        row.SetSenderInfo(senderInfoTextProvider.GetSenderInfo(numberOfEntries));
+        if (row.GetUserImageWidget() is { } picture)
+        {
+            var avatar = entryData.Sender.Avatar ?? ProfileSynchronization.Avatar.Null;
+            userImagesUpdater.UpdateUserImageWidget(
+                new UserImageUpdateParameters(avatar.Type, avatar.Id, avatar.DefaultFeatures.Frame),
+                picture
+            );
+        }
+    }
+
+    protected override void InboxListEntryOnAcceptPressed(IInboxListEntry entry)
+    {
+        // A row is claimed once: taps during its claim or its flight give nothing again.
+        if (claimed || !livesHelper.CanReceiveLives())
+            return;
+        claimed = true;
+        var livesToFillUp = livesHelper.GetLivesToFillUp(numberOfLivesGiven);
+        inboxItemAnimator.AnimationDone += OnAnimationDone;
+        inboxLivesConsumer.ConsumeInboxLives(livesToFillUp, livesItemIds);
+        inboxItemAnimator.StartItemConsumedAnimation(livesToFillUp, LivesRow);
+    }
+
+    protected override void InboxListEntryOnRejectPressed() { }
+
+    public override void TearDown()
+    {
+        base.TearDown();
+        inboxItemAnimator.AnimationDone -= OnAnimationDone;
+        inboxItemAnimator.StopItemConsumedAnimation();
+        if (LivesRow.GetUserImageWidget() is { } picture)
+            userImagesUpdater.NotifyUserImageWidgetRemoved(picture);
+    }
+
+    private void OnAnimationDone()
+    {
+        inboxItemAnimator.AnimationDone -= OnAnimationDone;
+        OnItemConsumed();
+    }
+}

@@ -1,0 +1,17 @@
+using CorvaneModules.BriskUi;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.TeamInboxForRureze;
+
+/// <summary>Shrinks the claimed lives row from its full size to nothing along the template's curve.</summary>
+public sealed class LivesInboxListEntryExtension : Component, ILivesInboxListEntryExtension
+{
+    [Authored]
+    public Curve? animationCurve;
+
+    [Authored]
+    public float duration = 0.35f;
+
+    public IEnumerator AnimateRemoval() =>
+        FiberAnimation.ScaleTransform(Transform, Vector3.One, Vector3.Zero, animationCurve, duration);
+}
