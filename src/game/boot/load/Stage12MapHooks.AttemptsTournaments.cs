@@ -10,6 +10,7 @@ using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.Tooltips;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
@@ -60,7 +61,8 @@ internal sealed partial class Stage12MapHooks
             levelPlay.PlayLevel.QuitConsequencesController,
             Result<IFlowStack>(),
             storyAndMap.MainLevels.LevelCompletedSequenceFactory,
-            Result<IUserImagesUpdater>()
+            Result<IUserImagesUpdater>(),
+            Result<ITooltipListener>()
         );
         return new(endOfContent, mainProgression);
     }

@@ -11,6 +11,7 @@ using CorvaneModules.Placements;
 using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.Tooltips;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
@@ -34,7 +35,8 @@ public sealed record AttemptsTournamentMPSystem(
     IAttemptsTournamentMPShownProgressInfo ShownProgressInfo,
     IAttemptsTournamentStarsHelper StarsHelper,
     IAttemptsTournamentCommandHandlerHelper CommandHandlerHelper,
-    IUserImagesUpdater UserImagesUpdater
+    IUserImagesUpdater UserImagesUpdater,
+    AttemptsTournamentRowRewards RowRewards
 );
 
 /// <summary>Builds the main-progression variant; what only registers itself is not kept.</summary>
@@ -60,7 +62,8 @@ public static class AttemptsTournamentMPSystemBuilder
         IQuitConsequencesController quitConsequences,
         IFlowStack flowStack,
         ILevelCompletedSequenceFactory levelCompletedSequences,
-        IUserImagesUpdater userImagesUpdater
+        IUserImagesUpdater userImagesUpdater,
+        ITooltipListener tooltipListener
     )
     {
         var config = new AttemptsTournamentMPConfigGetter(configurationManager);
@@ -116,6 +119,12 @@ public static class AttemptsTournamentMPSystemBuilder
         );
         uncompletedLevelAttempts.Register(new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels));
         var graphics = new AttemptsTournamentMPGraphicsChecker(qualification, progression);
+        var rewards = new AttemptsTournamentMPRewards(
+            config,
+            activation,
+            tiers,
+            new AttemptsTournamentRewardClaimer(activation, userSettings)
+        );
         var system = new AttemptsTournamentMPSystem(
             handler,
             activation,
@@ -127,16 +136,16 @@ public static class AttemptsTournamentMPSystemBuilder
             tiers,
             groupGoals,
             config,
-            new AttemptsTournamentMPRewards(
-                config,
-                activation,
-                tiers,
-                new AttemptsTournamentRewardClaimer(activation, userSettings)
-            ),
+            rewards,
             new AttemptsTournamentMPShownProgressInfo(activation, userSettings, updater, groupGoals),
             new AttemptsTournamentStarsHelperMP(),
             new AttemptsTournamentCommandHandlerHelperDummy(),
-            userImagesUpdater
+            userImagesUpdater,
+            new AttemptsTournamentRowRewards(
+                rewards,
+                new InventoryDisplayHelper(inventory),
+                new TournamentRankLeaderboardTooltipListener(handler, activation, rewards, tooltipListener)
+            )
         );
         // The placements' configuration says where and how it runs: as an event's start and end, unskippable.
         var assets = new AttemptsTournamentAssets(featureManager);

@@ -129,7 +129,8 @@ public sealed class AttemptsTournamentBoardFlow(
             board,
             tournament.Tiers,
             previousRank,
-            tournament.UserImagesUpdater
+            tournament.UserImagesUpdater,
+            tournament.RowRewards
         );
         var goals = tournament.GroupGoals.GetGoals();
         var total = board.GetTotalScore();

@@ -15,7 +15,8 @@ public static class AttemptsTournamentBoardLayout
         ITournamentLeaderboard board,
         ITournamentLeagueTiers tiers,
         int previousRank = 0,
-        IUserImagesUpdater? userImagesUpdater = null
+        IUserImagesUpdater? userImagesUpdater = null,
+        AttemptsTournamentRowRewards? rowRewards = null
     )
     {
         if (assets.CreateRow() is not { } row)
@@ -36,6 +37,9 @@ public static class AttemptsTournamentBoardLayout
         );
         row.SceneObject.Destroy();
         dividers.ForEach(divider => divider.Template.SceneObject.Destroy());
+        if (rowRewards is not null)
+            foreach (var shown in view.Rows)
+                rowRewards.Configure(shown);
     }
 
     /// <summary>A top tier has nowhere to rise to, the lowest nowhere to fall to: no divider there.</summary>

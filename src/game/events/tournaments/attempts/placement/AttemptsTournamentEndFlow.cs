@@ -77,7 +77,15 @@ public sealed class AttemptsTournamentEndFlow(
             userSettings.SaveLocalSettings();
         var board = tournament.LeaderboardUpdater.MostRecentLeaderboard;
         if (board is not null)
-            AttemptsTournamentBoardLayout.Show(view, assets, board, tournament.Tiers, 0, tournament.UserImagesUpdater);
+            AttemptsTournamentBoardLayout.Show(
+                view,
+                assets,
+                board,
+                tournament.Tiers,
+                0,
+                tournament.UserImagesUpdater,
+                tournament.RowRewards
+            );
         var claimable =
             !data.HasClaimedTournamentReward
             && (
