@@ -20,7 +20,7 @@ public sealed class MapIdlePlacementTests : FreshStaticState
 
     public MapIdlePlacementTests()
     {
-        invoker = new(factory, runner, tutorials, storyEvents, analytics);
+        invoker = new(factory, new NoZones(), runner, tutorials, storyEvents, analytics);
         factory.Create(state);
     }
 
@@ -145,5 +145,18 @@ public sealed class MapIdlePlacementTests : FreshStaticState
         public void RemoveRunningTutorial(IRunningTutorial tutorial) { }
 
         public bool IsTutorialRunning(IMenuTutorialDefinition definition) => false;
+    }
+
+    /// <summary>No themed zone is visited in these tests.</summary>
+    private sealed class NoZones : CorvaneModules.ThemedStoryEvent.Map.IThemeMapStateFactory
+    {
+        public event Action<IMapState> StateCreated
+        {
+            add { }
+            remove { }
+        }
+
+        public CorvaneModules.ThemedStoryEvent.Map.ThemeMapState Build(IMap map, string storylineId) =>
+            throw new NotSupportedException();
     }
 }

@@ -35,6 +35,7 @@ internal sealed partial class Stage12MapHooks(
         var mapSystem = storyAndMap.MapSystem;
         var mapIdlePlacements = new MapIdlePlacementInvoker(
             mapSystem.MainMapStateFactory,
+            themedStory.ThemeMapStateFactory,
             Result<IPlacementRunner>(),
             shared.MenuTutorials.Model,
             storyAndMap.Story.Events,

@@ -25,7 +25,7 @@ public sealed class MapIdlePlacementInvoker
 
     public MapIdlePlacementInvoker(
         IMainMapStateFactory mainMapStateFactory,
-        // >> the themed story's IThemeMapStateFactory, whose states are served the same way
+        CorvaneModules.ThemedStoryEvent.Map.IThemeMapStateFactory themeMapStateFactory,
         IPlacementRunner placementRunner,
         IMenuTutorialModel menuTutorialModel,
         IStoryEvents storyEvents,
@@ -38,6 +38,8 @@ public sealed class MapIdlePlacementInvoker
             analytics
         );
         mainMapStateFactory.StateCreated += HandleStateCreated;
+        // A themed zone's states come to rest like the garden's, and are served the same way.
+        themeMapStateFactory.StateCreated += HandleStateCreated;
         storyEvents.TaskCompletedByStars += HandleTaskCompletedByStars;
     }
 
