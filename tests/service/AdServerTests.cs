@@ -104,6 +104,35 @@ public sealed class AdServerTests : ServiceFixture
         Assert.NotNull(picture["assetImage"]);
     }
 
+    [Fact]
+    public async Task The_trackers_keep_clicks_and_impressions_and_nothing_else()
+    {
+        using var client = new WireClient(service);
+        foreach (
+            var path in new[]
+            {
+                "/kcrumb?request_id=r1&campaign_id=kettle-and-crumb&device_id=d4",
+                "/impression/kcrumb?request_id=r1&device_id=d4",
+            }
+        )
+        {
+            using var get = new HttpRequestMessage(HttpMethod.Get, path);
+            get.Headers.Host = "track.orvelind.localhost";
+            using var tracked = await client.Http.SendAsync(get);
+            Assert.Equal(0, JsonNode.Parse(await tracked.Content.ReadAsStringAsync())!["returnCode"]!.GetValue<int>());
+        }
+        Assert.Equal(
+            ["click r1 kettle-and-crumb d4", "impression r1  d4"],
+            service.Database.All(
+                row => $"{row.GetString(0)} {row.GetString(1)} {row.GetString(2)} {row.GetString(3)}",
+                "SELECT kind, request_id, campaign, device FROM ad_tracking ORDER BY kind"
+            )
+        );
+        // On the game's own host an unknown path is still no endpoint.
+        var unknown = JsonNode.Parse(await client.Http.GetStringAsync("/kcrumb"))!;
+        Assert.True(unknown["returnCode"]!.GetValue<int>() < 0);
+    }
+
     private static async Task<JsonObject> Post(
         WireClient client,
         string path,

@@ -18,6 +18,8 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
     public const string RewardedPath = "/api/ad/rewarded/request-v3";
     public const string SecretId = "corvane";
 
+    public const string TrackerHost = "track.";
+
     public const int BadSignature = -10;
     public const int BadBody = -7;
 
@@ -28,6 +30,39 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
         routes.Raw(ConfigPath, http => Answer(http, (_, _) => Configuration()));
         routes.Raw(InterstitialPath, http => Answer(http, (device, body) => Ad(device, body, "interstitial")));
         routes.Raw(RewardedPath, http => Answer(http, (device, body) => Ad(device, body, "rewarded")));
+        // The trackers' paths are a campaign's token at the root of their own host; any other host's unknown path is
+        // answered as the routes answer one.
+        routes.Raw("/", Track);
+    }
+
+    /// <summary>A click ("/TOKEN?...") or an impression ("/impression/TOKEN?...") of a served ad, kept and answered at once.</summary>
+    private Task Track(HttpContext http)
+    {
+        var request = http.Request;
+        var path = request.Path.Value ?? "";
+        var (kind, token) = path.StartsWith("/impression/", StringComparison.Ordinal)
+            ? ("impression", path["/impression/".Length..])
+            : ("click", path[1..]);
+        if (
+            !request.Host.Host.StartsWith(TrackerHost, StringComparison.OrdinalIgnoreCase)
+            || !HttpMethods.IsGet(request.Method)
+            || token.Length is 0 or > 64
+            || token.Contains('/', StringComparison.Ordinal)
+        )
+            return Routes.Reply(http, new Refusal(ReturnCode.NotFound, "No such endpoint.").ToReply());
+        var query = request.Query;
+        database.Execute(
+            "INSERT INTO ad_tracking (token, kind, request_id, campaign, device, at) VALUES (?1, ?2, ?3, ?4, ?5, ?6)",
+            token,
+            kind,
+            Short(query["request_id"]),
+            Short(query["campaign_id"]),
+            Short(query["device_id"]),
+            clock.GetUtcNow().ToUnixTimeSeconds()
+        );
+        return Routes.Reply(http, new JsonObject { ["returnCode"] = 0 });
+
+        static string Short(string? value) => value is { Length: > 128 } ? value[..128] : value ?? "";
     }
 
     private static object Migrate(Database database)
@@ -38,6 +73,10 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
                 new(
                     1,
                     "CREATE TABLE IF NOT EXISTS ad_requests (request_id TEXT PRIMARY KEY, device TEXT NOT NULL, campaign TEXT NOT NULL, kind TEXT NOT NULL, day INTEGER NOT NULL, at INTEGER NOT NULL)"
+                ),
+                new(
+                    2,
+                    "CREATE TABLE ad_tracking (token TEXT NOT NULL, kind TEXT NOT NULL, request_id TEXT NOT NULL, campaign TEXT NOT NULL, device TEXT NOT NULL, at INTEGER NOT NULL)"
                 ),
             ]
         );
