@@ -65,7 +65,8 @@ public sealed class StorySystemBuilder(
             events,
             runner,
             transition,
-            debugStoryDetailsController
+            debugStoryDetailsController,
+            new FirstTaskCamera(() => assetLoader.LoadAsset<TaskPropInfoDatabase>())
         );
 
         return new StorySystem(

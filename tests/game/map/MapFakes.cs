@@ -42,6 +42,8 @@ internal sealed class StagedAreas(MapZoneInfo zone) : IMapAreaSceneControllerFac
     }
 
     public MapZoneInfo GetZoneInfo() => zone;
+
+    public IEnumerable<MapAreaSceneInfo> FindAreaScenesWithProp(string propId) => [];
 }
 
 /// <summary>An empty area database for every map id, and nothing else.</summary>

@@ -3,13 +3,21 @@ using Moravel.Props;
 
 namespace Orvelind.Tools.Driver;
 
-/// <summary>Gives a prop of the loaded garden a look as a story step would, or checks the look that it shows.</summary>
+/// <summary>
+/// Gives a prop of the loaded garden a look as a story step would, checks the look that it shows, or waits until the
+/// map's camera looks at it.
+/// </summary>
 public sealed class PropVerb : IDriverVerb
 {
-    public string Usage => "prop ID VARIATION, or prop ID is VARIATION";
+    public string Usage => "prop ID VARIATION, prop ID is VARIATION, or prop ID in view";
 
     public void Run(GameDriver driver, ScriptLine line)
     {
+        if (line.Words is [var seen, "in", "view"])
+        {
+            WaitInView(driver, seen);
+            return;
+        }
         var (id, check, variation) = line.Words switch
         {
             [var name, var look] => (name, false, (int)ScriptLine.Number(look)),
@@ -32,6 +40,16 @@ public sealed class PropVerb : IDriverVerb
         prop.OwnerMap.PropsModel.SetPropSkin(id, variation);
         prop.OwnerMap.PropController.ApplyAllPropStates();
         driver.Step();
+    }
+
+    // Near the middle of the view, clear of the buttons along its edges.
+    private static void WaitInView(GameDriver driver, string id)
+    {
+        bool InView() =>
+            Find(id) is { } prop
+            && prop.OwnerMap.Camera.VisibleAreaInWorldSpace(0.8f).Contains(prop.Transform.Position);
+        driver.WaitUntil(InView, $"the camera to look at the prop {id}");
+        driver.Output.WriteLine($"{id} is in view");
     }
 
     private static MapProp? Find(string id) =>

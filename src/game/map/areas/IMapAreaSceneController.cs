@@ -32,6 +32,9 @@ public interface IMapAreaSceneController
     bool IsLoading(out float minProgress);
 
     MapZoneInfo GetZoneInfo();
+
+    /// <summary>The areas, loaded or not, that hold a prop.</summary>
+    IEnumerable<MapAreaSceneInfo> FindAreaScenesWithProp(string propId);
 }
 
 /// <summary>Makes the streaming of one map.</summary>

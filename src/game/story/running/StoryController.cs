@@ -15,6 +15,7 @@ public sealed class StoryController : IStoryController
     private readonly List<IStorylineProgression> storylinesInScope;
     private readonly IRurezeMapFullScreenTransition transition;
     private readonly IDebugStoryDetailsController? debugStoryDetailsController;
+    private readonly FirstTaskCamera firstTaskCamera;
     private readonly Fiber logicFiber = new(FiberBucket.Manual);
     private bool isDestroyed;
 
@@ -25,7 +26,8 @@ public sealed class StoryController : IStoryController
         IMapController mapController,
         List<IStorylineProgression> storylinesInScope,
         IRurezeMapFullScreenTransition transition,
-        IDebugStoryDetailsController? debugStoryDetailsController
+        IDebugStoryDetailsController? debugStoryDetailsController,
+        FirstTaskCamera firstTaskCamera
     )
     {
         this.storylineProgressionCollection = storylineProgressionCollection;
@@ -35,6 +37,7 @@ public sealed class StoryController : IStoryController
         this.storylinesInScope = storylinesInScope;
         this.transition = transition;
         this.debugStoryDetailsController = debugStoryDetailsController;
+        this.firstTaskCamera = firstTaskCamera;
         events.TaskCompletedByStars += OnTaskCompletedByStars;
         events.TaskJumpedTo += ApplyAllPropStates;
         transition.SetActiveStoryController(this);
@@ -90,8 +93,11 @@ public sealed class StoryController : IStoryController
         mapController.Map.InteractionEnabled = false;
         yield return mapController.UI.HideUI();
         yield return taskRunner.RunTask(task, mapController, taskType, onComplete);
-        if (!HasPendingIntro)
-            yield return mapController.UI.ShowUI();
+        if (HasPendingIntro)
+            yield break;
+        if (taskType == TaskType.Intro && FirstNewTaskAfter(task) is { } first)
+            yield return firstTaskCamera.Show(first, mapController.Map);
+        yield return mapController.UI.ShowUI();
     }
 
     public void Destroy()
@@ -111,6 +117,9 @@ public sealed class StoryController : IStoryController
         GetActiveStorylinesInScope()
             .Select(storyline => storyline.GetFirstPendingIntroTask())
             .FirstOrDefault(intro => intro != null);
+
+    private ITaskInfo? FirstNewTaskAfter(ITaskInfo intro) =>
+        StorylineOf(intro).GetActiveTasks(TaskType.Default).Find(task => task.Chapter == intro.Chapter);
 
     private IStorylineProgression StorylineOf(ITaskInfo task) =>
         storylineProgressionCollection.GetStorylineByIdentifier(task.StorylineId);

@@ -8,7 +8,8 @@ public sealed class StoryControllerFactory(
     IStoryEvents events,
     ITaskRunner taskRunner,
     IRurezeMapFullScreenTransition transition,
-    IDebugStoryDetailsController? debugStoryDetailsController
+    IDebugStoryDetailsController? debugStoryDetailsController,
+    FirstTaskCamera firstTaskCamera
 ) : IStoryControllerFactory
 {
     public event Action<IStoryController> ControllerCreated = delegate { };
@@ -25,7 +26,8 @@ public sealed class StoryControllerFactory(
             mapController,
             storylinesInScope,
             transition,
-            debugStoryDetailsController
+            debugStoryDetailsController,
+            firstTaskCamera
         );
         ControllerCreated(controller);
         return controller;
