@@ -8,6 +8,9 @@ public sealed class ViewAnimationAtStackChange
     private readonly IViewStack viewStack;
     private readonly Dictionary<IUIView, StackedView> views = [];
 
+    // Closing views whose views below have been brought back already, as they began to close.
+    private readonly HashSet<IUIView> broughtBackEarly = [];
+
     // Until when the views below a closed view that holds them back stay away; a later view that closes before then
     // holds them for what is left, not for the whole delay again.
     private float animateViewInNotBefore;
@@ -17,6 +20,7 @@ public sealed class ViewAnimationAtStackChange
         this.viewStack = viewStack;
         viewStack.OnViewStackPush += OnViewStackPush;
         viewStack.OnViewStackPop += OnViewStackPop;
+        viewStack.ViewWillDisappear += OnViewWillDisappear;
     }
 
     private enum ViewState
@@ -49,18 +53,36 @@ public sealed class ViewAnimationAtStackChange
         }
         if (popped.SceneObject.Get<ViewStackDelayNextAnimateIn>() is { } delay)
             animateViewInNotBefore = Time.Now + delay.DelayDuration;
-        if (TriggerOf(popped) is not { } trigger)
+        if (broughtBackEarly.Remove(popped) || TriggerOf(popped) is not { } trigger)
             return;
-        foreach (var stacked in AffectedViews(viewStack.StackCount - 1))
+        BringBackBelow(popped, trigger);
+    }
+
+    /// <summary>
+    /// The views below a closing popup come back while it plays its closing, and take taps from then on: a player who
+    /// taps what is uncovered as the popup fades must not find it dead. A popup that holds the views below back for a
+    /// while after it has gone still brings them back once it has.
+    /// </summary>
+    private void OnViewWillDisappear(IUIView closing)
+    {
+        if (TriggerOf(closing) is not { } trigger || closing.SceneObject.Get<ViewStackDelayNextAnimateIn>() != null)
+            return;
+        broughtBackEarly.Add(closing);
+        BringBackBelow(closing, trigger);
+    }
+
+    private void BringBackBelow(IUIView closed, IViewStackAnimationTrigger trigger)
+    {
+        foreach (var stacked in AffectedViews(viewStack.StackCount - 1, closed))
             stacked.Fiber.Start(AnimateViewIn(stacked, trigger.DisableOtherBackfillQuads));
     }
 
     /// <summary>The views from an index downwards, as far as the next one that looks after those below it.</summary>
-    private IEnumerable<StackedView> AffectedViews(int from)
+    private IEnumerable<StackedView> AffectedViews(int from, IUIView? except = null)
     {
         for (var index = from; index >= 0; index--)
         {
-            if (viewStack.GetAtIndex(index) is not { IsClosing: false } view)
+            if (viewStack.GetAtIndex(index) is not { IsClosing: false } view || view == except)
                 continue;
             var trigger = TriggerOf(view);
             if (trigger is { IgnoreOtherTriggers: true })

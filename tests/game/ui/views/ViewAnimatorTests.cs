@@ -1,6 +1,7 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.ViewStackAnimation;
 using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Input;
 
 namespace Orvelind.Game.Tests;
 
@@ -60,6 +61,39 @@ public sealed class ViewAnimatorTests : IDisposable
         popup.Close(0);
         screen.Wait();
         Assert.Equal((Resting, Resting), (lower.LocalPosition, middle.LocalPosition));
+    }
+
+    [Fact]
+    public void TheViewsBelowAClosingPopupComeBackAndTakeTapsWhileItFades()
+    {
+        var lower = ViewFixture.Blank<UIView>();
+        var bar = Child(lower);
+        bar.Add<ViewAnimatorSlideIn>().curve = Curves("Slide");
+        var button = new SceneObject("Accept");
+        button.Transform.SetParent(lower.Transform, false);
+        button.Add<BoxCollider>().Size = new Vector3(200, 100, 1);
+        var clicks = button.Add<ClickCounter>();
+        screen.Open(lower);
+        var popup = Popup();
+        popup.SceneObject.Add<ViewAnimatorFade>().curve = Curves("Pop");
+        screen.Open(popup);
+        var point = lower.ViewCamera!.WorldToScreen(button.Transform.Position).XY();
+
+        popup.Close(0);
+        screen.Step();
+        InputQueue.Press(point);
+        screen.Step();
+        InputQueue.Release(point);
+        screen.Step();
+        Assert.Equal(1, clicks.Count);
+        // On its way back already, while the popup is still there.
+        var before = bar.Transform.LocalPosition.Y;
+        screen.Step();
+        Assert.Equal(2, screen.Views.StackCount);
+        Assert.NotEqual(before, bar.Transform.LocalPosition.Y);
+
+        screen.Wait();
+        Assert.Equal((1, Resting), (screen.Views.StackCount, bar.Transform.LocalPosition));
     }
 
     [Fact]
@@ -126,6 +160,13 @@ public sealed class ViewAnimatorTests : IDisposable
         slide.Activate();
         screen.Wait();
         Assert.Equal((Resting, Vector3.One), (slide.Transform.LocalPosition, slide.Transform.LocalScale));
+    }
+
+    private sealed class ClickCounter : Component
+    {
+        public int Count { get; private set; }
+
+        public void OnClick() => Count++;
     }
 
     private static ViewAnimatorCurve Curves(string name) =>

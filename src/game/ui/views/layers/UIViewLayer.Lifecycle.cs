@@ -126,6 +126,8 @@ public sealed partial class UIViewLayer
     {
         View.OnClosed -= HandleCloseView;
         animationState = AnimationState.AnimatingOut;
+        // A closing view takes no more taps, nor holds them back from the views that it uncovers as it goes.
+        UICamera.Enabled = false;
         InvokeViewWillDisappear();
         InvokeViewLostFocus();
     }

@@ -6,6 +6,9 @@ public interface IViewStack
     event Action<IUIView> OnViewStackPush;
     event Action<IUIView> OnViewStackPop;
 
+    /// <summary>A view begins to close; it stays in the stack until its closing has played.</summary>
+    event Action<IUIView> ViewWillDisappear;
+
     int StackCount { get; }
 
     IUIView? GetAtIndex(int index);
