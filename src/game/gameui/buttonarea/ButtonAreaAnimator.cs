@@ -18,6 +18,10 @@ public class ButtonAreaAnimator : UIViewAnimator, IViewAnimateAtStackChange
     private bool positionSet;
     private bool isAway;
 
+    // The latest slide wins: the garden hides its buttons for a story task on a routine of its own, which may start
+    // while the views below a closing popup are still coming back.
+    private int slides;
+
     /// <summary>Takes both places once, in the space of the strip's parent.</summary>
     /// <remarks>
     /// Not in the world: a strip inside another that slides would otherwise keep a place taken while that one was away.
@@ -35,15 +39,17 @@ public class ButtonAreaAnimator : UIViewAnimator, IViewAnimateAtStackChange
     public override IEnumerator AnimateIn()
     {
         SetPositions();
-        yield return Move(invisiblePosition, startPosition);
-        isAway = false;
+        var slide = ++slides;
+        yield return Move(slide, invisiblePosition, startPosition);
+        if (slide == slides)
+            isAway = false;
     }
 
     public override IEnumerator AnimateOut()
     {
         SetPositions();
         isAway = true;
-        yield return Move(startPosition, invisiblePosition);
+        yield return Move(++slides, startPosition, invisiblePosition);
     }
 
     protected override void OnCreate()
@@ -73,6 +79,13 @@ public class ButtonAreaAnimator : UIViewAnimator, IViewAnimateAtStackChange
     }
 #pragma warning restore IDE0051
 
-    private IEnumerator Move(Vector3 from, Vector3 to) =>
-        FiberAnimation.Animate(Seconds, t => Transform.LocalPosition = Vector3.Lerp(from, to, t));
+    private IEnumerator Move(int slide, Vector3 from, Vector3 to) =>
+        FiberAnimation.Animate(
+            Seconds,
+            t =>
+            {
+                if (slide == slides)
+                    Transform.LocalPosition = Vector3.Lerp(from, to, t);
+            }
+        );
 }

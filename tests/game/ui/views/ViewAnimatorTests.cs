@@ -1,3 +1,4 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.ViewStackAnimation;
 using Orvelind.Engine.Graphics;
@@ -108,6 +109,76 @@ public sealed class ViewAnimatorTests : IDisposable
         popup.Close(0);
         screen.Wait();
         Assert.Equal(720, bar.LocalPosition.Y, 0.01);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APartAwayInAViewSwitchedOffDuringAResizeReturnsToItsNewPlace(bool buttonStrip)
+    {
+        screen.Step();
+        var view = ViewFixture.Blank<UIView>();
+        var bar = Child(view);
+        IViewAnimateAtStackChange animator;
+        if (buttonStrip)
+        {
+            var away = new SceneObject("Away");
+            away.Transform.SetParent(bar.Transform, false);
+            away.Transform.LocalPosition = new Vector3(0, 300, 0);
+            var strip = bar.Add<ButtonAreaAnimator>();
+            strip.InvisiblePosition = away.Transform;
+            animator = strip;
+        }
+        else
+        {
+            var slide = bar.Add<ViewAnimatorSlideIn>();
+            slide.curve = Curves("Slide");
+            animator = slide;
+        }
+        screen.Open(view);
+        // As the garden takes its buttons away while a story task plays, and gives them back after.
+        _ = new Fiber(animator.AnimateOut());
+        screen.Wait();
+        view.SceneObject.SetActive(false);
+        Screen.Resize(640, 1600);
+        screen.Step();
+        view.SceneObject.SetActive(true);
+        _ = new Fiber(animator.AnimateIn());
+        screen.Wait();
+        Assert.Equal(720, bar.Transform.LocalPosition.Y, 0.01);
+    }
+
+    [Theory]
+    [InlineData(true, 700)]
+    [InlineData(false, 400)]
+    public void OfTwoSlidesOfAButtonStripThatOverlapTheLaterDecides(bool outLast, float expected)
+    {
+        screen.Step();
+        var view = ViewFixture.Blank<UIView>();
+        var bar = Child(view);
+        var away = new SceneObject("Away");
+        away.Transform.SetParent(bar.Transform, false);
+        away.Transform.LocalPosition = new Vector3(0, 300, 0);
+        var strip = bar.Add<ButtonAreaAnimator>();
+        strip.InvisiblePosition = away.Transform;
+        screen.Open(view);
+        if (!outLast)
+        {
+            _ = new Fiber(strip.AnimateOut());
+            screen.Wait();
+        }
+        // As a popup's views below come back while the garden hides its buttons for a story task, or the reverse.
+        _ = new Fiber(outLast ? strip.AnimateIn() : strip.AnimateOut());
+        screen.Wait(0.05f);
+        _ = new Fiber(outLast ? strip.AnimateOut() : strip.AnimateIn());
+        screen.Wait();
+        Assert.Equal(expected, bar.Transform.LocalPosition.Y, 0.01);
+
+        Screen.Resize(640, 1600);
+        screen.Step();
+        _ = new Fiber(strip.AnimateIn());
+        screen.Wait();
+        Assert.Equal(720, bar.Transform.LocalPosition.Y, 0.01);
     }
 
     [Fact]

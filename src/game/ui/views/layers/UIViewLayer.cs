@@ -127,9 +127,35 @@ public sealed partial class UIViewLayer : Component, IUIViewLayer
 
     private void HandleScreenChanged()
     {
-        View.SceneObject.Broadcast(ViewMessages.WillResize);
+        SendAroundLayout(ViewMessages.WillResize);
         AdjustViewAndCamSize(View);
-        View.SceneObject.Broadcast(ViewMessages.DidResize);
+        SendAroundLayout(ViewMessages.DidResize);
         View.SceneObject.Send(ViewMessages.ScreenSizeChanged);
+    }
+
+    // A view that its owner has switched off for a while, as the map's buttons while a story task plays, is laid out
+    // anew all the same: its parts that are away from their places must hear of it, or they come back to where the old
+    // layout had them. They are those that a broadcast would reach if the view were on.
+    private void SendAroundLayout(string message)
+    {
+        var root = View.SceneObject;
+        if (root.ActiveInHierarchy)
+        {
+            root.Broadcast(message);
+            return;
+        }
+        if (!SceneObject.ActiveInHierarchy)
+            return;
+        foreach (var component in root.GetAllInChildren<Component>(includeInactive: true))
+            if (OnOnceTheViewIs(component.SceneObject, root))
+                Messages.Deliver(component, message);
+    }
+
+    private static bool OnOnceTheViewIs(SceneObject node, SceneObject root)
+    {
+        for (var at = node; at != root; at = at.Transform.Parent!.SceneObject)
+            if (!at.ActiveSelf)
+                return false;
+        return true;
     }
 }
