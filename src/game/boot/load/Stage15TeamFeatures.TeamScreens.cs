@@ -72,7 +72,8 @@ internal sealed partial class Stage15TeamFeatures
             teams.Banners,
             teams.Fundamentals.teamOperations,
             account,
-            screens.aboutTeamViewDisplayer
+            screens.aboutTeamViewDisplayer,
+            screens.searchViewDisplayer
         ).Build();
         _ = new TeamTutorialsSystemBuilder(
             downloader,

@@ -17,7 +17,8 @@ public sealed class TeamRankingsForRurezeSystemBuilder(
     IBannerRepository teamBanners,
     ITeamOperations teamOperations,
     ITeamUserAccount teamUserAccount,
-    IAboutTeamViewDisplayer aboutTeamViewDisplayer
+    IAboutTeamViewDisplayer aboutTeamViewDisplayer,
+    ISearchViewDisplayer searchViewDisplayer
 )
 {
     public TeamRankingsForRurezeSystem Build()
@@ -45,6 +46,7 @@ public sealed class TeamRankingsForRurezeSystemBuilder(
                 lists,
                 teamUserAccount,
                 aboutTeamViewDisplayer,
+                searchViewDisplayer,
                 teamOperations
             )
         );

@@ -11,11 +11,13 @@ public sealed class TopTeamsTabContentController(
     ITeamTabEvents teamTabEvents,
     IListWidgetControllerFactory listWidgetControllerFactory,
     IAboutTeamViewDisplayer aboutTeamViewDisplayer,
+    ISearchViewDisplayer searchViewDisplayer,
     LeaderboardListUpdater<ITeam> teamLeaderboardListUpdater
 ) : TabContentControllerBase<ITeamsLeaderboardTabContent>(tabContentProvider, teamTabEvents)
 {
     private readonly Fiber refreshFiber = new();
     private readonly Fiber aboutViewFiber = new();
+    private readonly Fiber searchFiber = new();
     private IListWidgetController<ITeam>? listWidgetController;
 
     protected override void OnContentInstantiated()
@@ -23,6 +25,7 @@ public sealed class TopTeamsTabContentController(
         var content = GetContent();
         content.GlobalPressed += ShowWorld;
         content.LocalPressed += ShowCountry;
+        content.SearchPressed += OnSearchPressed;
         listWidgetController = listWidgetControllerFactory.CreateLeaderboardTeamListWidgetController(
             content.GetListWidget()
         );
@@ -42,6 +45,9 @@ public sealed class TopTeamsTabContentController(
         refreshFiber.Start(teamLeaderboardListUpdater.UpdateListWithLocalLeaderboard(listWidgetController!));
     }
 
+    // A press while the search shows starts it anew.
+    private void OnSearchPressed() => searchFiber.Start(searchViewDisplayer.ShowSearchView());
+
     private void OnEntryPressed(PressedEntryData<ITeam> pressed)
     {
         if (aboutViewFiber.IsTerminated && pressed.EntryData.Id is { Length: > 0 } id)
@@ -53,6 +59,7 @@ public sealed class TopTeamsTabContentController(
         var content = GetContent();
         content.GlobalPressed -= ShowWorld;
         content.LocalPressed -= ShowCountry;
+        content.SearchPressed -= OnSearchPressed;
         refreshFiber.Terminate();
         aboutViewFiber.Terminate();
         if (listWidgetController is null)

@@ -12,6 +12,7 @@ public sealed class TopTeamsTabFactory(
     IListWidgetControllerFactory listWidgetControllerFactory,
     ITeamUserAccount teamUserAccount,
     IAboutTeamViewDisplayer aboutTeamViewDisplayer,
+    ISearchViewDisplayer searchViewDisplayer,
     ITeamOperations teamOperations
 ) : ITabFactory
 {
@@ -23,6 +24,7 @@ public sealed class TopTeamsTabFactory(
             teamTabEvents,
             listWidgetControllerFactory,
             aboutTeamViewDisplayer,
+            searchViewDisplayer,
             new LeaderboardListUpdater<ITeam>(
                 teamUserAccount,
                 new TeamLeaderboardGetter(teamOperations),
