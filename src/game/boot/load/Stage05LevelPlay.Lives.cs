@@ -12,6 +12,7 @@ using CorvaneModules.GameCore.Boosters;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.UI;
+using CorvaneModules.LivesForTeams;
 using CorvaneModules.PlatformAuthentication;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGame.Inventory;
@@ -23,14 +24,16 @@ using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 using Match3.Analytics;
 using Match3.Logic;
-using Moravel.Pending;
 
 namespace Moravel.Booting;
 
 internal sealed partial class Stage05LevelPlay
 {
-    /// <summary>The flows that a player without lives is offered; free lives from the team wait for the teams.</summary>
-    private ILivesFlowFactory LoadLivesFlow() =>
+    /// <summary>
+    /// The flows that a player without lives is offered; the free lives from the team take the team screens, which fill
+    /// the slot once built.
+    /// </summary>
+    private ILivesFlowFactory LoadLivesFlow(FreeLivesFlowSlot teamFreeLives) =>
         new LivesFlowSystemBuilder(
             Result<ILivesManager>(),
             Result<IFlowStack>(),
@@ -39,7 +42,7 @@ internal sealed partial class Stage05LevelPlay
             Result<IVisualInventory>(),
             Result<IShopManager>(),
             Result<IUnlimitedLivesStateController>(),
-            new PendingFreeLivesFlow(),
+            teamFreeLives,
             Result<IInventoryManager>(),
             new FreeLivesFlowAvailability(Result<IFlowStack>(), Boot.CloudRequestBlocker),
             Result<IAnalytics>()

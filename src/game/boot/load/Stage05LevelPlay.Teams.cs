@@ -4,6 +4,7 @@ using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.LivesForTeams;
 using CorvaneModules.TeamBanners;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
@@ -19,11 +20,13 @@ internal sealed partial class Stage05LevelPlay
     /// <param name="Fundamentals">The team operations, their dialogs and events, and the team clock.</param>
     /// <param name="Assets">The downloader of the team bundle that the team screens come from.</param>
     /// <param name="Banners">The teams' pictures, from that bundle.</param>
+    /// <param name="FreeLives">The lives flow's free lives, which the team screens fill.</param>
     public sealed record TeamsBuilt(
         TeamSystem Core,
         TeamFundamentalsSystem Fundamentals,
         TeamAssetBundlesSystem Assets,
-        IBannerRepository Banners
+        IBannerRepository Banners,
+        FreeLivesFlowSlot FreeLives
     );
 
     /// <summary>The team core and what every team module shares, for the team features of stage 15.</summary>
@@ -53,6 +56,6 @@ internal sealed partial class Stage05LevelPlay
             core.teamDetails,
             banners
         ).Build();
-        return new(core, fundamentals, assets, banners);
+        return new(core, fundamentals, assets, banners, new FreeLivesFlowSlot());
     }
 }

@@ -45,7 +45,7 @@ internal sealed partial class Stage05LevelPlay(Boot boot, Stage03SharedFactories
     public Built Load()
     {
         var teams = LoadTeams();
-        var livesFlowFactory = LoadLivesFlow();
+        var livesFlowFactory = LoadLivesFlow(teams.FreeLives);
 
         var playLevel = new PlayLevelSystemBuilder(
             Result<IUIController>(),

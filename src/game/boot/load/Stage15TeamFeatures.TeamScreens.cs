@@ -5,6 +5,7 @@ using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.Inbox;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.LivesForTeams;
 using CorvaneModules.ProfileInbox;
 using CorvaneModules.ProfileViews;
 using CorvaneModules.PuzzleGames.Lives;
@@ -26,7 +27,7 @@ internal sealed partial class Stage15TeamFeatures
     public const string TeamButtonPath = "Teams/TeamButton";
 
     /// <summary>
-    /// The team screen's tab kit, the team screens with their tabs, the chat's, the inbox's and the rankings' tabs, the chat's
+    /// The team screen's tab kit, the team screens with their tabs, the lives view's free lives, the chat's, the inbox's and the rankings' tabs, the chat's
     /// polling, and the team button down the garden's left edge.
     /// </summary>
     private void LoadTeamScreens(TeamChatSystem chat)
@@ -54,6 +55,11 @@ internal sealed partial class Stage15TeamFeatures
             tabs.tabFactoryRegistry,
             tabs.teamTabEvents
         ).Build();
+        teams.FreeLives.Fill(
+            new LivesForTeamsSystemBuilder(screens.openTeamViewFlow, downloader, screens.teamsAccessState)
+                .Build()
+                .freeLivesFlow
+        );
         _ = new TeamChatForRurezeSystemBuilder(
             chat,
             Result<IUserImagesUpdater>(),

@@ -1,0 +1,16 @@
+using CorvaneModules.TeamsForRureze;
+using CorvaneModules.ViewAssetBundles;
+
+namespace CorvaneModules.LivesForTeams;
+
+/// <summary>The team's free lives flow, over the team screens' way in and their access.</summary>
+public sealed class LivesForTeamsSystemBuilder(
+    IOpenTeamViewFlow openTeamViewFlow,
+    IAssetsDownloader assetsDownloader,
+    ITeamsAccessState teamsAccessState
+)
+{
+    public LivesForTeamsSystem Build() => new(new FreeLivesFlow(openTeamViewFlow, assetsDownloader, teamsAccessState));
+
+    public Type GetSystemType() => typeof(LivesForTeamsSystem);
+}
