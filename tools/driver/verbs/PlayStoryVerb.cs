@@ -47,6 +47,10 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Zuvi's Reserve", "Content/Frame/Close"),
         // The prompt for notifications, where the device is not registered for them.
         ("Stay in touch", "Not now"),
+        // The season pass's main view opens by itself once a season; its reminders are declined.
+        ("Get the Pass", "Header/Close"),
+        ("Season Pass active!", "Header/Close"),
+        ("Not now", null),
         ("Let's go!", null),
         // The one-life league: its run is kept going, its rewards taken, its board closed.
         ("Keep going", null),

@@ -59,7 +59,17 @@ internal sealed class Stage17FeatureHandlers(
         aftermath.HotStreak.RewardController.RegisterLevelCompletedSequenceHandler(
             storyAndMap.MainLevels.LevelCompletedSequenceFactory
         );
-        GameBoardLogoSelectorBuilder.BuildGameBoardSelector(Result<IConfigurationManager>(), contentAreas);
+        var seasonPass = boardAndSettings.SeasonPass;
+        GameBoardLogoSelectorBuilder.BuildGameBoardSelector(
+            Result<IConfigurationManager>(),
+            contentAreas,
+            new CorvaneModules.SeasonPass.SeasonPassGameBoardAreaContentProvider(
+                seasonPass.AssetFactory,
+                seasonPass.FeatureActivation,
+                new Moravel.Pending.PendingLevelHelpState(),
+                seasonPass.UpdateToPlayShowCondition
+            )
+        );
 
         new UserSettingsBackupSystemBuilder(
             Result<ConstantsProvider>(),

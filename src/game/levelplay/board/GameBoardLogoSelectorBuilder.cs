@@ -6,9 +6,11 @@ namespace Code.GameUI;
 /// <summary>Decides which feature may show its logo or its tokens on the game board.</summary>
 public static class GameBoardLogoSelectorBuilder
 {
+    /// <param name="topRow">The providers of the top row, first to last: the season pass first.</param>
     public static void BuildGameBoardSelector(
         IConfigurationManager configurationManager,
-        IAreaContentSelectorRepository repository
+        IAreaContentSelectorRepository repository,
+        params IAreaContentProvider[] topRow
     )
     {
         var logo = new PrioritizedListAreaContentSelector();
@@ -18,8 +20,8 @@ public static class GameBoardLogoSelectorBuilder
         ]);
         repository.RegisterSelector("GameBoard", logo);
 
-        // >> providers of the top row: season pass, themed tokens
-        RegisterRow("GameBoardExpandableSlotsTop", "DynamicallyExpandingContentAreaGameBoardTop");
+        // >> providers of the top row after the season pass: themed tokens
+        RegisterRow("GameBoardExpandableSlotsTop", "DynamicallyExpandingContentAreaGameBoardTop", topRow);
 
         // >> providers of the middle row: both attempts tournaments, beginner's luck, gacha
         RegisterRow("GameBoardExpandableSlotsMiddle", "DynamicallyExpandingContentAreaGameBoardMiddle");

@@ -3,6 +3,7 @@ using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
@@ -52,23 +53,34 @@ public sealed class SeasonPassSystemBuilder(
     IPlacementRunnableRegistry placementRunnableRegistry,
     IPlayFlowEvents playFlowEvents,
     IUncompletedLevelAttempts uncompletedLevelAttempts,
+    CorvaneModules.GameCore.PlayLevel.IPlayLevelFactory playLevelFactory,
+    CorvaneModules.PlayLevel.Consequences.IQuitConsequencesController quitConsequencesController,
     ISupportedGameItemsRegistry supportedGameItemsRegistry,
     IShop shop,
+    Corvane.GameCore.ButtonArea.IButtonAreaModel buttonAreaModel,
+    IStoryEvents storyEvents,
+    CorvaneModules.PuzzleGames.GameCore.IFullScreenManager fullScreenManager,
     IStorylineProgressionCollection storylineProgressionCollection,
     IUIViewManager viewManager,
     IMainLevelsManager mainLevelsManager,
     IConsecutiveOfferControllerFactory offerControllerFactory,
     IViewAssetLinker viewAssetLinker,
+    CorvaneModules.UserAccounts.IAccount account,
+    CorvaneModules.UserImages.IUserImagesUpdater userImagesUpdater,
     IConsecutiveOffersPrizeAssetProviders consecutiveOffersPrizeAssetProviders,
+    CorvaneModules.InAppPurchase.IProducts products,
     IVisualInventory visualInventory,
     IDownloadRequestFactory downloadRequestFactory,
     IExistenceQuerier existenceQuerier,
     ILivesManager livesManager,
     IMenuTutorialEngine menuTutorialEngine,
+    IConditionRegistry conditionRegistry,
     ISeasonPassPlayLevelContext seasonPassPlayLevelContext,
     ISupportedGameItems wardrobeSupportedGameItems,
+    CorvaneModules.LiveVersion.ILiveVersionManager liveVersionManager,
     IDeviceTier deviceTier,
     IAvatarFrameRequirementRepository avatarFrameRequirementRepository,
+    CorvaneModules.BriskUi.SharedViewControllers.ISpinnerViewController spinnerViewController,
     ITutorialPersistence tutorialPersistence,
     IRewardFlowFactory mainViewRewardFlowFactory,
     IRewardFlowFactory endedViewRewardFlowFactory,
@@ -78,9 +90,6 @@ public sealed class SeasonPassSystemBuilder(
 ) : SystemBuilder<SeasonPassSystem>
 {
     public const string AssetBundle = "SeasonPass";
-
-    /// <summary>Where the main view's tutorial goes, once the main view is in the bundle.</summary>
-    public IMenuTutorialEngine MenuTutorialEngine => menuTutorialEngine;
 
     public override SeasonPassSystem Build()
     {
@@ -147,19 +156,67 @@ public sealed class SeasonPassSystemBuilder(
             displayHelper,
             consecutiveOffersPrizeAssetProviders
         );
+        var spotlight = new SeasonPassSpotlightController(
+            progression,
+            data,
+            assets.GetSeasonPassStageBadgeAppearanceData(),
+            specialRewards,
+            assets.GetSeasonPassSpotlightSizes(),
+            displayHelper
+        );
+        var track = new SeasonPassMainViewScrollListController(
+            progression,
+            specialRewards,
+            displayHelper,
+            assets.GetSeasonPassChestSetup(),
+            assets.GetSeasonPassStageBadgeAppearanceData(),
+            assets.GetSeasonPassRewardCardAppearanceData(),
+            activation
+        );
+        var progressBar = new SeasonPassMainViewProgressBarController(progression);
         var updateToPlay = new SeasonPassUpdateToPlayShowCondition(data, activation, wardrobeSupportedGameItems);
         var controllers = new SeasonPassViewControllersFactory(
             data,
             assets,
             viewManager,
+            handler,
             progression,
+            rewards,
+            track,
+            progressBar,
+            spotlight,
             animator,
+            deviceTier,
+            doubleTokensData,
+            assets.GetSeasonPassStageBadgeAppearanceData(),
             items,
             unclaimed,
+            products,
             widgetLists,
+            account,
+            userImagesUpdater,
+            config,
+            specialRewards,
+            doubleTokensHandler,
+            liveVersionManager,
+            configurationGetterFactory.GetConfiguration<Corvane.LivesConfig>(),
             seasonPassRewardsAnimationFlowFactory,
             mainViewRewardFlowFactory,
             endedViewRewardFlowFactory
+        );
+        _ = new SeasonPassPurchasedRewardFlow(controllers, progression);
+        _ = new SeasonPassMapButtonController(
+            assets,
+            buttonAreaModel,
+            storyEvents,
+            fullScreenManager,
+            storylineProgressionCollection,
+            mainLevelsManager,
+            config,
+            handler,
+            activation,
+            controllers,
+            updateToPlay
         );
         placementRunnableRegistry.RegisterRunnable(
             new SeasonPassLifecycleController(activation, livesManager, assets, controllers, unclaimed)
@@ -181,13 +238,69 @@ public sealed class SeasonPassSystemBuilder(
             doubleTokensData
         );
 
+        quitConsequencesController.RegisterPlugin(
+            new SeasonPassQuitConsequencesPlugin(activation, playLevel, assets, doubleTokensData)
+        );
+        _ = new SeasonPassGameBoardLifecycleHandler(playLevel, playFlowEvents, doubleTokensData, playLevelFactory);
+        menuTutorialEngine.AddDatabase(assets.GetSeasonPassTutorialDatabase());
         new SeasonPassStreamingAssetsDownloadInitiator(
             data,
             activation,
             consecutiveOffersPrizeAssetProviders,
             updateToPlay
         ).LoadSpecialRewardsUponFeatureActivation();
+        var mainViewCondition = new SeasonPassMainViewShowCondition(
+            data,
+            progression,
+            assets,
+            activation,
+            unclaimed,
+            playFlowEvents,
+            updateToPlay
+        );
+        var reminders = new SeasonPassReminderViewConditionsResolver(
+            controllers,
+            new SeasonPassAboutToEndReminderCondition(data, progression, activation),
+            new SeasonPassTargetedStagesReminderCondition(data, progression, activation),
+            progression,
+            assets,
+            activation
+        );
+        placementRunnableRegistry.RegisterRunnable(
+            new SeasonPassMainViewPlacementRunnable(
+                activation,
+                mainViewCondition,
+                reminders,
+                controllers,
+                new SeasonPassIntroViewShowCondition(activation),
+                spinnerViewController,
+                account
+            )
+        );
         _ = new SeasonPassFeatureSynchronizer(userSettings, livesManager, config, progression, activation, downloads);
+        conditionRegistry.AddCondition(new SeasonPassTutorialCondition(activation, config, progression));
+        placementRunnableRegistry.RegisterRunnable(
+            new SeasonPassDoubleTokensLifecycleController(
+                doubleTokensActivation,
+                new SeasonPassDoubleTokensMainViewShowCondition(
+                    doubleTokensData,
+                    progression,
+                    assets,
+                    updateToPlay,
+                    new PlayerPrefsSignedString("", SeasonPassDoubleTokensMainViewShowCondition.StorageKey),
+                    activation
+                ),
+                controllers,
+                activation
+            )
+        );
+        _ = new SeasonPassDoubleTokensLevelStartBadgeController(
+            buttonAreaModel,
+            doubleTokensData,
+            assets,
+            doubleTokensHandler,
+            controllers
+        );
         return new(activation, assets, progression, data, playLevel, updateToPlay, handler, doubleTokensHandler);
     }
 }

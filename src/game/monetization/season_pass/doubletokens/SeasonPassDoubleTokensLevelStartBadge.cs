@@ -1,0 +1,70 @@
+using System.Globalization;
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.SeasonPass;
+
+/// <summary>The level start view's tag while a double-points weekend runs: the multiplier and the time left.</summary>
+public sealed class SeasonPassDoubleTokensLevelStartBadge : ButtonAreaButton
+{
+    [Authored, Required]
+    private UILabel timerText = null!;
+
+    [Authored, Required]
+    private UILabel multiplierText = null!;
+
+    private SeasonPassCountdown? countdown;
+
+    public void InitializeTimer(DateTime? time) => (countdown ??= new(timerText)).Start(time);
+
+    public void InitializeMultiplier(int multiplier) =>
+        multiplierText.text = "x" + multiplier.ToString(CultureInfo.InvariantCulture);
+
+    public void Reset() => countdown?.Stop();
+
+    protected override void OnDestroy()
+    {
+        Reset();
+        base.OnDestroy();
+    }
+}
+
+/// <summary>Puts the badge on the level start view, shown only while a period runs; a tap explains the weekend.</summary>
+public sealed class SeasonPassDoubleTokensLevelStartBadgeController
+{
+    private readonly ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider;
+    private readonly ISeasonPassDoubleTokensFeatureHandler seasonPassDoubleTokensFeatureHandler;
+    private readonly ISeasonPassViewControllersFactory seasonPassViewControllersFactory;
+    private readonly Fiber doubleTokensViewFiber = new(FiberBucket.Update);
+
+    public SeasonPassDoubleTokensLevelStartBadgeController(
+        IButtonAreaModel buttonAreaModel,
+        ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider,
+        ISeasonPassAssetFactory seasonPassAssetFactory,
+        ISeasonPassDoubleTokensFeatureHandler seasonPassDoubleTokensFeatureHandler,
+        ISeasonPassViewControllersFactory seasonPassViewControllersFactory
+    )
+    {
+        this.seasonPassDoubleTokensFeatureDataProvider = seasonPassDoubleTokensFeatureDataProvider;
+        this.seasonPassDoubleTokensFeatureHandler = seasonPassDoubleTokensFeatureHandler;
+        this.seasonPassViewControllersFactory = seasonPassViewControllersFactory;
+        if (seasonPassAssetFactory.GetSeasonPassDoubleTokensLevelStartBadge() is { } template)
+            buttonAreaModel.RegisterButton(ButtonAreaCategory.LevelStartFeatures, template, OnCreated, null, OnClicked);
+    }
+
+    /// <summary>Decided when the start view opens: a period that starts or ends meanwhile does not change it.</summary>
+    private void OnCreated(ButtonAreaButton button)
+    {
+        var show = seasonPassDoubleTokensFeatureDataProvider.IsFeatureActive;
+        button.SceneObject.SetActive(show);
+        if (!show || button is not SeasonPassDoubleTokensLevelStartBadge badge)
+            return;
+        badge.InitializeTimer(SeasonPassTime.EndOf(seasonPassDoubleTokensFeatureHandler.GetFeatureEndTime()));
+        badge.InitializeMultiplier(
+            seasonPassDoubleTokensFeatureDataProvider.SeasonPassDoubleTokensMetadata?.Multiplier ?? 2
+        );
+    }
+
+    private void OnClicked() =>
+        doubleTokensViewFiber.Start(seasonPassViewControllersFactory.CreateDoubleTokensMainViewController().ShowView());
+}

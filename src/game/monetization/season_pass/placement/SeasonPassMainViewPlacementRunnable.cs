@@ -1,0 +1,84 @@
+using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.Placements;
+using CorvaneModules.ProfileSynchronization;
+using CorvaneModules.UserAccounts;
+
+namespace CorvaneModules.SeasonPass;
+
+/// <summary>
+/// The runnable "SeasonPassMainView": the main view when it is due, else the reminders. A season that is ending shows
+/// nothing more; the next season, a new instance, shows again.
+/// </summary>
+public sealed class SeasonPassMainViewPlacementRunnable : IPlacementRunnableCanBreak
+{
+    public const string RunnableId = "SeasonPassMainView";
+
+    private readonly ISeasonPassActivation activation;
+    private readonly ISeasonPassMainViewShowCondition seasonPassMainViewShowCondition;
+    private readonly ISeasonPassReminderViewConditionsResolver seasonPassReminderViewConditionsResolver;
+    private readonly ISeasonPassViewControllersFactory seasonPassViewControllersFactory;
+    private readonly ISeasonPassIntroViewShowCondition seasonPassIntroViewShowCondition;
+    private readonly ISpinnerViewController spinnerViewController;
+    private readonly IAccount account;
+    private string? aboutToDeactivateFeature;
+
+    public SeasonPassMainViewPlacementRunnable(
+        ISeasonPassActivation activation,
+        ISeasonPassMainViewShowCondition seasonPassMainViewShowCondition,
+        ISeasonPassReminderViewConditionsResolver seasonPassReminderViewConditionsResolver,
+        ISeasonPassViewControllersFactory seasonPassViewControllersFactory,
+        ISeasonPassIntroViewShowCondition seasonPassIntroViewShowCondition,
+        ISpinnerViewController spinnerViewController,
+        IAccount account
+    )
+    {
+        this.activation = activation;
+        this.seasonPassMainViewShowCondition = seasonPassMainViewShowCondition;
+        this.seasonPassReminderViewConditionsResolver = seasonPassReminderViewConditionsResolver;
+        this.seasonPassViewControllersFactory = seasonPassViewControllersFactory;
+        this.seasonPassIntroViewShowCondition = seasonPassIntroViewShowCondition;
+        this.spinnerViewController = spinnerViewController;
+        this.account = account;
+        // Kept by instance: remembering only that some season ended would silence every later one until a restart.
+        activation.AboutToDeactivateFeature += () => aboutToDeactivateFeature = activation.FeatureID;
+    }
+
+    public string ID => RunnableId;
+
+    public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> didBreakFlow)
+    {
+        if (
+            !activation.FeatureEnabled()
+            || !activation.HasActiveFeature()
+            || aboutToDeactivateFeature is not null && aboutToDeactivateFeature == activation.FeatureID
+        )
+            yield break;
+        if (!account.HasValidProfile())
+        {
+            var spinner = spinnerViewController.ShowSpinnerView(CorvaneModules.Localization.L.Get("Please wait"));
+            var profile = new EnumeratorResult<IProfile>();
+            yield return account.EnsureProfileExists(profile);
+            spinnerViewController.CloseSpinnerView(spinner);
+            if (profile.value is null)
+                yield break;
+        }
+        if (seasonPassMainViewShowCondition.CanShowMainView)
+        {
+            Log.Info("SeasonPass", () => "The season's main view opens by itself");
+            if (seasonPassIntroViewShowCondition.CanShowIntroViewThisSeason())
+                seasonPassIntroViewShowCondition.MarkIntroViewAsShownThisSeason();
+            yield return seasonPassViewControllersFactory
+                .CreateMainViewController(placementViewMediator)
+                .ShowView(didBreakFlow);
+            seasonPassMainViewShowCondition.MainViewShownAtleastOnceAfterLaunch = true;
+            if (activation.GetInstanceCustomData() is { } data)
+                data.MainViewShownForCurrentFeatureInstance = true;
+            if (didBreakFlow.value)
+                yield break;
+        }
+        yield return seasonPassReminderViewConditionsResolver.ResolveReminderViewConditions(
+            placementViewMediator,
+            didBreakFlow
+        );
+    }
+}

@@ -1,0 +1,145 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.Localization;
+using CorvaneModules.Tooltips;
+using CorvaneModules.UserImages;
+
+namespace CorvaneModules.SeasonPass;
+
+public interface ISeasonPassBuyPassView : IUIView
+{
+    Prize3DModelPresenter SpecialRewardPivot { get; }
+    ISeasonPassExtraStagesPurchaseButton SeasonPassExtraStagesPurchaseButton { get; }
+    IUserImageWidget? UserImageWidget { get; }
+    void SetPriceText(string priceText);
+    void SetSeasonName(string seasonName);
+    void SetExtraStagesPurchaseAvailable(bool extraStagesPurchaseAvailable);
+    event Action OnBuyButtonPressed;
+    event Action OnInfoButtonPressed;
+    event Action OnCloseClicked;
+}
+
+/// <summary>The pass for sale: its price, the season's promoted prize, the player in the season frame, and ten stages more.</summary>
+public sealed class SeasonPassBuyPassView : UIView, ISeasonPassBuyPassView
+{
+    [Authored, Required]
+    private Prize3DModelPresenter specialRewardContainer = null!;
+
+    [Authored, Required]
+    private UIElement purchaseButtonUIElement = null!;
+
+    [Authored, Required]
+    private SeasonPassExtraStagesPurchaseButton extraStagesPurchaseButton = null!;
+
+    [Authored]
+    private UserImageWidget? userImageWidget = null;
+
+    [Authored, Required]
+    private UILabel priceText = null!;
+
+    [Authored, Required]
+    private UILabel seasonName = null!;
+
+    public event Action OnBuyButtonPressed = () => { };
+    public event Action OnInfoButtonPressed = () => { };
+    public event Action OnCloseClicked = () => { };
+
+    public Prize3DModelPresenter SpecialRewardPivot => specialRewardContainer;
+
+    public ISeasonPassExtraStagesPurchaseButton SeasonPassExtraStagesPurchaseButton => extraStagesPurchaseButton;
+
+    public IUserImageWidget? UserImageWidget => userImageWidget;
+
+    public void SetPriceText(string priceText) => this.priceText.text = priceText;
+
+    public void SetSeasonName(string seasonName) => this.seasonName.text = seasonName;
+
+    /// <summary>Without the offer the pass's button moves to the middle.</summary>
+    public void SetExtraStagesPurchaseAvailable(bool extraStagesPurchaseAvailable)
+    {
+        if (extraStagesPurchaseAvailable)
+            return;
+        var position = purchaseButtonUIElement.Transform.LocalPosition;
+        purchaseButtonUIElement.Transform.LocalPosition = position with { X = 0 };
+        extraStagesPurchaseButton.SetActive(false);
+    }
+
+    public void BuyClicked(UIEvent e)
+    {
+        Close(0);
+        OnBuyButtonPressed();
+    }
+
+    public void InfoClicked(UIEvent e) => OnInfoButtonPressed();
+
+    public void ContinueClicked(UIEvent e)
+    {
+        Close(0);
+        OnCloseClicked();
+    }
+}
+
+public interface ISeasonPassExtraStagesPurchaseButton
+{
+    event Action OnButtonPressed;
+    event Action OnInfoButtonPressed;
+    void SetActive(bool active);
+    void SetTooltipActive(bool tooltipActive);
+    void UpdateButtonInfo(int extraStages, int expirationStage);
+    void SetPriceText(string priceText);
+}
+
+/// <summary>The pass with ten stages at once; its labels' own texts are the formats of what they say.</summary>
+public sealed class SeasonPassExtraStagesPurchaseButton : Component, ISeasonPassExtraStagesPurchaseButton
+{
+    [Authored]
+    private HideableTooltip? tooltip = null;
+
+    [Authored, Required]
+    private UILabel extraStagesLabel = null!;
+
+    [Authored, Required]
+    private UILabel tooltipLabel = null!;
+
+    [Authored, Required]
+    private UILabel priceLabel = null!;
+
+    private string? extraStagesFormat;
+    private string? tooltipFormat;
+
+    public event Action OnButtonPressed = () => { };
+    public event Action OnInfoButtonPressed = () => { };
+
+    public void ButtonPressed(UIEvent e) => OnButtonPressed();
+
+    public void InfoButtonPressed(UIEvent e) => OnInfoButtonPressed();
+
+    public void SetActive(bool active) => SceneObject.SetActive(active);
+
+    public void SetTooltipActive(bool tooltipActive)
+    {
+        if (tooltip is null)
+            return;
+        if (tooltipActive)
+            tooltip.Show();
+        else
+            tooltip.HideInstantly();
+    }
+
+    public void UpdateButtonInfo(int extraStages, int expirationStage)
+    {
+        extraStagesFormat ??= extraStagesLabel.text;
+        tooltipFormat ??= tooltipLabel.text;
+        extraStagesLabel.text = string.Format(CultureInfo.InvariantCulture, L.Get(extraStagesFormat), extraStages);
+        tooltipLabel.text = string.Format(
+            CultureInfo.InvariantCulture,
+            L.Get(tooltipFormat),
+            extraStages,
+            extraStages * 2,
+            expirationStage
+        );
+    }
+
+    public void SetPriceText(string priceText) => priceLabel.text = priceText;
+}

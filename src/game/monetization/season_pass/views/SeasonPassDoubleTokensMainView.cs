@@ -1,0 +1,56 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.SeasonPass;
+
+public interface ISeasonPassDoubleTokensMainView : IUIView
+{
+    void UpdateTimer(DateTime? endsAtTime);
+    new event Action OnClosed;
+}
+
+/// <summary>A weekend of double season points is on: what it means and how long it lasts.</summary>
+public sealed class SeasonPassDoubleTokensMainView : UIView, ISeasonPassDoubleTokensMainView
+{
+    [Authored, Required]
+    private UILabel timerText = null!;
+
+    private SeasonPassCountdown? countdown;
+
+    public new event Action OnClosed = () => { };
+
+    public void UpdateTimer(DateTime? endsAtTime) => (countdown ??= new(timerText)).Start(endsAtTime);
+
+    public void ContinueClicked(UIEvent e)
+    {
+        Close(0);
+        OnClosed();
+    }
+
+    protected override void OnDestroy()
+    {
+        countdown?.Stop();
+        base.OnDestroy();
+    }
+}
+
+public interface ISeasonPassDoubleTokensMainViewController
+{
+    IEnumerator ShowView();
+}
+
+public sealed class SeasonPassDoubleTokensMainViewController(
+    ISeasonPassDoubleTokensFeatureHandler seasonPassDoubleTokensFeatureHandler,
+    ISeasonPassDoubleTokensMainView seasonPassDoubleTokensMainView,
+    IViewPresenter viewPresenter
+) : ISeasonPassDoubleTokensMainViewController
+{
+    public IEnumerator ShowView()
+    {
+        viewPresenter.ShowViewInstance(seasonPassDoubleTokensMainView);
+        seasonPassDoubleTokensMainView.UpdateTimer(
+            SeasonPassTime.EndOf(seasonPassDoubleTokensFeatureHandler.GetFeatureEndTime())
+        );
+        while (!seasonPassDoubleTokensMainView.IsClosing)
+            yield return null;
+    }
+}

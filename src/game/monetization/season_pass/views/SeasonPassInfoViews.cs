@@ -1,0 +1,83 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.Localization;
+
+namespace CorvaneModules.SeasonPass;
+
+public interface ISeasonPassInfoView : IUIView
+{
+    Prize3DModelPresenter SpecialRewardPivot { get; }
+}
+
+/// <summary>What the season pass is, with the season's promoted prize turning above the words.</summary>
+public sealed class SeasonPassInfoView : UIView, ISeasonPassInfoView
+{
+    [Authored, Required]
+    private Prize3DModelPresenter specialRewardContainer = null!;
+
+    public Prize3DModelPresenter SpecialRewardPivot => specialRewardContainer;
+
+    public void ContinueClicked(UIEvent e) => Close(0);
+}
+
+public interface ISeasonPassPointsInfoView : IUIView
+{
+    void Initialize(string seasonName);
+}
+
+/// <summary>How season points are earned, under the running season's name.</summary>
+public sealed class SeasonPassPointsInfoView : UIView, ISeasonPassPointsInfoView
+{
+    [Authored, Required]
+    private UILabel seasonName = null!;
+
+    public void Initialize(string seasonName) => this.seasonName.text = seasonName;
+
+    public void ContinueClicked(UIEvent e) => Close(0);
+}
+
+public interface ISeasonPassInfoViewController
+{
+    IEnumerator ShowView();
+}
+
+public sealed class SeasonPassInfoViewController(
+    ISeasonPassInfoView seasonPassInfoView,
+    ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
+    ISeasonPassSpecialRewardViewController seasonPassSpecialRewardViewController,
+    IViewPresenter viewPresenter
+) : ISeasonPassInfoViewController
+{
+    public IEnumerator ShowView()
+    {
+        viewPresenter.ShowViewInstance(seasonPassInfoView);
+        var specialRewardId = seasonPassFeatureDataProvider.SeasonPassMetadata?.GetPromotionRewardIdentifier() ?? "";
+        seasonPassSpecialRewardViewController.LoadAndShowSpecialReward(
+            seasonPassInfoView.SpecialRewardPivot,
+            specialRewardId,
+            0
+        );
+        while (!seasonPassInfoView.IsClosing)
+            yield return null;
+    }
+}
+
+public interface ISeasonPassPointsInfoViewController
+{
+    IEnumerator ShowView();
+}
+
+public sealed class SeasonPassPointsInfoViewController(
+    ISeasonPassPointsInfoView seasonPassPointsInfoView,
+    ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
+    IViewPresenter viewPresenter
+) : ISeasonPassPointsInfoViewController
+{
+    public IEnumerator ShowView()
+    {
+        viewPresenter.ShowViewInstance(seasonPassPointsInfoView);
+        seasonPassPointsInfoView.Initialize(L.Get(seasonPassFeatureDataProvider.SeasonPassMetadata?.SeasonName ?? ""));
+        while (!seasonPassPointsInfoView.IsClosing)
+            yield return null;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Globalization;
+using Corvane;
+using CorvaneModules.BriskUi;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Localization;
+using CorvaneModules.PuzzleGames.Lives;
+using CorvaneModules.TieredPerformance;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserImages;
+
+namespace CorvaneModules.SeasonPass;
+
+public interface ISeasonPassPurchaseRewardView : IUIView
+{
+    event Action OnContinue;
+    IUserImageWidget? GetUserImageWidget();
+    void Initialize(
+        string seasonName,
+        string playerName,
+        int currentNumberOfLives,
+        int newNumberOfLives,
+        bool activateEffects
+    );
+}
+
+/// <summary>The pass is bought: the player in the season frame, and the lives raised for the season.</summary>
+public sealed class SeasonPassPurchaseRewardView : UIView, ISeasonPassPurchaseRewardView
+{
+    [Authored, Required]
+    private UILabel title = null!;
+
+    [Authored]
+    private UserImageWidget? userImageWidget = null;
+
+    [Authored]
+    private UILabel? playerName = null;
+
+    [Authored, Required]
+    private UILabel newNumberOfLives = null!;
+
+    [Authored, Required]
+    private SceneObject particleEffects = null!;
+
+    public event Action OnContinue = () => { };
+
+    public IUserImageWidget? GetUserImageWidget() => userImageWidget;
+
+    public void Initialize(
+        string seasonName,
+        string playerName,
+        int currentNumberOfLives,
+        int newNumberOfLives,
+        bool activateEffects
+    )
+    {
+        title.text = string.Format(
+            CultureInfo.InvariantCulture,
+            L.Get("During {0}, the maximum amount of lives you can get is increased to {1} lives instead of {2}!"),
+            seasonName,
+            newNumberOfLives,
+            currentNumberOfLives
+        );
+        if (this.playerName is not null)
+            this.playerName.text = playerName;
+        this.newNumberOfLives.text = newNumberOfLives.ToString(CultureInfo.InvariantCulture);
+        particleEffects.SetActive(activateEffects);
+    }
+
+    public void ContinueClicked(UIEvent e)
+    {
+        Close(0);
+        OnContinue();
+    }
+}
+
+public interface ISeasonPassPurchaseRewardViewController
+{
+    IEnumerator ShowView();
+}
+
+/// <inheritdoc/>
+public sealed class SeasonPassPurchaseRewardViewController(
+    ISeasonPassPurchaseRewardView seasonPassPurchaseRewardView,
+    IViewPresenter viewPresenter,
+    ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
+    IAccount account,
+    IUserImagesUpdater userImagesUpdater,
+    IConfigGetter<SeasonPassConfig> seasonPassConfigGetter,
+    IConfigGetter<LivesConfig> livesConfigGetter,
+    IDeviceTier? deviceTier = null
+) : ISeasonPassPurchaseRewardViewController
+{
+    public IEnumerator ShowView()
+    {
+        var seasonName = L.Get(seasonPassFeatureDataProvider.SeasonPassMetadata?.SeasonName ?? "");
+        var config = seasonPassConfigGetter.Get();
+        var lives = livesConfigGetter.Get();
+        var current = account.IsUserLoggedIn() ? lives?.LoggedInMaxlives ?? 0 : lives?.NotLoggedInMaxlives ?? 0;
+        var profile = account.HasValidProfile() ? account.GetProfile() : null;
+        var name = profile?.Name ?? account.GetDisplayName() ?? "";
+        seasonPassPurchaseRewardView.Initialize(
+            seasonName,
+            name,
+            current,
+            config?.NumberOfLivesAfterSeasonPassPurchase ?? 0,
+            deviceTier?.GetTier().CurrentTier != Tier.TierType.Low
+        );
+        var widget = seasonPassPurchaseRewardView.GetUserImageWidget();
+        if (widget is not null && profile?.Avatar is { } avatar)
+            userImagesUpdater.UpdateUserImageWidget(
+                new UserImageUpdateParameters(avatar.Type, avatar.Id, config?.SeasonPassAvatarFrameId),
+                widget
+            );
+        seasonPassPurchaseRewardView.OnContinue += TearDown;
+        viewPresenter.ShowViewInstance(seasonPassPurchaseRewardView);
+        while (!seasonPassPurchaseRewardView.IsClosing)
+            yield return null;
+
+        void TearDown()
+        {
+            seasonPassPurchaseRewardView.OnContinue -= TearDown;
+            if (widget is not null)
+                userImagesUpdater.NotifyUserImageWidgetRemoved(widget);
+        }
+    }
+}
+
+/// <summary>After the pass is bought, whatever started the purchase: the lives view, then the main view again.</summary>
+public sealed class SeasonPassPurchasedRewardFlow
+{
+    private readonly ISeasonPassViewControllersFactory seasonPassViewControllersFactory;
+    private readonly Fiber purchasedRewardFlowFiber = new(FiberBucket.Update);
+
+    public SeasonPassPurchasedRewardFlow(
+        ISeasonPassViewControllersFactory seasonPassViewControllersFactory,
+        ISeasonPassProgression seasonPassProgression
+    )
+    {
+        this.seasonPassViewControllersFactory = seasonPassViewControllersFactory;
+        seasonPassProgression.SeasonPassPurchased += () => purchasedRewardFlowFiber.Start(Run());
+    }
+
+    private IEnumerator Run()
+    {
+        yield return seasonPassViewControllersFactory.CreatePurchaseRewardViewController().ShowView();
+        yield return seasonPassViewControllersFactory.CreateMainViewController().ShowView(new EnumeratorResult<bool>());
+    }
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.TieredPerformance;
+
+namespace CorvaneModules.SeasonPass;
+
+/// <summary>One stage of the track: the premium cell above, the stage's badge, the free cell below.</summary>
+public sealed class SeasonPassMainViewColumnTemplate : Component
+{
+    [Authored, Required]
+    private SeasonPassMainViewRewardElement seasonPassReward = null!;
+
+    [Authored, Required]
+    private SeasonPassMainViewRewardElement freePassReward = null!;
+
+    [Authored, Required]
+    private UISprite stageIcon = null!;
+
+    [Authored]
+    private UISpriteAssetReference stageGiftBadgeSprite = new();
+
+    [Authored, Required]
+    private SceneObject stageGiftIcon = null!;
+
+    [Authored, Required]
+    private UILabel stageLabel = null!;
+
+    [Authored, Required]
+    private SceneObject lockDivider = null!;
+
+    [Authored, Required]
+    private SceneObject scrim = null!;
+
+    public int stage;
+
+    public SeasonPassMainViewRewardElement SeasonPassReward => seasonPassReward;
+
+    public SeasonPassMainViewRewardElement FreePassReward => freePassReward;
+
+    /// <summary>The first column: the rows' names, no stage.</summary>
+    public void ShowCategories()
+    {
+        stageIcon.SceneObject.SetActive(false);
+        stageLabel.SceneObject.SetActive(false);
+        scrim.SetActive(false);
+        stageGiftIcon.SetActive(false);
+        lockDivider.SetActive(false);
+        seasonPassReward.HideRewardElements(SeasonPassRewardsCategoryEnum.Premium);
+        freePassReward.HideRewardElements(SeasonPassRewardsCategoryEnum.Free);
+    }
+
+    public void ShowRewards()
+    {
+        stageIcon.SceneObject.SetActive(true);
+        stageLabel.SceneObject.SetActive(true);
+        scrim.SetActive(true);
+        stageGiftIcon.SetActive(true);
+        lockDivider.SetActive(false);
+        seasonPassReward.ShowRewardElements(SeasonPassRewardsCategoryEnum.Premium);
+        freePassReward.ShowRewardElements(SeasonPassRewardsCategoryEnum.Free);
+    }
+
+    public void ToggleLockDivider(bool val) => lockDivider.SetActive(val);
+
+    /// <summary>Stage 1 is the gift, drawn with its icon; every later stage shows its number less one.</summary>
+    public void ConfigureRewards(
+        SeasonPassMainViewRewardProperties properties,
+        Action<SeasonPassRewardClaimedInfo> claimReward,
+        ISeasonPassSpecialRewardViewController specialRewards,
+        ISeasonPassStageBadgeAppearance? appearance,
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        IDeviceTier deviceTier,
+        ISeasonPassRewardCardAppearanceData? cardAppearances
+    )
+    {
+        var entry = properties.Rewards;
+        stage = entry.Stage;
+        if (stage == 1)
+        {
+            if (!string.IsNullOrEmpty(stageGiftBadgeSprite.SpriteName))
+                stageIcon.SpriteName = stageGiftBadgeSprite.SpriteName;
+        }
+        else if (!string.IsNullOrEmpty(appearance?.SpriteAssetName))
+            stageIcon.SpriteName = appearance.SpriteAssetName;
+        stageGiftIcon.SetActive(stage == 1);
+        stageLabel.SceneObject.SetActive(stage != 1);
+        if (appearance?.FontStyle is { } style)
+            stageLabel.fontStyle = style;
+        stageLabel.text = (stage - 1).ToString(CultureInfo.InvariantCulture);
+        scrim.SetActive(properties.CurrentPoints < entry.Points);
+        seasonPassReward.ConfigureRewards(
+            properties,
+            SeasonPassRewardsCategoryEnum.Premium,
+            claimReward,
+            specialRewards,
+            inventoryDisplayHelper,
+            deviceTier,
+            cardAppearances
+        );
+        freePassReward.ConfigureRewards(
+            properties,
+            SeasonPassRewardsCategoryEnum.Free,
+            claimReward,
+            specialRewards,
+            inventoryDisplayHelper,
+            deviceTier,
+            cardAppearances
+        );
+    }
+}

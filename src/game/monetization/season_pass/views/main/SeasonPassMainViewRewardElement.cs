@@ -1,0 +1,264 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.TieredPerformance;
+
+namespace CorvaneModules.SeasonPass;
+
+/// <summary>
+/// A stage's premium or free cell: one to three reward cards or a chest, with a lock while premium needs the pass, a
+/// claim button once the stage is reached, and a check mark once claimed. A tap on Claim turns it claimed at once.
+/// </summary>
+public sealed class SeasonPassMainViewRewardElement : Component
+{
+    public const string REWARDS_PREVIEW = SeasonPassUnclaimedRewardsPersister.RewardsPreviewId;
+
+    [Authored, Required]
+    private SceneObject nonRewardPivot = null!;
+
+    [Authored, Required]
+    private SceneObject nonRewardSeasonPassPivot = null!;
+
+    [Authored, Required]
+    private SceneObject nonRewardFreePassPivot = null!;
+
+    [Authored, Required]
+    private SceneObject rewardPivot = null!;
+
+    [Authored, Required]
+    private SceneObject singleRewardPivot = null!;
+
+    [Authored]
+    private List<UIElement> singleRewardInstantiator = [];
+
+    [Authored, Required]
+    private SceneObject doubleRewardPivot = null!;
+
+    [Authored]
+    private List<UIElement> doubleRewardInstantiator = [];
+
+    [Authored, Required]
+    private SceneObject tripleRewardPivot = null!;
+
+    [Authored]
+    private List<UIElement> tripleRewardInstantiator = [];
+
+    [Authored, Required]
+    private SceneObject chestRewardPivot = null!;
+
+    [Authored]
+    private List<UIElement> chestRewardInstantiator = [];
+
+    /// <summary>The card that each slot of a layout gets a copy of.</summary>
+    [Authored, Required]
+    private SeasonPassMainViewSingleRewardTemplate cardTemplate = null!;
+
+    [Authored, Required]
+    private SceneObject lockIcon = null!;
+
+    [Authored, Required]
+    private SceneObject checkMarkIcon = null!;
+
+    [Authored, Required]
+    private SceneObject claimButtonPivot = null!;
+
+    [Authored, Required]
+    private SceneObject effects = null!;
+
+    [Authored]
+    private bool showChestInsteadOfMultipleCards = true;
+
+    private SeasonPassRewardsCategoryEnum seasonPassRewardsCategoryEnum;
+    private Action<SeasonPassRewardClaimedInfo>? claimReward;
+    private SeasonPassRewardsCategoryEnum category;
+    private int stage;
+    private bool activateClaimButton;
+    private SeasonPassChestView? seasonPassChestView;
+    private SceneObject? chestShimmer;
+
+    public int Stage => stage;
+
+    public void ConfigureRewards(
+        SeasonPassMainViewRewardProperties rewardProperties,
+        SeasonPassRewardsCategoryEnum categoryEnum,
+        Action<SeasonPassRewardClaimedInfo> claimReward,
+        ISeasonPassSpecialRewardViewController seasonPassSpecialRewardViewController,
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        IDeviceTier deviceTier,
+        ISeasonPassRewardCardAppearanceData? seasonPassRewardCardAppearanceData
+    )
+    {
+        this.claimReward = claimReward;
+        var rewards =
+            (
+                categoryEnum == SeasonPassRewardsCategoryEnum.Premium
+                    ? rewardProperties.Rewards.PremiumRewards
+                    : rewardProperties.Rewards.FreeRewards
+            ) ?? [];
+        SetDefaultState(rewardProperties, categoryEnum, rewards, deviceTier);
+        InstantiateRewards(
+            rewardProperties,
+            rewards,
+            seasonPassSpecialRewardViewController,
+            inventoryDisplayHelper,
+            deviceTier,
+            seasonPassRewardCardAppearanceData
+        );
+    }
+
+    public void ToggleRewardElements(bool val)
+    {
+        nonRewardPivot.SetActive(!val);
+        rewardPivot.SetActive(val);
+        if (!val)
+        {
+            nonRewardSeasonPassPivot.SetActive(seasonPassRewardsCategoryEnum == SeasonPassRewardsCategoryEnum.Premium);
+            nonRewardFreePassPivot.SetActive(seasonPassRewardsCategoryEnum == SeasonPassRewardsCategoryEnum.Free);
+        }
+    }
+
+    public void ShowRewardElements(SeasonPassRewardsCategoryEnum category)
+    {
+        seasonPassRewardsCategoryEnum = category;
+        ToggleRewardElements(true);
+    }
+
+    public void HideRewardElements(SeasonPassRewardsCategoryEnum category)
+    {
+        seasonPassRewardsCategoryEnum = category;
+        ToggleRewardElements(false);
+    }
+
+    public void ButtonClicked(UIEvent e) => ClaimReward();
+
+    public static bool HoldsRewardsPreview(IEnumerable<SeasonPassItemRewardData>? rewards) =>
+        rewards?.Any(item => SeasonPassStreamingAssetsDownloadInitiator.IsRewardsPreview(item.SpecialItemId)) == true;
+
+    private void SetDefaultState(
+        SeasonPassMainViewRewardProperties properties,
+        SeasonPassRewardsCategoryEnum categoryEnum,
+        List<SeasonPassItemRewardData> rewards,
+        IDeviceTier deviceTier
+    )
+    {
+        category = categoryEnum;
+        stage = properties.Rewards.Stage;
+        seasonPassChestView = null;
+        chestShimmer = null;
+        var claimed =
+            categoryEnum == SeasonPassRewardsCategoryEnum.Premium
+                ? properties.AlreadyClaimedPremiumReward
+                : properties.AlreadyClaimedFreeReward;
+        singleRewardPivot.SetActive(false);
+        doubleRewardPivot.SetActive(false);
+        tripleRewardPivot.SetActive(false);
+        chestRewardPivot.SetActive(false);
+        checkMarkIcon.SetActive(claimed);
+        lockIcon.SetActive(
+            categoryEnum == SeasonPassRewardsCategoryEnum.Premium && !properties.HasPurchasedSeasonPass && !claimed
+        );
+        activateClaimButton =
+            !claimed
+            && properties.HasEnoughPointsToClaim
+            && (categoryEnum == SeasonPassRewardsCategoryEnum.Free || properties.HasPurchasedSeasonPass)
+            && !HoldsRewardsPreview(rewards);
+        claimButtonPivot.SetActive(activateClaimButton);
+        effects.SetActive(activateClaimButton && deviceTier.GetTier().CurrentTier != Tier.TierType.Low);
+    }
+
+    private void InstantiateRewards(
+        SeasonPassMainViewRewardProperties properties,
+        List<SeasonPassItemRewardData> rewards,
+        ISeasonPassSpecialRewardViewController specialRewards,
+        IInventoryDisplayHelper displayHelper,
+        IDeviceTier deviceTier,
+        ISeasonPassRewardCardAppearanceData? cardAppearances
+    )
+    {
+        var chest =
+            category == SeasonPassRewardsCategoryEnum.Premium
+                ? properties.Rewards.PremiumRewardChest
+                : properties.Rewards.FreeRewardChest;
+        var count = rewards.Count;
+        if ((count == 0 || count > 3) && chest < 1)
+            throw new InvalidDataException(
+                "Cannot configure more than 3 rewards for category: "
+                    + category
+                    + ", stage: "
+                    + stage.ToString(CultureInfo.InvariantCulture)
+                    + " without providing a chest tier in the dashboard. It cannot be blank or 0!"
+            );
+        var useChest = chest >= 1 && (count is 0 or > 3 || count > 1 && showChestInsteadOfMultipleCards);
+        var (pivot, source) = useChest
+            ? (chestRewardPivot, chestRewardInstantiator)
+            : count switch
+            {
+                1 => (singleRewardPivot, singleRewardInstantiator),
+                2 => (doubleRewardPivot, doubleRewardInstantiator),
+                _ => (tripleRewardPivot, tripleRewardInstantiator),
+            };
+        var slots = useChest ? source.Take(1).ToList() : source;
+        foreach (
+            var other in new[]
+            {
+                singleRewardInstantiator,
+                doubleRewardInstantiator,
+                tripleRewardInstantiator,
+                chestRewardInstantiator,
+            }
+        )
+            if (!ReferenceEquals(other, source))
+                foreach (var slot in other)
+                    ClearSlot(slot);
+        pivot.SetActive(true);
+        for (var index = 0; index < slots.Count && index < count; index++)
+        {
+            var card = CardIn(slots[index]);
+            card.ConfigureReward(
+                cardAppearances,
+                rewards[index],
+                category,
+                specialRewards,
+                displayHelper,
+                useChest,
+                deviceTier
+            );
+            if (!useChest)
+                continue;
+            card.ToggleChestIcon(rewards[0], properties.ChestsData, chest, activateClaimButton);
+            seasonPassChestView = card.SeasonPassChestView;
+            chestShimmer = card.ChestShimmer;
+            if (checkMarkIcon.ActiveSelf)
+                seasonPassChestView.OpenChest();
+        }
+    }
+
+    /// <summary>A slot keeps its card from one showing to the next; another layout's slots lose theirs.</summary>
+    private SeasonPassMainViewSingleRewardTemplate CardIn(UIElement slot)
+    {
+        slot.SceneObject.SetActive(true);
+        if (slot.SceneObject.GetInChildren<SeasonPassMainViewSingleRewardTemplate>(includeInactive: true) is { } held)
+            return held;
+        var card = Template
+            .Copy(cardTemplate.SceneObject, slot.Transform)
+            .Get<SeasonPassMainViewSingleRewardTemplate>()!;
+        card.SceneObject.SetActive(true);
+        card.Get<UIElement>()?.SetSizeAndDoLayout(slot.Size);
+        return card;
+    }
+
+    private static void ClearSlot(UIElement slot)
+    {
+        foreach (var child in slot.Transform.Children.OfType<Transform>().ToArray())
+            child.SceneObject.Destroy();
+    }
+
+    private void ClaimReward()
+    {
+        claimReward?.Invoke(new(category, stage));
+        checkMarkIcon.SetActive(true);
+        claimButtonPivot.SetActive(false);
+        effects.SetActive(false);
+        chestShimmer?.SetActive(false);
+        seasonPassChestView?.OpenChest();
+    }
+}

@@ -1,0 +1,189 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore;
+using CorvaneModules.TieredPerformance;
+
+namespace CorvaneModules.SeasonPass;
+
+public interface ISeasonPassMainViewScrollListController
+{
+    void Initialize(
+        ISeasonPassMainView seasonPassMainView,
+        List<SeasonPassRewardsConfig> rewards,
+        Action<SeasonPassRewardClaimedInfo> claimReward,
+        IDeviceTier deviceTier
+    );
+
+    void OnViewClosed();
+
+    Vector3 GetRewardElementPosition(SeasonPassRewardsCategoryEnum category, int stage);
+}
+
+/// <summary>
+/// The track: the rows' names, then a column per stage, from a pool sized to the season that lives until the season
+/// ends; the lock divider before the first stage out of reach; a scroll to the last stage with something to claim.
+/// </summary>
+public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainViewScrollListController
+{
+    private readonly ISeasonPassProgression seasonPassProgression;
+    private readonly ISeasonPassSpecialRewardViewController seasonPassSpecialRewardViewController;
+    private readonly IInventoryDisplayHelper inventoryDisplayHelper;
+    private readonly ISeasonPassChestSetup seasonPassChestSetup;
+    private readonly ISeasonPassStageBadgeAppearanceData seasonPassStageBadgeAppearanceData;
+    private readonly ISeasonPassRewardCardAppearanceData? seasonPassRewardCardAppearanceData;
+    private readonly List<Pooling.ScopedPoolInstance> columnTemplates = [];
+    private List<SeasonPassMainViewColumnTemplate> columns = [];
+    private int stageToPutLockDivider = -1;
+    private Pooling.SceneObjectPool? columnPool;
+    private bool poolAllocated;
+    private Vector2 originalSize;
+    private bool originalSizeSet;
+
+    public SeasonPassMainViewScrollListController(
+        ISeasonPassProgression seasonPassProgression,
+        ISeasonPassSpecialRewardViewController seasonPassSpecialRewardViewController,
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        ISeasonPassChestSetup seasonPassChestSetup,
+        ISeasonPassStageBadgeAppearanceData seasonPassStageBadgeAppearanceData,
+        ISeasonPassRewardCardAppearanceData? seasonPassRewardCardAppearanceData,
+        ISeasonPassActivation activation
+    )
+    {
+        this.seasonPassProgression = seasonPassProgression;
+        this.seasonPassSpecialRewardViewController = seasonPassSpecialRewardViewController;
+        this.inventoryDisplayHelper = inventoryDisplayHelper;
+        this.seasonPassChestSetup = seasonPassChestSetup;
+        this.seasonPassStageBadgeAppearanceData = seasonPassStageBadgeAppearanceData;
+        this.seasonPassRewardCardAppearanceData = seasonPassRewardCardAppearanceData;
+        // The next season has its own length and its own view's template.
+        activation.AboutToDeactivateFeature += () =>
+        {
+            columnPool?.Destroy();
+            columnPool = null;
+            poolAllocated = originalSizeSet = false;
+        };
+    }
+
+    public void Initialize(
+        ISeasonPassMainView seasonPassMainView,
+        List<SeasonPassRewardsConfig> rewards,
+        Action<SeasonPassRewardClaimedInfo> claimReward,
+        IDeviceTier deviceTier
+    )
+    {
+        if (!poolAllocated)
+        {
+            columnPool = new(seasonPassMainView.ColumnTemplate.SceneObject, rewards.Count + 1);
+            poolAllocated = true;
+        }
+        var points = seasonPassProgression.GetPoints();
+        stageToPutLockDivider = rewards.FirstOrDefault(entry => entry.Points > points)?.Stage ?? -1;
+
+        var category = TakeColumn();
+        category.ShowCategories();
+        columns = [category];
+        var bought = seasonPassProgression.HasPurchasedSeasonPass();
+        foreach (var entry in rewards)
+        {
+            var column = TakeColumn();
+            column.ShowRewards();
+            column.ConfigureRewards(
+                new(
+                    entry,
+                    points,
+                    points >= entry.Points,
+                    bought,
+                    AlreadyClaimed(entry, SeasonPassRewardsCategoryEnum.Free),
+                    AlreadyClaimed(entry, SeasonPassRewardsCategoryEnum.Premium),
+                    seasonPassChestSetup.SeasonPassChests,
+                    rewards.Count
+                ),
+                claimReward,
+                seasonPassSpecialRewardViewController,
+                seasonPassStageBadgeAppearanceData.GetAppearanceForBadge(entry.StageBadge),
+                inventoryDisplayHelper,
+                deviceTier,
+                seasonPassRewardCardAppearanceData
+            );
+            column.ToggleLockDivider(stageToPutLockDivider != -1 && stageToPutLockDivider == entry.Stage);
+            columns.Add(column);
+        }
+        var list = seasonPassMainView.ScrollContainer;
+        list.BeginAdding();
+        foreach (var column in columns)
+            list.AddToContent(column.Get<UIElement>()!);
+        list.EndAdding();
+        list.SetScrollToItem(0);
+        seasonPassMainView.ScrollToReward(GetHighestStageRewardClaimable(rewards, points));
+    }
+
+    public void OnViewClosed()
+    {
+        foreach (var column in columns.Where(column => column.IsAlive()))
+        {
+            column.Get<UIElement>()?.SetSizeAndDoLayout(originalSize);
+            column.stage = 0;
+        }
+        foreach (var pooled in columnTemplates)
+        {
+            if (pooled.Instance.IsAlive())
+                pooled.Instance!.Get<UIElement>()?.SetSizeAndDoLayout(originalSize);
+            pooled.Dispose();
+        }
+        columnTemplates.Clear();
+        columns = [];
+        originalSizeSet = false;
+    }
+
+    public Vector3 GetRewardElementPosition(SeasonPassRewardsCategoryEnum category, int stage)
+    {
+        var column = columns.Skip(1).FirstOrDefault(column => column.IsAlive() && column.stage == stage);
+        return (column, category) switch
+        {
+            (null, _) => Vector3.Zero,
+            (_, SeasonPassRewardsCategoryEnum.Premium) => column.SeasonPassReward.Transform.Position,
+            (_, SeasonPassRewardsCategoryEnum.Free) => column.FreePassReward.Transform.Position,
+            _ => Vector3.Zero,
+        };
+    }
+
+    /// <summary>
+    /// The last position with something to claim. The claim queries are asked with the position itself, so position 0
+    /// (stage 0 is never collected) counts once reached; item i of the track is the column of stage i.
+    /// </summary>
+    public int GetHighestStageRewardClaimable(List<SeasonPassRewardsConfig> rewards, int points)
+    {
+        var bought = seasonPassProgression.HasPurchasedSeasonPass();
+        var target = 0;
+        for (var position = 0; position < rewards.Count; position++)
+            if (
+                points >= rewards[position].Points
+                && (
+                    !seasonPassProgression.HasCollectedFreeReward(position)
+                    || bought && !seasonPassProgression.HasCollectedPremiumReward(position)
+                )
+            )
+                target = position;
+        return target;
+    }
+
+    /// <summary>A premium list that only previews the track counts as claimed once the pass is bought.</summary>
+    private bool AlreadyClaimed(SeasonPassRewardsConfig entry, SeasonPassRewardsCategoryEnum category) =>
+        category == SeasonPassRewardsCategoryEnum.Free
+            ? seasonPassProgression.HasCollectedFreeReward(entry.Stage)
+            : SeasonPassMainViewRewardElement.HoldsRewardsPreview(entry.PremiumRewards)
+                && seasonPassProgression.HasPurchasedSeasonPass()
+                || seasonPassProgression.HasCollectedPremiumReward(entry.Stage);
+
+    private SeasonPassMainViewColumnTemplate TakeColumn()
+    {
+        var pooled = columnPool!.InstantiateScopedObject();
+        columnTemplates.Add(pooled);
+        var instance = pooled.Instance!;
+        if (!originalSizeSet)
+        {
+            originalSize = instance.Get<UIElement>()?.Size ?? Vector2.Zero;
+            originalSizeSet = true;
+        }
+        return instance.Get<SeasonPassMainViewColumnTemplate>()!;
+    }
+}
