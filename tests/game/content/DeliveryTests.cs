@@ -19,6 +19,7 @@ public sealed class DeliveryTests : DeliveryRig, IManagedAssetBundleHandler
         ("story/Letters/Kept.txt", "built in"),
         ("loading/listed/ScreensRose.assetbundle/Motto.txt", "rose"),
         ("loading/listed/ScreensLily.assetbundle/Motto.txt", "lily"),
+        ("shop/served/listed/Safe.assetbundle/Note.txt", "safe"),
     ];
 
     private static readonly AssetIdentifier Pond = new("Pond", "night");
@@ -50,6 +51,24 @@ public sealed class DeliveryTests : DeliveryRig, IManagedAssetBundleHandler
         Start("1");
         Assert.Equal("pond", Automatic.SynchronousAssetBundleLoader.Load(Pond)!.Load<TextAsset>("Note")!.Text);
         Assert.Equal(1, Game.RequestsStarted);
+    }
+
+    [Fact]
+    public void AServedBundleThatIsAlsoListedIsOnTheServicesListAndDownloadsByItsKey()
+    {
+        Publish("1", Files);
+        Start("1");
+        Synchronize();
+
+        var listed = Bundles.AvailableAssetBundleHandler.AvailableAssetBundles;
+        Assert.Equal(
+            ["Safe", "ScreensLily", "ScreensRose"],
+            listed.Keys.Where(key => !key.Contains("Manifest")).Order()
+        );
+        Assert.False(Automatic.ExistenceQuerier.IsAssetBundleCached(new AssetIdentifier("Safe")));
+        Assert.Equal("safe", Download(new("Safe")).assetBundle!.Load<TextAsset>("Note")!.Text);
+        // The list names the very file that the download by key fetched.
+        Assert.True(Bundles.AssetBundleDownloader.IsAssetBundleCached(listed["Safe"].Url!));
     }
 
     [Theory]

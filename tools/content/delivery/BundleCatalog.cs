@@ -9,7 +9,11 @@ namespace Orvelind.Tools.Content;
 /// <param name="Id">Its key in the service's list or in the URL databases.</param>
 /// <param name="IsPacked">A copy ships with the game.</param>
 /// <param name="IsListed">It is on the service's list, and not in the URL databases.</param>
-public sealed record Delivery(AssetIdentifier Id, bool IsPacked, bool IsListed = false);
+/// <param name="IsAlsoListed">It is in the URL databases and on the service's list as well.</param>
+public sealed record Delivery(AssetIdentifier Id, bool IsPacked, bool IsListed = false, bool IsAlsoListed = false)
+{
+    public bool IsOnList => IsListed || IsAlsoListed;
+}
 
 /// <summary>The delivery of every bundle, which follows from its name and its folders unless a generator states it.</summary>
 public sealed class BundleCatalog
@@ -41,9 +45,12 @@ public sealed class BundleCatalog
             return new(new(name), IsPacked: true, IsListed: true);
         if (name.StartsWith(EmbeddedAssetBundles.FilePrefix, StringComparison.Ordinal))
             return new(new(name.Split('_', 3)[^1]), IsPacked: true, IsListed: true);
+        var parts = name.Split('+');
+        // A live feature's own bundle that is fetched by its key and that the service also names among its bundles.
+        if (IsIn("served", at) && IsIn("listed", at))
+            return new(new(parts[0], parts[1..]), IsPacked: false, IsAlsoListed: true);
         if (IsIn("listed", at))
             return new(new(name), IsPacked: false, IsListed: true);
-        var parts = name.Split('+');
         return new(new(parts[0], parts[1..]), IsPacked: !IsIn("served", at));
     }
 

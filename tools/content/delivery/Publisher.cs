@@ -36,7 +36,7 @@ internal static class Publisher
         // Last, so that a running service never lists a file that it lacks.
         OutputFile.Write(
             Path.Combine(output, "service", "bundles.json"),
-            ListOf([.. bundles.Where(bundle => bundle.Delivery.IsListed)])
+            ListOf([.. bundles.Where(bundle => bundle.Delivery.IsOnList)])
         );
     }
 
