@@ -17,6 +17,7 @@ public static class ChatTimes
             < 1 => L.Get("just now"),
             < 60 => string.Format(CultureInfo.InvariantCulture, L.Get("{0} min ago"), (int)ago.TotalMinutes),
             < 60 * 24 => string.Format(CultureInfo.InvariantCulture, L.Get("{0} h ago"), (int)ago.TotalHours),
+            > 60 * 24 * 30 => L.Get("More than a month ago."),
             _ => string.Format(CultureInfo.InvariantCulture, L.Get("{0} d ago"), (int)ago.TotalDays),
         };
     }
