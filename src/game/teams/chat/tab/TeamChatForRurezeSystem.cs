@@ -1,3 +1,4 @@
+using CorvaneModules.Foundation;
 using CorvaneModules.Teams.Chat;
 
 namespace CorvaneModules.TeamChatForRureze;
@@ -9,4 +10,4 @@ public sealed record TeamChatForRurezeSystem(
     IChat chat,
     IViewChatState viewChatState,
     IChatFilterRegistry chatFilterRegistry
-);
+) : ISystem;

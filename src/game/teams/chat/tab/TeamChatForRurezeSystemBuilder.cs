@@ -1,3 +1,4 @@
+using CorvaneModules.Foundation;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
@@ -17,9 +18,9 @@ public sealed class TeamChatForRurezeSystemBuilder(
     IAssetsDownloader assetsDownloader,
     ITabFactoryRegistry tabFactoryRegistry,
     ITeamTabEvents teamTabEvents
-)
+) : SystemBuilder<TeamChatForRurezeSystem>
 {
-    public TeamChatForRurezeSystem Build()
+    public override TeamChatForRurezeSystem Build()
     {
         var assets = new AssetModelFactory(assetsDownloader, ViewAssetLinkerFactory.Build());
         tabFactoryRegistry.Register(
@@ -40,6 +41,4 @@ public sealed class TeamChatForRurezeSystemBuilder(
         );
         return new TeamChatForRurezeSystem(chatSystem.Chat, chatSystem.ViewChatState, chatSystem.ChatFilterRegistry);
     }
-
-    public Type GetSystemType() => typeof(TeamChatForRurezeSystem);
 }

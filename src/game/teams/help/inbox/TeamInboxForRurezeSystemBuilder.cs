@@ -1,3 +1,4 @@
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Inbox;
 using CorvaneModules.ProfileInbox;
@@ -25,9 +26,9 @@ public sealed class TeamInboxForRurezeSystemBuilder(
     ILivesManager livesManager,
     IInventoryManager inventoryManager,
     IVisualInventory visualInventory
-)
+) : SystemBuilder<TeamInboxForRurezeSystem>
 {
-    public TeamInboxForRurezeSystem Build()
+    public override TeamInboxForRurezeSystem Build()
     {
         var assets = new AssetModelFactory(assetsDownloader, ViewAssetLinkerFactory.Build());
         var repository = new InboxItemRepository(new TimestampComparer());
@@ -68,6 +69,4 @@ public sealed class TeamInboxForRurezeSystemBuilder(
         );
         return new TeamInboxForRurezeSystem(inbox, viewInboxState);
     }
-
-    public Type GetSystemType() => typeof(TeamInboxForRurezeSystem);
 }

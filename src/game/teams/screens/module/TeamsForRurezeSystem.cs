@@ -1,3 +1,5 @@
+using CorvaneModules.Foundation;
+
 namespace CorvaneModules.TeamsForRureze;
 
 /// <param name="teamsAccessState">Whether the teams show, and whether the player may be in one.</param>
@@ -11,4 +13,4 @@ public sealed record TeamsForRurezeSystem(
     IOpenTeamViewFlow openTeamViewFlow,
     IAboutTeamViewDisplayer aboutTeamViewDisplayer,
     ISearchViewDisplayer searchViewDisplayer
-);
+) : ISystem;

@@ -33,9 +33,9 @@ public sealed class TeamsForRurezeSystemBuilder(
     IBannerRepository teamBanners,
     ITabFactoryRegistry tabFactoryRegistry,
     ITeamTabEvents teamTabEvents
-)
+) : SystemBuilder<TeamsForRurezeSystem>
 {
-    public TeamsForRurezeSystem Build()
+    public override TeamsForRurezeSystem Build()
     {
         var assets = new AssetModelFactory(assetsDownloader, ViewAssetLinkerFactory.Build());
         var viewProvider = new ViewProvider(assets, viewPresenter);
@@ -145,6 +145,4 @@ public sealed class TeamsForRurezeSystemBuilder(
         );
         return new TeamsForRurezeSystem(access, teamViewState, open, about, search);
     }
-
-    public Type GetSystemType() => typeof(TeamsForRurezeSystem);
 }

@@ -1,4 +1,6 @@
+using CorvaneModules.Foundation;
+
 namespace CorvaneModules.TeamRankingsForRureze;
 
 /// <summary>The rankings add their tabs and keep nothing for others.</summary>
-public sealed record TeamRankingsForRurezeSystem;
+public sealed record TeamRankingsForRurezeSystem : ISystem;

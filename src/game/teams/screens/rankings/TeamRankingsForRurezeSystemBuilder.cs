@@ -1,3 +1,4 @@
+using CorvaneModules.Foundation;
 using CorvaneModules.TeamBanners;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
@@ -19,9 +20,9 @@ public sealed class TeamRankingsForRurezeSystemBuilder(
     ITeamUserAccount teamUserAccount,
     IAboutTeamViewDisplayer aboutTeamViewDisplayer,
     ISearchViewDisplayer searchViewDisplayer
-)
+) : SystemBuilder<TeamRankingsForRurezeSystem>
 {
-    public TeamRankingsForRurezeSystem Build()
+    public override TeamRankingsForRurezeSystem Build()
     {
         var assets = new AssetModelFactory(assetsDownloader, ViewAssetLinkerFactory.Build());
         var lists = new ListWidgetControllerFactory(
@@ -63,6 +64,4 @@ public sealed class TeamRankingsForRurezeSystemBuilder(
         );
         return new TeamRankingsForRurezeSystem();
     }
-
-    public Type GetSystemType() => typeof(TeamRankingsForRurezeSystem);
 }

@@ -1,3 +1,5 @@
+using CorvaneModules.Foundation;
+
 namespace CorvaneModules.TeamTutorials;
 
 /// <param name="tutorialsState">Which tabs' tutorials were gone through.</param>
@@ -5,4 +7,4 @@ namespace CorvaneModules.TeamTutorials;
 public sealed record TeamTutorialsSystem(
     ITutorialsState tutorialsState,
     ITutorialViewControllersFactory tutorialViewControllersFactory
-);
+) : ISystem;

@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Foundation;
 using CorvaneModules.TeamsForRureze;
 using CorvaneModules.TeamTabs;
 using CorvaneModules.ViewAssetBundles;
@@ -12,9 +13,9 @@ public sealed class TeamTutorialsSystemBuilder(
     IViewPresenter viewManager,
     ITeamTabEvents teamTabEvents,
     ITeamsAccessState teamsAccessState
-)
+) : SystemBuilder<TeamTutorialsSystem>
 {
-    public TeamTutorialsSystem Build()
+    public override TeamTutorialsSystem Build()
     {
         var assets = new AssetModelFactory(assetsDownloader, ViewAssetLinkerFactory.Build());
         var state = new TutorialsState(new PlayerPrefsSignedString("Team", "CompletedTutorials"));
@@ -23,6 +24,4 @@ public sealed class TeamTutorialsSystemBuilder(
         _ = new TabContentTutorialTrigger(teamTabEvents, teamsAccessState, controllers, new Fiber());
         return new TeamTutorialsSystem(state, controllers);
     }
-
-    public Type GetSystemType() => typeof(TeamTutorialsSystem);
 }
