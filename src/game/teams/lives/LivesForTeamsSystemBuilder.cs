@@ -1,3 +1,4 @@
+using CorvaneModules.Foundation;
 using CorvaneModules.TeamsForRureze;
 using CorvaneModules.ViewAssetBundles;
 
@@ -8,9 +9,8 @@ public sealed class LivesForTeamsSystemBuilder(
     IOpenTeamViewFlow openTeamViewFlow,
     IAssetsDownloader assetsDownloader,
     ITeamsAccessState teamsAccessState
-)
+) : SystemBuilder<LivesForTeamsSystem>
 {
-    public LivesForTeamsSystem Build() => new(new FreeLivesFlow(openTeamViewFlow, assetsDownloader, teamsAccessState));
-
-    public Type GetSystemType() => typeof(LivesForTeamsSystem);
+    public override LivesForTeamsSystem Build() =>
+        new(new FreeLivesFlow(openTeamViewFlow, assetsDownloader, teamsAccessState));
 }
