@@ -53,6 +53,8 @@ public sealed class TeamAreaTests : TeamWorld
         var team = (await player.Call("/team/v1/get"))["team"]!;
         Assert.Equal("closed", (string?)team["_id"]);
         Assert.Equal(3, (int)team["membersCount"]!);
+        // The welcome comes within a minute of the join, which may itself fall in the tenth minute.
+        clock.Move(TimeSpan.FromMinutes(1));
         var lines = await Chat(player);
         Assert.Contains(
             lines,
