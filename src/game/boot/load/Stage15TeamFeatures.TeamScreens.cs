@@ -55,6 +55,7 @@ internal sealed partial class Stage15TeamFeatures
             tabs.tabFactoryRegistry,
             tabs.teamTabEvents
         ).Build();
+        TeamLivesConsoleCommands.Attach(teams.Fundamentals.teamOperations);
         teams.FreeLives.Fill(
             new LivesForTeamsSystemBuilder(screens.openTeamViewFlow, downloader, screens.teamsAccessState)
                 .Build()

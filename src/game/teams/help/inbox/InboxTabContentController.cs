@@ -77,6 +77,8 @@ public sealed class InboxTabContentController(
             list.ApplyNewListData(inbox.GetItems());
         }
         list.ShowList();
+        // Read while viewed: once the lives are claimed, nothing keeps the badge.
+        inbox.SetItemsRead();
     }
 
     private string EmptyInboxText() =>
