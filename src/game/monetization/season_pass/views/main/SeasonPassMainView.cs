@@ -212,8 +212,24 @@ public sealed class SeasonPassMainView : ExtensibleView<SeasonPassMainView.IExte
 
     protected override void OnUpdate()
     {
-        if (Orvelind.Engine.Graphics.Screen.Size != screenSize)
-            UpdateBgSize();
+        if (Orvelind.Engine.Graphics.Screen.Size == screenSize)
+            return;
+        UpdateBgSize();
+        RelayoutTrack();
+    }
+
+    /// <summary>The stage columns take the track's new height when the window changes shape under an open view.</summary>
+    private void RelayoutTrack()
+    {
+        var height = scrollContainer.Get<UIElement>()?.Size.Y ?? 0;
+        if (height <= 0)
+            return;
+        foreach (var cell in scrollContainer.ScrollRoot.Children.OfType<Transform>())
+            if (cell.SceneObject.Get<UIElement>() is { } element && element.Size.Y != height)
+            {
+                element.SetSizeAndDoLayout(element.Size with { Y = height });
+                element.Transform.LocalPosition = element.Transform.LocalPosition with { Y = height / 2 };
+            }
     }
 
     protected override void OnDestroy()
