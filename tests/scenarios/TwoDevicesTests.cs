@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Scenarios;
+
+/// <summary>
+/// Two profiles connected to one account play against one service in a process of its own, as two devices would: each
+/// buys a different tier of a chain whose tiers are all open, at the same time, and both end up keeping both tiers.
+/// </summary>
+public sealed partial class TwoDevicesTests : IDisposable
+{
+    private const string AddressPrefix = "./play --service '";
+
+    private static readonly string Scripts = Path.Combine(
+        ContentOptions.Repository.Root,
+        "tests",
+        "scenarios",
+        "two-devices"
+    );
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("orvelind-two-devices-");
+
+    private string ServiceData => Path.Combine(folder.FullName, "service");
+
+    [Fact]
+    public async Task TwoDevicesThatEachBuyATierOfAnOpenChainBothKeepBothTiers()
+    {
+        await Tools("service", "--data", ServiceData, "unschedule", "--events");
+        await Tools(
+            "service",
+            "--data",
+            ServiceData,
+            "put",
+            "offer-schedule.json",
+            "tests/scenarios/fixtures/offers-open-trail.json"
+        );
+        var service = StartService(out var address);
+        string[] ends;
+        try
+        {
+            await Drive("first", "sign-in", address);
+            await Drive("second", "sign-in", address);
+            // At once, so that each device's save meets the other's newer one at the service.
+            ends = await Task.WhenAll(Drive("first", "buy-first", address), Drive("second", "buy-second", address));
+        }
+        finally
+        {
+            service.Kill(entireProcessTree: true);
+            service.WaitForExit();
+            service.Dispose();
+        }
+
+        foreach (var end in ends)
+        {
+            var shown = end[end.LastIndexOf("Treasure Trail", StringComparison.Ordinal)..];
+            Assert.True(Purchased().Count(shown) == 2, $"Not both tiers are bought on this device:\n{shown}");
+            Assert.Contains("€4.99", shown, StringComparison.Ordinal);
+        }
+    }
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [GeneratedRegex(@"^\s*\d+\s+\d+\s+Purchased$", RegexOptions.Multiline)]
+    private static partial Regex Purchased();
+
+    private static async Task Tools(params string[] arguments)
+    {
+        using var tool = ChildProcess.Tools(arguments);
+        (await tool.Finish()).AssertSuccess();
+    }
+
+    private async Task<string> Drive(string device, string script, string address)
+    {
+        using var driver = ChildProcess.Tools([
+            "drive",
+            Path.Combine(Scripts, $"{script}.drive"),
+            "--profile",
+            Path.Combine(folder.FullName, device),
+            "--service",
+            address,
+            "--size",
+            "540x960",
+        ]);
+        var outcome = await driver.Finish(5);
+        outcome.AssertSuccess();
+        return outcome.Output;
+    }
+
+    /// <summary>The service in a process of its own, which says where it listens on its first line.</summary>
+    private Process StartService(out string address)
+    {
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
+        var tools = Path.Combine(
+            ContentOptions.Repository.Root,
+            "artifacts",
+            "bin",
+            "Orvelind.Tools",
+            configuration,
+            "Orvelind.Tools.dll"
+        );
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            WorkingDirectory = ContentOptions.Repository.Root,
+        };
+        foreach (var argument in new[] { tools, "service", "--data", ServiceData, "run", "--listen", "127.0.0.1:0" })
+            start.ArgumentList.Add(argument);
+        var process = Process.Start(start)!;
+        var line = process.StandardOutput.ReadLine();
+        if (line is [.. var text, '\''] && text.StartsWith(AddressPrefix, StringComparison.Ordinal))
+        {
+            address = text[AddressPrefix.Length..];
+            return process;
+        }
+        process.Kill();
+        process.Dispose();
+        throw new InvalidOperationException($"The service did not start: {line ?? "it ended"}.");
+    }
+}
