@@ -18,25 +18,6 @@ public sealed class OneLifeLeagueQualificationViewController(
 )
 {
     /// <param name="didBreakFlow">Would be set if the view left the map's rest to play; Let's go! only closes it.</param>
-    /// <summary>The labels draw no inline pictures: a piece's picture in the text becomes its colour's words.</summary>
-    public static string Plain(string text) =>
-        System
-            .Text.RegularExpressions.Regex.Replace(
-                text,
-                @"\[Normal_(\w+)\]",
-                match =>
-                    string.Format(
-                        System.Globalization.CultureInfo.CurrentCulture,
-                        CorvaneModules.Localization.L.Get("{0} pieces"),
-                        CorvaneModules.Localization.L.Get(match.Groups[1].Value).ToLowerInvariant()
-                    )
-            )
-            .Replace(
-                "[Boosters_GreenOutline]",
-                CorvaneModules.Localization.L.Get("power pieces"),
-                StringComparison.Ordinal
-            );
-
     public IEnumerator Run(EnumeratorResult<bool> didBreakFlow)
     {
         if (activation.GetMetaData() is not { } metaData)
@@ -44,7 +25,8 @@ public sealed class OneLifeLeagueQualificationViewController(
         var canClaim = progression.CanClaimQualificationReward();
         var view = assets.Create<OneLifeLeagueQualificationView>(AssetModel.QualificationView);
         view.Initialize(
-            Plain(texts.GetLocalizedQualifyingGoalDescription(metaData)),
+            // The label's font draws the pieces that the text names as pictures of the common atlas.
+            texts.GetLocalizedQualifyingGoalDescription(metaData),
             shownProgress.LastShownQualificationProgress,
             progression.GetQualifyingGoalProgress(),
             metaData.QualifyingGoalAmount,
