@@ -37,7 +37,8 @@ public interface IMapCamera : IMapComponent
 
     IEnumerator AnimateToBounds(Bounds bounds, float duration, Curve? zoomCurve, Curve? movementCurve);
 
-    void SwitchZone(MapZoneInfo zoneInfo);
+    /// <summary>Returns to the zone's stored place, or, on a first visit, to <paramref name="firstPlace"/> when given.</summary>
+    void SwitchZone(MapZoneInfo zoneInfo, Vector3? firstPlace = null);
 
     /// <summary>Whether what the camera sees, grown by a ratio above 0, touches an area's bounds tree.</summary>
     bool DoesIntersectBoundsTree(MapAreaBoundsTree boundsTree, float boundsSizeRatio);

@@ -84,10 +84,13 @@ public sealed partial class MapCamera : MapComponent, IMapCamera
         RestoreLocation();
     }
 
-    public void SwitchZone(MapZoneInfo zoneInfo)
+    public void SwitchZone(MapZoneInfo zoneInfo, Vector3? firstPlace = null)
     {
         currentZoneId = zoneInfo.ZoneId;
         RestoreLocation();
+        // Nothing stored is the zone's origin, which on a zone laid out elsewhere can be bare ground.
+        if (firstPlace is { } place && !MapCameraPersistance.HasPersistedLocation(currentZoneId))
+            Transform.LocalPosition = place with { Z = 0f };
     }
 
     public void StoreLocation()

@@ -11,6 +11,8 @@ public static class MapCameraPersistance
 
     public static string GetZoomKey(string zoneId) => $"PersistedNormalizedZoom{Suffix(zoneId)}";
 
+    public static bool HasPersistedLocation(string zoneId) => Store.HasKey(GetLocationKey(zoneId, "x"));
+
     public static Vector3 GetPersistedLocation(string zoneId) =>
         new(Store.GetFloat(GetLocationKey(zoneId, "x")), Store.GetFloat(GetLocationKey(zoneId, "y")), 0f);
 

@@ -13,15 +13,18 @@ public sealed class MapFogController : IMapFogController
 {
     private readonly IExtraMapCamera fogCamera;
     private readonly FogSettings unlockedSettings;
+    private readonly Action<string> mapShown;
     private MapCompositeFog? mainMapCompositeFog;
     private string shownMap = MapArea.MainMap;
 
     public MapFogController(
         IMainMapStateFactory mainMapStateFactory,
         IExtraMapCamera fogCamera,
-        FogSettings unlockedSettings
+        FogSettings unlockedSettings,
+        Action<string>? mapShown = null
     )
     {
+        this.mapShown = mapShown ?? (_ => { });
         this.fogCamera = fogCamera;
         this.unlockedSettings = unlockedSettings;
         mainMapStateFactory.StateCreated += OnStateCreated;
@@ -56,6 +59,7 @@ public sealed class MapFogController : IMapFogController
         map.MapLoaded += mapId =>
         {
             shownMap = mapId;
+            mapShown(mapId);
             CompositeFog?.ShowMap(mapId);
         };
     }

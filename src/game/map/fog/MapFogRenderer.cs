@@ -17,6 +17,7 @@ public sealed class MapFogRenderer : IMapFogRenderer
     public const int FogLayer = 10;
     public const string FogTexture = "_FogTexture";
     public const string BlurOffset = "_BlurOffset";
+    public const string FogLook = "_FogLook";
     public const string FogKeyword = "FOG_ENABLED";
     public const string BlurShader = "Hidden/BlurPassPostProcess";
 
@@ -29,12 +30,16 @@ public sealed class MapFogRenderer : IMapFogRenderer
         blurMaterial = new Material(BlurShader) { Name = "FogBlur" };
         blurMaterial.Values.Set(BlurOffset, setup.FogBlurOffset);
         SetFogTexture(FogRenderTexture);
+        SetFogLook(setup.MistOf(MapArea.MainMap));
         EnableFog();
     }
 
     public RenderTarget FogRenderTexture { get; }
 
     public static void SetFogTexture(Texture texture) => Shader.Globals.Set(FogTexture, texture);
+
+    /// <summary>The shown map's mist: its colour in rgb and its thickness in alpha.</summary>
+    public static void SetFogLook(Color look) => Shader.Globals.Set(FogLook, look);
 
     public static void EnableFog() => Shader.Globals.SetKeyword(FogKeyword, true);
 

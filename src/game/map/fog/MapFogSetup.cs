@@ -17,6 +17,22 @@ public sealed class FogSettings
     public Curve AnimationCurve => animationCurve;
 }
 
+/// <summary>
+/// The mist of one map: the colour the fog lays over the picture, and how thick it lies. The garden's white mist at 1
+/// is what a map without an entry takes; white would not show over snow, so a snowy zone names a darker one.
+/// </summary>
+public sealed class MapFogLook
+{
+    public string map = "";
+    public Color mistColour = Color.White;
+    public float thickness = 1f;
+
+    public string Map => map;
+
+    /// <summary>The colour in rgb and the thickness in alpha, as the map shaders read it.</summary>
+    public Color ShaderValue => mistColour with { A = thickness };
+}
+
 /// <summary>The three looks of the fog, its texture's size and blur, and the material of its meshes.</summary>
 public sealed class MapFogSetup : Asset
 {
@@ -25,6 +41,7 @@ public sealed class MapFogSetup : Asset
     public FogSettings unlockedSettings = new();
     public int fogRenderTextureSize = 128;
     public float fogBlurOffset = 2.5f;
+    public List<MapFogLook> mapLooks = [];
 
     [Required]
     public Material fogMaterial = null!;
@@ -40,6 +57,10 @@ public sealed class MapFogSetup : Asset
     public float FogBlurOffset => fogBlurOffset;
 
     public Material FogMaterial => fogMaterial;
+
+    /// <summary>The mist of a map, or the garden's white one when the map names none.</summary>
+    public Color MistOf(string mapId) =>
+        mapLooks.Find(look => string.Equals(look.Map, mapId, StringComparison.Ordinal))?.ShaderValue ?? Color.White;
 }
 
 /// <summary>Finds the fog's setup among the resources.</summary>

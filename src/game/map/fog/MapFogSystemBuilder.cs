@@ -18,7 +18,12 @@ public sealed class MapFogSystemBuilder(IMainMapStateFactory mainMapStateFactory
         var setup = MapFogSetupLoader.GetMapFogSetup();
         var renderer = new MapFogRenderer(setup);
         var camera = new MapFogCamera(renderer);
-        Controller = new MapFogController(mainMapStateFactory, camera, setup.UnlockedSettings);
+        Controller = new MapFogController(
+            mainMapStateFactory,
+            camera,
+            setup.UnlockedSettings,
+            mapId => MapFogRenderer.SetFogLook(setup.MistOf(mapId))
+        );
         camera.IsAnyFogIn = Controller.IsAnyFogIn;
         handlers.Add(new MapCompositeFogLifecycleController(Controller, setup));
         handlers.Add(new FogPropLifecycleController(Controller, setup));

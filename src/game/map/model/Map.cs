@@ -135,17 +135,27 @@ public sealed class Map : IMap
         var loader = mapAssetLoaderFactory.Build(mapID);
         MapIdlePoints = idlePointsFactory.Create(CurrentMap);
         MapCollisions.Load(loader.LoadCollisions() ?? new MapCollisionsAsset([]));
-        areaSceneController.Load(loader.LoadAreaSceneDatabase() ?? EmptyAreaScenes(mapID));
+        var database = loader.LoadAreaSceneDatabase() ?? EmptyAreaScenes(mapID);
+        areaSceneController.Load(database);
         CurrentZone = areaSceneController.GetZoneInfo();
         if (loader.LoadMapTileDatabase() is { } tiles)
         {
             tileRenderer.Load(tiles, CurrentZone);
             tileRenderer.Render();
         }
-        Camera.SwitchZone(CurrentZone);
+        Camera.SwitchZone(CurrentZone, FirstPlace(database));
         Navigation.Load(loader.LoadNavMeshData(), MapCollisions, CurrentZone);
         MapLoaded(mapID);
     }
+
+    /// <summary>
+    /// Where a zone's first visit starts: over its first area, which its story opens first. The garden keeps its origin,
+    /// the cottage, so that a stored garden needs nothing new.
+    /// </summary>
+    private static Vector3? FirstPlace(MapAreaSceneDatabase database) =>
+        string.Equals(database.MapId, MapArea.MainMap, StringComparison.Ordinal)
+            ? null
+            : database.AreaScenes.FirstOrDefault()?.BoundsTree.RootBounds().Center;
 
     /// <summary>A map whose content is not built yet still opens, with nothing on it.</summary>
     private static MapAreaSceneDatabase EmptyAreaScenes(string mapID)

@@ -56,7 +56,7 @@ internal sealed class BoxCamera : IMapCamera
         yield break;
     }
 
-    public void SwitchZone(MapZoneInfo zoneInfo) { }
+    public void SwitchZone(MapZoneInfo zoneInfo, Vector3? firstPlace = null) { }
 
     public IMapCameraController CreateController(MapInputArea inputArea) => throw new NotSupportedException();
 
