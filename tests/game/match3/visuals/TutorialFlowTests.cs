@@ -160,6 +160,32 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_bubble_keeps_its_whole_message_inside_through_every_window_shape()
+    {
+        var low = Word("Tap two or more blocks of one colour to blast them!");
+        low.customMessagePosition = 0.5f;
+        Start(low);
+        var bubble = flow!.CurrentView!.Bubble!;
+        foreach (var (width, height) in new[] { (1280, 720), (540, 960), (1600, 720), (1280, 720) })
+        {
+            Screen.Resize(width, height);
+            Run(0.2f);
+            var label = bubble.message!.Element!;
+            Assert.Equal(bubble.BackgroundHeightFor(label.Size.Y), bubble.sprite!.Size.Y);
+            Assert.Equal(0, bubble.message.Transform.LocalPosition.Y);
+        }
+
+        // A label that lays its text out again on its own grows downwards by its new lines: the bubble follows.
+        var grown = bubble.message!.Element!;
+        var before = grown.Size.Y;
+        bubble.message.textHeight *= 1.5f;
+        Run(0.05f);
+        Assert.True(grown.Size.Y > before);
+        Assert.Equal(bubble.BackgroundHeightFor(grown.Size.Y), bubble.sprite!.Size.Y);
+        Assert.Equal(0, bubble.message.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
     public void A_speech_bubble_is_never_lower_than_its_least_height()
     {
         var bubble = new SceneObject("Bubble").Add<TutorialSpeechBubble>();

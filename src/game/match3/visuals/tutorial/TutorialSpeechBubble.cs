@@ -60,10 +60,32 @@ public sealed class TutorialSpeechBubble : Component
         yield return null;
         if (!this.IsAlive() || message is null)
             yield break;
-        if (sprite is not null)
-            sprite.Size = new Vector2(sprite.Size.X, BackgroundHeightFor((message.Element?.Size.Y ?? 0)));
-        message.Transform.LocalPosition = new Vector3(0, 0, message.Transform.LocalPosition.Z);
+        FitBackground();
         if (restartTyping)
             message.typingProgress = 0;
+    }
+
+    // The label lays its text out again on its own, on a new window size or a rebuilt font, and may wrap it to
+    // another number of lines then: the background follows whenever the label's height or place has moved.
+    protected override void OnLateUpdate()
+    {
+        if (
+            message?.Element is { } text
+            && (text.Size.Y != fittedLabelHeight || message.Transform.LocalPosition.Y != 0)
+        )
+            FitBackground();
+    }
+
+    private float? fittedLabelHeight;
+
+    private void FitBackground()
+    {
+        if (message is null)
+            return;
+        var labelHeight = message.Element?.Size.Y ?? 0;
+        if (sprite is not null)
+            sprite.Size = new Vector2(sprite.Size.X, BackgroundHeightFor(labelHeight));
+        message.Transform.LocalPosition = new Vector3(0, 0, message.Transform.LocalPosition.Z);
+        fittedLabelHeight = labelHeight;
     }
 }
