@@ -47,11 +47,20 @@ public sealed class User : IUser
         set { }
     }
 
-    /// <summary>Kept in memory; it reaches the disk with the next save of the name or the switch.</summary>
+    /// <summary>
+    /// Saved at once: the name's save writes the waiting message too, so its clearing once sent must reach the disk as
+    /// well, or the next start offers the sent message again as the draft.
+    /// </summary>
     public string? StoredMessage
     {
         get => userData.StoredMessage;
-        set => userData.StoredMessage = value;
+        set
+        {
+            if (userData.StoredMessage == value)
+                return;
+            userData.StoredMessage = value;
+            storage.Save(userData);
+        }
     }
 
     public bool PrefersTranslation
