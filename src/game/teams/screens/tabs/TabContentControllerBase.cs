@@ -37,6 +37,7 @@ public abstract class TabContentControllerBase<T>(ITabContentProvider tabContent
     {
         GetContent().Hide();
         OnContentHidden();
+        teamTabEvents.OnTabContentHidden(GetIdentifier());
     }
 
     public void FitContentInElement(UIElement element)

@@ -11,5 +11,15 @@ public sealed class TeamTabEvents : ITeamTabEvents
         remove => tabContentShown -= value;
     }
 
+    private Action<string>? tabContentHidden;
+
+    public event Action<string> TabContentHidden
+    {
+        add => tabContentHidden += value;
+        remove => tabContentHidden -= value;
+    }
+
     public void OnTabContentShown(string contentIdentifier) => tabContentShown?.Invoke(contentIdentifier);
+
+    public void OnTabContentHidden(string contentIdentifier) => tabContentHidden?.Invoke(contentIdentifier);
 }

@@ -6,4 +6,7 @@ public interface ITutorialViewController
     IEnumerator ShowView(EnumeratorResult<bool> result);
 
     void CloseView();
+
+    /// <summary>Takes the view away without completing the tutorial, which then comes again.</summary>
+    void DismissView();
 }

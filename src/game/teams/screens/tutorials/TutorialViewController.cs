@@ -35,5 +35,7 @@ public class TutorialViewController(
         (tutorialView as UIView)?.Close(0);
     }
 
+    public virtual void DismissView() => (tutorialView as UIView)?.Close(0);
+
     protected virtual void OnViewShown(ITutorialView view) { }
 }
