@@ -50,13 +50,13 @@ public sealed class SeasonPassQuickRewardsAnimationFlow(IRewardFlowFactory rewar
 /// <inheritdoc/>
 public sealed class SeasonPassRewardsAnimationFlowFactory : ISeasonPassRewardsAnimationFlowFactory
 {
-    public ISeasonPassRewardsAnimationFlow CreateRewardsAnimationFlow(IRewardFlowFactory rewardFactory) =>
-        rewardFactory switch
-        {
-            DefaultRewardFlowFactory => new SeasonPassDefaultRewardsAnimationFlow(rewardFactory),
-            QuickRewardFlowFactory => new SeasonPassQuickRewardsAnimationFlow(rewardFactory),
-            _ => throw new NotImplementedException(
-                $"The season pass has no reward animation for {rewardFactory?.GetType().Name ?? "no factory"}"
-            ),
-        };
+    public ISeasonPassRewardsAnimationFlow CreateRewardsAnimationFlow(IRewardFlowFactory rewardFactory)
+    {
+        ArgumentNullException.ThrowIfNull(rewardFactory);
+        // Only the quick flow pops items out of a cell; any other factory shows the claim as a full reward view,
+        // so that a claim is never left without its animation.
+        return rewardFactory is QuickRewardFlowFactory
+            ? new SeasonPassQuickRewardsAnimationFlow(rewardFactory)
+            : new SeasonPassDefaultRewardsAnimationFlow(rewardFactory);
+    }
 }
