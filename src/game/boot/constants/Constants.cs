@@ -54,6 +54,19 @@ public static class Constants
     );
     public const string DASHBOARD_GAME_NAME = "moravel";
     public const string CROSS_PROMOTION_GAME_ID = "OV";
+
+    /// <summary>The maker's ad server of cross promotion, with a signing key of its own.</summary>
+    public static readonly string AD_SERVER_URL = Setting(nameof(AD_SERVER_URL), "https://ads.orvelind.localhost");
+    public static readonly string AD_SERVER_SECRET = Setting(
+        nameof(AD_SERVER_SECRET),
+        "Orv3lindAdS3rverKeyR9mQ2xT7vW4pL8nB5cZ1hJ6kF3sD0gY2uE7iA9oP4qXwM"
+    );
+
+    /// <summary>The attribution service's trackers of cross promotion's clicks and impressions.</summary>
+    public static readonly string CROSS_PROMOTION_TRACKER_URL = Setting(
+        nameof(CROSS_PROMOTION_TRACKER_URL),
+        "https://track.orvelind.localhost"
+    );
     public static readonly string ITUNES_ID = Setting(nameof(ITUNES_ID), "1000000000");
     public const string RUREZEMAP_BAKING_CACHE_OPTION = "Redis";
     public const string RUREZEMAP_BAKING_REDIS_DATABASE_ID = "0";

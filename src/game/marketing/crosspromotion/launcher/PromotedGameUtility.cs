@@ -1,0 +1,178 @@
+using System.Globalization;
+using CorvaneModules.Ads.Analytics;
+using CorvaneModules.AppStoreLauncher;
+using CorvaneModules.CrossPromotion.Cloud.Data;
+using CorvaneModules.SystemInformation;
+using CorvaneModules.UrlCaching;
+using Orvelind.Platform;
+
+namespace CorvaneModules.CrossPromotion.General.PromotedGameUtility;
+
+/// <summary>The platform's part of launching promoted games.</summary>
+public interface IPromotedGameUtility
+{
+    bool IsGameInstalled(IPromotedGameUtilityPrimaryData primary);
+
+    void LaunchGame(IPromotedGameUtilityPrimaryData primary);
+
+    void SendToStore(
+        IPromotedGameUtilityData utilityData,
+        AdGroupContext adGroupContext,
+        IPromotedGameUtilityAdditionalData? additionalData,
+        Action? onComplete
+    );
+
+    void LogAdjustImpression(
+        IPromotedGameUtilityData utilityData,
+        AdGroupContext adGroupContext,
+        IPromotedGameUtilityAdditionalData? additionalData
+    );
+}
+
+/// <summary>
+/// Builds the trackers' addresses and runs them. A store page opens only after its click request has ended, whether
+/// it went through or not.
+/// </summary>
+public abstract class PromotedGameUtilityBase(
+    string currentGameId,
+    IStoreLauncher storeLauncher,
+    ISystemInfo systemInfo,
+    IWWWFactory webFactory
+) : IPromotedGameUtility
+{
+    public const string STORE_URL =
+        "/{0}?campaign={1}&adgroup={2}&creative={3}&{4}={5}&request_id={6}&campaign_id={7}&package_name={8}&device_id={9}";
+    public const string IMPRESSION_URL =
+        "/impression/{0}?campaign={1}&adgroup={2}&creative={3}&{4}={5}&request_id={6}&campaign_id={7}&package_name={8}&device_id={9}";
+
+    private const string Category = "CrossPromotion";
+
+    /// <summary>The origin of the attribution service's trackers.</summary>
+    public static string TrackerBaseUrl => Moravel.Constants.CROSS_PROMOTION_TRACKER_URL;
+
+    public abstract string AdvertisementPlatform { get; }
+
+    public abstract string AdvertisementId { get; }
+
+    public abstract bool IsGameInstalled(IPromotedGameUtilityPrimaryData primary);
+
+    public abstract void LaunchGame(IPromotedGameUtilityPrimaryData primary);
+
+    public abstract string GetGameId(IPromotedGameUtilityData utilityData);
+
+    public abstract void LogAdjustImpression(
+        IPromotedGameUtilityData utilityData,
+        AdGroupContext adGroupContext,
+        IPromotedGameUtilityAdditionalData? additionalData
+    );
+
+    public void SendToStore(
+        IPromotedGameUtilityData utilityData,
+        AdGroupContext adGroupContext,
+        IPromotedGameUtilityAdditionalData? additionalData,
+        Action? onComplete
+    )
+    {
+        var url = ConstructAdjustLoggingUrl(STORE_URL, utilityData, adGroupContext, additionalData);
+        FiberCtrl.Pool.Run(
+            DoAdjustRequest(
+                url,
+                () =>
+                {
+                    storeLauncher.OpenStoreForGameId(GetGameId(utilityData));
+                    onComplete?.Invoke();
+                }
+            )
+        );
+    }
+
+    protected static void RunTracker(IEnumerator request) => FiberCtrl.Pool.Run(request);
+
+    public string ConstructAdjustLoggingUrl(
+        string template,
+        IPromotedGameUtilityData utilityData,
+        AdGroupContext adGroupContext,
+        IPromotedGameUtilityAdditionalData? additionalData
+    ) =>
+        TrackerBaseUrl
+        + string.Format(
+            CultureInfo.InvariantCulture,
+            template,
+            Uri.EscapeDataString(utilityData.TrackerToken ?? ""),
+            Escape(currentGameId),
+            Escape(adGroupContext.ToString()),
+            Escape(additionalData?.TrackerCreativeName),
+            AdvertisementPlatform,
+            Escape(AdvertisementId),
+            Escape(additionalData?.RequestId),
+            Escape(additionalData?.CampaignId),
+            Escape(systemInfo.GetPackageName()),
+            Escape(systemInfo.GetDeviceId())
+        );
+
+    private static string Escape(string? value) => Uri.EscapeDataString(value ?? "");
+
+    /// <summary>A plain GET; released when it ends, also when its fiber is ended early.</summary>
+    protected IEnumerator DoAdjustRequest(string url, Action? onComplete)
+    {
+        var request = webFactory.CreateWWW(url);
+        yield return new Fiber.OnExit(request.Dispose);
+        yield return request.WaitForCompletion();
+        if (string.IsNullOrEmpty(request.Error))
+            Log.Info(Category, () => "PromotedGameUtilityBase::DoAdjustRequest - logged: " + url);
+        else
+            Log.Info(Category, () => "PromotedGameUtilityBase::DoAdjustRequest - not logged. Error: " + request.Error);
+        onComplete?.Invoke();
+    }
+}
+
+/// <summary>The phone's side: installed games by package name, the advertising id as "gps_adid".</summary>
+public sealed class PromotedGameUtilityAndroid(
+    string currentGameId,
+    string advertisementPlatform,
+    IStoreLauncher storeLauncher,
+    ISystemInfo systemInfo,
+    IWWWFactory webFactory
+) : PromotedGameUtilityBase(currentGameId, storeLauncher, systemInfo, webFactory)
+{
+    private readonly ISystemInfo systemInfo = systemInfo;
+
+    public override string AdvertisementPlatform => advertisementPlatform;
+
+    public override string AdvertisementId => systemInfo.GetAdvertisingId() ?? "";
+
+    public override bool IsGameInstalled(IPromotedGameUtilityPrimaryData primary) =>
+        ActivityAndroid.isPackageInstalled(primary.PackageName);
+
+    public override void LaunchGame(IPromotedGameUtilityPrimaryData primary) =>
+        ActivityAndroid.launchOtherApp(primary.PackageName);
+
+    public override string GetGameId(IPromotedGameUtilityData utilityData) => utilityData.PackageName;
+
+    public override void LogAdjustImpression(
+        IPromotedGameUtilityData utilityData,
+        AdGroupContext adGroupContext,
+        IPromotedGameUtilityAdditionalData? additionalData
+    ) =>
+        RunTracker(
+            DoAdjustRequest(
+                ConstructAdjustLoggingUrl(IMPRESSION_URL, utilityData, adGroupContext, additionalData),
+                null
+            )
+        );
+}
+
+/// <summary>Makes the utility of this platform.</summary>
+public sealed class PromotedGameUtilityFactory(IStoreLauncher storeLauncher, ISystemInfo systemInfo)
+{
+    public static string GetAdvertisementPlatform() => "gps_adid";
+
+    public IPromotedGameUtility Create(string currentGameId) =>
+        new PromotedGameUtilityAndroid(
+            currentGameId,
+            GetAdvertisementPlatform(),
+            storeLauncher,
+            systemInfo,
+            new WWWFactory()
+        );
+}
