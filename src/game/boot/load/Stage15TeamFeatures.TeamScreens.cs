@@ -30,7 +30,7 @@ internal sealed partial class Stage15TeamFeatures
     /// The team screen's tab kit, the team screens with their tabs, the lives view's free lives, the chat's, the inbox's and the rankings' tabs, the chat's
     /// polling, and the team button down the garden's left edge.
     /// </summary>
-    private void LoadTeamScreens(TeamChatSystem chat)
+    private TeamChatForRurezeSystem LoadTeamScreens(TeamChatSystem chat)
     {
         var teams = levelPlay.Teams;
         var downloader = teams.Assets.teamAssetsDownloader;
@@ -61,11 +61,15 @@ internal sealed partial class Stage15TeamFeatures
                 .Build()
                 .freeLivesFlow
         );
-        _ = new TeamChatForRurezeSystemBuilder(
+        // The team help's request kinds, rows, buttons and tutorials plug into this record's registries.
+        var chatTab = new TeamChatForRurezeSystemBuilder(
             chat,
+            Result<IUIViewManager>(),
             Result<IUserImagesUpdater>(),
             account,
+            teams.Core.teamDetails,
             teams.Fundamentals.time,
+            teams.Fundamentals.teamEvents,
             teams.Fundamentals.dialogDisplayer,
             downloader,
             tabs.tabFactoryRegistry,
@@ -128,5 +132,6 @@ internal sealed partial class Stage15TeamFeatures
                 null,
                 null
             );
+        return chatTab;
     }
 }

@@ -15,7 +15,7 @@ internal sealed partial class Stage15TeamFeatures(
     public void Load()
     {
         var chat = LoadTeamChat();
-        LoadTeamScreens(chat);
+        _ = LoadTeamScreens(chat);
         _ = new AvatarFrameUpdaterSystemBuilder(
             Result<IAccount>(),
             chat.Chat,

@@ -6,25 +6,31 @@ namespace CorvaneModules.TeamChatForRureze;
 /// <inheritdoc cref="IAssetModel"/>
 public sealed class AssetModel(Bundle assetBundle, Action<SceneObject> templateModifierCallback) : IAssetModel
 {
-    public ITabButton CreateChatTabButton() => Create<ITabButton>("ChatTabButton");
-
-    public ITabContent CreateChatTabContent() => Create<ITabContent>("ChatTabContent");
-
-    public ChatListEntryBase CreateMyPlainChatMessage() => Create<ChatListEntryBase>("MyPlainChatMessage");
-
-    public ChatListEntryBase CreateOtherPlainChatMessage() => Create<ChatListEntryBase>("OtherPlainChatMessage");
-
-    public ChatListEntryBase CreateSystemChatMessage() => Create<ChatListEntryBase>("SystemChatMessage");
-
     public IReportChatMessagePopupWidget CreateReportChatMessagePopup() =>
-        Create<IReportChatMessagePopupWidget>("ReportChatMessagePopup");
+        Create<IReportChatMessagePopupWidget>("TeamChatAssets/ReportChatMessagePopup");
 
-    private T Create<T>(string name)
+    public IRequestSelectorView CreateRequestSelectorView() =>
+        Create<IRequestSelectorView>("TeamChatAssets/RequestSelectorView");
+
+    public ITabButton CreateChatTabButton() => Create<ITabButton>("TeamChatAssets/ChatTabButton");
+
+    public ITabContent CreateChatTabContent() => Create<ITabContent>("TeamChatAssets/ChatTabContent");
+
+    public IChatListEntry CreateMyPlainChatMessage() =>
+        Create<IChatListEntry>("TeamChatAssets/ListEntries/MyPlainChatMessage");
+
+    public IChatListEntry CreateOtherPlainChatMessage() =>
+        Create<IChatListEntry>("TeamChatAssets/ListEntries/OtherPlainChatMessage");
+
+    public IChatListEntry CreateSystemChatMessage() =>
+        Create<IChatListEntry>("TeamChatAssets/ListEntries/SystemChatMessage");
+
+    private T Create<T>(string path)
         where T : class =>
         TypeQuery.FindImplementationOfTypeOnAsset<T>(
             Template.Copy(
-                AssetLoader.GetAsset<SceneObject>(assetBundle, name, templateModifierCallback)
-                    ?? throw new InvalidDataException($"The team chat's asset {name} is missing")
+                AssetLoader.GetAsset<SceneObject>(assetBundle, path, templateModifierCallback)
+                    ?? throw new InvalidDataException($"The team chat's asset {path} is missing")
             )
         );
 }

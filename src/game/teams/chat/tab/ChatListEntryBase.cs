@@ -4,7 +4,7 @@ using CorvaneModules.TeamsUILists;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <summary>A row of the chat, as tall as what it says.</summary>
-public abstract class ChatListEntryBase : ListEntryWidgetBase<IChatMessage>
+public abstract class ChatListEntryBase : ListEntryWidgetBase<IChatMessage>, IChatListEntry
 {
     [Authored]
     public float speechBubbleHeightPadding;

@@ -6,11 +6,14 @@ using CorvaneModules.UserImages;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <summary>
-/// Rows for written and system lines; a request line gets a row only when the team help has registered its kind.
+/// Rows for written and system lines; a request line gets a row only when the team help has registered its kind, the
+/// player's own request and a teammate's each their own.
 /// </summary>
 public sealed class ChatListEntryControllerFactory(
     IListEntryProvider<IChatMessage> listEntryProvider,
+    ITeamUserAccount teamUserAccount,
     IUserImagesUpdater userImagesUpdater,
+    IChatMessageProviderRegistry chatMessageProviderRegistry,
     ITime time
 ) : IListEntryWidgetControllerFactory<IChatMessage>
 {
@@ -19,6 +22,9 @@ public sealed class ChatListEntryControllerFactory(
         {
             ChatMessageType.Plain => new UserChatListEntryController(listEntryProvider, userImagesUpdater, time),
             ChatMessageType.SystemMessage => new ListEntryWidgetController<IChatMessage>(listEntryProvider),
-            _ => null,
+            _ when !chatMessageProviderRegistry.HasProvider(data.Type) => null,
+            _ when string.Equals(data.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal) =>
+                chatMessageProviderRegistry.GetProvider(data.Type).CreateMyRequestListEntryController(),
+            _ => chatMessageProviderRegistry.GetProvider(data.Type).CreateOtherRequestListEntryController(),
         };
 }

@@ -11,12 +11,10 @@ public sealed class ChatTabButtonController(
     ITeamUserAccount teamUserAccount
 ) : TabButtonController(tabButtonProvider)
 {
-    public const string CHAT = "CHAT";
-
     private readonly TimestampComparer timestampComparer = new();
     private string lastReceivedMessageCreatedAt = "";
 
-    public override string Identifier => CHAT;
+    public override string Identifier => ContentIdentifiers.CHAT_IDENTIFIER;
 
     private IChatTabButton? Button => TabButton as IChatTabButton;
 

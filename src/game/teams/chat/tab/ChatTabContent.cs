@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.TeamTabs;
 
 namespace CorvaneModules.TeamChatForRureze;
@@ -6,12 +7,18 @@ namespace CorvaneModules.TeamChatForRureze;
 public sealed class ChatTabContent : TabContentWithListBase, IChatTabContent
 {
     [Authored, Required]
-    public ChatMessageButton messageButton = null!;
+    public SceneObject buttonsParent = null!;
+
+    [Authored]
+    public ChatButtonsLayout? chatButtonsLayout;
 
     [Authored]
     public SceneObject? synchronizationSpinnerPivot;
 
-    public ChatMessageButton MessageButton => messageButton;
+    public List<IChatContentButton> GetButtons() =>
+        [.. buttonsParent.GetAllInChildren<ChatContentButtonBase>(includeInactive: true)];
+
+    public void LayoutButtons() => chatButtonsLayout?.Layout();
 
     public void ShowSynchronizationSpinner() => synchronizationSpinnerPivot?.SetActive(true);
 

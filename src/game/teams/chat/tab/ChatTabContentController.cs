@@ -1,77 +1,81 @@
-using CorvaneModules.TeamFundamentals;
-using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
-using CorvaneModules.TeamsUILists;
 using CorvaneModules.TeamTabs;
-using CorvaneModules.UserImages;
 
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <summary>
-/// The chat: after the player's own line the list follows at once; every other synchronisation waits until nothing
-/// holds the list still, such as the player having scrolled up to read. Rows of lines still listed are reused.
+/// The chat: after the player's own line or request the list follows at once; every other synchronisation waits until
+/// nothing holds the list still, such as the player having scrolled up to read, a pop-up, a help being sent or a
+/// tutorial. Rows of lines still listed are reused.
 /// </summary>
 public sealed class ChatTabContentController(
     ITabContentProvider tabContentProvider,
     ITeamTabEvents teamTabEvents,
-    ChatTabDependencies dependencies
+    IChatWidgetControllersFactory chatWidgetControllersFactory,
+    IChat chat,
+    IViewChatState viewChatState,
+    IChatContentButtonControllerFactoryRegistry chatContentButtonControllerFactoryRegistry,
+    IChatTutorialQueue chatTutorialQueue,
+    Fiber initializeFiber,
+    Fiber refreshFiber
 ) : TabContentControllerBase<IChatTabContent>(tabContentProvider, teamTabEvents)
 {
-    private readonly Fiber initializeFiber = new();
-    private readonly Fiber refreshFiber = new();
-    private readonly Fiber processingFiber = new();
+    private readonly List<IChatContentButtonController> contentButtonControllers = [];
     private IChatListWidgetController? chatListWidgetController;
-    private ReportChatMessagePopupWidgetController? reportChatMessagePopupWidgetController;
+    private IReportChatMessagePopupWidgetController? reportChatMessagePopupWidgetController;
     private bool isWaitingForSyncAfterSending;
-
-    private IChat Chat => dependencies.Chat;
 
     protected override void OnContentInstantiated()
     {
         var content = GetContent();
         content.HideSynchronizationSpinner();
-        var provider = new ListEntryProvider(dependencies.AssetModelFactory, dependencies.TeamUserAccount);
-        chatListWidgetController = new ChatListWidgetController(
-            content.GetListWidget(),
-            new ListEntryControllerRepository<IChatMessage>(
-                new ChatListEntryControllerFactory(provider, dependencies.UserImagesUpdater, dependencies.Time)
-            ),
-            dependencies.ViewChatState
+        var list = chatListWidgetController = chatWidgetControllersFactory.CreateChatListWidgetController(
+            content.GetListWidget()
         );
-        content.MessageButton.MessageCompleted += OnMessageCompleted;
-        reportChatMessagePopupWidgetController = new ReportChatMessagePopupWidgetController(
-            content.transform,
-            chatListWidgetController,
-            dependencies.AssetModelFactory,
-            dependencies.TeamUserAccount,
-            Chat,
-            dependencies.ViewChatState,
-            dependencies.DialogDisplayer
-        );
-        reportChatMessagePopupWidgetController.Setup();
-        reportChatMessagePopupWidgetController.ChatMessageReported += OnChatMessageReported;
+        list.InteractionFinished += OnInteractionFinished;
+        CreateContentButtonControllers(content, list);
+        content.LayoutButtons();
+        var popup = reportChatMessagePopupWidgetController =
+            chatWidgetControllersFactory.CreateReportChatMessagePopupWidgetController(content.transform, list);
+        popup.Setup();
+        popup.ChatMessageReported += OnChatMessageReported;
+        chatTutorialQueue.CreateTutorialsForList(list);
+    }
+
+    private void CreateContentButtonControllers(IChatTabContent content, IChatListWidgetController list)
+    {
+        var factories = chatContentButtonControllerFactoryRegistry.GetAll();
+        foreach (var button in content.GetButtons())
+        foreach (var factory in factories.Where(factory => factory.CanCreateControllerForButton(button)))
+        {
+            if (factory.CreateControllerForButton(button, list) is not { } controller)
+                continue;
+            controller.Setup();
+            controller.Sent += OnSent;
+            contentButtonControllers.Add(controller);
+        }
     }
 
     protected override void OnContentShown()
     {
-        Chat.SynchronizationStarted += OnSynchronizationStarted;
-        Chat.SynchronizationEnded += OnSynchronizationEnded;
+        chat.SynchronizationStarted += OnSynchronizationStarted;
+        chat.SynchronizationEnded += OnSynchronizationEnded;
         initializeFiber.Start(Initialize());
     }
 
     private IEnumerator Initialize()
     {
         var content = GetContent();
-        if (!Chat.HasMessages() || chatListWidgetController!.IsEmpty())
+        if (!chat.HasMessages() || chatListWidgetController!.IsEmpty())
             chatListWidgetController!.ShowLoading();
         else
             content.ShowSynchronizationSpinner();
-        Chat.Synchronize();
-        yield return Chat.WaitForSynchronization();
+        chat.Synchronize();
+        yield return chat.WaitForSynchronization();
         chatListWidgetController.ShowList();
         content.HideSynchronizationSpinner();
-        RefreshNow();
-        dependencies.ViewChatState.SetIsBeingViewed(true);
+        refreshFiber.Start(DelayedRefresh());
+        viewChatState.SetIsBeingViewed(true);
     }
 
     private void OnSynchronizationStarted() => GetContent().ShowSynchronizationSpinner();
@@ -84,11 +88,13 @@ public sealed class ChatTabContentController(
             refreshFiber.Start(DelayedRefresh());
         GetContent().HideSynchronizationSpinner();
         isWaitingForSyncAfterSending = false;
+        foreach (var controller in contentButtonControllers)
+            controller.UpdateButtonState();
     }
 
     private IEnumerator DelayedRefresh()
     {
-        while (!dependencies.ViewChatState.DoesAllowRefresh)
+        while (!viewChatState.DoesAllowRefresh)
             yield return null;
         RefreshNow();
     }
@@ -96,25 +102,14 @@ public sealed class ChatTabContentController(
     private void RefreshNow()
     {
         refreshFiber.Terminate();
-        chatListWidgetController?.ApplyNewListData(Chat.GetUnreportedMessages());
+        chatListWidgetController?.ApplyNewListData(chat.GetUnreportedMessages());
         chatListWidgetController?.JumpToBottom();
+        chatTutorialQueue.ShowTutorials();
     }
 
-    private void OnMessageCompleted(string text)
+    private void OnSent()
     {
-        if (text.Trim().Length == 0)
-            return;
-        processingFiber.Start(Send(text));
-    }
-
-    private IEnumerator Send(string text)
-    {
-        var sent = new EnumeratorResult<bool>();
-        yield return Chat.SendMessage(text, sent);
-        if (!sent.value || !HasContent)
-            yield break;
-        GetContent().MessageButton.Clear();
-        Chat.Synchronize();
+        chat.Synchronize();
         isWaitingForSyncAfterSending = true;
     }
 
@@ -124,29 +119,39 @@ public sealed class ChatTabContentController(
         reportChatMessagePopupWidgetController?.Hide();
     }
 
+    // A row finished a claim or a help: what waited was made before it, and the next synchronisation brings news.
+    private void OnInteractionFinished() => refreshFiber.Terminate();
+
     protected override void OnContentHidden()
     {
-        dependencies.ViewChatState.SetIsBeingViewed(false);
+        viewChatState.SetIsBeingViewed(false);
         reportChatMessagePopupWidgetController?.Hide();
-        Chat.SynchronizationStarted -= OnSynchronizationStarted;
-        Chat.SynchronizationEnded -= OnSynchronizationEnded;
+        chat.SynchronizationStarted -= OnSynchronizationStarted;
+        chat.SynchronizationEnded -= OnSynchronizationEnded;
     }
 
     protected override void OnContentWillBeDestroyed()
     {
         initializeFiber.Terminate();
         refreshFiber.Terminate();
-        processingFiber.Terminate();
-        Chat.SynchronizationStarted -= OnSynchronizationStarted;
-        Chat.SynchronizationEnded -= OnSynchronizationEnded;
-        GetContent().MessageButton.MessageCompleted -= OnMessageCompleted;
+        chat.SynchronizationStarted -= OnSynchronizationStarted;
+        chat.SynchronizationEnded -= OnSynchronizationEnded;
+        foreach (var controller in contentButtonControllers)
+        {
+            controller.Sent -= OnSent;
+            controller.TearDown();
+        }
+        contentButtonControllers.Clear();
+        if (chatListWidgetController is { } list)
+            list.InteractionFinished -= OnInteractionFinished;
         if (reportChatMessagePopupWidgetController is { } popup)
         {
             popup.ChatMessageReported -= OnChatMessageReported;
             popup.TearDown();
         }
         chatListWidgetController?.TearDown();
+        chatTutorialQueue.TearDownTutorials();
     }
 
-    public override string GetIdentifier() => ChatTabButtonController.CHAT;
+    public override string GetIdentifier() => ContentIdentifiers.CHAT_IDENTIFIER;
 }

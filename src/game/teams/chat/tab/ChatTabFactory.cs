@@ -1,3 +1,5 @@
+using CorvaneModules.Teams;
+using CorvaneModules.Teams.Chat;
 using CorvaneModules.TeamTabs;
 
 namespace CorvaneModules.TeamChatForRureze;
@@ -6,15 +8,30 @@ namespace CorvaneModules.TeamChatForRureze;
 public sealed class ChatTabFactory(
     ITabButtonProvider tabButtonProvider,
     ITabContentProvider tabContentProvider,
+    IChat chat,
+    ITeamUserAccount teamUserAccount,
     ITeamTabEvents teamTabEvents,
-    ChatTabDependencies dependencies
+    IChatWidgetControllersFactory chatWidgetControllersFactory,
+    IViewChatState viewChatState,
+    IChatTutorialQueue chatTutorialQueue,
+    IChatContentButtonControllerFactoryRegistry chatContentButtonControllerFactoryRegistry
 ) : ITabFactory
 {
-    public bool HasContentForIdentifier(string identifier) => identifier == ChatTabButtonController.CHAT;
+    public bool HasContentForIdentifier(string identifier) => identifier == ContentIdentifiers.CHAT_IDENTIFIER;
 
     public ITabContentController CreateTabContentController() =>
-        new ChatTabContentController(tabContentProvider, teamTabEvents, dependencies);
+        new ChatTabContentController(
+            tabContentProvider,
+            teamTabEvents,
+            chatWidgetControllersFactory,
+            chat,
+            viewChatState,
+            chatContentButtonControllerFactoryRegistry,
+            chatTutorialQueue,
+            new Fiber(),
+            new Fiber()
+        );
 
     public ITabButtonController CreateTabButtonController() =>
-        new ChatTabButtonController(tabButtonProvider, dependencies.Chat, dependencies.TeamUserAccount);
+        new ChatTabButtonController(tabButtonProvider, chat, teamUserAccount);
 }

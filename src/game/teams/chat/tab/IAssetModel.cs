@@ -5,15 +5,17 @@ namespace CorvaneModules.TeamChatForRureze;
 /// <summary>Fresh copies of the chat's templates, from the team bundle.</summary>
 public interface IAssetModel
 {
+    IReportChatMessagePopupWidget CreateReportChatMessagePopup();
+
+    IRequestSelectorView CreateRequestSelectorView();
+
     ITabButton CreateChatTabButton();
 
     ITabContent CreateChatTabContent();
 
-    ChatListEntryBase CreateMyPlainChatMessage();
+    IChatListEntry CreateMyPlainChatMessage();
 
-    ChatListEntryBase CreateOtherPlainChatMessage();
+    IChatListEntry CreateOtherPlainChatMessage();
 
-    ChatListEntryBase CreateSystemChatMessage();
-
-    IReportChatMessagePopupWidget CreateReportChatMessagePopup();
+    IChatListEntry CreateSystemChatMessage();
 }

@@ -2,10 +2,13 @@ using CorvaneModules.TeamTabs;
 
 namespace CorvaneModules.TeamChatForRureze;
 
-/// <summary>The chat's list with the line to write below it and a spinner while it synchronises.</summary>
+/// <summary>The chat's list with the buttons below it (the line to write, the requests) and a spinner while it synchronises.</summary>
 public interface IChatTabContent : ITabContentWithList
 {
-    ChatMessageButton MessageButton { get; }
+    /// <summary>Every content button below the buttons' parent, inactive ones too.</summary>
+    List<IChatContentButton> GetButtons();
+
+    void LayoutButtons();
 
     void ShowSynchronizationSpinner();
 

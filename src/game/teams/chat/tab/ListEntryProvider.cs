@@ -3,7 +3,10 @@ using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamChatForRureze;
 
-/// <summary>The row template that a chat line takes: the player's own, a teammate's, or the team's.</summary>
+/// <summary>
+/// The row template that a written or system line takes: the player's own, a teammate's, or the team's. Request rows
+/// come from their kinds' own providers.
+/// </summary>
 public sealed class ListEntryProvider(IAssetModelFactory assetModelFactory, ITeamUserAccount teamUserAccount)
     : IListEntryProvider<IChatMessage>
 {
@@ -11,8 +14,10 @@ public sealed class ListEntryProvider(IAssetModelFactory assetModelFactory, ITea
         data.Type switch
         {
             ChatMessageType.SystemMessage => assetModelFactory.Build().CreateSystemChatMessage(),
-            _ when string.Equals(data.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal) =>
+            ChatMessageType.Plain
+                when string.Equals(data.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal) =>
                 assetModelFactory.Build().CreateMyPlainChatMessage(),
-            _ => assetModelFactory.Build().CreateOtherPlainChatMessage(),
+            ChatMessageType.Plain => assetModelFactory.Build().CreateOtherPlainChatMessage(),
+            _ => throw new InvalidOperationException($"A {data.Type} line's row comes from its own kind's provider"),
         };
 }

@@ -12,6 +12,7 @@ namespace CorvaneModules.TeamChatForRureze;
 /// </summary>
 public sealed class ReportChatMessagePopupWidgetController
     : PopupWidgetControllerBase<IChatMessage>,
+        IReportChatMessagePopupWidgetController,
         IChatRefreshBlocker
 {
     private readonly IAssetModelFactory assetModelFactory;
@@ -78,8 +79,8 @@ public sealed class ReportChatMessagePopupWidgetController
     {
         var sure = new EnumeratorResult<bool>();
         yield return dialogDisplayer.ShowConfirmationDialog(
-            L.Get("Report message"),
-            L.Get("Do you want to report this message? You will not see it again."),
+            L.Get("Report Message"),
+            L.Get("Are you sure you want to report this message? Reporting the message will remove it from your chat."),
             sure
         );
         if (!sure.value)

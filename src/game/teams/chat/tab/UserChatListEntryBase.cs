@@ -5,7 +5,7 @@ using CorvaneModules.UserImages;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <summary>A row of a player's: their picture and, for teammates, their name as they wrote it.</summary>
-public abstract class UserChatListEntryBase : ChatListEntryBase
+public abstract class UserChatListEntryBase : ChatListEntryBase, IUserChatListEntry
 {
     [Authored]
     public UIInstantiator? userImageWidgetInstantiator;

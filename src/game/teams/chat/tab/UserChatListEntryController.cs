@@ -6,18 +6,20 @@ using CorvaneModules.UserImages;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <summary>A player's row: sized to its text, with the sender's picture.</summary>
-public sealed class UserChatListEntryController(
+public class UserChatListEntryController(
     IListEntryProvider<IChatMessage> listEntryProvider,
     IUserImagesUpdater userImagesUpdater,
-    ITime time
-) : ListEntryWidgetController<IChatMessage>(listEntryProvider)
+    ITime? time = null
+) : ListEntryWidgetController<IChatMessage>(listEntryProvider), IUserChatListEntryController
 {
-    private UserChatListEntryBase Row => (UserChatListEntryBase)ListEntry;
+    public event Action InteractionFinished = delegate { };
+
+    private IUserChatListEntry Row => (IUserChatListEntry)ListEntry;
 
     public override void Refresh()
     {
         // Dated against the team clock, which follows the service's.
-        if (Row is PlainChatListEntry plain)
+        if (Row is PlainChatListEntry plain && time is not null)
             plain.Now = time.GetCurrentTime();
         base.Refresh();
         Row.AdjustToContent();
@@ -34,4 +36,7 @@ public sealed class UserChatListEntryController(
         if (Row.GetUserImageWidget() is { } picture)
             userImagesUpdater.NotifyUserImageWidgetRemoved(picture);
     }
+
+    /// <summary>For a request kind's row, once its claim or help has finished.</summary>
+    protected void OnInteractionFinished() => InteractionFinished();
 }

@@ -2,7 +2,8 @@ using CorvaneModules.TeamTabs;
 
 namespace CorvaneModules.TeamChatForRureze;
 
-public sealed class ChatTabButtonProvider(IAssetModelFactory assetModelFactory) : ITabButtonProvider
+/// <summary>The chat's tab button, from the team bundle.</summary>
+public sealed class TabButtonProvider(IAssetModelFactory assetModelFactory) : ITabButtonProvider
 {
     public ITabButton InstantiateTabButton() => assetModelFactory.Build().CreateChatTabButton();
 }

@@ -1,0 +1,6 @@
+namespace CorvaneModules.TeamChatForRureze;
+
+public interface IChatViewControllersFactory
+{
+    IRequestSelectorViewController CreateItemRequestSelectViewController();
+}

@@ -1,0 +1,35 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.TeamChatForRureze;
+
+/// <inheritdoc cref="IRadioButton"/>
+public sealed class RadioButton : Component, IRadioButton
+{
+    [Authored]
+    public SceneObject? selectionFramePivot;
+
+    [Authored]
+    public SceneObject? activeFramePivot;
+
+    [Authored]
+    public SceneObject? inactiveFramePivot;
+
+    public event Action Clicked = delegate { };
+
+    public void Select() => selectionFramePivot?.SetActive(true);
+
+    public void Deselect() => selectionFramePivot?.SetActive(false);
+
+    public void SetActive() => ShowActive(true);
+
+    public void SetInactive() => ShowActive(false);
+
+    /// <summary>Bound to the frame's press.</summary>
+    public void Click(UIEvent? uiEvent) => Clicked();
+
+    private void ShowActive(bool active)
+    {
+        activeFramePivot?.SetActive(active);
+        inactiveFramePivot?.SetActive(!active);
+    }
+}

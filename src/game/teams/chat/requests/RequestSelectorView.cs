@@ -1,0 +1,40 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.TeamChatForRureze;
+
+/// <inheritdoc cref="IRequestSelectorView"/>
+public sealed class RequestSelectorView : ExtensibleView<IRequestSelectorViewExtension>, IRequestSelectorView
+{
+    [Authored, Required]
+    public UIInstantiator requestButtonInstantiator = null!;
+
+    public event Action RequestPressed = delegate { };
+    public event Action InfoPressed = delegate { };
+    public event Action ClosePressed = delegate { };
+
+    private DisableableButton RequestButton
+    {
+        get
+        {
+            if (requestButtonInstantiator.GetInstance() is null)
+                requestButtonInstantiator.CreateInstance();
+            return requestButtonInstantiator.GetInstance<DisableableButton>()
+                ?? throw new InvalidDataException("The request selector has no Request button");
+        }
+    }
+
+    public void SetupButtons(List<IRequestSelectButtonController> buttons) => Extension?.SetupButtons(buttons);
+
+    public void DisableRequestButton() => RequestButton.SetDisabled();
+
+    public void EnableRequestButton() => RequestButton.SetEnabled();
+
+    /// <summary>Bound to the Request button.</summary>
+    public void Request(UIEvent? uiEvent) => RequestPressed();
+
+    /// <summary>Bound to the info button.</summary>
+    public void Info(UIEvent? uiEvent) => InfoPressed();
+
+    /// <summary>Bound to the close button.</summary>
+    public void CloseClicked(UIEvent? uiEvent) => ClosePressed();
+}

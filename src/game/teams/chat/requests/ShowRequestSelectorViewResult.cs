@@ -1,0 +1,6 @@
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.TeamChatForRureze;
+
+/// <inheritdoc cref="IShowRequestSelectorViewResult"/>
+public sealed record ShowRequestSelectorViewResult(ChatMessageType SelectedType) : IShowRequestSelectorViewResult;

@@ -1,0 +1,47 @@
+using CorvaneModules.Teams.Chat;
+
+namespace CorvaneModules.TeamChatForRureze;
+
+/// <summary>Sends the written line as typed; a line of blanks only is not sent. Lines have no cooldown.</summary>
+public sealed class ChatMessageButtonController(IChatMessageButton chatMessageButton, IChat chat)
+    : IChatContentButtonController
+{
+    private readonly Fiber processingFiber = new();
+
+    public event Action Sent = delegate { };
+
+    public void Setup()
+    {
+        chatMessageButton.MessagePressed += OnMessagePressed;
+        chatMessageButton.MessageCompleted += OnMessageCompleted;
+    }
+
+    public void UpdateButtonState() { }
+
+    public void TearDown()
+    {
+        chatMessageButton.HideKeyboardInput();
+        chatMessageButton.MessagePressed -= OnMessagePressed;
+        chatMessageButton.MessageCompleted -= OnMessageCompleted;
+        processingFiber.Terminate();
+    }
+
+    private void OnMessagePressed() => chatMessageButton.ShowKeyboardInput();
+
+    private void OnMessageCompleted(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return;
+        processingFiber.Start(Send(text));
+    }
+
+    private IEnumerator Send(string text)
+    {
+        var result = new EnumeratorResult<bool>();
+        yield return chat.SendMessage(text, result);
+        if (!result.value)
+            yield break;
+        chatMessageButton.ClearInput();
+        Sent();
+    }
+}

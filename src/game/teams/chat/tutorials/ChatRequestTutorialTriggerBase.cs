@@ -1,0 +1,64 @@
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Teams;
+using CorvaneModules.Teams.Chat;
+
+namespace CorvaneModules.TeamChatForRureze;
+
+/// <summary>
+/// A tutorial that points once ever at a teammate's request row of one kind: the list scrolls to the row, a press of
+/// its help button closes the tutorial, and the chat holds still while it shows. A message whose row is not in the
+/// list is tried again at the next refresh, and nothing is stored.
+/// </summary>
+public abstract class ChatRequestTutorialTriggerBase(
+    ILocalStorageString localStoredState,
+    IChatListWidgetController chatListWidgetController,
+    IViewChatState viewChatState,
+    IChatRequestTutorialViewControllerFactory tutorialViewControllerFactory
+) : IChatTutorialTrigger, IChatRefreshBlocker
+{
+    private bool hasSeenTutorial;
+    private bool tutorialIsShowing;
+
+    protected IChatListWidgetController ChatListWidgetController => chatListWidgetController;
+
+    public void Setup()
+    {
+        viewChatState.RegisterRefreshBlocker(this);
+        hasSeenTutorial = !string.IsNullOrEmpty(localStoredState.Load());
+    }
+
+    public void TearDown() => viewChatState.DeregisterRefreshBlocker(this);
+
+    public bool DoesAllowChatRefresh() => !tutorialIsShowing;
+
+    public IEnumerator ShowIfValid()
+    {
+        if (hasSeenTutorial || GetMessage() is not { } message)
+            yield break;
+        tutorialIsShowing = true;
+        yield return new Fiber.OnExit(() => tutorialIsShowing = false);
+        yield return ShowTutorial(message);
+    }
+
+    /// <summary>The request the tutorial points at, or none when the chat has none of its kind.</summary>
+    protected abstract IRequestChatMessage? GetMessage();
+
+    protected IEnumerator ShowTutorial(IRequestChatMessage requestMessage)
+    {
+        chatListWidgetController.JumpToMessage(requestMessage);
+        if (chatListWidgetController.GetListEntryForMessage(requestMessage) is not IOtherRequestChatListEntry listEntry)
+            yield break;
+        var controller = tutorialViewControllerFactory.CreateChatRequestTutorialViewController(listEntry);
+        void Close() => controller.CloseView();
+        listEntry.HelpPressed += Close;
+        yield return new Fiber.OnExit(() => listEntry.HelpPressed -= Close);
+        yield return controller.ShowView();
+        SaveState();
+    }
+
+    protected void SaveState()
+    {
+        localStoredState.Save("1");
+        hasSeenTutorial = true;
+    }
+}
