@@ -519,7 +519,23 @@ public sealed class OneLifeLeagueTests : IDisposable
         var endView = Fake<IOneLifeLeagueEndViewController>.Of(
             new() { ["get_Outcome"] = _ => (result, rank), ["Run"] = _ => Enumerable.Empty<object>().GetEnumerator() }
         );
-        var factory = Fake<IOneLifeLeagueControllerFactory>.Of(new() { ["BuildEndViewController"] = _ => endView });
+        var tiers = new TournamentLeagueTiers(new Getter(config), activation, activation);
+        var outcome = new OneLifeLeagueTierOutcomeViewController(
+            tiers,
+            Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new()),
+            TierOutcomePresenter(),
+            Fake<CorvaneModules.OneLifeLeague.IAssetModel>.Of(
+                new()
+                {
+                    ["CreateOneLifeLeagueTierOutcomeView"] = _ =>
+                        new SceneObject("Outcome").Add<OneLifeLeagueTierOutcomeView>(),
+                }
+            ),
+            Fake<ILeagueTextProvider>.Of(new())
+        );
+        var factory = Fake<IOneLifeLeagueControllerFactory>.Of(
+            new() { ["BuildEndViewController"] = _ => endView, ["BuildTierOutcomeViewController"] = _ => outcome }
+        );
         PreferenceStore.Current = new();
         new PlayerPrefsUnsignedString("OneLifeLeague", "LastLeaderboardError").Save(lastError);
         var updater = Fake<IOneLifeLeagueLeaderboardUpdater>.Of(
@@ -547,10 +563,22 @@ public sealed class OneLifeLeagueTests : IDisposable
             factory,
             Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(new()),
             updater,
-            new TournamentLeagueTiers(new Getter(config), activation, activation),
+            tiers,
             rewards
         );
     }
+
+    /// <summary>A presenter whose views close as soon as they are shown.</summary>
+    private static CorvaneModules.BriskUi.IViewPresenter TierOutcomePresenter() =>
+        Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(
+            new()
+            {
+                ["ShowViewInstance"] = _ =>
+                    Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<OneLifeLeagueTierOutcomeView>>.Of(
+                        new() { ["WaitForClose"] = _ => Enumerable.Empty<object>().GetEnumerator() }
+                    ),
+            }
+        );
 
     private sealed class Getter(OneLifeLeagueConfig config)
         : IConfigGetter<OneLifeLeagueConfig>,

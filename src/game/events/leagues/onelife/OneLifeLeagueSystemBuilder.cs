@@ -110,6 +110,15 @@ public static class OneLifeLeagueSystemBuilder
             mainLevelsManager,
             profileViewTutorialRunner.Run
         );
+        _ = new OneLifeLeagueTimeLabelController(activation);
+        _ = new OneLifeLeagueInfoButtonController(
+            assets,
+            activation,
+            viewPresenter,
+            textProvider,
+            tiers,
+            controllerFactory
+        );
         _ = new OneLifeLeagueMapButtonController(
             buttonAreaModel,
             viewPresenter,

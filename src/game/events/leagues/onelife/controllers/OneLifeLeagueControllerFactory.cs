@@ -22,6 +22,10 @@ public interface IOneLifeLeagueControllerFactory
     IOneLifeLeagueLevelCompleteController BuildLevelCompleteController(IViewPresenter viewPresenter);
 
     OneLifeLeagueLeaderboardController BuildLeaderboardController(bool tournamentEnded);
+
+    IOneLifeLeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter);
+
+    IOneLifeLeagueQualificationInfoViewController BuildInfoViewController();
 }
 
 /// <inheritdoc cref="IOneLifeLeagueControllerFactory"/>
@@ -61,7 +65,7 @@ public sealed class OneLifeLeagueControllerFactory(
         );
 
     public OneLifeLeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
-        new(viewPresenter, assets, activation, progression, shownProgress, infoViewModel, texts, rewardFlow);
+        new(viewPresenter, assets, activation, progression, shownProgress, texts, rewardFlow);
 
     public OneLifeLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter) =>
         new(config, activation, progression, this, viewPresenter, updater, tiers, rewardFlow);
@@ -113,4 +117,10 @@ public sealed class OneLifeLeagueControllerFactory(
             new InputBlocker(),
             tournamentEnded
         );
+
+    public IOneLifeLeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
+        new OneLifeLeagueTierOutcomeViewController(tiers, updater, viewPresenter, assets, texts);
+
+    public IOneLifeLeagueQualificationInfoViewController BuildInfoViewController() =>
+        new OneLifeLeagueQualificationInfoViewController(assets, activation, infoViewModel);
 }

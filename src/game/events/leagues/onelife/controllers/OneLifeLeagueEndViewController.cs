@@ -1,6 +1,4 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
 
@@ -15,8 +13,7 @@ public interface IOneLifeLeagueEndViewController
     IEnumerator Run();
 }
 
-/// <summary>The final standings: the present request, the rank's reward claimed and given, then the tier the player
-/// moves to.</summary>
+/// <summary>The final standings: the present request, and the rank's reward claimed and given.</summary>
 /// <remarks>A rank without a reward still changes the tier; with a rank's reward the claim records it, so that the end
 /// flow deactivates the instance after this view.</remarks>
 public sealed class OneLifeLeagueEndViewController(
@@ -41,7 +38,7 @@ public sealed class OneLifeLeagueEndViewController(
     {
         var tier = tiers.CurrentTier;
         var view = assets.Create<OneLifeLeagueEndView>(AssetModel.EndView);
-        view.Initialize(texts, tier, activation.GetSecondsLeft, activation.FeatureID, activation.TournamentBucketID);
+        view.Initialize(texts, tier, activation.FeatureID, activation.TournamentBucketID);
         view.HideClaim();
         var state = viewPresenter.ShowViewInstance(view);
         view.Dismissed += () => view.Close(0);
@@ -86,45 +83,8 @@ public sealed class OneLifeLeagueEndViewController(
             else if (!progression.HasClaimedTournamentReward())
                 progression.ClaimTournamentReward();
         }
-        if (!view.IsClosing)
-        {
-            view.ShowClaim(false);
-            var done = false;
-            view.ClaimClicked += () => done = true;
-            ShowTierOutcome(view, rank);
-            while (!done && !view.IsClosing)
-                yield return null;
-            view.Close(0);
-        }
+        // The tier outcome is a view of its own, after this one.
+        view.Close(0);
         yield return state.WaitForClose();
-    }
-
-    /// <summary>The tier that the next instance is played in, under the new badge.</summary>
-    private void ShowTierOutcome(OneLifeLeagueEndView view, int rank)
-    {
-        if (rank <= 0 || tiers.NumberOfTiers == 0)
-            return;
-        var segment = tiers.GetSegmentForRank(rank);
-        var next = segment switch
-        {
-            LeagueSegment.Promoted => tiers.CurrentTier + 1,
-            LeagueSegment.Demoted => tiers.CurrentTier - 1,
-            _ => tiers.CurrentTier,
-        };
-        var title = texts.GetLocalizedLeagueTierTitle(next);
-        view.ShowTier(title, next);
-        view.ShowOutcome(
-            title,
-            string.Format(
-                CultureInfo.CurrentCulture,
-                segment switch
-                {
-                    LeagueSegment.Promoted => L.Get("You finished #{0} and move up a league!"),
-                    LeagueSegment.Demoted => L.Get("You finished #{0} and move down a league. You'll be back!"),
-                    _ => L.Get("You finished #{0} and stay in your league."),
-                },
-                rank
-            )
-        );
     }
 }

@@ -58,7 +58,6 @@ public sealed class OneLifeLeagueLevelCompleteController(
             canSubmit,
             canContinue,
             canSubmit && activation.GetSecondsLeft() < settings.MinutesLeftBeforeSubmitWarning * 60,
-            activation.GetSecondsLeft,
             activation.FeatureID,
             activation.TournamentBucketID
         );

@@ -59,6 +59,8 @@ public sealed class OneLifeLeagueLifecycleController : IPlacementRunnableCanBrea
         {
             activation.ActivateFeature();
             Log.Info(Category, () => $"Started {activation.FeatureID}");
+            if (infoViewModel.ShouldShowInfoView)
+                yield return controllerFactory.BuildInfoViewController().ShowView(viewMediator);
             yield return controllerFactory.BuildQualificationViewController(viewMediator).Run(didBreakFlow);
             yield break;
         }

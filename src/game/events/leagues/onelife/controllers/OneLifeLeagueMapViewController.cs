@@ -23,13 +23,7 @@ public sealed class OneLifeLeagueMapViewController(
     public IEnumerator Run()
     {
         var view = assets.Create<OneLifeLeagueMapView>(AssetModel.MapView);
-        view.Initialize(
-            texts,
-            tiers.CurrentTier,
-            activation.GetSecondsLeft,
-            activation.FeatureID,
-            activation.TournamentBucketID
-        );
+        view.Initialize(texts, tiers.CurrentTier, activation.FeatureID, activation.TournamentBucketID);
         var state = viewPresenter.ShowViewInstance(view);
         view.Dismissed += () => view.Close(0);
         view.ShowGroupGoals(

@@ -12,7 +12,6 @@ public sealed class OneLifeLeagueQualificationViewController(
     IOneLifeLeagueActivation activation,
     IOneLifeLeagueProgression progression,
     IOneLifeLeagueShownProgressInfo shownProgress,
-    ITournamentInfoViewModel infoViewModel,
     TournamentTextProvider texts,
     ITournamentRewardFlow rewardFlow
 )
@@ -32,14 +31,13 @@ public sealed class OneLifeLeagueQualificationViewController(
             metaData.QualifyingGoalAmount,
             progression.GetQualificationRewards(),
             canClaim,
-            activation.GetSecondsLeft
+            activation.TournamentShouldEnd
         );
         TournamentSpriteUtility.ConfigureObjectiveSprite(view.ObjectiveIcon, metaData);
         var clicked = false;
         view.ButtonClicked += () => clicked = true;
         var state = viewPresenter.ShowViewInstance(view);
-        if (!infoViewModel.HasSeenInfoViewInCurrentFeatureInstance)
-            infoViewModel.MarkInfoViewAsSeen();
+        view.InfoClicked += ShowInfoView;
         yield return view.AnimateProgress();
         shownProgress.LastShownQualificationProgress = progression.GetQualifyingGoalProgress();
         while (!clicked && !view.IsClosing)
@@ -53,5 +51,13 @@ public sealed class OneLifeLeagueQualificationViewController(
                 OneLifeLeagueProgression.QualifyingRewardSource,
                 progression.MarkQualificationRewardClaimed
             );
+    }
+
+    /// <summary>Every tap opens one more explanation over this view; none counts as a showing of the league's start.</summary>
+    public void ShowInfoView()
+    {
+        var view = assets.CreateOneLifeLeagueQualificationInfoView();
+        viewPresenter.ShowViewInstance(view);
+        view.Initialize(activation.GetMetaData());
     }
 }

@@ -45,8 +45,8 @@ public sealed class OneLifeLeagueTournamentEndController(
         {
             // Standings that hold the player's rank move the tier, whether or not the rank had a reward; without a
             // valid entry there is nothing to move. Either way the instance is over.
-            if (rank > 0)
-                tiers.ResolveTier(rank);
+            if (rank > 0 && tiers.NumberOfTiers > 0)
+                yield return controllerFactory.BuildTierOutcomeViewController(viewPresenter).Run(rank);
             activation.DeactivateFeature();
         }
         else if (result == PresentResponseResult.NoValidEntry)

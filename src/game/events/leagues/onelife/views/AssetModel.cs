@@ -10,6 +10,15 @@ public interface IAssetModel
 
     T GetTemplate<T>(string templateName)
         where T : Component;
+
+    OneLifeLeagueTournamentInfoView CreateOneLifeLeagueTournamentInfoView() =>
+        Create<OneLifeLeagueTournamentInfoView>(AssetModel.TournamentInfoView);
+
+    OneLifeLeagueQualificationInfoView CreateOneLifeLeagueQualificationInfoView() =>
+        Create<OneLifeLeagueQualificationInfoView>(AssetModel.QualificationInfoView);
+
+    OneLifeLeagueTierOutcomeView CreateOneLifeLeagueTierOutcomeView() =>
+        Create<OneLifeLeagueTierOutcomeView>(AssetModel.TierOutcomeView);
 }
 
 /// <inheritdoc cref="IAssetModel"/>
@@ -25,6 +34,9 @@ public sealed class AssetModel : IAssetModel
     public const string PromotionDivider = "OneLifeLeaguePromotionDivider";
     public const string DemotionDivider = "OneLifeLeagueDemotionDivider";
     public const string ConsequenceDisplay = "OneLifeLeagueConsequenceDisplay";
+    public const string TournamentInfoView = "OneLifeLeagueTournamentInfoView";
+    public const string QualificationInfoView = "OneLifeLeagueQualificationInfoView";
+    public const string TierOutcomeView = "OneLifeLeagueTierOutcomeView";
 
     public T Create<T>(string templateName)
         where T : Component => Template.Copy(Resources.Require<T>(Folder + templateName));

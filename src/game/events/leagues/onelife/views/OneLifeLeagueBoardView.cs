@@ -24,9 +24,6 @@ public abstract class OneLifeLeagueBoardView : UIView
     private UILabel tierLabel = null!;
 
     [Authored, Required]
-    private UILabel timeLabel = null!;
-
-    [Authored, Required]
     private TournamentStatusDisplay statusDisplay = null!;
 
     [Authored, Required]
@@ -49,43 +46,24 @@ public abstract class OneLifeLeagueBoardView : UIView
 
     private bool goalsPlaced;
 
-    private static readonly string[] Pedestals =
-    [
-        "Pedistal_Stone",
-        "Pedistal_Bronze",
-        "Pedistal_Silver",
-        "Pedistal_Gold",
-        "Pedistal_Platinum",
-    ];
-
-    private Func<int>? secondsLeft;
-
     public event Action Dismissed = delegate { };
 
     public LeaderboardList List => list;
 
     public ITournamentStatusDisplay Status => statusDisplay;
 
-    public void Initialize(
-        ILeagueTextProvider texts,
-        int tier,
-        Func<int> secondsLeft,
-        string featureId,
-        string bucketId
-    )
+    public void Initialize(ILeagueTextProvider texts, int tier, string featureId, string bucketId)
     {
-        this.secondsLeft = secondsLeft;
         ShowTier(texts.GetLocalizedLeagueTierTitle(tier), tier);
         statusDisplay.Initialize(texts, featureId, bucketId);
         groupGoals.SetActive(false);
-        Tick();
     }
 
     public void ShowTier(string title, int tier)
     {
         tierLabel.text = title;
         TournamentSpriteUtility.ConfigureTierBadge(tierBadge, tier);
-        pedestal.SpriteName = Pedestals[Math.Clamp(tier, 0, Pedestals.Length - 1)];
+        pedestal.SpriteName = LeagueSprites.GetPedestalSpriteNameForTier(tier);
     }
 
     public UISprite TierBadge => tierBadge;
@@ -128,16 +106,4 @@ public abstract class OneLifeLeagueBoardView : UIView
     }
 
     public void OnClose(UIEvent e) => Dismissed();
-
-    protected override void OnUpdate()
-    {
-        base.OnUpdate();
-        Tick();
-    }
-
-    private void Tick()
-    {
-        if (secondsLeft is not null)
-            timeLabel.text = TournamentCountdown.Format(secondsLeft());
-    }
 }

@@ -3,8 +3,7 @@ using CorvaneModules.Localization;
 
 namespace CorvaneModules.OneLifeLeague;
 
-/// <summary>The final standings: the player's rank and its reward to claim, or a Continue for a rank without one; then
-/// the tier the next instance is played in.</summary>
+/// <summary>The final standings: the player's rank and its reward to claim, or a Continue for a rank without one.</summary>
 public sealed class OneLifeLeagueEndView : OneLifeLeagueBoardView
 {
     [Authored, Required]
@@ -12,15 +11,6 @@ public sealed class OneLifeLeagueEndView : OneLifeLeagueBoardView
 
     [Authored, Required]
     private UILabel claimLabel = null!;
-
-    [Authored, Required]
-    private SceneObject outcome = null!;
-
-    [Authored, Required]
-    private UILabel outcomeTitle = null!;
-
-    [Authored, Required]
-    private UILabel outcomeText = null!;
 
     public event Action ClaimClicked = delegate { };
 
@@ -31,12 +21,6 @@ public sealed class OneLifeLeagueEndView : OneLifeLeagueBoardView
     }
 
     public void HideClaim() => claimButton.SetActive(false);
-
-    public void ShowOutcome(string title, string text)
-    {
-        outcome.SetActive(true);
-        (outcomeTitle.text, outcomeText.text) = (title, text);
-    }
 
     public void OnClaim(UIEvent e) => ClaimClicked();
 }

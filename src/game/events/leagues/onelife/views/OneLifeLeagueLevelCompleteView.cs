@@ -25,9 +25,6 @@ public sealed class OneLifeLeagueLevelCompleteView : UIView
     private UILabel bestLabel = null!;
 
     [Authored, Required]
-    private UILabel timeLabel = null!;
-
-    [Authored, Required]
     private SceneObject warning = null!;
 
     [Authored, Required]
@@ -48,7 +45,6 @@ public sealed class OneLifeLeagueLevelCompleteView : UIView
     [Authored, Required]
     private SceneObject panelButton = null!;
 
-    private Func<int>? secondsLeft;
     private bool warn;
 
     public event Action CommitClicked = delegate { };
@@ -68,12 +64,10 @@ public sealed class OneLifeLeagueLevelCompleteView : UIView
         bool canSubmit,
         bool canContinue,
         bool timeWarning,
-        Func<int> secondsLeft,
         string featureId,
         string bucketId
     )
     {
-        this.secondsLeft = secondsLeft;
         warn = timeWarning;
         statusDisplay.Initialize(texts, featureId, bucketId);
         runLabel.text = pending.ToString("N0", CultureInfo.CurrentCulture);
@@ -150,8 +144,6 @@ public sealed class OneLifeLeagueLevelCompleteView : UIView
 
     private void Tick()
     {
-        if (secondsLeft is not null)
-            timeLabel.text = TournamentCountdown.Format(secondsLeft());
         // The warning pulses while the end is near.
         if (warn)
             warning.Transform.LocalScale = Vector3.One * (1 + 0.06f * MathF.Sin(Orvelind.Engine.Time.Now * 6));

@@ -7,7 +7,7 @@ using Moravel;
 namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>The league's button down the garden's left edge: the tier's badge, the qualifying bar until the player is
-/// in, then the rank, and the time left on a plate below.</summary>
+/// in, then the rank; the time left on the plate below keeps itself.</summary>
 public sealed class OneLifeLeagueMapButton : ButtonAreaButton
 {
     [Authored, Required]
@@ -25,12 +25,9 @@ public sealed class OneLifeLeagueMapButton : ButtonAreaButton
     [Authored, Required]
     private UILabel rankLabel = null!;
 
-    [Authored, Required]
-    private UILabel timeLabel = null!;
-
     /// <param name="goal">Progress and amount while qualifying; none once qualified.</param>
     /// <param name="rank">The rank last shown, 0 before any.</param>
-    public void Show(int tier, (int Progress, int Amount)? goal, int rank, string timeLeft)
+    public void Show(int tier, (int Progress, int Amount)? goal, int rank)
     {
         TournamentSpriteUtility.ConfigureTierBadge(badge, tier);
         qualifying.SetActive(goal is not null);
@@ -39,6 +36,5 @@ public sealed class OneLifeLeagueMapButton : ButtonAreaButton
             bar.SetValue(Math.Min(shown.Progress, shown.Amount), Math.Max(1, shown.Amount));
         else
             rankLabel.text = rank > 0 ? "#" + rank.ToString(CultureInfo.InvariantCulture) : "#?";
-        timeLabel.text = timeLeft;
     }
 }

@@ -107,12 +107,7 @@ public sealed class OneLifeLeagueMapButtonController
     {
         var amount = activation.GetMetaData()?.QualifyingGoalAmount ?? 0;
         (int, int)? goal = progression.HasQualified() ? null : (progression.GetQualifyingGoalProgress(), amount);
-        button.Show(
-            tiers.CurrentTier,
-            goal,
-            shownProgress.LastShownCommittedLeaderboardRank,
-            TournamentCountdown.Format(activation.GetSecondsLeft())
-        );
+        button.Show(tiers.CurrentTier, goal, shownProgress.LastShownCommittedLeaderboardRank);
     }
 
     private void Clicked()

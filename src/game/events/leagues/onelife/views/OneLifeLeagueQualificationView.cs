@@ -21,18 +21,23 @@ public sealed class OneLifeLeagueQualificationView : UIView
     private UILabel rewardLabel = null!;
 
     [Authored, Required]
-    private UILabel timeLabel = null!;
-
-    [Authored, Required]
     private UILabel buttonLabel = null!;
 
     [Authored, Required]
     private UISprite objectiveIcon = null!;
 
-    private Func<int>? secondsLeft;
+    [Authored]
+    private string qualifiedForGoalText = "Congratulations! You have qualified for the tournament!";
+
+    [Authored]
+    private string qualifiedAfterTimeText =
+        "You qualified for the competition but time has run out. Here's a gift for participating!";
+
     private (int From, int To, int Amount) progress;
 
     public event Action ButtonClicked = delegate { };
+
+    public event Action InfoClicked = delegate { };
 
     public UISprite ObjectiveIcon => objectiveIcon;
 
@@ -43,13 +48,19 @@ public sealed class OneLifeLeagueQualificationView : UIView
         int amount,
         IReadOnlyList<ItemAmount> rewards,
         bool canClaim,
-        Func<int> secondsLeft
+        bool timeHasEnded
     )
     {
-        this.secondsLeft = secondsLeft;
-        this.progress = (Math.Min(shownProgress, amount), Math.Min(progress, amount), Math.Max(1, amount));
-        descriptionLabel.text = description;
+        this.progress = (Math.Min(shownProgress, amount), Math.Min(progress, amount), Math.Max(0, amount));
+        var qualified = progress >= amount;
+        descriptionLabel.text =
+            !qualified ? description
+            : timeHasEnded ? L.Get(qualifiedAfterTimeText)
+            : L.Get(qualifiedForGoalText);
         bar.SetValue(this.progress.From, this.progress.Amount);
+        // A goal of nothing is reached from the start.
+        if (amount <= 0)
+            bar.SetProgressBarSize(1);
         rewardLabel.text =
             rewards.Count == 0
                 ? ""
@@ -67,7 +78,6 @@ public sealed class OneLifeLeagueQualificationView : UIView
                         )
                     );
         buttonLabel.text = canClaim ? L.Get("Claim") : L.Get("Let's go!");
-        Tick();
     }
 
     /// <summary>Fills the bar from what the player saw last to where the goal stands now.</summary>
@@ -79,17 +89,7 @@ public sealed class OneLifeLeagueQualificationView : UIView
 
     public void OnButton(UIEvent e) => ButtonClicked();
 
-    protected override void OnUpdate()
-    {
-        base.OnUpdate();
-        Tick();
-    }
-
-    private void Tick()
-    {
-        if (secondsLeft is not null)
-            timeLabel.text = TournamentCountdown.Format(secondsLeft());
-    }
+    public void InfoClick(UIEvent e) => InfoClicked();
 
     private static string ItemName(string item) =>
         item switch

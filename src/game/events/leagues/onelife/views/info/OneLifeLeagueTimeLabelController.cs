@@ -1,0 +1,10 @@
+using CorvaneModules.ComponentLifecycle;
+
+namespace CorvaneModules.OneLifeLeague;
+
+/// <summary>Hands the league's activation to every time label of its templates as it is made.</summary>
+public sealed class OneLifeLeagueTimeLabelController(IOneLifeLeagueActivation activation)
+    : ComponentLifecycleHandler<OneLifeLeagueTimeLabel>
+{
+    protected override void InitializeComponent(OneLifeLeagueTimeLabel component) => component.Initialize(activation);
+}
