@@ -5,6 +5,7 @@ namespace Orvelind.Engine.Audio;
 /// <summary>Plays one clip at a time, for as long as it is enabled.</summary>
 public sealed class SoundSource : Component
 {
+    [Authored]
     public bool PlayOnEnable;
 
     private readonly Voice voice = new();

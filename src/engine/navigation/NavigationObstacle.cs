@@ -5,7 +5,10 @@ public sealed class NavigationObstacle : Component
 {
     private static readonly List<NavigationObstacle> Active = [];
 
+    [Authored]
     public Vector2 Size = Vector2.One;
+
+    [Authored]
     public float Height;
 
     internal static bool Covers(Vector2 point, float height, float margin)

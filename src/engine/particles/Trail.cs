@@ -12,19 +12,36 @@ public sealed class Trail : Renderer
     private readonly QuadMesh quads = new();
     private bool isDrawn;
 
+    [Authored]
     public Sprite? Sprite;
+
+    [Authored]
     public bool Additive;
+
+    [Authored]
     public bool Emitting = true;
 
     /// <summary>Seconds for which a point stays.</summary>
+    [Authored]
     public float Lifetime = 0.3f;
 
     /// <summary>The least distance between two points, in the object's units as the width is.</summary>
+    [Authored]
     public float Spacing = 4;
+
+    [Authored]
     public float Width = 20;
+
+    [Authored]
     public Color Color = Color.White;
+
+    [Authored]
     public Gradient ColorOverLife = Gradient.White;
+
+    [Authored]
     public Curve WidthOverLife = Taper;
+
+    [Authored]
     public Curve AlphaOverLife = Taper;
 
     public override Mesh? Geometry => points.Count < 2 ? null : Draw();

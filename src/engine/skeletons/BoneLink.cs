@@ -13,13 +13,19 @@ public enum BoneLinkMode
 public sealed class BoneLink : Component
 {
     /// <summary>The nearest player above the object, unless set.</summary>
+    [Authored]
     public SkeletonPlayer? Player;
 
-    [BoneName]
+    [Authored, BoneName]
     public string BoneName = "";
 
+    [Authored]
     public BoneLinkMode Mode;
+
+    [Authored]
     public bool LinksRotation = true;
+
+    [Authored]
     public bool LinksScale;
 
     private Bone? bone;

@@ -5,8 +5,10 @@ namespace Orvelind.Engine.Animation;
 public sealed class ClipStateMachine : Component
 {
     /// <summary>The state that is entered whenever the machine is enabled, if any.</summary>
+    [Authored]
     public string Initial = "";
 
+    [Authored]
     public List<ClipTransition> Transitions = [];
 
     public ClipState? Current { get; private set; }

@@ -9,13 +9,13 @@ public sealed class BootAnimator : Component, IViewAnimateAtStackChange
     /// <summary>Long enough for the opening view's first frames to cover the change.</summary>
     private const float HideDelaySeconds = 0.09f;
 
-    [Required]
+    [Authored, Required]
     public SceneObject logo = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject startButton = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject authenticationButton = null!;
 
     public IEnumerator AnimateIn()

@@ -5,13 +5,13 @@ namespace BootPresentation;
 /// <summary>Keeps the start button clear of the sign-in button: in its own place while that shows, centred when it does not.</summary>
 public sealed class BootPresentationStartButton : Component
 {
-    [Required]
+    [Authored, Required]
     public Transform pivotForActiveSocialPivot = null!;
 
-    [Required]
+    [Authored, Required]
     public Transform pivotForNonActiveSocialPivot = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject socialPivot = null!;
 
     private SocialLoginButton? loginButtonChild;

@@ -5,14 +5,14 @@ namespace BootPresentation;
 /// <summary>The title screen: a loading sign until the game is ready, then the start button and the sign-in button.</summary>
 public sealed class BootPresentationView : UIView
 {
-    [Required]
+    [Authored, Required]
     public SceneObject startButton = null!;
 
     /// <summary>Holds the sign-in button, which shows itself only while the player is not signed in.</summary>
-    [Required]
+    [Authored, Required]
     public SceneObject facebookPivot = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject loading = null!;
 
     public event Action? StartClicked;

@@ -18,16 +18,16 @@ public interface IBootPresentationIntroView
 /// <summary>Plays the intro film with subtitles; a tap shows the skip button, which stops it.</summary>
 public sealed class IntroView : UIView, IBootPresentationIntroView
 {
-    [Required]
+    [Authored, Required]
     public VideoPlayer player = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject skipButton = null!;
 
-    [Required]
+    [Authored, Required]
     public Subtitles subtitles = null!;
 
-    [Required]
+    [Authored, Required]
     public UILabel subtitlesLabel = null!;
 
     private SubtitledVideoPlayer? videoPlayer;

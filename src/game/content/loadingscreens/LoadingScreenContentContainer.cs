@@ -18,7 +18,10 @@ public sealed class LoadingScreenContentContainer
         void Close();
     }
 
+    [Authored]
     public UIElement? parentElement;
+
+    [Authored]
     public Camera? loadingScreenCamera;
 
     Transform ILoadingScreenContentContainer.Transform => Transform;

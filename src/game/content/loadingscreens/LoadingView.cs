@@ -5,10 +5,10 @@ namespace CorvaneModules.LoadingScreens;
 /// <summary>The plain progress view of the start of the game: its bar moves a step in every frame of the load behind it.</summary>
 public sealed class LoadingView : UIView
 {
-    [Required]
+    [Authored, Required]
     public UIFillModifier progressBar = null!;
 
-    [Required]
+    [Authored, Required]
     public UILabel barLabel = null!;
 
     /// <summary>

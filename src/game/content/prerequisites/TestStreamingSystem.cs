@@ -14,8 +14,10 @@ namespace Kelvarn.Prerequisites;
 /// <summary>Tries streaming without the rest of the game: L loads a picture onto a renderer, U unloads it.</summary>
 public sealed class TestStreamingSystem : Component
 {
-    [Required]
+    [Authored, Required]
     public Renderer renderer = null!;
+
+    [Authored]
     public StreamingAsset streamingAsset = new();
 
     protected override void OnStart()

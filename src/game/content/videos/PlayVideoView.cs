@@ -27,19 +27,20 @@ public interface IPlayVideoView
 /// <inheritdoc cref="IPlayVideoView"/>
 public sealed class PlayVideoView : UIView, IPlayVideoView
 {
-    [Required]
+    [Authored, Required]
     public SceneObject spinner = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject skipButton = null!;
 
-    [Required]
+    [Authored, Required]
     public VideoPlayer player = null!;
 
-    [Required]
+    [Authored, Required]
     public UILabel subtitlesLabel = null!;
 
     /// <summary>Draws the film just below the view's own camera.</summary>
+    [Authored]
     public Camera? videoCamera;
 
     public event Action SkipClicked = delegate { };

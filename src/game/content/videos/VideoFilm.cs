@@ -12,8 +12,10 @@ public sealed class VideoFilm : Component
     public const string ClipName = "film";
 
     /// <summary>Seconds.</summary>
+    [Authored]
     public float length = 10f;
 
+    [Authored]
     public SoundSource? soundtrack;
 
     public void Show(float seconds)

@@ -9,6 +9,7 @@ namespace CorvaneModules.SubtitledVideos;
 public sealed class VideoPlayer : Component
 {
     /// <summary>Where the film is shown; this object when left empty.</summary>
+    [Authored]
     public Transform? screen;
 
     private SceneObject? film;

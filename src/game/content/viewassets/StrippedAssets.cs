@@ -47,18 +47,21 @@ public sealed class StrippedAssets : Asset, IStrippedAssets
 /// <summary>Marks a sprite whose atlas was left out of its bundle.</summary>
 public sealed class StrippedSpriteAtlasTag : Component
 {
+    [Authored]
     public string atlasPath = "";
 }
 
 /// <summary>Marks an instantiator whose template was left out of its bundle.</summary>
 public sealed class StrippedInstantiatorTemplateTag : Component
 {
+    [Authored]
     public string templatePath = "";
 }
 
 /// <summary>Marks a reward grid whose item template was left out of its bundle.</summary>
 public sealed class StrippedRewardGridTemplateTag : Component
 {
+    [Authored]
     public string templatePath = "";
 }
 

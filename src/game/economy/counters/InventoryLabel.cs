@@ -6,6 +6,7 @@ namespace CorvaneModules.GameCore.Inventory;
 /// <summary>Shows one item's displayed amount.</summary>
 public sealed class InventoryLabel : Component
 {
+    [Authored]
     public InventoryItem inventoryType;
 
     [Authored, Required]

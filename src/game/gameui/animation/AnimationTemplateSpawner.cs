@@ -16,6 +16,7 @@ public sealed class AnimationTemplateSpawnInfo
 /// <summary>Lists the props and effects that come and go with the clips of the clip player beside it.</summary>
 public sealed class AnimationTemplateSpawner : LifecycleBroadcaster
 {
+    [Authored]
     public List<AnimationTemplateSpawnInfo> spawnInfos = [];
 
     public event Action? LateUpdated;

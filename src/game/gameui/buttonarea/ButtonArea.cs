@@ -5,8 +5,13 @@ namespace Corvane.GameCore.ButtonArea;
 /// <summary>A place on a screen for the buttons of one category, or, if it names a template, for that one button.</summary>
 public sealed class ButtonArea : Instantiator
 {
+    [Authored]
     public ButtonAreaCategory Category;
+
+    [Authored]
     public bool fitButtonSizeToArea;
+
+    [Authored]
     public bool stayAtPosition;
 
     public event Action? Destroyed;

@@ -8,9 +8,10 @@ public class ButtonAreaAnimator : UIViewAnimator, IViewAnimateAtStackChange
 {
     private const float Seconds = 0.15f;
 
-    [Required]
+    [Authored, Required]
     public Transform InvisiblePosition = null!;
 
+    [Authored]
     public bool SetPositionOnAwake;
 
     private Vector3 startPosition;

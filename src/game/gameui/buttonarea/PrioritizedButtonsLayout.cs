@@ -13,6 +13,7 @@ namespace Corvane.GameCore.ButtonArea;
 /// </remarks>
 public sealed class PrioritizedButtonsLayout : UILayout
 {
+    [Authored]
     public float spacing;
 
     private readonly HashSet<SceneObject> leftOut = [];

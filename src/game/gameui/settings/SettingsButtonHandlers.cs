@@ -105,7 +105,10 @@ public sealed class MusicToggleButtonHandler(
 /// <summary>Shows one of two children, after the switch of its handler.</summary>
 public sealed class ToggleButton : Component
 {
+    [Authored]
     public SceneObject? onPivot;
+
+    [Authored]
     public SceneObject? offPivot;
 
     public void StartListening(IToggleButtonStateProvider provider) => provider.StateChanged += SetState;

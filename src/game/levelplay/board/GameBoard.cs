@@ -24,7 +24,7 @@ public sealed partial class GameBoard : GameBoardBase, IGameBoard
     private const int MovesThatNeedNoCounter = 200;
     private const int LastLevelWithoutPowers = 2;
 
-    [Required]
+    [Authored, Required]
     public InputArea InputArea = null!;
 
     [Authored, Required]

@@ -9,6 +9,7 @@ namespace CorvaneModules.BonusLevels;
 /// <summary>Names the sprites of the bonus frame that shimmer.</summary>
 public sealed class BonusLevelSprites : Component
 {
+    [Authored]
     public List<UISprite> shimmerSprites = [];
 }
 
@@ -20,10 +21,19 @@ public sealed class BonusLevelStartViewType : Component, IMainLevelStartViewType
 
     private static readonly ShaderProperty ShinePosition = new("_Duration");
 
+    [Authored]
     public int atlasMaterialIndex;
+
+    [Authored]
     public Curve shineCurve = Curve.Linear(0, 0, 1, 1);
+
+    [Authored]
     public float initialWaitDuration;
+
+    [Authored]
     public float minWaitDuration;
+
+    [Authored]
     public float maxWaitDuration;
 
     private IDeviceTier? deviceTier;

@@ -6,10 +6,13 @@ namespace Moravel.LevelPlay;
 /// <summary>Plays animations of the skeleton beside it one after another, in real time.</summary>
 public sealed class PlayAnimationsSequentially : Component
 {
+    [Authored]
     public float startDelay;
+
+    [Authored]
     public bool loopLastAnimation;
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public List<string> animationSequence = [];
 
     private readonly Fiber fiber = new();

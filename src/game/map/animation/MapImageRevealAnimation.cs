@@ -20,6 +20,7 @@ public sealed class MapImageRevealAnimation : MapComponent, IMapRenderable, IMap
     ];
     private static readonly int[] VisibleFaces = [0, 3, 4, 0, 4, 1, 1, 4, 5, 1, 5, 2, 3, 6, 4, 4, 6, 5];
 
+    [Authored]
     public List<Box> Boxes = [];
 
     private Material? material;

@@ -7,7 +7,10 @@ namespace Moravel.Map;
 /// <summary>Pops a prop's picture up when it is built, the later the farther it lies from the prop's centre.</summary>
 public sealed class MapImageScalePopAnimation : MapComponent, IMapPropBuildAnimatable
 {
+    [Authored]
     public bool AnimateRemoval;
+
+    [Authored]
     public string SpawnEffect = "";
 
     /// <summary>Used in place of the map setup's.</summary>

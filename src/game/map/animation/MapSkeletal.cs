@@ -8,11 +8,17 @@ public sealed class MapSkeletal : MapAnimatable, IMapPropBuildAnimatable, IMapPa
 {
     private const float SettleSeconds = 0.1f;
 
+    [Authored]
     public string InAnimation = "in";
+
+    [Authored]
     public string IdleAnimation = "idle";
 
     /// <summary>The part of the entry animation that a prop's build waits for.</summary>
+    [Authored]
     public float WaitForInAnimationRatio = 0.6f;
+
+    [Authored]
     public bool IdleAnimationIsStatic = true;
 
     private float idleStateRefreshTimer;

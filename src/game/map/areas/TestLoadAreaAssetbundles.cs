@@ -9,6 +9,7 @@ namespace Moravel.Map;
 public sealed class TestLoadAreaAssetbundles : Component
 {
     /// <summary>The packed bundle that is tried; the first area of the garden unless a scene says otherwise.</summary>
+    [Authored]
     public string bundleName = "Cottage";
 
     private readonly Fiber fiber = new(FiberBucket.Update);

@@ -10,10 +10,14 @@ public sealed class MapAreaImage : MapComponent, IMapPolygonResponder, IMapRende
     public const int MostCells = 499;
 
     /// <summary>The side of one cell, in map units.</summary>
+    [Authored]
     public float Density;
+
+    [Authored]
     public int Seed;
 
     /// <summary>How far a picture may leave its cell's centre, as a share of half a cell.</summary>
+    [Authored]
     public float Irregularity = 1.0f;
 
     private MapPolygon? mapPolygon;

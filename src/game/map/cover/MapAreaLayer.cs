@@ -6,6 +6,7 @@ public sealed class MapAreaLayer : MapComponent
 {
     private static readonly List<MapAreaLayer> AllInstances = [];
 
+    [Authored]
     public int Layer = MapLayers.Default;
 
     private MapPolygon? polygon;

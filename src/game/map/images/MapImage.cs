@@ -5,9 +5,16 @@ namespace Moravel.Map;
 /// <summary>A flat picture in the garden.</summary>
 public sealed class MapImage : MapComponent, IMapRenderable
 {
+    [Authored]
     public Vector2 Size;
+
+    [Authored]
     public bool FlipHorizontally;
+
+    [Authored]
     public bool IsLightMask;
+
+    [Authored]
     public bool IsAdditiveLight;
 
     private Color? tintColour;

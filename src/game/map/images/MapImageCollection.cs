@@ -5,6 +5,7 @@ namespace Moravel.Map;
 /// <summary>Weighted pictures for other components to scatter. The same seed gives the same scatter.</summary>
 public sealed class MapImageCollection : MapComponent
 {
+    [Authored]
     public List<Image> Images = [];
 
     public Image? GetRandomImage(System.Random random)

@@ -16,6 +16,7 @@ public interface IMapClickableListener
 /// <summary>Lets a clickable win over others that are drawn in front of it.</summary>
 public sealed class MapClickableOrder : Component
 {
+    [Authored]
     public int Order;
 }
 

@@ -6,13 +6,23 @@ namespace Moravel.Map;
 /// </summary>
 public sealed class MapBirds : MapComponent
 {
+    [Authored]
     public float Speed = 170f;
+
+    [Authored]
     public float Distance = 2400f;
+
+    [Authored]
     public float RestSeconds = 9f;
+
+    [Authored]
     public float FlapsPerSecond = 3f;
+
+    [Authored]
     public int Seed = 5;
 
     /// <summary>How far below the birds their shadows fall on the ground.</summary>
+    [Authored]
     public float ShadowDrop = 140f;
 
     private readonly List<(Transform Bird, Transform? Shadow, Vector3 Offset, float Phase)> flock = [];

@@ -3,9 +3,16 @@ namespace Moravel.Map;
 /// <summary>Flutters about its home: drifts between random points near it, bobbing, its wings beating.</summary>
 public sealed class MapButterfly : MapComponent
 {
+    [Authored]
     public float Range = 90f;
+
+    [Authored]
     public float Speed = 38f;
+
+    [Authored]
     public float FlapsPerSecond = 7f;
+
+    [Authored]
     public int Seed = 1;
 
     private Vector3 home;

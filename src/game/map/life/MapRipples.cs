@@ -5,9 +5,16 @@ namespace Moravel.Map;
 /// <summary>Rings that spread on still water and fade, one after another, each from a new spot near its home.</summary>
 public sealed class MapRipples : MapComponent
 {
+    [Authored]
     public float Range = 120f;
+
+    [Authored]
     public float Seconds = 2.6f;
+
+    [Authored]
     public float Growth = 1.6f;
+
+    [Authored]
     public int Seed = 3;
 
     private readonly List<(Transform Ring, float Age)> rings = [];

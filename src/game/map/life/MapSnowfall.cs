@@ -6,10 +6,19 @@ namespace Moravel.Map;
 /// </summary>
 public sealed class MapSnowfall : MapComponent
 {
+    [Authored]
     public float Width = 900f;
+
+    [Authored]
     public float Height = 900f;
+
+    [Authored]
     public float Speed = 42f;
+
+    [Authored]
     public float Sway = 18f;
+
+    [Authored]
     public int Seed = 1;
 
     private readonly List<(Transform Flake, float X, float Phase, float Pace)> flakes = [];

@@ -5,7 +5,10 @@ namespace Moravel.Map;
 /// <summary>Shows an object only while the darkness is within a range: lamps by night, butterflies by day.</summary>
 public sealed class MapDayNightToggle : MapComponent
 {
+    [Authored]
     public float OnRangeStart;
+
+    [Authored]
     public float OnRangeEnd = 1f;
 
     private bool? wasEnabled;

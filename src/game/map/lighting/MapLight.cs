@@ -5,9 +5,13 @@ namespace Moravel.Map;
 /// <summary>A pool of light: a quad that only the light passes draw.</summary>
 public sealed class MapLight : MapComponent
 {
-    [Required]
+    [Authored, Required]
     public Texture lightTexture = null!;
+
+    [Authored]
     public float radius;
+
+    [Authored]
     public Color color = Color.White;
 
     [Authored]

@@ -36,12 +36,16 @@ public interface IAnimatedMove
 /// <summary>Makes a moveable without path finding take a fixed time, however far it goes.</summary>
 public sealed class FixedDurationCameraMovement : MapComponent
 {
+    [Authored]
     public Curve curve = Curve.EaseInOut(0f, 0f, 1f, 1f);
+
+    [Authored]
     public float duration = 1f;
 }
 
 /// <summary>Shapes the speed of a moveable without path finding.</summary>
 public sealed class MapAcceleratingMovement : MapComponent
 {
+    [Authored]
     public Curve movementCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
 }

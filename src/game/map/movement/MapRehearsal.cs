@@ -34,15 +34,29 @@ public sealed class MapRehearsalPlay
 /// <remarks>For looking at characters, sorting and lighting in previews and scenarios while no map is loaded.</remarks>
 public sealed class MapRehearsal : Component
 {
+    [Authored]
     public float darkness;
+
+    [Authored]
     public string theme = "";
+
+    [Authored]
     public Vector2 cameraPosition;
+
+    [Authored]
     public float cameraSize = 400f;
 
     /// <summary>The ground that may be walked, in the world.</summary>
+    [Authored]
     public Rect ground = new(-300f, -450f, 600f, 900f);
+
+    [Authored]
     public bool onlyFollowIsometricDirections;
+
+    [Authored]
     public List<MapRehearsalWalk> walks = [];
+
+    [Authored]
     public List<MapRehearsalPlay> plays = [];
 
     private readonly List<Fiber> rounds = [];

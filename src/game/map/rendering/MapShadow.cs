@@ -9,8 +9,10 @@ public sealed class MapShadow : MapComponent
 
     private static readonly Vector2 Offset = new(1.18f, 0.41f);
 
-    [Required]
+    [Authored, Required]
     public Texture texture = null!;
+
+    [Authored]
     public Vector2 size;
 
     private MeshRenderer? shadowInstance;

@@ -5,7 +5,10 @@ public sealed class MapWall : MapComponent, IRequiresZSorter
 {
     internal static readonly List<MapWall> Active = [];
 
+    [Authored]
     public float GroundPosition;
+
+    [Authored]
     public Vector2 PlaneNormal = Vector2.UnitY;
 
     public Vector2 Origin() => Transform.TransformPoint(new(PlaneNormal * GroundPosition, 0f)).XY();

@@ -39,6 +39,7 @@ public static class MapZLayerExtensions
 /// <summary>Puts an object and everything below it on a fixed engine layer.</summary>
 public sealed class MapSetLayer : Component
 {
+    [Authored]
     public int Layer = -1;
 
     protected override void OnStart()

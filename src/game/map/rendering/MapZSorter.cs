@@ -8,8 +8,13 @@ public class MapZSorter : MapComponent, IMapBackgroundable, IZOrderSorter
     private const int OrderAtOrigin = 10000;
 
     /// <summary>The height of the ground point above the object's origin.</summary>
+    [Authored]
     public float GroundPosition;
+
+    [Authored]
     public bool IgnoreRotation;
+
+    [Authored]
     public MapZLayer Layer;
 
     private int? sortedVersion;

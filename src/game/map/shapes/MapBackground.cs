@@ -5,12 +5,17 @@ namespace Moravel.Map;
 /// <summary>Fills a polygon with a texture that is tiled across the world, and lets its edge fade out.</summary>
 public sealed class MapBackground : MapComponent, IMapRenderable, IMapPolygonResponder, IMapBackgroundable
 {
-    [Required]
+    [Authored, Required]
     public Texture Texture = null!;
 
     /// <summary>The world units that one repeat of the texture covers.</summary>
+    [Authored]
     public Vector2 TextureSize = new(1024f);
+
+    [Authored]
     public float EdgeSize = 10f;
+
+    [Authored]
     public bool Transparent;
 
     private readonly Mesh mesh = new();

@@ -5,6 +5,7 @@ public sealed class MapBounds : MapComponent
 {
     public const string MainZoneId = "Main";
 
+    [Authored]
     public string ZoneId = MainZoneId;
 
     public Bounds GetBounds() => Require<MapPolygon>().GetBoundingBox();

@@ -10,6 +10,7 @@ public interface IMapPolygonResponder
 /// <summary>An outline in its object's space, for the components beside it to fill, block, fog or bound.</summary>
 public sealed class MapPolygon : MapComponent
 {
+    [Authored]
     public List<Vector3> Vertices = [];
 
     private (int Version, Bounds Box)? cachedBounds;

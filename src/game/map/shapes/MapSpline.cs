@@ -11,6 +11,7 @@ public sealed class MapSpline : MapComponent
     private const int Chords = 15;
 
     /// <summary>Start, end, first control, second control.</summary>
+    [Authored]
     public List<Vector2> Points = [];
 
     private float[]? lengths;
@@ -51,7 +52,10 @@ public sealed class MapSpline : MapComponent
 /// <summary>Scatters the pictures of a collection evenly along a spline: hedges, borders, stepping stones.</summary>
 public sealed class MapSplineImage : MapComponent, IMapSplineResponder, IMapRenderable
 {
+    [Authored]
     public int Count = 10;
+
+    [Authored]
     public int Seed;
 
     public void SplineChanged(MapSpline spline) => Require<MapQuadRenderer>().Render();

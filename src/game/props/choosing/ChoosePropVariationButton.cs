@@ -6,20 +6,25 @@ namespace Moravel.Props;
 /// <summary>One look in the choose-prop view: its icon, a theme badge and a mark while it is chosen.</summary>
 public sealed class ChoosePropVariationButton : Component
 {
-    [Required]
+    [Authored, Required]
     public UITextureQuad iconQuad = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject selectedPivot = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject deselectedPivot = null!;
 
-    [Required]
+    [Authored, Required]
     public UIButton button = null!;
 
+    [Authored]
     public Texture? alphaTexture;
+
+    [Authored]
     public Shader? alphaSplitShader;
+
+    [Authored]
     public UISprite? themedIcon;
 
     public MapPropVariation? Variation { get; set; }

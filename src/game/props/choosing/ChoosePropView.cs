@@ -5,21 +5,23 @@ namespace Moravel.Props;
 /// <summary>A button for each look that the player may give a prop, with confirm and, outside the story, cancel.</summary>
 public sealed class ChoosePropView : UIView
 {
-    [Required]
+    [Authored, Required]
     public ChoosePropVariationButton buttonTemplate = null!;
 
-    [Required]
+    [Authored, Required]
     public UIElement fixedContainer = null!;
 
     /// <summary>Takes over from the fixed row when there are more looks than it holds.</summary>
+    [Authored]
     public UIListPanelBase? scrollContainer;
 
-    [Required]
+    [Authored, Required]
     public SceneObject confirmButton = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject cancelButton = null!;
 
+    [Authored]
     public int maxItemsInFixedContainer = 5;
 
     private readonly List<ChoosePropVariationButton> buttons = [];

@@ -21,6 +21,7 @@ public interface IActivateChoosePropIndicatorViewExtension
 public sealed class ActivateChoosePropIndicatorView : ExtensibleView<IActivateChoosePropIndicatorViewExtension>
 {
     /// <summary>How far above the finger the spinner stands, in viewport units, so that the finger does not hide it.</summary>
+    [Authored]
     public float choosePropIndicatorYCorrection;
 
     public float ChoosePropIndicatorYCorrection => choosePropIndicatorYCorrection;
@@ -55,9 +56,10 @@ public sealed class ActivateChoosePropIndicatorViewExtension : Component, IActiv
 {
     private const string SpinnerAnimation = "SpinnerAnimation";
 
-    [Required]
+    [Authored, Required]
     public SkeletonPlayer skeletonAnimation = null!;
 
+    [Authored]
     public float spinnerDuration = 0.8f;
 
     private TrackEntry? trackEntry;

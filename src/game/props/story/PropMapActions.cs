@@ -7,8 +7,13 @@ namespace Moravel.Props;
 public sealed class MapActionChangeProp : MapAction, IMapActionChangeProp
 {
     /// <summary>The prop's map object id.</summary>
+    [Authored]
     public string decorationObjectId = "";
+
+    [Authored]
     public int decorationID;
+
+    [Authored]
     public bool waitForAnimation = true;
 
     public string DecorationObjectId => decorationObjectId;
@@ -21,6 +26,7 @@ public sealed class MapActionChangeProp : MapAction, IMapActionChangeProp
 /// <summary>Lets the player choose a prop's look.</summary>
 public sealed class MapActionChoose : MapAction, IMapActionWithPropChoice
 {
+    [Authored]
     public string mapDecorationId = "";
 
     public string MapPropId => mapDecorationId;
@@ -43,11 +49,14 @@ public sealed class MapActionChoose : MapAction, IMapActionWithPropChoice
 /// <summary>Unlocks one themed look on a prop and lets the player choose, with that look shown first.</summary>
 public sealed class MapActionChooseThemedProp : MapAction, IMapActionThemedProp
 {
+    [Authored]
     public string mapDecorationId = "";
 
+    [Authored]
     public MapTheme? themeToUnlock;
 
     /// <summary>For the script's author only.</summary>
+    [Authored]
     public string propDisplayName = "";
 
     public string MapPropId => mapDecorationId;
@@ -61,8 +70,10 @@ public sealed class MapActionChooseThemedProp : MapAction, IMapActionThemedProp
 /// <summary>Unlocks every look of a theme on a prop and lets the player choose.</summary>
 public sealed class MapActionUpgradeProp : MapAction, IMapActionWithPropChoice, IMapActionThemedProp
 {
+    [Authored]
     public string mapDecorationId = "";
 
+    [Authored]
     public MapTheme? themeToUnlock;
 
     public string MapPropId => mapDecorationId;
@@ -75,8 +86,10 @@ public sealed class MapActionUpgradeProp : MapAction, IMapActionWithPropChoice, 
 /// <summary>No longer played: old scripts may still hold it, and no logic is registered for it.</summary>
 public sealed class MapActionUnlockPremiumProp : MapAction, IMapActionThemedProp
 {
+    [Authored]
     public string mapDecorationId = "";
 
+    [Authored]
     public MapTheme? themeToUnlock;
 
     public string MapPropId => mapDecorationId;

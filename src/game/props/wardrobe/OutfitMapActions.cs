@@ -6,7 +6,10 @@ namespace Moravel.Wardrobes;
 /// <summary>Dresses a character in an outfit for good.</summary>
 public sealed class MapActionChangeOutfit : MapAction
 {
+    [Authored]
     public string wardrobeId = "";
+
+    [Authored]
     public string outfitId = "";
 
     public string WardrobeId => wardrobeId;
@@ -18,7 +21,10 @@ public sealed class MapActionChangeOutfit : MapAction
 /// <summary>Dresses a character in an outfit until the task ends.</summary>
 public sealed class MapActionForceOutfit : MapAction
 {
+    [Authored]
     public string wardrobeId = "";
+
+    [Authored]
     public string outfitId = "";
 
     public string WardrobeId => wardrobeId;
@@ -30,8 +36,13 @@ public sealed class MapActionForceOutfit : MapAction
 /// <summary>Gives the player an outfit, and unless it is silent, celebrates it; a celebration stops a skip.</summary>
 public sealed class MapActionUnlockOutfit : MapAction
 {
+    [Authored]
     public string wardrobeId = "";
+
+    [Authored]
     public string outfitId = "";
+
+    [Authored]
     public bool isSilent;
 
     public string WardrobeId => wardrobeId;

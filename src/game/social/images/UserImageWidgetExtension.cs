@@ -7,10 +7,19 @@ namespace Moravel.UserImages;
 /// <summary>Draws a player picture: an avatar sprite or a downloaded photo in a round plate, a spinner while loading, and a frame on top.</summary>
 public sealed class UserImageWidgetExtension : Component, IUserImageWidgetExtension
 {
+    [Authored]
     public UISprite? picture;
+
+    [Authored]
     public UITextureQuad? photo;
+
+    [Authored]
     public SceneObject? loading;
+
+    [Authored]
     public Transform? frameHolder;
+
+    [Authored]
     public string defaultSprite = "user_default";
 
     private UIAtlas? defaultAtlas;

@@ -51,7 +51,10 @@ public interface IPlatformBenefitsComponentExtension
 /// <inheritdoc cref="ILoginViewExtension"/>
 public sealed class LoginViewExtension : Component, ILoginViewExtension
 {
+    [Authored]
     public UIGridLayout? grid;
+
+    [Authored]
     public UILabel? disclaimerInfo;
     private List<PlatformButton> platformButtons = [];
 
@@ -101,6 +104,7 @@ public sealed class LogoutViewExtension : Component, ILogoutViewExtension
 /// <inheritdoc cref="IInfoViewExtension"/>
 public sealed class InfoViewExtension : Component, IInfoViewExtension
 {
+    [Authored]
     public UIGridLayout? grid;
 
     public IEnumerator Initialize(List<IPlatformBenefitsComponent> components)
@@ -119,9 +123,16 @@ public sealed class InfoViewExtension : Component, IInfoViewExtension
 /// <inheritdoc cref="IPlatformButtonExtension"/>
 public sealed class PlatformButtonExtension : Component, IPlatformButtonExtension
 {
+    [Authored]
     public SceneObject? applePivot;
+
+    [Authored]
     public SceneObject? facebookPivot;
+
+    [Authored]
     public UILabel? signinLabel;
+
+    [Authored]
     public UILabel? signoutLabel;
     private AuthenticationType authenticationType;
 
@@ -154,12 +165,25 @@ public sealed class PlatformBenefitUIInfo
 /// <inheritdoc cref="IPlatformBenefitsComponentExtension"/>
 public sealed class PlatformBenefitsComponentExtension : Component, IPlatformBenefitsComponentExtension
 {
+    [Authored]
     public AnimateScaleUIElement? scaleWidth;
+
+    [Authored]
     public AnimateScale? ringsAnimation;
+
+    [Authored]
     public List<SceneObject> rings = [];
+
+    [Authored]
     public List<UISprite> activeCheckMarks = [];
+
+    [Authored]
     public UISprite? icon;
+
+    [Authored]
     public UISprite? background;
+
+    [Authored]
     public List<PlatformBenefitUIInfo> platformBenefitInfos = [];
 
     public IEnumerator Animate(string externalAccountType)

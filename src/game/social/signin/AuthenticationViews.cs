@@ -131,6 +131,7 @@ public sealed class AuthenticationResultView
     : ExtensibleView<IAuthenticationResultViewExtension>,
         IAuthenticationResultView
 {
+    [Authored]
     public UILabel? info;
     private bool canClose;
 

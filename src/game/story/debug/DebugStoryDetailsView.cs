@@ -10,6 +10,7 @@ public sealed class DebugStoryDetailsView : Component
     [Authored, Required]
     private UILabel label = null!;
 
+    [Authored]
     public bool showIntroLabel;
 
     public void ToggleIntroLabel(bool show)

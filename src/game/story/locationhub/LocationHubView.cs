@@ -7,12 +7,25 @@ namespace CorvaneModules.LocationHub;
 /// <summary>The main storyline's hub: a page of the day's tasks and a page of places to go, each behind a tab.</summary>
 public sealed class LocationHubView : UIView
 {
+    [Authored]
     public SceneObject browseTasksTab = null!;
+
+    [Authored]
     public SceneObject browseLocationsTab = null!;
+
+    [Authored]
     public TabButton browseTasksButton = null!;
+
+    [Authored]
     public TabButton browseLocationsButton = null!;
+
+    [Authored]
     public BrowseTasksDisplay browseTasksDisplay = null!;
+
+    [Authored]
     public BrowseLocationsDisplay browseLocationsDisplay = null!;
+
+    [Authored]
     public EndOfContentDisplay endOfContentDisplay = null!;
 
     public event Action CloseClicked = delegate { };

@@ -19,7 +19,10 @@ public interface IMapActionWithMoveable
 /// <summary>The data of one step; an <see cref="IMapActionLogic"/> performs it.</summary>
 public abstract class MapAction : Component, IMapAction, IMapActionPosition
 {
+    [Authored]
     public Vector2 editorPosition;
+
+    [Authored]
     public ActionType type;
 
     [Authored]

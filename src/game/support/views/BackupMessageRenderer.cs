@@ -10,8 +10,13 @@ public sealed class BackupMessageRenderer : Component, IConversationEntry
     [Authored, Required]
     public UILabel date = null!;
 
+    [Authored]
     public SceneObject? pendingPivot;
+
+    [Authored]
     public SceneObject? appliedPivot;
+
+    [Authored]
     public SceneObject? dismissedPivot;
 
     public event Action<IConversationEntry> Selected = delegate { };

@@ -14,18 +14,28 @@ public class ConversationEntry : Component, IConversationEntry
     [Authored, Required]
     public UILabel text = null!;
 
+    [Authored]
     public UILabel? sender;
+
+    [Authored]
     public UILabel? date;
 
     /// <summary>Switches between the written and the translated text; shown only for a translated message.</summary>
+    [Authored]
     public ButtonToggle? translationToggle;
 
     /// <summary>The row that the gift icons go in, and the icon to copy for each.</summary>
+    [Authored]
     public SceneObject? gifts;
+
+    [Authored]
     public SceneObject? giftTemplate;
 
     /// <summary>Room above and below the text in the bubble, besides the gifts' row.</summary>
+    [Authored]
     public float extraHeight = 60;
+
+    [Authored]
     public float giftsHeight = 84;
 
     public event Action<IConversationEntry> Selected = delegate { };

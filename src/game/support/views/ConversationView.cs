@@ -39,8 +39,13 @@ public sealed class ConversationView : UIView
     [Authored, Required]
     public UILabel draft = null!;
 
+    [Authored]
     public SceneObject? imageSelectorButton;
+
+    [Authored]
     public SceneObject? loadingIndicator;
+
+    [Authored]
     public float margin = 40;
 
     private KeyboardHandler keyboardHandler = null!;

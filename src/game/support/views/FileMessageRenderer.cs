@@ -6,7 +6,10 @@ namespace CorvaneModules.UserSupport.View;
 /// <summary>A file that support sent: its type's icon and its name; a tap opens it.</summary>
 public sealed class FileMessageRenderer : Component, IConversationEntry, IFileAttachmentEntry
 {
+    [Authored]
     public UILabel? fileName;
+
+    [Authored]
     public UIResourceQuad? icon;
 
     public event Action<IConversationEntry> Selected = delegate { };

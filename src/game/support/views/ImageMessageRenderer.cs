@@ -11,6 +11,7 @@ public sealed class ImageMessageRenderer : Component, IConversationEntry, IFileA
     [Authored, Required]
     public UITextureQuad picture = null!;
 
+    [Authored]
     public SceneObject? loading;
 
     private Fiber? fetching;

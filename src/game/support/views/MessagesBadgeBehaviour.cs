@@ -10,7 +10,10 @@ namespace CorvaneModules.UserSupport;
 /// </summary>
 public sealed class MessagesBadgeBehaviour : Component
 {
+    [Authored]
     public SceneObject? badge;
+
+    [Authored]
     public UILabel? countLabel;
 
     private IConversations conversations = new NullConversations();

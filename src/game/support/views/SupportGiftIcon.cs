@@ -9,7 +9,10 @@ public sealed class SupportGiftIcon : Component
     [Authored, Required]
     public UISprite icon = null!;
 
+    [Authored]
     public UILabel? amount;
+
+    [Authored]
     public SceneObject? check;
 
     public void Show(Attachment attachment)

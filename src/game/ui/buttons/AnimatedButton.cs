@@ -10,9 +10,11 @@ public class AnimatedButton : Component
     private static readonly Vector3 RestScale = UIWidget.DEFAULT_VECTOR3_ONE;
     private static readonly Vector3 NarrowAndTall = new(0.5f, 1.5f, UIWidget.DEFAULT_SCALE_Z);
 
+    [Authored]
     public float pressedAnimationScale = 0.9f;
 
     /// <summary>The part that scales; without one it is the whole button, collider included.</summary>
+    [Authored]
     public Transform? buttonVisualsPivot;
 
     private readonly Fiber animFiber = new(FiberBucket.Manual);

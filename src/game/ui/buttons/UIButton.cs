@@ -5,15 +5,23 @@ namespace CorvaneModules.BriskUi;
 /// <summary>Turns pointer messages and the back key into button events and a call to a receiver.</summary>
 public class UIButton : Component
 {
+    [Authored]
     public SceneObject? receiver;
 
-    [HandlerName(nameof(receiver))]
+    [Authored, HandlerName(nameof(receiver))]
     public string? methodName;
+
+    [Authored]
     public bool clickOnEscapeKey;
+
+    [Authored]
     public ClickType clickType;
+
+    [Authored]
     public ButtonMood mood;
 
     /// <summary>For <see cref="ClickType.Hold"/>: clicks per second, by the seconds held.</summary>
+    [Authored]
     public Curve? pressSpeedCurve;
 
     [Authored]

@@ -6,13 +6,18 @@ namespace BriskUI;
 public sealed class ColorPulsator : Component
 {
     /// <summary>Cycles a second.</summary>
+    [Authored]
     public float speed = 1;
 
     /// <summary>Above 1, the widget stays longer near its own colour.</summary>
+    [Authored]
     public float bias = 1;
 
     /// <summary>In cycles.</summary>
+    [Authored]
     public float phase;
+
+    [Authored]
     public Color colorB = new(1, 1, 1, 0);
 
     private float elapsed;

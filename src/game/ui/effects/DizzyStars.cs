@@ -8,12 +8,19 @@ public sealed class DizzyStars : Component
     private const float Depth = 0.1f;
 
     /// <summary>Radians a second.</summary>
+    [Authored]
     public float speed = 1;
+
+    [Authored]
     public string spriteName = "";
 
-    [Required]
+    [Authored, Required]
     public UIAtlas? atlas;
+
+    [Authored]
     public int numStars = 5;
+
+    [Authored]
     public float spriteSize = 50;
 
     private readonly List<UISprite> sprites = [];

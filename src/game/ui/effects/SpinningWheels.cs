@@ -9,14 +9,26 @@ public sealed class SpinningWheels : Component
     private const int MaxSamples = 5;
     private const float ShortestFrame = 0.0001f;
 
+    [Authored]
     public Transform? movementTransform;
+
+    [Authored]
     public List<SkeletonPlayer> spines = [];
 
     /// <summary>With <see cref="endFrame"/>, the seconds of the animation that make one turn.</summary>
+    [Authored]
     public float startFrame;
+
+    [Authored]
     public float endFrame;
+
+    [Authored]
     public bool reversedRotation;
+
+    [Authored]
     public float movementToRotationSpeedRatio = 1;
+
+    [Authored]
     public string animationToPlay = "animation";
 
     private readonly List<float> speedSamples = [];

@@ -20,16 +20,27 @@ public partial class UICamera : Component
             }
         );
 
+    [Authored]
     public bool useMouse = true;
+
+    [Authored]
     public bool useTouch = true;
 
     /// <summary>The layers that can be hit; left at all of them, it becomes the camera's culling mask.</summary>
+    [Authored]
     public int eventReceiverMask = Physics.AllLayers;
+
+    [Authored]
     public float tooltipDelay = 1;
+
+    [Authored]
     public float mouseClickThreshold = 10;
+
+    [Authored]
     public float touchClickThreshold = 40;
 
     /// <summary>The length of the ray; 0 or less is the camera's whole range.</summary>
+    [Authored]
     public float rangeDistance = -1;
 
     public static bool InputDisabled => inputDisabled > 0;

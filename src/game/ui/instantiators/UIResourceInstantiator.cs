@@ -3,7 +3,7 @@ namespace CorvaneModules.BriskUi;
 /// <summary>An instantiator whose copy fills its element, and whose template is loaded only when it is needed.</summary>
 public class UIResourceInstantiator : InstantiatorBase
 {
-    [PathOf(typeof(SceneObject))]
+    [Authored, PathOf(typeof(SceneObject))]
     public string resourcePath = "";
 
     private SceneObject? cachedTemplate;

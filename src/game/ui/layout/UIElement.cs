@@ -11,7 +11,10 @@ public class UIElement : Component
 
     private const float MinimumSize = 0.001f;
 
+    [Authored]
     public UIAutoSizing autoSizing;
+
+    [Authored]
     public bool layoutChildren = true;
 
     [Authored]

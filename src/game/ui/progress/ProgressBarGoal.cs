@@ -5,9 +5,11 @@ namespace Moravel;
 /// <summary>A marker on a progress bar.</summary>
 public sealed class ProgressBarGoal : Component
 {
+    [Authored]
     public float bounceTime;
 
     /// <summary>A factor on the marker's scale.</summary>
+    [Authored]
     public Curve? bounceItemAnimationCurve;
 
     public IEnumerator Bounce()

@@ -3,7 +3,10 @@ namespace CorvaneModules.BriskUi;
 public partial class UIScrollablePanel
 {
     /// <summary>Deactivates the cells that are out of sight.</summary>
+    [Authored]
     public bool autoDisableHiddenElements = true;
+
+    [Authored]
     public bool disableCellVisibility;
 
     private Overlap2DChecker<UIElement>? optimizedChecker;

@@ -7,7 +7,10 @@ public partial class UIScrollablePanel
     private const float DragPixels = 15;
     private const float StandingSpeed = 0.01f;
 
+    [Authored]
     public bool isMouseScrollable;
+
+    [Authored]
     public float mouseScrollSpeed = 30;
 
     private Vector2 pressedTouch;

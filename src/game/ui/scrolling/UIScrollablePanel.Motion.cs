@@ -7,15 +7,19 @@ public partial class UIScrollablePanel
     private const float SlowingDownShare = 0.2f;
 
     /// <summary>What is left of the speed after a frame beyond an edge.</summary>
+    [Authored]
     public float edgeDamping = 0.5f;
 
     /// <summary>How fast, per second, the content is drawn back to an edge.</summary>
+    [Authored]
     public float edgeSeekSpeed = 5;
 
     /// <summary>What is left of the speed after a frame of gliding.</summary>
+    [Authored]
     public float damping = 0.98f;
 
     /// <summary>The share of a drag that counts beyond an edge.</summary>
+    [Authored]
     public float edgeElasticity = 0.5f;
 
     private float scrollSpeed;

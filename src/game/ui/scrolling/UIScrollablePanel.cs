@@ -14,16 +14,22 @@ public enum ScrollAxis
 /// <summary>Makes its element a viewport onto the cells below <see cref="ScrollRoot"/>, whose position is the scroll offset.</summary>
 public partial class UIScrollablePanel : Component, IPointerWindow
 {
+    [Authored]
     public ScrollAxis scrollAxis;
 
     /// <summary>Short content rests at the top, and lists grow downwards.</summary>
+    [Authored]
     public bool startFromTop;
+
+    [Authored]
     public bool limitAutoContentSize;
 
     /// <summary>Read as minimum x, minimum y, maximum x and maximum y.</summary>
+    [Authored]
     public Rect autoContentSizeLimits;
 
     /// <summary>If set, the content is shown on whole pixels of this camera.</summary>
+    [Authored]
     public Camera? pixelPerfectCamera;
 
     private Transform? scrollRoot;

@@ -3,7 +3,7 @@ namespace CorvaneModules.BriskUi;
 /// <summary>Offers a label's text to components that do not know labels.</summary>
 public class LabelText : Component
 {
-    [Required]
+    [Authored, Required]
     public UILabel label = null!;
 
     [InstantiatorBase.SerializeLocalizableProperty]

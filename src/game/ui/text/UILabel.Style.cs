@@ -15,9 +15,11 @@ public partial class UILabel
     }
 
     /// <summary>The shadow's offset to the right and down, in hundredths of the font size.</summary>
+    [Authored]
     public Vector2 effectSize = Vector2.One;
 
     /// <summary>The outline's width, in hundredths of the font size.</summary>
+    [Authored]
     public Vector2 strokeSize = Vector2.One;
 
     [Authored]

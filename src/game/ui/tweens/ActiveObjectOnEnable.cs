@@ -3,9 +3,13 @@ namespace CorvaneModules.AnimationComponents;
 /// <summary>Reacts once to another object becoming active, and once to it becoming inactive again.</summary>
 public sealed class ActiveObjectOnEnable : Component
 {
-    [Required]
+    [Authored, Required]
     public SceneObject listenToObjectState = null!;
+
+    [Authored]
     public List<SceneObject> activateObjects = [];
+
+    [Authored]
     public List<MethodCall> onDeactivation = [];
 
     private bool activated;

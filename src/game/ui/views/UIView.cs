@@ -10,12 +10,15 @@ namespace CorvaneModules.BriskUi;
 public class UIView : Component, IUIView
 {
     /// <summary>Keeps the design width however wide the screen is.</summary>
+    [Authored]
     public bool useFixedWidth;
 
     /// <summary>Takes the screen's shape inside the design size, instead of around it.</summary>
+    [Authored]
     public bool fillToAspect;
 
     /// <summary>How far a wide screen may widen the view; 0 for no limit.</summary>
+    [Authored]
     public float maxAjustedWidth;
 
     private Vector2? originalSize;

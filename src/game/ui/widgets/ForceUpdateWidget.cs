@@ -3,6 +3,7 @@ namespace CorvaneModules.BriskUi;
 /// <summary>Rebuilds a widget in every frame, for one whose look changes without its knowing.</summary>
 public sealed class ForceUpdateWidget : Component
 {
+    [Authored]
     public UIWidget? widget;
 
     protected override void OnLateUpdate()

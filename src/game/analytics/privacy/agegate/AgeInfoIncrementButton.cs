@@ -11,6 +11,7 @@ public sealed class AgeInfoIncrementButton : Component
     public const int ValueIncrement = 2;
 
     /// <summary>True on the minus button.</summary>
+    [Authored]
     public bool IsNegative;
 
     private readonly Fiber loop = new();

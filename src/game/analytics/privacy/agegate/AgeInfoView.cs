@@ -9,8 +9,13 @@ public sealed class AgeInfoView : UserConsentView
 {
     private const int maxAge = 100;
 
+    [Authored]
     public UILabel? labelAge;
+
+    [Authored]
     public AgeInfoIncrementButton? buttonIncrement;
+
+    [Authored]
     public AgeInfoIncrementButton? buttonDecrement;
 
     private int selectedAge;

@@ -11,9 +11,16 @@ public sealed class PerformanceGraph : UITextureQuad
     // A value far below the scale still shows as a sliver, so that a live graph never looks dead.
     private const float ShortestBar = 2;
 
+    [Authored]
     public Color plainColor = Color.Parse("4FB3E8");
+
+    [Authored]
     public Color lowColor = Color.Parse("6CBF3F");
+
+    [Authored]
     public Color mediumColor = Color.Parse("FFC93C");
+
+    [Authored]
     public Color highColor = Color.Parse("E5484D");
 
     private PerformanceCounter? counter;

@@ -11,14 +11,31 @@ public sealed class BasicLoadingScreenBackgroundExtension : Component, ILoadingS
     private const float DotSeconds = 1;
     private const int MaxDots = 3;
 
+    [Authored]
     public UIElement? uiElement;
+
+    [Authored]
     public List<LoadingScreenBackgroundSkeletalData> skeletalData = [];
+
+    [Authored]
     public UILabel? loadingLabel;
+
+    [Authored]
     public UITextureQuad? backgroundImage;
+
+    [Authored]
     public UIElement? backgroundImageElement;
+
+    [Authored]
     public UITextureQuad? backgroundMask;
+
+    [Authored]
     public UIElement? backgroundMaskElement;
+
+    [Authored]
     public UIElement? topLeftAnchor;
+
+    [Authored]
     public UIElement? bottomRightAnchor;
 
     private readonly List<LoadingScreenBackgroundSkeletal> backgroundSkeletals = [];

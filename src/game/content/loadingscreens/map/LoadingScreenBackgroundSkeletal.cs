@@ -6,19 +6,20 @@ namespace CorvaneModules.RurezeLoadingScreens;
 /// <summary>A small living thing on the loading screen's picture, with an intro and an outro.</summary>
 public sealed class LoadingScreenBackgroundSkeletal : Component
 {
+    [Authored]
     public SkeletonPlayer? skeleton;
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string initialAnimation = "";
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string endAnimation = "";
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string firstFrameAnimation = "";
 
     /// <summary>Played in a loop once the intro is over, so that the piece keeps living while the screen loads.</summary>
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string livingAnimation = "";
 
     public void SetFirstFrameAnimation() => skeleton?.SetToAnimationEndTimeInstantly(firstFrameAnimation);

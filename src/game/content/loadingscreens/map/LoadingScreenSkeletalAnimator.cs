@@ -7,20 +7,26 @@ namespace CorvaneModules.RurezeLoadingScreens;
 /// <summary>A loading screen element built around one skeletal animation, grown to cover any screen shape.</summary>
 public sealed class LoadingScreenSkeletalAnimator : Component, ILoadingScreenElementExtension
 {
+    [Authored]
     public SkeletonPlayer? skeleton;
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string initialAnimationName = "";
+
+    [Authored]
     public float initialTimeScale = 1;
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string endAnimationName = "";
+
+    [Authored]
     public float endTimeScale = 1;
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string loopingAnimation = "";
 
     /// <summary>The width to height ratio the animation was drawn for.</summary>
+    [Authored]
     public float baseAspect = 640f / 960f;
 
     public void Initialize(IDeviceTier deviceTier, Transform parent)

@@ -6,9 +6,16 @@ namespace CorvaneModules.RurezeRequiredDownloads.Assets;
 /// <summary>The download of a chapter: a bar for the current item and a line that says which it is.</summary>
 public sealed class DownloadAreasView : UIView
 {
+    [Authored]
     public UIFillModifier? progressBar;
+
+    [Authored]
     public UILabel? progressText;
+
+    [Authored]
     public SceneObject? notStartedPivot;
+
+    [Authored]
     public SceneObject? startedPivot;
 
     public void SetStart(bool isStarted)
@@ -35,6 +42,7 @@ public sealed class DownloadAreasNoInternetView : UIView
 /// <summary>Names the areas that the service does not offer.</summary>
 public sealed class MissingAreasView : UIView
 {
+    [Authored]
     public UILabel? missingLabel;
 
     public void UpdateUI(IEnumerable<string> missingAreas)
@@ -49,6 +57,7 @@ public sealed class MissingAreasView : UIView
 /// <summary>Says that the content could not come; the detail goes to the log, not to the player.</summary>
 public sealed class DownloadErrorView : UIView
 {
+    [Authored]
     public UILabel? errorLabel;
 
     public void UpdateUI(string errorMessage)

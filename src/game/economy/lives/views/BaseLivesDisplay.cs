@@ -8,6 +8,7 @@ public abstract class BaseLivesDisplay : Component
 {
     private const float MAX_PAUSE_DURATION_IN_SECONDS = 10;
 
+    [Authored]
     public bool disableLabelRefresh;
 
     private ILivesManager? livesManager;

@@ -9,16 +9,16 @@ public sealed class StarButtonAnimationsComponent : Component
 {
     private static readonly InventoryItem Star = new(InventoryItem.Star);
 
-    [Required]
+    [Authored, Required]
     public SkeletonPlayer spineAnimation = null!;
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string starsAddedAnimation = "stars_added";
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string starsDefaultIdle = "idle";
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string starsNoRemainingIdle = "idle_empty";
 
     private readonly Fiber addedFiber = new();

@@ -12,8 +12,10 @@ public sealed class SideButtonsArea : Component
 {
     private const float RefreshSeconds = 1f;
 
+    [Authored]
     public float animTime = 0.3f;
 
+    [Authored]
     public Curve animCurve = Curve.EaseInOut(0, 0, 1, 1);
 
     private readonly Dictionary<Transform, ButtonData> buttonDatas = [];

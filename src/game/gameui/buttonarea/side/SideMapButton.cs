@@ -18,6 +18,7 @@ public interface ISideMapButton
 /// <summary>The base of side buttons: a click, a check of whether to show, and a tick once a second.</summary>
 public class SideMapButton : Component, ISideMapButton
 {
+    [Authored]
     public AreaSide side = AreaSide.Left;
 
     private readonly Fiber fiber = new();

@@ -13,6 +13,7 @@ public interface ILevelPauseViewExtension
 public sealed class LevelPauseView : ExtensibleView<ILevelPauseViewExtension>
 {
     /// <summary>The view only asks about leaving, so it is skipped while leaving is free.</summary>
+    [Authored]
     public bool IsConfirmQuitView;
 
     [Authored, Required]

@@ -6,7 +6,10 @@ namespace Match3.Visuals;
 /// <summary>Frames the board with an entity on every empty point that touches a cell.</summary>
 public sealed class BoardEdgeCellSystem : BoardShapeSystem
 {
+    [Authored]
     public string templateId = "BoardEdge";
+
+    [Authored]
     public string goldTemplateId = "BoardEdgeGold";
 
     private readonly List<Entity> createdCellEdges = [];

@@ -20,12 +20,20 @@ public sealed class BoardEdgeSystem : BoardMeshSystem
     private static readonly Rect[] cornerTexcoords = Pieces(Rect.Unit, texCornerSize);
 
     /// <summary>Lowers the frame.</summary>
+    [Authored]
     public float globalOffset;
+
+    [Authored]
     public float transformOffsetY;
 
     // Watched, as the frame's look may come to depend on them; a change rebuilds the frame.
+    [Authored]
     public float edgeSize = 0.1f;
+
+    [Authored]
     public int subDivisions = 10;
+
+    [Authored]
     public float maxRandomWidth = 0.02f;
 
     private float prevGlobalOffset;

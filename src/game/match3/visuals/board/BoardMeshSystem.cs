@@ -6,10 +6,10 @@ namespace Match3.Visuals;
 /// <summary>Draws one mesh for the whole board.</summary>
 public abstract class BoardMeshSystem : BoardShapeSystem
 {
-    [Required]
+    [Authored, Required]
     public Material material = null!;
 
-    [Required]
+    [Authored, Required]
     public Transform root = null!;
 
     private readonly MeshBuilder builder = new();

@@ -5,8 +5,13 @@ namespace Match3.Visuals;
 /// <summary>Lays a tile under every cell, from variations that stand side by side in one texture.</summary>
 public sealed class CellBackgroundSystem : BoardMeshSystem
 {
+    [Authored]
     public int numberOfVariations = 1;
+
+    [Authored]
     public float offset;
+
+    [Authored]
     public float zPos = 10;
 
     protected override string MeshName => "_CellBackground";

@@ -22,15 +22,24 @@ public sealed class VisualEdge : UIWidgetModifier
     /// <summary>Shared by every piece of frame, so that neighbouring sides differ.</summary>
     public static int StripNumMiddlePiecesGenerated { get; private set; }
 
+    [Authored]
     public Vector2 cornerSize;
 
     /// <summary>How far the frame stands up from the board, in the standard format.</summary>
+    [Authored]
     public float height;
 
     /// <summary>The picture is one upright strip: an inner corner, the middle variants, an outer corner.</summary>
+    [Authored]
     public bool StripFormatTexture;
+
+    [Authored]
     public float textureSourceWith = 65;
+
+    [Authored]
     public float textureSourceHeight = 372;
+
+    [Authored]
     public int StripNumMiddleVariants = 2;
 
     /// <summary>The length of one middle variant in the strip, found anew at every build.</summary>

@@ -5,9 +5,16 @@ namespace Match3.Visuals;
 /// <summary>Shows a fence on the side of the cell that it blocks.</summary>
 public sealed class VisualEdgeBlocker : VisualComponent<EdgeBlocker>
 {
+    [Authored]
     public SceneObject? Bottom;
+
+    [Authored]
     public SceneObject? Left;
+
+    [Authored]
     public SceneObject? Top;
+
+    [Authored]
     public SceneObject? Right;
 
     private EdgeBlocker? component;

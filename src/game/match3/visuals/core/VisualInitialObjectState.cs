@@ -5,7 +5,10 @@ namespace Match3.Visuals;
 /// <summary>Switches parts of a pooled look back on or off for each new piece.</summary>
 public sealed class VisualInitialObjectState : VisualComponentBase
 {
+    [Authored]
     public List<SceneObject> activeObjects = [];
+
+    [Authored]
     public List<SceneObject> deactiveObjects = [];
 
     public override void Create(Entity e)

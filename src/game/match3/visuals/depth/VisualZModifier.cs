@@ -5,8 +5,10 @@ namespace Match3.Visuals;
 /// <summary>Pulls a part of a piece forward when the rules call for it.</summary>
 public sealed class VisualZModifier : VisualComponent<ZModifier>
 {
-    [Required]
+    [Authored, Required]
     public Transform ZPivot = null!;
+
+    [Authored]
     public float ForegroundOffset;
 
     private ZModifier? component;

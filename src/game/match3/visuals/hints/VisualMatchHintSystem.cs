@@ -12,32 +12,43 @@ public sealed class VisualMatchHintSystem : VisualSystem
     private const int KeptGroups = 3;
 
     /// <summary>Seconds without a change of the board before a hint.</summary>
+    [Authored]
     public float hintDelay = 5;
 
     /// <summary>The pause between two hints.</summary>
+    [Authored]
     public float hintSeparationTime = 2;
 
     /// <summary>A template that carries the <see cref="TileMesh"/> of the hint.</summary>
-    [Required]
+    [Authored, Required]
     public TileMesh hintOverlayTemplate = null!;
 
+    [Authored]
     public Color meshOffColor = new(0.6f, 0.6f, 0.6f, 0);
+
+    [Authored]
     public Color meshOnColor = Color.White;
 
     /// <summary>The blend from the off to the on colour over one hint; its length is the hint's.</summary>
+    [Authored]
     public Curve overlayBlend = Curve.Empty;
 
     /// <summary>The overlay's place under the board, in front of the cells and behind the pieces.</summary>
+    [Authored]
     public float zPos = 1;
 
     /// <summary>Whether the hinted pieces also rock, <see cref="wobbleDelay"/> seconds into their hint.</summary>
+    [Authored]
     public bool wobblePieces;
 
+    [Authored]
     public float wobbleDelay = 1;
 
     /// <summary>Handed to the wobbler for the hinted pieces; its own curve and angle serve when these are unset.</summary>
+    [Authored]
     public Curve? wobbleCurve;
 
+    [Authored]
     public float wobbleMaxAngle;
 
     private readonly List<List<Entity>> possibleMatches = [];

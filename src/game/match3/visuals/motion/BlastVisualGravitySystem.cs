@@ -8,25 +8,37 @@ namespace Match3.Visuals;
 public sealed partial class BlastVisualGravitySystem : VisualGravitySystemBase
 {
     /// <summary>The scale where the squash curve is 1.</summary>
+    [Authored]
     public Vector2 squashScale = new(0.8f, 1.2f);
 
-    [Required]
+    [Authored, Required]
     public Curve squashCurve = Curve.Empty;
 
     /// <summary>The lift where the squash curve is 1.</summary>
+    [Authored]
     public float squashMovement = 100;
+
+    [Authored]
     public float gravity = 2500;
+
+    [Authored]
     public float maxSpeed = 1000;
+
+    [Authored]
     public float teleportDurationScale = 200;
+
+    [Authored]
     public float teleportMaxDuration = 0.1f;
 
     /// <summary>The share of its speed with which a piece bounces.</summary>
+    [Authored]
     public float restitution;
 
-    [Required]
+    [Authored, Required]
     public VisualShufflerAnimator shufflerAnimator = null!;
 
     /// <summary>In cells: how far a piece sinks into a teleport, and how far above the exit it comes out.</summary>
+    [Authored]
     public Vector2 teleportEntryExitMovementAmount;
 
     private readonly Dictionary<Entity, FallingPiece> fallingPieces = [];

@@ -20,8 +20,13 @@ public sealed class ForceSystem : VisualSystem
     /// <summary>What lies nearer than this shares the blast's cell, and has no direction to go.</summary>
     private const float MinDistance = 40;
 
+    [Authored]
     public float Damping = 0.9f;
+
+    [Authored]
     public float RestForce = 10.9f;
+
+    [Authored]
     public float StrengthPower = 1;
 
     private readonly AverageDeltaTime averageDeltaTime = new();

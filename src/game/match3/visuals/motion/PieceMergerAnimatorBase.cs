@@ -10,10 +10,10 @@ public abstract class PieceMergerAnimatorBase : VisualSystem
     private const int OutlineBatch = 4;
     private const float FlightLead = 10;
 
-    [Required]
+    [Authored, Required]
     public Curve curve = Curve.Empty;
 
-    [Required]
+    [Authored, Required]
     public SceneObject outlineTemplate = null!;
 
     private SceneObjectPool pool = null!;

@@ -11,13 +11,13 @@ public sealed class VisualDropThroughBlocker : VisualBaseSpine<Health, Hittable>
     private const float HitAnimationScale = 1;
     private const float MoveAnimationScale = 1.3f;
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string[] idleAnimations = [];
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string[] dropAnimations = [];
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string[] hitAnimations = [];
 
     private Health health = null!;

@@ -9,12 +9,14 @@ namespace Match3.Visuals;
 /// <summary>Announces a shuffle and flies each piece in an arc to its new cell.</summary>
 public sealed class VisualShufflerAnimator : Component
 {
-    [Required]
+    [Authored, Required]
     public Curve flyCurve = Curve.Empty;
 
     /// <summary>A piece's scale over the progress of its flight.</summary>
-    [Required]
+    [Authored, Required]
     public Curve scaleCurve = Curve.Empty;
+
+    [Authored]
     public float flyUpAmount;
 
     private readonly Fiber fiber = new(FiberBucket.Manual);

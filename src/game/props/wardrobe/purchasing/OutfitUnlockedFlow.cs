@@ -38,9 +38,10 @@ public interface IOutfitUnlockedView
 /// <summary>Shows a new outfit on its character, with its name.</summary>
 public sealed class OutfitUnlockedView : UIView, IOutfitUnlockedView
 {
-    [Required]
+    [Authored, Required]
     public OutfitVisualizer outfitVisualizer = null!;
 
+    [Authored]
     public UILabel? outfitNameLabel;
 
     public event Action CloseClicked = delegate { };

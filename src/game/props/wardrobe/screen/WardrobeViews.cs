@@ -15,13 +15,13 @@ public interface IWardrobeView : IUIView
 /// <inheritdoc cref="IWardrobeView"/>
 public sealed class WardrobeView : UIView, IWardrobeView
 {
-    [Required]
+    [Authored, Required]
     public CharacterSelectionWidget characterSelectionWidget = null!;
 
-    [Required]
+    [Authored, Required]
     public OutfitSelectionWidget outfitSelectionWidget = null!;
 
-    [Required]
+    [Authored, Required]
     public OutfitVisualizerWidget outfitVisualizerWidget = null!;
 
     public event Action CloseClicked = delegate { };

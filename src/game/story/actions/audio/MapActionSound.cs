@@ -6,14 +6,14 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>Plays a sound once; the script goes on at once.</summary>
 public sealed class MapActionSound : MapAction
 {
-    [Required]
+    [Authored, Required]
     public SoundDefinition soundDefinition = new();
 }
 
 /// <summary>Plays a story tune over the music; the script goes on at once.</summary>
 public sealed class MapActionMusic : MapAction
 {
-    [Required]
+    [Authored, Required]
     public SoundDefinition soundDefinition = new();
 }
 

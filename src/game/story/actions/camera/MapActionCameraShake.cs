@@ -7,6 +7,7 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>Shakes the camera along the two curves of the map's shake settings, dying down at the end.</summary>
 public sealed class MapActionCameraShake : MapAction
 {
+    [Authored]
     public float duration = 1f;
 
     /// <summary>The shake's shape, shared by every shake of the map.</summary>
@@ -69,10 +70,14 @@ public sealed class MapActionJoltCameraShake : MapAction
         Fast,
     }
 
+    [Authored]
     public float duration = 1f;
 
     /// <summary>A jolt reaches this many thousandths of the screen's width in pixels, in map units.</summary>
+    [Authored]
     public float magnitude = 10f;
+
+    [Authored]
     public CameraShakeFrequencySetting frequencySetting = CameraShakeFrequencySetting.Medium;
 }
 

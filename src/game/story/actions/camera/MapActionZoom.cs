@@ -25,9 +25,16 @@ public sealed class MapActionZoom : MapAction, IRectAction
     [Authored]
     private Rect zoomTarget;
 
+    [Authored]
     public float duration;
+
+    [Authored]
     public bool teleport;
+
+    [Authored]
     public bool usePosition = true;
+
+    [Authored]
     public string presetID = "";
 
     public ZoomDirection ZoomSelection

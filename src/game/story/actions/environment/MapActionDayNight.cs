@@ -11,8 +11,13 @@ public interface IMapActionDayNight
 /// <summary>Lets night fall or day break.</summary>
 public sealed class MapActionDayNight : MapAction, IMapActionDayNight
 {
+    [Authored]
     public DayNightAction Action;
+
+    [Authored]
     public float FadeTarget;
+
+    [Authored]
     public float Duration = 1f;
 
     public enum DayNightAction

@@ -7,7 +7,7 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>Gives the garden a mood: the map camera's colour profile, by its resource name.</summary>
 public sealed class MapActionPostProcessingProfile : MapAction
 {
-    [PathOf(typeof(PostProcessingProfile))]
+    [Authored, PathOf(typeof(PostProcessingProfile))]
     public string postProcessingProfileName = "";
 
     /// <summary>None for an empty name or one that no profile has.</summary>

@@ -24,6 +24,7 @@ public sealed class MapActionPlayAnimationLogic : ActionLogicBase<MapActionPlayA
 /// <summary>Stops a map object's animation, which sends a character back to idling.</summary>
 public sealed class MapActionStopAnimation : MapAction, IMapActionWithMoveable
 {
+    [Authored]
     public string mapAnimatableID = "";
 
     public string MoveableId => mapAnimatableID;

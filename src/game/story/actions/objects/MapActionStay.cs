@@ -6,6 +6,7 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>Keeps a character shown or hidden as it is across the next fade to black; mark it dontWait.</summary>
 public sealed class MapActionStay : MapAction
 {
+    [Authored]
     public string moveableId = "";
 }
 

@@ -5,6 +5,7 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>Holds the script for a while; a skip pressed meanwhile takes effect afterwards.</summary>
 public sealed class MapActionWait : MapAction
 {
+    [Authored]
     public float Delay = 1f;
 }
 

@@ -19,16 +19,22 @@ namespace CorvaneModules.RurezeActions;
 public sealed class StoryRehearsal : Component
 {
     /// <summary>Plays the script again after a rest, for previews that span several runs.</summary>
+    [Authored]
     public bool loop;
+
+    [Authored]
     public float restBetweenRuns = 1f;
 
     /// <summary>For previews: the seconds after which the rehearsal touches a view that waits for the player; below 0 never.</summary>
+    [Authored]
     public float autoTouchAfter = -1f;
 
     /// <summary>Takes the patch away when the script has ended, unless it loops.</summary>
+    [Authored]
     public bool destroyWhenDone;
 
     /// <summary>From 1: the step that the first run starts at; the steps before it take effect at once.</summary>
+    [Authored]
     public int startAtStep;
 
     private float waitingForTouch;

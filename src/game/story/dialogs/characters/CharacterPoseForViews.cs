@@ -3,6 +3,7 @@ namespace CorvaneModules.RurezeStory.Dialog;
 /// <summary>Shows a posed dialog character in a view other than the dialog overlay.</summary>
 public sealed class CharacterPoseForViews : Component
 {
+    [Authored]
     public DialogActorSlot characterType = new();
 
     public DialogActorSlot CharacterType => characterType;

@@ -10,8 +10,13 @@ namespace CorvaneModules.RurezeStory.Dialog;
 /// </remarks>
 public sealed class DialogOverlayView : UIView, IDialogOverlayView
 {
+    [Authored]
     public ActorDialogPanel left = null!;
+
+    [Authored]
     public ActorDialogPanel right = null!;
+
+    [Authored]
     public SceneObject? skipButton;
 
     private readonly LoadedDialogPoseAssets loadedDialogPoseAssets = new();

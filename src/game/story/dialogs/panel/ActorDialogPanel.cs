@@ -18,28 +18,73 @@ public sealed class ActorDialogPanel : ExtensibleVisual<IActorDialogPanelExtensi
     private const float ThoughtImageInSeconds = 0.2f;
     private const float ThoughtImageOutSeconds = 0.1f;
 
+    [Authored]
     public UILabel label = null!;
+
+    [Authored]
     public UILabel nameLabel = null!;
+
+    [Authored]
     public SceneObject? namePlate;
+
+    [Authored]
     public Transform bubble = null!;
+
+    [Authored]
     public Transform bubbleScalePivot = null!;
+
+    [Authored]
     public Transform characterPivot = null!;
+
+    [Authored]
     public Transform characterParentLeft = null!;
+
+    [Authored]
     public Transform characterParentRight = null!;
+
+    [Authored]
     public Transform shownCharacterLocation = null!;
+
+    [Authored]
     public Transform listeningCharacterLocation = null!;
+
+    [Authored]
     public Transform hiddenCharacterLocation = null!;
+
+    [Authored]
     public UIWidget[] fadingWidgets = [];
+
+    [Authored]
     public ActorDialogPanelAnimation anim = null!;
+
+    [Authored]
     public UISprite? arrow;
+
+    [Authored]
     public UITextureQuad? splitScreenImage;
+
+    [Authored]
     public Transform? splitScreenPivot;
+
+    [Authored]
     public UITextureQuad? thoughtBubbleImage;
+
+    [Authored]
     public SkeletonPlayer? thoughtBubbleSkeleton;
+
+    [Authored]
     public string thoughtBubbleInAnimation = "";
+
+    [Authored]
     public string thoughtBubbleOutAnimation = "";
+
+    [Authored]
     public Vector3 splitScreenPivotRemoveOffset = new(1000, 0, 0);
+
+    [Authored]
     public SoundDefinition? onAnimateSound;
+
+    [Authored]
     public SoundDefinition? typeWriterSound;
 
     private DialogCharacter? previousCharacter;

@@ -12,6 +12,7 @@ public sealed class MapSpeaker : MapComponent
     private const float InFrontOfTheMap = 60;
 
     /// <summary>The bubble's anchor in the object's own space, for characters without a positionable anchor.</summary>
+    [Authored]
     public Vector3 speechBubbleLocation = new(0, 120, 0);
 
     private Fiber? positionFiber;

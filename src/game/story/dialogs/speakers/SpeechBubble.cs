@@ -6,21 +6,34 @@ namespace CorvaneModules.RurezeMap.MapSystem.Visuals;
 /// <summary>A bubble over a map character's head that types a short line.</summary>
 public sealed class SpeechBubble : Component
 {
+    [Authored]
     public Curve scaleInCurve = new();
 
     /// <summary>Falls from 1 to 0.</summary>
+    [Authored]
     public Curve scaleOutCurve = new();
 
     /// <summary>The part that scales; its object being active is the bubble being visible.</summary>
+    [Authored]
     public Transform scalePivot = null!;
 
+    [Authored]
     public UILabel label = null!;
+
+    [Authored]
     public UISprite? background;
+
+    [Authored]
     public bool autoResizeBackground;
+
+    [Authored]
     public Vector2 minBackgruondSize = new(50, 35);
+
+    [Authored]
     public float backGroundPadding = 30;
 
     /// <summary>How close to the screen's sides the body may come, in the bubble's own units.</summary>
+    [Authored]
     public float screenMargin = 12;
 
     private string shownText = "";

@@ -17,7 +17,10 @@ public sealed class BrowseLocationsDisplay : Component, IBrowseLocationsDisplay
 {
     private const float StaggerSeconds = 0.1f;
 
+    [Authored]
     public UIListPanelBase locationLayout = null!;
+
+    [Authored]
     public SceneObject? noLocationsInfo;
 
     public event Action LocationButtonClicked = delegate { };

@@ -6,8 +6,13 @@ namespace CorvaneModules.ChapterRating;
 /// <summary>One of the five stars: lit when the rating reaches it; a tap gives that rating.</summary>
 public sealed class StarWidget : RatingFollowingWidget
 {
+    [Authored]
     public SceneObject disabledState = null!;
+
+    [Authored]
     public SceneObject enabledState = null!;
+
+    [Authored]
     public int rating = 1;
 
     public void OnClicked()
@@ -27,7 +32,10 @@ public sealed class StarWidget : RatingFollowingWidget
 /// <summary>Looks tappable once a star has been given.</summary>
 public sealed class ConfirmButton : RatingFollowingWidget
 {
+    [Authored]
     public SceneObject disabledState = null!;
+
+    [Authored]
     public SceneObject enabledState = null!;
 
     protected override void Refresh()
@@ -41,22 +49,25 @@ public sealed class ConfirmButton : RatingFollowingWidget
 /// <summary>The question under the stars, which changes with the rating.</summary>
 public sealed class ChapterRatingLabelWidgets : RatingFollowingWidget
 {
-    [LocalizedStringField]
+    [Authored, LocalizedStringField]
     public string oneStarText = "What did you dislike?";
 
-    [LocalizedStringField]
+    [Authored, LocalizedStringField]
     public string twoStarText = "What did you dislike?";
 
-    [LocalizedStringField]
+    [Authored, LocalizedStringField]
     public string threeStarText = "What did you like?";
 
-    [LocalizedStringField]
+    [Authored, LocalizedStringField]
     public string fourStarText = "What did you like?";
 
-    [LocalizedStringField]
+    [Authored, LocalizedStringField]
     public string fiveStarText = "What did you like?";
 
+    [Authored]
     public UILabel ratingLabel = null!;
+
+    [Authored]
     public UILabel tapToRateLabel = null!;
 
     protected override void Refresh()
@@ -79,10 +90,19 @@ public sealed class ChapterRatingLabelWidgets : RatingFollowingWidget
 /// <summary>The optional feedback text, typed with the keyboard; cancelling keeps the text from before.</summary>
 public sealed class MessageWidget : RateResultWidget
 {
+    [Authored]
     public SceneObject messagePivot = null!;
+
+    [Authored]
     public SceneObject noMessagePivot = null!;
+
+    [Authored]
     public UILabel messageLabel = null!;
+
+    [Authored]
     public int characterLimit = 200;
+
+    [Authored]
     public KeyboardHandler keyboardHandler = null!;
 
     public override void ResultInjected()

@@ -10,6 +10,7 @@ public sealed class TeamButton : DownloadingMapButton
     public UISprite bannerSprite = null!;
 
     /// <summary>The round button with the plain icon, which a banner takes the place of.</summary>
+    [Authored]
     public SceneObject? iconButton;
 
     /// <summary>The own team's banner in place of the plain icon; none leaves the icon.</summary>

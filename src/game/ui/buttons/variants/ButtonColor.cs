@@ -3,11 +3,17 @@ namespace CorvaneModules.BriskUi;
 /// <summary>Dresses a button in one of the kit's colours.</summary>
 public class ButtonColor : Component
 {
+    [Authored]
     public UISprite? sprite;
+
+    [Authored]
     public UILabel? label;
+
+    [Authored]
     public ColorInfo[] colorInfos = [];
 
     /// <summary>For a colour that <see cref="colorInfos"/> does not list.</summary>
+    [Authored]
     public ColorInfo defaultState = new();
 
     [Authored]

@@ -3,6 +3,7 @@ namespace CorvaneModules.BriskUi;
 /// <summary>A button that shows a picture, which each use can choose.</summary>
 public class ButtonSprite : AnimatedButton
 {
+    [Authored]
     public UISprite? icon;
 
     [InstantiatorBase.SerializeProperty]

@@ -3,10 +3,19 @@ namespace CorvaneModules.BriskUi;
 /// <summary>A button that each click turns on or off.</summary>
 public class ButtonToggle : ButtonWithTitle
 {
+    [Authored]
     public UISprite? icon;
+
+    [Authored]
     public SceneObject? onPivot;
+
+    [Authored]
     public SceneObject? offPivot;
+
+    [Authored]
     public UILabel? offLabel;
+
+    [Authored]
     public UISprite? offIcon;
 
     [Authored]

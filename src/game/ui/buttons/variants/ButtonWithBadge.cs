@@ -3,8 +3,13 @@ namespace CorvaneModules.BriskUi;
 /// <summary>A button with an icon, and a badge that shows while it has something to say.</summary>
 public class ButtonWithBadge : AnimatedButton
 {
+    [Authored]
     public SceneObject? badge;
+
+    [Authored]
     public UILabel? badgeLabel;
+
+    [Authored]
     public UISprite? icon;
 
     [InstantiatorBase.SerializeProperty]

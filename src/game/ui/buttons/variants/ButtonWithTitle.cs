@@ -5,7 +5,7 @@ namespace CorvaneModules.BriskUi;
 /// <summary>A button with a text on it.</summary>
 public class ButtonWithTitle : AnimatedButton
 {
-    [Required]
+    [Authored, Required]
     public UILabel title = null!;
 
     [InstantiatorBase.SerializeLocalizableProperty]

@@ -4,6 +4,7 @@ namespace CorvaneModules.BriskUi;
 public class InputField : Component
 {
     /// <summary>The field's key among the values of its form.</summary>
+    [Authored]
     public string Id = "";
 
     [Authored]

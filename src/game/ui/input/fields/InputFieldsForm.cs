@@ -3,6 +3,7 @@ namespace CorvaneModules.BriskUi;
 /// <summary>Sends the typing to whichever of its fields was tapped last.</summary>
 public class InputFieldsForm : Component, IInputFieldsForm
 {
+    [Authored]
     public List<InputField> fields = [];
 
     private InputField? currentSelected;

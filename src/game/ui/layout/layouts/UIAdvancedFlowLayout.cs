@@ -19,13 +19,23 @@ public class UIAdvancedFlowLayout : UILayout
         Bottom,
     }
 
+    [Authored]
     public HorizontalFlowAlignment HorizontalAlignment;
+
+    [Authored]
     public VerticalFlowAlignment VerticalAlignment;
+
+    [Authored]
     public float HorizontalSpacing;
+
+    [Authored]
     public float VertialSpacing;
+
+    [Authored]
     public Vector2 LayoutPadding;
 
     /// <summary>Lines the children of a row up by their middles instead of by their edges.</summary>
+    [Authored]
     public bool CenterInRow;
 
     public override void Layout()

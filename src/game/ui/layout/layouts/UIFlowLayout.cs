@@ -5,10 +5,14 @@ public class UIFlowLayout : UILayout
 {
     private const int MaxSteps = 100;
 
+    [Authored]
     public bool center;
+
+    [Authored]
     public bool centerY;
 
     /// <summary>x goes before each child, y between rows.</summary>
+    [Authored]
     public Vector2 padding;
 
     public override void Layout()

@@ -5,7 +5,10 @@ public class UIVerticalLayout : UILayout
 {
     private const int MaxStacked = 100;
 
+    [Authored]
     public VAlignment alignment;
+
+    [Authored]
     public float spacing;
 
     public override void Layout()

@@ -7,6 +7,7 @@ public class SafeAreaPositionHandler : Component
     private UIAspectLayout aspectLayout = null!;
 
     /// <summary>Lines up the top edges instead of the bottom ones.</summary>
+    [Authored]
     public bool moveDownards;
 
     protected override void OnStart()

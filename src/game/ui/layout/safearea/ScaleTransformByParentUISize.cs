@@ -3,6 +3,7 @@ namespace CorvaneModules.BriskUi;
 /// <summary>Scales its object evenly so that content made for one size fits the parent element.</summary>
 public class ScaleTransformByParentUISize : Component
 {
+    [Authored]
     public Vector2 referenceSize = new(100, 100);
 
     private Vector2 lastParentSize;

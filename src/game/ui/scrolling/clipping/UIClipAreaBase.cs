@@ -13,12 +13,15 @@ public abstract class UIClipAreaBase : Component
 
     private static readonly List<UIClipAreaBase> Active = [];
 
+    [Authored]
     public Camera? clipAreaCamera;
 
     /// <summary>With 0 the area takes a layer that no other has, so that stacked lists never see each other's cells.</summary>
+    [Authored]
     public int layerToRenderTo;
 
     /// <summary>What is clipped, besides the cells of a scrollable panel on this object.</summary>
+    [Authored]
     public SceneObject[] cameraObjects = [];
 
     private int layer;

@@ -9,9 +9,11 @@ public abstract class UIListPanelBase : UIScrollablePanel
 
     private const float MovingCellGrowth = 0.2f;
 
+    [Authored]
     public float cellZPosition;
 
     /// <summary>The gap between cells.</summary>
+    [Authored]
     public float paddingAmount;
 
     /// <summary>Where the next cell goes.</summary>

@@ -6,9 +6,11 @@ public class UIPickerPanel : UIListPanel
     private const float FastestSnappingSpeed = 10;
     private const float ArrivalShareOfWidth = 0.02f;
 
+    [Authored]
     public int snapSpeed = 20;
 
     /// <summary>The width of one step.</summary>
+    [Authored]
     public float snapSize;
 
     private float? snapOffsetTarget;

@@ -13,9 +13,11 @@ public class UIVirtualListPanel : UIListPanel
 {
     private static readonly Vector3 ParkingPlace = new(0, -5000, 0);
 
+    [Authored]
     public int numberOfCellsInPool = 30;
 
     /// <summary>How many rows are kept ready beyond each end of the viewport.</summary>
+    [Authored]
     public int numberOfPreparedCells = 5;
 
     private readonly List<Cell> activeCells = [];

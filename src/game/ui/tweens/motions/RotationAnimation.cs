@@ -3,9 +3,16 @@ namespace CorvaneModules.AnimationComponents;
 /// <summary>Turns its object steadily about any of the three axes.</summary>
 public sealed class RotationAnimation : Component
 {
+    [Authored]
     public float xDegreesPerSecond;
+
+    [Authored]
     public float yDegreesPerSecond;
+
+    [Authored]
     public float zDegreesPerSecond = 30;
+
+    [Authored]
     public bool localSpace;
 
     protected override void OnUpdate()

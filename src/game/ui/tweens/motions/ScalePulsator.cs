@@ -9,10 +9,19 @@ public sealed class ScalePulsator : Component
         TimeSinceLevelLoaded,
     }
 
+    [Authored]
     public TimeDomain timeDomain;
+
+    [Authored]
     public float power = 1;
+
+    [Authored]
     public bool randomPhase;
+
+    [Authored]
     public float speed = 1;
+
+    [Authored]
     public Vector3 scaleInfluence = new(0.2f, 0.2f, 0);
 
     private float elapsed;

@@ -3,7 +3,10 @@ namespace CorvaneModules.AnimationComponents;
 /// <summary>Turns its object in even jumps, like the spokes of a busy indicator.</summary>
 public sealed class StepRotator : Component
 {
+    [Authored]
     public float speed = 180;
+
+    [Authored]
     public int steps = 12;
 
     private float zrotate;

@@ -5,8 +5,10 @@ namespace CorvaneModules.BriskUi;
 /// <summary>Plays one clip as a routine.</summary>
 public sealed class RootAnimator : Component
 {
-    [Required]
+    [Authored, Required]
     public ClipPlayer animator = null!;
+
+    [Authored]
     public string animationNameToUse = "";
 
     public IEnumerator Animate()

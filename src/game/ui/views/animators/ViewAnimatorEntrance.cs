@@ -10,10 +10,13 @@ public abstract class ViewAnimatorEntrance : UIViewAnimator, IViewAnimateAtStack
     private const float DelayBetweenButtons = 0.05f;
 
     /// <summary>A finger on the screen ends the delay.</summary>
+    [Authored]
     public bool skipOnTap;
+
+    [Authored]
     public bool animateParent;
 
-    [Required]
+    [Authored, Required]
     public ViewAnimatorCurve? curve;
 
     protected Vector3 orgLocalPos;

@@ -11,9 +11,10 @@ public class ViewAnimatorFade : UIViewAnimator, IViewAnimateAtStackChange
     // The view is released a little after its fade has ended, and must not flash up in between.
     private const int FramesBeforeRemoval = 2;
 
+    [Authored]
     public bool animateParent;
 
-    [Required]
+    [Authored, Required]
     public ViewAnimatorCurve curve = null!;
 
     private bool isFading;

@@ -8,6 +8,7 @@ public class ViewAnimatorSlideIn : ViewAnimatorEntrance
     private const float Clearance = 100;
     private static readonly Vector3 Squashed = new(1.2f, 0.85f, 1);
 
+    [Authored]
     public ScreenSide mode;
 
     private bool isAway;

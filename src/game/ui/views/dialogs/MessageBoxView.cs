@@ -3,19 +3,23 @@ namespace CorvaneModules.BriskUi;
 /// <summary>A title, a message and one or two buttons, given in that order; it closes with 0 or 1 for the button.</summary>
 public class MessageBoxView : UIView
 {
+    [Authored]
     public UIInstantiator? dialogInstantiator;
 
-    [Required]
+    [Authored, Required]
     public UILabel message = null!;
+
+    [Authored]
     public UISprite? icon;
 
-    [Required, InstantiatorRequires(typeof(ButtonWithTitle))]
+    [Authored, Required, InstantiatorRequires(typeof(ButtonWithTitle))]
     public UIInstantiator button0 = null!;
 
-    [Required, InstantiatorRequires(typeof(ButtonWithTitle))]
+    [Authored, Required, InstantiatorRequires(typeof(ButtonWithTitle))]
     public UIInstantiator button1 = null!;
 
     /// <summary>Left empty when the title is the frame's own.</summary>
+    [Authored]
     public UILabel? title;
 
     public static string? GetSafeParameter(object?[] parameters, int index) =>

@@ -7,9 +7,16 @@ public class UIQuadAnimatorModifier : UIWidgetModifier
 {
     private readonly List<Quad> quads = [];
 
+    [Authored]
     public UIBendModifier? bendModifier;
+
+    [Authored]
     public Curve? movementCurve;
+
+    [Authored]
     public Curve? scaleCurve;
+
+    [Authored]
     public Curve? alphaCurve;
 
     [Authored]

@@ -5,6 +5,7 @@ namespace CorvaneModules.BriskUi;
 /// <summary>A bytes quad whose opacity comes from a second texture.</summary>
 public class UIBytesQuadAlphaSplit : UIBytesQuad
 {
+    [Authored]
     public Texture? alphaTexture;
 
     protected override void Initialize()

@@ -40,10 +40,14 @@ public class UIRoundedRect : UIWidget
         9,
     ];
 
+    [Authored]
     public Material? material;
+
+    [Authored]
     public float cornerSize;
 
     /// <summary>1 bevels the corners.</summary>
+    [Authored]
     public int cornerSegments = 1;
 
     public override Material? GetMaterial() => material;

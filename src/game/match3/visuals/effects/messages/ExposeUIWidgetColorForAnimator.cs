@@ -5,6 +5,7 @@ namespace Match3.Visuals;
 /// <summary>Hands a colour that a clip drives on to a widget.</summary>
 public sealed class ExposeUIWidgetColorForAnimator : Component
 {
+    [Authored]
     public Color widgetColor = Color.White;
 
     [Authored, Required]

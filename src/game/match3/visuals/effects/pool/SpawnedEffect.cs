@@ -6,6 +6,7 @@ namespace CorvaneModules.EffectPoolModule;
 public abstract class SpawnedEffect : Component
 {
     /// <summary>How many copies are made ahead of their first use.</summary>
+    [Authored]
     public int PrewarmAmount;
 
     /// <summary>Called once when the effect has played to its end; not when it is cut short.</summary>

@@ -5,6 +5,7 @@ namespace Match3.Visuals;
 /// <summary>Sounds when the piece attacks, unless a combo has taken its attack over.</summary>
 public sealed class SoundAttacker : SoundBase<Attacker>
 {
+    [Authored]
     public float delay;
 
     protected override void Subscribe() => component.Attacked += OnAttacked;

@@ -7,6 +7,7 @@ namespace Match3.Visuals;
 public abstract class SoundBase<T> : VisualComponent<T>
     where T : class, IComponent
 {
+    [Authored]
     public SoundReference? soundReference;
 
     protected T component = null!;

@@ -6,6 +6,7 @@ namespace Match3.Visuals;
 /// <summary>Has a sound for each value of the piece's counter.</summary>
 public sealed class SoundCounter : SoundBase<Counter>
 {
+    [Authored]
     public List<SoundReference?> countSounds = [];
 
     private int currentIndex;

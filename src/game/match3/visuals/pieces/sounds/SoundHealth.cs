@@ -51,6 +51,7 @@ public sealed class SoundHealthNonClear : SoundHealth
 /// <summary>Has a sound for each number of hit points left, which plays at once; beyond the list, the plain sound.</summary>
 public sealed class SoundHitPointBasedList : SoundHealth
 {
+    [Authored]
     public List<SoundReference?> hitPointSounds = [];
 
     protected override void PlayOnChanged(Health component)
@@ -65,6 +66,7 @@ public sealed class SoundHitPointBasedList : SoundHealth
 /// <summary>Sounds when the piece appears.</summary>
 public sealed class SoundCreation : SoundHealth
 {
+    [Authored]
     public float delay;
 
     protected override void Subscribe()

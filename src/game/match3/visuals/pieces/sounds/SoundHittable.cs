@@ -5,6 +5,7 @@ namespace Match3.Visuals;
 /// <summary>Sounds when the piece is hit.</summary>
 public sealed class SoundHittable : SoundBase<Hittable>
 {
+    [Authored]
     public float delay;
 
     protected override void Subscribe() => component.Hitted += OnHitted;

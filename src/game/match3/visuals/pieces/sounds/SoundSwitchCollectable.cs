@@ -6,6 +6,7 @@ namespace Match3.Visuals;
 /// <summary>Sounds when a switching collectable opens, and warns when it is about to close.</summary>
 public sealed class SoundSwitchCollectable : SoundBase<SwitchCollectable>
 {
+    [Authored]
     public SoundReference? shakeSound;
 
     private bool isActive;

@@ -6,10 +6,10 @@ namespace Match3.Visuals;
 /// <summary>Grows a carpet in as it is laid.</summary>
 public sealed class VisualCarpet : VisualComponent<Carpet>
 {
-    [Required]
+    [Authored, Required]
     public Curve spawnScaleCurve = Curve.Empty;
 
-    [Required]
+    [Authored, Required]
     public Transform animationPivot = null!;
 
     private readonly Fiber animationFiber = new(FiberBucket.Manual);

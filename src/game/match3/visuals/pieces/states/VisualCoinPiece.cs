@@ -7,19 +7,25 @@ namespace Match3.Visuals;
 /// <summary>Gives a coin one of two idle animations, or the one that it has as a goal.</summary>
 public sealed class VisualCoinPiece : VisualComponent<CollectableReward>
 {
-    [Required]
+    [Authored, Required]
     public SkeletonPlayer spine = null!;
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string idleAnimationName = "";
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string secondaryIdleAnimationName = "";
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string collectGoalAnimation = "";
+
+    [Authored]
     public float collectGoalAnimationTimeScale = 1;
+
+    [Authored]
     public bool collectGoalPlayAnimationBackwards;
+
+    [Authored]
     public float chanceForSecondaryIdle;
 
     // Not on the board's runner: the loop never ends, and the end of a level waits for that runner.

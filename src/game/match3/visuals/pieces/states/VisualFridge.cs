@@ -7,10 +7,10 @@ namespace Match3.Visuals;
 /// <summary>Runs a blocker's opening forwards while it has one hit point left, and backwards while it has more.</summary>
 public sealed class VisualFridge : VisualComponent<Health>
 {
-    [Required]
+    [Authored, Required]
     public SkeletonPlayer spine = null!;
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string openAnimation = "";
 
     private Health? health;

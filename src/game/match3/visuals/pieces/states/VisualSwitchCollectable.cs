@@ -7,21 +7,25 @@ namespace Match3.Visuals;
 /// <summary>Folds a collectable open and shut with the turns; as a goal it is a still picture.</summary>
 public sealed class VisualSwitchCollectable : VisualComponent<SwitchCollectable>
 {
-    [Required]
+    [Authored, Required]
     public SkeletonPlayer spine = null!;
 
-    [Required]
+    [Authored, Required]
     public SceneObject collectGoalImage = null!;
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string foldOutAnimation = "";
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string foldInAnimation = "";
 
-    [SkeletonAnimationName]
+    [Authored, SkeletonAnimationName]
     public string oneTurnLeftAnimation = "";
+
+    [Authored]
     public float activeZValue;
+
+    [Authored]
     public float nonActiveZValue;
 
     private SwitchCollectable component = null!;

@@ -31,6 +31,7 @@ public sealed class SeasonPassMainViewColumnTemplate : Component
     [Authored, Required]
     private SceneObject scrim = null!;
 
+    [Authored]
     public int stage;
 
     public SeasonPassMainViewRewardElement SeasonPassReward => seasonPassReward;

@@ -5,10 +5,10 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>The two cinematic bars over the map.</summary>
 public sealed class BarsView : UIView
 {
-    [Required]
+    [Authored, Required]
     public UIWidget topBarWidget = null!;
 
-    [Required]
+    [Authored, Required]
     public UIWidget bottomBarWidget = null!;
 
     [NotAuthored]

@@ -5,9 +5,10 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>Keeps a bar of another story view on one of the cinematic bars, wherever that one slides.</summary>
 public sealed class BlackBarSlave : Component
 {
-    [Required]
+    [Authored, Required]
     public UIWidget barWidget = null!;
 
+    [Authored]
     public bool isTop = true;
 
     private BarsView? barsView;

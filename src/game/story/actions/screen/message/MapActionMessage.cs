@@ -9,10 +9,11 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>Narration: a line of text on a black page, for a while.</summary>
 public sealed class MapActionMessage : MapAction, IMapActionLocalizable
 {
-    [Required]
+    [Authored, Required]
     public string message = "";
 
     /// <summary>Seconds the text stays once it has faded in.</summary>
+    [Authored]
     public float duration = 2f;
 }
 

@@ -5,9 +5,10 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>A line of narration on a dark page of its own.</summary>
 public sealed class StoryMessageView : UIView
 {
-    [Required]
+    [Authored, Required]
     public UILabel label = null!;
 
+    [Authored]
     public UIButton? dismissButton;
 
     /// <summary>Types the text out from its first letter.</summary>

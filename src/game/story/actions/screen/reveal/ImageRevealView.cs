@@ -23,18 +23,23 @@ public sealed class ImageRevealView : UIView, IImageRevealView
 
     private static readonly ShaderProperty VisibilityControl = new("_VisibilityControl");
 
-    [Required]
+    [Authored, Required]
     public UITextureQuad beforeQuad = null!;
 
     /// <summary>Uncovered from the left as the wipe goes.</summary>
-    [Required]
+    [Authored, Required]
     public UITextureQuad afterQuad = null!;
 
-    [Required]
+    [Authored, Required]
     public UIButton screenshotButton = null!;
 
+    [Authored]
     public List<UILabel> labelsToFade = [];
+
+    [Authored]
     public SceneObject? tapAnimationParent;
+
+    [Authored]
     public int seenCountToDisableTutorial = 3;
 
     private readonly SeenCount seenCount = new(PLAYER_PREFS_DOMAIN, PLAYER_PREFS_KEY);

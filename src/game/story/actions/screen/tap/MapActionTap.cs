@@ -18,13 +18,19 @@ public sealed class MapActionTap : MapAction, IRectAction
         Custom,
     }
 
+    [Authored]
     public Location tapLocation;
 
     [Authored]
     private Rect tapRect;
 
+    [Authored]
     public TapMode tapMode;
+
+    [Authored]
     public TapParticlesPositionMode particlesPositionMode;
+
+    [Authored]
     public Location particlesCustomLocation;
 
     public Rect Target

@@ -28,18 +28,19 @@ public sealed class TapView : UIView, ITapView
     public const string PLAYER_PREFS_DOMAIN = "TapReveal";
     public const string PLAYER_PREFS_KEY = "NumberOfTimesSeen";
 
-    [Required]
+    [Authored, Required]
     public UIElement element = null!;
 
-    [Required]
+    [Authored, Required]
     public UIButton button = null!;
 
-    [Required]
+    [Authored, Required]
     public Transform tutorialAnimationParent = null!;
 
-    [Required]
+    [Authored, Required]
     public Transform labelsParent = null!;
 
+    [Authored]
     public int seenCountToDisableTutorial = 3;
 
     private readonly SeenCount seenCount = new(PLAYER_PREFS_DOMAIN, PLAYER_PREFS_KEY);

@@ -9,15 +9,20 @@ public sealed class MapActionShowTemplate : MapAction, IActionWithStreamingAsset
     public const string ActionTemplatesPath = "content/story/actions/streamed/StoryTemplates";
     public const string AnimatorTemplatePath = "Assets/[Quillmere]/Resources/ViewAnimatorTemplates";
 
+    [Authored]
     public string imagePath = "";
 
     /// <summary>Empty or a blank for the default one.</summary>
+    [Authored]
     public string animatorTemplateName = "";
 
-    [Required, StreamingAssetGroup("StoryTemplates")]
+    [Authored, Required, StreamingAssetGroup("StoryTemplates")]
     public StreamingAsset template = new();
 
+    [Authored]
     public bool preserveBlackBars;
+
+    [Authored]
     public float delay;
 
     public StreamingAsset StreamingAsset => template;
@@ -35,9 +40,11 @@ public sealed class MapActionShowTemplate : MapAction, IActionWithStreamingAsset
 /// <summary>Takes the full-screen view away, at once or after the player's tap.</summary>
 public sealed class MapActionHideTemplate : MapAction
 {
+    [Authored]
     public bool tapToContinue;
 
     /// <summary>With tapToContinue, hides anyway after this many seconds; 0 waits for the tap alone.</summary>
+    [Authored]
     public float autoContinueAfter;
 
     public override bool IsAllowedWhenSkipping => true;

@@ -5,6 +5,7 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>The root of a downloadable full-screen story view, which can end with a tap-to-continue prompt.</summary>
 public sealed class MapActionTemplateView : UIView
 {
+    [Authored]
     public SceneObject? TapToContinueTemplate;
 
     [NotAuthored]
