@@ -32,6 +32,7 @@ public class RewardTooltip : HideableTooltip
     public float tooltipWidthBase = 5;
 
     private bool initialized;
+    private float boxHomeX;
 
     public override bool ReadyToShow => initialized;
 
@@ -56,6 +57,7 @@ public class RewardTooltip : HideableTooltip
             box.Size = new Vector2(width, box.Size.Y);
             box.Transform.LocalPosition = new Vector3(x, 0, box.Transform.LocalPosition.Z);
         }
+        boxHomeX = boxSprite.Transform.LocalPosition.X;
         HideInstantly();
     }
 
@@ -70,6 +72,25 @@ public class RewardTooltip : HideableTooltip
             if (boxSprite.Element is { } box)
                 box.Size = new Vector2((tooltipLabel.Element?.Size.X ?? 0) + tooltipWidthBase, box.Size.Y);
         }
+    }
+
+    protected override void KeepWithin(float left, float right)
+    {
+        if (boxSprite.Element is not { } box)
+            return;
+        var place = box.Transform;
+        place.LocalPosition = place.LocalPosition with { X = boxHomeX };
+        var scale = place.WorldScale.X;
+        var (middle, half) = (place.Position.X, box.Size.X * scale / 2);
+        var shift =
+            middle - half < left ? left - (middle - half)
+            : middle + half > right ? right - (middle + half)
+            : 0;
+        if (shift != 0 && scale != 0)
+            place.LocalPosition = place.LocalPosition with
+            {
+                X = boxHomeX + shift / (tooltipPivot.WorldScale.X == 0 ? 1 : tooltipPivot.WorldScale.X),
+            };
     }
 
     /// <summary>The box's width for a number of rewards, and where its middle then lies.</summary>

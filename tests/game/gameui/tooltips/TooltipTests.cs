@@ -50,6 +50,45 @@ public sealed class TooltipTests : FreshStaticState
         Assert.True(tooltip.IsOpen);
     }
 
+    /// <summary>A list's camera draws only its own rectangle: a cell's tooltip shows above the list, and goes back.</summary>
+    [Fact]
+    public void A_tooltip_on_a_clipped_cell_shows_above_the_list_following_the_cell_and_goes_back_when_hidden()
+    {
+        var view = new SceneObject("View");
+        view.Add<CorvaneModules.BriskUi.UIElement>().Size = new Vector2(400, 400);
+        var list = new SceneObject("List");
+        list.Transform.SetParent(view.Transform, false);
+        list.Add<CorvaneModules.BriskUi.UIElement>().Size = new Vector2(300, 300);
+        list.Add<CorvaneModules.BriskUi.UIClipArea>();
+        var cell = new SceneObject("Cell");
+        cell.Transform.SetParent(list.Transform, false);
+        cell.Transform.LocalPosition = new Vector3(20, 40, 0);
+        var tooltip = Tooltip();
+        tooltip.Transform.SetParent(cell.Transform, false);
+
+        tooltip.ShowInstantly();
+        Frames(1);
+        Assert.Same(view.Transform, tooltip.tooltipPivot.Parent);
+        Near(20, 40, tooltip.tooltipPivot.Position);
+        cell.Transform.LocalPosition = new Vector3(20, -60, 0);
+        Frames(1);
+        Near(20, -60, tooltip.tooltipPivot.Position);
+
+        tooltip.HideInstantly();
+        Assert.Same(tooltip.Transform, tooltip.tooltipPivot.Parent);
+
+        tooltip.ShowInstantly();
+        cell.Destroy();
+        Frames(2);
+        Assert.False(tooltip.tooltipPivot.SceneObject.IsAlive());
+    }
+
+    private static void Near(float x, float y, Vector3 position)
+    {
+        Assert.Equal(x, position.X, 2);
+        Assert.Equal(y, position.Y, 2);
+    }
+
     [Theory]
     [InlineData(3, 5, 50, 155, -87.5f)]
     [InlineData(0, 5, 50, 5, -12.5f)]

@@ -45,6 +45,28 @@ public sealed class ListPanelTests : WidgetScene
         Near(-100, -100, tiles[6].Transform.Position.XY());
     }
 
+    /// <summary>A divider among a board's rows is shorter than they are; it must neither cover nor be covered.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShorterCellInAListTakesItsOwnRoom(bool fromTop)
+    {
+        var panel = Panel<UIListPanel>(fromTop);
+        panel.paddingAmount = 6;
+        List<UIElement> cells = [Element(100, 64), Element(100, 34), Element(100, 64)];
+        panel.BeginAdding();
+        cells.ForEach(panel.AddToContent);
+        panel.EndAdding();
+
+        var spans = cells.ConvertAll(cell =>
+            (Low: cell.LocalPosition.Y - cell.Size.Y / 2, High: cell.LocalPosition.Y + cell.Size.Y / 2)
+        );
+        if (fromTop)
+            spans.Reverse();
+        for (var i = 1; i < spans.Count; i++)
+            Assert.Equal(6, spans[i].Low - spans[i - 1].High, 0.01f);
+    }
+
     [Fact]
     public void AJumpWakesOnlyTheCellsThatItLandsOn()
     {

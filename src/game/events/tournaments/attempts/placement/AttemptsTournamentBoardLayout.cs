@@ -19,13 +19,11 @@ public static class AttemptsTournamentBoardLayout
         AttemptsTournamentRowRewards? rowRewards = null
     )
     {
-        if (assets.CreateRow() is not { } row)
+        // The bundle's own template: a copy of a copy would keep the first copy's picture beside its own.
+        if (assets.GetAttemptsTournamentLeaderboardItem() is not { } row)
             return;
         var withTiers = tiers.NumberOfTiers > 0;
         var dividers = withTiers ? Dividers(assets, tiers) : [];
-        // The copies made here serve as templates of the list's rows; the list makes its own.
-        row.SceneObject.SetActive(false);
-        dividers.ForEach(divider => divider.Template.SceneObject.SetActive(false));
         view.ShowBoard(
             board,
             row,
@@ -35,8 +33,6 @@ public static class AttemptsTournamentBoardLayout
             previousRank,
             userImagesUpdater
         );
-        row.SceneObject.Destroy();
-        dividers.ForEach(divider => divider.Template.SceneObject.Destroy());
         if (rowRewards is not null)
             foreach (var shown in view.Rows)
                 rowRewards.Configure(shown);
@@ -49,10 +45,15 @@ public static class AttemptsTournamentBoardLayout
         List<LeaderboardList.Insert> dividers = [];
         if (
             tiers.CurrentTier < tiers.NumberOfTiers - 1
-            && assets.CreateDivider(L.Get("Promotion zone above")) is { } promotion
+            && tier.ThresholdForPromotion > 0
+            && assets.GetAttemptsTournamentLeaderboardPromotionDivider() is { } promotion
         )
             dividers.Add(new(tier.ThresholdForPromotion, promotion));
-        if (tiers.CurrentTier > 0 && assets.CreateDivider(L.Get("Demotion zone below")) is { } demotion)
+        if (
+            tiers.CurrentTier > 0
+            && tier.ThresholdForDemotion > 1
+            && assets.GetAttemptsTournamentLeaderboardDemotionDivider() is { } demotion
+        )
             dividers.Add(new(tier.ThresholdForDemotion - 1, demotion));
         return dividers;
     }

@@ -13,9 +13,14 @@ public interface IAttemptsTournamentAssets
 
     AttemptsTournamentLeaderboardView? CreateLeaderboardView();
 
-    AttemptsTournamentLeaderboardRow? CreateRow();
+    /// <summary>The template of the board's rows; the list makes its own copies.</summary>
+    AttemptsTournamentLeaderboardRow? GetAttemptsTournamentLeaderboardItem();
 
-    UIElement? CreateDivider(string text);
+    /// <summary>The template of the line under the last rank that goes up a tier; the list makes its own copies.</summary>
+    UIElement? GetAttemptsTournamentLeaderboardPromotionDivider();
+
+    /// <summary>The template of the line above the first rank that goes down a tier.</summary>
+    UIElement? GetAttemptsTournamentLeaderboardDemotionDivider();
 
     AttemptsTournamentConsequenceDisplay? CreateConsequenceDisplay();
 
@@ -48,22 +53,23 @@ public sealed class AttemptsTournamentAssets(IFeatureManager featureManager) : I
     public AttemptsTournamentLeaderboardView? CreateLeaderboardView() =>
         Copy<AttemptsTournamentLeaderboardView>("AttemptsTournamentLeaderboardView");
 
-    public AttemptsTournamentLeaderboardRow? CreateRow() =>
-        Copy<AttemptsTournamentLeaderboardRow>("AttemptsTournamentLeaderboardRow");
+    public AttemptsTournamentLeaderboardRow? GetAttemptsTournamentLeaderboardItem() =>
+        Get<AttemptsTournamentLeaderboardRow>("AttemptsTournamentLeaderboardRow");
 
-    public UIElement? CreateDivider(string text)
-    {
-        var divider = Copy<UIElement>("AttemptsTournamentDivider");
-        if (divider?.SceneObject.GetInChildren<UILabel>() is { } label)
-            label.text = text;
-        return divider;
-    }
+    public UIElement? GetAttemptsTournamentLeaderboardPromotionDivider() =>
+        Get<UIElement>("AttemptsTournamentLeaderboardPromotionDivider");
+
+    public UIElement? GetAttemptsTournamentLeaderboardDemotionDivider() =>
+        Get<UIElement>("AttemptsTournamentLeaderboardDemotionDivider");
 
     public AttemptsTournamentConsequenceDisplay? CreateConsequenceDisplay() =>
         Copy<AttemptsTournamentConsequenceDisplay>("AttemptsTournamentConsequenceDisplay");
 
     public AttemptsTournamentTokensEarned? CreateTokensEarned() =>
         Copy<AttemptsTournamentTokensEarned>("AttemptsTournamentTokensEarned");
+
+    private T? Get<T>(string name)
+        where T : Component => Bundle?.Load<SceneObject>(Folder + name)?.Get<T>();
 
     private T? Copy<T>(string name)
         where T : Component =>
