@@ -448,6 +448,29 @@ public sealed class OneLifeLeagueTests : IDisposable
         Assert.Equal(0, progression.GetLevelsPlayedSinceScoreEvent());
     }
 
+    /// <summary>The rank that the level start's badge gives a pending run: that of the first row it reaches, the last
+    /// row's below them all, none on an empty board; the run's own row is passed over.</summary>
+    [Theory]
+    [InlineData(new[] { 90, 70, 50 }, 60, 3)]
+    [InlineData(new[] { 90, 70, 50 }, 10, 3)]
+    [InlineData(new[] { 90, 70, 50 }, 95, 1)]
+    [InlineData(new[] { 90, 70, 70, 50 }, 70, 2)]
+    [InlineData(new int[0], 40, -1)]
+    public void APendingRunTakesTheRankOfTheFirstRowItReaches(int[] scores, int pending, int rank)
+    {
+        var user = Fake<ILeaderboardUser>.Of(new());
+        var entries = scores.Select(
+            (score, i) => new TournamentLeaderboardEntry($"p{i}", score, EntryType.OtherUser, user)
+        );
+        var board = new TournamentLeaderboard([
+            .. entries,
+            new TournamentLeaderboardEntry("pending", 0, EntryType.LocalUserPending, user),
+        ]);
+        board.SortByScore();
+        board.CalculateRanks();
+        Assert.Equal(rank, OneLifeLeagueProgressDisplayController.GetPendingRank(board, pending));
+    }
+
     /// <summary>The end of an instance, by what the present answered: standings that hold the rank move the tier and end
     /// the instance even without a reward; no entry ends it too; a running or unanswered present keeps it for the next
     /// turn; a tournament the service lost, or a player who never joined, gets the consolation with the instance ended

@@ -111,6 +111,16 @@ public static class OneLifeLeagueSystemBuilder
             profileViewTutorialRunner.Run
         );
         _ = new OneLifeLeagueTimeLabelController(activation);
+        _ = new OneLifeLeagueProgressDisplayController(activation, progression, updater, shownProgress);
+        _ = new OneLifeLeagueLevelStartBadgeController(
+            buttonAreaModel,
+            assets,
+            viewPresenter,
+            activation,
+            contextChecker,
+            controllerFactory,
+            tiers
+        );
         _ = new OneLifeLeagueInfoButtonController(
             assets,
             activation,

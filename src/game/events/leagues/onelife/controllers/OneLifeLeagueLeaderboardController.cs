@@ -21,6 +21,8 @@ public sealed class OneLifeLeagueLeaderboardController(
     bool tournamentEnded
 )
 {
+    public IInputBlocker InputBlocker => inputBlocker;
+
     public IEnumerator UpdateAndShow(
         LeaderboardList list,
         ITournamentStatusDisplay status,

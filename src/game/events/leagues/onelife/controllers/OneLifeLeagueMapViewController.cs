@@ -31,8 +31,10 @@ public sealed class OneLifeLeagueMapViewController(
             groupGoals.GetGoals(),
             groupGoals.GetHighestClaimedGoalRewardIndex()
         );
+        leaderboard.InputBlocker.BlockingStateChanged += blocked => view.SetCloseButtonVisible(!blocked);
         var result = new EnumeratorResult<ITournamentStateRequest>();
         yield return leaderboard.UpdateAndShow(view.List, view.Status, result);
+        view.SetCloseButtonVisible(true);
         // The join's reply names the bucket.
         view.Status.ReflectLoadingStatus(
             result.value?.Error is null or TournamentRequestError.NoError ? LoadingStatus.Loaded : LoadingStatus.Error,

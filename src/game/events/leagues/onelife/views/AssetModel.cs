@@ -17,6 +17,9 @@ public interface IAssetModel
     OneLifeLeagueQualificationInfoView CreateOneLifeLeagueQualificationInfoView() =>
         Create<OneLifeLeagueQualificationInfoView>(AssetModel.QualificationInfoView);
 
+    OneLifeLeagueLevelStartBadge GetOneLifeLeagueLevelStartBadge() =>
+        GetTemplate<OneLifeLeagueLevelStartBadge>(AssetModel.LevelStartBadge);
+
     OneLifeLeagueTierOutcomeView CreateOneLifeLeagueTierOutcomeView() =>
         Create<OneLifeLeagueTierOutcomeView>(AssetModel.TierOutcomeView);
 }
@@ -37,6 +40,7 @@ public sealed class AssetModel : IAssetModel
     public const string TournamentInfoView = "OneLifeLeagueTournamentInfoView";
     public const string QualificationInfoView = "OneLifeLeagueQualificationInfoView";
     public const string TierOutcomeView = "OneLifeLeagueTierOutcomeView";
+    public const string LevelStartBadge = "OneLifeLeagueLevelStartBadge";
 
     public T Create<T>(string templateName)
         where T : Component => Template.Copy(Resources.Require<T>(Folder + templateName));

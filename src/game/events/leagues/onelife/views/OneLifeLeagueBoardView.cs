@@ -4,6 +4,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.Tournaments;
 using Moravel;
+using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.OneLifeLeague;
 
@@ -44,6 +45,23 @@ public abstract class OneLifeLeagueBoardView : UIView
     [Authored, Required]
     private ProgressBarGoal bronzePresent = null!;
 
+    /// <summary>The badge drops onto its pedestal as the view opens, from where the template puts it to here.</summary>
+    [Authored]
+    private Transform? badgeEndingPosition = null;
+
+    [Authored]
+    private Curve? badgeAnimationCurve = null;
+
+    [Authored]
+    private float badgeAnimationTime = 0.5f;
+
+    [Authored]
+    private DialogFrame? dialogFrame = null;
+
+    [Authored]
+    private SceneObject? closeButton = null;
+
+    private readonly Fiber badgeAnimationFiber = new();
     private bool goalsPlaced;
 
     public event Action Dismissed = delegate { };
@@ -57,6 +75,29 @@ public abstract class OneLifeLeagueBoardView : UIView
         ShowTier(texts.GetLocalizedLeagueTierTitle(tier), tier);
         statusDisplay.Initialize(texts, featureId, bucketId);
         groupGoals.SetActive(false);
+        if (badgeEndingPosition is { } end)
+            badgeAnimationFiber.Start(
+                FiberAnimation.MoveLocalTransform(
+                    tierBadge.Transform,
+                    tierBadge.Transform.LocalPosition,
+                    end.LocalPosition,
+                    badgeAnimationCurve,
+                    badgeAnimationTime
+                )
+            );
+    }
+
+    /// <summary>Hidden while the standings load and move, so that the view is not closed under them.</summary>
+    public void SetCloseButtonVisible(bool visible)
+    {
+        dialogFrame?.HasCloseButton = visible;
+        closeButton?.SetActive(visible);
+    }
+
+    protected override void OnDestroy()
+    {
+        badgeAnimationFiber.Terminate();
+        base.OnDestroy();
     }
 
     public void ShowTier(string title, int tier)
