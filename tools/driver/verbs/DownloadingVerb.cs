@@ -1,4 +1,5 @@
 using CorvaneModules.RurezeRequiredDownloads.Assets;
+using CorvaneModules.ThemedStoryEvent.Views;
 
 namespace Orvelind.Tools.Driver;
 
@@ -15,22 +16,27 @@ public sealed class DownloadingVerb : IDriverVerb
             [var low, var high] => (ScriptLine.Number(low), ScriptLine.Number(high)),
             _ => throw new DriverException($"Expected: {Usage}"),
         };
-        DownloadAreasView? shown = null;
+        (float Fill, string? Text)? shown = null;
         driver.WaitUntil(
             () => (shown = Find(from, to)) != null,
             $"a download view with a fill between {from} and {to}"
         );
-        driver.Output.WriteLine($"{shown!.progressText?.text} at {shown.progressBar!.FillAmount:P0}");
+        driver.Output.WriteLine($"{shown!.Value.Text} at {shown.Value.Fill:P0}");
     }
 
-    private static DownloadAreasView? Find(float from, float to) =>
+    /// <summary>The bars of the day's download and of a themed event's requirements, while they fill.</summary>
+    private static (float Fill, string? Text)? Find(float from, float to) =>
         SceneLoop
             .FindAll<DownloadAreasView>()
-            .FirstOrDefault(view =>
-                view.IsAlive()
-                && view.startedPivot?.ActiveInHierarchy == true
-                && view.progressBar is { FillAmount: var fill }
-                && fill > from
-                && fill < to
-            );
+            .Where(view => view.IsAlive() && view.startedPivot?.ActiveInHierarchy == true && view.progressBar != null)
+            .Select(view => ((float Fill, string? Text)?)(view.progressBar!.FillAmount, view.progressText?.text))
+            .Concat(
+                SceneLoop
+                    .FindAll<ThemedStoryRequirementsView>()
+                    .Where(view => view.IsAlive() && view.IsDownloading && view.ProgressBar != null)
+                    .Select(view =>
+                        ((float Fill, string? Text)?)(view.ProgressBar!.FillAmount, view.ProgressText?.text)
+                    )
+            )
+            .FirstOrDefault(bar => bar!.Value.Fill > from && bar.Value.Fill < to);
 }

@@ -61,6 +61,10 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Rozevu Razive", "OK"),
         ("Back to the garden", null),
         ("Tasks", null),
+        // The winter fair tells of itself once a run at the map's rest, and says goodbye when its time is up.
+        ("The Winter Fair is open!", "Wonderful!"),
+        ("Your festival stars left over become a gift", "Collect"),
+        ("The fair has packed its stalls", "Goodbye!"),
     ];
 
     /// <summary>What the tasks hub says once every day is done; the levels left start from the map's play button.</summary>

@@ -1,4 +1,5 @@
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Inventory;
@@ -9,12 +10,16 @@ using CorvaneModules.PushNotifications;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.ThemedStoryEvent;
+using CorvaneModules.ThemedStoryEvent.Analytics;
 using CorvaneModules.ThemedStoryEvent.Assets;
+using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Data;
 using CorvaneModules.ThemedStoryEvent.Map;
 using CorvaneModules.ThemedStoryEvent.Story;
+using CorvaneModules.ThemedStoryEvent.ViewComponents;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewAssetBundles;
+using CorvaneModules.VisualTransactions;
 
 namespace Moravel.Booting;
 
@@ -110,33 +115,57 @@ internal sealed partial class Stage12MapHooks
             storylines,
             story.LocalizationChapterBundleLoader
         );
-        var locationSwitch = new ThemedStoryLocationSwitch(
+        var analytics = new ThemedStoryAnalytics(Result<IAnalytics>());
+        var rules = new FeatureRulesFactoryRegistry();
+        var controllers = new ThemedStoryControllerFactory(
+            assetModels,
+            resources,
             orchestrator,
-            setups,
+            Result<IVisualInventory>(),
+            Result<CorvaneModules.BriskUi.IViewPresenter>(),
+            downloads,
+            new ZoneSwitchPreferences(userSettings, rules),
+            Result<IFlowStack>(),
+            completion,
+            new StarRewardsConverter(config),
+            analytics,
             availability,
-            mapStates,
-            Result<IFlowStack>()
+            setups,
+            inventory,
+            shared.BasicRewardFlows,
+            new InventoryTransactionFactory(inventory, Result<IVisualInventory>())
         );
-        _ = new ThemedStoryAccessButton(
+        var endFlowLauncher = new EndFlowLauncher(Result<IFlowStack>(), controllers, activation);
+        var locationSwitch = new ThemedStoryLocationSwitch(
+            controllers,
+            Result<IFlowStack>(),
+            mapStates,
+            endFlowLauncher,
+            setups,
+            analytics
+        );
+        rules.RegisterDefaultFactory(new SeparateMapFeatureRulesFactory(locationSwitch));
+        var accessButton = new FeatureAccessButtonController(
             Result<IButtonAreaModel>(),
             resources,
             orchestrator,
             setups,
             availability,
-            downloads,
-            locationSwitch,
+            rules,
             featureManager,
             storyAndMap.MapSystem.MainMapStateFactory
         );
-
-        Result<IPlacementRunnableRegistry>()
-            .RegisterRunnable(
-                new ThemedStoryLifecycleController(
-                    Result<IFlowStack>(),
-                    activation,
-                    () => new ThemedStoryEndFlow(orchestrator, completion, inventory, config)
-                )
-            );
+        var placements = Result<IPlacementRunnableRegistry>();
+        var introduction = new ThemedStoryIntroductionPlacementRunnable(
+            orchestrator,
+            mainStoryline,
+            accessButton,
+            setups,
+            resources
+        );
+        placements.RegisterRunnable(introduction);
+        placements.RegisterRunnable(new ThemedStoryLifecycleController(Result<IFlowStack>(), activation, controllers));
+        _ = new ThemedStoryTimeLabelController(activation);
         Result<IPushNotification>()
             .RegisterTagsProvider(
                 new PushTagProvider(shared.MainProgression, mainStoryline, orchestrator.GetActiveStorylineProgression)

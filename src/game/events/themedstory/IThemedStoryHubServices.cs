@@ -72,6 +72,9 @@ public interface IThemedStorylineCompletionModel
 public interface IThemedStoryAvailability
 {
     ThemedStoryAvailabilityState GetAvailabilityState(IThemedStoryFeatureSetup? featureSetup);
+
+    /// <summary>A finished storyline's zone stays open for good, also after its event has ended.</summary>
+    bool IsMapPermanentlyUnlocked(IThemedStoryFeatureSetup featureSetup);
 }
 
 /// <summary>Takes the player to a themed storyline's map.</summary>

@@ -3,7 +3,10 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Assets;
+using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Data;
+using CorvaneModules.ThemedStoryEvent.Story;
+using CorvaneModules.VisualTransactions;
 using Orvelind.Game.Tests.Props;
 
 namespace Orvelind.Game.Tests.ThemedStory;
@@ -121,25 +124,109 @@ public sealed class ThemedStoryZoneTests
 /// <summary>What the festival stars left at the fair's end become, and that the event then ends.</summary>
 public sealed class ThemedStoryEndFlowTests
 {
+    private static readonly ThemedStoryFeatureConfig FairBrackets = new()
+    {
+        StarRewards =
+        [
+            new()
+            {
+                From = 1,
+                To = 5,
+                Rewards = [new("Coin", 50)],
+            },
+            new()
+            {
+                From = 6,
+                To = 15,
+                Rewards = [new("Coin", 150)],
+            },
+            new()
+            {
+                From = 16,
+                To = 9999,
+                Rewards = [new("Coin", 300)],
+            },
+        ],
+    };
+
     [Theory]
-    [InlineData(0, false, null)]
-    [InlineData(1, false, 50)]
-    [InlineData(5, false, 50)]
-    [InlineData(6, false, 150)]
-    [InlineData(40, false, 300)]
-    [InlineData(7, true, null)]
-    public void LeftoverStarsOfAnUnfinishedStorylineBecomeTheirBracketsGiftAndTheEventEnds(
+    [InlineData(1, 50)]
+    [InlineData(5, 50)]
+    [InlineData(6, 150)]
+    [InlineData(40, 300)]
+    public void LeftoverStarsAreTakenBeforeTheirBracketsGiftIsGiven(int left, int coins)
+    {
+        var (flow, held, _) = Build(left, finished: false);
+        var transaction = flow.TakeStarsAndGrant(left);
+
+        Assert.Equal(coins, held["Coin"]);
+        Assert.Equal(0, held[Star]);
+        Assert.Equal([Star, "Coin"], held.Keys);
+        Assert.Equal(coins, Assert.Single(transaction.GetItems()).Amount);
+    }
+
+    [Fact]
+    public void AFinishedStorylineOutsideItsZoneEndsWithoutAViewAndKeepsItsStars()
+    {
+        var (flow, held, ended) = Build(7, finished: true);
+        new Fiber(flow.Run(), FiberBucket.Manual).StepUntilTerminated();
+
+        Assert.Equal(7, held[Star]);
+        Assert.False(held.ContainsKey("Coin"));
+        Assert.Equal(1, ended());
+    }
+
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(15, 2)]
+    [InlineData(25, 2)]
+    [InlineData(26, 3)]
+    [InlineData(0, 1)]
+    [InlineData(100, 3)]
+    public void ACountOutsideEveryBracketTakesTheNearestTheLowestOfEquallyNearOnes(int stars, int bracket)
+    {
+        var config = new ThemedStoryFeatureConfig
+        {
+            StarRewards =
+            [
+                new()
+                {
+                    From = 30,
+                    To = 40,
+                    Rewards = [new("Coin", 3)],
+                },
+                new()
+                {
+                    From = 1,
+                    To = 10,
+                    Rewards = [new("Coin", 1)],
+                },
+                new()
+                {
+                    From = 11,
+                    To = 20,
+                    Rewards = [new("Coin", 2)],
+                },
+            ],
+        };
+        var converter = new StarRewardsConverter(new ThemedStoryStateTests.Config(config));
+
+        Assert.Equal(bracket, Assert.Single(converter.GetRewardsForStarCount(stars)).Amount);
+        Assert.Empty(new StarRewardsConverter(new ThemedStoryStateTests.Config(new())).GetRewardsForStarCount(stars));
+    }
+
+    private const string Star = Corvane.InventoryItem.ThemedStar;
+
+    private static (ThemedStoryFeatureEndFlow Flow, Dictionary<string, int> Held, Func<int> Ended) Build(
         int left,
-        bool finished,
-        int? coins
+        bool finished
     )
     {
-        Dictionary<string, int> held = new() { [Corvane.InventoryItem.ThemedStar] = left };
+        Dictionary<string, int> held = new() { [Star] = left };
         var inventory = Fake<IInventoryManager>.Of(
             new()
             {
                 ["GetAmount"] = args => held.GetValueOrDefault(args![0]!.ToString()!),
-                ["SetAmount"] = args => held[args![0]!.ToString()!] = (int)args[1]!,
                 ["Add"] = args =>
                     held[args![0]!.ToString()!] = held.GetValueOrDefault(args[0]!.ToString()!) + (int)args[1]!,
             }
@@ -151,40 +238,37 @@ public sealed class ThemedStoryEndFlowTests
         var completion = new FakeCompletion();
         if (finished)
             completion.Completed.Add("Christmas");
-        var config = new ThemedStoryFeatureConfig
-        {
-            StarRewards =
-            [
-                new()
-                {
-                    From = 1,
-                    To = 5,
-                    Rewards = [new("Coin", 50)],
-                },
-                new()
-                {
-                    From = 6,
-                    To = 15,
-                    Rewards = [new("Coin", 150)],
-                },
-                new()
-                {
-                    From = 16,
-                    To = 9999,
-                    Rewards = [new("Coin", 300)],
-                },
-            ],
-        };
-        var flow = new ThemedStoryEndFlow(
-            orchestrator,
-            completion,
-            inventory,
-            new ThemedStoryStateTests.Config(config)
+        var transactions = Fake<IInventoryTransactionFactory>.Of(
+            new() { ["CreateTransaction"] = _ => new GrantingTransaction(inventory) }
         );
-        new Fiber(flow.Run(), FiberBucket.Manual).StepUntilTerminated();
+        var flow = new ThemedStoryFeatureEndFlow(
+            orchestrator,
+            Fake<IVisualInventory>.Of([]),
+            Fake<IThemedStoryResourcesModel>.Of([]),
+            Fake<CorvaneModules.BriskUi.IViewPresenter>.Of([]),
+            completion,
+            Fake<CorvaneModules.PuzzleGames.GameCore.IFlowStack>.Of([]),
+            new StarRewardsConverter(new ThemedStoryStateTests.Config(FairBrackets)),
+            Fake<IThemedStoryFeatureSetupCollection>.Of([]),
+            inventory,
+            transactions,
+            Fake<CorvaneModules.CommonRewardFlows.IRewardFlowFactory>.Of([])
+        );
+        return (flow, held, () => ended);
+    }
 
-        Assert.Equal(coins, held.TryGetValue("Coin", out var got) ? got : null);
-        Assert.Equal(coins == null ? left : 0, held[Corvane.InventoryItem.ThemedStar]);
-        Assert.Equal(1, ended);
+    /// <summary>Gives what it is handed at once, as the game's transaction does.</summary>
+    private sealed class GrantingTransaction(IInventoryManager inventory) : InventoryItemTransaction
+    {
+        public override void Add(ItemAmount item, string? analyticsTag)
+        {
+            inventory.Add(item.ItemId, item.Amount, analyticsTag);
+            base.Add(item, analyticsTag);
+        }
+
+        public override IEnumerator Animate(Func<InventoryItem, Vector3> itemPositions)
+        {
+            yield break;
+        }
     }
 }

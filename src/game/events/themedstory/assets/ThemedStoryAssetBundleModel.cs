@@ -12,7 +12,7 @@ public interface IThemedStoryAssetBundleModel
 
     BrowseTasksView CreateThemedBrowseTasksView();
 
-    UIView CreateThemedStoryInfoView();
+    Views.ThemedStoryInfoView CreateThemedStoryInfoView();
 
     NotEnoughStarsView CreateNotEnoughStarsView();
 
@@ -35,7 +35,8 @@ public abstract class ThemedStoryAssetBundleModelBase : IThemedStoryAssetBundleM
 
     public BrowseTasksView CreateThemedBrowseTasksView() => Copy<BrowseTasksView>("ThemedBrowseTasksView");
 
-    public UIView CreateThemedStoryInfoView() => Copy<UIView>("ThemedStoryInfoView");
+    public Views.ThemedStoryInfoView CreateThemedStoryInfoView() =>
+        Copy<Views.ThemedStoryInfoView>("ThemedStoryInfoView");
 
     public NotEnoughStarsView CreateNotEnoughStarsView() => Copy<NotEnoughStarsView>("ThemedNotEnoughStarsView");
 

@@ -1,5 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.ThemedStoryEvent.Map;
+using CorvaneModules.ThemedStoryEvent.Views;
 
 namespace CorvaneModules.ThemedStoryEvent;
 
@@ -13,17 +14,45 @@ public interface IThemedStoryResourcesModel
 
     /// <summary>The festival stars' counter; the template itself.</summary>
     ButtonAreaButton GetThemedStarButton();
+
+    ThemedStoryRequirementsView CreateThemedStoryRequirementsView();
+
+    ConfirmZoneSwitchView CreateConfirmZoneSwitchView();
+
+    ThemedStoryEndView CreateThemedStoryEndView();
+
+    ThemedStoryConvertStarsView CreateThemedStoryConvertStarsView();
+
+    ThemedStoryIntroductionView CreateThemedStoryIntroductionView();
 }
 
 /// <inheritdoc cref="IThemedStoryResourcesModel"/>
 public sealed class ThemedStoryResourcesModel : IThemedStoryResourcesModel
 {
-    public ThemeMapButtonsView CreateThemeMapButtonsView() =>
-        Template.Copy(Resources.Require<ThemeMapButtonsView>("ThemedStoryEvent/ThemeMapButtonsView"));
+    public const string Folder = "ThemedStoryEvent/";
+
+    public ThemeMapButtonsView CreateThemeMapButtonsView() => Copy<ThemeMapButtonsView>(Folder + "ThemeMapButtonsView");
 
     public ButtonAreaButton GetFeatureAccessButton() =>
-        Resources.Require<ButtonAreaButton>("ThemedStoryEvent/FeatureAccessButton");
+        Resources.Require<ButtonAreaButton>(Folder + "FeatureAccessButton");
 
-    public ButtonAreaButton GetThemedStarButton() =>
-        Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ThemedStarButton");
+    public ButtonAreaButton GetThemedStarButton() => Resources.Require<ButtonAreaButton>(Folder + "ThemedStarButton");
+
+    public ThemedStoryRequirementsView CreateThemedStoryRequirementsView() =>
+        Copy<ThemedStoryRequirementsView>(Folder + "ThemedStoryRequirementsView");
+
+    public ConfirmZoneSwitchView CreateConfirmZoneSwitchView() =>
+        Copy<ConfirmZoneSwitchView>(Folder + "ConfirmZoneSwitchView");
+
+    public ThemedStoryEndView CreateThemedStoryEndView() => Copy<ThemedStoryEndView>(Folder + "ThemedStoryEndView");
+
+    public ThemedStoryConvertStarsView CreateThemedStoryConvertStarsView() =>
+        Copy<ThemedStoryConvertStarsView>(Folder + "ThemedStoryConvertStarsView");
+
+    /// <summary>At the top of the resources, as the introduction is shown before any themed content is here.</summary>
+    public ThemedStoryIntroductionView CreateThemedStoryIntroductionView() =>
+        Copy<ThemedStoryIntroductionView>("ThemedStoryIntroductionView");
+
+    private static T Copy<T>(string path)
+        where T : Component => Template.Copy(Resources.Require<T>(path));
 }

@@ -1,14 +1,15 @@
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.ThemedStoryEvent.Controllers;
 using Moravel.Map;
 
 namespace CorvaneModules.ThemedStoryEvent;
 
-/// <summary>At the garden's rest, ends the themed story event once its time is up.</summary>
+/// <summary>At the garden's rest, ends the themed story event once its time is up; its views count as the placement's.</summary>
 public sealed class ThemedStoryLifecycleController(
     IFlowStack flowStack,
     IThemedStoryActivation activation,
-    Func<IFlow> buildFeatureEndFlow
+    IThemedStoryControllerFactory controllers
 ) : IPlacementRunnableCanBreak
 {
     public string ID => "ThemedStoryPopups";
@@ -17,9 +18,6 @@ public sealed class ThemedStoryLifecycleController(
     {
         if (flowStack.Top is not IMainMapState || !activation.ShouldDeactivateFeature())
             yield break;
-        var flow = buildFeatureEndFlow();
-        flowStack.Push(flow);
-        while (flowStack.Find<ThemedStoryEndFlow>() != null)
-            yield return null;
+        yield return flowStack.PushAndWait(controllers.BuildFeatureEndFlow(placementViewMediator));
     }
 }

@@ -20,15 +20,22 @@ public sealed class ThemedStoryAvailability(
         if (featureSetup == null)
             return ThemedStoryAvailabilityState.Unavailable;
         var id = featureSetup.StorylineId;
-        var offered = orchestrator.GetActiveOrPendingStorylineId() == id || completion.IsThemedStorylineComplete(id);
+        if (IsMapPermanentlyUnlocked(featureSetup))
+            return Downloaded(featureSetup);
         // A configuration published without the storyline's entry closes it rather than failing here.
-        if (!offered || configs.FindStoryConfig(id) is not { } config)
+        if (orchestrator.GetActiveOrPendingStorylineId() != id || configs.FindStoryConfig(id) is not { } config)
             return ThemedStoryAvailabilityState.Unavailable;
         var required = Math.Max(featureSetup.GetMainChapterRequiredToStartFeature(), config.MinimumChapter);
         if (mainStoryline.CurrentChapter < required)
             return ThemedStoryAvailabilityState.RequiresStoryProgress;
-        return downloads.AreAllAssetsDownloadedForFeature(featureSetup)
+        return Downloaded(featureSetup);
+    }
+
+    public bool IsMapPermanentlyUnlocked(IThemedStoryFeatureSetup featureSetup) =>
+        completion.IsThemedStorylineComplete(featureSetup.StorylineId);
+
+    private ThemedStoryAvailabilityState Downloaded(IThemedStoryFeatureSetup featureSetup) =>
+        downloads.AreAllAssetsDownloadedForFeature(featureSetup)
             ? ThemedStoryAvailabilityState.Available
             : ThemedStoryAvailabilityState.RequiresAssetDownload;
-    }
 }

@@ -1,39 +1,56 @@
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.ThemedStoryEvent.Analytics;
+using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Map;
 using Moravel.Map;
 
 namespace CorvaneModules.ThemedStoryEvent;
 
 /// <summary>
-/// Takes the player to a themed storyline's zone: entering the storyline that waits activates it (and its instance),
-/// then a map state of the zone is pushed over the garden.
+/// Takes the player to a themed storyline's zone: an event whose time is up ends instead; otherwise the requirements
+/// flow checks, downloads, asks and activates, and only then is the zone's map state pushed over the garden. One
+/// switch at a time; a request while one runs is dropped.
 /// </summary>
 public sealed class ThemedStoryLocationSwitch(
-    IThemedStoryOrchestrator orchestrator,
-    IThemedStoryFeatureSetupCollection setups,
-    IThemedStoryAvailability availability,
+    IThemedStoryControllerFactory controllers,
+    IFlowStack flowStack,
     IThemeMapStateFactory mapStates,
-    IFlowStack flowStack
+    IEndFlowLauncher endFlowLauncher,
+    IThemedStoryFeatureSetupCollection setups,
+    IThemedStoryAnalytics analytics
 ) : IStoryLocationSwitch
 {
+    private readonly Fiber fiber = new(FiberBucket.Update);
+
+    /// <summary>True when a switch has begun; its end decides whether the zone opens.</summary>
     public bool TryTransitionToMap(string storylineId, string source)
     {
-        var setup = setups.GetFeatureSetupForStorylineId(storylineId);
-        if (availability.GetAvailabilityState(setup) != ThemedStoryAvailabilityState.Available)
+        if (!fiber.IsTerminated)
             return false;
-        if (flowStack.Find<ThemeMapState>() != null || flowStack.Find<IMainMapState>() is not { } main)
+        if (flowStack.Top is not (IMainMapState or IBrowseTasksFlow))
             return false;
-        if (
-            orchestrator.GetActiveStorylineId() != storylineId
-            && orchestrator.GetActiveOrPendingStorylineId() == storylineId
-        )
-        {
-            orchestrator.ActivateStoryline(storylineId);
-            if (orchestrator.GetActiveStorylineId() != storylineId)
-                return false;
-        }
-        Log.Info("ThemedStory", () => $"Entering the zone of {storylineId} from {source}.");
-        flowStack.Push(mapStates.Build(main.MainMapController.Map, storylineId));
+        var setup =
+            setups.GetFeatureSetupForStorylineId(storylineId)
+            ?? throw new ArgumentException(
+                string.Format("Tried to switch locations with non-existant storyline ID '{0}'", storylineId)
+            );
+        fiber.Start(Switch(setup, source));
         return true;
+    }
+
+    private IEnumerator Switch(IThemedStoryFeatureSetup setup, string source)
+    {
+        if (endFlowLauncher.TryEndFeature())
+            yield break;
+        var requirements = controllers.BuildRequirementsFlow(setup);
+        yield return flowStack.PushAndWait(requirements);
+        if (!requirements.AccessFeatureWhenFinished)
+            yield break;
+        if (flowStack.Find<ThemeMapState>() != null || flowStack.Find<IMainMapState>() is not { } main)
+            yield break;
+        Log.Info("ThemedStory", () => $"Entering the zone of {setup.StorylineId} from {source}.");
+        flowStack.Push(mapStates.Build(main.MainMapController.Map, setup.StorylineId));
+        analytics.LogThemedAreaEntered(setup.StorylineId, source);
     }
 }

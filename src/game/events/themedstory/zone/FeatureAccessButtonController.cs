@@ -1,13 +1,11 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
-using CorvaneModules.Localization;
-using CorvaneModules.ThemedStoryEvent.Assets;
 using Moravel.Map;
 
 namespace CorvaneModules.ThemedStoryEvent;
 
-/// <summary>The picture and the progress label of the garden's button into the themed zone.</summary>
+/// <summary>The picture and the title of the garden's button into the themed zone.</summary>
 public sealed class ThemedStoryAccessButtonFace : Component
 {
     [Authored, Required]
@@ -16,33 +14,38 @@ public sealed class ThemedStoryAccessButtonFace : Component
     public void SetText(string text) => label.text = text;
 }
 
+/// <summary>Which themed storyline the garden's access button shows.</summary>
+public interface IFeatureAccessButtonController
+{
+    /// <summary>With the storyline now shown, or null when the button is gone.</summary>
+    event Action<string?> VisibleStorylineChanged;
+
+    string? GetVisibleStoryline();
+}
+
 /// <summary>
 /// Puts the button into the garden's left column while a themed storyline runs or waits and the player may enter it;
-/// a tap downloads what is missing, showing how far it has come, and then enters the zone.
+/// a tap hands the storyline to its rules, which lead through the requirements into the zone.
 /// </summary>
-public sealed class ThemedStoryAccessButton
+public sealed class FeatureAccessButtonController : IFeatureAccessButtonController
 {
-    public const string Source = "accessbutton";
-
     private readonly IButtonAreaModel buttonAreas;
     private readonly IThemedStoryResourcesModel resources;
     private readonly IThemedStoryOrchestrator orchestrator;
     private readonly IThemedStoryFeatureSetupCollection setups;
     private readonly IThemedStoryAvailability availability;
-    private readonly IThemeFeatureAssetsDownloader downloads;
-    private readonly IStoryLocationSwitch locationSwitch;
-    private readonly Fiber fiber = new(FiberBucket.Update);
+    private readonly IFeatureRulesFactory rules;
     private ButtonAreaButton? registered;
     private ThemedStoryAccessButtonFace? face;
+    private string? visibleStorylineId;
 
-    public ThemedStoryAccessButton(
+    public FeatureAccessButtonController(
         IButtonAreaModel buttonAreas,
         IThemedStoryResourcesModel resources,
         IThemedStoryOrchestrator orchestrator,
         IThemedStoryFeatureSetupCollection setups,
         IThemedStoryAvailability availability,
-        IThemeFeatureAssetsDownloader downloads,
-        IStoryLocationSwitch locationSwitch,
+        IFeatureRulesFactory rules,
         IFeatureManager featureManager,
         IMainMapStateFactory mainMapStates
     )
@@ -53,12 +56,16 @@ public sealed class ThemedStoryAccessButton
             orchestrator,
             setups
         );
-        (this.availability, this.downloads, this.locationSwitch) = (availability, downloads, locationSwitch);
+        (this.availability, this.rules) = (availability, rules);
         orchestrator.StoryActivated += _ => Refresh();
         orchestrator.StoryDeactivated += _ => Refresh();
         featureManager.OnFeatureListUpdated += Refresh;
         mainMapStates.StateCreated += state => state.MainScreenAcquired += Refresh;
     }
+
+    public event Action<string?> VisibleStorylineChanged = delegate { };
+
+    public string? GetVisibleStoryline() => visibleStorylineId;
 
     private IThemedStoryFeatureSetup? Setup =>
         orchestrator.GetActiveOrPendingStorylineId() is { } id ? setups.GetFeatureSetupForStorylineId(id) : null;
@@ -66,19 +73,25 @@ public sealed class ThemedStoryAccessButton
     /// <summary>Shown while the storyline may be entered now or after a download; hidden before the main story is far enough.</summary>
     public void Refresh()
     {
-        var state = availability.GetAvailabilityState(Setup);
+        var setup = Setup;
+        var state = availability.GetAvailabilityState(setup);
         var show =
             state is ThemedStoryAvailabilityState.Available or ThemedStoryAvailabilityState.RequiresAssetDownload;
+        var visible = show ? setup?.StorylineId : null;
         if (show && registered == null)
         {
             registered = resources.GetFeatureAccessButton();
             buttonAreas.RegisterButton(ButtonAreaCategory.MapLeft, registered, OnCreated, _ => face = null, OnClicked);
         }
-        else if (!show && registered != null && fiber.IsTerminated)
+        else if (!show && registered != null)
         {
             buttonAreas.UnregisterButton(registered);
             registered = null;
         }
+        if (visible == visibleStorylineId)
+            return;
+        visibleStorylineId = visible;
+        VisibleStorylineChanged(visible);
     }
 
     private void OnCreated(ButtonAreaButton button)
@@ -89,38 +102,7 @@ public sealed class ThemedStoryAccessButton
 
     private void OnClicked()
     {
-        if (!fiber.IsTerminated || Setup is not { } setup)
-            return;
-        fiber.Start(Enter(setup));
-    }
-
-    private IEnumerator Enter(IThemedStoryFeatureSetup setup)
-    {
-        if (availability.GetAvailabilityState(setup) == ThemedStoryAvailabilityState.RequiresAssetDownload)
-        {
-            var error = new EnumeratorResult<bool>();
-            face?.SetText(
-                string.Format(System.Globalization.CultureInfo.InvariantCulture, L.Get("Downloading {0}%"), 0)
-            );
-            yield return downloads.DownloadAndWait(
-                setup,
-                progress =>
-                    face?.SetText(
-                        string.Format(
-                            System.Globalization.CultureInfo.InvariantCulture,
-                            L.Get("Downloading {0}%"),
-                            (int)(progress * 100)
-                        )
-                    ),
-                error
-            );
-            if (error.value)
-            {
-                face?.SetText(L.Get("No connection. Tap to try again"));
-                yield break;
-            }
-        }
-        face?.SetText(setup.GetLocalizedFeatureTitle());
-        locationSwitch.TryTransitionToMap(setup.StorylineId, Source);
+        if (orchestrator.GetActiveOrPendingStorylineId() is { Length: > 0 } id)
+            rules.Build(id).AccessFeature(id);
     }
 }

@@ -1,0 +1,21 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+using CorvaneModules.ThemedStoryEvent.Views;
+
+namespace ThemedStoryClient;
+
+/// <summary>Names the zone in the frame of the switch question.</summary>
+public sealed class ConfirmZoneSwitchViewExtension : Component, IConfirmZoneSwitchViewExtension
+{
+    [Authored]
+    private DialogFrame? dialogFrame = null;
+
+    [Authored]
+    private UILabel? questionLabel = null;
+
+    public void SetTitle(string title)
+    {
+        dialogFrame?.Title = title.Length > 0 ? char.ToUpperInvariant(title[0]) + title[1..] : title;
+        questionLabel?.text = string.Format(L.Get("Leave the garden and visit {0}?"), title);
+    }
+}

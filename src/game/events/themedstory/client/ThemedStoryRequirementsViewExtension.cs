@@ -1,0 +1,109 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+using CorvaneModules.ThemedStoryEvent;
+using CorvaneModules.ThemedStoryEvent.Views;
+using Orvelind.Engine.Graphics;
+
+namespace ThemedStoryClient;
+
+/// <summary>
+/// The requirements view's words and picture: why the zone waits, or that it is ready; the lock while story progress
+/// is missing, the time left while the event runs, and the event's poster.
+/// </summary>
+public sealed class ThemedStoryRequirementsViewExtension : Component, IThemedStoryRequirementsViewExtension
+{
+    [Authored, Required]
+    private UILabel descriptionLabel = null!;
+
+    [Authored]
+    private UITextureQuad? currentFeatureImage = null;
+
+    [Authored]
+    private SceneObject? lockedPivot = null;
+
+    [Authored]
+    private SceneObject? timerPivot = null;
+
+    [Authored]
+    private DialogFrame? dialogFrame = null;
+
+    /// <summary>The confirm button's title, which names what it does in each state.</summary>
+    [Authored]
+    private UILabel? confirmLabel = null;
+
+    public void Initialize(
+        IThemedStoryFeatureSetup featureSetup,
+        ThemedStoryAvailabilityState availability,
+        bool featureIsRunning
+    )
+    {
+        descriptionLabel.text = Describe(featureSetup, availability, featureIsRunning);
+        lockedPivot?.SetActive(
+            availability
+                is ThemedStoryAvailabilityState.Unavailable
+                    or ThemedStoryAvailabilityState.RequiresStoryProgress
+        );
+        timerPivot?.SetActive(featureIsRunning && availability != ThemedStoryAvailabilityState.Unavailable);
+        dialogFrame?.Title = featureSetup.GetLocalizedFeatureTitle();
+        confirmLabel?.text = availability switch
+        {
+            ThemedStoryAvailabilityState.RequiresAssetDownload => L.Get("Download"),
+            ThemedStoryAvailabilityState.Available => L.Get("Let's go!"),
+            _ => L.Get("OK"),
+        };
+        if (featureSetup is ThemedStoryFeatureSetup setup)
+            ShowImage(setup.RequirementsViewTextureAsset);
+    }
+
+    public void ShowError()
+    {
+        descriptionLabel.text = L.Get("Content could not be downloaded, please check your internet connection");
+        confirmLabel?.text = L.Get("OK");
+    }
+
+    public static string Describe(
+        IThemedStoryFeatureSetup featureSetup,
+        ThemedStoryAvailabilityState availability,
+        bool featureIsRunning
+    )
+    {
+        var title = featureSetup.GetLocalizedFeatureTitle();
+        return availability switch
+        {
+            ThemedStoryAvailabilityState.Unavailable => L.Get(
+                "Something went wrong! Please check your internet connection and try again."
+            ),
+            ThemedStoryAvailabilityState.RequiresStoryProgress => string.Format(
+                L.Get("Reach Day {0} to unlock the {1} event."),
+                featureSetup.GetMainChapterRequiredToStartFeature(),
+                title
+            ),
+            ThemedStoryAvailabilityState.RequiresAssetDownload => string.Format(
+                L.Get("Start the download to get access to the {0} event!"),
+                title
+            ),
+            ThemedStoryAvailabilityState.Available when featureIsRunning => string.Format(
+                L.Get("You are ready to start the {0} event!"),
+                title
+            ),
+            ThemedStoryAvailabilityState.Available => string.Format(
+                L.Get("You are now ready to visit the {0} area!"),
+                title
+            ),
+            _ => "",
+        };
+    }
+
+    private void ShowImage(CorvaneModules.GameCore.StreamingAssets.StreamingAsset texture)
+    {
+        if (currentFeatureImage == null)
+            return;
+        texture.Load();
+        texture.AssetChanged = () =>
+        {
+            if (currentFeatureImage.IsAlive())
+                currentFeatureImage.SetTexture(texture.GetAsset<Texture>());
+        };
+        currentFeatureImage.SetTexture(texture.GetAsset<Texture>());
+    }
+}

@@ -1,0 +1,25 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.ThemedStoryEvent.Views;
+
+/// <summary>The event's title and its two paragraphs of explanation, shown on request; its close button closes it.</summary>
+public sealed class ThemedStoryInfoView : UIView
+{
+    [Authored, Required]
+    private UILabel storyTitle = null!;
+
+    [Authored, Required]
+    private UILabel bodyText1 = null!;
+
+    [Authored, Required]
+    private UILabel bodyText2 = null!;
+
+    public void SetLabels(string storyTitle, string bodyText1, string bodyText2)
+    {
+        this.storyTitle.text = storyTitle;
+        this.bodyText1.text = bodyText1;
+        this.bodyText2.text = bodyText2;
+    }
+
+    public void CloseClicked(UIEvent e) => Close(0);
+}
