@@ -55,7 +55,6 @@ using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
 using CorvaneModules.UserSynchronization;
 using Kelvarn.Prerequisites;
-using Moravel.Pending;
 using Moravel.PersonalData;
 using Moravel.Providers;
 using Moravel.Shop;

@@ -87,7 +87,14 @@ public sealed class BootLoad
         yield return Next();
 
         Begin(nameof(Stage15TeamFeatures));
-        new Stage15TeamFeatures(boot, shared, profileViews, levelPlay).Load();
+        var teamFeatures = new Stage15TeamFeatures(
+            boot,
+            shared,
+            profileViews,
+            levelPlay,
+            levelDatabases,
+            aftermath
+        ).Load();
         yield return Next();
 
         Begin(nameof(Stage16BoardAndSettings));
@@ -98,7 +105,8 @@ public sealed class BootLoad
             levelDatabases,
             storyAndMap,
             hubAndPets,
-            offers
+            offers,
+            teamFeatures
         ).Load();
         yield return Next();
 
@@ -110,6 +118,7 @@ public sealed class BootLoad
             aftermath,
             mapHooks,
             hubAndPets,
+            teamFeatures,
             boardAndSettings
         ).Load();
         yield return Next();

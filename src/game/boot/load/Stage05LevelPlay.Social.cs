@@ -14,7 +14,6 @@ using CorvaneModules.PlatformAuthentication;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Social;
 using CorvaneModules.UserAccounts;
-using Moravel.Pending;
 
 namespace Moravel.Booting;
 

@@ -32,7 +32,6 @@ using CorvaneModules.VideoForRureze;
 using Moravel.BrowseTasks;
 using Moravel.LevelPlay;
 using Moravel.Map;
-using Moravel.Pending;
 using Moravel.Props;
 using Moravel.Providers;
 using Moravel.RequiredDownloads;

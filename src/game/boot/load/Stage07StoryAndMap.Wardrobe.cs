@@ -26,7 +26,6 @@ using CorvaneModules.Tooltips;
 using CorvaneModules.UserSettings;
 using Moravel.LevelPlay;
 using Moravel.Map;
-using Moravel.Pending;
 using Moravel.Props;
 using Moravel.Providers;
 using Moravel.RequiredDownloads;

@@ -4,7 +4,6 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.PushNotifications;
 using Moravel.Map;
-using Moravel.Pending;
 using Moravel.Wardrobes;
 
 namespace Moravel.Booting;

@@ -16,7 +16,6 @@ using CorvaneModules.SocialConfiguration;
 using CorvaneModules.UserSettings;
 using Moravel.GameUI;
 using Moravel.LevelPlay;
-using Moravel.Pending;
 using Moravel.Pets;
 using Moravel.Story.ThemedStory;
 using EndOfContentAssets = CorvaneModules.GameCore.EndOfContentForRureze.AssetModel;

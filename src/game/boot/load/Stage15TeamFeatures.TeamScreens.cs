@@ -4,6 +4,7 @@ using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.Inbox;
+using CorvaneModules.LevelHelps;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LivesForTeams;
 using CorvaneModules.ProfileInbox;
@@ -18,6 +19,7 @@ using CorvaneModules.TeamTabs;
 using CorvaneModules.TeamTutorials;
 using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
+using Moravel.LevelHelps;
 using Moravel.Teams;
 
 namespace Moravel.Booting;
@@ -30,7 +32,7 @@ internal sealed partial class Stage15TeamFeatures
     /// The team screen's tab kit, the team screens with their tabs, the lives view's free lives, the chat's, the inbox's and the rankings' tabs, the chat's
     /// polling, and the team button down the garden's left edge.
     /// </summary>
-    private TeamChatForRurezeSystem LoadTeamScreens(TeamChatSystem chat)
+    private TeamChatForRurezeSystem LoadTeamScreens(TeamChatSystem chat, LevelHelpsSystem levelHelps)
     {
         var teams = levelPlay.Teams;
         var downloader = teams.Assets.teamAssetsDownloader;
@@ -56,6 +58,9 @@ internal sealed partial class Stage15TeamFeatures
             tabs.teamTabEvents
         ).Build();
         TeamLivesConsoleCommands.Attach(teams.Fundamentals.teamOperations);
+        levelHelps.levelHelpsAssetAvailability.Register(
+            new LevelHelpsAssetHandlerTeamsContextProvider(screens.teamsAccessState)
+        );
         teams.FreeLives.Fill(
             new LivesForTeamsSystemBuilder(screens.openTeamViewFlow, downloader, screens.teamsAccessState)
                 .Build()

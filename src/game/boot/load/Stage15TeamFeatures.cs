@@ -1,3 +1,4 @@
+using CorvaneModules.LevelHelps;
 using CorvaneModules.ProfileAvatars;
 using CorvaneModules.UserAccounts;
 using Moravel.ProfileAvatars;
@@ -9,17 +10,24 @@ internal sealed partial class Stage15TeamFeatures(
     Boot boot,
     Stage03SharedFactories.Built shared,
     Stage04ProfileViews.Built profileViews,
-    Stage05LevelPlay.Built levelPlay
+    Stage05LevelPlay.Built levelPlay,
+    Stage06LevelDatabases.Built levelDatabases,
+    Stage11Aftermath.Built aftermath
 ) : BootStage(boot)
 {
-    public void Load()
+    /// <param name="LevelHelps">The play of a teammate's level: its state for the season pass, the gacha and the board's areas.</param>
+    public sealed record Built(LevelHelpsSystem LevelHelps);
+
+    public Built Load()
     {
+        var levelHelps = LoadLevelHelps();
         var chat = LoadTeamChat();
-        _ = LoadTeamScreens(chat);
+        _ = LoadTeamScreens(chat, levelHelps);
         _ = new AvatarFrameUpdaterSystemBuilder(
             Result<IAccount>(),
             chat.Chat,
             Result<IAvatarFrameAccessibility>()
         ).Build();
+        return new(levelHelps);
     }
 }

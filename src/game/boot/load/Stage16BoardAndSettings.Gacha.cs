@@ -8,7 +8,6 @@ using CorvaneModules.Placements;
 using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.UserSettings;
 using Moravel.Gacha;
-using Moravel.Pending;
 
 namespace Moravel.Booting;
 
@@ -22,7 +21,7 @@ internal sealed partial class Stage16BoardAndSettings
     {
         var playLevelContext = new GachaSystemPlayLevelContext();
         playLevelContext.AddToRegistry(new GachaSystemPlayLevelNullContextProvider());
-        playLevelContext.AddToRegistry(new GachaSystemLevelHelpContextProvider(new PendingLevelHelpState()));
+        playLevelContext.AddToRegistry(new GachaSystemLevelHelpContextProvider(teamFeatures.LevelHelps.levelHelpState));
         return new GachaSystemBuilder(
             Result<IFeatureManager>(),
             Result<IConfigurationGetterFactory>(),

@@ -15,7 +15,6 @@ using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewAssetBundles;
 using CorvaneModules.ViewTutorials;
-using Moravel.Pending;
 using Moravel.SeasonPass;
 
 namespace Moravel.Booting;
@@ -30,7 +29,7 @@ internal sealed partial class Stage16BoardAndSettings
     {
         var playLevelContext = new SeasonPassPlayLevelContext();
         playLevelContext.AddToRegistry(new SeasonPassPlayLevelNullContextProvider());
-        playLevelContext.AddToRegistry(new SeasonPassLevelHelpContextProvider(new PendingLevelHelpState()));
+        playLevelContext.AddToRegistry(new SeasonPassLevelHelpContextProvider(teamFeatures.LevelHelps.levelHelpState));
         return new SeasonPassSystemBuilder(
             Result<IFeatureManager>(),
             Result<IConfigurationManager>(),

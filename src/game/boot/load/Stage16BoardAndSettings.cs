@@ -19,7 +19,8 @@ internal sealed partial class Stage16BoardAndSettings(
     Stage06LevelDatabases.Built levelDatabases,
     Stage07StoryAndMap.Built storyAndMap,
     Stage13HubAndPets.Built hubAndPets,
-    Stage14Offers.Built offers
+    Stage14Offers.Built offers,
+    Stage15TeamFeatures.Built teamFeatures
 ) : BootStage(boot)
 {
     /// <param name="SeasonPass">Its handlers for the feature manager, and the rest for the board's selectors.</param>

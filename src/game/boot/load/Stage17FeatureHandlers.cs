@@ -8,6 +8,7 @@ using CorvaneModules.SystemInformation;
 using CorvaneModules.TimeTracking;
 using CorvaneModules.UserSettings;
 using CorvaneModules.UserSettingsBackup;
+using Moravel.LevelHelps;
 
 namespace Moravel.Booting;
 
@@ -19,6 +20,7 @@ internal sealed class Stage17FeatureHandlers(
     Stage11Aftermath.Built aftermath,
     Stage12MapHooks.Built mapHooks,
     Stage13HubAndPets.Built hubAndPets,
+    Stage15TeamFeatures.Built teamFeatures,
     Stage16BoardAndSettings.Built boardAndSettings
 ) : BootStage(boot)
 {
@@ -60,13 +62,21 @@ internal sealed class Stage17FeatureHandlers(
             storyAndMap.MainLevels.LevelCompletedSequenceFactory
         );
         var seasonPass = boardAndSettings.SeasonPass;
+        var levelHelps = teamFeatures.LevelHelps;
         GameBoardLogoSelectorBuilder.BuildGameBoardSelector(
             Result<IConfigurationManager>(),
             contentAreas,
+            [
+                new LevelHelpsGameBoardLogoAreaContentProvider(levelHelps.levelHelpState, levelHelps.assetModelFactory),
+                new LevelHelpsGameBoardTopBannerAreaContentProvider(
+                    levelHelps.levelHelpState,
+                    levelHelps.assetModelFactory
+                ),
+            ],
             new CorvaneModules.SeasonPass.SeasonPassGameBoardAreaContentProvider(
                 seasonPass.AssetFactory,
                 seasonPass.FeatureActivation,
-                new Moravel.Pending.PendingLevelHelpState(),
+                levelHelps.levelHelpState,
                 seasonPass.UpdateToPlayShowCondition
             )
         );

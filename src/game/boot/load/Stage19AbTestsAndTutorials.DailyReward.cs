@@ -3,7 +3,6 @@ using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.UserSettings;
 using Moravel.AbTests;
-using Moravel.Pending;
 using Moravel.Profiling;
 using Moravel.Story;
 

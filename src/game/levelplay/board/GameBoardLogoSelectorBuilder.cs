@@ -6,16 +6,19 @@ namespace Code.GameUI;
 /// <summary>Decides which feature may show its logo or its tokens on the game board.</summary>
 public static class GameBoardLogoSelectorBuilder
 {
+    /// <param name="logoArea">The providers ahead of the main level's logo: the level help's logo and banner.</param>
     /// <param name="topRow">The providers of the top row, first to last: the season pass first.</param>
     public static void BuildGameBoardSelector(
         IConfigurationManager configurationManager,
         IAreaContentSelectorRepository repository,
+        IAreaContentProvider[] logoArea,
         params IAreaContentProvider[] topRow
     )
     {
         var logo = new PrioritizedListAreaContentSelector();
         logo.AssignProviderList([
-            // >> level help's logo and top banner, the themed story's logo
+            .. logoArea,
+            // >> the themed story's logo
             DefaultAreaContentProvider.FromResource("LevelPlaying/MainLevelLogo"),
         ]);
         repository.RegisterSelector("GameBoard", logo);

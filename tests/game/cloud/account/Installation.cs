@@ -16,7 +16,6 @@ using CorvaneModules.Requests;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSynchronization;
-using Moravel.Pending;
 using Orvelind.Engine.Storage;
 using Orvelind.Engine.Web;
 using Orvelind.Service;

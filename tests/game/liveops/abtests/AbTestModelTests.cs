@@ -7,7 +7,6 @@ using CorvaneModules.Placements;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.UserSettings;
 using Moravel.AbTests;
-using Moravel.Pending;
 using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Props;
 using AnalyticsReporter = CorvaneModules.AbTests.AnalyticsReporter;

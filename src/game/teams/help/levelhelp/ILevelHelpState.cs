@@ -4,4 +4,7 @@ namespace CorvaneModules.LevelHelps;
 public interface ILevelHelpState
 {
     bool IsHelpInProgress { get; }
+
+    /// <summary>The help being played, or the last one played; null before the first.</summary>
+    LevelHelpRequestInfo? CurrentHelpRequestInfo { get; }
 }

@@ -1,0 +1,34 @@
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.LevelHelps;
+
+/// <summary>Slides a bar of the level-completed view between where it was made and its shown place.</summary>
+public sealed class BoosterBarAnimation : Component
+{
+    [Authored]
+    private Curve curve = Curve.Linear(0, 0, 1, 1);
+
+    [Authored]
+    private float duration = 0.4f;
+
+    [Authored, Required]
+    private Transform visiblePivot = null!;
+
+    private Vector3 invisiblePosition;
+
+    public IEnumerator AnimateIn() => MoveTo(visiblePivot.Position);
+
+    public IEnumerator AnimateOut() => MoveTo(invisiblePosition);
+
+    protected override void OnCreate() => invisiblePosition = Transform.Position;
+
+    private IEnumerator MoveTo(Vector3 target)
+    {
+        var from = Transform.Position;
+        yield return FiberAnimation.Animate(
+            duration,
+            t => Transform.Position = Vector3.Lerp(from, target, curve.Evaluate(t))
+        );
+        Transform.Position = target;
+    }
+}

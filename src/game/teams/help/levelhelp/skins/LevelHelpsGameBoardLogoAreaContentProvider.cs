@@ -1,0 +1,19 @@
+using CorvaneModules.DynamicContentAreas;
+using CorvaneModules.LevelHelps;
+using CorvaneModules.LevelHelps.Assets;
+
+namespace Moravel.LevelHelps;
+
+/// <summary>The help's logo on the board, first in the board's logo area while a help is played.</summary>
+public sealed class LevelHelpsGameBoardLogoAreaContentProvider(
+    ILevelHelpState levelHelpState,
+    IAssetModelFactory assetModelFactory
+) : IAreaContentProvider
+{
+    public IEnumerable<IAreaContent> GetContent(string widgetId)
+    {
+        if (!levelHelpState.IsHelpInProgress)
+            yield break;
+        yield return assetModelFactory.Build().GetLevelHelpsLogoGameBoard().CreateAreaContentForWidget(widgetId);
+    }
+}

@@ -1,0 +1,19 @@
+using CorvaneModules.DynamicContentAreas;
+using CorvaneModules.LevelHelps;
+using CorvaneModules.LevelHelps.Assets;
+
+namespace Moravel.LevelHelps;
+
+/// <summary>The banner "Beat the level to help X!" on the board, second in the board's area while a help is played.</summary>
+public sealed class LevelHelpsGameBoardTopBannerAreaContentProvider(
+    ILevelHelpState levelHelpState,
+    IAssetModelFactory assetModelFactory
+) : IAreaContentProvider
+{
+    public IEnumerable<IAreaContent> GetContent(string widgetId)
+    {
+        if (!levelHelpState.IsHelpInProgress)
+            yield break;
+        yield return assetModelFactory.Build().GetLevelHelpsTopBannerGameBoard().CreateAreaContentForWidget(widgetId);
+    }
+}

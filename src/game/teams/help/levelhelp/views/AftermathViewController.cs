@@ -1,0 +1,17 @@
+using CorvaneModules.UserImages;
+
+namespace CorvaneModules.LevelHelps;
+
+/// <summary>Names the requester on the banner that follows a won help.</summary>
+public sealed class AftermathViewController(
+    IAftermathView view,
+    ILevelHelpState levelHelpState,
+    IUserImagesUpdater userImagesUpdater
+) : ViewWithUserImageControllerBase(view, levelHelpState, userImagesUpdater)
+{
+    public override void Setup()
+    {
+        base.Setup();
+        view.SetRequesterNameLabel(LevelHelpRequestInfo.RequesterName);
+    }
+}

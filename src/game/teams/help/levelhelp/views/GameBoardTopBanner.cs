@@ -1,0 +1,18 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.LevelHelps;
+
+/// <summary>The board's banner during a help, with the requester's picture and a word on whom the win helps.</summary>
+public interface IGameBoardTopBanner : IViewWithUserImageWidget
+{
+    void SetMessage(string text);
+}
+
+/// <inheritdoc cref="IGameBoardTopBanner"/>
+public sealed class GameBoardTopBanner : ViewWithUserImageWidget, IGameBoardTopBanner
+{
+    [Authored, Required]
+    private UILabel messageLabel = null!;
+
+    public void SetMessage(string text) => messageLabel.text = text;
+}

@@ -1,0 +1,33 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Rewards;
+
+namespace CorvaneModules.LevelHelps;
+
+/// <summary>The start view's frame during a help: who asked, and what the helper wins.</summary>
+public interface ILevelDialogFrame : IViewWithUserImageWidget
+{
+    SceneObject SceneObject { get; }
+
+    void SetRequesterNameLabel(string text);
+
+    void SetRewards(IInventoryManager inventoryManager, List<ItemAmount> rewards);
+}
+
+/// <inheritdoc cref="ILevelDialogFrame"/>
+public sealed class LevelDialogFrame : ViewWithUserImageWidget, ILevelDialogFrame
+{
+    [Authored, Required]
+    private UILabel requesterNameLabel = null!;
+
+    [Authored, Required]
+    private RewardGrid rewardGrid = null!;
+
+    public void SetRequesterNameLabel(string text) => requesterNameLabel.text = text;
+
+    public void SetRewards(IInventoryManager inventoryManager, List<ItemAmount> rewards)
+    {
+        rewardGrid.Initialize(inventoryManager, rewards, overridePresetColumns: false);
+        if (rewardGrid.ItemArea.Get<UIElement>() is { } area)
+            area.DoLayout();
+    }
+}
