@@ -14,6 +14,7 @@ using CorvaneModules.Tooltips;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
+using CorvaneModules.VisualTransactions;
 
 namespace Moravel.Booting;
 
@@ -62,7 +63,9 @@ internal sealed partial class Stage12MapHooks
             Result<IFlowStack>(),
             storyAndMap.MainLevels.LevelCompletedSequenceFactory,
             Result<IUserImagesUpdater>(),
-            Result<ITooltipListener>()
+            Result<ITooltipListener>(),
+            shared.GiftRewardFlows,
+            new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>())
         );
         return new(endOfContent, mainProgression);
     }

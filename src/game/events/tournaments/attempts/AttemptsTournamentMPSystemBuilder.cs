@@ -1,6 +1,7 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
@@ -16,6 +17,7 @@ using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
+using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -36,7 +38,8 @@ public sealed record AttemptsTournamentMPSystem(
     IAttemptsTournamentStarsHelper StarsHelper,
     IAttemptsTournamentCommandHandlerHelper CommandHandlerHelper,
     IUserImagesUpdater UserImagesUpdater,
-    AttemptsTournamentRowRewards RowRewards
+    IAttemptsTournamentLeaderboardVisualizer LeaderboardVisualizer,
+    ILeaderboardControllerResponseResolver LeaderboardResponseResolver
 );
 
 /// <summary>Builds the main-progression variant; what only registers itself is not kept.</summary>
@@ -63,7 +66,9 @@ public static class AttemptsTournamentMPSystemBuilder
         IFlowStack flowStack,
         ILevelCompletedSequenceFactory levelCompletedSequences,
         IUserImagesUpdater userImagesUpdater,
-        ITooltipListener tooltipListener
+        ITooltipListener tooltipListener,
+        IRewardFlowFactory giftRewardFlows,
+        IInventoryTransactionFactory inventoryTransactionFactory
     )
     {
         var config = new AttemptsTournamentMPConfigGetter(configurationManager);
@@ -125,6 +130,36 @@ public static class AttemptsTournamentMPSystemBuilder
             tiers,
             new AttemptsTournamentRewardClaimer(activation, userSettings)
         );
+        var shownProgress = new AttemptsTournamentMPShownProgressInfo(activation, userSettings, updater, groupGoals);
+        var commands = new AttemptsTournamentCommandHandlerHelperDummy();
+        var inventoryDisplay = new InventoryDisplayHelper(inventory);
+        var assets = new AttemptsTournamentAssets(featureManager);
+        var visualizer = new AttemptsTournamentLeaderboardVisualizer(
+            updater,
+            groupGoals,
+            inventoryDisplay,
+            new RewardVisualizer(giftRewardFlows),
+            shownProgress,
+            commands,
+            inventoryTransactionFactory,
+            activation,
+            userSettings
+        );
+        _ = new AttemptsTournamentLeaderboardDisplayLifecycleHandler(
+            activation,
+            progression,
+            null,
+            userImagesUpdater,
+            inventoryDisplay,
+            assets,
+            rewards,
+            new AttemptsTournamentMPLeaderboardItemHelper(tiers, assets),
+            new TournamentRankLeaderboardTooltipListener(handler, activation, rewards, tooltipListener)
+        );
+        _ = new AttemptsTournamentGroupGoalDisplayLifecycleHandler(
+            activation,
+            new TournamentGroupGoalsTooltipListener(handler, activation, groupGoals, tooltipListener)
+        );
         var system = new AttemptsTournamentMPSystem(
             handler,
             activation,
@@ -137,18 +172,14 @@ public static class AttemptsTournamentMPSystemBuilder
             groupGoals,
             config,
             rewards,
-            new AttemptsTournamentMPShownProgressInfo(activation, userSettings, updater, groupGoals),
+            shownProgress,
             new AttemptsTournamentStarsHelperMP(),
-            new AttemptsTournamentCommandHandlerHelperDummy(),
+            commands,
             userImagesUpdater,
-            new AttemptsTournamentRowRewards(
-                rewards,
-                new InventoryDisplayHelper(inventory),
-                new TournamentRankLeaderboardTooltipListener(handler, activation, rewards, tooltipListener)
-            )
+            visualizer,
+            new LeaderboardControllerResponseResolver(new AttemptsTournamentResponseResolver())
         );
         // The placements' configuration says where and how it runs: as an event's start and end, unskippable.
-        var assets = new AttemptsTournamentAssets(featureManager);
         quitConsequences.RegisterPlugin(
             new AttemptsTournamentConsequencePlugin(
                 assets,

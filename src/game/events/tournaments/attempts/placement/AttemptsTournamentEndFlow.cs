@@ -77,15 +77,15 @@ public sealed class AttemptsTournamentEndFlow(
             userSettings.SaveLocalSettings();
         var board = tournament.LeaderboardUpdater.MostRecentLeaderboard;
         if (board is not null)
-            AttemptsTournamentBoardLayout.Show(
-                view,
-                assets,
-                board,
-                tournament.Tiers,
-                0,
-                tournament.UserImagesUpdater,
-                tournament.RowRewards
+        {
+            view.StatusDisplay.ReflectLoadingStatus(
+                LoadingStatus.Loaded,
+                LoadingType.Leaderboard,
+                TournamentRequestError.NoError
             );
+            view.Display.ShowList(board);
+            view.ShowEmpty(board.Entries.Count == 0);
+        }
         var claimable =
             !data.HasClaimedTournamentReward
             && (

@@ -112,8 +112,6 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
     public IEnumerator ShowBoard(IViewPresenter mediator)
     {
         leaderboardShowTime.Save(Clock.Provider.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
-        yield return new AttemptsTournamentBoardFlow(tournament, assets, inventory, userSettings, texts, account).Run(
-            mediator
-        );
+        yield return new AttemptsTournamentBoardFlow(tournament, assets, texts, account).Run(mediator);
     }
 }

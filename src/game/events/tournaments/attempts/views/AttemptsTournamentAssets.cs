@@ -14,7 +14,7 @@ public interface IAttemptsTournamentAssets
     AttemptsTournamentLeaderboardView? CreateLeaderboardView();
 
     /// <summary>The template of the board's rows; the list makes its own copies.</summary>
-    AttemptsTournamentLeaderboardRow? GetAttemptsTournamentLeaderboardItem();
+    AttemptsTournamentLeaderboardItem? GetAttemptsTournamentLeaderboardItem();
 
     /// <summary>The template of the line under the last rank that goes up a tier; the list makes its own copies.</summary>
     UIElement? GetAttemptsTournamentLeaderboardPromotionDivider();
@@ -53,8 +53,8 @@ public sealed class AttemptsTournamentAssets(IFeatureManager featureManager) : I
     public AttemptsTournamentLeaderboardView? CreateLeaderboardView() =>
         Copy<AttemptsTournamentLeaderboardView>("AttemptsTournamentLeaderboardView");
 
-    public AttemptsTournamentLeaderboardRow? GetAttemptsTournamentLeaderboardItem() =>
-        Get<AttemptsTournamentLeaderboardRow>("AttemptsTournamentLeaderboardRow");
+    public AttemptsTournamentLeaderboardItem? GetAttemptsTournamentLeaderboardItem() =>
+        Get<AttemptsTournamentLeaderboardItem>("AttemptsTournamentLeaderboardItem");
 
     public UIElement? GetAttemptsTournamentLeaderboardPromotionDivider() =>
         Get<UIElement>("AttemptsTournamentLeaderboardPromotionDivider");

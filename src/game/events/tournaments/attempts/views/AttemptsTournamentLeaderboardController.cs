@@ -1,0 +1,89 @@
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>Asks the service for the board and shows it, or says why it cannot.</summary>
+public interface IAttemptsTournamentLeaderboardController
+{
+    IEnumerator ShowLeaderboard(
+        IAttemptsTournamentLeaderboardDisplay leaderboardDisplay,
+        ITournamentStatusDisplay statusDisplay,
+        IAttemptsTournamentGroupGoalDisplay groupGoalDisplay,
+        EnumeratorResult<ITournamentStateRequest> request
+    );
+}
+
+/// <summary>Remembers when the board was last shown by itself, so that the map's rest does not show it too often.</summary>
+public interface IAttemptsTournamentMapViewTimer
+{
+    void DidShowLeaderboard();
+}
+
+/// <inheritdoc cref="IAttemptsTournamentLeaderboardController"/>
+public sealed class AttemptsTournamentLeaderboardController : IAttemptsTournamentLeaderboardController
+{
+    private readonly IAttemptsTournamentLeaderboardUpdater leaderboardUpdater;
+    private readonly IAttemptsTournamentMapViewTimer? mapViewTimer;
+    private readonly IAttemptsTournamentLeaderboardVisualizer leaderboardVisualizer;
+    private readonly ILeaderboardControllerResponseResolver responseResolver;
+
+    public AttemptsTournamentLeaderboardController(
+        IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
+        IAttemptsTournamentMapViewTimer mapViewTimer,
+        IAttemptsTournamentLeaderboardVisualizer leaderboardVisualizer,
+        ILeaderboardControllerResponseResolver responseResolver
+    )
+        : this(leaderboardUpdater, leaderboardVisualizer, responseResolver) => this.mapViewTimer = mapViewTimer;
+
+    public AttemptsTournamentLeaderboardController(
+        IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
+        IAttemptsTournamentLeaderboardVisualizer leaderboardVisualizer,
+        ILeaderboardControllerResponseResolver responseResolver
+    ) =>
+        (this.leaderboardUpdater, this.leaderboardVisualizer, this.responseResolver) = (
+            leaderboardUpdater,
+            leaderboardVisualizer,
+            responseResolver
+        );
+
+    public IEnumerator ShowLeaderboard(
+        IAttemptsTournamentLeaderboardDisplay leaderboardDisplay,
+        ITournamentStatusDisplay statusDisplay,
+        IAttemptsTournamentGroupGoalDisplay groupGoalDisplay,
+        EnumeratorResult<ITournamentStateRequest> request
+    )
+    {
+        yield return leaderboardUpdater.UpdateLeaderboard(request);
+        if (request.value is { } known)
+            yield return ShowLeaderboard(leaderboardDisplay, statusDisplay, groupGoalDisplay, known);
+        else
+            statusDisplay.ReflectLoadingStatus(
+                LoadingStatus.Error,
+                LoadingType.Leaderboard,
+                TournamentRequestError.UnknownError
+            );
+    }
+
+    public IEnumerator ShowLeaderboard(
+        IAttemptsTournamentLeaderboardDisplay leaderboardDisplay,
+        ITournamentStatusDisplay statusDisplay,
+        IAttemptsTournamentGroupGoalDisplay groupGoalDisplay,
+        ITournamentStateRequest request
+    )
+    {
+        if (responseResolver.ShouldLoadLeaderboard(request))
+        {
+            statusDisplay.ReflectLoadingStatus(
+                LoadingStatus.Loaded,
+                LoadingType.Leaderboard,
+                TournamentRequestError.NoError
+            );
+            yield return leaderboardVisualizer.LoadLeaderboard(leaderboardDisplay, groupGoalDisplay);
+            mapViewTimer?.DidShowLeaderboard();
+        }
+        else if (responseResolver.ShouldShowAlreadyPresentedStatus(request))
+            statusDisplay.ReflectLoadingStatusAlreadyPresented();
+        else
+            statusDisplay.ReflectLoadingStatus(LoadingStatus.Error, LoadingType.Leaderboard, request.Error);
+    }
+}

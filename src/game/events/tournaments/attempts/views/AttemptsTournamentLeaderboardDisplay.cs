@@ -1,0 +1,159 @@
+using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.Tournaments;
+using CorvaneModules.UserImages;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>The board's list in a view: a row for each competitor, the zones' dividers, the player's row pinned.</summary>
+public interface IAttemptsTournamentLeaderboardDisplay
+{
+    void Initialize(
+        IAttemptsTournamentProgression? progression,
+        ILeaderboardUserFactory? leaderboardUserFactory,
+        IUserImagesUpdater userImagesUpdater,
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        IAttemptsTournamentAssets assetFactory,
+        ITournamentRankReward rewards,
+        IAttemptsTournamentLeaderboardItemHelper leaderboardItemHelper,
+        ITournamentLeaderboardTooltipListener tooltipListener
+    );
+
+    void ShowList(ITournamentLeaderboard mostRecentLeaderboard);
+
+    /// <summary>Slides the player's row from where the list was built to the place of the new rank.</summary>
+    IEnumerator AnimateRankChange(int newRank);
+}
+
+/// <inheritdoc cref="IAttemptsTournamentLeaderboardDisplay"/>
+public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsTournamentLeaderboardDisplay
+{
+    [Authored, Required]
+    private LeaderboardList leaderboardList = null!;
+
+    private readonly List<AttemptsTournamentLeaderboardItem> items = [];
+    private IUserImagesUpdater? userImagesUpdater;
+    private IInventoryDisplayHelper? inventoryDisplayHelper;
+    private IAttemptsTournamentAssets? assetFactory;
+    private ITournamentRankReward? rewards;
+    private IAttemptsTournamentLeaderboardItemHelper? leaderboardItemHelper;
+    private ITournamentLeaderboardTooltipListener? tooltipListener;
+
+    public bool IsInitialized => assetFactory is not null;
+
+    public LeaderboardList List => leaderboardList;
+
+    /// <summary>The rows in list order, the player's pinned one among them.</summary>
+    public IReadOnlyList<AttemptsTournamentLeaderboardItem> Items => items;
+
+    /// <summary>The player's row, which floats over the list inside its edges.</summary>
+    public AttemptsTournamentLeaderboardItem? PinnedItem =>
+        leaderboardList.PinnedRow?.Get<AttemptsTournamentLeaderboardItem>();
+
+    public void Initialize(
+        IAttemptsTournamentProgression? progression,
+        ILeaderboardUserFactory? leaderboardUserFactory,
+        IUserImagesUpdater userImagesUpdater,
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        IAttemptsTournamentAssets assetFactory,
+        ITournamentRankReward rewards,
+        IAttemptsTournamentLeaderboardItemHelper leaderboardItemHelper,
+        ITournamentLeaderboardTooltipListener tooltipListener
+    )
+    {
+        this.userImagesUpdater = userImagesUpdater;
+        this.inventoryDisplayHelper = inventoryDisplayHelper;
+        this.assetFactory = assetFactory;
+        this.rewards = rewards;
+        this.leaderboardItemHelper = leaderboardItemHelper;
+        this.tooltipListener = tooltipListener;
+    }
+
+    public void ShowList(ITournamentLeaderboard mostRecentLeaderboard)
+    {
+        if (
+            assetFactory?.GetAttemptsTournamentLeaderboardItem() is not { } template
+            || leaderboardItemHelper is null
+            || rewards is null
+        )
+            return;
+        items.Clear();
+        var entries = mostRecentLeaderboard.Entries;
+        var (tier, helper, rankRewards) = (leaderboardItemHelper.GetTier(), leaderboardItemHelper, rewards);
+        leaderboardList.BuildList(
+            entries,
+            template,
+            (i, item) =>
+            {
+                var entry = entries[i];
+                var rank = entry.Rank;
+                item.Initialize(
+                    new AttemptsTournamentLeaderboardViewItemState(
+                        rank,
+                        rankRewards.GetRankRewardIndex(rank),
+                        rankRewards.GetRankRewards(rank),
+                        entry.Type != EntryType.OtherUser,
+                        entry,
+                        entry.LeaderboardUser,
+                        tier,
+                        helper.GetSegment(rank)
+                    ),
+                    userImagesUpdater!,
+                    inventoryDisplayHelper!,
+                    tooltipListener!
+                );
+                items.Add(item);
+            },
+            new ListRules(),
+            helper.GetInsertsForTiers()
+        );
+    }
+
+    public IEnumerator AnimateRankChange(int newRank)
+    {
+        yield return leaderboardList.AnimateEntryPosition(newRank);
+        if (leaderboardList.AnimatedIndex >= 0)
+            leaderboardList.Panel.SetScrollToItem(
+                Math.Min(leaderboardList.AnimatedIndex, leaderboardList.Panel.ScrollRoot.ChildCount - 1)
+            );
+    }
+
+    /// <summary>The player's submitted row is pinned, centred and the one that moves; a pending run is none of these.</summary>
+    public sealed class ListRules : LeaderboardList.IRules
+    {
+        public bool IsEntryPinned(TournamentLeaderboardEntry entry) => entry.Type == EntryType.LocalUserSubmitted;
+
+        public bool IsEntryCentered(TournamentLeaderboardEntry entry) => entry.Type == EntryType.LocalUserSubmitted;
+
+        public bool IsEntryAnimated(TournamentLeaderboardEntry entry) => entry.Type == EntryType.LocalUserSubmitted;
+    }
+}
+
+/// <summary>Gives each new board display what it needs while the tournament has an instance.</summary>
+public sealed class AttemptsTournamentLeaderboardDisplayLifecycleHandler(
+    IAttemptsTournamentActivation activation,
+    IAttemptsTournamentProgression progression,
+    ILeaderboardUserFactory? leaderboardUserFactory,
+    IUserImagesUpdater userImagesUpdater,
+    IInventoryDisplayHelper inventoryDisplayHelper,
+    IAttemptsTournamentAssets assetFactory,
+    ITournamentRankReward rewards,
+    IAttemptsTournamentLeaderboardItemHelper leaderboardItemHelper,
+    ITournamentLeaderboardTooltipListener tooltipListener
+) : ComponentLifecycleHandler<AttemptsTournamentLeaderboardDisplay>(InitializationTiming.Created)
+{
+    protected override void InitializeComponent(AttemptsTournamentLeaderboardDisplay component)
+    {
+        if (activation.HasActiveFeature())
+            component.Initialize(
+                progression,
+                leaderboardUserFactory,
+                userImagesUpdater,
+                inventoryDisplayHelper,
+                assetFactory,
+                rewards,
+                leaderboardItemHelper,
+                tooltipListener
+            );
+    }
+}
