@@ -85,7 +85,16 @@ internal sealed partial class Stage12MapHooks
         _ = new ThemedStorylineCompletionChecker(orchestrator, storylines, completion, setups, story.Events);
         _ = new ThemedStoryFullscreenTransitionHandler(orchestrator, Result<IFullScreenManager>());
         _ = new ThemedStarSeeder(orchestrator, setups, inventory);
-        _ = new ThemedStarAwarder(orchestrator, inventory, storyAndMap.MainLevels.MainLevelsManager);
+        var starPrerequisites = new ThemedStarAwardPrerequisites(
+            orchestrator,
+            inventory,
+            storyAndMap.Release.AvailableChapters
+        );
+        _ = new ThemedStarAwarder(
+            Result<IVisualInventory>(),
+            inventory,
+            storyAndMap.MainLevels.LevelCompletedSequenceFactory
+        );
 
         var uiDownloader = new ThemedStoryUIDownloader(Result<IDownloadRequestFactory>(), Result<IExistenceQuerier>());
         var downloads = new ThemeFeatureAssetsDownloader(
@@ -184,7 +193,8 @@ internal sealed partial class Stage12MapHooks
             new ThemedStorylineSetups(orchestrator),
             assetModels,
             downloads,
-            resources
+            resources,
+            starPrerequisites
         );
     }
 }

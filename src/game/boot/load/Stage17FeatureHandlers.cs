@@ -52,7 +52,14 @@ internal sealed class Stage17FeatureHandlers(
             aftermath.HotStreak.Activation,
             aftermath.HotStreakContextChecker,
             levelPlay.PlayFlowEvents,
-            story.StorylineProgressionCollection.GetMainStorylineProgression
+            story.StorylineProgressionCollection.GetMainStorylineProgression,
+            new CorvaneModules.ThemedStoryEvent.ThemedStarLevelCompletedContentProvider(
+                mapHooks.ThemedStory.ThemedStarAwardPrerequisites,
+                mapHooks.ThemedStory.AssetBundleModelFactory,
+                new ResourceAreaContentTemplateLoader(
+                    CorvaneModules.ThemedStoryEvent.ThemedStarLevelCompletedContentProvider.Template
+                )
+            )
         );
         LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(contentAreas);
         aftermath.Leagues.OneLife.LevelCompleteRunner.RegisterLevelCompletedSequenceHandler(

@@ -19,6 +19,7 @@ namespace CorvaneModules.ThemedStoryEvent;
 /// <param name="AssetBundleModelFactory">The running storyline's downloaded bundle.</param>
 /// <param name="Downloads">The downloads of a storyline's content.</param>
 /// <param name="ThemedStoryResourcesModel">The templates that ship with the game.</param>
+/// <param name="ThemedStarAwardPrerequisites">Whether a won level still gives a themed star.</param>
 public sealed record ThemedStorySystem(
     IThemedStoryFeatureHandler FeatureHandler,
     IThemedStoryActivation Activation,
@@ -33,5 +34,6 @@ public sealed record ThemedStorySystem(
     ThemedStorylineSetups StorylineSetups,
     IThemedStoryAssetBundleModelFactory AssetBundleModelFactory,
     IThemeFeatureAssetsDownloader Downloads,
-    IThemedStoryResourcesModel ThemedStoryResourcesModel
+    IThemedStoryResourcesModel ThemedStoryResourcesModel,
+    IThemedStarAwardPrerequisites ThemedStarAwardPrerequisites
 );

@@ -65,56 +65,52 @@ public sealed class ThemedStoryZoneTests
         Assert.Equal(expected, availability.GetAvailabilityState(setup));
     }
 
-    [Fact]
-    public void AWinEarnsAStarOnlyWhileTheDaysUnboughtTasksCostMoreThanIsHeld()
+    [Theory]
+    [InlineData(44, 0, true)]
+    [InlineData(45, 0, false)]
+    [InlineData(24, 2, true)]
+    [InlineData(25, 2, false)]
+    [InlineData(0, 0, false)]
+    public void AWinEarnsAStarOnlyWhileTheReleasedRestOfTheStorylineCostsMoreThanIsHeld(
+        int held,
+        int maxChapter,
+        bool awarded
+    )
     {
-        var tasks = new[] { Task("a", 2), Task("b", 3), Task("c", 4) };
+        // Day 1 of 10, 15 and 20 stars: its open tasks cost 4 and 6, the one bought no longer counts.
+        var tasks = new[] { Task("a", 4), Task("b", 6), Task("c", 7) };
         var completed = new HashSet<ITaskInfo> { tasks[2] };
+        var finished = held == 0;
         var progression = Fake<IStorylineProgression>.Of(
             new()
             {
+                ["get_StorylineId"] = _ => "Christmas",
+                ["get_CurrentChapter"] = _ => finished ? 3 : 1,
                 ["get_AllTasks"] = _ => tasks.ToList(),
-                ["IsTaskCompleted"] = args => args![0] is ITaskInfo task && completed.Contains(task),
+                ["IsTaskCompleted"] = args => finished || (args![0] is ITaskInfo task && completed.Contains(task)),
             }
         );
-        string? active = "Christmas";
         var orchestrator = Fake<IThemedStoryOrchestrator>.Of(
             new()
             {
-                ["HasActiveStoryline"] = _ => active != null,
-                ["GetActiveStorylineProgression"] = _ => active != null ? progression : null,
+                ["GetActiveStorylineProgression"] = _ => progression,
+                ["GetActiveFeatureSetup"] = _ => ThemedStoryStateTests.Setup("Christmas", [10, 15, 20]),
             }
         );
-        var held = 3;
-        var inventory = Fake<IInventoryManager>.Of(
-            new() { ["GetAmount"] = _ => held, ["Add"] = args => held += (int)args![1]! }
+        var inventory = Fake<IInventoryManager>.Of(new() { ["GetAmount"] = _ => held });
+        var chapters = Fake<IAvailableChapters>.Of(new() { ["GetMaxAvailableChapter"] = _ => maxChapter });
+
+        Assert.Equal(
+            awarded,
+            new ThemedStarAwardPrerequisites(orchestrator, inventory, chapters).ShouldAwardThemedStar()
         );
-        var farthest = 10;
-        Action<int, bool> progressChanged = (_, _) => { };
-        var levels = Fake<IMainLevelsManager>.Of(
-            new()
-            {
-                ["GetFarthestUnlockedLevelIndex"] = _ => farthest,
-                ["add_ProgressChanged"] = args => progressChanged += (Action<int, bool>)args![0]!,
-            }
+        Assert.False(
+            new ThemedStarAwardPrerequisites(
+                Fake<IThemedStoryOrchestrator>.Of([]),
+                inventory,
+                chapters
+            ).ShouldAwardThemedStar()
         );
-        var awarder = new ThemedStarAwarder(orchestrator, inventory, levels);
-        Assert.Equal(5, awarder.StarsStillNeeded());
-
-        void Win() => progressChanged(++farthest, false);
-        Win();
-        Win();
-        Win();
-        Assert.Equal(5, held);
-
-        // A change of the play button that is no win gives nothing.
-        held = 1;
-        progressChanged(farthest, true);
-        Assert.Equal(1, held);
-
-        active = null;
-        Win();
-        Assert.Equal(1, held);
     }
 
     private static ITaskInfo Task(string id, int stars) =>

@@ -4,50 +4,65 @@ using CorvaneModules.MainLevels;
 namespace CorvaneModules.ThemedStoryEvent;
 
 /// <summary>
-/// Gives a themed star for each level won while a themed storyline runs, as long as the player holds fewer than the
-/// day's tasks still to buy cost; beyond that a win gives the garden's star alone.
+/// Gives a won level's themed star when the level-completed view carries the themed star (it does while stars are
+/// due and the event's content is here): the star is owned from the view's fade-in, and flies into its counter with
+/// the claim, beside the won star.
 /// </summary>
 public sealed class ThemedStarAwarder
 {
-    public const string AnalyticsTag = "ThemedStoryLevelWon";
+    public const string Cause = "levelCompleted";
 
-    private readonly IThemedStoryOrchestrator orchestrator;
+    private readonly IVisualInventory visualInventory;
     private readonly IInventoryManager inventory;
-    private int farthest;
+    private IInventoryItemAnimator? animator;
+    private Fiber? fadeIn;
 
     public ThemedStarAwarder(
-        IThemedStoryOrchestrator orchestrator,
+        IVisualInventory visualInventory,
         IInventoryManager inventory,
-        IMainLevelsManager mainLevels
+        ILevelCompletedSequenceFactory sequences
     )
     {
-        (this.orchestrator, this.inventory) = (orchestrator, inventory);
-        farthest = mainLevels.GetFarthestUnlockedLevelIndex();
-        // The play button's other changes (an override, a new level database) come this way too: only a win moves
-        // the farthest level on.
-        mainLevels.ProgressChanged += (_, _) =>
-        {
-            var now = mainLevels.GetFarthestUnlockedLevelIndex();
-            if (now > farthest)
-                AwardIfNeeded();
-            farthest = Math.Max(farthest, now);
-        };
+        (this.visualInventory, this.inventory) = (visualInventory, inventory);
+        sequences.LevelCompletedSequenceCreated += sequence => sequence.ViewShown += OnViewShown;
     }
 
-    /// <summary>Stars the running storyline's day still asks for: the prices of its tasks not yet bought.</summary>
-    public int StarsStillNeeded() =>
-        orchestrator.GetActiveStorylineProgression() is { } progression
-            ? progression.AllTasks.Where(task => !progression.IsTaskCompleted(task)).Sum(task => task.StarsRequired)
-            : 0;
-
-    public bool AwardIfNeeded()
+    private void OnViewShown(ILevelCompletedSequence sequence, ILevelCompletedView view)
     {
-        if (
-            !orchestrator.HasActiveStoryline()
-            || inventory.GetAmount(Corvane.InventoryItem.ThemedStar) >= StarsStillNeeded()
-        )
-            return false;
-        inventory.Add(Corvane.InventoryItem.ThemedStar, 1, AnalyticsTag);
-        return true;
+        if (view.GetComponentInView<ThemedLevelCompletedStar>() is not { } shown)
+            return;
+        foreach (var label in view.GetComponentsInView<InventoryLabel>())
+            if (label.inventoryType == Corvane.InventoryItem.ThemedStar)
+                label.StartListen(visualInventory);
+        sequence.ViewClicked += (_, _) => fadeIn?.Terminate();
+        sequence.FadingIn.Register(_ => FadeIn(shown));
+        sequence.ClaimingThemed.Register(_ => Claim(shown));
+    }
+
+    private IEnumerator FadeIn(ThemedLevelCompletedStar shown)
+    {
+        animator = visualInventory.CreateAnimator(
+            (item, _) => item == Corvane.InventoryItem.ThemedStar,
+            shown.ClaimStarAnimator
+        );
+        // Held back by the animator from here on, so the counter counts it only when it lands; owned at once.
+        yield return new Fiber.OnExit(animator.Dispose);
+        inventory.Add(Corvane.InventoryItem.ThemedStar, 1, Cause);
+        fadeIn = new Fiber(shown.FadeIn(0.2f), FiberBucket.Manual);
+        while (fadeIn.Step())
+            yield return null;
+    }
+
+    private IEnumerator Claim(ThemedLevelCompletedStar shown)
+    {
+        fadeIn?.Terminate();
+        shown.StarClicked();
+        var flight = animator?.Animate(shown.GetStarPivot(), reportStartAnimation: true);
+        yield return FiberHelper.RunParallel(shown.FadeOut(), flight ?? Empty());
+    }
+
+    private static IEnumerator Empty()
+    {
+        yield break;
     }
 }

@@ -28,13 +28,14 @@ public static class ContentAreaSelectorBuilder
         IFeatureActivation hotStreakActivation,
         IHotStreakContextChecker hotStreakContextChecker,
         IPlayFlowEvents playFlowEvents,
-        Func<IStorylineProgression> mainStorylineProgression
+        Func<IStorylineProgression> mainStorylineProgression,
+        IAreaContentProvider? themedStar = null
     )
     {
         BuildLevelStartViewSelector(repository, hotStreakActivation, hotStreakContextChecker, playFlowEvents);
         BuildObjectiveAndAftermathSelectors(repository);
         BuildOutOfMovesSelector(repository);
-        BuildLevelCompletedViewSelector(repository);
+        BuildLevelCompletedViewSelector(repository, themedStar);
         BuildLocationHubViewSelectors(repository, mainStorylineProgression);
     }
 
@@ -70,11 +71,18 @@ public static class ContentAreaSelectorBuilder
             DefaultAreaContentProvider.FromResource(Characters + "MainOutOfMovesCharacter")
         );
 
-    private static void BuildLevelCompletedViewSelector(IAreaContentSelectorRepository repository) =>
+    /// <summary>Wren cheers in the corner; a story event's star, when one is due, stands beside the won star.</summary>
+    private static void BuildLevelCompletedViewSelector(
+        IAreaContentSelectorRepository repository,
+        IAreaContentProvider? themedStar
+    ) =>
         Register(
             repository,
             "LevelCompletedView",
-            DefaultAreaContentProvider.FromResource(Characters + "MainLevelCompletedDialogCharacter")
+            [
+                .. themedStar is null ? [] : new[] { themedStar },
+                DefaultAreaContentProvider.FromResource(Characters + "MainLevelCompletedDialogCharacter"),
+            ]
         );
 
     private static void BuildLocationHubViewSelectors(
