@@ -2,9 +2,11 @@ using Corvane;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Gacha;
+using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameItems;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.UserSettings;
 using Moravel.Gacha;
@@ -38,7 +40,10 @@ internal sealed partial class Stage16BoardAndSettings
             Result<ISupportedGameItemsRegistry>(),
             Result<IButtonAreaModel>(),
             Result<CorvaneModules.BriskUi.IViewPresenter>(),
-            Result<CorvaneModules.Analytics.Interfaces.IAnalytics>()
+            Result<CorvaneModules.Analytics.Interfaces.IAnalytics>(),
+            Result<IFlowStack>(),
+            Result<IShopViewFlowFactory>(),
+            offers.ConsecutiveOffers.offerControllerFactory
         ).Build();
     }
 }

@@ -1,13 +1,16 @@
 using Corvane;
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Random;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ShopItemPurchasing;
@@ -51,7 +54,10 @@ public sealed class GachaSystemBuilder(
     ISupportedGameItemsRegistry supportedGameItemsRegistry,
     IButtonAreaModel buttonAreaModel,
     CorvaneModules.BriskUi.IViewPresenter viewPresenter,
-    CorvaneModules.Analytics.Interfaces.IAnalytics analytics
+    CorvaneModules.Analytics.Interfaces.IAnalytics analytics,
+    IFlowStack flowStack,
+    IShopViewFlowFactory coinShop,
+    IConsecutiveOfferControllerFactory offerControllerFactory
 ) : SystemBuilder<GachaSystem>
 {
     public const string MapButtonTemplatePath = "GachaSystem/GachaSystemMapButton";
@@ -75,7 +81,9 @@ public sealed class GachaSystemBuilder(
         var random = new NoiseRNG(0);
         var progression = new GachaSystemProgression(userSettings, data, logger);
         var flows = new GachaFlowController(logger);
-        var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => null);
+        GachaMainViewController? mainView = null;
+        GachaRevealViewController? reveal = null;
+        var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => reveal);
         var resolver = new GachaPullResolver(data, progression, items, random, logger);
         var cooldowns = new GachaMachineCooldownController(data, progression);
         var transactions = new GachaSystemTransactionController(
@@ -112,9 +120,41 @@ public sealed class GachaSystemBuilder(
         placementRunnableRegistry.RegisterRunnable(
             new GachaSystemLifecycleController(activation, flows, progression, data, userSettings, logger, () => false)
         );
+        var rewards = new GachaSystemCompletionRewardController(data, progression, items);
+        var seenCards = new GachaCardsSeenPersister(data);
+        mainView = new GachaMainViewController(
+            data,
+            handler,
+            progression,
+            transactions,
+            cooldowns,
+            rewards,
+            seenCards,
+            inventoryManager,
+            flowStack,
+            coinShop,
+            viewPresenter,
+            () => flows,
+            prize =>
+                offerControllerFactory.CreateConsecutiveOffersFinalPrizeViewController(viewPresenter, prize).ShowView()
+        );
+        reveal = new GachaRevealViewController(
+            data,
+            viewPresenter,
+            logger,
+            () => mainView.View is null ? null : mainView
+        );
+        flows.RegisterFlow(GachaSystemViewEnum.MainView, mainView);
         flows.RegisterFlow(
-            GachaSystemViewEnum.MainView,
-            new GachaMainViewController(data, progression, transactions, viewPresenter)
+            GachaSystemViewEnum.SetView,
+            new GachaSetViewController(
+                data,
+                progression,
+                rewards,
+                seenCards,
+                viewPresenter,
+                new InventoryDisplayHelper(inventoryManager)
+            )
         );
         _ = new GachaMapButtonController(
             data,

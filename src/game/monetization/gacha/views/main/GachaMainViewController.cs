@@ -1,0 +1,287 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Shop;
+using CorvaneModules.Localization;
+using CorvaneModules.PuzzleGames.GameCore;
+using Orvelind.Engine;
+
+namespace CorvaneModules.Gacha;
+
+/// <summary>
+/// Shows the home view over the garden until it is closed: balances, countdown, set panels, the collection's prize
+/// and the machines, refreshed when a pull's cards have come home. A machine's pull plays its crank first; a coin pull
+/// short of coins offers the coin shop, which only tops the coins up, and the pull alone takes its price.
+/// </summary>
+public sealed class GachaMainViewController(
+    IGachaSystemFeatureDataProvider featureDataProvider,
+    IGachaSystemFeatureHandler featureHandler,
+    IGachaSystemProgression progression,
+    IGachaSystemTransactionController transactions,
+    IGachaMachineCooldownController cooldowns,
+    IGachaSystemCompletionRewardController rewards,
+    IGachaCardsSeenPersister seenCards,
+    IInventoryManager inventoryManager,
+    IFlowStack flowStack,
+    IShopViewFlowFactory coinShop,
+    IViewPresenter viewPresenter,
+    Func<IGachaFlowController> flows,
+    Func<string, IEnumerator?> showPrize
+) : IOpenGachaFlow
+{
+    public const string ViewPath = "GachaSystem/GachaMainView";
+
+    private readonly Fiber fiber = new();
+    private readonly Fiber pull = new();
+    private readonly Fiber ticker = new();
+    private GachaMainView? view;
+
+    public event Action<GachaSystemViewEnum> FlowCompleted = _ => { };
+
+    /// <summary>The open home view, for the flights of a pull's cards; null while it is closed.</summary>
+    public GachaMainView? View => view;
+
+    public void Run(object[] args)
+    {
+        if (fiber.IsTerminated)
+            fiber.Start(Show());
+    }
+
+    /// <summary>Where a card flies home: its set's panel, found by the card's id; null when no panel holds it.</summary>
+    public Transform? LandingOf(string cardId)
+    {
+        if (view is null || featureDataProvider.MetaData is not { } metaData)
+            return null;
+        var index = metaData.SetList.Sets.FindIndex(set => set.Cards.Any(card => card.Id == cardId));
+        return view.Sets.FirstOrDefault(panel => panel.SceneObject.ActiveSelf && panel.SetIndex == index)?.Landing;
+    }
+
+    /// <summary>Where a duplicate flies: the swap machine's bar.</summary>
+    public Transform? DuplicatesLanding() => view?.MachineFor(CurrencyEnum.Duplicates)?.CurrencyIcon;
+
+    public void OnCardsArrived(IEnumerable<string> cardIds)
+    {
+        foreach (var id in cardIds)
+            LandingOf(id)?.Parent?.SceneObject.Get<GachaMainViewSet>()?.AnimateUponCardsReceived();
+        Refresh();
+        TryAutoPullDuplicatesGacha();
+    }
+
+    private IEnumerator Show()
+    {
+        var shown = view = Template.Copy(Resources.Require<GachaMainView>(ViewPath));
+        shown.CloseClicked += () => shown.Close(0);
+        shown.OnPullGacha += machine => StartPull(machine.Currency);
+        shown.OnSetClicked += index => flows().RunFlow(GachaSystemViewEnum.SetView, [index]);
+        shown.OnClaimCompletionClicked += ClaimCompletion;
+        shown.CoinsClicked += () => pull.Start(flowStack.PushAndWait(coinShop.CreateFlow(0)));
+        progression.GachaTokensAdded += OnBalance;
+        progression.SetRewardClaimed += OnSetClaimed;
+        Configure(shown);
+        Refresh();
+        viewPresenter.ShowViewInstance(shown);
+        ticker.Start(Tick());
+        while (shown.ClosingResult is null)
+            yield return null;
+        progression.GachaTokensAdded -= OnBalance;
+        progression.SetRewardClaimed -= OnSetClaimed;
+        ticker.Terminate();
+        pull.Terminate();
+        view = null;
+        FlowCompleted(GachaSystemViewEnum.MainView);
+    }
+
+    private void OnBalance(int delta, int total) => Refresh();
+
+    private void OnSetClaimed(string name, int index) => Refresh();
+
+    private IEnumerator Tick()
+    {
+        while (true)
+        {
+            yield return new Fiber.Wait(1f);
+            Refresh();
+        }
+    }
+
+    /// <summary>Panels stand in the metadata's order; those beyond its sets or machines are hidden.</summary>
+    private void Configure(GachaMainView shown)
+    {
+        var metaData = featureDataProvider.MetaData;
+        var sets = metaData?.SetList.Sets ?? [];
+        for (var i = 0; i < shown.Sets.Count; i++)
+        {
+            shown.Sets[i].SceneObject.SetActive(i < sets.Count);
+            shown.Sets[i].SetIndex = i;
+        }
+        var machines = metaData?.MachineList.Machines ?? [];
+        for (var i = 0; i < shown.Machines.Count; i++)
+        {
+            var panel = shown.Machines[i];
+            panel.SceneObject.SetActive(i < machines.Count);
+            if (i < machines.Count)
+                panel.Configure(
+                    machines[i].Currency,
+                    SkinOf(machines[i].Currency),
+                    TitleOf(machines[i]),
+                    IconOf(machines[i].Currency)
+                );
+        }
+    }
+
+    private void Refresh()
+    {
+        if (view is null || featureDataProvider.MetaData is not { } metaData)
+            return;
+        view.SetBalances(progression.GetGachaTokens(), progression.GetDuplicateTokens(), inventoryManager.Coins);
+        view.SetTimeLeft(GachaSystemTime.TimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime()));
+        var sets = metaData.SetList.Sets;
+        for (var i = 0; i < sets.Count && i < view.Sets.Count; i++)
+        {
+            var set = sets[i];
+            var owned = set.Cards.Count(card => progression.IsCardAvailableInInventory(card.Id, set.Name));
+            var image =
+                set.Cards.LastOrDefault(card => card.Rarity == CardRarityEnum.SuperRare) ?? set.Cards.LastOrDefault();
+            var seen = seenCards.GetSetCardsSeen(set.Name);
+            view.Sets[i]
+                .Show(
+                    set.Name,
+                    image?.Id ?? "",
+                    image is not null && progression.IsCardAvailableInInventory(image.Id, set.Name),
+                    owned,
+                    set.Cards.Count,
+                    rewards.CanClaimSetReward(i),
+                    progression.IsSetRewardCollected(set.Name)
+                );
+            view.Sets[i]
+                .ToggleNewCards(
+                    set.Cards.Any(card =>
+                        progression.IsCardAvailableInInventory(card.Id, set.Name) && !seen.Contains(card.Id)
+                    )
+                );
+        }
+        view.Completion.Show(
+            metaData.SetList.CompletionRewardName,
+            [.. sets.Select((_, i) => rewards.IsSetComplete(i))],
+            rewards.CanClaimCompletionReward(),
+            progression.IsCompletionRewardCollected()
+        );
+        foreach (var panel in view.Machines.Where(panel => panel.SceneObject.ActiveSelf))
+            RefreshMachine(panel, metaData.MachineList.For(panel.Currency));
+    }
+
+    private void RefreshMachine(GachaMainViewMachine panel, Machine? machine)
+    {
+        if (machine is null || panel.IsAnimating)
+            return;
+        var balance = Balance(machine.Currency);
+        if (machine.Currency == CurrencyEnum.Duplicates)
+        {
+            panel.ShowProgressBar(balance, machine.Amount);
+            return;
+        }
+        if (!cooldowns.CanPullGachaFromMachine(machine.Currency))
+        {
+            var left = (int)
+                Math.Max(
+                    0,
+                    (cooldowns.GetCooldownEndTime(machine.Currency) - featureDataProvider.ServerDateTime()).TotalSeconds
+                );
+            panel.ShowCooldownText(
+                L.FormatSecondsAsColumnSeparated(left, "", TimeFormatOptions.DetailedDaysFormatting)
+            );
+            return;
+        }
+        var price = machine.Currency == CurrencyEnum.IAP ? L.Get("Buy") : L.FormatNumber(machine.Amount);
+        // A coin pull short of coins stays pressable: it offers the coin shop.
+        var canPull = machine.Currency is CurrencyEnum.IAP or CurrencyEnum.Coins || balance >= machine.Amount;
+        var pulls = machine.Amount > 0 && machine.Currency != CurrencyEnum.IAP ? balance / machine.Amount : 0;
+        panel.ShowButton(price, canPull, pulls);
+    }
+
+    private int Balance(CurrencyEnum currency) =>
+        currency switch
+        {
+            CurrencyEnum.GachaTokens => progression.GetGachaTokens(),
+            CurrencyEnum.Duplicates => progression.GetDuplicateTokens(),
+            CurrencyEnum.Coins => inventoryManager.Coins,
+            _ => 0,
+        };
+
+    private void StartPull(CurrencyEnum currency)
+    {
+        if (pull.IsTerminated)
+            pull.Start(Pull(currency));
+    }
+
+    private IEnumerator Pull(CurrencyEnum currency)
+    {
+        if (
+            view?.MachineFor(currency) is not { } panel
+            || featureDataProvider.MetaData?.MachineList.For(currency) is not { } machine
+        )
+            yield break;
+        if (!cooldowns.CanPullGachaFromMachine(currency))
+            yield break;
+        if (currency == CurrencyEnum.Coins && inventoryManager.Coins < machine.Amount)
+        {
+            // The coin shop only sells coins here; the pull below takes the machine's price once.
+            yield return flowStack.PushAndWait(coinShop.CreateFlow(machine.Amount));
+            Refresh();
+            if (inventoryManager.Coins < machine.Amount)
+                yield break;
+        }
+        if (currency != CurrencyEnum.IAP && Balance(currency) < machine.Amount)
+            yield break;
+        yield return panel.PlayActivate();
+        transactions.PullGacha(currency);
+        Refresh();
+    }
+
+    private void TryAutoPullDuplicatesGacha()
+    {
+        if (
+            featureDataProvider.AreAllSetsComplete()
+            || featureDataProvider.MetaData?.MachineList.For(CurrencyEnum.Duplicates) is not { } machine
+        )
+            return;
+        if (progression.GetDuplicateTokens() >= machine.Amount)
+            StartPull(CurrencyEnum.Duplicates);
+    }
+
+    private void ClaimCompletion()
+    {
+        var special = featureDataProvider.MetaData?.SetList.CompletionReward.SpecialRewards.FirstOrDefault();
+        if (!rewards.ClaimCompletionReward())
+            return;
+        Refresh();
+        if (special is not null && showPrize(special) is { } prize)
+            pull.Start(prize);
+    }
+
+    private static string SkinOf(CurrencyEnum currency) =>
+        currency switch
+        {
+            CurrencyEnum.Duplicates => "swap",
+            CurrencyEnum.Coins => "coins",
+            CurrencyEnum.IAP => "store",
+            _ => "lucky",
+        };
+
+    private static string IconOf(CurrencyEnum currency) =>
+        currency switch
+        {
+            CurrencyEnum.GachaTokens => "item_token_lucky",
+            CurrencyEnum.Duplicates => "item_token_spare",
+            CurrencyEnum.Coins => "icon_coin",
+            _ => "",
+        };
+
+    private static string TitleOf(Machine machine) =>
+        machine.Currency switch
+        {
+            CurrencyEnum.GachaTokens => L.Get("Lucky Pull"),
+            CurrencyEnum.Duplicates => L.Get("Swap Pull"),
+            CurrencyEnum.Coins => L.Get("Coin Pull"),
+            CurrencyEnum.IAP => L.Get("Big Bundle"),
+            _ => "",
+        };
+}

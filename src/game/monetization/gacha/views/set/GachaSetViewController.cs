@@ -1,0 +1,81 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.Gacha;
+
+/// <summary>
+/// Opens the set view at a set and pages through the sets, the last leading back to the first; each page remembers
+/// its owned cards as seen, so that a new card shines the first time only. A complete set's claim gives its reward.
+/// </summary>
+public sealed class GachaSetViewController(
+    IGachaSystemFeatureDataProvider featureDataProvider,
+    IGachaSystemProgression progression,
+    IGachaSystemCompletionRewardController rewards,
+    IGachaCardsSeenPersister seenCards,
+    IViewPresenter viewPresenter,
+    IInventoryDisplayHelper inventoryDisplay
+) : IOpenGachaFlow
+{
+    public const string ViewPath = "GachaSystem/GachaSetView";
+    public const string SET_TITLE_KEY = "SET_VIEW_TITLE";
+
+    private readonly Fiber fiber = new();
+    private GachaSetView? view;
+    private int setIndex;
+
+    public event Action<GachaSystemViewEnum> FlowCompleted = _ => { };
+
+    public void Run(object[] args)
+    {
+        setIndex = args is [int index, ..] ? index : 0;
+        if (fiber.IsTerminated)
+            fiber.Start(Show());
+        else
+            UpdateSet();
+    }
+
+    private IEnumerator Show()
+    {
+        var shown = view = Template.Copy(Resources.Require<GachaSetView>(ViewPath));
+        shown.CloseClicked += () => shown.Close(0);
+        shown.PreviousButtonClicked += () => Scroll(-1);
+        shown.NextButtonClicked += () => Scroll(1);
+        shown.ClaimRewardClicked += () =>
+        {
+            if (rewards.ClaimSetReward(setIndex))
+                UpdateSet();
+        };
+        UpdateSet();
+        viewPresenter.ShowViewInstance(shown);
+        while (shown.ClosingResult is null)
+            yield return null;
+        view = null;
+        FlowCompleted(GachaSystemViewEnum.SetView);
+    }
+
+    private void Scroll(int direction)
+    {
+        var count = featureDataProvider.MetaData?.SetList.Sets.Count ?? 0;
+        if (count == 0)
+            return;
+        setIndex = ((setIndex + direction) % count + count) % count;
+        UpdateSet();
+    }
+
+    private void UpdateSet()
+    {
+        if (view is null || featureDataProvider.MetaData?.SetList.Sets.ElementAtOrDefault(setIndex) is not { } set)
+            return;
+        var seen = seenCards.GetSetCardsSeen(set.Name);
+        var cards = set
+            .Cards.Select(card =>
+                (card, progression.IsCardAvailableInInventory(card.Id, set.Name), seen.Contains(card.Id))
+            )
+            .ToList();
+        view.UpdateTitle(set.Name);
+        view.UpdateProgress(cards.Count(card => card.Item2), cards.Count);
+        view.UpdateGrid(cards);
+        view.UpdateRewards(set.Rewards.Consumables, inventoryDisplay);
+        view.UpdateSetCompletion(rewards.CanClaimSetReward(setIndex), progression.IsSetRewardCollected(set.Name));
+        seenCards.PersistSetSeen(set.Name, cards.Where(card => card.Item2).Select(card => card.card.Id));
+    }
+}
