@@ -1,3 +1,4 @@
+using CorvaneModules.Tooltips;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
@@ -47,7 +48,8 @@ internal sealed partial class Stage11Aftermath
             oneLifeContextChecker,
             profileViews.ProfileViews.ProfileCreationTutorialRunner,
             Result<IInventoryManager>(),
-            sharedFactories.GiftRewardFlows
+            sharedFactories.GiftRewardFlows,
+            Result<ITooltipListener>()
         );
         return new(oneLife, oneLifeContextChecker);
     }

@@ -50,13 +50,18 @@ public class RewardTooltip : HideableTooltip
             inventoryDisplayHelper.SetSpriteForItem(entry.Icon, new InventoryItem(itemAmount.ItemId));
             entry.Label?.text = inventoryDisplayHelper.GetFormattedQuantity(itemAmount);
         }
-        rewardLayout.Layout();
+        // The box takes its width first, so that the layout inside it spreads the items over that width rather than
+        // squeezing them into the template's narrow box.
         if (controlBoxSize && boxSprite.Element is { } box)
         {
             var (width, x) = BoxFor(itemAmounts.Count, tooltipWidthBase, tooltipWidthPerItem);
-            box.Size = new Vector2(width, box.Size.Y);
+            box.SetSizeAndDoLayout(new Vector2(width, box.Size.Y));
             box.Transform.LocalPosition = new Vector3(x, 0, box.Transform.LocalPosition.Z);
+            // A box as wide as its items holds them in one row, a cell each.
+            if (rewardLayout is UIGridLayout grid)
+                grid.numColums = Math.Max(1, itemAmounts.Count);
         }
+        rewardLayout.Layout();
         boxHomeX = boxSprite.Transform.LocalPosition.X;
         HideInstantly();
     }

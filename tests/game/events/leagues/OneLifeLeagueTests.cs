@@ -448,6 +448,17 @@ public sealed class OneLifeLeagueTests : IDisposable
         Assert.Equal(0, progression.GetLevelsPlayedSinceScoreEvent());
     }
 
+    /// <summary>The group goals' presents by their place from the top: the highest is golden, the one below silver, the
+    /// rest bronze, however many goals there are.</summary>
+    [Theory]
+    [InlineData(4, 5, "Golden")]
+    [InlineData(3, 5, "Silver")]
+    [InlineData(2, 5, "Bronze")]
+    [InlineData(0, 2, "Silver")]
+    [InlineData(0, 1, "Golden")]
+    public void TheHighestGroupGoalIsGoldenAndTheOneBelowSilver(int index, int count, string skin) =>
+        Assert.Equal(skin, OneLifeLeagueGroupGoalDisplayExtension.GetPresentSkinForGoalIndex(index, count));
+
     /// <summary>The rank that the level start's badge gives a pending run: that of the first row it reaches, the last
     /// row's below them all, none on an empty board; the run's own row is passed over.</summary>
     [Theory]

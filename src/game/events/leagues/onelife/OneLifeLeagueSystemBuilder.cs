@@ -17,6 +17,7 @@ using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
+using CorvaneModules.Tooltips;
 using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.OneLifeLeague;
@@ -50,7 +51,8 @@ public static class OneLifeLeagueSystemBuilder
         IOneLifeLeagueContextChecker contextChecker,
         IProfileCreationTutorialRunner profileViewTutorialRunner,
         IInventoryManager inventoryManager,
-        IRewardFlowFactory rewardFlowFactory
+        IRewardFlowFactory rewardFlowFactory,
+        ITooltipListener tooltipListener
     )
     {
         var assets = new AssetModel();
@@ -108,7 +110,8 @@ public static class OneLifeLeagueSystemBuilder
             userImagesUpdater,
             rewardFlow,
             mainLevelsManager,
-            profileViewTutorialRunner.Run
+            profileViewTutorialRunner.Run,
+            new TournamentGroupGoalsTooltipListener(handler, activation, groupGoals, tooltipListener)
         );
         _ = new OneLifeLeagueTimeLabelController(activation);
         _ = new OneLifeLeagueProgressDisplayController(activation, progression, updater, shownProgress);

@@ -47,7 +47,8 @@ public sealed class OneLifeLeagueControllerFactory(
     IUserImagesUpdater userImages,
     ITournamentRewardFlow rewardFlow,
     IMainLevelsManager mainLevels,
-    Func<IEnumerator> profileCreationTutorial
+    Func<IEnumerator> profileCreationTutorial,
+    ITournamentGroupGoalsTooltipListener groupGoalsTooltipListener
 ) : IOneLifeLeagueControllerFactory
 {
     public OneLifeLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter) =>
@@ -61,7 +62,9 @@ public sealed class OneLifeLeagueControllerFactory(
             groupGoals,
             shownProgress,
             rewardFlow,
-            BuildLeaderboardController(false)
+            BuildLeaderboardController(false),
+            groupGoalsTooltipListener,
+            inventory
         );
 
     public OneLifeLeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
@@ -82,7 +85,9 @@ public sealed class OneLifeLeagueControllerFactory(
             analytics,
             groupGoals,
             rewardFlow,
-            BuildLeaderboardController(true)
+            BuildLeaderboardController(true),
+            groupGoalsTooltipListener,
+            inventory
         );
 
     public IOneLifeLeagueLevelCompleteController BuildLevelCompleteController(IViewPresenter viewPresenter) =>

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
 
@@ -27,7 +28,9 @@ public sealed class OneLifeLeagueEndViewController(
     IOneLifeLeagueAnalytics analytics,
     ITournamentGroupGoalProgression groupGoals,
     ITournamentRewardFlow rewardFlow,
-    OneLifeLeagueLeaderboardController leaderboard
+    OneLifeLeagueLeaderboardController leaderboard,
+    ITournamentGroupGoalsTooltipListener tooltipListener,
+    IInventoryDisplayHelper inventory
 ) : IOneLifeLeagueEndViewController
 {
     public const string RankRewardTag = "OneLifeLeagueReward";
@@ -54,10 +57,12 @@ public sealed class OneLifeLeagueEndViewController(
         }
         var rank = board.GetUserRank();
         Outcome = (present.PresentResult, rank);
-        view.ShowGroupGoals(
+        view.GroupGoalDisplay.Initialize(tooltipListener);
+        view.GroupGoalDisplay.ShowGroupGoalsInParallel(
             board.GetTotalScore(),
-            groupGoals.GetGoals(),
-            groupGoals.GetHighestClaimedGoalRewardIndex()
+            board.GetTotalScore(),
+            groupGoals,
+            inventory
         );
         if (
             present.PresentResult is PresentResponseResult.Presented or PresentResponseResult.PreviouslyPresented

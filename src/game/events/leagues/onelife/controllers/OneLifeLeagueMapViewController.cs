@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
 
@@ -15,7 +16,9 @@ public sealed class OneLifeLeagueMapViewController(
     ITournamentGroupGoalProgression groupGoals,
     IOneLifeLeagueShownProgressInfo shownProgress,
     ITournamentRewardFlow rewardFlow,
-    OneLifeLeagueLeaderboardController leaderboard
+    OneLifeLeagueLeaderboardController leaderboard,
+    ITournamentGroupGoalsTooltipListener tooltipListener,
+    IInventoryDisplayHelper inventory
 )
 {
     public const string GroupGoalRewardTag = "OneLifeLeagueGroupGoal";
@@ -26,11 +29,7 @@ public sealed class OneLifeLeagueMapViewController(
         view.Initialize(texts, tiers.CurrentTier, activation.FeatureID, activation.TournamentBucketID);
         var state = viewPresenter.ShowViewInstance(view);
         view.Dismissed += () => view.Close(0);
-        view.ShowGroupGoals(
-            shownProgress.LastShownGroupGoalProgress,
-            groupGoals.GetGoals(),
-            groupGoals.GetHighestClaimedGoalRewardIndex()
-        );
+        view.GroupGoalDisplay.Initialize(tooltipListener);
         leaderboard.InputBlocker.BlockingStateChanged += blocked => view.SetCloseButtonVisible(!blocked);
         var result = new EnumeratorResult<ITournamentStateRequest>();
         yield return leaderboard.UpdateAndShow(view.List, view.Status, result);
@@ -46,14 +45,29 @@ public sealed class OneLifeLeagueMapViewController(
         yield return state.WaitForClose();
     }
 
-    /// <summary>Each goal is marked claimed as its items are added, before they show, so that a kill gives none twice.</summary>
+    /// <summary>The presents show with the total seen last, the bar fills to the total now, and each goal reached is
+    /// given in turn; a goal is marked claimed as its items are added, before they show, so that a kill gives none
+    /// twice.</summary>
     private IEnumerator GiveGroupGoals(OneLifeLeagueMapView view, int total)
     {
-        var goals = groupGoals.GetGoals();
-        yield return view.AnimateGroupGoals(shownProgress.LastShownGroupGoalProgress, total, goals);
-        view.ShowGroupGoals(total, goals, groupGoals.GetHighestClaimedGoalRewardIndex());
+        var display = view.GroupGoalDisplay;
+        var shown = shownProgress.LastShownGroupGoalProgress;
+        // Without goals (or with every one claimed) there is no bar to fill, nor a highest goal to fill it to.
+        if (groupGoals.AreAllGoalsClaimed())
+        {
+            shownProgress.LastShownGroupGoalProgress = total;
+            yield break;
+        }
+        if (total > shown)
+        {
+            yield return display.ShowGroupGoals(shown, total, groupGoals, inventory);
+            yield return display.AnimateGroupGoalProgress(shown, total, groupGoals.GetMaxGoalAmount());
+        }
+        else
+            display.ShowGroupGoalsInParallel(total, total, groupGoals, inventory);
         shownProgress.LastShownGroupGoalProgress = total;
         var reached = groupGoals.GetHighestUnlockedGroupRewardIndex(total);
+        var count = groupGoals.GetGoals().Count;
         for (var index = groupGoals.GetHighestClaimedGoalRewardIndex() + 1; index <= reached; index++)
         {
             var claimed = index;
@@ -62,7 +76,7 @@ public sealed class OneLifeLeagueMapViewController(
                 GroupGoalRewardTag,
                 () => groupGoals.MarkGroupRewardClaimed(claimed)
             );
-            view.ShowGroupGoals(total, goals, groupGoals.GetHighestClaimedGoalRewardIndex());
+            display.HandleGoalClaimed(claimed, count);
         }
     }
 }

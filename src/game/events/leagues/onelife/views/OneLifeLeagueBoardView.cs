@@ -28,22 +28,7 @@ public abstract class OneLifeLeagueBoardView : UIView
     private TournamentStatusDisplay statusDisplay = null!;
 
     [Authored, Required]
-    private SceneObject groupGoals = null!;
-
-    [Authored, Required]
-    private AnimatedProgressBar groupGoalBar = null!;
-
-    [Authored, Required]
-    private UILabel groupGoalLabel = null!;
-
-    [Authored, Required]
-    private ProgressBarGoal goldPresent = null!;
-
-    [Authored, Required]
-    private ProgressBarGoal silverPresent = null!;
-
-    [Authored, Required]
-    private ProgressBarGoal bronzePresent = null!;
+    private OneLifeLeagueGroupGoalDisplay groupGoalDisplay = null!;
 
     /// <summary>The badge drops onto its pedestal as the view opens, from where the template puts it to here.</summary>
     [Authored]
@@ -62,7 +47,6 @@ public abstract class OneLifeLeagueBoardView : UIView
     private SceneObject? closeButton = null;
 
     private readonly Fiber badgeAnimationFiber = new();
-    private bool goalsPlaced;
 
     public event Action Dismissed = delegate { };
 
@@ -70,11 +54,12 @@ public abstract class OneLifeLeagueBoardView : UIView
 
     public ITournamentStatusDisplay Status => statusDisplay;
 
+    public OneLifeLeagueGroupGoalDisplay GroupGoalDisplay => groupGoalDisplay;
+
     public void Initialize(ILeagueTextProvider texts, int tier, string featureId, string bucketId)
     {
         ShowTier(texts.GetLocalizedLeagueTierTitle(tier), tier);
         statusDisplay.Initialize(texts, featureId, bucketId);
-        groupGoals.SetActive(false);
         if (badgeEndingPosition is { } end)
             badgeAnimationFiber.Start(
                 FiberAnimation.MoveLocalTransform(
@@ -108,43 +93,6 @@ public abstract class OneLifeLeagueBoardView : UIView
     }
 
     public UISprite TierBadge => tierBadge;
-
-    /// <param name="claimed">The highest claimed goal's index, -1 for none: its present and those before it are open.</param>
-    public void ShowGroupGoals(int total, IReadOnlyList<TournamentGroupGoalConfig> goals, int claimed)
-    {
-        groupGoals.SetActive(goals.Count > 0);
-        if (goals.Count == 0)
-            return;
-        var top = goals[^1].Amount;
-        // The first goal's present is bronze, the last one's gold; with fewer goals the first presents go unused.
-        ProgressBarGoal[] presents = [bronzePresent, silverPresent, goldPresent];
-        var first = presents.Length - Math.Min(goals.Count, presents.Length);
-        for (var i = 0; i < presents.Length; i++)
-        {
-            var index = i - first;
-            presents[i].SceneObject.SetActive(index >= 0);
-            if (index < 0)
-                continue;
-            if (!goalsPlaced)
-                groupGoalBar.PlaceGoal(goals[index].Amount, Math.Max(1, top), presents[i], index);
-            presents[i].Require<UISprite>().Alpha = index <= claimed ? 0.45f : 1;
-        }
-        goalsPlaced = true;
-        groupGoalBar.SetValue(Math.Min(total, top), Math.Max(1, top));
-        var next = goals.FirstOrDefault(goal => goal.Amount > total);
-        groupGoalLabel.text = next is null
-            ? string.Format(CultureInfo.CurrentCulture, L.Get("Every group goal reached: {0:N0}"), total)
-            : string.Format(CultureInfo.CurrentCulture, L.Get("Group goal: {0:N0}/{1:N0}"), total, next.Amount);
-    }
-
-    /// <summary>Fills the bar from the total shown last; each present it passes bounces.</summary>
-    public IEnumerator AnimateGroupGoals(int from, int to, IReadOnlyList<TournamentGroupGoalConfig> goals)
-    {
-        if (goals.Count == 0 || to <= from)
-            yield break;
-        var top = Math.Max(1, goals[^1].Amount);
-        yield return groupGoalBar.Animate(Math.Min(from, top), Math.Min(to, top), top, 1f);
-    }
 
     public void OnClose(UIEvent e) => Dismissed();
 }
