@@ -27,6 +27,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Skip", null),
         ("Tap to continue", null),
         ("Tap to open", null),
+        // An opened gift, as a tournament group's goal gives at the board.
+        ("Enjoy your rewards!", null),
         ("Tap to go on", null),
         ("Touch to see the change", null),
         ("Touch to see the garden now", null),
