@@ -131,6 +131,7 @@ public sealed class GameService : IAsyncDisposable
             new Collector(Database, options),
             new LegalPages(Served),
             new AdServer(Database, Served, options.Clock, options.Secrets),
+            new StorePages(Database, Served, options.Clock),
         ];
     }
 

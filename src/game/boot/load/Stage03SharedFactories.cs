@@ -74,6 +74,11 @@ internal sealed class Stage03SharedFactories(Boot boot) : BootStage(boot)
 
         _ = new ContentManifestVersionLabelLifecycleHandler(Result<IManifestAnalyticsData>());
         LegalPages.Viewer = new LegalPageViewer(Result<IUIController>());
+        // Store links and the social pages open in the game, from the game's service.
+        CorvaneModules.AppStoreLauncher.StorePages.Viewer = new CorvaneModules.AppStoreLauncher.StorePageViewer(
+            Result<IUIController>()
+        );
+        URLHelper.LocalPages = CorvaneModules.AppStoreLauncher.StorePages.TryShow;
 
         MainProgressionModel mainProgression = new(Result<IUserSettings>());
 

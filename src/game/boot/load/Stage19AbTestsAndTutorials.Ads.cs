@@ -1,12 +1,23 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.AbTests;
 using CorvaneModules.AdjustIo;
 using CorvaneModules.AdMob;
 using CorvaneModules.Ads;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.AppStoreLauncher;
 using CorvaneModules.AppTracking;
+using CorvaneModules.BriskUi;
+using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.CrossPromotion;
+using CorvaneModules.CrossPromotion.RewardedVideo.Players;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.AdsForRureze;
+using CorvaneModules.GameCore.CrossPromotion.Assets;
+using CorvaneModules.GameSession;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Requests;
 using CorvaneModules.SystemInformation;
+using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 
@@ -51,6 +62,41 @@ internal sealed partial class Stage19AbTestsAndTutorials
             ads.rewardedVideoPresenter,
             ads.interstitialPresenter
         ).Build();
+        LoadCrossPromotion(ads, abTest, userSettingsProvider);
         return ads;
+    }
+
+    /// <summary>
+    /// The maker's other games: their videos for the players whom the ads test leaves to cross promotion, and the
+    /// games hub's button on the garden, which shows once an icon of theirs is on the device.
+    /// </summary>
+    private void LoadCrossPromotion(AdsSystem ads, AdsAbTestSystem abTest, AdsUserSettingsProvider userSettingsProvider)
+    {
+        new CrossPromotionSystemBuilder(
+            Result<ConstantsProvider>(),
+            ads.interstitialPresenter,
+            ads.rewardedVideoPresenter,
+            new RewardedVideoPlayerTypeSelector
+            {
+                DefaultPlayerType = VideoPlayerType.EMBEDDED,
+                PlayerTypeForEditor = VideoPlayerType.EMBEDDED,
+                PlayerTypeForAndroid = VideoPlayerType.EMBEDDED,
+                PlayerTypeForFireOS = VideoPlayerType.EMBEDDED,
+                PlayerTypeForIOS = VideoPlayerType.EMBEDDED,
+            },
+            Result<IGameSessionManager>(),
+            Result<IUIViewManager>(),
+            Result<IAnalytics>(),
+            Result<SpinnerViewController>(),
+            Result<BasicDialogViewController>(),
+            userSettingsProvider,
+            Result<ICorvaneRequest>(),
+            Result<ISystemInfo>(),
+            abTest.CrossPromotionAdAvailabilityProvider,
+            Result<IStoreLauncher>(),
+            Result<IDeviceTier>()
+        ).Build();
+        Result<IButtonAreaModel>()
+            .RegisterButton(ButtonAreaCategory.TopRight, new AssetsModel().GetHubButton(), null, null, null);
     }
 }

@@ -1,0 +1,19 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.CrossPromotion.Hub;
+
+/// <summary>One game of the hub's window: its icon and its title.</summary>
+public sealed class CorvaneHubGameButton : Component
+{
+    [Required]
+    public UITextureQuad icon = null!;
+
+    [Required]
+    public UILabel titleLabel = null!;
+
+    public IHubGame? hubGame;
+
+    public event Action OnClick = delegate { };
+
+    public void ClickButton(UIEvent e) => OnClick();
+}

@@ -1,0 +1,207 @@
+using CorvaneModules.Ads.Analytics;
+using CorvaneModules.Ads.Interstitials;
+using CorvaneModules.BriskUi;
+using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.CrossPromotion.Analytics;
+using CorvaneModules.CrossPromotion.Analytics.Data;
+using CorvaneModules.CrossPromotion.AssetModelManifest;
+using CorvaneModules.CrossPromotion.Cloud;
+using CorvaneModules.CrossPromotion.Cloud.CloudInterface;
+using CorvaneModules.CrossPromotion.Cloud.Data;
+using CorvaneModules.CrossPromotion.Cloud.DataRetrievers;
+using CorvaneModules.CrossPromotion.Cloud.RequestState;
+using CorvaneModules.CrossPromotion.Cloud.ResponseParsing;
+using CorvaneModules.CrossPromotion.General;
+using CorvaneModules.CrossPromotion.General.Ads;
+using CorvaneModules.CrossPromotion.Interstitials.Views;
+using CorvaneModules.GameCore.AdsForRureze;
+using CorvaneModules.GameSession;
+using CorvaneModules.Localization;
+
+namespace CorvaneModules.CrossPromotion.Interstitials;
+
+/// <summary>What the interstitial wiring keeps.</summary>
+public sealed record InterstitialSystem(
+    IInterstitialControllerFactory InterstitialControllerFactory,
+    ICrossPromotionAdRetriever InterstitialRetriever
+);
+
+/// <summary>
+/// Wires the interstitial ad type and registers its provider. The game's interstitial rule is never met, so the
+/// presenter shows none here; the provider answers every request all the same.
+/// </summary>
+public static class InterstitialSystemBuilder
+{
+    public const AdType TYPE = AdType.Interstitial;
+    public const string CROSS_PROMOTION_DOMAIN = "CrossPromotion";
+    public const string INTERSTITIAL_METADATA_STORAGE_KEY = "InterstitialMetaDataStorage";
+    public const string INTERSTITIAL_REQUEST_STATE_STORAGE_KEY = "InterstitialRequestStateDataStorage";
+
+    public static InterstitialSystem InitializeAndRegisterRewardedInterstitialProvider(
+        IInterstitialPresenter interstitialPresenter,
+        IAdServerCloudInterface cloudInterface,
+        ICloudResponseParser cloudResponseParser,
+        ICrossPromotionAdFactory crossPromotionAdFactory,
+        IGeneralDataRetriever generalDataRetriever,
+        IGameSessionManager gameSessionManager,
+        ICorvaneDateTime dateTimeGetter,
+        IViewFactory viewFactory,
+        IUIViewManager uiViewManager,
+        ICrossPromotionAnalyticsDataFactory analyticsDataFactory,
+        ISpinnerViewController spinnerViewController,
+        IUserProgressProvider userProgressProvider
+    )
+    {
+        var requestState = new RequestStateHandler(
+            new LocalStorageJSONObject<RequestState>(
+                new PlayerPrefsSignedString(CROSS_PROMOTION_DOMAIN, INTERSTITIAL_REQUEST_STATE_STORAGE_KEY)
+            )
+        );
+        var cloud = new InterstitialCloud(cloudInterface, cloudResponseParser, requestState, dateTimeGetter);
+        var storage = new LocalStorageJSONObject<CrossPromotionAdRetrieverData>(
+            new PlayerPrefsSignedString(CROSS_PROMOTION_DOMAIN, INTERSTITIAL_METADATA_STORAGE_KEY)
+        );
+        var session = new AdSession(TYPE, generalDataRetriever, gameSessionManager);
+        var events = new CrossPromotionAnalyticsEventFactory(TYPE, analyticsDataFactory);
+        var retriever = new CrossPromotionAdRetriever(
+            crossPromotionAdFactory,
+            session,
+            cloud,
+            storage,
+            generalDataRetriever,
+            events,
+            dateTimeGetter,
+            userProgressProvider
+        );
+        var interstitialViewFactory = new CrossPromotionInterstitialViewFactory(viewFactory, spinnerViewController);
+        var updater = new CrossPromotionAdUpdater(retriever, generalDataRetriever, dateTimeGetter, requestState);
+        var controllerFactory = new InterstitialControllerFactory(
+            interstitialViewFactory,
+            retriever,
+            updater,
+            uiViewManager
+        );
+        interstitialPresenter.Register(new InterstitialProvider(controllerFactory, retriever, updater));
+        return new(controllerFactory, retriever);
+    }
+}
+
+/// <summary>Shows the interstitial ad when the presenter asks for one.</summary>
+public sealed class InterstitialProvider(
+    IInterstitialControllerFactory controllerFactory,
+    ICrossPromotionAdRetriever crossPromotionAdRetriever,
+    ICrossPromotionAdUpdater crossPromotionAdUpdater
+) : IInterstitialProvider
+{
+    public bool IsInterstitialAvailable => crossPromotionAdRetriever.GetPresentablePromotion() != null;
+
+    public bool IsRequestingInterstitial => crossPromotionAdRetriever.IsRequesting();
+
+    public void RequestInterstitial() => crossPromotionAdUpdater.UpdateCrossPromotionAd();
+
+    public int Priority => 1;
+
+    public IEnumerator ShowInterstitial()
+    {
+        var controller = controllerFactory.CreateViewController();
+        controller.ShowViewIfPossible(AdGroupContext.POPUP);
+        yield return controller.WaitForClose();
+    }
+}
+
+/// <summary>Makes the controller of one showing.</summary>
+public interface IInterstitialControllerFactory
+{
+    IInterstitialViewController CreateViewController();
+}
+
+/// <inheritdoc cref="IInterstitialControllerFactory"/>
+public sealed class InterstitialControllerFactory(
+    ICrossPromotionInterstitialViewFactory viewFactory,
+    ICrossPromotionAdRetriever interstitialAdRetriever,
+    ICrossPromotionAdUpdater interstitialAdUpdater,
+    IViewPresenter viewPresenter
+) : IInterstitialControllerFactory
+{
+    public IInterstitialViewController CreateViewController() =>
+        new InterstitialViewController(interstitialAdRetriever, interstitialAdUpdater, viewPresenter, viewFactory);
+}
+
+/// <summary>One interstitial on screen, from its showing to its close.</summary>
+public interface IInterstitialViewController
+{
+    bool ShowViewIfPossible(AdGroupContext adGroupContext);
+
+    IEnumerator WaitForClose();
+}
+
+/// <summary>
+/// Shows the ad and fetches the next at once. A tap on the picture reports a click and goes to the game under "Please
+/// wait", leaving the picture open; the close button reports the close and ends the showing, as does the view going
+/// any other way, so that the wait always ends.
+/// </summary>
+public sealed class InterstitialViewController(
+    ICrossPromotionAdRetriever retriever,
+    ICrossPromotionAdUpdater updater,
+    IViewPresenter viewPresenter,
+    ICrossPromotionInterstitialViewFactory viewFactory
+) : IInterstitialViewController
+{
+    private bool isShowing;
+    private ICrossPromotionInterstitialView? view;
+
+    public bool ShowViewIfPossible(AdGroupContext adGroupContext)
+    {
+        if (retriever.GetPresentablePromotion() is not { } ad)
+        {
+            updater.UpdateCrossPromotionAd();
+            return false;
+        }
+        retriever.RequestNewPromotion();
+        isShowing = true;
+        view = viewFactory.CreateInterstitialView();
+        view.Initialize(ad);
+        view.Closed += () =>
+        {
+            ad.ReportAsClosed(adGroupContext);
+            isShowing = false;
+            view.Close(0);
+        };
+        view.ClickedAd += () =>
+        {
+            ad.ReportAsClicked(adGroupContext);
+            var spinner = viewFactory.ShowSpinnerView();
+            ad.SendToStoreOrLaunchGame(adGroupContext, () => spinner.Close(0));
+        };
+        viewPresenter.ShowViewInstance(view);
+        ad.ReportAsShown(adGroupContext);
+        return true;
+    }
+
+    public IEnumerator WaitForClose()
+    {
+        while (isShowing && view is Component component && component.IsAlive())
+            yield return null;
+    }
+}
+
+/// <summary>Makes the interstitial's view and its spinner.</summary>
+public interface ICrossPromotionInterstitialViewFactory
+{
+    ICrossPromotionInterstitialView CreateInterstitialView();
+
+    IUIView ShowSpinnerView();
+}
+
+/// <inheritdoc cref="ICrossPromotionInterstitialViewFactory"/>
+public sealed class CrossPromotionInterstitialViewFactory(
+    IViewFactory viewFactory,
+    ISpinnerViewController spinnerViewController
+) : ICrossPromotionInterstitialViewFactory
+{
+    public ICrossPromotionInterstitialView CreateInterstitialView() =>
+        viewFactory.CreateCrossPromotionInterstitialView();
+
+    public IUIView ShowSpinnerView() => spinnerViewController.ShowSpinnerView(L.Get("Please wait"));
+}

@@ -1,0 +1,101 @@
+using CorvaneModules.Ads.RewardedVideo;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.CrossPromotion.Analytics;
+using CorvaneModules.CrossPromotion.Analytics.Data;
+using CorvaneModules.CrossPromotion.AssetModelManifest;
+using CorvaneModules.CrossPromotion.Cloud;
+using CorvaneModules.CrossPromotion.Cloud.CloudInterface;
+using CorvaneModules.CrossPromotion.Cloud.Data;
+using CorvaneModules.CrossPromotion.Cloud.DataRetrievers;
+using CorvaneModules.CrossPromotion.Cloud.RequestState;
+using CorvaneModules.CrossPromotion.Cloud.ResponseParsing;
+using CorvaneModules.CrossPromotion.General;
+using CorvaneModules.CrossPromotion.General.Ads;
+using CorvaneModules.CrossPromotion.RewardedVideo.Players;
+using CorvaneModules.CrossPromotion.RewardedVideo.ViewControllers;
+using CorvaneModules.CrossPromotion.RewardedVideo.Views;
+using CorvaneModules.GameCore.AdsForRureze;
+using CorvaneModules.GameSession;
+using CorvaneModules.SystemInformation;
+
+namespace CorvaneModules.CrossPromotion.RewardedVideo;
+
+/// <summary>Wires the rewarded video ad type and registers its provider with the presenter.</summary>
+public static class RewardedVideoSystemBuilder
+{
+    public const string CROSS_PROMOTION_DOMAIN = "CrossPromotion";
+    public const string REQUEST_STATE_STORAGE_KEY = "RewardedVideoRequestStateDataStorage";
+    public const string METADATA_STORAGE_KEY = "RewardedVideoMetaDataStorage";
+
+    /// <summary>How much shorter than its declared length a playback may be and still earn its reward.</summary>
+    public const int VideoDurationVarianceMilliseconds = 5000;
+
+    public static RewardedVideoProvider InitializeAndRegisterRewardedVideoProvider(
+        RewardedVideoPlayerTypeSelector rewardedVideoPlayerTypeSelector,
+        IRewardedVideoPresenter rewardedVideoPresenter,
+        IAdServerCloudInterface cloudInterface,
+        ICloudResponseParser cloudResponseParser,
+        ICrossPromotionAdFactory crossPromotionAdFactory,
+        IGeneralDataRetriever generalDataRetriever,
+        IGameSessionManager gameSessionManager,
+        ICorvaneDateTime dateTimeGetter,
+        IViewFactory viewFactory,
+        IViewPresenter uiViewManager,
+        ICrossPromotionAnalyticsDataFactory analyticsDataFactory,
+        IAnalytics analytics,
+        ISpinnerViewController spinnerViewController,
+        IBasicDialogViewController basicDialogViewController,
+        IUserProgressProvider userProgressProvider,
+        ISystemInfo systemInfo,
+        ICrossPromotionAdAvailabilityProvider adAvailabilityProvider
+    )
+    {
+        var requestStateHandler = new RequestStateHandler(
+            new LocalStorageJSONObject<RequestState>(
+                new PlayerPrefsSignedString(CROSS_PROMOTION_DOMAIN, REQUEST_STATE_STORAGE_KEY)
+            )
+        );
+        var cloud = new RewardedVideoCloud(cloudInterface, cloudResponseParser, requestStateHandler, dateTimeGetter);
+        var storage = new LocalStorageJSONObject<CrossPromotionAdRetrieverData>(
+            new PlayerPrefsSignedString(CROSS_PROMOTION_DOMAIN, METADATA_STORAGE_KEY)
+        );
+        var session = new AdSession(AdType.Rewarded, generalDataRetriever, gameSessionManager);
+        var events = new CrossPromotionAnalyticsEventFactory(AdType.Rewarded, analyticsDataFactory);
+        var retriever = new CrossPromotionAdRetriever(
+            crossPromotionAdFactory,
+            session,
+            cloud,
+            storage,
+            generalDataRetriever,
+            events,
+            dateTimeGetter,
+            userProgressProvider
+        );
+        var updater = new CrossPromotionAdUpdater(retriever, generalDataRetriever, dateTimeGetter, requestStateHandler);
+        var rewardedVideoViewFactory = new RewardedVideoViewFactory(
+            viewFactory,
+            spinnerViewController,
+            basicDialogViewController
+        );
+        var controllerFactory = new RewardedVideoControllerFactory(rewardedVideoViewFactory, uiViewManager);
+        var playerFactory = new RewardedVideoPlayerFactory(
+            VideoDurationVarianceMilliseconds,
+            rewardedVideoPlayerTypeSelector,
+            systemInfo,
+            new AnalyticsReporter(events, analytics)
+        );
+        var commands = new RewardedVideosCommandFactory(
+            retriever,
+            updater,
+            controllerFactory,
+            playerFactory,
+            rewardedVideoViewFactory
+        );
+        var provider = new RewardedVideoProvider(retriever, updater, commands, adAvailabilityProvider);
+        rewardedVideoPresenter.RegisterRewardedVideoProvider(provider);
+        return provider;
+    }
+}

@@ -1,0 +1,112 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.JSON;
+using CorvaneModules.Localization;
+using Orvelind.Engine.Graphics;
+using Orvelind.Engine.Web;
+
+namespace CorvaneModules.AppStoreLauncher;
+
+/// <inheritdoc/>
+public sealed class StorePageViewer(IUIController uiController) : IStorePageViewer
+{
+    public const string TemplatePath = "StorePages/StorePageView";
+
+    public void Show(string url)
+    {
+        var template =
+            Resources.Load<StorePageView>(TemplatePath)
+            ?? throw new InvalidOperationException("No view template at " + TemplatePath);
+        uiController.ShowView(template).Show(url);
+    }
+}
+
+/// <summary>
+/// A game's page in the store, or the game's page of its social network, as the game's service keeps it: its name,
+/// its icon and picture when it has them, its text, and a word that no store or network was reached.
+/// </summary>
+public sealed class StorePageView : UIView
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    [Authored, Required]
+    private UILabel title = null!;
+
+    [Authored, Required]
+    private UILabel text = null!;
+
+    [Authored, Required]
+    private UILabel note = null!;
+
+    [Authored, Required]
+    private UILabel status = null!;
+
+    [Authored, Required]
+    private UITextureQuad icon = null!;
+
+    [Authored, Required]
+    private UITextureQuad picture = null!;
+
+    /// <summary>Stands for the game itself, whose page has no pictures of the sister games' kind.</summary>
+    [Authored, Required]
+    private SceneObject ownLogo = null!;
+
+    private readonly List<Texture> loaded = [];
+    private Fiber? loading;
+
+    public void Show(string url)
+    {
+        Fiber.TerminateIfAble(loading);
+        loading = new Fiber(Load(url));
+    }
+
+    public void CloseClicked(UIEvent e) => Close(0);
+
+    protected override void ViewUnload()
+    {
+        Fiber.TerminateIfAble(loading);
+        foreach (var texture in loaded)
+            texture.Unload();
+        loaded.Clear();
+    }
+
+    private IEnumerator Load(string url)
+    {
+        (title.text, text.text, note.text) = ("", "", "");
+        status.text = L.Get("Loading…");
+        status.SceneObject.SetActive(true);
+        foreach (var part in new[] { icon.SceneObject, picture.SceneObject, ownLogo })
+            part.SetActive(false);
+        using var request = WebRequest.Get(url);
+        request.Timeout = Patience;
+        yield return request;
+        var page = request.Error is null ? JsonText.ParseTable(request.Text) : null;
+        if (page?["returnCode"] is not (double and >= 0 or long and >= 0))
+        {
+            Log.Warning("AppStoreLauncher", () => $"{url} could not be shown: {request.Error ?? request.Text}");
+            status.text = L.Get("The page could not be loaded. Please try again later.");
+            yield break;
+        }
+        status.SceneObject.SetActive(false);
+        title.text = page["title"] as string ?? "";
+        text.text = page["text"] as string ?? "";
+        note.text = page["note"] as string ?? "";
+        var (iconUrl, pictureUrl) = (page["icon"] as string, page["picture"] as string);
+        ownLogo.SetActive(iconUrl == null && pictureUrl == null);
+        yield return FiberHelper.RunParallel(LoadPicture(iconUrl, icon), LoadPicture(pictureUrl, picture));
+    }
+
+    private IEnumerator LoadPicture(string? url, UITextureQuad quad)
+    {
+        if (string.IsNullOrEmpty(url))
+            yield break;
+        using var request = WebRequest.Get(url);
+        request.Timeout = Patience;
+        yield return request;
+        if (request.Error is not null || Texture.Decode(request.Bytes) is not { } texture)
+            yield break;
+        loaded.Add(texture);
+        quad.SetTexture(texture);
+        quad.SceneObject.SetActive(true);
+    }
+}
