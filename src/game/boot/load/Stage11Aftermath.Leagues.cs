@@ -1,4 +1,3 @@
-using CorvaneModules.Tooltips;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
@@ -9,6 +8,7 @@ using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.OneLifeLeague;
 using CorvaneModules.Placements;
+using CorvaneModules.Tooltips;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;

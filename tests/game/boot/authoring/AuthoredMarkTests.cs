@@ -16,12 +16,17 @@ public sealed class AuthoredMarkTests
         var unmarked = ComponentTypes()
             .SelectMany(type => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
             .Where(field => !field.IsInitOnly && !field.FieldType.IsAssignableTo(typeof(Delegate)))
-            .Where(field => !field.IsDefined(typeof(AuthoredAttribute)) && !field.IsDefined(typeof(NotAuthoredAttribute)))
+            .Where(field =>
+                !field.IsDefined(typeof(AuthoredAttribute)) && !field.IsDefined(typeof(NotAuthoredAttribute))
+            )
             .Select(field => $"{field.DeclaringType!.FullName}.{field.Name}")
             .Order()
             .ToList();
 
-        Assert.True(unmarked.Count == 0, $"{unmarked.Count} unmarked:{Environment.NewLine}{string.Join(Environment.NewLine, unmarked)}");
+        Assert.True(
+            unmarked.Count == 0,
+            $"{unmarked.Count} unmarked:{Environment.NewLine}{string.Join(Environment.NewLine, unmarked)}"
+        );
     }
 
     [Fact]

@@ -13,6 +13,5 @@ public static class LeagueSprites
     ];
 
     /// <summary>Tiers 1 to 4 by name; 0 and every other number stand on stone.</summary>
-    public static string GetPedestalSpriteNameForTier(int tier) =>
-        tier is > 0 and < 5 ? Pedestals[tier] : Pedestals[0];
+    public static string GetPedestalSpriteNameForTier(int tier) => tier is > 0 and < 5 ? Pedestals[tier] : Pedestals[0];
 }

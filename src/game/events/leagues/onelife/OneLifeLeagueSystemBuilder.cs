@@ -13,11 +13,11 @@ using CorvaneModules.Placements;
 using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.ProfileViews;
 using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.Tooltips;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
-using CorvaneModules.Tooltips;
 using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.OneLifeLeague;
