@@ -448,6 +448,19 @@ public sealed class OneLifeLeagueTests : IDisposable
         Assert.Equal(0, progression.GetLevelsPlayedSinceScoreEvent());
     }
 
+    /// <summary>The end's rocket stands five ranks a stage from the top: the first five at the top stage, 46 and below at
+    /// the lowest, and a final rank of none at the top.</summary>
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(5, 10)]
+    [InlineData(6, 9)]
+    [InlineData(15, 8)]
+    [InlineData(46, 1)]
+    [InlineData(120, 1)]
+    [InlineData(-1, 10)]
+    public void TheEndsRocketStandsFiveRanksAStage(int rank, int stage) =>
+        Assert.Equal(stage, OneLifeLeagueEndViewExtension.GetRocketStageForRank(rank));
+
     /// <summary>The group goals' presents by their place from the top: the highest is golden, the one below silver, the
     /// rest bronze, however many goals there are.</summary>
     [Theory]

@@ -42,9 +42,12 @@ public sealed class OneLifeLeagueEndViewController(
         var tier = tiers.CurrentTier;
         var view = assets.Create<OneLifeLeagueEndView>(AssetModel.EndView);
         view.Initialize(texts, tier, activation.FeatureID, activation.TournamentBucketID);
-        view.HideClaim();
+        view.InitializeExtension();
         var state = viewPresenter.ShowViewInstance(view);
         view.Dismissed += () => view.Close(0);
+        var (claimed, failed) = (false, false);
+        view.ClaimClicked += () => claimed = true;
+        view.FailedClicked += () => failed = true;
         var result = new EnumeratorResult<ITournamentStateRequest>();
         yield return leaderboard.UpdateAndShow(view.List, view.Status, result);
         if (
@@ -52,10 +55,17 @@ public sealed class OneLifeLeagueEndViewController(
             || updater.MostRecentLeaderboard is not { } board
         )
         {
+            // The status says why, with the instance's ids; only the failure button is left.
+            view.DisableClaimButton();
+            yield return view.ShowFailedButton();
+            while (!failed && !claimed && !view.IsClosing)
+                yield return null;
+            view.Close(0);
             yield return state.WaitForClose();
             yield break;
         }
         var rank = board.GetUserRank();
+        view.SetFinalRankIndicator(rank);
         Outcome = (present.PresentResult, rank);
         view.GroupGoalDisplay.Initialize(tooltipListener);
         view.GroupGoalDisplay.ShowGroupGoalsInParallel(
@@ -71,12 +81,12 @@ public sealed class OneLifeLeagueEndViewController(
         {
             var rewards = progression.GetRankRewards(rank, tier);
             var rewarded = progression.GetRankRewardIndex(rank, tier) != int.MaxValue && rewards.Count > 0;
-            var claimed = false;
-            view.ClaimClicked += () => claimed = true;
-            view.ShowClaim(rewarded);
+            yield return view.ShowClaimButton(rewarded);
             while (!claimed && !view.IsClosing)
                 yield return null;
-            view.HideClaim();
+            view.DisableClaimButton();
+            if (rewarded)
+                yield return Celebrate(view, rank);
             analytics.SendEnded(
                 board.GetUserScore(),
                 rank,
@@ -91,5 +101,13 @@ public sealed class OneLifeLeagueEndViewController(
         // The tier outcome is a view of its own, after this one.
         view.Close(0);
         yield return state.WaitForClose();
+    }
+
+    /// <summary>The rocket lifts off from the final rank's stage; nothing can be tapped meanwhile.</summary>
+    private static IEnumerator Celebrate(OneLifeLeagueEndView view, int rank)
+    {
+        yield return new Fiber.OnExit(UICamera.EnableInput);
+        UICamera.DisableInput();
+        yield return view.AnimateClaimCelebration(rank);
     }
 }

@@ -81,7 +81,7 @@ public sealed class OneLifeLeagueLeaderboardController(
         var rules = new Rules(pending > 0);
         list.BuildList(
             entries,
-            assets.GetTemplate<OneLifeLeagueLeaderboardItem>(AssetModel.LeaderboardItem),
+            assets.GetTemplate<OneLifeLeagueLeaderboardItem>(Narrow(AssetModel.LeaderboardItem)),
             (index, item) =>
             {
                 var entry = entries[index];
@@ -106,6 +106,9 @@ public sealed class OneLifeLeagueLeaderboardController(
             shownProgress.LastShownCommittedLeaderboardRank = committed;
     }
 
+    /// <summary>The end's standings share their view with the rocket's tower, in rows of their own narrower width.</summary>
+    private string Narrow(string template) => tournamentEnded ? template + AssetModel.NarrowSuffix : template;
+
     /// <summary>A line under the last rank that goes up a tier, and one above the first that goes down.</summary>
     private List<LeaderboardList.Insert> Dividers(int tier, int count)
     {
@@ -114,9 +117,9 @@ public sealed class OneLifeLeagueLeaderboardController(
             return inserts;
         var config = tiers.GetCurrentTierConfig();
         if (tier < tiers.NumberOfTiers - 1 && config.ThresholdForPromotion is > 0 and var promoted && promoted < count)
-            inserts.Add(new(promoted, assets.GetTemplate<BriskUi.UIElement>(AssetModel.PromotionDivider)));
+            inserts.Add(new(promoted, assets.GetTemplate<BriskUi.UIElement>(Narrow(AssetModel.PromotionDivider))));
         if (tier > 0 && config.ThresholdForDemotion is > 1 and var demoted && demoted <= count)
-            inserts.Add(new(demoted - 1, assets.GetTemplate<BriskUi.UIElement>(AssetModel.DemotionDivider)));
+            inserts.Add(new(demoted - 1, assets.GetTemplate<BriskUi.UIElement>(Narrow(AssetModel.DemotionDivider))));
         return inserts;
     }
 

@@ -42,6 +42,9 @@ public sealed class AssetModel : IAssetModel
     public const string TierOutcomeView = "OneLifeLeagueTierOutcomeView";
     public const string LevelStartBadge = "OneLifeLeagueLevelStartBadge";
 
+    /// <summary>Of the rows and dividers laid out for the end's narrower list.</summary>
+    public const string NarrowSuffix = "Narrow";
+
     public T Create<T>(string templateName)
         where T : Component => Template.Copy(Resources.Require<T>(Folder + templateName));
 

@@ -1,26 +1,57 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 
 namespace CorvaneModules.OneLifeLeague;
 
-/// <summary>The final standings: the player's rank and its reward to claim, or a Continue for a rank without one.</summary>
+/// <summary>The final standings: the player's rank on the rocket's tower and its reward to claim, or a Continue for a
+/// rank without one, or the failure button when the standings could not be had.</summary>
 public sealed class OneLifeLeagueEndView : OneLifeLeagueBoardView
 {
-    [Authored, Required]
-    private SceneObject claimButton = null!;
+    public interface IExtension
+    {
+        void Initialize();
 
-    [Authored, Required]
-    private UILabel claimLabel = null!;
+        IEnumerator ShowClaimButton(bool canClaim);
+
+        IEnumerator ShowFailedButton();
+
+        void DisableClaimButton();
+
+        void SetFinalRankIndicator(int rank);
+
+        IEnumerator AnimateClaimCelebration(int rank);
+    }
+
+    private IExtension? Extension => Get<IExtension>();
 
     public event Action ClaimClicked = delegate { };
 
-    public void ShowClaim(bool hasReward)
+    public event Action FailedClicked = delegate { };
+
+    public void InitializeExtension() => Extension?.Initialize();
+
+    public IEnumerator ShowClaimButton(bool canClaim)
     {
-        claimButton.SetActive(true);
-        claimLabel.text = hasReward ? L.Get("Claim Reward!") : L.Get("Continue");
+        if (Extension is { } extension)
+            yield return extension.ShowClaimButton(canClaim);
     }
 
-    public void HideClaim() => claimButton.SetActive(false);
+    public IEnumerator ShowFailedButton()
+    {
+        if (Extension is { } extension)
+            yield return extension.ShowFailedButton();
+    }
+
+    public void DisableClaimButton() => Extension?.DisableClaimButton();
+
+    public void SetFinalRankIndicator(int rank) => Extension?.SetFinalRankIndicator(rank);
+
+    public IEnumerator AnimateClaimCelebration(int rank)
+    {
+        if (Extension is { } extension)
+            yield return extension.AnimateClaimCelebration(rank);
+    }
 
     public void OnClaim(UIEvent e) => ClaimClicked();
+
+    public void FailedClick(UIEvent e) => FailedClicked();
 }

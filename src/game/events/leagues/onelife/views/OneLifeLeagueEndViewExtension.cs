@@ -1,0 +1,147 @@
+using Corvane;
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+using CorvaneModules.Skeletal;
+using CorvaneModules.Tournaments;
+using Match3.Visuals;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.OneLifeLeague;
+
+/// <summary>Dresses the league's end: fireworks over the standings from the start, the rocket posed at the stage of
+/// the final rank on its tower sliding in, the claim or failure button popping in, and the rocket's lift-off as the
+/// reward is claimed.</summary>
+public sealed class OneLifeLeagueEndViewExtension : Component, OneLifeLeagueEndView.IExtension
+{
+    public const string StagesAnimation = "Rocket_Stages_Fast";
+    public const string LiftOffAnimationFormat = "Rocket_LiftOff_Stage_{0:D2}";
+    private const int FireworkSlots = 8;
+    private const float ButtonGrowTime = 0.6f;
+
+    [Authored, Required]
+    private SceneObject claimButton = null!;
+
+    [Authored, Required]
+    private UILabel claimLabel = null!;
+
+    [Authored, Required]
+    private SceneObject failedButtonInstantiator = null!;
+
+    [Authored]
+    private Curve? scaleClaimButtonCurve = null;
+
+    [Authored]
+    private PostponedViewAnimatorSlideIn? leftPivotAnimator = null;
+
+    [Authored, Required]
+    private SkeletonPlayer rocketAnimation = null!;
+
+    [Authored, Required]
+    private ParticleEffectVariations fireworksTemplate = null!;
+
+    [Authored]
+    private List<UIElement> fireworksSpawnAreas = [];
+
+    [Authored]
+    private float fireworksSpawnInterval = 0.6f;
+
+    [Authored]
+    private float fireworksSpawnZ = -20;
+
+    private readonly Fiber fireworksFiber = new();
+
+    public void Initialize()
+    {
+        claimButton.SetActive(false);
+        failedButtonInstantiator.SetActive(false);
+        fireworksFiber.Start(Fireworks());
+    }
+
+    public IEnumerator ShowClaimButton(bool canClaim)
+    {
+        claimLabel.text = canClaim ? L.Get("Claim Reward!") : L.Get("Continue");
+        yield return PopIn(claimButton);
+    }
+
+    public IEnumerator ShowFailedButton() => PopIn(failedButtonInstantiator);
+
+    public void DisableClaimButton() => claimButton.SetActive(false);
+
+    public void SetFinalRankIndicator(int rank)
+    {
+        var stage = GetRocketStageForRank(rank);
+        TournamentRocketHelper.PauseSkeletonAtEvent(
+            rocketAnimation,
+            StagesAnimation,
+            TournamentRocketHelper.GetStageEventName(stage, TournamentRocketHelper.Down)
+        );
+        leftPivotAnimator?.Activate();
+    }
+
+    public IEnumerator AnimateClaimCelebration(int rank)
+    {
+        var name = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            LiftOffAnimationFormat,
+            GetRocketStageForRank(rank)
+        );
+        rocketAnimation.TimeScale = 1;
+        rocketAnimation.PlayAnimation(0, name, loop: false);
+        yield return FiberHelper.Wait(rocketAnimation.GetAnimation(name)?.Duration ?? 0);
+    }
+
+    /// <summary>Five ranks a stage from the top: ranks 1 to 5 are the top stage, 46 and below the lowest; a final rank
+    /// of none counts as the top.</summary>
+    public static int GetRocketStageForRank(int rank) =>
+        rank < 1 ? TournamentRocketHelper.LastStep : Math.Clamp((int)MathF.Ceiling((51 - rank) / 5f), 1, 10);
+
+    private IEnumerator PopIn(SceneObject button)
+    {
+        button.SetActive(true);
+        var scale = button.Transform.LocalScale;
+        button.Transform.LocalScale = Vector3.Zero;
+        yield return FiberAnimation.Animate(
+            ButtonGrowTime,
+            scaleClaimButtonCurve,
+            t => button.Transform.LocalScale = scale * t
+        );
+        button.Transform.LocalScale = scale;
+    }
+
+    /// <summary>Eight fireworks at most, reused in turn, each burst at a random point of a random spawn area.</summary>
+    private IEnumerator Fireworks()
+    {
+        if (fireworksSpawnAreas.Count == 0)
+            yield break;
+        var slots = new ParticleEffectVariations?[FireworkSlots];
+        var areas = new Lottery<UIElement>(fireworksSpawnAreas);
+        for (var slot = 0; ; slot = (slot + 1) % FireworkSlots)
+        {
+            var firework = slots[slot];
+            if (firework is null)
+            {
+                firework = slots[slot] = Template.Copy(fireworksTemplate);
+                firework.Transform.SetParent(Transform, keepWorld: false);
+                firework.SceneObject.SetLayerRecursively(SceneObject.Layer);
+                firework.SceneObject.SetActive(true);
+            }
+            if (areas.PickRandomItem() is { } area)
+            {
+                var corner = area.LocalPosition - area.Size / 2;
+                var point = corner + area.Size * new Vector2(SharedRandom.Value, SharedRandom.Value);
+                firework.Transform.Position = area.Transform.Parent!.TransformPoint(new Vector3(point, 0)) with
+                {
+                    Z = fireworksSpawnZ,
+                };
+            }
+            firework.PlayRandomEffect();
+            yield return FiberHelper.Wait(fireworksSpawnInterval);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        fireworksFiber.Terminate();
+        base.OnDestroy();
+    }
+}
