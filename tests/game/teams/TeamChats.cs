@@ -13,7 +13,7 @@ internal sealed class TeamChats
     public TeamChats(Installation game)
     {
         var converter = new HumanNumberConverter();
-        var users = new TeamUserFactory(new MainProgressProvider(), converter);
+        var users = new TeamUserFactory(new ProfileProgressProvider(), converter);
         var teams = new TeamFactory(users, converter);
         var cache = new TeamCache(
             teams,

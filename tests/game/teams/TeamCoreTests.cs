@@ -211,7 +211,7 @@ public sealed class TeamCoreTests
     ) Core(Installation game)
     {
         var converter = new HumanNumberConverter();
-        var users = new TeamUserFactory(new MainProgressProvider(), converter);
+        var users = new TeamUserFactory(new ProfileProgressProvider(), converter);
         var teams = new TeamFactory(users, converter);
         var cache = new TeamCache(
             teams,

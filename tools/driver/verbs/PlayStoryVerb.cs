@@ -54,6 +54,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Season Pass active!", "Header/Close"),
         ("Not now", null),
         ("Let's go!", null),
+        // The teams' intro, once teams are unlocked: a player who only follows the story stays in the garden.
+        ("Teams are open!", "IntroView(Clone)/Close"),
         // The one-life league: its run is kept going, its rewards taken, its board closed.
         ("Keep going", null),
         ("Claim Reward!", null),

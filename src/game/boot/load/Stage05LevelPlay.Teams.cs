@@ -25,7 +25,7 @@ internal sealed partial class Stage05LevelPlay
         TeamSystem Core,
         TeamFundamentalsSystem Fundamentals,
         TeamAssetBundlesSystem Assets,
-        IBannerRepository Banners,
+        ITeamBanners Banners,
         FreeLivesFlowSlot FreeLives
     );
 
@@ -33,9 +33,11 @@ internal sealed partial class Stage05LevelPlay
     private TeamsBuilt LoadTeams()
     {
         var assets = new TeamAssetBundlesSystemBuilder(Result<IAssetsDownloaderFactory>()).Build();
-        var banners = new BannerRepository(assets.teamAssetsDownloader);
+        var banners = new TeamBannersSystemBuilder(Result<IUIViewManager>(), assets.teamAssetsDownloader)
+            .Build()
+            .teamBanners;
         var core = new TeamSystemBuilder(
-            new MainProgressProvider(),
+            new ProfileProgressProvider(),
             Result<IAccount>(),
             Result<IRequestFactory>(),
             Result<IConfigurationManager>(),

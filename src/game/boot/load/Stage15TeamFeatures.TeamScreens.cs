@@ -1,12 +1,14 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.CorvaneCloud;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.Inbox;
 using CorvaneModules.LevelHelps;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LivesForTeams;
+using CorvaneModules.Placements;
 using CorvaneModules.ProfileInbox;
 using CorvaneModules.ProfileViews;
 using CorvaneModules.PuzzleGames.Lives;
@@ -47,6 +49,7 @@ internal sealed partial class Stage15TeamFeatures
             shared.MainProgression,
             profileViews.ProfileViews.profileViews,
             Result<IUserImagesUpdater>(),
+            Result<IPlacementRunnableRegistry>(),
             Boot.LifeCycleEvents,
             account,
             teams.Core.teamDetails,
@@ -97,7 +100,7 @@ internal sealed partial class Stage15TeamFeatures
             tabs.teamTabEvents,
             screens.teamsAccessState
         ).Build();
-        _ = new TeamInboxForRurezeSystemBuilder(
+        var inbox = new TeamInboxForRurezeSystemBuilder(
             downloader,
             teams.Fundamentals.teamOperations,
             account,
@@ -111,14 +114,21 @@ internal sealed partial class Stage15TeamFeatures
             Result<IInventoryManager>(),
             Result<IVisualInventory>()
         ).Build();
-        _ = new PeriodicChatSynchronizer(
+        new TeamClientImplementationBuilder(
+            account.MyAccount,
+            account,
+            teams.Banners,
+            teams.Fundamentals.teamEvents,
+            tabs.teamTabEvents,
             chat.Chat,
             chat.ViewChatState,
-            new TeamChatSynchronizerIntervalsProvider(),
-            account,
             screens.teamViewState,
+            inbox.inbox,
+            inbox.viewInboxState,
+            screens.teamsAccessState,
+            Result<ITargetingParametersHandler>(),
             teams.Fundamentals.time
-        );
+        ).Build();
         _ = new TeamButtonLifecycleHandler(button => new TeamButtonController(
             button,
             downloader,

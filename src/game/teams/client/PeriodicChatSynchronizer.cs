@@ -17,7 +17,7 @@ public sealed class PeriodicChatSynchronizer
     private readonly ITeamUserAccount teamUserAccount;
     private readonly ITeamViewState teamViewState;
     private readonly ITime time;
-    private readonly Fiber periodicSynchronizationFiber = new();
+    private readonly Fiber periodicSynchronizationFiber;
     private float lastChatSynchronizationTimestamp;
 
     public PeriodicChatSynchronizer(
@@ -26,9 +26,11 @@ public sealed class PeriodicChatSynchronizer
         IChatSynchronizerIntervalsProvider chatSynchronizerIntervalsProvider,
         ITeamUserAccount teamUserAccount,
         ITeamViewState teamViewState,
+        Fiber periodicSynchronizationFiber,
         ITime time
     )
     {
+        this.periodicSynchronizationFiber = periodicSynchronizationFiber;
         this.chat = chat;
         this.viewChatState = viewChatState;
         this.chatSynchronizerIntervalsProvider = chatSynchronizerIntervalsProvider;

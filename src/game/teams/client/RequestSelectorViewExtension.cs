@@ -15,9 +15,14 @@ public sealed class RequestSelectorViewExtension : Component, IRequestSelectorVi
     [Authored]
     public float spacing = 24;
 
+    /// <summary>Says that the team offers nothing to ask for yet, in place of the empty area.</summary>
+    [Authored]
+    public SceneObject? nothingToAskPivot;
+
     public void SetupButtons(List<IRequestSelectButtonController> buttons)
     {
         var count = buttons.Count;
+        nothingToAskPivot?.SetActive(count == 0);
         if (count == 0)
             return;
         var area = choicesArea.Size;

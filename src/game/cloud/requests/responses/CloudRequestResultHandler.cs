@@ -47,9 +47,19 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         // (they keep what they have and try again later). A start without a connection is not a fault.
         else if (code is ReturnCode.NotLatestVersion or ReturnCode.ClientConnectionError)
             Log.Warning(Category.CorvaneCloud, Message);
+        // A refusal of what the player typed, such as a team name with an emoji: the player is told why and types
+        // again; neither the game nor the service is at fault.
+        else if (Refusals.Contains((endpoint, code)))
+            Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the service refused what the player entered ({code})");
         else if (!response.WasSuccessful())
             Log.Error(Category.CorvaneCloud, Message);
 
         string Message() => $"{endpoint} - {errorMessages.GetErrorMessage(code, response.Body)}";
     }
+
+    private static readonly HashSet<(string Endpoint, ReturnCode Code)> Refusals =
+    [
+        ("/team/v1/create", ReturnCode.InvalidOrMissingDataInBody),
+        ("/team/v1/update", ReturnCode.InvalidOrMissingDataInBody),
+    ];
 }

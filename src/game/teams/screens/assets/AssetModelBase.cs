@@ -12,6 +12,8 @@ public abstract class AssetModelBase : IAssetModel
 
     public IEditView CreateEditView() => Create<IEditView>("EditView");
 
+    public IIntroView CreateIntroView() => Create<IIntroView>("IntroView");
+
     public ILeaveView CreateLeaveView() => Create<ILeaveView>("LeaveView");
 
     public ISearchView CreateSearchView() => Create<ISearchView>("SearchView");
@@ -45,8 +47,6 @@ public abstract class AssetModelBase : IAssetModel
     public ITabSetWidget CreatePlayerPartOfTeamTabSet() => Create<ITabSetWidget>("PlayerPartOfTeamTabSet");
 
     public ITabSetWidget CreateTeamsNotUnlockedTabSet() => Create<ITabSetWidget>("TeamsNotUnlockedTabSet");
-
-    public BannerCellWidget CreateBannerCell() => Template.Copy(GetAsset<BannerCellWidget>("BannerCell"));
 
     public IRemoveMemberPopupWidget CreateRemoveMemberPopup() => Create<IRemoveMemberPopupWidget>("RemoveMemberPopup");
 

@@ -11,6 +11,8 @@ public interface IAssetModel
 
     IEditView CreateEditView();
 
+    IIntroView CreateIntroView();
+
     ILeaveView CreateLeaveView();
 
     ISearchView CreateSearchView();
@@ -44,9 +46,6 @@ public interface IAssetModel
     ITabSetWidget CreatePlayerPartOfTeamTabSet();
 
     ITabSetWidget CreateTeamsNotUnlockedTabSet();
-
-    /// <summary>One banner of the creation tab's picker.</summary>
-    BannerCellWidget CreateBannerCell();
 
     IRemoveMemberPopupWidget CreateRemoveMemberPopup();
 }

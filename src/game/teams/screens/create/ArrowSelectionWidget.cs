@@ -2,17 +2,34 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.TeamsForRureze;
 
-/// <summary>A value between a left and a right arrow, such as open or closed, or the required level.</summary>
+/// <summary>
+/// A value between a left and a right arrow, such as open or closed, or the required level. The form that makes it
+/// tells each arrow whom to call, so that one template serves the creation tab and the edit view.
+/// </summary>
 public sealed class ArrowSelectionWidget : Component
 {
     [Authored, Required]
     public UILabel label = null!;
 
-    [Authored]
-    public UIButton? leftArrow;
+    [Authored, Required]
+    public UIButton leftArrow = null!;
 
-    [Authored]
-    public UIButton? rightArrow;
+    [Authored, Required]
+    public UIButton rightArrow = null!;
+
+    [InstantiatorBase.SerializeProperty]
+    public InstantiatorBase.MethodReference LeftReceiver
+    {
+        get => leftArrow.Receiver;
+        set => leftArrow.Receiver = value;
+    }
+
+    [InstantiatorBase.SerializeProperty]
+    public InstantiatorBase.MethodReference RightReceiver
+    {
+        get => rightArrow.Receiver;
+        set => rightArrow.Receiver = value;
+    }
 
     public void SetLabel(string text) => label.text = text;
 }

@@ -1,6 +1,4 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.TeamBanners;
 using CorvaneModules.TeamTabs;
 
@@ -16,85 +14,83 @@ public sealed class TeamCreationTabContent : TabContentBase, ITeamCreationTabCon
     public UISprite bannerSprite = null!;
 
     [Authored, Required]
-    public InputFieldsForm teamCreationForm = null!;
+    public UIInstantiator teamCreationFormsInstantiator = null!;
 
     [Authored, Required]
-    public ArrowSelectionWidget teamTypeInput = null!;
+    public UIInstantiator teamTypeInputInstantiator = null!;
 
     [Authored, Required]
-    public ArrowSelectionWidget requiredLevelInput = null!;
+    public UIInstantiator requiredLevelInputInstantiator = null!;
 
     [Authored, Required]
-    public CreateButton createButton = null!;
+    public UIInstantiator createButtonInstantiator = null!;
 
-    [Authored, Required]
-    public UIGridPanel bannerGrid = null!;
-
-    private readonly List<(string Id, BannerCellWidget Cell)> cells = [];
+    private TeamSettingsFormWidgets? form;
 
     public event Action CreateTeamPressed = delegate { };
     public event Action TeamTypeToggled = delegate { };
     public event Action RequiredLevelIncreased = delegate { };
     public event Action RequiredLevelDecreased = delegate { };
-    public event Action<string> ChangeBannerPressed = delegate { };
+    public event Action ChangeBannerPressed = delegate { };
     public event Action InputChanged = delegate { };
 
-    /// <summary>Fills the banner picker, one cell a banner.</summary>
-    public void Initialize(IReadOnlyList<IBanner> banners, Func<BannerCellWidget> newCell)
+    private TeamSettingsFormWidgets Form =>
+        form ??= new(
+            teamCreationFormsInstantiator,
+            teamTypeInputInstantiator,
+            requiredLevelInputInstantiator,
+            bannerSprite
+        );
+
+    private CreateButton CreateButton
     {
-        teamCreationForm.InputChanged += OnInputChanged;
-        bannerGrid.BeginAdding();
-        foreach (var banner in banners)
+        get
         {
-            var cell = newCell();
-            cell.banner.Atlas = banner.Atlas;
-            cell.banner.SpriteName = banner.Sprite?.name ?? "";
-            var id = banner.Id;
-            cell.Pressed += () => ChangeBannerPressed(id);
-            cells.Add((id, cell));
-            if (cell.Element is { } element)
-                bannerGrid.AddToContent(element);
+            if (createButtonInstantiator.GetInstance() is null)
+                createButtonInstantiator.CreateInstance();
+            return createButtonInstantiator.GetInstance<CreateButton>()
+                ?? throw new InvalidDataException("The creation tab has no create button");
         }
-        bannerGrid.ArrangeItems();
+    }
+
+    public void Initialize()
+    {
+        Form.Form.InputChanged += OnInputChanged;
+        Form.Form.Submit += OnInputChanged;
     }
 
     protected override void OnDestroy()
     {
-        teamCreationForm.InputChanged -= OnInputChanged;
+        if (form is not null)
+        {
+            form.Form.InputChanged -= OnInputChanged;
+            form.Form.Submit -= OnInputChanged;
+        }
         base.OnDestroy();
     }
 
-    public string GetTypedName() => Field(NameField);
+    public string GetTypedName() => Form.GetTypedValue(NameField);
 
-    public string GetTypedDescription() => Field(DescriptionField);
+    public string GetTypedDescription() => Form.GetTypedValue(DescriptionField);
 
-    private string Field(string id) =>
-        teamCreationForm.IsInputValid(id) && teamCreationForm.GetValues().TryGetValue(id, out var value) ? value : "";
+    public void SetTeamType(bool isTeamClosed) => Form.SetTeamType(isTeamClosed);
 
-    public void SetTeamType(bool isTeamClosed) =>
-        teamTypeInput.SetLabel(isTeamClosed ? L.Get("Closed") : L.Get("Open"));
+    public void SetRequiredLevel(int requiredLevel) => Form.SetRequiredLevel(requiredLevel);
 
-    public void SetRequiredLevel(int requiredLevel) =>
-        requiredLevelInput.SetLabel(string.Format(CultureInfo.InvariantCulture, L.Get("Level {0}"), requiredLevel));
+    public void SetBanner(IBanner banner) => Form.SetBanner(banner);
 
-    public void SetBanner(IBanner banner)
-    {
-        bannerSprite.Atlas = banner.Atlas;
-        bannerSprite.SpriteName = banner.Sprite?.name ?? "";
-        foreach (var (id, cell) in cells)
-            cell.Select(id == banner.Id);
-    }
+    public void SetCreationCost(int cost) => CreateButton.SetCost(cost);
 
-    public void SetCreationCost(int cost) => createButton.SetCost(cost);
+    public void EnableCreateButton() => CreateButton.SetDefault();
 
-    public void EnableCreateButton() => createButton.SetDefault();
-
-    public void DisableCreateButton() => createButton.SetGrayed();
+    public void DisableCreateButton() => CreateButton.SetGrayed();
 
     private void OnInputChanged(string text) => InputChanged();
 
     /// <summary>Bound to the create button, grayed or not.</summary>
     public void Confirm(UIEvent? uiEvent) => CreateTeamPressed();
+
+    public void ChangeBanner(UIEvent? uiEvent) => ChangeBannerPressed();
 
     public void ToggleTeamType(UIEvent? uiEvent) => TeamTypeToggled();
 

@@ -7,37 +7,42 @@ namespace CorvaneModules.TeamsForRureze;
 
 /// <summary>
 /// Builds the new team's settings as the player fills the form; the button is grayed until they would pass, but a
-/// press still tries, and the creation says what is missing.
+/// press still tries, and the creation says what is missing. The settings outlive a switch of tabs.
 /// </summary>
 public sealed class TeamCreationTabContentController(
     ITabContentProvider tabContentProvider,
     ITeamTabEvents teamTabEvents,
-    IBannerRepository teamBanners,
+    ITeamBanners teamBanners,
     ILevelSelector levelSelector,
     ITeamEditDetails teamEditDetails,
     ITeamOperations teamOperations,
-    Func<BannerCellWidget> newBannerCell,
     IHumanNumberConverter humanNumberConverter
 ) : TabContentControllerBase<ITeamCreationTabContent>(tabContentProvider, teamTabEvents)
 {
     private readonly Fiber teamCreationFiber = new();
-    private readonly TeamSettings teamSettings = new() { Description = "" };
-    private bool isTeamClosed;
-    private string bannerId = "";
+    private TeamSettingsEditor? editor;
+
+    private TeamSettings TeamSettings => editor!.Settings;
 
     protected override void OnContentInstantiated()
     {
         var content = GetContent();
-        teamSettings.RequiredLevel = levelSelector.GetClosestStepToUserLevel();
-        teamSettings.Type = isTeamClosed ? TeamTypes.CLOSED : TeamTypes.OPEN;
-        content.Initialize(teamBanners.GetAllBanners(), newBannerCell);
-        content.SetTeamType(isTeamClosed);
-        content.SetRequiredLevel(humanNumberConverter.GetHumanNumber(teamSettings.RequiredLevel));
+        editor = new TeamSettingsEditor(content, teamBanners, levelSelector, humanNumberConverter)
+        {
+            Settings = new()
+            {
+                Description = "",
+                RequiredLevel = levelSelector.GetClosestStepToUserLevel(),
+                Type = TeamTypes.OPEN,
+            },
+        };
+        content.Initialize();
+        editor.ShowAll();
         content.SetCreationCost(teamEditDetails.CostToCreate);
         content.CreateTeamPressed += OnCreateTeamPressed;
-        content.TeamTypeToggled += OnTeamTypeToggled;
-        content.RequiredLevelIncreased += OnRequiredLevelIncreased;
-        content.RequiredLevelDecreased += OnRequiredLevelDecreased;
+        content.TeamTypeToggled += editor.ToggleTeamType;
+        content.RequiredLevelIncreased += editor.IncreaseRequiredLevel;
+        content.RequiredLevelDecreased += editor.DecreaseRequiredLevel;
         content.ChangeBannerPressed += OnChangeBannerPressed;
         content.InputChanged += OnInputChanged;
         SetButtonState();
@@ -47,9 +52,9 @@ public sealed class TeamCreationTabContentController(
     {
         var content = GetContent();
         content.CreateTeamPressed -= OnCreateTeamPressed;
-        content.TeamTypeToggled -= OnTeamTypeToggled;
-        content.RequiredLevelIncreased -= OnRequiredLevelIncreased;
-        content.RequiredLevelDecreased -= OnRequiredLevelDecreased;
+        content.TeamTypeToggled -= editor!.ToggleTeamType;
+        content.RequiredLevelIncreased -= editor.IncreaseRequiredLevel;
+        content.RequiredLevelDecreased -= editor.DecreaseRequiredLevel;
         content.ChangeBannerPressed -= OnChangeBannerPressed;
         content.InputChanged -= OnInputChanged;
         teamCreationFiber.Terminate();
@@ -63,13 +68,11 @@ public sealed class TeamCreationTabContentController(
 
     private void SetButtonState()
     {
-        if (CanCreateTeam())
+        if (teamOperations.CanCreateTeam(TeamSettings))
             GetContent().EnableCreateButton();
         else
             GetContent().DisableCreateButton();
     }
-
-    private bool CanCreateTeam() => teamOperations.CanCreateTeam(teamSettings);
 
     private void OnInputChanged()
     {
@@ -79,41 +82,19 @@ public sealed class TeamCreationTabContentController(
 
     private void CopyTypedTexts()
     {
-        teamSettings.Name = GetContent().GetTypedName();
-        teamSettings.Description = GetContent().GetTypedDescription();
+        TeamSettings.Name = GetContent().GetTypedName();
+        TeamSettings.Description = GetContent().GetTypedDescription();
     }
 
-    private void OnTeamTypeToggled()
-    {
-        isTeamClosed = !isTeamClosed;
-        teamSettings.Type = isTeamClosed ? TeamTypes.CLOSED : TeamTypes.OPEN;
-        GetContent().SetTeamType(isTeamClosed);
-    }
-
-    private void OnRequiredLevelIncreased() => ShowLevel(levelSelector.GetNextStep(teamSettings.RequiredLevel));
-
-    private void OnRequiredLevelDecreased() => ShowLevel(levelSelector.GetPreviousStep(teamSettings.RequiredLevel));
-
-    private void ShowLevel(int level)
-    {
-        teamSettings.RequiredLevel = level;
-        GetContent().SetRequiredLevel(humanNumberConverter.GetHumanNumber(level));
-    }
-
-    private void OnChangeBannerPressed(string id)
-    {
-        bannerId = id;
-        teamSettings.Banner = bannerId;
-        GetContent().SetBanner(teamBanners.GetBanner(bannerId));
-        SetButtonState();
-    }
+    // A new team has no banner of its own yet, so none is ticked as current.
+    private void OnChangeBannerPressed() => editor!.ChangeBanner("", SetButtonState);
 
     private void OnCreateTeamPressed()
     {
         if (!teamCreationFiber.IsTerminated)
             return;
         CopyTypedTexts();
-        teamCreationFiber.Start(CreateTeam(TeamSettings.Clone(teamSettings)));
+        teamCreationFiber.Start(CreateTeam(TeamSettings.Clone(TeamSettings)));
     }
 
     // A team made raises the joined event, on which the team screen swaps its tabs.

@@ -10,11 +10,10 @@ public sealed class TeamCreationTabFactory(
     ITabButtonProvider tabButtonProvider,
     ITabContentProvider tabContentProvider,
     ITeamTabEvents teamTabEvents,
-    IBannerRepository teamBanners,
+    ITeamBanners teamBanners,
     ILevelSelector levelSelector,
     ITeamEditDetails teamEditDetails,
-    ITeamOperations teamOperations,
-    Func<BannerCellWidget> newBannerCell
+    ITeamOperations teamOperations
 ) : ITabFactory
 {
     public bool HasContentForIdentifier(string identifier) => identifier == TeamCreationTabButtonController.CREATE;
@@ -27,7 +26,6 @@ public sealed class TeamCreationTabFactory(
             levelSelector,
             teamEditDetails,
             teamOperations,
-            newBannerCell,
             new HumanNumberConverter()
         );
 

@@ -1,6 +1,4 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.TeamBanners;
 
 namespace CorvaneModules.TeamsForRureze;
@@ -14,69 +12,47 @@ public sealed class EditView : UIView, IEditView
     public UILabel teamNameLabel = null!;
 
     [Authored, Required]
-    public InputFieldsForm teamEditForm = null!;
+    public UIInstantiator teamEditFormInstantiator = null!;
 
     [Authored, Required]
-    public ArrowSelectionWidget teamTypeInput = null!;
+    public UIInstantiator teamTypeInputInstantiator = null!;
 
     [Authored, Required]
-    public ArrowSelectionWidget requiredLevelInput = null!;
+    public UIInstantiator requiredLevelInputInstantiator = null!;
 
     [Authored, Required]
     public UISprite bannerSprite = null!;
 
-    [Authored, Required]
-    public UIGridPanel bannerGrid = null!;
-
-    private readonly List<(string Id, BannerCellWidget Cell)> cells = [];
+    private TeamSettingsFormWidgets? form;
 
     public event Action TeamTypeToggled = delegate { };
     public event Action RequiredLevelIncreased = delegate { };
     public event Action RequiredLevelDecreased = delegate { };
-    public event Action<string> ChangeBannerPressed = delegate { };
+    public event Action ChangeBannerPressed = delegate { };
     public event Action SavePressed = delegate { };
     public event Action ClosePressed = delegate { };
 
-    public void Initialize(IReadOnlyList<IBanner> banners, Func<BannerCellWidget> newCell)
+    private TeamSettingsFormWidgets Form =>
+        form ??= new(teamEditFormInstantiator, teamTypeInputInstantiator, requiredLevelInputInstantiator, bannerSprite);
+
+    // The team's name is shown as its owner wrote it, brackets and all.
+    public void SetTeamName(string teamName)
     {
-        bannerGrid.BeginAdding();
-        foreach (var banner in banners)
-        {
-            var cell = newCell();
-            cell.banner.Atlas = banner.Atlas;
-            cell.banner.SpriteName = banner.Sprite?.name ?? "";
-            var id = banner.Id;
-            cell.Pressed += () => ChangeBannerPressed(id);
-            cells.Add((id, cell));
-            if (cell.Element is { } element)
-                bannerGrid.AddToContent(element);
-        }
-        bannerGrid.ArrangeItems();
+        teamNameLabel.supportEncoding = false;
+        teamNameLabel.text = teamName;
     }
 
-    public void SetTeamName(string teamName) => teamNameLabel.text = teamName;
+    public void SetTeamDescription(string description) => Form.SetValue(DescriptionField, description);
 
-    public void SetTeamDescription(string description) =>
-        teamEditForm.SetFieldValues(new Dictionary<string, string> { [DescriptionField] = description });
+    public string GetTypedDescription() => Form.GetTypedValue(DescriptionField, wholeForm: true);
 
-    public string GetTypedDescription() =>
-        teamEditForm.IsInputValid() && teamEditForm.GetValues().TryGetValue(DescriptionField, out var value)
-            ? value
-            : "";
+    public void SetTeamType(bool isTeamClosed) => Form.SetTeamType(isTeamClosed);
 
-    public void SetTeamType(bool isTeamClosed) =>
-        teamTypeInput.SetLabel(isTeamClosed ? L.Get("Closed") : L.Get("Open"));
+    public void SetRequiredLevel(int requiredLevel) => Form.SetRequiredLevel(requiredLevel);
 
-    public void SetRequiredLevel(int requiredLevel) =>
-        requiredLevelInput.SetLabel(string.Format(CultureInfo.InvariantCulture, L.Get("Level {0}"), requiredLevel));
+    public void SetBanner(IBanner banner) => Form.SetBanner(banner);
 
-    public void SetBanner(IBanner banner)
-    {
-        bannerSprite.Atlas = banner.Atlas;
-        bannerSprite.SpriteName = banner.Sprite?.name ?? "";
-        foreach (var (id, cell) in cells)
-            cell.Select(id == banner.Id);
-    }
+    public void ChangeBanner(UIEvent? uiEvent) => ChangeBannerPressed();
 
     public void ToggleTeamType(UIEvent? uiEvent) => TeamTypeToggled();
 

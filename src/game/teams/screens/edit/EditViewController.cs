@@ -10,57 +10,57 @@ public sealed class EditViewController(
     IViewProvider viewProvider,
     ITeamOperations teamOperations,
     IDialogDisplayer dialogDisplayer,
-    IBannerRepository teamBanners,
+    ITeamBanners teamBanners,
     ILevelSelector levelSelector,
     IHumanNumberConverter humanNumberConverter,
-    ITeamEvents teamEvents,
-    Func<BannerCellWidget> newBannerCell
-) : ViewControllerBase(teamEvents)
+    ITeamEvents teamEvents
+) : ViewControllerBase(teamEvents), IEditViewController
 {
     private readonly Fiber saveFiber = new();
     private IEditView? editView;
-    private bool isTeamClosed;
+    private TeamSettingsEditor? editor;
     private TeamSettings existingTeamSettings = new();
-    private TeamSettings editedTeamSettings = new();
+    private bool didSaveChanges;
 
-    public IEnumerator ShowView(TeamSettings teamSettings, EnumeratorResult<TeamSettings> result)
+    private TeamSettings EditedTeamSettings => editor!.Settings;
+
+    public IEnumerator ShowView(TeamSettings teamSettings, EnumeratorResult<TeamSettings> updatedSettingsResult)
     {
         existingTeamSettings = teamSettings;
-        editedTeamSettings = TeamSettings.Clone(teamSettings);
-        isTeamClosed = teamSettings.IsTeamClosed;
-        editView = viewProvider.ShowEditView();
-        editView.Initialize(teamBanners.GetAllBanners(), newBannerCell);
-        editView.SetTeamName(teamSettings.Name ?? "");
-        editView.SetTeamDescription(teamSettings.Description ?? "");
-        editView.SetBanner(teamBanners.GetBanner(teamSettings.Banner));
-        editView.SetRequiredLevel(humanNumberConverter.GetHumanNumber(teamSettings.RequiredLevel));
-        editView.SetTeamType(isTeamClosed);
+        var view = editView = viewProvider.ShowEditView();
+        editor = new TeamSettingsEditor(view, teamBanners, levelSelector, humanNumberConverter)
+        {
+            Settings = TeamSettings.Clone(teamSettings),
+        };
+        view.SetTeamName(teamSettings.Name ?? "");
+        view.SetTeamDescription(teamSettings.Description ?? "");
+        editor.ShowAll();
         SetEventHandlers();
-        while (editView is UIView { ClosingResult: null } shown && shown.IsAlive())
+        while (view is UIView { ClosingResult: null } shown && shown.IsAlive())
             yield return null;
-        result.value = existingTeamSettings;
+        updatedSettingsResult.value = didSaveChanges ? EditedTeamSettings : existingTeamSettings;
     }
 
     protected override void SetEventHandlers()
     {
         base.SetEventHandlers();
-        editView!.TeamTypeToggled += OnTeamTypeToggled;
-        editView.RequiredLevelIncreased += OnRequiredLevelIncreased;
-        editView.RequiredLevelDecreased += OnRequiredLevelDecreased;
+        editView!.TeamTypeToggled += editor!.ToggleTeamType;
+        editView.RequiredLevelIncreased += editor.IncreaseRequiredLevel;
+        editView.RequiredLevelDecreased += editor.DecreaseRequiredLevel;
         editView.ChangeBannerPressed += OnChangeBannerPressed;
         editView.SavePressed += OnSavePressed;
-        editView.ClosePressed += CloseView;
+        editView.ClosePressed += OnClosePressed;
     }
 
     protected override void ClearEventHandlers()
     {
         base.ClearEventHandlers();
-        editView!.TeamTypeToggled -= OnTeamTypeToggled;
-        editView.RequiredLevelIncreased -= OnRequiredLevelIncreased;
-        editView.RequiredLevelDecreased -= OnRequiredLevelDecreased;
+        editView!.TeamTypeToggled -= editor!.ToggleTeamType;
+        editView.RequiredLevelIncreased -= editor.IncreaseRequiredLevel;
+        editView.RequiredLevelDecreased -= editor.DecreaseRequiredLevel;
         editView.ChangeBannerPressed -= OnChangeBannerPressed;
         editView.SavePressed -= OnSavePressed;
-        editView.ClosePressed -= CloseView;
+        editView.ClosePressed -= OnClosePressed;
     }
 
     public override void CloseView()
@@ -70,39 +70,25 @@ public sealed class EditViewController(
         (editView as UIView)?.Close(0);
     }
 
-    private void OnTeamTypeToggled()
+    // The team's own banner wears the tick while the owner looks for another.
+    private void OnChangeBannerPressed() => editor!.ChangeBanner(existingTeamSettings.Banner ?? "");
+
+    private void OnClosePressed()
     {
-        isTeamClosed = !isTeamClosed;
-        editedTeamSettings.Type = isTeamClosed ? TeamTypes.CLOSED : TeamTypes.OPEN;
-        editView!.SetTeamType(isTeamClosed);
-    }
-
-    private void OnRequiredLevelIncreased() => ShowLevel(levelSelector.GetNextStep(editedTeamSettings.RequiredLevel));
-
-    private void OnRequiredLevelDecreased() =>
-        ShowLevel(levelSelector.GetPreviousStep(editedTeamSettings.RequiredLevel));
-
-    private void ShowLevel(int level)
-    {
-        editedTeamSettings.RequiredLevel = level;
-        editView!.SetRequiredLevel(humanNumberConverter.GetHumanNumber(level));
-    }
-
-    private void OnChangeBannerPressed(string id)
-    {
-        editedTeamSettings.Banner = id;
-        editView!.SetBanner(teamBanners.GetBanner(id));
+        didSaveChanges = false;
+        CloseView();
     }
 
     private void OnSavePressed()
     {
-        editedTeamSettings.Description = editView!.GetTypedDescription();
-        if (existingTeamSettings.Equals(editedTeamSettings))
+        EditedTeamSettings.Description = editView!.GetTypedDescription();
+        if (existingTeamSettings.Equals(EditedTeamSettings))
         {
+            didSaveChanges = false;
             CloseView();
             return;
         }
-        saveFiber.Start(Save(TeamSettings.Clone(editedTeamSettings)));
+        saveFiber.Start(Save(TeamSettings.Clone(EditedTeamSettings)));
     }
 
     private IEnumerator Save(TeamSettings settings)
@@ -111,6 +97,7 @@ public sealed class EditViewController(
         yield return teamOperations.EditTeam(settings, new TeamEditValidation(settings, dialogDisplayer), saved);
         if (!saved.value)
             yield break;
+        didSaveChanges = true;
         existingTeamSettings = settings;
         CloseView();
     }

@@ -8,11 +8,10 @@ namespace CorvaneModules.TeamsForRureze;
 public sealed class EditViewDisplayer(
     IViewProvider viewProvider,
     ITeamOperations teamOperations,
-    IBannerRepository teamBanners,
+    ITeamBanners teamBanners,
     ILevelSelector levelSelector,
     IDialogDisplayer dialogDisplayer,
-    ITeamEvents teamEvents,
-    Func<BannerCellWidget> newBannerCell
+    ITeamEvents teamEvents
 ) : IEditViewDisplayer
 {
     public IEnumerator ShowEditView(TeamSettings teamSettings, EnumeratorResult<TeamSettings> result) =>
@@ -23,7 +22,6 @@ public sealed class EditViewDisplayer(
             teamBanners,
             levelSelector,
             new HumanNumberConverter(),
-            teamEvents,
-            newBannerCell
+            teamEvents
         ).ShowView(teamSettings, result);
 }

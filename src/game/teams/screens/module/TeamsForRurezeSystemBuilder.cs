@@ -1,7 +1,9 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
 using CorvaneModules.ProfileViews;
 using CorvaneModules.TeamBanners;
 using CorvaneModules.TeamFundamentals;
@@ -24,13 +26,14 @@ public sealed class TeamsForRurezeSystemBuilder(
     IMainProgressionModel mainProgressionModel,
     IProfileViews profileViews,
     IUserImagesUpdater userImagesUpdater,
+    IPlacementRunnableRegistry placementRunnableRegistry,
     IApplicationLifeCycleEvents applicationLifeCycleEvents,
     ITeamUserAccount teamUserAccount,
     ITeamDetails teamDetails,
     ITeamSynchronizer teamSynchronizer,
     TeamFundamentalsSystem fundamentals,
     IAssetsDownloader assetsDownloader,
-    IBannerRepository teamBanners,
+    ITeamBanners teamBanners,
     ITabFactoryRegistry tabFactoryRegistry,
     ITeamTabEvents teamTabEvents
 ) : SystemBuilder<TeamsForRurezeSystem>
@@ -59,6 +62,14 @@ public sealed class TeamsForRurezeSystemBuilder(
             events
         );
         var open = new OpenTeamViewFlow(teamUserAccount, commands, controllers, dialogs);
+        placementRunnableRegistry.RegisterRunnable(
+            new TeamIntroPlacementRunnable(
+                access,
+                assetsDownloader,
+                new PlayerPrefsSignedString("Team", "HasSeenIntroView"),
+                new IntroViewControllerFactory(viewProvider, open)
+            )
+        );
 
         tabFactoryRegistry.Register(
             new AboutTabFactory(
@@ -69,7 +80,6 @@ public sealed class TeamsForRurezeSystemBuilder(
             )
         );
         var levelSelector = new LevelSelector(editDetails, mainProgressionModel);
-        BannerCellWidget NewBannerCell() => assets.Build().CreateBannerCell();
         tabFactoryRegistry.Register(
             new TeamCreationTabFactory(
                 new TeamCreationTabButtonProvider(assets),
@@ -78,8 +88,7 @@ public sealed class TeamsForRurezeSystemBuilder(
                 teamBanners,
                 levelSelector,
                 editDetails,
-                operations,
-                NewBannerCell
+                operations
             )
         );
         var lists = new ListWidgetControllerFactory(
@@ -90,15 +99,7 @@ public sealed class TeamsForRurezeSystemBuilder(
             userImagesUpdater
         );
         ITeamJoiner NewJoiner() => new TeamJoiner(operations, teamUserAccount);
-        var edit = new EditViewDisplayer(
-            viewProvider,
-            operations,
-            teamBanners,
-            levelSelector,
-            dialogs,
-            events,
-            NewBannerCell
-        );
+        var edit = new EditViewDisplayer(viewProvider, operations, teamBanners, levelSelector, dialogs, events);
         var leave = new LeaveViewDisplayer(teamUserAccount, viewProvider, teamBanners);
         var about = new AboutTeamViewDisplayer(
             new AboutTeamViewControllerFactory(

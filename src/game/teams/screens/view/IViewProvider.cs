@@ -14,4 +14,7 @@ public interface IViewProvider
     IEditView ShowEditView();
 
     ISearchView ShowSearchView();
+
+    /// <summary>Made, not shown: the intro is shown through its placement's presenter.</summary>
+    IIntroView CreateIntroView();
 }

@@ -17,6 +17,8 @@ public sealed class ViewProvider(IAssetModelFactory assetModelFactory, IViewPres
 
     public ISearchView ShowSearchView() => Show(assetModelFactory.Build().CreateSearchView());
 
+    public IIntroView CreateIntroView() => assetModelFactory.Build().CreateIntroView();
+
     private T Show<T>(T view)
         where T : class =>
         view is IUIView shown

@@ -1,23 +1,45 @@
+using CorvaneModules.BriskUi;
+
 namespace CorvaneModules.TeamsForRureze;
 
-/// <summary>Makes a row stand out, such as the player's own among the members.</summary>
+/// <summary>Makes a row stand out, such as the player's own among the members: another face, and its labels restyled.</summary>
 public sealed class EmphasizableWidget : Component
 {
     [Authored]
-    public List<SceneObject> emphasizedObjects = [];
+    public SceneObject? regularPivot;
 
     [Authored]
-    public List<SceneObject> deEmphasizedObjects = [];
+    public SceneObject? emphasizedPivot;
 
-    public void Emphasize() => Show(true);
+    [Authored]
+    public UIFontStyle? regularFontStyle;
 
-    public void DeEmphasize() => Show(false);
+    [Authored]
+    public UIFontStyle? emphasizedFontStyle;
 
-    private void Show(bool emphasized)
+    [Authored]
+    public List<UILabel> labels = [];
+
+    public void Emphasize()
     {
-        foreach (var shown in emphasizedObjects)
-            shown.SetActive(emphasized);
-        foreach (var shown in deEmphasizedObjects)
-            shown.SetActive(!emphasized);
+        regularPivot?.SetActive(false);
+        emphasizedPivot?.SetActive(true);
+        SetLabelsStyle(emphasizedFontStyle);
+    }
+
+    public void DeEmphasize()
+    {
+        regularPivot?.SetActive(true);
+        emphasizedPivot?.SetActive(false);
+        SetLabelsStyle(regularFontStyle);
+    }
+
+    /// <summary>None leaves the labels as they are.</summary>
+    public void SetLabelsStyle(UIFontStyle? fontStyle)
+    {
+        if (fontStyle is null)
+            return;
+        foreach (var label in labels)
+            label.fontStyle = fontStyle;
     }
 }

@@ -4,8 +4,8 @@ using CorvaneModules.Teams;
 
 namespace Moravel.Teams;
 
-/// <summary>How far a player is, from what their profile shows of the main progression.</summary>
-public sealed class MainProgressProvider : IProfileProgressProvider
+/// <summary>How far a player is, from what their profile shows of the main progression; 0 when it shows nothing.</summary>
+public sealed class ProfileProgressProvider : IProfileProgressProvider
 {
     public int GetProgress(IProfile profile) => profile.GetPublicData<MainProgressionModel.PublicData>()?.Progress ?? 0;
 }

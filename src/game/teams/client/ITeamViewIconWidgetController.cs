@@ -1,0 +1,8 @@
+namespace Moravel.Teams;
+
+public interface ITeamViewIconWidgetController
+{
+    void Setup();
+
+    void TearDown();
+}

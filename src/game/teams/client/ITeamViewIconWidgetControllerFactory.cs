@@ -1,0 +1,6 @@
+namespace Moravel.Teams;
+
+public interface ITeamViewIconWidgetControllerFactory
+{
+    ITeamViewIconWidgetController CreateTeamViewIconWidgetController(ITeamViewIconWidget teamViewIconWidget);
+}

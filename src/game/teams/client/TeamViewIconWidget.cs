@@ -1,0 +1,77 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.TeamBanners;
+
+namespace Moravel.Teams;
+
+/// <inheritdoc cref="ITeamViewIconWidget"/>
+public sealed class TeamViewIconWidget : Component, ITeamViewIconWidget
+{
+    [Authored, Required]
+    public SceneObject genericTeamBannerPivot = null!;
+
+    [Authored, Required]
+    public SceneObject unknownTeamBannerPivot = null!;
+
+    [Authored, Required]
+    public SceneObject myTeamBannerPivot = null!;
+
+    [Authored, Required]
+    public SceneObject rankingsIconPivot = null!;
+
+    [Authored, Required]
+    public SceneObject friendsIconPivot = null!;
+
+    [Authored, Required]
+    public SceneObject inboxIconPivot = null!;
+
+    [Authored]
+    public UISprite? teamBannerSprite;
+
+    [Authored]
+    public UILabel? teamNameLabel;
+
+    public void ShowTeamInfo(string teamName, IBanner teamBanner)
+    {
+        Show(myTeamBannerPivot);
+        // A team's name is shown as its owner wrote it, brackets and all.
+        teamNameLabel?.supportEncoding = false;
+        teamNameLabel?.text = teamName;
+        if (teamBannerSprite is not { } sprite)
+            return;
+        sprite.Atlas = teamBanner.Atlas;
+        sprite.SpriteName = teamBanner.Sprite?.name ?? "";
+        sprite.MarkAsChanged();
+    }
+
+    public void ShowGenericTeamBanner() => Show(genericTeamBannerPivot);
+
+    public void ShowUnknownTeamBanner() => Show(unknownTeamBannerPivot);
+
+    public void ShowFriendsIcon() => Show(friendsIconPivot);
+
+    public void ShowRankingsIcon() => Show(rankingsIconPivot);
+
+    public void ShowInboxIcon() => Show(inboxIconPivot);
+
+    private void Show(SceneObject pivot)
+    {
+        DisableAllPivots();
+        pivot.SetActive(true);
+    }
+
+    private void DisableAllPivots()
+    {
+        foreach (
+            var pivot in new[]
+            {
+                genericTeamBannerPivot,
+                unknownTeamBannerPivot,
+                myTeamBannerPivot,
+                rankingsIconPivot,
+                friendsIconPivot,
+                inboxIconPivot,
+            }
+        )
+            pivot.SetActive(false);
+    }
+}

@@ -1,0 +1,40 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.TeamBanners;
+
+/// <inheritdoc cref="IBannerSelectorWidget"/>
+public sealed class BannerSelectorWidget : Component, IBannerSelectorWidget
+{
+    [Authored, Required]
+    public SceneObject selectionFramePivot = null!;
+
+    [Authored, Required]
+    public SceneObject checkMarkPivot = null!;
+
+    [Authored, Required]
+    public UISprite bannerSprite = null!;
+
+    private UIElement? uiElement;
+
+    public event Action BannerPressed = delegate { };
+
+    public UIElement UIElement => uiElement ??= Require<UIElement>();
+
+    public void SetBanner(IBanner banner)
+    {
+        bannerSprite.Atlas = banner.Atlas;
+        bannerSprite.SpriteName = banner.Sprite?.name ?? "";
+        bannerSprite.MarkAsChanged();
+    }
+
+    public void ShowCheckMark() => checkMarkPivot.SetActive(true);
+
+    public void HideCheckMark() => checkMarkPivot.SetActive(false);
+
+    public void Select() => selectionFramePivot.SetActive(true);
+
+    public void Deselect() => selectionFramePivot.SetActive(false);
+
+    /// <summary>Bound to the cell's press.</summary>
+    public void Press(UIEvent? uiEvent) => BannerPressed();
+}

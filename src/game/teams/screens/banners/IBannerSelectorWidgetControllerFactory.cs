@@ -1,0 +1,6 @@
+namespace CorvaneModules.TeamBanners;
+
+public interface IBannerSelectorWidgetControllerFactory
+{
+    IBannerSelectorWidgetController CreateBannerSelectorWidgetController(IBanner banner);
+}

@@ -1,0 +1,191 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Placements;
+using CorvaneModules.TeamFundamentals;
+using CorvaneModules.TeamInboxForRureze;
+using CorvaneModules.Teams;
+using CorvaneModules.TeamsForRureze;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.ViewAssetBundles;
+using Moravel.Teams;
+using Orvelind.Game.Tests.Story;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class TeamClientTests
+{
+    [Fact]
+    public void TheInboxPollerAsksAtOnceKeepsTheIntervalItStartedWithAndPausesWhileTheInboxShows()
+    {
+        var inbox = new FakeInbox();
+        var viewed = new Flag();
+        var screen = new Flag();
+        var clock = new Clock();
+        var slot = new Slot { Value = "2026-12-01T10:00:00.000Z" };
+        var fiber = new Fiber(FiberBucket.Manual);
+        _ = new PeriodicInboxStateSynchronizer(
+            inbox,
+            viewed,
+            Stub<IAccount>.Create(("HasValidProfile", _ => true)),
+            slot,
+            Stub<ITeamsAccessState>.Create(("IsAvailable", _ => true)),
+            new TeamInboxSynchronizerIntervalsProvider(),
+            screen,
+            fiber,
+            clock
+        );
+
+        inbox.RaiseStateChanged();
+        fiber.Step();
+        Assert.Equal(["2026-12-01T10:00:00.000Z"], inbox.Asked);
+
+        // Started with the screen closed, it keeps five minutes after the screen opens.
+        screen.Set(true);
+        clock.Now = 299;
+        fiber.Step();
+        Assert.Single(inbox.Asked);
+        clock.Now = 300;
+        fiber.Step();
+        Assert.Equal(2, inbox.Asked.Count);
+
+        inbox.Latest = "2026-12-01T11:00:00.000Z";
+        inbox.RaiseItemsUpdated();
+        Assert.Equal("2026-12-01T11:00:00.000Z", slot.Value);
+        viewed.Set(true);
+        Assert.True(fiber.IsTerminated);
+
+        // Back from the inbox with the screen open: at once, then every minute.
+        viewed.Set(false);
+        fiber.Step();
+        Assert.Equal("2026-12-01T11:00:00.000Z", inbox.Asked[^1]);
+        clock.Now = 360;
+        fiber.Step();
+        Assert.Equal(4, inbox.Asked.Count);
+
+        inbox.Latest = null;
+        inbox.RaiseItemsUpdated();
+        Assert.Equal("", slot.Value);
+    }
+
+    [Theory]
+    [InlineData(true, true, "", true)]
+    [InlineData(true, true, "1", false)]
+    [InlineData(true, false, "", false)]
+    [InlineData(false, true, "", false)]
+    public void TheIntroShowsOnceTeamsAreUnlockedAndTheirBundleIsIn(
+        bool unlocked,
+        bool downloaded,
+        string seen,
+        bool shows
+    )
+    {
+        var slot = new Slot { Value = seen };
+        var intro = new Intro();
+        var runnable = new TeamIntroPlacementRunnable(
+            Stub<ITeamsAccessState>.Create(("IsUnlocked", _ => unlocked)),
+            Stub<IAssetsDownloader>.Create(("AreAllAssetsDownloaded", _ => downloaded)),
+            slot,
+            Stub<IIntroViewControllerFactory>.Create(("CreateIntroViewController", _ => intro))
+        );
+        var breakFlow = new EnumeratorResult<bool>();
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(runnable.Run(Stub<IPlacementViewMediator>.Create(), breakFlow));
+        for (var i = 0; i < 5; i++)
+            fiber.Step();
+
+        Assert.Equal(shows, intro.Shown);
+        Assert.Equal(shows, breakFlow.value);
+        Assert.Equal(shows ? "1" : seen, slot.Value);
+        Assert.Equal("TeamIntroPlacement", runnable.ID);
+    }
+
+    private sealed class Intro : IIntroViewController
+    {
+        public bool Shown;
+
+        public IEnumerator ShowView(EnumeratorResult<bool> breakFlow)
+        {
+            Shown = true;
+            yield return null;
+            breakFlow.value = true;
+        }
+    }
+
+    private sealed class FakeInbox : IInbox
+    {
+        public List<string> Asked = [];
+        public string? Latest;
+
+        public event Action ItemsUpdated = delegate { };
+        public event Action StateChanged = delegate { };
+
+        public void RaiseStateChanged() => StateChanged();
+
+        public void RaiseItemsUpdated() => ItemsUpdated();
+
+        public void Synchronize() { }
+
+        public IEnumerator WaitForSynchronization()
+        {
+            yield break;
+        }
+
+        public IEnumerator UpdateUnreadItemsCount(string lastUpdateTimestamp)
+        {
+            Asked.Add(lastUpdateTimestamp);
+            yield break;
+        }
+
+        public bool IsEmpty() => Latest is null;
+
+        public List<InboxItem> GetItems() => [];
+
+        public bool HasUnreadItems() => false;
+
+        public void SetItemsRead() { }
+
+        public InboxItem GetLatestReceivedItem() =>
+            new("i", new CorvaneModules.ProfileSynchronization.ProfileData(), Latest ?? "", InboxItemTypes.INVITE);
+    }
+
+    private sealed class Flag : IViewInboxState, ITeamViewState
+    {
+        private bool value;
+
+        public event Action StateChanged = delegate { };
+
+        public bool IsBeingViewed => value;
+
+        public bool IsOpen => value;
+
+        public void Set(bool to)
+        {
+            value = to;
+            StateChanged();
+        }
+    }
+
+    private sealed class Clock : ITime
+    {
+        public float Now;
+
+        public float GetSecondsSinceSessionStart() => Now;
+
+        public DateTime GetCurrentTime() => DateTime.UnixEpoch;
+
+        public DateTime GetTimeByTicks(long ticks) => new(ticks, DateTimeKind.Utc);
+    }
+
+    private sealed class Slot : ILocalStorageString
+    {
+        public string? Value;
+
+        public void Save(string data) => Value = data;
+
+        public string Load() => Value ?? "";
+
+        public bool Exists() => Value is not null;
+
+        public void Delete() => Value = null;
+    }
+}
