@@ -69,6 +69,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("The Winter Fair is open!", "Wonderful!"),
         ("Your festival stars left over become a gift", "Collect"),
         ("The fair has packed its stalls", "Goodbye!"),
+        ("A new fair day!", "NewChaptersView/Content/Frame/Close"),
+        ("Enough festival stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
     ];
 
     /// <summary>What the tasks hub says once every day is done; the levels left start from the map's play button.</summary>

@@ -175,6 +175,34 @@ internal sealed partial class Stage12MapHooks
         placements.RegisterRunnable(introduction);
         placements.RegisterRunnable(new ThemedStoryLifecycleController(Result<IFlowStack>(), activation, controllers));
         _ = new ThemedStoryTimeLabelController(activation);
+        placements.RegisterRunnable(
+            new Moravel.ThemedStoryRelease.Views.ThemedNewChaptersRunnable(
+                assetModels,
+                orchestrator,
+                locationSwitch,
+                new Moravel.ThemedStoryRelease.Persistence.PersistentDataHandler(
+                    new CorvaneModules.CorvanePrefs.LocalStorageJSONObject<Moravel.ThemedStoryRelease.Persistence.PersistentData>(
+                        new CorvaneModules.CorvanePrefs.PlayerPrefsSignedString("ThemedStoryRelease", "PersistentData")
+                    )
+                ),
+                storyAndMap.Release.AvailableChapters
+            )
+        );
+        placements.RegisterRunnable(
+            new Moravel.ThemedTokensLimiter.Controllers.ThemedTokensLimiterRunnable(
+                starPrerequisites,
+                assetModels,
+                orchestrator,
+                locationSwitch,
+                () =>
+                {
+                    if (Result<IFlowStack>().Find<ThemeMapState>() is { } zone)
+                        mapStates.TasksOpener(zone);
+                },
+                Result<IFlowStack>(),
+                storyAndMap.Release.AvailableChapters
+            )
+        );
         Result<IPushNotification>()
             .RegisterTagsProvider(
                 new PushTagProvider(shared.MainProgression, mainStoryline, orchestrator.GetActiveStorylineProgression)

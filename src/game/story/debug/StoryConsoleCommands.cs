@@ -30,15 +30,21 @@ public sealed class StoryConsoleCommands : BaseCommandHandler
         Name = "Story.GotoTask",
         Description = "Jumps the main story to a task of a day, by its title, as if all before it had been played"
     )]
-    public static void GotoTask(int day, string title)
+    public static void GotoTask(int day, string title) => GotoStorylineTask(StorylineDatabase.Main, day, title);
+
+    [CommandHandler(
+        Name = "Story.GotoStorylineTask",
+        Description = "Jumps a storyline, such as the winter fair's Christmas, to a task of a day, by its title"
+    )]
+    public static void GotoStorylineTask(string storyline, int day, string title)
     {
         var task = assets
             ?.LoadTaskInfos()
-            .GetTasksInChapter(new(StorylineDatabase.Main, day))
+            .GetTasksInChapter(new(storyline, day))
             .Find(task => string.Equals(task.Title, title, StringComparison.OrdinalIgnoreCase));
         if (cheaters == null || task == null)
-            Log($"Day {day} has no task '{title}'.");
+            Log($"Day {day} of {storyline} has no task '{title}'.");
         else
-            cheaters.Build(StorylineDatabase.Main).CheatToTask(day, task, task.ActionType);
+            cheaters.Build(storyline).CheatToTask(day, task, task.ActionType);
     }
 }
