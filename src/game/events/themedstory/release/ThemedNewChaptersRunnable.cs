@@ -28,7 +28,11 @@ public sealed class ThemedNewChaptersRunnable(
         if (!assets.AreAssetsReady)
             yield break;
         var storyline = orchestrator.GetActiveStorylineProgression();
-        if (storyline == null || orchestrator.GetActiveFeatureSetup() is not ThemedStoryFeatureSetup { ShowNewChapterAvailablePopup: true })
+        if (
+            storyline == null
+            || orchestrator.GetActiveFeatureSetup()
+                is not ThemedStoryFeatureSetup { ShowNewChapterAvailablePopup: true }
+        )
             yield break;
         var id = storyline.StorylineId;
         var newMax = availableChapters.GetMaxAvailableChapter(id);
