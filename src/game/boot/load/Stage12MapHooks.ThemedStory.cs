@@ -144,6 +144,7 @@ internal sealed partial class Stage12MapHooks
             shared.BasicRewardFlows,
             new InventoryTransactionFactory(inventory, Result<IVisualInventory>())
         );
+        mapStates.InfoOpener = () => Result<IFlowStack>().Push(controllers.BuildInfoFlow());
         var endFlowLauncher = new EndFlowLauncher(Result<IFlowStack>(), controllers, activation);
         var locationSwitch = new ThemedStoryLocationSwitch(
             controllers,

@@ -14,6 +14,8 @@ public sealed class ThemeMapButtonsView : UIView, IMapButtonsView
 
     public event Action TasksClicked = delegate { };
 
+    public event Action InfoClicked = delegate { };
+
     public Camera? UICamera => ViewCamera;
 
     public SceneObject GetButtonAreaRoot() => SceneObject;
@@ -21,6 +23,8 @@ public sealed class ThemeMapButtonsView : UIView, IMapButtonsView
     public void OnReturnClicked(UIEvent e) => ReturnClicked();
 
     public void OnTasksClicked(UIEvent e) => TasksClicked();
+
+    public void OnInfoClicked(UIEvent e) => InfoClicked();
 
     /// <summary>The task list is offered only while the zone's storyline is the running one.</summary>
     public void SetButtonState(bool storyIsActive) => tasksButton.SetActive(storyIsActive);

@@ -36,11 +36,16 @@ public sealed class ThemeMapStateFactory(
     /// <summary>Opens the zone's task list; the task list is built later in the boot than the zone.</summary>
     public Action<ThemeMapState> TasksOpener { get; set; } = _ => { };
 
+    /// <summary>Opens the event's info view.</summary>
+    public Action InfoOpener { get; set; } = () => { };
+
     public ThemeMapState Build(IMap map, string storylineId)
     {
+        var mapUI = new ThemeMapUIController(viewPresenter, resources, orchestrator, storylineId);
+        mapUI.InfoClicked += () => InfoOpener();
         var state = new ThemeMapState(
             fullScreenManager,
-            new ThemeMapUIController(viewPresenter, resources, orchestrator, storylineId),
+            mapUI,
             storyControllerFactory,
             choosePropControllerFactory,
             storyEvents,

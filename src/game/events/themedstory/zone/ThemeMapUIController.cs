@@ -42,6 +42,9 @@ public sealed class ThemeMapUIController : IMapUI
 
     public event Action TasksClicked = delegate { };
 
+    /// <summary>The event's explanation, from the info button beside the zone's name.</summary>
+    public event Action InfoClicked = delegate { };
+
     public IMapButtonsView? ButtonsView => buttonsView;
 
     public void ScreenAcquired()
@@ -51,6 +54,7 @@ public sealed class ThemeMapUIController : IMapUI
             buttonsView = resources.CreateThemeMapButtonsView();
             buttonsView.ReturnClicked += () => ExitClicked();
             buttonsView.TasksClicked += () => TasksClicked();
+            buttonsView.InfoClicked += () => InfoClicked();
             viewPresenter.ShowViewInstance(buttonsView);
         }
         Refresh();
