@@ -5,7 +5,7 @@ namespace CorvaneModules.GameCore.AdsForRureze;
 /// <summary>The game's dressing of the cross promotion video: its close button only once the video has ended.</summary>
 public sealed class RewardedVideoViewExtension : Component, IRewardedVideoViewExtension
 {
-    [Required]
+    [Authored, Required]
     public SceneObject closeButtonPivot = null!;
 
     public void OnVideoStarted() => closeButtonPivot.SetActive(false);

@@ -5,12 +5,13 @@ namespace CorvaneModules.CrossPromotion.Hub;
 /// <summary>One game of the hub's window: its icon and its title.</summary>
 public sealed class CorvaneHubGameButton : Component
 {
-    [Required]
+    [Authored, Required]
     public UITextureQuad icon = null!;
 
-    [Required]
+    [Authored, Required]
     public UILabel titleLabel = null!;
 
+    [Authored]
     public IHubGame? hubGame;
 
     public event Action OnClick = delegate { };

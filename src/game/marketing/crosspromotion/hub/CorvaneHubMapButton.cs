@@ -10,6 +10,7 @@ namespace CorvaneModules.CrossPromotion.Hub;
 public sealed class CorvaneHubMapButton : Component
 {
     /// <summary>Where the icons' grid goes; the button itself without one.</summary>
+    [Authored]
     public Transform? iconsPivot;
 
     private List<IHubGame> hubGames = [];

@@ -8,10 +8,11 @@ public sealed class CorvaneHubMapButtonIconGrid : Component
     private const int Columns = 2;
     private const int Shown = 4;
 
-    [Required]
+    [Authored, Required]
     public UITextureQuad iconTemplate = null!;
 
     /// <summary>From one icon's middle to the next.</summary>
+    [Authored]
     public float spacing = 40;
 
     private readonly List<Orvelind.Engine.Graphics.Texture> textures = [];

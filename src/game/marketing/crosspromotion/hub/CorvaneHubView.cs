@@ -19,24 +19,25 @@ public interface ICorvaneHubView : IUIView
 /// </summary>
 public sealed class CorvaneHubView : UIView, ICorvaneHubView
 {
-    [Required]
+    [Authored, Required]
     public CorvaneHubGameButton hubGameIconTemplate = null!;
 
-    [Required]
+    [Authored, Required]
     public UIAdvancedFlowLayout layout = null!;
 
-    [Required]
+    [Authored, Required]
     public UIRoundedRect uiRoundedRect = null!;
 
-    [Required]
+    [Authored, Required]
     public Transform animationPivot = null!;
 
-    [Required]
+    [Authored, Required]
     public UIWidget background = null!;
 
-    [Required]
+    [Authored, Required]
     public UIWidget title = null!;
 
+    [Authored]
     public Curve animationCurve = Curve.EaseInOut(0, 0, 0.3f, 1);
 
     private readonly Fiber animationFiber = new();

@@ -16,7 +16,7 @@ public interface ICrossPromotionInterstitialView : IUIView
 /// <inheritdoc cref="ICrossPromotionInterstitialView"/>
 public sealed class CrossPromotionInterstitialView : UIView, ICrossPromotionInterstitialView
 {
-    [Required]
+    [Authored, Required]
     public UITextureQuad image = null!;
 
     public event Action ClickedAd = delegate { };

@@ -54,16 +54,17 @@ public interface IRewardedVideoView : IUIView
 /// </summary>
 public sealed class RewardedVideoView : ExtensibleView<IRewardedVideoViewExtension>, IRewardedVideoView
 {
-    [Required]
+    [Authored, Required]
     public Camera targetCamera = null!;
 
-    [Required]
+    [Authored, Required]
     public UITextureQuad endCard = null!;
 
-    [Required]
+    [Authored, Required]
     public UISprite blackSprite = null!;
 
     /// <summary>How much larger than the end card the overlay's frame is.</summary>
+    [Authored]
     public Vector2 frameSizeModifier;
 
     private bool endCardTakesTaps;
