@@ -59,7 +59,7 @@ public sealed class PlayStoryVerb : IDriverVerb
         // The one-life league: its run is kept going, its rewards taken, its board closed.
         ("Keep going", null),
         ("Claim Reward!", null),
-        ("Reward for entering", "Claim"),
+        ("Reward for entering", "OK"),
         ("Group goal", "AttemptsTournamentLeaderboardView/Content/Frame/Close"),
         ("Continue", null),
         ("Rozevu Razive", "OK"),

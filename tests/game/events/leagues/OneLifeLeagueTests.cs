@@ -448,6 +448,18 @@ public sealed class OneLifeLeagueTests : IDisposable
         Assert.Equal(0, progression.GetLevelsPlayedSinceScoreEvent());
     }
 
+    /// <summary>The qualification's rocket climbs a stage for each tenth of the goal, rounded down, from the first stage
+    /// at nothing to the tenth at the goal; a goal of nothing is reached.</summary>
+    [Theory]
+    [InlineData(0, 20, 1)]
+    [InlineData(3, 20, 2)]
+    [InlineData(35, 100, 4)]
+    [InlineData(20, 20, 10)]
+    [InlineData(45, 20, 10)]
+    [InlineData(0, 0, 10)]
+    public void TheQualificationsRocketClimbsAStageForEachTenthOfTheGoal(int progress, int required, int stage) =>
+        Assert.Equal(stage, OneLifeLeagueQualificationViewExtension.GetRocketStepForProgress(progress, required));
+
     /// <summary>The end's rocket stands five ranks a stage from the top: the first five at the top stage, 46 and below at
     /// the lowest, and a final rank of none at the top.</summary>
     [Theory]

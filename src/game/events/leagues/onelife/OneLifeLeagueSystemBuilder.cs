@@ -111,7 +111,9 @@ public static class OneLifeLeagueSystemBuilder
             rewardFlow,
             mainLevelsManager,
             profileViewTutorialRunner.Run,
-            new TournamentGroupGoalsTooltipListener(handler, activation, groupGoals, tooltipListener)
+            new TournamentGroupGoalsTooltipListener(handler, activation, groupGoals, tooltipListener),
+            visualInventory,
+            inventoryManager
         );
         _ = new OneLifeLeagueTimeLabelController(activation);
         _ = new OneLifeLeagueProgressDisplayController(activation, progression, updater, shownProgress);

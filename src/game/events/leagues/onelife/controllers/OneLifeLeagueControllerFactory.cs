@@ -5,6 +5,7 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserImages;
+using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.OneLifeLeague;
 
@@ -13,7 +14,7 @@ public interface IOneLifeLeagueControllerFactory
 {
     OneLifeLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter);
 
-    OneLifeLeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter);
+    IOneLifeLeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter);
 
     OneLifeLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter);
 
@@ -48,7 +49,9 @@ public sealed class OneLifeLeagueControllerFactory(
     ITournamentRewardFlow rewardFlow,
     IMainLevelsManager mainLevels,
     Func<IEnumerator> profileCreationTutorial,
-    ITournamentGroupGoalsTooltipListener groupGoalsTooltipListener
+    ITournamentGroupGoalsTooltipListener groupGoalsTooltipListener,
+    IVisualInventory visualInventory,
+    IInventoryManager inventoryManager
 ) : IOneLifeLeagueControllerFactory
 {
     public OneLifeLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter) =>
@@ -67,8 +70,19 @@ public sealed class OneLifeLeagueControllerFactory(
             inventory
         );
 
-    public OneLifeLeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
-        new(viewPresenter, assets, activation, progression, shownProgress, texts, rewardFlow);
+    public IOneLifeLeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
+        new OneLifeLeagueQualificationViewController(
+            assets,
+            viewPresenter,
+            progression,
+            activation,
+            visualInventory,
+            inventoryManager,
+            inventory,
+            mainLevels,
+            texts,
+            shownProgress
+        );
 
     public OneLifeLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter) =>
         new(config, activation, progression, this, viewPresenter, updater, tiers, rewardFlow);
@@ -120,7 +134,8 @@ public sealed class OneLifeLeagueControllerFactory(
             inventory,
             userImages,
             new InputBlocker(),
-            tournamentEnded
+            tournamentEnded,
+            activation.GetMetaData
         );
 
     public IOneLifeLeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>

@@ -18,7 +18,8 @@ public sealed class OneLifeLeagueLeaderboardController(
     IInventoryDisplayHelper inventory,
     IUserImagesUpdater userImages,
     IInputBlocker inputBlocker,
-    bool tournamentEnded
+    bool tournamentEnded,
+    Func<OneLifeLeagueMetaData?> metaData
 )
 {
     public IInputBlocker InputBlocker => inputBlocker;
@@ -78,6 +79,7 @@ public sealed class OneLifeLeagueLeaderboardController(
             entries.Insert(Math.Clamp(lastShown - 1, 0, entries.Count), row);
         }
         var tier = tiers.CurrentTier;
+        var objective = TournamentGoalData.TryParse(metaData()?.ObjectiveType);
         var rules = new Rules(pending > 0);
         list.BuildList(
             entries,
@@ -89,6 +91,8 @@ public sealed class OneLifeLeagueLeaderboardController(
                 item.Show(
                     entry,
                     tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(entry.Rank) : LeagueSegment.Remain,
+                    tier,
+                    objective,
                     rewardIndex,
                     progression.GetRankRewards(entry.Rank, tier),
                     inventory,

@@ -24,6 +24,10 @@ public sealed class OneLifeLeagueLeaderboardItem : LeaderboardItemExtensionBase
     [Authored, Required]
     private UISprite arrow = null!;
 
+    /// <summary>The tier that the rank plays in next: the one above in the promotion zone, below in the demotion zone.</summary>
+    [Authored]
+    private UISprite? tierBadge = null;
+
     [Authored, Required]
     private UISprite card = null!;
 
@@ -36,11 +40,15 @@ public sealed class OneLifeLeagueLeaderboardItem : LeaderboardItemExtensionBase
     [Authored]
     private string otherCard = "card";
 
+    private const int PendingMedalRank = 100;
+
     public UIElement Element => Require<UIElement>();
 
     public void Show(
         TournamentLeaderboardEntry entry,
         LeagueSegment segment,
+        int currentTier,
+        TournamentGoalData? objective,
         int rewardIndex,
         List<ItemAmount> rewards,
         IInventoryDisplayHelper inventory,
@@ -48,11 +56,15 @@ public sealed class OneLifeLeagueLeaderboardItem : LeaderboardItemExtensionBase
     )
     {
         ConfigureUser(entry.LeaderboardUser, userImages);
-        ConfigureRankSprite(entry.Rank);
-        ConfigureRankRewardSprite(rewardIndex, rewards, inventory);
-        rankLabel.SceneObject.SetActive(entry.Rank > 3);
-        rankLabel.text = entry.Rank.ToString(CultureInfo.InvariantCulture);
         var pending = entry.Type == EntryType.LocalUserPending;
+        // The run not yet submitted wins no medal, whatever its place.
+        var medalRank = pending ? PendingMedalRank : entry.Rank;
+        ConfigureRankSprite(medalRank);
+        ConfigureRankRewardSprite(rewardIndex, rewards, inventory);
+        if (objective is not null)
+            ConfigureObjective(objective);
+        rankLabel.SceneObject.SetActive(medalRank > 3);
+        rankLabel.text = entry.Rank.ToString(CultureInfo.InvariantCulture);
         nameLabel.text =
             pending ? L.Get("Your current run")
             : entry.LeaderboardUser.Name is { Length: > 0 } name ? name
@@ -61,8 +73,23 @@ public sealed class OneLifeLeagueLeaderboardItem : LeaderboardItemExtensionBase
         card.SpriteName = entry.IsLocalUser() ? ownCard : otherCard;
         card.Alpha = pending ? 0.55f : 1;
         pendingOutline.SetActive(pending);
+        ConfigureTierBadgeAndArrow(currentTier, segment);
+    }
+
+    public void ConfigureTierBadgeAndArrow(int currentTier, LeagueSegment segment)
+    {
         arrow.SceneObject.SetActive(segment != LeagueSegment.Remain);
         if (segment != LeagueSegment.Remain)
             arrow.SpriteName = segment == LeagueSegment.Promoted ? "Arrow_Green" : "Arrow_Red";
+        if (tierBadge is not null)
+            TournamentSpriteUtility.ConfigureTierBadge(
+                tierBadge,
+                segment switch
+                {
+                    LeagueSegment.Promoted => currentTier + 1,
+                    LeagueSegment.Demoted => currentTier - 1,
+                    _ => currentTier,
+                }
+            );
     }
 }
