@@ -76,6 +76,7 @@ internal sealed class StorePages(Database database, ServedFiles served, TimeProv
             return new()
             {
                 ["returnCode"] = 0,
+                ["kind"] = host,
                 ["title"] = own.Text("title"),
                 ["text"] = own.Text("text"),
                 ["note"] = note,
@@ -90,6 +91,7 @@ internal sealed class StorePages(Database database, ServedFiles served, TimeProv
             : new()
             {
                 ["returnCode"] = 0,
+                ["kind"] = host,
                 ["title"] = game.Text("name"),
                 ["text"] = game.OptionalText("pitch") ?? "",
                 ["icon"] = game.Text("icon"),

@@ -7,6 +7,7 @@ using CorvaneModules.FacebookAppRequests;
 using CorvaneModules.FacebookPortraits;
 using CorvaneModules.FacebookSynchronization;
 using CorvaneModules.GameCore;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
@@ -14,6 +15,7 @@ using CorvaneModules.PlatformAuthentication;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Social;
 using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettings;
 
 namespace Moravel.Booting;
 
@@ -36,6 +38,10 @@ internal sealed partial class Stage05LevelPlay
             Result<IButtonAreaModel>(),
             Result<IFlowStack>(),
             Result<IAnalytics>(),
-            Result<IAuthenticationControllerFactory>()
+            Result<IAuthenticationControllerFactory>(),
+            Result<IUserSettings>(),
+            shared.GiftRewardFlows,
+            Result<IInventoryManager>(),
+            Result<IVisualInventory>()
         ).Build();
 }

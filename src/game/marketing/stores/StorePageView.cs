@@ -32,6 +32,10 @@ public sealed class StorePageView : UIView
     [Authored, Required]
     private UILabel title = null!;
 
+    /// <summary>Says whose page it is: the store's or the social network's.</summary>
+    [Authored, Required]
+    private UILabel ribbon = null!;
+
     [Authored, Required]
     private UILabel text = null!;
 
@@ -89,6 +93,7 @@ public sealed class StorePageView : UIView
         }
         status.SceneObject.SetActive(false);
         title.text = page["title"] as string ?? "";
+        ribbon.text = page["kind"] as string == "social" ? L.Get("Our page") : L.Get("Store");
         text.text = page["text"] as string ?? "";
         note.text = page["note"] as string ?? "";
         var (iconUrl, pictureUrl) = (page["icon"] as string, page["picture"] as string);

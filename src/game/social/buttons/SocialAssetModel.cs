@@ -22,6 +22,10 @@ public interface IAssetModel
     FacebookSendLivesCooldownView CreateFacebookSendLivesCooldownView();
 
     FacebookPortrait CreateFacebookPortrait();
+
+    CorvaneModules.GameCore.LikeUsView CreateLikeUsView();
+
+    ButtonAreaButton GetLikeUsButton();
 }
 
 /// <summary>Loads the social templates from the game's resources under "Social".</summary>
@@ -47,6 +51,11 @@ public sealed class AssetModel : IAssetModel
         Copy<FacebookSendLivesCooldownView>("Social/FacebookSendLivesCooldownView");
 
     public FacebookPortrait CreateFacebookPortrait() => Copy<FacebookPortrait>("Social/FacebookPortrait");
+
+    public CorvaneModules.GameCore.LikeUsView CreateLikeUsView() =>
+        Copy<CorvaneModules.GameCore.LikeUsView>("Social/LikeUsView");
+
+    public ButtonAreaButton GetLikeUsButton() => Button("Social/LikeUsButton");
 
     private static ButtonAreaButton Button(string path) =>
         Resources.Require<SceneObject>(path).Get<ButtonAreaButton>()

@@ -1,6 +1,7 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.ExternalAccounts;
 using CorvaneModules.Facebook;
 using CorvaneModules.FacebookAppRequests;
@@ -8,12 +9,14 @@ using CorvaneModules.FacebookPortraits;
 using CorvaneModules.FacebookSynchronization;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PlatformAuthentication;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.SocialConfiguration;
 using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettings;
 
 namespace CorvaneModules.Social;
 
@@ -33,7 +36,11 @@ public sealed class SocialSystemBuilder(
     IButtonAreaModel buttonAreaModel,
     IFlowStack flowStack,
     IAnalytics analytics,
-    IAuthenticationControllerFactory authenticationControllerFactory
+    IAuthenticationControllerFactory authenticationControllerFactory,
+    IUserSettings userSettings,
+    IRewardFlowFactory rewardFlowFactory,
+    IInventoryManager inventoryManager,
+    IVisualInventory visualInventory
 ) : SystemBuilder<LikeUsSystem>
 {
     public override LikeUsSystem Build()
@@ -66,7 +73,16 @@ public sealed class SocialSystemBuilder(
         );
         _ = new FacebookLogicStateToggleController(account);
         _ = new SocialAnalyticsEventLogger(analytics, livesFlows);
-        // >> LikeUsSystemBuilder.Build over this asset model, in the "TopRight" category, when the prompt exists
-        return new(socialConfig);
+        return LikeUsSystemBuilder.Build(
+            configurationGetters,
+            userSettings,
+            uiController,
+            assets,
+            rewardFlowFactory,
+            buttonAreaModel,
+            ButtonAreaCategory.TopRight,
+            inventoryManager,
+            visualInventory
+        );
     }
 }
