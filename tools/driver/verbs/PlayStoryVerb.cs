@@ -65,6 +65,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Rozevu Razive", "OK"),
         ("Back to the garden", null),
         ("Tasks", null),
+        // The lucky tree's intro comes once an instance, at the rest after level 12; a story player closes it.
+        ("Win levels to earn lucky tokens", "GachaIntroView/Close"),
         // The winter fair tells of itself once a run at the map's rest, and says goodbye when its time is up.
         ("The Winter Fair is open!", "Wonderful!"),
         ("Your festival stars left over become a gift", "Collect"),

@@ -156,7 +156,7 @@ public sealed class GachaSystemBuilder(
                 new InventoryDisplayHelper(inventoryManager)
             )
         );
-        _ = new GachaMapButtonController(
+        var mapButton = new GachaMapButtonController(
             data,
             handler,
             progression,
@@ -166,6 +166,21 @@ public sealed class GachaSystemBuilder(
             buttonAreaModel,
             Resources.Require<GachaMapButton>(MapButtonTemplatePath),
             () => flows.RunFlow(GachaSystemViewEnum.MainView, [])
+        );
+        flows.RegisterFlow(
+            GachaSystemViewEnum.IntroView,
+            new GachaIntroViewController(data, handler, flows, viewPresenter)
+        );
+        flows.RegisterFlow(GachaSystemViewEnum.InfoView, new GachaInfoViewController(viewPresenter));
+        placementRunnableRegistry.RegisterRunnable(
+            new GachaSystemMainViewPlacementRunnable(
+                flows,
+                data,
+                logger,
+                userSettings,
+                mapButton,
+                new GachaSystemMainViewFlyingTokensAnimateCondition(progression, playFlowEvents)
+            )
         );
         return new(handler, data, progression, flows, transactions, cooldowns, playLevel);
     }

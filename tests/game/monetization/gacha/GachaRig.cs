@@ -187,6 +187,8 @@ internal sealed class RecordingLogger : IGachaSystemLogger
 
     public void Log(string message) { }
 
+    public void Info(string message) { }
+
     public void Error(string message) => Errors.Add(message);
 
     public void Warning(string message) => Errors.Add(message);

@@ -8,6 +8,10 @@ public sealed class GachaSystemException(string message) : Exception(message);
 public interface IGachaSystemLogger
 {
     void Log(string message);
+
+    /// <summary>A step of the player's way through the gacha worth keeping in the log.</summary>
+    void Info(string message);
+
     void Error(string message);
     void Warning(string message);
 
@@ -19,6 +23,8 @@ public interface IGachaSystemLogger
 public sealed class GachaSystemLogger : IGachaSystemLogger
 {
     public void Log(string message) => CorvaneModules.CorvaneLogger.Log.Debug(Category.GachaSystem, () => message);
+
+    public void Info(string message) => CorvaneModules.CorvaneLogger.Log.Info(Category.GachaSystem, () => message);
 
     public void Error(string message) => CorvaneModules.CorvaneLogger.Log.Error(Category.GachaSystem, () => message);
 

@@ -24,6 +24,7 @@ public sealed class GachaMapButtonController
     private readonly Action clicked;
     private readonly Fiber timer = new();
     private GachaMapButton? button;
+    private bool flying;
 
     public GachaMapButtonController(
         IGachaSystemFeatureDataProvider featureDataProvider,
@@ -68,6 +69,19 @@ public sealed class GachaMapButtonController
             && storylines.GetMainStorylineProgression().CurrentChapter >= settings.DayRequired;
     }
 
+    /// <summary>
+    /// The tokens that a level won fly into the button, when it shows; the routine ends with the flight, and at once
+    /// without a button to fly to.
+    /// </summary>
+    public IEnumerator HandleTokensEarned(int delta)
+    {
+        if (button is not { } shown || !ShouldShow() || !shown.SceneObject.ActiveInHierarchy)
+            yield break;
+        flying = true;
+        yield return new Fiber.OnExit(() => flying = false);
+        yield return shown.HandleTokensEarned(delta, progression.GetGachaTokens());
+    }
+
     private void OnCreated(ButtonAreaButton created)
     {
         if (created is not GachaMapButton gacha)
@@ -109,7 +123,15 @@ public sealed class GachaMapButtonController
         button.SceneObject.SetActive(shown);
         if (!shown)
             return;
-        button.SetTokens(progression.GetGachaTokens());
+        // While tokens fly in, the flight counts the label up.
+        if (!flying)
+            button.SetTokens(progression.GetGachaTokens());
+        var machine = featureDataProvider.MetaData?.MachineList.For(CurrencyEnum.GachaTokens);
+        button.ToggleNotification(
+            config.Get().MapButtonNotificationIconEnabled
+                && machine is not null
+                && progression.GetGachaTokens() >= machine.Amount
+        );
         button.SetTimeLeft(
             SecondsLeft() switch
             {

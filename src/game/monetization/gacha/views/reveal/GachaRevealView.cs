@@ -25,6 +25,12 @@ public sealed class GachaRevealView : UIView
     [Authored, Required]
     private SceneObject youReceivedLabel = null!;
 
+    [Authored, Required]
+    private SceneObject dim = null!;
+
+    [Authored, Required]
+    private SceneObject rays = null!;
+
     [Authored]
     private float cardSpacingX = 150;
 
@@ -64,8 +70,11 @@ public sealed class GachaRevealView : UIView
         youReceivedLabel.SetActive(allRevealed);
     }
 
+    /// <summary>The cards leave for home: the dimming and the light go, and the home view shows beneath.</summary>
     public void HideLabels()
     {
+        dim.SetActive(false);
+        rays.SetActive(false);
         tapToRevealLabel.SetActive(false);
         tapToClaimLabel.SetActive(false);
         youReceivedLabel.SetActive(false);

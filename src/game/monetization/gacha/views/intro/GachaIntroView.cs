@@ -1,0 +1,56 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.Gacha;
+
+/// <summary>The announcement of a new instance: what the lucky tree is, how long it runs, and a way in.</summary>
+public sealed class GachaIntroView : UIView
+{
+    [Authored, Required]
+    private UILabel timerText = null!;
+
+    [Authored, Required]
+    private SceneObject timerPivot = null!;
+
+    private readonly Fiber fiber = new();
+    private Func<string> timeLeft = () => "";
+
+    public event Action ContinueClicked = () => { };
+
+    public event Action InfoClicked = () => { };
+
+    /// <summary>Ticks the countdown once a second while the view lives; an empty text hides it.</summary>
+    public void UpdateTimer(Func<string> text)
+    {
+        timeLeft = text;
+        UpdateTimerLabel();
+        fiber.Start(Tick());
+    }
+
+    public void UpdateTimerLabel()
+    {
+        var text = timeLeft();
+        timerText.text = text;
+        timerPivot.SetActive(text != "");
+    }
+
+    public void ContinueButtonClicked(UIEvent e)
+    {
+        ContinueClicked();
+        Close(0);
+    }
+
+    public void InfoButtonClicked(UIEvent e) => InfoClicked();
+
+    public void CloseButtonClicked(UIEvent e) => Close(1);
+
+    protected override void OnDestroy() => fiber.Terminate();
+
+    private IEnumerator Tick()
+    {
+        while (true)
+        {
+            yield return new Fiber.Wait(1f);
+            UpdateTimerLabel();
+        }
+    }
+}
