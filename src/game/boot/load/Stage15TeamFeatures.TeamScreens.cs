@@ -28,7 +28,7 @@ namespace Moravel.Booting;
 
 internal sealed partial class Stage15TeamFeatures
 {
-    public const string TeamButtonPath = "Teams/TeamButton";
+    public const string TeamButtonPath = "Teams/OpenTeamViewButton";
 
     /// <summary>
     /// The team screen's tab kit, the team screens with their tabs, the lives view's free lives, the chat's, the inbox's and the rankings' tabs, the chat's
@@ -129,7 +129,7 @@ internal sealed partial class Stage15TeamFeatures
             Result<ITargetingParametersHandler>(),
             teams.Fundamentals.time
         ).Build();
-        _ = new TeamButtonLifecycleHandler(button => new TeamButtonController(
+        _ = new OpenTeamViewButtonLifecycleHandler(button => new OpenTeamViewButtonHandler(
             button,
             downloader,
             screens.teamsAccessState,

@@ -69,6 +69,16 @@ public sealed class ReportChatMessagePopupWidgetController
         entryData.Type == ChatMessageType.Plain
         && !string.Equals(entryData.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal);
 
+    // Over the line's upper right corner rather than on its middle, so that the line stays readable.
+    protected override void OnWidgetShown(IPopupWidget shownWidget)
+    {
+        if (TargetListEntry is not { } row || shownWidget is not PopupWidget popup)
+            return;
+        var (rowSize, popupSize) = (row.UIElement.Size, popup.UIElement.Size);
+        var corner = new Vector3(rowSize.X / 2 - popupSize.X / 2, rowSize.Y / 2 + popupSize.Y / 2 - 12, 0);
+        popup.SetPosition(popup.Transform.Position + row.transform.TransformPoint(corner) - row.transform.Position);
+    }
+
     private void OnReportPressed()
     {
         if (TargetEntryData is { } message && reportFiber.IsTerminated)

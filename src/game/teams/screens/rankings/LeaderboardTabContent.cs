@@ -7,24 +7,36 @@ namespace CorvaneModules.TeamRankingsForRureze;
 public class LeaderboardTabContent : TabContentWithListBase, ILeaderboardTabContent
 {
     [Authored, Required]
-    public RegionButton globalButton = null!;
+    public UIInstantiator globalButtonInstantiator = null!;
 
     [Authored, Required]
-    public RegionButton localButton = null!;
+    public UIInstantiator localButtonInstantiator = null!;
 
     public event Action GlobalPressed = delegate { };
     public event Action LocalPressed = delegate { };
 
+    public RegionButton GlobalButton => Made(globalButtonInstantiator);
+
+    public RegionButton LocalButton => Made(localButtonInstantiator);
+
     public void SelectGlobalButton()
     {
-        globalButton.SetSelected();
-        localButton.SetDeselected();
+        GlobalButton.SetSelected();
+        LocalButton.SetDeselected();
     }
 
     public void SelectLocalButton()
     {
-        globalButton.SetDeselected();
-        localButton.SetSelected();
+        GlobalButton.SetDeselected();
+        LocalButton.SetSelected();
+    }
+
+    private static RegionButton Made(UIInstantiator instantiator)
+    {
+        if (instantiator.GetInstance() is null)
+            instantiator.CreateInstance();
+        return instantiator.GetInstance<RegionButton>()
+            ?? throw new InvalidDataException($"{instantiator.SceneObject.Name} makes no region button");
     }
 
     /// <summary>Bound to the world button.</summary>

@@ -2,7 +2,7 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.TeamRankingsForRureze;
 
-/// <summary>"World" or the player's country, lit while chosen.</summary>
+/// <summary>"World" or the player's country, lit while chosen; the instantiator that makes it gives its titles.</summary>
 public sealed class RegionButton : Component
 {
     [Authored, Required]
@@ -17,12 +17,14 @@ public sealed class RegionButton : Component
     [Authored, Required]
     public SceneObject deselectedPivot = null!;
 
+    [InstantiatorBase.SerializeLocalizableProperty]
     public string SelectedTitle
     {
         get => selectedTitle.text;
         set => selectedTitle.text = value;
     }
 
+    [InstantiatorBase.SerializeLocalizableProperty]
     public string DeselectedTitle
     {
         get => deselectedTitle.text;

@@ -3,12 +3,12 @@ using CorvaneModules.ComponentLifecycle;
 namespace Moravel.Teams;
 
 /// <summary>A controller for every team button that the garden's button areas make.</summary>
-public sealed class TeamButtonLifecycleHandler(Func<TeamButton, TeamButtonController> create)
-    : ComponentLifecycleHandler<TeamButton>
+public sealed class OpenTeamViewButtonLifecycleHandler(Func<OpenTeamViewButton, OpenTeamViewButtonHandler> create)
+    : ComponentLifecycleHandler<OpenTeamViewButton>
 {
-    private readonly Dictionary<TeamButton, TeamButtonController> controllers = [];
+    private readonly Dictionary<OpenTeamViewButton, OpenTeamViewButtonHandler> controllers = [];
 
-    protected override void InitializeComponent(TeamButton component)
+    protected override void InitializeComponent(OpenTeamViewButton component)
     {
         if (controllers.ContainsKey(component))
             return;
@@ -17,7 +17,7 @@ public sealed class TeamButtonLifecycleHandler(Func<TeamButton, TeamButtonContro
         controller.Setup();
     }
 
-    protected override void TeardownComponent(TeamButton component)
+    protected override void TeardownComponent(OpenTeamViewButton component)
     {
         if (controllers.Remove(component, out var controller))
             controller.TearDown();

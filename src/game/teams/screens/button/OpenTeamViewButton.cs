@@ -4,10 +4,10 @@ using CorvaneModules.BriskUi;
 namespace Moravel.Teams;
 
 /// <summary>The garden's team button: hidden below its level, a download bar until the team bundle is in.</summary>
-public sealed class TeamButton : DownloadingMapButton
+public sealed class OpenTeamViewButton : DownloadingMapButton
 {
     [Authored, Required]
-    public UISprite bannerSprite = null!;
+    public UISprite teamBannerSprite = null!;
 
     /// <summary>The round button with the plain icon, which a banner takes the place of.</summary>
     [Authored]
@@ -16,11 +16,11 @@ public sealed class TeamButton : DownloadingMapButton
     /// <summary>The own team's banner in place of the plain icon; none leaves the icon.</summary>
     public void ShowBanner(UIAtlas? atlas, string spriteName)
     {
-        bannerSprite.SceneObject.SetActive(atlas is not null);
+        teamBannerSprite.SceneObject.SetActive(atlas is not null);
         iconButton?.SetActive(atlas is null);
         if (atlas is null)
             return;
-        bannerSprite.Atlas = atlas;
-        bannerSprite.SpriteName = spriteName;
+        teamBannerSprite.Atlas = atlas;
+        teamBannerSprite.SpriteName = spriteName;
     }
 }

@@ -13,8 +13,8 @@ namespace Moravel.Teams;
 /// Shows the team button once the teams are enabled and the player has reached their level, follows the team
 /// bundle's download, then shows the own team's banner and opens the team screen.
 /// </summary>
-public sealed class TeamButtonController(
-    TeamButton button,
+public sealed class OpenTeamViewButtonHandler(
+    OpenTeamViewButton button,
     IAssetsDownloader downloader,
     ITeamsAccessState access,
     IOpenTeamViewFlow openTeamView,
