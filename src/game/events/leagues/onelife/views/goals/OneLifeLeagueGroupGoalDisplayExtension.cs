@@ -57,6 +57,8 @@ public sealed class OneLifeLeagueGroupGoalDisplayExtension : Component, OneLifeL
     {
         this.tooltipListener = tooltipListener;
         groupGoalsPivot.Position = groupGoalsOffscreenPosition.Position;
+        // Hidden places are only beyond the view, not beyond a wide window's edge.
+        groupGoalsPivot.SceneObject.SetActive(false);
     }
 
     public IEnumerator ShowGroupGoals(
@@ -100,6 +102,7 @@ public sealed class OneLifeLeagueGroupGoalDisplayExtension : Component, OneLifeL
                 tooltip.Shown += () => tooltipListener?.TooltipShown(index);
             }
         }
+        groupGoalsPivot.SceneObject.SetActive(true);
         yield return FiberAnimation.MoveTransform(
             groupGoalsPivot,
             groupGoalsOffscreenPosition.Position,
@@ -116,15 +119,19 @@ public sealed class OneLifeLeagueGroupGoalDisplayExtension : Component, OneLifeL
     {
         progressBar.DisableGoal(goalIndex);
         if (goalIndex + 1 == totalGoalCount)
-            groupGoalAnimationFiber.Start(
-                FiberAnimation.MoveTransform(
-                    groupGoalsPivot,
-                    groupGoalOnscreenPosition.Position,
-                    groupGoalsOffscreenPosition.Position,
-                    groupGoalsAnimationCurve,
-                    groupGoalsAnimationTime
-                )
-            );
+            groupGoalAnimationFiber.Start(SlideOut());
+    }
+
+    private IEnumerator SlideOut()
+    {
+        yield return FiberAnimation.MoveTransform(
+            groupGoalsPivot,
+            groupGoalOnscreenPosition.Position,
+            groupGoalsOffscreenPosition.Position,
+            groupGoalsAnimationCurve,
+            groupGoalsAnimationTime
+        );
+        groupGoalsPivot.SceneObject.SetActive(false);
     }
 
     /// <summary>Gold for the highest goal, silver for the one below it, bronze for every other.</summary>
