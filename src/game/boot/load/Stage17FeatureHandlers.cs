@@ -44,6 +44,19 @@ internal sealed class Stage17FeatureHandlers(
         ];
         _ = new ChapterRatingFlowStarter(hubAndPets.LocationHub.BrowseTasksFactory, Result<IFlowFactory>());
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);
+        // The teaser announces a themed story before it opens; its button and view act on their own.
+        new Moravel.Teaser.TeaserSystemBuilder(
+            Result<IFeatureManager>(),
+            Result<Corvane.GameCore.ButtonArea.IButtonAreaModel>(),
+            Result<CorvaneModules.BriskUi.IViewPresenter>(),
+            Result<CorvaneModules.PuzzleGames.GameCore.IFullScreenManager>(),
+            storyAndMap.Story.StorylineProgressionCollection.GetMainStorylineProgression(),
+            Result<IConfigurationGetterFactory>(),
+            storyAndMap.MainLevels.MainLevelsManager,
+            storyAndMap.LiveVersion.LiveVersionManager,
+            Result<CorvaneModules.Analytics.Interfaces.IAnalytics>(),
+            storyAndMap.Story
+        ).Build();
 
         var story = storyAndMap.Story;
         var contentAreas = new DynamicContentAreasSystemBuilder().Build().Repository;
