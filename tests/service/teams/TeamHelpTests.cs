@@ -175,10 +175,10 @@ public sealed class TeamHelpTests : TeamWorld
         );
         var updated = await helper.Call("/team/v1/level-help/attempt-update", attempt);
         Assert.Equal("Bea", (string?)updated["levelHelpRequest"]!["helpers"]![0]!["profile"]!["userName"]);
-        Assert.Equal(
-            "Attempt already made for this request",
-            Error(await helper.Call("/team/v1/level-help/attempt-update", attempt))
-        );
+        // Sent again, as after a kill before the answer came, the same attempt is the one already counted.
+        var again = await helper.Call("/team/v1/level-help/attempt-update", attempt);
+        Assert.Equal(0, Code(again));
+        Assert.Single(again["levelHelpRequest"]!["helpers"]!.AsArray());
 
         // One invented try more makes two, the attempts asked for: claimable, won or not.
         clock.Move(TimeSpan.FromMinutes(20));

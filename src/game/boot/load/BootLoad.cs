@@ -93,6 +93,7 @@ public sealed class BootLoad
             profileViews,
             levelPlay,
             levelDatabases,
+            storyAndMap,
             aftermath
         ).Load();
         yield return Next();

@@ -12,6 +12,7 @@ internal sealed partial class Stage15TeamFeatures(
     Stage04ProfileViews.Built profileViews,
     Stage05LevelPlay.Built levelPlay,
     Stage06LevelDatabases.Built levelDatabases,
+    Stage07StoryAndMap.Built storyAndMap,
     Stage11Aftermath.Built aftermath
 ) : BootStage(boot)
 {

@@ -192,8 +192,10 @@ internal sealed class TeamHelps(TeamArea area) : IArea
             throw new Refusal(ReturnCode.NotAllowed, "Invalid levelHelpRequestId");
         if (request.ProfileId == caller)
             throw new Refusal(ReturnCode.NotAllowed, "A player cannot help their own level");
+        // A helper's game keeps an attempt until it hears back, and sends it again after a kill: the same report twice
+        // is the one attempt, already counted.
         if (request.Helpers.Any(helper => helper.ProfileId == caller))
-            throw new Refusal(ReturnCode.NotAllowed, "Attempt already made for this request");
+            return new() { ["levelHelpRequest"] = Helps.Describe(request) };
         if (request.IsDone)
             throw new Refusal(ReturnCode.NotAllowed, "Invalid levelHelpRequestId");
         Helps.Attempt(request, caller, call.Body.OptionalFlag("passedLevel") ?? false, Store.Now);

@@ -1,0 +1,49 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.LevelHelps;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Placements;
+using CorvaneModules.TeamChatForRureze;
+using CorvaneModules.TeamLevelHelps;
+using CorvaneModules.TeamsForRureze;
+using CorvaneModules.UserImages;
+
+namespace Moravel.Booting;
+
+internal sealed partial class Stage15TeamFeatures
+{
+    /// <summary>The team side of level help, over the chat's registries and the play of a teammate's level.</summary>
+    private TeamLevelHelpForRurezeSystem LoadTeamLevelHelp(
+        TeamChatForRurezeSystem chatTab,
+        IOpenTeamViewFlow openTeamViewFlow,
+        LevelHelpsSystem levelHelps
+    )
+    {
+        var teams = levelPlay.Teams;
+        var mainLevels = storyAndMap.MainLevels.MainLevelsManager;
+        return new TeamLevelHelpForRurezeSystemBuilder(
+            Result<IViewPresenter>(),
+            Result<IConfigurationManager>(),
+            Result<IConfigurationGetterFactory>(),
+            shared.MainProgression,
+            mainLevels,
+            Result<IVisualInventory>(),
+            levelHelps.levelPlayer,
+            storyAndMap.LevelAttemptsTracker,
+            Result<IUserImagesUpdater>(),
+            Result<IPlacementRunnableRegistry>(),
+            Boot.LifeCycleEvents,
+            teams.Core.teamUserAccount,
+            teams.Fundamentals.time,
+            teams.Fundamentals.teamOperations,
+            teams.Fundamentals.dialogDisplayer,
+            teams.Fundamentals.teamEvents,
+            teams.Assets.teamAssetsDownloader,
+            chatTab,
+            openTeamViewFlow,
+            Result<IInventoryManager>(),
+            new LevelHelpBlocker(mainLevels)
+        ).Build();
+    }
+}

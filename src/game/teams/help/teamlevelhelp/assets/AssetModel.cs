@@ -1,0 +1,43 @@
+using CorvaneModules.AssetModels;
+using CorvaneModules.ViewAssetBundles;
+
+namespace CorvaneModules.TeamLevelHelps;
+
+/// <summary>The team level help's rows, indicators and views, out of the team bundle.</summary>
+public sealed class AssetModel(Bundle bundle, Action<SceneObject> templateModifierCallback)
+{
+    public MyLevelHelpsRequestChatListEntry CreateMyLevelHelpsRequestMessage() =>
+        Create<MyLevelHelpsRequestChatListEntry>("TeamLevelHelpRequestsAssets/MyLevelHelpsRequestMessage");
+
+    public OtherLevelHelpsRequestChatListEntry CreateOtherLevelHelpsRequestMessage() =>
+        Create<OtherLevelHelpsRequestChatListEntry>("TeamLevelHelpRequestsAssets/OtherLevelHelpsRequestMessage");
+
+    public IClaimLevelHelpsView CreateClaimLevelHelpsView() =>
+        Create<IClaimLevelHelpsView>("TeamLevelHelpRequestsAssets/ClaimLevelHelpsView");
+
+    public LevelHelpAttemptIndicatorWidget CreateLevelHelpAttemptIndicator() =>
+        Create<LevelHelpAttemptIndicatorWidget>("TeamLevelHelpRequestsAssets/LevelHelpAttemptIndicator");
+
+    public IAllAttemptsFailedView CreateAllAttemptsFailedView() =>
+        Create<IAllAttemptsFailedView>("TeamLevelHelpRequestsAssets/AllAttemptsFailedView");
+
+    private T Create<T>(string subPath)
+        where T : class =>
+        TypeQuery.FindImplementationOfTypeOnAsset<T>(
+            Template.Copy(
+                AssetLoader.GetAsset<SceneObject>(bundle, subPath, templateModifierCallback)
+                    ?? throw new InvalidDataException($"The team level help's asset {subPath} is missing")
+            )
+        );
+}
+
+/// <summary>Makes an asset model over the downloaded team bundle.</summary>
+public sealed class AssetModelFactory(IAssetsDownloader assetsDownloader, IViewAssetLinker viewAssetLinker)
+{
+    public AssetModel Build() =>
+        assetsDownloader is { AreAllAssetsDownloaded: true, AssetBundle: { } bundle }
+            ? new AssetModel(bundle, viewAssetLinker.LinkAssets)
+            : throw new InvalidOperationException(
+                "Tried to get a Team Level Help Requests asset before the asset bundle was downloaded"
+            );
+}

@@ -1,0 +1,73 @@
+using CorvaneModules.TeamChatForRureze;
+using CorvaneModules.Teams;
+using CorvaneModules.Teams.Chat;
+using CorvaneModules.TeamsUILists;
+
+namespace CorvaneModules.TeamLevelHelps;
+
+/// <summary>Gives the chat its level help rows.</summary>
+public sealed class ChatMessageProvider(Func<bool, IListEntryWidgetController<IChatMessage>> rows)
+    : IChatMessageProvider
+{
+    public bool DoesSupportMessageOfType(ChatMessageType messageType) =>
+        messageType == ChatMessageType.LevelHelpRequest;
+
+    public IListEntryWidgetController<IChatMessage> CreateMyRequestListEntryController() => rows(true);
+
+    public IListEntryWidgetController<IChatMessage> CreateOtherRequestListEntryController() => rows(false);
+}
+
+/// <summary>Keeps the level help rows in chat exactly while level help is enabled.</summary>
+public sealed class ChatMessageProviderRegistrar
+{
+    private readonly IChatMessageProviderRegistry registry;
+    private readonly ChatMessageProvider provider;
+    private readonly ITeamLevelHelpActivation activation;
+
+    public ChatMessageProviderRegistrar(
+        IChatMessageProviderRegistry registry,
+        ChatMessageProvider provider,
+        ITeamLevelHelpActivation activation
+    )
+    {
+        (this.registry, this.provider, this.activation) = (registry, provider, activation);
+        Apply();
+        activation.StateChanged += Apply;
+    }
+
+    private void Apply()
+    {
+        if (activation.IsEnabled())
+            registry.RegisterProvider(provider);
+        else
+            registry.DeregisterProvider(provider);
+    }
+}
+
+/// <summary>Hides claimed requests, and those whose attempts all failed from all but the asker and those who tried.</summary>
+public sealed class LevelHelpRequestChatMessageFilter(ITeamUserAccount teamUserAccount) : IChatFilter
+{
+    public bool ShouldExcludeMessage(IChatMessage message)
+    {
+        if (message is not ILevelHelpRequestChatMessage request || message.Type != ChatMessageType.LevelHelpRequest)
+            return false;
+        if (request.Claimed)
+            return true;
+        var me = teamUserAccount.MyProfileId;
+        var involved =
+            string.Equals(request.Sender?.Id, me, StringComparison.Ordinal) || request.ContributorIds.Contains(me);
+        return request.HasAllAttemptsFailed() && !involved;
+    }
+}
+
+/// <summary>Makes the player's own row or a teammate's.</summary>
+public sealed class LevelHelpRequestListEntryProvider(
+    AssetModelFactory assetModelFactory,
+    ITeamUserAccount teamUserAccount
+) : IListEntryProvider<IChatMessage>
+{
+    public IListEntryWidget<IChatMessage> InstantiateListEntry(IChatMessage data) =>
+        string.Equals(data.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal)
+            ? assetModelFactory.Build().CreateMyLevelHelpsRequestMessage()
+            : assetModelFactory.Build().CreateOtherLevelHelpsRequestMessage();
+}

@@ -1,0 +1,20 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.TeamLevelHelps;
+
+/// <summary>The row of attempt indicators under a level help request.</summary>
+public sealed class LevelHelpRequestProgressDisplayWidget : Component
+{
+    [Authored, Required]
+    private Transform attemptIndicatorsParent = null!;
+
+    [Authored, Required]
+    private UIGridLayout gridLayout = null!;
+
+    public Transform AttemptIndicatorsParent => attemptIndicatorsParent;
+
+    /// <summary>All in one row.</summary>
+    public void SetAttemptCount(int count) => gridLayout.numColums = Math.Max(count, 1);
+
+    public void Layout() => gridLayout.Layout();
+}

@@ -1,0 +1,52 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.TeamChatForRureze;
+
+namespace CorvaneModules.TeamLevelHelps;
+
+/// <summary>What both level help rows carry besides the chat's request row.</summary>
+public interface ILevelHelpsRequestChatListEntry
+{
+    LevelHelpsRequestCommonWidget GetLevelHelpsRequestCommonWidget();
+
+    LevelHelpRequestProgressDisplayWidget GetLevelHelpProgressBarWidget();
+}
+
+/// <summary>The player's own level help request.</summary>
+public sealed class MyLevelHelpsRequestChatListEntry : MyRequestChatListEntry, ILevelHelpsRequestChatListEntry
+{
+    [Authored, Required]
+    private LevelHelpsRequestCommonWidget commonWidget = null!;
+
+    [Authored, Required]
+    private UIInstantiator progressDisplayInstantiator = null!;
+
+    public LevelHelpsRequestCommonWidget GetLevelHelpsRequestCommonWidget() => commonWidget;
+
+    public LevelHelpRequestProgressDisplayWidget GetLevelHelpProgressBarWidget() =>
+        Made<LevelHelpRequestProgressDisplayWidget>(progressDisplayInstantiator)
+        ?? throw new InvalidDataException($"{SceneObject.Name} has no attempt indicators");
+}
+
+/// <summary>A teammate's level help request, with the button that plays it for them.</summary>
+public sealed class OtherLevelHelpsRequestChatListEntry : OtherRequestChatListEntry, ILevelHelpsRequestChatListEntry
+{
+    [Authored, Required]
+    private LevelHelpsRequestCommonWidget commonWidget = null!;
+
+    [Authored, Required]
+    private UIInstantiator progressDisplayInstantiator = null!;
+
+    [Authored, Required]
+    private SceneObject levelUnavailableInfoPivot = null!;
+
+    public LevelHelpsRequestCommonWidget GetLevelHelpsRequestCommonWidget() => commonWidget;
+
+    public LevelHelpRequestProgressDisplayWidget GetLevelHelpProgressBarWidget() =>
+        Made<LevelHelpRequestProgressDisplayWidget>(progressDisplayInstantiator)
+        ?? throw new InvalidDataException($"{SceneObject.Name} has no attempt indicators");
+
+    public void ShowLevelUnavailableMessage() => levelUnavailableInfoPivot.SetActive(true);
+
+    /// <summary>Bound to the message's button.</summary>
+    public void HideLevelUnavailableMessage(UIEvent? uiEvent) => levelUnavailableInfoPivot.SetActive(false);
+}

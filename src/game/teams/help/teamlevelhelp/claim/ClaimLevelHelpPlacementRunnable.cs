@@ -1,0 +1,26 @@
+using CorvaneModules.Placements;
+using CorvaneModules.ViewAssetBundles;
+
+namespace CorvaneModules.TeamLevelHelps;
+
+/// <summary>At the garden's rest, claims a request that teammates have settled, with its view but no wait message.</summary>
+public sealed class ClaimLevelHelpPlacementRunnable(
+    IMyLevelHelpRequestCache cache,
+    ControllersFactory controllers,
+    IAssetsDownloader teamAssets,
+    RequestStateResolver resolver
+) : IPlacementRunnableCanBreak
+{
+    public string ID => "ClaimLevelHelpPlacement";
+
+    public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
+    {
+        if (
+            !teamAssets.AreAllAssetsDownloaded
+            || !resolver.HasClaimableRequest()
+            || cache.GetCachedRequest() is not { } request
+        )
+            yield break;
+        yield return controllers.CreateRequestClaimerWithoutDialogs(request).TryClaimRequest(new());
+    }
+}

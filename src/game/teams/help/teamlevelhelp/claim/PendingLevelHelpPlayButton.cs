@@ -1,0 +1,40 @@
+using CorvaneModules.ComponentLifecycle;
+
+namespace CorvaneModules.TeamLevelHelps;
+
+/// <summary>The claim sign on the map's play button, in place of the level's number while a request can be claimed.</summary>
+public sealed class PendingLevelHelpPlayButton : Component
+{
+    [Authored, Required]
+    private SceneObject spritePivot = null!;
+
+    [Authored]
+    private SceneObject? levelNumberLabel = null;
+
+    public void Initialize(IRequestState requestState)
+    {
+        Apply(requestState.GetState());
+        requestState.StateChanged += Apply;
+    }
+
+    public void StopListening(IRequestState requestState) => requestState.StateChanged -= Apply;
+
+    private void Apply(RequestStateData state)
+    {
+        var claimable = state is { HasActiveRequest: true, HasClaimableRequest: true };
+        spritePivot.SetActive(claimable);
+        if (claimable)
+            levelNumberLabel?.SetActive(false);
+    }
+}
+
+/// <summary>Connects every claim sign to the request state while it lives.</summary>
+public sealed class PendingLevelHelpPlayButtonLifecycleHandler(IRequestState requestState)
+    : ComponentLifecycleHandler<PendingLevelHelpPlayButton>(InitializationTiming.Created)
+{
+    protected override void InitializeComponent(PendingLevelHelpPlayButton component) =>
+        component.Initialize(requestState);
+
+    protected override void TeardownComponent(PendingLevelHelpPlayButton component) =>
+        component.StopListening(requestState);
+}

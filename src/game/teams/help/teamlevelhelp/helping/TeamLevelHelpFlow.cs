@@ -1,0 +1,35 @@
+using CorvaneModules.TeamFundamentals;
+
+namespace CorvaneModules.TeamLevelHelps;
+
+/// <summary>One help: plays the teammate's level and reports the attempt once a move was made.</summary>
+public sealed class TeamLevelHelpFlow(
+    TeamLevelHelpData data,
+    TeamLevelHelpLevelPlayer levelPlayer,
+    ITeamOperations teamOperations,
+    IDialogDisplayer dialogDisplayer,
+    PersistedAttemptHandler persistedAttempts
+)
+{
+    private readonly Fiber executionFiber = new();
+
+    public void Run()
+    {
+        if (executionFiber.IsTerminated)
+            executionFiber.Start(PlayAndReport());
+    }
+
+    private IEnumerator PlayAndReport()
+    {
+        var played = new EnumeratorResult<TeamLevelHelpLevelPlayer.PlayLevelResult>();
+        yield return levelPlayer.PlayLevel(played);
+        if (played.value is not { DidPlay: true } outcome)
+            yield break;
+        dialogDisplayer.ShowWaitMessage();
+        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        var reported = new EnumeratorResult<bool>();
+        yield return teamOperations.SendLevelHelp(data.RequestId, outcome.Succeeded, reported);
+        if (reported.value)
+            persistedAttempts.NotifyReported();
+    }
+}

@@ -1,0 +1,37 @@
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.TeamChatForRureze;
+using CorvaneModules.TeamFundamentals;
+using CorvaneModules.Teams.Chat;
+
+namespace CorvaneModules.TeamLevelHelps;
+
+/// <summary>Brings the Level Help buttons to life, below the chat and in the view that follows failed attempts.</summary>
+public sealed class LevelHelpRequestButtonControllerFactory(
+    ICooldown cooldown,
+    ITeamLevelHelpActivation activation,
+    Func<IInfoPopup, IValidation> validations,
+    IHelpRequesterFactory requesterFactory,
+    IViewChatState viewChatState,
+    ITeamLevelHelpEvents events,
+    IConfigGetter<TeamLevelHelpsConfig> configGetter
+) : IChatContentButtonControllerFactory
+{
+    public bool CanCreateControllerForButton(IChatContentButton button) => button is ILevelHelpRequestButton;
+
+    public IChatContentButtonController? CreateControllerForButton(
+        IChatContentButton button,
+        IChatListWidgetController chatListWidgetController
+    ) => button is ILevelHelpRequestButton levelHelp ? CreateControllerForButton(levelHelp) : null;
+
+    public LevelHelpRequestButtonController CreateControllerForButton(ILevelHelpRequestButton button) =>
+        new(
+            button,
+            cooldown,
+            requesterFactory,
+            viewChatState,
+            validations(button.GetLevelHelpUnavailablePopup()),
+            activation,
+            events,
+            configGetter
+        );
+}
