@@ -1,4 +1,6 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.Skeletal;
+using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.Gacha;
 
@@ -37,6 +39,11 @@ public sealed class GachaSetView : UIView
 
     [Authored, Required]
     private SceneObject instructionLabel = null!;
+
+    [Authored, Required]
+    private SkeletonPlayer setCompletionChest = null!;
+
+    private readonly Fiber chest = new();
 
     [Authored]
     private float cardSpacingX = 150;
@@ -90,6 +97,22 @@ public sealed class GachaSetView : UIView
         claimButton.SetActive(claimable);
         claimedMark.SetActive(claimed);
         instructionLabel.SetActive(!claimable && !claimed);
+        if (!chest.IsTerminated)
+            return;
+        if (claimed)
+            setCompletionChest.SetToAnimationEndTimeInstantly(0, "Still_Peek");
+        else
+            setCompletionChest.PlayAnimation(0, claimable ? "Ready" : "Still_Closed", loop: true, forceUpdate: true);
+    }
+
+    /// <summary>The set's reward was claimed: the chest bursts open and then stands open.</summary>
+    public void OpenChest() => chest.Start(Open());
+
+    private IEnumerator Open()
+    {
+        setCompletionChest.PlayAnimation(0, "Open", loop: false, forceUpdate: true);
+        yield return new Fiber.Wait(setCompletionChest.Skeleton.Data.RequireAnimation("Open").Duration);
+        setCompletionChest.SetToAnimationEndTimeInstantly(0, "Still_Peek");
     }
 
     /// <summary>Lays out the set's cards anew: owned ones show their picture and name, a new one its shine once.</summary>

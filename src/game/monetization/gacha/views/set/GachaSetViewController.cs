@@ -41,8 +41,10 @@ public sealed class GachaSetViewController(
         shown.NextButtonClicked += () => Scroll(1);
         shown.ClaimRewardClicked += () =>
         {
-            if (rewards.ClaimSetReward(setIndex))
-                UpdateSet();
+            if (!rewards.ClaimSetReward(setIndex))
+                return;
+            shown.OpenChest();
+            UpdateSet();
         };
         UpdateSet();
         viewPresenter.ShowViewInstance(shown);
