@@ -75,7 +75,7 @@ public sealed class BootLoad
         yield return Next();
 
         Begin(nameof(Stage12MapHooks));
-        var mapHooks = new Stage12MapHooks(boot, shared, levelPlay, storyAndMap).Load();
+        var mapHooks = new Stage12MapHooks(boot, shared, profileViews, levelPlay, storyAndMap).Load();
         yield return Next();
 
         Begin(nameof(Stage13HubAndPets));

@@ -65,7 +65,9 @@ internal sealed partial class Stage12MapHooks
             Result<IUserImagesUpdater>(),
             Result<ITooltipListener>(),
             shared.GiftRewardFlows,
-            new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>())
+            new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
+            Result<IVisualInventory>(),
+            profileViews.ProfileViews.ProfileCreationTutorialRunner
         );
         return new(endOfContent, mainProgression);
     }

@@ -11,6 +11,7 @@ namespace Moravel.Booting;
 internal sealed partial class Stage12MapHooks(
     Boot boot,
     Stage03SharedFactories.Built shared,
+    Stage04ProfileViews.Built profileViews,
     Stage05LevelPlay.Built levelPlay,
     Stage07StoryAndMap.Built storyAndMap
 ) : BootStage(boot)

@@ -174,11 +174,14 @@ public sealed class AttemptsTournamentMergeTests
     )
     {
         var data = Record(joined: "week-3", presented: shownHere);
-        AttemptsTournamentEndFlow.RecordPresent(outcome, data);
-        Assert.Equal(claimable, AttemptsTournamentEndFlow.IsClaimable(outcome, data));
+        AttemptsTournamentEndViewController.RecordPresent(outcome, data);
+        Assert.Equal(claimable, AttemptsTournamentEndViewController.IsClaimable(outcome, data));
         // The reply of the next run, after a window closed before the tap.
-        Assert.Equal(claimable, AttemptsTournamentEndFlow.IsClaimable(PresentResponseResult.PreviouslyPresented, data));
+        Assert.Equal(
+            claimable,
+            AttemptsTournamentEndViewController.IsClaimable(PresentResponseResult.PreviouslyPresented, data)
+        );
         data.HasClaimedTournamentReward = true;
-        Assert.False(AttemptsTournamentEndFlow.IsClaimable(PresentResponseResult.PreviouslyPresented, data));
+        Assert.False(AttemptsTournamentEndViewController.IsClaimable(PresentResponseResult.PreviouslyPresented, data));
     }
 }

@@ -10,6 +10,7 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.PlayLevel.Consequences;
+using CorvaneModules.ProfileViews;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tooltips;
@@ -68,7 +69,9 @@ public static class AttemptsTournamentMPSystemBuilder
         IUserImagesUpdater userImagesUpdater,
         ITooltipListener tooltipListener,
         IRewardFlowFactory giftRewardFlows,
-        IInventoryTransactionFactory inventoryTransactionFactory
+        IInventoryTransactionFactory inventoryTransactionFactory,
+        IVisualInventory visualInventory,
+        IProfileCreationTutorialRunner profileCreationTutorialRunner
     )
     {
         var config = new AttemptsTournamentMPConfigGetter(configurationManager);
@@ -124,21 +127,19 @@ public static class AttemptsTournamentMPSystemBuilder
         );
         uncompletedLevelAttempts.Register(new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels));
         var graphics = new AttemptsTournamentMPGraphicsChecker(qualification, progression);
-        var rewards = new AttemptsTournamentMPRewards(
-            config,
-            activation,
-            tiers,
-            new AttemptsTournamentRewardClaimer(activation, userSettings)
-        );
+        var claimer = new AttemptsTournamentRewardClaimer(activation, userSettings);
+        var rewards = new AttemptsTournamentMPRewards(config, activation, tiers, claimer);
+        var responseResolver = new AttemptsTournamentResponseResolver(claimer);
         var shownProgress = new AttemptsTournamentMPShownProgressInfo(activation, userSettings, updater, groupGoals);
         var commands = new AttemptsTournamentCommandHandlerHelperDummy();
         var inventoryDisplay = new InventoryDisplayHelper(inventory);
         var assets = new AttemptsTournamentAssets(featureManager);
+        var rewardVisualizer = new RewardVisualizer(giftRewardFlows);
         var visualizer = new AttemptsTournamentLeaderboardVisualizer(
             updater,
             groupGoals,
             inventoryDisplay,
-            new RewardVisualizer(giftRewardFlows),
+            rewardVisualizer,
             shownProgress,
             commands,
             inventoryTransactionFactory,
@@ -177,7 +178,7 @@ public static class AttemptsTournamentMPSystemBuilder
             commands,
             userImagesUpdater,
             visualizer,
-            new LeaderboardControllerResponseResolver(new AttemptsTournamentResponseResolver())
+            new LeaderboardControllerResponseResolver(responseResolver)
         );
         // The placements' configuration says where and how it runs: as an event's start and end, unskippable.
         quitConsequences.RegisterPlugin(
@@ -200,22 +201,64 @@ public static class AttemptsTournamentMPSystemBuilder
         _ = new AttemptsTournamentStatusDisplayLifecycleHandler(new TournamentTextProvider(), activation);
         _ = new AttemptsTournamentProgressDisplayLifecycleHandler(visualData, progression, activation, contextChecker);
         _ = new AttemptsTournamentTimerLifeCycleHandler(activation);
-        var runnable = new AttemptsTournamentMPPlacementRunnable(
-            system,
-            assets,
-            inventory,
-            userSettings,
-            new TournamentTextProvider(),
+        var texts = new TournamentTextProvider();
+        var mapViewTimer = new AttemptsTournamentMapViewTimer(
             new PlayerPrefsUnsignedString("AttemptsTournament", "LeaderboardShowTime"),
-            account
+            config
         );
-        placements.RegisterRunnable(runnable);
+        var controllers = new AttemptsTournamentMPControllerFactory(
+            assets,
+            assets,
+            progression,
+            qualification,
+            activation,
+            updater,
+            rewards,
+            rewardVisualizer,
+            config,
+            shownProgress,
+            inventoryDisplay,
+            tiers,
+            texts,
+            mapViewTimer,
+            responseResolver,
+            visualizer,
+            system.LeaderboardResponseResolver,
+            visualInventory,
+            inventory,
+            system.StarsHelper,
+            inventoryTransactionFactory,
+            mainLevelsManager
+        );
+        var mapViewHelper = new AttemptsTournamentMapViewHelper(
+            views,
+            activation,
+            controllers,
+            profileCreationTutorialRunner
+        );
+        var endViewHelper = new AttemptsTournamentEndViewHelper(controllers, views, profileCreationTutorialRunner);
+        _ = new AttemptsTournamentInfoButtonLifecycleHandler(controllers, views, activation);
+        placements.RegisterRunnable(
+            new AttemptsTournamentMPPlacementRunnable(
+                activation,
+                controllers,
+                flowStack,
+                mainLevelsManager,
+                shownProgress,
+                mapViewTimer,
+                qualification,
+                mapViewHelper,
+                endViewHelper,
+                assets
+            )
+        );
         _ = new AttemptsTournamentMPMapButtonController(
             buttonAreaModel,
             system,
             views,
-            runnable.ShowBoard,
-            runnable.ShowInfo
+            controllers,
+            mapViewHelper,
+            endViewHelper
         );
         return system;
     }

@@ -7,7 +7,8 @@ public interface IAttemptsTournamentResponseResolver
 {
     PresentResponseResult GetResponseResultAsPresent(ITournamentStateRequest request);
 
-    /// <summary>False for a result presented before, and for any failed request.</summary>
+    /// <summary>False for a failed request, and for a result presented before, unless to this very device and its
+    /// reward was never given.</summary>
     bool CanBePresented(ITournamentStateRequest request);
 
     bool WasAlreadyPresented(ITournamentStateRequest request);
@@ -16,14 +17,18 @@ public interface IAttemptsTournamentResponseResolver
 }
 
 /// <inheritdoc cref="IAttemptsTournamentResponseResolver"/>
-public sealed class AttemptsTournamentResponseResolver : IAttemptsTournamentResponseResolver
+/// <param name="claimer">Tells a result presented to this device and not yet given; none reads every earlier present
+/// as given.</param>
+public sealed class AttemptsTournamentResponseResolver(IAttemptsTournamentRewardClaimer? claimer = null)
+    : IAttemptsTournamentResponseResolver
 {
     public PresentResponseResult GetResponseResultAsPresent(ITournamentStateRequest request) =>
         request.GetRawResponse() is ITournamentPresentResponse present
             ? present.PresentResult
             : PresentResponseResult.Unknown;
 
-    public bool CanBePresented(ITournamentStateRequest request) => !WasAlreadyPresented(request) && !request.HasError;
+    public bool CanBePresented(ITournamentStateRequest request) =>
+        !request.HasError && (!WasAlreadyPresented(request) || claimer?.IsPresentedNotClaimed() == true);
 
     public bool WasAlreadyPresented(ITournamentStateRequest request) =>
         GetResponseResultAsPresent(request) == PresentResponseResult.PreviouslyPresented;

@@ -4,8 +4,8 @@ using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.AttemptsTournament;
 
-/// <summary>Keeps the tournament's map button while an instance runs; a tap opens the board, or the explanation while
-/// the player still qualifies, once at a time.</summary>
+/// <summary>Keeps the tournament's map button while an instance runs; a tap opens the board, or the qualifying goal
+/// while the player still qualifies, once at a time.</summary>
 public sealed class AttemptsTournamentMPMapButtonController
 {
     public const string TemplatePath = "AttemptsTournament/AttemptsTournamentMPMapButton";
@@ -13,8 +13,9 @@ public sealed class AttemptsTournamentMPMapButtonController
 
     private readonly IButtonAreaModel buttonAreaModel;
     private readonly AttemptsTournamentMPSystem tournament;
-    private readonly Func<IViewPresenter, IEnumerator> openBoard;
-    private readonly Func<IViewPresenter, IEnumerator> openInfo;
+    private readonly IAttemptsTournamentMPControllerFactory controllerFactory;
+    private readonly IAttemptsTournamentMapViewHelper mapViewHelper;
+    private readonly IAttemptsTournamentEndViewHelper endViewHelper;
     private readonly IUIViewManager views;
     private readonly Fiber registerFiber = new();
     private readonly Fiber viewFiber = new();
@@ -26,16 +27,16 @@ public sealed class AttemptsTournamentMPMapButtonController
         IButtonAreaModel buttonAreaModel,
         AttemptsTournamentMPSystem tournament,
         IUIViewManager views,
-        Func<IViewPresenter, IEnumerator> openBoard,
-        Func<IViewPresenter, IEnumerator> openInfo
+        IAttemptsTournamentMPControllerFactory controllerFactory,
+        IAttemptsTournamentMapViewHelper mapViewHelper,
+        IAttemptsTournamentEndViewHelper endViewHelper
     )
     {
-        (this.buttonAreaModel, this.tournament, this.views, this.openBoard, this.openInfo) = (
-            buttonAreaModel,
-            tournament,
-            views,
-            openBoard,
-            openInfo
+        (this.buttonAreaModel, this.tournament, this.views) = (buttonAreaModel, tournament, views);
+        (this.controllerFactory, this.mapViewHelper, this.endViewHelper) = (
+            controllerFactory,
+            mapViewHelper,
+            endViewHelper
         );
         registerFiber.Start(RegistrationLoop());
     }
@@ -105,8 +106,13 @@ public sealed class AttemptsTournamentMPMapButtonController
     {
         if (!viewFiber.IsTerminated || !tournament.Activation.HasActiveFeature())
             return;
-        viewFiber.Start(
-            tournament.QualificationProgression.HasClaimedQualificationReward() ? openBoard(views) : openInfo(views)
-        );
+        if (tournament.Activation.TournamentShouldEnd)
+            viewFiber.Start(endViewHelper.RunEndViewFlow());
+        else if (tournament.QualificationProgression.HasClaimedQualificationReward())
+            viewFiber.Start(mapViewHelper.RunMapViewFlow());
+        else
+            viewFiber.Start(
+                controllerFactory.CreateQualificationViewController(views).ShowView(new EnumeratorResult<bool>())
+            );
     }
 }

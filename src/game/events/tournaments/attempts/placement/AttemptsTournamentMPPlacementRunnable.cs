@@ -1,117 +1,99 @@
-using System.Globalization;
-using Corvane;
-using CorvaneModules.BriskUi;
 using CorvaneModules.CorvaneLogger;
-using CorvaneModules.CorvanePrefs;
-using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.Localization;
+using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
-using CorvaneModules.Tournaments;
-using CorvaneModules.UserAccounts;
-using CorvaneModules.UserSettings;
-using Orvelind.Engine;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.ThemedStoryEvent.Map;
+using Moravel.Map;
 
 namespace CorvaneModules.AttemptsTournament;
 
-/// <summary>The main-progression tournament's turn when the map comes to rest: it starts an instance, explains it,
-/// admits the player at the qualifying goal, shows the board when it is due, and settles the instance at its end.</summary>
+/// <summary>The main-progression tournament's turn when a map comes to rest: it ends an instance, admits the player at
+/// the qualifying goal, explains a new instance and shows its goal, or opens the board when it is due.</summary>
 public sealed class AttemptsTournamentMPPlacementRunnable(
-    AttemptsTournamentMPSystem tournament,
-    IAttemptsTournamentAssets assets,
-    IInventoryManager inventory,
-    IUserSettings userSettings,
-    IAttemptsTournamentTextProvider texts,
-    ILocalStorageString leaderboardShowTime,
-    IAccount account
-) : IPlacementRunnableNoBreak
+    IAttemptsTournamentActivation activation,
+    IAttemptsTournamentMPControllerFactory controllerFactory,
+    IFlowStack flowStack,
+    IMainLevelsManager mainLevels,
+    IAttemptsTournamentShownProgressInfo shownProgressInfo,
+    IAttemptsTournamentMapViewTimer mapViewTimer,
+    IAttemptsTournamentQualificationProgression qualificationProgression,
+    IAttemptsTournamentMapViewHelper mapViewHelper,
+    IAttemptsTournamentEndViewHelper endViewHelper,
+    IAttemptsTournamentAssets assets
+) : IPlacementRunnableCanBreak
 {
     public const string Id = "AttemptsTournamentMPPlacement";
-    public const string RankRewardCause = "AttemptsTournamentReward";
-    public const string GroupGoalCause = "AttemptsTournamentGroupGoal";
-    public const string DefaultRewardCause = "AttemptsTournamentDefaultReward";
 
     private const string Category = "AttemptsTournament";
 
-    private AttemptsTournamentMPActivation Activation => tournament.Activation;
-
     public string ID => Id;
 
-    public IEnumerator Run(IPlacementViewMediator placementViewMediator)
+    public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
     {
-        if (!Activation.HasActiveFeature())
+        if (!activation.FeatureEnabled())
         {
-            if (!Activation.ShouldActivateFeature())
+            if (activation.HasActiveFeature())
+                activation.DeactivateFeature();
+            yield break;
+        }
+        if (!IsOnAMap(flowStack))
+            yield break;
+        if (activation.HasActiveFeature() && mainLevels.AllLevelsCompleted())
+        {
+            if (ViewsAvailable())
+                yield return controllerFactory.CreateReachedEndViewController(placementViewMediator).Run();
+        }
+        else if (activation.ShouldDeactivateFeature())
+        {
+            if (ViewsAvailable())
+                yield return endViewHelper.RunEndViewFlow(placementViewMediator);
+        }
+        else if (!activation.HasJoinedTournament() && qualificationProgression.CanClaimQualificationReward())
+        {
+            if (!ViewsAvailable())
                 yield break;
-            Activation.ActivateFeature();
-            Log.Info(Category, () => $"Started {Activation.FeatureID}");
+            yield return controllerFactory.CreateQualificationViewController(placementViewMediator).ShowView();
+            yield return mapViewHelper.RunMapViewFlow(placementViewMediator, breakFlow);
         }
-        if (!assets.IsAvailable)
+        else if (activation.HasActiveFeature() && activation.ShouldShowInfoView)
         {
-            Log.Info(Category, () => $"The views of {Activation.FeatureID} are not in the cache yet");
-            yield break;
-        }
-        if (Activation.TournamentShouldEnd)
-        {
-            yield return new AttemptsTournamentEndFlow(tournament, assets, inventory, userSettings, texts).Run(
-                placementViewMediator
-            );
-            yield break;
-        }
-        var qualification = tournament.QualificationProgression;
-        if (Activation.ShouldShowInfoView)
-        {
-            Activation.MarkInfoViewAsSeen();
-            yield return ShowInfo(placementViewMediator);
-        }
-        else if (!qualification.HasClaimedQualificationReward() && !qualification.CanClaimQualificationReward())
-            yield break;
-
-        if (qualification.CanClaimQualificationReward())
-        {
-            // Given before anything shows it, so that a kill meanwhile neither loses nor repeats it.
-            qualification.ClaimQualificationRewards(inventory);
-            yield return ShowBoard(placementViewMediator);
+            if (ViewsAvailable())
+                yield return RunStartSequence(placementViewMediator, breakFlow);
         }
         else if (
-            qualification.HasClaimedQualificationReward()
-            && (IsBoardDue() || tournament.AttemptsTournamentProgression.HasUnsubmittedScore)
+            activation.HasJoinedTournament()
+            && (shownProgressInfo.HasGroupGoalRewardToShow() || mapViewTimer.TimeToShowLeaderboard())
         )
-            yield return ShowBoard(placementViewMediator);
+        {
+            if (ViewsAvailable())
+                yield return mapViewHelper.RunMapViewFlow(placementViewMediator, breakFlow);
+        }
+        else if (activation.ShouldActivateFeature())
+        {
+            activation.ActivateFeature();
+            Log.Info(Category, () => $"Started {activation.FeatureID}");
+            // A start whose views are not in the cache yet is explained at a later rest, while its info is still due.
+            if (ViewsAvailable())
+                yield return RunStartSequence(placementViewMediator, breakFlow);
+        }
     }
 
-    public IEnumerator ShowInfo(IViewPresenter mediator)
+    /// <summary>The feature manager downloads the bundle; until it is in the cache there is nothing to show.</summary>
+    private bool ViewsAvailable()
     {
-        if (assets.CreateInfoView() is not { } view)
-            yield break;
-        var qualification = tournament.QualificationProgression;
-        (int, int)? goal = qualification.HasClaimedQualificationReward()
-            ? null
-            : (qualification.GetQualifyingGoalProgress(), qualification.GetQualifyingGoalAmount());
-        var state = mediator.ShowViewInstance(view);
-        view.Initialize(
-            [.. tournament.AttemptsTournamentProgression.GetPointsForAttemptsAscending()],
-            Activation.GetSecondsLeft,
-            goal
-        );
-        view.Dismissed += () => view.Close(0);
-        yield return state.WaitForClose();
-    }
-
-    /// <summary>Not more often than the configuration allows by itself; a negative interval never holds it back.</summary>
-    private bool IsBoardDue()
-    {
-        var interval = tournament.Config.Get().MinimumAutomaticLeaderboardInterval;
-        if (interval < 0)
+        if (assets.IsAvailable)
             return true;
-        var last = long.TryParse(leaderboardShowTime.Load(), CultureInfo.InvariantCulture, out var seconds)
-            ? seconds
-            : 0;
-        return Clock.Provider.GetUtcNow().ToUnixTimeSeconds() - last >= interval;
+        Log.Info(Category, () => $"The views of {activation.FeatureID} are not in the cache yet");
+        return false;
     }
 
-    public IEnumerator ShowBoard(IViewPresenter mediator)
+    /// <summary>Only the garden or a themed zone's map: over any other screen a tournament's views would be lost.</summary>
+    public static bool IsOnAMap(IFlowStack flowStack) => flowStack.Top is IMainMapState or ThemeMapState;
+
+    private IEnumerator RunStartSequence(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
     {
-        leaderboardShowTime.Save(Clock.Provider.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
-        yield return new AttemptsTournamentBoardFlow(tournament, assets, texts, account).Run(mediator);
+        if (activation.ShouldShowInfoView)
+            yield return controllerFactory.CreateInfoViewController(placementViewMediator).ShowView();
+        yield return controllerFactory.CreateQualificationViewController(placementViewMediator).ShowView(breakFlow);
     }
 }

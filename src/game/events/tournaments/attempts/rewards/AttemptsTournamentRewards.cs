@@ -10,6 +10,12 @@ public interface IAttemptsTournamentRewardClaimer
     bool HasClaimedTournamentReward();
 
     void MarkTournamentRewardAsClaimed();
+
+    /// <summary>The service presented the result to this device, whose reward is not given yet.</summary>
+    bool IsPresentedNotClaimed();
+
+    /// <summary>Kept at once, so that a game closed before the claim still gives the reward at the next run.</summary>
+    void MarkPresentedNotClaimed();
 }
 
 /// <inheritdoc cref="IAttemptsTournamentRewardClaimer"/>
@@ -25,13 +31,30 @@ public sealed class AttemptsTournamentRewardClaimer(
     {
         if (!activation.HasActiveFeature() || activation.GetInstanceCustomData() is not { } data)
             return;
-        data.HasClaimedTournamentReward = true;
+        (data.HasClaimedTournamentReward, data.PresentedNotClaimed) = (true, false);
+        userSettings.SaveLocalSettings();
+    }
+
+    public bool IsPresentedNotClaimed() =>
+        activation.HasActiveFeature()
+        && activation.GetInstanceCustomData() is { PresentedNotClaimed: true, HasClaimedTournamentReward: false };
+
+    public void MarkPresentedNotClaimed()
+    {
+        if (!activation.HasActiveFeature() || activation.GetInstanceCustomData() is not { } data)
+            return;
+        if (!AttemptsTournamentEndViewController.RecordPresent(PresentResponseResult.Presented, data))
+            return;
         userSettings.SaveLocalSettings();
     }
 }
 
 /// <summary>What a final rank earns in a variant, from a table made afresh at every call, and the claimed flag.</summary>
-public interface IAttemptsTournamentRewards : ITournamentProgression, ITournamentRankReward;
+public interface IAttemptsTournamentRewards : ITournamentProgression, ITournamentRankReward
+{
+    /// <inheritdoc cref="IAttemptsTournamentRewardClaimer.MarkPresentedNotClaimed"/>
+    void MarkPresentedNotClaimed();
+}
 
 /// <summary>The claimed flag through the claimer; the table is the variant's.</summary>
 public abstract class AttemptsTournamentRewards(IAttemptsTournamentRewardClaimer claimer) : IAttemptsTournamentRewards
@@ -48,6 +71,8 @@ public abstract class AttemptsTournamentRewards(IAttemptsTournamentRewardClaimer
 
     /// <summary>Marks only; the items are given by the reward flow.</summary>
     public void ClaimTournamentReward() => claimer.MarkTournamentRewardAsClaimed();
+
+    public void MarkPresentedNotClaimed() => claimer.MarkPresentedNotClaimed();
 }
 
 /// <summary>The main-progression variant: the current tier's rank rewards.</summary>

@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -9,9 +10,23 @@ public interface IAttemptsTournamentAssets
     /// <summary>False while the bundle is not in the cache; the views then wait for a later turn.</summary>
     bool IsAvailable { get; }
 
-    AttemptsTournamentInfoView? CreateInfoView();
+    IAttemptsTournamentInfoView? CreateAttemptsTournamentInfoView();
 
-    AttemptsTournamentLeaderboardView? CreateLeaderboardView();
+    IAttemptsTournamentStartView? CreateAttemptsTournamentStartView();
+
+    /// <summary>The map view without tiers, of the end-of-content variant.</summary>
+    IAttemptsTournamentMapView? CreateAttemptsTournamentMapView();
+
+    /// <summary>The main progression's map view, with the player's league; the name is spelled so in the bundle.</summary>
+    IAttemptsTournamentMapView? CreateAttemptsTournamenMapViewWithTiers();
+
+    IAttemptsTournamentEndView? CreateAttemptsTournamentEndView();
+
+    AttemptsTournamentReachedEndView? CreateAttemptsTournamentReachedEndView();
+
+    AttemptsTournamentQualificationView? CreateAttemptsTournamentQualificationView();
+
+    LeagueTierOutcomeView? CreateLeagueTierOutcomeView();
 
     /// <summary>The template of the board's rows; the list makes its own copies.</summary>
     AttemptsTournamentLeaderboardItem? GetAttemptsTournamentLeaderboardItem();
@@ -47,11 +62,28 @@ public sealed class AttemptsTournamentAssets(IFeatureManager featureManager) : I
 
     public bool IsAvailable => Bundle is not null;
 
-    public AttemptsTournamentInfoView? CreateInfoView() =>
+    public IAttemptsTournamentInfoView? CreateAttemptsTournamentInfoView() =>
         Copy<AttemptsTournamentInfoView>("AttemptsTournamentInfoView");
 
-    public AttemptsTournamentLeaderboardView? CreateLeaderboardView() =>
-        Copy<AttemptsTournamentLeaderboardView>("AttemptsTournamentLeaderboardView");
+    public IAttemptsTournamentStartView? CreateAttemptsTournamentStartView() =>
+        Copy<AttemptsTournamentStartView>("AttemptsTournamentStartView");
+
+    public IAttemptsTournamentMapView? CreateAttemptsTournamentMapView() =>
+        Copy<AttemptsTournamentMapView>("AttemptsTournamentMapView");
+
+    public IAttemptsTournamentMapView? CreateAttemptsTournamenMapViewWithTiers() =>
+        Copy<AttemptsTournamentMapView>("AttemptsTournamenMapViewWithTiers");
+
+    public IAttemptsTournamentEndView? CreateAttemptsTournamentEndView() =>
+        Copy<AttemptsTournamentEndView>("AttemptsTournamentEndView");
+
+    public AttemptsTournamentReachedEndView? CreateAttemptsTournamentReachedEndView() =>
+        Copy<AttemptsTournamentReachedEndView>("AttemptsTournamentReachedEndView");
+
+    public AttemptsTournamentQualificationView? CreateAttemptsTournamentQualificationView() =>
+        Copy<AttemptsTournamentQualificationView>("AttemptsTournamentQualificationView");
+
+    public LeagueTierOutcomeView? CreateLeagueTierOutcomeView() => Copy<LeagueTierOutcomeView>("LeagueTierOutcomeView");
 
     public AttemptsTournamentLeaderboardItem? GetAttemptsTournamentLeaderboardItem() =>
         Get<AttemptsTournamentLeaderboardItem>("AttemptsTournamentLeaderboardItem");

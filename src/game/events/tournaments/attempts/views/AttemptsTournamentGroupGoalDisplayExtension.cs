@@ -55,7 +55,7 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
     public void Initialize(ITournamentGroupGoalsTooltipListener tooltipListener)
     {
         this.tooltipListener = tooltipListener;
-        groupGoalsPivot.Position = groupGoalsOffscreenPosition.Position;
+        groupGoalsPivot.LocalPosition = groupGoalsOffscreenPosition.LocalPosition;
     }
 
     public IEnumerator ShowGroupGoals(
@@ -119,7 +119,7 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
             Math.Min(endingProgress, goals[next].Amount),
             goals[next].Amount
         );
-        yield return Slide(groupGoalsOffscreenPosition.Position, groupGoalOnscreenPosition.Position);
+        yield return Slide(groupGoalsOffscreenPosition.LocalPosition, groupGoalOnscreenPosition.LocalPosition);
     }
 
     public IEnumerator AnimateGroupGoalProgress(int startingProgress, int endingProgress, int maxProgress)
@@ -131,7 +131,9 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
     {
         progressBar.DisableGoal(goalIndex);
         if (goalIndex + 1 == totalGoalCount)
-            groupGoalAnimationFiber.Start(Slide(groupGoalsPivot.Position, groupGoalsOffscreenPosition.Position));
+            groupGoalAnimationFiber.Start(
+                Slide(groupGoalsPivot.LocalPosition, groupGoalsOffscreenPosition.LocalPosition)
+            );
     }
 
     /// <summary>The top goal's present is golden, the one below it silver, the rest bronze.</summary>
@@ -154,6 +156,8 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
 
     protected override void OnDestroy() => groupGoalAnimationFiber.Terminate();
 
+    /// <summary>Between siblings' local places: a view that is still fitting itself to the screen as the goals slide
+    /// in would otherwise leave them where its first size put them.</summary>
     private IEnumerator Slide(Vector3 from, Vector3 to) =>
-        FiberAnimation.MoveTransform(groupGoalsPivot, from, to, groupGoalsAnimationCurve, groupGoalsAnimationTime);
+        FiberAnimation.MoveLocalTransform(groupGoalsPivot, from, to, groupGoalsAnimationCurve, groupGoalsAnimationTime);
 }

@@ -13,12 +13,6 @@ public interface IAttemptsTournamentLeaderboardController
     );
 }
 
-/// <summary>Remembers when the board was last shown by itself, so that the map's rest does not show it too often.</summary>
-public interface IAttemptsTournamentMapViewTimer
-{
-    void DidShowLeaderboard();
-}
-
 /// <inheritdoc cref="IAttemptsTournamentLeaderboardController"/>
 public sealed class AttemptsTournamentLeaderboardController : IAttemptsTournamentLeaderboardController
 {

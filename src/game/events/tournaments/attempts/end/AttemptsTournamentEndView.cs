@@ -1,0 +1,76 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>The ended instance's final board, with its Claim once the service has presented the result.</summary>
+public interface IAttemptsTournamentEndView : IUIView
+{
+    event Action CloseClicked;
+
+    event Action ClaimClicked;
+
+    IAttemptsTournamentLeaderboardDisplay LeaderboardDisplay { get; }
+
+    ITournamentStatusDisplay StatusDisplay { get; }
+
+    IAttemptsTournamentGroupGoalDisplay GroupGoalDisplay { get; }
+
+    /// <summary>The ended label and the claim button together.</summary>
+    void SetReadyToClaim(bool show);
+
+    void ShowCloseButton(bool show);
+}
+
+/// <inheritdoc cref="IAttemptsTournamentEndView"/>
+public sealed class AttemptsTournamentEndView : UIView, IAttemptsTournamentEndView
+{
+    [Authored, Required]
+    private AttemptsTournamentLeaderboardDisplay attemptsTournamentLeaderboardDisplay = null!;
+
+    [Authored, Required]
+    private TournamentStatusDisplay tournamentStatusDisplay = null!;
+
+    [Authored, Required]
+    private AttemptsTournamentGroupGoalDisplay groupGoalDisplay = null!;
+
+    [Authored, Required]
+    private SceneObject claimButton = null!;
+
+    [Authored, Required]
+    private SceneObject closeButton = null!;
+
+    [Authored, Required]
+    private UILabel endedLabel = null!;
+
+    public event Action CloseClicked = delegate { };
+
+    public event Action ClaimClicked = delegate { };
+
+    public IAttemptsTournamentLeaderboardDisplay LeaderboardDisplay => attemptsTournamentLeaderboardDisplay;
+
+    public ITournamentStatusDisplay StatusDisplay => tournamentStatusDisplay;
+
+    public IAttemptsTournamentGroupGoalDisplay GroupGoalDisplay => groupGoalDisplay;
+
+    public SceneObject ClaimButton => claimButton;
+
+    public SceneObject CloseButton => closeButton;
+
+    public IReadOnlyList<AttemptsTournamentLeaderboardItem> Rows => attemptsTournamentLeaderboardDisplay.Items;
+
+    public void SetReadyToClaim(bool show)
+    {
+        endedLabel.SceneObject.SetActive(show);
+        ClaimButton.SetActive(show);
+    }
+
+    public void ShowCloseButton(bool show) => CloseButton.SetActive(show);
+
+    /// <summary>Nothing can be claimed before the service has answered.</summary>
+    protected override void ViewWillAppear() => claimButton.SetActive(false);
+
+    public void OnClose(UIEvent e) => CloseClicked();
+
+    public void OnClaim(UIEvent e) => ClaimClicked();
+}

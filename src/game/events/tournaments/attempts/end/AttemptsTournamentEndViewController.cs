@@ -1,0 +1,113 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>Shows the final board and, when the service presents the result, gives the rank's reward on Claim.</summary>
+public interface IAttemptsTournamentEndViewController
+{
+    IEnumerator ShowView();
+}
+
+/// <inheritdoc cref="IAttemptsTournamentEndViewController"/>
+/// <remarks>
+/// The service presents a result once. A device that was shown it keeps that in its record at once, so that a game
+/// closed before the tap still gives the reward at the next run, when the service answers "presented before".
+/// </remarks>
+public sealed class AttemptsTournamentEndViewController(
+    IViewPresenter viewMediator,
+    IAttemptsTournamentAssets assetFactory,
+    IAttemptsTournamentControllerFactory controllerFactory,
+    IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
+    ITournamentRewardFlow rewardFlow,
+    IAttemptsTournamentRewards rewards,
+    IAttemptsTournamentResponseResolver attemptsTournamentResponseResolver
+) : IAttemptsTournamentEndViewController
+{
+    public const string RewardTag = "AttemptsTournamentReward";
+
+    private IAttemptsTournamentEndView? view;
+    private bool closeClicked;
+    private bool claimClicked;
+
+    public IEnumerator ShowView()
+    {
+        if (assetFactory.CreateAttemptsTournamentEndView() is not { } created)
+            yield break;
+        view = created;
+        view.CloseClicked += Close;
+        view.ClaimClicked += () => claimClicked = true;
+        viewMediator.ShowViewInstance(view);
+        view.SetReadyToClaim(false);
+        view.ShowCloseButton(false);
+        view.StatusDisplay.ReflectLoadingStatus(
+            LoadingStatus.Loading,
+            LoadingType.Leaderboard,
+            TournamentRequestError.NoError
+        );
+        var request = new EnumeratorResult<ITournamentStateRequest>();
+        yield return controllerFactory
+            .CreateLeaderboardController()
+            .ShowLeaderboard(view.LeaderboardDisplay, view.StatusDisplay, view.GroupGoalDisplay, request);
+        if (
+            request.value is { HasError: false } answered
+            && attemptsTournamentResponseResolver.GetResponseResultAsPresent(answered)
+                == PresentResponseResult.Presented
+        )
+            rewards.MarkPresentedNotClaimed();
+        if (request.value is { } known && attemptsTournamentResponseResolver.CanBePresented(known))
+            view.SetReadyToClaim(true);
+        else
+        {
+            if (request.value is { } earlier && attemptsTournamentResponseResolver.WasAlreadyPresented(earlier))
+                rewards.ClaimTournamentReward();
+            view.ShowCloseButton(true);
+        }
+        while (!closeClicked && !view.IsClosing)
+        {
+            if (claimClicked)
+            {
+                yield return GiveReward(request.value!);
+                yield return null;
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    private IEnumerator GiveReward(ITournamentStateRequest request)
+    {
+        var board = leaderboardUpdater.MostRecentLeaderboard;
+        if (board is not null)
+            yield return rewardFlow.GiveTournamentRewards(
+                board,
+                attemptsTournamentResponseResolver.GetResponseResultAsPresent(request),
+                rewards.GetRankRewards(board.GetUserRank()),
+                RewardTag
+            );
+        Close();
+    }
+
+    private void Close()
+    {
+        closeClicked = true;
+        view?.Close(0);
+    }
+
+    /// <summary>Keeps that this device was shown the result; true when that changed the record.</summary>
+    public static bool RecordPresent(PresentResponseResult outcome, EndOfContentTournamentInstanceCustomData data)
+    {
+        if (outcome != PresentResponseResult.Presented || data.PresentedNotClaimed || data.HasClaimedTournamentReward)
+            return false;
+        data.PresentedNotClaimed = true;
+        return true;
+    }
+
+    /// <summary>A first present, or one presented before to this very device whose reward it never gave.</summary>
+    public static bool IsClaimable(PresentResponseResult outcome, EndOfContentTournamentInstanceCustomData data) =>
+        !data.HasClaimedTournamentReward
+        && (
+            outcome == PresentResponseResult.Presented
+            || (outcome == PresentResponseResult.PreviouslyPresented && data.PresentedNotClaimed)
+        );
+}

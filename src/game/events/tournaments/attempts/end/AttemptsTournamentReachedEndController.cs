@@ -1,0 +1,41 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>With no main level left to play, the instance ends for the player with the consolation reward.</summary>
+public sealed class AttemptsTournamentReachedEndController(
+    IViewPresenter viewMediator,
+    IAttemptsTournamentActivation activation,
+    IConfigGetter<AttemptsTournamentMPConfig> configGetter,
+    ITournamentRewardFlow tournamentRewardFlow,
+    IAttemptsTournamentAssets assetFactory
+)
+{
+    public const string RewardTag = "AttemptsTournamentReachedEnd";
+
+    private AttemptsTournamentReachedEndView? view;
+    private bool closeClicked;
+
+    public IEnumerator Run()
+    {
+        if (assetFactory.CreateAttemptsTournamentReachedEndView() is not { } created)
+            yield break;
+        view = created;
+        view.CloseClicked += () =>
+        {
+            closeClicked = true;
+            view.Close(0);
+        };
+        viewMediator.ShowViewInstance(view);
+        while (!closeClicked && !view.IsClosing)
+            yield return null;
+        // Ended as soon as the reward is given, before its gift shows, so that a kill meanwhile does not give it twice.
+        yield return tournamentRewardFlow.GiveOtherReward(
+            configGetter.Get().ConsolationReward ?? [],
+            RewardTag,
+            activation.DeactivateFeature
+        );
+    }
+}

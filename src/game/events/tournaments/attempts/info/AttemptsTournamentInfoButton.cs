@@ -1,0 +1,41 @@
+using CorvaneModules.BriskUi;
+using Fibers;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>A button on any template that opens the tournament's rules.</summary>
+public sealed class AttemptsTournamentInfoButton : Component
+{
+    public event Action Clicked = delegate { };
+
+    public void OnClick(UIEvent e) => Clicked();
+}
+
+/// <summary>Opens a variant's rules from every info button while that variant runs; a second tap while they are open
+/// is ignored.</summary>
+public sealed class AttemptsTournamentInfoButtonLifecycleHandler
+    : ComponentLifecycle.ComponentLifecycleHandler<AttemptsTournamentInfoButton>
+{
+    private readonly IAttemptsTournamentControllerFactory controllerFactory;
+    private readonly IViewPresenter viewMediator;
+    private readonly IAttemptsTournamentActivation activation;
+    private readonly Fiber viewFiber = new();
+
+    public AttemptsTournamentInfoButtonLifecycleHandler(
+        IAttemptsTournamentControllerFactory controllerFactory,
+        IViewPresenter viewMediator,
+        IAttemptsTournamentActivation activation
+    )
+        : base(InitializationTiming.Created) =>
+        (this.controllerFactory, this.viewMediator, this.activation) = (controllerFactory, viewMediator, activation);
+
+    protected override void InitializeComponent(AttemptsTournamentInfoButton component) =>
+        component.Clicked += OnClicked;
+
+    private void OnClicked()
+    {
+        if (!activation.HasActiveFeature() || !viewFiber.IsTerminated)
+            return;
+        viewFiber.Start(controllerFactory.CreateInfoViewController(viewMediator).ShowView());
+    }
+}

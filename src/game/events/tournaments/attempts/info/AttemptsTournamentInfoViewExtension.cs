@@ -1,0 +1,12 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>Says that the variant's levels give no stars, where they do not.</summary>
+public sealed class AttemptsTournamentInfoViewExtension : Component, AttemptsTournamentInfoView.IExtension
+{
+    [Authored, Required]
+    private SceneObject noStarsPivot = null!;
+
+    public void Initialize(bool canEarnStars) => noStarsPivot.SetActive(!canEarnStars);
+}
