@@ -507,6 +507,63 @@ public sealed class OneLifeLeagueTests : IDisposable
         Assert.Equal(rank, OneLifeLeagueProgressDisplayController.GetPendingRank(board, pending));
     }
 
+    /// <summary>The tier outcome stores the next tier before any view, and shows it unless the player stays in the
+    /// lowest tier: a demotion from the lowest counts as staying, a promotion from the top too.</summary>
+    [Theory]
+    [InlineData(0, 20, 0, false)]
+    [InlineData(0, 30, 0, false)]
+    [InlineData(0, 2, 1, true)]
+    [InlineData(3, 20, 3, true)]
+    [InlineData(2, 30, 1, true)]
+    [InlineData(4, 1, 4, true)]
+    [InlineData(2, -1, 2, false)]
+    public void TheTierOutcomeMovesTheTierFirstAndStayingInTheLowestSaysNothing(
+        int tier,
+        int rank,
+        int tierAfter,
+        bool shown
+    )
+    {
+        config.Tiers =
+        [
+            .. Enumerable
+                .Range(0, 5)
+                .Select(_ => new TournamentLeagueTierConfig { ThresholdForPromotion = 5, ThresholdForDemotion = 26 }),
+        ];
+        var (activation, _) = Running(qualifying: 0);
+        activation.SetTier(tier);
+        var views = 0;
+        var presenter = Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(
+            new()
+            {
+                ["ShowViewInstance"] = _ =>
+                {
+                    views++;
+                    // The tier is stored before the view opens.
+                    Assert.Equal(tierAfter, activation.GetTier());
+                    return Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<OneLifeLeagueTierOutcomeView>>.Of(
+                        new() { ["WaitForClose"] = _ => Enumerable.Empty<object>().GetEnumerator() }
+                    );
+                },
+            }
+        );
+        var outcome = new OneLifeLeagueTierOutcomeViewController(
+            new TournamentLeagueTiers(new Getter(config), activation, activation),
+            Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new()),
+            presenter,
+            Fake<CorvaneModules.OneLifeLeague.IAssetModel>.Of(
+                new()
+                {
+                    ["CreateOneLifeLeagueTierOutcomeView"] = _ =>
+                        new SceneObject("Outcome").Add<OneLifeLeagueTierOutcomeView>(),
+                }
+            ),
+            Fake<ILeagueTextProvider>.Of(new())
+        );
+        Run(outcome.Run(rank));
+        Assert.Equal((tierAfter, shown ? 1 : 0), (activation.GetTier(), views));
+    }
+
     /// <summary>The end of an instance, by what the present answered: standings that hold the rank move the tier and end
     /// the instance even without a reward; no entry ends it too; a running or unanswered present keeps it for the next
     /// turn; a tournament the service lost, or a player who never joined, gets the consolation with the instance ended
