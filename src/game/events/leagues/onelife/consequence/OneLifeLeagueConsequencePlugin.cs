@@ -23,7 +23,7 @@ public sealed class OneLifeLeagueConsequencePlugin(
 
     public IQuitConsequencesDisplay CreateConsequencesDisplay()
     {
-        var display = assets.Create<OneLifeLeagueConsequenceDisplay>(AssetModel.ConsequenceDisplay);
+        var display = assets.CreateOneLifeLeagueConsequenceDisplay();
         display.Initialize(ProgressToLose, progression.HasQualified(), activation.GetMetaData());
         return display;
     }

@@ -40,7 +40,7 @@ public sealed class OneLifeLeagueEndViewController(
     public IEnumerator Run()
     {
         var tier = tiers.CurrentTier;
-        var view = assets.Create<OneLifeLeagueEndView>(AssetModel.EndView);
+        var view = assets.CreateOneLifeLeagueEndView();
         view.Initialize(texts, tier, activation.FeatureID, activation.TournamentBucketID);
         view.InitializeExtension();
         var state = viewPresenter.ShowViewInstance(view);

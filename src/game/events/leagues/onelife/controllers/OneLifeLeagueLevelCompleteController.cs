@@ -50,7 +50,7 @@ public sealed class OneLifeLeagueLevelCompleteController(
             yield break;
         yield return profileCreationTutorial();
 
-        var view = assets.Create<OneLifeLeagueLevelCompleteView>(AssetModel.LevelCompleteView);
+        var view = assets.CreateOneLifeLeagueLevelCompleteView();
         view.Initialize(
             texts,
             pending,

@@ -25,7 +25,7 @@ public sealed class OneLifeLeagueMapViewController(
 
     public IEnumerator Run()
     {
-        var view = assets.Create<OneLifeLeagueMapView>(AssetModel.MapView);
+        var view = assets.CreateOneLifeLeagueMapView();
         view.Initialize(texts, tiers.CurrentTier, activation.FeatureID, activation.TournamentBucketID);
         var state = viewPresenter.ShowViewInstance(view);
         view.Dismissed += () => view.Close(0);

@@ -46,7 +46,7 @@ public sealed class OneLifeLeagueQualificationViewController(
         var required = metaData.QualifyingGoalAmount;
         var qualified = end >= required;
         var playChosen = false;
-        var view = assets.Create<OneLifeLeagueQualificationView>(AssetModel.QualificationView);
+        var view = assets.CreateOneLifeLeagueQualificationView();
         var state = viewPresenter.ShowViewInstance(view);
         view.Initialize(
             new(

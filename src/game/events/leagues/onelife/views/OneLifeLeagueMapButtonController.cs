@@ -79,7 +79,7 @@ public sealed class OneLifeLeagueMapButtonController
             holder.SetActive(false);
             holder.KeepAcrossScenes();
         }
-        template = assets.Create<OneLifeLeagueMapButton>(AssetModel.MapButton);
+        template = Template.Copy(assets.GetOneLifeLeagueMapButton());
         template.Transform.SetParent(holder.Transform, keepWorld: false);
         buttonAreaModel.RegisterButton(
             category,
