@@ -7,6 +7,6 @@ namespace CorvaneModules.Teams.Analytics;
 [EventCategory("Teams")]
 public abstract class TeamEventBase(string teamId) : BasicEvent
 {
-    [EventPropertyDescription("The team the event is about.")]
+    [EventPropertyDescription("The ID of the team that this analytics events is relating to.")]
     public RequiredParam<string> TeamId { get; } = teamId;
 }

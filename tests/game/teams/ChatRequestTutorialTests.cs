@@ -1,0 +1,186 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.TeamChatForRureze;
+using CorvaneModules.Teams;
+using CorvaneModules.Teams.Chat;
+using CorvaneModules.TeamsUILists;
+using Orvelind.Game.Tests.Story;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class ChatRequestTutorialTests
+{
+    [Fact]
+    public void ATutorialPointsOnceAtATeammatesRowHoldsTheChatAndClosesOnItsHelpButton()
+    {
+        var slot = new Slot();
+        var row = new Row();
+        var list = new List { Entry = row };
+        var state = new ViewChatState();
+        var view = new TutorialView();
+        var trigger = new Trigger(slot, list, state, view) { Message = Request() };
+        trigger.Setup();
+
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(trigger.ShowIfValid());
+        fiber.Step();
+        Assert.Equal(1, list.Jumps);
+        Assert.True(view.Shown);
+        Assert.False(state.DoesAllowRefresh);
+        row.PressHelp();
+        fiber.Step();
+        fiber.Step();
+        Assert.True(fiber.IsTerminated);
+        Assert.True(state.DoesAllowRefresh);
+        Assert.Equal("1", slot.Value);
+
+        // Seen: never again, whatever the chat holds.
+        view.Shown = false;
+        fiber.Start(trigger.ShowIfValid());
+        fiber.Step();
+        Assert.False(view.Shown);
+        trigger.TearDown();
+    }
+
+    [Fact]
+    public void AMessageWithoutATeammatesRowIsTriedAgainLaterAndNothingIsStored()
+    {
+        var slot = new Slot();
+        var list = new List { Entry = null };
+        var state = new ViewChatState();
+        var view = new TutorialView();
+        var trigger = new Trigger(slot, list, state, view) { Message = Request() };
+        trigger.Setup();
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(trigger.ShowIfValid());
+        fiber.Step();
+        Assert.True(fiber.IsTerminated);
+        Assert.False(view.Shown);
+        Assert.Null(slot.Value);
+        Assert.True(state.DoesAllowRefresh);
+
+        list.Entry = new Row();
+        fiber.Start(trigger.ShowIfValid());
+        fiber.Step();
+        Assert.True(view.Shown);
+    }
+
+    private static LivesRequestChatMessage Request() =>
+        new(new LivesRequestData { Id = "r1" }, Stub<ITeamUser>.Create());
+
+    private sealed class Trigger(
+        ILocalStorageString slot,
+        IChatListWidgetController list,
+        IViewChatState state,
+        IChatRequestTutorialViewControllerFactory views
+    ) : ChatRequestTutorialTriggerBase(slot, list, state, views)
+    {
+        public IRequestChatMessage? Message;
+
+        protected override IRequestChatMessage? GetMessage() => Message;
+    }
+
+    private sealed class TutorialView : IChatRequestTutorialViewControllerFactory, IChatRequestTutorialViewController
+    {
+        public bool Shown;
+        private bool closed;
+
+        public IChatRequestTutorialViewController CreateChatRequestTutorialViewController(
+            IOtherRequestChatListEntry listEntry
+        ) => this;
+
+        public IEnumerator ShowView()
+        {
+            (Shown, closed) = (true, false);
+            while (!closed)
+                yield return null;
+        }
+
+        public void CloseView() => closed = true;
+    }
+
+    private sealed class List : IChatListWidgetController
+    {
+        public IListEntryWidget<IChatMessage>? Entry;
+        public int Jumps;
+
+        public event Action StartedMoving = delegate { };
+        public event Action StoppedMoving = delegate { };
+        public event Action<PressedEntryData<IChatMessage>> EntryPressed = delegate { };
+        public event Action InteractionFinished = delegate { };
+
+        public void ShowLoading() { }
+
+        public void ShowList() { }
+
+        public void ApplyNewListData(IEnumerable<IChatMessage?> listData) { }
+
+        public bool IsEmpty() => Entry is null;
+
+        public void EmphasizeEntry(IChatMessage objectToEmphasize) { }
+
+        public void TearDown() { }
+
+        public bool DoesAllowChatRefresh() => true;
+
+        public void JumpToBottom() { }
+
+        public void JumpToMessage(IChatMessage message) => Jumps++;
+
+        public IListEntryWidget<IChatMessage>? GetListEntryForMessage(IChatMessage message) => Entry;
+    }
+
+    private sealed class Row : IOtherRequestChatListEntry
+    {
+        private readonly SceneObject sceneObject = new("Row");
+
+        public event Action HelpPressed = delegate { };
+        public event Action InfoPressed = delegate { };
+        public event Action EntryPressed = delegate { };
+
+        public void PressHelp() => HelpPressed();
+
+        public UIElement HelpButtonUiElement => null!;
+
+        public UIElement UIElement => null!;
+
+        public Transform transform => sceneObject.Transform;
+
+        public void EnableDonateButton() { }
+
+        public void GrayOutDonateButton() { }
+
+        public IRewardWidget GetRewardWidget() => null!;
+
+        public void ShowInfoBox() { }
+
+        public void HideInfoBox() { }
+
+        public CorvaneModules.UserImages.IUserImageWidget? GetUserImageWidget() => null;
+
+        public void AdjustToContent() { }
+
+        public void Initialize(IChatMessage data) { }
+
+        public void UpdateEntry(IChatMessage data, int listIndex) { }
+
+        public void Emphasize() { }
+
+        public void DeEmphasize() { }
+
+        public void Destroy() { }
+    }
+
+    private sealed class Slot : ILocalStorageString
+    {
+        public string? Value;
+
+        public void Save(string data) => Value = data;
+
+        public string Load() => Value ?? "";
+
+        public bool Exists() => Value is not null;
+
+        public void Delete() => Value = null;
+    }
+}
