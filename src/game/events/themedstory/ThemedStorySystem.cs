@@ -36,4 +36,4 @@ public sealed record ThemedStorySystem(
     IThemeFeatureAssetsDownloader Downloads,
     IThemedStoryResourcesModel ThemedStoryResourcesModel,
     IThemedStarAwardPrerequisites ThemedStarAwardPrerequisites
-);
+) : CorvaneModules.Foundation.ISystem;

@@ -1,0 +1,244 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.AutomaticAssetBundles.RunTime;
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+using CorvaneModules.PushNotifications;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeBrowseTasks;
+using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.RurezeRequiredDownloads;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.ThemedStoryEvent;
+using CorvaneModules.ThemedStoryEvent.Analytics;
+using CorvaneModules.ThemedStoryEvent.Assets;
+using CorvaneModules.ThemedStoryEvent.Controllers;
+using CorvaneModules.ThemedStoryEvent.Data;
+using CorvaneModules.ThemedStoryEvent.Map;
+using CorvaneModules.ThemedStoryEvent.Story;
+using CorvaneModules.ThemedStoryEvent.ViewComponents;
+using CorvaneModules.UserSettings;
+using CorvaneModules.ViewAssetBundles;
+using CorvaneModules.VisualTransactions;
+using Moravel.Map;
+
+namespace CorvaneModules.ThemedStoryEvent;
+
+/// <summary>
+/// Makes the themed story event: its handler, activation and storyline choice, the storylines' completion, rewards
+/// and active states, the zone and the way into it with its views and downloads, the festival stars, the popups at
+/// the map's rest, and the push tags that name the running storyline.
+/// </summary>
+public sealed class ThemedStoryEventSystemBuilder(
+    IStorySystem story,
+    RurezeBrowseTasksSystem browseTasks,
+    MainLevelsForRurezeSystem mainLevels,
+    RurezeMapSystem mapSystem,
+    IRequiredDownloads requiredDownloads,
+    StoryTaskMapRestorer taskMapRestorer,
+    IAvailableChapters availableChapters,
+    IRewardFlowFactory rewardFlows,
+    MainProgressionModel mainProgression,
+    IUserSettings userSettings,
+    IFeatureManager featureManager,
+    IInventoryManager inventory,
+    IVisualInventory visualInventory,
+    IConfigurationGetterFactory configurations,
+    IFullScreenManager fullScreenManager,
+    CorvaneModules.BriskUi.IViewPresenter viewPresenter,
+    IRurezeAssetLoader assetLoader,
+    IDownloadRequestFactory downloadRequests,
+    IExistenceQuerier existenceQuerier,
+    IAnalytics analyticsService,
+    IFlowStack flowStack,
+    IButtonAreaModel buttonAreas,
+    IPlacementRunnableRegistry placementRegistry,
+    IPushNotification pushNotifications
+) : SystemBuilder<ThemedStorySystem>
+{
+    /// <summary>The storylines the event offers, in order.</summary>
+    public static readonly string[] ThemedStorylineIds = ["Christmas"];
+
+    public override ThemedStorySystem Build()
+    {
+        var storylines = story.StorylineProgressionCollection;
+        var config = configurations.GetConfiguration<ThemedStoryFeatureConfig>();
+
+        var handler = new ThemedStoryChristmas2019FeatureHandler(
+            userSettings,
+            featureManager,
+            mainLevels.MainLevelsManager,
+            ThemedStorylineIds
+        );
+        var selector = new ThemedFeatureStorylineSelector(
+            storylines,
+            ThemedStorylineIds,
+            ThemedFeatureStorylineSelector.CustomStorylinePreferenceKey
+        );
+        var setups = new ThemedStoryFeatureSetupCollection();
+        var completion = new ThemedStorylineCompletionModel(userSettings);
+        selector.AssignThemeStoryDependencies(setups, completion);
+        var configs = new ThemedStoryConfigGetter(config);
+        var activation = new ThemedStoryActivation(featureManager, handler, selector, config);
+        var mainStoryline = storylines.GetMainStorylineProgression();
+        var orchestrator = new ThemedStoryOrchestrator(
+            activation,
+            selector,
+            setups,
+            storylines,
+            new ThemedStorylineInitializer(storylines, story.EventNotifier, story.LocalizationChapterBundleLoader),
+            new ThemedStoryDeactivationChecker(
+                activation,
+                completion,
+                selector,
+                new ThemedStoryMainProgressChecker(setups, mainStoryline)
+            )
+        );
+        foreach (var setup in setups.GetAllFeatureSetups())
+        {
+            // A setup whose storyline the content does not hold is left alone: it would fail at every lookup.
+            if (storylines.GetAllStorylines().Find(s => s.StorylineId == setup.StorylineId) is not { } progression)
+                continue;
+            progression.AssignActiveState(new ThemedStorylineActiveState(orchestrator, setup.StorylineId));
+            browseTasks.StoryRewardsFactory.RegisterStorylineRewardsGetter(
+                setup.StorylineId,
+                new ThemedStorylineRewardsGetter(setup.StorylineId, configs)
+            );
+        }
+        _ = new ThemedStorylineCompletionChecker(orchestrator, storylines, completion, setups, story.Events);
+        _ = new ThemedStoryFullscreenTransitionHandler(orchestrator, fullScreenManager);
+        _ = new ThemedStarSeeder(orchestrator, setups, inventory);
+        var starPrerequisites = new ThemedStarAwardPrerequisites(orchestrator, inventory, availableChapters);
+        _ = new ThemedStarAwarder(visualInventory, inventory, mainLevels.LevelCompletedSequenceFactory);
+
+        var uiDownloader = new ThemedStoryUIDownloader(downloadRequests, existenceQuerier);
+        var downloads = new ThemeFeatureAssetsDownloader(uiDownloader, requiredDownloads, storylines);
+        _ = new ThemedStoryDownloadInitiator(orchestrator, downloads);
+        var assetModels = new ThemedStoryAssetBundleModelFactory(
+            orchestrator,
+            uiDownloader,
+            ViewAssetLinkerFactory.Build()
+        );
+
+        var resources = new ThemedStoryResourcesModel();
+        var availability = new ThemedStoryAvailability(orchestrator, completion, configs, downloads, mainStoryline);
+        var mapStates = new ThemeMapStateFactory(
+            fullScreenManager,
+            viewPresenter,
+            resources,
+            orchestrator,
+            story.StoryControllerFactory,
+            mapSystem.ChoosePropControllerFactory,
+            story.Events,
+            taskMapRestorer,
+            assetLoader,
+            storylines,
+            story.LocalizationChapterBundleLoader
+        );
+        var analytics = new ThemedStoryAnalytics(analyticsService);
+        var rules = new FeatureRulesFactoryRegistry();
+        var controllers = new ThemedStoryControllerFactory(
+            assetModels,
+            resources,
+            orchestrator,
+            visualInventory,
+            viewPresenter,
+            downloads,
+            new ZoneSwitchPreferences(userSettings, rules),
+            flowStack,
+            completion,
+            new StarRewardsConverter(config),
+            analytics,
+            availability,
+            setups,
+            inventory,
+            rewardFlows,
+            new InventoryTransactionFactory(inventory, visualInventory)
+        );
+        mapStates.InfoOpener = () => flowStack.Push(controllers.BuildInfoFlow());
+        var endFlowLauncher = new EndFlowLauncher(flowStack, controllers, activation);
+        var locationSwitch = new ThemedStoryLocationSwitch(
+            controllers,
+            flowStack,
+            mapStates,
+            endFlowLauncher,
+            setups,
+            analytics
+        );
+        rules.RegisterDefaultFactory(new SeparateMapFeatureRulesFactory(locationSwitch));
+        var accessButton = new FeatureAccessButtonController(
+            buttonAreas,
+            resources,
+            orchestrator,
+            setups,
+            availability,
+            rules,
+            featureManager,
+            mapSystem.MainMapStateFactory
+        );
+        var placements = placementRegistry;
+        var introduction = new ThemedStoryIntroductionPlacementRunnable(
+            orchestrator,
+            mainStoryline,
+            accessButton,
+            setups,
+            resources
+        );
+        placements.RegisterRunnable(introduction);
+        placements.RegisterRunnable(new ThemedStoryLifecycleController(flowStack, activation, controllers));
+        _ = new ThemedStoryTimeLabelController(activation);
+        placements.RegisterRunnable(
+            new Moravel.ThemedStoryRelease.Views.ThemedNewChaptersRunnable(
+                assetModels,
+                orchestrator,
+                locationSwitch,
+                new Moravel.ThemedStoryRelease.Persistence.PersistentDataHandler(
+                    new CorvaneModules.CorvanePrefs.LocalStorageJSONObject<Moravel.ThemedStoryRelease.Persistence.PersistentData>(
+                        new CorvaneModules.CorvanePrefs.PlayerPrefsSignedString("ThemedStoryRelease", "PersistentData")
+                    )
+                ),
+                availableChapters
+            )
+        );
+        placements.RegisterRunnable(
+            new Moravel.ThemedTokensLimiter.Controllers.ThemedTokensLimiterRunnable(
+                starPrerequisites,
+                assetModels,
+                orchestrator,
+                locationSwitch,
+                () =>
+                {
+                    if (flowStack.Find<ThemeMapState>() is { } zone)
+                        mapStates.TasksOpener(zone);
+                },
+                flowStack,
+                availableChapters
+            )
+        );
+        pushNotifications.RegisterTagsProvider(
+            new PushTagProvider(mainProgression, mainStoryline, orchestrator.GetActiveStorylineProgression)
+        );
+        return new(
+            handler,
+            activation,
+            orchestrator,
+            setups,
+            completion,
+            availability,
+            locationSwitch,
+            mapStates,
+            new ThemedStoryOfferPurchaseModel(userSettings),
+            new ThemedStoryHubTeaser(featureManager, new ThemedStoryFeatureTeaserSetupRepository(), selector),
+            new ThemedStorylineSetups(orchestrator),
+            assetModels,
+            downloads,
+            resources,
+            starPrerequisites
+        );
+    }
+}
