@@ -1,0 +1,189 @@
+using System.Globalization;
+using Corvane;
+using CorvaneModules.AttemptsTournament;
+using CorvaneModules.BriskUi;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Tournaments;
+using Fibers;
+using Orvelind.Engine;
+using Orvelind.Game.Tests.Props;
+
+namespace Orvelind.Game.Tests.Events.Tournaments;
+
+public sealed class AttemptsTournamentViewFlowTests
+{
+    private readonly List<string> events = [];
+
+    private static void Run(IEnumerator routine) => new Fiber(routine).StepUntilTerminated();
+
+    private static IEnumerator Done(Action? action = null)
+    {
+        action?.Invoke();
+        yield break;
+    }
+
+    private sealed class MemoryString(string? text) : ILocalStorageString
+    {
+        public string? Text = text;
+
+        public string Load() => Text ?? "";
+
+        public void Save(string data) => Text = data;
+
+        public bool Exists() => Text is not null;
+
+        public void Delete() => Text = null;
+    }
+
+    [Theory]
+    [InlineData(null, 0, true)]
+    [InlineData("not a date", 86400, true)]
+    [InlineData("now-10", 5, true)]
+    [InlineData("now-10", 20, false)]
+    [InlineData("now-10", -1, false)]
+    [InlineData(null, -1, false)]
+    public void TheBoardOpensByItselfOnlyOnceItsIntervalHasPassed(string? stored, int interval, bool due)
+    {
+        var now = Clock.Provider.GetUtcNow().UtcDateTime;
+        var text = stored == "now-10" ? now.AddSeconds(-10).ToString(CultureInfo.InvariantCulture) : stored;
+        var pref = new MemoryString(text);
+        var config = new AttemptsTournamentMPConfig { MinimumAutomaticLeaderboardInterval = interval };
+        var timer = new AttemptsTournamentMapViewTimer(
+            pref,
+            Fake<IConfigGetter<AttemptsTournamentMPConfig>>.Of(new() { ["Get"] = _ => config })
+        );
+        Assert.Equal(due, timer.TimeToShowLeaderboard());
+
+        timer.DidShowLeaderboard();
+        // Kept as the invariant culture writes a date, month first, on a 24-hour clock.
+        Assert.Equal(now.ToString(CultureInfo.InvariantCulture), pref.Text);
+        Assert.Equal(now, timer.LastTimeLeaderboardShownAutomatically, TimeSpan.FromSeconds(1));
+        // Just shown: not due again within any interval above nothing, never due while switched off.
+        if (interval != 0)
+            Assert.False(timer.TimeToShowLeaderboard());
+    }
+
+    private static ITournamentStateRequest PresentReply(PresentResponseResult result, bool failed = false) =>
+        Fake<ITournamentStateRequest>.Of(
+            new()
+            {
+                ["get_HasError"] = _ => failed,
+                ["GetRawResponse"] = _ =>
+                    Fake<ITournamentPresentResponse>.Of(new() { ["get_PresentResult"] = _ => result }),
+            }
+        );
+
+    [Theory]
+    [InlineData(PresentResponseResult.Presented, false, false, true)]
+    [InlineData(PresentResponseResult.PreviouslyPresented, false, false, false)]
+    [InlineData(PresentResponseResult.PreviouslyPresented, true, false, true)]
+    [InlineData(PresentResponseResult.Presented, true, true, false)]
+    public void AResultPresentedBeforeIsClaimableOnlyWhereItWasShownAndNeverGiven(
+        PresentResponseResult result,
+        bool presentedHere,
+        bool failed,
+        bool claimable
+    )
+    {
+        var claimer = Fake<IAttemptsTournamentRewardClaimer>.Of(
+            new() { ["IsPresentedNotClaimed"] = _ => presentedHere }
+        );
+        var resolver = new AttemptsTournamentResponseResolver(claimer);
+        Assert.Equal(claimable, resolver.CanBePresented(PresentReply(result, failed)));
+        Assert.Equal(
+            claimable,
+            new LeaderboardControllerResponseResolver(resolver).ShouldLoadLeaderboard(PresentReply(result, failed))
+        );
+    }
+
+    private AttemptsTournamentMPEndController EndController(
+        bool joined,
+        bool claimedBefore,
+        bool claimedByTheView,
+        TournamentRequestError lastError
+    )
+    {
+        var claimed = claimedBefore;
+        var activation = Fake<IAttemptsTournamentActivation>.Of(
+            new() { ["HasJoinedTournament"] = _ => joined, ["DeactivateFeature"] = _ => Note("deactivated") }
+        );
+        var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(
+            new() { ["get_LastError"] = _ => lastError, ["get_MostRecentLeaderboard"] = _ => Note("tier outcome") }
+        );
+        var factory = Fake<IAttemptsTournamentMPControllerFactory>.Of(
+            new()
+            {
+                ["CreateEndViewController"] = _ =>
+                    Fake<IAttemptsTournamentEndViewController>.Of(
+                        new()
+                        {
+                            ["ShowView"] = _ =>
+                                Done(() =>
+                                {
+                                    events.Add("end view");
+                                    claimed |= claimedByTheView;
+                                }),
+                        }
+                    ),
+                ["CreateTierOutcomeController"] = args => new AttemptsTournamentTierOutcomeController(
+                    Fake<ITournamentLeagueTiers>.Of([]),
+                    updater,
+                    (IViewPresenter)args![0]!,
+                    Fake<IAttemptsTournamentAssets>.Of([]),
+                    new TournamentTextProvider()
+                ),
+            }
+        );
+        var config = new AttemptsTournamentMPConfig { DefaultRewards = [new ItemAmount("Coin", 50)] };
+        return new(
+            activation,
+            Fake<IViewPresenter>.Of([]),
+            factory,
+            updater,
+            Fake<IConfigGetter<AttemptsTournamentMPConfig>>.Of(new() { ["Get"] = _ => config }),
+            Fake<IAttemptsTournamentRewards>.Of(new() { ["HasClaimedTournamentReward"] = _ => claimed }),
+            Fake<ITournamentRewardFlow>.Of(
+                new()
+                {
+                    ["GiveOtherReward"] = args =>
+                        Done(() =>
+                            events.Add(
+                                $"{args![1]} {string.Join(",", ((List<ItemAmount>)args[0]!).Select(r => r.Amount))}"
+                            )
+                        ),
+                }
+            )
+        );
+    }
+
+    private object? Note(string text)
+    {
+        events.Add(text);
+        return null;
+    }
+
+    [Theory]
+    [InlineData(false, false, false, TournamentRequestError.NoError, "deactivated")]
+    [InlineData(true, true, false, TournamentRequestError.NoError, "deactivated")]
+    [InlineData(true, false, true, TournamentRequestError.NoError, "end view, tier outcome, deactivated")]
+    [InlineData(
+        true,
+        false,
+        false,
+        TournamentRequestError.TournamentNotFound,
+        "end view, AttemptsTournamentMPNotFound 50, deactivated"
+    )]
+    [InlineData(true, false, false, TournamentRequestError.UnknownError, "end view")]
+    public void TheEndSettlesAJoinedInstanceOrLeavesItForALaterTurn(
+        bool joined,
+        bool claimedBefore,
+        bool claimedByTheView,
+        TournamentRequestError lastError,
+        string expected
+    )
+    {
+        Run(EndController(joined, claimedBefore, claimedByTheView, lastError).Run());
+        Assert.Equal(expected, string.Join(", ", events));
+    }
+}
