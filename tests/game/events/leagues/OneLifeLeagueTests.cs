@@ -473,6 +473,15 @@ public sealed class OneLifeLeagueTests : IDisposable
     public void TheEndsRocketStandsFiveRanksAStage(int rank, int stage) =>
         Assert.Equal(stage, OneLifeLeagueEndViewExtension.GetRocketStageForRank(rank));
 
+    /// <summary>On the board the rocket without a rank (a run not going) stands at the tower's foot.</summary>
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(20, 7)]
+    [InlineData(46, 1)]
+    [InlineData(-1, 0)]
+    public void TheBoardsRocketWithoutARankStandsAtTheFoot(int rank, int stage) =>
+        Assert.Equal(stage, OneLifeLeagueLeaderboardDisplayExtension.GetRocketStageForRank(rank));
+
     /// <summary>The group goals' presents by their place from the top: the highest is golden, the one below silver, the
     /// rest bronze, however many goals there are.</summary>
     [Theory]

@@ -67,7 +67,8 @@ public sealed class OneLifeLeagueControllerFactory(
             rewardFlow,
             BuildLeaderboardController(false),
             groupGoalsTooltipListener,
-            inventory
+            inventory,
+            progression
         );
 
     public IOneLifeLeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>

@@ -22,6 +22,11 @@ public sealed class OneLifeLeagueLeaderboardController(
     Func<OneLifeLeagueMetaData?> metaData
 )
 {
+    /// <summary>The width of the rows of a list across the whole view.</summary>
+    private const float WideRowWidth = 500;
+
+    private bool narrow;
+
     public IInputBlocker InputBlocker => inputBlocker;
 
     public IEnumerator UpdateAndShow(
@@ -56,6 +61,7 @@ public sealed class OneLifeLeagueLeaderboardController(
     private IEnumerator Show(LeaderboardList list, ITournamentLeaderboard board)
     {
         var pending = tournamentEnded ? 0 : progression.GetPendingLeagueProgress();
+        narrow = list.Require<BriskUi.UIElement>().Size.X < WideRowWidth;
         if (pending > 0)
         {
             modifier.RemoveUserCommittedScoreIfZero(board);
@@ -110,8 +116,8 @@ public sealed class OneLifeLeagueLeaderboardController(
             shownProgress.LastShownCommittedLeaderboardRank = committed;
     }
 
-    /// <summary>The end's standings share their view with the rocket's tower, in rows of their own narrower width.</summary>
-    private string Narrow(string template) => tournamentEnded ? template + AssetModel.NarrowSuffix : template;
+    /// <summary>A list that shares its view with the rocket's tower takes the rows of its narrower width.</summary>
+    private string Narrow(string template) => narrow ? template + AssetModel.NarrowSuffix : template;
 
     /// <summary>A line under the last rank that goes up a tier, and one above the first that goes down.</summary>
     private List<LeaderboardList.Insert> Dividers(int tier, int count)

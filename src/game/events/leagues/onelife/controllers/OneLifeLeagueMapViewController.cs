@@ -18,7 +18,8 @@ public sealed class OneLifeLeagueMapViewController(
     ITournamentRewardFlow rewardFlow,
     OneLifeLeagueLeaderboardController leaderboard,
     ITournamentGroupGoalsTooltipListener tooltipListener,
-    IInventoryDisplayHelper inventory
+    IInventoryDisplayHelper inventory,
+    IOneLifeLeagueProgression progression
 )
 {
     public const string GroupGoalRewardTag = "OneLifeLeagueGroupGoal";
@@ -31,8 +32,12 @@ public sealed class OneLifeLeagueMapViewController(
         view.Dismissed += () => view.Close(0);
         view.GroupGoalDisplay.Initialize(tooltipListener);
         leaderboard.InputBlocker.BlockingStateChanged += blocked => view.SetCloseButtonVisible(!blocked);
+        var rocket = view.Get<OneLifeLeagueLeaderboardDisplayExtension>();
+        rocket?.SetToInitialRank(PendingRank(), shownProgress.LastShownCommittedLeaderboardRank);
         var result = new EnumeratorResult<ITournamentStateRequest>();
         yield return leaderboard.UpdateAndShow(view.List, view.Status, result);
+        // The standings' move has stored the ranks now shown.
+        rocket?.SetupRankAnimation(PendingRank(), shownProgress.LastShownCommittedLeaderboardRank);
         view.SetCloseButtonVisible(true);
         // The join's reply names the bucket.
         view.Status.ReflectLoadingStatus(
@@ -79,4 +84,8 @@ public sealed class OneLifeLeagueMapViewController(
             display.HandleGoalClaimed(claimed, count);
         }
     }
+
+    /// <summary>A run not yet submitted has the rank it was last shown at; without one the outline stays below.</summary>
+    private int PendingRank() =>
+        progression.GetPendingLeagueProgress() > 0 ? shownProgress.LastShownPendingLeaderboardRank : -1;
 }

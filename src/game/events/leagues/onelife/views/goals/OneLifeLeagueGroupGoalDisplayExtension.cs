@@ -103,10 +103,9 @@ public sealed class OneLifeLeagueGroupGoalDisplayExtension : Component, OneLifeL
             }
         }
         groupGoalsPivot.SceneObject.SetActive(true);
-        yield return FiberAnimation.MoveTransform(
-            groupGoalsPivot,
-            groupGoalsOffscreenPosition.Position,
-            groupGoalOnscreenPosition.Position,
+        yield return Slide(
+            groupGoalsOffscreenPosition,
+            groupGoalOnscreenPosition,
             groupGoalsAnimationCurve,
             groupGoalsAnimationTime
         );
@@ -124,14 +123,23 @@ public sealed class OneLifeLeagueGroupGoalDisplayExtension : Component, OneLifeL
 
     private IEnumerator SlideOut()
     {
-        yield return FiberAnimation.MoveTransform(
-            groupGoalsPivot,
-            groupGoalOnscreenPosition.Position,
-            groupGoalsOffscreenPosition.Position,
+        yield return Slide(
+            groupGoalOnscreenPosition,
+            groupGoalsOffscreenPosition,
             groupGoalsAnimationCurve,
             groupGoalsAnimationTime
         );
         groupGoalsPivot.SceneObject.SetActive(false);
+    }
+
+    /// <summary>In the panel's parent's space, so that a view that is still scaling in carries the slide with it.</summary>
+    private IEnumerator Slide(Transform from, Transform to, Curve? curve, float time)
+    {
+        var parent = groupGoalsPivot.Parent;
+        var (start, end) = parent is null
+            ? (from.Position, to.Position)
+            : (parent.InverseTransformPoint(from.Position), parent.InverseTransformPoint(to.Position));
+        yield return FiberAnimation.MoveLocalTransform(groupGoalsPivot, start, end, curve, time);
     }
 
     /// <summary>Gold for the highest goal, silver for the one below it, bronze for every other.</summary>

@@ -71,7 +71,8 @@ public sealed class OneLifeLeagueQualificationViewExtension : Component, OneLife
         SetupObjective(viewParams.MetaData);
         progressBar.AddGoal(viewParams.RequiredProgress, goal, 0);
         descriptionLabel.text =
-            !viewParams.HasQualified ? viewParams.TextProvider.GetLocalizedQualifyingGoalDescription(viewParams.MetaData)
+            !viewParams.HasQualified
+                ? viewParams.TextProvider.GetLocalizedQualifyingGoalDescription(viewParams.MetaData)
             : viewParams.TimeHasEnded ? L.Get(qualifiedAfterTimeText)
             : L.Get(qualifiedForGoalText);
         if (viewParams.HasQualified || viewParams.TimeHasEnded)
