@@ -97,6 +97,6 @@ internal sealed partial class Stage19AbTestsAndTutorials
             Result<IDeviceTier>()
         ).Build();
         Result<IButtonAreaModel>()
-            .RegisterButton(ButtonAreaCategory.Games, new AssetsModel().GetHubButton(), null, null, null);
+            .RegisterButton(ButtonAreaCategory.MapLeft, new AssetsModel().GetHubButton(), null, null, null);
     }
 }

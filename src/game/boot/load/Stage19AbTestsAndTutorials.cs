@@ -33,6 +33,8 @@ internal sealed partial class Stage19AbTestsAndTutorials(
 
         LoadDailyReward();
 
+        LoadReview();
+
         var ads = LoadAds(abTests);
 
         new MonetizationPlacementViewLimitAbTestSystemBuilder(

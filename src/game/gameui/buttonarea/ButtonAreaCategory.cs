@@ -23,9 +23,6 @@ public readonly record struct ButtonAreaCategory([field: Authored] string ID)
     public const string ThemedStars = "ThemedStars";
     public const string ThemedPlayLevel = "ThemedPlayLevel";
 
-    /// <summary>The garden's button of the maker's other games, under the gear.</summary>
-    public const string Games = "Games";
-
     public static implicit operator ButtonAreaCategory(string id) => new(id);
 
     public static implicit operator string(ButtonAreaCategory category) => category.ID;
