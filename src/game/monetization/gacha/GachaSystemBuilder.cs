@@ -118,7 +118,8 @@ public sealed class GachaSystemBuilder(
             uncompletedLevelAttempts
         );
         placementRunnableRegistry.RegisterRunnable(
-            new GachaSystemLifecycleController(activation, flows, progression, data, userSettings, logger, () => false)
+            // The views are built in, so an end never waits for them.
+            new GachaSystemLifecycleController(activation, flows, progression, data, userSettings, logger, () => true)
         );
         var rewards = new GachaSystemCompletionRewardController(data, progression, items);
         var seenCards = new GachaCardsSeenPersister(data);
@@ -172,6 +173,17 @@ public sealed class GachaSystemBuilder(
             new GachaIntroViewController(data, handler, flows, viewPresenter)
         );
         flows.RegisterFlow(GachaSystemViewEnum.InfoView, new GachaInfoViewController(viewPresenter));
+        flows.RegisterFlow(
+            GachaSystemViewEnum.EndView,
+            new GachaEndViewController(
+                data,
+                progression,
+                rewards,
+                items,
+                viewPresenter,
+                new InventoryDisplayHelper(inventoryManager)
+            )
+        );
         placementRunnableRegistry.RegisterRunnable(
             new GachaSystemMainViewPlacementRunnable(
                 flows,
