@@ -31,7 +31,7 @@ internal sealed partial class Stage12MapHooks(
     {
         var tournaments = LoadAttemptsTournaments();
         var themedStory = LoadThemedStory();
-        LoadWardrobeConditions();
+        LoadWardrobeConditions(themedStory);
 
         var mapSystem = storyAndMap.MapSystem;
         var mapIdlePlacements = new MapIdlePlacementInvoker(

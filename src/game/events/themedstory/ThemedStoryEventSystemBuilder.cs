@@ -110,7 +110,13 @@ public sealed class ThemedStoryEventSystemBuilder(
                 new ThemedStorylineRewardsGetter(setup.StorylineId, configs)
             );
         }
-        _ = new ThemedStorylineCompletionChecker(orchestrator, storylines, completion, setups, story.Events);
+        var completionChecker = new ThemedStorylineCompletionChecker(
+            orchestrator,
+            storylines,
+            completion,
+            setups,
+            story.Events
+        );
         _ = new ThemedStoryFullscreenTransitionHandler(orchestrator, fullScreenManager);
         _ = new ThemedStarSeeder(orchestrator, setups, inventory);
         var starPrerequisites = new ThemedStarAwardPrerequisites(orchestrator, inventory, availableChapters);
@@ -141,6 +147,7 @@ public sealed class ThemedStoryEventSystemBuilder(
             story.LocalizationChapterBundleLoader
         );
         var analytics = new ThemedStoryAnalytics(analyticsService);
+        _ = new ThemedStorylineEventReporter(analytics, featureManager, handler, orchestrator, completionChecker);
         var rules = new FeatureRulesFactoryRegistry();
         var controllers = new ThemedStoryControllerFactory(
             assetModels,
