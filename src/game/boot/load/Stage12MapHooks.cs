@@ -1,5 +1,6 @@
 using Code.GameUI.PlayButton;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BeginnersLuck;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.ThemedStoryEvent;
@@ -20,15 +21,20 @@ internal sealed partial class Stage12MapHooks(
     /// <param name="MapIdlePlacements">Runs the placements of the map coming to rest; tutorials of later stages wait on it.</param>
     /// <param name="PlayLevelButtonAnimations">Animates the play button; the level calendar's flows tell it when.</param>
     /// <param name="Tournaments">Both attempts tournaments, for the feature handlers and the selectors of stage 17.</param>
+    /// <param name="BeginnersLuck">Its feature handler, and its activation and templates for the level screens (17).</param>
+    /// <param name="BeginnersLuckContextChecker">Whether the level being played counts for the medals (17).</param>
     public sealed record Built(
         ThemedStorySystem ThemedStory,
         MapIdlePlacementInvoker MapIdlePlacements,
         PlayLevelButtonAnimationsInvoker PlayLevelButtonAnimations,
-        AttemptsTournaments Tournaments
+        AttemptsTournaments Tournaments,
+        BeginnersLuckSystem BeginnersLuck,
+        IBeginnersLuckContextChecker BeginnersLuckContextChecker
     );
 
     public Built Load()
     {
+        var (beginnersLuck, beginnersLuckContextChecker) = LoadBeginnersLuck();
         var tournaments = LoadAttemptsTournaments();
         var themedStory = LoadThemedStory();
         LoadWardrobeConditions(themedStory);
@@ -51,6 +57,13 @@ internal sealed partial class Stage12MapHooks(
         );
 
         _ = new LevelStartPreparer(mapSystem.MainMapStateFactory, storyAndMap.NextLevelProvider);
-        return new(themedStory, mapIdlePlacements, playLevelButtonAnimations, tournaments);
+        return new(
+            themedStory,
+            mapIdlePlacements,
+            playLevelButtonAnimations,
+            tournaments,
+            beginnersLuck,
+            beginnersLuckContextChecker
+        );
     }
 }

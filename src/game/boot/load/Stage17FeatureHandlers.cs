@@ -1,4 +1,5 @@
 using Code.GameUI;
+using CorvaneModules.BeginnersLuck;
 using CorvaneModules.ChapterRating;
 using CorvaneModules.DynamicContentAreas;
 using CorvaneModules.FeatureManager;
@@ -35,6 +36,7 @@ internal sealed class Stage17FeatureHandlers(
             Result<IChapterRatingFeatureHandler>(),
             aftermath.Leagues.OneLife.FeatureHandler,
             aftermath.HotStreak.FeatureHandler,
+            mapHooks.BeginnersLuck.FeatureHandler,
             mapHooks.ThemedStory.FeatureHandler,
             mapHooks.Tournaments.EndOfContent.FeatureHandler,
             mapHooks.Tournaments.MainProgression.FeatureHandler,
@@ -60,6 +62,14 @@ internal sealed class Stage17FeatureHandlers(
 
         var story = storyAndMap.Story;
         var contentAreas = new DynamicContentAreasSystemBuilder().Build().Repository;
+        var beginnersLuck = mapHooks.BeginnersLuck;
+        IAreaContentProvider BeginnersLuckArea(string assetName) =>
+            new BeginnersLuckAreaContentProvider(
+                beginnersLuck.Activation,
+                beginnersLuck.AssetFactory,
+                mapHooks.BeginnersLuckContextChecker,
+                assetName
+            );
         ContentAreaSelectorBuilder.Build(
             contentAreas,
             aftermath.HotStreak.Activation,
@@ -72,6 +82,11 @@ internal sealed class Stage17FeatureHandlers(
                 new ResourceAreaContentTemplateLoader(
                     CorvaneModules.ThemedStoryEvent.ThemedStarLevelCompletedContentProvider.Template
                 )
+            ),
+            new(
+                [BeginnersLuckArea("BeginnersLuckProgressAndInfo")],
+                [BeginnersLuckArea("BeginnersLuckLevelObjectiveTop")],
+                [BeginnersLuckArea("BeginnersLuckProgressAndTokenAnimator")]
             )
         );
         LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(contentAreas);
@@ -93,12 +108,15 @@ internal sealed class Stage17FeatureHandlers(
                     levelHelps.assetModelFactory
                 ),
             ],
-            new CorvaneModules.SeasonPass.SeasonPassGameBoardAreaContentProvider(
-                seasonPass.AssetFactory,
-                seasonPass.FeatureActivation,
-                levelHelps.levelHelpState,
-                seasonPass.UpdateToPlayShowCondition
-            )
+            [
+                new CorvaneModules.SeasonPass.SeasonPassGameBoardAreaContentProvider(
+                    seasonPass.AssetFactory,
+                    seasonPass.FeatureActivation,
+                    levelHelps.levelHelpState,
+                    seasonPass.UpdateToPlayShowCondition
+                ),
+            ],
+            [BeginnersLuckArea("BeginnersLuckTokensGameBoard")]
         );
 
         new UserSettingsBackupSystemBuilder(

@@ -8,11 +8,13 @@ public static class GameBoardLogoSelectorBuilder
 {
     /// <param name="logoArea">The providers ahead of the main level's logo: the level help's logo and banner.</param>
     /// <param name="topRow">The providers of the top row, first to last: the season pass first.</param>
+    /// <param name="middleRow">The providers of the middle row, first to last: the beginners luck's medals.</param>
     public static void BuildGameBoardSelector(
         IConfigurationManager configurationManager,
         IAreaContentSelectorRepository repository,
         IAreaContentProvider[] logoArea,
-        params IAreaContentProvider[] topRow
+        IAreaContentProvider[] topRow,
+        IAreaContentProvider[]? middleRow = null
     )
     {
         var logo = new PrioritizedListAreaContentSelector();
@@ -26,8 +28,12 @@ public static class GameBoardLogoSelectorBuilder
         // >> providers of the top row after the season pass: themed tokens
         RegisterRow("GameBoardExpandableSlotsTop", "DynamicallyExpandingContentAreaGameBoardTop", topRow);
 
-        // >> providers of the middle row: both attempts tournaments, beginner's luck, gacha
-        RegisterRow("GameBoardExpandableSlotsMiddle", "DynamicallyExpandingContentAreaGameBoardMiddle");
+        // >> providers of the middle row beside beginner's luck: both attempts tournaments, gacha
+        RegisterRow(
+            "GameBoardExpandableSlotsMiddle",
+            "DynamicallyExpandingContentAreaGameBoardMiddle",
+            middleRow ?? []
+        );
 
         void RegisterRow(string widgetId, string containerPath, params IAreaContentProvider[] providers)
         {

@@ -29,38 +29,47 @@ public static class ContentAreaSelectorBuilder
         IHotStreakContextChecker hotStreakContextChecker,
         IPlayFlowEvents playFlowEvents,
         Func<IStorylineProgression> mainStorylineProgression,
-        IAreaContentProvider? themedStar = null
+        IAreaContentProvider? themedStar = null,
+        LevelScreenFeatures? features = null
     )
     {
-        BuildLevelStartViewSelector(repository, hotStreakActivation, hotStreakContextChecker, playFlowEvents);
-        BuildObjectiveAndAftermathSelectors(repository);
+        features ??= new();
+        BuildLevelStartViewSelector(repository, hotStreakActivation, hotStreakContextChecker, playFlowEvents, features);
+        BuildObjectiveAndAftermathSelectors(repository, features);
         BuildOutOfMovesSelector(repository);
-        BuildLevelCompletedViewSelector(repository, themedStar);
+        BuildLevelCompletedViewSelector(repository, themedStar, features);
         BuildLocationHubViewSelectors(repository, mainStorylineProgression);
     }
 
-    // >> the feature events' progress displays, the tournaments' and the themed story's characters, once they exist
+    // >> the other feature events' progress displays, the tournaments' and the themed story's characters, once they exist
     private static void BuildLevelStartViewSelector(
         IAreaContentSelectorRepository repository,
         IFeatureActivation hotStreakActivation,
         IHotStreakContextChecker hotStreakContextChecker,
-        IPlayFlowEvents playFlowEvents
+        IPlayFlowEvents playFlowEvents,
+        LevelScreenFeatures features
     ) =>
         Register(
             repository,
             "LevelStartView",
-            new HotStreakAreaContentProvider(
-                hotStreakActivation,
-                new ResourceAreaContentTemplateLoader("HotStreakRureze/HotStreakProgressDisplay"),
-                hotStreakContextChecker
-            ),
-            new LevelFailedCharacterContentProvider(Resource("MainRetryCharacter"), null, playFlowEvents)
+            [
+                new HotStreakAreaContentProvider(
+                    hotStreakActivation,
+                    new ResourceAreaContentTemplateLoader("HotStreakRureze/HotStreakProgressDisplay"),
+                    hotStreakContextChecker
+                ),
+                .. features.LevelStart,
+                new LevelFailedCharacterContentProvider(Resource("MainRetryCharacter"), null, playFlowEvents),
+            ]
         );
 
-    private static void BuildObjectiveAndAftermathSelectors(IAreaContentSelectorRepository repository)
+    private static void BuildObjectiveAndAftermathSelectors(
+        IAreaContentSelectorRepository repository,
+        LevelScreenFeatures features
+    )
     {
         var character = DefaultAreaContentProvider.FromResource(Characters + "MainLevelDialogCharacter");
-        Register(repository, "LevelObjectiveView", character);
+        Register(repository, "LevelObjectiveView", [.. features.LevelObjective, character]);
         Register(repository, "AftermathView", character);
     }
 
@@ -71,16 +80,21 @@ public static class ContentAreaSelectorBuilder
             DefaultAreaContentProvider.FromResource(Characters + "MainOutOfMovesCharacter")
         );
 
-    /// <summary>Wren cheers in the corner; a story event's star, when one is due, stands beside the won star.</summary>
+    /// <summary>
+    /// Wren cheers in the corner; a story event's star, when one is due, stands beside the won star; a live event's
+    /// progress takes the middle once the star has flown.
+    /// </summary>
     private static void BuildLevelCompletedViewSelector(
         IAreaContentSelectorRepository repository,
-        IAreaContentProvider? themedStar
+        IAreaContentProvider? themedStar,
+        LevelScreenFeatures features
     ) =>
         Register(
             repository,
             "LevelCompletedView",
             [
                 .. themedStar is null ? [] : new[] { themedStar },
+                .. features.LevelCompleted,
                 DefaultAreaContentProvider.FromResource(Characters + "MainLevelCompletedDialogCharacter"),
             ]
         );

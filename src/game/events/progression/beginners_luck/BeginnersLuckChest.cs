@@ -1,0 +1,76 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Skeletal;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.BeginnersLuck;
+
+/// <summary>A chest's states; each is also the name of its animation.</summary>
+public enum ChestState
+{
+    Ready = 0,
+    Open = 1,
+    Still_Open = 2,
+    Still_Closed = 3,
+    Still_Peek = 4,
+    Hit = 5,
+}
+
+/// <summary>A tier's chest; a tap on it is told on.</summary>
+public sealed class BeginnersLuckChest : ExtensibleVisual<BeginnersLuckChest.IExtension>
+{
+    /// <summary>The game's skeletons of the chest.</summary>
+    public interface IExtension
+    {
+        float SetChestState(int tier, ChestState state, bool loop);
+
+        void SetChestState(ChestState state);
+    }
+
+    public event Action<BeginnersLuckChest> Clicked = _ => { };
+
+    /// <returns>The length in seconds of the animation started; 0 without the game's skeletons.</returns>
+    public float SetChestState(int tier, ChestState state, bool loop) =>
+        Extension?.SetChestState(tier, state, loop) ?? 0;
+
+    public void SetChestState(ChestState state) => Extension?.SetChestState(state);
+
+    public void ChestClickedHandler(UIEvent e) => Clicked(this);
+}
+
+/// <summary>The chest in the skin of its tier, with its shimmer playing the same animation.</summary>
+public sealed class BeginnersLuckChestExtension : Component, BeginnersLuckChest.IExtension
+{
+    [Authored, Required]
+    private Instantiator chestSkeletonInstantiator = null!;
+
+    [Authored]
+    private Instantiator? chestShimmerSkeletonInstantiator = null;
+
+    /// <summary>Skins exist for the first three tiers; a further tier wears the third's.</summary>
+    public static string SkinOf(int tier) =>
+        "Tier_" + Math.Clamp(tier + 1, 1, 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public float SetChestState(int tier, ChestState state, bool loop)
+    {
+        var animation = state.ToString();
+        if (Skeleton(chestSkeletonInstantiator) is not { } chest)
+            return 0;
+        chest.Skeleton.SetSkin(SkinOf(tier));
+        chest.PlayAnimation(0, animation, loop, forceUpdate: true);
+        if (Skeleton(chestShimmerSkeletonInstantiator) is { } shimmer && shimmer.HasAnimation(animation))
+            shimmer.PlayAnimation(0, animation, true, forceUpdate: true);
+        return chest.GetAnimation(animation)?.Duration ?? 0;
+    }
+
+    public void SetChestState(ChestState state) =>
+        Skeleton(chestSkeletonInstantiator)?.PlayAnimation(0, state.ToString(), false, forceUpdate: true);
+
+    private static SkeletonPlayer? Skeleton(Instantiator? instantiator)
+    {
+        if (instantiator is null)
+            return null;
+        if (instantiator.GetInstance() is null)
+            instantiator.CreateInstance();
+        return instantiator.GetInstance()?.GetInChildren<SkeletonPlayer>(includeInactive: true);
+    }
+}

@@ -1,0 +1,46 @@
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+
+namespace CorvaneModules.BeginnersLuck;
+
+/// <summary>
+/// At the map's rest: ends an instance whose time is up, whose chests are all won or whose consolation prize was taken;
+/// offers the consolation prize to a player out of main levels; starts a new instance and introduces it.
+/// </summary>
+public sealed class BeginnersLuckPlacementRunnable(
+    IBeginnersLuckActivation activation,
+    IBeginnersLuckControllerFactory controllerFactory,
+    IBeginnersLuckProgression progression,
+    IMainLevelsManager mainLevelsManager,
+    IBeginnersLuckRewards rewards
+) : IPlacementRunnableCanBreak
+{
+    public const string Id = "BeginnersLuckPlacement";
+
+    public string ID => Id;
+
+    public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
+    {
+        if (activation.ShouldDeactivateFeature())
+        {
+            activation.DeactivateFeature();
+            yield break;
+        }
+        var active = activation.HasActiveFeature();
+        if (active && (progression.HasReachedEnd() || rewards.HasClaimedConsolationPrize))
+        {
+            activation.DeactivateFeature();
+            yield break;
+        }
+        if (active && mainLevelsManager.AllLevelsCompleted() && !rewards.HasClaimedConsolationPrize)
+            yield return controllerFactory.CreateReachedEndOfContentController(placementViewMediator).Run();
+        if (!activation.ShouldActivateFeature())
+            yield break;
+        activation.ActivateFeature();
+        if (!activation.HasActiveFeature())
+            yield break;
+        if (activation.ShouldShowInfoView)
+            yield return controllerFactory.CreateInfoViewController(placementViewMediator).ShowView();
+        yield return controllerFactory.CreateProgressViewController(placementViewMediator).ShowView(breakFlow);
+    }
+}

@@ -1,0 +1,111 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+using CorvaneModules.MainLevels;
+using CorvaneModules.RuntimeTools;
+
+namespace CorvaneModules.BeginnersLuck;
+
+/// <summary>Shows the progress view until it closes; tells the caller whether the player left it by starting a level.</summary>
+public interface IBeginnersLuckProgressViewController
+{
+    IEnumerator ShowView(EnumeratorResult<bool> breakFlow);
+}
+
+/// <inheritdoc cref="IBeginnersLuckProgressViewController"/>
+public sealed class BeginnersLuckProgressViewController(
+    IViewPresenter viewPresenter,
+    IBeginnersLuckViewFactory beginnersLuckViewFactory,
+    IBeginnersLuckActivation activation,
+    IBeginnersLuckRewards rewards,
+    IInventoryManager inventoryManager,
+    IBeginnersLuckProgression progression,
+    IMainLevelsManager mainLevelsManager,
+    IBeginnersLuckControllerFactory controllerFactory
+) : IBeginnersLuckProgressViewController
+{
+    private IBeginnersLuckProgressView? view;
+    private bool viewShowing;
+    private bool infoButtonClicked;
+    private bool didBreakFlow;
+
+    public IEnumerator ShowView(EnumeratorResult<bool> breakFlow)
+    {
+        var canEarn = progression.CanEarnMedalForLevelProxy(mainLevelsManager.GetNextLevelProxyToPlay());
+        view = beginnersLuckViewFactory.CreateProgressView(inventoryManager, progression.GetTier(), canEarn);
+        if (view is null)
+            yield break;
+        viewShowing = true;
+        view.CloseClicked += CloseView;
+        view.ChestClicked += OnChestClicked;
+        view.StartClicked += OnStartClicked;
+        view.InfoClicked += () => infoButtonClicked = true;
+        viewPresenter.ShowViewInstance(view);
+        if (view is Component component)
+        {
+            var shown = view;
+            // The instance's end is told by the literal word, as the info view tells it.
+            new UISafeTimer(
+                component.SceneObject,
+                () =>
+                    shown.SetTimerText(
+                        L.FormatSecondsAsColumnSeparated(
+                            activation.GetSecondsLeft(),
+                            "Ended",
+                            TimeFormatOptions.DetailedDaysFormatting
+                        )
+                    ),
+                0.1f
+            ).Run();
+        }
+        if (progression.Progression > 0)
+            view.HideRewardsForTier();
+        else
+            view.ShowTutorialText();
+        while (viewShowing)
+        {
+            if (infoButtonClicked)
+            {
+                infoButtonClicked = false;
+                yield return controllerFactory.CreateInfoViewController().ShowView();
+                continue;
+            }
+            yield return null;
+        }
+        breakFlow.value = didBreakFlow;
+    }
+
+    private void OnStartClicked()
+    {
+        if (progression.CanEarnMedalForLevelProxy(mainLevelsManager.GetNextLevelProxyToPlay()))
+        {
+            didBreakFlow = true;
+            CloseView();
+            mainLevelsManager.StartNextLevel();
+        }
+        else
+            CloseView();
+    }
+
+    private void OnChestClicked(int tier)
+    {
+        if (view is null || tier < progression.GetTier())
+            return;
+        if (view.IsShowingRewardsForTier(tier))
+            view.HideRewardsForTier();
+        else
+            view.ShowRewardsForTier(
+                tier,
+                progression.GetProgressInTier(tier),
+                progression.GetMedalsRequiredInTier(tier),
+                rewards.GetRewards()
+            );
+    }
+
+    private void CloseView()
+    {
+        if (!viewShowing)
+            return;
+        viewShowing = false;
+        view?.Close(0);
+    }
+}

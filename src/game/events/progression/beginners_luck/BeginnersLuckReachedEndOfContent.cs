@@ -1,0 +1,88 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Placements;
+
+namespace CorvaneModules.BeginnersLuck;
+
+/// <summary>Marks the controller of the screen for a player who has run out of main levels.</summary>
+public interface IBeginnerLuckReachedEndOfContentController;
+
+/// <summary>The screen that says the levels have run out, over the chests reached so far.</summary>
+public interface IBeginnersLuckReachedEndOfContentView : IUIView
+{
+    event Action ClaimClicked;
+
+    void Initialize(int tier);
+}
+
+/// <summary>
+/// Grants the consolation prize of the tier reached before anything shows, so that a restart keeps the items and never
+/// shows it twice; then the screen, and the chest of that tier opening with the prize.
+/// </summary>
+public sealed class BeginnersLuckReachedEndOfContentController(
+    IPlacementViewMediator placementViewMediator,
+    IBeginnersLuckProgression progression,
+    IBeginnersLuckRewards rewards,
+    IBeginnersLuckViewFactory viewFactory,
+    IBeginnersLuckControllerFactory controllerFactory
+) : IFiberRunnable, IBeginnerLuckReachedEndOfContentController
+{
+    private bool claimClicked;
+
+    public IEnumerator Run()
+    {
+        var tier = progression.GetTier();
+        var transaction = rewards.ClaimConsolationReward(tier);
+        var flow = controllerFactory.CreateRewardFlow(transaction);
+        if (viewFactory.CreateReachedEndOfContentView(tier) is { } view)
+        {
+            claimClicked = false;
+            view.ClaimClicked += () => claimClicked = true;
+            placementViewMediator.ShowViewInstance(view);
+            while (!claimClicked)
+                yield return null;
+            view.Close(0);
+        }
+        yield return flow.ShowView(tier);
+    }
+
+    public void OnExit() { }
+}
+
+/// <inheritdoc cref="IBeginnersLuckReachedEndOfContentView"/>
+public sealed class BeginnersLuckReachedEndOfContentView
+    : ExtensibleView<BeginnersLuckReachedEndOfContentView.IExtension>,
+        IBeginnersLuckReachedEndOfContentView
+{
+    /// <summary>The game's chests.</summary>
+    public interface IExtension
+    {
+        void Initialize(int tier);
+    }
+
+    public event Action ClaimClicked = () => { };
+
+    public void Initialize(int tier) => Extension?.Initialize(tier);
+
+    public void Claim(UIEvent e) => ClaimClicked();
+}
+
+/// <summary>The chests of completed tiers opened a little, the others shut.</summary>
+public sealed class BeginnersLuckReachedEndOfContentViewExtension
+    : Component,
+        BeginnersLuckReachedEndOfContentView.IExtension
+{
+    [Authored]
+    private List<Instantiator> chestInstantiators = [];
+
+    public void Initialize(int tier)
+    {
+        for (var i = 0; i < chestInstantiators.Count; i++)
+        {
+            if (chestInstantiators[i].GetInstance() is null)
+                chestInstantiators[i].CreateInstance();
+            chestInstantiators[i]
+                .GetInstance<BeginnersLuckChest>()
+                ?.SetChestState(i < tier ? ChestState.Still_Peek : ChestState.Still_Closed);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using CorvaneModules.DynamicContentAreas;
+
+namespace Code.GameUI;
+
+/// <summary>
+/// The live events' displays on the level screens, each list first choice first; they come before the screens' own
+/// characters, which take the areas that no event wants.
+/// </summary>
+public sealed record LevelScreenFeatures(
+    IReadOnlyList<IAreaContentProvider> LevelStart,
+    IReadOnlyList<IAreaContentProvider> LevelObjective,
+    IReadOnlyList<IAreaContentProvider> LevelCompleted
+)
+{
+    public LevelScreenFeatures()
+        : this([], [], []) { }
+}
