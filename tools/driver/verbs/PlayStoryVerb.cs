@@ -73,6 +73,10 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Continue", null),
         ("Rozevu Razive", "OK"),
         ("Back to the garden", null),
+        // Beginners luck: its info view and its chests are closed, a chest won opened, the levels' end prize claimed.
+        ("Fill a chest with medals to win it!", "BeginnersLuckInfoView/Ok"),
+        ("BeginnersLuckProgressView/Content/Frame/Close", null),
+        ("You have played every level!", "Claim"),
         ("Tasks", null),
         // The lucky tree's intro comes once an instance, at the rest after level 12; a story player closes it.
         ("Win levels to earn lucky tokens", "GachaIntroView/Close"),

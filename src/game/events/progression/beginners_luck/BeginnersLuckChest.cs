@@ -57,8 +57,17 @@ public sealed class BeginnersLuckChestExtension : Component, BeginnersLuckChest.
             return 0;
         chest.Skeleton.SetSkin(SkinOf(tier));
         chest.PlayAnimation(0, animation, loop, forceUpdate: true);
-        if (Skeleton(chestShimmerSkeletonInstantiator) is { } shimmer && shimmer.HasAnimation(animation))
-            shimmer.PlayAnimation(0, animation, true, forceUpdate: true);
+        // The light shines only in the states that have one, ready and opening; otherwise it rests unseen.
+        if (Skeleton(chestShimmerSkeletonInstantiator) is { } shimmer)
+        {
+            if (shimmer.HasAnimation(animation))
+                shimmer.PlayAnimation(0, animation, true, forceUpdate: true);
+            else
+            {
+                shimmer.Tracks.ClearAll();
+                shimmer.SetToSetupPose();
+            }
+        }
         return chest.GetAnimation(animation)?.Duration ?? 0;
     }
 

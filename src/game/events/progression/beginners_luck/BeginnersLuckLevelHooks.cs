@@ -90,6 +90,8 @@ public sealed class BeginnersLuckLevelCompletedController
         if (contextChecker.IsBlockedByContext() || !activation.HasActiveFeature())
             yield break;
         view.SetTextPivotActive(false);
+        if (view.GetComponentInView<BeginnersLuckPanelReveal>() is { } panel)
+            yield return panel.Appear();
         if (deferredVisualData.HasProgress())
         {
             if (view.GetComponentInView<IBeginnersLuckTokenAnimator>() is { } tokenAnimator)

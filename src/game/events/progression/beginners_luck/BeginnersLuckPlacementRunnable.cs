@@ -16,6 +16,7 @@ public sealed class BeginnersLuckPlacementRunnable(
 ) : IPlacementRunnableCanBreak
 {
     public const string Id = "BeginnersLuckPlacement";
+    private const string Category = "BeginnersLuck";
 
     public string ID => Id;
 
@@ -23,12 +24,14 @@ public sealed class BeginnersLuckPlacementRunnable(
     {
         if (activation.ShouldDeactivateFeature())
         {
+            Log.Info(Category, () => $"Ending {activation.FeatureID}: its time is up");
             activation.DeactivateFeature();
             yield break;
         }
         var active = activation.HasActiveFeature();
         if (active && (progression.HasReachedEnd() || rewards.HasClaimedConsolationPrize))
         {
+            Log.Info(Category, () => $"Ending {activation.FeatureID}: every chest or the consolation prize is taken");
             activation.DeactivateFeature();
             yield break;
         }
@@ -39,6 +42,7 @@ public sealed class BeginnersLuckPlacementRunnable(
         activation.ActivateFeature();
         if (!activation.HasActiveFeature())
             yield break;
+        Log.Info(Category, () => $"Started {activation.FeatureID}");
         if (activation.ShouldShowInfoView)
             yield return controllerFactory.CreateInfoViewController(placementViewMediator).ShowView();
         yield return controllerFactory.CreateProgressViewController(placementViewMediator).ShowView(breakFlow);

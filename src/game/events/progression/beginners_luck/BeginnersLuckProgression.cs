@@ -50,6 +50,8 @@ public interface IBeginnersLuckProgression
 /// </summary>
 public sealed class BeginnersLuckProgression : IBeginnersLuckProgression
 {
+    private const string Category = "BeginnersLuck";
+
     private readonly IConfigGetter<BeginnersLuckConfig> configGetter;
     private readonly IBeginnersLuckFeatureHandler featureHandler;
     private readonly IBeginnersLuckRewards rewards;
@@ -108,6 +110,7 @@ public sealed class BeginnersLuckProgression : IBeginnersLuckProgression
         {
             data.FurthestAttemptedLevel[context] = levelIndex;
             userSettings.SaveLocalSettings();
+            Log.Info(Category, () => $"Level {levelIndex} of {context} was lost: it and those before it earn no medal");
         }
         LevelEnded(false);
     }
@@ -120,6 +123,7 @@ public sealed class BeginnersLuckProgression : IBeginnersLuckProgression
             var previousInTier = GetProgressInTier(before);
             var medals = levelDifficulty == LevelDifficulty.Hard ? 2 : 1;
             Progression += medals;
+            Log.Info(Category, () => $"Level {levelIndex} of {context} earned {medals}, {Progression} in all");
             var after = GetTier();
             analytics.SendFeatureProgressed(medals, Progression, before + 1);
             // One chest a level, of the tier the player was in: tiers are linted to at least two medals, which no
