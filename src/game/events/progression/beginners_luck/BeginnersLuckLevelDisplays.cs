@@ -107,7 +107,12 @@ public sealed class BeginnersLuckTokensLifeCycleHandler : ComponentLifecycleHand
         : base(InitializationTiming.Started)
     {
         this.progression = progression;
-        playLevelFactory.NewGameStarted += game => game.TutorialCompleted.Register(OnTutorialCompleted);
+        // Only for a level whose start showed the medals: a hook, even one with nothing to do, costs the level a frame.
+        playLevelFactory.NewGameStarted += game =>
+        {
+            if (beginnersLuckTokens.IsAlive())
+                game.TutorialCompleted.Register(OnTutorialCompleted);
+        };
     }
 
     protected override void InitializeComponent(BeginnersLuckTokens component)

@@ -81,8 +81,12 @@ public sealed class BeginnersLuckLevelCompletedController
             deferredVisualData,
             contextChecker
         );
+        // Only while an instance runs: a hook, even one with nothing to do, costs the view a frame.
         levelCompletedSequenceFactory.LevelCompletedSequenceCreated += sequence =>
-            sequence.AfterStarAwarded.Register(AfterStarAwarded);
+        {
+            if (!contextChecker.IsBlockedByContext() && activation.HasActiveFeature())
+                sequence.AfterStarAwarded.Register(AfterStarAwarded);
+        };
     }
 
     private IEnumerator AfterStarAwarded(ILevelCompletedView view)
