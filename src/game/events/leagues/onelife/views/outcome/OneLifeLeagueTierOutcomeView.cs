@@ -3,16 +3,18 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
 
-/// <summary>The tier that the next instance is played in, after the end of one: promoted, demoted or staying.</summary>
-public sealed class OneLifeLeagueTierOutcomeView : ExtensibleView<OneLifeLeagueTierOutcomeView.IExtension>
+/// <summary>The tier that the next instance is played in, after the end of one: promoted, demoted or staying. The
+/// tournaments' shared outcome extension dresses it; the league's pedestal follows the new tier.</summary>
+public sealed class OneLifeLeagueTierOutcomeView : ExtensibleView<LeagueTierOutcomeView.IExtension>
 {
-    public interface IExtension
-    {
-        void Initialize(LeagueSegment segment, int newTier, ILeagueTextProvider textProvider);
-    }
+    [Authored]
+    private UISprite? pedestalSprite = null;
 
-    public void Initialize(LeagueSegment segment, int newTier, ILeagueTextProvider textProvider) =>
+    public void Initialize(LeagueSegment segment, int newTier, ILeagueTextProvider textProvider)
+    {
+        pedestalSprite?.SpriteName = LeagueSprites.GetPedestalSpriteNameForTier(newTier);
         Extension?.Initialize(segment, newTier, textProvider);
+    }
 
     public void DismissClick(UIEvent e) => Close(0);
 }
