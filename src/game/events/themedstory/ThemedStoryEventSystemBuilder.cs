@@ -169,6 +169,7 @@ public sealed class ThemedStoryEventSystemBuilder(
         );
         mapStates.InfoOpener = () => flowStack.Push(controllers.BuildInfoFlow());
         var endFlowLauncher = new EndFlowLauncher(flowStack, controllers, activation);
+        mapStates.EndFeatureOnReturn = endFlowLauncher.TryEndFeature;
         var locationSwitch = new ThemedStoryLocationSwitch(
             controllers,
             flowStack,

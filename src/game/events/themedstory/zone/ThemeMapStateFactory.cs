@@ -36,6 +36,9 @@ public sealed class ThemeMapStateFactory(
     /// <summary>Opens the zone's task list; the task list is built later in the boot than the zone.</summary>
     public Action<ThemeMapState> TasksOpener { get; set; } = _ => { };
 
+    /// <summary>Ends an event whose time is up when the player would leave its zone; true when it did.</summary>
+    public Func<bool> EndFeatureOnReturn { get; set; } = () => false;
+
     /// <summary>Opens the event's info view.</summary>
     public Action InfoOpener { get; set; } = () => { };
 
@@ -43,6 +46,7 @@ public sealed class ThemeMapStateFactory(
     {
         var mapUI = new ThemeMapUIController(viewPresenter, resources, orchestrator, storylineId);
         mapUI.InfoClicked += () => InfoOpener();
+        mapUI.EndsInstead = () => EndFeatureOnReturn();
         var state = new ThemeMapState(
             fullScreenManager,
             mapUI,

@@ -40,6 +40,9 @@ public sealed class ThemeMapUIController : IMapUI
 
     public event Action ExitClicked = delegate { };
 
+    /// <summary>True when an event whose time is up ends instead of being left: its end leaves the zone itself.</summary>
+    public Func<bool> EndsInstead { get; set; } = () => false;
+
     public event Action TasksClicked = delegate { };
 
     /// <summary>The event's explanation, from the info button beside the zone's name.</summary>
@@ -52,7 +55,11 @@ public sealed class ThemeMapUIController : IMapUI
         if (buttonsView == null)
         {
             buttonsView = resources.CreateThemeMapButtonsView();
-            buttonsView.ReturnClicked += () => ExitClicked();
+            buttonsView.ReturnClicked += () =>
+            {
+                if (!EndsInstead())
+                    ExitClicked();
+            };
             buttonsView.TasksClicked += () => TasksClicked();
             buttonsView.InfoClicked += () => InfoClicked();
             viewPresenter.ShowViewInstance(buttonsView);
