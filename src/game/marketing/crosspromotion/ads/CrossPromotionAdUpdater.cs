@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvaneModules.CrossPromotion.Cloud.DataRetrievers;
 using CorvaneModules.CrossPromotion.Cloud.RequestState;
 
@@ -46,7 +47,13 @@ public sealed class CrossPromotionAdUpdater(
         Log.Info(
             Category,
             () =>
-                $"CrossPromotionAdUpdater: lastSuccessfulRequestTimestamp: {last}, timeSinceLastSuccessfulRequest: {since}, maxAdAge: {maxAdAge}"
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "CrossPromotionAdUpdater: lastSuccessfulRequestTimestamp: {0}, timeSinceLastSuccessfulRequest: {1}, maxAdAge: {2}",
+                    last,
+                    since,
+                    maxAdAge
+                )
         );
         if (since.TotalSeconds >= maxAdAge)
             retriever.RequestNewPromotion();
@@ -54,7 +61,12 @@ public sealed class CrossPromotionAdUpdater(
             Log.Info(
                 Category,
                 () =>
-                    $"No cross promotion handled, timeSinceLastSuccessfulRequest.TotalSeconds {since.TotalSeconds} < maxAdAge {maxAdAge}"
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "No cross promotion handled, timeSinceLastSuccessfulRequest.TotalSeconds {0} < maxAdAge {1}",
+                        since.TotalSeconds,
+                        maxAdAge
+                    )
             );
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvaneModules.CrossPromotion.General.Ads.AdModels;
 using CorvaneModules.CrossPromotion.RewardedVideo.ViewControllers;
 using CorvaneModules.SystemInformation;
@@ -45,7 +46,9 @@ public sealed class RewardedVideoPlayerFactory(
                 new InputHandler(),
                 analyticsReporter
             ),
-            _ => throw new NotSupportedException($"VideoType {type} is not supported"),
+            _ => throw new NotSupportedException(
+                string.Format(CultureInfo.InvariantCulture, "VideoType {0} is not supported", type)
+            ),
         };
     }
 }
