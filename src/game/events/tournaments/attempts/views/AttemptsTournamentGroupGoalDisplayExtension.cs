@@ -56,6 +56,8 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
     {
         this.tooltipListener = tooltipListener;
         groupGoalsPivot.LocalPosition = groupGoalsOffscreenPosition.LocalPosition;
+        // Its waiting place is beyond the view, not beyond a wide window's edge: it shows only while in or moving.
+        groupGoalsPivot.SceneObject.SetActive(false);
     }
 
     public IEnumerator ShowGroupGoals(
@@ -119,6 +121,7 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
             Math.Min(endingProgress, goals[next].Amount),
             goals[next].Amount
         );
+        groupGoalsPivot.SceneObject.SetActive(true);
         yield return Slide(groupGoalsOffscreenPosition.LocalPosition, groupGoalOnscreenPosition.LocalPosition);
     }
 
@@ -131,9 +134,13 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
     {
         progressBar.DisableGoal(goalIndex);
         if (goalIndex + 1 == totalGoalCount)
-            groupGoalAnimationFiber.Start(
-                Slide(groupGoalsPivot.LocalPosition, groupGoalsOffscreenPosition.LocalPosition)
-            );
+            groupGoalAnimationFiber.Start(SlideOut());
+    }
+
+    private IEnumerator SlideOut()
+    {
+        yield return Slide(groupGoalsPivot.LocalPosition, groupGoalsOffscreenPosition.LocalPosition);
+        groupGoalsPivot.SceneObject.SetActive(false);
     }
 
     /// <summary>The top goal's present is golden, the one below it silver, the rest bronze.</summary>
