@@ -1,0 +1,118 @@
+using CorvaneModules.TeamChatForRureze;
+using Orvelind.Desktop;
+using Orvelind.Tools.Driver;
+
+namespace Orvelind.Tools.Bench;
+
+/// <summary>
+/// The time, in milliseconds, from the tap on the garden's team button to the first frame that shows a member's chat
+/// filled with its lines, against the local service, with the team bundle in; the slowest of several openings.
+/// </summary>
+public sealed class TeamOpenBenchmark : IBenchmark
+{
+    private const int Openings = 4;
+
+    // A member of an invented team, whose chat holds a day of lines.
+    private const string Member = """
+        service unschedule --all
+        wait Skip
+        tap Skip
+        wait Play
+        console Boosters.Reach 16
+        quit
+
+        tap Start
+        wait The wardrobe is open!
+        tap Let's see!
+        wait 1
+        wait Team
+        wait 3
+        tap Team
+        wait Create Profile
+        tap NameField/Input
+        type Hazel
+        tap Save
+        wait Find a team
+        tap Continue
+        gone Find a team
+        tap JoinTeamListEntry(Clone)/Join
+        wait Online
+        wait 3
+        tap TeamView(Clone)/Close
+        gone Online
+        wait 2
+        """;
+
+    // What the garden's rest may show at the next start, answered as a player would.
+    private static readonly (string Sign, string Button)[] Popups =
+    [
+        ("Teams are open!", "IntroView(Clone)/Close"),
+        ("Got it", "Got it"),
+        ("Zuvi's Reserve", "Content/Frame/Close"),
+    ];
+
+    public string Name => "team_open_ms";
+
+    public double Measure()
+    {
+        using var profile = new ScratchProfile();
+        var script = Path.Combine(profile.Folder, "member.drive");
+        File.WriteAllText(script, Member);
+        PlayedGame.RunTool(["drive", "--profile", profile.Folder, script]);
+        var figure = double.NaN;
+        var code = DrivenGame.Run(new LaunchOptions(profile.Folder), seed: 1, driver => figure = Open(driver));
+        return code == 0 ? figure : throw new InvalidOperationException("The team screen could not be timed.");
+    }
+
+    private double Open(GameDriver driver)
+    {
+        driver.WaitUntil(() => ScreenReader.FindTappable("Start") is not null, "Start");
+        driver.Tap("Start");
+        // The garden has come to rest once its team button has stood uncovered for five seconds.
+        for (int frames = 0, calm = 0; calm < 5 * 60; frames++)
+        {
+            if (frames > 120 * 60)
+                throw new InvalidOperationException("The garden's team button never came.");
+            calm = ScreenReader.FindTappable("Team") is null ? 0 : calm + 1;
+            foreach (var (sign, button) in Popups)
+                if (ScreenReader.FindTappable(sign) is not null && ScreenReader.FindTappable(button) is not null)
+                {
+                    driver.Wait(1);
+                    if (ScreenReader.FindTappable(button) is not null)
+                        driver.Tap(button);
+                    calm = 0;
+                    break;
+                }
+            driver.Step();
+        }
+        var openings = new List<double>();
+        double? opening = null;
+        driver.Pressing += _ => opening ??= Filled() ? null : 0;
+        driver.Stepped += time =>
+        {
+            if (opening is not { } so)
+                return;
+            opening = so + time.TotalMilliseconds;
+            if (!Filled())
+                return;
+            openings.Add(opening.Value);
+            opening = null;
+        };
+        for (var round = 0; round < Openings; round++)
+        {
+            driver.Tap("Team");
+            driver.WaitUntil(Filled, "a filled chat");
+            opening = null;
+            driver.Wait(1);
+            driver.Tap("TeamView(Clone)/Close");
+            driver.WaitUntil(() => ScreenReader.Find("Online").Count == 0, "the team screen gone");
+            driver.Wait(1);
+        }
+        Console.Error.WriteLine($"{Name}: {string.Join(", ", openings.Select(ms => $"{ms:0}"))} ms");
+        return openings.Count == 0 ? double.NaN : openings.Max();
+    }
+
+    private static bool Filled() =>
+        SceneLoop.FindAll<ChatListEntryBase>().Any(row => row.SceneObject.ActiveInHierarchy)
+        && ScreenReader.Find("Online").Count > 0;
+}
