@@ -1,0 +1,272 @@
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.ProfileSynchronization;
+using CorvaneModules.TeamFundamentals;
+using CorvaneModules.TeamLevelHelps;
+using CorvaneModules.Teams;
+using Orvelind.Game.Tests.Props;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>
+/// A refresh that fails leaves the request as it was; a won help's star and next level are granted at the claim,
+/// before its view; an attempt stays on record with its outcome until the service has heard it; the chat hides what
+/// no one needs to see.
+/// </summary>
+public sealed class TeamLevelHelpTests
+{
+    private const string Me = "me";
+
+    [Fact]
+    public void ARefreshThatFailsChangesNothingAndOnlyAnAnswerWithoutARecordMeansNone()
+    {
+        var (state, cache) = (
+            new RequestState(Account(), new LocalStorageJSONObject<RequestStateData>(new Slot())),
+            new MyLevelHelpRequestCache()
+        );
+        state.SetState(RequestStateData.Waiting);
+        var request = Request(attempts: [true]);
+        cache.SetCache(request);
+
+        Refresh(state, cache, Active(failed: true, record: null));
+        Assert.True(state.GetState().HasActiveRequest);
+        Assert.Same(request, cache.GetCachedRequest());
+
+        Refresh(state, cache, Active(failed: false, record: request));
+        Assert.Equal((true, true), (state.GetState().HasActiveRequest, state.GetState().HasClaimableRequest));
+
+        Refresh(state, cache, Active(failed: false, record: null));
+        Assert.False(state.GetState().HasActiveRequest);
+        Assert.False(cache.HasCachedRequest());
+    }
+
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(false, false, 0)]
+    public void AWonHelpGrantsItsStarAndTheNextLevelAtTheClaim(bool serviceClaimed, bool granted, int claimedEvents)
+    {
+        var progress = new Progress(11);
+        var added = new List<(string, int, string?)>();
+        var inventory = Fake<IInventoryManager>.Of(
+            new()
+            {
+                ["Add"] = args =>
+                {
+                    added.Add(((InventoryItem)args![0]!, (int)args[1]!, (string?)args[2]));
+                    return null;
+                },
+            }
+        );
+        var state = new RequestState(Account(), new LocalStorageJSONObject<RequestStateData>(new Slot()));
+        state.SetState(new() { HasActiveRequest = true, HasClaimableRequest = true });
+        var events = new TeamLevelHelpEvents();
+        var raised = 0;
+        events.LevelHelpClaimed += () => raised++;
+        var views = Fake<CorvaneModules.TeamLevelHelps.IViewProvider>.Of(
+            new()
+            {
+                ["ShowClaimLevelHelpsView"] = _ => Fake<IClaimLevelHelpsView>.Of(new() { ["FadeIn"] = _ => Empty() }),
+            }
+        );
+        var claimer = new LevelHelpRequestClaimer(
+            Request(attempts: [false, true]),
+            Operations(claimed: serviceClaimed),
+            new ViewControllersFactory(views, Fake<IVisualInventory>.Of(new()), null!),
+            progress,
+            state,
+            Fake<IDialogDisplayer>.Of(new()),
+            events,
+            inventory,
+            Config(stars: 1)
+        );
+        var result = new EnumeratorResult<bool>();
+        Run(claimer.TryClaimRequest(result));
+
+        Assert.Equal(granted, result.value);
+        Assert.Equal(granted ? [(InventoryItem.Star, 1, "levelHelpClaimed")] : [], added);
+        Assert.Equal(granted ? 12 : 11, progress.GetProgress());
+        Assert.Equal(claimedEvents, raised);
+        Assert.Equal(!granted, state.GetState().HasActiveRequest);
+        // Claimed once, never twice.
+        Run(claimer.TryClaimRequest(new()));
+        Assert.Equal(claimedEvents, raised);
+    }
+
+    [Theory]
+    [InlineData("req1", "req1", false)]
+    [InlineData("req1\tpassed", "req1", true)]
+    [InlineData("", "", false)]
+    public void AStoredAttemptReadsWithItsOutcomeAndAnIdAloneAsFailed(string stored, string id, bool passed) =>
+        Assert.Equal((id, passed), PersistedAttemptHandler.Parse(stored));
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AnAttemptOnRecordIsReportedAtTheNextStartAndKeptUntilHeard(bool heard, bool kept)
+    {
+        var slot = new Slot { Text = "req1\tpassed" };
+        var sent = new List<(string, bool)>();
+        var operations = Fake<ITeamOperations>.Of(
+            new()
+            {
+                ["SendLevelHelp"] = args =>
+                {
+                    sent.Add(((string)args![0]!, (bool)args[1]!));
+                    ((EnumeratorResult<bool>)args[2]!).value = heard;
+                    return Empty();
+                },
+            }
+        );
+        var events = new ApplicationLifeCycleEvents();
+        _ = new PersistedAttemptHandler(slot, operations, events, new Fiber());
+        events.BootWasCompleted();
+        Assert.Equal([("req1", true)], sent);
+        Assert.Equal(kept, slot.Exists());
+    }
+
+    [Fact]
+    public void AnAttemptIsOnRecordFromItsFirstMoveWithItsOutcomeUntilReported()
+    {
+        var slot = new Slot();
+        var handler = new PersistedAttemptHandler(
+            slot,
+            Fake<ITeamOperations>.Of(new()),
+            new ApplicationLifeCycleEvents(),
+            new Fiber()
+        );
+        handler.NotifyAttemptStarted("req2");
+        Assert.Equal("req2", slot.Text);
+        handler.NotifyAttemptEnded("req2", passed: true);
+        Assert.Equal("req2\tpassed", slot.Text);
+        handler.NotifyReported();
+        Assert.False(slot.Exists());
+    }
+
+    [Theory]
+    [InlineData(false, new bool[0], "bea", false)]
+    [InlineData(true, new[] { true }, "bea", true)]
+    [InlineData(false, new[] { false, false }, "bea", true)]
+    [InlineData(false, new[] { false, false }, Me, false)]
+    public void TheChatHidesClaimedRequestsAndFailedOnesFromThoseNotInvolved(
+        bool claimed,
+        bool[] attempts,
+        string sender,
+        bool hidden
+    ) =>
+        Assert.Equal(
+            hidden,
+            new LevelHelpRequestChatMessageFilter(Account()).ShouldExcludeMessage(
+                Request(attempts, claimed, sender, requested: 2)
+            )
+        );
+
+    private static void Refresh(IRequestState state, IMyLevelHelpRequestCache cache, ITeamOperations operations) =>
+        Run(new RequestStateUpdater(new Progress(11), cache, operations, state).UpdateRequestState());
+
+    private static ITeamOperations Active(bool failed, ILevelHelpRequestChatMessage? record) =>
+        Fake<ITeamOperations>.Of(
+            new()
+            {
+                ["GetActiveLevelHelpRequest"] = args =>
+                {
+                    ((EnumeratorResult<IGetActiveLevelHelpRequestResult>)args![0]!).value =
+                        Fake<IGetActiveLevelHelpRequestResult>.Of(
+                            new() { ["DidCompleteWithoutErrors"] = _ => !failed, ["get_RequestMessage"] = _ => record }
+                        );
+                    return Empty();
+                },
+            }
+        );
+
+    private static ITeamOperations Operations(bool claimed) =>
+        Fake<ITeamOperations>.Of(
+            new()
+            {
+                ["ClaimLevelHelp"] = args =>
+                {
+                    ((EnumeratorResult<IClaimLevelHelpsRequestResult>)args![1]!).value =
+                        Fake<IClaimLevelHelpsRequestResult>.Of(new() { ["DidCompleteWithoutErrors"] = _ => claimed });
+                    return Empty();
+                },
+            }
+        );
+
+    private static IConfigGetter<TeamLevelHelpsConfig> Config(int stars) =>
+        Fake<IConfigGetter<TeamLevelHelpsConfig>>.Of(
+            new() { ["Get"] = _ => new TeamLevelHelpsConfig { RequesterStarReward = stars } }
+        );
+
+    private static ILevelHelpRequestChatMessage Request(
+        bool[] attempts,
+        bool claimed = false,
+        string sender = Me,
+        int requested = 3
+    ) =>
+        new LevelHelpRequestChatMessage(
+            new LevelHelpsRequestData
+            {
+                Id = "req1",
+                RequestedCount = requested,
+                LevelIndex = 11,
+                Claimed = claimed,
+                Attempts =
+                [
+                    .. attempts.Select(won => new LevelHelpAttemptData
+                    {
+                        Succeeded = won,
+                        Profile = new() { Name = "Bea" },
+                    }),
+                ],
+            },
+            Fake<ITeamUser>.Of(new() { ["get_Id"] = _ => sender })
+        );
+
+    private static ITeamUserAccount Account() =>
+        Fake<ITeamUserAccount>.Of(
+            new()
+            {
+                ["get_MyProfileId"] = _ => Me,
+                ["get_MyAccount"] = _ => Fake<CorvaneModules.UserAccounts.IAccount>.Of(new()),
+            }
+        );
+
+    private static IEnumerator Empty()
+    {
+        yield break;
+    }
+
+    private static void Run(IEnumerator routine)
+    {
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(routine);
+        for (var i = 0; i < 100 && fiber.Step(); i++) { }
+    }
+
+    private sealed class Progress(int progress) : ILevelProgressState
+    {
+        private int current = progress;
+
+        public int GetProgress() => current;
+
+        public void SetProgress(int progress) => current = progress;
+
+        public bool HasPassedProgress(int progress) => progress < current;
+
+        public bool HasReachedMaxProgress() => false;
+    }
+
+    private sealed class Slot : ILocalStorageString
+    {
+        public string Text { get; set; } = "";
+
+        public void Save(string data) => Text = data;
+
+        public string Load() => Text;
+
+        public bool Exists() => Text.Length > 0;
+
+        public void Delete() => Text = "";
+    }
+}
