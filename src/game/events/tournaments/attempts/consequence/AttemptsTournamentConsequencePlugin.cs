@@ -5,7 +5,7 @@ namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>Warns a player about to give up a tournament level that the next try's win is worth fewer tokens.</summary>
 public sealed class AttemptsTournamentConsequencePlugin(
-    IAttemptsTournamentAssets assets,
+    IAttemptsTournamentAssets assetsFactory,
     IAttemptsTournamentFlowChecker flowChecker,
     Func<object?> topFlow,
     IAttemptsTournamentProgression progression,
@@ -19,12 +19,12 @@ public sealed class AttemptsTournamentConsequencePlugin(
         && flowChecker.ShouldRunForFlow(flow)
         && !progression.IsAtLowestAttemptLevel()
         && !contextChecker.IsBlockedByCurrentContext()
-        && assets.IsAvailable;
+        && assetsFactory.IsAvailable;
 
     public IQuitConsequencesDisplay CreateConsequencesDisplay()
     {
         var display =
-            assets.CreateConsequenceDisplay()
+            assetsFactory.CreateConsequenceDisplay()
             ?? throw new InvalidOperationException("The tournament's consequence template has no display.");
         display.Initialize(progression.PointsForCurrentAttempt, progression.PointsForNextAttempt);
         return display;

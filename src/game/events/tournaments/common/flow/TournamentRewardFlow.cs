@@ -15,7 +15,7 @@ public interface ITournamentRewardFlow
     );
 
     /// <summary>Participation, consolation or a vanished tournament's rewards, given and shown the same way.</summary>
-    IEnumerator GiveOtherReward(List<ItemAmount> rewards, string analyticsTag, Action? rewardGivenLogically = null);
+    IEnumerator GiveOtherReward(List<ItemAmount> rewards, string analyticsTag, Action? rewardGivenLogicallyAction = null);
 }
 
 /// <inheritdoc cref="ITournamentRewardFlow"/>
@@ -45,12 +45,12 @@ public sealed class TournamentRewardFlow(
     public IEnumerator GiveOtherReward(
         List<ItemAmount> rewards,
         string analyticsTag,
-        Action? rewardGivenLogically = null
+        Action? rewardGivenLogicallyAction = null
     )
     {
         var transaction = inventoryTransactionFactory.CreateTransaction();
         transaction.Add(rewards, analyticsTag);
-        rewardGivenLogically?.Invoke();
+        rewardGivenLogicallyAction?.Invoke();
         yield return rewardVisualizer.ShowRewards(transaction);
     }
 }
