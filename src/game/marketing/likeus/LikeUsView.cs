@@ -29,9 +29,10 @@ public sealed class LikeUsView : ExtensibleView<LikeUsView.IExtension>
 /// <summary>The game's skin of the like-us view: the platform's title on the frame and its own picture and words.</summary>
 public sealed class LikeUsViewExtension : Component, LikeUsView.IExtension
 {
+    [Authored]
     public List<PlatformConfig> platformConfigs = [];
 
-    [Required]
+    [Authored, Required]
     public UIInstantiator dialogInstantiator = null!;
 
     public void ConfigureForPlatform(SocialPlatform platform)

@@ -60,10 +60,11 @@ public class FeedbackResultWidget : Component
 /// <summary>Opens the keyboard with an empty text as it gets its feedback; Return gives the text, Escape leaves it.</summary>
 public sealed class SimpleKeyboardHandler : FeedbackResultWidget
 {
-    [Required]
+    [Authored, Required]
     public KeyboardHandler keyboardHandler = null!;
 
     /// <summary>Shows the text as it is typed.</summary>
+    [Authored]
     public UILabel? echo;
 
     public override void ResultInjected()

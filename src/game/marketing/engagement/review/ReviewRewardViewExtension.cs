@@ -8,13 +8,14 @@ public sealed class ReviewRewardViewExtension : Component, IReviewRewardViewExte
 {
     private const float FadeIn = 0.45f;
 
-    [Required]
+    [Authored, Required]
     public Transform chest = null!;
 
-    [Required]
+    [Authored, Required]
     public UIWidget title = null!;
 
     /// <summary>The hint to tap, hidden as the chest opens.</summary>
+    [Authored]
     public SceneObject? tapHint;
 
     public bool IsInitialized { get; private set; }

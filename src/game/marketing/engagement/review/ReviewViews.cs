@@ -20,7 +20,7 @@ public sealed class ReviewResult
 /// <summary>Five stars, fewer, a don't-ask-again box and a dismiss; it closes with its <see cref="ReviewResult"/>.</summary>
 public sealed class ReviewView : UIView
 {
-    [Required]
+    [Authored, Required]
     public UISprite checkBoxOn = null!;
 
     private ReviewResult result = new();
@@ -121,7 +121,7 @@ public interface IReviewRewardView : IUIView
 /// <inheritdoc cref="IReviewRewardView"/>
 public sealed class ReviewRewardView : ExtensibleView<IReviewRewardViewExtension>, IReviewRewardView
 {
-    [Required]
+    [Authored, Required]
     public SceneObject buttonClaim = null!;
 
     public event Action Claim = delegate { };
@@ -156,7 +156,7 @@ public sealed class ReviewRewardView : ExtensibleView<IReviewRewardViewExtension
 /// </summary>
 public sealed class AskForReviewView : UIView
 {
-    [Required]
+    [Authored, Required]
     public UISprite checkBoxOn = null!;
 
     public event Action FiveStarClicked = delegate { };
