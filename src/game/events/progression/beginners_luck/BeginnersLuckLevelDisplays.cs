@@ -98,6 +98,7 @@ public sealed class BeginnersLuckTokens : BeginnersLuckActiveIfCanEarnToken
 public sealed class BeginnersLuckTokensLifeCycleHandler : ComponentLifecycleHandler<BeginnersLuckTokens>
 {
     private readonly IBeginnersLuckProgression progression;
+    private readonly List<BeginnersLuckTokens> started = [];
     private BeginnersLuckTokens? beginnersLuckTokens;
 
     public BeginnersLuckTokensLifeCycleHandler(
@@ -107,6 +108,15 @@ public sealed class BeginnersLuckTokensLifeCycleHandler : ComponentLifecycleHand
         : base(InitializationTiming.Started)
     {
         this.progression = progression;
+        // The medals at stake go once the level is decided: the board's stay in its top panel, which the views of the
+        // level's end do not cover.
+        progression.LevelEnded += _ =>
+        {
+            foreach (var tokens in started)
+                if (tokens.IsAlive())
+                    tokens.SceneObject.SetActive(false);
+            started.Clear();
+        };
         // Only for a level whose start showed the medals: a hook, even one with nothing to do, costs the level a frame.
         playLevelFactory.NewGameStarted += game =>
         {
@@ -118,6 +128,8 @@ public sealed class BeginnersLuckTokensLifeCycleHandler : ComponentLifecycleHand
     protected override void InitializeComponent(BeginnersLuckTokens component)
     {
         beginnersLuckTokens = component;
+        started.RemoveAll(tokens => !tokens.IsAlive());
+        started.Add(component);
         component.Initialize(progression.LastStartedLevelWasHard);
     }
 
