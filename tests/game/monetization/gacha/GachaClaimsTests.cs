@@ -1,0 +1,51 @@
+using CorvaneModules.Gacha;
+using CorvaneModules.GameItems;
+using Orvelind.Testing;
+
+namespace Orvelind.Game.Tests.Monetization.Gacha;
+
+/// <summary>A set's and the collection's claims, and the memory of cards seen in the set view.</summary>
+public sealed class GachaClaimsTests : FreshStaticState
+{
+    [Fact]
+    public void ASetIsClaimedOnceWhenCompleteAndTheCollectionOnlyWhenEverySetIs()
+    {
+        var rig = new GachaRig(GachaRig.Standard(sets: 2));
+        var given = new List<List<GameItem>>();
+        rig.Shop.Give = given.Add;
+        var metaData = rig.Data.MetaData!;
+        metaData.SetList.Sets[0].Rewards.Consumables.Add(new ItemAmount("Coin", 300));
+        metaData.SetList.CompletionReward.Consumables.Add(new ItemAmount("Coin", 2000));
+        var rewards = new GachaSystemCompletionRewardController(rig.Data, rig.Progression, rig.Items);
+        rig.Own([.. metaData.SetList.Sets[0].Cards.Take(8).Select(card => card.Id)]);
+
+        Assert.False(rewards.ClaimSetReward(0));
+        rig.Own(metaData.SetList.Sets[0].Cards[8].Id);
+        Assert.True(rewards.ClaimSetReward(0));
+        Assert.False(rewards.ClaimSetReward(0));
+        Assert.False(rewards.ClaimCompletionReward());
+        GachaRig.Frames();
+        Assert.Single(given);
+        Assert.Equal(300, given[0].Single(item => item.ItemId == "Coin").Amount);
+
+        rig.Own([.. metaData.SetList.Sets[1].Cards.Select(card => card.Id)]);
+        Assert.True(rewards.CanClaimSetReward(1));
+        Assert.True(rewards.ClaimCompletionReward());
+        Assert.False(rewards.ClaimCompletionReward());
+        Assert.True(rig.Progression.IsCompletionRewardCollected());
+    }
+
+    [Fact]
+    public void SeenCardsAreKeptForEachSetOfTheRunningInstanceOnly()
+    {
+        var rig = new GachaRig();
+        var seen = new GachaCardsSeenPersister(rig.Data);
+        seen.PersistSetSeen("set1", ["s1c1", "s1c2", "s1c1"]);
+        seen.PersistSetSeen("set2", ["s2c9"]);
+
+        Assert.Equal(["s1c1", "s1c2"], seen.GetSetCardsSeen("set1").Order());
+        Assert.Equal(["s2c9"], seen.GetSetCardsSeen("set2"));
+        rig.Data.FeatureInstanceId = "gacha-2";
+        Assert.Empty(seen.GetSetCardsSeen("set1"));
+    }
+}
