@@ -5,19 +5,14 @@ namespace CorvaneModules.Teams;
 
 /// <summary>Claims the player's level help request once a teammate won the level or every attempt was made.</summary>
 public sealed class ClaimLevelHelpRequest(IRequestFactory requests, string requestId)
-    : TeamCloudRequestBase<ClaimLevelHelpResult, IClaimLevelHelpsRequestResult>
+    : RequestIdCloudRequest<ClaimLevelHelpResult, IClaimLevelHelpsRequestResult>(requestId)
 {
     protected override ICloudRequest<ICloudResponseGeneric<ClaimLevelHelpResult>> CreateCloudRequestInstance() =>
         requests.CreateClaimLevelHelpRewardRequest(
-            new() { LevelHelpRequestId = requestId },
+            new() { LevelHelpRequestId = RequestId },
             RequestPriority.Interactive
         );
 
-    protected override IClaimLevelHelpsRequestResult GetErrorResult(
-        ICloudResponseGeneric<ClaimLevelHelpResult> response
-    ) => new ClaimLevelHelpsRequestResult<ClaimLevelHelpResult>(response);
-
-    protected override IClaimLevelHelpsRequestResult GetSuccessResult(
-        ICloudResponseGeneric<ClaimLevelHelpResult> response
-    ) => new ClaimLevelHelpsRequestResult<ClaimLevelHelpResult>(response);
+    protected override IClaimLevelHelpsRequestResult Wrap(ICloudResponseGeneric<ClaimLevelHelpResult> response) =>
+        new ClaimLevelHelpsRequestResult<ClaimLevelHelpResult>(response);
 }

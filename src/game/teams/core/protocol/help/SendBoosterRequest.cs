@@ -5,19 +5,14 @@ namespace CorvaneModules.Teams;
 
 /// <summary>Gives a teammate one help towards their booster request; the body names the request only.</summary>
 public sealed class SendBoosterRequest(IRequestFactory requests, string requestId)
-    : TeamCloudRequestBase<RequestBoostersInTeamResult, ICloudRequestResult>
+    : RequestIdCloudRequest<RequestBoostersInTeamResult, ICloudRequestResult>(requestId)
 {
     protected override ICloudRequest<ICloudResponseGeneric<RequestBoostersInTeamResult>> CreateCloudRequestInstance() =>
         requests.CreateSendTierBoosterInTeamRequest(
-            new() { InventoryItemRequestId = requestId },
+            new() { InventoryItemRequestId = RequestId },
             RequestPriority.Interactive
         );
 
-    protected override ICloudRequestResult GetErrorResult(
-        ICloudResponseGeneric<RequestBoostersInTeamResult> response
-    ) => new CloudRequestResult<RequestBoostersInTeamResult>(response);
-
-    protected override ICloudRequestResult GetSuccessResult(
-        ICloudResponseGeneric<RequestBoostersInTeamResult> response
-    ) => new CloudRequestResult<RequestBoostersInTeamResult>(response);
+    protected override ICloudRequestResult Wrap(ICloudResponseGeneric<RequestBoostersInTeamResult> response) =>
+        new CloudRequestResult<RequestBoostersInTeamResult>(response);
 }
