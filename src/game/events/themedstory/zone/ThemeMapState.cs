@@ -83,6 +83,10 @@ public sealed class ThemeMapState : IMapState, IMapController
     {
         flowHasFocus = true;
         Map.Paused = false;
+        // The task list lies over the zone without taking the screen from it, so no change of screen tells that the
+        // zone is at rest again once it closes: say so here, or what waits for the rest shows only on the next map.
+        if (previousFlow is IBrowseTasksFlow && screenIsReady)
+            FullScreenReady();
     }
 
     public void Leave(IFlow? nextFlow)
