@@ -6,6 +6,9 @@ namespace Moravel.Teaser;
 public interface ITeaserButtonConditions
 {
     bool ShouldShowSideButton();
+
+    /// <summary>Whether the running teaser tells of an update that brings its content, rather than of its coming.</summary>
+    bool TellsOfUpdate();
 }
 
 /// <summary>
@@ -37,6 +40,11 @@ public sealed class TeaserButtonConditions(
             || storylines.GetAllStorylines().Find(s => s.StorylineId == meta.ThemedStoryId)?.FirstIntroCompleted
                 != true;
     }
+
+    public bool TellsOfUpdate() => TellsOfUpdate(activation.GetMetaData());
+
+    /// <summary>The one answer that the button's tag and the view's ribbon, text and buttons follow.</summary>
+    public static bool TellsOfUpdate(TeaserFeatureMetaData? meta) => meta?.IsTheUpdateWithTheContentAvailable == true;
 
     /// <remarks>A text that is no dotted version number lets the teaser show: it was meant for someone.</remarks>
     public static bool VersionAllows(string maximum, string appVersion) =>

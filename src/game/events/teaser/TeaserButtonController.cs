@@ -1,4 +1,6 @@
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.ThemedStoryEvent.Map;
 using Moravel.Map;
@@ -12,6 +14,7 @@ namespace Moravel.Teaser;
 public sealed class TeaserButtonController
 {
     public const string Template = "TeaserSideButton";
+    public const string TagLabel = "Face/Soon/Text";
 
     private readonly ITeaserButtonConditions conditions;
     private ButtonAreaButton? button;
@@ -48,7 +51,11 @@ public sealed class TeaserButtonController
         if (!button.IsAlive())
             return;
         button!.SceneObject.SetActive(false);
-        if (conditions.ShouldShowSideButton())
-            button.SceneObject.SetActive(true);
+        if (!conditions.ShouldShowSideButton())
+            return;
+        // The tag says what the view will: SOON while the content is on its way, UPDATE once a newer version has it.
+        if (button.SceneObject.Transform.Find(TagLabel)?.SceneObject.Get<UILabel>() is { } tag)
+            tag.text = conditions.TellsOfUpdate() ? L.Get("UPDATE") : L.Get("SOON");
+        button.SceneObject.SetActive(true);
     }
 }

@@ -44,7 +44,7 @@ public sealed class TeaserViewController(
             analytics.LogEvent(new UpdateClickedEvent(teaserId));
             liveVersion.OpenStorePage();
         };
-        var update = meta?.IsTheUpdateWithTheContentAvailable == true;
+        var update = TeaserButtonConditions.TellsOfUpdate(meta);
         view.ShowAvailableSoonText(!update);
         view.ShowOkayButton(!update);
         view.ShowAvailableNowText(update);
