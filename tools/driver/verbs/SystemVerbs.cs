@@ -6,10 +6,21 @@ namespace Orvelind.Tools.Driver;
 /// <summary>Moves the wall clock without playing the time in between.</summary>
 public sealed partial class ClockVerb : IDriverVerb
 {
-    public string Usage => "clock +DURATION, such as +90s or +1d12h30m";
+    public string Usage =>
+        "clock +DURATION, such as +90s or +1d12h30m, or clock next HH:MM, the next such time of day (UTC)";
 
     public void Run(GameDriver driver, ScriptLine line)
     {
+        if (TimeOfDay().Match(line.Text) is { Success: true } at)
+        {
+            // A script about what depends on the hour starts from any hour of the machine's clock; this makes it one.
+            var wanted = new TimeSpan(int.Parse(at.Groups["hours"].Value), int.Parse(at.Groups["minutes"].Value), 0);
+            var now = driver.Clock.GetUtcNow();
+            var wait = wanted - now.TimeOfDay;
+            driver.Clock.Advance(wait > TimeSpan.Zero ? wait : wait + TimeSpan.FromDays(1));
+            driver.Step();
+            return;
+        }
         if (Duration().Match(line.Text) is not { Success: true, Groups: var parts })
             throw new DriverException($"Expected: {Usage}");
         var seconds = parts["count"]
@@ -30,6 +41,9 @@ public sealed partial class ClockVerb : IDriverVerb
 
     [GeneratedRegex("^[+-](?:(?<count>[0-9]{1,5})(?<unit>[dhms]))+$")]
     private static partial Regex Duration();
+
+    [GeneratedRegex("^next (?<hours>[01][0-9]|2[0-3]):(?<minutes>[0-5][0-9])$")]
+    private static partial Regex TimeOfDay();
 }
 
 /// <summary>Does to the window what a player can.</summary>
