@@ -15,7 +15,11 @@ public interface ITournamentRewardFlow
     );
 
     /// <summary>Participation, consolation or a vanished tournament's rewards, given and shown the same way.</summary>
-    IEnumerator GiveOtherReward(List<ItemAmount> rewards, string analyticsTag, Action? rewardGivenLogicallyAction = null);
+    IEnumerator GiveOtherReward(
+        List<ItemAmount> rewards,
+        string analyticsTag,
+        Action? rewardGivenLogicallyAction = null
+    );
 }
 
 /// <inheritdoc cref="ITournamentRewardFlow"/>
