@@ -34,7 +34,7 @@ public sealed record InterstitialSystem(
 public static class InterstitialSystemBuilder
 {
     public const AdType TYPE = AdType.Interstitial;
-    public const string CROSS_PROMOTION_DOMAIN = "CrossPromotion";
+    public const string CROSS_PROMOTION_DOMAIN = CrossPromotionAdPipeline.CROSS_PROMOTION_DOMAIN;
     public const string INTERSTITIAL_METADATA_STORAGE_KEY = "InterstitialMetaDataStorage";
     public const string INTERSTITIAL_REQUEST_STATE_STORAGE_KEY = "InterstitialRequestStateDataStorage";
 
@@ -53,29 +53,21 @@ public static class InterstitialSystemBuilder
         IUserProgressProvider userProgressProvider
     )
     {
-        var requestState = new RequestStateHandler(
-            new LocalStorageJSONObject<RequestState>(
-                new PlayerPrefsSignedString(CROSS_PROMOTION_DOMAIN, INTERSTITIAL_REQUEST_STATE_STORAGE_KEY)
-            )
-        );
-        var cloud = new InterstitialCloud(cloudInterface, cloudResponseParser, requestState, dateTimeGetter);
-        var storage = new LocalStorageJSONObject<CrossPromotionAdRetrieverData>(
-            new PlayerPrefsSignedString(CROSS_PROMOTION_DOMAIN, INTERSTITIAL_METADATA_STORAGE_KEY)
-        );
-        var session = new AdSession(TYPE, generalDataRetriever, gameSessionManager);
-        var events = new CrossPromotionAnalyticsEventFactory(TYPE, analyticsDataFactory);
-        var retriever = new CrossPromotionAdRetriever(
+        var ads = CrossPromotionAdPipeline.Create(
+            TYPE,
+            INTERSTITIAL_REQUEST_STATE_STORAGE_KEY,
+            INTERSTITIAL_METADATA_STORAGE_KEY,
+            requestState => new InterstitialCloud(cloudInterface, cloudResponseParser, requestState, dateTimeGetter),
             crossPromotionAdFactory,
-            session,
-            cloud,
-            storage,
             generalDataRetriever,
-            events,
+            gameSessionManager,
             dateTimeGetter,
+            analyticsDataFactory,
             userProgressProvider
         );
+        var retriever = ads.Retriever;
         var interstitialViewFactory = new CrossPromotionInterstitialViewFactory(viewFactory, spinnerViewController);
-        var updater = new CrossPromotionAdUpdater(retriever, generalDataRetriever, dateTimeGetter, requestState);
+        var updater = ads.Updater;
         var controllerFactory = new InterstitialControllerFactory(
             interstitialViewFactory,
             retriever,

@@ -26,7 +26,7 @@ namespace CorvaneModules.CrossPromotion.RewardedVideo;
 /// <summary>Wires the rewarded video ad type and registers its provider with the presenter.</summary>
 public static class RewardedVideoSystemBuilder
 {
-    public const string CROSS_PROMOTION_DOMAIN = "CrossPromotion";
+    public const string CROSS_PROMOTION_DOMAIN = CrossPromotionAdPipeline.CROSS_PROMOTION_DOMAIN;
     public const string REQUEST_STATE_STORAGE_KEY = "RewardedVideoRequestStateDataStorage";
     public const string METADATA_STORAGE_KEY = "RewardedVideoMetaDataStorage";
 
@@ -53,28 +53,19 @@ public static class RewardedVideoSystemBuilder
         ICrossPromotionAdAvailabilityProvider adAvailabilityProvider
     )
     {
-        var requestStateHandler = new RequestStateHandler(
-            new LocalStorageJSONObject<RequestState>(
-                new PlayerPrefsSignedString(CROSS_PROMOTION_DOMAIN, REQUEST_STATE_STORAGE_KEY)
-            )
-        );
-        var cloud = new RewardedVideoCloud(cloudInterface, cloudResponseParser, requestStateHandler, dateTimeGetter);
-        var storage = new LocalStorageJSONObject<CrossPromotionAdRetrieverData>(
-            new PlayerPrefsSignedString(CROSS_PROMOTION_DOMAIN, METADATA_STORAGE_KEY)
-        );
-        var session = new AdSession(AdType.Rewarded, generalDataRetriever, gameSessionManager);
-        var events = new CrossPromotionAnalyticsEventFactory(AdType.Rewarded, analyticsDataFactory);
-        var retriever = new CrossPromotionAdRetriever(
+        var ads = CrossPromotionAdPipeline.Create(
+            AdType.Rewarded,
+            REQUEST_STATE_STORAGE_KEY,
+            METADATA_STORAGE_KEY,
+            requestState => new RewardedVideoCloud(cloudInterface, cloudResponseParser, requestState, dateTimeGetter),
             crossPromotionAdFactory,
-            session,
-            cloud,
-            storage,
             generalDataRetriever,
-            events,
+            gameSessionManager,
             dateTimeGetter,
+            analyticsDataFactory,
             userProgressProvider
         );
-        var updater = new CrossPromotionAdUpdater(retriever, generalDataRetriever, dateTimeGetter, requestStateHandler);
+        var (_, events, retriever, updater) = ads;
         var rewardedVideoViewFactory = new RewardedVideoViewFactory(
             viewFactory,
             spinnerViewController,
