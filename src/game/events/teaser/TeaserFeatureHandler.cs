@@ -62,10 +62,7 @@ public sealed class TeaserFeatureHandler
     public void UpdateFeatureState()
     {
         OnUpdateFeatureState();
-        if (featureManager.HasActiveFeature(this) && featureManager.ShouldDeactivateFeature(this))
-            featureManager.DeactivateFeature(this);
-        if (!featureManager.HasActiveFeature(this) && featureManager.GetFeature(this) is { } offered)
-            featureManager.ActivateFeature(this, offered);
+        featureManager.KeepOfferedInstanceActive(this);
     }
 
     private void ActivationChanged(ActivatedFeatureInstanceData instance)

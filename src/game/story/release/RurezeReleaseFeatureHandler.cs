@@ -71,11 +71,7 @@ public sealed class RurezeReleaseFeatureHandler
     private void UpdateFeatureState()
     {
         OnUpdateFeatureState();
-        if (featureManager.ShouldDeactivateFeature(this))
-            featureManager.DeactivateFeature(this);
-        var available = featureManager.GetFeature(this);
-        if (available != null && featureManager.GetActivatedFeature(this) == null)
-            featureManager.ActivateFeature(this, available);
+        featureManager.KeepOfferedInstanceActive(this);
     }
 
     private void UpdateOnActivationStateChanged(ActivatedFeatureInstanceData instance)
