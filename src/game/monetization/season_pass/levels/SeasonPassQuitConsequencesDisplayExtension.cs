@@ -1,37 +1,9 @@
-using CorvaneModules.BriskUi;
+using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.SeasonPass;
-using Orvelind.Engine.Animation;
 
 namespace Moravel.SeasonPass;
 
-/// <summary>Grows the panel's frame from nothing while its backdrop fades in to the alpha it was drawn with.</summary>
-public sealed class SeasonPassQuitConsequencesDisplayExtension : Component, SeasonPassQuitConsequencesDisplay.IExtension
-{
-    [Authored, Required]
-    private UISprite overlay = null!;
-
-    [Authored, Required]
-    private Transform frameParent = null!;
-
-    [Authored]
-    private Curve curve = Curve.Linear(0, 0, 1, 1);
-
-    [Authored]
-    private float animateTime = 0.3f;
-
-    public IEnumerator Show()
-    {
-        var finalAlpha = overlay.Alpha;
-        frameParent.LocalScale = new(0.001f, 0.001f, 0);
-        overlay.Alpha = 0;
-        yield return FiberAnimation.Animate(
-            animateTime,
-            curve,
-            t =>
-            {
-                frameParent.LocalScale = Vector3.Lerp(new(0.001f, 0.001f, 0), Vector3.One, t);
-                overlay.Alpha = finalAlpha * t;
-            }
-        );
-    }
-}
+/// <summary>The quit panel's way in, as every such panel comes in.</summary>
+public sealed class SeasonPassQuitConsequencesDisplayExtension
+    : GrowingConsequencePanel,
+        SeasonPassQuitConsequencesDisplay.IExtension { }

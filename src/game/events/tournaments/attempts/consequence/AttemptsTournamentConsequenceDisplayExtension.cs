@@ -1,41 +1,11 @@
-using CorvaneModules.BriskUi;
-using Fibers;
-using Orvelind.Engine.Animation;
+using CorvaneModules.PlayLevel.Consequences;
 
 namespace CorvaneModules.AttemptsTournament;
 
-/// <summary>Grows the panel's frame from nothing while its backdrop fades in to the alpha it was drawn with.</summary>
+/// <summary>The quit panel's way in, as every such panel comes in.</summary>
 public sealed class AttemptsTournamentConsequenceDisplayExtension
-    : Component,
+    : GrowingConsequencePanel,
         AttemptsTournamentConsequenceDisplay.IExtension
 {
-    [Authored, Required]
-    private UISprite overlay = null!;
-
-    [Authored, Required]
-    private Transform frameParent = null!;
-
-    [Authored]
-    private Curve curve = Curve.Linear(0, 0, 1, 1);
-
-    [Authored]
-    private float animateTime = 0.3f;
-
     public void Initialize() { }
-
-    public IEnumerator Show()
-    {
-        var finalAlpha = overlay.Alpha;
-        frameParent.LocalScale = new(0.001f, 0.001f, 0);
-        overlay.Alpha = 0;
-        yield return FiberAnimation.Animate(
-            animateTime,
-            curve,
-            t =>
-            {
-                frameParent.LocalScale = Vector3.Lerp(new(0.001f, 0.001f, 0), Vector3.One, t);
-                overlay.Alpha = finalAlpha * t;
-            }
-        );
-    }
 }
