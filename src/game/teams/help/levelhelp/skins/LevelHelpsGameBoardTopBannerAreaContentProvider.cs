@@ -8,12 +8,7 @@ namespace Moravel.LevelHelps;
 public sealed class LevelHelpsGameBoardTopBannerAreaContentProvider(
     ILevelHelpState levelHelpState,
     IAssetModelFactory assetModelFactory
-) : IAreaContentProvider
+) : LevelHelpsGameBoardAreaContentProvider(levelHelpState, assetModelFactory)
 {
-    public IEnumerable<IAreaContent> GetContent(string widgetId)
-    {
-        if (!levelHelpState.IsHelpInProgress)
-            yield break;
-        yield return assetModelFactory.Build().GetLevelHelpsTopBannerGameBoard().CreateAreaContentForWidget(widgetId);
-    }
+    protected override AreaContentTemplate Piece(IAssetModel assets) => assets.GetLevelHelpsTopBannerGameBoard();
 }
