@@ -1,51 +1,19 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
-using CorvaneModules.Localization;
+using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>How long the tournament's instance still runs, refreshed every second; an ended one keeps its last text.</summary>
-public sealed class Timer : Component
+public sealed class Timer : TournamentTimeLabelBase
 {
-    [Authored, Required]
-    public UILabel timeLeftLabel = null!;
-
-    private readonly Fiber fiber = new();
-    private IFeatureActivation? activation;
-
-    public void Initialize(IFeatureActivation activation)
+    public override void Initialize(IFeatureActivation activation)
     {
-        this.activation = activation;
-        UpdateTimerLabel();
-        fiber.Start(TimerUpdateLoop());
+        base.Initialize(activation);
         SceneObject.Name = activation.GetType().FullName ?? SceneObject.Name;
     }
 
-    public void UpdateTimerLabel()
-    {
-        if (activation is not { } running || !running.HasActiveFeature())
-            return;
-        timeLeftLabel.text = L.FormatSecondsAsColumnSeparated(
-            running.GetSecondsLeft(),
-            L.Get("Ended"),
-            TimeFormatOptions.DetailedDaysFormatting
-        );
-    }
-
-    public IEnumerator TimerUpdateLoop()
-    {
-        while (true)
-        {
-            UpdateTimerLabel();
-            yield return FiberHelper.Wait(1);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        fiber.Terminate();
-        base.OnDestroy();
-    }
+    protected override string? TimeLeftText(IFeatureActivation activation) =>
+        activation.HasActiveFeature() ? DetailedTimeLeft(activation.GetSecondsLeft()) : null;
 }
 
 /// <summary>Starts each countdown on its first frame, and again when an instance starts while it is on screen.</summary>

@@ -30,69 +30,13 @@ public interface IAttemptsTournamentGroupGoalDisplay
 }
 
 /// <inheritdoc cref="IAttemptsTournamentGroupGoalDisplay"/>
-/// <remarks>Forwards to the extension on its object; without one it shows nothing.</remarks>
-public sealed class AttemptsTournamentGroupGoalDisplay : Component, IAttemptsTournamentGroupGoalDisplay
+/// <remarks>Every competition's display; without an extension it shows nothing.</remarks>
+public sealed class AttemptsTournamentGroupGoalDisplay
+    : TournamentGroupGoalDisplayBase<AttemptsTournamentGroupGoalDisplay.IExtension>,
+        IAttemptsTournamentGroupGoalDisplay
 {
-    private readonly Fiber showGoalsFiber = new();
-
     /// <summary>The layout and motion of the goals.</summary>
-    public interface IExtension
-    {
-        void Initialize(ITournamentGroupGoalsTooltipListener tooltipListener);
-
-        IEnumerator ShowGroupGoals(
-            int startingProgress,
-            int endingProgress,
-            ITournamentGroupGoalProgression groupGoalProgression,
-            IInventoryDisplayHelper inventoryDisplayHelper
-        );
-
-        IEnumerator AnimateGroupGoalProgress(int startingProgress, int endingProgress, int maxProgress);
-
-        void HandleGoalClaimed(int goalIndex, int totalGoalCount);
-    }
-
-    private IExtension? Extension => Get<IExtension>();
-
-    public void Initialize(ITournamentGroupGoalsTooltipListener tooltipListener) =>
-        Extension?.Initialize(tooltipListener);
-
-    public void ShowGroupGoalsInParallel(
-        int startingProgress,
-        int endingProgress,
-        ITournamentGroupGoalProgression groupGoalProgression,
-        IInventoryDisplayHelper inventoryDisplayHelper
-    ) =>
-        showGoalsFiber.Start(
-            ShowGroupGoals(startingProgress, endingProgress, groupGoalProgression, inventoryDisplayHelper)
-        );
-
-    public IEnumerator ShowGroupGoals(
-        int startingProgress,
-        int endingProgress,
-        ITournamentGroupGoalProgression groupGoalProgression,
-        IInventoryDisplayHelper inventoryDisplayHelper
-    )
-    {
-        if (Extension is { } extension)
-            yield return extension.ShowGroupGoals(
-                startingProgress,
-                endingProgress,
-                groupGoalProgression,
-                inventoryDisplayHelper
-            );
-    }
-
-    public IEnumerator AnimateGroupGoalProgress(int startingProgress, int endingProgress, int maxProgress)
-    {
-        if (Extension is { } extension)
-            yield return extension.AnimateGroupGoalProgress(startingProgress, endingProgress, maxProgress);
-    }
-
-    public void HandleGoalClaimed(int goalIndex, int totalGoalCount) =>
-        Extension?.HandleGoalClaimed(goalIndex, totalGoalCount);
-
-    protected override void OnDestroy() => showGoalsFiber.Terminate();
+    public interface IExtension : ITournamentGroupGoalDisplayExtension;
 }
 
 /// <summary>Tells each new group goal display whom to report its opened tooltips to, while there is an instance.</summary>

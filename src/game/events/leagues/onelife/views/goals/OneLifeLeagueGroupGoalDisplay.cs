@@ -1,74 +1,11 @@
-using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
 
-/// <summary>The bucket's group goals on a board screen: a bar to the highest goal with a present for each goal not yet
-/// claimed, on a panel that slides in when the goals show and away once the last one is claimed. It only draws; the
-/// board's controller says when.</summary>
-public sealed class OneLifeLeagueGroupGoalDisplay : ExtensibleVisual<OneLifeLeagueGroupGoalDisplay.IExtension>
+/// <summary>The bucket's group goals on the league's board and end: every competition's display, dressed by the
+/// league's extension.</summary>
+public sealed class OneLifeLeagueGroupGoalDisplay
+    : TournamentGroupGoalDisplayBase<OneLifeLeagueGroupGoalDisplay.IExtension>
 {
-    public interface IExtension
-    {
-        void Initialize(ITournamentGroupGoalsTooltipListener tooltipListener);
-
-        IEnumerator ShowGroupGoals(
-            int startingProgress,
-            int endingProgress,
-            ITournamentGroupGoalProgression groupGoalProgression,
-            IInventoryDisplayHelper inventoryDisplayHelper
-        );
-
-        IEnumerator AnimateGroupGoalProgress(int startingProgress, int endingProgress, int maxProgress);
-
-        void HandleGoalClaimed(int goalIndex, int totalGoalCount);
-    }
-
-    private readonly Fiber showGoalsFiber = new();
-
-    public void Initialize(ITournamentGroupGoalsTooltipListener tooltipListener) =>
-        Extension?.Initialize(tooltipListener);
-
-    public IEnumerator ShowGroupGoals(
-        int startingProgress,
-        int endingProgress,
-        ITournamentGroupGoalProgression groupGoalProgression,
-        IInventoryDisplayHelper inventoryDisplayHelper
-    )
-    {
-        if (Extension is { } extension)
-            yield return extension.ShowGroupGoals(
-                startingProgress,
-                endingProgress,
-                groupGoalProgression,
-                inventoryDisplayHelper
-            );
-    }
-
-    /// <summary>For a caller with nothing to animate after: the panel slides in while it goes on.</summary>
-    public void ShowGroupGoalsInParallel(
-        int startingProgress,
-        int endingProgress,
-        ITournamentGroupGoalProgression groupGoalProgression,
-        IInventoryDisplayHelper inventoryDisplayHelper
-    ) =>
-        showGoalsFiber.Start(
-            ShowGroupGoals(startingProgress, endingProgress, groupGoalProgression, inventoryDisplayHelper)
-        );
-
-    public IEnumerator AnimateGroupGoalProgress(int startingProgress, int endingProgress, int maxProgress)
-    {
-        if (Extension is { } extension)
-            yield return extension.AnimateGroupGoalProgress(startingProgress, endingProgress, maxProgress);
-    }
-
-    public void HandleGoalClaimed(int goalIndex, int totalGoalCount) =>
-        Extension?.HandleGoalClaimed(goalIndex, totalGoalCount);
-
-    protected override void OnDestroy()
-    {
-        showGoalsFiber.Terminate();
-        base.OnDestroy();
-    }
+    public interface IExtension : ITournamentGroupGoalDisplayExtension;
 }

@@ -1,0 +1,172 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.Tooltips;
+using Moravel;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>
+/// Draws a board's group goals alike for every competition: the bar to the highest goal, a marker for each goal still
+/// to claim (the highest at the bar's end, the others along it), and the panel that slides in from its hidden place
+/// and out after the last claim. How a marker looks and what the panel says are each competition's own.
+/// </summary>
+public abstract class TournamentGroupGoalDisplayExtensionBase : Component, ITournamentGroupGoalDisplayExtension
+{
+    public const string GoldenSkin = "Golden";
+    public const string SilverSkin = "Silver";
+    public const string BronzeSkin = "Bronze";
+
+    [Authored, Required]
+    private AnimatedProgressBar progressBar = null!;
+
+    [Authored]
+    private float progressAnimateTime = 1f;
+
+    [Authored, Required]
+    private Transform groupGoalsPivot = null!;
+
+    [Authored, Required]
+    private Transform groupGoalOnscreenPosition = null!;
+
+    [Authored, Required]
+    private Transform groupGoalsOffscreenPosition = null!;
+
+    [Authored]
+    private Curve? groupGoalsAnimationCurve = null;
+
+    [Authored]
+    private float groupGoalsAnimationTime = 0.45f;
+
+    [Authored, Required]
+    private Transform topGroupGoalPosition = null!;
+
+    private readonly Fiber groupGoalAnimationFiber = new();
+    private ITournamentGroupGoalsTooltipListener? tooltipListener;
+
+    public void Initialize(ITournamentGroupGoalsTooltipListener tooltipListener)
+    {
+        this.tooltipListener = tooltipListener;
+        groupGoalsPivot.Position = groupGoalsOffscreenPosition.Position;
+        // Hidden places are only beyond the view, not beyond a wide window's edge: it shows only while in or moving.
+        groupGoalsPivot.SceneObject.SetActive(false);
+    }
+
+    public IEnumerator ShowGroupGoals(
+        int startingProgress,
+        int endingProgress,
+        ITournamentGroupGoalProgression groupGoalProgression,
+        IInventoryDisplayHelper inventoryDisplayHelper
+    )
+    {
+        if (groupGoalProgression.AreAllGoalsClaimed())
+            yield break;
+        var total = groupGoalProgression.GetMaxGoalAmount();
+        var goals = groupGoalProgression.GetGoals();
+        progressBar.SetValue(startingProgress, total);
+        ShowMarkers(
+            goals,
+            total,
+            groupGoalProgression.GetHighestClaimedGoalRewardIndex(),
+            endingProgress,
+            inventoryDisplayHelper
+        );
+        ShowProgressText(goals, groupGoalProgression, endingProgress);
+        groupGoalsPivot.SceneObject.SetActive(true);
+        yield return Slide(groupGoalsOffscreenPosition, groupGoalOnscreenPosition);
+    }
+
+    public IEnumerator AnimateGroupGoalProgress(int startingProgress, int endingProgress, int maxProgress) =>
+        progressBar.Animate(startingProgress, endingProgress, maxProgress, progressAnimateTime);
+
+    public void HandleGoalClaimed(int goalIndex, int totalGoalCount)
+    {
+        progressBar.DisableGoal(goalIndex);
+        if (goalIndex + 1 == totalGoalCount)
+            groupGoalAnimationFiber.Start(SlideOut());
+    }
+
+    /// <summary>Gold for the highest goal, silver for the one below it, bronze for every other.</summary>
+    public static string GetPresentSkinForGoalIndex(int goalIndex, int goalCount) =>
+        (goalCount - goalIndex) switch
+        {
+            1 => GoldenSkin,
+            2 => SilverSkin,
+            _ => BronzeSkin,
+        };
+
+    /// <summary>Makes the markers of the goals above the highest claimed one and puts each on the bar.</summary>
+    protected abstract void ShowMarkers(
+        IReadOnlyList<TournamentGroupGoalConfig> goals,
+        int total,
+        int highestClaimed,
+        int endingProgress,
+        IInventoryDisplayHelper inventoryDisplayHelper
+    );
+
+    /// <summary>What the panel says of the bucket's progress; nothing unless the template carries a label for it.</summary>
+    protected virtual void ShowProgressText(
+        IReadOnlyList<TournamentGroupGoalConfig> goals,
+        ITournamentGroupGoalProgression groupGoalProgression,
+        int progress
+    ) { }
+
+    /// <summary>The highest goal's marker stands at the bar's end, the others where their amounts fall on it.</summary>
+    protected void PlaceMarker(
+        ProgressBarGoal marker,
+        int index,
+        IReadOnlyList<TournamentGroupGoalConfig> goals,
+        int total
+    )
+    {
+        if (index == goals.Count - 1)
+        {
+            marker.Transform.SetParent(topGroupGoalPosition, keepWorld: false);
+            marker.SceneObject.SetLayerRecursively(SceneObject.Layer);
+            progressBar.AddGoal(goals[index].Amount, marker, index);
+        }
+        else
+            progressBar.PlaceGoal(goals[index].Amount, total, marker, index);
+    }
+
+    /// <summary>A goal's tooltip lists its rewards and the bucket's progress toward it, and reports its opening.</summary>
+    protected void ShowTooltip(
+        RewardTooltipWithProgressLabel tooltip,
+        int index,
+        TournamentGroupGoalConfig goal,
+        int progress,
+        IInventoryDisplayHelper inventoryDisplayHelper
+    )
+    {
+        tooltip.Initialize(inventoryDisplayHelper, goal.Rewards, progress, goal.Amount);
+        tooltip.Shown += () => tooltipListener?.TooltipShown(index);
+    }
+
+    private IEnumerator SlideOut()
+    {
+        yield return Slide(groupGoalOnscreenPosition, groupGoalsOffscreenPosition);
+        groupGoalsPivot.SceneObject.SetActive(false);
+    }
+
+    /// <summary>In the panel's parent's space, so that a view that is still scaling in carries the slide with it.</summary>
+    private IEnumerator Slide(Transform from, Transform to)
+    {
+        var parent = groupGoalsPivot.Parent;
+        var (start, end) = parent is null
+            ? (from.Position, to.Position)
+            : (parent.InverseTransformPoint(from.Position), parent.InverseTransformPoint(to.Position));
+        yield return FiberAnimation.MoveLocalTransform(
+            groupGoalsPivot,
+            start,
+            end,
+            groupGoalsAnimationCurve,
+            groupGoalsAnimationTime
+        );
+    }
+
+    protected override void OnDestroy()
+    {
+        groupGoalAnimationFiber.Terminate();
+        base.OnDestroy();
+    }
+}
