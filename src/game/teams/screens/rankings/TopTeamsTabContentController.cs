@@ -13,64 +13,35 @@ public sealed class TopTeamsTabContentController(
     IAboutTeamViewDisplayer aboutTeamViewDisplayer,
     ISearchViewDisplayer searchViewDisplayer,
     LeaderboardListUpdater<ITeam> teamLeaderboardListUpdater
-) : TabContentControllerBase<ITeamsLeaderboardTabContent>(tabContentProvider, teamTabEvents)
+)
+    : LeaderboardTabContentControllerBase<ITeamsLeaderboardTabContent, ITeam>(
+        tabContentProvider,
+        teamTabEvents,
+        aboutTeamViewDisplayer,
+        teamLeaderboardListUpdater
+    )
 {
-    private readonly Fiber refreshFiber = new();
-    private readonly Fiber aboutViewFiber = new();
     private readonly Fiber searchFiber = new();
-    private IListWidgetController<ITeam>? listWidgetController;
 
     protected override void OnContentInstantiated()
     {
-        var content = GetContent();
-        content.GlobalPressed += ShowWorld;
-        content.LocalPressed += ShowCountry;
-        content.SearchPressed += OnSearchPressed;
-        listWidgetController = listWidgetControllerFactory.CreateLeaderboardTeamListWidgetController(
-            content.GetListWidget()
-        );
-        listWidgetController.EntryPressed += OnEntryPressed;
-        ShowWorld();
+        GetContent().SearchPressed += OnSearchPressed;
+        base.OnContentInstantiated();
     }
 
-    private void ShowWorld()
-    {
-        GetContent().SelectGlobalButton();
-        refreshFiber.Start(teamLeaderboardListUpdater.UpdateListWithGlobalLeaderboard(listWidgetController!));
-    }
+    protected override IListWidgetController<ITeam> CreateList(IListWidget listWidget) =>
+        listWidgetControllerFactory.CreateLeaderboardTeamListWidgetController(listWidget);
 
-    private void ShowCountry()
-    {
-        GetContent().SelectLocalButton();
-        refreshFiber.Start(teamLeaderboardListUpdater.UpdateListWithLocalLeaderboard(listWidgetController!));
-    }
+    protected override string? TeamOf(ITeam team) => team.Id;
 
     // A press while the search shows starts it anew.
     private void OnSearchPressed() => searchFiber.Start(searchViewDisplayer.ShowSearchView());
 
-    private void OnEntryPressed(PressedEntryData<ITeam> pressed)
-    {
-        if (aboutViewFiber.IsTerminated && pressed.EntryData.Id is { Length: > 0 } id)
-            aboutViewFiber.Start(aboutTeamViewDisplayer.ShowAboutTeamView(id));
-    }
-
     protected override void OnContentWillBeDestroyed()
     {
-        var content = GetContent();
-        content.GlobalPressed -= ShowWorld;
-        content.LocalPressed -= ShowCountry;
-        content.SearchPressed -= OnSearchPressed;
-        refreshFiber.Terminate();
-        aboutViewFiber.Terminate();
-        if (listWidgetController is null)
-            return;
-        listWidgetController.EntryPressed -= OnEntryPressed;
-        listWidgetController.TearDown();
+        GetContent().SearchPressed -= OnSearchPressed;
+        base.OnContentWillBeDestroyed();
     }
-
-    protected override void OnContentShown() { }
-
-    protected override void OnContentHidden() { }
 
     public override string GetIdentifier() => ContentIdentifiers.TOP_TEAMS_IDENTIFIER;
 }

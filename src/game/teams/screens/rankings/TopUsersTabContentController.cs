@@ -13,59 +13,19 @@ public sealed class TopUsersTabContentController(
     IAboutTeamViewDisplayer aboutTeamViewDisplayer,
     LeaderboardListUpdater<ITeamUser> userLeaderboardListUpdater,
     ShowUserTeamEvaluator showUserTeamEvaluator
-) : TabContentControllerBase<ILeaderboardTabContent>(tabContentProvider, teamTabEvents)
+)
+    : LeaderboardTabContentControllerBase<ILeaderboardTabContent, ITeamUser>(
+        tabContentProvider,
+        teamTabEvents,
+        aboutTeamViewDisplayer,
+        userLeaderboardListUpdater
+    )
 {
-    private readonly Fiber refreshFiber = new();
-    private readonly Fiber aboutViewFiber = new();
-    private IListWidgetController<ITeamUser>? listWidgetController;
+    protected override IListWidgetController<ITeamUser> CreateList(IListWidget listWidget) =>
+        listWidgetControllerFactory.CreateLeaderboardUserListWidgetController(listWidget);
 
-    protected override void OnContentInstantiated()
-    {
-        var content = GetContent();
-        content.GlobalPressed += ShowWorld;
-        content.LocalPressed += ShowCountry;
-        listWidgetController = listWidgetControllerFactory.CreateLeaderboardUserListWidgetController(
-            content.GetListWidget()
-        );
-        listWidgetController.EntryPressed += OnEntryPressed;
-        ShowWorld();
-    }
-
-    private void ShowWorld()
-    {
-        GetContent().SelectGlobalButton();
-        refreshFiber.Start(userLeaderboardListUpdater.UpdateListWithGlobalLeaderboard(listWidgetController!));
-    }
-
-    private void ShowCountry()
-    {
-        GetContent().SelectLocalButton();
-        refreshFiber.Start(userLeaderboardListUpdater.UpdateListWithLocalLeaderboard(listWidgetController!));
-    }
-
-    private void OnEntryPressed(PressedEntryData<ITeamUser> pressed)
-    {
-        var user = pressed.EntryData;
-        if (aboutViewFiber.IsTerminated && showUserTeamEvaluator.ShouldShowUserTeam(user))
-            aboutViewFiber.Start(aboutTeamViewDisplayer.ShowAboutTeamView(user.TeamId!));
-    }
-
-    protected override void OnContentWillBeDestroyed()
-    {
-        var content = GetContent();
-        content.GlobalPressed -= ShowWorld;
-        content.LocalPressed -= ShowCountry;
-        refreshFiber.Terminate();
-        aboutViewFiber.Terminate();
-        if (listWidgetController is null)
-            return;
-        listWidgetController.EntryPressed -= OnEntryPressed;
-        listWidgetController.TearDown();
-    }
-
-    protected override void OnContentShown() { }
-
-    protected override void OnContentHidden() { }
+    protected override string? TeamOf(ITeamUser user) =>
+        showUserTeamEvaluator.ShouldShowUserTeam(user) ? user.TeamId : null;
 
     public override string GetIdentifier() => ContentIdentifiers.TOP_USERS_IDENTIFIER;
 }
