@@ -89,5 +89,8 @@ public sealed class EscapedFailures : BeforeAfterTestAttribute
         }
 
         public void Notify(string title, string message) => shell.Notify(title, message);
+
+        public void PickFile(string title, IReadOnlyList<string> extensions, Action<string?> picked) =>
+            shell.PickFile(title, extensions, picked);
     }
 }

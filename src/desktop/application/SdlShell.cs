@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -38,6 +39,51 @@ public sealed class SdlShell : ISystemShell
         Array.ForEach(texts, Marshal.FreeCoTaskMem);
         pressed = buttons.ElementAtOrDefault(chosen);
         return shown;
+    }
+
+    /// <remarks>
+    /// The dialog answers on a thread of its own, perhaps long after this returns; the filter's texts live until then.
+    /// </remarks>
+    public unsafe void PickFile(string title, IReadOnlyList<string> extensions, Action<string?> picked)
+    {
+        var name = Marshal.StringToCoTaskMemUTF8(title);
+        var pattern = Marshal.StringToCoTaskMemUTF8(string.Join(';', extensions));
+        var filter = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
+        *filter = new() { name = (byte*)name, pattern = (byte*)pattern };
+        var pending = new PendingPick(picked, [name, pattern], filter);
+        var handle = GCHandle.Alloc(pending);
+        SDL_ShowOpenFileDialog(
+            &OnPicked,
+            GCHandle.ToIntPtr(handle),
+            SDL_GL_GetCurrentWindow(),
+            filter,
+            1,
+            (byte*)null,
+            false
+        );
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void OnPicked(nint userdata, byte** files, int filter)
+    {
+        var handle = GCHandle.FromIntPtr(userdata);
+        var pending = (PendingPick)handle.Target!;
+        handle.Free();
+        // No list is a failed dialog; an empty one a cancelled choice.
+        var path = files is null || files[0] is null ? null : Marshal.PtrToStringUTF8((nint)files[0]);
+        pending.Release();
+        pending.Picked(path);
+    }
+
+    private sealed unsafe class PendingPick(Action<string?> picked, nint[] texts, SDL_DialogFileFilter* filter)
+    {
+        public Action<string?> Picked => picked;
+
+        public void Release()
+        {
+            Array.ForEach(texts, Marshal.FreeCoTaskMem);
+            NativeMemory.Free(filter);
+        }
     }
 
     public void Notify(string title, string message)

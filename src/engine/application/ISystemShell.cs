@@ -14,6 +14,13 @@ public interface ISystemShell
 
     /// <summary>Hands a note to the desktop's notifier, if it has one. Any thread may call this.</summary>
     void Notify(string title, string message);
+
+    /// <summary>
+    /// Opens the system's dialog for choosing one file to open, of the given extensions (without the dot), and returns
+    /// at once. <paramref name="picked"/> gets the chosen path, or null when the player cancelled or there is no
+    /// dialog; it may run on any thread.
+    /// </summary>
+    void PickFile(string title, IReadOnlyList<string> extensions, Action<string?> picked);
 }
 
 /// <summary>The shell of a run without a desktop: it only remembers what it was asked.</summary>
@@ -38,4 +45,23 @@ public sealed class HeadlessShell : ISystemShell
     }
 
     public void Notify(string title, string message) => Notifications.Enqueue((title, message));
+
+    /// <summary>The open-file dialogs shown and not yet answered, oldest first.</summary>
+    public ConcurrentQueue<(
+        string Title,
+        IReadOnlyList<string> Extensions,
+        Action<string?> Picked
+    )> PendingPicks { get; } = [];
+
+    public void PickFile(string title, IReadOnlyList<string> extensions, Action<string?> picked) =>
+        PendingPicks.Enqueue((title, extensions, picked));
+
+    /// <summary>Answers the oldest open-file dialog as the player would; false when none is open.</summary>
+    public bool AnswerPick(string? path)
+    {
+        if (!PendingPicks.TryDequeue(out var pick))
+            return false;
+        pick.Picked(path);
+        return true;
+    }
 }

@@ -10,6 +10,7 @@ using CorvaneModules.UserSettingsBackup;
 using CorvaneModules.UserSupport.Cloud;
 using CorvaneModules.UserSupport.Cloud.Requests;
 using CorvaneModules.UserSupport.DataProviders;
+using CorvaneModules.UserSupport.ImageUploading;
 using CorvaneModules.UserSupport.ViewControllers;
 
 namespace CorvaneModules.UserSupport;
@@ -71,7 +72,9 @@ public sealed class UserSupportSystemBuilder(
             userSettingsDetailsProvider,
             urlCacherFactory,
             requestFactory,
-            unreadMessages
+            unreadMessages,
+            ImageSelectorFactory.Create(),
+            new ImageUploader(requestFactory, new AmazonImageUploadRequestFactory(), new Fiber())
         );
         return new(controllerFactory, conversations, requestFactory, user, unreadMessages);
     }

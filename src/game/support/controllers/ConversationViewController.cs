@@ -68,6 +68,7 @@ public sealed class ConversationViewController : IUserSupportViewController
         view.AttachmentClicked += _ => CheckAttachments();
         view.FileClicked += file => viewMediator.ShowFileAttachmentView(file);
         view.BackupClicked += _ => ShowBackupDialogue();
+        view.ImageSelectorClicked += () => controllerFactory.CreateImageUploadViewController().Show();
         view.MessageClicked += OnMessageClicked;
         view.RenderMessages(conversation.Messages);
         FiberCtrl.Pool.Run(WithProgress(requests.SetRead()));

@@ -23,6 +23,11 @@ public sealed class ConversationsViewMediator(IUIViewManager viewManager, IUrlCa
 
     public BackupDialogueView ShowBackupDialogueView() => Show<BackupDialogueView>("BackupDialogueView");
 
+    public ImageUploadPreviewView ShowImagePreviewView() => Show<ImageUploadPreviewView>("ImageUploadPreviewView");
+
+    public RejectedPermissionRequestView ShowRejectedPermissionRequestView() =>
+        Show<RejectedPermissionRequestView>("RejectedPermissionRequestView");
+
     public BackupRestoreResultView ShowBackupRestoreResultView() =>
         Show<BackupRestoreResultView>("BackupRestoreResultView");
 

@@ -2,6 +2,7 @@ using CorvaneModules.UrlCaching;
 using CorvaneModules.UserSettingsBackup;
 using CorvaneModules.UserSupport.Cloud;
 using CorvaneModules.UserSupport.Cloud.Requests;
+using CorvaneModules.UserSupport.ImageUploading;
 
 namespace CorvaneModules.UserSupport.ViewControllers;
 
@@ -16,7 +17,9 @@ public sealed class UserSupportViewControllerFactory(
     IUserSupportBackupDetailsProvider userSettingsDetailsProvider,
     IUrlCacherFactory urlCacherFactory,
     ICloudRequestFactory requestFactory,
-    IUnreadMessages unreadMessages
+    IUnreadMessages unreadMessages,
+    IImageSelector imageSelector,
+    IImageUploader imageUploader
 ) : IUserSupportViewControllerFactory
 {
     public IUserSupportViewController CreateConversationViewController() =>
@@ -47,5 +50,15 @@ public sealed class UserSupportViewControllerFactory(
             requestFactory,
             backupRestorer,
             userSettingsDetailsProvider
+        );
+
+    public IUserSupportViewController CreateImageUploadViewController() =>
+        new ImagePreviewViewController(
+            viewMediator,
+            imageSelector,
+            imageUploader,
+            conversationRequests,
+            new Fiber(),
+            user
         );
 }

@@ -12,4 +12,6 @@ public interface IUserSupportViewControllerFactory
     IUserSupportViewController CreatePopupViewController();
 
     IUserSupportViewController CreateBackupDialogueViewController();
+
+    IUserSupportViewController CreateImageUploadViewController();
 }

@@ -19,7 +19,7 @@ internal sealed partial class SupportUploads(Database database, TimeProvider clo
     public const string PostUrl = "https://files." + ServiceOptions.Domain + Route;
     public const string AccessKey = "orvelind-support";
     private const int LargestFile = 5 * 1024 * 1024;
-    private const int WidestSide = 2048;
+    private const int WidestSide = 1024;
     private static readonly TimeSpan FormLife = TimeSpan.FromMinutes(15);
 
     public void Map(Routes routes) =>
