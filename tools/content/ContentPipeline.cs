@@ -106,9 +106,11 @@ public static class ContentPipeline
         var code = options
             .Assemblies.Append(typeof(ContentPipeline).Assembly)
             .Select(assembly => $"{assembly.ManifestModule.ModuleVersionId}");
+        // The service's default schedule is linted with the content, so a change to it is a change of the content.
         var files = SourcePaths(options)
             .Select(path => new FileInfo(Path.Combine(options.Source, path)))
-            .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}");
+            .Append(new FileInfo(Path.Combine(options.Root, GachaMetaDataPass.Schedule)))
+            .Select(file => $"{file.FullName} {(file.Exists ? file.Length : -1)} {file.LastWriteTimeUtc.Ticks}");
         return BuildCache.Hash(string.Join('\n', code.Concat(files)));
     }
 }

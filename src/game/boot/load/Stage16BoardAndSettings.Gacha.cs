@@ -1,5 +1,7 @@
 using Corvane;
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.AssetBundles.Downloading;
+using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameCore.Shop;
@@ -9,6 +11,7 @@ using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.UserSettings;
+using CorvaneModules.ViewAssetBundles;
 using Moravel.Gacha;
 
 namespace Moravel.Booting;
@@ -43,7 +46,10 @@ internal sealed partial class Stage16BoardAndSettings
             Result<CorvaneModules.Analytics.Interfaces.IAnalytics>(),
             Result<IFlowStack>(),
             Result<IShopViewFlowFactory>(),
-            offers.ConsecutiveOffers.offerControllerFactory
+            offers.ConsecutiveOffers.offerControllerFactory,
+            ViewAssetLinkerFactory.Build(),
+            Result<IDownloadRequestFactory>(),
+            Result<IExistenceQuerier>()
         ).Build();
     }
 }

@@ -1,5 +1,7 @@
 using Corvane;
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.AssetBundles.Downloading;
+using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
@@ -15,6 +17,7 @@ using CorvaneModules.Random;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.UserSettings;
+using CorvaneModules.ViewAssetBundles;
 using Moravel.Gacha;
 using Orvelind.Engine;
 
@@ -57,7 +60,10 @@ public sealed class GachaSystemBuilder(
     CorvaneModules.Analytics.Interfaces.IAnalytics analytics,
     IFlowStack flowStack,
     IShopViewFlowFactory coinShop,
-    IConsecutiveOfferControllerFactory offerControllerFactory
+    IConsecutiveOfferControllerFactory offerControllerFactory,
+    IViewAssetLinker viewAssetLinker,
+    IDownloadRequestFactory downloadRequestFactory,
+    IExistenceQuerier existenceQuerier
 ) : SystemBuilder<GachaSystem>
 {
     public const string MapButtonTemplatePath = "GachaSystem/GachaSystemMapButton";
@@ -77,6 +83,9 @@ public sealed class GachaSystemBuilder(
             logger
         );
         var data = new GachaSystemFeatureDataProvider(featureManager, handler, activation, config);
+        var downloader = new GachaSystemAssetsDownloader(downloadRequestFactory, existenceQuerier, logger);
+        var assets = new GachaSystemAssetFactory(viewAssetLinker, downloader, logger);
+        var downloads = new GachaSystemAssetsDownloadInitiator(activation, downloader, logger);
         // One seeded source for the picks, made once: the same sequence of positions at every start.
         var random = new NoiseRNG(0);
         var progression = new GachaSystemProgression(userSettings, data, logger);
@@ -118,8 +127,16 @@ public sealed class GachaSystemBuilder(
             uncompletedLevelAttempts
         );
         placementRunnableRegistry.RegisterRunnable(
-            // The views are built in, so an end never waits for them.
-            new GachaSystemLifecycleController(activation, flows, progression, data, userSettings, logger, () => true)
+            new GachaSystemLifecycleController(
+                activation,
+                flows,
+                progression,
+                data,
+                userSettings,
+                logger,
+                assets,
+                downloads
+            )
         );
         var rewards = new GachaSystemCompletionRewardController(data, progression, items);
         var seenCards = new GachaCardsSeenPersister(data);
@@ -134,6 +151,7 @@ public sealed class GachaSystemBuilder(
             inventoryManager,
             flowStack,
             coinShop,
+            assets,
             viewPresenter,
             () => flows,
             prize =>
@@ -141,6 +159,7 @@ public sealed class GachaSystemBuilder(
         );
         reveal = new GachaRevealViewController(
             data,
+            assets,
             viewPresenter,
             logger,
             () => mainView.View is null ? null : mainView
@@ -153,6 +172,7 @@ public sealed class GachaSystemBuilder(
                 progression,
                 rewards,
                 seenCards,
+                assets,
                 viewPresenter,
                 new InventoryDisplayHelper(inventoryManager)
             )
@@ -165,14 +185,15 @@ public sealed class GachaSystemBuilder(
             mainLevelsManager,
             storylineProgressionCollection,
             buttonAreaModel,
+            assets,
             Resources.Require<GachaMapButton>(MapButtonTemplatePath),
             () => flows.RunFlow(GachaSystemViewEnum.MainView, [])
         );
         flows.RegisterFlow(
             GachaSystemViewEnum.IntroView,
-            new GachaIntroViewController(data, handler, flows, viewPresenter)
+            new GachaIntroViewController(data, handler, flows, assets, viewPresenter)
         );
-        flows.RegisterFlow(GachaSystemViewEnum.InfoView, new GachaInfoViewController(viewPresenter));
+        flows.RegisterFlow(GachaSystemViewEnum.InfoView, new GachaInfoViewController(assets, viewPresenter));
         flows.RegisterFlow(
             GachaSystemViewEnum.EndView,
             new GachaEndViewController(
@@ -180,6 +201,7 @@ public sealed class GachaSystemBuilder(
                 progression,
                 rewards,
                 items,
+                assets,
                 viewPresenter,
                 new InventoryDisplayHelper(inventoryManager)
             )
@@ -191,7 +213,9 @@ public sealed class GachaSystemBuilder(
                 logger,
                 userSettings,
                 mapButton,
-                new GachaSystemMainViewFlyingTokensAnimateCondition(progression, playFlowEvents)
+                new GachaSystemMainViewFlyingTokensAnimateCondition(progression, playFlowEvents),
+                assets,
+                downloads
             )
         );
         return new(handler, data, progression, flows, transactions, cooldowns, playLevel);

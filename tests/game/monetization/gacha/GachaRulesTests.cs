@@ -501,6 +501,7 @@ public sealed class GachaRulesTests : FreshStaticState
             Orvelind.Game.Tests.Props.Fake<CorvaneModules.MainLevels.IMainLevelsManager>.Of([]),
             Orvelind.Game.Tests.Props.Fake<CorvaneModules.RurezeStory.IStorylineProgressionCollection>.Of([]),
             Orvelind.Game.Tests.Props.Fake<Corvane.GameCore.ButtonArea.IButtonAreaModel>.Of([]),
+            Orvelind.Game.Tests.Props.Fake<IGachaSystemAssetFactory>.Of([]),
             null!,
             () => { }
         );

@@ -6,8 +6,8 @@ namespace CorvaneModules.Gacha;
 
 /// <summary>
 /// The map-idle runnable "GachaSystemActivation": starts an instance and grants its starting currency, and ends one
-/// through its end view. An end waits while the views cannot be shown (the bundle is still coming); the hold is let go
-/// when the end flow ends, whether or not the player went through it.
+/// through its end view. An end waits while the views cannot be shown, and asks for the bundle again; the hold is let
+/// go when the end flow ends, and the instance only when the player went through it.
 /// </summary>
 public sealed class GachaSystemLifecycleController(
     IGachaSystemActivation activation,
@@ -16,7 +16,8 @@ public sealed class GachaSystemLifecycleController(
     IGachaSystemFeatureDataProvider featureDataProvider,
     IUserSettings userSettings,
     IGachaSystemLogger logger,
-    Func<bool> areAssetsReady
+    IGachaSystemAssetFactory assets,
+    IGachaSystemAssetsDownloadInitiator downloads
 ) : IPlacementRunnableCanBreak
 {
     public const string RunnableId = "GachaSystemActivation";
@@ -49,7 +50,17 @@ public sealed class GachaSystemLifecycleController(
             );
         }
         while (hold)
+        {
+            if (!flowController.IsRunning(GachaSystemViewEnum.EndView))
+            {
+                // Ended without completing, as when its view could not be made: the instance stays for a later rest.
+                flowController.FlowCompleted -= OnFlowCompleted;
+                hold = false;
+                logger.Warning("The gacha's end view ended without completing; the instance ends at a later rest.");
+                yield break;
+            }
             yield return null;
+        }
     }
 
     private void EndInstance()
@@ -60,9 +71,10 @@ public sealed class GachaSystemLifecycleController(
             activation.DeactivateFeature();
             return;
         }
-        if (!areAssetsReady())
+        if (!assets.AreAssetsReady)
         {
             logger.Log("The gacha's end waits for its assets.");
+            downloads.StartDownloadGachaSystemAssets();
             return;
         }
         flowController.FlowCompleted += OnFlowCompleted;

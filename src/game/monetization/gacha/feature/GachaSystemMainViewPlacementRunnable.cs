@@ -15,7 +15,9 @@ public sealed class GachaSystemMainViewPlacementRunnable(
     IGachaSystemLogger logger,
     IUserSettings userSettings,
     GachaMapButtonController mapButtonController,
-    IGachaSystemMainViewFlyingTokensAnimateCondition flyingTokens
+    IGachaSystemMainViewFlyingTokensAnimateCondition flyingTokens,
+    IGachaSystemAssetFactory assets,
+    IGachaSystemAssetsDownloadInitiator downloads
 ) : IPlacementRunnableCanBreak
 {
     public const string RunnableId = "GachaSystemFlyingTokensOnMapReturn";
@@ -26,8 +28,12 @@ public sealed class GachaSystemMainViewPlacementRunnable(
 
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
     {
+        // The download that the activation of this same rest started is waited for, so that the intro comes now.
+        while (featureDataProvider.IsActive && !assets.AreAssetsReady && downloads.IsDownloadInProgress)
+            yield return null;
         if (
             featureDataProvider.IsActive
+            && assets.AreAssetsReady
             && mapButtonController.ShouldShow()
             && featureDataProvider.GetInstanceCustomData() is { IntroViewSeen: false } data
             && flowController.HasFlow(GachaSystemViewEnum.IntroView)

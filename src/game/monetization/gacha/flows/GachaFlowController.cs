@@ -5,6 +5,9 @@ public interface IOpenGachaFlow
 {
     void Run(object[] args);
 
+    /// <summary>From its run until its flow has ended, whether or not it completed.</summary>
+    bool IsRunning { get; }
+
     event Action<GachaSystemViewEnum> FlowCompleted;
 }
 
@@ -17,6 +20,8 @@ public interface IGachaFlowController
     void RunFlow(GachaSystemViewEnum view, object[] args);
 
     bool HasFlow(GachaSystemViewEnum view);
+
+    bool IsRunning(GachaSystemViewEnum view);
 
     event Action<GachaSystemViewEnum> FlowCompleted;
 }
@@ -46,4 +51,6 @@ public sealed class GachaFlowController(IGachaSystemLogger logger) : IGachaFlowC
     }
 
     public bool HasFlow(GachaSystemViewEnum view) => flows.ContainsKey(view);
+
+    public bool IsRunning(GachaSystemViewEnum view) => flows.TryGetValue(view, out var flow) && flow.IsRunning;
 }

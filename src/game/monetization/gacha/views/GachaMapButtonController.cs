@@ -21,6 +21,7 @@ public sealed class GachaMapButtonController
     private readonly IConfigGetter<GachaSystemConfig> config;
     private readonly IMainLevelsManager mainLevelsManager;
     private readonly IStorylineProgressionCollection storylines;
+    private readonly IGachaSystemAssetFactory assets;
     private readonly Action clicked;
     private readonly Fiber timer = new();
     private GachaMapButton? button;
@@ -34,6 +35,7 @@ public sealed class GachaMapButtonController
         IMainLevelsManager mainLevelsManager,
         IStorylineProgressionCollection storylines,
         IButtonAreaModel buttonAreaModel,
+        IGachaSystemAssetFactory assets,
         GachaMapButton template,
         Action clicked
     )
@@ -44,7 +46,12 @@ public sealed class GachaMapButtonController
             progression,
             config
         );
-        (this.mainLevelsManager, this.storylines, this.clicked) = (mainLevelsManager, storylines, clicked);
+        (this.mainLevelsManager, this.storylines, this.assets, this.clicked) = (
+            mainLevelsManager,
+            storylines,
+            assets,
+            clicked
+        );
         progression.GachaTokensAdded += (_, _) => Refresh();
         progression.GachaTokensSpent += (_, _) => Refresh();
         buttonAreaModel.RegisterButton(ButtonAreaCategory.MapLeft, template, OnCreated, OnDestroyed, OnClicked);
@@ -59,10 +66,13 @@ public sealed class GachaMapButtonController
         return (int)Math.Clamp(end - featureDataProvider.ServerTime, 0, int.MaxValue);
     }
 
-    /// <summary>The day is the main storyline's current chapter, read at each check: a themed story's day does not count.</summary>
+    /// <summary>
+    /// The day is the main storyline's current chapter, read at each check: a themed story's day does not count. Without
+    /// its views' bundle the button leads nowhere, so it waits for the download.
+    /// </summary>
     public bool ShouldShow()
     {
-        if (!featureDataProvider.IsActive)
+        if (!featureDataProvider.IsActive || !assets.AreAssetsReady)
             return false;
         var settings = config.Get();
         return mainLevelsManager.GetFarthestUnlockedHumanNumber() >= settings.LevelRequired

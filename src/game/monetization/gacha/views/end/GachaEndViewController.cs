@@ -5,22 +5,24 @@ namespace CorvaneModules.Gacha;
 /// <summary>
 /// Shows the end view when an instance ends with rewards still to claim: its claim-all marks every complete set's and
 /// the collection's reward collected and gives them in one purchase; leaving gives nothing. Without anything to claim
-/// the flow ends at once. Either way the flow's end lets the instance go.
+/// the flow ends at once. Either way the flow's completion lets the instance go; a view that cannot be made ends the
+/// flow without completing it.
 /// </summary>
 public sealed class GachaEndViewController(
     IGachaSystemFeatureDataProvider featureDataProvider,
     IGachaSystemProgression progression,
     IGachaSystemCompletionRewardController rewards,
     IGachaSystemGameItemsHandler gameItemsHandler,
+    IGachaSystemAssetFactory assets,
     IViewPresenter viewPresenter,
     IInventoryDisplayHelper inventoryDisplay
 ) : IOpenGachaFlow
 {
-    public const string ViewPath = "GachaSystem/GachaEndView";
-
     private readonly Fiber fiber = new();
 
     public event Action<GachaSystemViewEnum> FlowCompleted = _ => { };
+
+    public bool IsRunning => !fiber.IsTerminated;
 
     public void Run(object[] args)
     {
@@ -35,10 +37,15 @@ public sealed class GachaEndViewController(
 
     private IEnumerator ShowView()
     {
-        yield return new Fiber.OnExit(() => FlowCompleted(GachaSystemViewEnum.EndView));
         if (featureDataProvider.MetaData is not { } metaData || !IsAnyRewardClaimable())
+        {
+            FlowCompleted(GachaSystemViewEnum.EndView);
             yield break;
-        var view = Template.Copy(Resources.Require<GachaEndView>(ViewPath));
+        }
+        // A view that cannot be made ends the flow without completing it: the instance waits for a later rest.
+        if (assets.CreateGachaEndView() is not { } view)
+            yield break;
+        yield return new Fiber.OnExit(() => FlowCompleted(GachaSystemViewEnum.EndView));
         var combined = CombineInventoryItems(metaData);
         view.UpdateRewardsWidget(combined.Consumables, inventoryDisplay);
         view.ToggleConfirmationDialog(false);

@@ -3,13 +3,14 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Gacha;
 
 /// <summary>Shows the info view above whatever opened it, until its button closes it.</summary>
-public sealed class GachaInfoViewController(IViewPresenter viewPresenter) : IOpenGachaFlow
+public sealed class GachaInfoViewController(IGachaSystemAssetFactory assets, IViewPresenter viewPresenter)
+    : IOpenGachaFlow
 {
-    public const string ViewPath = "GachaSystem/GachaInfoView";
-
     private readonly Fiber fiber = new();
 
     public event Action<GachaSystemViewEnum> FlowCompleted = _ => { };
+
+    public bool IsRunning => !fiber.IsTerminated;
 
     public void Run(object[] args)
     {
@@ -19,7 +20,11 @@ public sealed class GachaInfoViewController(IViewPresenter viewPresenter) : IOpe
 
     private IEnumerator ShowView()
     {
-        var view = Template.Copy(Resources.Require<GachaInfoView>(ViewPath));
+        if (assets.CreateGachaInfoView() is not { } view)
+        {
+            FlowCompleted(GachaSystemViewEnum.InfoView);
+            yield break;
+        }
         viewPresenter.ShowViewInstance(view);
         while (view.ClosingResult is null)
             yield return null;

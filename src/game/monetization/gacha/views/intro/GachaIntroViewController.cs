@@ -10,14 +10,15 @@ public sealed class GachaIntroViewController(
     IGachaSystemFeatureDataProvider featureDataProvider,
     IGachaSystemFeatureHandler featureHandler,
     IGachaFlowController flowController,
+    IGachaSystemAssetFactory assets,
     IViewPresenter viewPresenter
 ) : IOpenGachaFlow
 {
-    public const string ViewPath = "GachaSystem/GachaIntroView";
-
     private readonly Fiber fiber = new();
 
     public event Action<GachaSystemViewEnum> FlowCompleted = _ => { };
+
+    public bool IsRunning => !fiber.IsTerminated;
 
     public void Run(object[] args)
     {
@@ -27,7 +28,11 @@ public sealed class GachaIntroViewController(
 
     private IEnumerator ShowView()
     {
-        var view = Template.Copy(Resources.Require<GachaIntroView>(ViewPath));
+        if (assets.CreateGachaIntroView() is not { } view)
+        {
+            FlowCompleted(GachaSystemViewEnum.IntroView);
+            yield break;
+        }
         var continued = false;
         view.ContinueClicked += () => continued = true;
         view.InfoClicked += () => flowController.RunFlow(GachaSystemViewEnum.InfoView, []);

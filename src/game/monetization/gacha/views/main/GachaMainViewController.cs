@@ -22,19 +22,20 @@ public sealed class GachaMainViewController(
     IInventoryManager inventoryManager,
     IFlowStack flowStack,
     IShopViewFlowFactory coinShop,
+    IGachaSystemAssetFactory assets,
     IViewPresenter viewPresenter,
     Func<IGachaFlowController> flows,
     Func<string, IEnumerator?> showPrize
 ) : IOpenGachaFlow
 {
-    public const string ViewPath = "GachaSystem/GachaMainView";
-
     private readonly Fiber fiber = new();
     private readonly Fiber pull = new();
     private readonly Fiber ticker = new();
     private GachaMainView? view;
 
     public event Action<GachaSystemViewEnum> FlowCompleted = _ => { };
+
+    public bool IsRunning => !fiber.IsTerminated;
 
     /// <summary>The open home view, for the flights of a pull's cards; null while it is closed.</summary>
     public GachaMainView? View => view;
@@ -67,7 +68,12 @@ public sealed class GachaMainViewController(
 
     private IEnumerator Show()
     {
-        var shown = view = Template.Copy(Resources.Require<GachaMainView>(ViewPath));
+        if (assets.CreateGachaMainView() is not { } shown)
+        {
+            FlowCompleted(GachaSystemViewEnum.MainView);
+            yield break;
+        }
+        view = shown;
         shown.CloseClicked += () => shown.Close(0);
         shown.OnPullGacha += machine => StartPull(machine.Currency);
         shown.OnSetClicked += index => flows().RunFlow(GachaSystemViewEnum.SetView, [index]);

@@ -10,12 +10,12 @@ namespace CorvaneModules.Gacha;
 /// </summary>
 public sealed class GachaRevealViewController(
     IGachaSystemFeatureDataProvider featureDataProvider,
+    IGachaSystemAssetFactory assets,
     IViewPresenter viewPresenter,
     IGachaSystemLogger logger,
     Func<GachaMainViewController?> mainView
 ) : IGachaRewardPresentation
 {
-    public const string ViewPath = "GachaSystem/GachaRevealView";
     public const float revealTime = 0.45f;
     public const float percentageAtWhichParticlesAreEnabled = 0.5f;
     public const float percentageAtWhichIconAndNameAreEnabled = 0.5f;
@@ -46,7 +46,8 @@ public sealed class GachaRevealViewController(
             .ToList();
         if (ids.Count == 0 || featureDataProvider.MetaData is not { } metaData)
             yield break;
-        var view = Template.Copy(Resources.Require<GachaRevealView>(ViewPath));
+        if (assets.CreateGachaRevealView() is not { } view)
+            yield break;
         cards.Clear();
         // The first of a card id that the pull added is the new one; a second of the same id is a duplicate.
         var newOnes = new List<string>(cardsAddedToInventory);

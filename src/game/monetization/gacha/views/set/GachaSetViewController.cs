@@ -11,11 +11,11 @@ public sealed class GachaSetViewController(
     IGachaSystemProgression progression,
     IGachaSystemCompletionRewardController rewards,
     IGachaCardsSeenPersister seenCards,
+    IGachaSystemAssetFactory assets,
     IViewPresenter viewPresenter,
     IInventoryDisplayHelper inventoryDisplay
 ) : IOpenGachaFlow
 {
-    public const string ViewPath = "GachaSystem/GachaSetView";
     public const string SET_TITLE_KEY = "SET_VIEW_TITLE";
 
     private readonly Fiber fiber = new();
@@ -23,6 +23,8 @@ public sealed class GachaSetViewController(
     private int setIndex;
 
     public event Action<GachaSystemViewEnum> FlowCompleted = _ => { };
+
+    public bool IsRunning => !fiber.IsTerminated;
 
     public void Run(object[] args)
     {
@@ -35,7 +37,12 @@ public sealed class GachaSetViewController(
 
     private IEnumerator Show()
     {
-        var shown = view = Template.Copy(Resources.Require<GachaSetView>(ViewPath));
+        if (assets.CreateGachaSetView() is not { } shown)
+        {
+            FlowCompleted(GachaSystemViewEnum.SetView);
+            yield break;
+        }
+        view = shown;
         shown.CloseClicked += () => shown.Close(0);
         shown.PreviousButtonClicked += () => Scroll(-1);
         shown.NextButtonClicked += () => Scroll(1);

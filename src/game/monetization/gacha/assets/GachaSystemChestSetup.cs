@@ -1,0 +1,52 @@
+namespace CorvaneModules.Gacha;
+
+public interface IGachaSystemChestData
+{
+    int Tier { get; }
+    string AssetName { get; }
+    string SkinName { get; }
+}
+
+/// <summary>Which chest and skin stand for a chest tier.</summary>
+public sealed class GachaSystemChestData : IGachaSystemChestData
+{
+    public int tier;
+
+    public string assetName = "";
+
+    public string skinName = "";
+
+    public int Tier => tier;
+
+    public string AssetName => assetName;
+
+    public string SkinName => skinName;
+}
+
+public interface IGachaSystemChestSetup
+{
+    IReadOnlyList<IGachaSystemChestData> GachaSystemChests { get; }
+
+    /// <summary>The skin of the tier that the metadata names, as text; null for a tier that the setup lacks.</summary>
+    string? SkinOf(string tier);
+}
+
+/// <summary>The chest of each tier that a set's picture or the collection's prize may name, shipped with the game.</summary>
+public sealed class GachaSystemChestSetup : Asset, IGachaSystemChestSetup
+{
+    public const string ResourcePath = "GachaSystem/GachaSystemChestSetup";
+
+    public List<GachaSystemChestData> gachaSystemChests = [];
+
+    public IReadOnlyList<IGachaSystemChestData> GachaSystemChests => gachaSystemChests;
+
+    public string? SkinOf(string tier) =>
+        int.TryParse(
+            tier,
+            System.Globalization.NumberStyles.Integer,
+            System.Globalization.CultureInfo.InvariantCulture,
+            out var number
+        )
+            ? gachaSystemChests.Find(chest => chest.tier == number)?.skinName
+            : null;
+}
