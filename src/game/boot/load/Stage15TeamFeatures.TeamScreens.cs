@@ -83,6 +83,7 @@ internal sealed partial class Stage15TeamFeatures
             tabs.tabFactoryRegistry,
             tabs.teamTabEvents
         ).Build();
+        _ = LoadTeamBoosters(chatTab);
         _ = LoadTeamLevelHelp(chatTab, screens.openTeamViewFlow, levelHelps);
         _ = new TeamRankingsForRurezeSystemBuilder(
             downloader,

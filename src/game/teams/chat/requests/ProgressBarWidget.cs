@@ -4,7 +4,7 @@ using CorvaneModules.TeamChat;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <summary>A request's bar, drawn by the game's skin beside it; without a skin it shows nothing.</summary>
-public sealed class ProgressBarWidget : ExtensibleVisual<IProgressBarWidgetExtension>, IProgressBarWidget
+public class ProgressBarWidget : ExtensibleVisual<IProgressBarWidgetExtension>, IProgressBarWidget
 {
     public void SetProgress(int value, int total) => Extension?.SetProgressBarValue(value, total);
 

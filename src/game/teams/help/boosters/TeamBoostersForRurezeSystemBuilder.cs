@@ -1,0 +1,81 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.TeamChatForRureze;
+using CorvaneModules.TeamFundamentals;
+using CorvaneModules.Teams;
+using CorvaneModules.UserImages;
+using CorvaneModules.ViewAssetBundles;
+using CorvaneModules.VisualTransactions;
+
+namespace CorvaneModules.TeamBoostersForRureze;
+
+/// <summary>
+/// Builds the booster help: the boosters choice of the chat's request selector, the booster rows, the claim with its
+/// present and its safety net for presents never opened, and the first help's tutorial.
+/// </summary>
+public sealed class TeamBoostersForRurezeSystemBuilder(
+    IViewPresenter viewPresenter,
+    IInventoryManager inventoryManager,
+    IVisualInventory visualInventory,
+    IRewardFlowFactory rewardFlowFactory,
+    IUserImagesUpdater userImagesUpdater,
+    IApplicationLifeCycleEvents applicationLifeCycleEvents,
+    ITeamUserAccount teamUserAccount,
+    ITeamDetails teamDetails,
+    ITeamOperations teamOperations,
+    IDialogDisplayer dialogDisplayer,
+    IAssetsDownloader teamAssetsDownloader,
+    TeamChatForRurezeSystem chat
+) : SystemBuilder<TeamBoostersForRurezeSystem>
+{
+    public override TeamBoostersForRurezeSystem Build()
+    {
+        var assets = new AssetModelFactory(teamAssetsDownloader, ViewAssetLinkerFactory.Build());
+        var viewProvider = new ViewProvider(assets, viewPresenter);
+        var reclaimer = new UnclaimedItemsReclaimer(
+            new LocalStorageJSONObject<StoredUnclaimedItems>(new PlayerPrefsSignedString("Team", "UnclaimedItems")),
+            inventoryManager,
+            applicationLifeCycleEvents
+        );
+        var viewControllers = new ViewControllersFactory(
+            viewProvider,
+            rewardFlowFactory,
+            new InventoryTransactionFactory(inventoryManager, visualInventory)
+        );
+        var controllers = new ControllersFactory(
+            teamUserAccount,
+            teamOperations,
+            dialogDisplayer,
+            viewControllers,
+            reclaimer
+        );
+        var widgetControllers = new WidgetControllersFactory(
+            assets,
+            new BoostersRequestListEntryProvider(assets, teamUserAccount),
+            userImagesUpdater,
+            teamUserAccount,
+            new WidgetProvider(assets),
+            controllers,
+            new HelpSentCommandFactory(inventoryManager),
+            chat.viewChatState,
+            teamDetails.GetHelpDetails()
+        );
+        chat.generalHelpRequestProviderRegistry.RegisterProvider(
+            new HelpRequestProvider(widgetControllers, teamOperations)
+        );
+        chat.chatMessageProviderRegistry.RegisterProvider(new ChatMessageProvider(widgetControllers));
+        chat.teamChatTutorialRegistry.RegisterFactory(
+            new BoosterHelpTutorialTriggerFactory(
+                new PlayerPrefsSignedString("TeamChat", BoosterHelpTutorialTriggerFactory.StoredFlagKey),
+                chat.viewChatState,
+                new BoosterRequestTutorialViewControllerFactory(viewProvider),
+                chat.chat,
+                teamUserAccount
+            )
+        );
+        return new TeamBoostersForRurezeSystem(reclaimer);
+    }
+}

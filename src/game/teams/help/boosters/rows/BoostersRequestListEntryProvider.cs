@@ -1,0 +1,17 @@
+using CorvaneModules.TeamFundamentals;
+using CorvaneModules.Teams;
+using CorvaneModules.TeamsUILists;
+
+namespace CorvaneModules.TeamBoostersForRureze;
+
+/// <summary>Makes the player's own booster row or a teammate's.</summary>
+public sealed class BoostersRequestListEntryProvider(
+    AssetModelFactory assetModelFactory,
+    ITeamUserAccount teamUserAccount
+) : IListEntryProvider<IChatMessage>
+{
+    public IListEntryWidget<IChatMessage> InstantiateListEntry(IChatMessage data) =>
+        string.Equals(data.Sender?.Id, teamUserAccount.MyProfileId, StringComparison.Ordinal)
+            ? assetModelFactory.Build().CreateMyBoosterRequestMessage()
+            : assetModelFactory.Build().CreateOtherBoosterRequestMessage();
+}

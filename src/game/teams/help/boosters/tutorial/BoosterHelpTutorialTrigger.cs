@@ -1,0 +1,36 @@
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.TeamChatForRureze;
+using CorvaneModules.TeamFundamentals;
+using CorvaneModules.Teams;
+using CorvaneModules.Teams.Chat;
+
+namespace CorvaneModules.TeamBoostersForRureze;
+
+/// <summary>Points once at the first booster request of a teammate that the player has not helped.</summary>
+public sealed class BoosterHelpTutorialTrigger(
+    IChat chat,
+    ITeamUserAccount teamUserAccount,
+    ILocalStorageString localStoredState,
+    IChatListWidgetController chatListWidgetController,
+    IViewChatState viewChatState,
+    IChatRequestTutorialViewControllerFactory tutorialViewControllerFactory
+)
+    : ChatRequestTutorialTriggerBase(
+        localStoredState,
+        chatListWidgetController,
+        viewChatState,
+        tutorialViewControllerFactory
+    )
+{
+    protected override IRequestChatMessage? GetMessage()
+    {
+        var me = teamUserAccount.MyProfileId;
+        return chat.GetAllMessages()
+            .OfType<IRequestChatMessage>()
+            .FirstOrDefault(message =>
+                message.Type == ChatMessageType.BoosterRequest
+                && !message.HasProfileContributed(me)
+                && !string.Equals(message.Sender?.Id, me, StringComparison.Ordinal)
+            );
+    }
+}
