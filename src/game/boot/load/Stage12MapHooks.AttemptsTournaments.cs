@@ -42,7 +42,19 @@ internal sealed partial class Stage12MapHooks
             Result<IAccount>(),
             Result<IAnalytics>(),
             storyAndMap.Release.AvailableChapters,
-            new LevelDatabaseGetter(ManagerRepository.Get<ILevelDatabaseCollection>(), MapIdentifier.Main)
+            new LevelDatabaseGetter(ManagerRepository.Get<ILevelDatabaseCollection>(), MapIdentifier.Main),
+            Result<IFlowStack>(),
+            levelPlaying.PlayFlowFactory,
+            storyAndMap.MainLevels.LevelCompletedSequenceFactory,
+            Result<IPlacementRunnableRegistry>(),
+            Result<IUIViewManager>(),
+            Result<IFullScreenManager>(),
+            profileViews.ProfileViews.ProfileCreationTutorialRunner,
+            Result<IInventoryManager>(),
+            shared.GiftRewardFlows,
+            new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
+            Result<IUserImagesUpdater>(),
+            Result<ITooltipListener>()
         ).Build();
         var mainProgression = AttemptsTournamentMPSystemBuilder.Build(
             Result<IConfigurationManager>(),

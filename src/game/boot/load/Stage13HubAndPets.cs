@@ -31,10 +31,13 @@ internal sealed partial class Stage13HubAndPets(
     /// <param name="LocationHub">The main storyline's hub, its buttons and the zone switch; chapter rating hooks into its flows.</param>
     /// <param name="CommonRewardFlows">Rewards shown behind a gift in a full-screen view; the level calendar's day gifts are its callers.</param>
     /// <param name="Pets">The owned pets and their database, for the offers and user support.</param>
+    /// <param name="EndOfContent">The views of a player who has run out of levels; the end-of-content tournament shows
+    /// them before it starts (17).</param>
     public sealed record Built(
         LocationHubSystem LocationHub,
         CommonRewardFlowsSystem CommonRewardFlows,
-        PetInventorySystem Pets
+        PetInventorySystem Pets,
+        EndOfContentSystem EndOfContent
     );
 
     public Built Load()
@@ -53,7 +56,12 @@ internal sealed partial class Stage13HubAndPets(
             mainLevelsManager,
             story.StorylineProgressionCollection.GetMainStorylineProgression,
             Result<IAnalytics>(),
-            storyAndMap.DoubleStars.IsActive
+            storyAndMap.DoubleStars.IsActive,
+            // Once every main level is won, the star button plays the end-of-content tournament as the play button does.
+            () =>
+                mapHooks.Tournaments.EndOfContent.AttemptsTournamentMapViewHelper.TryToStartLevel(
+                    Result<IUIViewManager>()
+                )
         );
 
         _ = new TasksButtonVisualsController(
@@ -78,7 +86,7 @@ internal sealed partial class Stage13HubAndPets(
                 flow.PlayLevelClicked += mainLevelsManager.StartNextLevel;
         };
 
-        _ = new EndOfContentSystemBuilder(
+        var endOfContent = new EndOfContentSystemBuilder(
             mainLevelsManager,
             liveVersion.LiveVersionManager,
             Result<IUIController>(),
@@ -111,6 +119,6 @@ internal sealed partial class Stage13HubAndPets(
         );
 
         var pets = LoadPets();
-        return new(locationHub, commonRewardFlows, pets);
+        return new(locationHub, commonRewardFlows, pets, endOfContent);
     }
 }

@@ -44,6 +44,10 @@ internal sealed class Stage17FeatureHandlers(
             boardAndSettings.SeasonPass.FeatureHandler,
             boardAndSettings.SeasonPass.DoubleTokensFeatureHandler,
         ];
+        // Before the tournament after the last level starts, the player hears that the levels have run out.
+        mapHooks.Tournaments.EndOfContent.AttemptsTournamentMapViewHelper.RegisterEndOfContentViewFlows(
+            hubAndPets.EndOfContent.EndOfContentViewFlows
+        );
         _ = new ChapterRatingFlowStarter(hubAndPets.LocationHub.BrowseTasksFactory, Result<IFlowFactory>());
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);
         // The teaser announces a themed story before it opens; its button and view act on their own.

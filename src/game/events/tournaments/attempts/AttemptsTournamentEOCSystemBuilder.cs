@@ -1,15 +1,24 @@
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+using CorvaneModules.ProfileViews;
 using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.Tooltips;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
+using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
+using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -26,7 +35,9 @@ public sealed record AttemptsTournamentEOCSystem(
     AttemptsTournamentEOCConfigGetter Config,
     IAttemptsTournamentEOCLevelSelectorFactory LevelSelectorFactory,
     IAttemptsTournamentShownProgressInfo ShownProgressInfo,
-    IAttemptsTournamentStarsHelper StarsHelper
+    IAttemptsTournamentStarsHelper StarsHelper,
+    IAttemptsTournamentEOCMapViewHelper AttemptsTournamentMapViewHelper,
+    IAttemptsTournamentEOCLevelPlayer LevelPlayer
 ) : ISystem;
 
 /// <summary>Builds the end-of-content variant.</summary>
@@ -42,7 +53,19 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
     IAccount account,
     IAnalytics analytics,
     IAvailableChapters availableChapters,
-    ILevelDatabaseGetter levelDatabaseGetter
+    ILevelDatabaseGetter levelDatabaseGetter,
+    IFlowStack flowStack,
+    IPlayFlowFactory playFlowFactory,
+    ILevelCompletedSequenceFactory levelCompletedSequenceFactory,
+    IPlacementRunnableRegistry placementRunnableRegistry,
+    IUIViewManager uiViewManager,
+    IFullScreenManager fullScreenManager,
+    IProfileCreationTutorialRunner profileCreationTutorialRunner,
+    IInventoryManager inventoryManager,
+    IRewardFlowFactory rewardFlowFactory,
+    IInventoryTransactionFactory inventoryTransactionFactory,
+    IUserImagesUpdater userImagesUpdater,
+    ITooltipListener tooltipListener
 ) : SystemBuilder<AttemptsTournamentEOCSystem>
 {
     public const string PreferenceDomain = "AttemptsTournamentEOC";
@@ -101,6 +124,117 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
         );
         uncompletedLevelAttempts.Register(new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels));
         var graphics = new AttemptsTournamentGraphicsChecker(activation, progression);
+        var assets = new AttemptsTournamentAssets(featureManager);
+        var texts = new TournamentTextProvider();
+        var levelCompletedAssets = new AttemptsTournamentEOCLevelCompletedAssetFactory(
+            assets,
+            new MainLevelCompletedAssetFactory(new CorvaneModules.MainLevels.AssetModel())
+        );
+        var levelPlayer = new AttemptsTournamentEOCLevelPlayer(
+            flowStack,
+            playFlowFactory,
+            new AttemptsTournamentEOCPlayFlowContextFactory(
+                levelCompletedSequenceFactory,
+                levelCompletedAssets,
+                texts,
+                assets
+            ),
+            new AttemptsTournamentEOCLevelFlowFactory(),
+            selectors,
+            activation
+        );
+        var claimer = new AttemptsTournamentRewardClaimer(activation, userSettings);
+        var rewards = new AttemptsTournamentEOCRewards(config, activation, claimer);
+        var responseResolver = new AttemptsTournamentResponseResolver(claimer);
+        var inventoryDisplay = new InventoryDisplayHelper(inventoryManager);
+        var shownProgress = new AttemptsTournamentShownProgressInfo(activation, userSettings, updater, groupGoals);
+        var rewardVisualizer = new RewardVisualizer(rewardFlowFactory);
+        var visualizer = new AttemptsTournamentLeaderboardVisualizer(
+            updater,
+            groupGoals,
+            inventoryDisplay,
+            rewardVisualizer,
+            shownProgress,
+            new AttemptsTournamentCommandHandlerHelperDummy(),
+            inventoryTransactionFactory,
+            activation,
+            userSettings
+        );
+        var starsHelper = new AttemptsTournamentStarsHelperEOC();
+        var controllers = new AttemptsTournamentEOCControllerFactory(
+            assets,
+            levelPlayer,
+            progression,
+            activation,
+            updater,
+            rewards,
+            rewardVisualizer,
+            config,
+            responseResolver,
+            visualizer,
+            new LeaderboardControllerResponseResolver(responseResolver),
+            starsHelper,
+            inventoryTransactionFactory
+        );
+        var endViewHelper = new AttemptsTournamentEndViewHelper(
+            controllers,
+            uiViewManager,
+            profileCreationTutorialRunner
+        );
+        var mapViewHelper = new AttemptsTournamentEOCMapViewHelper(
+            uiViewManager,
+            activation,
+            controllers,
+            profileCreationTutorialRunner,
+            levelPlayer,
+            endViewHelper
+        );
+        placementRunnableRegistry.RegisterRunnable(
+            new AttemptsTournamentEOCPlacementRunnable(
+                activation,
+                flowStack,
+                fullScreenManager,
+                mapViewHelper,
+                endViewHelper,
+                assets
+            )
+        );
+        _ = new AttemptsTournamentEOCLevelDialogFrameLifeCycleHandler(progression, config, visualData);
+        _ = new AttemptsTournamentLeaderboardDisplayLifecycleHandler(
+            activation,
+            progression,
+            null,
+            userImagesUpdater,
+            inventoryDisplay,
+            assets,
+            rewards,
+            new AttemptsTournamentEOCLeaderboardItemHelper(),
+            new TournamentRankLeaderboardTooltipListener(handler, activation, rewards, tooltipListener)
+        );
+        _ = new AttemptsTournamentStatusDisplayLifecycleHandler(texts, activation);
+        _ = new AttemptsTournamentProgressDisplayLifecycleHandler(visualData, progression, activation, contextChecker);
+        _ = new AttemptsTournamentGroupGoalDisplayLifecycleHandler(
+            activation,
+            new TournamentGroupGoalsTooltipListener(handler, activation, groupGoals, tooltipListener)
+        );
+        _ = new AttemptsTournamentTimerLifeCycleHandler(activation);
+        _ = new AttemptsTournamentInfoButtonLifecycleHandler(controllers, uiViewManager, activation);
+        _ = new AttemptsTournamentEOCPlayLevelButtonOverride(
+            activation,
+            uiViewManager,
+            levelPlayer,
+            fullScreenManager,
+            mapViewHelper,
+            endViewHelper,
+            mainLevelsManager
+        );
+        _ = new AttemptsTournamentLevelCompletedController(
+            levelCompletedSequenceFactory,
+            visualData,
+            graphics,
+            progression,
+            assets
+        );
         return new(
             handler,
             activation,
@@ -112,8 +246,10 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             levels,
             config,
             selectors,
-            new AttemptsTournamentShownProgressInfo(activation, userSettings, updater, groupGoals),
-            new AttemptsTournamentStarsHelperEOC()
+            shownProgress,
+            starsHelper,
+            mapViewHelper,
+            levelPlayer
         );
     }
 }

@@ -1,5 +1,7 @@
 using CorvaneModules.MainLevels;
+using CorvaneModules.PlayLevel;
 using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;
@@ -80,8 +82,9 @@ public sealed class AttemptTournamentEOCParameterFactory : IAttemptTournamentPar
     public Hashtable BuildJoinParameters() => [];
 }
 
-/// <summary>A level play of the end-of-content tournament's own flow.</summary>
-public interface IAttemptsTournamentEOCPlayFlowContext : IPlayFlowContext;
+/// <summary>A level play of the end-of-content tournament's own flow: a main level's costs, the tournament's frame, and
+/// the coins of the moves left after a win.</summary>
+public interface IAttemptsTournamentEOCPlayFlowContext : ICoinAftermathPlayFlowContext, IPlayFlowContextWithAssets;
 
 /// <summary>The end-of-content variant counts only its own level plays.</summary>
 public sealed class AttemptsTournamentEOCContextChecker(IPlayFlowContextGetter contexts)
@@ -93,7 +96,7 @@ public sealed class AttemptsTournamentEOCContextChecker(IPlayFlowContextGetter c
 }
 
 /// <summary>The end-of-content tournament's own level flow.</summary>
-public interface IAttemptsTournamentEOCLevelFlow;
+public interface IAttemptsTournamentEOCLevelFlow : IFlow;
 
 /// <summary>The end-of-content variant's flows are its own level flows only.</summary>
 public sealed class AttemptsTournamentEOCFlowChecker : IAttemptsTournamentFlowChecker

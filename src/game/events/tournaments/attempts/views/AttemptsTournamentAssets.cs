@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;
@@ -40,6 +41,12 @@ public interface IAttemptsTournamentAssets
     AttemptsTournamentConsequenceDisplay? CreateConsequenceDisplay();
 
     AttemptsTournamentTokensEarned? CreateTokensEarned();
+
+    /// <summary>The level start view's frame of an end-of-content tournament level.</summary>
+    AttemptsTournamentLevelDialogFrame? CreateAttemptsTournamentLevelDialogFrame();
+
+    /// <summary>The view that an end-of-content tournament level's win ends with: no star, the tokens.</summary>
+    LevelCompletedView? CreateAttemptsTournamentLevelCompletedView();
 }
 
 /// <inheritdoc cref="IAttemptsTournamentAssets"/>
@@ -99,6 +106,12 @@ public sealed class AttemptsTournamentAssets(IFeatureManager featureManager) : I
 
     public AttemptsTournamentTokensEarned? CreateTokensEarned() =>
         Copy<AttemptsTournamentTokensEarned>("AttemptsTournamentTokensEarned");
+
+    public AttemptsTournamentLevelDialogFrame? CreateAttemptsTournamentLevelDialogFrame() =>
+        Copy<AttemptsTournamentLevelDialogFrame>("AttemptsTournamentLevelDialogFrame");
+
+    public LevelCompletedView? CreateAttemptsTournamentLevelCompletedView() =>
+        Copy<LevelCompletedView>("AttemptsTournamentLevelCompletedView");
 
     private T? Get<T>(string name)
         where T : Component => Bundle?.Load<SceneObject>(Folder + name)?.Get<T>();

@@ -1,0 +1,35 @@
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>Marks the map's play button while the end-of-content tournament takes it over, in place of the level's
+/// number when the template says so.</summary>
+public sealed class AttemptsTournamentPlayLevelBadge : Component
+{
+    [Authored, Required]
+    private SceneObject badge = null!;
+
+    [Authored]
+    private SceneObject? originalButton = null;
+
+    [Authored]
+    private bool toggleOriginalButton = false;
+
+    public bool IsShown => badge.ActiveSelf;
+
+    public void StartListening(AttemptsTournamentEOCPlayLevelButtonOverride buttonOverride)
+    {
+        Show(buttonOverride.WantsToOverride());
+        buttonOverride.OverrideStatusChanged += Show;
+    }
+
+    public void StopListening(AttemptsTournamentEOCPlayLevelButtonOverride buttonOverride) =>
+        buttonOverride.OverrideStatusChanged -= Show;
+
+    private void Show(bool show)
+    {
+        if (!badge.IsAlive())
+            return;
+        badge.SetActive(show);
+        if (toggleOriginalButton)
+            originalButton?.SetActive(!show);
+    }
+}

@@ -1,0 +1,92 @@
+using CorvaneModules.CorvaneLogger;
+using CorvaneModules.Placements;
+using CorvaneModules.PuzzleGames.GameCore;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>The end-of-content tournament's turn when a map comes to rest: it ends an instance, explains a new one, opens
+/// the board after a tournament level, or starts an instance for a player who has won every main level.</summary>
+public sealed class AttemptsTournamentEOCPlacementRunnable : IPlacementRunnableCanBreak
+{
+    public const string Id = "AttemptsTournamentEOCPlacement";
+
+    private const string Category = "AttemptsTournamentEOC";
+
+    private readonly IAttemptsTournamentEOCActivation activation;
+    private readonly IFlowStack flowStack;
+    private readonly IAttemptsTournamentMapViewHelper mapViewHelper;
+    private readonly IAttemptsTournamentEndViewHelper endViewHelper;
+    private readonly IAttemptsTournamentAssets assets;
+
+    public AttemptsTournamentEOCPlacementRunnable(
+        IAttemptsTournamentEOCActivation activation,
+        IFlowStack flowStack,
+        IFullScreenManager fullScreenManager,
+        IAttemptsTournamentMapViewHelper mapViewHelper,
+        IAttemptsTournamentEndViewHelper endViewHelper,
+        IAttemptsTournamentAssets assets
+    )
+    {
+        (this.activation, this.flowStack, this.mapViewHelper, this.endViewHelper, this.assets) = (
+            activation,
+            flowStack,
+            mapViewHelper,
+            endViewHelper,
+            assets
+        );
+        fullScreenManager.PreChange.Register(_ =>
+        {
+            CanShowMapView = flowStack.Top is IAttemptsTournamentEOCLevelFlow;
+            return null;
+        });
+    }
+
+    public string ID => Id;
+
+    /// <summary>Whether the screen last changed away from a tournament level: the board then shows what it earned.</summary>
+    public bool CanShowMapView { get; private set; }
+
+    public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
+    {
+        if (!activation.FeatureEnabled())
+        {
+            if (activation.HasActiveFeature())
+                activation.DeactivateFeature();
+            yield break;
+        }
+        if (!AttemptsTournamentMPPlacementRunnable.IsOnAMap(flowStack))
+            yield break;
+        if (activation.ShouldDeactivateFeature())
+        {
+            if (ViewsAvailable())
+                yield return endViewHelper.RunEndViewFlow(placementViewMediator);
+        }
+        else if (activation.HasActiveFeature() && activation.ShouldShowInfoView)
+        {
+            if (ViewsAvailable())
+                yield return mapViewHelper.RunInfoAndMapViewFlow(placementViewMediator, breakFlow);
+        }
+        else if (activation.HasActiveFeature() && CanShowMapView)
+        {
+            if (ViewsAvailable())
+                yield return mapViewHelper.RunMapViewFlow(placementViewMediator, breakFlow);
+        }
+        else if (activation.ShouldActivateFeature())
+        {
+            activation.ActivateFeature();
+            Log.Info(Category, () => $"Started {activation.FeatureID}");
+            // Explained at a later rest when the views are not in the cache yet: the info is due until it is seen.
+            if (ViewsAvailable())
+                yield return mapViewHelper.RunStartFlow(placementViewMediator, breakFlow);
+        }
+    }
+
+    /// <summary>The feature manager downloads the bundle; until it is in the cache there is nothing to show.</summary>
+    private bool ViewsAvailable()
+    {
+        if (assets.IsAvailable)
+            return true;
+        Log.Info(Category, () => $"The views of {activation.FeatureID} are not in the cache yet");
+        return false;
+    }
+}
