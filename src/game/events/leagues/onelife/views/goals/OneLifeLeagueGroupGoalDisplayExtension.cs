@@ -1,65 +1,8 @@
-using System.Globalization;
-using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.Localization;
-using CorvaneModules.Skeletal;
-using CorvaneModules.Tooltips;
 using CorvaneModules.Tournaments;
-using Moravel;
-using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.OneLifeLeague;
 
-/// <summary>Draws the league's group goals as presents: golden for the highest goal at the bar's end, silver below it,
-/// bronze for the rest, standing still in their skins, and says how far the bucket is toward the next goal.</summary>
+/// <summary>The league's group goals as every league's presents on their bar.</summary>
 public sealed class OneLifeLeagueGroupGoalDisplayExtension
-    : TournamentGroupGoalDisplayExtensionBase,
-        OneLifeLeagueGroupGoalDisplay.IExtension
-{
-    [Authored, Required]
-    private ProgressBarGoal groupGoalPresentTemplate = null!;
-
-    /// <summary>Says how far the bucket is toward the next goal.</summary>
-    [Authored]
-    private UILabel? progressLabel = null;
-
-    protected override void ShowMarkers(
-        IReadOnlyList<TournamentGroupGoalConfig> goals,
-        int total,
-        int highestClaimed,
-        int endingProgress,
-        IInventoryDisplayHelper inventoryDisplayHelper
-    )
-    {
-        for (var i = goals.Count - 1; i > highestClaimed; i--)
-        {
-            var marker = Template.Copy(groupGoalPresentTemplate);
-            marker.SceneObject.SetActive(true);
-            var present = marker.GetInChildren<Instantiator>();
-            if (present?.GetInstance()?.GetInChildren<SkeletonPlayer>() is { } skeleton)
-            {
-                skeleton.Skeleton.SetSkin(GetPresentSkinForGoalIndex(i, goals.Count));
-                skeleton.TimeScale = 0;
-            }
-            if (i == goals.Count - 1 && present is not null)
-                present.Transform.LocalScale *= 1.2f;
-            PlaceMarker(marker, i, goals, total);
-            if (marker.Get<RewardTooltipWithProgressLabel>() is { } tooltip)
-                ShowTooltip(tooltip, i, goals[i], endingProgress, inventoryDisplayHelper);
-        }
-    }
-
-    protected override void ShowProgressText(
-        IReadOnlyList<TournamentGroupGoalConfig> goals,
-        ITournamentGroupGoalProgression groupGoalProgression,
-        int progress
-    )
-    {
-        if (progressLabel is null)
-            return;
-        var next = goals.FirstOrDefault(goal => goal.Amount > progress);
-        progressLabel.text = next is null
-            ? string.Format(CultureInfo.CurrentCulture, L.Get("Every group goal reached: {0:N0}"), progress)
-            : string.Format(CultureInfo.CurrentCulture, L.Get("Group goal: {0:N0}/{1:N0}"), progress, next.Amount);
-    }
-}
+    : LeagueGroupGoalPresentsExtensionBase,
+        OneLifeLeagueGroupGoalDisplay.IExtension;

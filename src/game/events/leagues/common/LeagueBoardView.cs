@@ -2,15 +2,16 @@ using System.Globalization;
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
-using CorvaneModules.Tournaments;
 using Moravel;
 using Orvelind.Engine.Animation;
 
-namespace CorvaneModules.OneLifeLeague;
+namespace CorvaneModules.Tournaments;
 
-/// <summary>What the league's board screens share: the tier's badge on its pedestal, the time left, the group goals
-/// as presents on a bar, the bucket's rows and the loading or error status.</summary>
-public abstract class OneLifeLeagueBoardView : UIView
+/// <summary>What every league's board screens share: the tier's badge on its pedestal, the time left, the group goals
+/// on a bar, the bucket's rows and the loading or error status.</summary>
+/// <typeparam name="TGoals">The league's group goal display.</typeparam>
+public abstract class LeagueBoardView<TGoals> : UIView
+    where TGoals : Component
 {
     [Authored, Required]
     private LeaderboardList list = null!;
@@ -28,7 +29,7 @@ public abstract class OneLifeLeagueBoardView : UIView
     private TournamentStatusDisplay statusDisplay = null!;
 
     [Authored, Required]
-    private OneLifeLeagueGroupGoalDisplay groupGoalDisplay = null!;
+    private TGoals groupGoalDisplay = null!;
 
     /// <summary>The badge drops onto its pedestal as the view opens, from where the template puts it to here.</summary>
     [Authored]
@@ -54,7 +55,7 @@ public abstract class OneLifeLeagueBoardView : UIView
 
     public ITournamentStatusDisplay Status => statusDisplay;
 
-    public OneLifeLeagueGroupGoalDisplay GroupGoalDisplay => groupGoalDisplay;
+    public TGoals GroupGoalDisplay => groupGoalDisplay;
 
     public void Initialize(ILeagueTextProvider texts, int tier, string featureId, string bucketId)
     {

@@ -1,0 +1,149 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+using CorvaneModules.PuzzleCore.LevelPlaying;
+using CorvaneModules.Tooltips;
+using CorvaneModules.Tournaments;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserImages;
+using CorvaneModules.UserSettings;
+using CorvaneModules.VisualTransactions;
+
+namespace CorvaneModules.CollectionLeague;
+
+/// <summary>Makes and connects every piece of the league at boot; what only registers itself is not kept.</summary>
+/// <remarks>The feature handler is registered with the feature manager by boot, in its one batch.</remarks>
+public static class CollectionLeagueSystemBuilder
+{
+    public const string PreferenceDomain = "CollectionLeague";
+    public const string LastErrorKey = "LastLeaderboardError";
+    public const string ShowTimeKey = "LeaderboardShowTime";
+
+    public static ICollectionLeagueSystem Build(
+        IFeatureManager featureManager,
+        IPlayFlowEvents playFlowEvents,
+        IMainLevelsManager mainLevels,
+        IPlacementRunnableRegistry placementRunnableRegistry,
+        IUserSettings userSettings,
+        IConfigurationManager configurationManager,
+        IViewPresenter viewPresenter,
+        IButtonAreaModel buttonAreaModel,
+        IVisualInventory visualInventory,
+        ITournamentLevelGoalFactory goalFactory,
+        TournamentTextProvider textProvider,
+        IAnalytics analytics,
+        IRequestFactory requestFactory,
+        IAccount account,
+        ButtonAreaCategory buttonAreaCategory,
+        ICollectionLeagueContextChecker contextChecker,
+        IUserImagesUpdater userImagesUpdater,
+        IInventoryManager inventoryManager,
+        IRewardFlowFactory rewardFlowFactory,
+        ITooltipListener tooltipListener
+    )
+    {
+        var handler = new CollectionLeagueFeatureHandler();
+        var assets = new AssetModel();
+        var config = new CollectionLeagueConfigGetter(configurationManager);
+        var requests = new TournamentRequestFactory(new TournamentCloudInterface(requestFactory, account));
+        var activation = new CollectionLeagueActivation(featureManager, handler, userSettings, config, mainLevels);
+        var tiers = new TournamentLeagueTiers(config, activation, activation);
+        var progression = new CollectionLeagueProgression(activation, contextChecker, userSettings, config);
+        var groupGoals = new TournamentGroupGoalProgression(activation, config, activation);
+        var shownProgress = new CollectionLeagueShownProgressInfo(activation, userSettings);
+        var users = new LeaderboardUserFactory(account);
+        var leaderboards = new TournamentLeaderboardFactory(new CollectionLeagueLeaderboardEntryFactory(), users);
+        var lastError = new PlayerPrefsUnsignedString(PreferenceDomain, LastErrorKey);
+        var leagueAnalytics = new CollectionLeagueAnalytics(analytics, activation, handler);
+        var inventoryDisplay = new InventoryDisplayHelper(inventoryManager);
+        var showTime = new PlayerPrefsUnsignedString(PreferenceDomain, ShowTimeKey);
+        var stateMonitor = new CollectionLeagueLeaderboardStateMonitor(
+            tiers,
+            groupGoals,
+            config,
+            showTime,
+            leaderboards
+        );
+        var updater = new CollectionLeagueLeaderboardUpdater(
+            activation,
+            progression,
+            tiers,
+            stateMonitor,
+            requests,
+            mainLevels,
+            leagueAnalytics,
+            lastError
+        );
+        var goalController = new CollectionLeagueLevelGoalController(
+            playFlowEvents,
+            activation,
+            progression,
+            goalFactory,
+            updater
+        );
+        var infoViewModel = new TournamentInfoViewModel<
+            CollectionLeagueTypeCustomData,
+            CollectionLeagueInstanceCustomData
+        >(config, featureManager, handler, userSettings);
+        var groupGoalsTooltips = new TournamentGroupGoalsTooltipListener(
+            handler,
+            activation,
+            groupGoals,
+            tooltipListener
+        );
+        var transactions = new InventoryTransactionFactory(inventoryManager, visualInventory);
+        var rewardFlow = new TournamentRewardFlow(progression, new RewardVisualizer(rewardFlowFactory), transactions);
+        var controllerFactory = new CollectionLeagueControllerFactory(
+            assets,
+            config,
+            activation,
+            progression,
+            shownProgress,
+            tiers,
+            groupGoals,
+            textProvider,
+            updater,
+            leagueAnalytics,
+            inventoryDisplay,
+            userImagesUpdater,
+            rewardFlow,
+            mainLevels,
+            groupGoalsTooltips,
+            visualInventory,
+            inventoryManager
+        );
+        _ = new CollectionLeagueMapButtonController(
+            buttonAreaModel,
+            viewPresenter,
+            assets,
+            activation,
+            progression,
+            controllerFactory,
+            buttonAreaCategory,
+            tiers,
+            shownProgress
+        );
+        _ = new CollectionLeagueTimeLabelController(activation);
+        // The placements' configuration says where and how it runs, by its ID.
+        placementRunnableRegistry.RegisterRunnable(
+            new CollectionLeagueLifecycleController(
+                config,
+                activation,
+                progression,
+                updater,
+                shownProgress,
+                controllerFactory,
+                infoViewModel
+            )
+        );
+        return new CollectionLeagueSystem(handler, activation, goalController);
+    }
+}

@@ -1,0 +1,121 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.Tournaments;
+using CorvaneModules.UserImages;
+using CorvaneModules.VisualTransactions;
+
+namespace CorvaneModules.CollectionLeague;
+
+/// <summary>Makes the league's screens' controllers, a new one for each opening.</summary>
+public interface ICollectionLeagueControllerFactory
+{
+    CollectionLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter, LeaderboardUpdateMode mode);
+
+    ICollectionLeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter);
+
+    CollectionLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter);
+
+    CollectionLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter);
+
+    ICollectionLeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter);
+}
+
+/// <inheritdoc cref="ICollectionLeagueControllerFactory"/>
+public sealed class CollectionLeagueControllerFactory(
+    IAssetModel assets,
+    IConfigGetter<CollectionLeagueConfig> config,
+    ICollectionLeagueActivation activation,
+    ICollectionLeagueProgression progression,
+    ICollectionLeagueShownProgressInfo shownProgress,
+    ITournamentLeagueTiers tiers,
+    ITournamentGroupGoalProgression groupGoals,
+    TournamentTextProvider texts,
+    ICollectionLeagueLeaderboardUpdater updater,
+    ICollectionLeagueAnalytics analytics,
+    IInventoryDisplayHelper inventory,
+    IUserImagesUpdater userImages,
+    ITournamentRewardFlow rewardFlow,
+    IMainLevelsManager mainLevels,
+    ITournamentGroupGoalsTooltipListener groupGoalsTooltipListener,
+    IVisualInventory visualInventory,
+    IInventoryManager inventoryManager
+) : ICollectionLeagueControllerFactory
+{
+    public CollectionLeagueMapViewController BuildMapViewController(
+        IViewPresenter viewPresenter,
+        LeaderboardUpdateMode mode
+    ) =>
+        new(
+            viewPresenter,
+            assets,
+            activation,
+            tiers,
+            texts,
+            updater,
+            groupGoals,
+            shownProgress,
+            rewardFlow,
+            BuildLeaderboardController(),
+            groupGoalsTooltipListener,
+            inventory,
+            mode == LeaderboardUpdateMode.ShowCachedState
+                ? new CollectionLeagueLeaderboardShowCachedState()
+                : new CollectionLeagueLeaderboardSyncState()
+        );
+
+    public ICollectionLeagueQualificationViewController BuildQualificationViewController(
+        IViewPresenter viewPresenter
+    ) =>
+        new CollectionLeagueQualificationViewController(
+            assets,
+            viewPresenter,
+            progression,
+            activation,
+            visualInventory,
+            inventory,
+            mainLevels,
+            texts,
+            shownProgress,
+            analytics,
+            inventoryManager
+        );
+
+    public CollectionLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter) =>
+        new(config, activation, progression, this, viewPresenter, updater, tiers, rewardFlow);
+
+    public CollectionLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
+        new(
+            viewPresenter,
+            assets,
+            activation,
+            progression,
+            tiers,
+            texts,
+            updater,
+            analytics,
+            groupGoals,
+            rewardFlow,
+            BuildLeaderboardController(),
+            groupGoalsTooltipListener,
+            inventory
+        );
+
+    public ICollectionLeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
+        new CollectionLeagueTierOutcomeViewController(tiers, updater, viewPresenter, assets, texts);
+
+    private CollectionLeagueLeaderboardController BuildLeaderboardController() =>
+        new(
+            updater,
+            progression,
+            shownProgress,
+            tiers,
+            assets,
+            inventory,
+            userImages,
+            new InputBlocker(),
+            activation.GetMetaData
+        );
+}

@@ -1,0 +1,136 @@
+using CorvaneModules.CorvaneCloud;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.LiveProfiling;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.CollectionLeague;
+
+/// <summary>The league's only way to the service: the pieces sent after each won level, and the standings brought up
+/// to date when the board asks.</summary>
+public interface ICollectionLeagueLeaderboardUpdater
+{
+    bool WantsToShowLeaderboard();
+
+    /// <summary>None until a request has succeeded since the start.</summary>
+    ITournamentLeaderboard? MostRecentLeaderboard { get; }
+
+    /// <summary>The error of the last request, kept across runs.</summary>
+    TournamentRequestError LastError { get; }
+
+    void LeaderboardWasShown(bool automatically);
+
+    /// <summary>Sends the pending pieces, if any; on success only what was sent is taken off.</summary>
+    IEnumerator SubmitScore();
+
+    /// <summary>Presents at the end, else reads the standings (unless those held are to be shown), else joins.</summary>
+    IEnumerator SyncLeaderboard(EnumeratorResult<ITournamentStateRequest> result);
+}
+
+/// <inheritdoc cref="ICollectionLeagueLeaderboardUpdater"/>
+/// <remarks>A failed request changes nothing but the kept error: its pieces stay pending for the next one.</remarks>
+public sealed class CollectionLeagueLeaderboardUpdater(
+    ICollectionLeagueActivation activation,
+    ICollectionLeagueProgression progression,
+    ITournamentLeagueTiers tiers,
+    ICollectionLeagueLeaderboardStateMonitor stateMonitor,
+    ITournamentRequestFactory requestFactory,
+    IMainLevels mainLevels,
+    ICollectionLeagueAnalytics analytics,
+    ILocalStorageString lastRequestStateCache
+) : ICollectionLeagueLeaderboardUpdater
+{
+    public const string ProfilerSample = "CollectionLeagueLeaderboard";
+    public const string PiecesKey = "pieces";
+
+    public bool WantsToShowLeaderboard() => stateMonitor.ShouldShowMostRecentLeaderboardAutomatically();
+
+    public ITournamentLeaderboard? MostRecentLeaderboard => stateMonitor.MostRecentLeaderboard;
+
+    /// <summary>An empty store, or a name that no error has, reads as no error.</summary>
+    public TournamentRequestError LastError =>
+        Enum.TryParse<TournamentRequestError>(lastRequestStateCache.Load(), ignoreCase: false, out var error)
+        && Enum.IsDefined(error)
+            ? error
+            : TournamentRequestError.NoError;
+
+    public void LeaderboardWasShown(bool automatically) => stateMonitor.LeaderboardWasShown(automatically);
+
+    public IEnumerator SubmitScore()
+    {
+        var points = progression.GetPendingLeagueProgress();
+        if (points == 0)
+            yield break;
+        var request = requestFactory.BuildSubmitThenGetStatusRequest(
+            activation.FeatureID,
+            Score(points),
+            RequestPriority.Default
+        );
+        yield return Run(request, "Submit");
+        if (request.HasError)
+            yield break;
+        progression.RemoveSentProgress(points);
+        stateMonitor.UpdateLeaderboard(request);
+    }
+
+    public IEnumerator SyncLeaderboard(EnumeratorResult<ITournamentStateRequest> result)
+    {
+        if (activation.TournamentShouldEnd)
+        {
+            var present = requestFactory.BuildPresentRequest(activation.FeatureID, RequestPriority.Interactive);
+            result.value = present;
+            yield return Run(present, "Present");
+            if (!present.HasError)
+                stateMonitor.UpdateLeaderboard(present);
+        }
+        else if (activation.HasJoinedTournament())
+        {
+            // The standings held are the ones to show: what made them worth showing may be gone after a new read.
+            if (stateMonitor.ShouldShowMostRecentLeaderboardAutomatically())
+                yield break;
+            var status = requestFactory.BuildStatusRequest(activation.FeatureID, RequestPriority.Interactive);
+            result.value = status;
+            yield return Run(status, "Status");
+            if (!status.HasError)
+                stateMonitor.UpdateLeaderboard(status);
+        }
+        else
+            yield return Join(result);
+    }
+
+    private IEnumerator Join(EnumeratorResult<ITournamentStateRequest> result)
+    {
+        var points = progression.GetPendingLeagueProgress();
+        var joinParams = new Hashtable
+        {
+            ["tier"] = tiers.CurrentTier,
+            ["level"] = mainLevels.GetFarthestUnlockedLevelIndex(),
+        };
+        var request = requestFactory.BuildJoinRequest(
+            activation.FeatureID,
+            joinParams,
+            Score(points),
+            RequestPriority.Interactive
+        );
+        result.value = request;
+        yield return Run(request, "Join");
+        if (request.HasError)
+            yield break;
+        progression.RemoveSentProgress(points);
+        activation.SetHasJoinedTournament(request.TournamentId);
+        analytics.SendJoined(tiers.CurrentTier, points);
+        stateMonitor.UpdateLeaderboard(request);
+    }
+
+    private IEnumerator Run(ITournamentStateRequest request, string requestType)
+    {
+        LiveProfilerHooks.BeginSample(ProfilerSample, requestType, request.AnalyticsId, "");
+        yield return request;
+        LiveProfilerHooks.EndSample(ProfilerSample, "");
+        lastRequestStateCache.Save(request.Error.ToString());
+        if (request.HasError)
+            analytics.SendError(requestType, request);
+    }
+
+    private static Hashtable Score(int pieces) => new() { [PiecesKey] = pieces };
+}
