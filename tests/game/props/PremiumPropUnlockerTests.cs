@@ -25,6 +25,12 @@ public sealed class PremiumPropUnlockerTests
 
         public bool IsOfferTierPurchased(string storylineId, int tierIndex) =>
             Bought.Contains(new(storylineId, tierIndex));
+
+        public void PurchaseOfferTier(string storylineId, int tierIndex) => Buy(storylineId, tierIndex);
+
+        public int GetHighestPurchasedOfferTier(string storylineId) => -1;
+
+        public IReadOnlyList<CorvaneModules.ThemedStoryEvent.Data.ThemedStoryOfferSetup> GetOffers() => [];
     }
 
     private readonly PropsModel model = new(new MemorySettings());
@@ -56,7 +62,8 @@ public sealed class PremiumPropUnlockerTests
         // Chapter 1: t1 changes the lantern to its premium look and the bridge to a winter one; chapter 2: t2 the
         // gate, t3 (not done) the pond; chapter 3: t4 the pond.
         var tasks = new TaskPropInfoDatabase();
-        void Task(int chapter, string id, string prop, string theme) =>
+        // A story's choice names the premium look apart from what it unlocks itself (the gate's task is one).
+        void Task(int chapter, string id, string prop, string theme, bool choice = false) =>
             tasks
                 .GetTasksForChapter("Lanterns", chapter)
                 .Add(
@@ -68,14 +75,15 @@ public sealed class PremiumPropUnlockerTests
                             new()
                             {
                                 propID = prop,
-                                themeToUnlock = new MapTheme { Name = theme },
+                                themeToUnlock = choice ? null : new MapTheme { Name = theme },
+                                premiumTheme = choice ? new MapTheme { Name = theme } : null,
                             },
                         ],
                     }
                 );
         Task(1, "t1", "lantern", Theme);
         Task(1, "t1b", "bridge", "Winter");
-        Task(2, "t2", "gate", Theme);
+        Task(2, "t2", "gate", Theme, choice: true);
         Task(2, "t3", "pond", Theme);
         Task(3, "t4", "pond", Theme);
         loader = new MemoryAssetLoader(catalogue, tasks);

@@ -16,6 +16,7 @@ using CorvaneModules.MapPets;
 using CorvaneModules.PetInventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.SocialConfiguration;
 using CorvaneModules.UserSettings;
 using CorvaneModules.VisualTransactions;
@@ -75,6 +76,42 @@ internal sealed partial class Stage13HubAndPets
                         new CorvaneModules.RurezeStory.MainBrowseTasksAssetFactory(taskAssets)
                     )
                 )
+            );
+        LoadThemedStoryOffers();
+    }
+
+    /// <summary>
+    /// The running storyline's offer tiers, sold from the zone's offers button through the shop; a bought tier is an
+    /// item of the purchase, given when the shop hands it out.
+    /// </summary>
+    private void LoadThemedStoryOffers()
+    {
+        var themed = mapHooks.ThemedStory;
+        var shop = Result<IShop>();
+        Result<ISupportedGameItemsRegistry>()
+            .RegisterSupportedGameItems(
+                new CorvaneModules.ThemedStoryEvent.Offers.ThemedStoryOfferSupportedGameItems(
+                    themed.OfferPurchaseModel,
+                    themed.PendingPurchases
+                )
+            );
+        var offers = new CorvaneModules.ThemedStoryEvent.Offers.ThemedStoryOffersFlow(
+            Result<IViewPresenter>(),
+            themed.ThemedStoryResourcesModel,
+            themed.Orchestrator,
+            themed.OfferPurchaseModel,
+            themed.OfferAvailabilityModel,
+            new CorvaneModules.SpecialOffers.PriceFormatter(Result<CorvaneModules.InAppPurchase.IProducts>()),
+            shop,
+            themed.PendingPurchases,
+            new InventoryDisplayHelper(Result<IInventoryManager>())
+        );
+        themed.ThemeMapStateFactory.OffersOpener = () => offers.Open();
+        themed.ThemeMapStateFactory.ButtonsViewSetup = view =>
+            view.OffersButton?.StartListening(
+                themed.Orchestrator,
+                themed.AssetBundleModelFactory,
+                themed.OfferPurchaseModel
             );
     }
 }

@@ -15,4 +15,13 @@ public interface IThemedStoryOfferPurchaseModel
     IReadOnlyList<PurchasedThemedStoryOffer> GetPurchasedOfferData();
 
     bool IsOfferTierPurchased(string storylineId, int tierIndex);
+
+    /// <summary>Records a tier as owned, once payment is taken or the tier is granted; nothing is charged here.</summary>
+    void PurchaseOfferTier(string storylineId, int tierIndex);
+
+    /// <summary>The highest tier owned with every tier below it; -1 when tier 0 is not owned.</summary>
+    int GetHighestPurchasedOfferTier(string storylineId);
+
+    /// <summary>The running instance's own offers, else the configuration's defaults.</summary>
+    IReadOnlyList<Data.ThemedStoryOfferSetup> GetOffers();
 }

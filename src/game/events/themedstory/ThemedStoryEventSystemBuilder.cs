@@ -228,6 +228,7 @@ public sealed class ThemedStoryEventSystemBuilder(
                 availableChapters
             )
         );
+        var offers = new ThemedStoryOfferPurchaseModel(userSettings, activation, config);
         pushNotifications.RegisterTagsProvider(
             new PushTagProvider(mainProgression, mainStoryline, orchestrator.GetActiveStorylineProgression)
         );
@@ -240,13 +241,19 @@ public sealed class ThemedStoryEventSystemBuilder(
             availability,
             locationSwitch,
             mapStates,
-            new ThemedStoryOfferPurchaseModel(userSettings),
+            offers,
             new ThemedStoryHubTeaser(featureManager, new ThemedStoryFeatureTeaserSetupRepository(), selector),
             new ThemedStorylineSetups(orchestrator),
             assetModels,
             downloads,
             resources,
-            starPrerequisites
+            starPrerequisites,
+            new Offers.Availability.ThemedStoryOfferAvailabilityModel(offers),
+            new InAppPurchasing.PersistedPendingPurchases(
+                new CorvaneModules.CorvanePrefs.LocalStorageJSONObject<InAppPurchasing.PendingPurchases>(
+                    new CorvaneModules.CorvanePrefs.PlayerPrefsSignedString("ThemedStoryEvent", "PendingPurchases")
+                )
+            )
         );
     }
 }

@@ -20,6 +20,8 @@ namespace CorvaneModules.ThemedStoryEvent;
 /// <param name="Downloads">The downloads of a storyline's content.</param>
 /// <param name="ThemedStoryResourcesModel">The templates that ship with the game.</param>
 /// <param name="ThemedStarAwardPrerequisites">Whether a won level still gives a themed star.</param>
+/// <param name="OfferAvailabilityModel">Which offer tiers can be bought now.</param>
+/// <param name="PendingPurchases">The offer tiers sent to the store and not yet delivered.</param>
 public sealed record ThemedStorySystem(
     IThemedStoryFeatureHandler FeatureHandler,
     IThemedStoryActivation Activation,
@@ -35,5 +37,7 @@ public sealed record ThemedStorySystem(
     IThemedStoryAssetBundleModelFactory AssetBundleModelFactory,
     IThemeFeatureAssetsDownloader Downloads,
     IThemedStoryResourcesModel ThemedStoryResourcesModel,
-    IThemedStarAwardPrerequisites ThemedStarAwardPrerequisites
+    IThemedStarAwardPrerequisites ThemedStarAwardPrerequisites,
+    Offers.Availability.IThemedStoryOfferAvailabilityModel OfferAvailabilityModel,
+    InAppPurchasing.IPersistedPendingPurchases PendingPurchases
 ) : CorvaneModules.Foundation.ISystem;

@@ -14,6 +14,9 @@ public sealed class TaskPropChangeInfo
     public int variation = -1;
     public MapTheme? themeToUnlock;
 
+    /// <summary>The theme that a bought offer tier unlocks on the chosen prop, which the choice itself does not.</summary>
+    public MapTheme? premiumTheme;
+
     /// <summary>Where the step stands in the script; the changes of a task are ordered by it.</summary>
     public float position;
 
@@ -58,6 +61,7 @@ public sealed class TaskPropInfo
                     propID = action.MapPropId,
                     wasChoice = true,
                     themeToUnlock = action.ThemeToUnlock,
+                    premiumTheme = (action as MapActionChoose)?.premiumTheme,
                     position = PositionOf(action),
                 }
             );

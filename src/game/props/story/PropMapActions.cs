@@ -29,6 +29,13 @@ public sealed class MapActionChoose : MapAction, IMapActionWithPropChoice
     [Authored]
     public string mapDecorationId = "";
 
+    /// <summary>
+    /// The theme whose looks of this prop a bought offer tier of the storyline gives; the choice itself unlocks
+    /// nothing.
+    /// </summary>
+    [Authored]
+    public MapTheme? premiumTheme;
+
     public string MapPropId => mapDecorationId;
     public MapTheme? ThemeToUnlock => null;
 

@@ -76,7 +76,7 @@ public sealed class PremiumPropUnlocker
                 if (storyline?.IsTaskCompleted(task.taskId) != true)
                     continue;
                 foreach (var change in task.propChanges)
-                    if (change.themeToUnlock is { Name: PremiumTheme })
+                    if ((change.themeToUnlock ?? change.premiumTheme) is { Name: PremiumTheme })
                         UnlockTheme(props, change.propID);
             }
         }

@@ -24,6 +24,9 @@ public interface IThemedStoryResourcesModel
     ThemedStoryConvertStarsView CreateThemedStoryConvertStarsView();
 
     ThemedStoryIntroductionView CreateThemedStoryIntroductionView();
+
+    /// <summary>The offer tiers' view, opened from the zone's offers button.</summary>
+    ThemedStoryOffersView CreateThemedStoryOffersView();
 }
 
 /// <inheritdoc cref="IThemedStoryResourcesModel"/>
@@ -52,6 +55,9 @@ public sealed class ThemedStoryResourcesModel : IThemedStoryResourcesModel
     /// <summary>At the top of the resources, as the introduction is shown before any themed content is here.</summary>
     public ThemedStoryIntroductionView CreateThemedStoryIntroductionView() =>
         Copy<ThemedStoryIntroductionView>("ThemedStoryIntroductionView");
+
+    public ThemedStoryOffersView CreateThemedStoryOffersView() =>
+        Copy<ThemedStoryOffersView>(Folder + "ThemedStoryOffersView");
 
     private static T Copy<T>(string path)
         where T : Component => Template.Copy(Resources.Require<T>(path));

@@ -1,10 +1,15 @@
 using System.Globalization;
+using CorvaneModules.ThemedStoryEvent.Data;
 using CorvaneModules.UserSettings;
 
 namespace CorvaneModules.ThemedStoryEvent;
 
 /// <summary>The bought offer tiers, kept as "storyline-tier" in the themed story's persisted state.</summary>
-public sealed class ThemedStoryOfferPurchaseModel(IUserSettings userSettings) : IThemedStoryOfferPurchaseModel
+public sealed class ThemedStoryOfferPurchaseModel(
+    IUserSettings userSettings,
+    IThemedStoryActivation activation,
+    CorvaneModules.LiveConfiguration.IConfigGetter<ThemedStoryFeatureConfig> config
+) : IThemedStoryOfferPurchaseModel
 {
     public event Action<string, int> OfferPurchased = delegate { };
 
@@ -43,6 +48,17 @@ public sealed class ThemedStoryOfferPurchaseModel(IUserSettings userSettings) : 
         userSettings.SaveLocalSettings();
         OfferPurchased(storylineId, tierIndex);
     }
+
+    public int GetHighestPurchasedOfferTier(string storylineId)
+    {
+        var tier = 0;
+        while (IsOfferTierPurchased(storylineId, tier))
+            tier++;
+        return tier - 1;
+    }
+
+    public IReadOnlyList<ThemedStoryOfferSetup> GetOffers() =>
+        activation.GetMetaData() is { CustomOffers.Count: > 0 } meta ? meta.CustomOffers : config.Get().DefaultOffers;
 
     private static string Key(string storylineId, int tierIndex) =>
         storylineId + "-" + tierIndex.ToString(CultureInfo.InvariantCulture);

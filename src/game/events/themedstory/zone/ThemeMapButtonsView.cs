@@ -16,6 +16,15 @@ public sealed class ThemeMapButtonsView : UIView, IMapButtonsView
 
     public event Action InfoClicked = delegate { };
 
+    /// <summary>The offer tiers of the running storyline.</summary>
+    public event Action OffersClicked = delegate { };
+
+    /// <summary>Shows itself while the storyline runs and its bundle is here.</summary>
+    [Authored]
+    private CorvaneModules.ThemedStoryEvent.ViewComponents.ThemedOffersSideButton? offersButton = null;
+
+    public CorvaneModules.ThemedStoryEvent.ViewComponents.ThemedOffersSideButton? OffersButton => offersButton;
+
     public Camera? UICamera => ViewCamera;
 
     public SceneObject GetButtonAreaRoot() => SceneObject;
@@ -25,6 +34,8 @@ public sealed class ThemeMapButtonsView : UIView, IMapButtonsView
     public void OnTasksClicked(UIEvent e) => TasksClicked();
 
     public void OnInfoClicked(UIEvent e) => InfoClicked();
+
+    public void OnOffersClicked(UIEvent e) => OffersClicked();
 
     /// <summary>The task list is offered only while the zone's storyline is the running one.</summary>
     public void SetButtonState(bool storyIsActive) => tasksButton.SetActive(storyIsActive);

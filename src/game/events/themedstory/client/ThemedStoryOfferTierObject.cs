@@ -1,0 +1,15 @@
+namespace ThemedStoryClient;
+
+/// <summary>One look per offer tier, of which only the tier's own shows.</summary>
+public sealed class ThemedStoryOfferTierObject : Component
+{
+    [Authored]
+    private List<SceneObject> objectsByTier = [];
+
+    /// <summary>A tier outside the list shows none of them.</summary>
+    public void SetTier(int offerTierIndex)
+    {
+        for (var i = 0; i < objectsByTier.Count; i++)
+            objectsByTier[i].SetActive(i == offerTierIndex);
+    }
+}
