@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.Foundation;
@@ -36,7 +37,8 @@ public sealed class UserSupportSystemBuilder(
     IAccount account,
     ICloudSynchronizer cloudSynchronizer,
     IPushNotification pushNotification,
-    ISystemInfo systemInfo
+    ISystemInfo systemInfo,
+    ISpinnerViewController spinnerViewController
 ) : SystemBuilder<UserSupportSystem>
 {
     public const int MAX_USER_NAME_LENGTH = 50;
@@ -74,7 +76,9 @@ public sealed class UserSupportSystemBuilder(
             requestFactory,
             unreadMessages,
             ImageSelectorFactory.Create(),
-            new ImageUploader(requestFactory, new AmazonImageUploadRequestFactory(), new Fiber())
+            new ImageUploader(requestFactory, new AmazonImageUploadRequestFactory(), new Fiber()),
+            attachmentsListener,
+            spinnerViewController
         );
         return new(controllerFactory, conversations, requestFactory, user, unreadMessages);
     }

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.Placements;
@@ -37,7 +38,8 @@ internal sealed partial class Stage16BoardAndSettings
             Result<IAccount>(),
             Result<ICloudSynchronizer>(),
             Result<IPushNotification>(),
-            Result<ISystemInfo>()
+            Result<ISystemInfo>(),
+            Result<SpinnerViewController>()
         ).Build();
         UserSupportForPlacementsSystemBuilder.Build(support.ControllerFactory, Result<IPlacementRunnableRegistry>());
         return (support, attachments);

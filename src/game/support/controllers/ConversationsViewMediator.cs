@@ -23,6 +23,9 @@ public sealed class ConversationsViewMediator(IUIViewManager viewManager, IUrlCa
 
     public BackupDialogueView ShowBackupDialogueView() => Show<BackupDialogueView>("BackupDialogueView");
 
+    public ClaimEngagementRewardsView ShowClaimEngagementRewards() =>
+        Show<ClaimEngagementRewardsView>("ClaimEngagementRewardsView");
+
     public ImageUploadPreviewView ShowImagePreviewView() => Show<ImageUploadPreviewView>("ImageUploadPreviewView");
 
     public RejectedPermissionRequestView ShowRejectedPermissionRequestView() =>

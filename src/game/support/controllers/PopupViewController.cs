@@ -4,43 +4,65 @@ using CorvaneModules.UserSupport.Queries;
 
 namespace CorvaneModules.UserSupport.ViewControllers;
 
-/// <summary>At the map's rest: the new answers' popup when support has written, else the conversation marked read.</summary>
+/// <summary>
+/// At the map's rest, when support has written: first the gift of a connected account, claimed behind its box, then
+/// the new answers' popup; when the gift was all that came, the conversation is marked read.
+/// </summary>
 public sealed class PopupViewController(
     IUserSupportViewControllerFactory controllerFactory,
     IUnreadMessages unreadMessages,
     IConversationRequests conversationRequests
 ) : IUserSupportViewController
 {
-    private IUserSupportViewController? shown;
-    private bool running;
+    private readonly Fiber popupFiber = new();
 
-    public bool IsShowing => running || shown?.IsShowing == true;
+    public event Action ViewClosed = delegate { };
+
+    public bool IsShowing { get; private set; }
+
+    public bool CanShowPopup() => IsNewMessageAvailable();
 
     public void Show()
     {
+        IsShowing = true;
+        if (IsNewMessageAvailable())
+            popupFiber.Start(ShowPopup());
+        else
+            Exit();
+    }
+
+    public void SetRead() => FiberCtrl.Pool.Run(conversationRequests.SetRead());
+
+    private bool IsNewMessageAvailable() => unreadMessages.GetNumberOfUnreadMessagesAvailableOnServer() > 0;
+
+    private IEnumerator ShowPopup()
+    {
+        if (new HasContextMessageQuery(unreadMessages).HasMessageWithContext(MessageContext.FACEBOOK))
+        {
+            var claim = controllerFactory.CreateClaimEngagementRewardsViewController(MessageContext.FACEBOOK);
+            claim.Show();
+            while (claim.IsShowing)
+                yield return null;
+        }
         if (
             new HasMessageWithDifferentContextQuery(unreadMessages).HasMessageWithDifferentContext(
                 MessageContext.FACEBOOK
             )
         )
         {
-            shown = controllerFactory.CreateNewMessagesPopupViewController();
-            shown.Show();
-            return;
+            var popup = controllerFactory.CreateNewMessagesPopupViewController();
+            popup.Show();
+            while (popup.IsShowing)
+                yield return null;
         }
-        running = true;
-        FiberCtrl.Pool.Run(MarkRead());
+        else
+            SetRead();
+        Exit();
     }
 
-    private IEnumerator MarkRead()
+    private void Exit()
     {
-        try
-        {
-            yield return conversationRequests.SetRead();
-        }
-        finally
-        {
-            running = false;
-        }
+        IsShowing = false;
+        ViewClosed();
     }
 }

@@ -1,3 +1,5 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.UrlCaching;
 using CorvaneModules.UserSettingsBackup;
 using CorvaneModules.UserSupport.Cloud;
@@ -19,7 +21,9 @@ public sealed class UserSupportViewControllerFactory(
     ICloudRequestFactory requestFactory,
     IUnreadMessages unreadMessages,
     IImageSelector imageSelector,
-    IImageUploader imageUploader
+    IImageUploader imageUploader,
+    IAttachmentsListener attachmentsListener,
+    ISpinnerViewController spinnerViewController
 ) : IUserSupportViewControllerFactory
 {
     public IUserSupportViewController CreateConversationViewController() =>
@@ -60,5 +64,15 @@ public sealed class UserSupportViewControllerFactory(
             conversationRequests,
             new Fiber(),
             user
+        );
+
+    public IUserSupportViewController CreateClaimEngagementRewardsViewController(string context) =>
+        new ClaimEngagementRewardsViewController(
+            unreadMessages,
+            viewMediator,
+            attachmentsListener,
+            requestFactory,
+            spinnerViewController,
+            context
         );
 }

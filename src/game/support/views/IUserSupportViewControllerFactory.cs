@@ -14,4 +14,6 @@ public interface IUserSupportViewControllerFactory
     IUserSupportViewController CreateBackupDialogueViewController();
 
     IUserSupportViewController CreateImageUploadViewController();
+
+    IUserSupportViewController CreateClaimEngagementRewardsViewController(string context);
 }

@@ -1,0 +1,111 @@
+using Corvane;
+using CorvaneModules.BriskUi;
+using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.Localization;
+using CorvaneModules.UserSupport.Cloud.Requests;
+using CorvaneModules.UserSupport.Model;
+using CorvaneModules.UserSupport.Queries;
+using CorvaneModules.UserSupport.View;
+
+namespace CorvaneModules.UserSupport.ViewControllers;
+
+/// <summary>
+/// Claims the gifts of the new messages of one context, such as the welcome of a connected account, behind a gift
+/// that opens. The claim asks the service message by message; what it gave is opened and handed to the game, and
+/// when nothing was given an alert says why, once, before the screen closes.
+/// </summary>
+public sealed class ClaimEngagementRewardsViewController(
+    IUnreadMessages unreadMessages,
+    ConversationsViewMediator viewMediator,
+    IAttachmentsListener attachmentsListener,
+    ICloudRequestFactory requestFactory,
+    ISpinnerViewController spinnerViewController,
+    string context
+) : IUserSupportViewController
+{
+    private ClaimEngagementRewardsView? view;
+    private List<ItemAmount> rewards = [];
+    private List<Message> messages = [];
+
+    public event Action ViewClosed = delegate { };
+
+    public bool IsShowing { get; private set; }
+
+    public void Show()
+    {
+        rewards = [];
+        messages = new ContextMessagesQuery(unreadMessages).GetMessagesWithContext(context);
+        if (messages.Count == 0)
+        {
+            IsShowing = false;
+            ViewClosed();
+            return;
+        }
+        view = viewMediator.ShowClaimEngagementRewards();
+        view.Initialize(messages[0].GetTranslatedMessageBodyOrDefault() ?? "");
+        view.Claim += () => FiberCtrl.Pool.Run(ClaimMessageRewardsOnCloud());
+        IsShowing = true;
+    }
+
+    public static List<string> GetMessageAttachmentNames(Message message) =>
+        [.. message.Attachments.Select(attachment => attachment.Name ?? "")];
+
+    /// <summary>One amount a kind over all the messages.</summary>
+    public List<ItemAmount> GetRewardsDictionaryFromMessages()
+    {
+        var amounts = new Dictionary<string, ItemAmount>();
+        foreach (var attachment in messages.SelectMany(message => message.Attachments))
+        {
+            var item = Attachment.ToItemAmount(attachment);
+            amounts[item.ItemId] = amounts.TryGetValue(item.ItemId, out var sum)
+                ? new ItemAmount(sum.ItemId, sum.Amount + item.Amount)
+                : item;
+        }
+        return [.. amounts.Values];
+    }
+
+    private IEnumerator ClaimMessageRewardsOnCloud()
+    {
+        var items = new List<ItemAmount>();
+        var errors = new List<string>();
+        var spinner = spinnerViewController.ShowSpinnerView("");
+        foreach (var message in messages)
+        {
+            var request = requestFactory.Create<ClaimMessageAttachmentsCloudRequest>();
+            (request.Message, request.AttachmentNames) = (message, GetMessageAttachmentNames(message));
+            yield return request.Execute();
+            if (request.GetResponse() is { } response && response.WasSuccessful())
+                items.AddRange(request.GetClaimedAttachments());
+            else
+                errors.Add(request.GetResponse()?.GetErrorInfo() ?? "");
+        }
+        spinnerViewController.CloseSpinnerView(spinner);
+        yield return items.Count == 0 ? ClaimFailed(errors) : ClaimSucceeded(items);
+    }
+
+    private IEnumerator ClaimSucceeded(List<ItemAmount> items)
+    {
+        rewards = [.. items];
+        if (view != null && view.IsAlive())
+            yield return view.PlayVisualRewardEffect();
+        attachmentsListener.AttachmentClaimed(rewards, OnViewClosed);
+    }
+
+    private IEnumerator ClaimFailed(List<string> errors)
+    {
+        var text = errors.FirstOrDefault(error => !string.IsNullOrWhiteSpace(error)) ?? L.Get("Something went wrong");
+        Log.Info("UserSupport", () => $"The engagement gift could not be claimed: {text}");
+        var alert = viewMediator.ShowAlertView();
+        alert.Show(text);
+        while (alert.IsShowing && alert.IsAlive())
+            yield return null;
+        OnViewClosed();
+    }
+
+    private void OnViewClosed()
+    {
+        view?.CloseView();
+        IsShowing = false;
+        ViewClosed();
+    }
+}
