@@ -1,3 +1,4 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.MenuTutorial;
 using Orvelind.Tools.Lint;
@@ -70,12 +71,15 @@ public sealed class MenuTutorialsPass : ILintPass
     private static string PathBeforeCopies(string path) =>
         string.Join('/', path.Split('/').TakeWhile(name => !name.Contains("(Clone)", StringComparison.Ordinal)));
 
-    // By names from the view's object down, as the running tutorial looks for it.
+    // By names from the view's object down, as the running tutorial looks for it. A button area's buttons are put in at
+    // run time, by the features that register them, so the path is checked only down to the area.
     private static bool Has(SceneObject view, string path)
     {
         var found = view.Transform;
         foreach (var name in path.Split('/'))
         {
+            if (found.SceneObject.Get<ButtonArea>() is not null)
+                return true;
             Transform? child = null;
             for (var i = 0; i < found.ChildCount && child is null; i++)
                 if (found.GetChild(i).Name == name)

@@ -114,6 +114,7 @@ public sealed class BootLoad
         Begin(nameof(Stage17FeatureHandlers));
         new Stage17FeatureHandlers(
             boot,
+            shared,
             levelPlay,
             storyAndMap,
             aftermath,

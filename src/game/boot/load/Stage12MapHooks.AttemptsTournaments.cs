@@ -54,7 +54,9 @@ internal sealed partial class Stage12MapHooks
             shared.GiftRewardFlows,
             new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
             Result<IUserImagesUpdater>(),
-            Result<ITooltipListener>()
+            Result<ITooltipListener>(),
+            Result<IButtonAreaModel>(),
+            shared.MenuTutorials.Engine
         ).Build();
         var mainProgression = AttemptsTournamentMPSystemBuilder.Build(
             Result<IConfigurationManager>(),

@@ -1,4 +1,5 @@
 using Code.GameUI;
+using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BeginnersLuck;
 using CorvaneModules.ChapterRating;
 using CorvaneModules.DynamicContentAreas;
@@ -16,6 +17,7 @@ namespace Moravel.Booting;
 /// <summary>Stage 17: scheduled features, content areas and the settings backup.</summary>
 internal sealed class Stage17FeatureHandlers(
     Boot boot,
+    Stage03SharedFactories.Built shared,
     Stage05LevelPlay.Built levelPlay,
     Stage07StoryAndMap.Built storyAndMap,
     Stage11Aftermath.Built aftermath,
@@ -47,6 +49,13 @@ internal sealed class Stage17FeatureHandlers(
         // Before the tournament after the last level starts, the player hears that the levels have run out.
         mapHooks.Tournaments.EndOfContent.AttemptsTournamentMapViewHelper.RegisterEndOfContentViewFlows(
             hubAndPets.EndOfContent.EndOfContentViewFlows
+        );
+        // Once new levels take the play button back from a running tournament, a tutorial points at its map button.
+        shared.MenuTutorials.ConditionRegistry.AddCondition(
+            new AttemptsTournamentEOCSideButtonTutorial(
+                mapHooks.MapIdlePlacements,
+                mapHooks.Tournaments.EndOfContent.Activation
+            )
         );
         _ = new ChapterRatingFlowStarter(hubAndPets.LocationHub.BrowseTasksFactory, Result<IFlowFactory>());
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);

@@ -1,3 +1,4 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
@@ -8,6 +9,7 @@ using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
+using CorvaneModules.MenuTutorial;
 using CorvaneModules.Placements;
 using CorvaneModules.ProfileViews;
 using CorvaneModules.PuzzleCore.LevelPlaying;
@@ -65,7 +67,9 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
     IRewardFlowFactory rewardFlowFactory,
     IInventoryTransactionFactory inventoryTransactionFactory,
     IUserImagesUpdater userImagesUpdater,
-    ITooltipListener tooltipListener
+    ITooltipListener tooltipListener,
+    IButtonAreaModel buttonAreaModel,
+    IMenuTutorialEngine menuTutorialEngine
 ) : SystemBuilder<AttemptsTournamentEOCSystem>
 {
     public const string PreferenceDomain = "AttemptsTournamentEOC";
@@ -189,6 +193,18 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             levelPlayer,
             endViewHelper
         );
+        var resourceAssets = new AttemptsTournamentResourceAssetModel();
+        _ = new AttemptsTournamentEOCMapButtonHandler(
+            buttonAreaModel,
+            new AttemptsTournamentEOCMapButtonController(activation, mapViewHelper, endViewHelper, new Fiber()),
+            ButtonAreaCategory.MapLeft,
+            resourceAssets,
+            tournamentAnalytics,
+            activation,
+            updater
+        );
+        // Its one tutorial points at that button once new levels have taken the play button back.
+        menuTutorialEngine.AddDatabase(resourceAssets.GetAttemptsTournamentTutorialDatabase());
         placementRunnableRegistry.RegisterRunnable(
             new AttemptsTournamentEOCPlacementRunnable(
                 activation,

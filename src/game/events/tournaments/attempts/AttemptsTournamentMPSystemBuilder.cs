@@ -252,11 +252,31 @@ public static class AttemptsTournamentMPSystemBuilder
                 assets
             )
         );
-        _ = new AttemptsTournamentMPMapButtonController(
+        var resourceAssets = new AttemptsTournamentResourceAssetModel();
+        _ = new AttemptsTournamentMPMapButtonHandler(
             buttonAreaModel,
-            system,
+            new AttemptsTournamentMPMapButtonController(
+                activation,
+                qualification,
+                controllers,
+                views,
+                mapViewHelper,
+                endViewHelper,
+                new Fiber()
+            ),
+            ButtonAreaCategory.MapLeft,
+            resourceAssets,
+            activation,
+            updater
+        );
+        _ = new AttemptsTournamentLevelStartBadgeController(
+            buttonAreaModel,
+            resourceAssets,
             views,
-            controllers,
+            activation,
+            contextChecker,
+            graphics,
+            qualification,
             mapViewHelper,
             endViewHelper
         );

@@ -17,6 +17,9 @@ public interface IAttemptsTournamentAnalytics : ITournamentAnalytics
     void SendScoreCommitted(int score, string levelSessionId);
 
     void SendLevelStarted(ILevelProxy level, string levelSessionId);
+
+    /// <summary>The end-of-content map button came or went.</summary>
+    void SendMapButtonVisibilityUpdated(bool showButton);
 }
 
 /// <inheritdoc cref="IAttemptsTournamentAnalytics"/>
@@ -77,6 +80,11 @@ public class AttemptsTournamentAnalytics(
                 progression.LevelProgress + 1,
                 progression.PointsForCurrentAttempt
             )
+        );
+
+    public void SendMapButtonVisibilityUpdated(bool showButton) =>
+        analytics.LogEvent(
+            showButton ? new AttemptsTournamentMapButtonShownEvent() : new AttemptsTournamentMapButtonHiddenEvent()
         );
 
     public void SendScoreCommitted(int score, string levelSessionId) =>
@@ -145,3 +153,11 @@ public sealed class AttemptsTournamentLevelStartedEvent(
     [EventPropertyDescription("Number of tokens possible to earn in this attempt")]
     public RequiredParam<int> TokenReward { get; } = new(tokenReward);
 }
+
+[Event("attemptsTournamentMapButtonShown"), EventCategory("Tournaments")]
+[EventDescription("Sent when the map button in the AttemptsTournament EOC is shown")]
+public sealed class AttemptsTournamentMapButtonShownEvent : BasicEvent;
+
+[Event("attemptsTournamentMapButtonHidden"), EventCategory("Tournaments")]
+[EventDescription("Sent when the map button in the AttemptsTournament EOC is hidden")]
+public sealed class AttemptsTournamentMapButtonHiddenEvent : BasicEvent;

@@ -10,10 +10,19 @@ public sealed class AttemptsTournamentMPMapButton : TournamentMapButtonBase
     [Authored, Required]
     private UILabel timeLabel = null!;
 
-    /// <inheritdoc cref="TournamentMapButtonBase.ShowProgress"/>
-    public void Show((int Progress, int Amount)? goal, int rank, string timeLeft)
+    /// <param name="hasQualified">Shows the rank once in, the bar before.</param>
+    /// <param name="normalizedProgress">The bar's fill; more than the goal fills it.</param>
+    public void UpdateVisuals(bool hasQualified, float normalizedProgress)
     {
-        ShowProgress(goal, rank);
+        qualifying.SetActive(!hasQualified);
+        ranked.SetActive(hasQualified);
+        if (!hasQualified)
+            bar.SetProgressBarSize(Math.Clamp(normalizedProgress, 0f, 1f));
+    }
+
+    public void Show(int rank, string timeLeft)
+    {
+        rankLabel.text = RankText(rank);
         timeLabel.text = timeLeft;
     }
 }

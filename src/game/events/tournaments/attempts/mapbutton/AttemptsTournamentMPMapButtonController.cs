@@ -1,118 +1,71 @@
-using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
-using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.AttemptsTournament;
 
-/// <summary>Keeps the tournament's map button while an instance runs; a tap opens the board, or the qualifying goal
-/// while the player still qualifies, once at a time.</summary>
-public sealed class AttemptsTournamentMPMapButtonController
+/// <inheritdoc cref="IAttemptsTournamentMPMapButtonController"/>
+/// <remarks>A press opens the qualifying goal while the player still qualifies, the board once in, and the end once
+/// the time is up; a press during a running sequence is dropped.</remarks>
+public sealed class AttemptsTournamentMPMapButtonController : IAttemptsTournamentMPMapButtonController
 {
-    public const string TemplatePath = "AttemptsTournament/AttemptsTournamentMPMapButton";
-    private const float Interval = 0.25f;
-
-    private readonly IButtonAreaModel buttonAreaModel;
-    private readonly AttemptsTournamentMPSystem tournament;
+    private readonly IAttemptsTournamentActivation activation;
+    private readonly IAttemptsTournamentQualificationProgression qualificationProgression;
     private readonly IAttemptsTournamentMPControllerFactory controllerFactory;
+    private readonly IUIViewManager uiViewManager;
     private readonly IAttemptsTournamentMapViewHelper mapViewHelper;
     private readonly IAttemptsTournamentEndViewHelper endViewHelper;
-    private readonly IUIViewManager views;
-    private readonly Fiber registerFiber = new();
-    private readonly Fiber viewFiber = new();
-    private SceneObject? holder;
-    private AttemptsTournamentMPMapButton? template;
-    private AttemptsTournamentMPMapButton? shown;
+    private readonly IFiber fiber;
 
     public AttemptsTournamentMPMapButtonController(
-        IButtonAreaModel buttonAreaModel,
-        AttemptsTournamentMPSystem tournament,
-        IUIViewManager views,
+        IAttemptsTournamentActivation activation,
+        IAttemptsTournamentQualificationProgression qualificationProgression,
         IAttemptsTournamentMPControllerFactory controllerFactory,
+        IUIViewManager uiViewManager,
         IAttemptsTournamentMapViewHelper mapViewHelper,
-        IAttemptsTournamentEndViewHelper endViewHelper
+        IAttemptsTournamentEndViewHelper endViewHelper,
+        IFiber fiber
     )
     {
-        (this.buttonAreaModel, this.tournament, this.views) = (buttonAreaModel, tournament, views);
-        (this.controllerFactory, this.mapViewHelper, this.endViewHelper) = (
-            controllerFactory,
+        (this.activation, this.qualificationProgression, this.controllerFactory) = (
+            activation,
+            qualificationProgression,
+            controllerFactory
+        );
+        (this.uiViewManager, this.mapViewHelper, this.endViewHelper, this.fiber) = (
+            uiViewManager,
             mapViewHelper,
-            endViewHelper
+            endViewHelper,
+            fiber
         );
-        registerFiber.Start(RegistrationLoop());
+        activation.FeatureActivated += _ => UpdateButton(activation.HasActiveFeature());
+        activation.FeatureDeactivated += _ => UpdateButton(activation.HasActiveFeature());
+        qualificationProgression.QualificationRewardClaimed += () => UpdateButton(activation.HasActiveFeature());
     }
 
-    public bool IsRegistered => template is not null;
+    public event Action<bool> UpdateButton = _ => { };
 
-    private IEnumerator RegistrationLoop()
+    public bool ShouldShowButton() => activation.HasActiveFeature();
+
+    public bool ShouldShowButtonProgressBar() => qualificationProgression.HasClaimedQualificationReward();
+
+    public float GetNormalizedQualificationProgress()
     {
-        while (true)
-        {
-            var running = tournament.Activation.HasActiveFeature() && !tournament.Activation.TournamentShouldEnd;
-            if (running && template is null)
-                Register();
-            else if (!running && template is not null)
-                Unregister();
-            if (shown is not null && shown.IsAlive())
-                Refresh(shown);
-            yield return new Fiber.Wait(Interval);
-        }
+        var amount = qualificationProgression.GetQualifyingGoalAmount();
+        return amount == 0 ? 0f : (float)qualificationProgression.GetQualifyingGoalProgress() / amount;
     }
 
-    private void Register()
+    public void ButtonClicked()
     {
-        if (holder is null || !holder.IsAlive())
-        {
-            // Templates wait, active themselves, under an inactive holder, so that their copies come out active.
-            holder = new SceneObject("AttemptsTournamentButtonTemplates");
-            holder.SetActive(false);
-            holder.KeepAcrossScenes();
-        }
-        template = Template.Copy(Resources.Require<AttemptsTournamentMPMapButton>(TemplatePath), holder.Transform);
-        buttonAreaModel.RegisterButton(
-            ButtonAreaCategory.MapLeft,
-            template,
-            created =>
-            {
-                if (created is AttemptsTournamentMPMapButton button)
-                    Refresh(shown = button);
-            },
-            _ => shown = null,
-            Clicked
-        );
-    }
-
-    private void Unregister()
-    {
-        if (template is null)
+        if (!fiber.IsTerminated || !activation.HasActiveFeature())
             return;
-        buttonAreaModel.UnregisterButton(template);
-        template.SceneObject.Destroy();
-        (template, shown) = (null, null);
-    }
-
-    private void Refresh(AttemptsTournamentMPMapButton button)
-    {
-        var qualification = tournament.QualificationProgression;
-        (int, int)? goal = qualification.HasClaimedQualificationReward()
-            ? null
-            : (qualification.GetQualifyingGoalProgress(), qualification.GetQualifyingGoalAmount());
-        var rank = tournament.LeaderboardUpdater.MostRecentLeaderboard?.GetUserRank() is > 0 and var now
-            ? now
-            : tournament.Activation.GetInstanceCustomData()?.LastShownLeaderboardRank ?? 0;
-        button.Show(goal, rank, TournamentCountdown.Format(tournament.Activation.GetSecondsLeft()));
-    }
-
-    private void Clicked()
-    {
-        if (!viewFiber.IsTerminated || !tournament.Activation.HasActiveFeature())
-            return;
-        if (tournament.Activation.TournamentShouldEnd)
-            viewFiber.Start(endViewHelper.RunEndViewFlow());
-        else if (tournament.QualificationProgression.HasClaimedQualificationReward())
-            viewFiber.Start(mapViewHelper.RunMapViewFlow());
+        if (activation.TournamentShouldEnd)
+            fiber.Start(endViewHelper.RunEndViewFlow());
+        else if (qualificationProgression.HasClaimedQualificationReward())
+            fiber.Start(mapViewHelper.RunMapViewFlow());
         else
-            viewFiber.Start(
-                controllerFactory.CreateQualificationViewController(views).ShowView(new EnumeratorResult<bool>())
+            fiber.Start(
+                controllerFactory
+                    .CreateQualificationViewController(uiViewManager)
+                    .ShowView(new EnumeratorResult<bool>())
             );
     }
 }
