@@ -11,7 +11,7 @@ public sealed class PremiumPropUnlockerTests
 
     private sealed class Offers : IThemedStoryOfferPurchaseModel
     {
-        public readonly List<PurchasedThemedStoryOffer> Bought = [];
+        public readonly List<PurchasedOfferData> Bought = [];
 
         public event Action<string, int> OfferPurchased = delegate { };
 
@@ -21,7 +21,7 @@ public sealed class PremiumPropUnlockerTests
             OfferPurchased(storyline, tier);
         }
 
-        public IReadOnlyList<PurchasedThemedStoryOffer> GetPurchasedOfferData() => Bought;
+        public IReadOnlyList<PurchasedOfferData> GetPurchasedOfferData() => Bought;
 
         public bool IsOfferTierPurchased(string storylineId, int tierIndex) =>
             Bought.Contains(new(storylineId, tierIndex));

@@ -1,7 +1,7 @@
 namespace CorvaneModules.ThemedStoryEvent;
 
 /// <summary>A bought tier of a themed storyline's offers.</summary>
-public readonly record struct PurchasedThemedStoryOffer(string StorylineId, int TierIndex);
+public readonly record struct PurchasedOfferData(string StoryLineId, int TierIndex);
 
 /// <summary>The first and last chapter, both included, whose props an offer tier gives their premium look.</summary>
 public sealed record ThemedStoryOfferTier(int FromChapter, int ToChapter);
@@ -12,7 +12,7 @@ public interface IThemedStoryOfferPurchaseModel
     /// <summary>After a tier was bought and saved: the storyline id and the tier.</summary>
     event Action<string, int> OfferPurchased;
 
-    IReadOnlyList<PurchasedThemedStoryOffer> GetPurchasedOfferData();
+    IReadOnlyList<PurchasedOfferData> GetPurchasedOfferData();
 
     bool IsOfferTierPurchased(string storylineId, int tierIndex);
 

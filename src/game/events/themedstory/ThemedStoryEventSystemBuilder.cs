@@ -229,6 +229,7 @@ public sealed class ThemedStoryEventSystemBuilder(
             )
         );
         var offers = new ThemedStoryOfferPurchaseModel(userSettings, activation, config);
+        _ = new Offers.ThemedStoryOfferEnablerController(offers);
         pushNotifications.RegisterTagsProvider(
             new PushTagProvider(mainProgression, mainStoryline, orchestrator.GetActiveStorylineProgression)
         );

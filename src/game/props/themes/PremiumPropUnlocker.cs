@@ -37,7 +37,7 @@ public sealed class PremiumPropUnlocker
     public void UnlockPreviouslyPurchasedProps()
     {
         foreach (var offer in offerModel.GetPurchasedOfferData())
-            HandleOfferPurchased(offer.StorylineId, offer.TierIndex);
+            HandleOfferPurchased(offer.StoryLineId, offer.TierIndex);
     }
 
     /// <summary>Whether the tier that covers the task's chapter has been bought.</summary>

@@ -31,12 +31,13 @@ public sealed class ThemedStoryOffersTests
     private PersistedPendingPurchases Pending() => new(pendingStore);
 
     [Theory]
-    [InlineData("", 0, -1, new[] { true, false, false })]
-    [InlineData("0", 1, 0, new[] { true, true, false })]
-    [InlineData("0 1 2", 3, 2, new[] { true, true, true })]
+    [InlineData("", 0, -1, new[] { true, false, false, false })]
+    [InlineData("0", 2, 0, new[] { true, true, false, false })]
+    [InlineData("0 1 2", 6, 2, new[] { true, true, true, true })]
     // A later tier owned without the one before it (granted by support) neither counts as the highest in turn nor
     // opens the one after it.
-    [InlineData("1", 1, -1, new[] { true, false, true })]
+    [InlineData("1", 2, -1, new[] { true, false, true, false })]
+    [InlineData("0 2", 4, 0, new[] { true, true, false, true })]
     public void TiersAreOfferedInTurnAndTheHighestOwnedCountsOnlyTiersBoughtInTurn(
         string bought,
         int saves,
@@ -49,12 +50,14 @@ public sealed class ThemedStoryOffersTests
             offers.PurchaseOfferTier("Christmas", int.Parse(tier, System.Globalization.CultureInfo.InvariantCulture));
             offers.PurchaseOfferTier("Christmas", int.Parse(tier, System.Globalization.CultureInfo.InvariantCulture));
         }
+        // Each purchase is saved and stored, even a repeated one; what is owned does not change with it.
         Assert.Equal(saves, settings.Saves);
+        Assert.Equal(saves, offers.GetPurchasedOfferData().Count);
         Assert.Equal(highest, offers.GetHighestPurchasedOfferTier("Christmas"));
         var availability = new ThemedStoryOfferAvailabilityModel(offers);
         Assert.Equal(
             available,
-            Enumerable.Range(0, 3).Select(t => availability.IsOfferAvailable(t, "Christmas")).ToArray()
+            Enumerable.Range(0, 4).Select(t => availability.IsOfferAvailable(t, "Christmas")).ToArray()
         );
         Assert.False(availability.IsOfferAvailable(1, "Halloween"));
         Assert.IsType<OfferRequiresEarlierOffer>(availability.GetOfferUnavailableReason(1, "Halloween"));
@@ -119,6 +122,6 @@ public sealed class ThemedStoryOffersTests
             ],
             null
         );
-        Assert.Equal([new PurchasedThemedStoryOffer("Christmas", 0)], offers.GetPurchasedOfferData());
+        Assert.Equal([new PurchasedOfferData("Christmas", 0)], offers.GetPurchasedOfferData());
     }
 }

@@ -19,9 +19,9 @@ public sealed class ThemedStoryOfferPurchaseModel(
     /// A key that cannot be read (one from a cloud copy whose tier is no number) is skipped and logged: it must not
     /// stop the boot, and it stays stored for a build that can read it.
     /// </remarks>
-    public IReadOnlyList<PurchasedThemedStoryOffer> GetPurchasedOfferData()
+    public IReadOnlyList<PurchasedOfferData> GetPurchasedOfferData()
     {
-        List<PurchasedThemedStoryOffer> offers = [];
+        List<PurchasedOfferData> offers = [];
         foreach (var key in State.PurchasedOffers)
         {
             var dash = key.LastIndexOf('-');
@@ -39,11 +39,12 @@ public sealed class ThemedStoryOfferPurchaseModel(
     public bool IsOfferTierPurchased(string storylineId, int tierIndex) =>
         State.PurchasedOffers.Contains(Key(storylineId, tierIndex), StringComparer.Ordinal);
 
-    /// <summary>Records a bought tier once, saves, and then tells the props.</summary>
+    /// <summary>
+    /// Records a tier, saves, and then tells the props. A tier given twice is stored twice, which no reader minds: a
+    /// grant from support and a delivery after a restart need not know of each other.
+    /// </summary>
     public void PurchaseOfferTier(string storylineId, int tierIndex)
     {
-        if (IsOfferTierPurchased(storylineId, tierIndex))
-            return;
         State.PurchasedOffers.Add(Key(storylineId, tierIndex));
         userSettings.SaveLocalSettings();
         OfferPurchased(storylineId, tierIndex);

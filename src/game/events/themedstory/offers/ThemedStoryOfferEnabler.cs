@@ -1,0 +1,28 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.ThemedStoryEvent.Offers;
+
+/// <summary>What a visual marked for an offer tier shows once that tier is owned.</summary>
+public interface IThemedStoryOfferEnablerExtension
+{
+    void Enabled();
+}
+
+/// <summary>
+/// Marks a visual as belonging to one offer tier of one storyline; it is switched on when that tier is owned, and
+/// stays on.
+/// </summary>
+public sealed class ThemedStoryOfferEnabler : ExtensibleVisual<IThemedStoryOfferEnablerExtension>
+{
+    [Authored]
+    private string storyLineId = "";
+
+    [Authored]
+    private int tierIndex = 0;
+
+    public string StoryLineId => storyLineId;
+
+    public int TierIndex => tierIndex;
+
+    public void Enable() => Extension?.Enabled();
+}
