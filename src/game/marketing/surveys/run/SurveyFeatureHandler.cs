@@ -1,0 +1,58 @@
+using CorvaneModules.FeatureManager;
+using CorvaneModules.FeatureManager.DataClasses;
+using CorvaneModules.UserSettings;
+
+namespace CorvaneModules.Surveys;
+
+/// <summary>The survey's feature type handler.</summary>
+public interface ISurveyFeatureHandler
+    : IFeatureTypeHandler<SurveyInstanceCustomData, SurveyMetaData, FeatureTypeCustomData>
+{
+    /// <summary>The activated instance's data, or none.</summary>
+    SurveyInstanceCustomData? CustomData { get; }
+}
+
+/// <inheritdoc cref="ISurveyFeatureHandler"/>
+[FeatureHandlerDescription("📊 Survey", "Version 2: the whole survey in SurveyData; no upgrade from version 1")]
+public sealed class SurveyFeatureHandler(IUserSettings userSettings, IFeatureManager featureManager)
+    : ISurveyFeatureHandler
+{
+    public const string FEATURE_TYPE_ID = "survey";
+
+    public string FeatureType => FEATURE_TYPE_ID;
+
+    public bool AllowMultipleFeatureInstances => false;
+
+    public int MetaDataVersion => 2;
+
+    public SurveyInstanceCustomData? CustomData =>
+        featureManager.GetActivatedFeature(this)?.GetCustomInstanceData() as SurveyInstanceCustomData;
+
+    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
+    {
+        if (activatedFeatureInstanceData.FeatureInstanceActivationData is { } activation)
+            activation.ActivationServerTimeStamp = -1;
+        userSettings.SaveLocalSettings();
+    }
+
+    public void FadeToBlack() { }
+
+    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
+        throw new NotSupportedException($"A survey's metadata of version {fromVersion} has no way to {toVersion}.");
+
+    public SurveyInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
+
+    public FeatureTypeCustomData NewFeatureTypeCustomData() => new();
+
+    public void MergeFeatureInstanceStates(
+        SurveyInstanceCustomData toMerge,
+        SurveyInstanceCustomData current,
+        SurveyInstanceCustomData cloud
+    ) { }
+
+    public void MergeFeatureTypeState(
+        FeatureTypeCustomData toMerge,
+        FeatureTypeCustomData current,
+        FeatureTypeCustomData cloud
+    ) { }
+}

@@ -1,0 +1,32 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.Surveys;
+
+/// <summary>An answer with a box that shows whether it is ticked.</summary>
+public class AnswerTickBox : Component, ISurveyAnswerWidget
+{
+    [Authored, Required]
+    public UILabel label = null!;
+
+    [Authored, Required]
+    public SceneObject selectedPivot = null!;
+
+    [Authored, Required]
+    public SceneObject deselectedPivot = null!;
+
+    public event Action Clicked = delegate { };
+
+    public virtual void Init() { }
+
+    public void SetAnswer(string text) => label.text = text;
+
+    public Transform GetTransform() => Transform;
+
+    public void Refresh(bool selected)
+    {
+        selectedPivot.SetActive(selected);
+        deselectedPivot.SetActive(!selected);
+    }
+
+    public void OnTick(UIEvent e) => Clicked();
+}

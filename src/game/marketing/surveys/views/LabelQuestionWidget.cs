@@ -1,0 +1,15 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Surveys;
+
+namespace Moravel.Surveys.Views;
+
+/// <summary>A question as a line of text.</summary>
+public sealed class LabelQuestionWidget : Component, ISurveyQuestionWidget
+{
+    [Authored, Required]
+    public UILabel label = null!;
+
+    public void SetQuestion(string text) => label.text = text;
+
+    public Transform GetTransform() => Transform;
+}

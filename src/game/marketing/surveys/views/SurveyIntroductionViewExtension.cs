@@ -1,0 +1,13 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Surveys;
+
+namespace Moravel.Surveys.Views;
+
+/// <summary>The game's introduction: the survey's name on the ribbon.</summary>
+public sealed class SurveyIntroductionViewExtension : Component, ISurveyIntroductionViewExtension
+{
+    [Authored, Required]
+    public UILabel surveyTitle = null!;
+
+    public UILabel GetTitle() => surveyTitle;
+}

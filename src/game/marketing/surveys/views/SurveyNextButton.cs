@@ -1,0 +1,33 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Surveys;
+
+namespace Moravel.Surveys.Views;
+
+/// <summary>Next, or Done on the last page; grey until every question of the page has an answer.</summary>
+public sealed class SurveyNextButton : Component, ISurveyNextButton
+{
+    [Authored, Required]
+    public SceneObject disabledNonLastPivot = null!;
+
+    [Authored, Required]
+    public SceneObject disabledLastPivot = null!;
+
+    [Authored, Required]
+    public SceneObject enabledNonLastPivot = null!;
+
+    [Authored, Required]
+    public SceneObject enabledLastPivot = null!;
+
+    public Action? Clicked { get; set; }
+
+    public void Refresh(bool enabled, ISurveyProgression progression)
+    {
+        var last = progression.IsLastPage;
+        enabledLastPivot.SetActive(enabled && last);
+        enabledNonLastPivot.SetActive(enabled && !last);
+        disabledLastPivot.SetActive(!enabled && last);
+        disabledNonLastPivot.SetActive(!enabled && !last);
+    }
+
+    public void OnClick(UIEvent e) => Clicked?.Invoke();
+}
