@@ -34,6 +34,7 @@ public sealed class ServiceCommand : IDevCommand
             Pace(),
             MoveClock(),
             Neighbours(),
+            Collected(),
         };
 
     private Command Run()
@@ -438,6 +439,57 @@ public sealed class ServiceCommand : IDevCommand
             ? count * unit
             : throw new InvalidDataException($"'{text}' is not a count of bytes, such as 4096, 200k or 2m.");
     }
+
+    private Command Collected()
+    {
+        var name = new Argument<string>("EVENT") { Description = "The event's name, such as surveyResult." };
+        var containing = new Option<string[]>("--containing")
+        {
+            Description = "Only the events one of whose texts holds this; may be repeated, and each must hold.",
+            HelpName = "TEXT",
+        };
+        var command = new Command(
+            "collected",
+            "Prints the analytics events of that name that the collector holds, oldest first; fails when there is none."
+        )
+        {
+            name,
+            containing,
+        };
+        command.SetAction(parsed =>
+        {
+            var path = Path.Combine(parsed.GetRequiredValue(data), "service.db");
+            if (!File.Exists(path))
+                return Fail(new IOException($"No service has kept anything in {parsed.GetRequiredValue(data)}."));
+            var texts = parsed.GetValue(containing) ?? [];
+            using var database = new Database(path);
+            var found = database
+                .Documents(
+                    "SELECT document FROM collected WHERE kind = 'event' AND json_extract(document, '$.eventName') = ?1 ORDER BY rowid",
+                    parsed.GetRequiredValue(name)
+                )
+                .Where(document => texts.All(text => document.Any(pair => Holds(pair.Value, text))))
+                .ToList();
+            foreach (var document in found)
+                Console.WriteLine(document.ToJsonString(Readable));
+            return found.Count > 0
+                ? 0
+                : Fail(
+                    new InvalidDataException($"The collector holds no {parsed.GetRequiredValue(name)} event like that.")
+                );
+        });
+        return command;
+    }
+
+    private static readonly JsonSerializerOptions Readable = new()
+    {
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private static bool Holds(JsonNode? value, string text) =>
+        value is JsonValue plain
+        && plain.TryGetValue<string>(out var words)
+        && words.Contains(text, StringComparison.Ordinal);
 
     private int Change(ParseResult parsed, Action<ServedChanges> change)
     {

@@ -49,6 +49,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Zuvi's Reserve", "Content/Frame/Close"),
         // The prompt for notifications, where the device is not registered for them.
         ("Stay in touch", "Not now"),
+        // A survey's invitation, before its "Let's go!" is taken for another view's: a story player declines it.
+        ("SurveyIntroductionView(Clone)/No", null),
         // The rating prompt on every 25th level: dismissed, it asks again at a later one.
         ("Enjoying the garden?", "Content/Frame/Close"),
         // The season pass's main view opens by itself once a season; its reminders are declined.

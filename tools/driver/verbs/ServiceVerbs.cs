@@ -7,14 +7,24 @@ namespace Orvelind.Tools.Driver;
 public sealed class ServiceVerb : IDriverVerb
 {
     public string Usage =>
-        "service schedule|unschedule|publish|put|push|pace|clock|neighbours ARGUMENTS, as ./dev service takes them";
+        "service schedule|unschedule|publish|put|push|pace|clock|neighbours|collected ARGUMENTS, as ./dev service takes them";
 
     public void Run(GameDriver driver, ScriptLine line)
     {
         if (
             line.Words
             is not [
-                ("schedule" or "unschedule" or "publish" or "put" or "push" or "pace" or "clock" or "neighbours"),
+                (
+                    "schedule"
+                    or "unschedule"
+                    or "publish"
+                    or "put"
+                    or "push"
+                    or "pace"
+                    or "clock"
+                    or "neighbours"
+                    or "collected"
+                ),
                 ..,
             ]
         )

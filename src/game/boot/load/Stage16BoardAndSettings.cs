@@ -11,7 +11,7 @@ using Match3.Visuals;
 
 namespace Moravel.Booting;
 
-/// <summary>Stage 16: the season pass, the game board's handler, the gacha, user support and the settings screen.</summary>
+/// <summary>Stage 16: the season pass, the game board's handler, the gacha, user support, the settings screen and the surveys.</summary>
 internal sealed partial class Stage16BoardAndSettings(
     Boot boot,
     Stage03SharedFactories.Built shared,
@@ -27,11 +27,13 @@ internal sealed partial class Stage16BoardAndSettings(
     /// <param name="Gacha">Its data for the unique card test, which asks the gacha's machines, and its handler for the feature manager.</param>
     /// <param name="SupportUser">Who writes to support, for the feedback of the review prompt.</param>
     /// <param name="SupportAttachments">What hands support's gifts out, for the same prompt.</param>
+    /// <param name="Surveys">Its handler for the feature manager.</param>
     public sealed record Built(
         CorvaneModules.SeasonPass.SeasonPassSystem SeasonPass,
         CorvaneModules.Gacha.GachaSystem Gacha,
         CorvaneModules.UserSupport.IUser SupportUser,
-        CorvaneModules.UserSupport.IAttachmentsListener SupportAttachments
+        CorvaneModules.UserSupport.IAttachmentsListener SupportAttachments,
+        CorvaneModules.Surveys.SurveysSystem Surveys
     );
 
     public Built Load()
@@ -57,6 +59,7 @@ internal sealed partial class Stage16BoardAndSettings(
             support.ControllerFactory,
             levelDatabases.LevelDatabases
         ).Build();
-        return new(seasonPass, gacha, support.User, attachments);
+        var surveys = LoadSurveys();
+        return new(seasonPass, gacha, support.User, attachments, surveys);
     }
 }

@@ -40,6 +40,7 @@ internal sealed class Stage17FeatureHandlers(
             aftermath.HotStreak.FeatureHandler,
             mapHooks.BeginnersLuck.FeatureHandler,
             mapHooks.ThemedStory.FeatureHandler,
+            boardAndSettings.Surveys.SurveyFeatureHandler,
             mapHooks.Tournaments.EndOfContent.FeatureHandler,
             mapHooks.Tournaments.MainProgression.FeatureHandler,
             boardAndSettings.Gacha.FeatureHandler,

@@ -1,8 +1,8 @@
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.FeatureManager;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
@@ -35,7 +35,7 @@ public sealed class SurveysSystemBuilder(
         var widgetFactory = new Kelvarn.Surveys.SurveyWidgetFactory(assetModel.GetSurveyWidgetDatabase());
         var configGetter = new ConfigGetter<SurveyConfig>(configurationManager);
         var handler = new SurveyFeatureHandler(userSettings, featureManager);
-        var activation = new SurveyActivation(featureManager, handler, configGetter);
+        var activation = new SurveyActivation(featureManager, handler, configGetter, mainLevels);
         var controllers = new ControllersFactory(
             assetModel,
             widgetFactory,
@@ -47,15 +47,7 @@ public sealed class SurveysSystemBuilder(
         );
         var reporter = new SurveyResultAnalyticsReporter(new SurveyResultEventFactory(), analytics);
         placementRunnableRegistry.RegisterRunnable(
-            new SurveyPlacementRunnable(
-                activation,
-                controllers,
-                reporter,
-                new SurveyResultFactory(),
-                widgetFactory,
-                configGetter,
-                mainLevels
-            )
+            new SurveyPlacementRunnable(activation, controllers, reporter, new SurveyResultFactory(), widgetFactory)
         );
         return new SurveysSystem(handler);
     }

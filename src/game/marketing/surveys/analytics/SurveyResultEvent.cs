@@ -17,10 +17,6 @@ public sealed class SurveyResultEvent : BasicEvent
     [EventPropertyDescription("A json string containing all the question/answers pairs")]
     public RequiredParam<string> SurveyAnswers { get; set; } = "";
 
-    [
-        EventPropertyDescription(
-            "True if user completed the survey, false if he/she closed one of the question views"
-        )
-    ]
+    [EventPropertyDescription("True if user completed the survey, false if he/she closed one of the question views")]
     public RequiredParam<bool> IsComplete { get; set; } = false;
 }

@@ -40,7 +40,10 @@ public sealed class SurveyResultEventFactory : ISurveyResultEventFactory
                 new()
                 {
                     Question = question.Source.Question?.Original ?? "",
-                    Answers = [.. question.Answers.Select(answer => answer.Answer?.Original ?? answer.PlayerAnswer ?? "")],
+                    Answers =
+                    [
+                        .. question.Answers.Select(answer => answer.Answer?.Original ?? answer.PlayerAnswer ?? ""),
+                    ],
                 }
             );
         return JsonText.Write(JsonSerializer.GenericListToArrayList(entries));

@@ -18,6 +18,10 @@ public sealed class SurveyPage
     [JsonSerializable("Questions"), Title("Questions")]
     public List<SurveyQuestion> Questions { get; set; } = [];
 
-    [JsonSerializable("ShuffleQuestions"), Title("ShuffleQuestions"), Description("Whether to shuffle questions or not")]
+    [
+        JsonSerializable("ShuffleQuestions"),
+        Title("ShuffleQuestions"),
+        Description("Whether to shuffle questions or not")
+    ]
     public bool ShuffleQuestions { get; set; }
 }

@@ -9,7 +9,11 @@ public sealed class SurveyQuestion
     public LocalizedString? Question { get; set; }
 
     /// <summary>The question widget's type, which the widget database must know.</summary>
-    [JsonSerializable("QuestionType"), Title("QuestionType"), StringEnum(typeof(SurveyQuestion), nameof(GetQuestionTypes))]
+    [
+        JsonSerializable("QuestionType"),
+        Title("QuestionType"),
+        StringEnum(typeof(SurveyQuestion), nameof(GetQuestionTypes))
+    ]
     public string Type { get; set; } = "";
 
     [JsonSerializable("Answers"), Title("Answers"), Description("The available answers in this question")]

@@ -32,5 +32,6 @@ public sealed class AssetModel : IAssetModel
     public ISurveyPageView CreateSurveyPageGridView() => Create<ISurveyPageView>("Surveys/SurveyPageGridView");
 
     private static T Create<T>(string path)
-        where T : class => TypeQuery.FindImplementationOfTypeOnAsset<T>(Template.Copy(Resources.Require<SceneObject>(path)));
+        where T : class =>
+        TypeQuery.FindImplementationOfTypeOnAsset<T>(Template.Copy(Resources.Require<SceneObject>(path)));
 }

@@ -48,11 +48,13 @@ public sealed class SurveyPageViewController(
         pageView.CloseClicked = () => pageResult.CloseClicked = true;
         pageView.BackClicked = () => pageResult.BackClicked = true;
         pageView.InfoClicked = () => pageResult.InfoOpened = true;
-        pageView.NextButton?.Clicked = () =>
-        {
-            if (AllQuestionsAnswered)
-                pageResult.NextClicked = true;
-        };
+        pageView
+            .NextButton
+            ?.Clicked = () =>
+            {
+                if (AllQuestionsAnswered)
+                    pageResult.NextClicked = true;
+            };
         while (true)
         {
             if (pageResult.CloseClicked || pageResult.NextClicked || pageResult.BackClicked)

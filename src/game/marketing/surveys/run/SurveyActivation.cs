@@ -1,10 +1,14 @@
 using CorvaneModules.FeatureManager;
 using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
 
 namespace CorvaneModules.Surveys;
 
-/// <summary>When a survey instance starts: while the "Survey" section says so; surveys never start on the device.</summary>
+/// <summary>
+/// When a survey instance starts: while the "Survey" section says so and the player has reached its level; surveys
+/// never start on the device.
+/// </summary>
 public interface ISurveyActivation : IFeatureActivation
 {
     /// <summary>The activated instance's, else the offered one's, else none.</summary>
@@ -17,7 +21,8 @@ public interface ISurveyActivation : IFeatureActivation
 public sealed class SurveyActivation(
     IFeatureManager featureManager,
     ISurveyFeatureHandler handler,
-    IConfigGetter<SurveyConfig> configGetter
+    IConfigGetter<SurveyConfig> configGetter,
+    IMainLevels mainLevels
 ) : FeatureActivationBase<SurveyMetaData>(featureManager, handler), ISurveyActivation
 {
     protected override int LocalFeatureDuration => 0;
@@ -34,7 +39,10 @@ public sealed class SurveyActivation(
 
     public string GetFeatureId() => featureManager.GetActivatedFeature(featureHandler)?.Id ?? "";
 
-    protected override bool ShouldActivateFeatureInternal(SurveyMetaData? metaData) => FeatureEnabled();
+    protected override bool ShouldActivateFeatureInternal(SurveyMetaData? metaData) =>
+        FeatureEnabled()
+        && mainLevels.GetHumanNumberFromLevelIndex(mainLevels.GetFarthestUnlockedLevelIndex())
+            >= (configGetter.Get()?.LevelRequired ?? 0);
 
     protected override bool ShouldActivateLocalFeatureInternal(int unlockedLevelIndex) => false;
 

@@ -1,5 +1,3 @@
-using CorvaneModules.LiveConfiguration;
-using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 
 namespace CorvaneModules.Surveys;
@@ -14,9 +12,7 @@ public sealed class SurveyPlacementRunnable(
     IControllersFactory controllersFactory,
     ISurveyResultAnalyticsReporter analyticsReporter,
     ISurveyResultFactory resultFactory,
-    ISurveyWidgetFactory widgetFactory,
-    IConfigGetter<SurveyConfig> configGetter,
-    IMainLevels mainLevels
+    ISurveyWidgetFactory widgetFactory
 ) : IPlacementRunnableNoBreak
 {
     public const string PlacementId = "SurveyPlacement";
@@ -30,9 +26,12 @@ public sealed class SurveyPlacementRunnable(
             activation.DeactivateFeature();
             yield break;
         }
-        if (!activation.ShouldActivateFeature() || !LevelReached())
+        if (!activation.ShouldActivateFeature())
             yield break;
-        if (activation.GetMetaData() is { } offered && widgetFactory.FindUnknownTypes(offered.SurveyData) is [_, ..] unknown)
+        if (
+            activation.GetMetaData() is { } offered
+            && widgetFactory.FindUnknownTypes(offered.SurveyData) is [_, ..] unknown
+        )
         {
             activation.ActivateFeature();
             Log.Warning(
@@ -48,10 +47,6 @@ public sealed class SurveyPlacementRunnable(
         yield return RunSurvey(metaData.SurveyData, placementViewMediator, activation.GetFeatureId());
         activation.DeactivateFeature();
     }
-
-    private bool LevelReached() =>
-        mainLevels.GetHumanNumberFromLevelIndex(mainLevels.GetFarthestUnlockedLevelIndex())
-        >= (configGetter.Get()?.LevelRequired ?? 0);
 
     private IEnumerator RunSurvey(Survey survey, IPlacementViewMediator placementViewMediator, string instanceId)
     {

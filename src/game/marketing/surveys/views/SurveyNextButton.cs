@@ -29,5 +29,5 @@ public sealed class SurveyNextButton : Component, ISurveyNextButton
         disabledNonLastPivot.SetActive(!enabled && !last);
     }
 
-    public void OnClick(UIEvent e) => Clicked?.Invoke();
+    public void NextClicked(UIEvent e) => Clicked?.Invoke();
 }

@@ -33,7 +33,8 @@ public sealed class SurveyPageView : UIView, ISurveyPageView
 
     public ISurveyNextButton? NextButton => nextButton.Get<ISurveyNextButton>();
 
-    public void Add(Transform transform) => SurveyWidgetPlacement.Place(transform, questionContainer.Transform, SceneObject);
+    public void Add(Transform transform) =>
+        SurveyWidgetPlacement.Place(transform, questionContainer.Transform, SceneObject);
 
     public void DoLayout(ISurveyProgression progression)
     {
