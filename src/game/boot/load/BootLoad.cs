@@ -105,6 +105,8 @@ public sealed class BootLoad
             levelPlay,
             levelDatabases,
             storyAndMap,
+            aftermath,
+            mapHooks,
             hubAndPets,
             offers,
             teamFeatures

@@ -1,9 +1,14 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CloudSynchronization;
+using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.Gacha;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameItems;
 using CorvaneModules.Placements;
 using CorvaneModules.PushNotifications;
+using CorvaneModules.SeasonPass;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
@@ -16,17 +21,40 @@ namespace Moravel.Booting;
 internal sealed partial class Stage16BoardAndSettings
 {
     /// <summary>
-    /// User support: the listener that hands its gifts out, the conversation and its screens, and the step that
-    /// announces new answers when the map comes to rest.
+    /// User support: the claimers that grant its gifts and their listener, the conversation and its screens, and the
+    /// step that announces new answers when the map comes to rest.
     /// </summary>
-    private (UserSupportSystem, IAttachmentsListener) LoadUserSupport()
+    private (UserSupportSystem, IAttachmentsListener) LoadUserSupport(SeasonPassSystem seasonPass, GachaSystem gacha)
     {
-        var rewardFlows = hubAndPets.CommonRewardFlows;
-        var attachments = new AttachmentsListener(
-            rewardFlows.RewardControllerFactory,
-            rewardFlows.RewardTypeResolverFactory,
-            Result<IUserSettings>()
-        );
+        var story = storyAndMap.Story.StorylineProgressionCollection;
+        var claimers = new UserSupportAttachmentsSystemBuilder(
+            Result<BasicDialogViewController>(),
+            mapHooks.ThemedStory.StorylineCompletionModel,
+            mapHooks.ThemedStory.SetupCollection,
+            storyAndMap.MainLevels.MainLevelsManager,
+            shared.MainProgression,
+            hubAndPets.Pets.Inventory,
+            hubAndPets.Pets.Database,
+            storyAndMap.Wardrobe.WardrobeGetter,
+            storyAndMap.Wardrobe.Model,
+            (
+                (ConsecutiveOffersSystemResult)offers.ConsecutiveOffers.consecutiveOffersSystemResult
+            ).availableSpecialOffers,
+            Result<ISupportedGameItemsRegistry>(),
+            seasonPass.FeatureDataProvider,
+            seasonPass.FeatureActivation,
+            seasonPass.Progression,
+            aftermath.PiggyBank.piggyBank,
+            aftermath.PiggyBank.contentClaimer,
+            story.GetMainStorylineProgression(),
+            Result<IUserSettings>(),
+            gacha.FeatureDataProvider,
+            gacha.Progression,
+            shared.DefaultRewardFlows,
+            Result<IInventoryManager>(),
+            Result<IVisualInventory>()
+        ).Build();
+        var attachments = new AttachmentsListener(claimers.Claimer, Result<IUserSettings>());
         var support = new UserSupportSystemBuilder(
             attachments,
             offers.SupportMetaData,

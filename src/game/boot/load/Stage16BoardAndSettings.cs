@@ -18,6 +18,8 @@ internal sealed partial class Stage16BoardAndSettings(
     Stage05LevelPlay.Built levelPlay,
     Stage06LevelDatabases.Built levelDatabases,
     Stage07StoryAndMap.Built storyAndMap,
+    Stage11Aftermath.Built aftermath,
+    Stage12MapHooks.Built mapHooks,
     Stage13HubAndPets.Built hubAndPets,
     Stage14Offers.Built offers,
     Stage15TeamFeatures.Built teamFeatures
@@ -45,7 +47,7 @@ internal sealed partial class Stage16BoardAndSettings(
         );
 
         var gacha = LoadGacha();
-        var (support, attachments) = LoadUserSupport();
+        var (support, attachments) = LoadUserSupport(seasonPass, gacha);
 
         _ = new SettingsSystemBuilder(
             Result<IFlowStack>(),

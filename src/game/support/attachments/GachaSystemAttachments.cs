@@ -7,10 +7,13 @@ namespace Moravel.UserSupportAttachments;
 /// <summary>Tokens of the gacha.</summary>
 public sealed class GachaSystemAttachments : IAttachmentDataProvider
 {
+    public const string Tokens = "GachaToken";
+    public const string DuplicateTokens = "GachaDuplicateToken";
+
     public IEnumerable<AttachmentData> GetAttachmentData()
     {
         yield return Row(
-            "GachaToken",
+            Tokens,
             "Gacha Tokens",
             "",
             UserSupportAttachmentGroups.GachaSystemGroup,
@@ -19,7 +22,7 @@ public sealed class GachaSystemAttachments : IAttachmentDataProvider
             DisplayType.number
         );
         yield return Row(
-            "GachaDuplicateToken",
+            DuplicateTokens,
             "Duplicate Tokens",
             "",
             UserSupportAttachmentGroups.GachaSystemGroup,

@@ -7,10 +7,14 @@ namespace Moravel.UserSupportAttachments;
 /// <summary>Tickets and points of the season pass.</summary>
 public sealed class SeasonPassAttachments : IAttachmentDataProvider
 {
+    public const string Pass = "season-pass";
+    public const string Points = "season-pass-points";
+    public const string ExtraStages = "season-pass-extra-stages";
+
     public IEnumerable<AttachmentData> GetAttachmentData()
     {
         yield return Row(
-            "season-pass",
+            Pass,
             "Season Pass Ticket",
             "",
             UserSupportAttachmentGroups.SeasonPassGroup,
@@ -19,7 +23,7 @@ public sealed class SeasonPassAttachments : IAttachmentDataProvider
             DisplayType.number
         );
         yield return Row(
-            "season-pass-points",
+            Points,
             "Season Pass Points",
             "",
             UserSupportAttachmentGroups.SeasonPassGroup,
@@ -28,7 +32,7 @@ public sealed class SeasonPassAttachments : IAttachmentDataProvider
             DisplayType.number
         );
         yield return Row(
-            "season-pass-extra-stages",
+            ExtraStages,
             "Season Pass With Extra Stages",
             "",
             UserSupportAttachmentGroups.SeasonPassGroup,

@@ -1,0 +1,154 @@
+using CorvaneModules.Gacha;
+using CorvaneModules.MainLevels;
+using CorvaneModules.RurezeStory;
+using Moravel.UserSupportAttachments;
+using Orvelind.Game.Tests.Props;
+using Orvelind.Game.Tests.Story;
+
+namespace Orvelind.Game.Tests.Support;
+
+public sealed class SupportClaimerTests
+{
+    private sealed class RecordingClaimer : IAttachmentClaimer
+    {
+        public List<List<string>> Claims { get; } = [];
+
+        public IEnumerator ClaimAttachments(List<ItemAmount> attachments)
+        {
+            Claims.Add([.. attachments.Select(attachment => attachment.ToString())]);
+            yield break;
+        }
+    }
+
+    private sealed class RecordingGiver : IAttachmentRewardGiver
+    {
+        public List<string> Given { get; } = [];
+
+        public IEnumerator GiveRewards(List<ItemAmount> rewards)
+        {
+            Given.AddRange(rewards.Select(reward => reward.ToString()));
+            yield break;
+        }
+    }
+
+    private sealed class Progression : IMainProgressionModelWriter
+    {
+        public event Action ProgressChanged = delegate { };
+
+        public int Progress
+        {
+            get;
+            set
+            {
+                field = value;
+                ProgressChanged();
+            }
+        }
+    }
+
+    [Fact]
+    public void AClaimRunsTheClaimersInTheirOrderEachWithItsOwnKindsAndDropsTheUnknown()
+    {
+        var (items, levels) = (new RecordingClaimer(), new RecordingClaimer());
+        var registry = new AttachmentClaimerRegistry();
+        registry.RegisterClaimer(items, new InventoryItemAttachments());
+        registry.RegisterClaimer(levels, new LevelProgressAttachments());
+        Assert.Throws<ArgumentException>(() => registry.RegisterClaimer(items, new PetAttachments()));
+
+        Run(
+            new AttachmentClaimer(registry).ClaimAttachments([
+                new("level_progression", 40),
+                new("Coin", 500),
+                new("NoSuchGift", 1),
+                new("Coin", 20),
+                new("coin", 3),
+            ])
+        );
+
+        Assert.Equal(
+            [
+                ["500 Coin", "20 Coin"],
+            ],
+            items.Claims
+        );
+        Assert.Equal(
+            [
+                ["40 level_progression"],
+            ],
+            levels.Claims
+        );
+        Assert.Empty(registry.AssignAttachmentsToClaimers([new("NoSuchGift", 1)]));
+    }
+
+    [Theory]
+    [InlineData(10, 40, 39, "29 star")]
+    [InlineData(10, 1000, 100, "90 star")]
+    [InlineData(0, 1, 0, null)]
+    [InlineData(50, 20, 50, null)]
+    public void LevelProgressMovesOnlyForwardWithinTheLevelsThereAreAndGivesAStarALevel(
+        int progress,
+        int amount,
+        int expected,
+        string? stars
+    )
+    {
+        var giver = new RecordingGiver();
+        var model = new Progression { Progress = progress };
+        var levels = Stub<IMainLevelsManager>.Create(("MaxAvailableLevel", _ => 99));
+
+        Run(new LevelProgressClaimer(giver, levels, model).ClaimAttachments([new("level_progression", amount)]));
+
+        Assert.Equal(expected, model.Progress);
+        Assert.Equal(stars == null ? [] : [stars], giver.Given);
+    }
+
+    [Fact]
+    public void GachaTokensCountTheLastGiftOfEachKindAndNothingWhileTheGachaIsOff()
+    {
+        List<string> calls = [];
+        var progression = Stub<IGachaSystemProgression>.Create(
+            ("OnGachaTokensAdded", args => Note(calls, $"tokens {args[0]}")),
+            ("OnDuplicateTokensAdded", args => Note(calls, $"duplicates {args[0]}"))
+        );
+        List<ItemAmount> gifts = [new("GachaToken", 5), new("GachaDuplicateToken", 2), new("GachaToken", 7)];
+
+        var off = Stub<IGachaSystemFeatureDataProvider>.Create(("IsActive", _ => false));
+        Run(new GachaSystemAttachmentClaimer(off, progression).ClaimAttachments(gifts));
+        Assert.Empty(calls);
+
+        var on = Stub<IGachaSystemFeatureDataProvider>.Create(("IsActive", _ => true));
+        Run(new GachaSystemAttachmentClaimer(on, progression).ClaimAttachments(gifts));
+        Assert.Equal(["tokens 7", "duplicates 2"], calls);
+    }
+
+    [Fact]
+    public void AStoryDayInThePastChangesNothingAndClosesNothing()
+    {
+        List<string> calls = [];
+        var story = Stub<IStorylineProgression>.Create(
+            ("CurrentChapter", _ => 4),
+            ("GotoChapter", args => Note(calls, $"goto {args[0]}"))
+        );
+        var settings = new MemorySettings();
+
+        Run(new StoryDayClaimer(story, settings).ClaimAttachments([new("story_day", 3), new("story_day", 9)]));
+
+        Assert.Empty(calls);
+        Assert.Equal(0, settings.Saves);
+    }
+
+    private static object? Note(List<string> calls, string call)
+    {
+        calls.Add(call);
+        return null;
+    }
+
+    private static void Run(IEnumerator routine)
+    {
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(routine);
+        for (var i = 0; i < 100 && !fiber.IsTerminated; i++)
+            fiber.Step();
+        Assert.True(fiber.IsTerminated);
+    }
+}
