@@ -70,10 +70,15 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("You have qualified for the tournament!", "OK"),
         ("Create Profile", "Save"),
         ("Claim your prize.", "Claim"),
+        // The collection league's board opens by itself at the rest, and its end waits for its one button.
+        ("CollectionLeagueMapView(Clone)/Buttons/Close", null),
+        ("CollectionLeagueEndView(Clone)/Buttons/Claim", null),
         ("Group goal", "AttemptsTournamenMapViewWithTiers/Content/Frame/Close"),
         ("this tournament ends here for you", "Collect"),
         ("Continue", null),
         ("Rozevu Razive", "OK"),
+        // The collection league's explanation is closed.
+        ("Collection League", "OK"),
         ("Back to the garden", null),
         // Beginners luck: its info view and its chests are closed, a chest won opened, the levels' end prize claimed.
         ("Fill a chest with medals to win it!", "BeginnersLuckInfoView/Ok"),

@@ -1,6 +1,7 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
+using CorvaneModules.CollectionLeague;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Inventory;
@@ -20,11 +21,40 @@ namespace Moravel.Booting;
 internal sealed partial class Stage11Aftermath
 {
     /// <summary>The leagues, over one shared goal factory; their handlers are registered with the others in stage 17.</summary>
-    public sealed record Leagues(IOneLifeLeagueSystem OneLife, IOneLifeLeagueContextChecker OneLifeContextChecker);
+    public sealed record Leagues(
+        ICollectionLeagueSystem Collection,
+        ICollectionLeagueContextChecker CollectionContextChecker,
+        IOneLifeLeagueSystem OneLife,
+        IOneLifeLeagueContextChecker OneLifeContextChecker
+    );
 
     private Leagues LoadLeagues(CoinsAftermathFactory coinsAftermathFactory)
     {
         var goalFactory = new TournamentLevelGoalFactory(coinsAftermathFactory);
+        var collectionContextChecker = new CollectionLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
+        var collection = CollectionLeagueSystemBuilder.Build(
+            Result<IFeatureManager>(),
+            levelPlay.PlayFlowEvents,
+            storyAndMap.MainLevels.MainLevelsManager,
+            Result<IPlacementRunnableRegistry>(),
+            Result<IUserSettings>(),
+            Result<IConfigurationManager>(),
+            levelPlay.PlayLevel.QuitConsequencesController,
+            Result<IUIViewManager>(),
+            Result<IButtonAreaModel>(),
+            Result<IVisualInventory>(),
+            goalFactory,
+            new TournamentTextProvider(),
+            Result<IAnalytics>(),
+            Result<IRequestFactory>(),
+            Result<IAccount>(),
+            ButtonAreaCategory.MapLeft,
+            collectionContextChecker,
+            Result<IUserImagesUpdater>(),
+            Result<IInventoryManager>(),
+            sharedFactories.GiftRewardFlows,
+            Result<ITooltipListener>()
+        );
         var oneLifeContextChecker = new OneLifeLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
         var oneLife = OneLifeLeagueSystemBuilder.Build(
             Result<IFeatureManager>(),
@@ -51,6 +81,6 @@ internal sealed partial class Stage11Aftermath
             sharedFactories.GiftRewardFlows,
             Result<ITooltipListener>()
         );
-        return new(oneLife, oneLifeContextChecker);
+        return new(collection, collectionContextChecker, oneLife, oneLifeContextChecker);
     }
 }

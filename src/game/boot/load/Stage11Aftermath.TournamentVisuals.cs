@@ -9,12 +9,12 @@ internal sealed partial class Stage11Aftermath
     /// <remarks>A league that is not built yet hands in none, and drives no badges.</remarks>
     private static void LoadTournamentVisuals(IAftermathRunner aftermathRunner, Leagues leagues) =>
         _ = new TournamentVisualSystemInitializer(
-            null,
-            null,
+            leagues.Collection.Activation,
+            leagues.CollectionContextChecker,
             null,
             leagues.OneLife.Activation,
             leagues.OneLifeContextChecker,
-            null,
+            leagues.Collection.GoalController,
             null,
             leagues.OneLife.GoalController,
             aftermathRunner

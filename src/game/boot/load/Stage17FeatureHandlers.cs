@@ -35,6 +35,7 @@ internal sealed class Stage17FeatureHandlers(
         // pass and its double tokens. Each comes from the record of the stage that built its feature.
         List<IFeatureTypeHandler> featureHandlers =
         [
+            aftermath.Leagues.Collection.FeatureHandler,
             Result<IChapterRatingFeatureHandler>(),
             aftermath.Leagues.OneLife.FeatureHandler,
             aftermath.HotStreak.FeatureHandler,

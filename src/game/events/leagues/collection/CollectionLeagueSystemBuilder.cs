@@ -9,6 +9,7 @@ using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
+using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.Tooltips;
 using CorvaneModules.Tournaments;
@@ -34,6 +35,7 @@ public static class CollectionLeagueSystemBuilder
         IPlacementRunnableRegistry placementRunnableRegistry,
         IUserSettings userSettings,
         IConfigurationManager configurationManager,
+        IQuitConsequencesController quitConsequencesController,
         IViewPresenter viewPresenter,
         IButtonAreaModel buttonAreaModel,
         IVisualInventory visualInventory,
@@ -118,7 +120,11 @@ public static class CollectionLeagueSystemBuilder
             mainLevels,
             groupGoalsTooltips,
             visualInventory,
-            inventoryManager
+            inventoryManager,
+            infoViewModel
+        );
+        quitConsequencesController.RegisterPlugin(
+            new CollectionLeagueConsequencePlugin(goalController, activation, contextChecker, assets)
         );
         _ = new CollectionLeagueMapButtonController(
             buttonAreaModel,
@@ -131,7 +137,24 @@ public static class CollectionLeagueSystemBuilder
             tiers,
             shownProgress
         );
+        _ = new CollectionLeagueLevelStartBadgeController(
+            buttonAreaModel,
+            assets,
+            viewPresenter,
+            activation,
+            contextChecker,
+            controllerFactory,
+            tiers
+        );
         _ = new CollectionLeagueTimeLabelController(activation);
+        _ = new CollectionLeagueInfoButtonController(
+            assets,
+            activation,
+            viewPresenter,
+            textProvider,
+            tiers,
+            controllerFactory
+        );
         // The placements' configuration says where and how it runs, by its ID.
         placementRunnableRegistry.RegisterRunnable(
             new CollectionLeagueLifecycleController(

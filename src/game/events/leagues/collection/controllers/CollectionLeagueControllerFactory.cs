@@ -21,6 +21,8 @@ public interface ICollectionLeagueControllerFactory
     CollectionLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter);
 
     ICollectionLeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter);
+
+    ICollectionLeagueQualificationInfoViewController BuildQualificationInfoViewController();
 }
 
 /// <inheritdoc cref="ICollectionLeagueControllerFactory"/>
@@ -41,9 +43,13 @@ public sealed class CollectionLeagueControllerFactory(
     IMainLevelsManager mainLevels,
     ITournamentGroupGoalsTooltipListener groupGoalsTooltipListener,
     IVisualInventory visualInventory,
-    IInventoryManager inventoryManager
+    IInventoryManager inventoryManager,
+    ITournamentInfoViewModel infoViewModel
 ) : ICollectionLeagueControllerFactory
 {
+    public ICollectionLeagueQualificationInfoViewController BuildQualificationInfoViewController() =>
+        new CollectionLeagueQualificationInfoViewController(assets, activation, infoViewModel);
+
     public CollectionLeagueMapViewController BuildMapViewController(
         IViewPresenter viewPresenter,
         LeaderboardUpdateMode mode

@@ -35,7 +35,8 @@ public sealed class CollectionLeagueLifecycleController(
         {
             activation.ActivateFeature();
             Log.Info(Category, () => $"Started {activation.FeatureID}");
-            infoViewModel.MarkInfoViewAsSeen();
+            if (infoViewModel.ShouldShowInfoView)
+                yield return controllerFactory.BuildQualificationInfoViewController().ShowView(viewMediator);
             yield return controllerFactory.BuildQualificationViewController(viewMediator).Run(didBreakFlow);
             yield break;
         }

@@ -30,6 +30,18 @@ public interface IAssetModel
         Create<CollectionLeagueTierOutcomeView>(AssetModel.TierOutcomeView);
 
     CollectionLeagueEndView CreateCollectionLeagueEndView() => Create<CollectionLeagueEndView>(AssetModel.EndView);
+
+    CollectionLeagueLevelStartBadge GetCollectionLeagueLevelStartBadge() =>
+        GetTemplate<CollectionLeagueLevelStartBadge>(AssetModel.LevelStartBadge);
+
+    CollectionLeagueQualificationInfoView CreateCollectionLeagueQualificationInfoView() =>
+        Create<CollectionLeagueQualificationInfoView>(AssetModel.QualificationInfoView);
+
+    CollectionLeagueTournamentInfoView CreateCollectionLeagueTournamentInfoView() =>
+        Create<CollectionLeagueTournamentInfoView>(AssetModel.TournamentInfoView);
+
+    ICollectionLeagueConsequenceDisplay CreateCollectionLeagueConsequenceDisplay() =>
+        Create<CollectionLeagueConsequenceDisplay>(AssetModel.ConsequenceDisplay);
 }
 
 /// <inheritdoc cref="IAssetModel"/>
@@ -43,6 +55,10 @@ public sealed class AssetModel : IAssetModel
     public const string PromotionDivider = "CollectionLeague/CollectionLeagueLeaderboardPromotionDivider";
     public const string TierOutcomeView = "CollectionLeague/CollectionLeagueTierOutcomeView";
     public const string EndView = "CollectionLeague/CollectionLeagueEndView";
+    public const string LevelStartBadge = "CollectionLeague/CollectionLeagueLevelStartBadge";
+    public const string QualificationInfoView = "CollectionLeague/CollectionLeagueQualificationInfoView";
+    public const string TournamentInfoView = "CollectionLeague/CollectionLeagueTournamentInfoView";
+    public const string ConsequenceDisplay = "CollectionLeague/CollectionLeagueConsequenceDisplay";
 
     public T Create<T>(string templatePath)
         where T : Component => Template.Copy(Resources.Require<T>(templatePath));

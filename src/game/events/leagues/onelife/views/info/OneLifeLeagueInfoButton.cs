@@ -1,17 +1,6 @@
-using CorvaneModules.BriskUi;
+using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
 
-/// <summary>A button of a league template that explains the league, or with <see cref="ShowMapView"/> opens its
-/// board; the league's handler decides what a click opens.</summary>
-public sealed class OneLifeLeagueInfoButton : Component
-{
-    [Authored]
-    private bool showMapView = false;
-
-    public bool ShowMapView => showMapView;
-
-    public event Action Clicked = delegate { };
-
-    public void ClickedButton(UIEvent e) => Clicked();
-}
+/// <inheritdoc cref="LeagueInfoButton"/>
+public sealed class OneLifeLeagueInfoButton : LeagueInfoButton;

@@ -1,0 +1,6 @@
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.CollectionLeague;
+
+/// <inheritdoc cref="LeagueInfoButton"/>
+public sealed class CollectionLeagueInfoButton : LeagueInfoButton;

@@ -1,0 +1,37 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.CollectionLeague;
+
+/// <summary>How the league is entered and played, before the player is in.</summary>
+public sealed class CollectionLeagueQualificationInfoView
+    : ExtensibleView<CollectionLeagueQualificationInfoView.IExtension>
+{
+    public interface IExtension
+    {
+        void Initialize(CollectionLeagueMetaData? metaData);
+    }
+
+    public void Initialize(CollectionLeagueMetaData? metaData) => Extension?.Initialize(metaData);
+
+    public void DismissClick(UIEvent e) => Close(0);
+}
+
+/// <summary>Shows a heap of the pieces that the instance collects, in their colour.</summary>
+public sealed class CollectionLeagueQualificationInfoViewExtension
+    : Component,
+        CollectionLeagueQualificationInfoView.IExtension
+{
+    public const string PiecesStackResourceFormat = "UI/CollectionLeague/PiecesStack_{0}_png";
+
+    [Authored, Required]
+    private UIBytesQuad pieces = null!;
+
+    public void Initialize(CollectionLeagueMetaData? metaData) =>
+        pieces.TextureResource = PiecesStackResource(TournamentGoalData.TryParse(metaData?.ObjectiveType));
+
+    /// <summary>An objective without a colour asks for the heap of no colour.</summary>
+    public static string PiecesStackResource(TournamentGoalData? goal) =>
+        string.Format(CultureInfo.InvariantCulture, PiecesStackResourceFormat, goal?.ColorVisualName ?? "");
+}

@@ -1,0 +1,45 @@
+using CorvaneModules.ComponentLifecycle;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>Serves every info button of a league: the tier list once the player is in the competition, else the
+/// qualifying goal's explanation, or the board (the end once the time is up) for a button set so. One opening of each
+/// kind at a time, across all the buttons.</summary>
+/// <typeparam name="TButton">The league's info button.</typeparam>
+public abstract class LeagueInfoButtonControllerBase<TButton>(
+    ITournamentFeatureActivation<TournamentFeatureMetaData, TournamentFeatureInstanceCustomData> activation
+) : ComponentLifecycleHandler<TButton>
+    where TButton : LeagueInfoButton
+{
+    private readonly Fiber infoViewFiber = new();
+    private readonly Fiber mapViewFiber = new();
+
+    /// <summary>The board of the running instance.</summary>
+    protected abstract IEnumerator RunMapView();
+
+    /// <summary>The end of an instance whose time is up.</summary>
+    protected abstract IEnumerator RunTournamentEnd();
+
+    /// <summary>Shows the tier list and waits for its close.</summary>
+    protected abstract IEnumerator ShowTournamentInfo();
+
+    /// <summary>Shows how the league is entered and waits for its close; not counted as a showing of the explanation
+    /// that the league's start gives by itself.</summary>
+    protected abstract IEnumerator ShowQualificationInfo();
+
+    protected override void InitializeComponent(TButton component) =>
+        component.Clicked += () =>
+        {
+            if (component.ShowMapView)
+                ShowMapView();
+            else if (infoViewFiber.IsTerminated)
+                infoViewFiber.Start(activation.HasJoinedTournament() ? ShowTournamentInfo() : ShowQualificationInfo());
+        };
+
+    private void ShowMapView()
+    {
+        if (!mapViewFiber.IsTerminated || !activation.HasActiveFeature())
+            return;
+        mapViewFiber.Start(activation.TournamentShouldEnd ? RunTournamentEnd() : RunMapView());
+    }
+}

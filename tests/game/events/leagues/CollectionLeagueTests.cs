@@ -1,0 +1,359 @@
+using System.Globalization;
+using CorvaneModules.CollectionLeague;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Tournaments;
+using Orvelind.Engine;
+using Orvelind.Engine.Storage;
+using Orvelind.Game.Tests.Events.Tournaments;
+using Orvelind.Game.Tests.LiveOps;
+using Orvelind.Game.Tests.Props;
+using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
+
+namespace Orvelind.Game.Tests.Events.Leagues;
+
+public sealed class CollectionLeagueTests : IDisposable
+{
+    private const string Path = "/game/v3/generic-tournament/";
+
+    private const string Standings = """
+        {"returnCode":0,"featureId":"week-5","entry":{"_id":"e1","profile":"me","score":{"pieces":37},"tournamentId":4712},
+         "competitors":{"entries":[{"_id":"e1","profile":"me","score":{"pieces":37}},{"_id":"e2","profile":"ann","score":{"pieces":150}}],
+                        "profiles":[{"_id":"ann","userName":"Ann"},{"_id":"me","userName":"Wren"}]}}
+        """;
+
+    private readonly FeatureFixture game = new();
+    private readonly CollectionLeagueFeatureHandler handler = new();
+    private readonly CollectionLeagueConfig config = new()
+    {
+        FeatureEnabled = true,
+        QualificationRewards = [new("Coin", 25)],
+        Tiers = [.. Enumerable.Range(0, 5).Select(_ => new TournamentLeagueTierConfig())],
+    };
+    private readonly List<string> events = [];
+    private bool teammatesLevel;
+
+    public CollectionLeagueTests()
+    {
+        PreferenceStore.Current = new();
+        game.Manager.RegisterFeatureHandlers([handler]);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>A running instance with a qualifying goal, and the progression over it.</summary>
+    private (CollectionLeagueActivation, CollectionLeagueProgression) Running(int qualifying)
+    {
+        var now = Clock.Provider.GetUtcNow().ToUnixTimeSeconds();
+        var feature = Feature(
+            "week-5",
+            start: now - 3600,
+            end: now + 48 * 3600,
+            type: CollectionLeagueFeatureHandler.Type,
+            metaVersion: 4
+        );
+        feature.MetaData = new()
+        {
+            ["QualifyingGoalAmount"] = qualifying,
+            ["ObjectiveType"] = "Collect-Cookie-Red",
+            ["MinimumHoursRemainingToActivate"] = 12,
+        };
+        game.Offer(feature);
+        game.At((int)now);
+        var activation = new CollectionLeagueActivation(
+            game.Manager,
+            handler,
+            game.Settings,
+            Getter(),
+            Fake<IMainLevels>.Of(
+                new()
+                {
+                    ["GetFarthestUnlockedLevelIndex"] = _ => 40,
+                    ["GetHumanNumberFromLevelIndex"] = args => (int)args![0]! + 1,
+                    ["get_MaxAvailableLevel"] = _ => 100,
+                }
+            )
+        );
+        Assert.True(activation.ShouldActivateFeature());
+        activation.ActivateFeature();
+        var checker = Fake<ICollectionLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => teammatesLevel });
+        return (activation, new(activation, checker, game.Settings, Getter()));
+    }
+
+    private CollectionLeagueConfigGetter Getter() =>
+        new(Fake<IConfigurationManager>.Of(new() { ["GetConfig"] = _ => config }));
+
+    [Fact]
+    public void PiecesFillTheQualifyingGoalFirstAndATeammatesLevelCountsNone()
+    {
+        var (_, progression) = Running(qualifying: 50);
+        progression.AddProgress(45);
+        Assert.Equal(
+            (45, 0, false),
+            (
+                progression.GetQualifyingGoalProgress(),
+                progression.GetPendingLeagueProgress(),
+                progression.HasQualified()
+            )
+        );
+        progression.AddProgress(12);
+        Assert.Equal(
+            (50, 7, true),
+            (
+                progression.GetQualifyingGoalProgress(),
+                progression.GetPendingLeagueProgress(),
+                progression.HasQualified()
+            )
+        );
+        teammatesLevel = true;
+        progression.AddProgress(30);
+        teammatesLevel = false;
+        Assert.Equal(7, progression.GetPendingLeagueProgress());
+        progression.RemoveSentProgress(5);
+        Assert.Equal(2, progression.GetPendingLeagueProgress());
+    }
+
+    [Fact]
+    public void RecordsOfOneInstanceMergeFieldByFieldAndOnlyTwoJoinedInstancesReset()
+    {
+        // Neither copy has joined yet: the claim made on one device must not be lost, or the reward is given twice.
+        var merged = new CollectionLeagueInstanceCustomData();
+        CollectionLeagueMerge.MergeInstances(
+            merged,
+            new()
+            {
+                QualifyingGoalProgress = 30,
+                HasClaimedQualifyingReward = true,
+                PendingLeagueProgress = 4,
+            },
+            new()
+            {
+                QualifyingGoalProgress = 12,
+                PendingLeagueProgress = 9,
+                HighestClaimedGroupRewardIndex = 1,
+            }
+        );
+        Assert.Equal(
+            (30, true, 9, 1),
+            (
+                merged.QualifyingGoalProgress,
+                merged.HasClaimedQualifyingReward,
+                merged.PendingLeagueProgress,
+                merged.HighestClaimedGroupRewardIndex
+            )
+        );
+
+        // One instance joined on both: the cloud's bucket, this device's last shown rank.
+        merged = new();
+        CollectionLeagueMerge.MergeInstances(
+            merged,
+            new()
+            {
+                JoinedInstanceId = "j1",
+                TournamentBucketId = "device",
+                LastShownLeaderboardRank = 7,
+            },
+            new()
+            {
+                JoinedInstanceId = "j1",
+                TournamentBucketId = "cloud",
+                LastShownLeaderboardRank = 3,
+            }
+        );
+        Assert.Equal(("cloud", 7), (merged.TournamentBucketId, merged.LastShownLeaderboardRank));
+
+        merged = new() { LastShownLeaderboardRank = 5, QualifyingGoalProgress = 40 };
+        CollectionLeagueMerge.MergeInstances(
+            merged,
+            new() { JoinedInstanceId = "j1", HasClaimedQualifyingReward = true },
+            new() { JoinedInstanceId = "j2", HasClaimedTournamentReward = true }
+        );
+        Assert.Equal(
+            ("", 0, 0, -1, false, false),
+            (
+                merged.JoinedInstanceId,
+                merged.LastShownLeaderboardRank,
+                merged.QualifyingGoalProgress,
+                merged.HighestClaimedGroupRewardIndex,
+                merged.HasClaimedQualifyingReward,
+                merged.HasClaimedTournamentReward
+            )
+        );
+    }
+
+    [Fact]
+    public void TheJoinCarriesThePendingPiecesAndOnlyWhatARequestSentIsTakenOff()
+    {
+        var (activation, progression) = Running(qualifying: 0);
+        var runner = new ScriptedRunner
+        {
+            Replies =
+            {
+                [Path + "join"] = Standings,
+                [Path + "submit"] = """{"returnCode":0}""",
+                [Path + "status"] = Standings,
+            },
+        };
+        var tiers = new TournamentLeagueTiers(Getter(), activation, activation);
+        var monitor = new CollectionLeagueLeaderboardStateMonitor(
+            tiers,
+            new TournamentGroupGoalProgression(activation, Getter(), activation),
+            Getter(),
+            new PlayerPrefsUnsignedString("CollectionLeague", "LeaderboardShowTime"),
+            new TournamentLeaderboardFactory(
+                new CollectionLeagueLeaderboardEntryFactory(),
+                Fake<ILeaderboardUserFactory>.Of(
+                    new()
+                    {
+                        ["MakeFromProfile"] = args => new LeaderboardUser(
+                            null!,
+                            ((CorvaneModules.ProfileSynchronization.IProfile)args![0]!).Name!
+                        ),
+                    }
+                )
+            )
+        );
+        var updater = new CollectionLeagueLeaderboardUpdater(
+            activation,
+            progression,
+            tiers,
+            monitor,
+            runner.Factory(),
+            Fake<IMainLevels>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => 40 }),
+            Fake<ICollectionLeagueAnalytics>.Of(
+                new()
+                {
+                    ["SendJoined"] = args => Note($"joined {args![0]} {args[1]}"),
+                    ["SendError"] = args => Note($"error {args![0]}"),
+                }
+            ),
+            new PlayerPrefsUnsignedString("CollectionLeague", "LastLeaderboardError")
+        );
+
+        // Nothing pending: a submit sends nothing.
+        Run(updater.SubmitScore());
+        Assert.Empty(runner.Sent);
+
+        progression.AddProgress(37);
+        Run(updater.SyncLeaderboard(new()));
+        var join = (CorvaneModules.CorvaneCloud.Api.GenericTournamentJoinParameters)runner.Sent[0].Body;
+        Assert.Equal(37, (int)join.Score!["pieces"]!);
+        Assert.Equal(
+            (0, true, "joined 0 37"),
+            (progression.GetPendingLeagueProgress(), activation.HasJoinedTournament(), events[^1])
+        );
+        Assert.Equal(37, updater.MostRecentLeaderboard!.GetUserScore());
+
+        // A refused submit keeps its pieces for the next one, which sends them with the new ones.
+        progression.AddProgress(20);
+        runner.Replies[Path + "submit"] =
+            """{"returnCode":-1,"errorInfo":"The service could not handle the request."}""";
+        Run(updater.SubmitScore());
+        Assert.Equal(
+            (20, TournamentRequestError.UnknownError, "error Submit"),
+            (progression.GetPendingLeagueProgress(), updater.LastError, events[^1])
+        );
+        progression.AddProgress(5);
+        runner.Replies[Path + "submit"] = """{"returnCode":0}""";
+        Run(updater.SubmitScore());
+        Assert.Equal((0, TournamentRequestError.NoError), (progression.GetPendingLeagueProgress(), updater.LastError));
+    }
+
+    [Theory]
+    // The player moved from the promotion zone: shown unless shown by itself within the interval.
+    [InlineData(3600, 10, 1, 12, -1, -1, true, false)]
+    [InlineData(3600, 120, 1, 12, -1, -1, true, true)]
+    [InlineData(-1, 1, 1, 12, -1, -1, true, true)]
+    // A group reward to claim opens it within the interval too; no change opens nothing.
+    [InlineData(3600, 10, 3, 3, -1, 0, true, true)]
+    [InlineData(3600, 120, 3, 3, 0, 0, true, false)]
+    // The first standings of a run have nothing to compare with.
+    [InlineData(-1, 1, 1, 12, -1, -1, false, false)]
+    public void TheBoardOpensByItselfForANewZoneOrAGroupRewardAtMostOnceAnInterval(
+        int interval,
+        int minutesSinceShown,
+        int rankBefore,
+        int rankAfter,
+        int claimed,
+        int unlocked,
+        bool hadBoard,
+        bool opens
+    )
+    {
+        config.MinimumAutomaticLeaderboardInterval = interval;
+        var showTime = new PlayerPrefsUnsignedString("CollectionLeague", "LeaderboardShowTime");
+        showTime.Save(
+            Clock
+                .Provider.GetUtcNow()
+                .UtcDateTime.AddMinutes(-minutesSinceShown)
+                .ToString("O", CultureInfo.InvariantCulture)
+        );
+        var rank = rankBefore;
+        var monitor = new CollectionLeagueLeaderboardStateMonitor(
+            Fake<ITournamentLeagueTiers>.Of(
+                new()
+                {
+                    ["get_NumberOfTiers"] = _ => 5,
+                    ["GetSegmentForRank"] = args => (int)args![0]! <= 8 ? LeagueSegment.Promoted : LeagueSegment.Remain,
+                }
+            ),
+            Fake<ITournamentGroupGoalProgression>.Of(
+                new()
+                {
+                    ["GetHighestClaimedGoalRewardIndex"] = _ => claimed,
+                    ["GetHighestUnlockedGroupRewardIndex"] = _ => unlocked,
+                }
+            ),
+            Getter(),
+            showTime,
+            Fake<ITournamentLeaderboardFactory>.Of(
+                new()
+                {
+                    ["BuildLeaderboardFromRequest"] = _ =>
+                    {
+                        var shown = rank;
+                        return Fake<ITournamentLeaderboard>.Of(new() { ["GetUserRank"] = _ => shown });
+                    },
+                }
+            )
+        );
+        if (hadBoard)
+            monitor.UpdateLeaderboard(null!);
+        rank = rankAfter;
+        monitor.UpdateLeaderboard(null!);
+        Assert.Equal(opens, monitor.ShouldShowMostRecentLeaderboardAutomatically());
+
+        // Shown from the map button: the reason is gone, the time of the last showing by itself stays.
+        var before = showTime.Load();
+        monitor.LeaderboardWasShown(automatically: false);
+        Assert.Equal((false, before), (monitor.ShouldShowMostRecentLeaderboardAutomatically(), showTime.Load()));
+    }
+
+    [Fact]
+    public void GivingUpWarnsOfThisLevelsPiecesButNotOnATeammatesLevel()
+    {
+        var (activation, _) = Running(qualifying: 0);
+        var progress = 0;
+        var plugin = new CollectionLeagueConsequencePlugin(
+            Fake<ITournamentLevelGoalController>.Of(new() { ["GetProgressThisLevelAttempt"] = _ => progress }),
+            activation,
+            Fake<ICollectionLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => teammatesLevel }),
+            Fake<CorvaneModules.CollectionLeague.IAssetModel>.Of([])
+        );
+        Assert.False(plugin.WillShowConsequence());
+        progress = 1500;
+        Assert.True(plugin.WillShowConsequence());
+        Assert.Equal("Objective Type: Collect-Cookie-Red | Progress: 1500", plugin.GetConsequenceInfoForAnalytics());
+        teammatesLevel = true;
+        Assert.Equal((false, ""), (plugin.WillShowConsequence(), plugin.GetConsequenceInfoForAnalytics()));
+    }
+
+    private object? Note(string text)
+    {
+        events.Add(text);
+        return null;
+    }
+
+    private static void Run(IEnumerator routine) => new Fiber(routine).StepUntilTerminated();
+}
