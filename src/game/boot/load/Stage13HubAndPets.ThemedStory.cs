@@ -49,15 +49,6 @@ internal sealed partial class Stage13HubAndPets
             storyAndMap.Story.StorylineProgressionCollection
         );
         var flowStack = Result<IFlowStack>();
-        var visualInventory = Result<IVisualInventory>();
-        // The festival stars' counter of the fair's task list, in the area its view keeps for it.
-        Result<IButtonAreaModel>()
-            .RegisterButton(
-                themed.ThemedStoryResourcesModel.GetThemedStarButton(),
-                button => button.GetInChildren<InventoryLabel>(includeInactive: true)?.StartListen(visualInventory),
-                button => button.GetInChildren<InventoryLabel>(includeInactive: true)?.StopListen(),
-                null
-            );
         var taskAssets = new CorvaneModules.ThemedStoryEvent.ThemedStoryTasksAssetModel(
             new CorvaneModules.RurezeStory.Assets.AssetModel()
         );

@@ -75,14 +75,21 @@ public sealed class ThemedStoryEventSystemBuilder(
             mainLevels.MainLevelsManager,
             ThemedStorylineIds
         );
-        var selector = new ThemedFeatureStorylineSelector(
+        var chosen = new ThemedFeatureStorylineSelector(
             storylines,
             ThemedStorylineIds,
             ThemedFeatureStorylineSelector.CustomStorylinePreferenceKey
         );
         var setups = new ThemedStoryFeatureSetupCollection();
         var completion = new ThemedStorylineCompletionModel(userSettings);
-        selector.AssignThemeStoryDependencies(setups, completion);
+        chosen.AssignThemeStoryDependencies(setups, completion);
+        // A storyline forced from the developer console comes first.
+        var forcedStoryline = new CorvaneModules.CorvanePrefs.PlayerPrefsUnsignedString(
+            "ThemedStoryClient",
+            "CustomStorylinePreference"
+        );
+        ThemedStoryClient.ThemedStoryClientCommandHandler.InjectDependencies(setups, forcedStoryline);
+        var selector = new ForcedStorylineSelector(chosen, forcedStoryline, ThemedStorylineIds, setups);
         var configs = new ThemedStoryConfigGetter(config);
         var activation = new ThemedStoryActivation(featureManager, handler, selector, config);
         var mainStoryline = storylines.GetMainStorylineProgression();
@@ -200,6 +207,16 @@ public sealed class ThemedStoryEventSystemBuilder(
         placements.RegisterRunnable(introduction);
         placements.RegisterRunnable(new ThemedStoryLifecycleController(flowStack, activation, controllers));
         _ = new ThemedStoryTimeLabelController(activation);
+        _ = new ThemedStoryTimerWarningController(
+            activation,
+            orchestrator,
+            config,
+            new ThemedStoryTimeWarningModel(activation, userSettings),
+            completion
+        );
+        _ = new ThemedStarSpriteController(inventory);
+        _ = new ThemedStoryClient.ZoneSwitchButtonVisualsController(setups);
+        _ = new ThemedStarMapButtonHandler(buttonAreas, resources, orchestrator, visualInventory, inventory);
         placements.RegisterRunnable(
             new Moravel.ThemedStoryRelease.Views.ThemedNewChaptersRunnable(
                 assetModels,
@@ -228,6 +245,7 @@ public sealed class ThemedStoryEventSystemBuilder(
                 availableChapters
             )
         );
+        Data.ThemedStarMetaData.InjectDependencies(orchestrator, assetModels);
         var offers = new ThemedStoryOfferPurchaseModel(userSettings, activation, config);
         _ = new Offers.ThemedStoryOfferEnablerController(offers);
         pushNotifications.RegisterTagsProvider(

@@ -53,7 +53,9 @@ internal sealed class FakeActivation : IThemedStoryActivation
 
     public bool HasActiveFeature() => Data != null;
 
-    public int GetSecondsLeft() => 3600;
+    public int SecondsLeft { get; set; } = 3600;
+
+    public int GetSecondsLeft() => SecondsLeft;
 
     public bool FeatureEnabled() => Enabled;
 

@@ -81,7 +81,7 @@ public sealed class FeatureAccessButtonController : IFeatureAccessButtonControll
         if (show && registered == null)
         {
             registered = resources.GetFeatureAccessButton();
-            buttonAreas.RegisterButton(ButtonAreaCategory.MapLeft, registered, OnCreated, _ => face = null, OnClicked);
+            buttonAreas.RegisterButton(ButtonAreaCategory.MapLeft, registered, OnCreated, OnDestroyed, OnClicked);
         }
         else if (!show && registered != null)
         {
@@ -98,6 +98,13 @@ public sealed class FeatureAccessButtonController : IFeatureAccessButtonControll
     {
         face = button.SceneObject.GetInChildren<ThemedStoryAccessButtonFace>(includeInactive: true);
         face?.SetText(Setup?.GetLocalizedFeatureTitle() ?? "");
+        button.Get<ViewComponents.FeatureAccessButton>()?.StartListening(this);
+    }
+
+    private void OnDestroyed(ButtonAreaButton button)
+    {
+        face = null;
+        button.Get<ViewComponents.FeatureAccessButton>()?.StopListening(this);
     }
 
     private void OnClicked()

@@ -6,7 +6,7 @@ namespace CorvaneModules.ThemedStoryEvent;
 /// <remarks>The seed replaces what is left from an earlier event: the stars belong to one storyline.</remarks>
 public sealed class ThemedStarSeeder
 {
-    public const string AnalyticsTag = "ThemedStorySeed";
+    public const string AnalyticsTag = "ThemedStarsSeedAmount";
 
     public ThemedStarSeeder(
         IThemedStoryOrchestrator orchestrator,
