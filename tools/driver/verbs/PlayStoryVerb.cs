@@ -80,6 +80,15 @@ public sealed class PlayStoryVerb : IDriverVerb
         // The collection league's explanation is closed.
         ("Collection League", "OK"),
         ("Back to the garden", null),
+        // The racing events' info views, once each: read and closed.
+        (
+            "Win levels while the contest runs: each win grows the sprout, and gifts wait along the way!",
+            "LevelRushInfoView/Ok"
+        ),
+        (
+            "A quick race! Win levels before the hours run out, and every few wins opens a gift.",
+            "VuvizuSprintInfoView/Ok"
+        ),
         // Beginners luck: its info view and its chests are closed, a chest won opened, the levels' end prize claimed.
         ("Fill a chest with medals to win it!", "BeginnersLuckInfoView/Ok"),
         ("BeginnersLuckProgressView/Content/Frame/Close", null),

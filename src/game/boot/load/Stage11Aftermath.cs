@@ -20,6 +20,7 @@ internal sealed partial class Stage11Aftermath(
     /// <param name="CoinsAftermathFactory">For the tournament goals, level help and the endgame tournament, which play aftermaths of their own.</param>
     /// <param name="AftermathRunner">For the piggy bank, level help and the tournament progress visual.</param>
     /// <param name="PiggyBank">For the placements' view limit test, which keeps the piggy bank's popups apart, and the user support.</param>
+    /// <param name="LevelRushes">Level rush and its sprint: their handlers and activations, and their context checker (17).</param>
     /// <param name="HotStreak">Its feature handler and reward controller, and its activation for the level start view (17).</param>
     /// <param name="HotStreakContextChecker">Whether the level being played counts for the streak, for the level start view (17).</param>
     /// <param name="Leagues">Their feature handlers and the one-life league's level-complete runner (17).</param>
@@ -28,6 +29,7 @@ internal sealed partial class Stage11Aftermath(
         CoinsAftermathFactory CoinsAftermathFactory,
         IAftermathRunner AftermathRunner,
         PiggyBankSystem PiggyBank,
+        LevelRushes LevelRushes,
         IHotStreakRurezeSystem HotStreak,
         IHotStreakContextChecker HotStreakContextChecker,
         Leagues Leagues,
@@ -56,6 +58,7 @@ internal sealed partial class Stage11Aftermath(
             .Runner;
 
         var piggyBank = LoadPiggyBank(aftermathRunner);
+        var levelRushes = LoadLevelRushes();
         var leagues = LoadLeagues(coinsAftermathFactory);
         LoadTournamentVisuals(aftermathRunner, leagues);
         var (hotStreak, hotStreakContextChecker) = LoadHotStreak();
@@ -63,6 +66,7 @@ internal sealed partial class Stage11Aftermath(
             coinsAftermathFactory,
             aftermathRunner,
             piggyBank,
+            levelRushes,
             hotStreak,
             hotStreakContextChecker,
             leagues,

@@ -35,6 +35,8 @@ internal sealed class Stage17FeatureHandlers(
         // pass and its double tokens. Each comes from the record of the stage that built its feature.
         List<IFeatureTypeHandler> featureHandlers =
         [
+            aftermath.LevelRushes.LevelRush.LevelRushFeatureHandler,
+            aftermath.LevelRushes.Sprint.VuvizuSprintFeatureHandler,
             aftermath.Leagues.Collection.FeatureHandler,
             Result<IChapterRatingFeatureHandler>(),
             aftermath.Leagues.OneLife.FeatureHandler,
@@ -85,6 +87,13 @@ internal sealed class Stage17FeatureHandlers(
                 mapHooks.BeginnersLuckContextChecker,
                 assetName
             );
+        var rushes = aftermath.LevelRushes;
+        IAreaContentProvider RushArea(string template, IFeatureActivation activation) =>
+            new LevelRushAreaContentProvider(
+                rushes.ContextChecker,
+                new ResourceAreaContentTemplateLoader(template),
+                activation
+            );
         ContentAreaSelectorBuilder.Build(
             contentAreas,
             aftermath.HotStreak.Activation,
@@ -101,7 +110,15 @@ internal sealed class Stage17FeatureHandlers(
             new(
                 [BeginnersLuckArea("BeginnersLuckProgressAndInfo")],
                 [BeginnersLuckArea("BeginnersLuckLevelObjectiveTop")],
-                [BeginnersLuckArea("BeginnersLuckProgressAndTokenAnimator")]
+                [
+                    RushArea("LevelRush/LevelRushProgressAndTimer", rushes.LevelRush.Activation),
+                    RushArea("VuvizuSprint/VuvizuSprintProgressAndTimer", rushes.Sprint.Activation),
+                    BeginnersLuckArea("BeginnersLuckProgressAndTokenAnimator"),
+                ],
+                [
+                    RushArea("LevelRush/LevelRushProgressTimerAndButton", rushes.LevelRush.Activation),
+                    RushArea("VuvizuSprint/VuvizuSprintProgressTimerAndButton", rushes.Sprint.Activation),
+                ]
             )
         );
         LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(contentAreas);

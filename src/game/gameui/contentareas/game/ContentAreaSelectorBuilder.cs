@@ -53,6 +53,7 @@ public static class ContentAreaSelectorBuilder
             repository,
             "LevelStartView",
             [
+                .. features.LevelStartFirst ?? [],
                 new HotStreakAreaContentProvider(
                     hotStreakActivation,
                     new ResourceAreaContentTemplateLoader("HotStreakRureze/HotStreakProgressDisplay"),

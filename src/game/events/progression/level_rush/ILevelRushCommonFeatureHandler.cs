@@ -1,0 +1,17 @@
+using CorvaneModules.FeatureManager;
+using CorvaneModules.PuzzleGames.LevelRush;
+
+/// <summary>What level rush and the sprint have alike as feature types: the running instance's state and the rewards.</summary>
+public interface ILevelRushCommonFeatureHandler : IFeatureTypeHandler, IFeatureNotifications
+{
+    /// <summary>The running instance's state, or none.</summary>
+    LevelRushInstanceCustomData? CustomData { get; }
+
+    /// <summary>The reward list in force, looked up again at every call.</summary>
+    List<LevelRushReward> GetRewards();
+
+    bool IsFeatureActive();
+
+    /// <summary>The running instance's id, or the empty text.</summary>
+    string ActiveInstanceId { get; }
+}

@@ -1,0 +1,22 @@
+using CorvaneModules.FeatureManager;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.UserSettings;
+
+namespace CorvaneModules.PuzzleGames.LevelRush;
+
+/// <summary>The level rush activation that the game runs.</summary>
+public sealed class LevelRushActivationRureze(
+    LevelRushFeatureHandler featureHandler,
+    IFeatureManager featureManager,
+    IMainLevels mainLevels,
+    IConfigGetter<LevelRushConfig> configGetter,
+    IUserSettings userSettings
+)
+    : LevelRushActivationBase<LevelRushMetaData, LevelRushConfig>(
+        featureManager,
+        featureHandler,
+        mainLevels,
+        configGetter,
+        userSettings
+    );

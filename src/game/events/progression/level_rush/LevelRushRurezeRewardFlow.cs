@@ -1,0 +1,76 @@
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.VisualTransactions;
+
+namespace CorvaneModules.PuzzleGames.LevelRush;
+
+/// <summary>
+/// Shows every reached reward as a gift, one after the other, and ends the instance after the last. Each claim is saved
+/// before its gift shows; the items reach the inventory through the gift's transaction.
+/// </summary>
+public sealed class LevelRushRurezeRewardFlow(
+    ILevelRushActivation activation,
+    ILevelRushProgression progression,
+    IRewardFlowFactory rewardFlowFactory,
+    IInventoryTransactionFactory transactionFactory,
+    string analyticsTag
+) : IFiberRunnable
+{
+    public LevelRushReward? Reward { get; private set; }
+
+    public static GiftRewardTier GetGiftRewardTier(int rewardIndex) =>
+        rewardIndex switch
+        {
+            0 => GiftRewardTier.Bronze,
+            1 => GiftRewardTier.Silver,
+            2 => GiftRewardTier.Gold,
+            _ => GiftRewardTier.Diamond,
+        };
+
+    public IEnumerator Run()
+    {
+        while (progression.HasUnclaimedRewards)
+        {
+            if (progression.ClaimNextUnclaimedReward() is not { } reward)
+                yield break;
+            Reward = reward;
+            var transaction = transactionFactory.CreateTransaction();
+            transaction.Add(reward.Items, analyticsTag);
+            var gift = new DefaultGiftRewardData
+            {
+                Transaction = transaction,
+                RewardTier = GetGiftRewardTier(progression.GetRewardIndex(reward)),
+                BlockOtherViews = false,
+                CanDoubledUp = reward.CanDoubleUp,
+            };
+            yield return rewardFlowFactory.CreateRewardFlow(gift).Run();
+            if (progression.IsLastReward(reward))
+            {
+                activation.DeactivateFeature();
+                yield break;
+            }
+        }
+    }
+
+    public void OnExit() { }
+}
+
+/// <summary>Makes and runs the gift flow of one level-completed view.</summary>
+public sealed class LevelRushRurezeRewardFlowFactory(
+    ILevelRushActivation activation,
+    ILevelRushProgression progression,
+    IRewardFlowFactory rewardFlowFactory,
+    IInventoryTransactionFactory transactionFactory,
+    string analyticsTag
+)
+{
+    public IEnumerator CreateFlow()
+    {
+        yield return new LevelRushRurezeRewardFlow(
+            activation,
+            progression,
+            rewardFlowFactory,
+            transactionFactory,
+            analyticsTag
+        ).Run();
+    }
+}

@@ -1,0 +1,215 @@
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.PuzzleGames.LevelRush;
+using CorvaneModules.PuzzleGames.VuvizuSprint;
+using CorvaneModules.UserSettings;
+using Orvelind.Game.Tests.Story;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>
+/// Wins climb towards rewards that are claimed one at a time in list order; merges keep the larger progress and claim;
+/// old metadata is upgraded; an instance starts only with enough levels ahead and at least one reward.
+/// </summary>
+public sealed class LevelRushTests
+{
+    [Fact]
+    public void RewardsBecomeClaimableAtTheirCountAndAreClaimedInOrder()
+    {
+        var fixture = new Fixture(3, 6, 10);
+        fixture.Win(2);
+        Assert.False(fixture.Progression.HasUnclaimedRewards);
+        Assert.Equal((2, 0), fixture.Reported[^1]);
+
+        fixture.Win(1);
+        Assert.True(fixture.Progression.HasUnclaimedRewards);
+        Assert.Equal((3, 1), fixture.Reported[^1]);
+        Assert.Same(fixture.Rewards[0], fixture.Progression.ClaimNextUnclaimedReward());
+        Assert.Equal(0, fixture.Data.LatestRewardClaimed);
+        Assert.False(fixture.Progression.HasUnclaimedRewards);
+
+        // Two wins past a count: that reward waits, the next one only at its own count.
+        fixture.Win(5);
+        Assert.Same(fixture.Rewards[1], fixture.Progression.ClaimNextUnclaimedReward());
+        Assert.False(fixture.Progression.HasUnclaimedRewards);
+        fixture.Win(2);
+        Assert.Same(fixture.Rewards[2], fixture.Progression.ClaimNextUnclaimedReward());
+        Assert.True(fixture.Progression.HasClaimedAllRewards);
+        Assert.True(fixture.Progression.IsLastReward(fixture.Rewards[2]));
+        fixture.Win(5);
+        Assert.False(fixture.Progression.HasUnclaimedRewards);
+        Assert.Null(fixture.Progression.ClaimNextUnclaimedReward());
+        Assert.Equal(2, fixture.Data.LatestRewardClaimed);
+    }
+
+    [Fact]
+    public void TwoRewardsAtOneCountAreBothClaimableAndTheLaterGivesTheTier()
+    {
+        var fixture = new Fixture(2, 2, 5);
+        fixture.Win(2);
+        Assert.Equal((2, 2), fixture.Reported[^1]);
+        Assert.Same(fixture.Rewards[0], fixture.Progression.ClaimNextUnclaimedReward());
+        Assert.True(fixture.Progression.HasUnclaimedRewards);
+        Assert.Same(fixture.Rewards[1], fixture.Progression.ClaimNextUnclaimedReward());
+        Assert.False(fixture.Progression.HasUnclaimedRewards);
+    }
+
+    [Fact]
+    public void WithoutAnInstanceNothingCountsAndNothingIsClaimed()
+    {
+        var fixture = new Fixture(1) { Active = false };
+        fixture.Win(3);
+        Assert.Empty(fixture.Reported);
+        Assert.Equal(0, fixture.Progression.GetLevelsCompletedSinceStart());
+        Assert.False(fixture.Progression.HasUnclaimedRewards);
+        Assert.Null(fixture.Progression.ClaimNextUnclaimedReward());
+        Assert.Empty(fixture.Progression.GetUnclaimedRewards());
+    }
+
+    [Fact]
+    public void TheStartLevelIsTheFarthestLessTheProgress()
+    {
+        var fixture = new Fixture(10) { Farthest = 40 };
+        fixture.Data.Progress = 4;
+        Assert.Equal(46, fixture.Progression.GetLevelIndexFromRewardIndex(0));
+        Assert.Equal(int.MaxValue, fixture.Progression.GetLevelIndexFromRewardIndex(1));
+        Assert.True(fixture.Progression.IsRewardBeyondFarthestUnlockedLevel(0));
+    }
+
+    [Theory]
+    [InlineData(0, GiftRewardTier.Bronze)]
+    [InlineData(1, GiftRewardTier.Silver)]
+    [InlineData(2, GiftRewardTier.Gold)]
+    [InlineData(4, GiftRewardTier.Diamond)]
+    public void EachRewardIndexHasItsGiftLook(int rewardIndex, GiftRewardTier tier) =>
+        Assert.Equal(tier, LevelRushRurezeRewardFlow.GetGiftRewardTier(rewardIndex));
+
+    [Fact]
+    public void MergesKeepTheLargerProgressAndClaimAndOldMetadataIsUpgraded()
+    {
+        var levelRush = new LevelRushFeatureHandler(null!, null!, null!, null!);
+        var merged = new LevelRushInstanceCustomData();
+        levelRush.MergeFeatureInstanceStates(
+            merged,
+            new() { Progress = 5, LatestRewardClaimed = 2 },
+            new() { Progress = 7, LatestRewardClaimed = 1 }
+        );
+        Assert.Equal((7, 2), (merged.Progress, merged.LatestRewardClaimed));
+
+        var table = new Hashtable { ["MinimumLevelsRemaining"] = 3 };
+        Assert.Equal(20, levelRush.UpgradeMetaData(table, 0, 1)!["MinimumLevelsRemaining"]);
+        Assert.Same(table, levelRush.UpgradeMetaData(table, 1, 2));
+        Assert.Throws<NotSupportedException>(() => levelRush.UpgradeMetaData(table, 2, 3));
+
+        var sprint = new VuvizuSprintFeatureHandler(null!, null!, null!, null!);
+        Assert.Same(table, sprint.UpgradeMetaData(table, 1, 2));
+        Assert.Same(table, sprint.UpgradeMetaData(table, 2, 3));
+        Assert.Throws<NotSupportedException>(() => sprint.UpgradeMetaData(table, 3, 4));
+    }
+
+    [Theory]
+    // The required level.
+    [InlineData(20, 18, 99, new[] { 1 }, 0, false)]
+    [InlineData(20, 19, 99, new[] { 1 }, 0, true)]
+    // The larger of the first reward's count and the instance's margin must fit before the last level.
+    [InlineData(1, 100, 121, new[] { 5 }, 20, true)]
+    [InlineData(1, 100, 120, new[] { 5 }, 20, false)]
+    [InlineData(1, 100, 125, new[] { 30, 10 }, 0, false)]
+    [InlineData(1, 100, 131, new[] { 30, 10 }, 0, true)]
+    // No reward at all: nothing to show, so no instance.
+    [InlineData(1, 10, 99, new int[0], 0, false)]
+    public void AScheduledInstanceStartsOnlyWithRoomForItsRewards(
+        int levelRequired,
+        int farthest,
+        int highest,
+        int[] counts,
+        int minimumLevelsRemaining,
+        bool starts
+    )
+    {
+        var manager = Stub<IFeatureManager>.Create(
+            ("CanActivateFeature", _ => true),
+            ("GetAvailableFeature", _ => new CorvaneModules.FeatureManager.DataClasses.FeatureData()),
+            (
+                "GetFeatureInstanceMetaData",
+                _ => new LevelRushMetaData
+                {
+                    MinimumLevelsRemaining = minimumLevelsRemaining,
+                    Rewards = [.. counts.Select(Reward)],
+                }
+            )
+        );
+        var levels = Stub<IMainLevels>.Create(
+            ("MaxAvailableLevel", _ => highest),
+            ("GetFarthestUnlockedLevelIndex", _ => farthest),
+            ("GetHumanNumberFromLevelIndex", args => (int)args[0]! + 1)
+        );
+        var config = new Config(
+            new()
+            {
+                FeatureEnabled = true,
+                LevelRequired = levelRequired,
+                Rewards = [],
+            }
+        );
+        var handler = new LevelRushFeatureHandler(manager, config, Stub<IUserSettings>.Create(), null!);
+        var activation = new LevelRushActivationRureze(handler, manager, levels, config, Stub<IUserSettings>.Create());
+        Assert.Equal(starts, activation.ShouldActivateFeature());
+    }
+
+    private static LevelRushReward Reward(int count) => new() { LevelIndex = count, Items = [new("Coin", 10 * count)] };
+
+    private sealed class Config(LevelRushConfig config) : IConfigGetter<LevelRushConfig>
+    {
+        public LevelRushConfig Get() => config;
+    }
+
+    /// <summary>A progression over one running instance and a fixed reward list, with its progressed events recorded.</summary>
+    private sealed class Fixture : CorvaneModules.LevelRush.Analytics.IAnalyticsReporter
+    {
+        public Fixture(params int[] counts)
+        {
+            Rewards = [.. counts.Select(Reward)];
+            var handler = Stub<ILevelRushCommonFeatureHandler>.Create(
+                ("CustomData", _ => Data),
+                ("IsFeatureActive", _ => Active),
+                ("GetRewards", _ => Rewards)
+            );
+            var levels = Stub<IMainLevels>.Create(
+                ("GetFarthestUnlockedLevelIndex", _ => Farthest),
+                ("MaxAvailableLevel", _ => 200)
+            );
+            Progression = new LevelRushProgression(
+                handler,
+                null!,
+                levels,
+                Stub<IUserSettings>.Create(),
+                this,
+                "LevelRushReward"
+            );
+        }
+
+        public List<LevelRushReward> Rewards { get; }
+
+        public LevelRushInstanceCustomData Data { get; } = new() { Progress = 0 };
+
+        public bool Active { get; set; } = true;
+
+        public int Farthest { get; set; } = 10;
+
+        public LevelRushProgression Progression { get; }
+
+        public List<(int Progress, int Tier)> Reported { get; } = [];
+
+        public void Win(int times)
+        {
+            for (var i = 0; i < times; i++)
+                Progression.IncrementProgress();
+        }
+
+        public void SendFeatureProgressed(int progressCurrent, int tierReached) =>
+            Reported.Add((progressCurrent, tierReached));
+    }
+}
