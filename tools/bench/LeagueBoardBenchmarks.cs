@@ -28,7 +28,7 @@ internal static class LeagueBoard
         tap OK
         gone Congratulations! You have qualified for the tournament!
         wait 2
-        tap CollectionLeagueMapButton(Clone)
+        tap CollectionLeagueMapButton(Clone)(Clone)
         wait Group goal
         wait 4
         tap OK
@@ -57,7 +57,7 @@ internal static class LeagueBoard
         driver.WaitUntil(() => ScreenReader.FindTappable("Start") is not null, "Start");
         driver.Tap("Start");
         driver.WaitUntil(
-            () => ScreenReader.FindTappable("CollectionLeagueMapButton(Clone)") is not null,
+            () => ScreenReader.FindTappable("CollectionLeagueMapButton(Clone)(Clone)") is not null,
             "the league's button"
         );
         driver.Wait(5);
@@ -83,7 +83,7 @@ internal static class LeagueBoard
         for (var round = 0; round < Openings; round++)
         {
             driver.Clock.Advance(TimeSpan.FromHours(3));
-            driver.Tap("CollectionLeagueMapButton(Clone)");
+            driver.Tap("CollectionLeagueMapButton(Clone)(Clone)");
             driver.WaitUntil(Filled, "the league's rows");
             opening = null;
             driver.Wait(4);
