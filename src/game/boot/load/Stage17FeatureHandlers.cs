@@ -80,6 +80,7 @@ internal sealed class Stage17FeatureHandlers(
         var story = storyAndMap.Story;
         var contentAreas = new DynamicContentAreasSystemBuilder().Build().Repository;
         var beginnersLuck = mapHooks.BeginnersLuck;
+        var mainTournament = mapHooks.Tournaments.MainProgression;
         IAreaContentProvider BeginnersLuckArea(string assetName) =>
             new BeginnersLuckAreaContentProvider(
                 beginnersLuck.Activation,
@@ -114,6 +115,15 @@ internal sealed class Stage17FeatureHandlers(
                     RushArea("LevelRush/LevelRushProgressAndTimer", rushes.LevelRush.Activation),
                     RushArea("VuvizuSprint/VuvizuSprintProgressAndTimer", rushes.Sprint.Activation),
                     BeginnersLuckArea("BeginnersLuckProgressAndTokenAnimator"),
+                    new AttemptsTournamentMPContentProvider(
+                        new AttemptsTournamentAreaContentTemplateLoader(
+                            new AttemptsTournamentAssets(Result<IFeatureManager>()),
+                            mainTournament.Activation,
+                            mainTournament.ContextChecker,
+                            assets => assets.GetAttemptsTournamentProgressAndTokenAnimator()
+                        ),
+                        mainTournament.GraphicsChecker
+                    ),
                 ],
                 [
                     RushArea("LevelRush/LevelRushProgressTimerAndButton", rushes.LevelRush.Activation),

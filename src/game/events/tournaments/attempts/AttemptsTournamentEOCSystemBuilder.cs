@@ -244,13 +244,13 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             endViewHelper,
             mainLevelsManager
         );
-        _ = new AttemptsTournamentLevelCompletedController(
+        _ = new AttemptsTournamentEOCLevelCompletedController(
             levelCompletedSequenceFactory,
             visualData,
-            graphics,
-            progression,
-            assets
+            activation,
+            new Fiber()
         );
+        _ = new AttemptsTournamentTokenLifeCycleHandler(progression, activation);
         return new(
             handler,
             activation,

@@ -191,13 +191,8 @@ public static class AttemptsTournamentMPSystemBuilder
                 contextChecker
             )
         );
-        _ = new AttemptsTournamentLevelCompletedController(
-            levelCompletedSequences,
-            visualData,
-            graphics,
-            progression,
-            assets
-        );
+        _ = new AttemptsTournamentMPLevelCompletedController(levelCompletedSequences, visualData, graphics);
+        _ = new AttemptsTournamentTokenLifeCycleHandler(progression, activation);
         _ = new AttemptsTournamentStatusDisplayLifecycleHandler(new TournamentTextProvider(), activation);
         _ = new AttemptsTournamentProgressDisplayLifecycleHandler(visualData, progression, activation, contextChecker);
         _ = new AttemptsTournamentTimerLifeCycleHandler(activation);

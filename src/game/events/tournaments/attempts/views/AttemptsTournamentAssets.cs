@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.DynamicContentAreas;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
@@ -40,7 +41,8 @@ public interface IAttemptsTournamentAssets
 
     AttemptsTournamentConsequenceDisplay? CreateConsequenceDisplay();
 
-    AttemptsTournamentTokensEarned? CreateTokensEarned();
+    /// <summary>The main levels' level completed view's tokens of a win, in its feature area.</summary>
+    AreaContentTemplate? GetAttemptsTournamentProgressAndTokenAnimator();
 
     /// <summary>The level start view's frame of an end-of-content tournament level.</summary>
     AttemptsTournamentLevelDialogFrame? CreateAttemptsTournamentLevelDialogFrame();
@@ -104,8 +106,8 @@ public sealed class AttemptsTournamentAssets(IFeatureManager featureManager) : I
     public AttemptsTournamentConsequenceDisplay? CreateConsequenceDisplay() =>
         Copy<AttemptsTournamentConsequenceDisplay>("AttemptsTournamentConsequenceDisplay");
 
-    public AttemptsTournamentTokensEarned? CreateTokensEarned() =>
-        Copy<AttemptsTournamentTokensEarned>("AttemptsTournamentTokensEarned");
+    public AreaContentTemplate? GetAttemptsTournamentProgressAndTokenAnimator() =>
+        Get<AreaContentTemplate>("AttemptsTournamentProgressAndTokenAnimator");
 
     public AttemptsTournamentLevelDialogFrame? CreateAttemptsTournamentLevelDialogFrame() =>
         Copy<AttemptsTournamentLevelDialogFrame>("AttemptsTournamentLevelDialogFrame");

@@ -1,0 +1,315 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>
+/// The tokens of a win: the first waits at the pivot under the count; they unfold into an arc whose width grows with
+/// their number up to a bound, then fly one after the other, 0.3 s apart, along a dipping, turning path into the
+/// counter, which counts each in when the points are still to be given.
+/// </summary>
+public abstract class AttemptsTournamentTokenAnimatorExtension : Component, AttemptsTournamentTokenAnimator.IExtension
+{
+    private const float FlightInterval = 0.3f;
+    private const float LabelFadeDelay = 0.3f;
+    private const float FadeDuration = 0.5f;
+
+    [Authored]
+    private float duration = 0.6f;
+
+    [Authored]
+    private Curve movementCurve = Curve.Linear(0, 0, 1, 1);
+
+    [Authored]
+    private Curve downwardsMovementCurve = Curve.Linear(0, 0, 1, 0);
+
+    [Authored]
+    private Curve scaleCurve = Curve.Linear(0, 1, 1, 0.6f);
+
+    [Authored]
+    private Curve fadeOutCurve = Curve.Linear(0, 0, 1, 1);
+
+    [Authored]
+    private ParticleEmitter? streaks = null;
+
+    [Authored, Required]
+    private AttemptsTournamentTokenLevelComplete tokenTemplate = null!;
+
+    [Authored, Required]
+    private Transform tokenPivot = null!;
+
+    [Authored]
+    private UILabel? tokenLabel = null;
+
+    [Authored, Required]
+    private Transform tokenTarget = null!;
+
+    [Authored]
+    private int tokenOffset = 60;
+
+    [Authored]
+    private float rotationAngle = 360;
+
+    [Authored, Required]
+    private AttemptsTournamentProgressDisplay progressDisplay = null!;
+
+    [Authored]
+    private float maxUnfoldingWidth = 500;
+
+    [Authored]
+    private float maxUnfoldingTokenSpacing = 80;
+
+    [Authored]
+    private float unfoldDuration = 0.4f;
+
+    [Authored]
+    private Curve unfoldingArc = Curve.Constant(0);
+
+    [Authored]
+    private Curve unfoldingRotations = Curve.Constant(0);
+
+    [Authored]
+    private ClipPlayer? introAnimation = null;
+
+    protected readonly Fiber unfoldingAnimationFiber = new();
+
+    private readonly FiberRunner tokenAnimationFiber = new(FiberBucket.Manual);
+    private int numberOfTokens;
+    private bool shouldPointsBeAssigned;
+    private AttemptsTournamentTokenLevelComplete?[] tokens = [];
+
+    /// <summary>Unused by the flight; kept for templates that space a fixed row.</summary>
+    public int TokenOffset => tokenOffset;
+
+    protected AttemptsTournamentTokenLevelComplete? FirstToken => tokens.Length > 0 ? tokens[0] : null;
+
+    protected UILabel? TokenLabel => tokenLabel;
+
+    /// <remarks>A win of no points has no token to show: the count alone says so.</remarks>
+    public virtual void Initialize(int numberOfTokens, bool shouldPointsBeAssigned)
+    {
+        this.numberOfTokens = Math.Max(numberOfTokens, 0);
+        this.shouldPointsBeAssigned = shouldPointsBeAssigned;
+        tokens = new AttemptsTournamentTokenLevelComplete?[this.numberOfTokens];
+        if (this.numberOfTokens > 0)
+            InitializeToken(0);
+        tokenLabel?.text = "x" + this.numberOfTokens.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public abstract IEnumerator AnimateToken();
+
+    /// <summary>A new token at the pivot, each behind the one before.</summary>
+    protected AttemptsTournamentTokenLevelComplete InitializeToken(int tokenNumber)
+    {
+        var token = Template.Copy(tokenTemplate);
+        token.Transform.SetParent(tokenPivot, keepWorld: false);
+        token.SceneObject.SetLayerRecursively(tokenPivot.SceneObject.Layer);
+        token.SceneObject.SetActive(true);
+        token.Transform.LocalPosition = Vector3.Zero;
+        token.Transform.Position += Vector3.UnitZ * (numberOfTokens + tokenNumber);
+        tokens[tokenNumber] = token;
+        return token;
+    }
+
+    protected IEnumerator PlayTokenUnfoldingAnimation()
+    {
+        while (introAnimation is { } intro && intro.IsAlive() && intro.IsPlaying(null))
+            yield return null;
+        if (numberOfTokens < 2)
+            yield break;
+        var total = Math.Clamp(maxUnfoldingTokenSpacing * (numberOfTokens - 1), 0, maxUnfoldingWidth);
+        var spacing = total / (numberOfTokens - 1);
+        var firstPlace = tokenPivot.Position - Vector3.UnitX * (spacing * (numberOfTokens - 1) * 0.5f);
+        var leftmost = tokenPivot.Position.X - maxUnfoldingWidth * 0.5f;
+        for (var k = 0; k < numberOfTokens; k++)
+            UnfoldSingleToken(k, firstPlace, spacing, leftmost);
+        while (!tokenAnimationFiber.IsDone())
+        {
+            tokenAnimationFiber.Step();
+            yield return null;
+        }
+    }
+
+    private void UnfoldSingleToken(int k, Vector3 firstPlace, float spacing, float leftmost)
+    {
+        var token = k == 0 && tokens[0] is { } first ? first : InitializeToken(k);
+        var destination = firstPlace + Vector3.UnitX * (k * spacing);
+        var u = maxUnfoldingWidth > 0 ? (destination.X - leftmost) / maxUnfoldingWidth : 0.5f;
+        destination += Vector3.UnitY * unfoldingArc.Evaluate(u * unfoldingArc.Duration());
+        destination = destination with { Z = token.Transform.Position.Z };
+        var turn = unfoldingRotations.Evaluate(u);
+        tokenAnimationFiber.Run(MoveTokenToUnfoldedPosition(token, destination));
+        tokenAnimationFiber.Run(RotateTokenToUnfoldedRotation(token, turn));
+    }
+
+    private IEnumerator MoveTokenToUnfoldedPosition(AttemptsTournamentTokenLevelComplete token, Vector3 destination) =>
+        FiberAnimation.MoveTransform(
+            token.Transform,
+            token.Transform.Position,
+            destination,
+            movementCurve,
+            unfoldDuration
+        );
+
+    private IEnumerator RotateTokenToUnfoldedRotation(AttemptsTournamentTokenLevelComplete token, float turn) =>
+        FiberAnimation.RotateTransform(
+            token.Transform,
+            Vector3.Zero,
+            new Vector3(0, 0, turn),
+            movementCurve,
+            unfoldDuration
+        );
+
+    protected IEnumerator AnimateTokens()
+    {
+        while (!unfoldingAnimationFiber.IsTerminated)
+            yield return null;
+        streaks?.Stop();
+        yield return FadeOutLabel();
+        var flights = new FiberRunner(FiberBucket.Manual);
+        for (var k = 0; k < numberOfTokens; k++)
+        {
+            if (tokens[k] is not { } token)
+                continue;
+            flights.Run(Animate(k * FlightInterval, token));
+            if (k >= 1)
+                token.PlayActivateParticles();
+        }
+        while (!flights.IsDone())
+        {
+            flights.Step();
+            yield return null;
+        }
+    }
+
+    private IEnumerator Animate(float delay, AttemptsTournamentTokenLevelComplete token)
+    {
+        yield return FiberHelper.Wait(delay);
+        if (!token.IsAlive())
+            yield break;
+        token.PlayTrailParticles();
+        var transform = token.Transform;
+        yield return FiberAnimation.Animate(
+            duration,
+            f =>
+            {
+                if (!token.IsAlive())
+                    return;
+                transform.Position =
+                    FiberAnimation.LerpNoClamp(transform.Position, tokenTarget.Position, movementCurve.Evaluate(f))
+                    + Vector3.UnitY * downwardsMovementCurve.Evaluate(f);
+                transform.LocalEulerAngles = new(0, 0, rotationAngle * f);
+                var scale = scaleCurve.Evaluate(f);
+                transform.LocalScale = new(scale, scale, scale);
+                token.StopActivateParticles();
+            }
+        );
+        if (shouldPointsBeAssigned && progressDisplay.IsAlive())
+            progressDisplay.IncreaseProgressDisplay();
+        if (!token.IsAlive())
+            yield break;
+        token.PlayHitParticles();
+        token.StopTrailParticles();
+        yield return FadeOutToken(token);
+    }
+
+    private IEnumerator FadeOutToken(AttemptsTournamentTokenLevelComplete token)
+    {
+        var start = token.Sprite.Alpha;
+        yield return FiberAnimation.Animate(
+            FadeDuration,
+            fadeOutCurve,
+            f =>
+            {
+                if (token.IsAlive())
+                    token.Sprite.Alpha = (1 - f) * start;
+            }
+        );
+    }
+
+    private IEnumerator FadeOutLabel()
+    {
+        yield return FiberHelper.WaitForRealtime(LabelFadeDelay);
+        if (tokenLabel is not { } label || !label.IsAlive())
+            yield break;
+        var start = label.Alpha;
+        yield return FiberAnimation.Animate(
+            FadeDuration,
+            fadeOutCurve,
+            f =>
+            {
+                if (label.IsAlive())
+                    label.Alpha = (1 - f) * start;
+            }
+        );
+    }
+
+    protected override void OnDestroy()
+    {
+        unfoldingAnimationFiber.Terminate();
+        tokenAnimationFiber.Terminate();
+    }
+}
+
+/// <summary>The main tournament's tokens, in the level completed view's feature area once the star has flown: the
+/// first and its count grow in over the middle of the view, then they unfold and fly.</summary>
+public sealed class AttemptsTournamentMPTokenAnimatorExtension : AttemptsTournamentTokenAnimatorExtension
+{
+    private const float LabelScaleInDuration = 0.8f;
+    private const float TokenScaleInDuration = 0.7f;
+    private const float HiddenLabelScale = 0.01f;
+
+    [Authored]
+    private Curve scaleInCurve = Curve.Linear(0, 0, 1, 1);
+
+    public override void Initialize(int numberOfTokens, bool shouldPointsBeAssigned)
+    {
+        base.Initialize(numberOfTokens, shouldPointsBeAssigned);
+        if (GetInParent<CorvaneModules.MainLevels.LevelCompletedView>() is { } view)
+        {
+            Transform.SetParent(view.Transform, keepWorld: true);
+            Transform.LocalPosition = Transform.LocalPosition with { X = 0 };
+        }
+        FirstToken?.Transform.LocalScale = Vector3.Zero;
+        TokenLabel?.Transform.LocalScale = new(HiddenLabelScale, HiddenLabelScale, HiddenLabelScale);
+    }
+
+    public override IEnumerator AnimateToken()
+    {
+        yield return FiberHelper.RunParallel(
+            TokenLabel is { } label
+                ? FiberAnimation.ScaleTransform(
+                    label.Transform,
+                    Vector3.Zero,
+                    Vector3.One,
+                    scaleInCurve,
+                    LabelScaleInDuration
+                )
+                : FiberHelper.Wait(0),
+            FirstToken is { } first
+                ? FiberAnimation.ScaleTransform(
+                    first.Transform,
+                    Vector3.Zero,
+                    Vector3.One,
+                    scaleInCurve,
+                    TokenScaleInDuration
+                )
+                : FiberHelper.Wait(0)
+        );
+        unfoldingAnimationFiber.Start(PlayTokenUnfoldingAnimation());
+        yield return AnimateTokens();
+    }
+}
+
+/// <summary>The end-of-content tournament's tokens: they unfold as the view appears and fly at the player's tap.</summary>
+public sealed class AttemptsTournamentEOCTokenAnimatorExtension : AttemptsTournamentTokenAnimatorExtension
+{
+    public override void Initialize(int numberOfTokens, bool shouldPointsBeAssigned)
+    {
+        base.Initialize(numberOfTokens, shouldPointsBeAssigned);
+        unfoldingAnimationFiber.Start(PlayTokenUnfoldingAnimation());
+    }
+
+    public override IEnumerator AnimateToken() => AnimateTokens();
+}
