@@ -191,10 +191,12 @@ public sealed class ThemedStoryEventSystemBuilder(
             resources,
             orchestrator,
             setups,
-            availability,
+            new ThemeFeatureAccess(orchestrator, mainStoryline, configs),
             rules,
             featureManager,
-            mapSystem.MainMapStateFactory
+            mapSystem.MainMapStateFactory,
+            fullScreenManager,
+            story.Events
         );
         var placements = placementRegistry;
         var introduction = new ThemedStoryIntroductionPlacementRunnable(

@@ -33,21 +33,26 @@ public sealed class FeatureAccessButtonController : IFeatureAccessButtonControll
     private readonly IThemedStoryResourcesModel resources;
     private readonly IThemedStoryOrchestrator orchestrator;
     private readonly IThemedStoryFeatureSetupCollection setups;
-    private readonly IThemedStoryAvailability availability;
+    private readonly Map.IThemeFeatureAccess access;
     private readonly IFeatureRulesFactory rules;
     private ButtonAreaButton? registered;
     private ThemedStoryAccessButtonFace? face;
     private string? visibleStorylineId;
+
+    /// <summary>The zone's screen is up: the garden's way into it has no place there.</summary>
+    private bool isOnThemeMap;
 
     public FeatureAccessButtonController(
         IButtonAreaModel buttonAreas,
         IThemedStoryResourcesModel resources,
         IThemedStoryOrchestrator orchestrator,
         IThemedStoryFeatureSetupCollection setups,
-        IThemedStoryAvailability availability,
+        Map.IThemeFeatureAccess access,
         IFeatureRulesFactory rules,
         IFeatureManager featureManager,
-        IMainMapStateFactory mainMapStates
+        IMainMapStateFactory mainMapStates,
+        CorvaneModules.PuzzleGames.GameCore.IFullScreenManager fullScreenManager,
+        CorvaneModules.RurezeStory.IStoryEvents storyEvents
     )
     {
         (this.buttonAreas, this.resources, this.orchestrator, this.setups) = (
@@ -56,11 +61,18 @@ public sealed class FeatureAccessButtonController : IFeatureAccessButtonControll
             orchestrator,
             setups
         );
-        (this.availability, this.rules) = (availability, rules);
+        (this.access, this.rules) = (access, rules);
         orchestrator.StoryActivated += _ => Refresh();
         orchestrator.StoryDeactivated += _ => Refresh();
         featureManager.OnFeatureListUpdated += Refresh;
         mainMapStates.StateCreated += state => state.MainScreenAcquired += Refresh;
+        // A main chapter done may reach the chapter that a storyline waits for.
+        storyEvents.ChapterCompleted += (storylineId, _) =>
+        {
+            if (storylineId == "Main")
+                Refresh();
+        };
+        fullScreenManager.MidChange.Register(OnScreenChanging);
     }
 
     public event Action<string?> VisibleStorylineChanged = delegate { };
@@ -70,14 +82,12 @@ public sealed class FeatureAccessButtonController : IFeatureAccessButtonControll
     private IThemedStoryFeatureSetup? Setup =>
         orchestrator.GetActiveOrPendingStorylineId() is { } id ? setups.GetFeatureSetupForStorylineId(id) : null;
 
-    /// <summary>Shown while the storyline may be entered now or after a download; hidden before the main story is far enough.</summary>
+    /// <summary>Shown while the running or waiting storyline may be entered, except on the zone itself.</summary>
     public void Refresh()
     {
-        var setup = Setup;
-        var state = availability.GetAvailabilityState(setup);
-        var show =
-            state is ThemedStoryAvailabilityState.Available or ThemedStoryAvailabilityState.RequiresAssetDownload;
-        var visible = show ? setup?.StorylineId : null;
+        var id = orchestrator.GetActiveOrPendingStorylineId();
+        var show = !isOnThemeMap && !string.IsNullOrEmpty(id) && access.CanAccessFeature(id);
+        var visible = show ? id : null;
         if (show && registered == null)
         {
             registered = resources.GetFeatureAccessButton();
@@ -92,6 +102,22 @@ public sealed class FeatureAccessButtonController : IFeatureAccessButtonControll
             return;
         visibleStorylineId = visible;
         VisibleStorylineChanged(visible);
+    }
+
+    private IEnumerator? OnScreenChanging(CorvaneModules.PuzzleGames.GameCore.ChangeInfo change)
+    {
+        var onThemeMap = change.NextOwner switch
+        {
+            Map.ThemeMapState => true,
+            IMainMapState => false,
+            _ => isOnThemeMap,
+        };
+        if (onThemeMap != isOnThemeMap)
+        {
+            isOnThemeMap = onThemeMap;
+            Refresh();
+        }
+        return null;
     }
 
     private void OnCreated(ButtonAreaButton button)
