@@ -80,7 +80,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         // The collection league's explanation is closed.
         ("Collection League", "OK"),
         ("Back to the garden", null),
-        // The racing events' info views, once each: read and closed.
+        ("Win levels in a row at the first try, and start every level with free boosters!", "HotStreakInfoView/Ok"),
+        // The progression events' info views, once each: read and closed.
         (
             "Win levels while the contest runs: each win grows the sprout, and gifts wait along the way!",
             "LevelRushInfoView/Ok"
