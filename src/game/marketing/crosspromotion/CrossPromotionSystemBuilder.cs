@@ -19,6 +19,7 @@ using CorvaneModules.CrossPromotion.General.LimitedUrlCaching.Data;
 using CorvaneModules.CrossPromotion.General.PromotedGameUtility;
 using CorvaneModules.CrossPromotion.Hub;
 using CorvaneModules.CrossPromotion.Interstitials;
+using CorvaneModules.CrossPromotion.Interstitials.ViewControllers;
 using CorvaneModules.CrossPromotion.RewardedVideo;
 using CorvaneModules.CrossPromotion.RewardedVideo.Players;
 using CorvaneModules.Foundation;

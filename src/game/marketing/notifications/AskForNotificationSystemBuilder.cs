@@ -52,6 +52,12 @@ public sealed class AskForNotificationController(
             || rules.RepeatStep < 1
         )
             return false;
+        return ShouldShowNotificationAtLevel(level);
+    }
+
+    /// <summary>Once a level: at the start level and every step after it.</summary>
+    private bool ShouldShowNotificationAtLevel(int level)
+    {
         if (level == rules.LastLevelUsedForNotification)
             return false;
         rules.LastLevelUsedForNotification = level;

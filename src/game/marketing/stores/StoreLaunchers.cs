@@ -1,3 +1,6 @@
+using CorvaneModules.CorvaneLogging;
+using Log = CorvaneModules.CorvaneLogging.Log;
+
 namespace CorvaneModules.AppStoreLauncher;
 
 /// <summary>Opens pages of the platform's app store.</summary>
@@ -10,10 +13,16 @@ public interface IStoreLauncher
     void OpenStoreForUserReview();
 }
 
+/// <summary>The store launchers' log category.</summary>
+public sealed class LogCategory : ILogCategory
+{
+    public string CategoryName => "AppStoreLauncher";
+}
+
 /// <summary>A store whose pages are a prefix followed by an app's id.</summary>
 public class BaseStoreLauncher(string gameId, string urlPrefix, string reviewUrlSuffix = "") : IStoreLauncher
 {
-    internal const string LogCategory = "AppStoreLauncher";
+    private readonly LogCategory logCategory = new();
 
     public void OpenCurrentStore() => Open(gameId);
 
@@ -23,7 +32,7 @@ public class BaseStoreLauncher(string gameId, string urlPrefix, string reviewUrl
     {
         if (reviewUrlSuffix.Length == 0)
             Log.Warning(
-                LogCategory,
+                logCategory,
                 () =>
                     "Can not open store page for review do to missing reviewUrlSuffix parameter. Opening store page instead"
             );
@@ -36,7 +45,7 @@ public class BaseStoreLauncher(string gameId, string urlPrefix, string reviewUrl
             URLHelper.OpenURL(urlPrefix + suffix);
         else
             Log.Warning(
-                LogCategory,
+                logCategory,
                 () => $"Can not launch store page for game {gameId} due to missing url path: {suffix}"
             );
     }
@@ -58,9 +67,11 @@ public sealed class StoreLauncherAppMarket(string gameId) : BaseStoreLauncher(ga
 /// <summary>For a platform without a store.</summary>
 public sealed class NullStoreLauncher : IStoreLauncher
 {
+    private readonly LogCategory logCategory = new();
+
     public void OpenCurrentStore() =>
         Log.Info(
-            BaseStoreLauncher.LogCategory,
+            logCategory,
             () => "No store was launched, since no store launcher was available for the current application."
         );
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvaneModules.AdMob.RewardedVideos;
 using CorvaneModules.Ads.Interstitials;
 using CorvaneModules.Ads.RewardedVideo;
@@ -44,8 +45,8 @@ public static class AdMobWrapper
                     "Admob",
                     () =>
                         state == AdapterState.Ready
-                            ? $"Adapter: {adapter} is initialized."
-                            : $"Adapter: {adapter} not ready."
+                            ? string.Format(CultureInfo.InvariantCulture, "Adapter: {0} is initialized.", adapter)
+                            : string.Format(CultureInfo.InvariantCulture, "Adapter: {0} not ready.", adapter)
                 );
         });
 }

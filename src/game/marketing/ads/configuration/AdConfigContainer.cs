@@ -8,28 +8,21 @@ namespace CorvaneModules.Ads;
 /// The ads' section of the live configuration: one configuration for everyone, and others aimed at an install's
 /// acquisition channel or a device's country, of which the first that fits is taken.
 /// </summary>
-/// <remarks>
-/// Older versions of the section held "LevelRequiredForAds", "MinSecondsBeforeFirstAd",
-/// "MinSecondsBetweenInterstitials", "LevelRequiredForStartSession", "LevelRequiredForSceneTransitions",
-/// "WatchVideoGetLifeRegenerationSeconds", "LevelRequiredForFreeBoosterVideo", "VideoEveryNthSceneTransitions" and
-/// "NoMoreAdsMessageShowMilliseconds" here; they are no longer read, and a stored section that has them still loads.
-/// </remarks>
+/// <remarks>The keys of older versions are no longer read, and a stored section that has them still loads.</remarks>
 [ConfigProvider("AdConfig")]
+[ObsoleteJsonName(
+    "LevelRequiredForAds",
+    "MinSecondsBeforeFirstAd",
+    "MinSecondsBetweenInterstitials",
+    "LevelRequiredForStartSession",
+    "LevelRequiredForSceneTransitions",
+    "WatchVideoGetLifeRegenerationSeconds",
+    "LevelRequiredForFreeBoosterVideo",
+    "VideoEveryNthSceneTransitions",
+    "NoMoreAdsMessageShowMilliseconds"
+)]
 public sealed class AdConfigContainer
 {
-    public static readonly IReadOnlyList<string> ObsoleteKeys =
-    [
-        "LevelRequiredForAds",
-        "MinSecondsBeforeFirstAd",
-        "MinSecondsBetweenInterstitials",
-        "LevelRequiredForStartSession",
-        "LevelRequiredForSceneTransitions",
-        "WatchVideoGetLifeRegenerationSeconds",
-        "LevelRequiredForFreeBoosterVideo",
-        "VideoEveryNthSceneTransitions",
-        "NoMoreAdsMessageShowMilliseconds",
-    ];
-
     [JsonSerializable("Default"), Description("Used when no custom configuration applies.")]
     public AdConfiguration? Default { get; set; }
 

@@ -6,7 +6,8 @@ namespace CorvaneModules.Ads;
 /// <summary>
 /// One set of ad rules: the rewarded videos of each context, the interstitials' timing, and whom it is aimed at.
 /// </summary>
-/// <remarks>"LevelRequiredForFreeBoosterVideo", "WatchVideoGetLifeRegenerationSeconds" and "RewardVideoConfig" of older versions are no longer read.</remarks>
+/// <remarks>The keys of older versions are no longer read, and a stored configuration that has them still loads.</remarks>
+[ObsoleteJsonName("LevelRequiredForFreeBoosterVideo", "WatchVideoGetLifeRegenerationSeconds", "RewardVideoConfig")]
 public sealed class AdConfiguration
 {
     [JsonSerializable("ID"), Description("A label; nothing reads it.")]

@@ -87,7 +87,9 @@ public sealed class AdsAbTestListener : AbTestListener<AdsAbTestMetaData>
         SetupTestGroupBehaviour();
     }
 
-    public AdsAbTestAdsAvailability AdsAvailability { get; private set; } = AdsAbTestAdsAvailability.CrossPromotionOnly;
+    private AdsAbTestAdsAvailability adsAvailability = AdsAbTestAdsAvailability.CrossPromotionOnly;
+
+    public AdsAbTestAdsAvailability AdsAvailability => adsAvailability;
 
     public override void TestReceived(AbTest abTest)
     {
@@ -98,7 +100,7 @@ public sealed class AdsAbTestListener : AbTestListener<AdsAbTestMetaData>
     public override void TestEnded(AbTest abTest)
     {
         abTestModel.DeactivateTest(abTest);
-        AdsAvailability = AdsAbTestAdsAvailability.CrossPromotionOnly;
+        adsAvailability = AdsAbTestAdsAvailability.CrossPromotionOnly;
         getterFactory.ClearMetaData();
     }
 
@@ -108,11 +110,11 @@ public sealed class AdsAbTestListener : AbTestListener<AdsAbTestMetaData>
     {
         if (!IsTestActive() || !IsInTestGroup || GetMetaData() is not { } metaData)
         {
-            AdsAvailability = AdsAbTestAdsAvailability.CrossPromotionOnly;
+            adsAvailability = AdsAbTestAdsAvailability.CrossPromotionOnly;
             getterFactory.ClearMetaData();
             return;
         }
-        AdsAvailability = AdsAbTestAdsAvailability.AdMobOnly;
+        adsAvailability = AdsAbTestAdsAvailability.AdMobOnly;
         adUnitIDsProvider.SetAdUnitIdFromMetaData(
             metaData.AndroidAdUnitID,
             metaData.IosAdUnitID,

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Corvane;
 using CorvaneModules.CorvanePrefs;
 
@@ -36,7 +37,9 @@ public sealed class InterstitialPresenter : IInterstitialPresenter, IInterstitia
     public void Register(IInterstitialProvider provider)
     {
         if (providers.Contains(provider))
-            throw new InvalidOperationException($"Provider {provider} already registered");
+            throw new InvalidOperationException(
+                string.Format(CultureInfo.InvariantCulture, "Provider {0} already registered", provider)
+            );
         providers.Add(provider);
         var sorted = providers.OrderByDescending(static each => each.Priority).ToList();
         providers.Clear();

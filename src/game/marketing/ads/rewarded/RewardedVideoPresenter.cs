@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Corvane;
 using CorvaneModules.Ads.Analytics;
 using Fibers;
@@ -26,7 +27,9 @@ public sealed class RewardedVideoPresenter(
     public void RegisterRewardedVideoProvider(IRewardedVideoProvider provider)
     {
         if (providers.Contains(provider))
-            throw new InvalidOperationException($"Provider {provider} already registered");
+            throw new InvalidOperationException(
+                string.Format(CultureInfo.InvariantCulture, "Provider {0} already registered", provider)
+            );
         providers.Add(provider);
         // Stable, so that providers of one priority keep the order they came in.
         var sorted = providers.OrderByDescending(static each => each.Priority).ToList();
@@ -97,7 +100,13 @@ public sealed class RewardedVideoPresenter(
                 {
                     Log.Info(
                         Category,
-                        () => $"Completed rewarded video with completed:{completed} for provider {name}."
+                        () =>
+                            string.Format(
+                                CultureInfo.InvariantCulture,
+                                "Completed rewarded video with completed:{0} for provider {1}.",
+                                completed,
+                                name
+                            )
                     );
                     videoCompleted(completed);
                     if (!completed)

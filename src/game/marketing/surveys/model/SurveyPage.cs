@@ -11,7 +11,7 @@ public sealed class SurveyPage
     [
         JsonSerializable("Layout"),
         Description("The layout of the page"),
-        StringEnum(SurveyLayouts.HORIZONTAL, SurveyLayouts.VERTICAL, SurveyLayouts.GRID, SurveyLayouts.GRID_WITH_TEXT)
+        StringEnum(typeof(SurveyLayouts), nameof(SurveyLayouts.GetLayouts))
     ]
     public string Layout { get; set; } = SurveyLayouts.VERTICAL;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvaneModules.Surveys;
 
 namespace Kelvarn.Surveys;
@@ -8,13 +9,13 @@ public sealed class SurveyWidgetFactory(ISurveyWidgetDatabase database) : ISurve
     public ISurveyQuestionWidget CreateQuestion(string type) =>
         Create<ISurveyQuestionWidget>(
             database.Questions.FirstOrDefault(info => string.Equals(info.Type, type, StringComparison.Ordinal))?.Widget,
-            $"No question widget type {type} found"
+            string.Format(CultureInfo.InvariantCulture, "No question widget type {0} found", type)
         );
 
     public ISurveyAnswerWidget CreateAnswer(string type) =>
         Create<ISurveyAnswerWidget>(
             database.Answers.FirstOrDefault(info => string.Equals(info.Type, type, StringComparison.Ordinal))?.Widget,
-            $"No answer widget type {type} found"
+            string.Format(CultureInfo.InvariantCulture, "No answer widget type {0} found", type)
         );
 
     public IReadOnlyList<string> FindUnknownTypes(Survey survey)

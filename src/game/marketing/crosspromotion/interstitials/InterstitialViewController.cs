@@ -1,0 +1,99 @@
+using CorvaneModules.Ads.Analytics;
+using CorvaneModules.Ads.Interstitials;
+using CorvaneModules.BriskUi;
+using CorvaneModules.BriskUi.SharedViewControllers;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.CrossPromotion.Analytics;
+using CorvaneModules.CrossPromotion.Analytics.Data;
+using CorvaneModules.CrossPromotion.AssetModelManifest;
+using CorvaneModules.CrossPromotion.Cloud;
+using CorvaneModules.CrossPromotion.Cloud.CloudInterface;
+using CorvaneModules.CrossPromotion.Cloud.Data;
+using CorvaneModules.CrossPromotion.Cloud.DataRetrievers;
+using CorvaneModules.CrossPromotion.Cloud.RequestState;
+using CorvaneModules.CrossPromotion.Cloud.ResponseParsing;
+using CorvaneModules.CrossPromotion.General;
+using CorvaneModules.CrossPromotion.General.Ads;
+using CorvaneModules.CrossPromotion.Interstitials.ViewFactories;
+using CorvaneModules.CrossPromotion.Interstitials.Views;
+using CorvaneModules.GameCore.AdsForRureze;
+using CorvaneModules.GameSession;
+using CorvaneModules.Localization;
+
+namespace CorvaneModules.CrossPromotion.Interstitials.ViewControllers;
+
+/// <summary>Makes the controller of one showing.</summary>
+public interface IInterstitialControllerFactory
+{
+    IInterstitialViewController CreateViewController();
+}
+
+/// <inheritdoc cref="IInterstitialControllerFactory"/>
+public sealed class InterstitialControllerFactory(
+    ICrossPromotionInterstitialViewFactory viewFactory,
+    ICrossPromotionAdRetriever interstitialAdRetriever,
+    ICrossPromotionAdUpdater interstitialAdUpdater,
+    IViewPresenter viewPresenter
+) : IInterstitialControllerFactory
+{
+    public IInterstitialViewController CreateViewController() =>
+        new InterstitialViewController(interstitialAdRetriever, interstitialAdUpdater, viewPresenter, viewFactory);
+}
+
+/// <summary>One interstitial on screen, from its showing to its close.</summary>
+public interface IInterstitialViewController
+{
+    bool ShowViewIfPossible(AdGroupContext adGroupContext);
+
+    IEnumerator WaitForClose();
+}
+
+/// <summary>
+/// Shows the ad and fetches the next at once. A tap on the picture reports a click and goes to the game under "Please
+/// wait", leaving the picture open; the close button reports the close and ends the showing, as does the view going
+/// any other way, so that the wait always ends.
+/// </summary>
+public sealed class InterstitialViewController(
+    ICrossPromotionAdRetriever retriever,
+    ICrossPromotionAdUpdater updater,
+    IViewPresenter viewPresenter,
+    ICrossPromotionInterstitialViewFactory viewFactory
+) : IInterstitialViewController
+{
+    private bool isShowing;
+    private ICrossPromotionInterstitialView? view;
+
+    public bool ShowViewIfPossible(AdGroupContext adGroupContext)
+    {
+        if (retriever.GetPresentablePromotion() is not { } ad)
+        {
+            updater.UpdateCrossPromotionAd();
+            return false;
+        }
+        retriever.RequestNewPromotion();
+        isShowing = true;
+        view = viewFactory.CreateInterstitialView();
+        view.Initialize(ad);
+        view.Closed += () =>
+        {
+            ad.ReportAsClosed(adGroupContext);
+            isShowing = false;
+            view.Close(0);
+        };
+        view.ClickedAd += () =>
+        {
+            ad.ReportAsClicked(adGroupContext);
+            var spinner = viewFactory.ShowSpinnerView();
+            ad.SendToStoreOrLaunchGame(adGroupContext, () => spinner.Close(0));
+        };
+        viewPresenter.ShowViewInstance(view);
+        ad.ReportAsShown(adGroupContext);
+        return true;
+    }
+
+    public IEnumerator WaitForClose()
+    {
+        while (isShowing && view is Component component && component.IsAlive())
+            yield return null;
+    }
+}
