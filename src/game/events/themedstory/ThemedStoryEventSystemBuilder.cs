@@ -219,6 +219,7 @@ public sealed class ThemedStoryEventSystemBuilder(
         _ = new ThemedStarSpriteController(inventory);
         _ = new ThemedStoryClient.ZoneSwitchButtonVisualsController(setups);
         _ = new ThemedStarMapButtonHandler(buttonAreas, resources, orchestrator, visualInventory, inventory);
+        _ = new ThemedStoryEventLevelStartBadgeController(buttonAreas, resources, orchestrator, starPrerequisites);
         placements.RegisterRunnable(
             new Moravel.ThemedStoryRelease.Views.ThemedNewChaptersRunnable(
                 assetModels,

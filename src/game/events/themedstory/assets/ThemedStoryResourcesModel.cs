@@ -15,6 +15,9 @@ public interface IThemedStoryResourcesModel
     /// <summary>The festival stars' counter; the template itself.</summary>
     ButtonAreaButton GetThemedStarButton();
 
+    /// <summary>The running storyline's badge on a main level's start view.</summary>
+    ButtonAreaButton GetThemedLevelStartBadge();
+
     ThemedStoryRequirementsView CreateThemedStoryRequirementsView();
 
     ConfirmZoneSwitchView CreateConfirmZoneSwitchView();
@@ -40,6 +43,9 @@ public sealed class ThemedStoryResourcesModel : IThemedStoryResourcesModel
         Resources.Require<ButtonAreaButton>(Folder + "FeatureAccessButton");
 
     public ButtonAreaButton GetThemedStarButton() => Resources.Require<ButtonAreaButton>(Folder + "ThemedStarButton");
+
+    public ButtonAreaButton GetThemedLevelStartBadge() =>
+        Resources.Require<ButtonAreaButton>(Folder + "ThemedLevelStartBadge");
 
     public ThemedStoryRequirementsView CreateThemedStoryRequirementsView() =>
         Copy<ThemedStoryRequirementsView>(Folder + "ThemedStoryRequirementsView");
