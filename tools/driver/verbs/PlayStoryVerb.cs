@@ -73,6 +73,9 @@ public sealed class PlayStoryVerb : IDriverVerb
         // The collection league's board opens by itself at the rest, and its end waits for its one button.
         ("CollectionLeagueMapView(Clone)/Buttons/Close", null),
         ("CollectionLeagueEndView(Clone)/Buttons/Claim", null),
+        // The tournaments' boards, also a week's without the group's goals.
+        ("AttemptsTournamenMapViewWithTiers/Content/Frame/Close", null),
+        ("AttemptsTournamentMapView/Content/Frame/Close", null),
         ("Group goal", "AttemptsTournamenMapViewWithTiers/Content/Frame/Close"),
         ("this tournament ends here for you", "Collect"),
         ("Continue", null),
