@@ -99,6 +99,16 @@ public sealed class HotStreakTests
         Assert.Equal("", plugin.GetConsequenceInfoForAnalytics());
     }
 
+    [Theory]
+    [InlineData(-1, 0, 0f)]
+    [InlineData(-1, 1, 1 / 6f)]
+    [InlineData(0, 2, 1 / 3f)]
+    [InlineData(0, 4, 1 / 3f + 2 / 9f)]
+    [InlineData(1, 6, 2 / 3f + 1 / 9f)]
+    [InlineData(2, 12, 1f)]
+    public void TheProgressViewsBarGivesEachTierAShareAndTheWayToTheNextInIt(int tier, int progress, float value) =>
+        Assert.Equal(value, HotStreakProgressView.BarValue(ConfigTiers, tier, progress), 5);
+
     private static HotStreakTier Tier(int wins, string item) => new() { RequiredWins = wins, Bonuses = [new(item, 1)] };
 
     private static (HotStreakProgression, Activation) Progression(int progress)
