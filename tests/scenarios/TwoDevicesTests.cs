@@ -6,7 +6,8 @@ namespace Orvelind.Scenarios;
 
 /// <summary>
 /// Two profiles connected to one account play against one service in a process of its own, as two devices would: each
-/// buys a different tier of a chain whose tiers are all open, at the same time, and both end up keeping both tiers.
+/// buys a different tier of a chain whose tiers are all open, at the same time, and both end up keeping both tiers;
+/// and the second restores the garden that the first saved, which support offers it.
 /// </summary>
 public sealed partial class TwoDevicesTests : IDisposable
 {
@@ -56,6 +57,35 @@ public sealed partial class TwoDevicesTests : IDisposable
             var shown = end[end.LastIndexOf("Treasure Trail", StringComparison.Ordinal)..];
             Assert.True(Purchased().Count(shown) == 2, $"Not both tiers are bought on this device:\n{shown}");
             Assert.Contains("€4.99", shown, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public async Task ASecondInstallationRestoresTheGardenThatSupportFoundSavedByTheFirst()
+    {
+        await Tools("service", "--data", ServiceData, "unschedule", "--events");
+        await Tools(
+            "service",
+            "--data",
+            ServiceData,
+            "publish",
+            "BackupConfiguration.LevelRequired=1",
+            "BackupConfiguration.BackupInterval=0"
+        );
+        var service = StartService(out var address);
+        try
+        {
+            await Drive("first", "backup-first", address);
+            await Drive("second", "backup-second", address);
+            // The helpers' answer becomes visible a minute or two after the question, on the service's own clock.
+            await Tools("service", "--data", ServiceData, "clock", "+3m");
+            await Drive("second", "backup-restore", address);
+        }
+        finally
+        {
+            service.Kill(entireProcessTree: true);
+            service.WaitForExit();
+            service.Dispose();
         }
     }
 

@@ -1,13 +1,16 @@
+using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.PushNotifications;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.UrlCaching;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettingsBackup;
+using CorvaneModules.UserSupport.BackupLogging;
 using CorvaneModules.UserSupport.Cloud;
 using CorvaneModules.UserSupport.Cloud.Requests;
 using CorvaneModules.UserSupport.DataProviders;
@@ -38,7 +41,9 @@ public sealed class UserSupportSystemBuilder(
     ICloudSynchronizer cloudSynchronizer,
     IPushNotification pushNotification,
     ISystemInfo systemInfo,
-    ISpinnerViewController spinnerViewController
+    ISpinnerViewController spinnerViewController,
+    IAnalytics analytics,
+    IApplicationLifeCycleEvents applicationLifeCycleEvents
 ) : SystemBuilder<UserSupportSystem>
 {
     public const int MAX_USER_NAME_LENGTH = 50;
@@ -62,6 +67,14 @@ public sealed class UserSupportSystemBuilder(
             unreadMessages,
             metaData
         );
+        var backupStatusLogger = new BackupStatusLogger(
+            new LocalStorageJSONObject<BackupRestoreStatus>(
+                new PlayerPrefsSignedString(User.PLAYER_PREFS_DOMAIN, BackupRestoreStatus.Key)
+            ),
+            new BackupRequests(requestFactory),
+            analytics,
+            applicationLifeCycleEvents
+        );
         var urlCacherFactory = new UrlCacherFactory(null, View.UserSupportUrlCaching.Domain);
         var mediator = new ConversationsViewMediator(viewManager, urlCacherFactory);
         var controllerFactory = new UserSupportViewControllerFactory(
@@ -78,7 +91,9 @@ public sealed class UserSupportSystemBuilder(
             ImageSelectorFactory.Create(),
             new ImageUploader(requestFactory, new AmazonImageUploadRequestFactory(), new Fiber()),
             attachmentsListener,
-            spinnerViewController
+            spinnerViewController,
+            backupStatusLogger,
+            analytics
         );
         return new(controllerFactory, conversations, requestFactory, user, unreadMessages);
     }

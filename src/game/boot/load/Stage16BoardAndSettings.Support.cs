@@ -1,8 +1,10 @@
+using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.Foundation;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameItems;
@@ -67,7 +69,9 @@ internal sealed partial class Stage16BoardAndSettings
             Result<ICloudSynchronizer>(),
             Result<IPushNotification>(),
             Result<ISystemInfo>(),
-            Result<SpinnerViewController>()
+            Result<SpinnerViewController>(),
+            Result<IAnalytics>(),
+            Result<ApplicationLifeCycleEvents>()
         ).Build();
         UserSupportForPlacementsSystemBuilder.Build(support.ControllerFactory, Result<IPlacementRunnableRegistry>());
         return (support, attachments);

@@ -1,70 +1,89 @@
+using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.Localization;
 using CorvaneModules.UserSettingsBackup;
+using CorvaneModules.UserSupport.Analytics;
+using CorvaneModules.UserSupport.BackupLogging;
 using CorvaneModules.UserSupport.Cloud;
-using CorvaneModules.UserSupport.Cloud.Requests;
 using CorvaneModules.UserSupport.Model;
 using CorvaneModules.UserSupport.View;
 
 namespace CorvaneModules.UserSupport.ViewControllers;
 
 /// <summary>
-/// Offers the conversation's pending backup beside the running garden. Applying tells support first, then puts the
-/// backup in place and closes the game, which starts on it; dismissing tells support and keeps the garden.
+/// Offers the conversation's pending backup beside the running garden. Applying puts the backup in place, notes how
+/// that went for the next start to report, and closes the game, which starts on it; dismissing only closes the
+/// dialogue, and the offer stays open in its entry.
 /// </summary>
 public sealed class BackupDialogueViewController(
     IConversations conversations,
     ConversationsViewMediator viewMediator,
     IConversationRequests conversationRequests,
-    ICloudRequestFactory requestFactory,
     IUserSupportBackupRestorer backupRestorer,
-    IUserSupportBackupDetailsProvider detailsProvider
+    IUserSupportBackupDetailsProvider backupDetailsProvider,
+    IBackupStatusLogger backupStatusLogger,
+    IAnalytics analytics
 ) : IUserSupportViewController
 {
-    private bool busy;
-    private BackupDialogueView? view;
+    private IBackupDialogueView? backupView;
 
-    public bool IsShowing => busy || view is { IsClosing: false } && view.IsAlive();
+    public event Action ViewClosed = delegate { };
 
+    public bool IsShowing { get; private set; }
+
+    /// <summary>Opens nothing when no backup is pending: one already decided has nothing to offer.</summary>
     public void Show()
+    {
+        if (conversations.GetPendingBackup() is not { Backup: { } backup })
+            return;
+        backupView = viewMediator.ShowBackupDialogueView();
+        IsShowing = true;
+        backupView.ShowBackupDetails(
+            backupDetailsProvider.GetCurrentUserSettingsDetails(),
+            string.IsNullOrEmpty(backup.Data) ? null : backupDetailsProvider.GetNewBackupSummary(backup.Data),
+            backup.GetPrettyFormattedDate()
+        );
+        backupView.Apply += OnApply;
+        backupView.Dismiss += OnDismiss;
+    }
+
+    private void OnDismiss()
+    {
+        backupView?.Close();
+        IsShowing = false;
+    }
+
+    private void OnApply()
+    {
+        var message = conversations.GetPendingBackup();
+        if (message is { Backup.Data: { Length: > 0 } })
+        {
+            analytics.LogEvent(new BackupAppliedEvent(message));
+            var shutDown = viewMediator.ShowShutDownView();
+            shutDown.Confirmed += RestoreAndQuit;
+            shutDown.Show(
+                L.Get("Restoring!"),
+                L.Get("The application will now close. Please relaunch the application")
+            );
+            return;
+        }
+        var failed = viewMediator.ShowBackupFailed();
+        failed.Show(L.Get("Restoring backup failed!"), "");
+        failed.Confirmed += () =>
+        {
+            failed.Close(0);
+            IsShowing = false;
+        };
+        if (message != null)
+            FiberCtrl.Pool.Run(conversationRequests.BackupDismissed(message), stepOneTime: false);
+    }
+
+    private void RestoreAndQuit()
     {
         if (conversations.GetPendingBackup() is not { Backup.Data: { } data } message)
             return;
-        view = viewMediator.ShowBackupDialogueView();
-        view.Show(
-            detailsProvider.GetCurrentUserSettingsDetails(),
-            detailsProvider.GetNewBackupSummary(data),
-            message.Backup.GetPrettyFormattedDate()
-        );
-        view.Answered += apply =>
-        {
-            busy = true;
-            FiberCtrl.Pool.Run(apply ? Apply(message, data) : Dismiss(message));
-        };
-    }
-
-    private IEnumerator Dismiss(Message message)
-    {
-        yield return conversationRequests.BackupDismissed(message);
-        busy = false;
-    }
-
-    private IEnumerator Apply(Message message, string data)
-    {
-        var apply = requestFactory.Create<ApplyBackupCloudRequest>();
-        apply.Message = message;
-        yield return apply.Execute();
-        var restored = apply.IsValid(apply.GetResponse()) && backupRestorer.TryRestore(data);
-        var result = viewMediator.ShowBackupRestoreResultView();
-        if (restored)
-        {
-            Log.Info("UserSupport", () => "A backup offered by support was restored; the game closes to start on it.");
-            result.Show(L.Get("Restoring!"), L.Get("The application will now close. Please relaunch the application"));
-            result.Confirmed += Application.Quit;
-        }
-        else
-        {
-            result.Show(L.Get("Restoring backup failed!"), L.Get("Something went wrong"));
-            result.Confirmed += () => busy = false;
-        }
+        var success = backupRestorer.TryRestore(data);
+        backupStatusLogger.StoreStatus(success, message);
+        Log.Info("UserSupport", () => $"Support's backup restored: {success}; the game closes to start on it.");
+        Application.Quit();
     }
 }

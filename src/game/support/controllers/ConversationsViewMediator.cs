@@ -31,8 +31,13 @@ public sealed class ConversationsViewMediator(IUIViewManager viewManager, IUrlCa
     public RejectedPermissionRequestView ShowRejectedPermissionRequestView() =>
         Show<RejectedPermissionRequestView>("RejectedPermissionRequestView");
 
-    public BackupRestoreResultView ShowBackupRestoreResultView() =>
-        Show<BackupRestoreResultView>("BackupRestoreResultView");
+    /// <summary>"Restoring!": the game closes on its confirmation.</summary>
+    public BackupRestoreResultView ShowShutDownView() => Show<BackupRestoreResultView>("BackupRestoreResultView");
+
+    public BackupRestoreResultView ShowBackupFailed() => Show<BackupRestoreResultView>("BackupRestoreResultView");
+
+    public BackupDismissConfirmationView ShowBackupDismissConfirmation() =>
+        Show<BackupDismissConfirmationView>("BackupDismissConfirmationView");
 
     /// <summary>
     /// A file on the game's own service is fetched into the cache and opened from there, since no browser can reach

@@ -1,7 +1,9 @@
+using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.UrlCaching;
 using CorvaneModules.UserSettingsBackup;
+using CorvaneModules.UserSupport.BackupLogging;
 using CorvaneModules.UserSupport.Cloud;
 using CorvaneModules.UserSupport.Cloud.Requests;
 using CorvaneModules.UserSupport.ImageUploading;
@@ -23,7 +25,9 @@ public sealed class UserSupportViewControllerFactory(
     IImageSelector imageSelector,
     IImageUploader imageUploader,
     IAttachmentsListener attachmentsListener,
-    ISpinnerViewController spinnerViewController
+    ISpinnerViewController spinnerViewController,
+    IBackupStatusLogger backupStatusLogger,
+    IAnalytics analytics
 ) : IUserSupportViewControllerFactory
 {
     public IUserSupportViewController CreateConversationViewController() =>
@@ -51,9 +55,10 @@ public sealed class UserSupportViewControllerFactory(
             conversations,
             viewMediator,
             conversationRequests,
-            requestFactory,
             backupRestorer,
-            userSettingsDetailsProvider
+            userSettingsDetailsProvider,
+            backupStatusLogger,
+            analytics
         );
 
     public IUserSupportViewController CreateImageUploadViewController() =>

@@ -1,48 +1,72 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 using CorvaneModules.UserSettingsBackup;
+using CorvaneModules.UserSupport.ViewComponents;
 
 namespace CorvaneModules.UserSupport.View;
 
-/// <summary>The garden as it is beside the one support saved: level and coins of each, and when it was saved.</summary>
-public sealed class BackupDialogueView : UIView
+/// <summary>The backup dialogue's face: the two gardens side by side, and what it can do with the offer.</summary>
+public interface IBackupDialogueView
 {
-    [Authored, Required]
-    public UILabel currentLevel = null!;
+    event Action Dismiss;
+
+    event Action Apply;
+
+    void ShowBackupDetails(BackupSummary? currentUserSetting, BackupSummary? backedUpUserSetting, string backupDate);
+
+    void Close();
+}
+
+/// <summary>The garden as it is beside the one support saved: level and coins of each, and when it was saved.</summary>
+public sealed class BackupDialogueView : UIView, IBackupDialogueView
+{
+    [Authored, Required, InstantiatorRequires(typeof(BackupDetailsRenderer))]
+    public UIInstantiator currentUserSettingsInstanciator = null!;
+
+    [Authored, Required, InstantiatorRequires(typeof(BackupDetailsRenderer))]
+    public UIInstantiator backedUpUserSettingsInstantiator = null!;
 
     [Authored, Required]
-    public UILabel currentCoins = null!;
+    public UILabel backupDateLabel = null!;
 
-    [Authored, Required]
-    public UILabel cloudLevel = null!;
+    [NotAuthored]
+    public BackupDetailsRenderer? currentUserSettingsRenderer;
 
-    [Authored, Required]
-    public UILabel cloudCoins = null!;
+    [NotAuthored]
+    public BackupDetailsRenderer? backedUpUserSettingsRenderer;
 
-    [Authored, Required]
-    public UILabel date = null!;
+    public event Action Dismiss = delegate { };
 
-    public event Action<bool> Answered = delegate { };
+    public event Action Apply = delegate { };
 
-    public void Show(BackupSummary current, BackupSummary cloud, string savedOn)
+    public void ShowBackupDetails(
+        BackupSummary? currentUserSetting,
+        BackupSummary? backedUpUserSetting,
+        string backupDate
+    )
     {
-        currentLevel.text = Number(current.MaxReachedLevel);
-        currentCoins.text = Number(current.Coins);
-        cloudLevel.text = Number(cloud.MaxReachedLevel);
-        cloudCoins.text = Number(cloud.Coins);
-        date.text = Localization.L.Get("Backed up: ") + savedOn;
+        currentUserSettingsRenderer = Panel(currentUserSettingsInstanciator);
+        backedUpUserSettingsRenderer = Panel(backedUpUserSettingsInstantiator);
+        currentUserSettingsRenderer?.Render(L.Get("Current"), currentUserSetting);
+        backedUpUserSettingsRenderer?.Render(L.Get("Cloud"), backedUpUserSetting);
+        backupDateLabel.text = L.Get("Backed up: ") + backupDate;
     }
 
-    public void ApplyClicked(UIEvent e)
+    public void Close() => Close(1);
+
+    public void Applied(UIEvent e)
     {
+        Apply();
         Close(1);
-        Answered(true);
     }
 
-    public void DismissClicked(UIEvent e)
+    public void Dismissed(UIEvent e) => Dismiss();
+
+    private static BackupDetailsRenderer? Panel(UIInstantiator instantiator)
     {
-        Close(0);
-        Answered(false);
+        if (instantiator.GetInstance<BackupDetailsRenderer>() is { } panel)
+            return panel;
+        instantiator.CreateInstance();
+        return instantiator.GetInstance<BackupDetailsRenderer>();
     }
-
-    private static string Number(int value) => value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 }

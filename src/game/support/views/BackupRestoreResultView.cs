@@ -2,26 +2,30 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.UserSupport.View;
 
+/// <summary>A title, a message and one button, whose press the flow that showed it answers.</summary>
+public interface IBackupRestoreResultView
+{
+    event Action Confirmed;
+
+    void Show(string title, string message);
+}
+
 /// <summary>"Restoring!" before the game closes to start on the restored garden, or that restoring failed.</summary>
-public sealed class BackupRestoreResultView : UIView
+public sealed class BackupRestoreResultView : UIView, IBackupRestoreResultView
 {
     [Authored, Required]
     public UILabel title = null!;
 
     [Authored, Required]
-    public UILabel text = null!;
+    public UILabel message = null!;
 
     public event Action Confirmed = delegate { };
 
-    public void Show(string heading, string body)
+    public void Show(string title, string message)
     {
-        title.text = heading;
-        text.text = body;
+        this.title.text = title;
+        this.message.text = message;
     }
 
-    public void ConfirmClicked(UIEvent e)
-    {
-        Close(0);
-        Confirmed();
-    }
+    public void Confirm(UIEvent e) => Confirmed();
 }

@@ -1,0 +1,37 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+using CorvaneModules.UserSettingsBackup;
+
+namespace CorvaneModules.UserSupport.ViewComponents;
+
+/// <summary>One side of the backup comparison: its title, the farthest level and the coins.</summary>
+public sealed class BackupDetailsRenderer : Component
+{
+    [Authored, Required]
+    public UILabel title = null!;
+
+    [Authored, Required]
+    public UILabel levelsTitle = null!;
+
+    [Authored, Required]
+    public UILabel levelsValue = null!;
+
+    [Authored, Required]
+    public UILabel coinsTitle = null!;
+
+    [Authored, Required]
+    public UILabel coinsValue = null!;
+
+    /// <summary>A missing summary leaves the panel as its template shows it.</summary>
+    public void Render(string heading, BackupSummary? summary)
+    {
+        if (summary == null)
+            return;
+        title.text = heading;
+        levelsTitle.text = L.Get("Progress");
+        levelsValue.text = summary.MaxReachedLevel.ToString(CultureInfo.InvariantCulture);
+        coinsTitle.text = L.Get("Coins");
+        coinsValue.text = summary.Coins.ToString(CultureInfo.InvariantCulture);
+    }
+}
