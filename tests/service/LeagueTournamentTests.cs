@@ -102,6 +102,39 @@ public sealed class LeagueTournamentTests : IAsyncLifetime
         Assert.True(endTotals[1].Average() > endTotals[0].Average() * 1.3);
     }
 
+    /// <summary>The collection league's submits are the pieces won since the last one, which add up; its rivals' pieces
+    /// rise steadily in a bucket of fifty, and reach the configured group goals by about half time.</summary>
+    [Fact]
+    public async Task CollectionSubmitsAddUpAndItsRivalsReachTheGroupGoals()
+    {
+        const string Collection = "collection-league-week-10";
+        var start = 1767830400 + 10 * Week;
+        clock.Seconds = start + 3600;
+        using var player = new WireClient(service);
+        await player.Register();
+        var joined = await player.Call("/game/v3/generic-tournament/join", Join(Collection, tier: 0, score: 37));
+        Assert.Equal((0, 50), ((int)joined["returnCode"]!, joined["competitors"]!["entries"]!.AsArray().Count));
+        await Submit(player, Collection, 20);
+        await Submit(player, Collection, 5);
+        var status = await player.Call("/game/v3/generic-tournament/status", Id(Collection));
+        Assert.Equal(62, (int)status["entry"]!["score"]!["pieces"]!);
+        // A join repeated after a lost reply keeps the stored score.
+        await player.Call("/game/v3/generic-tournament/join", Join(Collection, tier: 0, score: 37));
+        var again = await player.Call("/game/v3/generic-tournament/status", Id(Collection));
+        Assert.Equal(62, (int)again["entry"]!["score"]!["pieces"]!);
+
+        List<int> totals = [];
+        foreach (var share in new[] { 0.25, 0.5, 1.0 })
+        {
+            clock.Seconds = start + (long)(Length * share) - 1;
+            totals.Add(Scores(await player.Call("/game/v3/generic-tournament/status", Id(Collection))).Values.Sum());
+        }
+        // The configured goals of 10,000, 20,000 and 30,000 pieces: the last one near half time.
+        Assert.InRange(totals[0], 5000, 20000);
+        Assert.InRange(totals[1], 25000, 45000);
+        Assert.True(totals[2] > totals[1]);
+    }
+
     private static Task<JsonNode> Submit(WireClient client, string id, int pieces) =>
         client.Call(
             "/game/v3/generic-tournament/submit",
