@@ -40,16 +40,30 @@ public sealed class AdjustEvent(string eventToken)
 /// <summary>The attribution library: started once, then told of events; the attribution comes back by callback.</summary>
 public sealed class Adjust : Component
 {
+    /// <summary>The highest conversion value there is: six bits.</summary>
+    public const int MaxConversionValue = 63;
+
+    private static readonly HashSet<string> measured = [];
     private static AdjustConfig? started;
     private string? pendingAttribution;
 
-    static Adjust() => StaticState.Register(typeof(Adjust), static () => started = null);
+    static Adjust() =>
+        StaticState.Register(
+            typeof(Adjust),
+            static () =>
+            {
+                started = null;
+                measured.Clear();
+            }
+        );
 
     public static bool IsStarted => started != null;
 
     public static void start(AdjustConfig config)
     {
         started = config;
+        measured.Clear();
+        measured.UnionWith(LocalAttribution.JournalledEventTokens());
         LocalAttribution.Journal(
             "adjust",
             "start",
@@ -75,6 +89,23 @@ public sealed class Adjust : Component
             "event",
             new Dictionary<string, object?> { ["token"] = adjustEvent.EventToken }
         );
+        // The install's conversion value stands for how far it has come: one step for each kind of event it has
+        // sent, as the service's mapping of events to values would raise it, and never back down.
+        if (measured.Add(adjustEvent.EventToken))
+            UpdateConversionValue(Math.Min(measured.Count, MaxConversionValue));
+    }
+
+    /// <summary>
+    /// Sets the install's conversion value, as the service does when an event raises it, and tells the game when the
+    /// library handles conversion values; for the developer console too.
+    /// </summary>
+    public static void UpdateConversionValue(int value)
+    {
+        if (started is not { SkAdNetworkHandling: true } config)
+            return;
+        value = Math.Clamp(value, 0, MaxConversionValue);
+        LocalAttribution.Journal("adjust", "conversion", new Dictionary<string, object?> { ["value"] = value });
+        config.ConversionValueUpdatedDelegate?.Invoke(value);
     }
 
     /// <summary>Reports the record again, as a re-attribution would; for the developer console.</summary>

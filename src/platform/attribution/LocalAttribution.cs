@@ -43,6 +43,43 @@ public static class LocalAttribution
             }
     }
 
+    /// <summary>The tokens of the events the first service was told of, in every start so far.</summary>
+    public static IEnumerable<string> JournalledEventTokens()
+    {
+        List<string> tokens = [];
+        try
+        {
+            if (!File.Exists(JournalPath))
+                return tokens;
+            foreach (var text in File.ReadLines(JournalPath))
+                if (
+                    Line(text) is { } line
+                    && (string?)line["service"] == "adjust"
+                    && (string?)line["kind"] == "event"
+                    && (string?)line["token"] is { Length: > 0 } token
+                )
+                    tokens.Add(token);
+        }
+        catch (IOException failure)
+        {
+            EngineLog.Warning($"The attribution journal could not be read: {failure.Message}");
+        }
+        return tokens;
+    }
+
+    // A line cut short by a kill, the last one, counts as nothing.
+    private static JsonObject? Line(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The install's attribution as the local record holds it; organic without one.</summary>
     public static string ReadRecord()
     {
@@ -81,7 +118,7 @@ public static class LocalAttribution
             ["click_label"] = "",
             ["adid"] = "local",
         };
-        File.WriteAllText(RecordPath, record.ToJsonString());
+        Orvelind.Engine.Storage.AtomicFile.WriteText(RecordPath, record.ToJsonString());
     }
 
     private static string Organic =>

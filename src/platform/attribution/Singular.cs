@@ -60,7 +60,7 @@ public sealed class SingularSDK : Component
         LocalAttribution.Journal("singular", "event", fields);
     }
 
-    public static void InAppPurchase(
+    public static void CorvaneInAppPurchase(
         string productId,
         string title,
         string currencyCode,

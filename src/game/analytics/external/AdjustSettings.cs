@@ -24,12 +24,12 @@ public interface IAdjustEventTokens
 /// <summary>A table of tokens in which the first matching row counts.</summary>
 public sealed class AdjustEventTokens(IEnumerable<AdjustEventToken> rows) : IAdjustEventTokens
 {
-    private readonly List<AdjustEventToken> tokens = [.. rows];
+    private readonly List<AdjustEventToken> eventTokens = [.. rows];
 
-    public void AddEventToken(AdjustEventToken token) => tokens.Add(token);
+    public void AddEventToken(AdjustEventToken token) => eventTokens.Add(token);
 
     public string GetToken(string externalAnalyticsEventName, object? value) =>
-        tokens
+        eventTokens
             .Find(row => row.EventName == externalAnalyticsEventName && (row.Value is null || row.Value.Equals(value)))
             ?.Token
         ?? "";

@@ -36,4 +36,14 @@ public sealed class LocalAdsCommandHandler : BaseCommandHandler
         Adjust.ReportAttributionAgain();
         Log($"Attribution: {network} / {campaign}");
     }
+
+    [CommandHandler(
+        Name = "Attribution.ConversionValue",
+        Description = "Sets the install's conversion value, 0 to 63, as the attribution service would"
+    )]
+    public static void ConversionValue(int value)
+    {
+        Adjust.UpdateConversionValue(value);
+        Log($"Conversion value: {value}");
+    }
 }

@@ -1,4 +1,7 @@
 using System.Globalization;
+using CorvaneModules.AdjustIo.Analytics;
+using CorvaneModules.AdjustIo.ExternalAnalytics;
+using CorvaneModules.AdjustIo.SKAdNetworkConversion;
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.Foundation;
@@ -27,6 +30,7 @@ public sealed class AdjustIoSystemBuilder(
         var handling = partner?.PartnerHandlingSKAdNetwork == MobileMeasurementPartnerConfig.Adjust;
         var events = new AdjustIoEvents();
         var reporter = new AnalyticsReporter(analytics, applicationLifeCycleEvents);
+        var conversionValues = new SKAdNetworkConversionValueChangedListener(reporter);
         AdjustInitializer.Initialize(
             adjustSettings.AppToken,
             adjustSettings.AppSecretId,
@@ -41,7 +45,7 @@ public sealed class AdjustIoSystemBuilder(
                 Log.Info("Attribution", () => $"Attribution reported: {attribution.network} {attribution.campaign}");
                 events.OnAdjustAttributionReceived(attribution);
             },
-            reporter.ReportSKAdNetworkConversionValueUpdated
+            conversionValues.OnAdjustConversionValueUpdated
         );
         externalAnalytics.RegisterListener(
             new AdjustExternalAnalyticsListener(new AdjustEventTokens(adjustSettings.EventTokens))
@@ -79,46 +83,4 @@ public static class AdjustInitializer
     }
 
     private static long Long(string text) => long.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
-}
-
-/// <summary>Tells the attribution service of the events in its token table, and of no others.</summary>
-public sealed class AdjustExternalAnalyticsListener(IAdjustEventTokens tokens) : IExternalAnalyticsListener
-{
-    public void Track(string eventName, object? value)
-    {
-        var token = tokens.GetToken(eventName, value);
-        if (token.Length > 0)
-            Adjust.trackEvent(new AdjustEvent(token));
-    }
-}
-
-/// <summary>Logs conversion values, holding back one that comes before the boot is over.</summary>
-public sealed class AnalyticsReporter
-{
-    private const int UndefinedConversionValue = -1;
-
-    private readonly IAnalytics analytics;
-    private int cachedConversionValue = UndefinedConversionValue;
-    private bool bootCompleted;
-
-    public AnalyticsReporter(IAnalytics analytics, IApplicationLifeCycleEvents applicationLifeCycleEvents)
-    {
-        this.analytics = analytics;
-        applicationLifeCycleEvents.BootCompleted += () =>
-        {
-            bootCompleted = true;
-            if (cachedConversionValue != UndefinedConversionValue)
-                Log(cachedConversionValue);
-        };
-    }
-
-    public void ReportSKAdNetworkConversionValueUpdated(int conversionValue)
-    {
-        if (bootCompleted)
-            Log(conversionValue);
-        else
-            cachedConversionValue = conversionValue;
-    }
-
-    private void Log(int value) => analytics.LogEvent(new SKAdNetworkConversionValueUpdatedEvent(value, "Adjust"));
 }

@@ -83,7 +83,7 @@ public sealed class SingularExternalAnalyticsListener : IExternalAnalyticsListen
     {
         if (eventName == "in_app_purchase" && value is InAppPurchaseDTO purchase)
         {
-            SingularSDK.InAppPurchase(
+            SingularSDK.CorvaneInAppPurchase(
                 purchase.Identifier,
                 purchase.Title,
                 purchase.CurrencyCode,

@@ -1,0 +1,84 @@
+using CorvaneModules.AdjustIo;
+using CorvaneModules.AdjustIo.Analytics;
+using CorvaneModules.AdjustIo.SKAdNetworkConversion;
+using CorvaneModules.Foundation;
+using CorvaneModules.MobileMeasurementPartner.Analytics;
+using Orvelind.Platform.Attribution;
+using Orvelind.Testing;
+
+namespace Orvelind.Game.Tests.Marketing;
+
+/// <summary>
+/// The install's conversion value rises with each kind of event the first attribution service is told of, reaches the
+/// game only where that service handles conversion values, and is logged once the boot is over, the latest only.
+/// </summary>
+public sealed class ConversionValueTests : FreshStaticState
+{
+    private readonly ScratchFolder folder = new();
+    private readonly List<int> updates = [];
+
+    public ConversionValueTests()
+    {
+        Directory.CreateDirectory(folder["data"]);
+        Application.PersistentDataPath = folder["data"];
+    }
+
+    [Fact]
+    public void Each_new_kind_of_event_raises_the_value_and_a_restart_goes_on_from_the_journal()
+    {
+        Start(handling: true);
+        foreach (var token in new[] { "lvl003", "lvl003", "coins1", "lvl005" })
+            Adjust.trackEvent(new AdjustEvent(token));
+        Assert.Equal([1, 2, 3], updates);
+
+        updates.Clear();
+        Start(handling: true);
+        Adjust.trackEvent(new AdjustEvent("coins1"));
+        Adjust.trackEvent(new AdjustEvent("lvl007"));
+        Assert.Equal([4], updates);
+        // The console sets a value of its own, within the six bits there are.
+        Adjust.UpdateConversionValue(99);
+        Assert.Equal([4, 63], updates);
+    }
+
+    [Fact]
+    public void Where_the_other_partner_handles_conversion_values_none_reach_the_game()
+    {
+        Start(handling: false);
+        Adjust.trackEvent(new AdjustEvent("lvl003"));
+        Adjust.UpdateConversionValue(10);
+        Assert.Empty(updates);
+    }
+
+    [Fact]
+    public void Values_before_the_boot_is_over_are_logged_as_the_latest_once_it_is()
+    {
+        var analytics = new RecordedAnalytics();
+        var lifeCycle = new ApplicationLifeCycleEvents();
+        var listener = new SKAdNetworkConversionValueChangedListener(new AnalyticsReporter(analytics, lifeCycle));
+
+        listener.OnAdjustConversionValueUpdated(12);
+        listener.OnAdjustConversionValueUpdated(20);
+        Assert.Empty(analytics.Events);
+        lifeCycle.BootWasCompleted();
+        listener.OnAdjustConversionValueUpdated(21);
+
+        Assert.Equal(
+            ["20 Adjust", "21 Adjust"],
+            analytics
+                .Events.Cast<SKAdNetworkConversionValueUpdatedEvent>()
+                .Select(logged => $"{logged.ConversionValue} {logged.Provider}")
+        );
+    }
+
+    protected override void CleanUp() => folder.Dispose();
+
+    private void Start(bool handling)
+    {
+        var config = new AdjustConfig("abcdefghijkl", AdjustEnvironment.Production);
+        config.setConversionValueUpdatedDelegate(updates.Add);
+        if (!handling)
+            config.deactivateSKAdNetworkHandling();
+        Adjust.start(config);
+    }
+}
