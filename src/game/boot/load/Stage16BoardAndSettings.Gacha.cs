@@ -49,7 +49,12 @@ internal sealed partial class Stage16BoardAndSettings
             offers.ConsecutiveOffers.offerControllerFactory,
             ViewAssetLinkerFactory.Build(),
             Result<IDownloadRequestFactory>(),
-            Result<IExistenceQuerier>()
+            Result<IExistenceQuerier>(),
+            levelPlay.PlayLevel.PlayLevelFactory,
+            levelPlay.PlayLevel.QuitConsequencesController,
+            storyAndMap.Wardrobe.WardrobeSupportedGameItems,
+            storyAndMap.LiveVersion.LiveVersionManager,
+            teamFeatures.LevelHelps.levelHelpState
         ).Build();
     }
 }

@@ -158,7 +158,16 @@ internal sealed class Stage17FeatureHandlers(
                     seasonPass.UpdateToPlayShowCondition
                 ),
             ],
-            [BeginnersLuckArea("BeginnersLuckTokensGameBoard")]
+            [
+                BeginnersLuckArea("BeginnersLuckTokensGameBoard"),
+                new CorvaneModules.Gacha.GachaSystemGameBoardAreaContentProvider(
+                    boardAndSettings.Gacha.AssetFactory,
+                    boardAndSettings.Gacha.FeatureDataProvider,
+                    levelHelps.levelHelpState,
+                    boardAndSettings.Gacha.UpdateToPlayShowCondition,
+                    boardAndSettings.Gacha.Progression
+                ),
+            ]
         );
 
         new UserSettingsBackupSystemBuilder(

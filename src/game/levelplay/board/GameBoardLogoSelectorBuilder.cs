@@ -8,7 +8,7 @@ public static class GameBoardLogoSelectorBuilder
 {
     /// <param name="logoArea">The providers ahead of the main level's logo: the level help's logo and banner.</param>
     /// <param name="topRow">The providers of the top row, first to last: the season pass first.</param>
-    /// <param name="middleRow">The providers of the middle row, first to last: the beginners luck's medals.</param>
+    /// <param name="middleRow">The providers of the middle row, first to last: the beginners luck's medals, the lucky tree's token.</param>
     public static void BuildGameBoardSelector(
         IConfigurationManager configurationManager,
         IAreaContentSelectorRepository repository,
@@ -28,7 +28,7 @@ public static class GameBoardLogoSelectorBuilder
         // >> providers of the top row after the season pass: themed tokens
         RegisterRow("GameBoardExpandableSlotsTop", "DynamicallyExpandingContentAreaGameBoardTop", topRow);
 
-        // >> providers of the middle row beside beginner's luck: both attempts tournaments, gacha
+        // >> providers of the middle row beside beginner's luck: both attempts tournaments
         RegisterRow(
             "GameBoardExpandableSlotsMiddle",
             "DynamicallyExpandingContentAreaGameBoardMiddle",

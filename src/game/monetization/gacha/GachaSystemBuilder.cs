@@ -5,12 +5,16 @@ using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase.Data;
+using CorvaneModules.LevelHelps;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.LiveVersion;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
+using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Random;
@@ -26,6 +30,8 @@ namespace CorvaneModules.Gacha;
 /// <param name="FeatureHandler">For the feature manager's list of handlers.</param>
 /// <param name="FeatureDataProvider">The running instance, for the unique card test and the board's selectors.</param>
 /// <param name="TransactionController">Where the machines' buttons pull.</param>
+/// <param name="AssetFactory">The board's token, for the board's middle row.</param>
+/// <param name="UpdateToPlayShowCondition">Whether the running instance waits for a newer game, for the board's row.</param>
 public sealed record GachaSystem(
     IGachaSystemFeatureHandler FeatureHandler,
     IGachaSystemFeatureDataProvider FeatureDataProvider,
@@ -33,7 +39,9 @@ public sealed record GachaSystem(
     IGachaFlowController FlowController,
     IGachaSystemTransactionController TransactionController,
     IGachaMachineCooldownController CooldownController,
-    IGachaSystemPlayLevelController PlayLevelController
+    IGachaSystemPlayLevelController PlayLevelController,
+    IGachaSystemAssetFactory AssetFactory,
+    IGachaUpdateToPlayShowCondition UpdateToPlayShowCondition
 ) : ISystem;
 
 /// <summary>
@@ -63,7 +71,12 @@ public sealed class GachaSystemBuilder(
     IConsecutiveOfferControllerFactory offerControllerFactory,
     IViewAssetLinker viewAssetLinker,
     IDownloadRequestFactory downloadRequestFactory,
-    IExistenceQuerier existenceQuerier
+    IExistenceQuerier existenceQuerier,
+    IPlayLevelFactory playLevelFactory,
+    IQuitConsequencesController quitConsequencesController,
+    ISupportedGameItems wardrobeSupportedGameItems,
+    ILiveVersionManager liveVersionManager,
+    ILevelHelpState levelHelpState
 ) : SystemBuilder<GachaSystem>
 {
     public const string MapButtonTemplatePath = "GachaSystem/GachaSystemMapButton";
@@ -83,6 +96,7 @@ public sealed class GachaSystemBuilder(
             logger
         );
         var data = new GachaSystemFeatureDataProvider(featureManager, handler, activation, config);
+        var updateToPlay = new GachaUpdateToPlayShowCondition(data, activation, wardrobeSupportedGameItems);
         var downloader = new GachaSystemAssetsDownloader(downloadRequestFactory, existenceQuerier, logger);
         var assets = new GachaSystemAssetFactory(viewAssetLinker, downloader, logger);
         var downloads = new GachaSystemAssetsDownloadInitiator(activation, downloader, logger);
@@ -113,6 +127,7 @@ public sealed class GachaSystemBuilder(
         );
         playLevelContext.AddToRegistry(new GachaSystemSetsCompletedContextProvider(progression, data));
         playLevelContext.AddToRegistry(new GachaSystemIntroViewSeenContextProvider(data, flows));
+        playLevelContext.AddToRegistry(new GachaSystemPlayLevelUpdateRequiredContextProvider(updateToPlay));
         var tokens = new GachaSystemTokensPerLevelAttempt(
             config,
             dropped => configurationManager.ConfigurationUpdated += dropped,
@@ -126,6 +141,8 @@ public sealed class GachaSystemBuilder(
             playFlowEvents,
             uncompletedLevelAttempts
         );
+        quitConsequencesController.RegisterPlugin(new GachaSystemQuitConsequencesPlugin(data, playLevel, assets));
+        _ = new GachaGameBoardWidgetLifeCycleHandler(playLevel, playFlowEvents, playLevelFactory, data);
         placementRunnableRegistry.RegisterRunnable(
             new GachaSystemLifecycleController(
                 activation,
@@ -187,13 +204,35 @@ public sealed class GachaSystemBuilder(
             buttonAreaModel,
             assets,
             Resources.Require<GachaMapButton>(MapButtonTemplatePath),
-            () => flows.RunFlow(GachaSystemViewEnum.MainView, [])
+            () =>
+                flows.RunFlow(
+                    updateToPlay.RequiresClientUpdate
+                        ? GachaSystemViewEnum.UpdateToPlayView
+                        : GachaSystemViewEnum.MainView,
+                    []
+                )
         );
         flows.RegisterFlow(
             GachaSystemViewEnum.IntroView,
-            new GachaIntroViewController(data, handler, flows, assets, viewPresenter)
+            new GachaIntroViewController(data, handler, flows, assets, viewPresenter, updateToPlay)
         );
         flows.RegisterFlow(GachaSystemViewEnum.InfoView, new GachaInfoViewController(assets, viewPresenter));
+        flows.RegisterFlow(
+            GachaSystemViewEnum.UpdateToPlayView,
+            new GachaUpdateToPlayViewController(assets, handler, data, liveVersionManager, viewPresenter)
+        );
+        _ = new GachaLevelStartBadgeController(
+            buttonAreaModel,
+            data,
+            handler,
+            activation,
+            assets,
+            flows,
+            levelHelpState,
+            updateToPlay,
+            progression,
+            config
+        );
         flows.RegisterFlow(
             GachaSystemViewEnum.EndView,
             new GachaEndViewController(
@@ -218,6 +257,6 @@ public sealed class GachaSystemBuilder(
                 downloads
             )
         );
-        return new(handler, data, progression, flows, transactions, cooldowns, playLevel);
+        return new(handler, data, progression, flows, transactions, cooldowns, playLevel, assets, updateToPlay);
     }
 }

@@ -21,6 +21,18 @@ public interface IGachaSystemAssetFactory
     GachaIntroView? CreateGachaIntroView();
     GachaRevealView? CreateGachaRevealView();
     GachaEndView? CreateGachaEndView();
+    GachaUpdateToPlayView? CreateGachaUpdateToPlayView();
+
+    /// <summary>The lucky tree's panel in the giving-up dialog; the name is the one that every feature's factory gives it.</summary>
+    GachaQuitConsequencesDisplay? CreateSeasonPassQuitConsequencesDisplay();
+
+    bool HasGachaQuitConsequencesDisplay { get; }
+
+    /// <summary>The board token's template, which the board's row copies.</summary>
+    CorvaneModules.DynamicContentAreas.AreaContentTemplate? GetGachaGameBoardToken();
+
+    /// <summary>The level start badge's template, which the start view copies.</summary>
+    GachaLevelStartBadge? GetGachaLevelStartBadge();
 }
 
 /// <inheritdoc/>
@@ -36,6 +48,10 @@ public sealed class GachaSystemAssetFactory(
     public const string IntroViewPath = "IntroView/GachaIntroView";
     public const string RevealViewPath = "RevealView/GachaRevealView";
     public const string EndViewPath = "EndView/GachaEndView";
+    public const string UpdateToPlayViewPath = "UpdateToPlayView/GachaUpdateToPlayView";
+    public const string QuitConsequencesDisplayPath = "QuitConsequencesView/GachaQuitConsequencesDisplay";
+    public const string GameBoardTokenPath = "GameBoard/GachaGameBoardToken";
+    public const string LevelStartBadgePath = "LevelStart/GachaLevelStartBadge";
 
     private Bundle? bundle;
 
@@ -55,8 +71,25 @@ public sealed class GachaSystemAssetFactory(
 
     public GachaEndView? CreateGachaEndView() => Create<GachaEndView>(EndViewPath);
 
+    public GachaUpdateToPlayView? CreateGachaUpdateToPlayView() => Create<GachaUpdateToPlayView>(UpdateToPlayViewPath);
+
+    public GachaQuitConsequencesDisplay? CreateSeasonPassQuitConsequencesDisplay() =>
+        Create<GachaQuitConsequencesDisplay>(QuitConsequencesDisplayPath);
+
+    public bool HasGachaQuitConsequencesDisplay =>
+        Get<GachaQuitConsequencesDisplay>(QuitConsequencesDisplayPath) is not null;
+
+    public CorvaneModules.DynamicContentAreas.AreaContentTemplate? GetGachaGameBoardToken() =>
+        Get<CorvaneModules.DynamicContentAreas.AreaContentTemplate>(GameBoardTokenPath);
+
+    public GachaLevelStartBadge? GetGachaLevelStartBadge() => Get<GachaLevelStartBadge>(LevelStartBadgePath);
+
     /// <summary>A new copy of the template at the path, looked up in the bundle by its file name.</summary>
     private T? Create<T>(string path)
+        where T : Component => Get<T>(path) is { } template ? Template.Copy(template) : null;
+
+    /// <summary>The loaded template itself, inert, for callers that make their own copies.</summary>
+    private T? Get<T>(string path)
         where T : Component
     {
         try
@@ -69,7 +102,7 @@ public sealed class GachaSystemAssetFactory(
             var template =
                 AssetLoader.GetAsset<T>(bundle, path + ".yaml", viewAssetLinker.LinkAssets)
                 ?? throw new GachaSystemException($"The gacha's asset {path} lacks its {typeof(T).Name}");
-            return Template.Copy(template);
+            return template;
         }
         catch (Exception failure)
             when (failure is GachaSystemException or InvalidDataException or InvalidOperationException)

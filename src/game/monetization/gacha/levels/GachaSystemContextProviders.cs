@@ -40,3 +40,11 @@ public sealed class GachaSystemIntroViewSeenContextProvider(
             || !flowController.HasFlow(GachaSystemViewEnum.IntroView)
         );
 }
+
+/// <summary>No tokens while the instance offers what only a newer game can give.</summary>
+public sealed class GachaSystemPlayLevelUpdateRequiredContextProvider(
+    IGachaUpdateToPlayShowCondition updateToPlayShowCondition
+) : IGachaSystemPlayLevelContextProvider
+{
+    public bool ShouldCountTokens() => !updateToPlayShowCondition.RequiresClientUpdate;
+}

@@ -9,6 +9,9 @@ public interface IGachaSystemPlayLevelController
     int GetTokensToBeGainedFromCurrentLevelAttempt();
     int GetTokensToBeGainedFromNextLevelAttempt();
 
+    /// <summary>What a win of the attempt being played at this level would give, for the board's token.</summary>
+    int GetTokensToBeGainedFromLevelAttempt(ILevelProxy levelProxy);
+
     /// <summary>Tokens, level number.</summary>
     event Action<int, int> TokensForLevelAttemptCalculated;
 }
@@ -58,9 +61,12 @@ public sealed class GachaSystemPlayLevelController : IGachaSystemPlayLevelContro
 
     public event Action<int, int> TokensForLevelAttemptCalculated = (_, _) => { };
 
-    public int GetTokensToBeGainedFromCurrentLevelAttempt() => TokensFor(CurrentAttempt());
+    public int GetTokensToBeGainedFromCurrentLevelAttempt() => TokensFor(level, CurrentAttempt(level));
 
-    public int GetTokensToBeGainedFromNextLevelAttempt() => TokensFor(CurrentAttempt() + 1);
+    public int GetTokensToBeGainedFromNextLevelAttempt() => TokensFor(level, CurrentAttempt(level) + 1);
+
+    public int GetTokensToBeGainedFromLevelAttempt(ILevelProxy levelProxy) =>
+        countsTokens ? TokensFor(levelProxy, CurrentAttempt(levelProxy)) : 0;
 
     private void OnLevelEnded(ICorePlayFlow flow, ILevelAttempt attempt)
     {
@@ -71,14 +77,22 @@ public sealed class GachaSystemPlayLevelController : IGachaSystemPlayLevelContro
         TokensForLevelAttemptCalculated(tokens, flow.LevelProxy.HumanNumber);
     }
 
-    /// <summary>The tracker's count of attempts since the last win, when it counts the level being played; else 0.</summary>
-    private int CurrentAttempt() =>
-        level is not null && uncompletedLevelAttempts.Data.LevelHumanNumber == level.HumanNumber
-            ? uncompletedLevelAttempts.Data.LevelAttemptCount
-            : 0;
+    /// <summary>
+    /// The number of the attempt at this level now being played. The tracker counts an attempt from its first move, so
+    /// before that move (the board's start, a quit without a move) it is the one after the attempts counted.
+    /// </summary>
+    private int CurrentAttempt(ILevelProxy? played)
+    {
+        if (played is null)
+            return 0;
+        var data = uncompletedLevelAttempts.Data;
+        if (data.LevelHumanNumber != played.HumanNumber)
+            return 1;
+        return data.LevelAttemptEnded ? data.LevelAttemptCount + 1 : data.LevelAttemptCount;
+    }
 
-    private int TokensFor(int attempt) =>
-        featureDataProvider.IsActive && level is not null
-            ? tokensPerLevelAttempt.GetTokens(level.LevelDifficulty, attempt)
+    private int TokensFor(ILevelProxy? played, int attempt) =>
+        featureDataProvider.IsActive && played is not null
+            ? tokensPerLevelAttempt.GetTokens(played.LevelDifficulty, attempt)
             : 0;
 }

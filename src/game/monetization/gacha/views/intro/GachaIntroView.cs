@@ -11,27 +11,14 @@ public sealed class GachaIntroView : UIView
     [Authored, Required]
     private SceneObject timerPivot = null!;
 
-    private readonly Fiber fiber = new();
-    private Func<string> timeLeft = () => "";
+    private GachaCountdown? countdown;
 
     public event Action ContinueClicked = () => { };
 
     public event Action InfoClicked = () => { };
 
     /// <summary>Ticks the countdown once a second while the view lives; an empty text hides it.</summary>
-    public void UpdateTimer(Func<string> text)
-    {
-        timeLeft = text;
-        UpdateTimerLabel();
-        fiber.Start(Tick());
-    }
-
-    public void UpdateTimerLabel()
-    {
-        var text = timeLeft();
-        timerText.text = text;
-        timerPivot.SetActive(text != "");
-    }
+    public void UpdateTimer(Func<string> text) => (countdown ??= new(timerText, timerPivot)).Start(text);
 
     public void ContinueButtonClicked(UIEvent e)
     {
@@ -43,14 +30,5 @@ public sealed class GachaIntroView : UIView
 
     public void CloseButtonClicked(UIEvent e) => Close(1);
 
-    protected override void OnDestroy() => fiber.Terminate();
-
-    private IEnumerator Tick()
-    {
-        while (true)
-        {
-            yield return new Fiber.Wait(1f);
-            UpdateTimerLabel();
-        }
-    }
+    protected override void OnDestroy() => countdown?.Stop();
 }

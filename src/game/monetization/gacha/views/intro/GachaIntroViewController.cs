@@ -3,36 +3,23 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Gacha;
 
 /// <summary>
-/// Shows the intro once an instance starts: its continue opens the home view, and the intro's flow ends only when
-/// that has closed, so that the garden's rest goes on after both.
+/// Shows the intro once an instance starts: its continue opens the home view, or the update-to-play view while the
+/// instance needs a newer game, and the intro's flow ends only when that has closed, so that the garden's rest goes on
+/// after both.
 /// </summary>
 public sealed class GachaIntroViewController(
     IGachaSystemFeatureDataProvider featureDataProvider,
     IGachaSystemFeatureHandler featureHandler,
     IGachaFlowController flowController,
     IGachaSystemAssetFactory assets,
-    IViewPresenter viewPresenter
-) : IOpenGachaFlow
+    IViewPresenter viewPresenter,
+    IGachaUpdateToPlayShowCondition updateToPlayShowCondition
+) : GachaViewFlow(GachaSystemViewEnum.IntroView)
 {
-    private readonly Fiber fiber = new();
-
-    public event Action<GachaSystemViewEnum> FlowCompleted = _ => { };
-
-    public bool IsRunning => !fiber.IsTerminated;
-
-    public void Run(object[] args)
-    {
-        if (fiber.IsTerminated)
-            fiber.Start(ShowView());
-    }
-
-    private IEnumerator ShowView()
+    protected override IEnumerator ShowView()
     {
         if (assets.CreateGachaIntroView() is not { } view)
-        {
-            FlowCompleted(GachaSystemViewEnum.IntroView);
             yield break;
-        }
         var continued = false;
         view.ContinueClicked += () => continued = true;
         view.InfoClicked += () => flowController.RunFlow(GachaSystemViewEnum.InfoView, []);
@@ -42,14 +29,16 @@ public sealed class GachaIntroViewController(
             yield return null;
         if (continued)
         {
+            var next = updateToPlayShowCondition.RequiresClientUpdate
+                ? GachaSystemViewEnum.UpdateToPlayView
+                : GachaSystemViewEnum.MainView;
             var closed = false;
-            void OnClosed(GachaSystemViewEnum kind) => closed |= kind == GachaSystemViewEnum.MainView;
+            void OnClosed(GachaSystemViewEnum kind) => closed |= kind == next;
             flowController.FlowCompleted += OnClosed;
-            flowController.RunFlow(GachaSystemViewEnum.MainView, []);
+            flowController.RunFlow(next, []);
             while (!closed)
                 yield return null;
             flowController.FlowCompleted -= OnClosed;
         }
-        FlowCompleted(GachaSystemViewEnum.IntroView);
     }
 }

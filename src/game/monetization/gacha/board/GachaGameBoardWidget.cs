@@ -1,0 +1,32 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.Gacha;
+
+/// <summary>
+/// The lucky token in the board's middle row while a level is played: the tokens a win of this attempt would give,
+/// counted up from 1 once the level's start has settled; a single token shows no number.
+/// </summary>
+public sealed class GachaGameBoardWidget : ExtensibleVisual<GachaGameBoardWidget.IExtension>
+{
+    [Authored, Required]
+    private UILabel countLabel = null!;
+
+    public interface IExtension
+    {
+        void AnimateLabel(UILabel countLabel, int from, int to);
+    }
+
+    public void Initialize(int count)
+    {
+        countLabel.SceneObject.SetActive(count > 1);
+        if (count > 1)
+            countLabel.text = 1.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void Animate(int count)
+    {
+        if (count > 1)
+            Extension?.AnimateLabel(countLabel, 1, count);
+    }
+}

@@ -1,0 +1,63 @@
+using CorvaneModules.GameItems;
+using CorvaneModules.PetInventory.Database;
+
+namespace CorvaneModules.Gacha;
+
+public interface IGachaUpdateToPlayShowCondition
+{
+    /// <summary>The running instance offers a pet or outfit that this build does not know.</summary>
+    bool RequiresClientUpdate { get; }
+}
+
+/// <summary>
+/// Reads the special rewards of each activated instance, packs first, then exception packs, sets and the collection's
+/// prize: one that this build cannot give holds the whole instance back until the game is updated.
+/// </summary>
+public sealed class GachaUpdateToPlayShowCondition : IGachaUpdateToPlayShowCondition
+{
+    private readonly IGachaSystemFeatureDataProvider featureDataProvider;
+    private readonly ISupportedGameItems wardrobeSupportedGameItems;
+    private readonly Func<IReadOnlyCollection<string>> petTypes;
+
+    public GachaUpdateToPlayShowCondition(
+        IGachaSystemFeatureDataProvider featureDataProvider,
+        IGachaSystemActivation activation,
+        ISupportedGameItems wardrobeSupportedGameItems,
+        Func<IReadOnlyCollection<string>>? petTypes = null
+    )
+    {
+        this.featureDataProvider = featureDataProvider;
+        this.wardrobeSupportedGameItems = wardrobeSupportedGameItems;
+        this.petTypes = petTypes ?? (() => PetDatabase.Instance.GetAllPetTypes());
+        if (activation.HasActiveFeature())
+            Compute();
+        else
+            activation.FeatureActivated += _ => Compute();
+    }
+
+    public bool RequiresClientUpdate { get; private set; }
+
+    /// <summary>Every special reward id of the metadata, in the order in which the check reads them.</summary>
+    public static IEnumerable<string> SpecialRewardIds(GachaSystemMetaData metaData) =>
+        metaData
+            .PackList.Packs.SelectMany(pack => pack.InventoryItems.SpecialRewards)
+            .Concat(
+                metaData.PackList.PackExceptions.SelectMany(exception =>
+                    exception.ExceptionPack.InventoryItems.SpecialRewards
+                )
+            )
+            .Concat(metaData.SetList.Sets.SelectMany(set => set.Rewards.SpecialRewards))
+            .Concat(metaData.SetList.CompletionReward.SpecialRewards);
+
+    private void Compute()
+    {
+        RequiresClientUpdate = false;
+        if (featureDataProvider.MetaData is not { } metaData)
+            return;
+        var pets = petTypes();
+        RequiresClientUpdate = SpecialRewardIds(metaData).Any(id => !IsSupported(id, pets));
+    }
+
+    private bool IsSupported(string id, IReadOnlyCollection<string> pets) =>
+        pets.Contains(id) || wardrobeSupportedGameItems.IsItemSupported(new GameItem { ItemId = id, Amount = 1 });
+}
