@@ -104,6 +104,8 @@ public sealed class GachaSystemBuilder(
         var random = new NoiseRNG(0);
         var progression = new GachaSystemProgression(userSettings, data, logger);
         var flows = new GachaFlowController(logger);
+        var tooltipTexts = Resources.Require<GachaSystemTooltipTexts>(GachaSystemTooltipTexts.ResourcePath);
+        var tooltips = new GachaTooltipController();
         GachaMainViewController? mainView = null;
         GachaRevealViewController? reveal = null;
         var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => reveal);
@@ -191,7 +193,9 @@ public sealed class GachaSystemBuilder(
                 seenCards,
                 assets,
                 viewPresenter,
-                new InventoryDisplayHelper(inventoryManager)
+                new InventoryDisplayHelper(inventoryManager),
+                tooltipTexts,
+                tooltips
             )
         );
         var mapButton = new GachaMapButtonController(

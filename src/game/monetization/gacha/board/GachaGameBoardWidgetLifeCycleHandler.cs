@@ -35,14 +35,19 @@ public sealed class GachaGameBoardWidgetLifeCycleHandler : ComponentLifecycleHan
 
     private void PlayFlowCreatedEventHandler(ICorePlayFlow playFlow) => levelProxy = playFlow.LevelProxy;
 
-    private void HandleNewGameStarted(IPlayLevelImplementation playLevelImplementation) =>
-        playLevelImplementation.TutorialCompleted.Register(OnTutorialCompleted);
+    /// <summary>Only while the gacha counts: a hook that waits a frame would shift every level's start.</summary>
+    private void HandleNewGameStarted(IPlayLevelImplementation playLevelImplementation)
+    {
+        if (featureDataProvider.IsFunctional)
+            playLevelImplementation.TutorialCompleted.Register(OnTutorialCompleted);
+    }
 
-    private IEnumerator? OnTutorialCompleted(IPlayLevelImplementation playLevelImplementation)
+    /// <summary>Ends in the frame it starts: the count-up runs on the widget's own fibers.</summary>
+    private IEnumerator OnTutorialCompleted(IPlayLevelImplementation playLevelImplementation)
     {
         if (featureDataProvider.IsFunctional && widget.IsAlive())
-            widget!.Animate(Tokens());
-        return null;
+            widget.Animate(Tokens());
+        yield break;
     }
 
     private int Tokens() =>

@@ -115,8 +115,15 @@ public sealed class GachaSetView : UIView
         setCompletionChest.SetToAnimationEndTimeInstantly(0, "Still_Peek");
     }
 
-    /// <summary>Lays out the set's cards anew: owned ones show their picture and name, a new one its shine once.</summary>
-    public void UpdateGrid(IReadOnlyList<(Card Card, bool Owned, bool SeenBefore)> cards)
+    /// <summary>
+    /// Lays out the set's cards anew: owned ones show their picture and name, a new one its shine once; a tap on a card
+    /// opens its bubble.
+    /// </summary>
+    public void UpdateGrid(
+        IReadOnlyList<(Card Card, bool Owned, bool SeenBefore)> cards,
+        IGachaSystemTooltipTexts texts,
+        IGachaTooltipController tooltips
+    )
     {
         foreach (var card in shown)
             card.SceneObject.Destroy();
@@ -145,6 +152,7 @@ public sealed class GachaSetView : UIView
                 card.OnSeenForFirstTimeInSetView();
             if (owned && data.Rarity == CardRarityEnum.SuperRare)
                 card.ToggleDefaultParticlesPivot(true);
+            card.SceneObject.Get<GachaSetViewCardTooltip>()?.UpdateViewElements(texts, tooltips, data, owned);
             shown.Add(card);
         }
     }

@@ -13,7 +13,9 @@ public sealed class GachaSetViewController(
     IGachaCardsSeenPersister seenCards,
     IGachaSystemAssetFactory assets,
     IViewPresenter viewPresenter,
-    IInventoryDisplayHelper inventoryDisplay
+    IInventoryDisplayHelper inventoryDisplay,
+    IGachaSystemTooltipTexts tooltipTexts,
+    IGachaTooltipController tooltipController
 ) : IOpenGachaFlow
 {
     public const string SET_TITLE_KEY = "SET_VIEW_TITLE";
@@ -82,7 +84,7 @@ public sealed class GachaSetViewController(
             .ToList();
         view.UpdateTitle(set.Name);
         view.UpdateProgress(cards.Count(card => card.Item2), cards.Count);
-        view.UpdateGrid(cards);
+        view.UpdateGrid(cards, tooltipTexts, tooltipController);
         view.UpdateRewards(set.Rewards.Consumables, inventoryDisplay);
         view.UpdateSetCompletion(rewards.CanClaimSetReward(setIndex), progression.IsSetRewardCollected(set.Name));
         seenCards.PersistSetSeen(set.Name, cards.Where(card => card.Item2).Select(card => card.card.Id));

@@ -1,0 +1,57 @@
+using CorvaneModules.Gacha;
+
+namespace Orvelind.Game.Tests.Monetization.Gacha;
+
+/// <summary>One bubble open at a time across the gacha's views, with the text its card's rarity asks for.</summary>
+public sealed class GachaTooltipsTests
+{
+    [Fact]
+    public void A_click_opens_its_tooltip_alone_and_a_second_click_closes_it()
+    {
+        var controller = new GachaTooltipController();
+        var first = new Bubble();
+        var second = new Bubble();
+        var stranger = new Bubble();
+        controller.RegisterTooltip(first);
+        controller.RegisterTooltip(second);
+
+        controller.TooltipClicked(first);
+        Assert.Equal((true, false), (first.Open, second.Open));
+
+        controller.TooltipClicked(second);
+        Assert.Equal((false, true), (first.Open, second.Open));
+
+        controller.TooltipClicked(second);
+        Assert.Equal((false, false), (first.Open, second.Open));
+
+        controller.UnregisterTooltip(first);
+        controller.TooltipClicked(first);
+        controller.TooltipClicked(stranger);
+        Assert.Equal((false, false), (first.Open, stranger.Open));
+    }
+
+    [Theory]
+    [InlineData(CardRarityEnum.Common, true, "CARD_RARITY_COMMON")]
+    [InlineData(CardRarityEnum.Rare, false, "CARD_RARITY_RARE_UNCOLLECTED")]
+    [InlineData(CardRarityEnum.SuperRare, false, "CARD_RARITY_SUPERRARE_UNCOLLECTED")]
+    public void A_card_asks_for_its_rarity_and_whether_it_is_owned(CardRarityEnum rarity, bool owned, string key)
+    {
+        Assert.Equal(key, GachaSetViewCardTooltip.KeyFor(rarity, owned));
+        var texts = new GachaSystemTooltipTexts { gachaSystemTooltips = [new() { Key = key, Value = "A card." }] };
+        Assert.Equal("A card.", texts.GachaSystemTooltips[key]);
+        Assert.False(texts.GachaSystemTooltips.ContainsKey("CARD_RARITY_UNKNOWN"));
+    }
+
+    private sealed class Bubble : IGachaTooltip
+    {
+        private readonly SceneObject owner = new("Card");
+
+        public bool Open { get; private set; }
+
+        public void ToggleTooltip(bool val) => Open = val;
+
+        public bool IsTooltipActive() => Open;
+
+        public SceneObject GetSceneObject() => owner;
+    }
+}
