@@ -122,8 +122,9 @@ public sealed class GachaSystemBuilder(
             logger,
             () => InAppProductCorvaneInfo.IdentifierPrefix
         );
+        var rewards = new GachaSystemCompletionRewardController(data, progression, items);
         // Subscribed before any view, so that a change is logged before a view reacts to it.
-        _ = new GachaSystemAnalytics(analytics, data, progression, transactions);
+        _ = new GachaSystemAnalytics(analytics, data, progression, transactions, rewards);
         supportedGameItemsRegistry.RegisterSupportedGameItems(
             new GachaSystemSupportedGameItems(progression, transactions, data, logger)
         );
@@ -157,7 +158,6 @@ public sealed class GachaSystemBuilder(
                 downloads
             )
         );
-        var rewards = new GachaSystemCompletionRewardController(data, progression, items);
         var seenCards = new GachaCardsSeenPersister(data);
         mainView = new GachaMainViewController(
             data,

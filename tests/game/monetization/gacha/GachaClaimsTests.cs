@@ -36,6 +36,44 @@ public sealed class GachaClaimsTests : FreshStaticState
     }
 
     [Fact]
+    public void EachClaimAndEachSwappedCardIsReportedOnceWithTheInstance()
+    {
+        var rig = new GachaRig(GachaRig.Standard(sets: 2));
+        var logged = new List<object>();
+        var rewards = new GachaSystemCompletionRewardController(rig.Data, rig.Progression, rig.Items);
+        _ = new GachaSystemAnalytics(
+            Orvelind.Game.Tests.Props.Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of(
+                new()
+                {
+                    ["LogEvent"] = args =>
+                    {
+                        logged.Add(args![0]!);
+                        return null;
+                    },
+                }
+            ),
+            rig.Data,
+            rig.Progression,
+            rig.Transactions,
+            rewards
+        );
+        var metaData = rig.Data.MetaData!;
+        rig.Own([.. metaData.SetList.Sets.SelectMany(set => set.Cards).Select(card => card.Id)]);
+        logged.Clear();
+
+        Assert.True(rewards.ClaimSetReward(1));
+        Assert.True(rewards.ClaimCompletionReward());
+        GachaRig.Frames();
+
+        var set = Assert.Single(logged.OfType<SetRewardClaimedEvent>());
+        Assert.Equal<(object?, object?, object?)>(
+            (metaData.SetList.Sets[1].Name, 2, "gacha-1"),
+            (set.SetName.GetValue(), set.SetIndex.GetValue(), set.FeatureInstanceId.GetValue())
+        );
+        Assert.Single(logged.OfType<CompletionRewardClaimedEvent>());
+    }
+
+    [Fact]
     public void SeenCardsAreKeptForEachSetOfTheRunningInstanceOnly()
     {
         var rig = new GachaRig();

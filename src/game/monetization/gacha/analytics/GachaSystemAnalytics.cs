@@ -9,7 +9,8 @@ public sealed class GachaSystemAnalytics
         IAnalytics analytics,
         IGachaSystemFeatureDataProvider featureDataProvider,
         IGachaSystemProgression progression,
-        IGachaSystemTransactionController transactions
+        IGachaSystemTransactionController transactions,
+        IGachaSystemCompletionRewardController completionRewards
     )
     {
         string Id() => featureDataProvider.FeatureInstanceId;
@@ -19,8 +20,14 @@ public sealed class GachaSystemAnalytics
             analytics.LogEvent(new GachaTokensSpentEvent(Id(), delta, total));
         progression.DuplicateTokensAdded += (delta, total) =>
             analytics.LogEvent(new DuplicateTokensAddedEvent(Id(), delta, total));
+        progression.DuplicateTokensSpent += (delta, total) =>
+            analytics.LogEvent(new DuplicateTokensSpentEvent(Id(), delta, total));
         progression.CardAddedToInventory += card => analytics.LogEvent(new CardAddedToInventoryEvent(Id(), card));
+        progression.CardConvertedToDuplicateTokens += (card, received) =>
+            analytics.LogEvent(new CardConvertedToDuplicateTokensEvent(Id(), card, received));
         transactions.GachaPulled += (currency, amount) =>
             analytics.LogEvent(new GachaPulledEvent(Id(), currency.ToString(), amount));
+        completionRewards.CompletionRewardClaimed += () => analytics.LogEvent(new CompletionRewardClaimedEvent(Id()));
+        progression.SetRewardClaimed += (set, index) => analytics.LogEvent(new SetRewardClaimedEvent(Id(), set, index));
     }
 }

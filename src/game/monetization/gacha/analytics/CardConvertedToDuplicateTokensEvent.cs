@@ -1,0 +1,17 @@
+using static CorvaneModules.Analytics.CorvaneAnalytics;
+
+namespace CorvaneModules.Gacha;
+
+[Event("gachaSystemCardConvertedToDuplicateTokens"), EventCategory("GachaSystem")]
+[EventDescription(
+    "The Card Converted to Duplicate Tokens event is sent every time the player gets a duplicate tokens by pulling a card they already have in their collection."
+)]
+public sealed class CardConvertedToDuplicateTokensEvent(string featureInstanceId, string cardId, int received)
+    : CorvaneModules.Analytics.BasicEvent
+{
+    public RequiredParam<string> FeatureInstanceId { get; } = featureInstanceId;
+
+    public RequiredParam<string> CardId { get; } = cardId;
+
+    public RequiredParam<int> DuplicateTokensReceived { get; } = received;
+}
