@@ -125,6 +125,7 @@ public sealed class ThemedStoryEventSystemBuilder(
             story.Events
         );
         _ = new ThemedStoryFullscreenTransitionHandler(orchestrator, fullScreenManager);
+        _ = new ThemedStorylineChapterRefresher(setups, storylines, story.Events);
         _ = new ThemedStarSeeder(orchestrator, setups, inventory);
         var starPrerequisites = new ThemedStarAwardPrerequisites(orchestrator, inventory, availableChapters);
         _ = new ThemedStarAwarder(visualInventory, inventory, mainLevels.LevelCompletedSequenceFactory);
@@ -220,34 +221,27 @@ public sealed class ThemedStoryEventSystemBuilder(
         _ = new ThemedStoryClient.ZoneSwitchButtonVisualsController(setups);
         _ = new ThemedStarMapButtonHandler(buttonAreas, resources, orchestrator, visualInventory, inventory);
         _ = new ThemedStoryEventLevelStartBadgeController(buttonAreas, resources, orchestrator, starPrerequisites);
-        placements.RegisterRunnable(
-            new Moravel.ThemedStoryRelease.Views.ThemedNewChaptersRunnable(
-                assetModels,
-                orchestrator,
-                locationSwitch,
-                new Moravel.ThemedStoryRelease.Persistence.PersistentDataHandler(
-                    new CorvaneModules.CorvanePrefs.LocalStorageJSONObject<Moravel.ThemedStoryRelease.Persistence.PersistentData>(
-                        new CorvaneModules.CorvanePrefs.PlayerPrefsSignedString("ThemedStoryRelease", "PersistentData")
-                    )
-                ),
-                availableChapters
-            )
-        );
-        placements.RegisterRunnable(
-            new Moravel.ThemedTokensLimiter.Controllers.ThemedTokensLimiterRunnable(
-                starPrerequisites,
-                assetModels,
-                orchestrator,
-                locationSwitch,
-                () =>
-                {
-                    if (flowStack.Find<ThemeMapState>() is { } zone)
-                        mapStates.TasksOpener(zone);
-                },
-                flowStack,
-                availableChapters
-            )
-        );
+        _ = new Moravel.ThemedStoryRelease.ThemedStoryReleaseLimiterClientSystemBuilder(
+            assetModels,
+            orchestrator,
+            locationSwitch,
+            placements,
+            availableChapters
+        ).Build();
+        _ = new Moravel.ThemedTokensLimiter.ThemedTokensLimiterSystemBuilder(
+            starPrerequisites,
+            assetModels,
+            orchestrator,
+            locationSwitch,
+            () =>
+            {
+                if (flowStack.Find<ThemeMapState>() is { } zone)
+                    mapStates.TasksOpener(zone);
+            },
+            flowStack,
+            availableChapters,
+            placements
+        ).Build();
         Data.ThemedStarMetaData.InjectDependencies(orchestrator, assetModels);
         var offers = new ThemedStoryOfferPurchaseModel(userSettings, activation, config);
         _ = new Offers.ThemedStoryOfferEnablerController(offers);

@@ -1,0 +1,52 @@
+using CorvaneModules.RurezeStory;
+using CorvaneModules.ThemedStoryEvent;
+using CorvaneModules.ThemedStoryEvent.Controllers;
+using Orvelind.Game.Tests.Props;
+
+namespace Orvelind.Game.Tests.ThemedStory;
+
+public sealed class ThemedStoryRefresherTests
+{
+    [Fact]
+    public void OnlyAMainChapterDoneHasEveryThemedStorylineLookAtItsChaptersAgain()
+    {
+        var checks = new List<string>();
+        IStorylineProgression Storyline(string id) =>
+            Fake<IStorylineProgression>.Of(
+                new()
+                {
+                    ["get_StorylineId"] = _ => id,
+                    ["CheckAndApplyChanges"] = _ =>
+                    {
+                        checks.Add(id);
+                        return false;
+                    },
+                }
+            );
+        var storylines = Fake<IStorylineProgressionCollection>.Of(
+            new()
+            {
+                ["GetAllStorylines"] = _ => new List<IStorylineProgression>
+                {
+                    Storyline("Main"),
+                    Storyline("Christmas"),
+                    Storyline("Other"),
+                },
+            }
+        );
+        var events = new StoryEvents();
+        _ = new ThemedStorylineChapterRefresher(
+            new ThemedStoryFeatureSetupCollection([
+                ThemedStoryStateTests.Setup("Christmas"),
+                ThemedStoryStateTests.Setup("Halloween"),
+            ]),
+            storylines,
+            events
+        );
+
+        events.NotifyChapterCompleted("Christmas", 1);
+        Assert.Empty(checks);
+        events.NotifyChapterCompleted("Main", 4);
+        Assert.Equal(["Christmas"], checks);
+    }
+}
