@@ -20,16 +20,20 @@ namespace Moravel.Booting;
 
 internal sealed partial class Stage12MapHooks
 {
-    /// <summary>Both attempts tournaments, the end-of-content one first as the feature manager takes them.</summary>
+    /// <summary>Both attempts tournaments, the end-of-content one first as the feature manager takes them, and the
+    /// game's side of their looks, for the level screens' areas of stage 17.</summary>
     public sealed record AttemptsTournaments(
         AttemptsTournamentEOCSystem EndOfContent,
-        AttemptsTournamentMPSystem MainProgression
+        AttemptsTournamentMPSystem MainProgression,
+        AttemptsTournamentClientSystem Client
     );
 
     private AttemptsTournaments LoadAttemptsTournaments()
     {
         var levelPlaying = levelPlay.LevelPlaying;
         var mainLevels = storyAndMap.MainLevels.MainLevelsManager;
+        // One way into the bundle, which both variants and the game's screens share.
+        var bundle = new AttemptsTournamentSystemBuilder(Result<IFeatureManager>()).Build().AssetBundleModelFactory;
         var endOfContent = new AttemptsTournamentEOCSystemBuilder(
             Result<IConfigurationManager>(),
             Result<IFeatureManager>(),
@@ -56,7 +60,8 @@ internal sealed partial class Stage12MapHooks
             Result<IUserImagesUpdater>(),
             Result<ITooltipListener>(),
             Result<IButtonAreaModel>(),
-            shared.MenuTutorials.Engine
+            shared.MenuTutorials.Engine,
+            bundle
         ).Build();
         var mainProgression = AttemptsTournamentMPSystemBuilder.Build(
             Result<IConfigurationManager>(),
@@ -81,8 +86,10 @@ internal sealed partial class Stage12MapHooks
             shared.GiftRewardFlows,
             new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
             Result<IVisualInventory>(),
-            profileViews.ProfileViews.ProfileCreationTutorialRunner
+            profileViews.ProfileViews.ProfileCreationTutorialRunner,
+            bundle
         );
-        return new(endOfContent, mainProgression);
+        var client = new AttemptsTournamentClientSystemBuilder(bundle).Build();
+        return new(endOfContent, mainProgression, client);
     }
 }

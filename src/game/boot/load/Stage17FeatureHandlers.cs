@@ -117,7 +117,7 @@ internal sealed class Stage17FeatureHandlers(
                     BeginnersLuckArea("BeginnersLuckProgressAndTokenAnimator"),
                     new AttemptsTournamentMPContentProvider(
                         new AttemptsTournamentAreaContentTemplateLoader(
-                            new AttemptsTournamentAssets(Result<IFeatureManager>()),
+                            mapHooks.Tournaments.Client.AttemptsTournamentAssetFactory,
                             mainTournament.Activation,
                             mainTournament.ContextChecker,
                             assets => assets.GetAttemptsTournamentProgressAndTokenAnimator()

@@ -69,7 +69,8 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
     IUserImagesUpdater userImagesUpdater,
     ITooltipListener tooltipListener,
     IButtonAreaModel buttonAreaModel,
-    IMenuTutorialEngine menuTutorialEngine
+    IMenuTutorialEngine menuTutorialEngine,
+    IAttemptsTournamentAssets assetFactory
 ) : SystemBuilder<AttemptsTournamentEOCSystem>
 {
     public const string PreferenceDomain = "AttemptsTournamentEOC";
@@ -128,7 +129,7 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
         );
         uncompletedLevelAttempts.Register(new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels));
         var graphics = new AttemptsTournamentGraphicsChecker(activation, progression);
-        var assets = new AttemptsTournamentAssets(featureManager);
+        var assets = assetFactory;
         var texts = new TournamentTextProvider();
         var levelCompletedAssets = new AttemptsTournamentEOCLevelCompletedAssetFactory(
             assets,

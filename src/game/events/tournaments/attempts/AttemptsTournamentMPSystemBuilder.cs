@@ -71,7 +71,8 @@ public static class AttemptsTournamentMPSystemBuilder
         IRewardFlowFactory giftRewardFlows,
         IInventoryTransactionFactory inventoryTransactionFactory,
         IVisualInventory visualInventory,
-        IProfileCreationTutorialRunner profileCreationTutorialRunner
+        IProfileCreationTutorialRunner profileCreationTutorialRunner,
+        IAttemptsTournamentAssets assetFactory
     )
     {
         var config = new AttemptsTournamentMPConfigGetter(configurationManager);
@@ -133,7 +134,7 @@ public static class AttemptsTournamentMPSystemBuilder
         var shownProgress = new AttemptsTournamentMPShownProgressInfo(activation, userSettings, updater, groupGoals);
         var commands = new AttemptsTournamentCommandHandlerHelperDummy();
         var inventoryDisplay = new InventoryDisplayHelper(inventory);
-        var assets = new AttemptsTournamentAssets(featureManager);
+        var assets = assetFactory;
         var rewardVisualizer = new RewardVisualizer(giftRewardFlows);
         var visualizer = new AttemptsTournamentLeaderboardVisualizer(
             updater,

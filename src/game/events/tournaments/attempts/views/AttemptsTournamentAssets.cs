@@ -3,6 +3,7 @@ using CorvaneModules.DynamicContentAreas;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
+using Moravel;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -40,6 +41,9 @@ public interface IAttemptsTournamentAssets
     UIElement? GetAttemptsTournamentLeaderboardDemotionDivider();
 
     AttemptsTournamentConsequenceDisplay? CreateConsequenceDisplay();
+
+    /// <summary>A group goal's marker on a board's bar.</summary>
+    ProgressBarGoal? CreateGroupProgressBarGoal();
 
     /// <summary>The main levels' level completed view's tokens of a win, in its feature area.</summary>
     AreaContentTemplate? GetAttemptsTournamentProgressAndTokenAnimator();
@@ -105,6 +109,8 @@ public sealed class AttemptsTournamentAssets(IFeatureManager featureManager) : I
 
     public AttemptsTournamentConsequenceDisplay? CreateConsequenceDisplay() =>
         Copy<AttemptsTournamentConsequenceDisplay>("AttemptsTournamentConsequenceDisplay");
+
+    public ProgressBarGoal? CreateGroupProgressBarGoal() => Copy<ProgressBarGoal>("GroupProgressBarGoal");
 
     public AreaContentTemplate? GetAttemptsTournamentProgressAndTokenAnimator() =>
         Get<AreaContentTemplate>("AttemptsTournamentProgressAndTokenAnimator");

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Tooltips;
 using CorvaneModules.Tournaments;
@@ -14,15 +15,16 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
     : TournamentGroupGoalDisplayExtensionBase,
         AttemptsTournamentGroupGoalDisplay.IExtension
 {
-    /// <summary>The marker of one goal: a gift whose tooltip lists the goal's rewards and the group's progress.</summary>
-    [Authored, Required]
-    private ProgressBarGoal goalTemplate = null!;
-
     /// <summary>Says which goal the group works towards, as "Group goal 2/3".</summary>
     [Authored]
     private UILabel? titleLabel = null;
 
     private readonly List<SceneObject> markers = [];
+
+    /// <summary>Where the goals' markers come from: the bundle's gift, a copy for each.</summary>
+    private IAttemptsTournamentAssets? assets;
+
+    public void InjectDependencies(IAttemptsTournamentAssets assets) => this.assets = assets;
 
     protected override void ShowMarkers(
         IReadOnlyList<TournamentGroupGoalConfig> goals,
@@ -40,7 +42,8 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
             var last = i == goals.Count - 1;
             if (!open && !last)
                 break;
-            var marker = Template.Copy(goalTemplate);
+            if (assets?.CreateGroupProgressBarGoal() is not { } marker)
+                return;
             marker.SceneObject.SetActive(true);
             markers.Add(marker.SceneObject);
             if (marker.SceneObject.GetInChildren<UISprite>() is { } present)
@@ -84,4 +87,12 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
             SilverSkin => "gift_blue",
             _ => "gift_green",
         };
+}
+
+/// <summary>Gives every group goal display the bundle its goals' markers come from, as it is made.</summary>
+public sealed class AttemptsTournamentGroupGoalDisplayExtensionLifecycleHandler(IAttemptsTournamentAssets assets)
+    : ComponentLifecycleHandler<AttemptsTournamentGroupGoalDisplayExtension>(InitializationTiming.Created)
+{
+    protected override void InitializeComponent(AttemptsTournamentGroupGoalDisplayExtension component) =>
+        component.InjectDependencies(assets);
 }
