@@ -19,6 +19,7 @@ public sealed class TeamOpenBenchmark : IBenchmark
         tap Skip
         wait Play
         console Boosters.Reach 16
+        console Teams.MarkSeen all
         quit
 
         tap Start

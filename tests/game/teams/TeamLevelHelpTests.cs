@@ -73,7 +73,7 @@ public sealed class TeamLevelHelpTests
         var claimer = new LevelHelpRequestClaimer(
             Request(attempts: [false, true]),
             Operations(claimed: serviceClaimed),
-            new ViewControllersFactory(views, Fake<IVisualInventory>.Of(new()), null!),
+            new ViewControllersFactory(views, Fake<IVisualInventory>.Of(new()), null!, null!),
             progress,
             state,
             Fake<IDialogDisplayer>.Of(new()),

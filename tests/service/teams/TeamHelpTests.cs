@@ -136,8 +136,10 @@ public sealed class TeamHelpTests : TeamWorld
     {
         var asker = await Player("Ada");
         var helper = await Player("Bea");
+        var late = await Player("Cai");
         await asker.Call("/team/v1/join", """{"teamId":"open"}""");
         await helper.Call("/team/v1/join", """{"teamId":"open"}""");
+        await late.Call("/team/v1/join", """{"teamId":"open"}""");
         Assert.Null((await asker.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]);
         (string Body, int Code)[] refusals =
         [
@@ -186,6 +188,14 @@ public sealed class TeamHelpTests : TeamWorld
         Assert.Equal(2, open["helpers"]!.AsArray().Count);
         Assert.Equal(0, Code(await asker.Call("/team/v1/level-help/claim", claim)));
         Assert.Equal("Level help request already claimed", Error(await asker.Call("/team/v1/level-help/claim", claim)));
+        // A try begun while the row still offered it ends after the claim: heard, and counted for nothing.
+        var quiet = await late.Call("/team/v1/level-help/attempt-update", attempt);
+        Assert.Equal(0, Code(quiet));
+        Assert.Equal(2, quiet["levelHelpRequest"]!["helpers"]!.AsArray().Count);
+        Assert.Equal(
+            "Invalid levelHelpRequestId",
+            Error(await late.Call("/team/v1/level-help/attempt-update", """{"levelHelpRequestId":"none"}"""))
+        );
         Assert.Null((await asker.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]);
         Assert.DoesNotContain(
             (await asker.Call("/team/v1/chat/get"))["levelHelpRequests"]!.AsArray(),
@@ -194,6 +204,7 @@ public sealed class TeamHelpTests : TeamWorld
         // Each try counted as a help of its helper's.
         var members = (await asker.Call("/team/v1/get"))["team"]!["members"]!.AsArray();
         Assert.Equal(1, (int)members.Single(member => (string?)member!["userName"] == "Bea")!["helps"]!);
+        Assert.Equal(0, (int)members.Single(member => (string?)member!["userName"] == "Cai")!["helps"]!);
     }
 
     [Fact]

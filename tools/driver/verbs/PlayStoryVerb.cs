@@ -60,6 +60,7 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Let's go!", null),
         // The teams' intro, once teams are unlocked: a player who only follows the story stays in the garden.
         ("Teams are open!", "IntroView(Clone)/Close"),
+        ("Ask your team for Level Help", "LevelHelpIntroView(Clone)/Close"),
         // The one-life league: its run is kept going, its rewards taken, its board closed.
         ("Keep going", null),
         ("Claim Reward!", null),

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LevelHelps;
@@ -8,6 +9,7 @@ using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.TeamLevelHelps;
 using CorvaneModules.TeamsForRureze;
 using CorvaneModules.UserImages;
+using CorvaneModules.UserSettings;
 
 namespace Moravel.Booting;
 
@@ -26,6 +28,8 @@ internal sealed partial class Stage15TeamFeatures
             Result<IViewPresenter>(),
             Result<IConfigurationManager>(),
             Result<IConfigurationGetterFactory>(),
+            Result<IFeatureManager>(),
+            Result<IUserSettings>(),
             shared.MainProgression,
             mainLevels,
             Result<IVisualInventory>(),

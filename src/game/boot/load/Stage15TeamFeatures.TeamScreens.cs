@@ -83,8 +83,9 @@ internal sealed partial class Stage15TeamFeatures
             tabs.tabFactoryRegistry,
             tabs.teamTabEvents
         ).Build();
+        _ = LoadTeamLives(chatTab);
         _ = LoadTeamBoosters(chatTab);
-        _ = LoadTeamLevelHelp(chatTab, screens.openTeamViewFlow, levelHelps);
+        teamLevelHelp = LoadTeamLevelHelp(chatTab, screens.openTeamViewFlow, levelHelps);
         _ = new TeamRankingsForRurezeSystemBuilder(
             downloader,
             tabs.teamTabEvents,

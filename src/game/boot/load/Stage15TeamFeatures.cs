@@ -1,5 +1,6 @@
 using CorvaneModules.LevelHelps;
 using CorvaneModules.ProfileAvatars;
+using CorvaneModules.TeamLevelHelps;
 using CorvaneModules.UserAccounts;
 using Moravel.ProfileAvatars;
 
@@ -17,7 +18,10 @@ internal sealed partial class Stage15TeamFeatures(
 ) : BootStage(boot)
 {
     /// <param name="LevelHelps">The play of a teammate's level: its state for the season pass, the gacha and the board's areas.</param>
-    public sealed record Built(LevelHelpsSystem LevelHelps);
+    /// <param name="TeamLevelHelpFeatureHandler">The scheduled periods of team level help, for the feature manager.</param>
+    public sealed record Built(LevelHelpsSystem LevelHelps, ITeamLevelHelpFeatureHandler TeamLevelHelpFeatureHandler);
+
+    private TeamLevelHelpForRurezeSystem? teamLevelHelp;
 
     public Built Load()
     {
@@ -29,6 +33,9 @@ internal sealed partial class Stage15TeamFeatures(
             chat.Chat,
             Result<IAvatarFrameAccessibility>()
         ).Build();
-        return new(levelHelps);
+        return new(
+            levelHelps,
+            (teamLevelHelp ?? throw new InvalidOperationException("The team level help was not built")).featureHandler
+        );
     }
 }

@@ -42,6 +42,7 @@ internal sealed class Stage17FeatureHandlers(
             aftermath.Leagues.OneLife.FeatureHandler,
             aftermath.HotStreak.FeatureHandler,
             mapHooks.BeginnersLuck.FeatureHandler,
+            teamFeatures.TeamLevelHelpFeatureHandler,
             mapHooks.ThemedStory.FeatureHandler,
             boardAndSettings.Surveys.SurveyFeatureHandler,
             mapHooks.Tournaments.EndOfContent.FeatureHandler,

@@ -183,12 +183,7 @@ internal sealed class TeamHelps(TeamArea area) : IArea
         var caller = area.Caller(call);
         var team = area.OwnTeam(caller);
         var request = Helps.LevelRequest(call.Body.OptionalText("levelHelpRequestId"));
-        if (
-            request is null
-            || request.TeamId != team.Id
-            || request.Claimed
-            || Store.TeamOf(request.ProfileId) != team.Id
-        )
+        if (request is null || request.TeamId != team.Id)
             throw new Refusal(ReturnCode.NotAllowed, "Invalid levelHelpRequestId");
         if (request.ProfileId == caller)
             throw new Refusal(ReturnCode.NotAllowed, "A player cannot help their own level");
@@ -196,8 +191,10 @@ internal sealed class TeamHelps(TeamArea area) : IArea
         // is the one attempt, already counted.
         if (request.Helpers.Any(helper => helper.ProfileId == caller))
             return new() { ["levelHelpRequest"] = Helps.Describe(request) };
-        if (request.IsDone)
-            throw new Refusal(ReturnCode.NotAllowed, "Invalid levelHelpRequestId");
+        // A try that ends after the request was won, used up or claimed, or after its asker left, was begun in good
+        // faith while the row offered it: it is answered as heard and counts for nothing.
+        if (request.Claimed || request.IsDone || Store.TeamOf(request.ProfileId) != team.Id)
+            return new() { ["levelHelpRequest"] = Helps.Describe(request) };
         Helps.Attempt(request, caller, call.Body.OptionalFlag("passedLevel") ?? false, Store.Now);
         return new() { ["levelHelpRequest"] = Helps.Describe(Helps.LevelRequest(request.Id)!) };
     }

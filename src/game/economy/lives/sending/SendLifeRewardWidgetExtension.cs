@@ -27,7 +27,12 @@ public sealed class SendLifeRewardWidgetExtension : Component, ISendLifeRewardWi
     [Authored]
     private Curve? labelAlphaCurve = null;
 
-    protected override void OnCreate() => label.Alpha = 0;
+    // Hidden rather than only transparent: a row fading in sets the alpha of all it holds.
+    protected override void OnCreate()
+    {
+        label.Alpha = 0;
+        labelPivot.SceneObject.SetActive(false);
+    }
 
     public IEnumerator ShowRewardGiven(IReward reward)
     {
@@ -36,6 +41,7 @@ public sealed class SendLifeRewardWidgetExtension : Component, ISendLifeRewardWi
         label.text = "+" + first.Amount.ToString(CultureInfo.InvariantCulture);
         if (skeletonAnimation is not { } skeleton)
             yield break;
+        labelPivot.SceneObject.SetActive(true);
 
         skeleton.SceneObject.SetActive(true);
         var entry = skeleton.PlayAnimation(0, AnimationName, false, forceUpdate: true);
@@ -49,5 +55,6 @@ public sealed class SendLifeRewardWidgetExtension : Component, ISendLifeRewardWi
             yield return null;
         }
         label.Alpha = 0;
+        labelPivot.SceneObject.SetActive(false);
     }
 }

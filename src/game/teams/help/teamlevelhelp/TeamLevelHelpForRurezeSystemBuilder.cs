@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LevelAttemptTracking;
@@ -14,18 +15,24 @@ using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
 using CorvaneModules.TeamsForRureze;
 using CorvaneModules.UserImages;
+using CorvaneModules.UserSettings;
 using CorvaneModules.ViewAssetBundles;
 
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>What the team level help offers; everything else plugs into the chat's, the placements' and the main levels' registries.</summary>
-public sealed record TeamLevelHelpForRurezeSystem(ITeamLevelHelpActivation activation) : ISystem;
+public sealed record TeamLevelHelpForRurezeSystem(
+    ITeamLevelHelpActivation activation,
+    ITeamLevelHelpFeatureHandler featureHandler
+) : ISystem;
 
 /// <summary>Builds the team side of level help: asking, the rows in chat, helping a teammate, and claiming.</summary>
 public sealed class TeamLevelHelpForRurezeSystemBuilder(
     IViewPresenter viewPresenter,
     IConfigurationManager configurationManager,
     IConfigurationGetterFactory configurationGetterFactory,
+    IFeatureManager featureManager,
+    IUserSettings userSettings,
     IMainProgressionModelWriter mainProgression,
     IMainLevelsManager mainLevels,
     IVisualInventory visualInventory,
@@ -70,7 +77,13 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
             time,
             teamEvents
         );
-        var activation = new TeamLevelHelpActivation(config, configurationManager);
+        var featureHandler = new TeamLevelHelpFeatureHandler(userSettings);
+        var activation = new TeamLevelHelpActivation(
+            config,
+            configurationManager,
+            new TeamLevelHelpFeatureActivation(featureManager, featureHandler, config)
+        );
+        _ = new ActivateWhenLevelHelpIsEnabledLifecycleHandler(activation);
         var persistedAttempts = new PersistedAttemptHandler(
             new PlayerPrefsSignedString("TeamLevelHelps", "persistedRequestId"),
             teamOperations,
@@ -78,18 +91,17 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
             new Fiber()
         );
 
-        var requesters = new LevelHelpRequesterFactory(() =>
-            new RequestLevelHelpTeamOperation(config, progress, mainLevels, teamOperations, requestState, cache)
+        var requesters = new LevelHelpRequesterFactory(
+            new RequestLevelHelpTeamOperationFactory(config, progress, mainLevels, teamOperations, requestState, cache)
         );
         var buttons = new LevelHelpRequestButtonControllerFactory(
             cooldown,
             activation,
-            popup => new LevelHelpRequestValidation(
+            new LevelHelpRequestValidationFactory(
                 progress,
                 cooldown,
                 activation,
                 levelAttemptsTracker,
-                popup,
                 levelHelpBlocker
             ),
             requesters,
@@ -105,7 +117,7 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
             persistedAttempts,
             dialogDisplayer
         );
-        var viewControllers = new ViewControllersFactory(viewProvider, visualInventory, buttons);
+        var viewControllers = new ViewControllersFactory(viewProvider, visualInventory, buttons, openTeamViewFlow);
         var controllers = new ControllersFactory(
             teamOperations,
             viewControllers,
@@ -120,27 +132,16 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
             config
         );
 
-        var provider = new ChatMessageProvider(mine =>
-            mine
-                ? new MyLevelHelpsRequestChatListEntryController(
-                    rowsProvider,
-                    userImagesUpdater,
-                    controllers,
-                    requestState,
-                    chat.viewChatState,
-                    teamUserAccount,
-                    widgets,
-                    widget => new(widget, userImagesUpdater)
-                )
-                : new OtherLevelHelpsRequestChatListEntryController(
-                    rowsProvider,
-                    userImagesUpdater,
-                    chat.viewChatState,
-                    controllers,
-                    teamUserAccount,
-                    widgets,
-                    widget => new(widget, userImagesUpdater)
-                )
+        var provider = new ChatMessageProvider(
+            new WidgetControllersFactory(
+                assets,
+                rowsProvider,
+                userImagesUpdater,
+                controllers,
+                requestState,
+                chat.viewChatState,
+                new ProgressBarWidgetControllerFactory(teamUserAccount, widgets)
+            )
         );
         _ = new ChatMessageProviderRegistrar(chat.chatMessageProviderRegistry, provider, activation);
         _ = new PeriodicRequestChecker(
@@ -171,7 +172,33 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
                 new RequestStateResolver(requestState, cache, progress)
             )
         );
-        return new TeamLevelHelpForRurezeSystem(activation);
+        placementRunnableRegistry.RegisterRunnable(
+            new LevelHelpIntroPlacementRunnable(
+                teamUserAccount,
+                new PlayerPrefsSignedString("Team", LevelHelpIntroPlacementRunnable.StoredFlagKey),
+                viewControllers,
+                activation,
+                teamAssetsDownloader
+            )
+        );
+        // The request tutorial first, then the one that points at a teammate's request.
+        chat.teamChatTutorialRegistry.RegisterFactory(
+            new RequestLevelHelpTutorialTriggerFactory(
+                new PlayerPrefsSignedString("TeamChat", RequestLevelHelpTutorialTriggerFactory.StoredFlagKey),
+                activation,
+                new RequestLevelHelpTutorialViewControllerFactory(viewProvider)
+            )
+        );
+        chat.teamChatTutorialRegistry.RegisterFactory(
+            new PlayLevelHelpTutorialTriggerFactory(
+                new PlayerPrefsSignedString("TeamChat", PlayLevelHelpTutorialTriggerFactory.StoredFlagKey),
+                chat.viewChatState,
+                new PlayLevelHelpTutorialViewControllerFactory(viewProvider),
+                chat.chat,
+                teamUserAccount
+            )
+        );
+        return new TeamLevelHelpForRurezeSystem(activation, featureHandler);
     }
 }
 

@@ -13,7 +13,7 @@ public sealed class HelpRequestProvider(
     public bool DoesSupportMessageOfType(ChatMessageType messageType) => messageType == ChatMessageType.BoosterRequest;
 
     public IRequestSelectButtonController CreateRequestSelectButtonController() =>
-        widgetControllersFactory.CreateRequestSelectButtonController();
+        widgetControllersFactory.CreateRequestBoostersSelectButtonController();
 
     public IRequestHelpTeamOperation GetRequestHelpTeamOperation() => new RequestBoostersTeamOperation(teamOperations);
 }

@@ -11,19 +11,24 @@ public sealed class WidgetControllersFactory(
     AssetModelFactory assetModelFactory,
     BoostersRequestListEntryProvider listEntryProvider,
     IUserImagesUpdater userImagesUpdater,
-    ITeamUserAccount teamUserAccount,
-    WidgetProvider widgetProvider,
+    IProgressBarWidgetControllerFactory progressBarWidgetControllerFactory,
     ControllersFactory controllersFactory,
     IHelpSentCommandFactory helpSentCommandFactory,
     IViewChatState viewChatState,
     ITeamHelpDetails helpDetails
 )
 {
-    public IRequestSelectButtonController CreateRequestSelectButtonController() =>
+    public IRequestSelectButtonController CreateRequestBoostersSelectButtonController() =>
         new RequestBoostersSelectButtonController(assetModelFactory, helpDetails);
 
     public MyBoosterRequestChatListEntryController CreateMyBoosterRequestChatListEntryController() =>
-        new(listEntryProvider, userImagesUpdater, CreateProgressBarWidgetController, controllersFactory, viewChatState);
+        new(
+            listEntryProvider,
+            userImagesUpdater,
+            progressBarWidgetControllerFactory.CreateProgressBarWidgetController,
+            controllersFactory,
+            viewChatState
+        );
 
     public OtherBoosterRequestChatListEntryController CreateOtherBoosterRequestChatListEntryController() =>
         new(
@@ -31,12 +36,8 @@ public sealed class WidgetControllersFactory(
             userImagesUpdater,
             viewChatState,
             controllersFactory,
-            CreateProgressBarWidgetController,
+            progressBarWidgetControllerFactory.CreateProgressBarWidgetController,
             helpSentCommandFactory,
             helpDetails.HelpReward
         );
-
-    public IBoosterRequestProgressBarController CreateProgressBarWidgetController(
-        BoosterRequestProgressBarWidget widget
-    ) => new BoosterRequestProgressBarController(widget, teamUserAccount, widgetProvider);
 }

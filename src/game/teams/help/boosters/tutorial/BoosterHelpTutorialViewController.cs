@@ -16,10 +16,14 @@ public sealed class BoosterHelpTutorialViewController(ViewProvider viewProvider,
         yield return new Fiber.OnExit(() => shown.ContinuePressed -= CloseView);
         var help = row.HelpButtonUiElement;
         var hole = shown.HelpButtonHole;
-        hole.Transform.Position = help.Transform.Position.XY().WithZ(hole.Transform.Position.Z);
         hole.SetSizeAndDoLayout(help.Size);
+        // Placed again each frame: the view scales in, and the list may still be settling on the row.
         while (shown is UIView { ClosingResult: null } open && open.IsAlive())
+        {
+            if (help.IsAlive())
+                hole.Transform.Position = help.Transform.Position.XY().WithZ(hole.Transform.Position.Z);
             yield return null;
+        }
     }
 
     public void CloseView()

@@ -1,4 +1,5 @@
 using CorvaneModules.AssetModels;
+using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.ViewAssetBundles;
 
 namespace CorvaneModules.TeamLevelHelps;
@@ -20,6 +21,19 @@ public sealed class AssetModel(Bundle bundle, Action<SceneObject> templateModifi
 
     public IAllAttemptsFailedView CreateAllAttemptsFailedView() =>
         Create<IAllAttemptsFailedView>("TeamLevelHelpRequestsAssets/AllAttemptsFailedView");
+
+    /// <summary>A choice for the request selector; level help is asked for with its own button instead.</summary>
+    public RequestSelectButton CreateSelectRequestLevelHelpButton() =>
+        Create<RequestSelectButton>("TeamLevelHelpRequestsAssets/SelectRequestLevelHelpButton");
+
+    public ILevelHelpIntroView CreateLevelHelpIntroView() =>
+        Create<ILevelHelpIntroView>("TeamLevelHelpRequestsAssets/LevelHelpIntroView");
+
+    public IPlayLevelHelpTutorialView CreatePlayLevelHelpTutorialView() =>
+        Create<IPlayLevelHelpTutorialView>("TeamLevelHelpRequestsAssets/PlayLevelHelpTutorialView");
+
+    public IRequestLevelHelpTutorialView CreateRequestLevelHelpTutorialView() =>
+        Create<IRequestLevelHelpTutorialView>("TeamLevelHelpRequestsAssets/RequestLevelHelpTutorialView");
 
     private T Create<T>(string subPath)
         where T : class =>

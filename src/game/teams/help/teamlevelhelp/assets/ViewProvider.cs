@@ -2,12 +2,18 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.TeamLevelHelps;
 
-/// <summary>Shows the claim's views.</summary>
+/// <summary>Shows the claim's views and the tutorials; makes the intro for the placement to show.</summary>
 public interface IViewProvider
 {
     IClaimLevelHelpsView ShowClaimLevelHelpsView();
 
     IAllAttemptsFailedView ShowAllAttemptsFailedView();
+
+    ILevelHelpIntroView CreateLevelHelpIntroView();
+
+    IRequestLevelHelpTutorialView ShowRequestLevelHelpTutorialView();
+
+    IPlayLevelHelpTutorialView ShowPlayLevelHelpTutorialView();
 }
 
 /// <inheritdoc/>
@@ -18,6 +24,14 @@ public sealed class ViewProvider(AssetModelFactory assetModelFactory, IViewPrese
 
     public IAllAttemptsFailedView ShowAllAttemptsFailedView() =>
         Show(assetModelFactory.Build().CreateAllAttemptsFailedView());
+
+    public ILevelHelpIntroView CreateLevelHelpIntroView() => assetModelFactory.Build().CreateLevelHelpIntroView();
+
+    public IRequestLevelHelpTutorialView ShowRequestLevelHelpTutorialView() =>
+        Show(assetModelFactory.Build().CreateRequestLevelHelpTutorialView());
+
+    public IPlayLevelHelpTutorialView ShowPlayLevelHelpTutorialView() =>
+        Show(assetModelFactory.Build().CreatePlayLevelHelpTutorialView());
 
     private T Show<T>(T view)
         where T : IUIView

@@ -1,7 +1,23 @@
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>One allowed attempt of a request: still open, a tick once won, a cross once failed.</summary>
-public sealed class LevelHelpAttemptIndicatorWidget : Component
+public interface ILevelHelpAttemptIndicatorWidget
+{
+    void SetUndecided();
+
+    void SetCompleted();
+
+    void UseMyRequestGraphics();
+
+    void UseOtherRequestGraphics();
+
+    void SetFailed();
+
+    void Destroy();
+}
+
+/// <inheritdoc cref="ILevelHelpAttemptIndicatorWidget"/>
+public sealed class LevelHelpAttemptIndicatorWidget : Component, ILevelHelpAttemptIndicatorWidget
 {
     [Authored, Required]
     private SceneObject otherFrameSprite = null!;

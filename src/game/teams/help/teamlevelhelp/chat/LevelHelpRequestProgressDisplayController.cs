@@ -2,12 +2,28 @@ using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamLevelHelps;
 
+/// <summary>The attempt indicators of a level help row.</summary>
+public interface ILevelHelpRequestProgressDisplayController
+{
+    void Setup(ILevelHelpRequestChatMessage request);
+
+    void Refresh(ILevelHelpRequestChatMessage request);
+}
+
+/// <summary>Makes the controller of a row's attempt indicators.</summary>
+public sealed class ProgressBarWidgetControllerFactory(ITeamUserAccount teamUserAccount, WidgetProvider widgetProvider)
+{
+    public ILevelHelpRequestProgressDisplayController CreateLevelHelpRequestProgressBarController(
+        LevelHelpRequestProgressDisplayWidget widget
+    ) => new LevelHelpRequestProgressDisplayController(widget, teamUserAccount, widgetProvider);
+}
+
 /// <summary>One indicator per allowed attempt, in the order the attempts were made.</summary>
 public sealed class LevelHelpRequestProgressDisplayController(
     LevelHelpRequestProgressDisplayWidget widget,
     ITeamUserAccount teamUserAccount,
     WidgetProvider widgetProvider
-)
+) : ILevelHelpRequestProgressDisplayController
 {
     private readonly List<LevelHelpAttemptIndicatorWidget> indicators = [];
 

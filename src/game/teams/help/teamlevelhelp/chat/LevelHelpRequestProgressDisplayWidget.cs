@@ -3,7 +3,17 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>The row of attempt indicators under a level help request.</summary>
-public sealed class LevelHelpRequestProgressDisplayWidget : Component
+public interface ILevelHelpRequestProgressDisplayWidget
+{
+    Transform AttemptIndicatorsParent { get; }
+
+    void SetAttemptCount(int count);
+
+    void Layout();
+}
+
+/// <inheritdoc cref="ILevelHelpRequestProgressDisplayWidget"/>
+public sealed class LevelHelpRequestProgressDisplayWidget : Component, ILevelHelpRequestProgressDisplayWidget
 {
     [Authored, Required]
     private Transform attemptIndicatorsParent = null!;

@@ -27,8 +27,14 @@ public sealed class MyLevelHelpsRequestChatListEntry : MyRequestChatListEntry, I
         ?? throw new InvalidDataException($"{SceneObject.Name} has no attempt indicators");
 }
 
+/// <summary>A teammate's level help row, which can say that the level is beyond the player's.</summary>
+public interface IOtherLevelHelpRequestChatListEntry : ILevelHelpsRequestChatListEntry
+{
+    void ShowLevelUnavailableMessage();
+}
+
 /// <summary>A teammate's level help request, with the button that plays it for them.</summary>
-public sealed class OtherLevelHelpsRequestChatListEntry : OtherRequestChatListEntry, ILevelHelpsRequestChatListEntry
+public sealed class OtherLevelHelpsRequestChatListEntry : OtherRequestChatListEntry, IOtherLevelHelpRequestChatListEntry
 {
     [Authored, Required]
     private LevelHelpsRequestCommonWidget commonWidget = null!;

@@ -16,15 +16,14 @@ public sealed class MyLevelHelpsRequestChatListEntryController(
     ControllersFactory controllers,
     IRequestState requestState,
     IViewChatState viewChatState,
-    ITeamUserAccount teamUserAccount,
-    WidgetProvider widgetProvider,
+    ProgressBarWidgetControllerFactory progressBars,
     Func<LevelHelpsRequestCommonWidget, LevelHelpRequestCommonWidgetController> commonControllers
 ) : RequestChatListEntryControllerBase(listEntryProvider, userImagesUpdater), IChatRefreshBlocker
 {
     // Not stopped at teardown, so that a claim under way completes.
     private readonly Fiber claimFiber = new();
     private LevelHelpRequestCommonWidgetController? common;
-    private LevelHelpRequestProgressDisplayController? progress;
+    private ILevelHelpRequestProgressDisplayController? progress;
 
     private ILevelHelpRequestChatMessage Request => (ILevelHelpRequestChatMessage)EntryData;
 
@@ -33,7 +32,7 @@ public sealed class MyLevelHelpsRequestChatListEntryController(
         base.Setup(entryData);
         var row = (ILevelHelpsRequestChatListEntry)ListEntry;
         common = commonControllers(row.GetLevelHelpsRequestCommonWidget());
-        progress = new(row.GetLevelHelpProgressBarWidget(), teamUserAccount, widgetProvider);
+        progress = progressBars.CreateLevelHelpRequestProgressBarController(row.GetLevelHelpProgressBarWidget());
         progress.Setup(Request);
         viewChatState.RegisterRefreshBlocker(this);
     }
@@ -74,13 +73,12 @@ public sealed class OtherLevelHelpsRequestChatListEntryController(
     IUserImagesUpdater userImagesUpdater,
     IViewChatState viewChatState,
     ControllersFactory controllers,
-    ITeamUserAccount teamUserAccount,
-    WidgetProvider widgetProvider,
+    ProgressBarWidgetControllerFactory progressBars,
     Func<LevelHelpsRequestCommonWidget, LevelHelpRequestCommonWidgetController> commonControllers
 ) : OtherRequestChatListEntryControllerBase(listEntryProvider, userImagesUpdater, viewChatState, controllers)
 {
     private LevelHelpRequestCommonWidgetController? common;
-    private LevelHelpRequestProgressDisplayController? progress;
+    private ILevelHelpRequestProgressDisplayController? progress;
 
     private ILevelHelpRequestChatMessage Request => (ILevelHelpRequestChatMessage)EntryData;
 
@@ -89,7 +87,7 @@ public sealed class OtherLevelHelpsRequestChatListEntryController(
         base.Setup(entryData);
         var row = (ILevelHelpsRequestChatListEntry)ListEntry;
         common = commonControllers(row.GetLevelHelpsRequestCommonWidget());
-        progress = new(row.GetLevelHelpProgressBarWidget(), teamUserAccount, widgetProvider);
+        progress = progressBars.CreateLevelHelpRequestProgressBarController(row.GetLevelHelpProgressBarWidget());
         progress.Setup(Request);
     }
 

@@ -4,7 +4,23 @@ using CorvaneModules.UserImages;
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>What both level help rows show: the level asked about, or who beat it.</summary>
-public sealed class LevelHelpsRequestCommonWidget : Component
+public interface ILevelHelpsRequestCommonWidget
+{
+    void SetLevelRequestLabel(string text);
+
+    void ShowAsPlayable();
+
+    void ShowAsSucceeded();
+
+    void SetHelperNameLabel(string text);
+
+    void SetLevelCompleteLabel(string text);
+
+    IUserImageWidget GetHelperUserImageWidget();
+}
+
+/// <inheritdoc cref="ILevelHelpsRequestCommonWidget"/>
+public sealed class LevelHelpsRequestCommonWidget : Component, ILevelHelpsRequestCommonWidget
 {
     [Authored, Required]
     private SceneObject playablePivot = null!;

@@ -2,11 +2,17 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.TeamLevelHelps;
 
+/// <summary>The view of a request whose every attempt failed.</summary>
+public interface IAllAttemptsFailedViewController
+{
+    IEnumerator ShowView();
+}
+
 /// <summary>Shows the failed view until it is closed or a new request from its button went out.</summary>
 public sealed class AllAttemptsFailedViewController(
     IViewProvider viewProvider,
-    LevelHelpRequestButtonControllerFactory buttonControllers
-)
+    ILevelHelpRequestButtonControllerFactory buttonControllers
+) : IAllAttemptsFailedViewController
 {
     private IAllAttemptsFailedView? view;
     private LevelHelpRequestButtonController? button;

@@ -3,13 +3,16 @@ using CorvaneModules.ViewAssetBundles;
 
 namespace CorvaneModules.TeamLevelHelps;
 
+/// <summary>The claim of a settled level help request at the garden's rest.</summary>
+public interface IClaimLevelHelpPlacementRunnable : IPlacementRunnableCanBreak;
+
 /// <summary>At the garden's rest, claims a request that teammates have settled, with its view but no wait message.</summary>
 public sealed class ClaimLevelHelpPlacementRunnable(
     IMyLevelHelpRequestCache cache,
     ControllersFactory controllers,
     IAssetsDownloader teamAssets,
     RequestStateResolver resolver
-) : IPlacementRunnableCanBreak
+) : IClaimLevelHelpPlacementRunnable
 {
     public string ID => "ClaimLevelHelpPlacement";
 

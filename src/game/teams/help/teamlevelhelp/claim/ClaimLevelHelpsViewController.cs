@@ -4,6 +4,12 @@ using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamLevelHelps;
 
+/// <summary>The view of a won level help's claim.</summary>
+public interface IClaimLevelHelpsViewController
+{
+    IEnumerator ShowView(Action grant);
+}
+
 /// <summary>
 /// Shows who beat the level and flies the stars that the claim has already granted: the stars are counted before the
 /// view opens, so that closing it any way, or a kill, loses none of them.
@@ -13,7 +19,7 @@ public sealed class ClaimLevelHelpsViewController(
     IViewProvider viewProvider,
     IVisualInventory visualInventory,
     int starsGranted
-)
+) : IClaimLevelHelpsViewController
 {
     private const float FadeInDelay = 0.2f;
     private readonly Fiber fadeInFiber = new();

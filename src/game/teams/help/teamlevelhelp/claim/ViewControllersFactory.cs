@@ -1,5 +1,7 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Teams;
+using CorvaneModules.TeamsForRureze;
 
 namespace CorvaneModules.TeamLevelHelps;
 
@@ -7,14 +9,19 @@ namespace CorvaneModules.TeamLevelHelps;
 public sealed class ViewControllersFactory(
     IViewProvider viewProvider,
     IVisualInventory visualInventory,
-    LevelHelpRequestButtonControllerFactory buttonControllers
+    ILevelHelpRequestButtonControllerFactory buttonControllers,
+    IOpenTeamViewFlow openTeamViewFlow
 )
 {
-    public ClaimLevelHelpsViewController CreateClaimLevelHelpsViewController(
+    public IClaimLevelHelpsViewController CreateClaimLevelHelpsViewController(
         ILevelHelpRequestChatMessage request,
         int starsGranted
-    ) => new(request, viewProvider, visualInventory, starsGranted);
+    ) => new ClaimLevelHelpsViewController(request, viewProvider, visualInventory, starsGranted);
 
-    public AllAttemptsFailedViewController CreateAllAttemptsFailedViewController() =>
-        new(viewProvider, buttonControllers);
+    public IAllAttemptsFailedViewController CreateAllAttemptsFailedViewController() =>
+        new AllAttemptsFailedViewController(viewProvider, buttonControllers);
+
+    /// <summary>The intro shows through the given presenter, the placement's, so that the placement counts it.</summary>
+    public ILevelHelpIntroViewController CreateLevelHelpIntroViewController(IViewPresenter viewPresenter) =>
+        new LevelHelpIntroViewController(viewPresenter, viewProvider, openTeamViewFlow);
 }

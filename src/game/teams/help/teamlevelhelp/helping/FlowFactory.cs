@@ -10,12 +10,12 @@ public sealed class FlowFactory(
     PendingOpenTeamViewState pendingOpenTeamView,
     ITeamOperations teamOperations,
     IConfigGetter<TeamLevelHelpsConfig> configGetter,
-    PersistedAttemptHandler persistedAttempts,
+    IPersistedAttemptHandler persistedAttempts,
     IDialogDisplayer dialogDisplayer
 )
 {
-    public TeamLevelHelpFlow CreateTeamLevelHelpFlow(TeamLevelHelpData data) =>
-        new(
+    public ITeamLevelHelpFlow CreateTeamLevelHelpFlow(TeamLevelHelpData data) =>
+        new TeamLevelHelpFlow(
             data,
             new TeamLevelHelpLevelPlayer(data, pendingOpenTeamView, levelPlayer, configGetter, persistedAttempts),
             teamOperations,

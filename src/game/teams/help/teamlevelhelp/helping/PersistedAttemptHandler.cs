@@ -4,13 +4,23 @@ using CorvaneModules.TeamFundamentals;
 
 namespace CorvaneModules.TeamLevelHelps;
 
+/// <summary>The record of a help's attempt, from its first move until the service has heard of it.</summary>
+public interface IPersistedAttemptHandler
+{
+    void NotifyAttemptStarted(string requestId);
+
+    void NotifyAttemptEnded(string requestId, bool passed);
+
+    void NotifyReported();
+}
+
 /// <summary>
 /// Keeps a help's attempt on record from its first move until the service has heard of it, so that a kill loses no
 /// report: an attempt cut short counts as failed, and a won one whose report did not go out is reported as won at the
 /// next start. The slot holds the request's id, then a tab and "passed" once the level was won; an id alone, as older
 /// saves hold it, reads as a failed attempt.
 /// </summary>
-public sealed class PersistedAttemptHandler
+public sealed class PersistedAttemptHandler : IPersistedAttemptHandler
 {
     private const char Separator = '\t';
     private const string Passed = "passed";

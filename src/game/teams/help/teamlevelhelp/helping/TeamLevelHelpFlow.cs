@@ -2,14 +2,20 @@ using CorvaneModules.TeamFundamentals;
 
 namespace CorvaneModules.TeamLevelHelps;
 
+/// <summary>One help of a teammate's level, started from the row's button.</summary>
+public interface ITeamLevelHelpFlow
+{
+    void Run();
+}
+
 /// <summary>One help: plays the teammate's level and reports the attempt once a move was made.</summary>
 public sealed class TeamLevelHelpFlow(
     TeamLevelHelpData data,
     TeamLevelHelpLevelPlayer levelPlayer,
     ITeamOperations teamOperations,
     IDialogDisplayer dialogDisplayer,
-    PersistedAttemptHandler persistedAttempts
-)
+    IPersistedAttemptHandler persistedAttempts
+) : ITeamLevelHelpFlow
 {
     private readonly Fiber executionFiber = new();
 

@@ -10,7 +10,7 @@ public sealed class TeamLevelHelpLevelPlayer(
     PendingOpenTeamViewState pendingOpenTeamView,
     ILevelPlayer levelPlayer,
     IConfigGetter<TeamLevelHelpsConfig> configGetter,
-    PersistedAttemptHandler persistedAttempts
+    IPersistedAttemptHandler persistedAttempts
 )
 {
     /// <param name="DidPlay">The level was started: a move was made, or it was won.</param>

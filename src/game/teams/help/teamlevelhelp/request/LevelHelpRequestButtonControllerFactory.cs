@@ -6,15 +6,21 @@ using CorvaneModules.Teams.Chat;
 namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>Brings the Level Help buttons to life, below the chat and in the view that follows failed attempts.</summary>
+public interface ILevelHelpRequestButtonControllerFactory : IChatContentButtonControllerFactory
+{
+    LevelHelpRequestButtonController CreateControllerForButton(ILevelHelpRequestButton button);
+}
+
+/// <inheritdoc cref="ILevelHelpRequestButtonControllerFactory"/>
 public sealed class LevelHelpRequestButtonControllerFactory(
     ICooldown cooldown,
     ITeamLevelHelpActivation activation,
-    Func<IInfoPopup, IValidation> validations,
+    LevelHelpRequestValidationFactory validationFactory,
     IHelpRequesterFactory requesterFactory,
     IViewChatState viewChatState,
     ITeamLevelHelpEvents events,
     IConfigGetter<TeamLevelHelpsConfig> configGetter
-) : IChatContentButtonControllerFactory
+) : ILevelHelpRequestButtonControllerFactory
 {
     public bool CanCreateControllerForButton(IChatContentButton button) => button is ILevelHelpRequestButton;
 
@@ -29,7 +35,7 @@ public sealed class LevelHelpRequestButtonControllerFactory(
             cooldown,
             requesterFactory,
             viewChatState,
-            validations(button.GetLevelHelpUnavailablePopup()),
+            validationFactory.CreateLevelHelpRequestValidation(button.GetLevelHelpUnavailablePopup()),
             activation,
             events,
             configGetter

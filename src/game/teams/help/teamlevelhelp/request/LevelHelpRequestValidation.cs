@@ -44,3 +44,16 @@ public sealed class LevelHelpRequestValidation(
     private bool IsFeatureActive() =>
         activation.IsActive() && activation.GetSecondsUntilDeactivation() is var left && (left < 0 || left >= 1);
 }
+
+/// <summary>Makes the rule of one Level Help button, bound to that button's popup.</summary>
+public sealed class LevelHelpRequestValidationFactory(
+    ILevelProgressState levelProgressState,
+    ICooldown cooldown,
+    ITeamLevelHelpActivation activation,
+    ILevelAttemptsTracker levelAttemptsTracker,
+    ILevelHelpBlocker blocker
+)
+{
+    public IValidation CreateLevelHelpRequestValidation(IInfoPopup popup) =>
+        new LevelHelpRequestValidation(levelProgressState, cooldown, activation, levelAttemptsTracker, popup, blocker);
+}

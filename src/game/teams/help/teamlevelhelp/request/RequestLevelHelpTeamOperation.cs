@@ -14,11 +14,11 @@ public sealed class RequestLevelHelpTeamOperation(
     ITeamOperations teamOperations,
     IRequestState requestState,
     IMyLevelHelpRequestCache cache
-) : IHelpRequester
+)
 {
     public const string MainLevelDatabaseId = "main";
 
-    public IEnumerator RequestHelp(EnumeratorResult<bool> result)
+    public IEnumerator Execute(EnumeratorResult<bool> result)
     {
         if (levelProgressState.HasPassedProgress(mainLevels.MaxAvailableLevel))
             yield break;
@@ -39,8 +39,30 @@ public sealed class RequestLevelHelpTeamOperation(
     }
 }
 
-/// <summary>Makes the request of a press of the Level Help button.</summary>
-public sealed class LevelHelpRequesterFactory(Func<RequestLevelHelpTeamOperation> operations) : IHelpRequesterFactory
+/// <summary>Makes the operation that posts a new level help request.</summary>
+public sealed class RequestLevelHelpTeamOperationFactory(
+    IConfigGetter<TeamLevelHelpsConfig> configGetter,
+    ILevelProgressState levelProgressState,
+    IMainLevelsManager mainLevels,
+    ITeamOperations teamOperations,
+    IRequestState requestState,
+    IMyLevelHelpRequestCache cache
+)
 {
-    public IHelpRequester CreateHelpRequester() => operations();
+    public RequestLevelHelpTeamOperation CreateRequestLevelHelpTeamOperation() =>
+        new(configGetter, levelProgressState, mainLevels, teamOperations, requestState, cache);
+}
+
+/// <summary>The request of one press of the Level Help button.</summary>
+public sealed class LevelHelpRequester(RequestLevelHelpTeamOperationFactory operationFactory) : IHelpRequester
+{
+    public IEnumerator RequestHelp(EnumeratorResult<bool> result) =>
+        operationFactory.CreateRequestLevelHelpTeamOperation().Execute(result);
+}
+
+/// <summary>Makes the request of a press of the Level Help button.</summary>
+public sealed class LevelHelpRequesterFactory(RequestLevelHelpTeamOperationFactory operationFactory)
+    : IHelpRequesterFactory
+{
+    public IHelpRequester CreateHelpRequester() => new LevelHelpRequester(operationFactory);
 }

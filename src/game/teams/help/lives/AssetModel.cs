@@ -1,0 +1,31 @@
+using CorvaneModules.AssetModels;
+using CorvaneModules.TeamChatForRureze;
+
+namespace CorvaneModules.TeamLivesForRureze;
+
+/// <inheritdoc cref="IAssetModel"/>
+public sealed class AssetModel(Bundle bundle, Action<SceneObject> templateModifierCallback) : IAssetModel
+{
+    public const string Folder = "TeamLivesRequestsAssets";
+
+    public MyLivesRequestChatListEntry CreateMyLivesRequestMessage() =>
+        Create<MyLivesRequestChatListEntry>("MyLivesRequestMessage");
+
+    public OtherLivesRequestChatListEntry CreateOtherLivesRequestMessage() =>
+        Create<OtherLivesRequestChatListEntry>("OtherLivesRequestMessage");
+
+    public RequestSelectButton CreateSelectRequestLifeButton() =>
+        Create<RequestSelectButton>("SelectRequestLifeButton");
+
+    private T Create<T>(string name)
+        where T : class
+    {
+        var subPath = $"{Folder}/{name}";
+        return TypeQuery.FindImplementationOfTypeOnAsset<T>(
+            Template.Copy(
+                AssetLoader.GetAsset<SceneObject>(bundle, subPath, templateModifierCallback)
+                    ?? throw new InvalidDataException($"The lives request's asset {subPath} is missing")
+            )
+        );
+    }
+}

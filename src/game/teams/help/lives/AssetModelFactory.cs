@@ -1,0 +1,15 @@
+using CorvaneModules.ViewAssetBundles;
+
+namespace CorvaneModules.TeamLivesForRureze;
+
+/// <inheritdoc cref="IAssetModelFactory"/>
+public sealed class AssetModelFactory(IAssetsDownloader assetsDownloader, IViewAssetLinker viewAssetLinker)
+    : IAssetModelFactory
+{
+    public IAssetModel Build() =>
+        assetsDownloader is { AreAllAssetsDownloaded: true, AssetBundle: { } bundle }
+            ? new AssetModel(bundle, viewAssetLinker.LinkAssets)
+            : throw new InvalidOperationException(
+                "Tried to get a Team Lives Requests asset before the asset bundle was downloaded"
+            );
+}

@@ -1,0 +1,15 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.TeamChatForRureze;
+
+namespace CorvaneModules.TeamLivesForRureze;
+
+/// <summary>A teammate's request for lives, with its bar and the button that sends one life.</summary>
+public sealed class OtherLivesRequestChatListEntry : OtherRequestChatListEntry, ILivesRequestChatListEntry
+{
+    [Authored, Required]
+    public UIInstantiator progressBarInstantiator = null!;
+
+    public ProgressBarWidget GetProgressBarWidget() =>
+        Made<ProgressBarWidget>(progressBarInstantiator)
+        ?? throw new InvalidDataException($"{SceneObject.Name} has no progress bar");
+}

@@ -1,0 +1,113 @@
+using Orvelind.Desktop;
+using Orvelind.Tools.Driver;
+
+namespace Orvelind.Tools.Bench;
+
+/// <summary>
+/// The work, in milliseconds, from the press on a teammate's level help row to the help's board taking taps, measured
+/// as <see cref="LevelOpenBenchmark"/> does: the frames in between less what a typical frame costs, so that the
+/// animations are not counted. Two stretches are summed: from the row's Help to the help's start view, and from its
+/// Play to the board; the boosters that the start view presents once in between are answered and left out.
+/// </summary>
+public sealed class HelpLevelOpenBenchmark : IBenchmark
+{
+    // A member of an invented team whose teammates ask for level help every quarter of an hour and seldom win.
+    private const string Member = """
+        service unschedule --all
+        service publish PiggyBankConfig.Enabled=false
+        service put team-pace.json tests/scenarios/fixtures/team-pace-frequent-requests.json
+        wait Skip
+        tap Skip
+        wait Play
+        console Boosters.Reach 15
+        console Teams.MarkSeen all
+        quit
+
+        tap Start
+        wait The wardrobe is open!
+        tap Let's see!
+        wait 1
+        wait Team
+        wait 3
+        tap Team
+        wait Create Profile
+        tap NameField/Input
+        type Hazel
+        tap Save
+        wait Find a team
+        tap Continue
+        gone Find a team
+        tap JoinTeamListEntry(Clone)/Join
+        wait Online
+        gone Please wait
+        clock +160m
+        wait Requesting help with level
+        wait 3
+        """;
+
+    public string Name => "help_level_open_ms";
+
+    public double Measure()
+    {
+        using var profile = new ScratchProfile();
+        var script = Path.Combine(profile.Folder, "member.drive");
+        File.WriteAllText(script, Member);
+        PlayedGame.RunTool(["drive", "--profile", profile.Folder, "--size", "540x960", script]);
+        var figure = double.NaN;
+        var code = DrivenGame.Run(new LaunchOptions(profile.Folder), seed: 1, driver => figure = Open(driver));
+        return code == 0 ? figure : throw new InvalidOperationException("The help's level could not be timed.");
+    }
+
+    private double Open(GameDriver driver)
+    {
+        driver.WaitUntil(() => ScreenReader.FindTappable("Start") is not null, "Start");
+        driver.Tap("Start");
+        driver.WaitUntil(() => ScreenReader.FindTappable("Team") is not null, "the team button", 120);
+        driver.Wait(5);
+        driver.Tap("Team");
+        driver.WaitUntil(() => ScreenReader.FindTappable(HelpButton) is not null, "a teammate's level help", 60);
+        driver.Wait(2);
+
+        var frames = new List<double>();
+        double work = 0;
+        var frameCount = 0;
+        var measuring = false;
+        driver.Stepped += time =>
+        {
+            frames.Add(time.TotalMilliseconds);
+            if (!measuring)
+                return;
+            work += time.TotalMilliseconds;
+            frameCount++;
+        };
+        measuring = true;
+        driver.Tap(HelpButton);
+        driver.WaitUntil(
+            () => ScreenReader.Find("New booster!").Count > 0 || StartViewShows(),
+            "the help's start view"
+        );
+        measuring = false;
+        // The boosters that this level's start view presents, once.
+        while (!StartViewShows() || ScreenReader.Find("New booster!").Count > 0)
+        {
+            if (ScreenReader.FindTappable("Tap to continue") is not null)
+                driver.Tap("Tap to continue");
+            driver.Step();
+        }
+        driver.Wait(1);
+        measuring = true;
+        driver.Tap("Play");
+        driver.WaitUntil(() => PlayLevelVerb.FindBoard() is { IsPieceClickingEnabled: true }, "the help's board");
+        measuring = false;
+        var typical = PlayedGame.Median([.. frames]);
+        var figure = work - frameCount * typical;
+        Console.Error.WriteLine(
+            $"{Name}: {frameCount} frames, {work:0} ms of them, typical frame {typical:0.##} ms; work {figure:0} ms"
+        );
+        return figure;
+    }
+
+    private const string HelpButton = "OtherLevelHelpsRequestMessage(Clone)/Help";
+
+    private static bool StartViewShows() => ScreenReader.Find("One try, no life used").Count > 0;
+}
