@@ -1,6 +1,7 @@
 using Corvane;
 using CorvaneModules.BriskUi;
 using Orvelind.Engine.Animation;
+using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.DailyRewardCommon;
 
@@ -12,6 +13,12 @@ public sealed class DayRewardExtension : Component, IDayRewardExtension
     private const float DropSeconds = 0.5f;
     private const float DropDistance = 640;
     private const float CheckSeconds = 0.25f;
+    private const float ShimmerSeconds = 1.1f;
+    private const float ParticleScale = 0.4f;
+
+    private static readonly ShaderProperty Speed = new("_Speed");
+    private static readonly ShaderProperty Interval = new("_Interval");
+    private static readonly ShaderProperty Duration = new("_Duration");
 
     [Authored, Required]
     private UISprite lid = null!;
@@ -37,6 +44,18 @@ public sealed class DayRewardExtension : Component, IDayRewardExtension
     /// <summary>The wrapping of day k + 1; later days keep the template's.</summary>
     [Authored]
     private List<string> lidSprites = [];
+
+    /// <summary>What a given day shows under its wrapping; its atlas holds the given day's shimmer material.</summary>
+    [Authored]
+    private UISprite? background = null;
+
+    /// <summary>The burst made under the glow as the wrapping comes off.</summary>
+    [Authored]
+    private SceneObject? particlesTemplate = null;
+
+    /// <summary>The index of the given day's shimmer among the background atlas's materials.</summary>
+    [Authored]
+    private int atlasMaterialIndex = 1;
 
     private List<ItemAmount> rewards = [];
     private int day;
@@ -67,6 +86,7 @@ public sealed class DayRewardExtension : Component, IDayRewardExtension
             ),
             FiberAnimation.Animate(grow, scaleCurve, t => lidTransform.LocalScale = t * scale)
         );
+        Burst();
         var from = lidTransform.LocalPosition + new Vector3(0, 0, -100);
         var grown = lidTransform.LocalScale;
         yield return FiberHelper.RunParallel(
@@ -86,10 +106,41 @@ public sealed class DayRewardExtension : Component, IDayRewardExtension
         lid.SceneObject.SetActive(false);
     }
 
+    /// <summary>A day given before loses its wrapping, and its glow shimmers once.</summary>
     public IEnumerator AnimateDayWasCompleted()
     {
         lid.SceneObject.SetActive(false);
-        yield break;
+        if (background is not { Atlas: { } atlas } || atlasMaterialIndex >= atlas.Materials.Length)
+            yield break;
+        yield return new Fiber.OnExit(() => background.materialIndex = 0);
+        background.materialIndex = atlasMaterialIndex;
+        if (background.GetAtlasMaterial() is { } material)
+        {
+            if (material.HasProperty(Speed))
+                material.Values.Set(Speed, 5f);
+            if (material.HasProperty(Interval))
+                material.Values.Set(Interval, 2f);
+            if (material.HasProperty(Duration))
+                yield return FiberAnimation.Animate(ShimmerSeconds, t => material.Values.Set(Duration, t));
+        }
+        background.materialIndex = 0;
+    }
+
+    private void Burst()
+    {
+        if (particlesTemplate is null || shimmer is null)
+            return;
+        var burst = Orvelind.Engine.Template.Copy(particlesTemplate);
+        burst.SetLayerRecursively(shimmer.Layer);
+        burst.Transform.SetParent(shimmer.Transform, keepWorld: false);
+        burst.Transform.LocalPosition = Vector3.Zero;
+        burst.Transform.LocalScale = Vector3.One * ParticleScale;
+        burst.SetActive(true);
+        if (burst.Get<ParticleEmitter>() is { } emitter)
+        {
+            emitter.Clear();
+            emitter.Play();
+        }
     }
 
     public IEnumerator AnimateClose()
