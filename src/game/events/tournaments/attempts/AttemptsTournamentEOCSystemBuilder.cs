@@ -135,6 +135,7 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             assets,
             new MainLevelCompletedAssetFactory(new CorvaneModules.MainLevels.AssetModel())
         );
+        var levelFlowFactory = new AttemptsTournamentEOCLevelFlowFactory();
         var levelPlayer = new AttemptsTournamentEOCLevelPlayer(
             flowStack,
             playFlowFactory,
@@ -144,7 +145,7 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
                 texts,
                 assets
             ),
-            new AttemptsTournamentEOCLevelFlowFactory(),
+            levelFlowFactory,
             selectors,
             activation
         );
@@ -210,7 +211,7 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             new AttemptsTournamentEOCPlacementRunnable(
                 activation,
                 flowStack,
-                fullScreenManager,
+                levelFlowFactory,
                 mapViewHelper,
                 endViewHelper,
                 assets

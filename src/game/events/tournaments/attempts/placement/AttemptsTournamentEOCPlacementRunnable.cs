@@ -21,7 +21,7 @@ public sealed class AttemptsTournamentEOCPlacementRunnable : IPlacementRunnableC
     public AttemptsTournamentEOCPlacementRunnable(
         IAttemptsTournamentEOCActivation activation,
         IFlowStack flowStack,
-        IFullScreenManager fullScreenManager,
+        IAttemptsTournamentEOCLevelFlowFactory levelFlowFactory,
         IAttemptsTournamentMapViewHelper mapViewHelper,
         IAttemptsTournamentEndViewHelper endViewHelper,
         IAttemptsTournamentAssets assets
@@ -34,16 +34,13 @@ public sealed class AttemptsTournamentEOCPlacementRunnable : IPlacementRunnableC
             endViewHelper,
             assets
         );
-        fullScreenManager.PreChange.Register(_ =>
-        {
-            CanShowMapView = flowStack.Top is IAttemptsTournamentEOCLevelFlow;
-            return null;
-        });
+        // Told by the level's flow rather than read at each screen change: a hook there costs every change a frame.
+        levelFlowFactory.LevelFlowEnded += () => CanShowMapView = true;
     }
 
     public string ID => Id;
 
-    /// <summary>Whether the screen last changed away from a tournament level: the board then shows what it earned.</summary>
+    /// <summary>Whether a tournament level was played since the board last showed: the board then shows what it earned.</summary>
     public bool CanShowMapView { get; private set; }
 
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
@@ -69,7 +66,10 @@ public sealed class AttemptsTournamentEOCPlacementRunnable : IPlacementRunnableC
         else if (activation.HasActiveFeature() && CanShowMapView)
         {
             if (ViewsAvailable())
+            {
+                CanShowMapView = false;
                 yield return mapViewHelper.RunMapViewFlow(placementViewMediator, breakFlow);
+            }
         }
         else if (activation.ShouldActivateFeature())
         {
