@@ -59,15 +59,24 @@ internal sealed partial class Stage13HubAndPets
             storyAndMap.BrowseTasks.StoryRewardsFactory,
             storyAndMap.TaskList.BrowseTasksDisplayControllerFactory
         );
+        // Too few festival stars: the task list's "play a level" plays on, the end-of-content tournament after the
+        // last main level.
+        var levelPlayer = new CorvaneModules.ThemedStoryEvent.Levels.ThemedStoryLevelPlayer(
+            storyAndMap.MainLevels.MainLevelsManager,
+            mapHooks.Tournaments.EndOfContent.AttemptsTournamentMapViewHelper.TryToStartLevel,
+            Result<IUIViewManager>()
+        );
         themed.ThemeMapStateFactory.TasksOpener = zone =>
-            flowStack.Push(
-                tasks.CreateBrowseTasksFlow(
-                    new CorvaneModules.ThemedStoryEvent.ThemedTasksFlowContext(
-                        storyAndMap.Story.StorylineProgressionCollection.GetStorylineByIdentifier(zone.StorylineId),
-                        new CorvaneModules.RurezeStory.MainBrowseTasksAssetFactory(taskAssets)
-                    )
+        {
+            var flow = tasks.CreateBrowseTasksFlow(
+                new CorvaneModules.ThemedStoryEvent.ThemedTasksFlowContext(
+                    storyAndMap.Story.StorylineProgressionCollection.GetStorylineByIdentifier(zone.StorylineId),
+                    new CorvaneModules.RurezeStory.MainBrowseTasksAssetFactory(taskAssets)
                 )
             );
+            flow.PlayLevelClicked += levelPlayer.StartNextLevel;
+            flowStack.Push(flow);
+        };
         LoadThemedStoryOffers();
     }
 

@@ -50,3 +50,40 @@ public sealed class ThemedStoryRefresherTests
         Assert.Equal(["Christmas"], checks);
     }
 }
+
+public sealed class ThemedStoryLevelPlayerTests
+{
+    [Fact]
+    public void PlayingALevelStartsTheNextMainOneElseOneEndOfContentStartAtATime()
+    {
+        var allDone = false;
+        var (mainStarts, endOfContentStarts) = (0, 0);
+        var levels = Fake<CorvaneModules.MainLevels.IMainLevelsManager>.Of(
+            new()
+            {
+                ["AllLevelsCompleted"] = _ => allDone,
+                ["StartNextLevel"] = _ =>
+                {
+                    mainStarts++;
+                    return null;
+                },
+            }
+        );
+        IEnumerator EndOfContent()
+        {
+            endOfContentStarts++;
+            yield return null;
+        }
+        var player = new CorvaneModules.ThemedStoryEvent.Levels.ThemedStoryLevelPlayer(
+            levels,
+            _ => EndOfContent(),
+            Fake<CorvaneModules.BriskUi.IViewPresenter>.Of([])
+        );
+
+        player.StartNextLevel();
+        allDone = true;
+        player.StartNextLevel();
+        player.StartNextLevel();
+        Assert.Equal((1, 1), (mainStarts, endOfContentStarts));
+    }
+}
