@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Orvelind.Tools.Content;
 
@@ -87,6 +88,67 @@ public sealed partial class TwoDevicesTests : IDisposable
             service.WaitForExit();
             service.Dispose();
         }
+    }
+
+    [Fact]
+    public async Task TheSecondDeviceOfAnAccountFindsTheTournamentsRewardClaimedOnTheFirst()
+    {
+        await Tools("service", "--data", ServiceData, "unschedule", "--all");
+        // A week of its own, without the group's goals, whose gifts would open before the end's claim.
+        await Tools(
+            "service",
+            "--data",
+            ServiceData,
+            "schedule",
+            "attempts-tournament",
+            "--id",
+            "shared-week",
+            "--start",
+            "-1d",
+            "--end",
+            "+3d",
+            "--meta-version",
+            "3",
+            "--meta",
+            WeekWithoutGroupGoals()
+        );
+        await Tools(
+            "service",
+            "--data",
+            ServiceData,
+            "publish",
+            "AttemptsTournamentMP.LevelRequired=0",
+            "AttemptsTournamentMP.MinimumLevelsBeforeEndOfContent=0",
+            "AttemptsTournamentMP.QualifyingGoalAmount=10",
+            "AttemptsTournamentMP.MinimumAutomaticLeaderboardInterval=100000000",
+            "SpecialOffersConfig.MinimumLevel=99"
+        );
+        var service = StartService(out var address);
+        try
+        {
+            await Drive("first", "tournament-first", address);
+            await Drive("second", "tournament-second", address);
+            await Tools("service", "--data", ServiceData, "clock", "+4d");
+            await Drive("first", "tournament-first-claim", address);
+            await Drive("second", "tournament-second-claimed", address);
+        }
+        finally
+        {
+            service.Kill(entireProcessTree: true);
+            service.WaitForExit();
+            service.Dispose();
+        }
+    }
+
+    /// <summary>The served weekly instance's rules, with the group's goals switched off.</summary>
+    private static string WeekWithoutGroupGoals()
+    {
+        var path = Path.Combine(ContentOptions.Repository.Root, "src", "service", "defaults", "features.json");
+        var features = JsonNode.Parse(File.ReadAllText(path))?["features"]?.AsArray() ?? [];
+        var week = features.First(feature => (string?)feature?["type"] == "attempts-tournament");
+        var meta = (JsonObject)week!["meta"]!.DeepClone();
+        meta["EnableGroupGoals"] = false;
+        return meta.ToJsonString();
     }
 
     public void Dispose() => folder.Delete(recursive: true);

@@ -317,9 +317,9 @@ internal sealed class Tournaments : IArea
         Entries("e.feature_id = ?1 AND e.profile_id = ?2", featureId, profile).FirstOrDefault();
 
     /// <summary>The caller's profile: the user's, else the device's own, as the profiles area finds it.</summary>
-    private string? Profile(GameCall call) =>
-        database.Text("SELECT id FROM profiles WHERE user_id = ?1", call.UserId)
-        ?? database.Text("SELECT id FROM profiles WHERE device_id = ?1 AND user_id IS NULL", call.DeviceId);
+    /// <summary>As the profiles area finds it, which also gives a device's profile to the user who has signed in on
+    /// it, so that the account's other devices meet the same entry.</summary>
+    private string? Profile(GameCall call) => profiles.Find(call);
 
     private TournamentBucket Bucket(long id) =>
         database
