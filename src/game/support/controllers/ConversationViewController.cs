@@ -20,6 +20,7 @@ public sealed class ConversationViewController : IUserSupportViewController
     private readonly IConversationRequests requests;
     private readonly IUserSupportViewControllerFactory controllerFactory;
     private readonly IUrlCacherFactory urlCacherFactory;
+    private readonly IUrlsTextParser urlsTextParser = new RegexUrlsTextParser();
     private ConversationView? view;
     private ClaimView? claimDialogue;
     private IConversation conversation;
@@ -86,11 +87,21 @@ public sealed class ConversationViewController : IUserSupportViewController
     // An answer that arrives while the screen is open shows at once.
     private void OnPush(PushNotificationPayload payload) => FiberCtrl.Pool.Run(WithProgress(requests.LoadMessages()));
 
+    /// <summary>A message with web addresses in its text lists them to be opened.</summary>
     private void OnMessageClicked(IConversationEntry entry)
     {
-        var urls = UrlsTextParser.ParseFrom(entry.Message?.GetTranslatedMessageBodyOrDefault());
-        foreach (var url in urls.Take(1))
-            URLHelper.OpenURL(url);
+        UrlCollection urls;
+        try
+        {
+            urls = urlsTextParser.ParseFrom(entry.Message?.Body);
+        }
+        catch (InvalidUrlException invalid)
+        {
+            Log.Warning("UserSupport", () => invalid.Message);
+            return;
+        }
+        if (!urls.IsEmpty)
+            controllerFactory.CreateUrlsViewController(urls.Urls).Show();
     }
 
     private void ShowBackupDialogue()

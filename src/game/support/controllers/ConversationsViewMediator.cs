@@ -43,9 +43,14 @@ public sealed class ConversationsViewMediator(IUIViewManager viewManager, IUrlCa
     /// A file on the game's own service is fetched into the cache and opened from there, since no browser can reach
     /// the service inside the game; any other address goes to the browser.
     /// </summary>
-    public void ShowFileAttachmentView(FileAttachment fileAttachment)
+    public void ShowFileAttachmentView(FileAttachment fileAttachment) => OpenUrl(fileAttachment.Url);
+
+    public UrlsView ShowUrlsView() => Show<UrlsView>("UrlsView");
+
+    /// <inheritdoc cref="ShowFileAttachmentView"/>
+    public void OpenUrl(string? url)
     {
-        if (!Uri.TryCreate(fileAttachment.Url, UriKind.Absolute, out var address))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address))
             return;
         if (!address.Host.EndsWith(".orvelind.localhost", StringComparison.OrdinalIgnoreCase))
         {

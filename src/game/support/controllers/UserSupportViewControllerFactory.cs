@@ -80,4 +80,7 @@ public sealed class UserSupportViewControllerFactory(
             spinnerViewController,
             context
         );
+
+    public IUserSupportViewController CreateUrlsViewController(string[] urls) =>
+        new UrlsViewController(urls, viewMediator, new EngineUrlService(viewMediator));
 }

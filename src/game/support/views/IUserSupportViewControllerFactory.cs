@@ -16,4 +16,6 @@ public interface IUserSupportViewControllerFactory
     IUserSupportViewController CreateImageUploadViewController();
 
     IUserSupportViewController CreateClaimEngagementRewardsViewController(string context);
+
+    IUserSupportViewController CreateUrlsViewController(string[] urls);
 }

@@ -1,0 +1,16 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.UserSupport.ViewComponents;
+
+/// <summary>One address of the links list.</summary>
+public sealed class UrlButton : Component
+{
+    [Authored, Required]
+    public UILabel label = null!;
+
+    public event Action OnClicked = delegate { };
+
+    public void Set(string url) => label.text = url;
+
+    public void Confirm(UIEvent e) => OnClicked();
+}
