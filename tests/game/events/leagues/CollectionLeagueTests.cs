@@ -349,6 +349,76 @@ public sealed class CollectionLeagueTests : IDisposable
         Assert.Equal((false, ""), (plugin.WillShowConsequence(), plugin.GetConsequenceInfoForAnalytics()));
     }
 
+    [Theory]
+    // Standings with the player's rank move the tier, with or without a reward for it, and end the instance.
+    [InlineData(PresentResponseResult.Presented, 5, TournamentRequestError.NoError, "outcome 5", false)]
+    [InlineData(PresentResponseResult.PreviouslyPresented, 31, TournamentRequestError.NoError, "outcome 31", false)]
+    // Without a valid entry there is no tier to move, and nothing to wait for.
+    [InlineData(PresentResponseResult.NoValidEntry, -1, TournamentRequestError.NoError, "", false)]
+    // The service still runs it, or could not be asked: the end comes back at the next rest.
+    [InlineData(PresentResponseResult.TournamentActive, 3, TournamentRequestError.NoError, "", true)]
+    [InlineData(PresentResponseResult.Unknown, -1, TournamentRequestError.UnknownError, "", true)]
+    // A vanished tournament gives the default rewards, and the instance ends as they are added, before they show.
+    [InlineData(
+        PresentResponseResult.Unknown,
+        -1,
+        TournamentRequestError.TournamentNotFound,
+        "give CollectionLeagueTournamentNotFound ended",
+        false
+    )]
+    public void TheEndFinishesTheInstanceOnceTheStandingsAreFinal(
+        PresentResponseResult result,
+        int rank,
+        TournamentRequestError lastError,
+        string happened,
+        bool staysActive
+    )
+    {
+        var (activation, progression) = Running(qualifying: 0);
+        activation.SetHasJoinedTournament("4712");
+        game.At((int)(Clock.Provider.GetUtcNow().ToUnixTimeSeconds() + 49 * 3600));
+        Assert.True(activation.TournamentShouldEnd);
+        var empty = () => Enumerable.Empty<object>().GetEnumerator();
+        var factory = Fake<ICollectionLeagueControllerFactory>.Of(
+            new()
+            {
+                ["BuildQualificationViewController"] = _ =>
+                    Fake<ICollectionLeagueQualificationViewController>.Of(new() { ["Run"] = _ => empty() }),
+                ["BuildEndViewController"] = _ =>
+                    Fake<ICollectionLeagueEndViewController>.Of(
+                        new() { ["Run"] = _ => empty(), ["get_Outcome"] = _ => (result, rank) }
+                    ),
+                ["BuildTierOutcomeViewController"] = _ =>
+                    Fake<ICollectionLeagueTierOutcomeViewController>.Of(
+                        new() { ["Run"] = args => Note($"outcome {args![0]}") ?? empty() }
+                    ),
+            }
+        );
+        var end = new CollectionLeagueTournamentEndController(
+            Getter(),
+            activation,
+            progression,
+            factory,
+            null!,
+            Fake<ICollectionLeagueLeaderboardUpdater>.Of(new() { ["get_LastError"] = _ => lastError }),
+            Fake<ITournamentLeagueTiers>.Of(new() { ["get_NumberOfTiers"] = _ => 5 }),
+            Fake<ITournamentRewardFlow>.Of(
+                new()
+                {
+                    ["GiveOtherReward"] = args =>
+                    {
+                        ((Action)args![2]!)();
+                        Note($"give {args[1]}{(activation.HasActiveFeature() ? "" : " ended")}");
+                        return empty();
+                    },
+                }
+            )
+        );
+        Run(end.Run());
+        Assert.Equal(happened, string.Join(", ", events));
+        Assert.Equal(staysActive, activation.HasActiveFeature());
+    }
+
     private object? Note(string text)
     {
         events.Add(text);

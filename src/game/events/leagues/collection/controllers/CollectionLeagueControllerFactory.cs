@@ -18,7 +18,7 @@ public interface ICollectionLeagueControllerFactory
 
     CollectionLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter);
 
-    CollectionLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter);
+    ICollectionLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter);
 
     ICollectionLeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter);
 
@@ -92,8 +92,8 @@ public sealed class CollectionLeagueControllerFactory(
     public CollectionLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter) =>
         new(config, activation, progression, this, viewPresenter, updater, tiers, rewardFlow);
 
-    public CollectionLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
-        new(
+    public ICollectionLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
+        new CollectionLeagueEndViewController(
             viewPresenter,
             assets,
             activation,

@@ -7,6 +7,15 @@ namespace CorvaneModules.CollectionLeague;
 
 /// <summary>The final standings: the present request, and the rank's reward claimed and given; a rank without a
 /// reward ends with Continue.</summary>
+public interface ICollectionLeagueEndViewController
+{
+    /// <summary>What the end reached: the present's result, and the final rank (-1 without the player's entry).</summary>
+    (PresentResponseResult Result, int Rank) Outcome { get; }
+
+    IEnumerator Run();
+}
+
+/// <inheritdoc cref="ICollectionLeagueEndViewController"/>
 public sealed class CollectionLeagueEndViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
@@ -21,11 +30,10 @@ public sealed class CollectionLeagueEndViewController(
     CollectionLeagueLeaderboardController leaderboard,
     ITournamentGroupGoalsTooltipListener tooltipListener,
     IInventoryDisplayHelper inventory
-)
+) : ICollectionLeagueEndViewController
 {
     public const string RankRewardTag = "CollectionLeagueReward";
 
-    /// <summary>What the end reached: the present's result, and the final rank (-1 without the player's entry).</summary>
     public (PresentResponseResult Result, int Rank) Outcome { get; private set; } = (PresentResponseResult.Unknown, -1);
 
     public IEnumerator Run()
