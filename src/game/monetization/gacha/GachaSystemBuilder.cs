@@ -174,7 +174,9 @@ public sealed class GachaSystemBuilder(
             viewPresenter,
             () => flows,
             prize =>
-                offerControllerFactory.CreateConsecutiveOffersFinalPrizeViewController(viewPresenter, prize).ShowView()
+                offerControllerFactory.CreateConsecutiveOffersFinalPrizeViewController(viewPresenter, prize).ShowView(),
+            tooltipTexts,
+            tooltips
         );
         reveal = new GachaRevealViewController(
             data,

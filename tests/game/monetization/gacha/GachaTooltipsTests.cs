@@ -42,6 +42,57 @@ public sealed class GachaTooltipsTests
         Assert.False(texts.GachaSystemTooltips.ContainsKey("CARD_RARITY_UNKNOWN"));
     }
 
+    [Theory]
+    [InlineData(70, 100, "70%")]
+    [InlineData(1, 3, "33.33%")]
+    [InlineData(1, 8, "12.5%")]
+    [InlineData(0, 8, "0%")]
+    public void A_machine_shows_each_rarity_as_a_share_of_two_decimals_at_most(long part, long total, string shown) =>
+        Assert.Equal(shown, GachaMachineTooltipData.Percentage(part, total));
+
+    [Fact]
+    public void A_machine_sums_its_packs_slots_and_the_swap_machine_shows_no_odds()
+    {
+        var metaData = GachaRig.Standard();
+        metaData.PackList.Packs.Add(
+            new()
+            {
+                Name = "Odd",
+                Cards =
+                [
+                    new()
+                    {
+                        WeightCommon = 1,
+                        WeightRare = 1,
+                        WeightSuperRare = 1,
+                    },
+                ],
+            }
+        );
+        var texts = new GachaSystemTooltipTexts();
+        var coins = new Machine
+        {
+            Currency = CurrencyEnum.Coins,
+            ContentType = MachineContentType.Packs,
+            Contents = ["Odd", "Odd"],
+        };
+        var swap = new Machine
+        {
+            Currency = CurrencyEnum.Duplicates,
+            ContentType = MachineContentType.Packs,
+            Contents = ["Odd"],
+        };
+
+        var odds = GachaMachineTooltipData.For(metaData, coins, texts, guaranteeUniqueCard: false);
+        var points = GachaMachineTooltipData.For(metaData, swap, texts, guaranteeUniqueCard: false);
+
+        Assert.Equal(
+            ("33.33%", "33.33%", "33.33%", false),
+            (odds.CommonPercentage, odds.RarePercentage, odds.SuperRarePercentage, odds.ForDuplicates)
+        );
+        Assert.Equal(("", true), (points.CommonPercentage, points.ForDuplicates));
+    }
+
     private sealed class Bubble : IGachaTooltip
     {
         private readonly SceneObject owner = new("Card");

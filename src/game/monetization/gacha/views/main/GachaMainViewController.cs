@@ -25,7 +25,9 @@ public sealed class GachaMainViewController(
     IGachaSystemAssetFactory assets,
     IViewPresenter viewPresenter,
     Func<IGachaFlowController> flows,
-    Func<string, IEnumerator?> showPrize
+    Func<string, IEnumerator?> showPrize,
+    IGachaSystemTooltipTexts tooltipTexts,
+    IGachaTooltipController tooltipController
 ) : IOpenGachaFlow
 {
     private readonly Fiber fiber = new();
@@ -123,13 +125,23 @@ public sealed class GachaMainViewController(
         {
             var panel = shown.Machines[i];
             panel.SceneObject.SetActive(i < machines.Count);
-            if (i < machines.Count)
-                panel.Configure(
-                    machines[i].Currency,
-                    SkinOf(machines[i].Currency),
-                    TitleOf(machines[i]),
-                    IconOf(machines[i].Currency)
-                );
+            if (i >= machines.Count)
+                continue;
+            panel.Configure(
+                machines[i].Currency,
+                SkinOf(machines[i].Currency),
+                TitleOf(machines[i]),
+                IconOf(machines[i].Currency)
+            );
+            panel.UpdateTooltip(
+                GachaMachineTooltipData.For(
+                    metaData!,
+                    machines[i],
+                    tooltipTexts,
+                    featureDataProvider.GuaranteeUniqueCardPerCoinGachaPull
+                ),
+                tooltipController
+            );
         }
     }
 

@@ -55,6 +55,9 @@ public sealed class GachaMainViewMachine : Component
     private string looping = "";
     private bool enabled = true;
 
+    [Authored, Required]
+    private GachaMainViewMachineTooltip tooltip = null!;
+
     public event Action PullClicked = () => { };
 
     public CurrencyEnum Currency { get; private set; }
@@ -67,6 +70,10 @@ public sealed class GachaMainViewMachine : Component
     /// <summary>The countdown's plate, around its label.</summary>
     private SceneObject CooldownPivot =>
         cooldownText.SceneObject.Transform.Parent?.SceneObject ?? cooldownText.SceneObject;
+
+    /// <summary>The bubble that the machine's info button opens.</summary>
+    public void UpdateTooltip(GachaMachineTooltipData data, IGachaTooltipController controller) =>
+        tooltip.UpdateViewElements(data, controller);
 
     public void PullGachaClicked(UIEvent e)
     {
