@@ -98,6 +98,7 @@ public sealed class CrossPromotionSystemBuilder(
         );
         var cacherRetriever = new LimitedUrlCacherRetriever(textureCacher, videoCacher);
         var client = new AdServerCloudInterface(corvaneRequest, deviceTier, systemInfo);
+        AdServerCommandHandler.Client = client;
         var textureLoader = new TextureLoader();
         var parser = new CloudResponseParser(analytics);
         var generalDataCloud = new GeneralDataCloud(client, parser);

@@ -101,6 +101,28 @@ public sealed class AdServerCloudInterface(
         );
     }
 
+    /// <summary>
+    /// For the developer console: a configuration request whose body is changed after it was signed, as something
+    /// between the game and the ad server could change it. The ad server must refuse it.
+    /// </summary>
+    public IEnumerator SendTamperedConfigRequest(Response response)
+    {
+        Hashtable hashtable = new()
+        {
+            ["deviceId"] = systemInfo.GetDeviceId(),
+            ["packageName"] = systemInfo.GetPackageName(),
+        };
+        var signed = JsonText.Write(hashtable);
+        hashtable["packageName"] = "tampered." + systemInfo.GetPackageName();
+        yield return corvaneRequest.Run(
+            SERVER_URL + ConfigPath,
+            JsonText.Write(hashtable),
+            ConfigureHTTPHeaders(ComputeRequestSignature(SECRET, ConfigPath, signed)),
+            response.FillResponse,
+            RequestPriority.Default
+        );
+    }
+
     private static Dictionary<string, string> ConfigureHTTPHeaders(string signature) =>
         new()
         {
