@@ -47,6 +47,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Special Offer", "Content/Frame/Close"),
         ("Treasure Trail", "Content/Frame/Close"),
         ("Zuvi's Reserve", "Content/Frame/Close"),
+        // Support's answers wait for the player who writes to it; one who only follows the story reads them later.
+        ("Support has answered you", "Later"),
         // The prompt for notifications, where the device is not registered for them.
         ("Stay in touch", "Not now"),
         // A survey's invitation, before its "Let's go!" is taken for another view's: a story player declines it.

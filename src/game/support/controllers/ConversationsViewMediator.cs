@@ -17,7 +17,8 @@ public sealed class ConversationsViewMediator(IUIViewManager viewManager, IUrlCa
 
     public AlertView ShowAlertView() => Show<AlertView>("AlertView");
 
-    public AvailableMessagesView ShowAvailableMessagesView() => Show<AvailableMessagesView>("AvailableMessagesView");
+    public AvailableMessagesPopupView ShowAvailableMessagesView() =>
+        Show<AvailableMessagesPopupView>("AvailableMessagesView");
 
     public ClaimView ShowClaimView() => Show<ClaimView>("ClaimView");
 

@@ -45,7 +45,7 @@ public sealed class UserSupportViewControllerFactory(
         new UserInformationInputViewController(user, viewMediator);
 
     public IUserSupportViewController CreateNewMessagesPopupViewController() =>
-        new NewMessagesPopupViewController(this, viewMediator, unreadMessages);
+        new AvailableMessagesViewController(this, viewMediator, unreadMessages);
 
     public IUserSupportViewController CreatePopupViewController() =>
         new PopupViewController(this, unreadMessages, conversationRequests);

@@ -1,0 +1,53 @@
+using CorvaneModules.UserSupport.View;
+
+namespace CorvaneModules.UserSupport.ViewControllers;
+
+/// <summary>
+/// "Support has answered": Read opens the conversation over the popup, and closing the conversation closes the
+/// popup too; Later closes it.
+/// </summary>
+public sealed class AvailableMessagesViewController(
+    IUserSupportViewControllerFactory controllerFactory,
+    ConversationsViewMediator viewMediator,
+    IUnreadMessages unreadMessages
+) : IUserSupportViewController
+{
+    private AvailableMessagesPopupView? view;
+
+    public event Action ViewClosed = delegate { };
+
+    public bool IsShowing { get; private set; }
+
+    public void Show()
+    {
+        view = viewMediator.ShowAvailableMessagesView();
+        view.ShowCount(unreadMessages.GetNumberOfUnreadMessagesAvailableOnServer());
+        view.ConversationSelected += OpenConversation;
+        view.ClosedSelected += Close;
+        IsShowing = true;
+    }
+
+    private void OpenConversation()
+    {
+        var conversation = controllerFactory.CreateConversationViewController();
+        conversation.Show();
+        FiberCtrl.Pool.Run(CloseAfter(conversation), stepOneTime: false);
+    }
+
+    private IEnumerator CloseAfter(IUserSupportViewController conversation)
+    {
+        while (conversation.IsShowing)
+            yield return null;
+        Close();
+    }
+
+    private void Close()
+    {
+        if (!IsShowing)
+            return;
+        IsShowing = false;
+        if (view != null && view.IsAlive())
+            view.Close(0);
+        ViewClosed();
+    }
+}
