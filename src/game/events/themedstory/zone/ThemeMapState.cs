@@ -76,7 +76,11 @@ public sealed class ThemeMapState : IMapState, IMapController
     public bool IsMapIdle() => screenIsReady && flowHasFocus;
 
     /// <summary>Leaves the zone once the task that plays, if any, has finished.</summary>
-    public void ExitMap() => isRunning = false;
+    public void ExitMap()
+    {
+        Log.Info("ThemedStory", () => $"The zone of {StorylineId} is asked to close.");
+        isRunning = false;
+    }
 
     /// <summary>The garden's state pauses the shared map when this state covers it; the zone runs it while on top.</summary>
     public void Enter(IFlow? previousFlow)
@@ -128,6 +132,7 @@ public sealed class ThemeMapState : IMapState, IMapController
         mapUI.TasksClicked -= OnTasksClicked;
         yield return fullScreenManager.Pop();
         mapUI.Detach();
+        Log.Info("ThemedStory", () => $"The zone of {StorylineId} is left.");
     }
 
     public void OnExit() { }

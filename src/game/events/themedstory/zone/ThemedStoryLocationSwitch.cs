@@ -27,9 +27,18 @@ public sealed class ThemedStoryLocationSwitch(
     public bool TryTransitionToMap(string storylineId, string source)
     {
         if (!fiber.IsTerminated)
+        {
+            Log.Info("ThemedStory", () => $"A switch to {storylineId} waits for the one running; dropped.");
             return false;
+        }
         if (flowStack.Top is not (IMainMapState or IBrowseTasksFlow))
+        {
+            Log.Info(
+                "ThemedStory",
+                () => $"A switch to {storylineId} is dropped under {flowStack.Top?.GetType().Name}."
+            );
             return false;
+        }
         var setup =
             setups.GetFeatureSetupForStorylineId(storylineId)
             ?? throw new ArgumentException(
