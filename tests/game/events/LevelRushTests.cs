@@ -109,6 +109,24 @@ public sealed class LevelRushTests
         Assert.Throws<NotSupportedException>(() => sprint.UpgradeMetaData(table, 3, 4));
     }
 
+    [Fact]
+    public void AnInstanceTakenOffTheScheduleEndsThoughItHasNoLongestDuration()
+    {
+        var instance = new CorvaneModules.FeatureManager.DataClasses.ActivatedFeatureInstanceData(
+            new LevelRushInstanceCustomData(),
+            new CorvaneModules.FeatureManager.DataClasses.FeatureInstanceActivationData
+            {
+                ActivatedFeatureData = new() { Id = "rush", EndUnixTime = 4_000_000_000 },
+                ActivationServerTimeStamp = 1_800_000_000,
+            }
+        );
+        new LevelRushFeatureHandler(null!, null!, Stub<IUserSettings>.Create(), null!).FeatureRemovedFromDashboard(
+            instance
+        );
+        Assert.Equal(-1, instance.FeatureInstanceActivationData!.ActivationServerTimeStamp);
+        Assert.Equal(1, instance.FeatureData.EndUnixTime);
+    }
+
     [Theory]
     // The required level.
     [InlineData(20, 18, 99, new[] { 1 }, 0, false)]

@@ -42,6 +42,8 @@ public sealed class HotStreakFeatureHandler(
     {
         if (activatedFeatureInstanceData.FeatureInstanceActivationData is { } activation)
             activation.ActivationServerTimeStamp = -1;
+        // The stamp alone ends only an instance with a longest duration; one that runs to its end date would go on.
+        activatedFeatureInstanceData.FeatureData.SetEndUnixTime(1);
         userSettings.SaveLocalSettings();
     }
 

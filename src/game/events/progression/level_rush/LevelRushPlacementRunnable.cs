@@ -4,7 +4,7 @@ using CorvaneModules.Placements;
 namespace CorvaneModules.PuzzleGames.LevelRush;
 
 /// <summary>
-/// At map idle: starts a local or a scheduled instance, and the first time this device meets the event shows its info
+/// At map idle: ends a spent instance, starts a local or a scheduled one, and the first time this device meets the event shows its info
 /// view. Level rush and the sprint each register one under their own ID.
 /// </summary>
 public sealed class LevelRushPlacementRunnable(
@@ -19,6 +19,10 @@ public sealed class LevelRushPlacementRunnable(
 
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
     {
+        // An instance that ran out or was taken off the schedule ends here too, not only at the next level, so that
+        // the garden does not show its button or its info view meanwhile.
+        if (activation.ShouldDeactivateFeature())
+            activation.DeactivateFeature();
         if (activation.ShouldActivateLocalFeature(mainLevelsManager.GetFarthestUnlockedLevelIndex()))
             activation.ActivateLocalFeature();
         if (activation.ShouldActivateFeature())
