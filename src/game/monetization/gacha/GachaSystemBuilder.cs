@@ -3,6 +3,7 @@ using Corvane.GameCore.ButtonArea;
 using CorvaneModules.AssetBundles.Downloading;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.PlayLevel;
@@ -80,6 +81,9 @@ public sealed class GachaSystemBuilder(
 ) : SystemBuilder<GachaSystem>
 {
     public const string MapButtonTemplatePath = "GachaSystem/GachaSystemMapButton";
+
+    /// <summary>The preferences' domain of what the gacha's views remember on the device.</summary>
+    public const string Domain = "GachaSystem";
 
     public override GachaSystem Build()
     {
@@ -176,7 +180,17 @@ public sealed class GachaSystemBuilder(
             prize =>
                 offerControllerFactory.CreateConsecutiveOffersFinalPrizeViewController(viewPresenter, prize).ShowView(),
             tooltipTexts,
-            tooltips
+            tooltips,
+            new GachaMainViewSetsProgressPersister(
+                new LocalStorageJSONObject<GachaMainViewSetsProgressData>(
+                    new PlayerPrefsSignedString(Domain, GachaMainViewSetsProgressPersister.StorageKey)
+                )
+            ),
+            new GachaMainViewMachinesProgressPersister(
+                new LocalStorageJSONObject<GachaMainViewMachinesProgressData>(
+                    new PlayerPrefsSignedString(Domain, GachaMainViewMachinesProgressPersister.StorageKey)
+                )
+            )
         );
         reveal = new GachaRevealViewController(
             data,

@@ -74,6 +74,25 @@ public sealed class GachaClaimsTests : FreshStaticState
     }
 
     [Fact]
+    public void TheHomeRemembersWhatEachBarShowedAcrossStarts()
+    {
+        var stored = new MemoryStorage<GachaMainViewSetsProgressData>();
+        var first = new GachaMainViewSetsProgressPersister(stored);
+        Assert.Equal(0, first.GetProgress("Blossoms"));
+
+        first.PersistProgress("Blossoms", 4);
+        first.PersistProgress("Blossoms", 7);
+        first.PersistProgress("Critters", 2);
+        var second = new GachaMainViewSetsProgressPersister(stored);
+
+        Assert.Equal(
+            (7, 2, 0),
+            (second.GetProgress("Blossoms"), second.GetProgress("Critters"), second.GetProgress("Pond"))
+        );
+        Assert.Equal(2, stored.Saved!.ProgressData.Count);
+    }
+
+    [Fact]
     public void SeenCardsAreKeptForEachSetOfTheRunningInstanceOnly()
     {
         var rig = new GachaRig();
@@ -86,4 +105,19 @@ public sealed class GachaClaimsTests : FreshStaticState
         rig.Data.FeatureInstanceId = "gacha-2";
         Assert.Empty(seen.GetSetCardsSeen("set1"));
     }
+}
+
+/// <summary>One record kept in memory, as the preferences would keep it.</summary>
+internal sealed class MemoryStorage<T> : CorvaneModules.CorvanePrefs.ILocalStorageObject<T>
+    where T : class, new()
+{
+    public T? Saved { get; private set; }
+
+    public void Save(T? data) => Saved = data;
+
+    public T Load() => Saved ?? new T();
+
+    public bool Exists() => Saved is not null;
+
+    public void Delete() => Saved = null;
 }

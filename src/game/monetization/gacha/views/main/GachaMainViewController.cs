@@ -27,7 +27,9 @@ public sealed class GachaMainViewController(
     Func<IGachaFlowController> flows,
     Func<string, IEnumerator?> showPrize,
     IGachaSystemTooltipTexts tooltipTexts,
-    IGachaTooltipController tooltipController
+    IGachaTooltipController tooltipController,
+    IGachaMainViewSetsProgressPersister setsProgress,
+    IGachaMainViewMachinesProgressPersister machinesProgress
 ) : IOpenGachaFlow
 {
     private readonly Fiber fiber = new();
@@ -159,11 +161,15 @@ public sealed class GachaMainViewController(
             var image =
                 set.Cards.LastOrDefault(card => card.Rarity == CardRarityEnum.SuperRare) ?? set.Cards.LastOrDefault();
             var seen = seenCards.GetSetCardsSeen(set.Name);
+            var shownBefore = setsProgress.GetProgress(set.Name);
+            if (shownBefore != owned)
+                setsProgress.PersistProgress(set.Name, owned);
             view.Sets[i]
                 .Show(
                     set.Name,
                     image?.Id ?? "",
                     image is not null && progression.IsCardAvailableInInventory(image.Id, set.Name),
+                    shownBefore,
                     owned,
                     set.Cards.Count,
                     rewards.CanClaimSetReward(i),
@@ -193,7 +199,11 @@ public sealed class GachaMainViewController(
         var balance = Balance(machine.Currency);
         if (machine.Currency == CurrencyEnum.Duplicates)
         {
-            panel.ShowProgressBar(balance, machine.Amount);
+            var key = machine.Currency.ToString();
+            var shownBefore = machinesProgress.GetProgress(key);
+            if (shownBefore != balance)
+                machinesProgress.PersistProgress(key, balance);
+            panel.ShowProgressBar(shownBefore, balance, machine.Amount);
             return;
         }
         if (!cooldowns.CanPullGachaFromMachine(machine.Currency))

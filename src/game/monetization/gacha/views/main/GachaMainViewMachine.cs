@@ -58,6 +58,8 @@ public sealed class GachaMainViewMachine : Component
     [Authored, Required]
     private GachaMainViewMachineTooltip tooltip = null!;
 
+    private GachaProgressBar? bar;
+
     public event Action PullClicked = () => { };
 
     public CurrencyEnum Currency { get; private set; }
@@ -106,15 +108,19 @@ public sealed class GachaMainViewMachine : Component
     }
 
     /// <summary>The swap machine's bar, of the balance out of the price; it pulls by itself once full.</summary>
-    public void ShowProgressBar(int balance, int price)
+    /// <param name="shownBefore">The balance that the bar showed the last time: it rises from there.</param>
+    public void ShowProgressBar(int shownBefore, int balance, int price)
     {
         enabled = false;
         buttonPivot.SetActive(false);
         progressBarPivot.SetActive(true);
         CooldownPivot.SetActive(false);
         availablePullsPivot.SetActive(false);
-        progressBarFillModifier.FillAmount = price <= 0 ? 1 : Math.Clamp((float)balance / price, 0, 1);
-        progressBarText.text = $"{Math.Min(balance, price)}/{price}";
+        (bar ??= new(progressBarFillModifier, progressBarText)).Show(
+            Math.Min(shownBefore, price),
+            Math.Min(balance, price),
+            price
+        );
         Loop(balance >= price ? Ready : Idle);
     }
 

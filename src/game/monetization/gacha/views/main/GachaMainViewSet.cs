@@ -37,6 +37,10 @@ public sealed class GachaMainViewSet : Component
 
     public event Action Clicked = () => { };
 
+    private GachaProgressBar? bar;
+
+    private GachaProgressBar progress => bar ??= new(progressFill, progressLabel);
+
     public int SetIndex { get; set; }
 
     public string SetName { get; private set; } = "";
@@ -46,14 +50,23 @@ public sealed class GachaMainViewSet : Component
 
     public void SetClicked(UIEvent e) => Clicked();
 
-    public void Show(string name, string imageCard, bool imageOwned, int owned, int total, bool claimable, bool claimed)
+    /// <param name="shownBefore">The count that the bar showed the last time: it rises from there.</param>
+    public void Show(
+        string name,
+        string imageCard,
+        bool imageOwned,
+        int shownBefore,
+        int owned,
+        int total,
+        bool claimable,
+        bool claimed
+    )
     {
         SetName = name;
         nameLabel.text = name;
         setImage.SpriteName = imageCard;
         setImage.materialIndex = imageOwned ? 0 : 1;
-        progressLabel.text = $"{owned}/{total}";
-        progressFill.FillAmount = total == 0 ? 0 : (float)owned / total;
+        progress.Show(shownBefore, owned, total);
         claimBadge.SetActive(claimable);
         completedMark.SetActive(claimed);
     }
@@ -62,6 +75,8 @@ public sealed class GachaMainViewSet : Component
 
     /// <summary>A card has landed: the panel swells once.</summary>
     public void AnimateUponCardsReceived() => bounce.Start(Bounce());
+
+    protected override void OnDestroy() => bar?.Stop();
 
     private IEnumerator Bounce()
     {
