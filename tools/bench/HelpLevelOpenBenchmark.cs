@@ -60,10 +60,7 @@ public sealed class HelpLevelOpenBenchmark : IBenchmark
 
     private double Open(GameDriver driver)
     {
-        driver.WaitUntil(() => ScreenReader.FindTappable("Start") is not null, "Start");
-        driver.Tap("Start");
-        driver.WaitUntil(() => ScreenReader.FindTappable("Team") is not null, "the team button", 120);
-        driver.Wait(5);
+        TeamOpenBenchmark.ComeToRest(driver);
         driver.Tap("Team");
         driver.WaitUntil(() => ScreenReader.FindTappable(HelpButton) is not null, "a teammate's level help", 60);
         driver.Wait(2);
@@ -87,14 +84,18 @@ public sealed class HelpLevelOpenBenchmark : IBenchmark
             "the help's start view"
         );
         measuring = false;
-        // The boosters that this level's start view presents, once.
-        while (!StartViewShows() || ScreenReader.Find("New booster!").Count > 0)
+        // The boosters that this level's start view presents, once, one after the other: answered until none has come
+        // for two seconds.
+        for (int waited = 0, calm = 0; calm < 120; waited++, calm++)
         {
+            if (waited > 60 * 60)
+                throw new InvalidOperationException("The help's start view never came to rest.");
+            if (ScreenReader.Find("New booster!").Count > 0 || !StartViewShows())
+                calm = 0;
             if (ScreenReader.FindTappable("Tap to continue") is not null)
                 driver.Tap("Tap to continue");
             driver.Step();
         }
-        driver.Wait(1);
         measuring = true;
         driver.Tap("Play");
         driver.WaitUntil(() => PlayLevelVerb.FindBoard() is { IsPieceClickingEnabled: true }, "the help's board");

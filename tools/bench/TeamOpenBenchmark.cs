@@ -67,25 +67,7 @@ public sealed class TeamOpenBenchmark : IBenchmark
 
     private double Open(GameDriver driver)
     {
-        driver.WaitUntil(() => ScreenReader.FindTappable("Start") is not null, "Start");
-        driver.Tap("Start");
-        // The garden has come to rest once its team button has stood uncovered for five seconds.
-        for (int frames = 0, calm = 0; calm < 5 * 60; frames++)
-        {
-            if (frames > 120 * 60)
-                throw new InvalidOperationException("The garden's team button never came.");
-            calm = ScreenReader.FindTappable("Team") is null ? 0 : calm + 1;
-            foreach (var (sign, button) in Popups)
-                if (ScreenReader.FindTappable(sign) is not null && ScreenReader.FindTappable(button) is not null)
-                {
-                    driver.Wait(1);
-                    if (ScreenReader.FindTappable(button) is not null)
-                        driver.Tap(button);
-                    calm = 0;
-                    break;
-                }
-            driver.Step();
-        }
+        ComeToRest(driver);
         var openings = new List<double>();
         double? opening = null;
         driver.Pressing += _ => opening ??= Filled() ? null : 0;
@@ -111,6 +93,30 @@ public sealed class TeamOpenBenchmark : IBenchmark
         }
         Console.Error.WriteLine($"{Name}: {string.Join(", ", openings.Select(ms => $"{ms:0}"))} ms");
         return openings.Count == 0 ? double.NaN : openings.Max();
+    }
+
+    /// <summary>Starts the game and answers what the garden's rest shows, until its team button stands uncovered.</summary>
+    internal static void ComeToRest(GameDriver driver)
+    {
+        driver.WaitUntil(() => ScreenReader.FindTappable("Start") is not null, "Start");
+        driver.Tap("Start");
+        // The garden has come to rest once its team button has stood uncovered for five seconds.
+        for (int frames = 0, calm = 0; calm < 5 * 60; frames++)
+        {
+            if (frames > 120 * 60)
+                throw new InvalidOperationException("The garden's team button never came.");
+            calm = ScreenReader.FindTappable("Team") is null ? 0 : calm + 1;
+            foreach (var (sign, button) in Popups)
+                if (ScreenReader.FindTappable(sign) is not null && ScreenReader.FindTappable(button) is not null)
+                {
+                    driver.Wait(1);
+                    if (ScreenReader.FindTappable(button) is not null)
+                        driver.Tap(button);
+                    calm = 0;
+                    break;
+                }
+            driver.Step();
+        }
     }
 
     private static bool Filled() =>

@@ -2,6 +2,7 @@ using Code.DeferredPurchases;
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.InAppPurchase.DeferredPurchases;
+using CorvaneModules.LevelHelps;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -14,9 +15,13 @@ internal sealed class Stage18CommonAnalytics(Boot boot, Stage07StoryAndMap.Built
     /// <param name="AnalyticsContext">Where features whose flows are a part of the game of their own register their context.</param>
     public sealed record Built(AnalyticsContextProvider AnalyticsContext);
 
+    public const string LevelHelpAnalyticsContext = "levelhelp";
+
     public Built Load()
     {
         var analyticsContext = new AnalyticsContextProvider(Result<IFlowStack>(), storyAndMap.Story.Events);
+        // A teammate's level, played to help, is a part of the game of its own.
+        analyticsContext.RegisterFlowContext<IHelpLevelFlow>(LevelHelpAnalyticsContext);
         new PuzzleCoreCommonAnalyticsSystemBuilder(
             Result<IFlowStack>(),
             Result<IConfigurationManager>(),

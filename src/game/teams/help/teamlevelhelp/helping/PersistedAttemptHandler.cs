@@ -1,3 +1,4 @@
+using Corvane;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.TeamFundamentals;
@@ -22,6 +23,7 @@ public interface IPersistedAttemptHandler
 /// </summary>
 public sealed class PersistedAttemptHandler : IPersistedAttemptHandler
 {
+    public const string LogCategory = "TeamLevelHelps";
     private const char Separator = '\t';
     private const string Passed = "passed";
     private readonly ILocalStorageString slot;
@@ -60,12 +62,16 @@ public sealed class PersistedAttemptHandler : IPersistedAttemptHandler
     {
         (pendingRequestId, pendingPassed) = ("", false);
         slot.Delete();
+        CorvanePlayerPrefs.Save();
     }
 
+    // Written through at once: the attempt is kept during the level, when saving is otherwise held back, and must
+    // outlive a kill in the next moment.
     private void Store(string requestId, bool passed)
     {
         (pendingRequestId, pendingPassed) = (requestId, passed);
         slot.Save(passed ? requestId + Separator + Passed : requestId);
+        CorvanePlayerPrefs.SaveNow();
     }
 
     private void ReportPending()
@@ -78,7 +84,9 @@ public sealed class PersistedAttemptHandler : IPersistedAttemptHandler
     {
         var result = new EnumeratorResult<bool>();
         yield return teamOperations.SendLevelHelp(requestId, passed, result);
-        if (result.value && pendingRequestId == requestId)
-            NotifyReported();
+        if (!result.value || pendingRequestId != requestId)
+            yield break;
+        NotifyReported();
+        Log.Info(LogCategory, () => $"Reported the help's attempt kept from before: {(passed ? "won" : "failed")}");
     }
 }
