@@ -84,6 +84,7 @@ public sealed class HelpLevelOpenBenchmark : IBenchmark
             "the help's start view"
         );
         measuring = false;
+        var (toStartView, toStartViewFrames) = (work, frameCount);
         // The boosters that this level's start view presents, once, one after the other: answered until none has come
         // for two seconds.
         for (int waited = 0, calm = 0; calm < 120; waited++, calm++)
@@ -102,8 +103,10 @@ public sealed class HelpLevelOpenBenchmark : IBenchmark
         measuring = false;
         var typical = PlayedGame.Median([.. frames]);
         var figure = work - frameCount * typical;
+        var first = toStartView - toStartViewFrames * typical;
         Console.Error.WriteLine(
-            $"{Name}: {frameCount} frames, {work:0} ms of them, typical frame {typical:0.##} ms; work {figure:0} ms"
+            $"{Name}: {frameCount} frames, {work:0} ms of them, typical frame {typical:0.##} ms; work {figure:0} ms, "
+                + $"{first:0} to the start view and {figure - first:0} from its Play to the board"
         );
         return figure;
     }

@@ -61,3 +61,22 @@ public sealed class TeamLevelHelpsConfig
     [JsonSerializable("ShowTimer"), Description("Shows the timer in the Button in the Chat View"), DefaultValue(true)]
     public bool ShowTimer { get; set; } = true;
 }
+
+/// <summary>
+/// A fixed configuration for trying level help without the live one: one attempt, a rich helper's reward and a ten
+/// second cooldown. The game itself reads the live record.
+/// </summary>
+public sealed class FakeTeamLevelHelpsConfigGetter : IConfigGetter<TeamLevelHelpsConfig>
+{
+    public TeamLevelHelpsConfig Get() =>
+        new()
+        {
+            Enabled = true,
+            RunAsScheduledFeature = false,
+            AttemptCount = 1,
+            RequesterStarReward = 1,
+            HelperReward = [new(InventoryItem.Coin, 500), new(InventoryItem.UnlimitedLives, 900)],
+            CooldownDuration = 10,
+            ShowTimer = false,
+        };
+}
