@@ -229,7 +229,21 @@ public sealed class ConversationView : UIView
     {
         scrollPosition = itemList.actualScrollOffset;
         user?.PrefersTranslation = entry.UseAutoTranslatedField;
-        RenderMessages(messages);
+        if (itemList is not ConversationMessageList list)
+        {
+            RenderMessages(messages);
+            return;
+        }
+        // The bubbles keep their places in the list: only their words and heights change.
+        var width = itemList.Size.X - margin;
+        foreach (var child in itemList.ScrollRoot.Children)
+            if (child.SceneObject.Get<ConversationEntry>() is { } bubble)
+            {
+                bubble.UseAutoTranslatedField = entry.UseAutoTranslatedField;
+                bubble.Render(bubble.Message, width);
+            }
+        list.Relayout();
+        itemList.SetScroll(scrollPosition);
     }
 
     private T Add<T>(T template)

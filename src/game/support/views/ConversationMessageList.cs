@@ -1,0 +1,25 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.UserSupport.View;
+
+/// <summary>The conversation's column of bubbles, which can lay its cells out again after they changed their heights.</summary>
+public sealed class ConversationMessageList : UIVerticalListVariableHeightItems
+{
+    /// <summary>Stacks the cells anew in their order, each at its present height; the scroll is the caller's.</summary>
+    public void Relayout()
+    {
+        elapsed = Vector3.Zero;
+        var direction = startFromTop ? -1 : 1;
+        foreach (var child in ScrollRoot.Children)
+        {
+            if (child.GetElement() is not { } cell)
+                continue;
+            var half = cell.Size / 2;
+            cell.Transform.LocalPosition = new Vector3(half.X, elapsed.Y + direction * half.Y, cellZPosition);
+            elapsed.Y += direction * (cell.Size.Y + paddingAmount);
+        }
+        InvalidateOptimization();
+        CalculateContentSize();
+        UpdateCellVisibility(forceAll: true);
+    }
+}
