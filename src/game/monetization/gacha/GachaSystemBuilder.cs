@@ -190,6 +190,11 @@ public sealed class GachaSystemBuilder(
                 new LocalStorageJSONObject<GachaMainViewMachinesProgressData>(
                     new PlayerPrefsSignedString(Domain, GachaMainViewMachinesProgressPersister.StorageKey)
                 )
+            ),
+            new GachaMainViewLockStatePersister(
+                new LocalStorageJSONObject<GachaMainViewLockStateData>(
+                    new PlayerPrefsSignedString(Domain, GachaMainViewLockStatePersister.StorageKey)
+                )
             )
         );
         reveal = new GachaRevealViewController(

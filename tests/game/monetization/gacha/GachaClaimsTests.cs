@@ -93,6 +93,22 @@ public sealed class GachaClaimsTests : FreshStaticState
     }
 
     [Fact]
+    public void ALockIsReadBackForItsPlaceAndAnUnknownOneIsUndefined()
+    {
+        var stored = new MemoryStorage<GachaMainViewLockStateData>();
+        new GachaMainViewLockStatePersister(stored).PersistLockState(
+            "1",
+            GachaMainViewLockState.UnlockedAndAnimationSeen
+        );
+        stored.Saved!.LockStates["2"] = 17;
+        var read = new GachaMainViewLockStatePersister(stored);
+
+        Assert.Equal(GachaMainViewLockState.UnlockedAndAnimationSeen, read.GetLockState("1"));
+        Assert.Equal(GachaMainViewLockState.Undefined, read.GetLockState("0"));
+        Assert.Equal(GachaMainViewLockState.Undefined, read.GetLockState("2"));
+    }
+
+    [Fact]
     public void SeenCardsAreKeptForEachSetOfTheRunningInstanceOnly()
     {
         var rig = new GachaRig();

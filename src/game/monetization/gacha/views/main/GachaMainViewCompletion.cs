@@ -25,10 +25,20 @@ public sealed class GachaMainViewCompletion : Component
 
     public void ClaimButtonClick(UIEvent e) => ClaimClicked();
 
-    public void Show(string name, IReadOnlyList<bool> setsComplete, bool claimable, bool claimed)
+    private readonly Fiber opening = new();
+
+    /// <param name="opensNow">The locks that open before the player's eyes: seen open for the first time.</param>
+    public void Show(
+        string name,
+        IReadOnlyList<bool> setsComplete,
+        IReadOnlyCollection<int> opensNow,
+        bool claimable,
+        bool claimed
+    )
     {
         nameLabel.text = name;
-        for (var i = 0; i < locks.Count; i++)
+        // Locks that are springing open are left to their animation until it ends.
+        for (var i = 0; i < locks.Count && opening.IsTerminated; i++)
         {
             locks[i].SceneObject.SetActive(i < setsComplete.Count);
             if (i < setsComplete.Count && locks[i].ChildCount > 1)
@@ -37,7 +47,38 @@ public sealed class GachaMainViewCompletion : Component
                 locks[i].GetChild(1).SceneObject.SetActive(setsComplete[i]);
             }
         }
+        if (opensNow.Count > 0)
+            opening.Start(Open([.. opensNow.Where(i => i < locks.Count && locks[i].ChildCount > 1)]));
         claimButton.SetActive(claimable);
         claimedMark.SetActive(claimed);
+    }
+
+    protected override void OnDestroy() => opening.Terminate();
+
+    /// <summary>Each lock springs open in turn: the closed lock swells and goes, and the check pops in.</summary>
+    private IEnumerator Open(List<int> opened)
+    {
+        foreach (var i in opened)
+        {
+            var closed = locks[i].GetChild(0);
+            var check = locks[i].GetChild(1);
+            closed.SceneObject.SetActive(true);
+            check.LocalScale = Vector3.Zero;
+            for (var t = 0f; t < 0.25f; t += Time.Delta)
+            {
+                closed.LocalScale = Vector3.One * (1 + 0.6f * t / 0.25f);
+                yield return null;
+            }
+            closed.SceneObject.SetActive(false);
+            closed.LocalScale = Vector3.One;
+            for (var t = 0f; t < 0.3f; t += Time.Delta)
+            {
+                // Past full size and back, so that the check lands with a bounce.
+                var s = t / 0.3f;
+                check.LocalScale = Vector3.One * (s < 0.7f ? 1.2f * s / 0.7f : 1.2f - 0.2f * (s - 0.7f) / 0.3f);
+                yield return null;
+            }
+            check.LocalScale = Vector3.One;
+        }
     }
 }

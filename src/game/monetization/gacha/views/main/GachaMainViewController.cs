@@ -29,7 +29,8 @@ public sealed class GachaMainViewController(
     IGachaSystemTooltipTexts tooltipTexts,
     IGachaTooltipController tooltipController,
     IGachaMainViewSetsProgressPersister setsProgress,
-    IGachaMainViewMachinesProgressPersister machinesProgress
+    IGachaMainViewMachinesProgressPersister machinesProgress,
+    IGachaMainViewLockStatePersister lockStates
 ) : IOpenGachaFlow
 {
     private readonly Fiber fiber = new();
@@ -147,6 +148,24 @@ public sealed class GachaMainViewController(
         }
     }
 
+    /// <summary>The locks seen open for the first time, now remembered as seen; a set no longer complete locks again.</summary>
+    private List<int> LocksOpeningNow(IReadOnlyList<bool> complete)
+    {
+        var opening = new List<int>();
+        for (var i = 0; i < complete.Count; i++)
+        {
+            var key = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var shown = lockStates.GetLockState(key);
+            var now = complete[i] ? GachaMainViewLockState.UnlockedAndAnimationSeen : GachaMainViewLockState.Locked;
+            if (shown == now)
+                continue;
+            if (complete[i])
+                opening.Add(i);
+            lockStates.PersistLockState(key, now);
+        }
+        return opening;
+    }
+
     private void Refresh()
     {
         if (view is null || featureDataProvider.MetaData is not { } metaData)
@@ -182,9 +201,11 @@ public sealed class GachaMainViewController(
                     )
                 );
         }
+        var complete = sets.Select((_, i) => rewards.IsSetComplete(i)).ToList();
         view.Completion.Show(
             metaData.SetList.CompletionRewardName,
-            [.. sets.Select((_, i) => rewards.IsSetComplete(i))],
+            complete,
+            LocksOpeningNow(complete),
             rewards.CanClaimCompletionReward(),
             progression.IsCompletionRewardCollected()
         );

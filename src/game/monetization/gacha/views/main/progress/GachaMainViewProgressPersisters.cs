@@ -36,6 +36,8 @@ public abstract class GachaMainViewProgressPersister(
     }
 
     public int GetProgress(string key) => progress.GetValueOrDefault(key);
+
+    protected int GetProgress(string key, int absent) => progress.GetValueOrDefault(key, absent);
 }
 
 /// <inheritdoc cref="GachaMainViewProgressPersister"/>
