@@ -23,7 +23,6 @@ public sealed class ImagePreviewViewController(
     public const string ImageMessage = "This is a message containing an image link.";
 
     private ImageUploadPreviewView? view;
-    private UserInformationInputView? userInformationInputView;
     private RejectedPermissionRequestView? rejectedPermissionRequestView;
 
     public event Action ViewClosed = delegate { };
@@ -50,15 +49,15 @@ public sealed class ImagePreviewViewController(
 
     private void AskForName()
     {
-        userInformationInputView = viewMediator.ShowUserInformationInputView();
-        userInformationInputView.Submitted += name =>
+        var view = viewMediator.ShowUserInformationInputView();
+        view.Submit += name =>
         {
             user.Name = name;
-            userInformationInputView = null;
+            view.Close(0);
             PickOrAskForPermission();
         };
-        userInformationInputView.Cancelled += () => userInformationInputView = null;
-        userInformationInputView.Show(user.Name);
+        view.Closed += () => view.Close(0);
+        view.Show(user.Name);
     }
 
     private void PickOrAskForPermission()

@@ -2,18 +2,31 @@ using CorvaneModules.UserSupport.View;
 
 namespace CorvaneModules.UserSupport.ViewControllers;
 
-/// <summary>Asks for the player's name and keeps it.</summary>
+/// <summary>Asks for the player's name and keeps it; closing without one keeps none.</summary>
 public sealed class UserInformationInputViewController(IUser user, ConversationsViewMediator viewMediator)
     : IUserSupportViewController
 {
     private UserInformationInputView? view;
+
+    public event Action ViewClosed = delegate { };
 
     public bool IsShowing => view is { IsClosing: false } && view.IsAlive();
 
     public void Show()
     {
         view = viewMediator.ShowUserInformationInputView();
-        view.Submitted += name => user.Name = name;
+        view.Submit += name =>
+        {
+            user.Name = name;
+            Close();
+        };
+        view.Closed += Close;
         view.Show(user.Name);
+    }
+
+    private void Close()
+    {
+        view?.Close(0);
+        ViewClosed();
     }
 }

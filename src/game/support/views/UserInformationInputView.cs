@@ -2,41 +2,62 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.UserSupport.View;
 
-/// <summary>Asks for the name that support calls the player by, before the first message goes.</summary>
-public sealed class UserInformationInputView : UIView
+/// <summary>The name dialogue's face: it closes, or hands on a valid name.</summary>
+public interface IUserInformationInputView
+{
+    event Action Closed;
+
+    event Action<string> Submit;
+
+    void Close(int result);
+}
+
+/// <summary>
+/// Asks for the name that support calls the player by, before the first message goes. A name that the form refuses
+/// says why under the field until the field is chosen again.
+/// </summary>
+public sealed class UserInformationInputView : UIView, IUserInformationInputView
 {
     public const string NameField = "Name";
     public const int LongestName = 50;
 
     [Authored, Required]
+    public UILabel errorMessageLabel = null!;
+
+    [Authored, Required]
     public InputFieldsForm form = null!;
 
-    public event Action<string> Submitted = delegate { };
-    public event Action Cancelled = delegate { };
+    public event Action Closed = delegate { };
+
+    public event Action<string> Submit = delegate { };
 
     public void Show(string? name)
     {
+        errorMessageLabel.text = "";
         if (!string.IsNullOrEmpty(name))
             form.SetFieldValues(new Dictionary<string, string> { [NameField] = name });
+        form.Selected += () => errorMessageLabel.text = "";
         form.Submit += _ => Send();
     }
 
+    public void Close(int result) => Close((object)result);
+
+    public string GetErrorMessage() => form.GetErrorMessage();
+
     public void SendClicked(UIEvent e) => Send();
 
-    public void CloseClicked(UIEvent e)
-    {
-        Close(0);
-        Cancelled();
-    }
+    public void CloseClicked(UIEvent e) => Closed();
 
     private void Send()
     {
-        if (!form.IsInputValid())
-            return;
         var name = form.GetValues().GetValueOrDefault(NameField, "").Trim();
-        if (name.Length == 0)
+        if (!form.IsInputValid() || name.Length == 0)
+        {
+            errorMessageLabel.text = GetErrorMessage() is { Length: > 0 } error
+                ? error.TrimEnd()
+                : Localization.L.Get("Please enter a name");
             return;
-        Close(1);
-        Submitted(name.Length > LongestName ? name[..LongestName] : name);
+        }
+        Submit(name.Length > LongestName ? name[..LongestName] : name);
     }
 }
