@@ -3,12 +3,16 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CollectionLeague;
 using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.EndgameTournament;
 using CorvaneModules.FeatureManager;
+using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.OneLifeLeague;
 using CorvaneModules.Placements;
+using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tooltips;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
@@ -24,6 +28,7 @@ internal sealed partial class Stage11Aftermath
     public sealed record Leagues(
         ICollectionLeagueSystem Collection,
         ICollectionLeagueContextChecker CollectionContextChecker,
+        EndgameTournamentSystem Endgame,
         IOneLifeLeagueSystem OneLife,
         IOneLifeLeagueContextChecker OneLifeContextChecker
     );
@@ -55,6 +60,18 @@ internal sealed partial class Stage11Aftermath
             sharedFactories.GiftRewardFlows,
             Result<ITooltipListener>()
         );
+        var endgame = new EndgameTournamentSystemBuilder(
+            Result<IFeatureManager>(),
+            levelPlay.LevelPlaying.PlayFlowFactory,
+            Result<IFlowStack>(),
+            storyAndMap.MainLevels.MainLevelsManager,
+            Result<IPlacementRunnableRegistry>(),
+            Result<IUserSettings>(),
+            Result<IConfigurationManager>(),
+            goalFactory,
+            ManagerRepository.Get<ILevelDatabaseCollection>(),
+            storyAndMap.Release.AvailableChapters
+        ).Build();
         var oneLifeContextChecker = new OneLifeLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
         var oneLife = OneLifeLeagueSystemBuilder.Build(
             Result<IFeatureManager>(),
@@ -81,6 +98,6 @@ internal sealed partial class Stage11Aftermath
             sharedFactories.GiftRewardFlows,
             Result<ITooltipListener>()
         );
-        return new(collection, collectionContextChecker, oneLife, oneLifeContextChecker);
+        return new(collection, collectionContextChecker, endgame, oneLife, oneLifeContextChecker);
     }
 }

@@ -39,6 +39,7 @@ internal sealed class Stage17FeatureHandlers(
             aftermath.LevelRushes.Sprint.VuvizuSprintFeatureHandler,
             aftermath.Leagues.Collection.FeatureHandler,
             Result<IChapterRatingFeatureHandler>(),
+            aftermath.Leagues.Endgame.FeatureTypeHandler,
             aftermath.Leagues.OneLife.FeatureHandler,
             aftermath.HotStreak.FeatureHandler,
             mapHooks.BeginnersLuck.FeatureHandler,

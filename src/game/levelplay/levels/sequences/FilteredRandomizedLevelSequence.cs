@@ -33,7 +33,11 @@ public sealed class FilteredRandomizedLevelSequence(
     private List<int> Sequence =>
         levelIndexSequence ?? throw new InvalidOperationException("The sequence has not been calculated.");
 
-    public LevelProxy GetLevelProxyInSequence(int sequenceIndex) => new(levelDatabase, Sequence[sequenceIndex % Count]);
+    /// <exception cref="InvalidOperationException">No level passed the filters: there is nothing to play.</exception>
+    public LevelProxy GetLevelProxyInSequence(int sequenceIndex) =>
+        Count == 0
+            ? throw new InvalidOperationException("No level of the database passed the sequence's filters.")
+            : new(levelDatabase, Sequence[sequenceIndex % Count]);
 
     public IEnumerator CalculateSequence()
     {

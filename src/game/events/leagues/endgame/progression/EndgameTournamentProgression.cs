@@ -1,0 +1,148 @@
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.Tournaments;
+using CorvaneModules.UserSettings;
+using Fibers;
+
+namespace CorvaneModules.EndgameTournament;
+
+/// <summary>The running instance's score (pending, committed and best runs), its place in the level sequence and the
+/// sequence itself.</summary>
+/// <remarks>Without a running instance every operation does nothing and reads 0, or false.</remarks>
+public interface IEndgameTournamentProgression : ITournamentProgression
+{
+    int GetLevelsPlayed();
+
+    void IncrementLevelsPlayed();
+
+    int GetLevelsPlayedSinceScoreEvent();
+
+    void ResetLevelsPlayedSinceScoreEvent();
+
+    void AddPendingProgress(int value);
+
+    int GetPendingProgress();
+
+    void LosePendingProgress();
+
+    void CommitPendingProgress();
+
+    bool HasLocalCommittedProgress();
+
+    int GetLocalCommittedProgress();
+
+    void ResetLocalCommittedProgress();
+
+    int GetBestProgress();
+
+    void SetBestProgress(int value);
+
+    /// <summary>The held sequence, calculated first if it is not yet; none when no calculation started.</summary>
+    ILevelSequence? LevelSequence { get; }
+
+    void StartCalculatingLevelSequence();
+
+    bool LevelSequenceCalculationStarted { get; }
+
+    void InvalidateLevelSequence();
+
+    bool HasSeenStartView { get; set; }
+}
+
+/// <inheritdoc cref="IEndgameTournamentProgression"/>
+public sealed class EndgameTournamentProgression(
+    IEndgameTournamentActivation activation,
+    IUserSettings userSettings,
+    ILevelSequenceFactory levelSequenceFactory
+) : IEndgameTournamentProgression
+{
+    private readonly Fiber calculation = new(FiberBucket.Update);
+    private ILevelSequence? sequence;
+
+    private EndgameTournamentInstanceCustomData? Data =>
+        activation.HasActiveFeature() ? activation.GetInstanceCustomData() : null;
+
+    private void Change(Action<EndgameTournamentInstanceCustomData> change)
+    {
+        if (Data is not { } data)
+            return;
+        change(data);
+        userSettings.SaveLocalSettings();
+    }
+
+    public int GetLevelsPlayed() => Data?.LevelsPlayed ?? 0;
+
+    public void IncrementLevelsPlayed() =>
+        Change(data =>
+        {
+            data.LevelsPlayed++;
+            data.LevelsPlayedSinceScoreEvent++;
+        });
+
+    public int GetLevelsPlayedSinceScoreEvent() => Data?.LevelsPlayedSinceScoreEvent ?? 0;
+
+    public void ResetLevelsPlayedSinceScoreEvent() => Change(data => data.LevelsPlayedSinceScoreEvent = 0);
+
+    public void AddPendingProgress(int value) => Change(data => data.PendingProgress += value);
+
+    public int GetPendingProgress() => Data?.PendingProgress ?? 0;
+
+    public void LosePendingProgress() => Change(data => data.PendingProgress = 0);
+
+    public void CommitPendingProgress() =>
+        Change(data =>
+        {
+            var run = data.PendingProgress;
+            data.PendingProgress = 0;
+            data.LocalCommittedProgress = run;
+            data.BestProgress = Math.Max(data.BestProgress, run);
+        });
+
+    /// <remarks>A committed run of 0 still counts: it joins the player's row to the board.</remarks>
+    public bool HasLocalCommittedProgress() => GetLocalCommittedProgress() >= 0;
+
+    public int GetLocalCommittedProgress() => Data?.LocalCommittedProgress ?? -1;
+
+    public void ResetLocalCommittedProgress() => Change(data => data.LocalCommittedProgress = -1);
+
+    public int GetBestProgress() => Data?.BestProgress ?? 0;
+
+    public void SetBestProgress(int value) => Change(data => data.BestProgress = value);
+
+    public bool HasClaimedTournamentReward() => Data?.HasClaimedTournamentReward ?? false;
+
+    public void ClaimTournamentReward() => Change(data => data.HasClaimedTournamentReward = true);
+
+    public bool HasSeenStartView
+    {
+        get => Data?.HasSeenStartView ?? false;
+        set => Change(data => data.HasSeenStartView = value);
+    }
+
+    public ILevelSequence? LevelSequence
+    {
+        get
+        {
+            if (sequence is { Calculated: false })
+                calculation.StepUntilTerminated();
+            return sequence;
+        }
+    }
+
+    public bool LevelSequenceCalculationStarted => sequence is not null;
+
+    public void StartCalculatingLevelSequence()
+    {
+        InvalidateLevelSequence();
+        sequence = levelSequenceFactory.Build();
+        if (sequence is null)
+            return;
+        // The first step is taken at once, then one per frame.
+        calculation.Start(sequence.CalculateSequence());
+    }
+
+    public void InvalidateLevelSequence()
+    {
+        calculation.Terminate();
+        sequence = null;
+    }
+}

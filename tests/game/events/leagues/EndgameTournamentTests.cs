@@ -1,0 +1,183 @@
+using CorvaneModules.EndgameTournament;
+using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.RurezeStory;
+using Orvelind.Engine;
+using Orvelind.Engine.Storage;
+using Orvelind.Game.Tests.LiveOps;
+using Orvelind.Game.Tests.Props;
+using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
+
+namespace Orvelind.Game.Tests.Events.Leagues;
+
+public sealed class EndgameTournamentTests : IDisposable
+{
+    private readonly FeatureFixture game = new();
+    private readonly EndgameTournamentFeatureHandler handler = new();
+    private readonly EndgameTournamentConfig config = new() { FeatureEnabled = true };
+
+    public EndgameTournamentTests()
+    {
+        PreferenceStore.Current = new();
+        game.Manager.RegisterFeatureHandlers([handler]);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private EndgameTournamentActivation Activation(int farthestIndex, int maxAvailable = 79, int chapter = 7) =>
+        new(
+            game.Manager,
+            handler,
+            new EndgameTournamentConfigGetter(Fake<IConfigurationManager>.Of(new() { ["GetConfig"] = _ => config })),
+            Fake<IMainLevelsManager>.Of(
+                new()
+                {
+                    ["GetFarthestUnlockedLevelIndex"] = _ => farthestIndex,
+                    ["get_MaxAvailableLevel"] = _ => maxAvailable,
+                }
+            ),
+            game.Settings,
+            Fake<IAvailableChapters>.Of(new() { ["GetMaxAvailableChapter"] = _ => chapter })
+        );
+
+    private void Offer(int targetChapter)
+    {
+        var now = Clock.Provider.GetUtcNow().ToUnixTimeSeconds();
+        var feature = Feature(
+            "eoc-7",
+            start: now - 3600,
+            end: now + 48 * 3600,
+            type: EndgameTournamentFeatureHandler.Type,
+            metaVersion: 3
+        );
+        feature.MetaData = new() { ["ObjectiveType"] = "Collect-Cookie-Red", ["TargetChapter"] = targetChapter };
+        game.Offer(feature);
+        game.At((int)now);
+    }
+
+    [Theory]
+    [InlineData(79, 0, 7, false)] // on the last released level, not yet won
+    [InlineData(80, 0, 7, true)]
+    [InlineData(80, 7, 7, true)]
+    [InlineData(80, 7, 6, false)]
+    public void AnInstanceStartsPastTheLastReleasedLevelInTheTargetedRelease(
+        int farthestIndex,
+        int targetChapter,
+        int availableChapter,
+        bool starts
+    )
+    {
+        Offer(targetChapter);
+        Assert.Equal(starts, Activation(farthestIndex, chapter: availableChapter).ShouldActivateFeature());
+    }
+
+    [Fact]
+    public void TheRunIsPendingUntilCommittedAndALossLosesOnlyThePendingRun()
+    {
+        Offer(0);
+        var activation = Activation(80);
+        activation.ActivateFeature();
+        var progression = new EndgameTournamentProgression(
+            activation,
+            game.Settings,
+            Fake<ILevelSequenceFactory>.Of(new() { ["Build"] = _ => null })
+        );
+        Assert.False(progression.HasLocalCommittedProgress());
+        progression.AddPendingProgress(30);
+        progression.CommitPendingProgress();
+        progression.AddPendingProgress(12);
+        progression.LosePendingProgress();
+        Assert.Equal(
+            (0, 30, 30, true),
+            (
+                progression.GetPendingProgress(),
+                progression.GetLocalCommittedProgress(),
+                progression.GetBestProgress(),
+                progression.HasLocalCommittedProgress()
+            )
+        );
+        // A committed run of nothing still waits to be sent.
+        progression.ResetLocalCommittedProgress();
+        progression.CommitPendingProgress();
+        Assert.Equal((0, 30), (progression.GetLocalCommittedProgress(), progression.GetBestProgress()));
+    }
+
+    [Fact]
+    public void TheSeedIsTheStableHashOfTheInstanceId()
+    {
+        // Computed by hand from the rule: two accumulators from 5381 over the even and the odd units.
+        unchecked
+        {
+            int a = (5381 * 33) ^ 'a',
+                b = (5381 * 33) ^ 'b';
+            a = (a * 33) ^ 'c';
+            Assert.Equal(a + b * 1566083941, EndgameTournamentLevelSequenceFactory.Seed("abc"));
+        }
+        Assert.Equal(
+            EndgameTournamentLevelSequenceFactory.Seed("eoc-7"),
+            EndgameTournamentLevelSequenceFactory.Seed("eoc-7")
+        );
+        Assert.NotEqual(
+            EndgameTournamentLevelSequenceFactory.Seed("eoc-7"),
+            EndgameTournamentLevelSequenceFactory.Seed("eoc-8")
+        );
+    }
+
+    [Fact]
+    public void ASequenceWithoutLevelsSaysSoInsteadOfDividingByZero()
+    {
+        var sequence = new FilteredRandomizedLevelSequence(new MainLevelDatabase(), [], 1);
+        var calculation = sequence.CalculateSequence();
+        while (calculation.MoveNext()) { }
+        Assert.Equal(0, sequence.Count);
+        Assert.Throws<InvalidOperationException>(() => sequence.GetLevelProxyInSequence(0));
+    }
+
+    [Theory]
+    [InlineData("", "", false)]
+    [InlineData("eoc-7", "eoc-7", false)]
+    [InlineData("eoc-7", "eoc-6", true)]
+    public void RecordsOfOneInstanceMergeFieldByFieldAndOfTwoInstancesReset(string current, string cloud, bool resets)
+    {
+        var (merged, here, there) = (
+            new EndgameTournamentInstanceCustomData(),
+            new EndgameTournamentInstanceCustomData
+            {
+                JoinedInstanceId = current,
+                HasSeenStartView = true,
+                LevelsPlayed = 4,
+                PendingProgress = 10,
+            },
+            new EndgameTournamentInstanceCustomData
+            {
+                JoinedInstanceId = cloud,
+                HasSeenInfoView = true,
+                LevelsPlayed = 6,
+                BestProgress = 40,
+            }
+        );
+        handler.MergeFeatureInstanceStates(merged, here, there);
+        var expected = resets ? (false, false, 0, 0, 0, -1) : (true, true, 6, 10, 40, -1);
+        Assert.Equal(
+            expected,
+            (
+                merged.HasSeenStartView,
+                merged.HasSeenInfoView,
+                merged.LevelsPlayed,
+                merged.PendingProgress,
+                merged.BestProgress,
+                merged.LocalCommittedProgress
+            )
+        );
+    }
+
+    [Fact]
+    public void OnlyTheKnownMetadataVersionsUpgrade()
+    {
+        var table = new Hashtable { ["TargetChapter"] = 3 };
+        Assert.Same(table, handler.UpgradeMetaData(table, 1, 2));
+        Assert.Same(table, handler.UpgradeMetaData(table, 2, 3));
+        Assert.Throws<NotSupportedException>(() => handler.UpgradeMetaData(table, 1, 3));
+    }
+}
