@@ -77,8 +77,9 @@ public sealed class HelpLevelOpenBenchmark : IBenchmark
             work += time.TotalMilliseconds;
             frameCount++;
         };
+        var help = LowestLevelHelp();
         measuring = true;
-        driver.Tap(HelpButton);
+        driver.Tap(help);
         driver.WaitUntil(
             () => ScreenReader.Find("New booster!").Count > 0 || StartViewShows(),
             "the help's start view"
@@ -112,6 +113,36 @@ public sealed class HelpLevelOpenBenchmark : IBenchmark
     }
 
     private const string HelpButton = "OtherLevelHelpsRequestMessage(Clone)/Help";
+    private const string LevelText = "Requesting help with level ";
+
+    // The Help of the row that asks about the lowest level, which the player has reached if any has been.
+    private static Vector2 LowestLevelHelp()
+    {
+        var levels = ScreenReader
+            .Texts()
+            .Where(text => text.Name.StartsWith(LevelText, StringComparison.Ordinal))
+            .Select(text =>
+                (Level: int.TryParse(text.Name[LevelText.Length..], out var level) ? level : int.MaxValue, text.Point)
+            )
+            .ToList();
+        return ScreenReader
+                .Find(HelpButton)
+                .Where(button => button.Obstacle() is null)
+                .Select(button =>
+                    (
+                        button.Point,
+                        Level: levels
+                            .Where(level => level.Point.Y < button.Point.Y && button.Point.Y - level.Point.Y < 100)
+                            .Select(level => level.Level)
+                            .DefaultIfEmpty(int.MaxValue)
+                            .Min()
+                    )
+                )
+                .OrderBy(row => row.Level)
+                .Select(row => (Vector2?)row.Point)
+                .FirstOrDefault()
+            ?? throw new InvalidOperationException("No teammate's level help can be pressed.");
+    }
 
     private static bool StartViewShows() => ScreenReader.Find("One try, no life used").Count > 0;
 }
