@@ -23,7 +23,7 @@ public sealed class ClaimEngagementRewardsViewController(
     string context
 ) : IUserSupportViewController
 {
-    private ClaimEngagementRewardsView? view;
+    private IClaimEngagementRewardsView? view;
     private List<ItemAmount> rewards = [];
     private List<Message> messages = [];
 
@@ -86,8 +86,8 @@ public sealed class ClaimEngagementRewardsViewController(
     private IEnumerator ClaimSucceeded(List<ItemAmount> items)
     {
         rewards = [.. items];
-        if (view != null && view.IsAlive())
-            yield return view.PlayVisualRewardEffect();
+        if (view is ClaimEngagementRewardsView shown && shown.IsAlive())
+            yield return shown.PlayVisualRewardEffect();
         attachmentsListener.AttachmentClaimed(rewards, OnViewClosed);
     }
 

@@ -2,11 +2,25 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.UserSupport.View;
 
+/// <summary>The engagement gift's face: the claim tap, the gift's opening, and closing.</summary>
+public interface IClaimEngagementRewardsView
+{
+    event Action Claim;
+
+    void Initialize(string messageText);
+
+    IEnumerator PlayVisualRewardEffect();
+
+    void CloseView();
+}
+
 /// <summary>
 /// A gift that support sends for connecting an account: the message and a closed gift, claimed once with a tap. The
 /// game's extension gives it its motion; a tap before that has come in is not taken.
 /// </summary>
-public sealed class ClaimEngagementRewardsView : ExtensibleView<IClaimEngagmentRewardsViewExtension>
+public sealed class ClaimEngagementRewardsView
+    : ExtensibleView<IClaimEngagmentRewardsViewExtension>,
+        IClaimEngagementRewardsView
 {
     [Authored]
     public UILabel? messageLabel;
