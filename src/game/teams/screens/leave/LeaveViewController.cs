@@ -10,7 +10,7 @@ public sealed class LeaveViewController(
     ITeamUserAccount teamUserAccount,
     IViewProvider viewProvider,
     IBannerRepository teamBanners
-)
+) : ILeaveViewController
 {
     private ILeaveView? leaveView;
     private bool confirmedLeave;

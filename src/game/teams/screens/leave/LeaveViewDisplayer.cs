@@ -10,6 +10,9 @@ public sealed class LeaveViewDisplayer(
     IBannerRepository teamBanners
 ) : ILeaveViewDisplayer
 {
-    public IEnumerator ShowLeaveView(EnumeratorResult<bool> result) =>
-        new LeaveViewController(teamUserAccount, viewProvider, teamBanners).ShowView(result);
+    public IEnumerator ShowLeaveView(EnumeratorResult<bool> result) => CreateController().ShowView(result);
+
+    // A new controller for every showing: its answer belongs to that one question.
+    private ILeaveViewController CreateController() =>
+        new LeaveViewController(teamUserAccount, viewProvider, teamBanners);
 }

@@ -16,7 +16,7 @@ public sealed class SearchViewController(
     IAboutTeamViewDisplayer aboutTeamViewDisplayer,
     ITeamUserAccount teamUserAccount,
     ITeamEvents teamEvents
-) : ViewControllerBase(teamEvents)
+) : ViewControllerBase(teamEvents), ISearchViewController
 {
     private const int MostTeamsListed = 100;
 

@@ -13,7 +13,10 @@ public sealed class SearchViewDisplayer(
     ITeamEvents teamEvents
 ) : ISearchViewDisplayer
 {
-    public IEnumerator ShowSearchView() =>
+    public IEnumerator ShowSearchView() => CreateController().ShowView();
+
+    // A new controller for every opening: its fibers and list belong to that one view.
+    private ISearchViewController CreateController() =>
         new SearchViewController(
             viewProvider,
             listWidgetControllerFactory,
@@ -21,5 +24,5 @@ public sealed class SearchViewDisplayer(
             aboutTeamViewDisplayer,
             teamUserAccount,
             teamEvents
-        ).ShowView();
+        );
 }
