@@ -37,7 +37,9 @@ public sealed partial class TwoDevicesTests : IDisposable
             "offer-schedule.json",
             "tests/scenarios/fixtures/offers-open-trail.json"
         );
-        var service = StartService(out var address);
+        // Without the invented neighbours: support's one welcome of a connected account would come to whichever device
+        // asks first, and its box would stand over the trail that this test buys.
+        var service = StartService(out var address, neighbours: false);
         string[] ends;
         try
         {
@@ -180,7 +182,7 @@ public sealed partial class TwoDevicesTests : IDisposable
     }
 
     /// <summary>The service in a process of its own, which says where it listens on its first line.</summary>
-    private Process StartService(out string address)
+    private Process StartService(out string address, bool neighbours = true)
     {
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
         var tools = Path.Combine(
@@ -198,6 +200,9 @@ public sealed partial class TwoDevicesTests : IDisposable
         };
         foreach (var argument in new[] { tools, "service", "--data", ServiceData, "run", "--listen", "127.0.0.1:0" })
             start.ArgumentList.Add(argument);
+        if (!neighbours)
+            foreach (var argument in new[] { "--neighbours", "off" })
+                start.ArgumentList.Add(argument);
         var process = Process.Start(start)!;
         var line = process.StandardOutput.ReadLine();
         if (line is [.. var text, '\''] && text.StartsWith(AddressPrefix, StringComparison.Ordinal))
