@@ -56,7 +56,6 @@ public sealed class EndgameTournamentSystemBuilder(
             () => new EndgameTournamentPlayFlow(playFlowFactory, progression, goalController)
         );
         var buttonOverride = new EndgameTournamentPlayLevelButtonOverride(activation, entryPoints);
-        activation.FeatureDeactivated += _ => buttonOverride.RaiseStatusChanged();
         mainLevelsManager.RegisterPlayLevelButtonOverride(buttonOverride);
         // The placements' configuration says where and how it runs, by its ID.
         placementRunnableRegistry.RegisterRunnable(

@@ -1,0 +1,50 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.EndgameTournament;
+
+/// <summary>Marks the map's play button while the endgame tournament takes it over: a piece of the objective's colour
+/// stands in for the level's number when the template says so.</summary>
+public sealed class EndgameTournamentPlayLevelBadge : Component
+{
+    [Authored, Required]
+    private SceneObject badge = null!;
+
+    /// <summary>Takes the sprite of the running instance's objective.</summary>
+    [Authored]
+    private UISprite? objectiveSprite = null;
+
+    [Authored]
+    private SceneObject? originalButton = null;
+
+    [Authored]
+    private bool toggleOriginalButton = false;
+
+    private EndgameTournamentPlayLevelButtonOverride? listened;
+
+    public bool IsShown => badge.ActiveSelf;
+
+    public void StartListening(EndgameTournamentPlayLevelButtonOverride buttonOverride)
+    {
+        listened = buttonOverride;
+        Show(buttonOverride.WantsToOverride());
+        buttonOverride.OverrideStatusChanged += Show;
+    }
+
+    public void StopListening(EndgameTournamentPlayLevelButtonOverride buttonOverride)
+    {
+        buttonOverride.OverrideStatusChanged -= Show;
+        listened = null;
+    }
+
+    private void Show(bool show)
+    {
+        if (!badge.IsAlive())
+            return;
+        if (show && objectiveSprite is not null && listened?.ObjectiveMetaData is { } metaData)
+            TournamentSpriteUtility.ConfigureObjectiveSprite(objectiveSprite, metaData);
+        badge.SetActive(show);
+        if (toggleOriginalButton)
+            originalButton?.SetActive(!show);
+    }
+}
