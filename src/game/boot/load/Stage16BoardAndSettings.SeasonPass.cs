@@ -71,7 +71,8 @@ internal sealed partial class Stage16BoardAndSettings
             shared.DefaultRewardFlows,
             Result<IInventoryManager>(),
             new SeasonPassMetadataUpgrader(),
-            new SeasonPassRewardsAnimationFlowFactory()
+            new SeasonPassRewardsAnimationFlowFactory(),
+            Result<CorvaneModules.Analytics.Interfaces.IAnalytics>()
         ).Build();
     }
 }

@@ -86,7 +86,8 @@ public sealed class SeasonPassSystemBuilder(
     IRewardFlowFactory endedViewRewardFlowFactory,
     IInventoryManager inventoryManager,
     ISeasonPassMetadataUpgrader metadataUpgrader,
-    ISeasonPassRewardsAnimationFlowFactory seasonPassRewardsAnimationFlowFactory
+    ISeasonPassRewardsAnimationFlowFactory seasonPassRewardsAnimationFlowFactory,
+    CorvaneModules.Analytics.Interfaces.IAnalytics analytics
 ) : SystemBuilder<SeasonPassSystem>
 {
     public const string AssetBundle = "SeasonPass";
@@ -238,6 +239,7 @@ public sealed class SeasonPassSystemBuilder(
             doubleTokensData
         );
 
+        _ = new SeasonPassAnalytics(analytics, featureManager, handler, progression, playLevel, rewards);
         quitConsequencesController.RegisterPlugin(
             new SeasonPassQuitConsequencesPlugin(activation, playLevel, assets, doubleTokensData)
         );

@@ -198,6 +198,74 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
         );
     }
 
+    /// <summary>
+    /// A won level reports its points with the total that already holds them; each successful claim reports its stage
+    /// and list, and a refused claim reports nothing.
+    /// </summary>
+    [Fact]
+    public void AnalyticsReportWonPointsAndEachSuccessfulClaim()
+    {
+        var rig = new Rig();
+        var logged = new List<object>();
+        var analytics = Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of(
+            new()
+            {
+                ["LogEvent"] = args =>
+                {
+                    logged.Add(args![0]!);
+                    return null;
+                },
+            }
+        );
+        var instance = new CorvaneModules.FeatureManager.DataClasses.ActivatedFeatureInstanceData(
+            new SeasonPassInstanceCustomData(),
+            new CorvaneModules.FeatureManager.DataClasses.FeatureInstanceActivationData
+            {
+                ActivatedFeatureData = new() { Id = "sp-1" },
+            }
+        );
+        var features = Fake<CorvaneModules.FeatureManager.IFeatureManager>.Of(
+            new() { ["GetActivatedFeature"] = _ => rig.Active ? instance : null }
+        );
+        Action<int, int> pointsCalculated = (_, _) => { };
+        var playLevel = Fake<ISeasonPassPlayLevelController>.Of(
+            new() { ["add_PointsForLevelAttemptCalculated"] = args => pointsCalculated = (Action<int, int>)args![0]! }
+        );
+        var handler = new SeasonPassFeatureHandler(null!, new Getter(rig.Config), new SeasonPassMetadataUpgrader());
+        _ = new SeasonPassAnalytics(analytics, features, handler, rig.Progression, playLevel, rig.Rewards);
+
+        rig.Custom.AccumulatedPoints = 160;
+        pointsCalculated(60, 12);
+        var points = Assert.IsType<SeasonPassReceivePointsEvent>(Assert.Single(logged));
+        Assert.Equal(
+            ["sp-1", 60, 160, 12, false],
+            [
+                points.FeatureInstanceId.GetValue(),
+                points.Points.GetValue(),
+                points.TotalPoints.GetValue(),
+                points.Level.GetValue(),
+                points.PurchasedSeasonPass.GetValue(),
+            ]
+        );
+
+        logged.Clear();
+        rig.Custom.AccumulatedPoints = 500;
+        Assert.False(rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Premium, 5).didPurchase);
+        Assert.Empty(logged);
+        rig.Custom.SeasonPassPurchased = true;
+        Assert.True(rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Premium, 5).didPurchase);
+        var claim = Assert.IsType<SeasonPassClaimRewardEvent>(Assert.Single(logged));
+        Assert.Equal(
+            ["sp-1", 5, "Premium", true],
+            [
+                claim.FeatureInstanceId.GetValue(),
+                claim.Stage.GetValue(),
+                claim.Category.GetValue(),
+                claim.PurchasedSeasonPass.GetValue(),
+            ]
+        );
+    }
+
     private static string Key(SeasonPassItemRewardData item) => item.IsSpecial ? item.SpecialItemId : item.ItemId;
 
     /// <summary>A 30-stage season at 100 points a stage, with the pass bought through a shop that hands out at once.</summary>
