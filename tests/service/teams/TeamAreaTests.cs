@@ -259,3 +259,26 @@ public sealed class TeamAreaWithoutNeighboursTests : TeamWorld
         Assert.Equal(2, (await first.Call("/team/v1/profile-leaderboard/get", "{}"))["profiles"]!.AsArray().Count);
     }
 }
+
+/// <summary>Every neighbour is offline in the morning: nobody is there to speak.</summary>
+public sealed class TeamAreaNobodyOnlineTests : TeamWorld
+{
+    protected override int OnlineHours => 1;
+
+    [Fact]
+    public async Task AJoinWhileNobodyIsOnlineIsNotWelcomed()
+    {
+        var player = await Player("Eve");
+        Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"open"}""")));
+        clock.Move(TimeSpan.FromMinutes(5));
+        var chat = await player.Call("/team/v1/chat/get");
+        Assert.Equal(1, (int)chat["onlineMembersCount"]!);
+        var lines = chat["messages"]!.AsArray();
+        Assert.Contains(lines, line => (string?)line!["meta"]?["trigger"] == "profile-added");
+        // The night's talk stays; after the join, at nine, nobody says anything.
+        Assert.DoesNotContain(
+            lines,
+            line => (string?)line!["type"] == "message" && DateTimeOffset.Parse((string)line["createdAt"]!) >= Start
+        );
+    }
+}

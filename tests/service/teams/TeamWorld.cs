@@ -18,6 +18,9 @@ public abstract class TeamWorld : IAsyncLifetime
 
     protected virtual NeighbourhoodSettings Neighbours => new();
 
+    /// <summary>How long each neighbour is online a day, from midnight; the clock starts at nine.</summary>
+    protected virtual int OnlineHours => 24;
+
     public async Task InitializeAsync()
     {
         served = new ServedFiles(folder.FullName, []);
@@ -30,7 +33,7 @@ public abstract class TeamWorld : IAsyncLifetime
                 ["avatar"] = "fox",
                 ["country"] = "@home",
                 ["progress"] = 20,
-                ["online"] = new JsonObject { ["from"] = "00:00", ["hours"] = 24 },
+                ["online"] = new JsonObject { ["from"] = "00:00", ["hours"] = OnlineHours },
             });
         Put(served, "neighbours.json", new JsonObject { ["people"] = new JsonArray([.. people]) });
         Put(

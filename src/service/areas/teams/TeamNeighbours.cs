@@ -146,15 +146,12 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         }
     }
 
-    /// <summary>A teammate says welcome within a minute of somebody joining.</summary>
+    /// <summary>
+    /// An online teammate says welcome within a minute of somebody joining; with nobody online the join goes unwelcomed.
+    /// </summary>
     public void Welcome(string teamId, string joinerId, DateTimeOffset at)
     {
         var members = OnlineInvented(teamId, at);
-        if (members.Count == 0)
-            members =
-            [
-                .. store.Members(teamId).Where(m => m.Invented && m.ProfileId != joinerId).Select(m => m.ProfileId),
-            ];
         members.Remove(joinerId);
         if (members.Count == 0)
             return;
@@ -240,7 +237,12 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
     private void Say(string teamId, Happening happening)
     {
         var member = happening.Data?.OptionalText("member") ?? "";
-        if (store.TeamOf(member) == teamId && happening.Data?.OptionalText("text") is { Length: > 0 } text)
+        // A teammate who went offline while about to speak stays silent: only those online talk.
+        if (
+            store.TeamOf(member) == teamId
+            && store.People.IsOnline(member, happening.At)
+            && happening.Data?.OptionalText("text") is { Length: > 0 } text
+        )
             store.Post(teamId, happening.At, "message", text, member, id: StableId(happening));
     }
 
