@@ -195,7 +195,8 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
                 chat.viewChatState,
                 new PlayLevelHelpTutorialViewControllerFactory(viewProvider),
                 chat.chat,
-                teamUserAccount
+                teamUserAccount,
+                mainLevels
             )
         );
         return new TeamLevelHelpForRurezeSystem(activation, featureHandler);

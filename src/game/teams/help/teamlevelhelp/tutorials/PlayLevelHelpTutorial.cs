@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.MainLevels;
 using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
@@ -91,12 +92,13 @@ public sealed class PlayLevelHelpTutorialViewControllerFactory(IViewProvider vie
 }
 
 /// <summary>
-/// Points once at the first level help request of a teammate that the player has not tried and that is still open to
-/// tries.
+/// Points once at the first level help request of a teammate that the player has not tried, that is still open to
+/// tries and whose level the player has reached, so that its Help plays it.
 /// </summary>
 public sealed class PlayLevelHelpTutorialTrigger(
     IChat chat,
     ITeamUserAccount teamUserAccount,
+    IMainLevelsManager mainLevels,
     ILocalStorageString localStoredState,
     IChatListWidgetController chatListWidgetController,
     IViewChatState viewChatState,
@@ -119,6 +121,7 @@ public sealed class PlayLevelHelpTutorialTrigger(
                 && !message.ContributorIds.Contains(me)
                 && !string.Equals(message.Sender?.Id, me, StringComparison.Ordinal)
                 && !message.CanBeClaimed()
+                && message.LevelIndex < mainLevels.NumberOfAvailableLevels
             );
     }
 }
@@ -129,7 +132,8 @@ public sealed class PlayLevelHelpTutorialTriggerFactory(
     IViewChatState viewChatState,
     IChatRequestTutorialViewControllerFactory tutorialViewControllerFactory,
     IChat chat,
-    ITeamUserAccount teamUserAccount
+    ITeamUserAccount teamUserAccount,
+    IMainLevelsManager mainLevels
 ) : IChatTutorialTriggerFactory
 {
     public const string StoredFlagKey = "PlayLevelHelpTutorialTrigger";
@@ -138,6 +142,7 @@ public sealed class PlayLevelHelpTutorialTriggerFactory(
         new PlayLevelHelpTutorialTrigger(
             chat,
             teamUserAccount,
+            mainLevels,
             localStoredState,
             chatListWidgetController,
             viewChatState,
