@@ -25,6 +25,7 @@ public sealed class ThemeMapState : IMapState, IMapController
     private IStoryController? storyController;
     private SignaledSequenceRunner? handleTaskUnlockedRunner;
     private bool isRunning;
+    private bool hasRun;
     private bool zoneSet;
     private bool screenOwned;
     private bool screenIsReady;
@@ -75,6 +76,12 @@ public sealed class ThemeMapState : IMapState, IMapController
 
     public bool IsMapIdle() => screenIsReady && flowHasFocus;
 
+    /// <summary>
+    /// Asked to close and on its way out: the garden may already show while the screen is handed back, so a way
+    /// into a zone asked for now waits for this state to go rather than being refused by it.
+    /// </summary>
+    public bool IsLeaving => hasRun && !isRunning;
+
     /// <summary>Leaves the zone once the task that plays, if any, has finished.</summary>
     public void ExitMap()
     {
@@ -101,7 +108,7 @@ public sealed class ThemeMapState : IMapState, IMapController
 
     public IEnumerator Run()
     {
-        isRunning = true;
+        isRunning = hasRun = true;
         mapUI.ExitClicked += ExitMap;
         mapUI.TasksClicked += OnTasksClicked;
         yield return fullScreenManager.Push(this);

@@ -31,7 +31,9 @@ public sealed class ThemedStoryLocationSwitch(
             Log.Info("ThemedStory", () => $"A switch to {storylineId} waits for the one running; dropped.");
             return false;
         }
-        if (flowStack.Top is not (IMainMapState or IBrowseTasksFlow))
+        // A zone on its way out hands the garden back within a moment: the tap that the garden's button got
+        // meanwhile waits for it instead of being lost.
+        if (flowStack.Top is not (IMainMapState or IBrowseTasksFlow or ThemeMapState { IsLeaving: true }))
         {
             Log.Info(
                 "ThemedStory",
@@ -50,6 +52,20 @@ public sealed class ThemedStoryLocationSwitch(
 
     private IEnumerator Switch(IThemedStoryFeatureSetup setup, string source)
     {
+        if (flowStack.Top is ThemeMapState { IsLeaving: true })
+        {
+            Log.Info("ThemedStory", () => $"A switch to {setup.StorylineId} waits for the zone being left.");
+            while (flowStack.Find<ThemeMapState>() != null)
+                yield return null;
+            if (flowStack.Top is not IMainMapState)
+            {
+                Log.Info(
+                    "ThemedStory",
+                    () => $"A switch to {setup.StorylineId} is dropped under {flowStack.Top?.GetType().Name}."
+                );
+                yield break;
+            }
+        }
         if (endFlowLauncher.TryEndFeature())
             yield break;
         var requirements = controllers.BuildRequirementsFlow(setup);
