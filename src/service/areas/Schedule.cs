@@ -10,6 +10,8 @@ internal static class Schedule
 {
     public const string FileName = "features.json";
 
+    private const string DayOffset = "DayOffset";
+
     public static IEnumerable<JsonObject> Instances(ServedFiles served, long now)
     {
         foreach (var feature in served.Read(FileName).Tables("features"))
@@ -47,6 +49,25 @@ internal static class Schedule
         instance["id"] = id;
         instance["name"] = feature.OptionalText("name") is { } name && name != feature.Text("id") ? name : id;
         (instance["startAt"], instance["endAt"]) = (start, end);
+        DateDays(instance, start);
         return instance;
+    }
+
+    /// <summary>
+    /// A calendar's days are dates on the wire. The file may give each as <c>"DayOffset"</c>, whole days after the UTC
+    /// date of the instance's start, so that a repeated calendar moves on with its instance and is never out of date.
+    /// </summary>
+    private static void DateDays(JsonObject instance, long start)
+    {
+        if (instance["meta"] is not JsonObject meta)
+            return;
+        var first = DateTimeOffset.FromUnixTimeSeconds(start).UtcDateTime.Date;
+        foreach (var day in meta.Tables("Days"))
+        {
+            if (day.OptionalNumber(DayOffset) is not { } offset)
+                continue;
+            day.Remove(DayOffset);
+            day["Date"] = first.AddDays(offset).ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture);
+        }
     }
 }

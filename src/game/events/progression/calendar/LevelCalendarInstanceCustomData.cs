@@ -1,0 +1,26 @@
+using CorvaneModules.FeatureManager.DataClasses;
+
+namespace CorvaneModules.LevelCalendar;
+
+/// <summary>The progress of one calendar, stored with its instance and saved with the local settings.</summary>
+public sealed class LevelCalendarInstanceCustomData : FeatureInstanceCustomData
+{
+    [JsonSerializable("lcs")]
+    public bool PeriodInfoShownOnce { get; set; }
+
+    /// <summary>The stored date of the last opened day, time of day included.</summary>
+    [JsonSerializable("lcd")]
+    public DateTime LastCompletedDate { get; set; } = DateTime.MinValue;
+
+    /// <summary>Indexes of opened days whose gift has not been given yet.</summary>
+    [JsonSerializable("lcr")]
+    public List<int> RewardsToGiveIndexes { get; set; } = [];
+
+    /// <summary>Won levels counted towards the next day.</summary>
+    [JsonSerializable("lccl")]
+    public int CompletedLevels { get; set; }
+
+    /// <summary>The last day whose unlocking the view has played.</summary>
+    [JsonSerializable("lcud")]
+    public int LastUnlockedDayIndex { get; set; } = -1;
+}
