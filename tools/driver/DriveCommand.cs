@@ -78,8 +78,24 @@ public sealed class DriveCommand : IDevCommand
         ];
         return Enumerable
             .Range(0, lives.Count)
-            .Select(next => RunAgain([.. shared, life.Name, $"{next}"]))
+            .Select(next => RunLife([.. shared, life.Name, $"{next}"]))
             .FirstOrDefault(code => code != 0);
+    }
+
+    /// <summary>Runs one life in a process of its own, again while it asks to, up to a bound.</summary>
+    private static int RunLife(string[] arguments)
+    {
+        for (var start = 1; ; start++)
+        {
+            var code = RunAgain(arguments);
+            if (code != PlayAgainException.ExitCode)
+                return code;
+            if (start == PlayAgainException.MostStarts)
+            {
+                Console.Error.WriteLine($"Started {start} times without coming to what the script waits for.");
+                return 1;
+            }
+        }
     }
 
     private int Drive(ParseResult parsed, LaunchOptions options, string scriptName, TextReader lines)

@@ -34,11 +34,21 @@ public static class DrivenGame
             driver.Killing += KeepClock;
             driver.Killing += () => scratch?.Dispose();
             host.StartGame(options with { Profile = profile });
-            play(driver);
+            var code = 0;
+            try
+            {
+                play(driver);
+            }
+            catch (PlayAgainException again)
+            {
+                // A start that did not come to what the script waits for: closed as a player would, and played again.
+                Console.Out.WriteLine(again.Message);
+                code = PlayAgainException.ExitCode;
+            }
             host.ShutDown();
             KeepClock();
             driver.FailOnLoggedError();
-            return 0;
+            return code;
         }
         catch (Exception problem)
             when (problem is DriverException or ProfileException or DisplayException or InvalidDataException)

@@ -22,7 +22,7 @@ public sealed class PlayStoryVerb : IDriverVerb
     /// What is answered, in this order: the first line whose sign is on the screen is answered, once its button is still.
     /// A sign without a button taps the sign itself.
     /// </summary>
-    private static readonly (string Sign, string? Button)[] Answers =
+    internal static readonly (string Sign, string? Button)[] Answers =
     [
         ("Skip", null),
         ("Tap to continue", null),

@@ -1,0 +1,76 @@
+using Orvelind.Engine.Input;
+
+namespace Orvelind.Tools.Driver;
+
+/// <summary>
+/// Closes the views at the map's rest as a player who only follows the story would, until a text shows. Each start
+/// of the game shows only a few of them, so when a rest has nothing more to show, this part of the script (from the
+/// start of the game) is played again in a new process, up to a bound.
+/// </summary>
+public sealed class RestUntilVerb : IDriverVerb
+{
+    private const string MapPlay = "MainMapButtonsView/Play";
+
+    /// <summary>Answers of a story player that go on into a level or the tasks: a player at the rest closes those.</summary>
+    private static readonly HashSet<string> IntoPlay = ["Play", "Price", "Let's go!", "Keep going", "Tasks", MapPlay];
+
+    /// <summary>How long a view without a known answer stays before it is closed with the back key.</summary>
+    private const float UnknownSeconds = 2f;
+
+    /// <summary>How long the map stands at rest, with nothing to answer, before the rest counts as over.</summary>
+    private const float QuietSeconds = 3f;
+
+    public string Usage => "rest-until TEXT, in a part of the script after a quit or kill";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        if (line.Text.Length == 0)
+            throw new DriverException($"Expected: {Usage}");
+        if (ScreenReader.Find(line.Text).Count > 0)
+            return;
+        var quiet = 0f;
+        var unknown = 0f;
+        for (var looked = 0f; ; looked += 0.25f)
+        {
+            driver.Wait(0.25f);
+            if (ScreenReader.Find(line.Text).Count > 0)
+                return;
+            if (Answer(driver, line.Text))
+                (quiet, unknown) = (0, 0);
+            else if (ScreenReader.FindTappable(MapPlay) is not null)
+                (quiet, unknown) = (quiet + 0.25f, 0);
+            else if ((unknown += 0.25f) >= UnknownSeconds)
+            {
+                driver.Output.WriteLine("Closed a view with the back key.");
+                driver.Press(Key.Escape);
+                unknown = 0;
+            }
+            if (quiet >= QuietSeconds)
+            {
+                throw new PlayAgainException($"The rest is over without '{line.Text}': starting again.");
+            }
+            if (looked > driver.Patience)
+                throw new DriverException($"Gave up waiting for '{line.Text}' or a quiet map at this rest.");
+        }
+    }
+
+    /// <summary>Answers the first view on the screen that a story player knows, once its button stands still.</summary>
+    private static bool Answer(GameDriver driver, string awaited)
+    {
+        foreach (var (sign, button) in PlayStoryVerb.Answers)
+        {
+            var name = button ?? sign;
+            if (sign == awaited || IntoPlay.Contains(name) || ScreenReader.FindTappable(sign) is null)
+                continue;
+            if (ScreenReader.FindTappable(name) is not { } first)
+                return false;
+            driver.Step(2);
+            if (ScreenReader.FindTappable(name) is not { } target || (target.Point - first.Point).Length() > 2)
+                return false;
+            driver.Output.WriteLine($"Closed '{sign}'.");
+            driver.Tap(target.Point);
+            return true;
+        }
+        return false;
+    }
+}
