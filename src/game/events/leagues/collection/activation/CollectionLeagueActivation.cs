@@ -1,15 +1,12 @@
 using CorvaneModules.FeatureManager;
-using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserSettings;
-using Orvelind.Engine;
 
 namespace CorvaneModules.CollectionLeague;
 
-/// <summary>Starts an instance for a player far enough in, with levels and hours enough left; keeps the tier and the
-/// claimed group goal.</summary>
+/// <inheritdoc/>
 public sealed class CollectionLeagueActivation(
     IFeatureManager featureManager,
     CollectionLeagueFeatureHandler handler,
@@ -17,65 +14,10 @@ public sealed class CollectionLeagueActivation(
     IConfigGetter<CollectionLeagueConfig> config,
     IMainLevels mainLevels
 )
-    : TournamentFeatureActivationBase<CollectionLeagueMetaData, CollectionLeagueInstanceCustomData>(
-        featureManager,
-        handler,
-        userSettings
-    ),
-        ICollectionLeagueActivation,
-        ITierPersistedState,
-        IGroupGoalsPersistedState,
-        IGroupGoalsMetaDataProvider,
-        ITournamentLeagueTiersMetaDataProvider
-{
-    public override bool FeatureEnabled() => config.Get().FeatureEnabled;
-
-    /// <remarks>The tier plays no part: an instance that began long ago starts while enough hours remain.</remarks>
-    protected override bool ShouldActivateFeatureInternal(CollectionLeagueMetaData? metaData)
-    {
-        // The running instance is offered as available too; starting it again would make its record anew.
-        if (HasActiveFeature() || featureManager.GetAvailableFeature(featureHandler) is not { } available)
-            return false;
-        var end = available.CorrectedEndUnixTime;
-        if (end != long.MaxValue)
-        {
-            var hoursLeft = (end - Clock.Provider.GetUtcNow().ToUnixTimeSeconds()) / 3600.0;
-            if (hoursLeft < (metaData?.MinimumHoursRemainingToActivate ?? 0))
-                return false;
-        }
-        var settings = config.Get();
-        var farthest = mainLevels.GetFarthestUnlockedLevelIndex();
-        if (mainLevels.GetHumanNumberFromLevelIndex(farthest) < settings.LevelRequired)
-            return false;
-        return mainLevels.MaxAvailableLevel - farthest + 1 >= settings.MinimumLevelsBeforeEndOfContent;
-    }
-
-    protected override void SetupFeatureInstance(ActivatedFeatureInstanceData? activatedFeatureInstance) { }
-
-    public CollectionLeagueTypeCustomData? GetTypeCustomData() =>
-        featureManager.GetFeatureTypeCustomData(featureHandler) as CollectionLeagueTypeCustomData;
-
-    public int GetTier() => GetTypeCustomData()?.CurrentTier ?? 0;
-
-    public void SetTier(int value)
-    {
-        if (GetTypeCustomData() is not { } data)
-            return;
-        (data.CurrentTier, data.ChangedTimestamp) = (value, Clock.Provider.GetUtcNow().UtcDateTime);
-        UserSettings.SaveLocalSettings();
-    }
-
-    public int GetHighestClaimedGroupRewardIndex() => GetInstanceCustomData()?.HighestClaimedGroupRewardIndex ?? -1;
-
-    public void SetHighestClaimedGroupRewardIndex(int value)
-    {
-        if (GetInstanceCustomData() is not { } data)
-            return;
-        data.HighestClaimedGroupRewardIndex = value;
-        UserSettings.SaveLocalSettings();
-    }
-
-    ITournamentWithGroupGoalsMetaData? IGroupGoalsMetaDataProvider.GetMetaData() => GetMetaData();
-
-    ITournamentWithLeagueTiersMetaData? ITournamentLeagueTiersMetaDataProvider.GetMetaData() => GetMetaData();
-}
+    : LeagueActivationBase<
+        CollectionLeagueMetaData,
+        CollectionLeagueInstanceCustomData,
+        CollectionLeagueTypeCustomData,
+        CollectionLeagueConfig
+    >(featureManager, handler, userSettings, config, mainLevels),
+        ICollectionLeagueActivation;

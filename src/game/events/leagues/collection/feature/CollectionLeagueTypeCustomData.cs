@@ -2,12 +2,9 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
 
-/// <summary>What outlives an instance: the player's tier, and when it last changed for the merge.</summary>
-public sealed class CollectionLeagueTypeCustomData : TournamentCommonTypeCustomData
+/// <inheritdoc/>
+public sealed class CollectionLeagueTypeCustomData : LeagueTypeCustomData
 {
-    [JsonSerializable("tier")]
-    public int CurrentTier { get; set; }
-
     [JsonSerializable("timestamp")]
-    public DateTime ChangedTimestamp { get; set; } = DateTime.MinValue;
+    public override DateTime ChangedTimestamp { get; set; } = DateTime.MinValue;
 }

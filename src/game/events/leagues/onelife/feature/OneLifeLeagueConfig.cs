@@ -5,29 +5,11 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
 
-/// <summary>The league's global settings: who may enter, what qualifying and the end give, its tiers and goals.</summary>
+/// <summary>The league's section: the shared league settings, and what a league of runs adds (the consolation at the
+/// end of the levels, the warning to submit, and fewer views for players far in).</summary>
 [ConfigProvider("OneLifeLeague")]
-public sealed class OneLifeLeagueConfig
-    : ITournamentWithLeagueTiersConfig,
-        ITournamentWithGroupGoalsConfig,
-        ITournamentCommonConfig
+public sealed class OneLifeLeagueConfig : LeagueConfig
 {
-    /// <summary>Off also ends a running instance.</summary>
-    [JsonSerializable("Enabled")]
-    public bool FeatureEnabled { get; set; }
-
-    /// <summary>The level number, not index, of the farthest unlocked level.</summary>
-    [JsonSerializable("LevelRequired")]
-    public int LevelRequired { get; set; }
-
-    [JsonSerializable("MinimumLevelsBeforeEndOfContent")]
-    [Description("Tournament will not activate if player has fewer than this many levels left to play")]
-    public int MinimumLevelsBeforeEndOfContent { get; set; }
-
-    [JsonSerializable("DefaultRewards")]
-    [Description("If no reward for the specific tier+rank is defined the player gets this (for participating).")]
-    public List<ItemAmount>? DefaultRewards { get; set; } = [];
-
     /// <summary>Absent means none.</summary>
     [JsonSerializable("CompensationRewards")]
     [Description("If player reaches end of content and is unable to submit, they get these as compensation.")]
@@ -38,28 +20,6 @@ public sealed class OneLifeLeagueConfig
         "Minutes before the end of feature when the user starts to see a warning to submit their pending score."
     )]
     public int MinutesLeftBeforeSubmitWarning { get; set; }
-
-    /// <summary>Absent means none.</summary>
-    [JsonSerializable("QualificationRewards")]
-    [Description("Awarded upon reaching the qualifying goal.")]
-    public List<ItemAmount>? QualificationRewards { get; set; }
-
-    [JsonSerializable("MinimumAutomaticLeaderboardInterval")]
-    [Description(
-        "Time in seconds before the leaderboard can be shown automatically (to show that the user is in a new segment)."
-    )]
-    public int MinimumAutomaticLeaderboardInterval { get; set; }
-
-    [JsonSerializable("Tiers")]
-    public List<TournamentLeagueTierConfig> Tiers { get; set; } = [];
-
-    [JsonSerializable("GroupGoals")]
-    [Description("Rewards given when cumulative score of everyone participating reaches a threshold")]
-    public List<TournamentGroupGoalConfig> GroupGoals { get; set; } = [];
-
-    [JsonSerializable("TimesToShowInfoView")]
-    [Description("For how many feature instances the info view should be shown.")]
-    public int TimesToShowInfoView { get; set; }
 
     [JsonSerializable("LevelLimitForLimitingViews")]
     [Description("Above this level we only show e.g. level complete view when necessary")]

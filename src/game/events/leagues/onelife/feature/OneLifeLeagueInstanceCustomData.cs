@@ -3,30 +3,11 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>One instance's score: the qualifying goal, the pending run that a lost level loses, the committed runs.</summary>
-public sealed class OneLifeLeagueInstanceCustomData : TournamentFeatureInstanceCustomData
+public sealed class OneLifeLeagueInstanceCustomData : LeagueInstanceCustomData
 {
-    /// <summary>Never above the instance's qualifying amount.</summary>
-    [JsonSerializable("qgp")]
-    public int QualifyingGoalProgress { get; set; }
-
-    [JsonSerializable("plp")]
-    public int PendingLeagueProgress { get; set; }
-
     /// <summary>The best committed run: the player's score on the leaderboard.</summary>
     [JsonSerializable("bp")]
     public int BestProgress { get; set; }
-
-    [JsonSerializable("lgric")]
-    public int HighestClaimedGroupRewardIndex { get; set; } = -1;
-
-    [JsonSerializable("hcqr")]
-    public bool HasClaimedQualifyingReward { get; set; }
-
-    [JsonSerializable("lsqp")]
-    public int LastShownQualificationProgress { get; set; }
-
-    [JsonSerializable("lsggp")]
-    public int LastShownGroupGoalProgress { get; set; }
 
     [JsonSerializable("lsclr")]
     public int LastShownCommittedLeaderboardRank { get; set; }

@@ -1,5 +1,3 @@
-using Corvane;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
@@ -8,19 +6,9 @@ namespace CorvaneModules.OneLifeLeague;
 /// the committed run waiting for the service, and the best committed run.</summary>
 /// <remarks>While nothing counts (no instance, or a teammate's level) everything reads as empty, except that the
 /// qualification reward reads as claimed so that nothing offers it.</remarks>
-public interface IOneLifeLeagueProgression : ITournamentProgressionMaximumRank
+public interface IOneLifeLeagueProgression : ILeagueProgression
 {
-    event Action QualificationRewardClaimed;
-
     event Action ScoreCommitted;
-
-    void AddProgress(int value);
-
-    bool HasQualified();
-
-    int GetQualifyingGoalProgress();
-
-    int GetPendingLeagueProgress();
 
     int GetBestProgress();
 
@@ -38,23 +26,8 @@ public interface IOneLifeLeagueProgression : ITournamentProgressionMaximumRank
 
     void ResetLocalCommittedProgress();
 
-    void ClearPendingLeagueProgress();
-
-    bool CanClaimQualificationReward();
-
-    bool HasClaimedQualificationReward();
-
-    List<ItemAmount> GetQualificationRewards();
-
-    void ClaimQualificationRewards(IInventoryManager inventory);
-
     /// <summary>For a view whose reward flow has added the rewards itself.</summary>
     void MarkQualificationRewardClaimed();
-
-    List<ItemAmount> GetRankRewards(int rank, int tier);
-
-    /// <summary><see cref="int.MaxValue"/> when no bracket holds the rank.</summary>
-    int GetRankRewardIndex(int rank, int tier);
 
     void IncrementLevelsPlayed();
 
