@@ -8,11 +8,11 @@ namespace Corvane.GameCore.ButtonArea;
 /// </summary>
 public abstract class DownloadingMapButton : Component
 {
-    [Authored, Required]
-    public SceneObject defaultPivot = null!;
+    /// <summary>What shows once the bundle is in: the feature's own face.</summary>
+    protected abstract SceneObject ReadyPivot { get; }
 
-    [Authored, Required]
-    public SceneObject assetsDownloadPivot = null!;
+    /// <summary>What shows while the bundle downloads: the bar and its percentage.</summary>
+    protected abstract SceneObject DownloadPivot { get; }
 
     [Authored, Required]
     public UIElement progressBarContainer = null!;
@@ -41,14 +41,14 @@ public abstract class DownloadingMapButton : Component
     // The pivots keep their authored size: the map's button area stretches the button down the side of the screen.
     public void ShowDefaultPivot()
     {
-        defaultPivot.SetActive(true);
-        assetsDownloadPivot.SetActive(false);
+        ReadyPivot.SetActive(true);
+        DownloadPivot.SetActive(false);
     }
 
     public void ShowAssetsDownloadPivot()
     {
-        defaultPivot.SetActive(false);
-        assetsDownloadPivot.SetActive(true);
+        ReadyPivot.SetActive(false);
+        DownloadPivot.SetActive(true);
     }
 
     /// <summary>Fills the bar from the left; the label shows whole percents.</summary>

@@ -6,6 +6,8 @@ namespace Orvelind.Service;
 /// </summary>
 internal sealed class TeamArea
 {
+    private readonly Neighbourhood neighbourhood;
+
     public TeamArea(Database database, ServedFiles served, Neighbourhood neighbourhood, Profiles profiles)
     {
         var people = new TeamPeople(database, neighbourhood);
@@ -17,7 +19,7 @@ internal sealed class TeamArea
         Records = new(Store);
         Profiles = profiles;
         Database = database;
-        Population.Place(database, Store, neighbourhood);
+        this.neighbourhood = neighbourhood;
     }
 
     public Database Database { get; }
@@ -38,9 +40,17 @@ internal sealed class TeamArea
     public string Caller(GameCall call)
     {
         var id = Profiles.Find(call) ?? throw new Refusal(ReturnCode.NotFound, "The player has no profile.");
+        EnsurePlaced();
         Store.Seen(id);
         return id;
     }
+
+    /// <summary>
+    /// Puts the invented teams in place at the first call of a player, so that the teams served then are the ones
+    /// placed, rather than those served when the service started. The store says whether they were: a call that is
+    /// refused takes its placing back with the rest of its transaction.
+    /// </summary>
+    public void EnsurePlaced() => Population.Place(Database, Store, neighbourhood);
 
     /// <summary>A team brought up to now; refused when there is no such team.</summary>
     public Team Looked(string? teamId)

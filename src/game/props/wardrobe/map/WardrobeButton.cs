@@ -25,7 +25,17 @@ public interface IWardrobeButton
 public sealed class WardrobeButton : DownloadingMapButton, IWardrobeButton
 {
     [Authored, Required]
+    public SceneObject defaultPivot = null!;
+
+    [Authored, Required]
+    public SceneObject assetsDownloadPivot = null!;
+
+    [Authored, Required]
     public UIElement notificationAreaElement = null!;
 
     public UIElement NotificationAreaElement => notificationAreaElement;
+
+    protected override SceneObject ReadyPivot => defaultPivot;
+
+    protected override SceneObject DownloadPivot => assetsDownloadPivot;
 }

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamChatForRureze;
 
@@ -12,16 +13,7 @@ public sealed class RequestSelectorView : ExtensibleView<IRequestSelectorViewExt
     public event Action InfoPressed = delegate { };
     public event Action ClosePressed = delegate { };
 
-    private DisableableButton RequestButton
-    {
-        get
-        {
-            if (requestButtonInstantiator.GetInstance() is null)
-                requestButtonInstantiator.CreateInstance();
-            return requestButtonInstantiator.GetInstance<DisableableButton>()
-                ?? throw new InvalidDataException("The request selector has no Request button");
-        }
-    }
+    private DisableableButton RequestButton => requestButtonInstantiator.InstanceOf<DisableableButton>();
 
     public void SetupButtons(List<IRequestSelectButtonController> buttons) => Extension?.SetupButtons(buttons);
 

@@ -1,3 +1,4 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsUILists;
 
@@ -9,8 +10,17 @@ public abstract class ChatListEntryBase : ListEntryWidgetBase<IChatMessage>, ICh
     [Authored]
     public float speechBubbleHeightPadding;
 
+    private UIElement? messageUIElement;
+
+    private UIElement MessageUIElement => messageUIElement ??= Require<UIElement>();
+
     public void AdjustToContent() =>
-        UIElement.SetSizeAndDoLayout(UIElement.Size with { Y = GetMessageHeight() + speechBubbleHeightPadding });
+        MessageUIElement.SetSizeAndDoLayout(
+            MessageUIElement.Size with
+            {
+                Y = GetMessageHeight() + speechBubbleHeightPadding,
+            }
+        );
 
     public abstract float GetMessageHeight();
 

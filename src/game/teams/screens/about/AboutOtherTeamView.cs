@@ -10,20 +10,22 @@ public sealed class AboutOtherTeamView : AboutTeamViewBase, IAboutOtherTeamView
     public ListWidget listWidget = null!;
 
     [Authored, Required]
-    public DisableableButton joinButton = null!;
+    public UIInstantiator joinButtonInstantiator = null!;
 
     public event Action JoinPressed = delegate { };
 
+    private DisableableButton JoinButton => joinButtonInstantiator.InstanceOf<DisableableButton>();
+
     public IListWidget GetUserListWidget() => listWidget;
 
-    public void EnableJoinButton() => joinButton.SetEnabled();
+    public void EnableJoinButton() => JoinButton.SetEnabled();
 
-    public void DisableJoinButton() => joinButton.SetDisabled();
+    public void DisableJoinButton() => JoinButton.SetDisabled();
 
     /// <summary>Bound to the join button, which does nothing while disabled.</summary>
     public void JoinClicked()
     {
-        if (!joinButton.Disabled)
+        if (!JoinButton.Disabled)
             JoinPressed();
     }
 }

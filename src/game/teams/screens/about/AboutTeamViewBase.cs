@@ -2,6 +2,7 @@ using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.Teams;
+using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamsForRureze;
 
@@ -18,7 +19,7 @@ public abstract class AboutTeamViewBase : UIView, IAboutTeamView
     public SceneObject teamInfoPivot = null!;
 
     [Authored, Required]
-    public InfoBoxWidget membersInfoBox = null!;
+    public UIInstantiator membersInfoBoxInstantiator = null!;
 
     [Authored, Required]
     public UILabel nameLabel = null!;
@@ -61,9 +62,9 @@ public abstract class AboutTeamViewBase : UIView, IAboutTeamView
         // The name and description print as the team's owner wrote them.
         nameLabel.text = team.Name ?? "";
         descriptionLabel.text = team.Description ?? "";
-        membersInfoBox.SetValue(
-            team.MemberCount.ToString(CultureInfo.InvariantCulture) + "/" + TeamData.MAX_MEMBER_COUNT
-        );
+        membersInfoBoxInstantiator
+            .InstanceOf<InfoBoxWidget>()
+            .SetValue(team.MemberCount.ToString(CultureInfo.InvariantCulture) + "/" + TeamData.MAX_MEMBER_COUNT);
         typeValueLabel.text = L.Get(team.Type ?? TeamTypes.OPEN);
         requiredLevelValueLabel.text = team.RequiredLevelHumanNumber.ToString(CultureInfo.InvariantCulture);
         scoreValueLabel.text = team.Score.ToString(CultureInfo.InvariantCulture);

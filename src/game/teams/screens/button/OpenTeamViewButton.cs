@@ -6,6 +6,14 @@ namespace Moravel.Teams;
 /// <summary>The garden's team button: hidden below its level, a download bar until the team bundle is in.</summary>
 public sealed class OpenTeamViewButton : DownloadingMapButton
 {
+    /// <summary>Shown once the team screens can be opened.</summary>
+    [Authored, Required]
+    public SceneObject availablePivot = null!;
+
+    /// <summary>Shown while the team bundle downloads.</summary>
+    [Authored, Required]
+    public SceneObject unavailablePivot = null!;
+
     [Authored, Required]
     public UISprite teamBannerSprite = null!;
 
@@ -23,4 +31,8 @@ public sealed class OpenTeamViewButton : DownloadingMapButton
         teamBannerSprite.Atlas = atlas;
         teamBannerSprite.SpriteName = spriteName;
     }
+
+    protected override SceneObject ReadyPivot => availablePivot;
+
+    protected override SceneObject DownloadPivot => unavailablePivot;
 }

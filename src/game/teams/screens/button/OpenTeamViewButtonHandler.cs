@@ -14,7 +14,7 @@ namespace Moravel.Teams;
 /// bundle's download, then shows the own team's banner and opens the team screen.
 /// </summary>
 public sealed class OpenTeamViewButtonHandler(
-    OpenTeamViewButton button,
+    OpenTeamViewButton openTeamViewButton,
     IAssetsDownloader downloader,
     ITeamsAccessState access,
     IOpenTeamViewFlow openTeamView,
@@ -30,17 +30,17 @@ public sealed class OpenTeamViewButtonHandler(
 
     public void Setup()
     {
-        button.Clicked += OnClicked;
+        openTeamViewButton.Clicked += OnClicked;
         account.TeamChanged += ShowBanner;
         events.PlayerJoinedTeam += ShowBanner;
         events.PlayerLeftTeam += ShowBanner;
         events.TeamEdited += OnTeamEdited;
         if (!access.IsAvailable())
         {
-            button.Hide();
+            openTeamViewButton.Hide();
             return;
         }
-        button.Show();
+        openTeamViewButton.Show();
         downloader.StartDownload();
         if (downloader.AreAllAssetsDownloaded)
             ShowAsAvailable();
@@ -50,7 +50,7 @@ public sealed class OpenTeamViewButtonHandler(
 
     public void TearDown()
     {
-        button.Clicked -= OnClicked;
+        openTeamViewButton.Clicked -= OnClicked;
         account.TeamChanged -= ShowBanner;
         events.PlayerJoinedTeam -= ShowBanner;
         events.PlayerLeftTeam -= ShowBanner;
@@ -60,10 +60,10 @@ public sealed class OpenTeamViewButtonHandler(
 
     private IEnumerator FollowDownload()
     {
-        button.ShowAssetsDownloadPivot();
+        openTeamViewButton.ShowAssetsDownloadPivot();
         while (!downloader.AreAllAssetsDownloaded)
         {
-            button.ShowProgress(downloader.DownloadProgress);
+            openTeamViewButton.ShowProgress(downloader.DownloadProgress);
             downloader.StartDownload();
             yield return new Fiber.Wait(ProgressInterval);
         }
@@ -72,7 +72,7 @@ public sealed class OpenTeamViewButtonHandler(
 
     private void ShowAsAvailable()
     {
-        button.ShowDefaultPivot();
+        openTeamViewButton.ShowDefaultPivot();
         ShowBanner();
     }
 
@@ -84,11 +84,11 @@ public sealed class OpenTeamViewButtonHandler(
             return;
         if (!account.IsTeamMember)
         {
-            button.ShowBanner(null, "");
+            openTeamViewButton.ShowBanner(null, "");
             return;
         }
         var banner = banners.GetBanner(account.MyTeam.Banner);
-        button.ShowBanner(banner.Atlas, banner.Sprite?.name ?? "");
+        openTeamViewButton.ShowBanner(banner.Atlas, banner.Sprite?.name ?? "");
     }
 
     private void OnClicked()

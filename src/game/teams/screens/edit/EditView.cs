@@ -52,15 +52,25 @@ public sealed class EditView : UIView, IEditView
 
     public void SetBanner(IBanner banner) => Form.SetBanner(banner);
 
-    public void ChangeBanner(UIEvent? uiEvent) => ChangeBannerPressed();
+    public void ChangeBanner(UIEvent? uiEvent) => OnChangeBannerPressed();
 
-    public void ToggleTeamType(UIEvent? uiEvent) => TeamTypeToggled();
+    public void ToggleTeamType(UIEvent? uiEvent) => OnTeamTypeToggled();
 
-    public void IncreaseRequiredLevel(UIEvent? uiEvent) => RequiredLevelIncreased();
+    public void IncreaseRequiredLevel(UIEvent? uiEvent) => OnRequiredLevelIncreased();
 
-    public void DecreaseRequiredLevel(UIEvent? uiEvent) => RequiredLevelDecreased();
+    public void DecreaseRequiredLevel(UIEvent? uiEvent) => OnRequiredLevelDecreased();
 
-    public void Save(UIEvent? uiEvent) => SavePressed();
+    public void Save(UIEvent? uiEvent) => OnSavePressed();
 
     public void CloseClicked() => ClosePressed();
+
+    public void OnChangeBannerPressed() => ChangeBannerPressed();
+
+    public void OnTeamTypeToggled() => TeamTypeToggled();
+
+    public void OnRequiredLevelIncreased() => RequiredLevelIncreased();
+
+    public void OnRequiredLevelDecreased() => RequiredLevelDecreased();
+
+    public void OnSavePressed() => SavePressed();
 }

@@ -20,17 +20,18 @@ public sealed class EditViewController(
     private IEditView? editView;
     private TeamSettingsEditor? editor;
     private TeamSettings existingTeamSettings = new();
+    private TeamSettings editedTeamSettings = new();
     private bool didSaveChanges;
-
-    private TeamSettings EditedTeamSettings => editor!.Settings;
 
     public IEnumerator ShowView(TeamSettings teamSettings, EnumeratorResult<TeamSettings> updatedSettingsResult)
     {
         existingTeamSettings = teamSettings;
+        editedTeamSettings = TeamSettings.Clone(teamSettings);
         var view = editView = viewProvider.ShowEditView();
+        // The type, level and banner change the edited settings in place.
         editor = new TeamSettingsEditor(view, teamBanners, levelSelector, humanNumberConverter)
         {
-            Settings = TeamSettings.Clone(teamSettings),
+            Settings = editedTeamSettings,
         };
         view.SetTeamName(teamSettings.Name ?? "");
         view.SetTeamDescription(teamSettings.Description ?? "");
@@ -38,7 +39,7 @@ public sealed class EditViewController(
         SetEventHandlers();
         while (view is UIView { ClosingResult: null } shown && shown.IsAlive())
             yield return null;
-        updatedSettingsResult.value = didSaveChanges ? EditedTeamSettings : existingTeamSettings;
+        updatedSettingsResult.value = didSaveChanges ? editedTeamSettings : existingTeamSettings;
     }
 
     protected override void SetEventHandlers()
@@ -81,14 +82,14 @@ public sealed class EditViewController(
 
     private void OnSavePressed()
     {
-        EditedTeamSettings.Description = editView!.GetTypedDescription();
-        if (existingTeamSettings.Equals(EditedTeamSettings))
+        editedTeamSettings.Description = editView!.GetTypedDescription();
+        if (existingTeamSettings.Equals(editedTeamSettings))
         {
             didSaveChanges = false;
             CloseView();
             return;
         }
-        saveFiber.Start(Save(TeamSettings.Clone(EditedTeamSettings)));
+        saveFiber.Start(Save(TeamSettings.Clone(editedTeamSettings)));
     }
 
     private IEnumerator Save(TeamSettings settings)

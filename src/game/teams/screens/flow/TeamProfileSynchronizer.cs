@@ -18,9 +18,9 @@ public sealed class TeamProfileSynchronizer(
     public IEnumerator Synchronize(EnumeratorResult<bool> result)
     {
         yield return userSettings.SyncUserSettingsAndWaitForFinish();
-        var profile = new EnumeratorResult<IProfile>();
-        yield return account.SynchronizeProfile(profile);
-        if (profile.value is { } found && !ReferenceEquals(found, Profile.Null) && account.HasValidProfile())
+        var profileResult = new EnumeratorResult<IProfile>();
+        yield return account.SynchronizeProfile(profileResult);
+        if (profileResult.value is { } found && !ReferenceEquals(found, Profile.Null) && account.HasValidProfile())
         {
             result.value = true;
             yield break;

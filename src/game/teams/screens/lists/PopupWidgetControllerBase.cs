@@ -16,9 +16,13 @@ public abstract class PopupWidgetControllerBase<T>(
 
     public bool IsVisible { get; private set; }
 
-    protected T? TargetEntryData { get; private set; }
+    private T? targetEntryData;
+    private IListEntryWidget<T>? targetListEntry;
 
-    protected IListEntryWidget<T>? TargetListEntry { get; private set; }
+    /// <summary>The item of the row that the pop-up was last opened for.</summary>
+    protected T? TargetEntryData => targetEntryData;
+
+    protected IListEntryWidget<T>? TargetListEntry => targetListEntry;
 
     public virtual void Setup()
     {
@@ -56,8 +60,8 @@ public abstract class PopupWidgetControllerBase<T>(
             Hide();
             return;
         }
-        TargetEntryData = pressed.EntryData;
-        TargetListEntry = pressed.ListEntry;
+        targetEntryData = pressed.EntryData;
+        targetListEntry = pressed.ListEntry;
         if (CanShowPopupForEntry(pressed.EntryData))
             ShowFor(pressed.ListEntry);
     }

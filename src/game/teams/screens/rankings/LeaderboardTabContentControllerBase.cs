@@ -49,9 +49,9 @@ public abstract class LeaderboardTabContentControllerBase<TContent, TEntry>(
         refreshFiber.Start(leaderboardListUpdater.UpdateListWithLocalLeaderboard(listWidgetController!));
     }
 
-    private void OnEntryPressed(PressedEntryData<TEntry> pressed)
+    private void OnEntryPressed(PressedEntryData<TEntry> pressedEntryData)
     {
-        if (aboutViewFiber.IsTerminated && TeamOf(pressed.EntryData) is { Length: > 0 } teamId)
+        if (aboutViewFiber.IsTerminated && TeamOf(pressedEntryData.EntryData) is { Length: > 0 } teamId)
             aboutViewFiber.Start(aboutTeamViewDisplayer.ShowAboutTeamView(teamId));
     }
 

@@ -22,12 +22,12 @@ public sealed class SearchView : UIView, ISearchView
     public ListWidget listWidget = null!;
 
     [Authored, Required]
-    public DisableableButton searchButton = null!;
+    public UIInstantiator searchButtonInstantiator = null!;
 
     public event Action<string> SearchPressed = delegate { };
     public event Action ClosePressed = delegate { };
 
-    public DisableableButton SearchButton => searchButton;
+    public DisableableButton SearchButton => searchButtonInstantiator.InstanceOf<DisableableButton>();
 
     public IListWidget GetTeamListWidget() => listWidget;
 
@@ -45,7 +45,7 @@ public sealed class SearchView : UIView, ISearchView
 
     protected override void ViewWillAppear()
     {
-        searchButton.SetDisabled();
+        SearchButton.SetDisabled();
         inputFieldsForm.InputChanged += OnInputChanged;
         inputFieldsForm.Submit += OnInputChanged;
     }
@@ -60,15 +60,15 @@ public sealed class SearchView : UIView, ISearchView
     private void OnInputChanged(string text)
     {
         if (text.Length >= ShortestSearch)
-            searchButton.SetEnabled();
+            SearchButton.SetEnabled();
         else
-            searchButton.SetDisabled();
+            SearchButton.SetDisabled();
     }
 
     /// <summary>Bound to the search button, which does nothing while disabled.</summary>
     public void Search(UIEvent? uiEvent)
     {
-        if (searchButton.Disabled)
+        if (SearchButton.Disabled)
             return;
         SearchPressed(inputFieldsForm.GetValues().GetValueOrDefault(SearchText, ""));
     }

@@ -8,6 +8,21 @@ public sealed class InfoBoxWidget : Component
     [Authored, Required]
     public UILabel valueLabel = null!;
 
+    [Authored]
+    public UISprite? iconSprite;
+
+    /// <summary>The sprite of the icon, which each use of the box names; none keeps the template's.</summary>
+    [InstantiatorBase.SerializeProperty]
+    public string Icon
+    {
+        get => iconSprite?.SpriteName ?? "";
+        set
+        {
+            if (iconSprite is not null && !string.IsNullOrEmpty(value))
+                iconSprite.SpriteName = value;
+        }
+    }
+
     public void SetValue(string value) => valueLabel.text = value;
 
     public void Show(bool shown) => SceneObject.SetActive(shown);

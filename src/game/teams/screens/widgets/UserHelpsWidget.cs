@@ -1,6 +1,8 @@
 using System.Globalization;
+using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.Teams;
+using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamsForRureze;
 
@@ -8,12 +10,13 @@ namespace CorvaneModules.TeamsForRureze;
 public sealed class UserHelpsWidget : UserInfoWidget
 {
     [Authored]
-    public List<InfoBoxWidget> helpsInfoWidgets = [];
+    public List<UIInstantiator> helpsInfoWidgetInstantiators = [];
 
     public override void Refresh(ITeamUser user, int listIndex)
     {
-        foreach (var box in helpsInfoWidgets)
+        foreach (var instantiator in helpsInfoWidgetInstantiators)
         {
+            var box = instantiator.InstanceOf<InfoBoxWidget>();
             box.Show(HasProfile(user));
             box.SetValue(L.FormatNumber(user.Helps));
         }

@@ -1,6 +1,8 @@
 using System.Globalization;
+using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.Teams;
+using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamsForRureze;
 
@@ -8,12 +10,13 @@ namespace CorvaneModules.TeamsForRureze;
 public sealed class UserLevelWidget : UserInfoWidget
 {
     [Authored]
-    public List<InfoBoxWidget> levelInfoWidgets = [];
+    public List<UIInstantiator> levelInfoWidgetInstantiators = [];
 
     public override void Refresh(ITeamUser user, int listIndex)
     {
-        foreach (var box in levelInfoWidgets)
+        foreach (var instantiator in levelInfoWidgetInstantiators)
         {
+            var box = instantiator.InstanceOf<InfoBoxWidget>();
             box.Show(HasProfile(user));
             box.SetValue(user.HumanLevel.ToString(CultureInfo.InvariantCulture));
         }
