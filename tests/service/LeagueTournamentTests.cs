@@ -17,7 +17,13 @@ public sealed class LeagueTournamentTests : IAsyncLifetime
     private GameService service = null!;
 
     public async Task InitializeAsync() =>
-        service = await GameService.Start(new(folder.FullName) { OnFault = faults.Add, Clock = clock });
+        service = await GameService.Start(
+            TestStorage.Options(folder.FullName) with
+            {
+                OnFault = faults.Add,
+                Clock = clock,
+            }
+        );
 
     public async Task DisposeAsync()
     {

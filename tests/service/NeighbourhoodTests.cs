@@ -120,7 +120,7 @@ public sealed class NeighbourhoodTests : IDisposable
         Assert.Equal(Start.AddDays(2), shifted.GetUtcNow());
     }
 
-    private Database Open() => new(Path.Combine(folder.FullName, "service.db"));
+    private Database Open() => TestStorage.Open(folder.FullName);
 
     private (Neighbourhood, Chimes) World(Database database, NeighbourhoodSettings? settings = null) =>
         (new(database, new ServedFiles(folder.FullName, []), clock, "CA", settings ?? new()), new());

@@ -16,12 +16,19 @@ public abstract class ServiceFixture : IAsyncLifetime
 #pragma warning restore RS0030
 
     public async Task InitializeAsync() =>
-        service = await GameService.Start(new(folder.FullName) { OnFault = faults.Add, Clock = Clock });
+        service = await GameService.Start(
+            TestStorage.Options(folder.FullName) with
+            {
+                OnFault = faults.Add,
+                Clock = Clock,
+            }
+        );
 
     public async Task DisposeAsync()
     {
         await service.DisposeAsync();
         folder.Delete(recursive: true);
+        TestStorage.Forget(folder.FullName);
         Assert.Empty(faults);
     }
 }

@@ -27,7 +27,7 @@ public sealed class TournamentTests : IAsyncLifetime
     }
 
     private Task<GameService> Start() =>
-        GameService.Start(new(folder.FullName) { OnFault = faults.Add, Clock = clock });
+        GameService.Start(TestStorage.Options(folder.FullName) with { OnFault = faults.Add, Clock = clock });
 
     [Fact]
     public async Task JoiningNeedsAProfileAndARunningAttemptsInstanceAndGivesOneEntryInAFullBucket()

@@ -13,6 +13,9 @@ namespace Orvelind.Tools.Service;
 /// <summary><c>./dev service</c>: runs the game service alone, or changes what it serves.</summary>
 public sealed class ServiceCommand : IDevCommand
 {
+    /// <summary>Where <c>./dev service run</c> finds a PostgreSQL connection string when it is given none.</summary>
+    public const string PostgresVariable = "ORVELIND_POSTGRES";
+
     private readonly Option<string> data = new("--data")
     {
         Description = "The service's folder. The default is that of the service built into your own profile.",
@@ -49,11 +52,20 @@ public sealed class ServiceCommand : IDevCommand
             Description = "on or off; off leaves real players only. The default is the folder's setting.",
         };
         var pace = new Option<double?>("--pace") { Description = "The invented players' pace, as in neighbours." };
+        var postgres = new Option<string?>("--postgres")
+        {
+            Description =
+                $"Keeps the players in PostgreSQL: a connection string (Host=...;Database=...;Username=...), {PostgresVariable} by default. Leave the password to PGPASSWORD or ~/.pgpass. Without either, the players stay in the data folder's SQLite file.",
+            HelpName = "CONNECTION",
+            DefaultValueFactory = _ =>
+                Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } set ? set : null,
+        };
         var command = new Command("run", "Serves any number of players until interrupted.")
         {
             listen,
             neighbours,
             pace,
+            postgres,
         };
         command.SetAction(
             async (parsed, interrupted) =>
@@ -64,6 +76,7 @@ public sealed class ServiceCommand : IDevCommand
                     var options = ServiceLink.OptionsFor(parsed.GetRequiredValue(data)) with
                     {
                         Listen = IPEndPoint.Parse(parsed.GetRequiredValue(listen)),
+                        Postgres = parsed.GetValue(postgres),
                     };
                     if (parsed.GetValue(neighbours) is { } state || parsed.GetValue(pace) is not null)
                     {
@@ -78,6 +91,7 @@ public sealed class ServiceCommand : IDevCommand
                     }
                     await using var service = await GameService.Start(options);
                     Console.WriteLine($"./play --service '{service.Address}'");
+                    await Console.Error.WriteLineAsync($"The players are kept in the {service.Database.Describe}.");
                     await Task.Delay(Timeout.Infinite, interrupted)
                         .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                     return 0;
@@ -462,7 +476,7 @@ public sealed class ServiceCommand : IDevCommand
             if (!File.Exists(path))
                 return Fail(new IOException($"No service has kept anything in {parsed.GetRequiredValue(data)}."));
             var texts = parsed.GetValue(containing) ?? [];
-            using var database = new Database(path);
+            using var database = new SqliteDatabase(path);
             var found = database
                 .Documents(
                     "SELECT document FROM collected WHERE kind = 'event' AND json_extract(document, '$.eventName') = ?1 ORDER BY rowid",

@@ -49,7 +49,7 @@ internal sealed class Devices : IArea
         var id = database.Text(
             """
             INSERT INTO devices (id, uid, info, registrations) VALUES (?1, ?2, ?3, 1)
-            ON CONFLICT (uid) DO UPDATE SET info = ?3, registrations = registrations + 1 RETURNING id
+            ON CONFLICT (uid) DO UPDATE SET info = ?3, registrations = devices.registrations + 1 RETURNING id
             """,
             Secrets.NewId(),
             call.DeviceUid,

@@ -250,7 +250,11 @@ internal sealed class Graph : IArea
         {
             database.Execute("UPDATE graph_permissions SET status = 'declined' WHERE person = ?1", me);
             foreach (var permission in granted.Append("public_profile").Distinct())
-                database.Execute("INSERT OR REPLACE INTO graph_permissions VALUES (?1, ?2, 'granted')", me, permission);
+                database.Execute(
+                    "INSERT INTO graph_permissions VALUES (?1, ?2, 'granted') ON CONFLICT (person, permission) DO UPDATE SET status = 'granted'",
+                    me,
+                    permission
+                );
             return 0;
         });
         return Answer.Ok(new JsonObject { ["success"] = true });

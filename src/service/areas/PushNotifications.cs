@@ -67,7 +67,7 @@ internal sealed class PushNotifications : IArea
         var player = database.Document(
             """
             INSERT INTO push_players (device_id, player_id, token, tags, registered) VALUES (?1, ?2, ?3, '{}', ?4)
-            ON CONFLICT (device_id) DO UPDATE SET device_id = device_id
+            ON CONFLICT (device_id) DO UPDATE SET device_id = push_players.device_id
             RETURNING json_object('playerId', player_id, 'pushToken', token)
             """,
             call.DeviceId,

@@ -1,5 +1,5 @@
+using System.Data.Common;
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace Orvelind.Service;
 
@@ -355,9 +355,9 @@ internal sealed class Tournaments : IArea
             [.. values, Devices.Country]
         );
 
-    private static TournamentBucket ReadBucket(SqliteDataReader row) => ReadBucket(row, 0);
+    private static TournamentBucket ReadBucket(DbDataReader row) => ReadBucket(row, 0);
 
-    private static TournamentBucket ReadBucket(SqliteDataReader row, int first) =>
+    private static TournamentBucket ReadBucket(DbDataReader row, int first) =>
         new(
             row.GetInt64(first),
             row.GetString(first + 1),

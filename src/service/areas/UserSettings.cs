@@ -124,7 +124,11 @@ internal sealed class UserSettings : IArea
         if (Depth(document) > DeepestValue)
             throw new Refusal(ReturnCode.ValidationError, "The settings are nested too deeply.");
         document["version"] = version;
-        database.Execute("INSERT OR REPLACE INTO settings VALUES (?1, ?2)", call.UserId, document);
+        database.Execute(
+            "INSERT INTO settings VALUES (?1, ?2) ON CONFLICT (user_id) DO UPDATE SET document = ?2",
+            call.UserId,
+            document
+        );
         return Reply(document);
     }
 

@@ -60,7 +60,11 @@ internal sealed class Users : IArea
             account["friendIds"] as JsonArray ?? []
         )!;
         user["pushEnabled"] = account.OptionalFlag("pushEnabled") ?? true;
-        database.Execute("INSERT OR REPLACE INTO logins VALUES (?1, ?2)", call.DeviceId, user.Text("_id"));
+        database.Execute(
+            "INSERT INTO logins VALUES (?1, ?2) ON CONFLICT (device_id) DO UPDATE SET user_id = ?2",
+            call.DeviceId,
+            user.Text("_id")
+        );
         return new() { ["user"] = user };
     }
 

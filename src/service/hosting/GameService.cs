@@ -26,7 +26,7 @@ public sealed class GameService : IAsyncDisposable
         FilePacing.Read(Served);
         try
         {
-            Database = new(Path.Combine(options.DataFolder, "service.db"));
+            Database = Database.Open(options);
         }
         catch
         {
@@ -108,14 +108,17 @@ public sealed class GameService : IAsyncDisposable
 
     private IArea[] CreateAreas(ServiceOptions options)
     {
+        // Each area after those whose tables its own refer to, which PostgreSQL wants to be there.
         var social = new SocialAccounts(Database, Served, options.Clock);
+        var devices = new Devices(Database);
+        var users = new Users(Database, social);
         var profiles = new Profiles(Database);
         var pushes = new PushNotifications(Database, Served, options.Clock);
         return
         [
             social,
-            new Devices(Database),
-            new Users(Database, social),
+            devices,
+            users,
             new Graph(Database, social, options.Clock),
             new UserSettings(Database, Served),
             profiles,

@@ -14,6 +14,13 @@ public sealed record ServiceOptions(string DataFolder)
     /// <summary>Folders of served files to fall back on, the first that has a file winning.</summary>
     public IReadOnlyList<string> PublishedFolders { get; init; } = [];
 
+    /// <summary>
+    /// A PostgreSQL connection string (Npgsql's keywords), for players kept in a database that several service
+    /// processes share; null keeps them in the data folder's SQLite file. A password is best left out of it, to
+    /// PGPASSWORD or a .pgpass file.
+    /// </summary>
+    public string? Postgres { get; init; }
+
     public Secrets Secrets { get; init; } = Secrets.FromEnvironment();
     // The one place where the service meets the machine's clock; a test or the driver hands it another.
 #pragma warning disable RS0030

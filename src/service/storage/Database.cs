@@ -1,51 +1,35 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Orvelind.Service;
 
-/// <summary>The service's SQLite file. Statements take their values as <c>?1</c>, <c>?2</c> and so on.</summary>
+/// <summary>
+/// Where the service keeps its players: a SQLite file in its data folder, or a PostgreSQL database that several
+/// service processes share. Statements are written once, in SQLite's SQL, with values as <c>?1</c>, <c>?2</c> and so
+/// on; on PostgreSQL each is translated once (see <see cref="PostgresDialect"/>).
+/// </summary>
 /// <remarks>
 /// Each area brings its own tables up to date with <see cref="Migrate"/>, and the <c>schema_versions</c> table keeps
-/// how far each area is. <c>PRAGMA user_version</c> is the version of that bookkeeping itself: 0 for a file from
-/// before areas had versions, whose tables are those of each area's first migration.
+/// how far each area is. A transaction is serialisable on both: a rule that holds in one process holds between
+/// processes on one PostgreSQL, where a transaction that lost a race is run again from its start.
 /// </remarks>
-public sealed class Database : IDisposable
+public abstract class Database : IDisposable
 {
-    /// <summary>The bookkeeping that this service writes; a file with a later one was written by a newer service.</summary>
-    private const int Layout = 1;
+    /// <summary>The bookkeeping that this service writes; storage with a later one was written by a newer service.</summary>
+    private protected const int Layout = 1;
 
-    private readonly Lock turn = new();
-    private readonly SqliteConnection connection;
-    private readonly Dictionary<string, SqliteCommand> prepared = [];
-    private readonly string name;
+    /// <summary>The file <c>service.db</c> in the data folder, or the PostgreSQL database that the options name.</summary>
+    public static Database Open(ServiceOptions options) =>
+        options.Postgres is { Length: > 0 } connection
+            ? new PostgresDatabase(connection)
+            : new SqliteDatabase(Path.Combine(options.DataFolder, "service.db"));
 
-    public Database(string path)
-    {
-        name = Path.GetFileName(path);
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        try
-        {
-            // A commit is in the log before its reply leaves, so it outlives a kill of the process.
-            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
-            var layout = All(row => row.GetInt32(0), "PRAGMA user_version")[0];
-            if (layout > Layout)
-                throw new StorageTooNew($"{name} was written by a newer service, in layout {layout}.");
-            Transaction(() =>
-            {
-                Execute("CREATE TABLE IF NOT EXISTS schema_versions (area TEXT PRIMARY KEY, version INTEGER NOT NULL)");
-                return Execute($"PRAGMA user_version = {Layout}");
-            });
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
+    /// <summary>What this storage is, for a log: never a password.</summary>
+    public abstract string Describe { get; }
 
     /// <summary>
-    /// Applies those of an area's migrations that the file has not had yet, each in a transaction of its own with the
-    /// area's new version, so that a failure keeps the steps before it and the next start goes on from there.
+    /// Applies those of an area's migrations that the storage has not had yet, each in a transaction of its own with
+    /// the area's new version, so that a failure keeps the steps before it and the next start goes on from there.
+    /// Two processes that start at once apply each step once.
     /// </summary>
     /// <param name="area">The area's name in <c>schema_versions</c>, which never changes once it is on main.</param>
     internal void Migrate(string area, IReadOnlyList<Migration> migrations)
@@ -55,66 +39,33 @@ public sealed class Database : IDisposable
                 throw new InvalidOperationException(
                     $"The migrations of {area} are numbered 1, 2, 3 and so on in order, but the {i + 1}. is {migrations[i].Version}."
                 );
-        lock (turn)
-        {
-            var done = All(row => row.GetInt32(0), "SELECT version FROM schema_versions WHERE area = ?1", area)
-                .FirstOrDefault();
-            if (done > migrations.Count)
-                throw new StorageTooNew(
-                    $"{name} holds the tables of {area} at version {done}, but this service knows only {migrations.Count}: it was written by a newer service."
+        var done = Migrating(() => MigratedVersion(area));
+        if (done > migrations.Count)
+            throw new StorageTooNew(
+                $"{Describe} holds the tables of {area} at version {done}, but this service knows only {migrations.Count}: it was written by a newer service."
+            );
+        foreach (var migration in migrations.Skip(done))
+            Migrating(() =>
+            {
+                // Another process may have applied it since.
+                if (MigratedVersion(area) >= migration.Version)
+                    return 0;
+                Apply(migration);
+                return Execute(
+                    "INSERT INTO schema_versions VALUES (?1, ?2) ON CONFLICT (area) DO UPDATE SET version = ?2",
+                    area,
+                    migration.Version
                 );
-            foreach (var migration in migrations.Skip(done))
-                Transaction(() =>
-                {
-                    Execute(migration.Sql);
-                    return Execute(
-                        "INSERT INTO schema_versions VALUES (?1, ?2) ON CONFLICT (area) DO UPDATE SET version = ?2",
-                        area,
-                        migration.Version
-                    );
-                });
-        }
+            });
     }
 
-    /// <summary>Runs work alone, and keeps all of its writes or none.</summary>
-    public T Transaction<T>(Func<T> work)
-    {
-        lock (turn)
-        {
-            Execute("BEGIN IMMEDIATE");
-            try
-            {
-                var result = work();
-                Execute("COMMIT");
-                return result;
-            }
-            catch
-            {
-                if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
-                    Execute("ROLLBACK");
-                throw;
-            }
-        }
-    }
+    /// <summary>Runs work alone, and keeps all of its writes or none. On PostgreSQL the work may run more than once.</summary>
+    public abstract T Transaction<T>(Func<T> work);
 
     /// <summary>Returns the number of rows changed.</summary>
-    public int Execute(string sql, params object?[] values)
-    {
-        lock (turn)
-            return Command(sql, values).ExecuteNonQuery();
-    }
+    public abstract int Execute(string sql, params object?[] values);
 
-    public List<T> All<T>(Func<SqliteDataReader, T> read, string sql, params object?[] values)
-    {
-        lock (turn)
-        {
-            using var reader = Command(sql, values).ExecuteReader();
-            List<T> rows = [];
-            while (reader.Read())
-                rows.Add(read(reader));
-            return rows;
-        }
-    }
+    public abstract List<T> All<T>(Func<DbDataReader, T> read, string sql, params object?[] values);
 
     /// <summary>The first column of the first row; null when there is none.</summary>
     public string? Text(string sql, params object?[] values) =>
@@ -126,25 +77,15 @@ public sealed class Database : IDisposable
 
     public JsonObject? Document(string sql, params object?[] values) => Documents(sql, values).FirstOrDefault();
 
-    public void Dispose()
-    {
-        lock (turn)
-            connection.Dispose();
-    }
+    public abstract void Dispose();
 
-    private SqliteCommand Command(string sql, object?[] values)
-    {
-        if (!prepared.TryGetValue(sql, out var command))
-        {
-            prepared[sql] = command = connection.CreateCommand();
-            command.CommandText = sql;
-        }
-        command.Parameters.Clear();
-        for (var i = 0; i < values.Length; i++)
-            command.Parameters.AddWithValue(
-                $"?{i + 1}",
-                values[i] is JsonNode json ? json.ToJsonString() : values[i] ?? DBNull.Value
-            );
-        return command;
-    }
+    /// <summary>Runs a migration's statements in the transaction that is open.</summary>
+    private protected abstract void Apply(Migration migration);
+
+    /// <summary>How far an area's tables are, inside a migration's transaction.</summary>
+    private protected int MigratedVersion(string area) =>
+        All(row => row.GetInt32(0), "SELECT version FROM schema_versions WHERE area = ?1", area).FirstOrDefault();
+
+    /// <summary>A transaction that no other process's migration runs beside, and that sees what those committed.</summary>
+    private protected abstract T Migrating<T>(Func<T> work);
 }

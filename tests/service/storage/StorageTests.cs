@@ -73,7 +73,7 @@ public sealed class StorageTests : IDisposable
         Migration first = new(1, "CREATE TABLE kept (a TEXT); INSERT INTO kept VALUES ('x')");
         Migration broken = new(2, "ALTER TABLE kept ADD COLUMN b TEXT; INSERT INTO nowhere VALUES (1)");
         Migration mended = new(2, "ALTER TABLE kept ADD COLUMN b TEXT; UPDATE kept SET b = 'y'");
-        using (var database = new Database(File))
+        using (var database = new SqliteDatabase(File))
         {
             Assert.Throws<InvalidOperationException>(() => database.Migrate("trial", [mended]));
             Assert.Null(database.Text("SELECT name FROM sqlite_master WHERE name = 'kept'"));
@@ -81,7 +81,7 @@ public sealed class StorageTests : IDisposable
             Assert.Equal("x", database.Text("SELECT group_concat(a) FROM kept"));
             Assert.Throws<SqliteException>(() => database.Text("SELECT b FROM kept"));
         }
-        using (var database = new Database(File))
+        using (var database = new SqliteDatabase(File))
         {
             database.Migrate("trial", [first, mended]);
             database.Migrate("trial", [first, mended]);

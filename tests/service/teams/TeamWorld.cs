@@ -11,6 +11,7 @@ public abstract class TeamWorld : IAsyncLifetime
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
     private readonly List<Exception> faults = [];
     private readonly List<WireClient> clients = [];
+    private readonly List<GameService> services = [];
 
     protected readonly MovableClock clock = new(Start);
     protected ServedFiles served = null!;
@@ -60,22 +61,40 @@ public abstract class TeamWorld : IAsyncLifetime
                 ["leaveChance"] = 0,
             }
         );
-        service = await GameService.Start(
-            new(folder.FullName)
+        service = await Another();
+    }
+
+    /// <summary>One more service on the same data folder and storage, as a second process would be.</summary>
+    protected async Task<GameService> Another()
+    {
+        var another = await GameService.Start(
+            TestStorage.Options(folder.FullName) with
             {
                 OnFault = faults.Add,
                 Clock = clock,
                 Neighbours = Neighbours,
             }
         );
+        services.Add(another);
+        return another;
+    }
+
+    /// <summary>The same installation, speaking to another service.</summary>
+    protected WireClient Through(GameService other, WireClient client)
+    {
+        var same = new WireClient(other, new(client.DeviceUid, client.UserId, client.UserSecret));
+        clients.Add(same);
+        return same;
     }
 
     public async Task DisposeAsync()
     {
         foreach (var client in clients)
             client.Dispose();
-        await service.DisposeAsync();
+        foreach (var each in services)
+            await each.DisposeAsync();
         folder.Delete(recursive: true);
+        TestStorage.Forget(folder.FullName);
         Assert.Empty(faults);
     }
 

@@ -81,7 +81,7 @@ internal sealed class Support : IArea
     private JsonArray Conversation(GameCall call)
     {
         Welcome(call);
-        return Messages(call.DeviceId, "1").Select(Wire).ToJsonArray();
+        return Messages(call.DeviceId, "TRUE").Select(Wire).ToJsonArray();
     }
 
     private JsonObject CheckUnread(GameCall call)

@@ -23,7 +23,14 @@ internal sealed class TeamChat(TeamArea area) : IArea
         var caller = area.Caller(call);
         var team = area.OwnTeam(caller);
         var after = call.Body.OptionalText("lastReceivedMessageId") is { Length: > 0 } known
-            ? area.Database.Text("SELECT created FROM team_chat WHERE id = ?1 AND team_id = ?2", known, team.Id)
+            ? area
+                .Database.All(
+                    row => (long?)row.GetInt64(0),
+                    "SELECT created FROM team_chat WHERE id = ?1 AND team_id = ?2",
+                    known,
+                    team.Id
+                )
+                .FirstOrDefault()
             : null;
         var lines = area.Database.All(
             row =>
@@ -36,7 +43,7 @@ internal sealed class TeamChat(TeamArea area) : IArea
                     Meta: row.IsDBNull(5) ? null : row.GetString(5)
                 ),
             after is null
-                ? "SELECT id, created, type, text, sender_id, meta FROM (SELECT * FROM team_chat WHERE team_id = ?1 ORDER BY created DESC LIMIT ?2) ORDER BY created"
+                ? "SELECT id, created, type, text, sender_id, meta FROM (SELECT * FROM team_chat WHERE team_id = ?1 ORDER BY created DESC LIMIT ?2) AS latest ORDER BY created"
                 : "SELECT id, created, type, text, sender_id, meta FROM team_chat WHERE team_id = ?1 AND created > ?3 ORDER BY created LIMIT ?2",
             team.Id,
             FullChat,

@@ -307,7 +307,7 @@ internal sealed class TeamHelpStore
     private const string LevelColumns =
         "id, team_id, profile_id, level_id, level_database_id, attempts, created, updated, claimed";
 
-    private LivesRequest LivesRequest(Microsoft.Data.Sqlite.SqliteDataReader row)
+    private LivesRequest LivesRequest(System.Data.Common.DbDataReader row)
     {
         var id = row.GetString(0);
         return new(
@@ -320,7 +320,7 @@ internal sealed class TeamHelpStore
         );
     }
 
-    private TierRequest TierRequest(Microsoft.Data.Sqlite.SqliteDataReader row)
+    private TierRequest TierRequest(System.Data.Common.DbDataReader row)
     {
         var id = row.GetString(0);
         return new(
@@ -335,7 +335,7 @@ internal sealed class TeamHelpStore
         );
     }
 
-    private LevelRequest LevelRequest(Microsoft.Data.Sqlite.SqliteDataReader row)
+    private LevelRequest LevelRequest(System.Data.Common.DbDataReader row)
     {
         var id = row.GetString(0);
         return new(

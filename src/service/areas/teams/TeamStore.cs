@@ -323,7 +323,7 @@ internal sealed record Team(
 
     public bool IsClosed => Type == "closed";
 
-    public static Team Read(Microsoft.Data.Sqlite.SqliteDataReader row) =>
+    public static Team Read(System.Data.Common.DbDataReader row) =>
         new(
             row.GetString(0),
             row.GetInt64(1) != 0,
@@ -341,7 +341,7 @@ internal sealed record Team(
 /// <summary>One member of a team.</summary>
 internal sealed record Member(string ProfileId, bool Invented, long Joined, int Helps, int WeeklyHelps, long HelpsWeek)
 {
-    public static Member Read(Microsoft.Data.Sqlite.SqliteDataReader row) =>
+    public static Member Read(System.Data.Common.DbDataReader row) =>
         new(row.GetString(0), row.GetInt64(1) != 0, row.GetInt64(2), row.GetInt32(3), row.GetInt32(4), row.GetInt64(5));
 
     public int WeeklyHelpsIn(long week) => HelpsWeek == week ? WeeklyHelps : 0;

@@ -1,0 +1,249 @@
+using System.Collections.Concurrent;
+using System.Data;
+using System.Data.Common;
+using System.Security.Cryptography;
+using Npgsql;
+
+namespace Orvelind.Service;
+
+/// <summary>
+/// The service's players in a PostgreSQL database that any number of service processes share, through a pool of
+/// connections. A statement outside a transaction commits alone.
+/// </summary>
+/// <remarks>
+/// Transactions are serialisable, so that the areas' once-only rules (a help given once, a prize presented once) hold
+/// between processes as they hold within one. PostgreSQL ends one of two transactions that would break that; it is
+/// then run again from its start, up to <see cref="MostAttempts"/> times: the work of a transaction must be safe to
+/// repeat, which it is when all it changes is in the database.
+/// </remarks>
+public sealed class PostgresDatabase : Database
+{
+    private const int MostAttempts = 40;
+
+    /// <summary>The serialisation failure, a deadlock, and a unique key that a concurrent transaction took first.</summary>
+    private static readonly HashSet<string> Retried =
+    [
+        PostgresErrorCodes.SerializationFailure,
+        PostgresErrorCodes.DeadlockDetected,
+        PostgresErrorCodes.UniqueViolation,
+    ];
+
+    private readonly NpgsqlDataSource source;
+    private readonly ThreadLocal<Scope?> current = new();
+    private readonly ConcurrentDictionary<string, PostgresDialect.Statement[]> translated = new();
+
+    public PostgresDatabase(string connectionString)
+    {
+        NpgsqlConnectionStringBuilder settings;
+        try
+        {
+            settings = new(connectionString);
+        }
+        catch (ArgumentException unread)
+        {
+            throw new FormatException(
+                $"The PostgreSQL connection string is not one that Npgsql reads: {unread.Message}"
+            );
+        }
+        // Each statement of the service is prepared on the connection that runs it, after its second use.
+        if (!connectionString.Contains("Auto Prepare", StringComparison.OrdinalIgnoreCase))
+            (settings.MaxAutoPrepare, settings.AutoPrepareMinUsages) = (256, 2);
+        Describe = $"PostgreSQL database {settings.Database ?? settings.Username} on {settings.Host}:{settings.Port}";
+        source = NpgsqlDataSource.Create(settings);
+        try
+        {
+            Migrating(() =>
+            {
+                Execute("CREATE TABLE IF NOT EXISTS schema_layout (layout INTEGER NOT NULL)");
+                Execute("CREATE TABLE IF NOT EXISTS schema_versions (area TEXT PRIMARY KEY, version INTEGER NOT NULL)");
+                var layout = All(row => row.GetInt32(0), "SELECT layout FROM schema_layout").FirstOrDefault();
+                if (layout > Layout)
+                    throw new StorageTooNew($"{Describe} was written by a newer service, in layout {layout}.");
+                if (layout < Layout)
+                {
+                    Execute("DELETE FROM schema_layout");
+                    Execute("INSERT INTO schema_layout VALUES (?1)", Layout);
+                }
+                return 0;
+            });
+        }
+        catch (Exception failed)
+        {
+            source.Dispose();
+            if (failed is NpgsqlException)
+                throw new IOException($"The service cannot use its {Describe}: {failed.Message}", failed);
+            throw;
+        }
+    }
+
+    public override string Describe { get; }
+
+    public override T Transaction<T>(Func<T> work)
+    {
+        // A transaction within one is part of it.
+        if (current.Value is not null)
+            return work();
+        for (var attempt = 1; ; attempt++)
+        {
+            var open = Begin();
+            try
+            {
+                var result = work();
+                open.Transaction.Commit();
+                return result;
+            }
+            catch (Exception failed) when (attempt < MostAttempts && (open.Lost || IsRetried(failed))) { }
+            finally
+            {
+                End(open);
+            }
+            // Each try waits a little longer, and by chance, so that two that met do not meet again.
+            Thread.Sleep(RandomNumberGenerator.GetInt32(1 + Math.Min(attempt, 10) * 2));
+        }
+    }
+
+    public override int Execute(string sql, params object?[] values) =>
+        Run(
+            sql,
+            values,
+            command =>
+            {
+                var changed = command.ExecuteNonQuery();
+                return Math.Max(changed, 0);
+            },
+            (total, next) => total + next
+        );
+
+    public override List<T> All<T>(Func<DbDataReader, T> read, string sql, params object?[] values) =>
+        Run(
+            sql,
+            values,
+            command =>
+            {
+                PostgresRow reader;
+                using (var result = command.ExecuteReader())
+                    reader = new PostgresRow(result);
+                List<T> rows = [];
+                while (reader.Read())
+                    rows.Add(read(reader));
+                return rows;
+            },
+            (_, last) => last
+        );
+
+    public override void Dispose()
+    {
+        source.Dispose();
+        current.Dispose();
+    }
+
+    private protected override void Apply(Migration migration)
+    {
+        if (migration.Postgres is null)
+            Execute(migration.Sql);
+        else
+            foreach (var statement in migration.Postgres.Split(';').Where(part => part.Trim().Length > 0))
+                Run(statement, [], command => command.ExecuteNonQuery(), (_, last) => last, translate: false);
+    }
+
+    private protected override T Migrating<T>(Func<T> work)
+    {
+        var open = Begin(IsolationLevel.ReadCommitted);
+        try
+        {
+            // Every statement after the lock sees what the process that held it before committed.
+            Execute("SELECT pg_advisory_xact_lock(hashtext(current_schema()))");
+            var result = work();
+            open.Transaction.Commit();
+            return result;
+        }
+        finally
+        {
+            End(open);
+        }
+    }
+
+    private static bool IsRetried(Exception failed) =>
+        failed is PostgresException { SqlState: var state } && Retried.Contains(state);
+
+    private static NpgsqlParameter Parameter(object? value) =>
+        value switch
+        {
+            null => new() { Value = DBNull.Value },
+            JsonNode json => new() { Value = json.ToJsonString() },
+            // SQLite keeps these as integers, and the columns are integers.
+            bool flag => new() { Value = flag ? 1L : 0L },
+            int or short or byte or sbyte or ushort or uint => new() { Value = Convert.ToInt64(value) },
+            float single => new() { Value = (double)single },
+            _ => new() { Value = value },
+        };
+
+    private Scope Begin(IsolationLevel isolation = IsolationLevel.Serializable)
+    {
+        var connection = source.OpenConnection();
+        try
+        {
+            var open = new Scope(connection, connection.BeginTransaction(isolation));
+            current.Value = open;
+            return open;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private void End(Scope open)
+    {
+        current.Value = null;
+        open.Transaction.Dispose();
+        open.Connection.Dispose();
+    }
+
+    private T Run<T>(
+        string sql,
+        object?[] values,
+        Func<NpgsqlCommand, T> run,
+        Func<T, T, T> combine,
+        bool translate = true
+    )
+    {
+        var statements = translate
+            ? translated.GetOrAdd(sql, PostgresDialect.Translate)
+            : [new PostgresDialect.Statement(sql, values.Length)];
+        var open = current.Value;
+        var connection = open?.Connection ?? source.OpenConnection();
+        try
+        {
+            T result = default!;
+            for (var i = 0; i < statements.Length; i++)
+            {
+                using var command = new NpgsqlCommand(statements[i].Sql, connection, open?.Transaction);
+                for (var value = 0; value < statements[i].Values; value++)
+                    command.Parameters.Add(Parameter(value < values.Length ? values[value] : null));
+                var next = run(command);
+                result = i == 0 ? next : combine(result, next);
+            }
+            return result;
+        }
+        catch (PostgresException failed) when (open is not null && Retried.Contains(failed.SqlState))
+        {
+            // Whatever the work does with the failure, the transaction is over and is tried again.
+            open.Lost = true;
+            throw;
+        }
+        finally
+        {
+            if (open is null)
+                connection.Dispose();
+        }
+    }
+
+    private sealed class Scope(NpgsqlConnection connection, NpgsqlTransaction transaction)
+    {
+        public NpgsqlConnection Connection { get; } = connection;
+        public NpgsqlTransaction Transaction { get; } = transaction;
+        public bool Lost { get; set; }
+    }
+}

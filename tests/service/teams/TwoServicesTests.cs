@@ -1,0 +1,80 @@
+namespace Orvelind.Service.Tests;
+
+/// <summary>
+/// Two services on one storage serve the same players, as two processes on one PostgreSQL do (or on one SQLite file,
+/// when the tests run on SQLite): what one writes the other reads, and a rule kept once is kept once between them.
+/// </summary>
+public sealed class TwoServicesTests : TeamWorld
+{
+    protected override NeighbourhoodSettings Neighbours => new(Enabled: false);
+
+    [Fact]
+    public async Task AChatLineWrittenThroughOneIsReadThroughTheOther()
+    {
+        var other = await Another();
+        var ada = await Player("Ada");
+        var bea = await Player("Bea");
+        await Together(ada, bea);
+        var beaElsewhere = Through(other, bea);
+
+        Assert.Equal(0, Code(await ada.Call("/team/v1/chat/send", """{"text":"Morning, meadow!"}""")));
+        Assert.Contains(await Chat(beaElsewhere), line => (string?)line!["text"] == "Morning, meadow!");
+        Assert.Equal(0, Code(await beaElsewhere.Call("/team/v1/chat/send", """{"text":"Morning, Ada"}""")));
+        Assert.Contains(await Chat(ada), line => (string?)line!["text"] == "Morning, Ada");
+    }
+
+    [Fact]
+    public async Task AHelpSentOrClaimedTwiceAtOnceThroughBothIsGrantedOnce()
+    {
+        var other = await Another();
+        var asker = await Player("Ada");
+        var helper = await Player("Bea");
+        await Together(asker, helper);
+        // Three of each through each service, each with its nonce from its own service before the race.
+        List<WireClient> askers = [asker, Through(service, asker), Through(service, asker)];
+        List<WireClient> helpers = [helper, Through(service, helper), Through(service, helper)];
+        askers.AddRange([.. askers.Select(client => Through(other, client))]);
+        helpers.AddRange([.. helpers.Select(client => Through(other, client))]);
+        foreach (var client in askers.Concat(helpers))
+            await client.Call("/team/v1/chat/get");
+
+        for (var round = 0; round < 12; round++)
+        {
+            var made = await asker.Call(
+                "/team/v2/helps/request",
+                """{"type":"BoosterBomb_Unlimited","tiers":[{"helps":1,"reward":15}]}"""
+            );
+            var id = (string)made["inventoryItemRequest"]!["_id"]!;
+            var body = $$"""{"inventoryItemRequestId":"{{id}}"}""";
+
+            var sent = await Task.WhenAll(helpers.Select(client => client.Call("/team/v2/helps/send", body)));
+            Assert.Single(sent, reply => Code(reply) == 0);
+            Assert.All(
+                sent.Where(reply => Code(reply) != 0),
+                reply => Assert.Equal("Item already send to this request", Error(reply))
+            );
+
+            var claimed = await Task.WhenAll(askers.Select(client => client.Call("/team/v2/helps/claim", body)));
+            Assert.Single(claimed, reply => Code(reply) == 0);
+            Assert.All(
+                claimed.Where(reply => Code(reply) != 0),
+                reply => Assert.Equal("Inventory item request already claimed", Error(reply))
+            );
+            Assert.Equal(1, (int)claimed.Single(reply => Code(reply) == 0)["inventoryItemRequest"]!["receivedHelps"]!);
+
+            // The next request waits out the wait between two.
+            clock.Move(TimeSpan.FromDays(1));
+        }
+    }
+
+    /// <summary>The first makes a team of their own, and the second joins it.</summary>
+    private static async Task Together(WireClient owner, WireClient member)
+    {
+        var created = await owner.Call(
+            "/team/v1/create",
+            """{"team":{"name":"Just Us","type":"open","banner":"bee","requiredLevel":0}}"""
+        );
+        var id = (string)created["team"]!["_id"]!;
+        Assert.Equal(0, Code(await member.Call("/team/v1/join", $$"""{"teamId":"{{id}}"}""")));
+    }
+}
