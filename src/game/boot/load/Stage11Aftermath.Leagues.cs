@@ -6,6 +6,7 @@ using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.EndgameTournament;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.AftermathForRureze;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
@@ -33,7 +34,7 @@ internal sealed partial class Stage11Aftermath
         IOneLifeLeagueContextChecker OneLifeContextChecker
     );
 
-    private Leagues LoadLeagues(CoinsAftermathFactory coinsAftermathFactory)
+    private Leagues LoadLeagues(CoinsAftermathFactory coinsAftermathFactory, IAftermathRunner aftermathRunner)
     {
         var goalFactory = new TournamentLevelGoalFactory(coinsAftermathFactory);
         var collectionContextChecker = new CollectionLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
@@ -68,8 +69,23 @@ internal sealed partial class Stage11Aftermath
             Result<IPlacementRunnableRegistry>(),
             Result<IUserSettings>(),
             Result<IConfigurationManager>(),
+            levelPlay.PlayLevel.QuitConsequencesController,
+            Result<IUIViewManager>(),
+            Result<IButtonAreaModel>(),
+            Result<IVisualInventory>(),
             goalFactory,
+            Result<IUserImagesUpdater>(),
             ManagerRepository.Get<ILevelDatabaseCollection>(),
+            aftermathRunner,
+            coinsAftermathFactory,
+            Result<IAnalytics>(),
+            new TournamentTextProvider(),
+            Result<IRequestFactory>(),
+            Result<IAccount>(),
+            levelPlay.LevelPlaying.UncompletedLevelAttempts,
+            ButtonAreaCategory.MapLeft,
+            Result<IInventoryManager>(),
+            sharedFactories.GiftRewardFlows,
             storyAndMap.Release.AvailableChapters
         ).Build();
         var oneLifeContextChecker = new OneLifeLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);

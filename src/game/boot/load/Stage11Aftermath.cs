@@ -59,7 +59,7 @@ internal sealed partial class Stage11Aftermath(
 
         var piggyBank = LoadPiggyBank(aftermathRunner);
         var levelRushes = LoadLevelRushes();
-        var leagues = LoadLeagues(coinsAftermathFactory);
+        var leagues = LoadLeagues(coinsAftermathFactory, aftermathRunner);
         LoadTournamentVisuals(aftermathRunner, leagues);
         var (hotStreak, hotStreakContextChecker) = LoadHotStreak();
         return new(

@@ -3,6 +3,7 @@ using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.Tournaments;
 using Orvelind.Engine;
 using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.LiveOps;
@@ -78,11 +79,7 @@ public sealed class EndgameTournamentTests : IDisposable
         Offer(0);
         var activation = Activation(80);
         activation.ActivateFeature();
-        var progression = new EndgameTournamentProgression(
-            activation,
-            game.Settings,
-            Fake<ILevelSequenceFactory>.Of(new() { ["Build"] = _ => null })
-        );
+        var progression = Progression(activation);
         Assert.False(progression.HasLocalCommittedProgress());
         progression.AddPendingProgress(30);
         progression.CommitPendingProgress();
@@ -101,6 +98,40 @@ public sealed class EndgameTournamentTests : IDisposable
         progression.ResetLocalCommittedProgress();
         progression.CommitPendingProgress();
         Assert.Equal((0, 30), (progression.GetLocalCommittedProgress(), progression.GetBestProgress()));
+    }
+
+    private EndgameTournamentProgression Progression(EndgameTournamentActivation activation) =>
+        new(
+            activation,
+            game.Settings,
+            Fake<ILevelSequenceFactory>.Of(new() { ["Build"] = _ => null }),
+            new EndgameTournamentConfigGetter(Fake<IConfigurationManager>.Of(new() { ["GetConfig"] = _ => config })),
+            Fake<ITournamentInfoViewModel>.Of(new() { ["get_ShouldShowInfoView"] = _ => true })
+        );
+
+    [Fact]
+    public void TheInfoViewShowsOncePerInstanceAndTheInstancesRankRewardsComeFirst()
+    {
+        Offer(0);
+        var activation = Activation(80);
+        activation.ActivateFeature();
+        var progression = Progression(activation);
+        Assert.True(progression.ShouldShowInfoView);
+        progression.MarkInfoViewAsSeen();
+        Assert.False(progression.ShouldShowInfoView);
+
+        config.RankRewards =
+        [
+            new()
+            {
+                MinimumRank = 1,
+                MaximumRank = 3,
+                Rewards = [new("Coin", 100)],
+            },
+        ];
+        config.DefaultRewards = [new("Coin", 5)];
+        Assert.Equal((0, 100), (progression.GetRankRewardIndex(2), progression.GetRankRewards(2)[0].Amount));
+        Assert.Equal((int.MaxValue, 5), (progression.GetRankRewardIndex(9), progression.GetRankRewards(9)[0].Amount));
     }
 
     [Fact]

@@ -1,14 +1,27 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.AttemptsTournament;
+using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
+using CorvaneModules.GameCore.AftermathForRureze;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
+using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.Tournaments;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
+using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.EndgameTournament;
 
@@ -28,16 +41,37 @@ public sealed class EndgameTournamentSystemBuilder(
     IPlacementRunnableRegistry placementRunnableRegistry,
     IUserSettings userSettings,
     IConfigurationManager configurationManager,
+    IQuitConsequencesController quitConsequencesController,
+    IViewPresenter viewPresenter,
+    IButtonAreaModel buttonAreaModel,
+    IVisualInventory visualInventory,
     ITournamentLevelGoalFactory goalFactory,
+    IUserImagesUpdater userImagesUpdater,
     ILevelDatabaseCollection levelDatabaseCollection,
+    IAftermathRunner aftermathRunner,
+    IAftermathExecutorFactory executorFactory,
+    IAnalytics analytics,
+    IEndgameTournamentTextProvider textProvider,
+    IRequestFactory requestFactory,
+    IAccount account,
+    IUncompletedLevelAttempts uncompletedLevelAttempts,
+    ButtonAreaCategory buttonAreaCategory,
+    IInventoryManager inventoryManager,
+    IRewardFlowFactory rewardFlowFactory,
     IAvailableChapters availableChapters
 ) : SystemBuilder<EndgameTournamentSystem>
 {
+    public const string PreferenceDomain = "EndgameTournament";
+    public const string LastErrorKey = "LastLeaderboardError";
+
     public override EndgameTournamentSystem Build()
     {
         var config = new EndgameTournamentConfigGetter(configurationManager);
         var levelDatabase = new LevelDatabaseGetter(levelDatabaseCollection, MapIdentifier.Main);
+        var requests = new TournamentRequestFactory(new TournamentCloudInterface(requestFactory, account));
+        var assets = new AssetModel();
         var handler = new EndgameTournamentFeatureHandler();
+        var lastError = new PlayerPrefsUnsignedString(PreferenceDomain, LastErrorKey);
         var activation = new EndgameTournamentActivation(
             featureManager,
             handler,
@@ -47,20 +81,85 @@ public sealed class EndgameTournamentSystemBuilder(
             availableChapters
         );
         var sequences = new EndgameTournamentLevelSequenceFactory(levelDatabase, activation, mainLevelsManager);
-        var progression = new EndgameTournamentProgression(activation, userSettings, sequences);
-        var goalController = new EndgameTournamentLevelGoalController(activation, goalFactory);
-        var entryPoints = new EndgameTournamentEntryPoints(
+        var infoViewModel = new TournamentInfoViewModel<
+            TournamentCommonTypeCustomData,
+            EndgameTournamentInstanceCustomData
+        >(config, featureManager, handler, userSettings);
+        var progression = new EndgameTournamentProgression(activation, userSettings, sequences, config, infoViewModel);
+        var tournamentAnalytics = new EndgameTournamentAnalytics(analytics, activation, handler);
+        var users = new LeaderboardUserFactory(account);
+        // Rows are read as the attempts tournament reads them: the whole pieces under "pieces".
+        var leaderboards = new TournamentLeaderboardFactory(new AttemptsTournamentLeaderboardEntryFactory(), users);
+        var updater = new EndgameTournamentLeaderboardUpdater(
             activation,
             progression,
+            requests,
+            lastError,
+            tournamentAnalytics,
+            leaderboards
+        );
+        var goalController = new EndgameTournamentLevelGoalController(activation, goalFactory);
+        var inventoryDisplay = new InventoryDisplayHelper(inventoryManager);
+        var shownProgress = new EndgameTournamentShownProgressInfo(activation, userSettings);
+        var modifier = new EndgameTournamentLeaderboardModifier(users);
+        var transactions = new InventoryTransactionFactory(inventoryManager, visualInventory);
+        var controllerFactory = new EndgameTournamentControllerFactory(
+            progression,
+            activation,
+            playFlowFactory,
+            goalController,
+            assets,
+            updater,
+            inventoryDisplay,
+            users,
+            userImagesUpdater,
+            shownProgress,
+            tournamentAnalytics,
+            textProvider,
+            modifier,
+            config,
+            transactions,
+            rewardFlowFactory
+        );
+        var entryPoints = new EndgameTournamentEntryPoints(
+            progression,
+            activation,
+            controllerFactory,
             flowStack,
-            () => new EndgameTournamentPlayFlow(playFlowFactory, progression, goalController)
+            viewPresenter,
+            updater,
+            config,
+            new TournamentRewardFlow(progression, new RewardVisualizer(rewardFlowFactory), transactions)
         );
-        var buttonOverride = new EndgameTournamentPlayLevelButtonOverride(activation, entryPoints);
-        mainLevelsManager.RegisterPlayLevelButtonOverride(buttonOverride);
+        var lifecycle = new EndgameTournamentLifecycleController(
+            config,
+            activation,
+            progression,
+            mainLevelsManager,
+            assets
+        );
+        mainLevelsManager.RegisterPlayLevelButtonOverride(
+            new EndgameTournamentPlayLevelButtonOverride(activation, entryPoints)
+        );
+        aftermathRunner.RegisterControllerFactory(
+            new EndgameTournamentAftermathControllerFactory(executorFactory, assets, viewPresenter, activation)
+        );
+        _ = new EndgameTournamentMapButtonController(
+            buttonAreaModel,
+            assets,
+            activation,
+            entryPoints,
+            buttonAreaCategory
+        );
+        _ = new EndgameTournamentTimeLabelController(activation);
+        quitConsequencesController.RegisterPlugin(
+            new EndgameTournamentConsequencePlugin(goalController, assets, progression, activation)
+        );
+        uncompletedLevelAttempts.Register(
+            new EndgameTournamentLevelAttemptsObserver(activation, progression, tournamentAnalytics)
+        );
         // The placements' configuration says where and how it runs, by its ID.
-        placementRunnableRegistry.RegisterRunnable(
-            new EndgameTournamentLifecycleController(config, activation, progression, mainLevelsManager)
-        );
+        placementRunnableRegistry.RegisterRunnable(lifecycle);
         return new(handler, goalController, activation);
     }
 }

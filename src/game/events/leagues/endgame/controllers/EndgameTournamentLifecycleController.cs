@@ -12,7 +12,7 @@ public sealed class EndgameTournamentLifecycleController(
     IEndgameTournamentActivation activation,
     IEndgameTournamentProgression progression,
     IMainLevelsManager mainLevelsManager,
-    Func<IEnumerator>? startView = null
+    IAssetModel assets
 ) : IPlacementRunnableNoBreak
 {
     public const string Id = "EndgameTournamentPopups";
@@ -40,10 +40,13 @@ public sealed class EndgameTournamentLifecycleController(
             yield break;
         if (!progression.LevelSequenceCalculationStarted)
             progression.StartCalculatingLevelSequence();
-        if (progression.HasSeenStartView || startView is null)
+        if (progression.HasSeenStartView)
             yield break;
         progression.HasSeenStartView = true;
-        yield return startView();
+        var view = assets.CreateEndgameTournamentStartView();
+        var state = placementViewMediator.ShowViewInstance(view);
+        view.Initialize(activation.GetMetaData());
+        yield return state.WaitForClose();
     }
 
     public void TryActivate()

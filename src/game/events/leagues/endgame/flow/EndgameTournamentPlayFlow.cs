@@ -1,19 +1,23 @@
-using CorvaneModules.Localization;
+using CorvaneModules.BriskUi;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.Tournaments;
 using Orvelind.Engine;
 
 namespace CorvaneModules.EndgameTournament;
 
-/// <summary>Plays the levels of the instance's sequence one after another: a win adds its points to the pending run,
-/// a level lost after a move loses the run.</summary>
+/// <summary>Plays the levels of the instance's sequence one after another: a win adds its points to the pending run
+/// and offers to commit it or go on, a level lost after a move loses the run; the board follows either way.</summary>
 public sealed class EndgameTournamentPlayFlow(
     IPlayFlowFactory playFlowFactory,
     IEndgameTournamentProgression progression,
     IEndgameTournamentLevelGoalController goalController,
-    Func<ILevelAttempt, IEnumerator>? levelComplete = null
-) : IFlow, ICoinAftermathPlayFlowContext
+    IEndgameTournamentControllerFactory controllerFactory,
+    IEndgameTournamentAnalytics analytics,
+    IEndgameTournamentTextProvider textProvider,
+    IViewPresenter viewPresenter
+) : IFlow, IPlayFlowContext
 {
     public bool ConsumesNormalLives => true;
 
@@ -21,9 +25,9 @@ public sealed class EndgameTournamentPlayFlow(
 
     public bool SkipLevelStartView => false;
 
-    public string GetLevelDescriptionForEndUser() => L.Get("Tournament Level");
+    public string GetLevelDescriptionForEndUser() => textProvider.GetLocalizedLevelStartTitle();
 
-    /// <summary>Set once a sequence with no level was met, for the map view to say so.</summary>
+    /// <summary>Set once a sequence with no level was met.</summary>
     public bool NoLevelAvailable { get; private set; }
 
     public IEnumerator Run()
@@ -50,14 +54,17 @@ public sealed class EndgameTournamentPlayFlow(
             goalController.Reset();
             if (core.CancelledAtFirstBoosterSelection)
                 yield break;
-            if (core.FinalLevelAttempt is { DidPlayAndFail: true })
-            {
-                LoseRun(progress);
-                yield break;
-            }
-            if (core.FinalPostLevelAction != PostLevelPlayedAction.Exit)
+            var attempt = core.FinalLevelAttempt!;
+            if (attempt.DidPlayAndFail)
+                EndgameTournamentRunLoss.LoseLevel(progression, analytics, progress, attempt.LevelSession.SessionId);
+            else if (core.FinalPostLevelAction != PostLevelPlayedAction.Exit)
                 continue;
-            yield break;
+            else if (attempt.FinalEndState == LevelEndState.Abandoned)
+                yield break;
+            var board = controllerFactory.BuildMapViewController(viewPresenter);
+            yield return board;
+            if (!board.WillPlayLevelNext)
+                yield break;
         }
     }
 
@@ -71,16 +78,6 @@ public sealed class EndgameTournamentPlayFlow(
         var progress = goalController.GetProgressThisLevelAttempt();
         progression.IncrementLevelsPlayed();
         progression.AddPendingProgress(progress);
-        chosenAction.value = PostLevelPlayedAction.Exit;
-        if (levelComplete is not null)
-            yield return levelComplete(levelAttempt);
-    }
-
-    private void LoseRun(int progressThisAttempt)
-    {
-        progression.IncrementLevelsPlayed();
-        if (progressThisAttempt + progression.GetPendingProgress() > 0)
-            progression.LosePendingProgress();
-        progression.ResetLevelsPlayedSinceScoreEvent();
+        yield return controllerFactory.BuildLevelCompleteController(viewPresenter).Run(levelAttempt, chosenAction);
     }
 }

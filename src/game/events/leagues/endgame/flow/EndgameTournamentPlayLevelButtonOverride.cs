@@ -4,40 +4,6 @@ using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.EndgameTournament;
 
-/// <summary>The one way into the tournament's levels, from the play button or the tournament's own button.</summary>
-public interface IEndgameTournamentEntryPoints
-{
-    void LaunchFromPlayButton();
-
-    void LaunchFromMapButton();
-}
-
-/// <summary>Ends an instance whose time is up, else pushes the tournament's play flow.</summary>
-public sealed class EndgameTournamentEntryPoints(
-    IEndgameTournamentActivation activation,
-    IEndgameTournamentProgression progression,
-    IFlowStack flowStack,
-    Func<EndgameTournamentPlayFlow> playFlow
-) : IEndgameTournamentEntryPoints
-{
-    public void LaunchFromPlayButton() => Launch();
-
-    public void LaunchFromMapButton() => Launch();
-
-    private void Launch()
-    {
-        if (flowStack.IsFlowInStack<EndgameTournamentPlayFlow>())
-            return;
-        if (activation.TournamentShouldEnd)
-        {
-            activation.DeactivateFeature();
-            progression.InvalidateLevelSequence();
-            return;
-        }
-        flowStack.Push(playFlow());
-    }
-}
-
 /// <summary>Takes the play button once every released main level is won, while an instance runs, and keeps the
 /// button's badge in step with it.</summary>
 public sealed class EndgameTournamentPlayLevelButtonOverride

@@ -10,6 +10,9 @@ public interface IEndgameTournamentLevelGoalController : ITournamentLevelGoalCon
     void CreateGoalOnPlayFlow(ICorePlayFlow playFlow);
 
     void Reset();
+
+    /// <summary>A goal is held: the level being played is one of the tournament's.</summary>
+    bool HasGoalForCurrentLevel();
 }
 
 /// <inheritdoc cref="IEndgameTournamentLevelGoalController"/>
@@ -23,6 +26,8 @@ public sealed class EndgameTournamentLevelGoalController(
     public void CreateGoalOnPlayFlow(ICorePlayFlow playFlow) => playFlow.LevelStartedHook.Register(LevelStarted);
 
     public int GetProgressThisLevelAttempt() => goal?.GetProgress() ?? 0;
+
+    public bool HasGoalForCurrentLevel() => goal is not null;
 
     public void Reset()
     {

@@ -1,4 +1,5 @@
 using CorvaneModules.GameCore.PlayLevel;
+using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserSettings;
 using Fibers;
@@ -46,13 +47,26 @@ public interface IEndgameTournamentProgression : ITournamentProgression
     void InvalidateLevelSequence();
 
     bool HasSeenStartView { get; set; }
+
+    /// <summary>Not again in an instance where it was seen; otherwise while the player has seen it in fewer
+    /// instances than the configuration asks.</summary>
+    bool ShouldShowInfoView { get; }
+
+    void MarkInfoViewAsSeen();
+
+    /// <summary>The instance's own rank rewards when it has any, else the configured ones.</summary>
+    List<ItemAmount> GetRankRewards(int rank);
+
+    int GetRankRewardIndex(int rank);
 }
 
 /// <inheritdoc cref="IEndgameTournamentProgression"/>
 public sealed class EndgameTournamentProgression(
     IEndgameTournamentActivation activation,
     IUserSettings userSettings,
-    ILevelSequenceFactory levelSequenceFactory
+    ILevelSequenceFactory levelSequenceFactory,
+    IConfigGetter<EndgameTournamentConfig> config,
+    ITournamentInfoViewModel infoViewModel
 ) : IEndgameTournamentProgression
 {
     private readonly Fiber calculation = new(FiberBucket.Update);
@@ -117,6 +131,22 @@ public sealed class EndgameTournamentProgression(
         get => Data?.HasSeenStartView ?? false;
         set => Change(data => data.HasSeenStartView = value);
     }
+
+    public bool ShouldShowInfoView => Data is { HasSeenInfoView: false } && infoViewModel.ShouldShowInfoView;
+
+    public void MarkInfoViewAsSeen()
+    {
+        if (Data is { } data)
+            data.HasSeenInfoView = true;
+        infoViewModel.MarkInfoViewAsSeen();
+    }
+
+    public List<ItemAmount> GetRankRewards(int rank) => Rewards().GetRankRewards(rank);
+
+    public int GetRankRewardIndex(int rank) => Rewards().GetRankRewardIndex(rank);
+
+    private TournamentRewards Rewards() =>
+        TournamentRewards.CreateFromConfigWithRankRewards(config.Get(), activation.GetMetaData());
 
     public ILevelSequence? LevelSequence
     {

@@ -1,0 +1,74 @@
+using Corvane.GameCore.ButtonArea;
+
+namespace CorvaneModules.EndgameTournament;
+
+/// <summary>Puts the tournament's button in the garden's left column for as long as an instance is active, also
+/// once its time is up, so that a player who joined can still see its end; a tap goes through the entry points.</summary>
+public sealed class EndgameTournamentMapButtonController
+{
+    private const float CheckInterval = 0.25f;
+
+    private readonly IButtonAreaModel buttonAreaModel;
+    private readonly IAssetModel assets;
+    private readonly IEndgameTournamentActivation activation;
+    private readonly IEndgameTournamentEntryPoints entryPoints;
+    private readonly ButtonAreaCategory buttonAreaCategory;
+    private readonly Fiber watch = new();
+    private SceneObject? templates;
+    private EndgameTournamentMapButton? registered;
+
+    public EndgameTournamentMapButtonController(
+        IButtonAreaModel buttonAreaModel,
+        IAssetModel assets,
+        IEndgameTournamentActivation activation,
+        IEndgameTournamentEntryPoints entryPoints,
+        ButtonAreaCategory buttonAreaCategory
+    )
+    {
+        (this.buttonAreaModel, this.assets, this.activation) = (buttonAreaModel, assets, activation);
+        (this.entryPoints, this.buttonAreaCategory) = (entryPoints, buttonAreaCategory);
+        watch.Start(Watch());
+    }
+
+    private IEnumerator Watch()
+    {
+        while (true)
+        {
+            var wanted = activation.HasActiveFeature();
+            if (wanted && registered is null)
+                Show();
+            else if (!wanted)
+                Hide();
+            yield return new Fiber.Wait(CheckInterval);
+        }
+    }
+
+    private void Show()
+    {
+        // The template waits, active itself, under an inactive holder, so that its copies come out active.
+        if (templates is null || !templates.IsAlive())
+        {
+            templates = new SceneObject("EndgameTournamentButtonTemplates");
+            templates.SetActive(false);
+            templates.KeepAcrossScenes();
+        }
+        registered = Template.Copy(assets.GetEndgameTournamentMapButton());
+        registered.Transform.SetParent(templates.Transform, keepWorld: false);
+        buttonAreaModel.RegisterButton(
+            buttonAreaCategory,
+            registered,
+            made => (made as EndgameTournamentMapButton)?.Initialize(activation.GetMetaData()),
+            null,
+            entryPoints.LaunchFromMapButton
+        );
+    }
+
+    private void Hide()
+    {
+        if (registered is not { } button)
+            return;
+        buttonAreaModel.UnregisterButton(button);
+        button.SceneObject.Destroy();
+        registered = null;
+    }
+}

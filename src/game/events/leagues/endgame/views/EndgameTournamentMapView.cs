@@ -1,0 +1,82 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+using CorvaneModules.Tournaments;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.EndgameTournament;
+
+/// <summary>The tournament's board while it runs: the standings, and a play button that slides in for the next
+/// level of the sequence.</summary>
+public sealed class EndgameTournamentMapView : UIView
+{
+    [Authored, Required]
+    private TournamentStatusDisplay statusDisplay = null!;
+
+    /// <summary>Carries the play button, off screen until the standings are in.</summary>
+    [Authored, Required]
+    private Transform rightAnchor = null!;
+
+    [Authored, Required]
+    private Transform rightAnchorOnscreen = null!;
+
+    [Authored, Required]
+    private Transform rightAnchorOffscreen = null!;
+
+    [Authored]
+    private Curve? animationCurve = null;
+
+    [Authored]
+    private float animationTime = 0.4f;
+
+    [Authored]
+    private DialogFrame? dialogFrame = null;
+
+    [Authored]
+    private SceneObject? closeButton = null;
+
+    /// <summary>Says that the sequence has no level to play, in place of the play button.</summary>
+    [Authored, Required]
+    private UILabel noLevelLabel = null!;
+
+    public event Action PlayButtonClicked = delegate { };
+
+    public TournamentStatusDisplay StatusDisplay => statusDisplay;
+
+    public EndgameTournamentLeaderboardDisplay Display => Require<EndgameTournamentLeaderboardDisplay>();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        rightAnchor.SceneObject.SetActive(false);
+        noLevelLabel.SceneObject.SetActive(false);
+    }
+
+    public IEnumerator ShowPlayButton()
+    {
+        rightAnchor.SceneObject.SetActive(true);
+        yield return FiberAnimation.MoveTransform(
+            rightAnchor,
+            rightAnchorOffscreen.Position,
+            rightAnchorOnscreen.Position,
+            animationCurve,
+            animationTime
+        );
+    }
+
+    public void ShowNoLevelAvailable()
+    {
+        noLevelLabel.text = L.Get("No level is available to play right now. Come back when new levels are out!");
+        noLevelLabel.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Hidden while the standings load and move, so that the view is not closed under them.</summary>
+    public void SetCloseButtonVisible(bool visible)
+    {
+        dialogFrame?.HasCloseButton = visible;
+        closeButton?.SetActive(visible);
+    }
+
+    public void DismissClick(UIEvent e) => Close(0);
+
+    public void PlayButtonClick(UIEvent e) => PlayButtonClicked();
+}
