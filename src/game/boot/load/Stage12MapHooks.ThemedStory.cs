@@ -15,8 +15,18 @@ namespace Moravel.Booting;
 
 internal sealed partial class Stage12MapHooks
 {
-    /// <summary>The themed story event, over the story, the map and the live services built before it.</summary>
-    private ThemedStorySystem LoadThemedStory() =>
+    /// <summary>
+    /// The themed story event, over the story, the map and the live services built before it; main levels take the
+    /// running storyline's looks.
+    /// </summary>
+    private ThemedStorySystem LoadThemedStory()
+    {
+        var themed = BuildThemedStory();
+        storyAndMap.MainLevelVisuals.RegisterDependencies(themed.Orchestrator, themed.ClientAssetBundleModelFactory);
+        return themed;
+    }
+
+    private ThemedStorySystem BuildThemedStory() =>
         new ThemedStoryEventSystemBuilder(
             storyAndMap.Story,
             storyAndMap.BrowseTasks,

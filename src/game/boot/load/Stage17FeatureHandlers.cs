@@ -97,6 +97,13 @@ internal sealed class Stage17FeatureHandlers(
                 new ResourceAreaContentTemplateLoader(template),
                 activation
             );
+        var themedLooks = mapHooks.ThemedStory;
+        ThemedStoryClient.ThemedStoryAreaContentTemplateLoader ThemedLook(
+            Func<
+                ThemedStoryClient.IThemedStoryClientAssetBundleModel,
+                CorvaneModules.DynamicContentAreas.AreaContentTemplate
+            > look
+        ) => new(themedLooks.ClientAssetBundleModelFactory, look, themedLooks.Orchestrator);
         ContentAreaSelectorBuilder.Build(
             contentAreas,
             aftermath.HotStreak.Activation,
@@ -106,9 +113,7 @@ internal sealed class Stage17FeatureHandlers(
             new CorvaneModules.ThemedStoryEvent.ThemedStarLevelCompletedContentProvider(
                 mapHooks.ThemedStory.ThemedStarAwardPrerequisites,
                 mapHooks.ThemedStory.AssetBundleModelFactory,
-                new ResourceAreaContentTemplateLoader(
-                    CorvaneModules.ThemedStoryEvent.ThemedStarLevelCompletedContentProvider.Template
-                )
+                ThemedLook(looks => looks.GetThemedStarForLevelCompletedView())
             ),
             new(
                 [BeginnersLuckArea("BeginnersLuckProgressAndInfo")],
@@ -130,10 +135,17 @@ internal sealed class Stage17FeatureHandlers(
                 [
                     RushArea("LevelRush/LevelRushProgressTimerAndButton", rushes.LevelRush.Activation),
                     RushArea("VuvizuSprint/VuvizuSprintProgressTimerAndButton", rushes.Sprint.Activation),
-                ]
+                ],
+                ThemedCharacters: new(
+                    ThemedLook(looks => looks.GetThemedStoryRetryCharacter()),
+                    ThemedLook(looks => looks.GetThemedLevelViewsCharacter())
+                )
             )
         );
-        LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(contentAreas);
+        LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(
+            contentAreas,
+            new DefaultAreaContentProvider(ThemedLook(looks => looks.GetThemedLevelBackground()))
+        );
         aftermath.Leagues.OneLife.LevelCompleteRunner.RegisterLevelCompletedSequenceHandler(
             storyAndMap.MainLevels.LevelCompletedSequenceFactory
         );
@@ -159,6 +171,13 @@ internal sealed class Stage17FeatureHandlers(
                     levelHelps.levelHelpState,
                     seasonPass.UpdateToPlayShowCondition
                 ),
+                // The festival star that a win will bring, while a won level still gives one.
+                new ThemedStoryClient.ThemedStoryAreaContentProvider(
+                    new CorvaneModules.ThemedStoryEvent.ThemedStarAwardLoader(
+                        themedLooks.ThemedStarAwardPrerequisites,
+                        ThemedLook(looks => looks.GetThemedInGameToken())
+                    )
+                ),
             ],
             [
                 BeginnersLuckArea("BeginnersLuckTokensGameBoard"),
@@ -169,7 +188,8 @@ internal sealed class Stage17FeatureHandlers(
                     boardAndSettings.Gacha.UpdateToPlayShowCondition,
                     boardAndSettings.Gacha.Progression
                 ),
-            ]
+            ],
+            new DefaultAreaContentProvider(ThemedLook(looks => looks.GetThemedGameBoardLogo()))
         );
 
         new UserSettingsBackupSystemBuilder(

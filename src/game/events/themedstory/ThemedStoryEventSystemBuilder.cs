@@ -139,6 +139,12 @@ public sealed class ThemedStoryEventSystemBuilder(
             ViewAssetLinkerFactory.Build()
         );
 
+        var clientAssets = new ThemedStoryClient.ThemedStoryClientAssetBundleModelFactory(
+            orchestrator,
+            uiDownloader,
+            ViewAssetLinkerFactory.Build()
+        );
+        _ = new ThemedStoryClient.ThemedStoryAssetBundleInstantiatorController(orchestrator, clientAssets);
         var resources = new ThemedStoryResourcesModel();
         var availability = new ThemedStoryAvailability(orchestrator, completion, configs, downloads, mainStoryline);
         var mapStates = new ThemeMapStateFactory(
@@ -222,7 +228,11 @@ public sealed class ThemedStoryEventSystemBuilder(
         _ = new ThemedStarMapButtonHandler(buttonAreas, resources, orchestrator, visualInventory, inventory);
         _ = new ThemedStoryEventLevelStartBadgeController(buttonAreas, resources, orchestrator, starPrerequisites);
         _ = new Moravel.ThemedStoryRelease.ThemedStoryReleaseLimiterClientSystemBuilder(
-            assetModels,
+            new NewChaptersThemedStoryClient.NewChaptersThemedStoryClientAssetBundleModelFactory(
+                orchestrator,
+                uiDownloader,
+                ViewAssetLinkerFactory.Build()
+            ),
             orchestrator,
             locationSwitch,
             placements,
@@ -230,7 +240,7 @@ public sealed class ThemedStoryEventSystemBuilder(
         ).Build();
         _ = new Moravel.ThemedTokensLimiter.ThemedTokensLimiterSystemBuilder(
             starPrerequisites,
-            assetModels,
+            clientAssets,
             orchestrator,
             locationSwitch,
             () =>
@@ -261,6 +271,7 @@ public sealed class ThemedStoryEventSystemBuilder(
             new ThemedStoryHubTeaser(featureManager, new ThemedStoryFeatureTeaserSetupRepository(), selector),
             new ThemedStorylineSetups(orchestrator),
             assetModels,
+            clientAssets,
             downloads,
             resources,
             starPrerequisites,

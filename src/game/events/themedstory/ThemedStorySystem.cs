@@ -17,6 +17,7 @@ namespace CorvaneModules.ThemedStoryEvent;
 /// <param name="Teaser">The storyline the hub announces.</param>
 /// <param name="StorylineSetups">The running storyline's setup, for the story's task list pieces.</param>
 /// <param name="AssetBundleModelFactory">The running storyline's downloaded bundle.</param>
+/// <param name="ClientAssetBundleModelFactory">The running storyline's looks of level play.</param>
 /// <param name="Downloads">The downloads of a storyline's content.</param>
 /// <param name="ThemedStoryResourcesModel">The templates that ship with the game.</param>
 /// <param name="ThemedStarAwardPrerequisites">Whether a won level still gives a themed star.</param>
@@ -35,6 +36,7 @@ public sealed record ThemedStorySystem(
     IThemedStoryTeaser Teaser,
     ThemedStorylineSetups StorylineSetups,
     IThemedStoryAssetBundleModelFactory AssetBundleModelFactory,
+    ThemedStoryClient.IThemedStoryClientAssetBundleModelFactory ClientAssetBundleModelFactory,
     IThemeFeatureAssetsDownloader Downloads,
     IThemedStoryResourcesModel ThemedStoryResourcesModel,
     IThemedStarAwardPrerequisites ThemedStarAwardPrerequisites,

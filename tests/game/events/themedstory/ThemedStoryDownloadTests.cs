@@ -79,6 +79,12 @@ public sealed class ThemedStoryDownloadTests
             FiberBucket.Manual
         ).StepUntilTerminated();
         Assert.True(error.value);
+
+        // Asked whether it is ready, a cached copy that does not open says no, and is dropped to be fetched again.
+        existence = new Existence { Cached = true };
+        downloader = new ThemedStoryUIDownloader(new Requests(new DownloadResult { error = "damaged" }), existence);
+        Assert.False(downloader.IsFeatureUIReady(setup));
+        Assert.Equal(1, existence.Removed);
     }
 
     private bool Run(ThemeFeatureAssetsDownloader downloader, Action<float>? onProgress)
@@ -118,6 +124,8 @@ public sealed class ThemedStoryDownloadTests
         }
 
         public bool IsFeatureUIDownloaded(IThemedStoryFeatureSetup featureSetup) => Downloaded;
+
+        public bool IsFeatureUIReady(IThemedStoryFeatureSetup featureSetup) => Downloaded;
 
         public Bundle? GetFeatureUIAssetBundle(IThemedStoryFeatureSetup featureSetup) => null;
     }

@@ -33,7 +33,7 @@ public sealed class ThemeFeatureAssetsDownloader(
     public bool IsDownloadInProgress => !downloadFiber.IsTerminated;
 
     public bool AreAllAssetsDownloadedForFeature(IThemedStoryFeatureSetup featureSetup) =>
-        uiDownloader.IsFeatureUIDownloaded(featureSetup) && StoryDownloads(featureSetup).Count == 0;
+        uiDownloader.IsFeatureUIReady(featureSetup) && StoryDownloads(featureSetup).Count == 0;
 
     public void StartDownload(IThemedStoryFeatureSetup? featureSetup)
     {
@@ -49,7 +49,7 @@ public sealed class ThemeFeatureAssetsDownloader(
     )
     {
         var story = StoryDownloads(featureSetup);
-        var needsBundle = !uiDownloader.IsFeatureUIDownloaded(featureSetup);
+        var needsBundle = !uiDownloader.IsFeatureUIReady(featureSetup);
         var total = story.Count + (needsBundle ? 1 : 0);
         var completed = 0;
         void Report(float running) => onProgress?.Invoke((completed + running) / total);

@@ -21,10 +21,6 @@ public interface IThemedStoryAssetBundleModel
     TaskCompletableButton CreateThemedTaskCompletableButton();
 
     TaskCompletedVisuals CreateThemedTaskCompletedVisuals();
-
-    Moravel.ThemedStoryRelease.Views.NewChaptersView CreateThemedNewChapterAvailable();
-
-    Moravel.ThemedTokensLimiter.Views.ThemedTokensLimiterView CreateThemedTokensLimiterView();
 }
 
 /// <summary>Finds each asset by its name in the bundle; the <c>Create</c> operations make a copy that the caller owns.</summary>
@@ -51,12 +47,6 @@ public abstract class ThemedStoryAssetBundleModelBase : IThemedStoryAssetBundleM
 
     public TaskCompletedVisuals CreateThemedTaskCompletedVisuals() =>
         Copy<TaskCompletedVisuals>("ThemedTaskCompletedVisuals");
-
-    public Moravel.ThemedStoryRelease.Views.NewChaptersView CreateThemedNewChapterAvailable() =>
-        Copy<Moravel.ThemedStoryRelease.Views.NewChaptersView>("ThemedNewChapterAvailable");
-
-    public Moravel.ThemedTokensLimiter.Views.ThemedTokensLimiterView CreateThemedTokensLimiterView() =>
-        Copy<Moravel.ThemedTokensLimiter.Views.ThemedTokensLimiterView>("ThemedTokensLimiterView");
 
     private T Copy<T>(string name)
         where T : Component => Template.Copy(GetAsset<T>(name + TemplateExtension));

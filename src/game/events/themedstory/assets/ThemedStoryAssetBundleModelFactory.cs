@@ -18,8 +18,8 @@ public interface IThemedStoryAssetBundleModelFactory : IThemedStoryAssetBundleAv
 
 /// <inheritdoc cref="IThemedStoryAssetBundleModelFactory"/>
 /// <remarks>
-/// A cached bundle counts as ready; when it then fails to open, it stops being ready (the downloader drops it) and the
-/// caller gets an error of its own rather than a failure deep inside a level.
+/// A cached bundle is ready once it opens: one that fails to open is dropped by the downloader and is not ready, so
+/// a caller that asked first never meets a failure deep inside a level.
 /// </remarks>
 public sealed class ThemedStoryAssetBundleModelFactory : IThemedStoryAssetBundleModelFactory
 {
@@ -40,7 +40,7 @@ public sealed class ThemedStoryAssetBundleModelFactory : IThemedStoryAssetBundle
     public event Action AssetsBecameReady = delegate { };
 
     public bool AreAssetsReady =>
-        orchestrator.GetActiveFeatureSetup() is { } setup && uiDownloader.IsFeatureUIDownloaded(setup);
+        orchestrator.GetActiveFeatureSetup() is { } setup && uiDownloader.IsFeatureUIReady(setup);
 
     public IThemedStoryAssetBundleModel Build()
     {

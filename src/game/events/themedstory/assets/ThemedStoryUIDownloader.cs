@@ -18,6 +18,12 @@ public interface IThemedStoryUIDownloader
     bool IsFeatureUIDownloaded(IThemedStoryFeatureSetup featureSetup);
 
     /// <summary>
+    /// Here and opening: a cached bundle is opened now, so that one that does not open counts as not ready (and is
+    /// dropped, to be fetched again) rather than failing the caller that was told it was ready.
+    /// </summary>
+    bool IsFeatureUIReady(IThemedStoryFeatureSetup featureSetup);
+
+    /// <summary>
     /// The loaded bundle; a cached one is loaded within the call. Null when it cannot be loaded: the cached copy is
     /// then dropped, so that the next download fetches it again.
     /// </summary>
@@ -68,6 +74,9 @@ public sealed class ThemedStoryUIDownloader(IDownloadRequestFactory requests, IE
 
     public bool IsFeatureUIDownloaded(IThemedStoryFeatureSetup featureSetup) =>
         loaded.ContainsKey(featureSetup.StorylineId) || IsCached(featureSetup);
+
+    public bool IsFeatureUIReady(IThemedStoryFeatureSetup featureSetup) =>
+        IsFeatureUIDownloaded(featureSetup) && GetFeatureUIAssetBundle(featureSetup) != null;
 
     public Bundle? GetFeatureUIAssetBundle(IThemedStoryFeatureSetup featureSetup)
     {

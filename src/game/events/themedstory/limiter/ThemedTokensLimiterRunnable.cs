@@ -16,7 +16,7 @@ public interface IThemedTokensLimiterRunnable : IPlacementRunnableCanBreak;
 /// </summary>
 public sealed class ThemedTokensLimiterRunnable(
     IThemedStarAwardPrerequisites starPrerequisites,
-    IThemedStoryAssetBundleModelFactory assets,
+    ThemedStoryClient.IThemedStoryClientAssetBundleModelFactory assets,
     IThemedStoryOrchestrator orchestrator,
     IStoryLocationSwitch locationSwitch,
     Action openTaskList,

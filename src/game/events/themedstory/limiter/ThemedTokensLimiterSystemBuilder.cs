@@ -14,7 +14,7 @@ public sealed record ThemedTokensLimiterSystem(IThemedTokensLimiterRunnable Runn
 /// <summary>Builds the tokens limiter and puts it among the map's rest runnables.</summary>
 public sealed class ThemedTokensLimiterSystemBuilder(
     IThemedStarAwardPrerequisites starAwardPrerequisites,
-    IThemedStoryAssetBundleModelFactory assetBundleModelFactory,
+    ThemedStoryClient.IThemedStoryClientAssetBundleModelFactory assetBundleModelFactory,
     IThemedStoryOrchestrator orchestrator,
     IStoryLocationSwitch locationSwitch,
     Action openTaskList,

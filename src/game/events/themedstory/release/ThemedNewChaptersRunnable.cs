@@ -12,7 +12,7 @@ namespace Moravel.ThemedStoryRelease.Views;
 /// never announced twice.
 /// </summary>
 public sealed class ThemedNewChaptersRunnable(
-    IThemedStoryAssetBundleModelFactory assets,
+    NewChaptersThemedStoryClient.INewChaptersThemedStoryClientAssetBundleModelFactory assets,
     IThemedStoryOrchestrator orchestrator,
     IStoryLocationSwitch locationSwitch,
     PersistentDataHandler data,

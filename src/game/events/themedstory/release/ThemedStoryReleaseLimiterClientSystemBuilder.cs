@@ -14,7 +14,7 @@ public sealed record ThemedStoryReleaseLimiterSystem(ThemedNewChaptersRunnable R
 
 /// <summary>Builds the new chapter popup over its signed record and puts it among the map's rest runnables.</summary>
 public sealed class ThemedStoryReleaseLimiterClientSystemBuilder(
-    IThemedStoryAssetBundleModelFactory assetBundleModelFactory,
+    NewChaptersThemedStoryClient.INewChaptersThemedStoryClientAssetBundleModelFactory assetBundleModelFactory,
     IThemedStoryOrchestrator orchestrator,
     IStoryLocationSwitch locationSwitch,
     IPlacementRunnableRegistry placementRunnableRegistry,

@@ -38,3 +38,14 @@ public sealed class ThemedStarAwardPrerequisites(
         return needed > owned;
     }
 }
+
+/// <summary>Loads its template only while a won level still gives a themed star.</summary>
+public sealed class ThemedStarAwardLoader(
+    IThemedStarAwardPrerequisites prerequisites,
+    CorvaneModules.DynamicContentAreas.IAreaContentTemplateLoader loader
+) : CorvaneModules.DynamicContentAreas.IAreaContentTemplateLoader
+{
+    public bool CanLoad() => prerequisites.ShouldAwardThemedStar() && loader.CanLoad();
+
+    public CorvaneModules.DynamicContentAreas.AreaContentTemplate LoadContent() => loader.LoadContent();
+}

@@ -13,8 +13,6 @@ public sealed class ThemedStarLevelCompletedContentProvider(
     IAreaContentTemplateLoader loader
 ) : IAreaContentProvider
 {
-    public const string Template = "ThemedStoryEvent/ThemedStarForLevelCompletedView";
-
     public IEnumerable<IAreaContent> GetContent(string widgetId)
     {
         if (assets.AreAssetsReady && prerequisites.ShouldAwardThemedStar() && loader.CanLoad())

@@ -36,12 +36,12 @@ public static class ContentAreaSelectorBuilder
         features ??= new();
         BuildLevelStartViewSelector(repository, hotStreakActivation, hotStreakContextChecker, playFlowEvents, features);
         BuildObjectiveAndAftermathSelectors(repository, features);
-        BuildOutOfMovesSelector(repository);
+        BuildOutOfMovesSelector(repository, features);
         BuildLevelCompletedViewSelector(repository, themedStar, features);
         BuildLocationHubViewSelectors(repository, mainStorylineProgression);
     }
 
-    // >> the other feature events' progress displays, the tournaments' and the themed story's characters, once they exist
+    // >> the other feature events' progress displays and the tournaments' characters, once they exist
     private static void BuildLevelStartViewSelector(
         IAreaContentSelectorRepository repository,
         IFeatureActivation hotStreakActivation,
@@ -60,7 +60,11 @@ public static class ContentAreaSelectorBuilder
                     hotStreakContextChecker
                 ),
                 .. features.LevelStart,
-                new LevelFailedCharacterContentProvider(Resource("MainRetryCharacter"), null, playFlowEvents),
+                new LevelFailedCharacterContentProvider(
+                    Resource("MainRetryCharacter"),
+                    features.ThemedCharacters?.Retry,
+                    playFlowEvents
+                ),
             ]
         );
 
@@ -70,16 +74,23 @@ public static class ContentAreaSelectorBuilder
     )
     {
         var character = DefaultAreaContentProvider.FromResource(Characters + "MainLevelDialogCharacter");
-        Register(repository, "LevelObjectiveView", [.. features.LevelObjective, character]);
-        Register(repository, "AftermathView", character);
+        Register(repository, "LevelObjectiveView", [.. features.LevelObjective, .. Themed(features), character]);
+        Register(repository, "AftermathView", [.. Themed(features), character]);
     }
 
-    private static void BuildOutOfMovesSelector(IAreaContentSelectorRepository repository) =>
+    private static void BuildOutOfMovesSelector(
+        IAreaContentSelectorRepository repository,
+        LevelScreenFeatures features
+    ) =>
         Register(
             repository,
             "OutOfMovesView",
-            DefaultAreaContentProvider.FromResource(Characters + "MainOutOfMovesCharacter")
+            [.. Themed(features), DefaultAreaContentProvider.FromResource(Characters + "MainOutOfMovesCharacter")]
         );
+
+    /// <summary>The themed story's character of the level views, ahead of Wren's own while it can load.</summary>
+    private static IAreaContentProvider[] Themed(LevelScreenFeatures features) =>
+        features.ThemedCharacters is { } themed ? [new DefaultAreaContentProvider(themed.LevelViews)] : [];
 
     /// <summary>
     /// Wren cheers in the corner; a story event's star, when one is due, stands beside the won star; a live event's
@@ -96,6 +107,7 @@ public static class ContentAreaSelectorBuilder
             [
                 .. themedStar is null ? [] : new[] { themedStar },
                 .. features.LevelCompleted,
+                .. Themed(features),
                 DefaultAreaContentProvider.FromResource(Characters + "MainLevelCompletedDialogCharacter"),
             ]
         );

@@ -11,9 +11,16 @@ public sealed record LevelScreenFeatures(
     IReadOnlyList<IAreaContentProvider> LevelStart,
     IReadOnlyList<IAreaContentProvider> LevelObjective,
     IReadOnlyList<IAreaContentProvider> LevelCompleted,
-    IReadOnlyList<IAreaContentProvider>? LevelStartFirst = null
+    IReadOnlyList<IAreaContentProvider>? LevelStartFirst = null,
+    ThemedLevelCharacters? ThemedCharacters = null
 )
 {
     public LevelScreenFeatures()
         : this([], [], []) { }
 }
+
+/// <summary>
+/// The running themed story's own characters, which stand in for Wren's usual ones while they can load: the one who
+/// cheers a retry, and the one beside the goals, the aftermath, the offer of more moves and the win.
+/// </summary>
+public sealed record ThemedLevelCharacters(IAreaContentTemplateLoader Retry, IAreaContentTemplateLoader LevelViews);
