@@ -7,10 +7,18 @@ namespace Orvelind.Tools.Driver;
 public sealed class ServiceVerb : IDriverVerb
 {
     public string Usage =>
-        "service schedule|unschedule|publish|put|push|pace|clock|neighbours|collected ARGUMENTS, as ./dev service takes them";
+        "service schedule|unschedule|publish|put|push|pace|clock|neighbours|collected ARGUMENTS, as ./dev service takes them; service stop|start";
 
     public void Run(GameDriver driver, ScriptLine line)
     {
+        // The game goes on believing itself online: its requests find nobody, as in an outage of the service.
+        if (line.Words is ["stop" or "start"])
+        {
+            var link = driver.Host.Service ?? throw new DriverException("The game has no service of its own to stop.");
+            link.SetReachable(line.Words[0] == "start");
+            driver.Step();
+            return;
+        }
         if (
             line.Words
             is not [
