@@ -54,7 +54,11 @@ internal sealed partial class Stage16BoardAndSettings
             levelPlay.PlayLevel.QuitConsequencesController,
             storyAndMap.Wardrobe.WardrobeSupportedGameItems,
             storyAndMap.LiveVersion.LiveVersionManager,
-            teamFeatures.LevelHelps.levelHelpState
+            teamFeatures.LevelHelps.levelHelpState,
+            offers.ConsecutiveOffersClient.consecutiveOffersPrizeAssetProviders,
+            Result<CorvaneModules.TieredPerformance.IDeviceTier>(),
+            Result<CorvaneModules.Tooltips.ITooltipListener>(),
+            Result<CorvaneModules.ViewTutorials.ITutorialConditionRegistry>()
         ).Build();
     }
 }

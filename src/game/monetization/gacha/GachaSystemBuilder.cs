@@ -77,7 +77,11 @@ public sealed class GachaSystemBuilder(
     IQuitConsequencesController quitConsequencesController,
     ISupportedGameItems wardrobeSupportedGameItems,
     ILiveVersionManager liveVersionManager,
-    ILevelHelpState levelHelpState
+    ILevelHelpState levelHelpState,
+    IConsecutiveOffersPrizeAssetProviders consecutiveOffersPrizeAssetProviders,
+    CorvaneModules.TieredPerformance.IDeviceTier deviceTier,
+    CorvaneModules.Tooltips.ITooltipListener tooltipListener,
+    CorvaneModules.ViewTutorials.ITutorialConditionRegistry viewTutorialsConditionRegistry
 ) : SystemBuilder<GachaSystem>
 {
     public const string MapButtonTemplatePath = "GachaSystem/GachaSystemMapButton";
@@ -163,6 +167,29 @@ public sealed class GachaSystemBuilder(
             )
         );
         var seenCards = new GachaCardsSeenPersister(data);
+        var setsProgress = new GachaMainViewSetsProgressPersister(
+            new LocalStorageJSONObject<GachaMainViewSetsProgressData>(
+                new PlayerPrefsSignedString(Domain, GachaMainViewSetsProgressPersister.StorageKey)
+            )
+        );
+        var lockStates = new GachaMainViewLockStatePersister(
+            new LocalStorageJSONObject<GachaMainViewLockStateData>(
+                new PlayerPrefsSignedString(Domain, GachaMainViewLockStatePersister.StorageKey)
+            )
+        );
+        var specialRewards = new GachaSpecialRewardViewController(
+            consecutiveOffersPrizeAssetProviders,
+            deviceTier,
+            logger
+        );
+        var inventoryDisplay = new InventoryDisplayHelper(inventoryManager);
+        var setTooltips = new GachaSystemSetTooltipListener(handler, activation, tooltipListener, data);
+        var completionTooltips = new GachaSystemCompletionTooltipListener(tooltipListener, handler, activation);
+        var rewardsWidgetScrollList = new GachaRewardsWidgetScrollListController(
+            specialRewards,
+            inventoryDisplay,
+            consecutiveOffersPrizeAssetProviders
+        );
         mainView = new GachaMainViewController(
             data,
             handler,
@@ -170,7 +197,6 @@ public sealed class GachaSystemBuilder(
             transactions,
             cooldowns,
             rewards,
-            seenCards,
             inventoryManager,
             flowStack,
             coinShop,
@@ -181,20 +207,22 @@ public sealed class GachaSystemBuilder(
                 offerControllerFactory.CreateConsecutiveOffersFinalPrizeViewController(viewPresenter, prize).ShowView(),
             tooltipTexts,
             tooltips,
-            new GachaMainViewSetsProgressPersister(
-                new LocalStorageJSONObject<GachaMainViewSetsProgressData>(
-                    new PlayerPrefsSignedString(Domain, GachaMainViewSetsProgressPersister.StorageKey)
-                )
-            ),
             new GachaMainViewMachinesProgressPersister(
                 new LocalStorageJSONObject<GachaMainViewMachinesProgressData>(
                     new PlayerPrefsSignedString(Domain, GachaMainViewMachinesProgressPersister.StorageKey)
                 )
             ),
-            new GachaMainViewLockStatePersister(
-                new LocalStorageJSONObject<GachaMainViewLockStateData>(
-                    new PlayerPrefsSignedString(Domain, GachaMainViewLockStatePersister.StorageKey)
-                )
+            new GachaMainViewSetController(data, progression, rewards, seenCards, setsProgress),
+            new GachaMainViewCompletionController(
+                data,
+                progression,
+                rewards,
+                lockStates,
+                consecutiveOffersPrizeAssetProviders,
+                wardrobeSupportedGameItems,
+                tooltips,
+                tooltipTexts,
+                completionTooltips
             )
         );
         reveal = new GachaRevealViewController(
@@ -214,9 +242,13 @@ public sealed class GachaSystemBuilder(
                 seenCards,
                 assets,
                 viewPresenter,
-                new InventoryDisplayHelper(inventoryManager),
+                inventoryDisplay,
                 tooltipTexts,
-                tooltips
+                tooltips,
+                Resources.Require<GachaSystemChestSetup>(GachaSystemChestSetup.ResourcePath),
+                specialRewards,
+                consecutiveOffersPrizeAssetProviders,
+                setTooltips
             )
         );
         var mapButton = new GachaMapButtonController(
@@ -267,7 +299,19 @@ public sealed class GachaSystemBuilder(
                 items,
                 assets,
                 viewPresenter,
-                new InventoryDisplayHelper(inventoryManager)
+                new GachaEndViewSetController(data, progression, rewards, seenCards, setsProgress),
+                new GachaEndViewCompletionController(
+                    data,
+                    progression,
+                    rewards,
+                    lockStates,
+                    consecutiveOffersPrizeAssetProviders,
+                    wardrobeSupportedGameItems,
+                    tooltips,
+                    tooltipTexts,
+                    completionTooltips
+                ),
+                rewardsWidgetScrollList
             )
         );
         placementRunnableRegistry.RegisterRunnable(
@@ -281,6 +325,18 @@ public sealed class GachaSystemBuilder(
                 assets,
                 downloads
             )
+        );
+        viewTutorialsConditionRegistry.AddCondition(
+            new ObtainedEnoughGachaTokensForFirstPull(data, progression, config)
+        );
+        viewTutorialsConditionRegistry.AddCondition(
+            new ObtainedEnoughGachaTokensForSecondPull(data, progression, config)
+        );
+        viewTutorialsConditionRegistry.AddCondition(
+            new ObtainedEnoughGachaTokensForThirdPull(data, progression, config)
+        );
+        viewTutorialsConditionRegistry.AddCondition(
+            new ObtainedEnoughDuplicateTokensForFirstPull(data, progression, config)
         );
         return new(handler, data, progression, flows, transactions, cooldowns, playLevel, assets, updateToPlay);
     }

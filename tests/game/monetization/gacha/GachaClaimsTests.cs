@@ -109,6 +109,38 @@ public sealed class GachaClaimsTests : FreshStaticState
     }
 
     [Fact]
+    public void TheEndViewsRewardsAddUpEachItemAndListPetsBeforeOutfitsBeforeItems()
+    {
+        InventoryItems Items(string[] special, params (string Id, int Amount)[] consumables) =>
+            new()
+            {
+                Consumables = [.. consumables.Select(item => new ItemAmount(item.Id, item.Amount))],
+                SpecialRewards = [.. special],
+            };
+        var combined = GachaEndViewController.CombineInventoryItems(
+            [Items([], ("Coin", 100), ("BoosterBomb", 2)), Items(["Wardrobe.Juniper.Plaid"], ("Coin", 100))],
+            Items(["Duckling"], ("Life", 1), ("Coin", 50))
+        );
+        Assert.Equal(
+            [("Coin", 250), ("BoosterBomb", 2), ("Life", 1)],
+            combined.Consumables.Select(item => (item.ItemId, item.Amount))
+        );
+        Assert.Equal(["Wardrobe.Juniper.Plaid", "Duckling"], combined.SpecialRewards);
+        Assert.Empty(GachaEndViewController.CombineInventoryItems(null, null).Consumables);
+
+        GachaRewardsWidgetScrollListController.SortRewardsByPriority(
+            combined,
+            ["Duckling"],
+            out var pets,
+            out var outfits,
+            out var inventory
+        );
+        Assert.Equal(["Duckling"], pets);
+        Assert.Equal(["Wardrobe.Juniper.Plaid"], outfits);
+        Assert.Equal(3, inventory.Count);
+    }
+
+    [Fact]
     public void SeenCardsAreKeptForEachSetOfTheRunningInstanceOnly()
     {
         var rig = new GachaRig();

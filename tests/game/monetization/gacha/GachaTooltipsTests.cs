@@ -6,6 +6,78 @@ namespace Orvelind.Game.Tests.Monetization.Gacha;
 public sealed class GachaTooltipsTests
 {
     [Fact]
+    public void The_home_tutorials_follow_the_pulls_of_their_machine_and_the_tutorial_switch()
+    {
+        var rig = new GachaRig();
+        var config = new GachaSystemConfig { TutorialEnabled = true };
+        var getter = new ConfigGetter(() => config);
+        ObtainedEnoughTokensForPull[] conditions =
+        [
+            new ObtainedEnoughGachaTokensForFirstPull(rig.Data, rig.Progression, getter),
+            new ObtainedEnoughGachaTokensForSecondPull(rig.Data, rig.Progression, getter),
+            new ObtainedEnoughGachaTokensForThirdPull(rig.Data, rig.Progression, getter),
+            new ObtainedEnoughDuplicateTokensForFirstPull(rig.Data, rig.Progression, getter),
+        ];
+        bool[] CanRun() => [.. conditions.Select(condition => condition.CanRun())];
+
+        rig.Progression.OnGachaTokensAdded(9);
+        Assert.Equal([false, false, false, false], CanRun());
+        rig.Progression.OnGachaTokensAdded(1);
+        Assert.Equal([true, true, true, false], CanRun());
+        foreach (var (pulls, due) in new[] { (1, 1), (2, 2), (3, -1) })
+        {
+            rig.Custom.CurrencyToPullCountMap["GachaTokens"] = pulls;
+            Assert.Equal([.. Enumerable.Range(0, 3).Select(i => i == due), false], CanRun());
+        }
+        rig.Progression.OnDuplicateTokensAdded(100);
+        Assert.True(conditions[3].CanRun());
+        config.TutorialEnabled = false;
+        Assert.DoesNotContain(true, CanRun());
+        config.TutorialEnabled = true;
+        rig.Data.MetaData!.MachineList.Machines.RemoveAll(machine => machine.Currency == CurrencyEnum.Duplicates);
+        Assert.False(conditions[3].CanRun());
+        rig.Data.IsActive = false;
+        Assert.DoesNotContain(true, CanRun());
+    }
+
+    [Fact]
+    public void A_sets_bubble_reports_its_place_among_the_sets_and_the_prizes_its_kind()
+    {
+        var rig = new GachaRig(GachaRig.Standard(sets: 4));
+        var shown = new List<CorvaneModules.Tooltips.TooltipShownDTO>();
+        var listener = new Listener(shown.Add);
+        var activation = Orvelind.Game.Tests.Props.Fake<IGachaSystemActivation>.Of(
+            new() { ["get_FeatureID"] = _ => "gacha-7" }
+        );
+        var handler = new GachaSystemFeatureHandler(null!);
+        new GachaSystemSetTooltipListener(handler, activation, listener, rig.Data).OnTooltipShown(
+            rig.Data.MetaData!.SetList.Sets[2].Name
+        );
+        new GachaSystemSetTooltipListener(handler, activation, listener, rig.Data).OnTooltipShown("no such set");
+        new GachaSystemCompletionTooltipListener(listener, handler, activation).OnTooltipShown(
+            GachaCompletionRewardType.Pet
+        );
+
+        Assert.Equal(
+            [(3, 4, "Sets"), (-1, 4, "Sets"), (1, 1, "Pet")],
+            shown.Select(dto => (dto.RewardID, dto.RewardQuantity, dto.RewardContext))
+        );
+        Assert.All(shown, dto => Assert.Equal(("gacha-system", "gacha-7"), (dto.FeatureType, dto.FeatureInstanceID)));
+    }
+
+    private sealed class ConfigGetter(Func<GachaSystemConfig> get)
+        : CorvaneModules.LiveConfiguration.IConfigGetter<GachaSystemConfig>
+    {
+        public GachaSystemConfig Get() => get();
+    }
+
+    private sealed class Listener(Action<CorvaneModules.Tooltips.TooltipShownDTO> shown)
+        : CorvaneModules.Tooltips.ITooltipListener
+    {
+        public void TooltipShown(CorvaneModules.Tooltips.TooltipShownDTO tooltip) => shown(tooltip);
+    }
+
+    [Fact]
     public void A_click_opens_its_tooltip_alone_and_a_second_click_closes_it()
     {
         var controller = new GachaTooltipController();

@@ -14,6 +14,9 @@ public interface IGachaSystemCompletionRewardController
     /// <summary>Marks the collection's reward collected, then gives it; nothing before every set is complete.</summary>
     bool ClaimCompletionReward();
 
+    /// <summary>Only tells that the collection's reward was claimed, for a caller that bought it together with others.</summary>
+    void OnCompletionRewardClaimed();
+
     event Action CompletionRewardClaimed;
 }
 
@@ -55,9 +58,11 @@ public sealed class GachaSystemCompletionRewardController(
             return false;
         progression.OnCompletionRewardCollected();
         gameItemsHandler.Purchase(featureDataProvider.MetaData!.SetList.CompletionReward);
-        CompletionRewardClaimed();
+        OnCompletionRewardClaimed();
         return true;
     }
+
+    public void OnCompletionRewardClaimed() => CompletionRewardClaimed();
 
     private Set? SetAt(int index) => featureDataProvider.MetaData?.SetList.Sets.ElementAtOrDefault(index);
 }

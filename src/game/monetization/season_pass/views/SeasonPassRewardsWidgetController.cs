@@ -42,7 +42,7 @@ public sealed class SeasonPassRewardsWidgetScrollListController(
             var provider = consecutiveOffersPrizeAssetProviders.Get(special.SpecialItemId);
             if (provider is null)
                 Log.Error("SeasonPass", () => special.SpecialItemId);
-            var column = NewColumn(seasonPassRewardsWidget);
+            var column = RewardStrip.NewColumn(seasonPassRewardsWidget.ColumnTemplate);
             column.ConfigureSpecialItem(
                 seasonPassSpecialRewardViewController,
                 special.SpecialItemId,
@@ -50,28 +50,14 @@ public sealed class SeasonPassRewardsWidgetScrollListController(
             );
             columns.Add(column);
         }
-        for (var index = 0; index < inventory.Count; index += 2)
-        {
-            var column = NewColumn(seasonPassRewardsWidget);
-            if (index + 1 < inventory.Count)
-                column.ConfigureInventoryItem(
-                    inventoryDisplayHelper,
-                    inventory[index].ItemId,
-                    inventory[index].Amount,
-                    inventory[index + 1].ItemId,
-                    inventory[index + 1].Amount
-                );
-            else
-                column.ConfigureInventoryItem(inventoryDisplayHelper, inventory[index].ItemId, inventory[index].Amount);
-            columns.Add(column);
-        }
-        var list = seasonPassRewardsWidget.ScrollContainer;
-        list.BeginAdding();
-        foreach (var column in columns)
-            list.AddToContent(column.Get<BriskUi.UIElement>()!);
-        list.EndAdding();
-        if (columns.Count > 0)
-            list.SetScrollToItem(columns.Count >= 2 ? 1 : 0);
+        columns.AddRange(
+            RewardStrip.ItemColumns(
+                [.. inventory.Select(item => new ItemAmount(item.ItemId, item.Amount))],
+                seasonPassRewardsWidget.ColumnTemplate,
+                inventoryDisplayHelper
+            )
+        );
+        RewardStrip.Fill(seasonPassRewardsWidget.ScrollContainer, columns);
     }
 
     /// <summary>The rewards-preview card is no reward and is dropped.</summary>
@@ -94,12 +80,5 @@ public sealed class SeasonPassRewardsWidgetScrollListController(
             else
                 outfits.Add(reward);
         return (inventory, pets, outfits);
-    }
-
-    private static SeasonPassRewardsColumnTemplate NewColumn(ISeasonPassRewardsWidget widget)
-    {
-        var column = Template.Copy(widget.ColumnTemplate.SceneObject).Get<SeasonPassRewardsColumnTemplate>()!;
-        column.SceneObject.SetActive(true);
-        return column;
     }
 }

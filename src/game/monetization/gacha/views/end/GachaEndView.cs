@@ -2,14 +2,38 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.Gacha;
 
+public interface IGachaEndView
+{
+    /// <summary>A set's index in the metadata.</summary>
+    event Action<int> OnClaimSetRewardClicked;
+    event Action OnCompletionRewardClicked;
+    event Action OnClaimAllClicked;
+    event Action OnEndFeatureClicked;
+
+    IGachaRewardsWidget RewardsWidget { get; }
+    IReadOnlyList<GachaMainViewSet> Sets { get; }
+    GachaMainViewCompletion Completion { get; }
+
+    void ToggleMainDialog(bool value);
+    void ToggleConfirmationDialog(bool value);
+    void CloseView();
+}
+
 /// <summary>
-/// The end of an instance with rewards still waiting: what the complete sets and the collection would give, all in one
-/// claim. Closing it, by its button or the back key, first asks whether to leave them.
+/// The end of an instance with rewards still waiting: every set with its bar and chest, the collection's prize with its
+/// locks, and a strip of everything still to claim. A complete set or the prize can be claimed alone, or everything at
+/// once. Closing it, by its button or the back key, first asks whether to leave them.
 /// </summary>
-public sealed class GachaEndView : UIView
+public sealed class GachaEndView : UIView, IGachaEndView
 {
     [Authored, Required]
-    private List<Transform> rewardSlots = [];
+    private List<GachaMainViewSet> sets = [];
+
+    [Authored, Required]
+    private GachaMainViewCompletion completion = null!;
+
+    [Authored, Required]
+    private GachaRewardsWidget rewardsWidget = null!;
 
     [Authored, Required]
     private SceneObject mainDialogPivot = null!;
@@ -17,36 +41,57 @@ public sealed class GachaEndView : UIView
     [Authored, Required]
     private SceneObject confirmationDialogPivot = null!;
 
-    public event Action ClaimAllClicked = () => { };
+    public event Action<int> OnClaimSetRewardClicked = _ => { };
+    public event Action OnCompletionRewardClicked = () => { };
+    public event Action OnClaimAllClicked = () => { };
+    public event Action OnEndFeatureClicked = () => { };
 
-    public void OnClaimAllClicked(UIEvent e) => ClaimAllClicked();
+    public IGachaRewardsWidget RewardsWidget => rewardsWidget;
 
-    public void OnEndFeatureClicked(UIEvent e) => ToggleConfirmationDialog(true);
+    public IReadOnlyList<GachaMainViewSet> Sets => sets;
 
-    public void ConfirmationClaimClicked(UIEvent e) => ClaimAllClicked();
+    public GachaMainViewCompletion Completion => completion;
 
-    public void ConfirmationNoClaimClicked(UIEvent e) => Close(1);
+    public void ClaimSetRewardClicked(int setIndex) => OnClaimSetRewardClicked(setIndex);
+
+    public void CompletionClicked() => OnCompletionRewardClicked();
+
+    public void ClaimAllClicked(UIEvent e)
+    {
+        CloseView();
+        OnClaimAllClicked();
+    }
+
+    public void CloseClicked(UIEvent e) => ToggleConfirmationDialog(true);
 
     public void CloseConfirmationClicked(UIEvent e) => ToggleConfirmationDialog(false);
 
-    public void ToggleConfirmationDialog(bool value)
+    /// <summary>The dimmed screen behind the question answers nothing: only its buttons do.</summary>
+    public void ConfirmationScrimClicked(UIEvent e) { }
+
+    public void ConfirmationClaimClicked(UIEvent e)
     {
-        confirmationDialogPivot.SetActive(value);
-        mainDialogPivot.SetActive(!value);
+        CloseView();
+        OnClaimAllClicked();
     }
 
-    public void UpdateRewardsWidget(IReadOnlyList<ItemAmount> items, IInventoryDisplayHelper display)
+    public void ConfirmationNoClaimClicked(UIEvent e)
     {
-        for (var i = 0; i < rewardSlots.Count; i++)
-        {
-            var slot = rewardSlots[i];
-            slot.SceneObject.SetActive(i < items.Count);
-            if (i >= items.Count)
-                continue;
-            if (slot.Find("Icon")?.SceneObject.Get<UISprite>() is { } icon)
-                display.SetSpriteForItem(icon, items[i].ItemId);
-            if (slot.Find("Amount")?.SceneObject.Get<UILabel>() is { } amount)
-                amount.text = display.GetFormattedQuantity(items[i]);
-        }
+        CloseView();
+        OnEndFeatureClicked();
+    }
+
+    public void ToggleMainDialog(bool value)
+    {
+        mainDialogPivot.SetActive(value);
+        confirmationDialogPivot.SetActive(!value);
+    }
+
+    public void ToggleConfirmationDialog(bool value) => ToggleMainDialog(!value);
+
+    public void CloseView()
+    {
+        if (ClosingResult is null && SceneObject.IsAlive())
+            Close(0);
     }
 }

@@ -2,23 +2,32 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.Gacha;
 
+public interface IGachaEndViewController
+{
+    bool IsAnyRewardClaimable();
+}
+
 /// <summary>
-/// Shows the end view when an instance ends with rewards still to claim: its claim-all marks every complete set's and
-/// the collection's reward collected and gives them in one purchase; leaving gives nothing. Without anything to claim
-/// the flow ends at once. Either way the flow's completion lets the instance go; a view that cannot be made ends the
-/// flow without completing it.
+/// Shows the end view when an instance ends with rewards still to claim. A single claim gives that set's or the
+/// collection's reward and leaves the view open until nothing is left; claim-all marks every waiting reward collected
+/// and gives them in one purchase; leaving gives nothing. Without anything to claim the flow ends at once. Either way
+/// the flow's completion lets the instance go; a view that cannot be made ends the flow without completing it.
 /// </summary>
 public sealed class GachaEndViewController(
     IGachaSystemFeatureDataProvider featureDataProvider,
     IGachaSystemProgression progression,
-    IGachaSystemCompletionRewardController rewards,
+    IGachaSystemCompletionRewardController completionRewardController,
     IGachaSystemGameItemsHandler gameItemsHandler,
     IGachaSystemAssetFactory assets,
     IViewPresenter viewPresenter,
-    IInventoryDisplayHelper inventoryDisplay
-) : IOpenGachaFlow
+    GachaEndViewSetController gachaEndViewSetController,
+    GachaEndViewCompletionController gachaEndViewCompletionController,
+    IGachaRewardsWidgetScrollListController rewardsWidgetScrollListController
+) : IOpenGachaFlow, IGachaEndViewController
 {
     private readonly Fiber fiber = new();
+    private GachaEndView? gachaEndView;
+    private GachaRewardsWidgetController? rewardsWidgetController;
 
     public event Action<GachaSystemViewEnum> FlowCompleted = _ => { };
 
@@ -30,14 +39,17 @@ public sealed class GachaEndViewController(
             fiber.Start(ShowView());
     }
 
-    public bool IsAnyRewardClaimable() => ClaimableSets().Any() || rewards.CanClaimCompletionReward();
+    public bool IsAnyRewardClaimable() =>
+        ClaimableSets().Any() || completionRewardController.CanClaimCompletionReward();
 
     private IEnumerable<int> ClaimableSets() =>
-        Enumerable.Range(0, featureDataProvider.MetaData?.SetList.Sets.Count ?? 0).Where(rewards.CanClaimSetReward);
+        Enumerable
+            .Range(0, featureDataProvider.MetaData?.SetList.Sets.Count ?? 0)
+            .Where(completionRewardController.CanClaimSetReward);
 
     private IEnumerator ShowView()
     {
-        if (featureDataProvider.MetaData is not { } metaData || !IsAnyRewardClaimable())
+        if (featureDataProvider.MetaData is null || !IsAnyRewardClaimable())
         {
             FlowCompleted(GachaSystemViewEnum.EndView);
             yield break;
@@ -45,26 +57,94 @@ public sealed class GachaEndViewController(
         // A view that cannot be made ends the flow without completing it: the instance waits for a later rest.
         if (assets.CreateGachaEndView() is not { } view)
             yield break;
-        yield return new Fiber.OnExit(() => FlowCompleted(GachaSystemViewEnum.EndView));
-        var combined = CombineInventoryItems(metaData);
-        view.UpdateRewardsWidget(combined.Consumables, inventoryDisplay);
-        view.ToggleConfirmationDialog(false);
-        view.ClaimAllClicked += () =>
+        yield return new Fiber.OnExit(() =>
         {
-            ClaimAll(metaData);
-            view.Close(0);
-        };
+            ResetEventHandlers();
+            gachaEndView = null;
+            FlowCompleted(GachaSystemViewEnum.EndView);
+        });
+        Setup(view);
         viewPresenter.ShowViewInstance(view);
         while (view.ClosingResult is null)
             yield return null;
     }
 
-    /// <summary>Every waiting reward in one list, the amounts of one item added together.</summary>
-    private InventoryItems CombineInventoryItems(GachaSystemMetaData metaData)
+    private void Setup(GachaEndView view)
     {
-        var lists = ClaimableSets().Select(index => metaData.SetList.Sets[index].Rewards).ToList();
-        if (rewards.CanClaimCompletionReward())
-            lists.Add(metaData.SetList.CompletionReward);
+        gachaEndView = view;
+        rewardsWidgetController = new GachaRewardsWidgetController(
+            view.RewardsWidget,
+            rewardsWidgetScrollListController
+        );
+        view.ToggleMainDialog(true);
+        gachaEndViewSetController.Configure(view.Sets);
+        gachaEndViewCompletionController.Configure(view.Completion);
+        SetEventHandlers();
+        UpdateViewElements();
+    }
+
+    private void SetEventHandlers()
+    {
+        ResetEventHandlers();
+        gachaEndViewSetController.OnClickSet += ClaimSetRewardClicked;
+        gachaEndViewCompletionController.OnCompletionRewardClicked += CompletionRewardClicked;
+        if (gachaEndView is not { } view)
+            return;
+        view.OnClaimAllClicked += OnClaimAllClicked;
+        view.OnEndFeatureClicked += OnEndFeatureClicked;
+    }
+
+    private void ResetEventHandlers()
+    {
+        gachaEndViewSetController.OnClickSet -= ClaimSetRewardClicked;
+        gachaEndViewCompletionController.OnCompletionRewardClicked -= CompletionRewardClicked;
+        if (gachaEndView is not { } view)
+            return;
+        view.OnClaimAllClicked -= OnClaimAllClicked;
+        view.OnEndFeatureClicked -= OnEndFeatureClicked;
+    }
+
+    /// <summary>Closes the view once nothing is left to claim.</summary>
+    private void UpdateViewElements()
+    {
+        if (gachaEndView is not { } view)
+            return;
+        if (!IsAnyRewardClaimable())
+        {
+            NothingMoreToClaim();
+            return;
+        }
+        gachaEndViewSetController.UpdateViewElements(view.Sets);
+        gachaEndViewCompletionController.UpdateViewElements(view.Completion);
+        UpdateRewardsWidget();
+    }
+
+    private void UpdateRewardsWidget()
+    {
+        if (featureDataProvider.MetaData is not { } metaData)
+            return;
+        rewardsWidgetController?.Initialize(
+            CombineInventoryItems(
+                [.. ClaimableSets().Select(index => metaData.SetList.Sets[index].Rewards)],
+                completionRewardController.CanClaimCompletionReward() ? metaData.SetList.CompletionReward : null
+            )
+        );
+    }
+
+    /// <summary>
+    /// Every waiting reward in one list: the amounts of one item added together in the order the items first come,
+    /// the pets and outfits as they stand.
+    /// </summary>
+    public static InventoryItems CombineInventoryItems(
+        IReadOnlyList<InventoryItems>? setRewards,
+        InventoryItems? completionRewards
+    )
+    {
+        IEnumerable<InventoryItems> lists =
+        [
+            .. setRewards ?? [],
+            .. completionRewards is null ? [] : new[] { completionRewards },
+        ];
         return new InventoryItems
         {
             Consumables =
@@ -74,18 +154,47 @@ public sealed class GachaEndViewController(
                     .GroupBy(item => item.ItemId, StringComparer.Ordinal)
                     .Select(group => new ItemAmount(group.Key, group.Sum(item => item.Amount))),
             ],
-            SpecialRewards = [.. lists.SelectMany(items => items.SpecialRewards).Distinct(StringComparer.Ordinal)],
+            SpecialRewards = [.. lists.SelectMany(items => items.SpecialRewards)],
         };
     }
 
-    /// <summary>Each reward is marked collected before the one purchase goes to the shop's queue.</summary>
-    private void ClaimAll(GachaSystemMetaData metaData)
+    private void ClaimSetRewardClicked(int setIndex)
     {
-        var combined = CombineInventoryItems(metaData);
-        foreach (var index in ClaimableSets().ToList())
-            progression.OnSetRewardCollected(metaData.SetList.Sets[index].Name);
-        if (rewards.CanClaimCompletionReward())
-            progression.OnCompletionRewardCollected();
-        gameItemsHandler.Purchase(combined);
+        completionRewardController.ClaimSetReward(setIndex);
+        UpdateViewElements();
     }
+
+    private void CompletionRewardClicked()
+    {
+        completionRewardController.ClaimCompletionReward();
+        UpdateViewElements();
+    }
+
+    /// <summary>Each reward is marked collected before the one purchase goes to the shop's queue.</summary>
+    private void OnClaimAllClicked()
+    {
+        if (featureDataProvider.MetaData is not { } metaData)
+            return;
+        var setRewards = new List<InventoryItems>();
+        foreach (var index in ClaimableSets().ToList())
+        {
+            setRewards.Add(metaData.SetList.Sets[index].Rewards);
+            progression.OnSetRewardCollected(metaData.SetList.Sets[index].Name);
+        }
+        InventoryItems? completionRewards = null;
+        if (completionRewardController.CanClaimCompletionReward())
+        {
+            completionRewards = metaData.SetList.CompletionReward;
+            progression.OnCompletionRewardCollected();
+            completionRewardController.OnCompletionRewardClaimed();
+        }
+        gameItemsHandler.Purchase(CombineInventoryItems(setRewards, completionRewards));
+        UpdateViewElements();
+    }
+
+    private void OnEndFeatureClicked() => CloseView();
+
+    private void NothingMoreToClaim() => CloseView();
+
+    private void CloseView() => gachaEndView?.CloseView();
 }

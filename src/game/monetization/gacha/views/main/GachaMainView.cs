@@ -39,12 +39,7 @@ public sealed class GachaMainView : UIView
 
     public event Action CoinsClicked = () => { };
 
-    /// <summary>The set's index in the metadata.</summary>
-    public event Action<int> OnSetClicked = _ => { };
-
     public event Action<GachaMainViewMachine> OnPullGacha = _ => { };
-
-    public event Action OnClaimCompletionClicked = () => { };
 
     public IReadOnlyList<GachaMainViewSet> Sets => sets;
 
@@ -57,14 +52,8 @@ public sealed class GachaMainView : UIView
     protected override void OnCreate()
     {
         base.OnCreate();
-        for (var i = 0; i < sets.Count; i++)
-        {
-            var index = i;
-            sets[i].Clicked += () => OnSetClicked(index);
-        }
         foreach (var machine in machines)
             machine.PullClicked += () => OnPullGacha(machine);
-        completion.ClaimClicked += () => OnClaimCompletionClicked();
     }
 
     public void CloseButtonClick(UIEvent e) => CloseClicked();

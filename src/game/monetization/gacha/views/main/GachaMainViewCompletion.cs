@@ -21,6 +21,11 @@ public sealed class GachaMainViewCompletion : Component
     [Authored, Required]
     private SceneObject claimedMark = null!;
 
+    [Authored, Required]
+    private GachaMainViewCompletionTooltip tooltip = null!;
+
+    public GachaMainViewCompletionTooltip Tooltip => tooltip;
+
     public event Action ClaimClicked = () => { };
 
     public void ClaimButtonClick(UIEvent e) => ClaimClicked();

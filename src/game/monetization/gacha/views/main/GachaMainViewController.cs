@@ -18,7 +18,6 @@ public sealed class GachaMainViewController(
     IGachaSystemTransactionController transactions,
     IGachaMachineCooldownController cooldowns,
     IGachaSystemCompletionRewardController rewards,
-    IGachaCardsSeenPersister seenCards,
     IInventoryManager inventoryManager,
     IFlowStack flowStack,
     IShopViewFlowFactory coinShop,
@@ -28,9 +27,9 @@ public sealed class GachaMainViewController(
     Func<string, IEnumerator?> showPrize,
     IGachaSystemTooltipTexts tooltipTexts,
     IGachaTooltipController tooltipController,
-    IGachaMainViewSetsProgressPersister setsProgress,
     IGachaMainViewMachinesProgressPersister machinesProgress,
-    IGachaMainViewLockStatePersister lockStates
+    GachaMainViewSetController gachaMainViewSetController,
+    GachaMainViewCompletionController gachaMainViewCompletionController
 ) : IOpenGachaFlow
 {
     private readonly Fiber fiber = new();
@@ -81,8 +80,8 @@ public sealed class GachaMainViewController(
         view = shown;
         shown.CloseClicked += () => shown.Close(0);
         shown.OnPullGacha += machine => StartPull(machine.Currency);
-        shown.OnSetClicked += index => flows().RunFlow(GachaSystemViewEnum.SetView, [index]);
-        shown.OnClaimCompletionClicked += ClaimCompletion;
+        gachaMainViewSetController.OnClickSet += OpenSetClicked;
+        gachaMainViewCompletionController.OnCompletionRewardClicked += ClaimCompletion;
         shown.CoinsClicked += () => pull.Start(flowStack.PushAndWait(coinShop.CreateFlow(0)));
         progression.GachaTokensAdded += OnBalance;
         progression.SetRewardClaimed += OnSetClaimed;
@@ -94,6 +93,8 @@ public sealed class GachaMainViewController(
             yield return null;
         progression.GachaTokensAdded -= OnBalance;
         progression.SetRewardClaimed -= OnSetClaimed;
+        gachaMainViewSetController.OnClickSet -= OpenSetClicked;
+        gachaMainViewCompletionController.OnCompletionRewardClicked -= ClaimCompletion;
         ticker.Terminate();
         pull.Terminate();
         view = null;
@@ -101,6 +102,8 @@ public sealed class GachaMainViewController(
     }
 
     private void OnBalance(int delta, int total) => Refresh();
+
+    private void OpenSetClicked(int index) => flows().RunFlow(GachaSystemViewEnum.SetView, [index]);
 
     private void OnSetClaimed(string name, int index) => Refresh();
 
@@ -117,12 +120,8 @@ public sealed class GachaMainViewController(
     private void Configure(GachaMainView shown)
     {
         var metaData = featureDataProvider.MetaData;
-        var sets = metaData?.SetList.Sets ?? [];
-        for (var i = 0; i < shown.Sets.Count; i++)
-        {
-            shown.Sets[i].SceneObject.SetActive(i < sets.Count);
-            shown.Sets[i].SetIndex = i;
-        }
+        gachaMainViewSetController.Configure(shown.Sets);
+        gachaMainViewCompletionController.Configure(shown.Completion);
         var machines = metaData?.MachineList.Machines ?? [];
         for (var i = 0; i < shown.Machines.Count; i++)
         {
@@ -148,67 +147,14 @@ public sealed class GachaMainViewController(
         }
     }
 
-    /// <summary>The locks seen open for the first time, now remembered as seen; a set no longer complete locks again.</summary>
-    private List<int> LocksOpeningNow(IReadOnlyList<bool> complete)
-    {
-        var opening = new List<int>();
-        for (var i = 0; i < complete.Count; i++)
-        {
-            var key = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var shown = lockStates.GetLockState(key);
-            var now = complete[i] ? GachaMainViewLockState.UnlockedAndAnimationSeen : GachaMainViewLockState.Locked;
-            if (shown == now)
-                continue;
-            if (complete[i])
-                opening.Add(i);
-            lockStates.PersistLockState(key, now);
-        }
-        return opening;
-    }
-
     private void Refresh()
     {
         if (view is null || featureDataProvider.MetaData is not { } metaData)
             return;
         view.SetBalances(progression.GetGachaTokens(), progression.GetDuplicateTokens(), inventoryManager.Coins);
         view.SetTimeLeft(GachaSystemTime.TimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime()));
-        var sets = metaData.SetList.Sets;
-        for (var i = 0; i < sets.Count && i < view.Sets.Count; i++)
-        {
-            var set = sets[i];
-            var owned = set.Cards.Count(card => progression.IsCardAvailableInInventory(card.Id, set.Name));
-            var image =
-                set.Cards.LastOrDefault(card => card.Rarity == CardRarityEnum.SuperRare) ?? set.Cards.LastOrDefault();
-            var seen = seenCards.GetSetCardsSeen(set.Name);
-            var shownBefore = setsProgress.GetProgress(set.Name);
-            if (shownBefore != owned)
-                setsProgress.PersistProgress(set.Name, owned);
-            view.Sets[i]
-                .Show(
-                    set.Name,
-                    image?.Id ?? "",
-                    image is not null && progression.IsCardAvailableInInventory(image.Id, set.Name),
-                    shownBefore,
-                    owned,
-                    set.Cards.Count,
-                    rewards.CanClaimSetReward(i),
-                    progression.IsSetRewardCollected(set.Name)
-                );
-            view.Sets[i]
-                .ToggleNewCards(
-                    set.Cards.Any(card =>
-                        progression.IsCardAvailableInInventory(card.Id, set.Name) && !seen.Contains(card.Id)
-                    )
-                );
-        }
-        var complete = sets.Select((_, i) => rewards.IsSetComplete(i)).ToList();
-        view.Completion.Show(
-            metaData.SetList.CompletionRewardName,
-            complete,
-            LocksOpeningNow(complete),
-            rewards.CanClaimCompletionReward(),
-            progression.IsCompletionRewardCollected()
-        );
+        gachaMainViewSetController.UpdateViewElements(view.Sets);
+        gachaMainViewCompletionController.UpdateViewElements(view.Completion);
         foreach (var panel in view.Machines.Where(panel => panel.SceneObject.ActiveSelf))
             RefreshMachine(panel, metaData.MachineList.For(panel.Currency));
     }

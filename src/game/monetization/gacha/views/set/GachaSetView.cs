@@ -41,9 +41,15 @@ public sealed class GachaSetView : UIView
     private SceneObject instructionLabel = null!;
 
     [Authored, Required]
-    private SkeletonPlayer setCompletionChest = null!;
+    private GachaChestView setCompletionChest = null!;
 
-    private readonly Fiber chest = new();
+    [Authored, Required]
+    private CorvaneModules.ConsecutiveOffers.Prize3DModelPresenter setCompletionImage3D = null!;
+
+    [Authored, Required]
+    private GachaSetViewCompletionTooltip completionTooltip = null!;
+
+    public GachaSetViewCompletionTooltip CompletionTooltip => completionTooltip;
 
     [Authored]
     private float cardSpacingX = 150;
@@ -97,23 +103,42 @@ public sealed class GachaSetView : UIView
         claimButton.SetActive(claimable);
         claimedMark.SetActive(claimed);
         instructionLabel.SetActive(!claimable && !claimed);
-        if (!chest.IsTerminated)
-            return;
-        if (claimed)
-            setCompletionChest.SetToAnimationEndTimeInstantly(0, "Still_Peek");
-        else
-            setCompletionChest.PlayAnimation(0, claimable ? "Ready" : "Still_Closed", loop: true, forceUpdate: true);
+    }
+
+    /// <summary>
+    /// The set's reward as a chest of the tier the set names, bouncing while it can be claimed and open once it was;
+    /// without a chest, the model of the pet or outfit it gives; with neither, the set's first tier of chest.
+    /// </summary>
+    public void UpdateSetCompletionImage(
+        IReadOnlyList<IGachaSystemChestData> chests,
+        string chestImage,
+        string specialRewardImage,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        bool claimable,
+        bool claimed
+    )
+    {
+        var tier =
+            int.TryParse(
+                chestImage,
+                System.Globalization.NumberStyles.Integer,
+                System.Globalization.CultureInfo.InvariantCulture,
+                out var number
+            )
+                ? number
+            : chestImage == "" && specialRewardImage == "" ? chests.FirstOrDefault()?.Tier ?? 0
+            : 0;
+        var asChest = tier > 0 && setCompletionChest.ToggleChestTier(chests, tier, claimable);
+        setCompletionChest.SceneObject.SetActive(asChest);
+        setCompletionImage3D.SceneObject.SetActive(!asChest && specialRewardImage != "");
+        if (!asChest && specialRewardImage != "")
+            specialRewardViewController.LoadAndShowSpecialReward(setCompletionImage3D, specialRewardImage, 0);
+        if (asChest && claimed)
+            setCompletionChest.OpenChest();
     }
 
     /// <summary>The set's reward was claimed: the chest bursts open and then stands open.</summary>
-    public void OpenChest() => chest.Start(Open());
-
-    private IEnumerator Open()
-    {
-        setCompletionChest.PlayAnimation(0, "Open", loop: false, forceUpdate: true);
-        yield return new Fiber.Wait(setCompletionChest.Skeleton.Data.RequireAnimation("Open").Duration);
-        setCompletionChest.SetToAnimationEndTimeInstantly(0, "Still_Peek");
-    }
+    public void OpenChest() => setCompletionChest.OpenChest();
 
     /// <summary>
     /// Lays out the set's cards anew: owned ones show their picture and name, a new one its shine once; a tap on a card

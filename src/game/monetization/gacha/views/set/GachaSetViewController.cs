@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
 
 namespace CorvaneModules.Gacha;
 
@@ -15,7 +16,11 @@ public sealed class GachaSetViewController(
     IViewPresenter viewPresenter,
     IInventoryDisplayHelper inventoryDisplay,
     IGachaSystemTooltipTexts tooltipTexts,
-    IGachaTooltipController tooltipController
+    IGachaTooltipController tooltipController,
+    IGachaSystemChestSetup chestSetup,
+    IGachaSpecialRewardViewController specialRewardViewController,
+    IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
+    IGachaSystemSetTooltipListener setTooltipListener
 ) : IOpenGachaFlow
 {
     public const string SET_TITLE_KEY = "SET_VIEW_TITLE";
@@ -50,10 +55,9 @@ public sealed class GachaSetViewController(
         shown.NextButtonClicked += () => Scroll(1);
         shown.ClaimRewardClicked += () =>
         {
-            if (!rewards.ClaimSetReward(setIndex))
-                return;
-            shown.OpenChest();
-            UpdateSet();
+            // The refresh shows the claimed set's chest opening.
+            if (rewards.ClaimSetReward(setIndex))
+                UpdateSet();
         };
         UpdateSet();
         viewPresenter.ShowViewInstance(shown);
@@ -86,7 +90,25 @@ public sealed class GachaSetViewController(
         view.UpdateProgress(cards.Count(card => card.Item2), cards.Count);
         view.UpdateGrid(cards, tooltipTexts, tooltipController);
         view.UpdateRewards(set.Rewards.Consumables, inventoryDisplay);
-        view.UpdateSetCompletion(rewards.CanClaimSetReward(setIndex), progression.IsSetRewardCollected(set.Name));
+        var claimable = rewards.CanClaimSetReward(setIndex);
+        var claimed = progression.IsSetRewardCollected(set.Name);
+        view.UpdateSetCompletion(claimable, claimed);
+        view.UpdateSetCompletionImage(
+            chestSetup.GachaSystemChests,
+            set.ImageChest,
+            set.Rewards.SpecialRewards.FirstOrDefault() ?? "",
+            specialRewardViewController,
+            claimable,
+            claimed
+        );
+        view.CompletionTooltip.UpdateViewElements(
+            tooltipController,
+            inventoryDisplay,
+            set.Rewards,
+            prizeAssetProviders,
+            setTooltipListener,
+            set.Name
+        );
         seenCards.PersistSetSeen(set.Name, cards.Where(card => card.Item2).Select(card => card.card.Id));
     }
 }

@@ -26,11 +26,11 @@ public abstract class GachaTooltip : Component, IGachaTooltip
             tooltipController?.TooltipClicked(this);
     }
 
-    public void ToggleTooltip(bool val) => tooltipPivot.SetActive(val);
+    public virtual void ToggleTooltip(bool val) => tooltipPivot.SetActive(val);
 
     public bool IsTooltipActive() => tooltipPivot.ActiveInHierarchy;
 
-    public SceneObject GetSceneObject() => SceneObject;
+    public virtual SceneObject GetSceneObject() => SceneObject;
 
     protected void Register(IGachaTooltipController controller)
     {

@@ -1,0 +1,87 @@
+using CorvaneModules.BriskUi;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.Gacha;
+
+/// <summary>Which of a chest view's chests stands for an asset name of the chest setup.</summary>
+public sealed record GachaChestNameToSceneObjectMap
+{
+    [Authored]
+    public string chestName = "";
+
+    [Authored]
+    public SceneObject? chestSceneObject;
+
+    public string ChestName => chestName;
+
+    public SceneObject? ChestSceneObject => chestSceneObject;
+}
+
+/// <summary>
+/// A reward chest of the tier that the metadata names, shown as its chest with the tier's skin: bouncing while its
+/// reward can be claimed, still and shut until then, and springing open once claimed.
+/// </summary>
+public sealed class GachaChestView : ExtensibleVisual<GachaChestView.IExtension>
+{
+    public const string MissingTierMessage =
+        "Cannot find chest entry for tier: {0} in ModulesAssets/GachaSystem/Resources/SeasonPassChestSetup.";
+
+    [Authored, Required]
+    private List<GachaChestNameToSceneObjectMap> chestNameToSceneObjectMap = [];
+
+    private SkeletonPlayer? skeletonAnimation;
+
+    public interface IExtension
+    {
+        void PlayReadyAnimation(SkeletonPlayer skeletonAnimation, bool loop);
+        void PlayStillClosedAnimation(SkeletonPlayer skeletonAnimation, bool loop);
+        void OpenChest(SkeletonPlayer skeletonAnimation);
+    }
+
+    /// <summary>False for a tier that the chest setup lacks: the view then shows no chest.</summary>
+    public bool ToggleChestTier(IReadOnlyList<IGachaSystemChestData> chests, int chestTier, bool canClaim)
+    {
+        var entry = chests.FirstOrDefault(chest => chest.Tier == chestTier);
+        foreach (var map in chestNameToSceneObjectMap)
+            map.ChestSceneObject?.SetActive(false);
+        if (string.IsNullOrEmpty(entry?.AssetName))
+        {
+            skeletonAnimation = null;
+            return false;
+        }
+        foreach (var map in chestNameToSceneObjectMap.Where(map => map.ChestName == entry.AssetName))
+        {
+            if (map.ChestSceneObject is not { } chest)
+                continue;
+            chest.SetActive(true);
+            skeletonAnimation = chest.Get<SkeletonPlayer>() ?? chest.GetInChildren<SkeletonPlayer>();
+            if (skeletonAnimation is null)
+                continue;
+            skeletonAnimation.InitialSkin = entry.SkinName;
+            skeletonAnimation.Skeleton.SetSkin(entry.SkinName);
+            if (canClaim)
+                PlayReadyAnimation();
+            else
+                PlayStillClosedAnimation();
+        }
+        return true;
+    }
+
+    public void OpenChest()
+    {
+        if (skeletonAnimation is not null)
+            Extension?.OpenChest(skeletonAnimation);
+    }
+
+    public void PlayReadyAnimation()
+    {
+        if (skeletonAnimation is not null)
+            Extension?.PlayReadyAnimation(skeletonAnimation, true);
+    }
+
+    public void PlayStillClosedAnimation()
+    {
+        if (skeletonAnimation is not null)
+            Extension?.PlayStillClosedAnimation(skeletonAnimation, true);
+    }
+}

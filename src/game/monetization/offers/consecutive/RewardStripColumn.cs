@@ -1,0 +1,148 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.ConsecutiveOffers;
+
+/// <summary>One column of a sideways strip of rewards: a prize model with its name, or one or two items.</summary>
+public abstract class RewardStripColumn : Component
+{
+    [Authored, Required]
+    private RewardStripItem top = null!;
+
+    [Authored, Required]
+    private RewardStripItem bottom = null!;
+
+    [Authored, Required]
+    private RewardStripSpecialItem specialItem = null!;
+
+    public void ConfigureSpecialItem(ISpecialRewardModelLoader? specialRewardViewController, string itemId, string text)
+    {
+        top.SceneObject.SetActive(false);
+        bottom.SceneObject.SetActive(false);
+        specialItem.SceneObject.SetActive(true);
+        specialItem.ConfigureReward(specialRewardViewController, itemId, text);
+    }
+
+    public void ConfigureInventoryItem(
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        string firstRewardId,
+        int firstRewardAmount
+    )
+    {
+        specialItem.SceneObject.SetActive(false);
+        bottom.SceneObject.SetActive(false);
+        top.SceneObject.SetActive(true);
+        top.ConfigureReward(inventoryDisplayHelper, firstRewardId, firstRewardAmount);
+    }
+
+    public void ConfigureInventoryItem(
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        string firstRewardId,
+        int firstRewardAmount,
+        string secondRewardId,
+        int secondRewardAmount
+    )
+    {
+        ConfigureInventoryItem(inventoryDisplayHelper, firstRewardId, firstRewardAmount);
+        bottom.SceneObject.SetActive(true);
+        bottom.ConfigureReward(inventoryDisplayHelper, secondRewardId, secondRewardAmount);
+    }
+}
+
+/// <summary>One item of a reward strip's column: its icon and amount.</summary>
+public abstract class RewardStripItem : Component
+{
+    [Authored, Required]
+    private UILabel quantity = null!;
+
+    [Authored, Required]
+    private UISprite icon = null!;
+
+    public void ConfigureReward(IInventoryDisplayHelper inventoryDisplayHelper, string rewardId, int rewardAmount)
+    {
+        inventoryDisplayHelper.SetSpriteForItem(icon, new InventoryItem(rewardId));
+        quantity.text = inventoryDisplayHelper.GetFormattedQuantity(new(rewardId, rewardAmount));
+    }
+}
+
+/// <summary>A pet or an outfit of a reward strip's column: its model and its name.</summary>
+public abstract class RewardStripSpecialItem : Component
+{
+    [Authored, Required]
+    private UILabel label = null!;
+
+    [Authored, Required]
+    private Prize3DModelPresenter presenter = null!;
+
+    /// <summary>Without a loader or an id the slot stays as its template has it.</summary>
+    public void ConfigureReward(ISpecialRewardModelLoader? specialRewardViewController, string itemId, string text)
+    {
+        if (specialRewardViewController is null || string.IsNullOrEmpty(itemId))
+            return;
+        specialRewardViewController.LoadAndShowSpecialReward(presenter, itemId, 0);
+        label.text = text;
+    }
+}
+
+/// <summary>How every reward strip is laid: pets, then outfits, then the items two to a column.</summary>
+public static class RewardStrip
+{
+    /// <summary>A new, shown copy of the strip's hidden column template.</summary>
+    public static T NewColumn<T>(T template)
+        where T : RewardStripColumn
+    {
+        var column = Template.Copy(template.SceneObject).Get<T>()!;
+        column.SceneObject.SetActive(true);
+        return column;
+    }
+
+    /// <summary>The items in columns of two, the last alone when their number is odd.</summary>
+    public static IEnumerable<T> ItemColumns<T>(
+        IReadOnlyList<ItemAmount> items,
+        Func<ItemAmount, T> single,
+        Func<ItemAmount, ItemAmount, T> pair
+    )
+    {
+        for (var index = 0; index < items.Count; index += 2)
+            yield return index + 1 < items.Count ? pair(items[index], items[index + 1]) : single(items[index]);
+    }
+
+    /// <summary>The items in columns of two, each a new copy of the column template.</summary>
+    public static IEnumerable<T> ItemColumns<T>(
+        IReadOnlyList<ItemAmount> items,
+        T template,
+        IInventoryDisplayHelper inventoryDisplayHelper
+    )
+        where T : RewardStripColumn =>
+        ItemColumns(
+            items,
+            single =>
+            {
+                var column = NewColumn(template);
+                column.ConfigureInventoryItem(inventoryDisplayHelper, single.ItemId, single.Amount);
+                return column;
+            },
+            (first, second) =>
+            {
+                var column = NewColumn(template);
+                column.ConfigureInventoryItem(
+                    inventoryDisplayHelper,
+                    first.ItemId,
+                    first.Amount,
+                    second.ItemId,
+                    second.Amount
+                );
+                return column;
+            }
+        );
+
+    /// <summary>Replaces the list's content; with two or more columns the second is brought into view.</summary>
+    public static void Fill(UIListPanel list, IReadOnlyList<RewardStripColumn> columns)
+    {
+        list.BeginAdding();
+        foreach (var column in columns)
+            list.AddToContent(column.Get<UIElement>()!);
+        list.EndAdding();
+        if (columns.Count > 0)
+            list.SetScrollToItem(columns.Count >= 2 ? 1 : 0);
+    }
+}
