@@ -9,18 +9,11 @@ using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.CollectionLeague;
 
-/// <summary>Makes the league's screens' controllers, a new one for each opening.</summary>
-public interface ICollectionLeagueControllerFactory
+/// <summary>Makes the league's screens' controllers, a new one for each opening: the shared league screens, the board
+/// with fresh or held standings.</summary>
+public interface ICollectionLeagueControllerFactory : ILeagueControllerFactory
 {
     CollectionLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter, LeaderboardUpdateMode mode);
-
-    ICollectionLeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter);
-
-    CollectionLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter);
-
-    ICollectionLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter);
-
-    ICollectionLeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter);
 
     ICollectionLeagueQualificationInfoViewController BuildQualificationInfoViewController();
 }
@@ -50,6 +43,9 @@ public sealed class CollectionLeagueControllerFactory(
     public ICollectionLeagueQualificationInfoViewController BuildQualificationInfoViewController() =>
         new CollectionLeagueQualificationInfoViewController(assets, activation, infoViewModel);
 
+    public IEnumerator RunMapView(IViewPresenter viewPresenter) =>
+        BuildMapViewController(viewPresenter, LeaderboardUpdateMode.SyncState).Run();
+
     public CollectionLeagueMapViewController BuildMapViewController(
         IViewPresenter viewPresenter,
         LeaderboardUpdateMode mode
@@ -72,9 +68,7 @@ public sealed class CollectionLeagueControllerFactory(
                 : new CollectionLeagueLeaderboardSyncState()
         );
 
-    public ICollectionLeagueQualificationViewController BuildQualificationViewController(
-        IViewPresenter viewPresenter
-    ) =>
+    public ILeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
         new CollectionLeagueQualificationViewController(
             assets,
             viewPresenter,
@@ -89,10 +83,19 @@ public sealed class CollectionLeagueControllerFactory(
             inventoryManager
         );
 
-    public CollectionLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter) =>
-        new(config, activation, progression, this, viewPresenter, updater, tiers, rewardFlow);
+    public IFiberRunnable BuildTournamentEndController(IViewPresenter viewPresenter) =>
+        new CollectionLeagueTournamentEndController(
+            config,
+            activation,
+            progression,
+            this,
+            viewPresenter,
+            updater,
+            tiers,
+            rewardFlow
+        );
 
-    public ICollectionLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
+    public ILeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
         new CollectionLeagueEndViewController(
             viewPresenter,
             assets,
@@ -109,7 +112,7 @@ public sealed class CollectionLeagueControllerFactory(
             inventory
         );
 
-    public ICollectionLeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
+    public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
         new CollectionLeagueTierOutcomeViewController(tiers, updater, viewPresenter, assets, texts);
 
     private CollectionLeagueLeaderboardController BuildLeaderboardController() =>

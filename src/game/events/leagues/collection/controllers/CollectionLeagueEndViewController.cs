@@ -7,13 +7,7 @@ namespace CorvaneModules.CollectionLeague;
 
 /// <summary>The final standings: the present request, and the rank's reward claimed and given; a rank without a
 /// reward ends with Continue.</summary>
-public interface ICollectionLeagueEndViewController
-{
-    /// <summary>What the end reached: the present's result, and the final rank (-1 without the player's entry).</summary>
-    (PresentResponseResult Result, int Rank) Outcome { get; }
-
-    IEnumerator Run();
-}
+public interface ICollectionLeagueEndViewController : ILeagueEndViewController;
 
 /// <inheritdoc cref="ICollectionLeagueEndViewController"/>
 public sealed class CollectionLeagueEndViewController(

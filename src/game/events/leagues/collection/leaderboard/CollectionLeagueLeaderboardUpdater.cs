@@ -8,15 +8,9 @@ namespace CorvaneModules.CollectionLeague;
 
 /// <summary>The league's only way to the service: the pieces sent after each won level, and the standings brought up
 /// to date when the board asks.</summary>
-public interface ICollectionLeagueLeaderboardUpdater
+public interface ICollectionLeagueLeaderboardUpdater : ILeagueLeaderboardUpdater
 {
     bool WantsToShowLeaderboard();
-
-    /// <summary>None until a request has succeeded since the start.</summary>
-    ITournamentLeaderboard? MostRecentLeaderboard { get; }
-
-    /// <summary>The error of the last request, kept across runs.</summary>
-    TournamentRequestError LastError { get; }
 
     void LeaderboardWasShown(bool automatically);
 

@@ -5,7 +5,9 @@ namespace CorvaneModules.CollectionLeague;
 
 /// <summary>The tier that the next instance is played in, after the end of one: promoted, demoted or staying. The
 /// tournaments' shared outcome extension dresses it; the league's pedestal follows the new tier.</summary>
-public sealed class CollectionLeagueTierOutcomeView : ExtensibleView<LeagueTierOutcomeView.IExtension>
+public sealed class CollectionLeagueTierOutcomeView
+    : ExtensibleView<LeagueTierOutcomeView.IExtension>,
+        ILeagueTierOutcomeView
 {
     [Authored]
     private UISprite? pedestalSprite = null;

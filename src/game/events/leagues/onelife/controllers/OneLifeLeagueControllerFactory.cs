@@ -9,22 +9,15 @@ using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.OneLifeLeague;
 
-/// <summary>Makes the league's screens' controllers, a new one for each opening.</summary>
-public interface IOneLifeLeagueControllerFactory
+/// <summary>Makes the league's screens' controllers, a new one for each opening: the shared league screens, and the
+/// level complete view with its board.</summary>
+public interface IOneLifeLeagueControllerFactory : ILeagueControllerFactory
 {
     OneLifeLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter);
-
-    IOneLifeLeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter);
-
-    OneLifeLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter);
-
-    IOneLifeLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter);
 
     IOneLifeLeagueLevelCompleteController BuildLevelCompleteController(IViewPresenter viewPresenter);
 
     OneLifeLeagueLeaderboardController BuildLeaderboardController(bool tournamentEnded);
-
-    IOneLifeLeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter);
 
     IOneLifeLeagueQualificationInfoViewController BuildInfoViewController();
 }
@@ -54,6 +47,8 @@ public sealed class OneLifeLeagueControllerFactory(
     IInventoryManager inventoryManager
 ) : IOneLifeLeagueControllerFactory
 {
+    public IEnumerator RunMapView(IViewPresenter viewPresenter) => BuildMapViewController(viewPresenter).Run();
+
     public OneLifeLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter) =>
         new(
             viewPresenter,
@@ -71,7 +66,7 @@ public sealed class OneLifeLeagueControllerFactory(
             progression
         );
 
-    public IOneLifeLeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
+    public ILeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
         new OneLifeLeagueQualificationViewController(
             assets,
             viewPresenter,
@@ -85,10 +80,19 @@ public sealed class OneLifeLeagueControllerFactory(
             shownProgress
         );
 
-    public OneLifeLeagueTournamentEndController BuildTournamentEndController(IViewPresenter viewPresenter) =>
-        new(config, activation, progression, this, viewPresenter, updater, tiers, rewardFlow);
+    public IFiberRunnable BuildTournamentEndController(IViewPresenter viewPresenter) =>
+        new OneLifeLeagueTournamentEndController(
+            config,
+            activation,
+            progression,
+            this,
+            viewPresenter,
+            updater,
+            tiers,
+            rewardFlow
+        );
 
-    public IOneLifeLeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
+    public ILeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
         new OneLifeLeagueEndViewController(
             viewPresenter,
             assets,
@@ -139,7 +143,7 @@ public sealed class OneLifeLeagueControllerFactory(
             activation.GetMetaData
         );
 
-    public IOneLifeLeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
+    public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
         new OneLifeLeagueTierOutcomeViewController(tiers, updater, viewPresenter, assets, texts);
 
     public IOneLifeLeagueQualificationInfoViewController BuildInfoViewController() =>

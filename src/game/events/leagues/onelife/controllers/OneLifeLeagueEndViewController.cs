@@ -6,13 +6,7 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>Shows the final standings and gives what the rank earned.</summary>
-public interface IOneLifeLeagueEndViewController
-{
-    /// <summary>What the end reached: the present's result, and the final rank (-1 without the player's entry).</summary>
-    (PresentResponseResult Result, int Rank) Outcome { get; }
-
-    IEnumerator Run();
-}
+public interface IOneLifeLeagueEndViewController : ILeagueEndViewController;
 
 /// <summary>The final standings: the present request, and the rank's reward claimed and given.</summary>
 /// <remarks>A rank without a reward still changes the tier; with a rank's reward the claim records it, so that the end

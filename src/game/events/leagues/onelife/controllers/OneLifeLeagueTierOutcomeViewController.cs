@@ -3,13 +3,8 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
 
-/// <summary>Moves the league's tier by the final rank and shows where the next instance is played; staying in the
-/// lowest tier is not announced. The tier is stored before the view opens, so that a kill keeps it.</summary>
-public interface IOneLifeLeagueTierOutcomeViewController : IFiberRunnable
-{
-    /// <summary>For a rank known from the present's answer; nothing moves without one (0 or less).</summary>
-    IEnumerator Run(int rank);
-}
+/// <inheritdoc/>
+public interface IOneLifeLeagueTierOutcomeViewController : ILeagueTierOutcomeViewController;
 
 /// <inheritdoc cref="IOneLifeLeagueTierOutcomeViewController"/>
 public sealed class OneLifeLeagueTierOutcomeViewController(
@@ -18,29 +13,12 @@ public sealed class OneLifeLeagueTierOutcomeViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
     ILeagueTextProvider textProvider
-) : IOneLifeLeagueTierOutcomeViewController
-{
-    public IEnumerator Run() => Run(leaderboardUpdater.MostRecentLeaderboard?.GetUserRank() ?? -1);
-
-    public IEnumerator Run(int rank)
-    {
-        if (rank <= 0)
-            yield break;
-        var segment = tiers.GetSegmentForRank(rank);
-        tiers.ResolveTier(rank);
-        var newTier = tiers.CurrentTier;
-        if (segment == LeagueSegment.Remain && newTier == 0)
-            yield break;
-        yield return ShowViewForSegmentAndTier(segment, newTier);
-    }
-
-    public IEnumerator ShowViewForSegmentAndTier(LeagueSegment segment, int tier)
-    {
-        var view = assets.CreateOneLifeLeagueTierOutcomeView();
-        var state = viewPresenter.ShowViewInstance(view);
-        view.Initialize(segment, tier, textProvider);
-        yield return state.WaitForClose();
-    }
-
-    public void OnExit() { }
-}
+)
+    : LeagueTierOutcomeViewController<OneLifeLeagueTierOutcomeView>(
+        tiers,
+        leaderboardUpdater,
+        viewPresenter,
+        textProvider,
+        assets.CreateOneLifeLeagueTierOutcomeView
+    ),
+        IOneLifeLeagueTierOutcomeViewController;

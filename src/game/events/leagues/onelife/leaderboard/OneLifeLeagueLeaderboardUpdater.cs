@@ -7,14 +7,8 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>The league's only way to the service: one request per update, and the latest standings it brought.</summary>
-public interface IOneLifeLeagueLeaderboardUpdater
+public interface IOneLifeLeagueLeaderboardUpdater : ILeagueLeaderboardUpdater
 {
-    /// <summary>None until a request has succeeded since the start.</summary>
-    ITournamentLeaderboard? MostRecentLeaderboard { get; }
-
-    /// <summary>The error of the last request, kept across runs.</summary>
-    TournamentRequestError LastError { get; }
-
     /// <summary>Presents at the end, else joins, else submits a waiting committed run, else reads the standings.</summary>
     IEnumerator UpdateLeaderboard(EnumeratorResult<ITournamentStateRequest> result);
 

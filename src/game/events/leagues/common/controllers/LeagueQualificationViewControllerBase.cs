@@ -1,0 +1,116 @@
+using Corvane;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.MainLevels;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.VisualTransactions;
+
+namespace CorvaneModules.Tournaments;
+
+/// <inheritdoc cref="ILeagueQualificationViewController"/>
+/// <remarks>A league supplies its view: how it is made and what it is given to show, and what its buttons open.</remarks>
+/// <typeparam name="TView">The league's qualification view.</typeparam>
+/// <typeparam name="TParams">What the view shows.</typeparam>
+/// <typeparam name="TExtension">The view's extension.</typeparam>
+public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExtension>(
+    IViewPresenter viewPresenter,
+    ILeagueProgression progression,
+    ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation,
+    IVisualInventory visualInventory,
+    IInventoryManager inventoryManager,
+    IMainLevelsManager mainLevelsManager,
+    ILeagueShownProgressInfo shownProgressInfo
+) : ILeagueQualificationViewController
+    where TView : TournamentQualificationViewBase<TParams, TExtension>
+    where TExtension : class, ITournamentQualificationViewExtension<TParams>
+{
+    private const float DelayBeforeReward = 0.6f;
+
+    protected IViewPresenter ViewPresenter => viewPresenter;
+
+    protected LeagueMetaData? MetaData => activation.GetMetaData();
+
+    /// <summary>A fresh copy of the league's view.</summary>
+    protected abstract TView CreateView();
+
+    /// <summary>What the view shows: the goal's progress seen last and required, whether it is reached and the time is
+    /// up, the instance's goal, and the reward for entering.</summary>
+    protected abstract TParams Describe(
+        int start,
+        int required,
+        bool qualified,
+        bool timeHasEnded,
+        LeagueMetaData metaData,
+        List<ItemAmount> rewards
+    );
+
+    /// <summary>Once the view shows: what else its buttons do.</summary>
+    protected virtual void Shown(TView view) { }
+
+    /// <summary>Once the reward for entering is given, with what already counts past the goal.</summary>
+    protected virtual void Qualified(int pendingProgress) { }
+
+    public IEnumerator Run() => Run(new EnumeratorResult<bool>());
+
+    public IEnumerator Run(EnumeratorResult<bool> willPlayLevel)
+    {
+        if (activation.GetMetaData() is not { } metaData)
+            yield break;
+        var start = shownProgressInfo.LastShownQualificationProgress;
+        var end = progression.GetQualifyingGoalProgress();
+        // The next opening starts from here, even when this one closes before its bar has moved.
+        shownProgressInfo.LastShownQualificationProgress = end;
+        var required = metaData.QualifyingGoalAmount;
+        var qualified = end >= required;
+        var playChosen = false;
+        var view = CreateView();
+        var state = viewPresenter.ShowViewInstance(view);
+        view.Initialize(
+            Describe(
+                start,
+                required,
+                qualified,
+                activation.TournamentShouldEnd,
+                metaData,
+                progression.GetQualificationRewards()
+            )
+        );
+        Shown(view);
+        if (!qualified)
+            view.PlayClicked += () => playChosen = true;
+        if (start != end)
+            yield return BlockingInput(view.AnimateProgress(start, end, required));
+        if (qualified && !progression.HasClaimedQualificationReward())
+        {
+            yield return BlockingInput(GiveReward(view));
+            Qualified(progression.GetPendingLeagueProgress());
+        }
+        yield return state.WaitForClose();
+        if (!qualified && playChosen)
+        {
+            willPlayLevel.value = true;
+            mainLevelsManager.StartNextLevel();
+        }
+    }
+
+    /// <summary>The claim is stored with the items' adding, before they fly, so that a kill neither loses nor repeats
+    /// them; the counters stay frozen until the flight lands.</summary>
+    private IEnumerator GiveReward(TView view)
+    {
+        yield return FiberHelper.Wait(DelayBeforeReward);
+        using var animator = visualInventory.CreateAnimator(OnlyPositiveAmountFilter);
+        progression.ClaimQualificationRewards(inventoryManager);
+        yield return animator.Animate(view.RewardPosition, true);
+    }
+
+    /// <summary>Touch comes back however the routine ends, also when its fiber is terminated.</summary>
+    private static IEnumerator BlockingInput(IEnumerator routine)
+    {
+        yield return new Fiber.OnExit(UICamera.EnableInput);
+        UICamera.DisableInput();
+        yield return routine;
+    }
+
+    /// <summary>Only what was added flies.</summary>
+    public static bool OnlyPositiveAmountFilter(InventoryItem item, int amount) => amount > 0;
+}

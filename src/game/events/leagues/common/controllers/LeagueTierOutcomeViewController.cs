@@ -1,0 +1,46 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>A league's tier outcome view.</summary>
+public interface ILeagueTierOutcomeView : IUIView
+{
+    void Initialize(LeagueSegment segment, int newTier, ILeagueTextProvider textProvider);
+}
+
+/// <inheritdoc cref="ILeagueTierOutcomeViewController"/>
+/// <remarks>A league supplies the maker of its outcome view.</remarks>
+/// <typeparam name="TView">The league's outcome view.</typeparam>
+public class LeagueTierOutcomeViewController<TView>(
+    ITournamentLeagueTiers tiers,
+    ILeagueLeaderboardUpdater leaderboardUpdater,
+    IViewPresenter viewPresenter,
+    ILeagueTextProvider textProvider,
+    Func<TView> createView
+) : ILeagueTierOutcomeViewController
+    where TView : Component, ILeagueTierOutcomeView
+{
+    public IEnumerator Run() => Run(leaderboardUpdater.MostRecentLeaderboard?.GetUserRank() ?? -1);
+
+    public IEnumerator Run(int rank)
+    {
+        if (rank <= 0)
+            yield break;
+        var segment = tiers.GetSegmentForRank(rank);
+        tiers.ResolveTier(rank);
+        var newTier = tiers.CurrentTier;
+        if (segment == LeagueSegment.Remain && newTier == 0)
+            yield break;
+        yield return ShowViewForSegmentAndTier(segment, newTier);
+    }
+
+    public IEnumerator ShowViewForSegmentAndTier(LeagueSegment segment, int tier)
+    {
+        var view = createView();
+        var state = viewPresenter.ShowViewInstance(view);
+        view.Initialize(segment, tier, textProvider);
+        yield return state.WaitForClose();
+    }
+
+    public void OnExit() { }
+}

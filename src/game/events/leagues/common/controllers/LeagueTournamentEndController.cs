@@ -1,0 +1,64 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.PuzzleGames.GameCore;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>The end of a league's instance whose time is up: the qualification reward if still due, the final
+/// standings with their reward and the tier's change, or a consolation; then the instance ends. A league supplies the
+/// tags of its consolations, and what becomes of its score once the service holds the final standings.</summary>
+public class LeagueTournamentEndController(
+    IConfigGetter<LeagueConfig> config,
+    ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation,
+    ILeagueProgression progression,
+    ILeagueControllerFactory controllerFactory,
+    IViewPresenter viewPresenter,
+    ILeagueLeaderboardUpdater updater,
+    ITournamentLeagueTiers tiers,
+    ITournamentRewardFlow rewardFlow,
+    string participationTag,
+    string notFoundTag,
+    Action? beforeFinalStandings = null
+) : IFiberRunnable
+{
+    public IEnumerator Run()
+    {
+        if (activation.GetInstanceCustomData() is not { } data)
+            yield break;
+        if (data.HasClaimedTournamentReward || !progression.HasQualified())
+        {
+            activation.DeactivateFeature();
+            yield break;
+        }
+        if (progression.CanClaimQualificationReward())
+            yield return controllerFactory.BuildQualificationViewController(viewPresenter).Run(new());
+        if (!activation.HasJoinedTournament())
+        {
+            yield return GiveAndEnd(participationTag);
+            yield break;
+        }
+        beforeFinalStandings?.Invoke();
+        var end = controllerFactory.BuildEndViewController(viewPresenter);
+        yield return end.Run();
+        var (result, rank) = end.Outcome;
+        if (result is PresentResponseResult.Presented or PresentResponseResult.PreviouslyPresented)
+        {
+            // Standings that hold the player's rank move the tier, whether or not the rank had a reward; without a
+            // valid entry there is nothing to move. Either way the instance is over.
+            if (rank > 0 && tiers.NumberOfTiers > 0)
+                yield return controllerFactory.BuildTierOutcomeViewController(viewPresenter).Run(rank);
+            activation.DeactivateFeature();
+        }
+        else if (result == PresentResponseResult.NoValidEntry)
+            activation.DeactivateFeature();
+        else if (updater.LastError == TournamentRequestError.TournamentNotFound)
+            yield return GiveAndEnd(notFoundTag);
+        // Otherwise (no reply, or the service still runs it) the instance stays, and the end comes back at the next rest.
+    }
+
+    /// <summary>The instance ends as the items are added, before they show: a kill meanwhile gives them only once.</summary>
+    private IEnumerator GiveAndEnd(string tag) =>
+        rewardFlow.GiveOtherReward(config.Get().DefaultRewards ?? [], tag, activation.DeactivateFeature);
+
+    public void OnExit() { }
+}

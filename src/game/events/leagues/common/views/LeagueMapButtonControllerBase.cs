@@ -1,0 +1,136 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.BriskUi;
+using CorvaneModules.PuzzleGames.GameCore;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>Keeps a league's map button while an instance is active; a tap opens the qualification view while the
+/// player qualifies, the board once in, and the end once the time is up, one at a time. A league supplies its button's
+/// template and what the button shows.</summary>
+/// <typeparam name="TButton">The league's map button.</typeparam>
+public abstract class LeagueMapButtonControllerBase<TButton>
+    where TButton : ButtonAreaButton
+{
+    private const float Interval = 0.25f;
+
+    private readonly IButtonAreaModel buttonAreaModel;
+    private readonly IViewPresenter viewPresenter;
+    private readonly ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation;
+    private readonly ILeagueProgression progression;
+    private readonly ILeagueControllerFactory controllerFactory;
+    private readonly ButtonAreaCategory category;
+    private readonly string holderName;
+    private readonly Func<TButton> getTemplate;
+    private readonly Fiber registerFiber = new();
+    private readonly Fiber viewFiber = new();
+    private SceneObject? holder;
+    private TButton? template;
+    private TButton? shown;
+
+    protected LeagueMapButtonControllerBase(
+        IButtonAreaModel buttonAreaModel,
+        IViewPresenter viewPresenter,
+        ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation,
+        ILeagueProgression progression,
+        ILeagueControllerFactory controllerFactory,
+        ButtonAreaCategory category,
+        string holderName,
+        Func<TButton> getTemplate
+    )
+    {
+        (this.buttonAreaModel, this.viewPresenter, this.activation, this.progression) = (
+            buttonAreaModel,
+            viewPresenter,
+            activation,
+            progression
+        );
+        (this.controllerFactory, this.category, this.holderName, this.getTemplate) = (
+            controllerFactory,
+            category,
+            holderName,
+            getTemplate
+        );
+        registerFiber.Start(RegistrationLoop());
+    }
+
+    /// <summary>The running instance's metadata, none without one.</summary>
+    protected LeagueMetaData? MetaData => activation.GetMetaData();
+
+    /// <summary>The qualifying goal's progress and amount until the player is in; none after.</summary>
+    protected (int Progress, int Amount)? QualifyingGoal =>
+        progression.HasQualified()
+            ? null
+            : (progression.GetQualifyingGoalProgress(), activation.GetMetaData()?.QualifyingGoalAmount ?? 0);
+
+    /// <summary>Shows the tier, the goal or the rank on the button, four times a second.</summary>
+    protected abstract void Refresh(TButton button);
+
+    private IEnumerator RegistrationLoop()
+    {
+        while (true)
+        {
+            var active = activation.HasActiveFeature();
+            if (active && template is null)
+                Register();
+            else if (!active && template is not null)
+                Unregister();
+            if (shown is not null && shown.IsAlive())
+                Refresh(shown);
+            yield return new Fiber.Wait(Interval);
+        }
+    }
+
+    private void Register()
+    {
+        if (holder is null || !holder.IsAlive())
+        {
+            // Templates wait, active themselves, under an inactive holder, so that their copies come out active.
+            holder = new SceneObject(holderName);
+            holder.SetActive(false);
+            holder.KeepAcrossScenes();
+        }
+        template = Template.Copy(getTemplate());
+        template.Transform.SetParent(holder.Transform, keepWorld: false);
+        buttonAreaModel.RegisterButton(
+            category,
+            template,
+            created =>
+            {
+                if (created is TButton button)
+                    Refresh(shown = button);
+            },
+            _ => shown = null,
+            Clicked
+        );
+    }
+
+    private void Unregister()
+    {
+        if (template is null)
+            return;
+        buttonAreaModel.UnregisterButton(template);
+        template.SceneObject.Destroy();
+        (template, shown) = (null, null);
+    }
+
+    private void Clicked()
+    {
+        if (!viewFiber.IsTerminated || !activation.HasActiveFeature())
+            return;
+        viewFiber.Start(Open());
+    }
+
+    private IEnumerator Open()
+    {
+        if (activation.TournamentShouldEnd)
+            yield return controllerFactory.BuildTournamentEndController(viewPresenter);
+        else if (!progression.HasQualified())
+            yield return controllerFactory.BuildQualificationViewController(viewPresenter).Run(new());
+        else
+        {
+            if (progression.CanClaimQualificationReward())
+                yield return controllerFactory.BuildQualificationViewController(viewPresenter).Run(new());
+            yield return controllerFactory.RunMapView(viewPresenter);
+        }
+    }
+}
