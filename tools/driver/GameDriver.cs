@@ -39,6 +39,11 @@ public sealed class GameDriver : IDisposable
 
     public TextWriter Output { get; }
 
+    private const string MapRestEnded = "MapIdle ended";
+
+    /// <summary>How many times the views at the map's rest have all had their turn in this process.</summary>
+    public int MapRestsEnded { get; private set; }
+
     /// <summary>How many seconds of game time a wait may take.</summary>
     public float Patience { get; set; } = 30;
 
@@ -174,6 +179,8 @@ public sealed class GameDriver : IDisposable
     {
         public void Log(CorvaneModules.CorvaneLogging.Level level, string? category, string message, object? context)
         {
+            if (category == CorvaneModules.Placements.PlacementRunner.LogCategory && message == MapRestEnded)
+                driver.MapRestsEnded++;
             if (level >= CorvaneModules.CorvaneLogging.Level.Error)
                 driver.Watch(new(LogKind.Error, $"{category}: {message}"));
         }

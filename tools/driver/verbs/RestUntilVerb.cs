@@ -17,8 +17,11 @@ public sealed class RestUntilVerb : IDriverVerb
     /// <summary>How long a view without a known answer stays before it is closed with the back key.</summary>
     private const float UnknownSeconds = 2f;
 
-    /// <summary>How long the map stands at rest, with nothing to answer, before the rest counts as over.</summary>
-    private const float QuietSeconds = 3f;
+    /// <summary>How long the map stands quiet after its rest before the rest counts as over.</summary>
+    private const float QuietSeconds = 1f;
+
+    /// <summary>A rest of many views takes several waits' patience.</summary>
+    private const int RestPatience = 4;
 
     public string Usage => "rest-until TEXT, in a part of the script after a quit or kill";
 
@@ -28,8 +31,8 @@ public sealed class RestUntilVerb : IDriverVerb
             throw new DriverException($"Expected: {Usage}");
         if (ScreenReader.Find(line.Text).Count > 0)
             return;
-        var quiet = 0f;
-        var unknown = 0f;
+        var restsBefore = driver.MapRestsEnded;
+        var (quiet, unknown) = (0f, 0f);
         for (var looked = 0f; ; looked += 0.25f)
         {
             driver.Wait(0.25f);
@@ -45,12 +48,11 @@ public sealed class RestUntilVerb : IDriverVerb
                 driver.Press(Key.Escape);
                 unknown = 0;
             }
-            if (quiet >= QuietSeconds)
-            {
+            // Over once every view of the rest has had its turn and the map has stood quiet since.
+            if (driver.MapRestsEnded > restsBefore && quiet >= QuietSeconds)
                 throw new PlayAgainException($"The rest is over without '{line.Text}': starting again.");
-            }
-            if (looked > driver.Patience)
-                throw new DriverException($"Gave up waiting for '{line.Text}' or a quiet map at this rest.");
+            if (looked > RestPatience * driver.Patience)
+                throw new DriverException($"Gave up waiting for '{line.Text}' or the end of the map's rest.");
         }
     }
 

@@ -14,6 +14,8 @@ public sealed class PlacementRunner(
     private readonly Dictionary<(string Placement, PlacementCategory Category), int> categoryViewLimits = [];
     private readonly Dictionary<PlacementCategory, int> overriddenCategoryViewLimits = [];
 
+    public const string LogCategory = "Placements";
+
     public string? RunningPlacementId { get; private set; }
 
     public IEnumerator Run(NonBreakablePlacementIdentifier placement) => Play(placement, new());
@@ -48,9 +50,10 @@ public sealed class PlacementRunner(
             if (breakFlow.value)
             {
                 wasFlowBroken.value = true;
-                yield break;
+                break;
             }
         }
+        Log.Info(LogCategory, () => $"{placement.ID} ended");
     }
 
     // Lazy, so that each decision sees the views that the runnables before it have shown.
