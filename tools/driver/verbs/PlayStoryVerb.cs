@@ -79,6 +79,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         // The tournaments' boards, also a week's without the group's goals.
         ("AttemptsTournamenMapViewWithTiers/Content/Frame/Close", null),
         ("AttemptsTournamentMapView/Content/Frame/Close", null),
+        // The endgame tournament's board: a story player goes on to its next level.
+        ("EndgameTournamentMapView(Clone)/Content/Play/Anchor/Button", null),
         ("Group goal", "AttemptsTournamenMapViewWithTiers/Content/Frame/Close"),
         ("this tournament ends here for you", "Collect"),
         ("Continue", null),
