@@ -47,6 +47,10 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Special Offer", "Content/Frame/Close"),
         ("Treasure Trail", "Content/Frame/Close"),
         ("Zuvi's Reserve", "Content/Frame/Close"),
+        // The level calendar opens itself at the rest: its introductions are read and its board closed.
+        ("LevelCalendarPopupInfoView(Clone)/Ok", null),
+        ("LevelCalendarInfoView(Clone)/Ok", null),
+        ("LevelCalendarView(Clone)/Close", null),
         // Support's answers wait for the player who writes to it; one who only follows the story reads them later.
         ("Support has answered you", "Later"),
         // The prompt for notifications, where the device is not registered for them.

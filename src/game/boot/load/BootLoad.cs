@@ -83,7 +83,7 @@ public sealed class BootLoad
         yield return Next();
 
         Begin(nameof(Stage14Offers));
-        var offers = new Stage14Offers(boot, levelPlay, storyAndMap, hubAndPets).Load();
+        var offers = new Stage14Offers(boot, shared, levelPlay, storyAndMap, mapHooks, hubAndPets).Load();
         yield return Next();
 
         Begin(nameof(Stage15TeamFeatures));
@@ -122,6 +122,7 @@ public sealed class BootLoad
             aftermath,
             mapHooks,
             hubAndPets,
+            offers,
             teamFeatures,
             boardAndSettings
         ).Load();

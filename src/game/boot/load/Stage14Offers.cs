@@ -16,8 +16,10 @@ namespace Moravel.Booting;
 /// <summary>Stage 14: purchases offered along the way, and what user support reads of the player's progress.</summary>
 internal sealed partial class Stage14Offers(
     Boot boot,
+    Stage03SharedFactories.Built shared,
     Stage05LevelPlay.Built levelPlay,
     Stage07StoryAndMap.Built storyAndMap,
+    Stage12MapHooks.Built mapHooks,
     Stage13HubAndPets.Built hubAndPets
 ) : BootStage(boot)
 {
@@ -27,13 +29,15 @@ internal sealed partial class Stage14Offers(
     /// <param name="ConsecutiveOffersClient">The prize providers of the consecutive offers.</param>
     /// <param name="ConsecutiveOffers">The chains of offers, whose controller factory shows a final prize.</param>
     /// <param name="SpecialOffers">The popup offers, for the map's offer buttons.</param>
+    /// <param name="LevelCalendar">The level calendar, whose handler goes to the feature manager (17).</param>
     public sealed record Built(
         ClientMessageMetaDataProvider SupportMetaData,
         IUserSupportBackupRestorer BackupRestorer,
         IUserSupportBackupDetailsProvider BackupDetails,
         ConsecutiveOffersClientSystemBuilder.ConsecutiveOffersClientSystem ConsecutiveOffersClient,
         ConsecutiveOffersSystem ConsecutiveOffers,
-        SpecialOffersSystemResult SpecialOffers
+        SpecialOffersSystemResult SpecialOffers,
+        CorvaneModules.LevelCalendar.LevelCalendarSystem LevelCalendar
     );
 
     public Built Load()
@@ -60,6 +64,7 @@ internal sealed partial class Stage14Offers(
             quickShopOffers.additionalRewardsForLocationProvidersRegistry,
             quickShopOffers.locationFlowFactory
         ).Build();
+        var levelCalendar = LoadLevelCalendar(consecutiveOffers.Client, consecutiveOffers.System);
 
         var (supportMetaData, backupRestorer, backupDetails) = LoadSupportBackups();
         return new(
@@ -68,7 +73,8 @@ internal sealed partial class Stage14Offers(
             backupDetails,
             consecutiveOffers.Client,
             consecutiveOffers.System,
-            specialOffers
+            specialOffers,
+            levelCalendar
         );
     }
 }

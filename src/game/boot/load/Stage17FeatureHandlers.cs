@@ -23,6 +23,7 @@ internal sealed class Stage17FeatureHandlers(
     Stage11Aftermath.Built aftermath,
     Stage12MapHooks.Built mapHooks,
     Stage13HubAndPets.Built hubAndPets,
+    Stage14Offers.Built offers,
     Stage15TeamFeatures.Built teamFeatures,
     Stage16BoardAndSettings.Built boardAndSettings
 ) : BootStage(boot)
@@ -48,6 +49,7 @@ internal sealed class Stage17FeatureHandlers(
             boardAndSettings.Surveys.SurveyFeatureHandler,
             mapHooks.Tournaments.EndOfContent.FeatureHandler,
             mapHooks.Tournaments.MainProgression.FeatureHandler,
+            offers.LevelCalendar.FeatureHandler,
             boardAndSettings.Gacha.FeatureHandler,
             boardAndSettings.SeasonPass.FeatureHandler,
             boardAndSettings.SeasonPass.DoubleTokensFeatureHandler,

@@ -9,7 +9,9 @@ namespace Code.GameUI.PlayButton;
 /// Follows main progress and the bonus level item for the play button, and plays the button's change of look when
 /// the map next comes to rest after returning to the full screen, or after the level calendar has been shown.
 /// </summary>
-public sealed class PlayLevelButtonAnimationsInvoker : ComponentLifecycleHandler<PlayLevelButtonAnimations>
+public sealed class PlayLevelButtonAnimationsInvoker
+    : ComponentLifecycleHandler<PlayLevelButtonAnimations>,
+        CorvaneModules.LevelCalendar.ILevelCalendarFlowSubscriber
 {
     private readonly IMainLevelsManager mainLevelsManager;
     private readonly IInventoryManager inventoryManager;

@@ -1,0 +1,61 @@
+using CorvaneModules.AssetBundles.Availability;
+
+namespace CorvaneModules.LevelCalendar;
+
+/// <summary>Every period's downloader, and the queue that fetches their bundles one at a time in the background.</summary>
+public interface ILevelCalendarAssetBundleManager
+{
+    void AddCalendarForDownload(ILevelCalendarDownloader downloader);
+
+    bool HasCalendar(string periodId);
+
+    ILevelCalendarDownloader? GetCalendar(string periodId);
+}
+
+/// <inheritdoc cref="ILevelCalendarAssetBundleManager"/>
+public sealed class LevelCalendarAssetBundleManager : ILevelCalendarAssetBundleManager
+{
+    private readonly Dictionary<string, ILevelCalendarDownloader> downloaders = [];
+    private readonly Dictionary<string, ILevelCalendarDownloader> queue = [];
+    private readonly Fiber downloadFiber = new();
+
+    public LevelCalendarAssetBundleManager(IAvailableAssetBundleHandler availableAssetBundleHandler) =>
+        availableAssetBundleHandler.AvailableAssetBundlesUpdated += OnAvailableAssetBundlesUpdated;
+
+    public void AddCalendarForDownload(ILevelCalendarDownloader downloader)
+    {
+        downloaders.TryAdd(downloader.PeriodId, downloader);
+        if (!downloader.IsCached)
+            queue.TryAdd(downloader.PeriodId, downloader);
+        StartQueue();
+    }
+
+    public bool HasCalendar(string periodId) => downloaders.ContainsKey(periodId);
+
+    public ILevelCalendarDownloader? GetCalendar(string periodId) => downloaders.GetValueOrDefault(periodId);
+
+    private void StartQueue()
+    {
+        if (!downloadFiber.IsTerminated || queue.Count == 0)
+            return;
+        downloadFiber.Start(DownloadQueue());
+    }
+
+    // One at a time, in the order queued; a failed period waits until the service's list names its bundle again.
+    private IEnumerator DownloadQueue()
+    {
+        while (queue.Count > 0)
+        {
+            var downloader = queue.Values.First();
+            yield return downloader.Download(new EnumeratorResult<bool>());
+            queue.Remove(downloader.PeriodId);
+        }
+    }
+
+    private void OnAvailableAssetBundlesUpdated(Dictionary<string, CorvaneModules.AssetBundles.AssetBundleInfo> bundles)
+    {
+        foreach (var bundleId in bundles.Keys)
+        foreach (var downloader in downloaders.Values.Where(known => known.AssetBundleId == bundleId).ToList())
+            AddCalendarForDownload(downloader);
+    }
+}

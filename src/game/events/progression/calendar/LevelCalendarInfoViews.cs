@@ -1,0 +1,101 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.LevelCalendar;
+
+/// <summary>How the calendar works, shown before its first showing and from its info button.</summary>
+public interface ILevelCalendarInfoView : IUIView
+{
+    event Action CloseViewClicked;
+
+    void Close();
+}
+
+/// <summary>The special first info view of a period, which may show its special prize.</summary>
+public interface ILevelCalendarPopupInfoView : IUIView
+{
+    event Action CloseViewClicked;
+
+    ILevelCalendarSpotLight? LevelCalendarSpotLight { get; }
+
+    void Close();
+}
+
+/// <inheritdoc cref="ILevelCalendarInfoView"/>
+public sealed class LevelCalendarInfoView : UIView, ILevelCalendarInfoView
+{
+    public event Action CloseViewClicked = () => { };
+
+    public void Close() => Close(0);
+
+    public void CloseInfoView(UIEvent e) => CloseViewClicked();
+}
+
+/// <inheritdoc cref="ILevelCalendarPopupInfoView"/>
+public sealed class LevelCalendarPopupInfoView : UIView, ILevelCalendarPopupInfoView
+{
+    [Authored]
+    private LevelCalendarSpotLight? spotLight = null;
+
+    public event Action CloseViewClicked = () => { };
+
+    public ILevelCalendarSpotLight? LevelCalendarSpotLight => spotLight;
+
+    public void Close() => Close(0);
+
+    public void CloseInfoView(UIEvent e) => CloseViewClicked();
+}
+
+/// <summary>Shows the info view until it is closed.</summary>
+public interface ILevelCalendarInfoViewController : IFiberRunnable;
+
+/// <inheritdoc cref="ILevelCalendarInfoViewController"/>
+public sealed class LevelCalendarInfoViewController(
+    ILevelCalendarAssetFactory assetFactory,
+    IViewPresenter viewPresenter
+) : ILevelCalendarInfoViewController
+{
+    public IEnumerator Run()
+    {
+        if (assetFactory.CreateInfoView() is not { } view)
+            yield break;
+        view.CloseViewClicked += view.Close;
+        viewPresenter.ShowViewInstance(view);
+        while (view.ClosingResult is null)
+            yield return null;
+    }
+
+    public void OnExit() { }
+}
+
+/// <summary>Shows the popup info view until it is closed.</summary>
+public interface ILevelCalendarPopupInfoViewController
+{
+    IEnumerator ShowInfoView();
+}
+
+/// <inheritdoc cref="ILevelCalendarPopupInfoViewController"/>
+public sealed class LevelCalendarPopupInfoViewController(
+    ILevelCalendarAssetFactory assetFactory,
+    IViewPresenter viewPresenter,
+    ILevelCalendarSpotlightController spotlightController
+) : ILevelCalendarPopupInfoViewController
+{
+    private bool viewClosed;
+
+    public IEnumerator ShowInfoView()
+    {
+        viewClosed = false;
+        if (assetFactory.CreatePopupInfoView() is not { } view)
+            yield break;
+        view.CloseViewClicked += OnClosed;
+        viewPresenter.ShowViewInstance(view);
+        if (view.LevelCalendarSpotLight is { } spotLight)
+            spotlightController.UpdateSpotlight(spotLight);
+        while (!viewClosed)
+            yield return null;
+        view.CloseViewClicked -= OnClosed;
+        view.Close();
+    }
+
+    private void OnClosed() => viewClosed = true;
+}

@@ -1,0 +1,71 @@
+using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+
+namespace CorvaneModules.LevelCalendar;
+
+/// <summary>
+/// At the map's rest: starts a scheduled calendar or ends one whose time is up, fetches its bundle, makes its buttons,
+/// and opens it when a gift waits or the player has not seen its info yet. A pressed play stops the rest of the rest's
+/// popups, so that the level starts.
+/// </summary>
+public sealed class LevelCalendarPlacement(
+    ILevelCalendar levelCalendar,
+    ILevelCalendarActivation activation,
+    ILevelCalendarControllerFactory controllerFactory,
+    ILevelCalendarAssetBundleManager assetBundleManager,
+    ICachedAreaButtonControllers cachedAreaButtonControllers,
+    IMainLevelsManager mainLevelsManager,
+    IConsecutiveOffersPrizeAssetProviders prizeAssetProviders
+) : IPlacementRunnableCanBreak
+{
+    public const string Id = "LevelCalendar";
+
+    public string ID => Id;
+
+    public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
+    {
+        if (!ShouldOpen())
+            yield break;
+        var flow = controllerFactory.CreateLevelCalendarFlow();
+        yield return flow.Run(placementViewMediator);
+        breakFlow.value = flow.WasPlayButtonClicked();
+    }
+
+    private bool ShouldOpen()
+    {
+        if (!levelCalendar.IsEnabled() || !activation.TryActivate() || !levelCalendar.HasData)
+            return false;
+        if (mainLevelsManager.GetFarthestUnlockedHumanNumber() < levelCalendar.GetLevelRequirement())
+            return false;
+        if (levelCalendar.Id is not { Length: > 0 } period)
+            return false;
+        if (assetBundleManager.GetCalendar(period) is not { } downloader)
+        {
+            downloader = controllerFactory.CreateDownloader(period);
+            assetBundleManager.AddCalendarForDownload(downloader);
+        }
+        if (!downloader.IsCached || !SpecialPrizesLoaded())
+            return false;
+        if (!cachedAreaButtonControllers.IsCached(period))
+        {
+            cachedAreaButtonControllers.Add(period, controllerFactory.CreateSideButtonController(period));
+            cachedAreaButtonControllers.Add(period, controllerFactory.CreateLevelStartBadgeController(period));
+        }
+        levelCalendar.CheckForAvailableRewards();
+        return levelCalendar.AreRewardsAvailable() || !levelCalendar.InfoWasShownOnce();
+    }
+
+    /// <summary>A prize without a provider passes; the first that is not on the device starts its download and waits.</summary>
+    private bool SpecialPrizesLoaded()
+    {
+        foreach (var id in levelCalendar.GetSpecialRewardsIds())
+        {
+            if (prizeAssetProviders.Get(id) is not { } provider || provider.ArePrizeAssetsAvailable(id))
+                continue;
+            provider.DownloadPrizeAssets(id);
+            return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.VisualTransactions;
+
+namespace CorvaneModules.LevelCalendar;
+
+/// <summary>Gives one day's gift.</summary>
+public interface ILevelCalendarRewardsFlow
+{
+    IEnumerator Run();
+}
+
+/// <summary>
+/// Gives a day's gift: the special prize and season points through the purchase entry, the items behind the period's
+/// gift on the player's tap, then the special prize's view. The day leaves the waiting gifts when its items are given.
+/// </summary>
+public sealed class LevelCalendarRewardsFlow(
+    ILevelCalendar levelCalendar,
+    ILevelCalendarAssetFactory assetFactory,
+    ILevelCalendarControllerFactory controllerFactory,
+    ILevelCalendarItemsHandler itemsHandler,
+    IRewardControllerFactory rewardControllerFactory,
+    IRewardTypeResolverFactory rewardTypeResolverFactory,
+    IRewardFlowFactory rewardFlowFactory,
+    IInventoryTransactionFactory inventoryTransactionFactory,
+    IVisualDay visualRewardDay,
+    IRewardInfo dayRewardInfo
+) : ILevelCalendarRewardsFlow
+{
+    public IEnumerator Run()
+    {
+        var rewardDayIndex = visualRewardDay.DayViewState?.DayIndex ?? -1;
+        var periodId = levelCalendar.Id ?? "";
+        var tag = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", periodId, rewardDayIndex + 1);
+        itemsHandler.GiveItems(dayRewardInfo, tag);
+
+        var rewards = dayRewardInfo.Data.Rewards;
+        var rewardController = rewardControllerFactory.CreateRewardController();
+        var resolver = rewardTypeResolverFactory.CreateVisualInventoryResolver(rewards, tag);
+        resolver.RewardsGiven += () => levelCalendar.SetDayRewardAsGiven(rewardDayIndex);
+        var transaction = inventoryTransactionFactory.CreateTransaction();
+        foreach (var reward in rewards)
+            transaction.Add(reward, "");
+        var rewardFlow = rewardFlowFactory.CreateRewardFlow(new DefaultRewardData { Transaction = transaction });
+
+        // A period that brings no gift of its own still shows its items, behind the plain one.
+        var visualGift =
+            assetFactory.CreateVisualGift() ?? new SceneObject(nameof(DummyVisualGift)).Add<DummyVisualGift>();
+        visualGift.InitializeVisualDayInfo(visualRewardDay);
+        yield return rewardController.GiveAndAnimate(resolver, visualGift, rewardFlow);
+        if (!string.IsNullOrEmpty(dayRewardInfo.SpecialItem))
+            yield return controllerFactory
+                .CreateSpecialGiftViewController(periodId)
+                .ShowView(dayRewardInfo.SpecialItem);
+    }
+}

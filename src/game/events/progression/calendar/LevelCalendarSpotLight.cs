@@ -1,0 +1,146 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.GameCore.StreamingAssets;
+using CorvaneModules.TieredPerformance;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.LevelCalendar;
+
+/// <summary>A frame that shows the calendar's first special prize as a model, with a lock and the day it comes on.</summary>
+public interface ILevelCalendarSpotLight
+{
+    Prize3DModelPresenter? ModelPresenter { get; }
+
+    void UpdateSpotlightVisuals(bool isLocked, int stageNumber, Vector2 size);
+}
+
+/// <inheritdoc cref="ILevelCalendarSpotLight"/>
+public sealed class LevelCalendarSpotLight : Component, ILevelCalendarSpotLight
+{
+    [Authored]
+    private Prize3DModelPresenter? modelPresenter = null;
+
+    [Authored, Required]
+    private SceneObject spotlightLockIcon = null!;
+
+    [Authored, Required]
+    private UILabel spotlightStageText = null!;
+
+    public Prize3DModelPresenter? ModelPresenter => modelPresenter;
+
+    /// <remarks>The stage is one less than the day of the month it is given.</remarks>
+    public void UpdateSpotlightVisuals(bool isLocked, int stageNumber, Vector2 size)
+    {
+        spotlightLockIcon.SetActive(isLocked);
+        spotlightStageText.text = (stageNumber - 1).ToString(CultureInfo.InvariantCulture);
+    }
+}
+
+/// <summary>Fills a spotlight with the calendar's first special prize.</summary>
+public interface ILevelCalendarSpotlightController
+{
+    void UpdateSpotlight(ILevelCalendarSpotLight spotLight);
+}
+
+/// <inheritdoc cref="ILevelCalendarSpotlightController"/>
+public sealed class LevelCalendarSpotlightController(
+    ILevelCalendarPrizePresenterLoader prizePresenterLoader,
+    ILevelCalendar levelCalendar
+) : ILevelCalendarSpotlightController
+{
+    /// <summary>A calendar without a special prize leaves the spotlight as its template shows it.</summary>
+    public void UpdateSpotlight(ILevelCalendarSpotLight spotLight)
+    {
+        if (!levelCalendar.HasData)
+            return;
+        var day = levelCalendar.GetDays().FirstOrDefault(day => !string.IsNullOrEmpty(day.DayRewards.SpecialItemId));
+        if (day is null)
+            return;
+        spotLight.UpdateSpotlightVisuals(true, day.Date.Day, Vector2.Zero);
+        prizePresenterLoader.LoadAndShowSpecialReward(spotLight.ModelPresenter, day.DayRewards.SpecialItemId, 0);
+    }
+}
+
+/// <summary>Puts a special prize's model into a presenter once its asset has loaded.</summary>
+public interface ILevelCalendarPrizePresenterLoader
+{
+    void LoadAndShowSpecialReward(Prize3DModelPresenter? presenter, string? rewardId, int retryCount);
+}
+
+/// <summary>
+/// Loads the prize's model and retries while it is not there yet, a few frames apart. The retries end when the
+/// presenter is gone, since nobody would see the model, and after <see cref="MaxRetries"/>, since an asset that never
+/// loads would otherwise keep a fiber busy for ever.
+/// </summary>
+public sealed class LevelCalendarPrizePresenterLoader(
+    IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
+    IDeviceTier deviceTier
+) : ILevelCalendarPrizePresenterLoader
+{
+    public const int RETRY_WAIT_MODULO = 5;
+
+    public const int MaxRetries = 300;
+
+    public void LoadAndShowSpecialReward(Prize3DModelPresenter? presenter, string? rewardId, int retryCount)
+    {
+        if (string.IsNullOrEmpty(rewardId) || presenter is null)
+            return;
+        if (prizeAssetProviders.Get(rewardId) is not { } provider)
+            return;
+        var asset = provider.GetPrizeAsset(rewardId);
+        var animationName = provider.GetPrizeAnimationName(rewardId);
+        if (asset is null || string.IsNullOrEmpty(animationName))
+            return;
+        var clip = provider.GetAnimationClip(rewardId);
+        void OnChanged()
+        {
+            // One subscription per showing, dropped once its presenter is gone.
+            if (!presenter.IsAlive())
+                asset.AssetChanged -= OnChanged;
+            else
+                Display(presenter, asset, animationName, clip, retryCount);
+        }
+        asset.AssetChanged += OnChanged;
+        asset.Load();
+        Display(presenter, asset, animationName, clip, retryCount);
+    }
+
+    /// <summary>The frames before retry <paramref name="retryCount"/> + 1: 2, 3, 4, 5, 1, 2, ...</summary>
+    public static int RetryWait(int retryCount) => (retryCount + 1) % RETRY_WAIT_MODULO + 1;
+
+    private void Display(
+        Prize3DModelPresenter presenter,
+        StreamingAsset asset,
+        string animationName,
+        Clip? clip,
+        int retryCount
+    )
+    {
+        if (!presenter.IsAlive())
+            return;
+        if (asset.GetAsset<SceneObject>() is not { } model)
+        {
+            if (retryCount < MaxRetries)
+                FiberCtrl.Pool.Run(WaitAndRetry(presenter, asset, animationName, clip, retryCount));
+            return;
+        }
+        for (var i = presenter.TemplatePivot.ChildCount - 1; i >= 0; i--)
+            presenter.TemplatePivot.GetChild(i).SceneObject.Destroy();
+        presenter.ToggleAnimation(deviceTier.GetTier().CurrentTier != Tier.TierType.Low);
+        presenter.Present(model, animationName, clip);
+    }
+
+    private IEnumerator WaitAndRetry(
+        Prize3DModelPresenter presenter,
+        StreamingAsset asset,
+        string animationName,
+        Clip? clip,
+        int retryCount
+    )
+    {
+        yield return FiberHelper.WaitForFrames(RetryWait(retryCount));
+        asset.Load();
+        Display(presenter, asset, animationName, clip, retryCount + 1);
+    }
+}

@@ -1,0 +1,16 @@
+using CorvaneModules.CommonRewardFlows;
+
+namespace CorvaneModules.LevelCalendar;
+
+/// <summary>The gift shown while a day's gift is given; a theme may dress it for the day it comes from.</summary>
+public interface ILevelCalendarVisualGift : IVisualGift
+{
+    /// <summary>Before the gift goes to the reward controller.</summary>
+    void InitializeVisualDayInfo(IVisualDay visualDay);
+}
+
+/// <summary>The plain gift of a period that brings no themed one: it shows, waits for a tap and goes.</summary>
+public sealed class DummyVisualGift : Moravel.BaseVisualGift, ILevelCalendarVisualGift
+{
+    public void InitializeVisualDayInfo(IVisualDay visualDay) { }
+}

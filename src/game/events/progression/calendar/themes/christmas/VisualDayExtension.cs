@@ -1,0 +1,126 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.LevelCalendar;
+using Orvelind.Engine.Animation;
+
+namespace Moravel.LevelCalendar.Xmas;
+
+/// <summary>
+/// A Christmas day: ordinary visuals or those of a special day, a mark on today, and a gift that swells with sparks when
+/// it is ready.
+/// </summary>
+public sealed class VisualDayExtension : Component, IVisualDayExtension
+{
+    private const float ReadySeconds = 1;
+
+    [Authored]
+    private SceneObject? activeDay = null;
+
+    [Authored]
+    private Curve? RewardCurve = null;
+
+    [Authored]
+    private float RewardCurveScale = 1;
+
+    [Authored]
+    private ParticleEmitter? RewardParticles = null;
+
+    [Authored]
+    private SceneObject? ToolTip = null;
+
+    [Authored]
+    private Transform? ToolTipVisual = null;
+
+    [Authored]
+    private SceneObject? Shimmer = null;
+
+    [Authored]
+    private Curve? ScaleX = null;
+
+    [Authored]
+    private Curve? ScaleY = null;
+
+    [Authored]
+    private SceneObject? giftGivenIcon = null;
+
+    [Authored, Required]
+    private ChristmasDayVisuals normalDayPivot = null!;
+
+    [Authored]
+    private List<SpecialDay> specialDays = [];
+
+    [NotAuthored]
+    private Transform? giftRewardTransform;
+
+    [NotAuthored]
+    private bool isCurrentDay;
+
+    private ChristmasDayVisuals? currentDayVisuals;
+
+    private DayViewState? state;
+
+    private ChristmasDayVisuals Visuals => currentDayVisuals ?? normalDayPivot;
+
+    public void Initialize(IVisualDay visualDay, ICurrentDateGetter currentDateGetter)
+    {
+        state = visualDay.DayViewState;
+        if (state is null)
+            return;
+        isCurrentDay = state.Day.Date.Date == currentDateGetter.GetCurrentDate().Date;
+        activeDay?.SetActive(isCurrentDay);
+        if (isCurrentDay && state.State != DayState.Available)
+            Shimmer?.SetActive(false);
+        normalDayPivot.SceneObject.SetActive(false);
+        foreach (var special in specialDays)
+            special.visuals?.SceneObject.SetActive(false);
+        var dayNumber = state.DayIndex + 1;
+        currentDayVisuals =
+            specialDays.LastOrDefault(special => special.dayNumber == dayNumber)?.visuals ?? normalDayPivot;
+        currentDayVisuals.SceneObject.SetActive(true);
+        currentDayVisuals.Initialize(visualDay);
+        giftGivenIcon?.SetActive(state.State == DayState.Completed);
+    }
+
+    public IEnumerator PlayNextToGiveEffect()
+    {
+        Visuals.EnableProgressionMark();
+        yield break;
+    }
+
+    public IEnumerator PlayRewardReadyEffect()
+    {
+        Visuals.PlayRewardReadyEffect();
+        yield return FiberHelper.Wait(ReadySeconds);
+        giftRewardTransform = Visuals.GiftIcon?.Transform;
+        if (giftRewardTransform is not { } gift)
+            yield break;
+        RewardParticles?.Play();
+        var scale = gift.LocalScale;
+        yield return FiberAnimation.Animate(
+            ReadySeconds,
+            t => gift.LocalScale = scale * FiberAnimation.Interpolate(t, RewardCurve) * RewardCurveScale
+        );
+    }
+
+    public IEnumerator PlayRewardGivenEffect() => Visuals.PlayRewardGivenEffect();
+
+    public IEnumerator PlayToolTipInEffect() => ThemeRoutines.ToolTipIn(ToolTipVisual, ScaleX, ScaleY);
+
+    public IEnumerator PlayUnlockedEffect() => Visuals.PlayDayUnlockedAnimation();
+
+    public IEnumerator PlayPreUnlockedEffect() => Visuals.PlayPreUnlockedEffect();
+
+    public IEnumerator PlayProgression(int completedLevels) => Visuals.PlayProgression(completedLevels);
+
+    /// <summary>The template's handler of a tap on the tool tip.</summary>
+    public void CloseToolTip(UIEvent e) => ToolTip?.SetActive(false);
+
+    /// <summary>A day with visuals of its own, by its number counted from 1.</summary>
+    public sealed class SpecialDay
+    {
+        [Authored]
+        public int dayNumber;
+
+        [Authored]
+        public ChristmasDayVisuals? visuals;
+    }
+}
