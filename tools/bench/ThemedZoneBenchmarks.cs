@@ -36,6 +36,9 @@ internal static class ThemedZone
         tap Let's go!
         wait Skip
         tap Skip
+        wait Snow has come to Thimble Green
+        tap OK
+        gone Snow has come to Thimble Green
         wait Fair tasks
         wait 3
         tap Garden

@@ -19,14 +19,14 @@ internal sealed partial class Stage12MapHooks
     /// The themed story event, over the story, the map and the live services built before it; main levels take the
     /// running storyline's looks.
     /// </summary>
-    private ThemedStorySystem LoadThemedStory()
+    private ThemedStorySystem LoadThemedStory(AttemptsTournaments tournaments)
     {
-        var themed = BuildThemedStory();
+        var themed = BuildThemedStory(tournaments);
         storyAndMap.MainLevelVisuals.RegisterDependencies(themed.Orchestrator, themed.ClientAssetBundleModelFactory);
         return themed;
     }
 
-    private ThemedStorySystem BuildThemedStory() =>
+    private ThemedStorySystem BuildThemedStory(AttemptsTournaments tournaments) =>
         new ThemedStoryEventSystemBuilder(
             storyAndMap.Story,
             storyAndMap.BrowseTasks,
@@ -51,6 +51,9 @@ internal sealed partial class Stage12MapHooks
             Result<IFlowStack>(),
             Result<IButtonAreaModel>(),
             Result<IPlacementRunnableRegistry>(),
-            Result<IPushNotification>()
+            Result<IPushNotification>(),
+            storyAndMap.TaskList.BrowseTasksDisplayControllerFactory,
+            new CorvaneModules.RurezeStory.Assets.AssetModel(),
+            tournaments.EndOfContent.AttemptsTournamentMapViewHelper.TryToStartLevel
         ).Build();
 }

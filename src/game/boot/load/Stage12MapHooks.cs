@@ -36,7 +36,7 @@ internal sealed partial class Stage12MapHooks(
     {
         var (beginnersLuck, beginnersLuckContextChecker) = LoadBeginnersLuck();
         var tournaments = LoadAttemptsTournaments();
-        var themedStory = LoadThemedStory();
+        var themedStory = LoadThemedStory(tournaments);
         LoadWardrobeConditions(themedStory);
 
         var mapSystem = storyAndMap.MapSystem;

@@ -30,10 +30,7 @@ namespace Moravel.Booting;
 
 internal sealed partial class Stage13HubAndPets
 {
-    /// <summary>
-    /// The props that a themed story's offer unlocks, why a themed chapter waits, and the zone's task list, paid in
-    /// themed stars through the story's own task list flow.
-    /// </summary>
+    /// <summary>The props that a themed story's offer unlocks, why a themed chapter waits, and its offers.</summary>
     private void LoadThemedStoryProps()
     {
         var themed = mapHooks.ThemedStory;
@@ -48,35 +45,6 @@ internal sealed partial class Stage13HubAndPets
             themed.StorylineSetups,
             storyAndMap.Story.StorylineProgressionCollection
         );
-        var flowStack = Result<IFlowStack>();
-        var taskAssets = new CorvaneModules.ThemedStoryEvent.ThemedStoryTasksAssetModel(
-            new CorvaneModules.RurezeStory.Assets.AssetModel()
-        );
-        // The fair's own task list, without the hub's tabs: the fair is a place of its own.
-        var tasks = new CorvaneModules.RurezeStory.BrowseTasksFactory(
-            Result<IUIController>(),
-            taskAssets,
-            storyAndMap.BrowseTasks.StoryRewardsFactory,
-            storyAndMap.TaskList.BrowseTasksDisplayControllerFactory
-        );
-        // Too few festival stars: the task list's "play a level" plays on, the end-of-content tournament after the
-        // last main level.
-        var levelPlayer = new CorvaneModules.ThemedStoryEvent.Levels.ThemedStoryLevelPlayer(
-            storyAndMap.MainLevels.MainLevelsManager,
-            mapHooks.Tournaments.EndOfContent.AttemptsTournamentMapViewHelper.TryToStartLevel,
-            Result<IUIViewManager>()
-        );
-        themed.ThemeMapStateFactory.TasksOpener = zone =>
-        {
-            var flow = tasks.CreateBrowseTasksFlow(
-                new CorvaneModules.ThemedStoryEvent.ThemedTasksFlowContext(
-                    storyAndMap.Story.StorylineProgressionCollection.GetStorylineByIdentifier(zone.StorylineId),
-                    new CorvaneModules.RurezeStory.MainBrowseTasksAssetFactory(taskAssets)
-                )
-            );
-            flow.PlayLevelClicked += levelPlayer.StartNextLevel;
-            flowStack.Push(flow);
-        };
         LoadThemedStoryOffers();
     }
 

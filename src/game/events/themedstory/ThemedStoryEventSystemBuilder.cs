@@ -58,7 +58,10 @@ public sealed class ThemedStoryEventSystemBuilder(
     IFlowStack flowStack,
     IButtonAreaModel buttonAreas,
     IPlacementRunnableRegistry placementRegistry,
-    IPushNotification pushNotifications
+    IPushNotification pushNotifications,
+    IBrowseTasksDisplayControllerFactory taskListDisplays,
+    CorvaneModules.RurezeStory.Assets.IAssetModel storyAssets,
+    Func<CorvaneModules.BriskUi.IViewPresenter, IEnumerator> tryToStartEndOfContentLevel
 ) : SystemBuilder<ThemedStorySystem>
 {
     /// <summary>The storylines the event offers, in order.</summary>
@@ -192,7 +195,30 @@ public sealed class ThemedStoryEventSystemBuilder(
             setups,
             analytics
         );
-        rules.RegisterDefaultFactory(new SeparateMapFeatureRulesFactory(locationSwitch));
+        var tasksFlows = new ThemedTasksFlowFactory(
+            viewPresenter,
+            assetModels,
+            taskListDisplays,
+            controllers,
+            flowStack
+        );
+        rules.RegisterDefaultFactory(new SeparateMapFeatureRulesFactory(locationSwitch, tasksFlows));
+        // Too few festival stars: the list's "play a level" plays on, the end-of-content tournament after the last
+        // main level.
+        var tasksLauncher = new ThemedTasksFlowLauncher(
+            rules,
+            story.Events,
+            story.EventNotifier,
+            flowStack,
+            orchestrator,
+            new ThemedStoryClient.ThemedStoryBrowseTasksAssetFactory(storyAssets, assetModels),
+            new Levels.ThemedStoryLevelPlayer(mainLevels.MainLevelsManager, tryToStartEndOfContentLevel, viewPresenter),
+            controllers,
+            endFlowLauncher,
+            completionChecker
+        );
+        _ = new ThemedTasksButtonHandler(buttonAreas, resources, tasksLauncher);
+        _ = new ThemedNewTaskButtonHandler(buttonAreas, resources, story.Events, tasksLauncher, orchestrator);
         var accessButton = new FeatureAccessButtonController(
             buttonAreas,
             resources,
@@ -243,11 +269,7 @@ public sealed class ThemedStoryEventSystemBuilder(
             clientAssets,
             orchestrator,
             locationSwitch,
-            () =>
-            {
-                if (flowStack.Find<ThemeMapState>() is { } zone)
-                    mapStates.TasksOpener(zone);
-            },
+            tasksLauncher.StartThemedTasksFlow,
             flowStack,
             availableChapters,
             placements
@@ -272,6 +294,9 @@ public sealed class ThemedStoryEventSystemBuilder(
             new ThemedStorylineSetups(orchestrator),
             assetModels,
             clientAssets,
+            tasksLauncher,
+            uiDownloader,
+            introduction,
             downloads,
             resources,
             starPrerequisites,

@@ -18,6 +18,9 @@ namespace CorvaneModules.ThemedStoryEvent;
 /// <param name="StorylineSetups">The running storyline's setup, for the story's task list pieces.</param>
 /// <param name="AssetBundleModelFactory">The running storyline's downloaded bundle.</param>
 /// <param name="ClientAssetBundleModelFactory">The running storyline's looks of level play.</param>
+/// <param name="TasksFlowLauncher">Opens the running storyline's task list.</param>
+/// <param name="UIDownloader">Downloads and keeps each storyline's feature bundle.</param>
+/// <param name="ThemedStoryIntroduction">Tells of a storyline once at the map's rest, before it is entered.</param>
 /// <param name="Downloads">The downloads of a storyline's content.</param>
 /// <param name="ThemedStoryResourcesModel">The templates that ship with the game.</param>
 /// <param name="ThemedStarAwardPrerequisites">Whether a won level still gives a themed star.</param>
@@ -37,6 +40,9 @@ public sealed record ThemedStorySystem(
     ThemedStorylineSetups StorylineSetups,
     IThemedStoryAssetBundleModelFactory AssetBundleModelFactory,
     ThemedStoryClient.IThemedStoryClientAssetBundleModelFactory ClientAssetBundleModelFactory,
+    Controllers.IThemedTasksFlowLauncher TasksFlowLauncher,
+    IThemedStoryUIDownloader UIDownloader,
+    Controllers.ThemedStoryIntroductionPlacementRunnable ThemedStoryIntroduction,
     IThemeFeatureAssetsDownloader Downloads,
     IThemedStoryResourcesModel ThemedStoryResourcesModel,
     IThemedStarAwardPrerequisites ThemedStarAwardPrerequisites,

@@ -10,7 +10,7 @@ public interface IThemedStoryAssetBundleModel
 {
     UIAtlas? GetAtlas();
 
-    BrowseTasksView CreateThemedBrowseTasksView();
+    Views.ThemedBrowseTasksView CreateThemedBrowseTasksView();
 
     Views.ThemedStoryInfoView CreateThemedStoryInfoView();
 
@@ -33,7 +33,8 @@ public abstract class ThemedStoryAssetBundleModelBase : IThemedStoryAssetBundleM
 
     public UIAtlas? GetAtlas() => GetAsset<UIAtlas>("Atlas/Atlas");
 
-    public BrowseTasksView CreateThemedBrowseTasksView() => Copy<BrowseTasksView>("ThemedBrowseTasksView");
+    public Views.ThemedBrowseTasksView CreateThemedBrowseTasksView() =>
+        Copy<Views.ThemedBrowseTasksView>("ThemedBrowseTasksView");
 
     public Views.ThemedStoryInfoView CreateThemedStoryInfoView() =>
         Copy<Views.ThemedStoryInfoView>("ThemedStoryInfoView");

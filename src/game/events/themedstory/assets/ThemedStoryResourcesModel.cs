@@ -15,6 +15,12 @@ public interface IThemedStoryResourcesModel
     /// <summary>The festival stars' counter; the template itself.</summary>
     ButtonAreaButton GetThemedStarButton();
 
+    /// <summary>The event's tasks button, for the areas that keep a place for it.</summary>
+    ButtonAreaButton GetThemedTasksButton();
+
+    /// <summary>The bubble beside the tasks button that tells of a task just unlocked.</summary>
+    ButtonAreaButton GetThemedNewTaskButton();
+
     /// <summary>The running storyline's badge on a main level's start view.</summary>
     ButtonAreaButton GetThemedLevelStartBadge();
 
@@ -43,6 +49,11 @@ public sealed class ThemedStoryResourcesModel : IThemedStoryResourcesModel
         Resources.Require<ButtonAreaButton>(Folder + "FeatureAccessButton");
 
     public ButtonAreaButton GetThemedStarButton() => Resources.Require<ButtonAreaButton>(Folder + "ThemedStarButton");
+
+    public ButtonAreaButton GetThemedTasksButton() => Resources.Require<ButtonAreaButton>(Folder + "ThemedTasksButton");
+
+    public ButtonAreaButton GetThemedNewTaskButton() =>
+        Resources.Require<ButtonAreaButton>(Folder + "ThemedNewTaskButton");
 
     public ButtonAreaButton GetThemedLevelStartBadge() =>
         Resources.Require<ButtonAreaButton>(Folder + "ThemedLevelStartBadge");

@@ -9,6 +9,9 @@ public interface IFeatureRules
 
     /// <summary>Whether the task list opens again after a task has played out.</summary>
     bool ReopenTaskViewOnTaskEnded { get; }
+
+    /// <summary>Makes the storyline's task list.</summary>
+    Controllers.IThemedTasksFlowFactory BrowseTasksFactory { get; }
 }
 
 public interface IFeatureRulesFactory
@@ -42,7 +45,10 @@ public sealed class FeatureRulesFactoryRegistry : IFeatureRulesFactory, IFeature
 }
 
 /// <summary>A storyline with a map of its own: entered through the location switch, after a confirmation.</summary>
-public sealed class SeparateMapFeatureRules(IStoryLocationSwitch locationSwitch) : IFeatureRules
+public sealed class SeparateMapFeatureRules(
+    IStoryLocationSwitch locationSwitch,
+    Controllers.IThemedTasksFlowFactory browseTasksFactory
+) : IFeatureRules
 {
     public const string Origin = "mainmap";
 
@@ -51,9 +57,14 @@ public sealed class SeparateMapFeatureRules(IStoryLocationSwitch locationSwitch)
     public bool AccessRequiresConfirmation => true;
 
     public bool ReopenTaskViewOnTaskEnded => false;
+
+    public Controllers.IThemedTasksFlowFactory BrowseTasksFactory => browseTasksFactory;
 }
 
-public sealed class SeparateMapFeatureRulesFactory(IStoryLocationSwitch locationSwitch) : IFeatureRulesFactory
+public sealed class SeparateMapFeatureRulesFactory(
+    IStoryLocationSwitch locationSwitch,
+    Controllers.IThemedTasksFlowFactory browseTasksFactory
+) : IFeatureRulesFactory
 {
-    public IFeatureRules Build(string storylineId) => new SeparateMapFeatureRules(locationSwitch);
+    public IFeatureRules Build(string storylineId) => new SeparateMapFeatureRules(locationSwitch, browseTasksFactory);
 }

@@ -4,15 +4,16 @@ using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.ThemedStoryEvent.Map;
 
-/// <summary>The themed zone's buttons: the way back to the garden, the task list, and the count of themed stars in its button area.</summary>
+/// <summary>
+/// The themed zone's buttons: the way back to the garden, the event's info and offers, and the places that its button
+/// area keeps for the themed stars, the play button, the tasks button and the new task bubble.
+/// </summary>
 public sealed class ThemeMapButtonsView : UIView, IMapButtonsView
 {
     [Authored, Required]
     private SceneObject tasksButton = null!;
 
     public event Action ReturnClicked = delegate { };
-
-    public event Action TasksClicked = delegate { };
 
     public event Action InfoClicked = delegate { };
 
@@ -30,8 +31,6 @@ public sealed class ThemeMapButtonsView : UIView, IMapButtonsView
     public SceneObject GetButtonAreaRoot() => SceneObject;
 
     public void OnReturnClicked(UIEvent e) => ReturnClicked();
-
-    public void OnTasksClicked(UIEvent e) => TasksClicked();
 
     public void OnInfoClicked(UIEvent e) => InfoClicked();
 

@@ -21,7 +21,6 @@ public sealed class ThemeMapState : IMapState, IMapController
     private readonly IRurezeAssetLoader assetLoader;
     private readonly IStorylineProgression progression;
     private readonly ThemeMapUIController mapUI;
-    private readonly Action<ThemeMapState> tasksClicked;
     private IStoryController? storyController;
     private SignaledSequenceRunner? handleTaskUnlockedRunner;
     private bool isRunning;
@@ -42,8 +41,7 @@ public sealed class ThemeMapState : IMapState, IMapController
         IRurezeAssetLoader assetLoader,
         IStorylineProgressionCollection storylines,
         ILocalizationChapterBundleLoader chapterTexts,
-        string storylineId,
-        Action<ThemeMapState> tasksClicked
+        string storylineId
     )
     {
         (this.fullScreenManager, this.mapUI, this.storyControllerFactory) = (
@@ -57,7 +55,7 @@ public sealed class ThemeMapState : IMapState, IMapController
             restorer,
             assetLoader
         );
-        (Map, StorylineId, this.tasksClicked) = (map, storylineId, tasksClicked);
+        (Map, StorylineId) = (map, storylineId);
         progression = storylines.GetStorylineByIdentifier(storylineId);
         chapterTexts.LoadForChapter(storylineId, progression.CurrentChapter);
     }
@@ -110,7 +108,6 @@ public sealed class ThemeMapState : IMapState, IMapController
     {
         isRunning = hasRun = true;
         mapUI.ExitClicked += ExitMap;
-        mapUI.TasksClicked += OnTasksClicked;
         yield return fullScreenManager.Push(this);
         while (IsStoryInProgress)
         {
@@ -136,7 +133,6 @@ public sealed class ThemeMapState : IMapState, IMapController
             yield return null;
         }
         mapUI.ExitClicked -= ExitMap;
-        mapUI.TasksClicked -= OnTasksClicked;
         yield return fullScreenManager.Pop();
         mapUI.Detach();
         Log.Info("ThemedStory", () => $"The zone of {StorylineId} is left.");
@@ -183,12 +179,6 @@ public sealed class ThemeMapState : IMapState, IMapController
     }
 
     private bool IsStoryInProgress => storyController is { IsStoryInProgress: true };
-
-    private void OnTasksClicked()
-    {
-        if (IsMapIdle() && !IsStoryInProgress)
-            tasksClicked(this);
-    }
 
     private IEnumerator SwitchMapToZone()
     {

@@ -33,9 +33,6 @@ public sealed class ThemeMapStateFactory(
 {
     public event Action<IMapState> StateCreated = delegate { };
 
-    /// <summary>Opens the zone's task list; the task list is built later in the boot than the zone.</summary>
-    public Action<ThemeMapState> TasksOpener { get; set; } = _ => { };
-
     /// <summary>Ends an event whose time is up when the player would leave its zone; true when it did.</summary>
     public Func<bool> EndFeatureOnReturn { get; set; } = () => false;
 
@@ -66,8 +63,7 @@ public sealed class ThemeMapStateFactory(
             assetLoader,
             storylines,
             chapterTexts,
-            storylineId,
-            opened => TasksOpener(opened)
+            storylineId
         );
         StateCreated(state);
         return state;

@@ -43,8 +43,6 @@ public sealed class ThemeMapUIController : IMapUI
     /// <summary>True when an event whose time is up ends instead of being left: its end leaves the zone itself.</summary>
     public Func<bool> EndsInstead { get; set; } = () => false;
 
-    public event Action TasksClicked = delegate { };
-
     /// <summary>The event's explanation, from the info button beside the zone's name.</summary>
     public event Action InfoClicked = delegate { };
 
@@ -66,7 +64,6 @@ public sealed class ThemeMapUIController : IMapUI
                 if (!EndsInstead())
                     ExitClicked();
             };
-            buttonsView.TasksClicked += () => TasksClicked();
             buttonsView.InfoClicked += () => InfoClicked();
             buttonsView.OffersClicked += () => OffersClicked();
             viewPresenter.ShowViewInstance(buttonsView);

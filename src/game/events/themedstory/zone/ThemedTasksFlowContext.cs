@@ -1,11 +1,12 @@
-using System.Globalization;
 using CorvaneModules.Localization;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.ThemedStoryEvent.Localization;
 
 namespace CorvaneModules.ThemedStoryEvent;
 
-/// <summary>The task list of a themed storyline, whose tasks are paid in themed stars.</summary>
+/// <summary>The task list of a themed storyline: its tasks are paid in themed stars, and its chapters have titles.</summary>
 public sealed class ThemedTasksFlowContext(
+    IThemedStoryFeatureSetup setup,
     IStorylineProgression storylineProgression,
     IBrowseTasksAssetFactory assetFactory
 ) : IBrowseTasksFlowContext
@@ -15,9 +16,12 @@ public sealed class ThemedTasksFlowContext(
     public Corvane.InventoryItem TaskCurrency => Corvane.InventoryItem.ThemedStar;
 
     public string ChapterName =>
-        string.Format(CultureInfo.InvariantCulture, L.Get("Day {0}"), StorylineProgression.CurrentChapter);
+        L.Get(
+            setup.GetChapterTitleByNumber(StorylineProgression.CurrentChapter),
+            ThemedStoryContextGenerator.GetChapterTitleContext(setup, StorylineProgression.CurrentChapter)
+        );
 
-    public int MinimumStarsRequiredForTasksToBeClaimed => 1;
+    public int MinimumStarsRequiredForTasksToBeClaimed => 0;
 
     public List<ITaskInfo> GetViewableTasks() => StorylineProgression.GetActiveTasks(TaskType.Default);
 }

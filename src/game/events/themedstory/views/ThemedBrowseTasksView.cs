@@ -1,0 +1,33 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.RurezeBrowseTasks;
+using CorvaneModules.RurezeStory;
+using Moravel.Story.ThemedStory;
+
+namespace CorvaneModules.ThemedStoryEvent.Views;
+
+/// <summary>
+/// A themed storyline's task list: the story's task display, a close button, an info button, and a skin that hides
+/// the star counter while the progress animates.
+/// </summary>
+public sealed class ThemedBrowseTasksView : UIView, IBrowseTasksView
+{
+    [Authored, Required]
+    private BrowseTasksDisplay display = null!;
+
+    [Authored]
+    private ThemedBrowseTasksViewExtension? extension = null;
+
+    public event Action CloseClicked = delegate { };
+
+    public event Action InfoClicked = delegate { };
+
+    public IBrowseTasksDisplay? Display => display;
+
+    public void OnCloseClicked() => CloseClicked();
+
+    public void OnInfoClicked() => InfoClicked();
+
+    public void StartAnimateProgress() => extension?.StartAnimateProgress();
+
+    public void EndAnimateProgress() => extension?.EndAnimateProgress();
+}
