@@ -64,6 +64,7 @@ internal sealed partial class Stage11Aftermath
         var endgame = new EndgameTournamentSystemBuilder(
             Result<IFeatureManager>(),
             levelPlay.LevelPlaying.PlayFlowFactory,
+            levelPlay.PlayFlowEvents,
             Result<IFlowStack>(),
             storyAndMap.MainLevels.MainLevelsManager,
             Result<IPlacementRunnableRegistry>(),

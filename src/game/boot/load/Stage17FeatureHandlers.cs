@@ -106,6 +106,7 @@ internal sealed class Stage17FeatureHandlers(
                 CorvaneModules.DynamicContentAreas.AreaContentTemplate
             > look
         ) => new(themedLooks.ClientAssetBundleModelFactory, look, themedLooks.Orchestrator);
+        var endgameScreens = aftermath.Leagues.Endgame.LevelScreens;
         ContentAreaSelectorBuilder.Build(
             contentAreas,
             aftermath.HotStreak.Activation,
@@ -118,8 +119,8 @@ internal sealed class Stage17FeatureHandlers(
                 ThemedLook(looks => looks.GetThemedStarForLevelCompletedView())
             ),
             new(
-                [BeginnersLuckArea("BeginnersLuckProgressAndInfo")],
-                [BeginnersLuckArea("BeginnersLuckLevelObjectiveTop")],
+                [BeginnersLuckArea("BeginnersLuckProgressAndInfo"), endgameScreens.ProgressDisplay],
+                [endgameScreens.ObjectiveCharacter, BeginnersLuckArea("BeginnersLuckLevelObjectiveTop")],
                 [
                     RushArea("LevelRush/LevelRushProgressAndTimer", rushes.LevelRush.Activation),
                     RushArea("VuvizuSprint/VuvizuSprintProgressAndTimer", rushes.Sprint.Activation),
@@ -141,7 +142,8 @@ internal sealed class Stage17FeatureHandlers(
                 ThemedCharacters: new(
                     ThemedLook(looks => looks.GetThemedStoryRetryCharacter()),
                     ThemedLook(looks => looks.GetThemedLevelViewsCharacter())
-                )
+                ),
+                OutOfMoves: [endgameScreens.OutOfMovesCharacter]
             )
         );
         LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(

@@ -5,6 +5,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.DynamicContentAreas;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.AftermathForRureze;
@@ -26,16 +27,27 @@ using CorvaneModules.VisualTransactions;
 namespace CorvaneModules.EndgameTournament;
 
 /// <summary>The tournament as the rest of the game meets it; its handler is registered by boot in the one batch.</summary>
+/// <param name="LevelScreens">What its levels show on the level screens: the run on the start view, and Ketla while
+/// the goals are read out and when the moves run out.</param>
 public sealed record EndgameTournamentSystem(
     IFeatureTypeHandler FeatureTypeHandler,
     IEndgameTournamentLevelGoalController GoalController,
-    IEndgameTournamentActivation Activation
+    IEndgameTournamentActivation Activation,
+    EndgameTournamentLevelScreens LevelScreens
 ) : ISystem;
+
+/// <summary>The tournament's content for the level screens' areas.</summary>
+public sealed record EndgameTournamentLevelScreens(
+    IAreaContentProvider ProgressDisplay,
+    IAreaContentProvider ObjectiveCharacter,
+    IAreaContentProvider OutOfMovesCharacter
+);
 
 /// <summary>Makes and connects the tournament at boot; what only registers itself is not kept.</summary>
 public sealed class EndgameTournamentSystemBuilder(
     IFeatureManager featureManager,
     IPlayFlowFactory playFlowFactory,
+    IPlayFlowEvents playFlowEvents,
     IFlowStack flowStack,
     IMainLevelsManager mainLevelsManager,
     IPlacementRunnableRegistry placementRunnableRegistry,
@@ -63,6 +75,9 @@ public sealed class EndgameTournamentSystemBuilder(
 {
     public const string PreferenceDomain = "EndgameTournament";
     public const string LastErrorKey = "LastLeaderboardError";
+    public const string ProgressDisplay = "EndgameTournament/EndgameTournamentProgressDisplay";
+    public const string ObjectiveCharacter = "EndgameTournament/EndgameTournamentLevelObjectiveCharacter";
+    public const string OutOfMovesCharacter = "EndgameTournament/EndgameTournamentOutOfMovesCharacter";
 
     public override EndgameTournamentSystem Build()
     {
@@ -152,6 +167,8 @@ public sealed class EndgameTournamentSystemBuilder(
             buttonAreaCategory
         );
         _ = new EndgameTournamentTimeLabelController(activation);
+        _ = new EndgameTournamentProgressDisplayController(activation, progression, controllerFactory, viewPresenter);
+        _ = new EndgameTournamentCharacterDresser(activation);
         quitConsequencesController.RegisterPlugin(
             new EndgameTournamentConsequencePlugin(goalController, assets, progression, activation)
         );
@@ -160,6 +177,13 @@ public sealed class EndgameTournamentSystemBuilder(
         );
         // The placements' configuration says where and how it runs, by its ID.
         placementRunnableRegistry.RegisterRunnable(lifecycle);
-        return new(handler, goalController, activation);
+        return new(handler, goalController, activation, LevelScreens());
+    }
+
+    private EndgameTournamentLevelScreens LevelScreens()
+    {
+        IAreaContentProvider Area(string template) =>
+            new EndgameTournamentAreaContentProvider(new ResourceAreaContentTemplateLoader(template), playFlowEvents);
+        return new(Area(ProgressDisplay), Area(ObjectiveCharacter), Area(OutOfMovesCharacter));
     }
 }

@@ -85,7 +85,11 @@ public static class ContentAreaSelectorBuilder
         Register(
             repository,
             "OutOfMovesView",
-            [.. Themed(features), DefaultAreaContentProvider.FromResource(Characters + "MainOutOfMovesCharacter")]
+            [
+                .. features.OutOfMoves ?? [],
+                .. Themed(features),
+                DefaultAreaContentProvider.FromResource(Characters + "MainOutOfMovesCharacter"),
+            ]
         );
 
     /// <summary>The themed story's character of the level views, ahead of Wren's own while it can load.</summary>

@@ -12,7 +12,8 @@ public sealed record LevelScreenFeatures(
     IReadOnlyList<IAreaContentProvider> LevelObjective,
     IReadOnlyList<IAreaContentProvider> LevelCompleted,
     IReadOnlyList<IAreaContentProvider>? LevelStartFirst = null,
-    ThemedLevelCharacters? ThemedCharacters = null
+    ThemedLevelCharacters? ThemedCharacters = null,
+    IReadOnlyList<IAreaContentProvider>? OutOfMoves = null
 )
 {
     public LevelScreenFeatures()
