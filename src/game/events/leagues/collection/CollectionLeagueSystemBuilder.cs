@@ -25,7 +25,6 @@ namespace CorvaneModules.CollectionLeague;
 public static class CollectionLeagueSystemBuilder
 {
     public const string PreferenceDomain = "CollectionLeague";
-    public const string LastErrorKey = "LastLeaderboardError";
     public const string ShowTimeKey = "LeaderboardShowTime";
 
     public static ICollectionLeagueSystem Build(
@@ -55,34 +54,46 @@ public static class CollectionLeagueSystemBuilder
         var handler = new CollectionLeagueFeatureHandler();
         var assets = new AssetModel();
         var config = new CollectionLeagueConfigGetter(configurationManager);
-        var requests = new TournamentRequestFactory(new TournamentCloudInterface(requestFactory, account));
         var activation = new CollectionLeagueActivation(featureManager, handler, userSettings, config, mainLevels);
-        var tiers = new TournamentLeagueTiers(config, activation, activation);
         var progression = new CollectionLeagueProgression(activation, contextChecker, userSettings, config);
-        var groupGoals = new TournamentGroupGoalProgression(activation, config, activation);
+        var services = LeagueServices.Build(
+            new(
+                featureManager,
+                userSettings,
+                requestFactory,
+                account,
+                inventoryManager,
+                visualInventory,
+                rewardFlowFactory,
+                tooltipListener
+            ),
+            PreferenceDomain,
+            handler,
+            config,
+            activation,
+            progression,
+            new CollectionLeagueLeaderboardEntryFactory()
+        );
+        var (tiers, infoViewModel) = (services.Tiers, services.InfoViewModel);
         var shownProgress = new CollectionLeagueShownProgressInfo(activation, userSettings);
-        var users = new LeaderboardUserFactory(account);
-        var leaderboards = new TournamentLeaderboardFactory(new CollectionLeagueLeaderboardEntryFactory(), users);
-        var lastError = new PlayerPrefsUnsignedString(PreferenceDomain, LastErrorKey);
         var leagueAnalytics = new CollectionLeagueAnalytics(analytics, activation, handler);
-        var inventoryDisplay = new InventoryDisplayHelper(inventoryManager);
         var showTime = new PlayerPrefsUnsignedString(PreferenceDomain, ShowTimeKey);
         var stateMonitor = new CollectionLeagueLeaderboardStateMonitor(
             tiers,
-            groupGoals,
+            services.GroupGoals,
             config,
             showTime,
-            leaderboards
+            services.Leaderboards
         );
         var updater = new CollectionLeagueLeaderboardUpdater(
             activation,
             progression,
             tiers,
             stateMonitor,
-            requests,
+            services.Requests,
             mainLevels,
             leagueAnalytics,
-            lastError
+            services.LastError
         );
         var goalController = new CollectionLeagueLevelGoalController(
             playFlowEvents,
@@ -91,37 +102,20 @@ public static class CollectionLeagueSystemBuilder
             goalFactory,
             updater
         );
-        var infoViewModel = new TournamentInfoViewModel<
-            CollectionLeagueTypeCustomData,
-            CollectionLeagueInstanceCustomData
-        >(config, featureManager, handler, userSettings);
-        var groupGoalsTooltips = new TournamentGroupGoalsTooltipListener(
-            handler,
-            activation,
-            groupGoals,
-            tooltipListener
-        );
-        var transactions = new InventoryTransactionFactory(inventoryManager, visualInventory);
-        var rewardFlow = new TournamentRewardFlow(progression, new RewardVisualizer(rewardFlowFactory), transactions);
         var controllerFactory = new CollectionLeagueControllerFactory(
             assets,
             config,
             activation,
             progression,
             shownProgress,
-            tiers,
-            groupGoals,
+            services,
             textProvider,
             updater,
             leagueAnalytics,
-            inventoryDisplay,
             userImagesUpdater,
-            rewardFlow,
             mainLevels,
-            groupGoalsTooltips,
             visualInventory,
-            inventoryManager,
-            infoViewModel
+            inventoryManager
         );
         quitConsequencesController.RegisterPlugin(
             new CollectionLeagueConsequencePlugin(goalController, activation, contextChecker, assets)

@@ -27,7 +27,6 @@ namespace CorvaneModules.OneLifeLeague;
 public static class OneLifeLeagueSystemBuilder
 {
     public const string PreferenceDomain = "OneLifeLeague";
-    public const string LastErrorKey = "LastLeaderboardError";
 
     public static IOneLifeLeagueSystem Build(
         IFeatureManager featureManager,
@@ -57,61 +56,57 @@ public static class OneLifeLeagueSystemBuilder
     {
         var assets = new AssetModel();
         var handler = new OneLifeLeagueFeatureHandler();
-        var lastError = new PlayerPrefsUnsignedString(PreferenceDomain, LastErrorKey);
-        var inventoryDisplay = new InventoryDisplayHelper(inventoryManager);
         var config = new OneLifeLeagueConfigGetter(configurationManager);
         var activation = new OneLifeLeagueActivation(featureManager, handler, userSettings, config, mainLevelsManager);
         var progression = new OneLifeLeagueProgression(activation, userSettings, config, contextChecker);
-        var groupGoals = new TournamentGroupGoalProgression(activation, config, activation);
-        var tiers = new TournamentLeagueTiers(config, activation, activation);
+        var services = LeagueServices.Build(
+            new(
+                featureManager,
+                userSettings,
+                requestFactory,
+                account,
+                inventoryManager,
+                visualInventory,
+                rewardFlowFactory,
+                tooltipListener
+            ),
+            PreferenceDomain,
+            handler,
+            config,
+            activation,
+            progression,
+            new OneLifeLeagueLeaderboardEntryFactory()
+        );
+        var (tiers, infoViewModel) = (services.Tiers, services.InfoViewModel);
         var goalController = new OneLifeLeagueLevelGoalController(activation, goalFactory, playFlowEvents);
         var shownProgress = new OneLifeLeagueShownProgressInfo(activation, userSettings);
-        var tournamentRequests = new TournamentRequestFactory(new TournamentCloudInterface(requestFactory, account));
         var leagueAnalytics = new OneLifeLeagueAnalytics(analytics, activation, handler);
-        var users = new LeaderboardUserFactory(account);
-        var leaderboards = new TournamentLeaderboardFactory(new OneLifeLeagueLeaderboardEntryFactory(), users);
-        var commandHandlerHelper = CreateCommandHandlerHelper(users);
         var updater = new OneLifeLeagueLeaderboardUpdater(
             activation,
             progression,
             tiers,
             mainLevelsManager,
-            tournamentRequests,
-            lastError,
+            services.Requests,
+            services.LastError,
             leagueAnalytics,
-            leaderboards,
+            services.Leaderboards,
             new OneLifeLeagueLeaderboardProgressUpdater(),
-            commandHandlerHelper
+            CreateCommandHandlerHelper(services.Users)
         );
-        var infoViewModel = new TournamentInfoViewModel<OneLifeLeagueTypeCustomData, OneLifeLeagueInstanceCustomData>(
-            config,
-            featureManager,
-            handler,
-            userSettings
-        );
-        var modifier = new OneLifeLeagueLeaderboardModifier();
-        var transactions = new InventoryTransactionFactory(inventoryManager, visualInventory);
-        var rewardFlow = new TournamentRewardFlow(progression, new RewardVisualizer(rewardFlowFactory), transactions);
         var controllerFactory = new OneLifeLeagueControllerFactory(
             assets,
             config,
             activation,
             progression,
             shownProgress,
-            tiers,
-            groupGoals,
+            services,
             textProvider,
             updater,
-            modifier,
+            new OneLifeLeagueLeaderboardModifier(),
             leagueAnalytics,
-            infoViewModel,
-            users,
-            inventoryDisplay,
             userImagesUpdater,
-            rewardFlow,
             mainLevelsManager,
             profileViewTutorialRunner.Run,
-            new TournamentGroupGoalsTooltipListener(handler, activation, groupGoals, tooltipListener),
             visualInventory,
             inventoryManager
         );

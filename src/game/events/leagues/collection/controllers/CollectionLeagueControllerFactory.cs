@@ -25,23 +25,18 @@ public sealed class CollectionLeagueControllerFactory(
     ICollectionLeagueActivation activation,
     ICollectionLeagueProgression progression,
     ICollectionLeagueShownProgressInfo shownProgress,
-    ITournamentLeagueTiers tiers,
-    ITournamentGroupGoalProgression groupGoals,
+    LeagueServices services,
     TournamentTextProvider texts,
     ICollectionLeagueLeaderboardUpdater updater,
     ICollectionLeagueAnalytics analytics,
-    IInventoryDisplayHelper inventory,
     IUserImagesUpdater userImages,
-    ITournamentRewardFlow rewardFlow,
     IMainLevelsManager mainLevels,
-    ITournamentGroupGoalsTooltipListener groupGoalsTooltipListener,
     IVisualInventory visualInventory,
-    IInventoryManager inventoryManager,
-    ITournamentInfoViewModel infoViewModel
+    IInventoryManager inventoryManager
 ) : ICollectionLeagueControllerFactory
 {
     public ICollectionLeagueQualificationInfoViewController BuildQualificationInfoViewController() =>
-        new CollectionLeagueQualificationInfoViewController(assets, activation, infoViewModel);
+        new CollectionLeagueQualificationInfoViewController(assets, activation, services.InfoViewModel);
 
     public IEnumerator RunMapView(IViewPresenter viewPresenter) =>
         BuildMapViewController(viewPresenter, LeaderboardUpdateMode.SyncState).Run();
@@ -54,15 +49,15 @@ public sealed class CollectionLeagueControllerFactory(
             viewPresenter,
             assets,
             activation,
-            tiers,
+            services.Tiers,
             texts,
             updater,
-            groupGoals,
+            services.GroupGoals,
             shownProgress,
-            rewardFlow,
+            services.RewardFlow,
             BuildLeaderboardController(),
-            groupGoalsTooltipListener,
-            inventory,
+            services.GroupGoalsTooltips,
+            services.InventoryDisplay,
             mode == LeaderboardUpdateMode.ShowCachedState
                 ? new CollectionLeagueLeaderboardShowCachedState()
                 : new CollectionLeagueLeaderboardSyncState()
@@ -75,7 +70,7 @@ public sealed class CollectionLeagueControllerFactory(
             progression,
             activation,
             visualInventory,
-            inventory,
+            services.InventoryDisplay,
             mainLevels,
             texts,
             shownProgress,
@@ -91,8 +86,8 @@ public sealed class CollectionLeagueControllerFactory(
             this,
             viewPresenter,
             updater,
-            tiers,
-            rewardFlow
+            services.Tiers,
+            services.RewardFlow
         );
 
     public ILeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
@@ -101,28 +96,28 @@ public sealed class CollectionLeagueControllerFactory(
             assets,
             activation,
             progression,
-            tiers,
+            services.Tiers,
             texts,
             updater,
             analytics,
-            groupGoals,
-            rewardFlow,
+            services.GroupGoals,
+            services.RewardFlow,
             BuildLeaderboardController(),
-            groupGoalsTooltipListener,
-            inventory
+            services.GroupGoalsTooltips,
+            services.InventoryDisplay
         );
 
     public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
-        new CollectionLeagueTierOutcomeViewController(tiers, updater, viewPresenter, assets, texts);
+        new CollectionLeagueTierOutcomeViewController(services.Tiers, updater, viewPresenter, assets, texts);
 
     private CollectionLeagueLeaderboardController BuildLeaderboardController() =>
         new(
             updater,
             progression,
             shownProgress,
-            tiers,
+            services.Tiers,
             assets,
-            inventory,
+            services.InventoryDisplay,
             userImages,
             new InputBlocker(),
             activation.GetMetaData

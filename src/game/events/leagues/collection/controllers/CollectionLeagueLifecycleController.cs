@@ -1,13 +1,11 @@
-using CorvaneModules.CorvaneLogger;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
 
-/// <summary>The league's turn when the map comes to rest: it starts an instance with its start view, ends one whose
-/// time is up, celebrates the qualification and joins, shows the first qualifying progress, or opens the board by
-/// itself when the standings held deserve it.</summary>
+/// <inheritdoc/>
+/// <remarks>A joined player sees the board by itself when the standings held deserve it.</remarks>
 public sealed class CollectionLeagueLifecycleController(
     IConfigGetter<CollectionLeagueConfig> config,
     ICollectionLeagueActivation activation,
@@ -16,55 +14,31 @@ public sealed class CollectionLeagueLifecycleController(
     ICollectionLeagueShownProgressInfo shownProgressInfo,
     ICollectionLeagueControllerFactory controllerFactory,
     ITournamentInfoViewModel infoViewModel
-) : IPlacementRunnableCanBreak
+)
+    : LeagueLifecycleControllerBase(
+        config,
+        activation,
+        progression,
+        controllerFactory,
+        shownProgressInfo,
+        infoViewModel,
+        Id,
+        Category
+    )
 {
     public const string Id = "CollectionLeaguePopups";
     private const string Category = "CollectionLeague";
 
-    public string ID => Id;
+    private readonly ICollectionLeagueControllerFactory controllerFactory = controllerFactory;
 
-    public IEnumerator Run(IPlacementViewMediator viewMediator, EnumeratorResult<bool> didBreakFlow)
+    protected override IEnumerator ShowInfoView(IPlacementViewMediator viewMediator) =>
+        controllerFactory.BuildQualificationInfoViewController().ShowView(viewMediator);
+
+    protected override IEnumerator RunJoined(IPlacementViewMediator viewMediator)
     {
-        if (!config.Get().FeatureEnabled)
-        {
-            if (activation.HasActiveFeature())
-                activation.DeactivateFeature();
-            yield break;
-        }
-        if (activation.ShouldActivateFeature())
-        {
-            activation.ActivateFeature();
-            Log.Info(Category, () => $"Started {activation.FeatureID}");
-            if (infoViewModel.ShouldShowInfoView)
-                yield return controllerFactory.BuildQualificationInfoViewController().ShowView(viewMediator);
-            yield return controllerFactory.BuildQualificationViewController(viewMediator).Run(didBreakFlow);
-            yield break;
-        }
-        if (!activation.HasActiveFeature())
-            yield break;
-        if (activation.TournamentShouldEnd)
-        {
-            yield return controllerFactory.BuildTournamentEndController(viewMediator);
-            yield break;
-        }
-        if (activation.HasJoinedTournament())
-        {
-            if (leaderboardUpdater.WantsToShowLeaderboard())
-                yield return controllerFactory
-                    .BuildMapViewController(viewMediator, LeaderboardUpdateMode.ShowCachedState)
-                    .Run();
-            yield break;
-        }
-        if (progression.CanClaimQualificationReward())
-        {
-            yield return controllerFactory.BuildQualificationViewController(viewMediator).Run();
-            yield return controllerFactory.BuildMapViewController(viewMediator, LeaderboardUpdateMode.SyncState).Run();
-        }
-        else if (
-            shownProgressInfo.LastShownQualificationProgress == 0
-            && progression.GetQualifyingGoalProgress() >= 1
-            && infoViewModel.HasSeenInfoViewInCurrentFeatureInstance
-        )
-            yield return controllerFactory.BuildQualificationViewController(viewMediator).Run(didBreakFlow);
+        if (leaderboardUpdater.WantsToShowLeaderboard())
+            yield return controllerFactory
+                .BuildMapViewController(viewMediator, LeaderboardUpdateMode.ShowCachedState)
+                .Run();
     }
 }

@@ -29,20 +29,14 @@ public sealed class OneLifeLeagueControllerFactory(
     IOneLifeLeagueActivation activation,
     IOneLifeLeagueProgression progression,
     IOneLifeLeagueShownProgressInfo shownProgress,
-    ITournamentLeagueTiers tiers,
-    ITournamentGroupGoalProgression groupGoals,
+    LeagueServices services,
     TournamentTextProvider texts,
     IOneLifeLeagueLeaderboardUpdater updater,
     IOneLifeLeagueLeaderboardModifier modifier,
     IOneLifeLeagueAnalytics analytics,
-    ITournamentInfoViewModel infoViewModel,
-    ILeaderboardUserFactory users,
-    IInventoryDisplayHelper inventory,
     IUserImagesUpdater userImages,
-    ITournamentRewardFlow rewardFlow,
     IMainLevelsManager mainLevels,
     Func<IEnumerator> profileCreationTutorial,
-    ITournamentGroupGoalsTooltipListener groupGoalsTooltipListener,
     IVisualInventory visualInventory,
     IInventoryManager inventoryManager
 ) : IOneLifeLeagueControllerFactory
@@ -54,15 +48,15 @@ public sealed class OneLifeLeagueControllerFactory(
             viewPresenter,
             assets,
             activation,
-            tiers,
+            services.Tiers,
             texts,
             updater,
-            groupGoals,
+            services.GroupGoals,
             shownProgress,
-            rewardFlow,
+            services.RewardFlow,
             BuildLeaderboardController(false),
-            groupGoalsTooltipListener,
-            inventory,
+            services.GroupGoalsTooltips,
+            services.InventoryDisplay,
             progression
         );
 
@@ -74,7 +68,7 @@ public sealed class OneLifeLeagueControllerFactory(
             activation,
             visualInventory,
             inventoryManager,
-            inventory,
+            services.InventoryDisplay,
             mainLevels,
             texts,
             shownProgress
@@ -88,8 +82,8 @@ public sealed class OneLifeLeagueControllerFactory(
             this,
             viewPresenter,
             updater,
-            tiers,
-            rewardFlow
+            services.Tiers,
+            services.RewardFlow
         );
 
     public ILeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
@@ -98,15 +92,15 @@ public sealed class OneLifeLeagueControllerFactory(
             assets,
             activation,
             progression,
-            tiers,
+            services.Tiers,
             texts,
             updater,
             analytics,
-            groupGoals,
-            rewardFlow,
+            services.GroupGoals,
+            services.RewardFlow,
             BuildLeaderboardController(true),
-            groupGoalsTooltipListener,
-            inventory
+            services.GroupGoalsTooltips,
+            services.InventoryDisplay
         );
 
     public IOneLifeLeagueLevelCompleteController BuildLevelCompleteController(IViewPresenter viewPresenter) =>
@@ -121,8 +115,8 @@ public sealed class OneLifeLeagueControllerFactory(
             updater,
             analytics,
             shownProgress,
-            users,
-            rewardFlow,
+            services.Users,
+            services.RewardFlow,
             profileCreationTutorial,
             BuildLeaderboardController(false)
         );
@@ -132,11 +126,11 @@ public sealed class OneLifeLeagueControllerFactory(
             updater,
             progression,
             shownProgress,
-            tiers,
+            services.Tiers,
             modifier,
-            users,
+            services.Users,
             assets,
-            inventory,
+            services.InventoryDisplay,
             userImages,
             new InputBlocker(),
             tournamentEnded,
@@ -144,8 +138,8 @@ public sealed class OneLifeLeagueControllerFactory(
         );
 
     public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
-        new OneLifeLeagueTierOutcomeViewController(tiers, updater, viewPresenter, assets, texts);
+        new OneLifeLeagueTierOutcomeViewController(services.Tiers, updater, viewPresenter, assets, texts);
 
     public IOneLifeLeagueQualificationInfoViewController BuildInfoViewController() =>
-        new OneLifeLeagueQualificationInfoViewController(assets, activation, infoViewModel);
+        new OneLifeLeagueQualificationInfoViewController(assets, activation, services.InfoViewModel);
 }

@@ -1,0 +1,101 @@
+using Corvane;
+using CorvaneModules.CommonRewardFlows;
+using CorvaneModules.CorvaneCloud.Api;
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.Tooltips;
+using CorvaneModules.UserAccounts;
+using CorvaneModules.UserSettings;
+using CorvaneModules.VisualTransactions;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>What the game hands every league at boot for the pieces that leagues make alike.</summary>
+public sealed record LeagueBootServices(
+    IFeatureManager FeatureManager,
+    IUserSettings UserSettings,
+    IRequestFactory RequestFactory,
+    IAccount Account,
+    IInventoryManager InventoryManager,
+    IVisualInventory VisualInventory,
+    IRewardFlowFactory RewardFlowFactory,
+    ITooltipListener TooltipListener
+);
+
+/// <summary>The pieces that every league makes the same way around its own records and rules. A league's builder
+/// makes its handler, section, activation and progression, then these from them, and hands them to its screens.</summary>
+public sealed class LeagueServices
+{
+    /// <summary>Where the error of the league's last request is kept across runs.</summary>
+    public const string LastErrorKey = "LastLeaderboardError";
+
+    public required ILocalStorageString LastError { get; init; }
+
+    public required IInventoryDisplayHelper InventoryDisplay { get; init; }
+
+    public required ITournamentGroupGoalProgression GroupGoals { get; init; }
+
+    public required ITournamentLeagueTiers Tiers { get; init; }
+
+    public required ITournamentRequestFactory Requests { get; init; }
+
+    public required ILeaderboardUserFactory Users { get; init; }
+
+    public required ITournamentLeaderboardFactory Leaderboards { get; init; }
+
+    public required ITournamentInfoViewModel InfoViewModel { get; init; }
+
+    public required ITournamentRewardFlow RewardFlow { get; init; }
+
+    public required ITournamentGroupGoalsTooltipListener GroupGoalsTooltips { get; init; }
+
+    /// <param name="preferenceDomain">The league's own domain of the device's preferences.</param>
+    /// <param name="entries">How the league reads a score out of the service's entries.</param>
+    public static LeagueServices Build<TMeta, TInstance, TType, TConfig>(
+        LeagueBootServices game,
+        string preferenceDomain,
+        IFeatureTypeHandler handler,
+        IConfigGetter<TConfig> config,
+        LeagueActivationBase<TMeta, TInstance, TType, TConfig> activation,
+        ILeagueProgression progression,
+        ITournamentLeaderboardEntryFactory entries
+    )
+        where TMeta : LeagueMetaData
+        where TInstance : LeagueInstanceCustomData
+        where TType : LeagueTypeCustomData
+        where TConfig : LeagueConfig
+    {
+        var users = new LeaderboardUserFactory(game.Account);
+        var groupGoals = new TournamentGroupGoalProgression(activation, config, activation);
+        var transactions = new InventoryTransactionFactory(game.InventoryManager, game.VisualInventory);
+        return new()
+        {
+            LastError = new PlayerPrefsUnsignedString(preferenceDomain, LastErrorKey),
+            InventoryDisplay = new InventoryDisplayHelper(game.InventoryManager),
+            GroupGoals = groupGoals,
+            Tiers = new TournamentLeagueTiers(config, activation, activation),
+            Requests = new TournamentRequestFactory(new TournamentCloudInterface(game.RequestFactory, game.Account)),
+            Users = users,
+            Leaderboards = new TournamentLeaderboardFactory(entries, users),
+            InfoViewModel = new TournamentInfoViewModel<TType, TInstance>(
+                config,
+                game.FeatureManager,
+                handler,
+                game.UserSettings
+            ),
+            RewardFlow = new TournamentRewardFlow(
+                progression,
+                new RewardVisualizer(game.RewardFlowFactory),
+                transactions
+            ),
+            GroupGoalsTooltips = new TournamentGroupGoalsTooltipListener(
+                handler,
+                activation,
+                groupGoals,
+                game.TooltipListener
+            ),
+        };
+    }
+}
