@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Orvelind.Tools.Service;
+
+/// <summary>
+/// A PostgreSQL server of this tool's own, in a temporary folder on a free loopback port, gone when disposed: for a
+/// load test or a benchmark on a machine that has PostgreSQL installed but none running for us.
+/// </summary>
+public sealed class LocalPostgres : IDisposable
+{
+    private readonly string folder;
+    private readonly string bin;
+
+    private LocalPostgres(string bin, string folder, int port)
+    {
+        (this.bin, this.folder) = (bin, folder);
+        ConnectionString = $"Host=127.0.0.1;Port={port};Username=orvelind;Database=postgres";
+    }
+
+    /// <summary>Npgsql's connection string for the server's first database; there is no password.</summary>
+    public string ConnectionString { get; }
+
+    public static LocalPostgres Start()
+    {
+        var bin =
+            Programs()
+            ?? throw new IOException(
+                "PostgreSQL is not installed (no initdb, pg_ctl and postgres found): sudo apt-get install postgresql"
+            );
+        var folder = Directory.CreateTempSubdirectory("orvelind-postgres").FullName;
+        try
+        {
+            if (Environment.UserName == "root")
+                Run("chown", "postgres", folder);
+            Run(Path.Combine(bin, "initdb"), "-D", Data(folder), "-U", "orvelind", "-A", "trust", "-E", "UTF8", "--no-sync");
+            var port = FreePort();
+            // Quick rather than durable: the data goes with the folder.
+            Run(
+                Path.Combine(bin, "pg_ctl"),
+                "-D",
+                Data(folder),
+                "-l",
+                Path.Combine(folder, "log"),
+                "-w",
+                "-o",
+                $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c fsync=off -c synchronous_commit=off -c full_page_writes=off -c max_connections=400 -c shared_buffers=256MB",
+                "start"
+            );
+            return new(bin, folder, port);
+        }
+        catch
+        {
+            Directory.Delete(folder, recursive: true);
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Run(Path.Combine(bin, "pg_ctl"), "-D", Data(folder), "-m", "immediate", "-w", "stop");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string Data(string folder) => Path.Combine(folder, "data");
+
+    /// <summary>The folder of initdb, pg_ctl and postgres: on the path, or where Debian's package puts them.</summary>
+    private static string? Programs()
+    {
+        var candidates = (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator)
+            .Concat(
+                Directory.Exists("/usr/lib/postgresql")
+                    ? Directory.GetDirectories("/usr/lib/postgresql").OrderDescending().Select(v => Path.Combine(v, "bin"))
+                    : []
+            );
+        return candidates.FirstOrDefault(folder =>
+            new[] { "initdb", "pg_ctl", "postgres" }.All(name => File.Exists(Path.Combine(folder, name)))
+        );
+    }
+
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    /// <summary>Runs a program, as the postgres user when this is root, which PostgreSQL refuses to run as.</summary>
+    private static void Run(string program, params string[] arguments)
+    {
+        var asRoot = Environment.UserName == "root" && program != "chown";
+        var start = new ProcessStartInfo(asRoot ? "runuser" : program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (asRoot)
+            foreach (var argument in new[] { "-u", "postgres", "--", program })
+                start.ArgumentList.Add(argument);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new IOException($"{Path.GetFileName(program)} failed: {errors.Result}{output.Result}");
+    }
+}

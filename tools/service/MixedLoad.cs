@@ -1,0 +1,496 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Npgsql;
+using Orvelind.Service;
+using Orvelind.Service.Tests;
+
+namespace Orvelind.Tools.Service;
+
+/// <summary>What a mixed load is: how many installations, for how long, at what pace, on which storage.</summary>
+/// <param name="Pause">The mean wait of each installation between two of its requests; zero sends back to back.</param>
+/// <param name="Postgres">A PostgreSQL connection string; null keeps the players in a SQLite file.</param>
+/// <param name="Services">Services on the one storage, the installations shared among them, as processes would be.</param>
+public sealed record LoadPlan(int Clients, TimeSpan Duration, TimeSpan Pause, string? Postgres, int Services = 1);
+
+/// <summary>What a mixed load found.</summary>
+/// <param name="Errors">Requests that failed: no reply, a fault of the service, or a refusal of a request that was sound.</param>
+/// <param name="Lost">Writes that the service confirmed and that were not in its storage afterwards.</param>
+public sealed record LoadReport(
+    string Storage,
+    int Clients,
+    double Seconds,
+    long Requests,
+    long Errors,
+    long Lost,
+    long Faults,
+    double P50Ms,
+    double P99Ms,
+    IReadOnlyDictionary<string, long> ByKind,
+    IReadOnlyList<string> FirstProblems
+)
+{
+    public double RequestsPerSecond => Requests / Seconds;
+
+    public override string ToString() =>
+        $"""
+        {Clients} clients on {Storage} for {Seconds:0} s: {Requests} requests ({RequestsPerSecond:0} a second), {Errors} errors, {Lost} lost writes, {Faults} faults of the service
+        latency p50 {P50Ms:0.0} ms, p99 {P99Ms:0.0} ms
+        {string.Join(", ", ByKind.OrderByDescending(kind => kind.Value).Select(kind => $"{kind.Key} {kind.Value}"))}
+        """
+        + string.Concat(FirstProblems.Select(problem => "\n  " + problem));
+}
+
+/// <summary>
+/// Simulated installations on loopback, each a registered device with an account, a profile, a team and a tournament
+/// entry, mixing settings patches, chat, helps, tournament submits and status, support messages and signed ad
+/// requests; afterwards every write that the service confirmed is looked for in its storage.
+/// </summary>
+public static class MixedLoad
+{
+    private const string Tournament = "load-week";
+    private const int TeamSize = 25;
+    private const string SupportPrefix = "/game/v1/user-support-conversations/";
+
+    private static readonly (string Kind, int Weight)[] Mix =
+    [
+        ("settings patch", 18),
+        ("settings get", 5),
+        ("chat send", 12),
+        ("chat get", 12),
+        ("help", 10),
+        ("tournament submit", 10),
+        ("tournament status", 13),
+        ("support message", 5),
+        ("ad request", 10),
+        ("support read", 5),
+    ];
+
+    public static async Task<LoadReport> Run(LoadPlan plan, TextWriter? progress = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("orvelind-load");
+        var schema = plan.Postgres is null ? null : "load_" + Secrets.NewId()[..12];
+        var faults = 0L;
+        List<GameService> services = [];
+        try
+        {
+            var postgres = schema is null ? null : Schema(plan.Postgres!, schema);
+            for (var i = 0; i < Math.Max(1, plan.Services); i++)
+                services.Add(
+                    await GameService.Start(
+                        new(folder.FullName)
+                        {
+                            Postgres = postgres,
+                            Neighbours = new(Enabled: false),
+                            OnFault = fault =>
+                            {
+                                if (Interlocked.Increment(ref faults) <= 3)
+                                    progress?.WriteLine($"fault of the service: {fault.Message}");
+                            },
+                        }
+                    )
+                );
+            var first = services[0];
+            Serve(first, plan.Clients);
+            progress?.WriteLine($"{plan.Clients} installations join, on {first.Database.Describe}");
+            var players = new Player[plan.Clients];
+            await Parallel.ForEachAsync(
+                Enumerable.Range(0, plan.Clients),
+                new ParallelOptions { MaxDegreeOfParallelism = 32 },
+                async (number, _) => players[number] = await Player.Join(services[number % services.Count], number)
+            );
+            // A team's owner made it; the others join once it is there.
+            await Parallel.ForEachAsync(
+                players.Where(player => player.Number % TeamSize != 0),
+                new ParallelOptions { MaxDegreeOfParallelism = 32 },
+                async (player, _) => await player.JoinTeam(players[player.Number / TeamSize * TeamSize].TeamId!)
+            );
+
+            progress?.WriteLine($"the load runs for {plan.Duration.TotalSeconds:0} s");
+            var watch = Stopwatch.StartNew();
+            var until = watch.Elapsed + plan.Duration;
+            await Task.WhenAll(players.Select(player => Task.Run(() => player.Play(watch, until, plan.Pause))));
+            var seconds = watch.Elapsed.TotalSeconds;
+
+            var problems = new ConcurrentQueue<string>();
+            var lost = await Verify(first, players, problems);
+            var latencies = players.SelectMany(player => player.Latencies).Order().ToArray();
+            var byKind = players
+                .SelectMany(player => player.Counts)
+                .GroupBy(count => count.Key)
+                .ToDictionary(group => group.Key, group => group.Sum(count => count.Value));
+            foreach (var problem in players.SelectMany(player => player.Problems).Take(5))
+                problems.Enqueue(problem);
+            return new(
+                plan.Postgres is null ? "SQLite" : "PostgreSQL",
+                plan.Clients,
+                seconds,
+                latencies.Length,
+                players.Sum(player => player.Errors),
+                lost,
+                Interlocked.Read(ref faults),
+                Percentile(latencies, 0.50),
+                Percentile(latencies, 0.99),
+                byKind,
+                [.. problems.Take(8)]
+            );
+        }
+        finally
+        {
+            foreach (var service in services)
+                await service.DisposeAsync();
+            folder.Delete(recursive: true);
+            if (schema is not null)
+                Drop(plan.Postgres!, schema);
+        }
+    }
+
+    private static double Percentile(float[] sorted, double share) =>
+        sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
+
+    /// <summary>A people list for the logins, and a tournament that runs all week.</summary>
+    private static void Serve(GameService service, int clients)
+    {
+        var people = new JsonArray([.. Enumerable.Range(0, clients).Select(i => (JsonNode)new JsonObject { ["id"] = $"load{i}" })]);
+        service.Served.Put("people.json", Encoding.UTF8.GetBytes(new JsonObject { ["people"] = people }.ToJsonString()));
+        var now = service.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var schedule = new JsonObject
+        {
+            ["features"] = new JsonArray(
+                new JsonObject
+                {
+                    ["id"] = Tournament,
+                    ["type"] = "attempts-tournament",
+                    ["startAt"] = now - 86400,
+                    ["endAt"] = now + 5 * 86400,
+                    ["metaVersion"] = 3,
+                    ["meta"] = new JsonObject(),
+                }
+            ),
+        };
+        service.Served.Put("features.json", Encoding.UTF8.GetBytes(schedule.ToJsonString()));
+    }
+
+    /// <summary>Every confirmed write, looked for in the storage; returns how many are missing.</summary>
+    private static async Task<long> Verify(GameService service, Player[] players, ConcurrentQueue<string> problems)
+    {
+        var lost = 0L;
+        void Missing(string what)
+        {
+            lost++;
+            if (problems.Count < 5)
+                problems.Enqueue("lost: " + what);
+        }
+
+        var chat = service.Database.All(row => row.GetString(0), "SELECT text FROM team_chat").ToHashSet();
+        var helps = service
+            .Database.All(row => (row.GetString(0), row.GetString(1)), "SELECT request_id, sender_id FROM team_tier_helps")
+            .ToHashSet();
+        var ads = service.Database.All(row => row.GetString(0), "SELECT request_id FROM ad_requests").ToHashSet();
+        var scores = service
+            .Database.All(
+                row => (row.GetString(0), row.GetInt64(1)),
+                "SELECT profile_id, score FROM tournament_entries WHERE feature_id = ?1",
+                Tournament
+            )
+            .ToDictionary(row => row.Item1, row => row.Item2);
+        var support = service
+            .Database.All(
+                row => (row.GetString(0), row.GetInt64(1)),
+                "SELECT d.uid, count(*) FROM support_messages m JOIN devices d ON d.id = m.device_id WHERE m.sender = 'user' GROUP BY d.uid"
+            )
+            .ToDictionary(row => row.Item1, row => row.Item2);
+        foreach (var player in players)
+        {
+            foreach (var line in player.ChatLines.Where(line => !chat.Contains(line)))
+                Missing($"chat line {line}");
+            foreach (var help in player.HelpsGiven.Where(help => !helps.Contains((help, player.ProfileId))))
+                Missing($"help of {player.ProfileId} to {help}");
+            foreach (var ad in player.Ads.Where(ad => !ads.Contains(ad)))
+                Missing($"ad request {ad}");
+            if (scores.GetValueOrDefault(player.ProfileId) != player.BestScore)
+                Missing($"tournament score {player.BestScore} of {player.ProfileId}, stored {scores.GetValueOrDefault(player.ProfileId)}");
+            if (support.GetValueOrDefault(player.Client.DeviceUid) != player.SupportMessages)
+                Missing($"support messages of {player.Client.DeviceUid}: {player.SupportMessages} sent");
+        }
+        // The settings as their owner reads them back.
+        await Parallel.ForEachAsync(
+            players,
+            new ParallelOptions { MaxDegreeOfParallelism = 32 },
+            async (player, _) =>
+            {
+                var settings = (await player.Client.Call("/game/v1/user-settings/get", asUser: true))["userSettings"];
+                if ((long?)settings?["version"] != player.SettingsVersion
+                    || (long?)settings?["privateSettings"]?["load"]?["n"] != player.SettingsValue)
+                    lock (problems)
+                        Missing($"settings of {player.Client.UserId} at version {player.SettingsVersion}");
+            }
+        );
+        return lost;
+    }
+
+    private static string Schema(string connection, string schema)
+    {
+        using (var open = new NpgsqlConnection(connection))
+        {
+            open.Open();
+            using var command = new NpgsqlCommand($"CREATE SCHEMA {schema}", open);
+            command.ExecuteNonQuery();
+        }
+        return new NpgsqlConnectionStringBuilder(connection) { SearchPath = schema, MaxPoolSize = 64 }.ToString();
+    }
+
+    private static void Drop(string connection, string schema)
+    {
+        using var open = new NpgsqlConnection(connection);
+        open.Open();
+        using var command = new NpgsqlCommand($"DROP SCHEMA IF EXISTS {schema} CASCADE", open);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>One installation, and what the service confirmed to it.</summary>
+    private sealed class Player(WireClient client, int number, Random chance)
+    {
+        private static readonly string AdKey = Secrets.FromEnvironment().AdServer;
+
+        private readonly HashSet<string> helped = [];
+        private int sent;
+
+        public WireClient Client { get; } = client;
+        public int Number { get; } = number;
+        public string ProfileId { get; private set; } = "";
+        public string? TeamId { get; private set; }
+        public long SettingsVersion { get; private set; }
+        public long? SettingsValue { get; private set; }
+        public long BestScore { get; private set; }
+        public long SupportMessages { get; private set; }
+        public List<string> ChatLines { get; } = [];
+        public List<string> HelpsGiven { get; } = [];
+        public List<string> Ads { get; } = [];
+        public List<float> Latencies { get; } = [];
+        public Dictionary<string, long> Counts { get; } = [];
+        public List<string> Problems { get; } = [];
+        public long Errors { get; private set; }
+
+        /// <summary>Registers, logs in, makes settings, a profile, a tournament entry and, for a team's first, the team.</summary>
+        public static async Task<Player> Join(GameService service, int number)
+        {
+            var client = new WireClient(service);
+            await client.LogIn($"load{number}");
+            var player = new Player(client, number, new Random(number));
+            var settings = await Must(
+                client.Call("/game/v1/user-settings/create", """{"userSettings":{}}""", asUser: true)
+            );
+            player.SettingsVersion = (long?)settings["userSettings"]?["version"] ?? 0;
+            var profile = await Must(
+                client.Call(
+                    "/profile/v1/create",
+                    $$$"""{"userName":"Load {{{number}}}","avatar":{"type":"game","value":"fox"},"publicData":{"userProgression":{"progress":30} } }"""
+                )
+            );
+            player.ProfileId = (string)profile["profile"]!["_id"]!;
+            await Must(
+                client.Call(
+                    "/game/v3/generic-tournament/join",
+                    $$$"""{"featureId":"{{{Tournament}}}","joinparams":{"tier":{{{number % 3}}},"level":20},"score":{}}"""
+                )
+            );
+            if (number % TeamSize == 0)
+            {
+                var team = await Must(
+                    client.Call(
+                        "/team/v1/create",
+                        $$$"""{"team":{"name":"Load Team {{{number / TeamSize}}}","description":"","type":"open","banner":"bee","requiredLevel":0}}"""
+                    )
+                );
+                player.TeamId = (string)team["team"]!["_id"]!;
+            }
+            return player;
+        }
+
+        public async Task JoinTeam(string team)
+        {
+            await Must(Client.Call("/team/v1/join", $$"""{"teamId":"{{team}}"}"""));
+            TeamId = team;
+        }
+
+        public async Task Play(Stopwatch watch, TimeSpan until, TimeSpan pause)
+        {
+            var total = Mix.Sum(entry => entry.Weight);
+            // Spread over the first pause, so that the installations do not all start at once.
+            var next = watch.Elapsed + pause * chance.NextDouble();
+            while (watch.Elapsed < until)
+            {
+                if (next > watch.Elapsed)
+                    await Task.Delay(next - watch.Elapsed);
+                var pick = chance.Next(total);
+                var kind = Mix.First(entry => (pick -= entry.Weight) < 0).Kind;
+                var started = Stopwatch.GetTimestamp();
+                string? wrong;
+                try
+                {
+                    wrong = await Do(kind);
+                }
+                catch (Exception failed) when (failed is HttpRequestException or TaskCanceledException or IOException)
+                {
+                    wrong = failed.Message;
+                }
+                Latencies.Add((float)Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                Counts[kind] = Counts.GetValueOrDefault(kind) + 1;
+                if (wrong is not null)
+                {
+                    Errors++;
+                    if (Problems.Count < 3)
+                        Problems.Add($"{kind}: {wrong}");
+                }
+                // A wait between none and twice the mean, counted from the start of the request just sent.
+                next += pause * (2 * chance.NextDouble());
+                if (next < watch.Elapsed - pause * 4)
+                    next = watch.Elapsed;
+            }
+        }
+
+        /// <summary>One request; null when it went as it should, else what was wrong.</summary>
+        private async Task<string?> Do(string kind)
+        {
+            switch (kind)
+            {
+                case "settings patch":
+                {
+                    var value = chance.Next(1_000_000);
+                    var reply = await Client.Call(
+                        "/game/v2/user-settings/patch",
+                        $$$"""{"version":{{{SettingsVersion}}},"set":{"privateSettings.load.n":{{{value}}}}}""",
+                        asUser: true
+                    );
+                    if ((long?)reply["userSettings"]?["version"] is not { } version)
+                        return Refused(reply);
+                    (SettingsVersion, SettingsValue) = (version, value);
+                    return null;
+                }
+                case "settings get":
+                    return Failed(await Client.Call("/game/v1/user-settings/get", asUser: true));
+                case "chat send":
+                {
+                    var text = $"line {Number}.{++sent}";
+                    var reply = await Client.Call("/team/v1/chat/send", $$"""{"text":"{{text}}"}""");
+                    if (Code(reply) != 0)
+                        return Refused(reply);
+                    ChatLines.Add(text);
+                    return null;
+                }
+                case "chat get":
+                    return Failed(await Client.Call("/team/v1/chat/get"));
+                case "help":
+                    return await Help();
+                case "tournament submit":
+                {
+                    var pieces = chance.Next(1, 5_000);
+                    var reply = await Client.Call(
+                        "/game/v3/generic-tournament/submit",
+                        $$$"""{"featureId":"{{{Tournament}}}","score":{"pieces":{{{pieces}}}}}"""
+                    );
+                    if (Code(reply) != 0)
+                        return Refused(reply);
+                    BestScore = Math.Max(BestScore, pieces);
+                    return null;
+                }
+                case "tournament status":
+                    return Failed(await Client.Call("/game/v3/generic-tournament/status", $$"""{"featureId":"{{Tournament}}"}"""));
+                case "support message":
+                {
+                    var body = new JsonObject
+                    {
+                        ["message"] = new JsonObject
+                        {
+                            ["body"] = $"Hello, this is installation {Number}, message {SupportMessages + 1}",
+                            ["senderName"] = $"Load {Number}",
+                            ["senderEmail"] = "",
+                            ["fileAttachments"] = new JsonArray(),
+                            ["meta"] = new JsonObject { ["DeviceLanguage"] = "English" },
+                        },
+                    };
+                    var reply = await Client.Call(SupportPrefix + "submit", body.ToJsonString());
+                    if (Code(reply) != 0)
+                        return Refused(reply);
+                    SupportMessages++;
+                    return null;
+                }
+                case "support read":
+                    return Failed(await Client.Call(SupportPrefix + "check-unread"));
+                default:
+                    return await Ad();
+            }
+        }
+
+        /// <summary>Helps a teammate's open request for boosters, or asks for one; a refusal by the rules is fine.</summary>
+        private async Task<string?> Help()
+        {
+            var chat = await Client.Call("/team/v1/chat/get");
+            if (Failed(chat) is { } failed)
+                return failed;
+            var open = chat["tierHelpRequests"]
+                ?.AsArray()
+                .Select(request => (string?)request?["_id"])
+                .FirstOrDefault(id =>
+                    id is not null
+                    && !helped.Contains(id)
+                    && chat["tierHelpRequests"]!.AsArray().Any(r => (string?)r?["_id"] == id && (string?)r?["profile"]?["_id"] != ProfileId)
+                );
+            if (open is null)
+            {
+                var asked = await Client.Call(
+                    "/team/v2/helps/request",
+                    """{"type":"BoosterBomb_Unlimited","tiers":[{"helps":2,"reward":15},{"helps":5,"reward":30}]}"""
+                );
+                return Code(asked) is 0 or -18 or -7 ? null : Refused(asked);
+            }
+            helped.Add(open);
+            var reply = await Client.Call("/team/v2/helps/send", $$"""{"inventoryItemRequestId":"{{open}}"}""");
+            if (Code(reply) == 0)
+                HelpsGiven.Add(open);
+            // Another may have filled or claimed it meanwhile: the rules refuse, which is not a fault.
+            return Code(reply) == -1 ? Refused(reply) : null;
+        }
+
+        private async Task<string?> Ad()
+        {
+            var body = Encoding.UTF8.GetBytes(
+                $$"""{"deviceId":"{{Client.DeviceUid}}","packageName":"com.corvanegames.orvelind","installedApps":[],"userProgress":{{20 + chance.Next(40)}}}"""
+            );
+            var path = chance.Next(2) == 0 ? "/api/ad/rewarded/request-v3" : "/api/ad/interstitial/request-v3";
+            using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new ByteArrayContent(body) };
+            request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+            request.Headers.Add("x-corvane-secret-id", "corvane");
+            request.Headers.Add("x-client", "true");
+            request.Headers.Add(
+                "x-corvane-signature",
+                Convert.ToHexStringLower(
+                    HMACSHA256.HashData(Encoding.UTF8.GetBytes(AdKey), (byte[])[.. Encoding.UTF8.GetBytes(path), .. body])
+                )
+            );
+            using var response = await Client.Http.SendAsync(request);
+            var reply = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+            if ((int?)reply["returnCode"] is not >= 0)
+                return reply.ToJsonString();
+            if ((string?)reply["requestId"] is { } id)
+                Ads.Add(id);
+            return null;
+        }
+
+        private static int Code(JsonNode reply) => (int?)reply["returnCode"] ?? -1;
+
+        private static string? Failed(JsonNode reply) => Code(reply) < 0 ? Refused(reply) : null;
+
+        private static string Refused(JsonNode reply) => $"{Code(reply)} {(string?)reply["errorInfo"]}";
+
+        private static async Task<JsonNode> Must(Task<JsonNode> call)
+        {
+            var reply = await call;
+            return Code(reply) == 0 ? reply : throw new InvalidOperationException($"A set-up request was refused: {Refused(reply)}");
+        }
+    }
+}
