@@ -28,9 +28,10 @@ stop_postgres() {
 }
 
 # PostgreSQL will not run as root; root runs it as the postgres user that Debian's package makes.
+# From its own folder, as the postgres user may not enter the one that this runs in.
 as_postgres() {
   if [ "$(id -u)" -eq 0 ]; then
-    runuser -u postgres -- "$@"
+    (cd "${postgres_folder:-/tmp}" && runuser -u postgres -- "$@")
   else
     "$@"
   fi

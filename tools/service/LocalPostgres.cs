@@ -34,7 +34,18 @@ public sealed class LocalPostgres : IDisposable
         {
             if (Environment.UserName == "root")
                 Run("chown", "postgres", folder);
-            Run(Path.Combine(bin, "initdb"), "-D", Data(folder), "-U", "orvelind", "-A", "trust", "-E", "UTF8", "--no-sync");
+            Run(
+                Path.Combine(bin, "initdb"),
+                "-D",
+                Data(folder),
+                "-U",
+                "orvelind",
+                "-A",
+                "trust",
+                "-E",
+                "UTF8",
+                "--no-sync"
+            );
             var port = FreePort();
             // Quick rather than durable: the data goes with the folder.
             Run(
@@ -78,7 +89,10 @@ public sealed class LocalPostgres : IDisposable
             .Split(Path.PathSeparator)
             .Concat(
                 Directory.Exists("/usr/lib/postgresql")
-                    ? Directory.GetDirectories("/usr/lib/postgresql").OrderDescending().Select(v => Path.Combine(v, "bin"))
+                    ? Directory
+                        .GetDirectories("/usr/lib/postgresql")
+                        .OrderDescending()
+                        .Select(v => Path.Combine(v, "bin"))
                     : []
             );
         return candidates.FirstOrDefault(folder =>
@@ -101,6 +115,8 @@ public sealed class LocalPostgres : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            // The postgres user may not enter the folder that this runs in.
+            WorkingDirectory = Path.GetTempPath(),
         };
         if (asRoot)
             foreach (var argument in new[] { "-u", "postgres", "--", program })

@@ -37,11 +37,10 @@ public sealed record LoadReport(
 
     public override string ToString() =>
         $"""
-        {Clients} clients on {Storage} for {Seconds:0} s: {Requests} requests ({RequestsPerSecond:0} a second), {Errors} errors, {Lost} lost writes, {Faults} faults of the service
-        latency p50 {P50Ms:0.0} ms, p99 {P99Ms:0.0} ms
-        {string.Join(", ", ByKind.OrderByDescending(kind => kind.Value).Select(kind => $"{kind.Key} {kind.Value}"))}
-        """
-        + string.Concat(FirstProblems.Select(problem => "\n  " + problem));
+            {Clients} clients on {Storage} for {Seconds:0} s: {Requests} requests ({RequestsPerSecond:0} a second), {Errors} errors, {Lost} lost writes, {Faults} faults of the service
+            latency p50 {P50Ms:0.0} ms, p99 {P99Ms:0.0} ms
+            {string.Join(", ", ByKind.OrderByDescending(kind => kind.Value).Select(kind => $"{kind.Key} {kind.Value}"))}
+            """ + string.Concat(FirstProblems.Select(problem => "\n  " + problem));
 }
 
 /// <summary>
@@ -116,6 +115,10 @@ public static class MixedLoad
             var seconds = watch.Elapsed.TotalSeconds;
 
             var problems = new ConcurrentQueue<string>();
+            if (first.Database is PostgresDatabase shared)
+                problems.Enqueue(
+                    $"{services.Sum(service => ((PostgresDatabase)service.Database).Retries)} transactions tried again (besides {shared.Describe})"
+                );
             var lost = await Verify(first, players, problems);
             var latencies = players.SelectMany(player => player.Latencies).Order().ToArray();
             var byKind = players
@@ -154,8 +157,13 @@ public static class MixedLoad
     /// <summary>A people list for the logins, and a tournament that runs all week.</summary>
     private static void Serve(GameService service, int clients)
     {
-        var people = new JsonArray([.. Enumerable.Range(0, clients).Select(i => (JsonNode)new JsonObject { ["id"] = $"load{i}" })]);
-        service.Served.Put("people.json", Encoding.UTF8.GetBytes(new JsonObject { ["people"] = people }.ToJsonString()));
+        var people = new JsonArray([
+            .. Enumerable.Range(0, clients).Select(i => (JsonNode)new JsonObject { ["id"] = $"load{i}" }),
+        ]);
+        service.Served.Put(
+            "people.json",
+            Encoding.UTF8.GetBytes(new JsonObject { ["people"] = people }.ToJsonString())
+        );
         var now = service.Clock.GetUtcNow().ToUnixTimeSeconds();
         var schedule = new JsonObject
         {
@@ -187,7 +195,10 @@ public static class MixedLoad
 
         var chat = service.Database.All(row => row.GetString(0), "SELECT text FROM team_chat").ToHashSet();
         var helps = service
-            .Database.All(row => (row.GetString(0), row.GetString(1)), "SELECT request_id, sender_id FROM team_tier_helps")
+            .Database.All(
+                row => (row.GetString(0), row.GetString(1)),
+                "SELECT request_id, sender_id FROM team_tier_helps"
+            )
             .ToHashSet();
         var ads = service.Database.All(row => row.GetString(0), "SELECT request_id FROM ad_requests").ToHashSet();
         var scores = service
@@ -212,7 +223,9 @@ public static class MixedLoad
             foreach (var ad in player.Ads.Where(ad => !ads.Contains(ad)))
                 Missing($"ad request {ad}");
             if (scores.GetValueOrDefault(player.ProfileId) != player.BestScore)
-                Missing($"tournament score {player.BestScore} of {player.ProfileId}, stored {scores.GetValueOrDefault(player.ProfileId)}");
+                Missing(
+                    $"tournament score {player.BestScore} of {player.ProfileId}, stored {scores.GetValueOrDefault(player.ProfileId)}"
+                );
             if (support.GetValueOrDefault(player.Client.DeviceUid) != player.SupportMessages)
                 Missing($"support messages of {player.Client.DeviceUid}: {player.SupportMessages} sent");
         }
@@ -223,8 +236,10 @@ public static class MixedLoad
             async (player, _) =>
             {
                 var settings = (await player.Client.Call("/game/v1/user-settings/get", asUser: true))["userSettings"];
-                if ((long?)settings?["version"] != player.SettingsVersion
-                    || (long?)settings?["privateSettings"]?["load"]?["n"] != player.SettingsValue)
+                if (
+                    (long?)settings?["version"] != player.SettingsVersion
+                    || (long?)settings?["privateSettings"]?["load"]?["n"] != player.SettingsValue
+                )
                     lock (problems)
                         Missing($"settings of {player.Client.UserId} at version {player.SettingsVersion}");
             }
@@ -399,7 +414,9 @@ public static class MixedLoad
                     return null;
                 }
                 case "tournament status":
-                    return Failed(await Client.Call("/game/v3/generic-tournament/status", $$"""{"featureId":"{{Tournament}}"}"""));
+                    return Failed(
+                        await Client.Call("/game/v3/generic-tournament/status", $$"""{"featureId":"{{Tournament}}"}""")
+                    );
                 case "support message":
                 {
                     var body = new JsonObject
@@ -438,7 +455,9 @@ public static class MixedLoad
                 .FirstOrDefault(id =>
                     id is not null
                     && !helped.Contains(id)
-                    && chat["tierHelpRequests"]!.AsArray().Any(r => (string?)r?["_id"] == id && (string?)r?["profile"]?["_id"] != ProfileId)
+                    && chat["tierHelpRequests"]!
+                        .AsArray()
+                        .Any(r => (string?)r?["_id"] == id && (string?)r?["profile"]?["_id"] != ProfileId)
                 );
             if (open is null)
             {
@@ -469,7 +488,10 @@ public static class MixedLoad
             request.Headers.Add(
                 "x-corvane-signature",
                 Convert.ToHexStringLower(
-                    HMACSHA256.HashData(Encoding.UTF8.GetBytes(AdKey), (byte[])[.. Encoding.UTF8.GetBytes(path), .. body])
+                    HMACSHA256.HashData(
+                        Encoding.UTF8.GetBytes(AdKey),
+                        (byte[])[.. Encoding.UTF8.GetBytes(path), .. body]
+                    )
                 )
             );
             using var response = await Client.Http.SendAsync(request);
@@ -490,7 +512,9 @@ public static class MixedLoad
         private static async Task<JsonNode> Must(Task<JsonNode> call)
         {
             var reply = await call;
-            return Code(reply) == 0 ? reply : throw new InvalidOperationException($"A set-up request was refused: {Refused(reply)}");
+            return Code(reply) == 0
+                ? reply
+                : throw new InvalidOperationException($"A set-up request was refused: {Refused(reply)}");
         }
     }
 }

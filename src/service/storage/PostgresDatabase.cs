@@ -18,7 +18,7 @@ namespace Orvelind.Service;
 /// </remarks>
 public sealed class PostgresDatabase : Database
 {
-    private const int MostAttempts = 40;
+    private const int MostAttempts = 100;
 
     /// <summary>The serialisation failure, a deadlock, and a unique key that a concurrent transaction took first.</summary>
     private static readonly HashSet<string> Retried =
@@ -29,6 +29,8 @@ public sealed class PostgresDatabase : Database
     ];
 
     private readonly NpgsqlDataSource source;
+    private readonly SemaphoreSlim gate = new(Math.Clamp(Environment.ProcessorCount, 4, 16));
+    private long retries;
     private readonly ThreadLocal<Scope?> current = new();
     private readonly ConcurrentDictionary<string, PostgresDialect.Statement[]> translated = new();
 
@@ -78,11 +80,28 @@ public sealed class PostgresDatabase : Database
 
     public override string Describe { get; }
 
+    /// <summary>Transactions run again because another came between, since the start.</summary>
+    public long Retries => Interlocked.Read(ref retries);
+
     public override T Transaction<T>(Func<T> work)
     {
         // A transaction within one is part of it.
         if (current.Value is not null)
             return work();
+        // Few at a time from one process: more would only meet more often, and wait for one another in the database.
+        gate.Wait();
+        try
+        {
+            return Attempt(work);
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    private T Attempt<T>(Func<T> work)
+    {
         for (var attempt = 1; ; attempt++)
         {
             var open = Begin();
@@ -97,8 +116,9 @@ public sealed class PostgresDatabase : Database
             {
                 End(open);
             }
-            // Each try waits a little longer, and by chance, so that two that met do not meet again.
-            Thread.Sleep(RandomNumberGenerator.GetInt32(1 + Math.Min(attempt, 10) * 2));
+            // Each try waits longer, and by chance, so that two that met do not meet again.
+            Interlocked.Increment(ref retries);
+            Thread.Sleep(RandomNumberGenerator.GetInt32(1 << Math.Min(attempt, 7)));
         }
     }
 
@@ -135,6 +155,7 @@ public sealed class PostgresDatabase : Database
     {
         source.Dispose();
         current.Dispose();
+        gate.Dispose();
     }
 
     private protected override void Apply(Migration migration)
