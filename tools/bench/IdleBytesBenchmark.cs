@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvelind.Desktop;
 using Orvelind.Tools.Driver;
 
@@ -47,14 +48,20 @@ public sealed class IdleBytesBenchmark : IBenchmark
             throw new InvalidOperationException("The first level's board never came.");
         var board = BytesPerFrame(driver, "board");
         host.ShutDown();
-        return Math.Max(garden, board);
+        // The open chat, polling, is measured in a process of its own, since the game keeps static state.
+        var chat = double.Parse(
+            PlayedGame.RunTool(["bench", ChatIdleBytesBenchmark.FigureName]).Split(' ')[^1],
+            CultureInfo.InvariantCulture
+        );
+        Console.Error.WriteLine($"{Name} with a team's chat open and polling: {chat:0}");
+        return Math.Max(Math.Max(garden, board), chat);
     }
 
     /// <summary>
     /// Also says, on standard error, how much of it the game's own thread allocated (the rest is its requests and the
     /// runtime's work on other threads) and which types the bytes went to, as far as a sample shows.
     /// </summary>
-    private double BytesPerFrame(GameDriver driver, string where)
+    internal static double BytesPerFrame(GameDriver driver, string where, string name = "idle_bytes_per_frame")
     {
         driver.Step(60);
         using var sampler = new AllocationSampler();
@@ -66,7 +73,7 @@ public sealed class IdleBytesBenchmark : IBenchmark
         var here = (double)(GC.GetAllocatedBytesForCurrentThread() - beforeHere) / Frames;
         var types = sampler.Stop(8).Select(type => $"{type.Type} {type.Bytes / 1024} kB");
         Console.Error.WriteLine(
-            $"{Name} on the {where}: {bytes:0}, {here:0} of it on the game's thread; sampled: {string.Join(", ", types)}"
+            $"{name} on the {where}: {bytes:0}, {here:0} of it on the game's thread; sampled: {string.Join(", ", types)}"
         );
         return bytes;
     }

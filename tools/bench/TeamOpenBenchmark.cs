@@ -13,7 +13,7 @@ public sealed class TeamOpenBenchmark : IBenchmark
     private const int Openings = 4;
 
     // A member of an invented team, whose chat holds a day of lines.
-    private const string Member = """
+    internal const string Member = """
         service unschedule --all
         wait Skip
         tap Skip
@@ -50,6 +50,7 @@ public sealed class TeamOpenBenchmark : IBenchmark
         ("Teams are open!", "IntroView(Clone)/Close"),
         ("Got it", "Got it"),
         ("Zuvi's Reserve", "Content/Frame/Close"),
+        ("Stay in touch", "Not now"),
     ];
 
     public string Name => "team_open_ms";

@@ -12,6 +12,8 @@ public class UserChatListEntryController(
     ITime? time = null
 ) : ListEntryWidgetController<IChatMessage>(listEntryProvider), IUserChatListEntryController
 {
+    private UserImageUpdateParameters? shownPicture;
+
     public event Action InteractionFinished = delegate { };
 
     private IUserChatListEntry Row => (IUserChatListEntry)ListEntry;
@@ -23,16 +25,20 @@ public class UserChatListEntryController(
             plain.Now = time.GetCurrentTime();
         base.Refresh();
         Row.AdjustToContent();
-        if (Row.GetUserImageWidget() is { } picture && EntryData.Sender?.Avatar is { } avatar)
-            userImagesUpdater.UpdateUserImageWidget(
-                new UserImageUpdateParameters(avatar.Type, avatar.Id, avatar.DefaultFeatures.Frame),
-                picture
-            );
+        if (Row.GetUserImageWidget() is not { } picture || EntryData.Sender?.Avatar is not { } avatar)
+            return;
+        // A reused row keeps its picture while its sender's looks stay the same: every refresh would make it anew.
+        var parameters = new UserImageUpdateParameters(avatar.Type, avatar.Id, avatar.DefaultFeatures.Frame);
+        if (parameters == shownPicture)
+            return;
+        shownPicture = parameters;
+        userImagesUpdater.UpdateUserImageWidget(parameters, picture);
     }
 
     public override void TearDown()
     {
         base.TearDown();
+        shownPicture = null;
         if (Row.GetUserImageWidget() is { } picture)
             userImagesUpdater.NotifyUserImageWidgetRemoved(picture);
     }
