@@ -19,14 +19,14 @@ internal sealed partial class Stage12MapHooks
     /// The themed story event, over the story, the map and the live services built before it; main levels take the
     /// running storyline's looks.
     /// </summary>
-    private ThemedStorySystem LoadThemedStory(AttemptsTournaments tournaments)
+    private ThemedStoryEventSystem LoadThemedStory(AttemptsTournaments tournaments)
     {
         var themed = BuildThemedStory(tournaments);
         storyAndMap.MainLevelVisuals.RegisterDependencies(themed.Orchestrator, themed.ClientAssetBundleModelFactory);
         return themed;
     }
 
-    private ThemedStorySystem BuildThemedStory(AttemptsTournaments tournaments) =>
+    private ThemedStoryEventSystem BuildThemedStory(AttemptsTournaments tournaments) =>
         new ThemedStoryEventSystemBuilder(
             storyAndMap.Story,
             storyAndMap.BrowseTasks,

@@ -11,7 +11,7 @@ namespace Moravel.Booting;
 internal sealed partial class Stage12MapHooks
 {
     /// <summary>Which outfits the wardrobe shows, by the storylines that the player has reached.</summary>
-    private void LoadWardrobeConditions(CorvaneModules.ThemedStoryEvent.ThemedStorySystem themedStory)
+    private void LoadWardrobeConditions(CorvaneModules.ThemedStoryEvent.ThemedStoryEventSystem themedStory)
     {
         var wardrobeConditions = storyAndMap.Wardrobe.ConditionLogicRepository;
         var storylines = storyAndMap.Story.StorylineProgressionCollection;

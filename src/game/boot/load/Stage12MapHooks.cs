@@ -24,7 +24,7 @@ internal sealed partial class Stage12MapHooks(
     /// <param name="BeginnersLuck">Its feature handler, and its activation and templates for the level screens (17).</param>
     /// <param name="BeginnersLuckContextChecker">Whether the level being played counts for the medals (17).</param>
     public sealed record Built(
-        ThemedStorySystem ThemedStory,
+        ThemedStoryEventSystem ThemedStory,
         MapIdlePlacementInvoker MapIdlePlacements,
         PlayLevelButtonAnimationsInvoker PlayLevelButtonAnimations,
         AttemptsTournaments Tournaments,

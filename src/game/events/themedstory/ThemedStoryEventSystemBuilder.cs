@@ -62,12 +62,12 @@ public sealed class ThemedStoryEventSystemBuilder(
     IBrowseTasksDisplayControllerFactory taskListDisplays,
     CorvaneModules.RurezeStory.Assets.IAssetModel storyAssets,
     Func<CorvaneModules.BriskUi.IViewPresenter, IEnumerator> tryToStartEndOfContentLevel
-) : SystemBuilder<ThemedStorySystem>
+) : SystemBuilder<ThemedStoryEventSystem>
 {
     /// <summary>The storylines the event offers, in order.</summary>
     public static readonly string[] ThemedStorylineIds = ["Christmas"];
 
-    public override ThemedStorySystem Build()
+    public override ThemedStoryEventSystem Build()
     {
         var storylines = story.StorylineProgressionCollection;
         var config = configurations.GetConfiguration<ThemedStoryFeatureConfig>();
@@ -205,6 +205,11 @@ public sealed class ThemedStoryEventSystemBuilder(
         rules.RegisterDefaultFactory(new SeparateMapFeatureRulesFactory(locationSwitch, tasksFlows));
         // Too few festival stars: the list's "play a level" plays on, the end-of-content tournament after the last
         // main level.
+        var levelPlayer = new Levels.ThemedStoryLevelPlayer(
+            mainLevels.MainLevelsManager,
+            tryToStartEndOfContentLevel,
+            viewPresenter
+        );
         var tasksLauncher = new ThemedTasksFlowLauncher(
             rules,
             story.Events,
@@ -212,7 +217,7 @@ public sealed class ThemedStoryEventSystemBuilder(
             flowStack,
             orchestrator,
             new ThemedStoryClient.ThemedStoryBrowseTasksAssetFactory(storyAssets, assetModels),
-            new Levels.ThemedStoryLevelPlayer(mainLevels.MainLevelsManager, tryToStartEndOfContentLevel, viewPresenter),
+            levelPlayer,
             controllers,
             endFlowLauncher,
             completionChecker
@@ -295,6 +300,7 @@ public sealed class ThemedStoryEventSystemBuilder(
             assetModels,
             clientAssets,
             tasksLauncher,
+            levelPlayer,
             uiDownloader,
             introduction,
             downloads,

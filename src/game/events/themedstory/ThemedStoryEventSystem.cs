@@ -19,6 +19,7 @@ namespace CorvaneModules.ThemedStoryEvent;
 /// <param name="AssetBundleModelFactory">The running storyline's downloaded bundle.</param>
 /// <param name="ClientAssetBundleModelFactory">The running storyline's looks of level play.</param>
 /// <param name="TasksFlowLauncher">Opens the running storyline's task list.</param>
+/// <param name="LevelPlayer">Plays a level for the task list's "play a level".</param>
 /// <param name="UIDownloader">Downloads and keeps each storyline's feature bundle.</param>
 /// <param name="ThemedStoryIntroduction">Tells of a storyline once at the map's rest, before it is entered.</param>
 /// <param name="Downloads">The downloads of a storyline's content.</param>
@@ -26,7 +27,7 @@ namespace CorvaneModules.ThemedStoryEvent;
 /// <param name="ThemedStarAwardPrerequisites">Whether a won level still gives a themed star.</param>
 /// <param name="OfferAvailabilityModel">Which offer tiers can be bought now.</param>
 /// <param name="PendingPurchases">The offer tiers sent to the store and not yet delivered.</param>
-public sealed record ThemedStorySystem(
+public sealed record ThemedStoryEventSystem(
     IThemedStoryFeatureHandler FeatureHandler,
     IThemedStoryActivation Activation,
     IThemedStoryOrchestrator Orchestrator,
@@ -41,6 +42,7 @@ public sealed record ThemedStorySystem(
     IThemedStoryAssetBundleModelFactory AssetBundleModelFactory,
     ThemedStoryClient.IThemedStoryClientAssetBundleModelFactory ClientAssetBundleModelFactory,
     Controllers.IThemedTasksFlowLauncher TasksFlowLauncher,
+    Levels.IThemedStoryLevelPlayer LevelPlayer,
     IThemedStoryUIDownloader UIDownloader,
     Controllers.ThemedStoryIntroductionPlacementRunnable ThemedStoryIntroduction,
     IThemeFeatureAssetsDownloader Downloads,
