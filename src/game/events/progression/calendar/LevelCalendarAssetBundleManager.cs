@@ -15,6 +15,8 @@ public interface ILevelCalendarAssetBundleManager
 /// <inheritdoc cref="ILevelCalendarAssetBundleManager"/>
 public sealed class LevelCalendarAssetBundleManager : ILevelCalendarAssetBundleManager
 {
+    private const string LogCategory = "LevelCalendar";
+
     private readonly Dictionary<string, ILevelCalendarDownloader> downloaders = [];
     private readonly Dictionary<string, ILevelCalendarDownloader> queue = [];
     private readonly Fiber downloadFiber = new();
@@ -47,8 +49,13 @@ public sealed class LevelCalendarAssetBundleManager : ILevelCalendarAssetBundleM
         while (queue.Count > 0)
         {
             var downloader = queue.Values.First();
-            yield return downloader.Download(new EnumeratorResult<bool>());
+            var success = new EnumeratorResult<bool>();
+            yield return downloader.Download(success);
             queue.Remove(downloader.PeriodId);
+            if (success.value)
+                Log.Info(LogCategory, () => $"The bundle {downloader.AssetBundleId} is on the device");
+            else
+                Log.Warning(LogCategory, () => $"The bundle {downloader.AssetBundleId} could not be fetched");
         }
     }
 

@@ -1,0 +1,80 @@
+using CorvaneModules.LevelCalendar;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Tools.Lint;
+
+/// <summary>
+/// The level calendars of the service's default schedule: each one's period has its bundle, its days fit the themes'
+/// boards (at most 31, the Christmas grid's names), each day has a date and a gift, and a day needs no negative wins.
+/// A day without a gift would open with nothing to give, so the player would win levels for nothing.
+/// </summary>
+public sealed class LevelCalendarMetaDataPass : ILintPass
+{
+    public const string Schedule = GachaMetaDataPass.Schedule;
+    public const int MaxDays = 31;
+
+    public bool NeedsWholeGame => false;
+
+    public void Check(ContentBuild build)
+    {
+        var path = Path.Combine(build.Options.Root, Schedule);
+        if (!File.Exists(path))
+            return;
+        Node schedule;
+        try
+        {
+            schedule = YamlReader.Read(File.ReadAllText(path), Schedule).Single();
+        }
+        catch (ContentException error)
+        {
+            build.Report(error);
+            return;
+        }
+        var bundles = BundleNames(build);
+        foreach (var feature in schedule["features"]?.Items ?? [])
+            if (feature["type"] is { IsNull: false } type && type.Text == LevelCalendarFeatureHandler.FEATURE_TYPE_ID)
+                build.Guard(feature.At, () => Check(build, feature.Require("meta"), bundles));
+    }
+
+    private static void Check(ContentBuild build, Node meta, HashSet<string> bundles)
+    {
+        var id = meta.Require("Id");
+        var bundle = LevelCalendarDownloader.BundlePrefix + id.Text;
+        if (id.Text.Length == 0 || !bundles.Contains(bundle))
+            build.Report(id.At.Unknown("calendar bundle", bundle, bundles));
+        var days = meta.Require("Days").Items;
+        if (days.Count == 0)
+            build.Report(meta.At, "a calendar without days never opens a gift");
+        if (days.Count > MaxDays)
+            build.Report(days[MaxDays].At, $"a calendar has at most {MaxDays} days; this is day {MaxDays + 1}");
+        foreach (var day in days)
+        {
+            if (day["Date"] is null && day["DayOffset"] is null)
+                build.Report(day.At, "a day needs its \"Date\" or its \"DayOffset\"");
+            if (day["requiredCompletedLevels"] is { } required && required.Integer < 0)
+                build.Report(required.At, "a day cannot need fewer than no wins");
+            var gift = day["dayRewards"];
+            var special = gift?["specialItemId"] is { IsNull: false } item && item.Text.Length > 0;
+            var rewards = gift?["Rewards"]?.Items ?? [];
+            if (!special && rewards.Count == 0)
+                build.Report((gift ?? day).At, "a day without rewards opens with nothing to give");
+            foreach (var reward in rewards)
+                if ((reward["Amount"]?.Integer ?? 0) <= 0)
+                    build.Report(reward.At, "a reward of no amount");
+        }
+    }
+
+    /// <summary>The bundles that the content lists, by the folder names that make them.</summary>
+    private static HashSet<string> BundleNames(ContentBuild build)
+    {
+        var content = Path.Combine(build.Options.Root, "content");
+        if (!Directory.Exists(content))
+            return [];
+        return
+        [
+            .. Directory
+                .EnumerateDirectories(content, "*.assetbundle", SearchOption.AllDirectories)
+                .Select(folder => Path.GetFileNameWithoutExtension(folder)),
+        ];
+    }
+}
