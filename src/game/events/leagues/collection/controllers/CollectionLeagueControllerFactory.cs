@@ -96,15 +96,11 @@ public sealed class CollectionLeagueControllerFactory(
             assets,
             activation,
             progression,
-            services.Tiers,
+            services,
             texts,
             updater,
             analytics,
-            services.GroupGoals,
-            services.RewardFlow,
-            BuildLeaderboardController(),
-            services.GroupGoalsTooltips,
-            services.InventoryDisplay
+            BuildLeaderboardController()
         );
 
     public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>

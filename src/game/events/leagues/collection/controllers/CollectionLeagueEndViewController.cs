@@ -1,98 +1,71 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
 
-/// <summary>The final standings: the present request, and the rank's reward claimed and given; a rank without a
-/// reward ends with Continue.</summary>
+/// <inheritdoc/>
 public interface ICollectionLeagueEndViewController : ILeagueEndViewController;
 
 /// <inheritdoc cref="ICollectionLeagueEndViewController"/>
+/// <remarks>One button below the standings: the reward to claim, a Continue for a rank without one, or an OK when the
+/// standings could not be had, after which the end comes back at the next rest.</remarks>
 public sealed class CollectionLeagueEndViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
     ICollectionLeagueActivation activation,
     ICollectionLeagueProgression progression,
-    ITournamentLeagueTiers tiers,
+    LeagueServices services,
     ILeagueTextProvider texts,
     ICollectionLeagueLeaderboardUpdater updater,
     ICollectionLeagueAnalytics analytics,
-    ITournamentGroupGoalProgression groupGoals,
-    ITournamentRewardFlow rewardFlow,
-    CollectionLeagueLeaderboardController leaderboard,
-    ITournamentGroupGoalsTooltipListener tooltipListener,
-    IInventoryDisplayHelper inventory
-) : ICollectionLeagueEndViewController
+    CollectionLeagueLeaderboardController leaderboard
+)
+    : LeagueEndViewControllerBase<
+        CollectionLeagueEndView,
+        CollectionLeagueGroupGoalDisplay,
+        CollectionLeagueGroupGoalDisplay.IExtension
+    >(viewPresenter, activation, progression, services, texts, updater, analytics, RankRewardTag),
+        ICollectionLeagueEndViewController
 {
     public const string RankRewardTag = "CollectionLeagueReward";
 
-    public (PresentResponseResult Result, int Rank) Outcome { get; private set; } = (PresentResponseResult.Unknown, -1);
+    protected override CollectionLeagueEndView CreateView() => assets.CreateCollectionLeagueEndView();
 
-    public IEnumerator Run()
+    protected override void Prepare(CollectionLeagueEndView view) => view.HideClaimButton();
+
+    protected override IEnumerator ShowStandings(
+        CollectionLeagueEndView view,
+        EnumeratorResult<ITournamentStateRequest> result
+    ) => leaderboard.UpdateAndShow(new CollectionLeagueLeaderboardSyncState(), view.List, view.Status, result);
+
+    protected override IEnumerator WaitOnFailure(CollectionLeagueEndView view)
     {
-        var tier = tiers.CurrentTier;
-        var view = assets.CreateCollectionLeagueEndView();
-        view.Initialize(texts, tier, activation.FeatureID, activation.TournamentBucketID);
-        view.HideClaimButton();
-        var state = viewPresenter.ShowViewInstance(view);
-        view.Dismissed += () => view.Close(0);
-        var claimed = false;
-        view.ClaimClicked += () => claimed = true;
-        var result = new EnumeratorResult<ITournamentStateRequest>();
-        yield return leaderboard.UpdateAndShow(
-            new CollectionLeagueLeaderboardSyncState(),
-            view.List,
-            view.Status,
-            result
-        );
-        if (
-            result.value is not ITournamentPresentRequest { HasError: false } present
-            || updater.MostRecentLeaderboard is not { } board
-        )
-        {
-            // The status says why, with the instance's ids; the end comes back at the next rest.
-            view.ShowFailedButton();
-            while (!claimed && !view.IsClosing)
-                yield return null;
-            view.Close(0);
-            yield return state.WaitForClose();
-            yield break;
-        }
-        var rank = board.GetUserRank();
-        Outcome = (present.PresentResult, rank);
+        view.ShowFailedButton();
+        return WaitForClaim(view);
+    }
+
+    protected override void ShowFinalRank(CollectionLeagueEndView view, int rank)
+    {
         if (rank > 0)
             view.SetFinalRank(rank);
-        view.GroupGoalDisplay.Initialize(tooltipListener);
-        view.GroupGoalDisplay.ShowGroupGoalsInParallel(
-            board.GetTotalScore(),
-            board.GetTotalScore(),
-            groupGoals,
-            inventory
-        );
-        var presented =
-            present.PresentResult is PresentResponseResult.Presented or PresentResponseResult.PreviouslyPresented;
-        var rewards = rank > 0 ? progression.GetRankRewards(rank, tier) : [];
+    }
+
+    protected override IEnumerator Claim(
+        CollectionLeagueEndView view,
+        ITournamentLeaderboard board,
+        PresentResponseResult result,
+        int rank,
+        int tier
+    )
+    {
+        var presented = result is PresentResponseResult.Presented or PresentResponseResult.PreviouslyPresented;
+        var rewards = rank > 0 ? Progression.GetRankRewards(rank, tier) : [];
         var rewarded = presented && rank > 0 && rewards.Count > 0;
         view.ShowClaimButton(rewarded);
-        while (!claimed && !view.IsClosing)
-            yield return null;
+        yield return WaitForClaim(view);
         view.HideClaimButton();
         if (presented && rank > 0)
-        {
-            analytics.SendEnded(
-                board.GetUserScore(),
-                rank,
-                tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(rank) : LeagueSegment.Remain,
-                groupGoals.GetHighestClaimedGoalRewardIndex()
-            );
-            if (rewarded)
-                yield return rewardFlow.GiveTournamentRewards(board, present.PresentResult, rewards, RankRewardTag);
-            else if (!progression.HasClaimedTournamentReward())
-                progression.ClaimTournamentReward();
-        }
-        view.Close(0);
-        yield return state.WaitForClose();
+            yield return Finish(board, result, rank, rewards, rewarded);
     }
 }

@@ -92,15 +92,11 @@ public sealed class OneLifeLeagueControllerFactory(
             assets,
             activation,
             progression,
-            services.Tiers,
+            services,
             texts,
             updater,
             analytics,
-            services.GroupGoals,
-            services.RewardFlow,
-            BuildLeaderboardController(true),
-            services.GroupGoalsTooltips,
-            services.InventoryDisplay
+            BuildLeaderboardController(true)
         );
 
     public IOneLifeLeagueLevelCompleteController BuildLevelCompleteController(IViewPresenter viewPresenter) =>

@@ -1,0 +1,128 @@
+using Corvane;
+using CorvaneModules.BriskUi;
+using CorvaneModules.PuzzleGames.GameCore;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>A league's end view: the final standings under one claim button.</summary>
+public interface ILeagueEndView
+{
+    event Action ClaimClicked;
+}
+
+/// <summary>The final standings of a league: the present request, and the rank's reward claimed and given. A rank
+/// without a reward still changes the tier; with one, the claim records it, so that the end flow deactivates the
+/// instance after this view. A league supplies its view, how the standings come in, what its buttons show while the
+/// standings fail or the rank is claimed.</summary>
+/// <typeparam name="TView">The league's end view.</typeparam>
+/// <typeparam name="TGoals">The view's group goal display.</typeparam>
+/// <typeparam name="TGoalsExtension">The display's extension.</typeparam>
+public abstract class LeagueEndViewControllerBase<TView, TGoals, TGoalsExtension>(
+    IViewPresenter viewPresenter,
+    ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation,
+    ILeagueProgression progression,
+    LeagueServices services,
+    ILeagueTextProvider texts,
+    ILeagueLeaderboardUpdater updater,
+    ILeagueAnalytics analytics,
+    string rankRewardTag
+) : ILeagueEndViewController
+    where TView : LeagueBoardView<TGoals>, ILeagueEndView
+    where TGoals : TournamentGroupGoalDisplayBase<TGoalsExtension>
+    where TGoalsExtension : class, ITournamentGroupGoalDisplayExtension
+{
+    public (PresentResponseResult Result, int Rank) Outcome { get; private set; } = (PresentResponseResult.Unknown, -1);
+
+    protected ILeagueProgression Progression => progression;
+
+    /// <summary>The claim button was pressed since the view opened.</summary>
+    protected bool Claimed { get; private set; }
+
+    /// <summary>A fresh copy of the league's end view.</summary>
+    protected abstract TView CreateView();
+
+    /// <summary>Readies the view's buttons before it shows.</summary>
+    protected abstract void Prepare(TView view);
+
+    /// <summary>Brings the final standings in and shows them on the view's list, with the request in the result.</summary>
+    protected abstract IEnumerator ShowStandings(TView view, EnumeratorResult<ITournamentStateRequest> result);
+
+    /// <summary>The standings could not be had: the status says why, with the instance's ids; waits for the player.</summary>
+    protected abstract IEnumerator WaitOnFailure(TView view);
+
+    protected abstract void ShowFinalRank(TView view, int rank);
+
+    /// <summary>Offers the rank's reward (or a Continue) and, once pressed, ends with <see cref="Finish"/>.</summary>
+    protected abstract IEnumerator Claim(
+        TView view,
+        ITournamentLeaderboard board,
+        PresentResponseResult result,
+        int rank,
+        int tier
+    );
+
+    public IEnumerator Run()
+    {
+        var tier = services.Tiers.CurrentTier;
+        var view = CreateView();
+        view.Initialize(texts, tier, activation.FeatureID, activation.TournamentBucketID);
+        Prepare(view);
+        var state = viewPresenter.ShowViewInstance(view);
+        view.Dismissed += () => view.Close(0);
+        view.ClaimClicked += () => Claimed = true;
+        var result = new EnumeratorResult<ITournamentStateRequest>();
+        yield return ShowStandings(view, result);
+        if (
+            result.value is not ITournamentPresentRequest { HasError: false } present
+            || updater.MostRecentLeaderboard is not { } board
+        )
+        {
+            yield return WaitOnFailure(view);
+            view.Close(0);
+            yield return state.WaitForClose();
+            yield break;
+        }
+        var rank = board.GetUserRank();
+        ShowFinalRank(view, rank);
+        Outcome = (present.PresentResult, rank);
+        view.GroupGoalDisplay.Initialize(services.GroupGoalsTooltips);
+        view.GroupGoalDisplay.ShowGroupGoalsInParallel(
+            board.GetTotalScore(),
+            board.GetTotalScore(),
+            services.GroupGoals,
+            services.InventoryDisplay
+        );
+        yield return Claim(view, board, present.PresentResult, rank, tier);
+        // The tier outcome is a view of its own, after this one.
+        view.Close(0);
+        yield return state.WaitForClose();
+    }
+
+    protected IEnumerator WaitForClaim(TView view)
+    {
+        while (!Claimed && !view.IsClosing)
+            yield return null;
+    }
+
+    /// <summary>Reports the end, and gives the rank's reward, or records that there is none to give.</summary>
+    protected IEnumerator Finish(
+        ITournamentLeaderboard board,
+        PresentResponseResult result,
+        int rank,
+        List<ItemAmount> rewards,
+        bool rewarded
+    )
+    {
+        var tiers = services.Tiers;
+        analytics.SendEnded(
+            board.GetUserScore(),
+            rank,
+            tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(rank) : LeagueSegment.Remain,
+            services.GroupGoals.GetHighestClaimedGoalRewardIndex()
+        );
+        if (rewarded)
+            yield return services.RewardFlow.GiveTournamentRewards(board, result, rewards, rankRewardTag);
+        else if (!progression.HasClaimedTournamentReward())
+            progression.ClaimTournamentReward();
+    }
+}
