@@ -10,7 +10,8 @@ namespace Orvelind.Tools.Bench;
 
 /// <summary>
 /// The time, in milliseconds, that the open chat takes to apply a refresh of 100 lines and 5 requests whose rows all
-/// exist already, as after a synchronisation that brought nothing new; the slowest of several, once warm.
+/// exist already, as after a synchronisation that brought nothing new: the middle of several, once warm. The slowest,
+/// which a collection of the heap may land in, is said on standard error.
 /// </summary>
 public sealed class ChatRefreshBenchmark : IBenchmark
 {
@@ -113,7 +114,7 @@ public sealed class ChatRefreshBenchmark : IBenchmark
             $"{Name}: {data.Count} rows, {bytes / Rounds / 1024} kB allocated each, median {PlayedGame.Median([.. times]):0.##} ms, slowest {times.Max():0.##} ms: "
                 + string.Join(", ", times.Select(ms => $"{ms:0.#}"))
         );
-        return times.Max();
+        return PlayedGame.Median([.. times]);
     }
 
     private static readonly FieldInfo Repository = typeof(ListWidgetController<IChatMessage>).GetField(

@@ -138,10 +138,13 @@ public sealed class TeamAreaTests : TeamWorld
                 all.First(line => ((string?)line!["text"])!.StartsWith("Hello team", StringComparison.Ordinal))
             )! + 1
         );
-        Assert.Contains(
-            answers,
-            line => ((string?)line!["sender"]!["_id"])!.StartsWith("nb", StringComparison.Ordinal)
-        );
+        var invented = answers
+            .Where(line => ((string?)line!["sender"]!["_id"])!.StartsWith("nb", StringComparison.Ordinal))
+            .Select(line => (string?)line!["text"])
+            .ToList();
+        Assert.NotEmpty(invented);
+        // Two teammates answering the one line do not say the same.
+        Assert.Equal(invented.Count, invented.Distinct().Count());
         var stamps = all.Select(line => (string)line!["createdAt"]!).ToList();
         Assert.All(stamps, stamp => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z$", stamp));
         Assert.Equal(stamps, stamps.Order(StringComparer.Ordinal).Distinct());

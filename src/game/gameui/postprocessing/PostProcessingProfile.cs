@@ -14,6 +14,14 @@ public abstract class PostProcessingProfile : Asset, IPostProcessingProfile
 
     public PostProcessingEffectSettings? GetEffectSettings(Type settingsType)
     {
+        // Asked every frame while a profile shows: a list is walked without boxing its enumerator.
+        if (EffectSettings is List<PostProcessingEffectSettings> list)
+        {
+            for (var index = 0; index < list.Count; index++)
+                if (list[index].GetType() == settingsType)
+                    return list[index];
+            return null;
+        }
         foreach (var settings in EffectSettings)
             if (settings.GetType() == settingsType)
                 return settings;

@@ -130,8 +130,14 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         var (soonest, latest) = population.Span("replySeconds", TimeSpan.FromSeconds, 15, 120);
         var name = store.People.Name(senderId);
         var wait = TimeSpan.Zero;
+        // Two teammates answering one line say different things, while the lines last.
+        var unsaid = new List<string>(lines);
         foreach (var member in online.OrderBy(_ => random.NextBits()).Take(count))
         {
+            if (unsaid.Count == 0)
+                unsaid.AddRange(lines);
+            var said = random.Pick(unsaid);
+            unsaid.Remove(said);
             wait += Neighbourhood.Scaled(random.Between(soonest, latest)) / (wait == TimeSpan.Zero ? 1 : 2);
             Neighbourhood.Schedule(
                 Area,
@@ -140,7 +146,7 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
                     "reply",
                     at + wait,
                     $"{teamId}:{lineId}:{member}",
-                    new() { ["member"] = member, ["text"] = Fill(random.Pick(lines), name) }
+                    new() { ["member"] = member, ["text"] = Fill(said, name) }
                 )
             );
         }

@@ -12,6 +12,9 @@ public sealed class PlainChatListEntry : UserChatListEntryBase
     [Authored, Required]
     public UILabel dateLabel = null!;
 
+    private (string Text, float Width, float Height)? lastMeasured;
+    private float lastTextHeight;
+
     /// <summary>The team clock's now, which its controller sets before each refresh.</summary>
     public DateTime Now { get; set; }
 
@@ -29,8 +32,13 @@ public sealed class PlainChatListEntry : UserChatListEntryBase
     {
         if (messageLabel.font is not { } font || messageLabel.textHeight <= 0 || messageLabel.Element is not { } label)
             return messageLabel.Element?.Size.Y ?? 0;
-        var wrapped = font.WordWrapText(messageLabel.text, Math.Max(40, label.Size.X), messageLabel.textHeight)
-            .ToString();
-        return MathF.Ceiling(messageLabel.MeasurePrint(wrapped, messageLabel.textHeight).Y);
+        // A reused row whose line and width stay the same keeps its height: every refresh would wrap it again.
+        var measured = (Text: messageLabel.text, Width: Math.Max(40, label.Size.X), Height: messageLabel.textHeight);
+        if (measured == lastMeasured)
+            return lastTextHeight;
+        var wrapped = font.WordWrapText(measured.Text, measured.Width, measured.Height).ToString();
+        lastTextHeight = MathF.Ceiling(messageLabel.MeasurePrint(wrapped, messageLabel.textHeight).Y);
+        lastMeasured = measured;
+        return lastTextHeight;
     }
 }
