@@ -72,7 +72,8 @@ internal sealed partial class Stage16BoardAndSettings
             Result<IInventoryManager>(),
             new SeasonPassMetadataUpgrader(),
             new SeasonPassRewardsAnimationFlowFactory(),
-            Result<CorvaneModules.Analytics.Interfaces.IAnalytics>()
+            Result<CorvaneModules.Analytics.Interfaces.IAnalytics>(),
+            Result<CorvaneModules.Tooltips.ITooltipListener>()
         ).Build();
     }
 }

@@ -25,6 +25,20 @@ using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.SeasonPass;
 
+/// <summary>What the rest of the game uses of the season pass.</summary>
+public interface ISeasonPassSystem : ISystem
+{
+    ISeasonPassActivation FeatureActivation { get; }
+    ISeasonPassAssetFactory AssetFactory { get; }
+    ISeasonPassProgression Progression { get; }
+    ISeasonPassFeatureDataProvider FeatureDataProvider { get; }
+    ISeasonPassPlayLevelController PlayLevelController { get; }
+    ISeasonPassUpdateToPlayShowCondition UpdateToPlayShowCondition { get; }
+
+    /// <summary>Opens the season pass from elsewhere, as the wardrobe does for a season outfit.</summary>
+    ISeasonPassFlow SeasonPassFlow { get; }
+}
+
 /// <param name="FeatureActivation">The running season, for the wardrobe's season outfits and the board's selectors.</param>
 /// <param name="AssetFactory">Whether the views are in, for the board's provider.</param>
 /// <param name="FeatureHandler">For the feature manager's list of handlers.</param>
@@ -36,9 +50,10 @@ public sealed record SeasonPassSystem(
     ISeasonPassFeatureDataProvider FeatureDataProvider,
     ISeasonPassPlayLevelController PlayLevelController,
     ISeasonPassUpdateToPlayShowCondition UpdateToPlayShowCondition,
+    ISeasonPassFlow SeasonPassFlow,
     ISeasonPassFeatureHandler FeatureHandler,
     ISeasonPassDoubleTokensFeatureHandler DoubleTokensFeatureHandler
-) : ISystem;
+) : ISeasonPassSystem;
 
 /// <summary>
 /// Builds the season pass of "season-pass" and its double-tokens periods of "season-pass-double-tokens": every piece,
@@ -87,7 +102,8 @@ public sealed class SeasonPassSystemBuilder(
     IInventoryManager inventoryManager,
     ISeasonPassMetadataUpgrader metadataUpgrader,
     ISeasonPassRewardsAnimationFlowFactory seasonPassRewardsAnimationFlowFactory,
-    CorvaneModules.Analytics.Interfaces.IAnalytics analytics
+    CorvaneModules.Analytics.Interfaces.IAnalytics analytics,
+    CorvaneModules.Tooltips.ITooltipListener tooltipListener
 ) : SystemBuilder<SeasonPassSystem>
 {
     public const string AssetBundle = "SeasonPass";
@@ -146,7 +162,13 @@ public sealed class SeasonPassSystemBuilder(
         avatarFrameRequirementRepository.AddFrameRequirement(
             new SeasonPassAvatarFrameRequirement(config, progression, activation)
         );
+        var tooltips = new SeasonPassTooltipController();
         var displayHelper = new InventoryDisplayHelper(inventoryManager);
+        var tooltipUtility = new SeasonPassTooltipUtility(
+            CorvaneModules.PetInventory.Database.PetDatabase.Instance,
+            consecutiveOffersPrizeAssetProviders,
+            wardrobeSupportedGameItems
+        );
         var specialRewards = new SeasonPassSpecialRewardViewController(
             consecutiveOffersPrizeAssetProviders,
             config,
@@ -165,14 +187,19 @@ public sealed class SeasonPassSystemBuilder(
             assets.GetSeasonPassSpotlightSizes(),
             displayHelper
         );
+        var seasonTooltipListener = new SeasonPassTooltipListener(handler, activation, tooltipUtility, tooltipListener);
         var track = new SeasonPassMainViewScrollListController(
             progression,
             specialRewards,
             displayHelper,
+            tooltips,
             assets.GetSeasonPassChestSetup(),
             assets.GetSeasonPassStageBadgeAppearanceData(),
             assets.GetSeasonPassRewardCardAppearanceData(),
-            activation
+            consecutiveOffersPrizeAssetProviders,
+            seasonTooltipListener,
+            activation,
+            tooltipUtility
         );
         var progressBar = new SeasonPassMainViewProgressBarController(progression);
         var updateToPlay = new SeasonPassUpdateToPlayShowCondition(data, activation, wardrobeSupportedGameItems);
@@ -187,6 +214,7 @@ public sealed class SeasonPassSystemBuilder(
             progressBar,
             spotlight,
             animator,
+            tooltips,
             deviceTier,
             doubleTokensData,
             assets.GetSeasonPassStageBadgeAppearanceData(),
@@ -303,6 +331,16 @@ public sealed class SeasonPassSystemBuilder(
             doubleTokensHandler,
             controllers
         );
-        return new(activation, assets, progression, data, playLevel, updateToPlay, handler, doubleTokensHandler);
+        return new(
+            activation,
+            assets,
+            progression,
+            data,
+            playLevel,
+            updateToPlay,
+            new SeasonPassFlow(controllers, updateToPlay),
+            handler,
+            doubleTokensHandler
+        );
     }
 }

@@ -33,8 +33,12 @@ public sealed class SeasonPassViewRulesTests : FreshStaticState
             null!,
             null!,
             null!,
+            null!,
             null,
-            Fake<ISeasonPassActivation>.Of([])
+            null!,
+            null!,
+            Fake<ISeasonPassActivation>.Of([]),
+            null!
         );
         Assert.Equal(target, track.GetHighestStageRewardClaimable(Track([0, 100, 250, 400]), 260));
     }

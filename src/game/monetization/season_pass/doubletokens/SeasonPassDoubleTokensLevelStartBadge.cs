@@ -37,6 +37,9 @@ public sealed class SeasonPassDoubleTokensLevelStartBadgeController
     private readonly ISeasonPassViewControllersFactory seasonPassViewControllersFactory;
     private readonly Fiber doubleTokensViewFiber = new(FiberBucket.Update);
 
+    /// <summary>The badge of the start view last opened.</summary>
+    private SeasonPassDoubleTokensLevelStartBadge? seasonPassDoubleTokensLevelStartBadge;
+
     public SeasonPassDoubleTokensLevelStartBadgeController(
         IButtonAreaModel buttonAreaModel,
         ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider,
@@ -59,6 +62,10 @@ public sealed class SeasonPassDoubleTokensLevelStartBadgeController
         button.SceneObject.SetActive(show);
         if (!show || button is not SeasonPassDoubleTokensLevelStartBadge badge)
             return;
+        // A start view left open under another keeps no countdown of its own running.
+        if (seasonPassDoubleTokensLevelStartBadge is { } earlier && earlier != badge && earlier.IsAlive())
+            earlier.Reset();
+        seasonPassDoubleTokensLevelStartBadge = badge;
         badge.InitializeTimer(SeasonPassTime.EndOf(seasonPassDoubleTokensFeatureHandler.GetFeatureEndTime()));
         badge.InitializeMultiplier(
             seasonPassDoubleTokensFeatureDataProvider.SeasonPassDoubleTokensMetadata?.Multiplier ?? 2

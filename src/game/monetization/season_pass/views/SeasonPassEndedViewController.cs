@@ -25,14 +25,16 @@ public sealed class SeasonPassEndedViewController(
 ) : ISeasonPassEndedViewController
 {
     private List<SeasonPassItemRewardData> unclaimedRewards = [];
+    private SeasonPassRewardsWidgetController? seasonPassRewardsWidgetController;
 
     public IEnumerator ShowView()
     {
         unclaimedRewards = seasonPassUnclaimedRewardsPersister.GetAllUnclaimedRewardsForCurrentPassAggregated();
-        new SeasonPassRewardsWidgetController(
+        seasonPassRewardsWidgetController = new SeasonPassRewardsWidgetController(
             seasonPassEndedView.SeasonPassRewardsWidget,
             seasonPassRewardsWidgetScrollListController
-        ).Initialize(unclaimedRewards);
+        );
+        seasonPassRewardsWidgetController.Initialize(unclaimedRewards);
         var metadata = seasonPassFeatureDataProvider.SeasonPassMetadata;
         seasonPassEndedView.UpdateSeasonName(L.Get(metadata?.SeasonName ?? ""));
         viewPresenter.ShowViewInstance(seasonPassEndedView);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.TieredPerformance;
 
 namespace CorvaneModules.SeasonPass;
@@ -70,8 +71,12 @@ public sealed class SeasonPassMainViewColumnTemplate : Component
         ISeasonPassSpecialRewardViewController specialRewards,
         ISeasonPassStageBadgeAppearance? appearance,
         IInventoryDisplayHelper inventoryDisplayHelper,
+        ISeasonPassTooltipController tooltipController,
         IDeviceTier deviceTier,
-        ISeasonPassRewardCardAppearanceData? cardAppearances
+        ISeasonPassRewardCardAppearanceData? cardAppearances,
+        IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
+        ISeasonPassTooltipUtility tooltipUtility,
+        ISeasonPassTooltipListener tooltipListener
     )
     {
         var entry = properties.Rewards;
@@ -95,8 +100,12 @@ public sealed class SeasonPassMainViewColumnTemplate : Component
             claimReward,
             specialRewards,
             inventoryDisplayHelper,
+            tooltipController,
             deviceTier,
-            cardAppearances
+            cardAppearances,
+            prizeAssetProviders,
+            tooltipUtility,
+            tooltipListener
         );
         freePassReward.ConfigureRewards(
             properties,
@@ -104,8 +113,12 @@ public sealed class SeasonPassMainViewColumnTemplate : Component
             claimReward,
             specialRewards,
             inventoryDisplayHelper,
+            tooltipController,
             deviceTier,
-            cardAppearances
+            cardAppearances,
+            prizeAssetProviders,
+            tooltipUtility,
+            tooltipListener
         );
     }
 }

@@ -30,6 +30,7 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
     private readonly ISeasonPassMainViewProgressBarController seasonPassMainViewProgressBarController;
     private readonly ISeasonPassSpotlightController seasonPassSpotlightController;
     private readonly ISeasonPassRewardsAnimator seasonPassRewardsAnimator;
+    private readonly ISeasonPassTooltipController seasonPassTooltipController;
     private readonly IDeviceTier deviceTier;
     private readonly ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider;
     private readonly ISeasonPassStageBadgeAppearanceData seasonPassStageBadgeAppearanceData;
@@ -57,6 +58,7 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
         ISeasonPassMainViewProgressBarController seasonPassMainViewProgressBarController,
         ISeasonPassSpotlightController seasonPassSpotlightController,
         ISeasonPassRewardsAnimator seasonPassRewardsAnimator,
+        ISeasonPassTooltipController seasonPassTooltipController,
         IDeviceTier deviceTier,
         ISeasonPassDoubleTokensFeatureDataProvider seasonPassDoubleTokensFeatureDataProvider,
         ISeasonPassStageBadgeAppearanceData seasonPassStageBadgeAppearanceData,
@@ -75,6 +77,7 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
         this.seasonPassMainViewProgressBarController = seasonPassMainViewProgressBarController;
         this.seasonPassSpotlightController = seasonPassSpotlightController;
         this.seasonPassRewardsAnimator = seasonPassRewardsAnimator;
+        this.seasonPassTooltipController = seasonPassTooltipController;
         this.deviceTier = deviceTier;
         this.seasonPassDoubleTokensFeatureDataProvider = seasonPassDoubleTokensFeatureDataProvider;
         this.seasonPassStageBadgeAppearanceData = seasonPassStageBadgeAppearanceData;
@@ -113,6 +116,7 @@ public sealed class SeasonPassMainViewController : ISeasonPassMainViewController
 
     private void UpdateWidgets()
     {
+        seasonPassTooltipController.Reset();
         seasonPassMainView.ToggleParticleEffects(deviceTier.GetTier().CurrentTier != Tier.TierType.Low);
         var metadata = seasonPassFeatureDataProvider.SeasonPassMetadata;
         seasonPassMainView.UpdateSeasonName(L.Get(metadata?.SeasonName ?? ""));

@@ -1,6 +1,10 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.GameCore.Rewards;
 using CorvaneModules.TieredPerformance;
+using CorvaneModules.Tooltips;
+using Orvelind.Engine.Input;
 
 namespace CorvaneModules.SeasonPass;
 
@@ -67,8 +71,44 @@ public sealed class SeasonPassMainViewRewardElement : Component
     [Authored]
     private bool showChestInsteadOfMultipleCards = true;
 
+    /// <summary>The tooltip's own pivot: the tooltip counts as open while it is active.</summary>
+    [Authored, Required]
+    private UIElement tooltipPivot = null!;
+
+    [Authored, Required]
+    private RewardTooltip rewardTooltip = null!;
+
+    /// <summary>The tooltip's width for each number of items it lists.</summary>
+    [Authored]
+    private List<TooltipGridSize> tooltipGridSizeList = [];
+
+    [Authored, Required]
+    private UIElement tooltipBackground = null!;
+
+    /// <summary>How far the tooltip of the track's last stage moves in, so that it stays within the track.</summary>
+    [Authored]
+    private List<TooltipOffsetForLastStage> tooltipOffsetForLastStage = [];
+
+    [Authored, Required]
+    private UIElement tooltipArrow = null!;
+
+    [Authored, Required]
+    private UIButton tooltipButton = null!;
+
+    [Authored]
+    private BoxCollider? tooltipButtonCollider = null;
+
+    private const int TooltipClickCooldownFrames = 5;
+
     private SeasonPassRewardsCategoryEnum seasonPassRewardsCategoryEnum;
     private Action<SeasonPassRewardClaimedInfo>? claimReward;
+    private ISeasonPassTooltipController? seasonPassTooltipController;
+    private ISeasonPassTooltipListener? tooltipListener;
+    private SeasonPassMainViewRewardProperties? rewardProperties;
+    private int totalStages;
+    private bool tooltipClickCooldownActive;
+    private Vector3? tooltipPivotHome;
+    private Vector3? tooltipArrowHome;
     private SeasonPassRewardsCategoryEnum category;
     private int stage;
     private bool activateClaimButton;
@@ -83,17 +123,23 @@ public sealed class SeasonPassMainViewRewardElement : Component
         Action<SeasonPassRewardClaimedInfo> claimReward,
         ISeasonPassSpecialRewardViewController seasonPassSpecialRewardViewController,
         IInventoryDisplayHelper inventoryDisplayHelper,
+        ISeasonPassTooltipController seasonPassTooltipController,
         IDeviceTier deviceTier,
-        ISeasonPassRewardCardAppearanceData? seasonPassRewardCardAppearanceData
+        ISeasonPassRewardCardAppearanceData? seasonPassRewardCardAppearanceData,
+        IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
+        ISeasonPassTooltipUtility tooltipUtility,
+        ISeasonPassTooltipListener tooltipListener
     )
     {
         this.claimReward = claimReward;
-        var rewards =
-            (
-                categoryEnum == SeasonPassRewardsCategoryEnum.Premium
-                    ? rewardProperties.Rewards.PremiumRewards
-                    : rewardProperties.Rewards.FreeRewards
-            ) ?? [];
+        this.seasonPassTooltipController = seasonPassTooltipController;
+        this.tooltipListener = tooltipListener;
+        this.rewardProperties = rewardProperties;
+        var rewards = SeasonPassTooltipListener.RewardsOf(rewardProperties.Rewards, categoryEnum);
+        var hasTooltip = tooltipUtility.HasTooltip(rewards);
+        if (hasTooltip)
+            seasonPassTooltipController.RegisterElement(this);
+        ToggleTooltipButton(hasTooltip);
         SetDefaultState(rewardProperties, categoryEnum, rewards, deviceTier);
         InstantiateRewards(
             rewardProperties,
@@ -103,6 +149,93 @@ public sealed class SeasonPassMainViewRewardElement : Component
             deviceTier,
             seasonPassRewardCardAppearanceData
         );
+        if (hasTooltip)
+            ConfigureTooltip(rewards, inventoryDisplayHelper, prizeAssetProviders);
+    }
+
+    public void ToggleTooltipButton(bool val)
+    {
+        tooltipButton.Enabled = val;
+        tooltipButtonCollider?.Enabled = val;
+    }
+
+    public void ToggleTooltip(bool val)
+    {
+        if (!val)
+        {
+            rewardTooltip.HideInstantly();
+            return;
+        }
+        // A hiding animation cut short leaves the pivot shrunk.
+        rewardTooltip.tooltipPivot.LocalScale = Vector3.One;
+        rewardTooltip.ShowInstantly();
+        if (rewardProperties is not null)
+            tooltipListener?.OnTooltipShown(category, rewardProperties);
+    }
+
+    public bool IsTooltipActive() => tooltipPivot.SceneObject.ActiveInHierarchy;
+
+    public void TooltipClicked(UIEvent e)
+    {
+        if (!tooltipClickCooldownActive)
+            seasonPassTooltipController?.TooltipClicked(this);
+    }
+
+    /// <summary>Any press closes an open tooltip; the press that did so must not open it again at its release.</summary>
+    protected override void OnUpdate()
+    {
+        if (!AnyInput.WentDown() || !IsTooltipActive())
+            return;
+        FiberCtrl.Pool.Run(ClickCooldown());
+        ToggleTooltip(false);
+    }
+
+    private IEnumerator ClickCooldown()
+    {
+        tooltipClickCooldownActive = true;
+        for (var frame = 0; frame < TooltipClickCooldownFrames; frame++)
+            yield return null;
+        tooltipClickCooldownActive = false;
+    }
+
+    /// <summary>A lone prize's name, or the items listed in a box as wide as the grid sizes say for their count.</summary>
+    private void ConfigureTooltip(
+        List<SeasonPassItemRewardData> rewards,
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        IConsecutiveOffersPrizeAssetProviders prizeAssetProviders
+    )
+    {
+        tooltipPivotHome ??= tooltipPivot.Transform.LocalPosition;
+        tooltipArrowHome ??= tooltipArrow.Transform.LocalPosition;
+        tooltipPivot.Transform.LocalPosition = tooltipPivotHome.Value;
+        tooltipArrow.Transform.LocalPosition = tooltipArrowHome.Value;
+        if (rewards.Count == 1 && !string.IsNullOrEmpty(rewards[0].SpecialItemId))
+        {
+            var id = rewards[0].SpecialItemId;
+            if (prizeAssetProviders.Get(id)?.GetLocalizedPrizeLongName(id) is { Length: > 0 } name)
+            {
+                rewardTooltip.Initialize(name);
+                return;
+            }
+        }
+        List<ItemAmount> items =
+        [
+            .. rewards
+                .Where(reward => string.IsNullOrEmpty(reward.SpecialItemId))
+                .Select(reward => new ItemAmount(reward.ItemId, reward.Amount)),
+        ];
+        rewardTooltip.Initialize(inventoryDisplayHelper, items);
+        var width = tooltipGridSizeList.LastOrDefault(size => size.numberOfElements == items.Count)?.sizeX ?? 0;
+        var offset =
+            tooltipOffsetForLastStage.LastOrDefault(size => size.numberOfElements == items.Count)?.offsetX ?? 0;
+        tooltipBackground.SetSizeAndDoLayout(tooltipBackground.Size with { X = width });
+        if (rewardTooltip.rewardLayout is UIGridLayout grid)
+            grid.numColums = Math.Max(1, items.Count);
+        rewardTooltip.rewardLayout.Layout();
+        if (stage != totalStages)
+            return;
+        tooltipPivot.Transform.LocalPosition += new Vector3(offset, 0, 0);
+        tooltipArrow.Transform.LocalPosition -= new Vector3(offset, 0, 0);
     }
 
     public void ToggleRewardElements(bool val)
@@ -142,6 +275,7 @@ public sealed class SeasonPassMainViewRewardElement : Component
     {
         category = categoryEnum;
         stage = properties.Rewards.Stage;
+        totalStages = properties.TotalStages;
         seasonPassChestView = null;
         chestShimmer = null;
         var claimed =
@@ -152,6 +286,7 @@ public sealed class SeasonPassMainViewRewardElement : Component
         doubleRewardPivot.SetActive(false);
         tripleRewardPivot.SetActive(false);
         chestRewardPivot.SetActive(false);
+        tooltipPivot.SceneObject.SetActive(false);
         checkMarkIcon.SetActive(claimed);
         lockIcon.SetActive(
             categoryEnum == SeasonPassRewardsCategoryEnum.Premium && !properties.HasPurchasedSeasonPass && !claimed
@@ -258,7 +393,28 @@ public sealed class SeasonPassMainViewRewardElement : Component
         checkMarkIcon.SetActive(true);
         claimButtonPivot.SetActive(false);
         effects.SetActive(false);
+        seasonPassTooltipController?.CloseTooltips();
         chestShimmer?.SetActive(false);
         seasonPassChestView?.OpenChest();
     }
+}
+
+/// <summary>The tooltip's width when it lists this many items.</summary>
+public sealed class TooltipGridSize
+{
+    [Authored]
+    public int numberOfElements;
+
+    [Authored]
+    public int sizeX;
+}
+
+/// <summary>How far the last stage's tooltip moves when it lists this many items.</summary>
+public sealed class TooltipOffsetForLastStage
+{
+    [Authored]
+    public int numberOfElements;
+
+    [Authored]
+    public int offsetX;
 }

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.GameCore;
 using CorvaneModules.TieredPerformance;
 
@@ -30,6 +31,10 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
     private readonly ISeasonPassChestSetup seasonPassChestSetup;
     private readonly ISeasonPassStageBadgeAppearanceData seasonPassStageBadgeAppearanceData;
     private readonly ISeasonPassRewardCardAppearanceData? seasonPassRewardCardAppearanceData;
+    private readonly ISeasonPassTooltipController seasonPassTooltipController;
+    private readonly IConsecutiveOffersPrizeAssetProviders consecutiveOffersPrizeAssetProviders;
+    private readonly ISeasonPassTooltipListener tooltipListener;
+    private readonly ISeasonPassTooltipUtility tooltipUtility;
     private readonly List<Pooling.ScopedPoolInstance> columnTemplates = [];
     private List<SeasonPassMainViewColumnTemplate> columns = [];
     private int stageToPutLockDivider = -1;
@@ -42,12 +47,20 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
         ISeasonPassProgression seasonPassProgression,
         ISeasonPassSpecialRewardViewController seasonPassSpecialRewardViewController,
         IInventoryDisplayHelper inventoryDisplayHelper,
+        ISeasonPassTooltipController seasonPassTooltipController,
         ISeasonPassChestSetup seasonPassChestSetup,
         ISeasonPassStageBadgeAppearanceData seasonPassStageBadgeAppearanceData,
         ISeasonPassRewardCardAppearanceData? seasonPassRewardCardAppearanceData,
-        ISeasonPassActivation activation
+        IConsecutiveOffersPrizeAssetProviders consecutiveOffersPrizeAssetProviders,
+        ISeasonPassTooltipListener tooltipListener,
+        ISeasonPassActivation activation,
+        ISeasonPassTooltipUtility tooltipUtility
     )
     {
+        this.seasonPassTooltipController = seasonPassTooltipController;
+        this.consecutiveOffersPrizeAssetProviders = consecutiveOffersPrizeAssetProviders;
+        this.tooltipListener = tooltipListener;
+        this.tooltipUtility = tooltipUtility;
         this.seasonPassProgression = seasonPassProgression;
         this.seasonPassSpecialRewardViewController = seasonPassSpecialRewardViewController;
         this.inventoryDisplayHelper = inventoryDisplayHelper;
@@ -75,6 +88,7 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
             columnPool = new(seasonPassMainView.ColumnTemplate.SceneObject, rewards.Count + 1);
             poolAllocated = true;
         }
+        tooltipListener.SetRewards(rewards);
         var points = seasonPassProgression.GetPoints();
         stageToPutLockDivider = rewards.FirstOrDefault(entry => entry.Points > points)?.Stage ?? -1;
 
@@ -101,8 +115,12 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
                 seasonPassSpecialRewardViewController,
                 seasonPassStageBadgeAppearanceData.GetAppearanceForBadge(entry.StageBadge),
                 inventoryDisplayHelper,
+                seasonPassTooltipController,
                 deviceTier,
-                seasonPassRewardCardAppearanceData
+                seasonPassRewardCardAppearanceData,
+                consecutiveOffersPrizeAssetProviders,
+                tooltipUtility,
+                tooltipListener
             );
             column.ToggleLockDivider(stageToPutLockDivider != -1 && stageToPutLockDivider == entry.Stage);
             columns.Add(column);

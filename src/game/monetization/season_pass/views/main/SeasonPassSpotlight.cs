@@ -132,7 +132,7 @@ public sealed class SeasonPassSpotlightController(
     }
 
     /// <summary>The claim queries take the position plus one as the stage number.</summary>
-    public (SeasonPassRewardsConfig RewardsConfig, SeasonPassItemRewardData Reward)? Choose()
+    public SpotlightRewardResult? Choose()
     {
         var rewards = seasonPassFeatureDataProvider.SeasonPassMetadata?.Rewards ?? [];
         var includeFree = seasonPassProgression.HasPurchasedSeasonPass();
@@ -142,13 +142,13 @@ public sealed class SeasonPassSpotlightController(
                 !seasonPassProgression.HasCollectedPremiumReward(position + 1)
                 && Promoted(rewards[position].PremiumRewards) is { } premium
             )
-                return (rewards[position], premium);
+                return new(rewards[position], premium);
             if (
                 includeFree
                 && !seasonPassProgression.HasCollectedFreeReward(position + 1)
                 && Promoted(rewards[position].FreeRewards) is { } free
             )
-                return (rewards[position], free);
+                return new(rewards[position], free);
         }
         for (var position = rewards.Count - 1; position >= 0; position--)
         {
@@ -156,13 +156,13 @@ public sealed class SeasonPassSpotlightController(
                 seasonPassProgression.HasCollectedPremiumReward(position + 1)
                 && Promoted(rewards[position].PremiumRewards) is { } premium
             )
-                return (rewards[position], premium);
+                return new(rewards[position], premium);
             if (
                 includeFree
                 && seasonPassProgression.HasCollectedFreeReward(position + 1)
                 && Promoted(rewards[position].FreeRewards) is { } free
             )
-                return (rewards[position], free);
+                return new(rewards[position], free);
         }
         return null;
     }
@@ -170,3 +170,9 @@ public sealed class SeasonPassSpotlightController(
     private static SeasonPassItemRewardData? Promoted(List<SeasonPassItemRewardData>? list) =>
         list?.FirstOrDefault(item => item.SpotlightDisplayMode != SeasonPassSpotlightDisplayMode.DontShow);
 }
+
+/// <summary>The spotlit reward and the stage entry that holds it.</summary>
+public readonly record struct SpotlightRewardResult(
+    SeasonPassRewardsConfig RewardsConfig,
+    SeasonPassItemRewardData Reward
+);
