@@ -24,13 +24,14 @@ internal sealed partial class Stage16BoardAndSettings
     /// <summary>
     /// The season pass, first in the stage. Its play-level context counts every level but one played to help a
     /// teammate; its claims fly out quickly from the main view, while the ended view's leftovers get the full reward view.
+    /// The wardrobe's season outfits are sold through it.
     /// </summary>
     private SeasonPassSystem LoadSeasonPass()
     {
         var playLevelContext = new SeasonPassPlayLevelContext();
         playLevelContext.AddToRegistry(new SeasonPassPlayLevelNullContextProvider());
         playLevelContext.AddToRegistry(new SeasonPassLevelHelpContextProvider(teamFeatures.LevelHelps.levelHelpState));
-        return new SeasonPassSystemBuilder(
+        var system = new SeasonPassSystemBuilder(
             Result<IFeatureManager>(),
             Result<IConfigurationManager>(),
             Result<IConfigurationGetterFactory>(),
@@ -75,5 +76,14 @@ internal sealed partial class Stage16BoardAndSettings
             Result<CorvaneModules.Analytics.Interfaces.IAnalytics>(),
             Result<CorvaneModules.Tooltips.ITooltipListener>()
         ).Build();
+        // The wardrobe sells the season's outfits through the season pass, after the chains of offers.
+        new Moravel.Wardrobes.SeasonPassWardrobeSystemBuilder(
+            system.FeatureDataProvider,
+            system.FeatureActivation,
+            system.SeasonPassFlow,
+            storyAndMap.Wardrobe.CustomPurchaseProviderRegistry,
+            storyAndMap.Wardrobe.OutfitActivatorsRegistry
+        ).Build();
+        return system;
     }
 }

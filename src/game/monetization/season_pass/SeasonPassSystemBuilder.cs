@@ -229,10 +229,12 @@ public sealed class SeasonPassSystemBuilder(
             doubleTokensHandler,
             liveVersionManager,
             configurationGetterFactory.GetConfiguration<Corvane.LivesConfig>(),
+            activation,
             seasonPassRewardsAnimationFlowFactory,
             mainViewRewardFlowFactory,
             endedViewRewardFlowFactory
         );
+        SeasonPassConsoleCommands.Attach(controllers, assets, activation, viewManager);
         _ = new SeasonPassPurchasedRewardFlow(controllers, progression);
         _ = new SeasonPassMapButtonController(
             assets,

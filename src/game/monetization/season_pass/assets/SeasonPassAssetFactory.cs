@@ -27,6 +27,9 @@ public interface ISeasonPassAssetFactory
     ISeasonPassReminderView CreateSeasonPassReminderView();
     ISeasonPassUpdateToPlayView CreateSeasonPassUpdateToPlayView();
     ISeasonPassDoubleTokensMainView CreateSeasonPassDoubleTokensMainView();
+
+    /// <summary>Made only: showing it is the caller's.</summary>
+    ISeasonPassIntroView CreateAndShowSeasonPassIntroView();
     ISeasonPassRewardCardAppearanceData? GetSeasonPassRewardCardAppearanceData();
     ISeasonPassSpotlightSizes GetSeasonPassSpotlightSizes();
     ISeasonPassChestSetup GetSeasonPassChestSetup();
@@ -45,14 +48,14 @@ public sealed class SeasonPassAssetFactory(
     ISeasonPassAssetsDownloader seasonPassAssetsDownloader
 ) : ISeasonPassAssetFactory
 {
-    private SeasonPassAssetModelAssetBundle? seasonPassAssetModelAssetBundle;
+    private ISeasonPassAssetModelAssetBundle? seasonPassAssetModelAssetBundle;
 
     public bool AreAssetsReady => seasonPassAssetsDownloader.IsDownloaded();
 
     public ISeasonPassAssetsDownloader SeasonPassAssetsDownloader => seasonPassAssetsDownloader;
 
-    private SeasonPassAssetModelAssetBundle Bundle =>
-        seasonPassAssetModelAssetBundle ??= new(
+    private ISeasonPassAssetModelAssetBundle Bundle =>
+        seasonPassAssetModelAssetBundle ??= new SeasonPassAssetModelAssetBundle(
             seasonPassAssetsDownloader.GetAssetBundle()
                 ?? throw new InvalidOperationException(
                     "Tried to get a Season Pass asset before the feature asset bundle was downloaded"
@@ -63,33 +66,29 @@ public sealed class SeasonPassAssetFactory(
     public ButtonAreaButton? GetSeasonPassMapButton() => seasonPassAssetModelResources.GetSeasonPassMapButton();
 
     public ISeasonPassQuitConsequencesDisplay CreateSeasonPassQuitConsequencesDisplay() =>
-        Bundle.Create<ISeasonPassQuitConsequencesDisplay>("SeasonPassQuitConsequencesDisplay");
+        Bundle.CreateSeasonPassQuitConsequencesDisplay();
 
     public ISeasonPassPurchaseRewardView CreateSeasonPassPurchaseRewardView() =>
-        Bundle.Create<ISeasonPassPurchaseRewardView>("SeasonPassPurchaseRewardView");
+        Bundle.CreateSeasonPassPurchaseRewardView();
 
-    public ISeasonPassInfoView CreateSeasonPassInfoView() => Bundle.Create<ISeasonPassInfoView>("SeasonPassInfoView");
+    public ISeasonPassInfoView CreateSeasonPassInfoView() => Bundle.CreateSeasonPassInfoView();
 
-    public ISeasonPassPointsInfoView CreateSeasonPassPointsInfoView() =>
-        Bundle.Create<ISeasonPassPointsInfoView>("SeasonPassPointsInfoView");
+    public ISeasonPassPointsInfoView CreateSeasonPassPointsInfoView() => Bundle.CreateSeasonPassPointsInfoView();
 
-    public ISeasonPassBuyPassView CreateSeasonPassBuyPassView() =>
-        Bundle.Create<ISeasonPassBuyPassView>("SeasonPassBuyPassView");
+    public ISeasonPassBuyPassView CreateSeasonPassBuyPassView() => Bundle.CreateSeasonPassBuyPassView();
 
-    public ISeasonPassMainView CreateSeasonPassMainView() =>
-        Bundle.Create<ISeasonPassMainView>("MainView/SeasonPassMainView");
+    public ISeasonPassMainView CreateSeasonPassMainView() => Bundle.CreateSeasonPassMainView();
 
-    public ISeasonPassEndedView CreateSeasonPassEndedView() =>
-        Bundle.Create<ISeasonPassEndedView>("SeasonPassEndedView");
+    public ISeasonPassEndedView CreateSeasonPassEndedView() => Bundle.CreateSeasonPassEndedView();
 
-    public ISeasonPassReminderView CreateSeasonPassReminderView() =>
-        Bundle.Create<ISeasonPassReminderView>("SeasonPassReminderView");
+    public ISeasonPassReminderView CreateSeasonPassReminderView() => Bundle.CreateSeasonPassReminderView();
 
-    public ISeasonPassUpdateToPlayView CreateSeasonPassUpdateToPlayView() =>
-        Bundle.Create<ISeasonPassUpdateToPlayView>("SeasonPassUpdateToPlayView");
+    public ISeasonPassUpdateToPlayView CreateSeasonPassUpdateToPlayView() => Bundle.CreateSeasonPassUpdateToPlayView();
 
     public ISeasonPassDoubleTokensMainView CreateSeasonPassDoubleTokensMainView() =>
-        Bundle.Create<ISeasonPassDoubleTokensMainView>("SeasonPassDoubleTokensMainView");
+        Bundle.CreateSeasonPassDoubleTokensMainView();
+
+    public ISeasonPassIntroView CreateAndShowSeasonPassIntroView() => Bundle.CreateSeasonPassIntroView();
 
     public ISeasonPassRewardCardAppearanceData? GetSeasonPassRewardCardAppearanceData() =>
         seasonPassAssetModelResources.GetSeasonPassRewardCardAppearanceData();
@@ -109,23 +108,82 @@ public sealed class SeasonPassAssetFactory(
         seasonPassAssetModelResources.GetSeasonPassDoubleTokensLevelStartBadge();
 
     public CorvaneModules.DynamicContentAreas.AreaContentTemplate GetSeasonPassGameBoardWidget() =>
-        Bundle.Get<CorvaneModules.DynamicContentAreas.AreaContentTemplate>("SeasonPassGameBoardWidget");
+        Bundle.GetSeasonPassGameBoardWidget();
 }
 
-/// <summary>The bundle's templates, loaded and relinked at every use; the copies are the callers'.</summary>
-public sealed class SeasonPassAssetModelAssetBundle(Bundle assetBundle, Action<SceneObject> templateModifierCallback)
+public interface ISeasonPassAssetModelAssetBundle
 {
-    public T Create<T>(string name)
-        where T : class => TypeQuery.FindImplementationOfTypeOnAsset<T>(Template.Copy(Load<SceneObject>(name)));
+    ISeasonPassPurchaseRewardView CreateSeasonPassPurchaseRewardView();
+    ISeasonPassInfoView CreateSeasonPassInfoView();
+    ISeasonPassPointsInfoView CreateSeasonPassPointsInfoView();
+    ISeasonPassBuyPassView CreateSeasonPassBuyPassView();
+    ISeasonPassMainView CreateSeasonPassMainView();
+    ISeasonPassQuitConsequencesDisplay CreateSeasonPassQuitConsequencesDisplay();
+    CorvaneModules.DynamicContentAreas.AreaContentTemplate GetSeasonPassGameBoardWidget();
+    ISeasonPassEndedView CreateSeasonPassEndedView();
+    ISeasonPassUpdateToPlayView CreateSeasonPassUpdateToPlayView();
+    ISeasonPassDoubleTokensMainView CreateSeasonPassDoubleTokensMainView();
+    ISeasonPassReminderView CreateSeasonPassReminderView();
+    ISeasonPassIntroView CreateSeasonPassIntroView();
+}
 
-    /// <summary>The template itself, for a component that makes its own copies.</summary>
-    public T Get<T>(string name)
-        where T : class => Load<T>(name);
+/// <summary>
+/// The bundle's templates by name: each view is loaded at every use, relinked and copied, the copy being the caller's;
+/// a template's file name is what the bundle must hold, whatever its folder.
+/// </summary>
+public abstract class SeasonPassAssetModelAssetBundleBase : ISeasonPassAssetModelAssetBundle
+{
+    protected abstract T GetAsset<T>(string name)
+        where T : class;
 
-    private T Load<T>(string name)
-        where T : class =>
+    public ISeasonPassPurchaseRewardView CreateSeasonPassPurchaseRewardView() =>
+        Create<ISeasonPassPurchaseRewardView>("SeasonPassPurchaseRewardView");
+
+    public ISeasonPassInfoView CreateSeasonPassInfoView() => Create<ISeasonPassInfoView>("SeasonPassInfoView");
+
+    public ISeasonPassPointsInfoView CreateSeasonPassPointsInfoView() =>
+        Create<ISeasonPassPointsInfoView>("SeasonPassPointsInfoView");
+
+    public ISeasonPassBuyPassView CreateSeasonPassBuyPassView() =>
+        Create<ISeasonPassBuyPassView>("SeasonPassBuyPassView");
+
+    public ISeasonPassMainView CreateSeasonPassMainView() => Create<ISeasonPassMainView>("MainView/SeasonPassMainView");
+
+    public ISeasonPassQuitConsequencesDisplay CreateSeasonPassQuitConsequencesDisplay() =>
+        Create<ISeasonPassQuitConsequencesDisplay>("SeasonPassQuitConsequencesDisplay");
+
+    /// <summary>The template itself: the content areas make the copies.</summary>
+    public CorvaneModules.DynamicContentAreas.AreaContentTemplate GetSeasonPassGameBoardWidget() =>
+        GetAsset<CorvaneModules.DynamicContentAreas.AreaContentTemplate>("SeasonPassGameBoardWidget");
+
+    public ISeasonPassEndedView CreateSeasonPassEndedView() => Create<ISeasonPassEndedView>("SeasonPassEndedView");
+
+    public ISeasonPassUpdateToPlayView CreateSeasonPassUpdateToPlayView() =>
+        Create<ISeasonPassUpdateToPlayView>("SeasonPassUpdateToPlayView");
+
+    public ISeasonPassDoubleTokensMainView CreateSeasonPassDoubleTokensMainView() =>
+        Create<ISeasonPassDoubleTokensMainView>("SeasonPassDoubleTokensMainView");
+
+    public ISeasonPassReminderView CreateSeasonPassReminderView() =>
+        Create<ISeasonPassReminderView>("SeasonPassReminderView");
+
+    public ISeasonPassIntroView CreateSeasonPassIntroView() => Create<ISeasonPassIntroView>("SeasonPassIntroView");
+
+    private T Create<T>(string name)
+        where T : class => TypeQuery.FindImplementationOfTypeOnAsset<T>(Template.Copy(GetAsset<SceneObject>(name)));
+}
+
+/// <summary>The downloaded bundle's model: every template it loads passes the view asset linker first.</summary>
+public sealed class SeasonPassAssetModelAssetBundle(Bundle assetBundle, Action<SceneObject> templateModifierCallback)
+    : SeasonPassAssetModelAssetBundleBase
+{
+    protected override T GetAsset<T>(string name) =>
         AssetLoader.GetAsset<T>(assetBundle, name + ".yaml", templateModifierCallback)
         ?? throw new InvalidDataException($"The season pass's asset {name} lacks its {typeof(T).Name}");
+
+    /// <summary>Any asset of the bundle as the interface it implements.</summary>
+    public T GetAssetImplementingType<T>(string name)
+        where T : class => TypeQuery.FindImplementationOfTypeOnAsset<T>(GetAsset<EngineObject>(name));
 }
 
 public interface ISeasonPassAssetModelResources

@@ -14,7 +14,7 @@ public interface ISeasonPassAssetsDownloader
     bool IsDownloaded();
 
     /// <summary>The held bundle, or the cached one loaded at once; throws when the cache cannot give it.</summary>
-    Bundle GetAssetBundle();
+    Bundle? GetAssetBundle();
 }
 
 /// <summary>Downloads and keeps the season pass's views, the automatic bundle "season-pass"; once held, it stays.</summary>
@@ -50,7 +50,7 @@ public sealed class SeasonPassAssetsDownloader(
         || automaticAssetBundlesExistenceQuerier.DoesAssetBundleExist(assetIdentifier)
             && automaticAssetBundlesExistenceQuerier.IsAssetBundleCached(assetIdentifier);
 
-    public Bundle GetAssetBundle()
+    public Bundle? GetAssetBundle()
     {
         if (cachedAssetBundle.IsAlive())
             return cachedAssetBundle!;
@@ -63,4 +63,29 @@ public sealed class SeasonPassAssetsDownloader(
             ? cachedAssetBundle!
             : throw new InvalidOperationException("Could not load asset bundle ID " + BundleId + " from cache");
     }
+}
+
+/// <summary>
+/// A downloader without a bundle, for running the game's logic without downloads: always ready, its download a second
+/// of progress reports, one a frame.
+/// </summary>
+public sealed class SeasonPassAssetsDownloaderEditor : ISeasonPassAssetsDownloader
+{
+    private const int ProgressFrames = 60;
+
+    public event Action DownloadCompleted = () => { };
+
+    public IEnumerator DownloadAssetBundle(EnumeratorResult<bool> error, Action<float>? onProgress)
+    {
+        for (var frame = 0; frame <= ProgressFrames; frame++)
+        {
+            onProgress?.Invoke(frame / (float)ProgressFrames);
+            yield return null;
+        }
+        DownloadCompleted();
+    }
+
+    public bool IsDownloaded() => true;
+
+    public Bundle? GetAssetBundle() => null;
 }

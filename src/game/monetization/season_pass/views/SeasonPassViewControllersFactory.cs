@@ -23,6 +23,7 @@ public interface ISeasonPassViewControllersFactory
     ISeasonPassUpdateToPlayViewController CreateUpdateToPlayViewController();
     ISeasonPassPurchaseRewardViewController CreatePurchaseRewardViewController();
     ISeasonPassReminderViewController CreateReminderViewController(IViewPresenter viewPresenter, bool aboutToEnd);
+    ISeasonPassIntroViewController CreateIntroViewController(IViewPresenter viewPresenter);
 }
 
 /// <inheritdoc/>
@@ -52,6 +53,7 @@ public sealed class SeasonPassViewControllersFactory(
     ISeasonPassDoubleTokensFeatureHandler seasonPassDoubleTokensFeatureHandler,
     ILiveVersionManager liveVersionManager,
     IConfigGetter<Corvane.LivesConfig> livesConfigGetter,
+    ISeasonPassActivation seasonPassActivation,
     ISeasonPassRewardsAnimationFlowFactory seasonPassRewardsAnimationFlowFactory,
     IRewardFlowFactory mainViewRewardFlowFactory,
     IRewardFlowFactory endedViewRewardFlowFactory
@@ -162,5 +164,12 @@ public sealed class SeasonPassViewControllersFactory(
             products,
             this,
             aboutToEnd
+        );
+
+    public ISeasonPassIntroViewController CreateIntroViewController(IViewPresenter presenter) =>
+        new SeasonPassIntroViewController(
+            seasonPassActivation,
+            presenter,
+            seasonPassAssetFactory.CreateAndShowSeasonPassIntroView()
         );
 }

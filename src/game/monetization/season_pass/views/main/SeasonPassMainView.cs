@@ -181,7 +181,17 @@ public sealed class SeasonPassMainView : ExtensibleView<SeasonPassMainView.IExte
         Extension?.PlayDoubleTokensMainViewAnimation(doubleTokensAnimation);
     }
 
-    public void ToggleListPanel(bool val) => listPanel.Enabled = val;
+    /// <summary>
+    /// Only the track's input goes: a disabled panel would stop showing the stages that come into sight, and the
+    /// tutorial that holds the track still points at them.
+    /// </summary>
+    public void ToggleListPanel(bool val)
+    {
+        if (listPanel.Get<BoxCollider>() is { } collider)
+            collider.Enabled = val;
+        else
+            listPanel.Enabled = val;
+    }
 
     public void CloseView()
     {
@@ -224,12 +234,20 @@ public sealed class SeasonPassMainView : ExtensibleView<SeasonPassMainView.IExte
         var height = scrollContainer.Get<UIElement>()?.Size.Y ?? 0;
         if (height <= 0)
             return;
+        var changed = false;
         foreach (var cell in scrollContainer.ScrollRoot.Children.OfType<Transform>())
             if (cell.SceneObject.Get<UIElement>() is { } element && element.Size.Y != height)
             {
                 element.SetSizeAndDoLayout(element.Size with { Y = height });
                 element.Transform.LocalPosition = element.Transform.LocalPosition with { Y = height / 2 };
+                changed = true;
             }
+        if (!changed)
+            return;
+        // The content stands on the list's lower edge, which moved with the new height; the scroll along stays.
+        var along = scrollContainer.actualScrollOffset.X;
+        scrollContainer.CalculateContentSize();
+        scrollContainer.actualScrollOffset = scrollContainer.actualScrollOffset with { X = along };
     }
 
     protected override void OnDestroy()
