@@ -74,7 +74,8 @@ internal sealed partial class Stage16BoardAndSettings
             new SeasonPassMetadataUpgrader(),
             new SeasonPassRewardsAnimationFlowFactory(),
             Result<CorvaneModules.Analytics.Interfaces.IAnalytics>(),
-            Result<CorvaneModules.Tooltips.ITooltipListener>()
+            Result<CorvaneModules.Tooltips.ITooltipListener>(),
+            Result<CorvaneModules.GameCore.UI.IUIController>()
         ).Build();
         // The wardrobe sells the season's outfits through the season pass, after the chains of offers.
         new Moravel.Wardrobes.SeasonPassWardrobeSystemBuilder(

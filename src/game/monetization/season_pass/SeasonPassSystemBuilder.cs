@@ -103,7 +103,8 @@ public sealed class SeasonPassSystemBuilder(
     ISeasonPassMetadataUpgrader metadataUpgrader,
     ISeasonPassRewardsAnimationFlowFactory seasonPassRewardsAnimationFlowFactory,
     CorvaneModules.Analytics.Interfaces.IAnalytics analytics,
-    CorvaneModules.Tooltips.ITooltipListener tooltipListener
+    CorvaneModules.Tooltips.ITooltipListener tooltipListener,
+    CorvaneModules.GameCore.UI.IUIController uiController
 ) : SystemBuilder<SeasonPassSystem>
 {
     public const string AssetBundle = "SeasonPass";
@@ -126,7 +127,7 @@ public sealed class SeasonPassSystemBuilder(
 
         var items = new SeasonPassGameItemsHandler(handler, shop, data, progression);
         supportedGameItemsRegistry.RegisterSupportedGameItems(
-            new SeasonPassSupportedGameItems(data, handler, progression, activation)
+            new SeasonPassSupportedGameItems(data, handler, progression, uiController, activation)
         );
         var animator = new SeasonPassRewardsAnimator(
             new VisualInventoryDeltaValuesTransactionFactory(visualInventory),

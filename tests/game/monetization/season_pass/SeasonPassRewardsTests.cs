@@ -111,7 +111,6 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
         rig.Supported.GiveItems([ticket, offerPoints], null);
         Assert.Equal((0, 0), (rig.Custom.AccumulatedPoints, purchased));
         rig.Active = true;
-        Assert.False(rig.Supported.IsItemSupported(new GameItem { ItemType = "Inventory", ItemId = "season-pass" }));
         Assert.False(rig.Supported.IsItemSupported(new GameItem { ItemId = InAppProductCorvaneInfo.IdentifierPrefix }));
         rig.Supported.GiveItems(
             [
@@ -128,6 +127,29 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
             null
         );
         Assert.Equal((50, 1), (rig.Custom.AccumulatedPoints, purchased));
+    }
+
+    /// <summary>An offer grants the pass as the inventory item "season-pass": paid for, it must not be dropped.</summary>
+    [Fact]
+    public void APassThatAnOfferGrantsIsMarkedOnceItsRewardsAreShown()
+    {
+        var rig = new Rig();
+        var granted = new GameItem
+        {
+            ItemType = "Inventory",
+            ItemId = "season-pass",
+            Amount = 1,
+        };
+        var purchased = 0;
+        rig.Progression.SeasonPassPurchased += () => purchased++;
+        Assert.True(rig.Supported.IsItemSupported(granted));
+        rig.Supported.GiveItems([granted], null);
+        Rig.Frames();
+        Assert.Equal(1, purchased);
+        Assert.True(rig.Custom.SeasonPassPurchased);
+        rig.Supported.GiveItems([granted], null);
+        Rig.Frames();
+        Assert.Equal(1, purchased);
     }
 
     [Fact]
@@ -329,7 +351,7 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
             );
             Rewards = new SeasonPassRewardsController(Progression, Data, Items, lives, new Getter(Config), null);
             Rewards.RewardsClaimed += (category, stage) => Claimed.Add((category, stage));
-            Supported = new SeasonPassSupportedGameItems(Data, handler, Progression, activation);
+            Supported = new SeasonPassSupportedGameItems(Data, handler, Progression, null, activation);
             Persister = new SeasonPassUnclaimedRewardsPersister(Data, activation, Progression, Rewards, Settings);
             Shop.Give = items => Supported.GiveItems(items, null);
         }

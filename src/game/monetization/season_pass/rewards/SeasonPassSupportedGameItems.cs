@@ -1,31 +1,70 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.DefaultRewardFlows;
+using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItems;
 
 namespace CorvaneModules.SeasonPass;
 
-/// <summary>Takes pass tickets and season points from every completed purchase, the season's own and others'.</summary>
+/// <summary>
+/// Takes pass tickets and season points from every completed purchase, the season's own and others'. A pass that a
+/// special offer grants, as the inventory item "season-pass", is marked once the offer's rewards have been shown, so
+/// that the pass's own view does not open under them.
+/// </summary>
 public sealed class SeasonPassSupportedGameItems(
     ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
     ISeasonPassFeatureHandler seasonPassFeatureHandler,
     ISeasonPassProgression seasonPassProgression,
+    IUIController? uiController,
     ISeasonPassActivation seasonPassActivation
 ) : ISupportedGameItems
 {
+    /// <summary>How long a granted pass waits for the rewards' view at most, should no such view come.</summary>
+    private const float GrantedPassMaxWait = 30;
+
+    private bool rewardAnimationsOngoing;
+
     public bool IsItemSupported(GameItem item) =>
         seasonPassActivation.FeatureEnabled()
         && seasonPassActivation.HasActiveFeature()
-        && (IsTicket(item) || IsPoints(item));
+        && (IsTicket(item) || IsPoints(item) || IsGrantedPass(item));
 
     /// <summary>Items go in list order: the pass's own points precede its ticket.</summary>
     public void GiveItems(List<GameItem> items, PurchaseInfoDto? info)
     {
+        if (uiController is not null)
+        {
+            uiController.ViewWillDisappear -= OnViewWillDisappear;
+            uiController.ViewWillDisappear += OnViewWillDisappear;
+            rewardAnimationsOngoing = true;
+        }
         foreach (var item in items.Where(IsItemSupported))
-            if (IsTicket(item))
+            if (IsGrantedPass(item))
+                FiberCtrl.Pool.Run(MarkGrantedPass());
+            else if (IsTicket(item))
             {
                 if (!seasonPassProgression.HasPurchasedSeasonPass())
                     seasonPassProgression.OnSeasonPassPurchased();
             }
             else
                 seasonPassProgression.OnPointsAdded(item.Amount);
+    }
+
+    private void OnViewWillDisappear(IUIView view)
+    {
+        if (view is Component component && component.Get<RewardItemsView>() is not null)
+            rewardAnimationsOngoing = false;
+    }
+
+    private IEnumerator MarkGrantedPass()
+    {
+        var waited = 0f;
+        while (rewardAnimationsOngoing && waited < GrantedPassMaxWait)
+        {
+            waited += Time.Delta;
+            yield return null;
+        }
+        if (!seasonPassProgression.HasPurchasedSeasonPass())
+            seasonPassProgression.OnSeasonPassPurchased();
     }
 
     private bool IsTicket(GameItem item)
@@ -37,6 +76,10 @@ public sealed class SeasonPassSupportedGameItems(
         return IsProduct(item.ItemId, metadata.GetIAPIdentifier())
             || IsProduct(item.ItemId, metadata.SeasonPassExtraStagesPurchaseConfig.ExtraStagesIAPIdentifier);
     }
+
+    /// <summary>The form in which a special offer grants the pass.</summary>
+    private bool IsGrantedPass(GameItem item) =>
+        item.ItemType == GameItem.InventoryType && item.ItemId == seasonPassFeatureHandler.FeatureType;
 
     /// <summary>An unset product matches nothing, not the bare prefix.</summary>
     private static bool IsProduct(string itemId, string? identifier) =>
