@@ -235,7 +235,7 @@ public sealed class SeasonPassSystemBuilder(
             mainViewRewardFlowFactory,
             endedViewRewardFlowFactory
         );
-        SeasonPassConsoleCommands.Attach(controllers, assets, activation, viewManager);
+        SeasonPassConsoleCommands.Attach(controllers, assets, activation, progression, viewManager);
         _ = new SeasonPassPurchasedRewardFlow(controllers, progression);
         _ = new SeasonPassMapButtonController(
             assets,

@@ -59,6 +59,7 @@ public sealed class SeasonPassProgression(
             return;
         data.AccumulatedPoints += points;
         userSettings.SaveLocalSettings();
+        Log.Info("SeasonPass", () => $"Season points added: {points}, {data.AccumulatedPoints} in all");
         SeasonPassPointsAdded();
     }
 
@@ -68,6 +69,7 @@ public sealed class SeasonPassProgression(
             return;
         data.SeasonPassPurchased = true;
         userSettings.SaveLocalSettings();
+        Log.Info("SeasonPass", () => "The season pass is bought");
         SeasonPassPurchased();
     }
 

@@ -4,13 +4,17 @@ using Orvelind.Platform;
 
 namespace CorvaneModules.SeasonPass;
 
-/// <summary>Testers' commands that open the season's introduction, which no step of the game opens by itself.</summary>
+/// <summary>
+/// Testers' commands: the season's introduction, which no step of the game opens by itself, and season points without
+/// playing for them.
+/// </summary>
 public sealed class SeasonPassConsoleCommands : BaseCommandHandler
 {
     private static (
         ISeasonPassViewControllersFactory Factory,
         ISeasonPassAssetFactory Assets,
         ISeasonPassActivation Activation,
+        ISeasonPassProgression Progression,
         IViewPresenter Presenter
     )? season;
 
@@ -18,8 +22,29 @@ public sealed class SeasonPassConsoleCommands : BaseCommandHandler
         ISeasonPassViewControllersFactory factory,
         ISeasonPassAssetFactory assets,
         ISeasonPassActivation activation,
+        ISeasonPassProgression progression,
         IViewPresenter presenter
-    ) => season = (factory, assets, activation, presenter);
+    ) => season = (factory, assets, activation, progression, presenter);
+
+    [CommandHandler(
+        Name = "SeasonPass.AddPoints",
+        Description = "Adds season points to the running season, as a won level does"
+    )]
+    public static void AddPoints(int points)
+    {
+        if (season is not { } running || !running.Activation.HasActiveFeature())
+        {
+            Log("No season runs.");
+            return;
+        }
+        if (points <= 0)
+        {
+            Log("Give a number of points above 0.");
+            return;
+        }
+        running.Progression.OnPointsAdded(points);
+        Log($"The season has {running.Progression.GetPoints()} points, at position {running.Progression.GetStage()}.");
+    }
 
     [CommandHandler(Name = "SeasonPass.ShowIntro", Description = "Opens the running season's introduction")]
     public static void ShowIntro()
