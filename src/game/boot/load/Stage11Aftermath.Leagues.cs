@@ -37,8 +37,7 @@ internal sealed partial class Stage11Aftermath
     private Leagues LoadLeagues(CoinsAftermathFactory coinsAftermathFactory, IAftermathRunner aftermathRunner)
     {
         var goalFactory = new TournamentLevelGoalFactory(coinsAftermathFactory);
-        var collectionContextChecker = new CollectionLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
-        var collection = CollectionLeagueSystemBuilder.Build(
+        var game = new LeagueBootServices(
             Result<IFeatureManager>(),
             levelPlay.PlayFlowEvents,
             storyAndMap.MainLevels.MainLevelsManager,
@@ -55,12 +54,13 @@ internal sealed partial class Stage11Aftermath
             Result<IRequestFactory>(),
             Result<IAccount>(),
             ButtonAreaCategory.MapLeft,
-            collectionContextChecker,
             Result<IUserImagesUpdater>(),
             Result<IInventoryManager>(),
             sharedFactories.GiftRewardFlows,
             Result<ITooltipListener>()
         );
+        var collectionContextChecker = new CollectionLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
+        var collection = CollectionLeagueSystemBuilder.Build(game, collectionContextChecker);
         var endgame = new EndgameTournamentSystemBuilder(
             Result<IFeatureManager>(),
             levelPlay.LevelPlaying.PlayFlowFactory,
@@ -91,29 +91,10 @@ internal sealed partial class Stage11Aftermath
         ).Build();
         var oneLifeContextChecker = new OneLifeLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
         var oneLife = OneLifeLeagueSystemBuilder.Build(
-            Result<IFeatureManager>(),
-            levelPlay.PlayFlowEvents,
-            storyAndMap.MainLevels.MainLevelsManager,
-            Result<IPlacementRunnableRegistry>(),
-            Result<IUserSettings>(),
-            Result<IConfigurationManager>(),
-            levelPlay.PlayLevel.QuitConsequencesController,
-            Result<IUIViewManager>(),
-            Result<IButtonAreaModel>(),
-            Result<IVisualInventory>(),
-            goalFactory,
-            Result<IUserImagesUpdater>(),
-            Result<IAnalytics>(),
-            new TournamentTextProvider(),
-            Result<IRequestFactory>(),
-            Result<IAccount>(),
-            levelPlay.LevelPlaying.UncompletedLevelAttempts,
-            ButtonAreaCategory.MapLeft,
+            game,
             oneLifeContextChecker,
-            profileViews.ProfileViews.ProfileCreationTutorialRunner,
-            Result<IInventoryManager>(),
-            sharedFactories.GiftRewardFlows,
-            Result<ITooltipListener>()
+            levelPlay.LevelPlaying.UncompletedLevelAttempts,
+            profileViews.ProfileViews.ProfileCreationTutorialRunner
         );
         return new(collection, collectionContextChecker, endgame, oneLife, oneLifeContextChecker);
     }

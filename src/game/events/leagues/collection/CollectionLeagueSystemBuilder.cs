@@ -27,46 +27,21 @@ public static class CollectionLeagueSystemBuilder
     public const string PreferenceDomain = "CollectionLeague";
     public const string ShowTimeKey = "LeaderboardShowTime";
 
-    public static ICollectionLeagueSystem Build(
-        IFeatureManager featureManager,
-        IPlayFlowEvents playFlowEvents,
-        IMainLevelsManager mainLevels,
-        IPlacementRunnableRegistry placementRunnableRegistry,
-        IUserSettings userSettings,
-        IConfigurationManager configurationManager,
-        IQuitConsequencesController quitConsequencesController,
-        IViewPresenter viewPresenter,
-        IButtonAreaModel buttonAreaModel,
-        IVisualInventory visualInventory,
-        ITournamentLevelGoalFactory goalFactory,
-        TournamentTextProvider textProvider,
-        IAnalytics analytics,
-        IRequestFactory requestFactory,
-        IAccount account,
-        ButtonAreaCategory buttonAreaCategory,
-        ICollectionLeagueContextChecker contextChecker,
-        IUserImagesUpdater userImagesUpdater,
-        IInventoryManager inventoryManager,
-        IRewardFlowFactory rewardFlowFactory,
-        ITooltipListener tooltipListener
-    )
+    public static ICollectionLeagueSystem Build(LeagueBootServices game, ICollectionLeagueContextChecker contextChecker)
     {
         var handler = new CollectionLeagueFeatureHandler();
         var assets = new AssetModel();
-        var config = new CollectionLeagueConfigGetter(configurationManager);
-        var activation = new CollectionLeagueActivation(featureManager, handler, userSettings, config, mainLevels);
-        var progression = new CollectionLeagueProgression(activation, contextChecker, userSettings, config);
+        var config = new CollectionLeagueConfigGetter(game.Configuration);
+        var activation = new CollectionLeagueActivation(
+            game.FeatureManager,
+            handler,
+            game.UserSettings,
+            config,
+            game.MainLevels
+        );
+        var progression = new CollectionLeagueProgression(activation, contextChecker, game.UserSettings, config);
         var services = LeagueServices.Build(
-            new(
-                featureManager,
-                userSettings,
-                requestFactory,
-                account,
-                inventoryManager,
-                visualInventory,
-                rewardFlowFactory,
-                tooltipListener
-            ),
+            game,
             PreferenceDomain,
             handler,
             config,
@@ -75,8 +50,8 @@ public static class CollectionLeagueSystemBuilder
             new CollectionLeagueLeaderboardEntryFactory()
         );
         var (tiers, infoViewModel) = (services.Tiers, services.InfoViewModel);
-        var shownProgress = new CollectionLeagueShownProgressInfo(activation, userSettings);
-        var leagueAnalytics = new CollectionLeagueAnalytics(analytics, activation, handler);
+        var shownProgress = new CollectionLeagueShownProgressInfo(activation, game.UserSettings);
+        var leagueAnalytics = new CollectionLeagueAnalytics(game.Analytics, activation, handler);
         var showTime = new PlayerPrefsUnsignedString(PreferenceDomain, ShowTimeKey);
         var stateMonitor = new CollectionLeagueLeaderboardStateMonitor(
             tiers,
@@ -91,15 +66,15 @@ public static class CollectionLeagueSystemBuilder
             tiers,
             stateMonitor,
             services.Requests,
-            mainLevels,
+            game.MainLevels,
             leagueAnalytics,
             services.LastError
         );
         var goalController = new CollectionLeagueLevelGoalController(
-            playFlowEvents,
+            game.PlayFlowEvents,
             activation,
             progression,
-            goalFactory,
+            game.GoalFactory,
             updater
         );
         var controllerFactory = new CollectionLeagueControllerFactory(
@@ -109,32 +84,32 @@ public static class CollectionLeagueSystemBuilder
             progression,
             shownProgress,
             services,
-            textProvider,
+            game.TextProvider,
             updater,
             leagueAnalytics,
-            userImagesUpdater,
-            mainLevels,
-            visualInventory,
-            inventoryManager
+            game.UserImages,
+            game.MainLevels,
+            game.VisualInventory,
+            game.InventoryManager
         );
-        quitConsequencesController.RegisterPlugin(
+        game.QuitConsequences.RegisterPlugin(
             new CollectionLeagueConsequencePlugin(goalController, activation, contextChecker, assets)
         );
         _ = new CollectionLeagueMapButtonController(
-            buttonAreaModel,
-            viewPresenter,
+            game.ButtonAreaModel,
+            game.ViewPresenter,
             assets,
             activation,
             progression,
             controllerFactory,
-            buttonAreaCategory,
+            game.ButtonAreaCategory,
             tiers,
             shownProgress
         );
         _ = new CollectionLeagueLevelStartBadgeController(
-            buttonAreaModel,
+            game.ButtonAreaModel,
             assets,
-            viewPresenter,
+            game.ViewPresenter,
             activation,
             contextChecker,
             controllerFactory,
@@ -144,13 +119,13 @@ public static class CollectionLeagueSystemBuilder
         _ = new CollectionLeagueInfoButtonController(
             assets,
             activation,
-            viewPresenter,
-            textProvider,
+            game.ViewPresenter,
+            game.TextProvider,
             tiers,
             controllerFactory
         );
         // The placements' configuration says where and how it runs, by its ID.
-        placementRunnableRegistry.RegisterRunnable(
+        game.Placements.RegisterRunnable(
             new CollectionLeagueLifecycleController(
                 config,
                 activation,

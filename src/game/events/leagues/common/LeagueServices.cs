@@ -1,25 +1,45 @@
 using Corvane;
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.MainLevels;
+using CorvaneModules.Placements;
+using CorvaneModules.PlayLevel.Consequences;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.Tooltips;
 using CorvaneModules.UserAccounts;
+using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
 using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.Tournaments;
 
-/// <summary>What the game hands every league at boot for the pieces that leagues make alike.</summary>
+/// <summary>What the game hands every league at boot: the services its pieces use, and where its button goes.</summary>
 public sealed record LeagueBootServices(
     IFeatureManager FeatureManager,
+    IPlayFlowEvents PlayFlowEvents,
+    IMainLevelsManager MainLevels,
+    IPlacementRunnableRegistry Placements,
     IUserSettings UserSettings,
+    IConfigurationManager Configuration,
+    IQuitConsequencesController QuitConsequences,
+    IViewPresenter ViewPresenter,
+    IButtonAreaModel ButtonAreaModel,
+    IVisualInventory VisualInventory,
+    ITournamentLevelGoalFactory GoalFactory,
+    TournamentTextProvider TextProvider,
+    IAnalytics Analytics,
     IRequestFactory RequestFactory,
     IAccount Account,
+    ButtonAreaCategory ButtonAreaCategory,
+    IUserImagesUpdater UserImages,
     IInventoryManager InventoryManager,
-    IVisualInventory VisualInventory,
     IRewardFlowFactory RewardFlowFactory,
     ITooltipListener TooltipListener
 );

@@ -29,47 +29,25 @@ public static class OneLifeLeagueSystemBuilder
     public const string PreferenceDomain = "OneLifeLeague";
 
     public static IOneLifeLeagueSystem Build(
-        IFeatureManager featureManager,
-        IPlayFlowEvents playFlowEvents,
-        IMainLevelsManager mainLevelsManager,
-        IPlacementRunnableRegistry placementRunnableRegistry,
-        IUserSettings userSettings,
-        IConfigurationManager configurationManager,
-        IQuitConsequencesController quitConsequencesController,
-        IViewPresenter viewPresenter,
-        IButtonAreaModel buttonAreaModel,
-        IVisualInventory visualInventory,
-        ITournamentLevelGoalFactory goalFactory,
-        IUserImagesUpdater userImagesUpdater,
-        IAnalytics analytics,
-        TournamentTextProvider textProvider,
-        IRequestFactory requestFactory,
-        IAccount account,
-        IUncompletedLevelAttempts uncompletedLevelAttempts,
-        ButtonAreaCategory buttonAreaCategory,
+        LeagueBootServices game,
         IOneLifeLeagueContextChecker contextChecker,
-        IProfileCreationTutorialRunner profileViewTutorialRunner,
-        IInventoryManager inventoryManager,
-        IRewardFlowFactory rewardFlowFactory,
-        ITooltipListener tooltipListener
+        IUncompletedLevelAttempts uncompletedLevelAttempts,
+        IProfileCreationTutorialRunner profileViewTutorialRunner
     )
     {
         var assets = new AssetModel();
         var handler = new OneLifeLeagueFeatureHandler();
-        var config = new OneLifeLeagueConfigGetter(configurationManager);
-        var activation = new OneLifeLeagueActivation(featureManager, handler, userSettings, config, mainLevelsManager);
-        var progression = new OneLifeLeagueProgression(activation, userSettings, config, contextChecker);
+        var config = new OneLifeLeagueConfigGetter(game.Configuration);
+        var activation = new OneLifeLeagueActivation(
+            game.FeatureManager,
+            handler,
+            game.UserSettings,
+            config,
+            game.MainLevels
+        );
+        var progression = new OneLifeLeagueProgression(activation, game.UserSettings, config, contextChecker);
         var services = LeagueServices.Build(
-            new(
-                featureManager,
-                userSettings,
-                requestFactory,
-                account,
-                inventoryManager,
-                visualInventory,
-                rewardFlowFactory,
-                tooltipListener
-            ),
+            game,
             PreferenceDomain,
             handler,
             config,
@@ -78,14 +56,14 @@ public static class OneLifeLeagueSystemBuilder
             new OneLifeLeagueLeaderboardEntryFactory()
         );
         var (tiers, infoViewModel) = (services.Tiers, services.InfoViewModel);
-        var goalController = new OneLifeLeagueLevelGoalController(activation, goalFactory, playFlowEvents);
-        var shownProgress = new OneLifeLeagueShownProgressInfo(activation, userSettings);
-        var leagueAnalytics = new OneLifeLeagueAnalytics(analytics, activation, handler);
+        var goalController = new OneLifeLeagueLevelGoalController(activation, game.GoalFactory, game.PlayFlowEvents);
+        var shownProgress = new OneLifeLeagueShownProgressInfo(activation, game.UserSettings);
+        var leagueAnalytics = new OneLifeLeagueAnalytics(game.Analytics, activation, handler);
         var updater = new OneLifeLeagueLeaderboardUpdater(
             activation,
             progression,
             tiers,
-            mainLevelsManager,
+            game.MainLevels,
             services.Requests,
             services.LastError,
             leagueAnalytics,
@@ -100,22 +78,22 @@ public static class OneLifeLeagueSystemBuilder
             progression,
             shownProgress,
             services,
-            textProvider,
+            game.TextProvider,
             updater,
             new OneLifeLeagueLeaderboardModifier(),
             leagueAnalytics,
-            userImagesUpdater,
-            mainLevelsManager,
+            game.UserImages,
+            game.MainLevels,
             profileViewTutorialRunner.Run,
-            visualInventory,
-            inventoryManager
+            game.VisualInventory,
+            game.InventoryManager
         );
         _ = new OneLifeLeagueTimeLabelController(activation);
         _ = new OneLifeLeagueProgressDisplayController(activation, progression, updater, shownProgress);
         _ = new OneLifeLeagueLevelStartBadgeController(
-            buttonAreaModel,
+            game.ButtonAreaModel,
             assets,
-            viewPresenter,
+            game.ViewPresenter,
             activation,
             contextChecker,
             controllerFactory,
@@ -124,41 +102,41 @@ public static class OneLifeLeagueSystemBuilder
         _ = new OneLifeLeagueInfoButtonController(
             assets,
             activation,
-            viewPresenter,
-            textProvider,
+            game.ViewPresenter,
+            game.TextProvider,
             tiers,
             controllerFactory
         );
         _ = new OneLifeLeagueMapButtonController(
-            buttonAreaModel,
-            viewPresenter,
+            game.ButtonAreaModel,
+            game.ViewPresenter,
             assets,
             activation,
             progression,
             controllerFactory,
-            buttonAreaCategory,
+            game.ButtonAreaCategory,
             tiers,
             shownProgress
         );
         var runner = new OneLifeLeagueLevelCompleteRunner(
-            playFlowEvents,
+            game.PlayFlowEvents,
             activation,
             progression,
             contextChecker,
             goalController,
             leagueAnalytics,
             shownProgress,
-            mainLevelsManager,
-            () => controllerFactory.BuildLevelCompleteController(viewPresenter)
+            game.MainLevels,
+            () => controllerFactory.BuildLevelCompleteController(game.ViewPresenter)
         );
-        quitConsequencesController.RegisterPlugin(
+        game.QuitConsequences.RegisterPlugin(
             new OneLifeLeagueConsequencePlugin(progression, activation, contextChecker, goalController, assets)
         );
         uncompletedLevelAttempts.Register(
             new OneLifeLeagueLevelAttemptsObserver(activation, contextChecker, progression, leagueAnalytics)
         );
         // The placements' configuration says where and how it runs, by its ID.
-        placementRunnableRegistry.RegisterRunnable(
+        game.Placements.RegisterRunnable(
             new OneLifeLeagueLifecycleController(
                 config,
                 activation,
