@@ -142,6 +142,76 @@ public sealed partial class TwoDevicesTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task TheSecondDeviceOfAnAccountGetsTheCalendarGiftThatTheFirstLeftWaiting()
+    {
+        await Tools("service", "--data", ServiceData, "unschedule", "--all");
+        await Tools(
+            "service",
+            "--data",
+            ServiceData,
+            "schedule",
+            "level-calendar",
+            "--id",
+            "shared-calendar",
+            "--start",
+            "-1d",
+            "--end",
+            "+13d",
+            "--meta-version",
+            "3",
+            "--meta",
+            FortnightOfHearts()
+        );
+        await Tools(
+            "service",
+            "--data",
+            ServiceData,
+            "publish",
+            "LevelCalendar.Enabled=true",
+            "SpecialOffersConfig.MinimumLevel=99",
+            "PiggyBankConfig.Enabled=false"
+        );
+        var service = StartService(out var address, neighbours: false);
+        try
+        {
+            await Drive("first", "calendar-first", address);
+            await Drive("second", "calendar-second", address);
+        }
+        finally
+        {
+            service.Kill(entireProcessTree: true);
+            service.WaitForExit();
+            service.Dispose();
+        }
+    }
+
+    /// <summary>Fourteen hearts from the instance's first day, one win each, open from the first level.</summary>
+    private static string FortnightOfHearts()
+    {
+        var days = new JsonArray();
+        for (var day = 0; day < 14; day++)
+            days.Add(
+                new JsonObject
+                {
+                    ["DayOffset"] = day,
+                    ["requiredCompletedLevels"] = 1,
+                    ["dayRewards"] = new JsonObject
+                    {
+                        ["specialItemId"] = "",
+                        ["Rewards"] = new JsonArray(new JsonObject { ["Type"] = "Coin", ["Amount"] = 10 * (day + 1) }),
+                    },
+                }
+            );
+        return new JsonObject
+        {
+            ["Id"] = "Valentines",
+            ["LevelRequired"] = 1,
+            ["ShowInfoPopupFirst"] = false,
+            ["Days"] = days,
+        }.ToJsonString();
+    }
+
     /// <summary>The served weekly instance's rules, with the group's goals switched off.</summary>
     private static string WeekWithoutGroupGoals()
     {
