@@ -13,34 +13,9 @@ using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
 
 namespace Orvelind.Game.Tests.Events.Leagues;
 
-public sealed class CollectionLeagueTests : IDisposable
+public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeatureHandler, CollectionLeagueConfig>
 {
-    private const string Path = "/game/v3/generic-tournament/";
-
-    private const string Standings = """
-        {"returnCode":0,"featureId":"week-5","entry":{"_id":"e1","profile":"me","score":{"pieces":37},"tournamentId":4712},
-         "competitors":{"entries":[{"_id":"e1","profile":"me","score":{"pieces":37}},{"_id":"e2","profile":"ann","score":{"pieces":150}}],
-                        "profiles":[{"_id":"ann","userName":"Ann"},{"_id":"me","userName":"Wren"}]}}
-        """;
-
-    private readonly FeatureFixture game = new();
-    private readonly CollectionLeagueFeatureHandler handler = new();
-    private readonly CollectionLeagueConfig config = new()
-    {
-        FeatureEnabled = true,
-        QualificationRewards = [new("Coin", 25)],
-        Tiers = [.. Enumerable.Range(0, 5).Select(_ => new TournamentLeagueTierConfig())],
-    };
-    private readonly List<string> events = [];
-    private bool teammatesLevel;
-
-    public CollectionLeagueTests()
-    {
-        PreferenceStore.Current = new();
-        game.Manager.RegisterFeatureHandlers([handler]);
-    }
-
-    public void Dispose() => game.Dispose();
+    private static readonly string Standings = StandingsOf("week-5", 37, 4712);
 
     /// <summary>A running instance with a qualifying goal, and the progression over it.</summary>
     private (CollectionLeagueActivation, CollectionLeagueProgression) Running(int qualifying)
@@ -201,18 +176,7 @@ public sealed class CollectionLeagueTests : IDisposable
             new TournamentGroupGoalProgression(activation, Getter(), activation),
             Getter(),
             new PlayerPrefsUnsignedString("CollectionLeague", "LeaderboardShowTime"),
-            new TournamentLeaderboardFactory(
-                new CollectionLeagueLeaderboardEntryFactory(),
-                Fake<ILeaderboardUserFactory>.Of(
-                    new()
-                    {
-                        ["MakeFromProfile"] = args => new LeaderboardUser(
-                            null!,
-                            ((CorvaneModules.ProfileSynchronization.IProfile)args![0]!).Name!
-                        ),
-                    }
-                )
-            )
+            new TournamentLeaderboardFactory(new CollectionLeagueLeaderboardEntryFactory(), NamedUsers())
         );
         var updater = new CollectionLeagueLeaderboardUpdater(
             activation,
@@ -418,12 +382,4 @@ public sealed class CollectionLeagueTests : IDisposable
         Assert.Equal(happened, string.Join(", ", events));
         Assert.Equal(staysActive, activation.HasActiveFeature());
     }
-
-    private object? Note(string text)
-    {
-        events.Add(text);
-        return null;
-    }
-
-    private static void Run(IEnumerator routine) => new Fiber(routine).StepUntilTerminated();
 }

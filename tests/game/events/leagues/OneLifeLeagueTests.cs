@@ -14,36 +14,15 @@ using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
 
 namespace Orvelind.Game.Tests.Events.Leagues;
 
-public sealed class OneLifeLeagueTests : IDisposable
+public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHandler, OneLifeLeagueConfig>
 {
-    private const string Path = "/game/v3/generic-tournament/";
-
-    private const string Standings = """
-        {"returnCode":0,"featureId":"week-3","entry":{"_id":"e1","profile":"me","score":{"pieces":120},"tournamentId":4711},
-         "competitors":{"entries":[{"_id":"e1","profile":"me","score":{"pieces":120}},{"_id":"e2","profile":"ann","score":{"pieces":150}}],
-                        "profiles":[{"_id":"ann","userName":"Ann"},{"_id":"me","userName":"Wren"}]}}
-        """;
-
-    private readonly FeatureFixture game = new();
-    private readonly OneLifeLeagueFeatureHandler handler = new();
-    private readonly OneLifeLeagueConfig config = new()
-    {
-        FeatureEnabled = true,
-        LevelRequired = 12,
-        MinimumLevelsBeforeEndOfContent = 11,
-        QualificationRewards = [new("Coin", 25)],
-        Tiers = [.. Enumerable.Range(0, 5).Select(_ => new TournamentLeagueTierConfig())],
-    };
-    private readonly List<string> events = [];
-    private bool teammatesLevel;
+    private static readonly string Standings = StandingsOf("week-3", 120, 4711);
 
     public OneLifeLeagueTests()
     {
-        PreferenceStore.Current = new();
-        game.Manager.RegisterFeatureHandlers([handler]);
+        config.LevelRequired = 12;
+        config.MinimumLevelsBeforeEndOfContent = 11;
     }
-
-    public void Dispose() => game.Dispose();
 
     private OneLifeLeagueActivation Activation(int farthestIndex = 40, int max = 100) =>
         new(
@@ -329,15 +308,7 @@ public sealed class OneLifeLeagueTests : IDisposable
                 ["SendError"] = args => Note($"error {args![0]} {((ITournamentRequest)args[1]!).Error}"),
             }
         );
-        var users = Fake<ILeaderboardUserFactory>.Of(
-            new()
-            {
-                ["MakeFromProfile"] = args => new LeaderboardUser(
-                    null!,
-                    ((CorvaneModules.ProfileSynchronization.IProfile)args![0]!).Name!
-                ),
-            }
-        );
+        var users = NamedUsers();
         var updater = new OneLifeLeagueLeaderboardUpdater(
             activation,
             progression,
@@ -352,14 +323,6 @@ public sealed class OneLifeLeagueTests : IDisposable
         );
         return (updater, runner, activation, progression);
     }
-
-    private object? Note(string text)
-    {
-        events.Add(text);
-        return null;
-    }
-
-    private static void Run(IEnumerator routine) => new Fiber(routine).StepUntilTerminated();
 
     [Fact]
     public void UpdatesJoinThenSubmitAWaitingRunThenReadTheStatusOneRequestEach()

@@ -1,0 +1,64 @@
+using CorvaneModules.CorvanePrefs;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.Tournaments;
+using Orvelind.Engine.Storage;
+using Orvelind.Game.Tests.LiveOps;
+using Orvelind.Game.Tests.Props;
+
+namespace Orvelind.Game.Tests.Events.Leagues;
+
+/// <summary>What the leagues' tests stand on: a feature manager that knows the league's handler, the league's section
+/// with five tiers and a qualification reward, the events that fakes note, and whether the level is a teammate's.</summary>
+public abstract class LeagueTestsBase<THandler, TConfig> : IDisposable
+    where THandler : IFeatureTypeHandler, new()
+    where TConfig : LeagueConfig, new()
+{
+    protected const string Path = "/game/v3/generic-tournament/";
+
+    private protected readonly FeatureFixture game = new();
+    private protected readonly THandler handler = new();
+    private protected readonly TConfig config = new()
+    {
+        FeatureEnabled = true,
+        QualificationRewards = [new("Coin", 25)],
+        Tiers = [.. Enumerable.Range(0, 5).Select(_ => new TournamentLeagueTierConfig())],
+    };
+    private protected readonly List<string> events = [];
+    private protected bool teammatesLevel;
+
+    protected LeagueTestsBase()
+    {
+        PreferenceStore.Current = new();
+        game.Manager.RegisterFeatureHandlers([handler]);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>The service's standings of a bucket of two: the player with this score, and Ann with 150.</summary>
+    protected static string StandingsOf(string featureId, int score, int bucket) =>
+        $$$"""
+            {"returnCode":0,"featureId":"{{{featureId}}}","entry":{"_id":"e1","profile":"me","score":{"pieces":{{{score}}}},"tournamentId":{{{bucket}}}},
+             "competitors":{"entries":[{"_id":"e1","profile":"me","score":{"pieces":{{{score}}}}},{"_id":"e2","profile":"ann","score":{"pieces":150}}],
+                            "profiles":[{"_id":"ann","userName":"Ann"},{"_id":"me","userName":"Wren"}]}}
+            """;
+
+    /// <summary>Rows named as the service's profiles say.</summary>
+    private protected static ILeaderboardUserFactory NamedUsers() =>
+        Fake<ILeaderboardUserFactory>.Of(
+            new()
+            {
+                ["MakeFromProfile"] = args => new LeaderboardUser(
+                    null!,
+                    ((CorvaneModules.ProfileSynchronization.IProfile)args![0]!).Name!
+                ),
+            }
+        );
+
+    protected object? Note(string text)
+    {
+        events.Add(text);
+        return null;
+    }
+
+    protected static void Run(IEnumerator routine) => new Fiber(routine).StepUntilTerminated();
+}
