@@ -6,8 +6,13 @@ using Orvelind.Service;
 namespace Orvelind.Service.Tests;
 
 /// <summary>One installation speaking the service's wire format without the game, for load and for tests.</summary>
-public sealed class WireClient(GameService service) : IDisposable
+/// <param name="endPoint">Where the service listens.</param>
+/// <param name="fingerprint">The SHA-256 of the service's certificate, which the client pins.</param>
+public sealed class WireClient(System.Net.IPEndPoint endPoint, string fingerprint) : IDisposable
 {
+    public WireClient(GameService service)
+        : this(service.EndPoint, service.Fingerprint) { }
+
     /// <summary>An installation that has registered before, and perhaps logged in.</summary>
     public WireClient(GameService service, Identity who)
         : this(service) => (DeviceUid, UserId, UserSecret) = (who.DeviceUid, who.UserId, who.Secret);
@@ -21,14 +26,14 @@ public sealed class WireClient(GameService service) : IDisposable
             {
                 UseProxy = false,
                 ServerCertificateCustomValidationCallback = (_, certificate, _, _) =>
-                    service.Fingerprint.Equals(
+                    fingerprint.Equals(
                         certificate?.GetCertHashString(HashAlgorithmName.SHA256),
                         StringComparison.OrdinalIgnoreCase
                     ),
             }
         )
         {
-            BaseAddress = new($"https://{service.EndPoint}"),
+            BaseAddress = new($"https://{endPoint}"),
         };
 
     public string DeviceUid { get; init; } = Guid.NewGuid().ToString("N");

@@ -13,8 +13,16 @@ namespace Orvelind.Tools.Service;
 /// <summary>What a mixed load is: how many installations, for how long, at what pace, on which storage.</summary>
 /// <param name="Pause">The mean wait of each installation between two of its requests; zero sends back to back.</param>
 /// <param name="Postgres">A PostgreSQL connection string; null keeps the players in a SQLite file.</param>
-/// <param name="Services">Services on the one storage, the installations shared among them, as processes would be.</param>
-public sealed record LoadPlan(int Clients, TimeSpan Duration, TimeSpan Pause, string? Postgres, int Services = 1);
+/// <param name="Services">Services in this process on the one storage, the installations shared among them.</param>
+/// <param name="Processes">Services in processes of their own on the same storage, which take their share too.</param>
+public sealed record LoadPlan(
+    int Clients,
+    TimeSpan Duration,
+    TimeSpan Pause,
+    string? Postgres,
+    int Services = 1,
+    int Processes = 0
+);
 
 /// <summary>What a mixed load found.</summary>
 /// <param name="Errors">Requests that failed: no reply, a fault of the service, or a refusal of a request that was sound.</param>
@@ -74,6 +82,7 @@ public static class MixedLoad
         var schema = plan.Postgres is null ? null : "load_" + Secrets.NewId()[..12];
         var faults = 0L;
         List<GameService> services = [];
+        List<ServiceProcess> processes = [];
         try
         {
             var postgres = schema is null ? null : Schema(plan.Postgres!, schema);
@@ -94,12 +103,24 @@ public static class MixedLoad
                 );
             var first = services[0];
             Serve(first, plan.Clients);
-            progress?.WriteLine($"{plan.Clients} installations join, on {first.Database.Describe}");
+            List<(System.Net.IPEndPoint, string)> targets =
+            [
+                .. services.Select(service => (service.EndPoint, service.Fingerprint)),
+            ];
+            for (var i = 0; i < plan.Processes; i++)
+            {
+                var process = new ServiceProcess(folder.FullName, postgres);
+                processes.Add(process);
+                targets.Add((process.EndPoint, first.Fingerprint));
+            }
+            progress?.WriteLine(
+                $"{plan.Clients} installations join {targets.Count} services, on {first.Database.Describe}"
+            );
             var players = new Player[plan.Clients];
             await Parallel.ForEachAsync(
                 Enumerable.Range(0, plan.Clients),
                 new ParallelOptions { MaxDegreeOfParallelism = 32 },
-                async (number, _) => players[number] = await Player.Join(services[number % services.Count], number)
+                async (number, _) => players[number] = await Player.Join(targets[number % targets.Count], number)
             );
             // A team's owner made it; the others join once it is there.
             await Parallel.ForEachAsync(
@@ -117,7 +138,7 @@ public static class MixedLoad
             var problems = new ConcurrentQueue<string>();
             if (first.Database is PostgresDatabase shared)
                 problems.Enqueue(
-                    $"{services.Sum(service => ((PostgresDatabase)service.Database).Retries)} transactions tried again (besides {shared.Describe})"
+                    $"{services.Sum(service => ((PostgresDatabase)service.Database).Retries)} transactions of this process run again after another came between, on {shared.Describe}"
                 );
             var lost = await Verify(first, players, problems);
             var latencies = players.SelectMany(player => player.Latencies).Order().ToArray();
@@ -134,7 +155,7 @@ public static class MixedLoad
                 latencies.Length,
                 players.Sum(player => player.Errors),
                 lost,
-                Interlocked.Read(ref faults),
+                Interlocked.Read(ref faults) + processes.Sum(process => process.Faults),
                 Percentile(latencies, 0.50),
                 Percentile(latencies, 0.99),
                 byKind,
@@ -143,6 +164,8 @@ public static class MixedLoad
         }
         finally
         {
+            foreach (var process in processes)
+                process.Dispose();
             foreach (var service in services)
                 await service.DisposeAsync();
             folder.Delete(recursive: true);
@@ -291,9 +314,9 @@ public static class MixedLoad
         public long Errors { get; private set; }
 
         /// <summary>Registers, logs in, makes settings, a profile, a tournament entry and, for a team's first, the team.</summary>
-        public static async Task<Player> Join(GameService service, int number)
+        public static async Task<Player> Join((System.Net.IPEndPoint EndPoint, string Fingerprint) service, int number)
         {
-            var client = new WireClient(service);
+            var client = new WireClient(service.EndPoint, service.Fingerprint);
             await client.LogIn($"load{number}");
             var player = new Player(client, number, new Random(number));
             var settings = await Must(

@@ -129,8 +129,14 @@ public sealed class ServiceCommand : IDevCommand
         };
         var services = new Option<int>("--services")
         {
-            Description = "Services on the one storage, the installations shared among them, as processes would be.",
+            Description = "Services in this process on the one storage, the installations shared among them.",
             DefaultValueFactory = _ => 1,
+        };
+        var processes = new Option<int>("--processes")
+        {
+            Description =
+                "Services in processes of their own (./dev service run) on the same storage, which take their share of the installations.",
+            DefaultValueFactory = _ => 0,
         };
         var command = new Command(
             "load",
@@ -142,6 +148,7 @@ public sealed class ServiceCommand : IDevCommand
             pause,
             postgres,
             services,
+            processes,
         };
         command.SetAction(
             async (parsed, _) =>
@@ -155,7 +162,8 @@ public sealed class ServiceCommand : IDevCommand
                             TimeSpan.FromSeconds(parsed.GetValue(seconds)),
                             TimeSpan.FromMilliseconds(parsed.GetValue(pause)),
                             local?.ConnectionString ?? parsed.GetValue(postgres),
-                            parsed.GetValue(services)
+                            parsed.GetValue(services),
+                            parsed.GetValue(processes)
                         ),
                         Console.Error
                     );

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Net;
+
+namespace Orvelind.Tools.Service;
+
+/// <summary>
+/// <c>./dev service run</c> in a process of its own on a data folder and a storage that another service shares, for a
+/// load that two processes serve. Whatever it says on its error output, but the line naming its storage, is a fault.
+/// </summary>
+internal sealed class ServiceProcess : IDisposable
+{
+    private const string AddressPrefix = "./play --service 'https://";
+
+    private readonly Process process;
+    private int faults;
+
+    public ServiceProcess(string dataFolder, string? postgres)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+        };
+        string[] line =
+        [
+            typeof(ServiceProcess).Assembly.Location,
+            "service",
+            "--data",
+            dataFolder,
+            "run",
+            "--listen",
+            "127.0.0.1:0",
+            "--neighbours",
+            "off",
+            .. postgres is null ? Array.Empty<string>() : ["--postgres", postgres],
+        ];
+        foreach (var argument in line)
+            start.ArgumentList.Add(argument);
+        start.Environment.Remove(ServiceCommand.PostgresVariable);
+        process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, said) =>
+        {
+            if (
+                said.Data is { Length: > 0 } text
+                && !text.StartsWith("The players are kept in", StringComparison.Ordinal)
+            )
+                Interlocked.Increment(ref faults);
+        };
+        process.BeginErrorReadLine();
+        try
+        {
+            var address = process.StandardOutput.ReadLine();
+            EndPoint =
+                address is not null && address.StartsWith(AddressPrefix, StringComparison.Ordinal)
+                    ? IPEndPoint.Parse(address[AddressPrefix.Length..address.IndexOf('/', AddressPrefix.Length)])
+                    : throw new InvalidOperationException(
+                        $"The second service did not start: {address ?? "it ended"}."
+                    );
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public IPEndPoint EndPoint { get; }
+
+    public int Faults => Volatile.Read(ref faults);
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
