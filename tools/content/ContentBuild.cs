@@ -42,7 +42,12 @@ public sealed class ContentBuild
     public BundleCatalog Bundles { get; } = new();
 
     public IReadOnlyList<Finding> Findings =>
-        [.. findings.Keys.OrderBy(found => found.At.File, StringComparer.Ordinal).ThenBy(found => found.At.Line)];
+        [
+            .. findings
+                .Keys.OrderBy(found => found.At.File, StringComparer.Ordinal)
+                .ThenBy(found => found.At.Line)
+                .ThenBy(found => found.Message, StringComparer.Ordinal),
+        ];
 
     public IReadOnlyList<Resource> Copies => copies;
 
