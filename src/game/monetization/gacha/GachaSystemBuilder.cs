@@ -166,7 +166,12 @@ public sealed class GachaSystemBuilder(
                 downloads
             )
         );
-        var seenCards = new GachaCardsSeenPersister(data);
+        var seenCards = new GachaCardsSeenPersister(
+            data,
+            new LocalStorageJSONObject<GachaSeenCardsData>(
+                new PlayerPrefsSignedString(Domain, GachaCardsSeenPersister.StorageKey)
+            )
+        );
         var setsProgress = new GachaMainViewSetsProgressPersister(
             new LocalStorageJSONObject<GachaMainViewSetsProgressData>(
                 new PlayerPrefsSignedString(Domain, GachaMainViewSetsProgressPersister.StorageKey)
@@ -183,6 +188,12 @@ public sealed class GachaSystemBuilder(
             logger
         );
         var inventoryDisplay = new InventoryDisplayHelper(inventoryManager);
+        _ = new GachaSystemStreamingAssetsDownloadInitiator(
+            data,
+            activation,
+            consecutiveOffersPrizeAssetProviders,
+            updateToPlay
+        );
         var setTooltips = new GachaSystemSetTooltipListener(handler, activation, tooltipListener, data);
         var completionTooltips = new GachaSystemCompletionTooltipListener(tooltipListener, handler, activation);
         var rewardsWidgetScrollList = new GachaRewardsWidgetScrollListController(
@@ -273,7 +284,10 @@ public sealed class GachaSystemBuilder(
             GachaSystemViewEnum.IntroView,
             new GachaIntroViewController(data, handler, flows, assets, viewPresenter, updateToPlay)
         );
-        flows.RegisterFlow(GachaSystemViewEnum.InfoView, new GachaInfoViewController(assets, viewPresenter));
+        flows.RegisterFlow(
+            GachaSystemViewEnum.InfoView,
+            new GachaInfoViewController(assets, data, specialRewards, viewPresenter)
+        );
         flows.RegisterFlow(
             GachaSystemViewEnum.UpdateToPlayView,
             new GachaUpdateToPlayViewController(assets, handler, data, liveVersionManager, viewPresenter)

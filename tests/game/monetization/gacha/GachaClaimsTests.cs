@@ -144,7 +144,7 @@ public sealed class GachaClaimsTests : FreshStaticState
     public void SeenCardsAreKeptForEachSetOfTheRunningInstanceOnly()
     {
         var rig = new GachaRig();
-        var seen = new GachaCardsSeenPersister(rig.Data);
+        var seen = new GachaCardsSeenPersister(rig.Data, new MemoryStorage<GachaSeenCardsData>());
         seen.PersistSetSeen("set1", ["s1c1", "s1c2", "s1c1"]);
         seen.PersistSetSeen("set2", ["s2c9"]);
 

@@ -9,9 +9,12 @@ namespace CorvaneModules.Gacha;
 public sealed class CardConvertedToDuplicateTokensEvent(string featureInstanceId, string cardId, int received)
     : CorvaneModules.Analytics.BasicEvent
 {
+    [EventPropertyDescription("The feature instance id of the active Gacha System scheduled feature.")]
     public RequiredParam<string> FeatureInstanceId { get; } = featureInstanceId;
 
+    [EventPropertyDescription("The ID of the card")]
     public RequiredParam<string> CardId { get; } = cardId;
 
+    [EventPropertyDescription("The amount of Duplicate Tokens received")]
     public RequiredParam<int> DuplicateTokensReceived { get; } = received;
 }

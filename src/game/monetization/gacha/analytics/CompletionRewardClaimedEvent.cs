@@ -8,5 +8,6 @@ namespace CorvaneModules.Gacha;
 )]
 public sealed class CompletionRewardClaimedEvent(string featureInstanceId) : CorvaneModules.Analytics.BasicEvent
 {
+    [EventPropertyDescription("The feature instance id of the active Gacha System scheduled feature.")]
     public RequiredParam<string> FeatureInstanceId { get; } = featureInstanceId;
 }

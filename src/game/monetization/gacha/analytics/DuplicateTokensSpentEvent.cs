@@ -9,9 +9,12 @@ namespace CorvaneModules.Gacha;
 public sealed class DuplicateTokensSpentEvent(string featureInstanceId, int delta, int amount)
     : CorvaneModules.Analytics.BasicEvent
 {
+    [EventPropertyDescription("The feature instance id of the active Gacha System scheduled feature.")]
     public RequiredParam<string> FeatureInstanceId { get; } = featureInstanceId;
 
+    [EventPropertyDescription("The amount spent.")]
     public RequiredParam<int> Delta { get; } = delta;
 
+    [EventPropertyDescription("The total amount after spending.")]
     public RequiredParam<int> Amount { get; } = amount;
 }

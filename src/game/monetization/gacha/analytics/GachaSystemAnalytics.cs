@@ -2,8 +2,11 @@ using CorvaneModules.Analytics.Interfaces;
 
 namespace CorvaneModules.Gacha;
 
+/// <summary>Turns the gacha's changes into analytics events; it works through its subscriptions alone.</summary>
+public interface IGachaSystemAnalytics;
+
 /// <summary>One record per change of the player's gacha state and per pull, with the running instance's id.</summary>
-public sealed class GachaSystemAnalytics
+public sealed class GachaSystemAnalytics : IGachaSystemAnalytics
 {
     public GachaSystemAnalytics(
         IAnalytics analytics,

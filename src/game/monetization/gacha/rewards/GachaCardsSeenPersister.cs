@@ -1,6 +1,18 @@
-using Corvane;
+using ConfigSchema;
+using CorvaneModules.CorvanePrefs;
 
 namespace CorvaneModules.Gacha;
+
+/// <summary>The cards of each set, by the set's name, that the player has looked at on its page.</summary>
+public sealed class GachaSeenCardsData
+{
+    [JsonSerializable("seenCards")]
+    public Dictionary<string, List<string>> SeenCards { get; set; } = [];
+
+    /// <summary>The instance that the cards were seen in: a later instance with the same set names starts afresh.</summary>
+    [JsonSerializable("instanceId")]
+    public string InstanceId { get; set; } = "";
+}
 
 public interface IGachaCardsSeenPersister
 {
@@ -11,37 +23,30 @@ public interface IGachaCardsSeenPersister
 }
 
 /// <summary>
-/// The cards of each set that the player has seen in the set view, kept in the preferences under the running
-/// instance's id: a later instance with the same set names starts with nothing seen.
+/// The cards of each set that the player has seen in the set view, kept in the preferences with the running instance's
+/// id: a later instance with the same set names starts with nothing seen.
 /// </summary>
-public sealed class GachaCardsSeenPersister(IGachaSystemFeatureDataProvider featureDataProvider)
-    : IGachaCardsSeenPersister
+public sealed class GachaCardsSeenPersister(
+    IGachaSystemFeatureDataProvider featureDataProvider,
+    ILocalStorageObject<GachaSeenCardsData> storage
+) : IGachaCardsSeenPersister
 {
-    public const string Key = "GachaSystemCardsSeen";
+    public const string StorageKey = "GachaSystemCardsSeen";
 
     public void PersistSetSeen(string setName, IEnumerable<string> seenCards)
     {
-        var all = Read();
-        all[setName] = [.. seenCards.Distinct(StringComparer.Ordinal)];
-        CorvanePlayerPrefs.SetString(
-            KeyOfInstance(),
-            string.Join("\n", all.Select(entry => entry.Key + "\t" + string.Join(",", entry.Value)))
-        );
+        var data = Read();
+        data.SeenCards[setName] = [.. seenCards.Distinct(StringComparer.Ordinal)];
+        storage.Save(data);
     }
 
     public IReadOnlySet<string> GetSetCardsSeen(string setName) =>
-        Read().TryGetValue(setName, out var seen) ? seen.ToHashSet(StringComparer.Ordinal) : [];
+        Read().SeenCards.TryGetValue(setName, out var seen) ? seen.ToHashSet(StringComparer.Ordinal) : [];
 
-    private string KeyOfInstance() => $"{Key}.{featureDataProvider.FeatureInstanceId}";
-
-    private Dictionary<string, List<string>> Read()
+    private GachaSeenCardsData Read()
     {
-        // One line a set: its name, a tab, and its seen card ids with commas between; a damaged line only plays a
-        // shine again.
-        var all = new Dictionary<string, List<string>>(StringComparer.Ordinal);
-        foreach (var line in (CorvanePlayerPrefs.GetString(KeyOfInstance()) ?? "").Split('\n'))
-            if (line.Split('\t') is [var set, var cards])
-                all[set] = [.. cards.Split(',', StringSplitOptions.RemoveEmptyEntries)];
-        return all;
+        var id = featureDataProvider.FeatureInstanceId;
+        var data = storage.Load();
+        return data.InstanceId == id && data.SeenCards is not null ? data : new GachaSeenCardsData { InstanceId = id };
     }
 }

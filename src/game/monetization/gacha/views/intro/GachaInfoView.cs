@@ -1,9 +1,41 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
 
 namespace CorvaneModules.Gacha;
 
-/// <summary>How the lucky tree works, in three steps with pictures; its one button closes it.</summary>
-public sealed class GachaInfoView : UIView
+public interface IGachaInfoView
 {
-    public void ContinueClicked(UIEvent e) => Close(0);
+    Prize3DModelPresenter PromotedItem { get; }
+
+    void CloseView();
+}
+
+/// <summary>
+/// How the lucky tree works, in four steps with pictures, the grand prize of the instance shown as its model; its one
+/// button closes it.
+/// </summary>
+public sealed class GachaInfoView : UIView, IGachaInfoView
+{
+    [Authored, Required]
+    private Prize3DModelPresenter promotedItem = null!;
+
+    /// <summary>What stands in the prize's place until its model is in, or for an instance that promotes none.</summary>
+    [Authored]
+    private SceneObject? promotedItemPlaceholder = null;
+
+    public Prize3DModelPresenter PromotedItem => promotedItem;
+
+    public void ShowPromotedItem()
+    {
+        promotedItem.SceneObject.SetActive(true);
+        promotedItemPlaceholder?.SetActive(false);
+    }
+
+    public void ContinueClicked(UIEvent e) => CloseView();
+
+    public void CloseView()
+    {
+        if (ClosingResult is null)
+            Close(0);
+    }
 }
