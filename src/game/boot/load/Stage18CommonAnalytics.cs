@@ -1,6 +1,7 @@
 using Code.DeferredPurchases;
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.EndgameTournament;
 using CorvaneModules.InAppPurchase.DeferredPurchases;
 using CorvaneModules.LevelHelps;
 using CorvaneModules.LiveConfiguration;
@@ -20,6 +21,7 @@ internal sealed class Stage18CommonAnalytics(Boot boot, Stage07StoryAndMap.Built
     public Built Load()
     {
         var analyticsContext = new AnalyticsContextProvider(Result<IFlowStack>(), storyAndMap.Story.Events);
+        analyticsContext.RegisterFlowContext<EndgameTournamentPlayFlow>(EndgameTournamentPlayFlow.AnalyticsContext);
         // A teammate's level, played to help, is a part of the game of its own.
         analyticsContext.RegisterFlowContext<IHelpLevelFlow>(LevelHelpAnalyticsContext);
         new PuzzleCoreCommonAnalyticsSystemBuilder(

@@ -1,3 +1,4 @@
+using CorvaneModules.CorvanePrefs;
 using CorvaneModules.EndgameTournament;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
@@ -6,6 +7,7 @@ using CorvaneModules.RurezeStory;
 using CorvaneModules.Tournaments;
 using Orvelind.Engine;
 using Orvelind.Engine.Storage;
+using Orvelind.Game.Tests.Events.Tournaments;
 using Orvelind.Game.Tests.LiveOps;
 using Orvelind.Game.Tests.Props;
 using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
@@ -132,6 +134,77 @@ public sealed class EndgameTournamentTests : IDisposable
         config.DefaultRewards = [new("Coin", 5)];
         Assert.Equal((0, 100), (progression.GetRankRewardIndex(2), progression.GetRankRewards(2)[0].Amount));
         Assert.Equal((int.MaxValue, 5), (progression.GetRankRewardIndex(9), progression.GetRankRewards(9)[0].Amount));
+    }
+
+    private const string Path = "/game/v3/generic-tournament/";
+
+    private const string Standings = """
+        {"returnCode":0,"featureId":"eoc-7","entry":{"_id":"e1","profile":"me","score":{"pieces":40},"tournamentId":4711},
+         "competitors":{"entries":[{"_id":"e1","profile":"me","score":{"pieces":40}},{"_id":"e2","profile":"ann","score":{"pieces":90}}],
+                        "profiles":[{"_id":"ann","userName":"Ann"},{"_id":"me","userName":"Wren"}]}}
+        """;
+
+    private static void Run(IEnumerator routine) => new Fiber(routine).StepUntilTerminated();
+
+    [Fact]
+    public void TheUpdaterJoinsBareSubmitsACommittedRunAndReadsTheStandingsWhenTheWindowHasClosedOnIt()
+    {
+        Offer(0);
+        var activation = Activation(80);
+        activation.ActivateFeature();
+        var progression = Progression(activation);
+        var runner = new ScriptedRunner
+        {
+            Replies =
+            {
+                [Path + "join"] = Standings,
+                [Path + "status"] = Standings,
+                [Path + "submit"] = """{"returnCode":-1,"errorInfo":"Tournament has ended"}""",
+            },
+        };
+        List<string> errors = [];
+        var updater = new EndgameTournamentLeaderboardUpdater(
+            activation,
+            progression,
+            runner.Factory(),
+            new PlayerPrefsUnsignedString("EndgameTournament", "LastLeaderboardError"),
+            Fake<IEndgameTournamentAnalytics>.Of(
+                new() { ["SendError"] = args => Note(errors, $"{args![0]} {((ITournamentRequest)args[1]!).Error}") }
+            ),
+            new TournamentLeaderboardFactory(
+                new CorvaneModules.AttemptsTournament.AttemptsTournamentLeaderboardEntryFactory(),
+                Fake<ILeaderboardUserFactory>.Of(
+                    new() { ["MakeFromProfile"] = _ => new LeaderboardUser(null!, "someone") }
+                )
+            )
+        );
+
+        Run(updater.UpdateLeaderboard(new()));
+        var join = (CorvaneModules.CorvaneCloud.Api.GenericTournamentJoinParameters)runner.Sent[0].Body;
+        Assert.Equal((0, 0), (join.Joinparams?.Count ?? -1, join.Score?.Count ?? -1));
+        // The service already held a run of this player: it becomes the best.
+        Assert.Equal((true, 40), (activation.HasJoinedTournament(), progression.GetBestProgress()));
+
+        progression.AddPendingProgress(70);
+        progression.CommitPendingProgress();
+        runner.Sent.Clear();
+        var result = new EnumeratorResult<ITournamentStateRequest>();
+        Run(updater.UpdateLeaderboard(result));
+        Assert.Equal([Path + "submit", Path + "status"], runner.Sent.Select(sent => sent.Endpoint));
+        Assert.False(result.value!.HasError);
+        Assert.Equal(["Submit SubmitWindowEnded"], errors);
+        // Refused at the window's edge, the run stays committed; the standings came all the same.
+        Assert.Equal(
+            (70, 40),
+            (progression.GetLocalCommittedProgress(), updater.MostRecentLeaderboard!.GetUserScore())
+        );
+        Assert.Equal(TournamentRequestError.NoError, updater.LastError);
+    }
+
+    private static object? Note(List<string> notes, string text)
+    {
+        notes.Add(text);
+        return null;
     }
 
     [Fact]

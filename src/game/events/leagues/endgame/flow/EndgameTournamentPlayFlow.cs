@@ -19,6 +19,9 @@ public sealed class EndgameTournamentPlayFlow(
     IViewPresenter viewPresenter
 ) : IFlow, IPlayFlowContext
 {
+    /// <summary>The part of the game that events name while this flow is on top.</summary>
+    public const string AnalyticsContext = "endgametournament";
+
     public bool ConsumesNormalLives => true;
 
     public bool AllowRetries => false;

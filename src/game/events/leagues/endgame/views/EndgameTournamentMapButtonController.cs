@@ -52,7 +52,10 @@ public sealed class EndgameTournamentMapButtonController
             templates.SetActive(false);
             templates.KeepAcrossScenes();
         }
-        registered = Template.Copy(assets.GetEndgameTournamentMapButton());
+        var template = assets.GetEndgameTournamentMapButton();
+        registered = Template.Copy(template);
+        // Named as the template, as the button area names its copies after it: tutorials find it by that name.
+        registered.SceneObject.Name = template.SceneObject.Name;
         registered.Transform.SetParent(templates.Transform, keepWorld: false);
         buttonAreaModel.RegisterButton(
             buttonAreaCategory,
