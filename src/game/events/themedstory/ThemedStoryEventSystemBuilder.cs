@@ -186,7 +186,13 @@ public sealed class ThemedStoryEventSystemBuilder(
         );
         mapStates.InfoOpener = () => flowStack.Push(controllers.BuildInfoFlow());
         var endFlowLauncher = new EndFlowLauncher(flowStack, controllers, activation);
-        mapStates.EndFeatureOnReturn = endFlowLauncher.TryEndFeature;
+        mapStates.ReturnButton = new ZoneReturnButtonController(
+            buttonAreas,
+            fullScreenManager,
+            ButtonAreaCategory.None,
+            endFlowLauncher,
+            resources
+        );
         var locationSwitch = new ThemedStoryLocationSwitch(
             controllers,
             flowStack,

@@ -15,6 +15,9 @@ public interface IThemedStoryResourcesModel
     /// <summary>The festival stars' counter; the template itself.</summary>
     ButtonAreaButton GetThemedStarButton();
 
+    /// <summary>The zone's way back to the garden, for the place that the zone's buttons keep for it.</summary>
+    ButtonAreaButton GetZoneReturnButton();
+
     /// <summary>The event's tasks button, for the areas that keep a place for it.</summary>
     ButtonAreaButton GetThemedTasksButton();
 
@@ -49,6 +52,8 @@ public sealed class ThemedStoryResourcesModel : IThemedStoryResourcesModel
         Resources.Require<ButtonAreaButton>(Folder + "FeatureAccessButton");
 
     public ButtonAreaButton GetThemedStarButton() => Resources.Require<ButtonAreaButton>(Folder + "ThemedStarButton");
+
+    public ButtonAreaButton GetZoneReturnButton() => Resources.Require<ButtonAreaButton>(Folder + "ZoneReturnButton");
 
     public ButtonAreaButton GetThemedTasksButton() => Resources.Require<ButtonAreaButton>(Folder + "ThemedTasksButton");
 

@@ -13,8 +13,6 @@ public sealed class ThemeMapButtonsView : UIView, IMapButtonsView
     [Authored, Required]
     private SceneObject tasksButton = null!;
 
-    public event Action ReturnClicked = delegate { };
-
     public event Action InfoClicked = delegate { };
 
     /// <summary>The offer tiers of the running storyline.</summary>
@@ -29,8 +27,6 @@ public sealed class ThemeMapButtonsView : UIView, IMapButtonsView
     public Camera? UICamera => ViewCamera;
 
     public SceneObject GetButtonAreaRoot() => SceneObject;
-
-    public void OnReturnClicked(UIEvent e) => ReturnClicked();
 
     public void OnInfoClicked(UIEvent e) => InfoClicked();
 

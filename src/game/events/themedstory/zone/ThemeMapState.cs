@@ -21,6 +21,7 @@ public sealed class ThemeMapState : IMapState, IMapController
     private readonly IRurezeAssetLoader assetLoader;
     private readonly IStorylineProgression progression;
     private readonly ThemeMapUIController mapUI;
+    private readonly ZoneReturnButtonController? returnButton;
     private IStoryController? storyController;
     private SignaledSequenceRunner? handleTaskUnlockedRunner;
     private bool isRunning;
@@ -41,7 +42,8 @@ public sealed class ThemeMapState : IMapState, IMapController
         IRurezeAssetLoader assetLoader,
         IStorylineProgressionCollection storylines,
         ILocalizationChapterBundleLoader chapterTexts,
-        string storylineId
+        string storylineId,
+        ZoneReturnButtonController? returnButton
     )
     {
         (this.fullScreenManager, this.mapUI, this.storyControllerFactory) = (
@@ -55,7 +57,7 @@ public sealed class ThemeMapState : IMapState, IMapController
             restorer,
             assetLoader
         );
-        (Map, StorylineId) = (map, storylineId);
+        (Map, StorylineId, this.returnButton) = (map, storylineId, returnButton);
         progression = storylines.GetStorylineByIdentifier(storylineId);
         chapterTexts.LoadForChapter(storylineId, progression.CurrentChapter);
     }
@@ -107,7 +109,8 @@ public sealed class ThemeMapState : IMapState, IMapController
     public IEnumerator Run()
     {
         isRunning = hasRun = true;
-        mapUI.ExitClicked += ExitMap;
+        if (returnButton != null)
+            returnButton.ExitClicked += ExitMap;
         yield return fullScreenManager.Push(this);
         while (IsStoryInProgress)
         {
@@ -132,7 +135,8 @@ public sealed class ThemeMapState : IMapState, IMapController
             storyController?.Step();
             yield return null;
         }
-        mapUI.ExitClicked -= ExitMap;
+        if (returnButton != null)
+            returnButton.ExitClicked -= ExitMap;
         yield return fullScreenManager.Pop();
         mapUI.Detach();
         Log.Info("ThemedStory", () => $"The zone of {StorylineId} is left.");

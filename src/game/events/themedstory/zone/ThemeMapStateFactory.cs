@@ -33,8 +33,8 @@ public sealed class ThemeMapStateFactory(
 {
     public event Action<IMapState> StateCreated = delegate { };
 
-    /// <summary>Ends an event whose time is up when the player would leave its zone; true when it did.</summary>
-    public Func<bool> EndFeatureOnReturn { get; set; } = () => false;
+    /// <summary>The zone's way back to the garden, which needs the event's end and so comes later than the zone.</summary>
+    public ZoneReturnButtonController? ReturnButton { get; set; }
 
     /// <summary>Opens the event's info view.</summary>
     public Action InfoOpener { get; set; } = () => { };
@@ -51,7 +51,6 @@ public sealed class ThemeMapStateFactory(
         mapUI.InfoClicked += () => InfoOpener();
         mapUI.OffersClicked += () => OffersOpener();
         mapUI.ButtonsViewCreated += view => ButtonsViewSetup(view);
-        mapUI.EndsInstead = () => EndFeatureOnReturn();
         var state = new ThemeMapState(
             fullScreenManager,
             mapUI,
@@ -63,7 +62,8 @@ public sealed class ThemeMapStateFactory(
             assetLoader,
             storylines,
             chapterTexts,
-            storylineId
+            storylineId,
+            ReturnButton
         );
         StateCreated(state);
         return state;

@@ -38,11 +38,6 @@ public sealed class ThemeMapUIController : IMapUI
 
     private void OnStoryChanged(string? storylineId) => Refresh();
 
-    public event Action ExitClicked = delegate { };
-
-    /// <summary>True when an event whose time is up ends instead of being left: its end leaves the zone itself.</summary>
-    public Func<bool> EndsInstead { get; set; } = () => false;
-
     /// <summary>The event's explanation, from the info button beside the zone's name.</summary>
     public event Action InfoClicked = delegate { };
 
@@ -59,11 +54,6 @@ public sealed class ThemeMapUIController : IMapUI
         if (buttonsView == null)
         {
             buttonsView = resources.CreateThemeMapButtonsView();
-            buttonsView.ReturnClicked += () =>
-            {
-                if (!EndsInstead())
-                    ExitClicked();
-            };
             buttonsView.InfoClicked += () => InfoClicked();
             buttonsView.OffersClicked += () => OffersClicked();
             viewPresenter.ShowViewInstance(buttonsView);
