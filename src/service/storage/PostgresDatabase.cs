@@ -88,37 +88,44 @@ public sealed class PostgresDatabase : Database
         // A transaction within one is part of it.
         if (current.Value is not null)
             return work();
-        // Few at a time from one process: more would only meet more often, and wait for one another in the database.
-        gate.Wait();
-        try
-        {
-            return Attempt(work);
-        }
-        finally
-        {
-            gate.Release();
-        }
-    }
-
-    private T Attempt<T>(Func<T> work)
-    {
         for (var attempt = 1; ; attempt++)
         {
-            var open = Begin();
+            // Few at a time from one process: more would only meet more often, and wait for one another in the
+            // database.
+            gate.Wait();
             try
             {
-                var result = work();
-                open.Transaction.Commit();
-                return result;
+                if (TryOnce(work, attempt, out var result))
+                    return result;
             }
-            catch (Exception failed) when (attempt < MostAttempts && (open.Lost || IsRetried(failed))) { }
             finally
             {
-                End(open);
+                gate.Release();
             }
             // Each try waits longer, and by chance, so that two that met do not meet again.
             Interlocked.Increment(ref retries);
             Thread.Sleep(RandomNumberGenerator.GetInt32(1 << Math.Min(attempt, 7)));
+        }
+    }
+
+    /// <summary>False when another transaction came between and this one is to be tried again.</summary>
+    private bool TryOnce<T>(Func<T> work, int attempt, out T result)
+    {
+        var open = Begin();
+        try
+        {
+            result = work();
+            open.Transaction.Commit();
+            return true;
+        }
+        catch (Exception failed) when (attempt < MostAttempts && (open.Lost || IsRetried(failed)))
+        {
+            result = default!;
+            return false;
+        }
+        finally
+        {
+            End(open);
         }
     }
 
