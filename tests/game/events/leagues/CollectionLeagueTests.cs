@@ -365,17 +365,19 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
             factory,
             null!,
             Fake<ICollectionLeagueLeaderboardUpdater>.Of(new() { ["get_LastError"] = _ => lastError }),
-            Fake<ITournamentLeagueTiers>.Of(new() { ["get_NumberOfTiers"] = _ => 5 }),
-            Fake<ITournamentRewardFlow>.Of(
-                new()
-                {
-                    ["GiveOtherReward"] = args =>
+            ServicesWith(
+                Fake<ITournamentLeagueTiers>.Of(new() { ["get_NumberOfTiers"] = _ => 5 }),
+                Fake<ITournamentRewardFlow>.Of(
+                    new()
                     {
-                        ((Action)args![2]!)();
-                        Note($"give {args[1]}{(activation.HasActiveFeature() ? "" : " ended")}");
-                        return empty();
-                    },
-                }
+                        ["GiveOtherReward"] = args =>
+                        {
+                            ((Action)args![2]!)();
+                            Note($"give {args[1]}{(activation.HasActiveFeature() ? "" : " ended")}");
+                            return empty();
+                        },
+                    }
+                )
             )
         );
         Run(end.Run());

@@ -54,6 +54,25 @@ public abstract class LeagueTestsBase<THandler, TConfig> : IDisposable
             }
         );
 
+    /// <summary>The shared pieces of a league, of which only the tiers and the reward flow are used.</summary>
+    private protected static LeagueServices ServicesWith(
+        ITournamentLeagueTiers tiers,
+        ITournamentRewardFlow rewardFlow
+    ) =>
+        new()
+        {
+            Tiers = tiers,
+            RewardFlow = rewardFlow,
+            LastError = null!,
+            InventoryDisplay = null!,
+            GroupGoals = null!,
+            Requests = null!,
+            Users = null!,
+            Leaderboards = null!,
+            InfoViewModel = null!,
+            GroupGoalsTooltips = null!,
+        };
+
     protected object? Note(string text)
     {
         events.Add(text);

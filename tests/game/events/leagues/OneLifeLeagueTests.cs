@@ -651,8 +651,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
             factory,
             Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(new()),
             updater,
-            tiers,
-            rewards
+            ServicesWith(tiers, rewards)
         );
     }
 

@@ -1,24 +1,6 @@
-using Corvane;
-using Corvane.GameCore.ButtonArea;
-using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.BriskUi;
-using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.CorvaneCloud.Api;
-using CorvaneModules.CorvanePrefs;
-using CorvaneModules.FeatureManager;
-using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.LiveConfiguration;
-using CorvaneModules.MainLevels;
-using CorvaneModules.Placements;
-using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.ProfileViews;
 using CorvaneModules.PuzzleCore.LevelPlaying;
-using CorvaneModules.Tooltips;
 using CorvaneModules.Tournaments;
-using CorvaneModules.UserAccounts;
-using CorvaneModules.UserImages;
-using CorvaneModules.UserSettings;
-using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.OneLifeLeague;
 

@@ -49,15 +49,11 @@ public sealed class CollectionLeagueControllerFactory(
             viewPresenter,
             assets,
             activation,
-            services.Tiers,
+            services,
             texts,
             updater,
-            services.GroupGoals,
             shownProgress,
-            services.RewardFlow,
             BuildLeaderboardController(),
-            services.GroupGoalsTooltips,
-            services.InventoryDisplay,
             mode == LeaderboardUpdateMode.ShowCachedState
                 ? new CollectionLeagueLeaderboardShowCachedState()
                 : new CollectionLeagueLeaderboardSyncState()
@@ -86,8 +82,7 @@ public sealed class CollectionLeagueControllerFactory(
             this,
             viewPresenter,
             updater,
-            services.Tiers,
-            services.RewardFlow
+            services
         );
 
     public ILeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>

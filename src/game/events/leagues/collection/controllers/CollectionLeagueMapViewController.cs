@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
 
@@ -11,35 +10,18 @@ public sealed class CollectionLeagueMapViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
     ICollectionLeagueActivation activation,
-    ITournamentLeagueTiers tiers,
+    LeagueServices services,
     ILeagueTextProvider texts,
     ICollectionLeagueLeaderboardUpdater updater,
-    ITournamentGroupGoalProgression groupGoals,
     ICollectionLeagueShownProgressInfo shownProgress,
-    ITournamentRewardFlow rewardFlow,
     CollectionLeagueLeaderboardController leaderboard,
-    ITournamentGroupGoalsTooltipListener tooltipListener,
-    IInventoryDisplayHelper inventory,
     ICollectionLeagueLeaderboardViewStatePreparer preparer
 )
     : LeagueMapViewControllerBase<
         CollectionLeagueMapView,
         CollectionLeagueGroupGoalDisplay,
         CollectionLeagueGroupGoalDisplay.IExtension
-    >(
-        viewPresenter,
-        activation,
-        tiers,
-        texts,
-        updater,
-        groupGoals,
-        shownProgress,
-        rewardFlow,
-        leaderboard.InputBlocker,
-        tooltipListener,
-        inventory,
-        GroupGoalRewardTag
-    )
+    >(viewPresenter, activation, services, texts, updater, shownProgress, leaderboard.InputBlocker, GroupGoalRewardTag)
 {
     public const string GroupGoalRewardTag = "CollectionLeagueGroupGoal";
 

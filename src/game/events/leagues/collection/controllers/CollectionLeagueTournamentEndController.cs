@@ -12,8 +12,7 @@ public sealed class CollectionLeagueTournamentEndController(
     ICollectionLeagueControllerFactory controllerFactory,
     IViewPresenter viewPresenter,
     ICollectionLeagueLeaderboardUpdater updater,
-    ITournamentLeagueTiers tiers,
-    ITournamentRewardFlow rewardFlow
+    LeagueServices services
 )
     : LeagueTournamentEndController(
         config,
@@ -22,8 +21,7 @@ public sealed class CollectionLeagueTournamentEndController(
         controllerFactory,
         viewPresenter,
         updater,
-        tiers,
-        rewardFlow,
+        services,
         ParticipationTag,
         NotFoundTag
     )

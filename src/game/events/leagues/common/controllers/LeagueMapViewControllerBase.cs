@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.Tournaments;
@@ -12,15 +11,11 @@ namespace CorvaneModules.Tournaments;
 public abstract class LeagueMapViewControllerBase<TView, TGoals, TGoalsExtension>(
     IViewPresenter viewPresenter,
     ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation,
-    ITournamentLeagueTiers tiers,
+    LeagueServices services,
     ILeagueTextProvider texts,
     ILeagueLeaderboardUpdater updater,
-    ITournamentGroupGoalProgression groupGoals,
     ILeagueShownProgressInfo shownProgress,
-    ITournamentRewardFlow rewardFlow,
     IInputBlocker inputBlocker,
-    ITournamentGroupGoalsTooltipListener tooltipListener,
-    IInventoryDisplayHelper inventory,
     string groupGoalRewardTag
 ) : IFiberRunnable
     where TView : LeagueBoardView<TGoals>
@@ -36,10 +31,10 @@ public abstract class LeagueMapViewControllerBase<TView, TGoals, TGoalsExtension
     public IEnumerator Run()
     {
         var view = CreateView();
-        view.Initialize(texts, tiers.CurrentTier, activation.FeatureID, activation.TournamentBucketID);
+        view.Initialize(texts, services.Tiers.CurrentTier, activation.FeatureID, activation.TournamentBucketID);
         var state = viewPresenter.ShowViewInstance(view);
         view.Dismissed += () => view.Close(0);
-        view.GroupGoalDisplay.Initialize(tooltipListener);
+        view.GroupGoalDisplay.Initialize(services.GroupGoalsTooltips);
         inputBlocker.BlockingStateChanged += blocked => view.SetCloseButtonVisible(!blocked);
         var result = new EnumeratorResult<ITournamentStateRequest>();
         yield return ShowStandings(view, result);
@@ -60,7 +55,7 @@ public abstract class LeagueMapViewControllerBase<TView, TGoals, TGoalsExtension
     /// twice.</summary>
     private IEnumerator GiveGroupGoals(TView view, int total)
     {
-        var display = view.GroupGoalDisplay;
+        var (display, groupGoals, inventory) = (view.GroupGoalDisplay, services.GroupGoals, services.InventoryDisplay);
         var shown = shownProgress.LastShownGroupGoalProgress;
         // Without goals (or with every one claimed) there is no bar to fill, nor a highest goal to fill it to.
         if (groupGoals.AreAllGoalsClaimed())
@@ -81,7 +76,7 @@ public abstract class LeagueMapViewControllerBase<TView, TGoals, TGoalsExtension
         for (var index = groupGoals.GetHighestClaimedGoalRewardIndex() + 1; index <= reached; index++)
         {
             var claimed = index;
-            yield return rewardFlow.GiveOtherReward(
+            yield return services.RewardFlow.GiveOtherReward(
                 groupGoals.GetRewardsForGoalIndex(claimed),
                 groupGoalRewardTag,
                 () => groupGoals.MarkGroupRewardClaimed(claimed)

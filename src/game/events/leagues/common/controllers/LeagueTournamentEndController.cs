@@ -14,8 +14,7 @@ public class LeagueTournamentEndController(
     ILeagueControllerFactory controllerFactory,
     IViewPresenter viewPresenter,
     ILeagueLeaderboardUpdater updater,
-    ITournamentLeagueTiers tiers,
-    ITournamentRewardFlow rewardFlow,
+    LeagueServices services,
     string participationTag,
     string notFoundTag,
     Action? beforeFinalStandings = null
@@ -45,7 +44,7 @@ public class LeagueTournamentEndController(
         {
             // Standings that hold the player's rank move the tier, whether or not the rank had a reward; without a
             // valid entry there is nothing to move. Either way the instance is over.
-            if (rank > 0 && tiers.NumberOfTiers > 0)
+            if (rank > 0 && services.Tiers.NumberOfTiers > 0)
                 yield return controllerFactory.BuildTierOutcomeViewController(viewPresenter).Run(rank);
             activation.DeactivateFeature();
         }
@@ -58,7 +57,7 @@ public class LeagueTournamentEndController(
 
     /// <summary>The instance ends as the items are added, before they show: a kill meanwhile gives them only once.</summary>
     private IEnumerator GiveAndEnd(string tag) =>
-        rewardFlow.GiveOtherReward(config.Get().DefaultRewards ?? [], tag, activation.DeactivateFeature);
+        services.RewardFlow.GiveOtherReward(config.Get().DefaultRewards ?? [], tag, activation.DeactivateFeature);
 
     public void OnExit() { }
 }

@@ -48,15 +48,11 @@ public sealed class OneLifeLeagueControllerFactory(
             viewPresenter,
             assets,
             activation,
-            services.Tiers,
+            services,
             texts,
             updater,
-            services.GroupGoals,
             shownProgress,
-            services.RewardFlow,
             BuildLeaderboardController(false),
-            services.GroupGoalsTooltips,
-            services.InventoryDisplay,
             progression
         );
 
@@ -82,8 +78,7 @@ public sealed class OneLifeLeagueControllerFactory(
             this,
             viewPresenter,
             updater,
-            services.Tiers,
-            services.RewardFlow
+            services
         );
 
     public ILeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>

@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
 
@@ -12,35 +11,18 @@ public sealed class OneLifeLeagueMapViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
     IOneLifeLeagueActivation activation,
-    ITournamentLeagueTiers tiers,
+    LeagueServices services,
     ILeagueTextProvider texts,
     IOneLifeLeagueLeaderboardUpdater updater,
-    ITournamentGroupGoalProgression groupGoals,
     IOneLifeLeagueShownProgressInfo shownProgress,
-    ITournamentRewardFlow rewardFlow,
     OneLifeLeagueLeaderboardController leaderboard,
-    ITournamentGroupGoalsTooltipListener tooltipListener,
-    IInventoryDisplayHelper inventory,
     IOneLifeLeagueProgression progression
 )
     : LeagueMapViewControllerBase<
         OneLifeLeagueMapView,
         OneLifeLeagueGroupGoalDisplay,
         OneLifeLeagueGroupGoalDisplay.IExtension
-    >(
-        viewPresenter,
-        activation,
-        tiers,
-        texts,
-        updater,
-        groupGoals,
-        shownProgress,
-        rewardFlow,
-        leaderboard.InputBlocker,
-        tooltipListener,
-        inventory,
-        GroupGoalRewardTag
-    )
+    >(viewPresenter, activation, services, texts, updater, shownProgress, leaderboard.InputBlocker, GroupGoalRewardTag)
 {
     public const string GroupGoalRewardTag = "OneLifeLeagueGroupGoal";
 

@@ -13,8 +13,7 @@ public sealed class OneLifeLeagueTournamentEndController(
     IOneLifeLeagueControllerFactory controllerFactory,
     IViewPresenter viewPresenter,
     IOneLifeLeagueLeaderboardUpdater updater,
-    ITournamentLeagueTiers tiers,
-    ITournamentRewardFlow rewardFlow
+    LeagueServices services
 )
     : LeagueTournamentEndController(
         config,
@@ -23,8 +22,7 @@ public sealed class OneLifeLeagueTournamentEndController(
         controllerFactory,
         viewPresenter,
         updater,
-        tiers,
-        rewardFlow,
+        services,
         ParticipationTag,
         NotFoundTag,
         progression.LosePendingProgress
