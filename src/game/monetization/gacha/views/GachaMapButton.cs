@@ -20,23 +20,18 @@ public sealed class GachaMapButton : ButtonAreaButton
     private SceneObject notificationIcon = null!;
 
     [Authored, Required]
-    private SceneObject flyingTokenTemplate = null!;
-
-    [Authored, Required]
     private Transform tokenTarget = null!;
 
-    /// <summary>Where the tokens start, below the middle of the screen where the level's win was.</summary>
+    /// <summary>The most tokens that fly for one win; the last brings the rest.</summary>
     [Authored]
-    private Vector2 startOffsetFromScreenCentre = new(0, -260);
+    private int maxFlyingTokens = 10;
 
-    [Authored]
-    private float initialDelay = 0.3f;
-
-    [Authored]
-    private float delayBetweenTokens = 0.12f;
-
-    [Authored]
-    private float flyDuration = 0.7f;
+    /// <summary>The game's flight of won tokens into the button.</summary>
+    public interface IExtension
+    {
+        /// <summary>Ends when the last token has landed; each landing is counted from 1.</summary>
+        IEnumerator HandleTokensEarned(int visibleTokens, Transform target, Action<int> landed);
+    }
 
     public void SetTokens(int tokens) => tokensLabel.text = L.FormatNumber(tokens);
 
@@ -50,64 +45,22 @@ public sealed class GachaMapButton : ButtonAreaButton
     public void ToggleNotification(bool value) => notificationIcon.SetActive(value);
 
     /// <summary>
-    /// Flies up to ten tokens from below the screen's middle into the button along a curve; the label counts from the
-    /// tokens held before to those after as they land. Ends with the last landing, whatever the button's surroundings.
+    /// Flies the tokens won into the button; the label counts from the tokens held before to those after as they land.
+    /// Without the game's flight the label shows the new count at once.
     /// </summary>
     public IEnumerator HandleTokensEarned(int delta, int totalAfter)
     {
         if (delta <= 0)
             yield break;
-        var root = SceneObject.Transform;
-        while (root.Parent is { } parent)
-            root = parent;
-        var shown = Math.Min(delta, 10);
+        var shown = Math.Min(delta, maxFlyingTokens);
         var before = Math.Max(0, totalAfter - delta);
         SetTokens(before);
-        yield return new Fiber.Wait(initialDelay);
-        var from = root.TransformPoint(new Vector3(startOffsetFromScreenCentre, 0));
-        var to = tokenTarget.Position;
-        var tokens = new List<(SceneObject Token, float Delay)>();
-        for (var i = 0; i < shown; i++)
-        {
-            var token = Template.Copy(flyingTokenTemplate, root);
-            token.Transform.Position = from;
-            token.SetActive(false);
-            tokens.Add((token, i * delayBetweenTokens));
-        }
-        var landed = 0;
-        var total = (shown - 1) * delayBetweenTokens + flyDuration;
-        for (var t = 0f; t <= total + Time.Delta; t += Time.Delta)
-        {
-            for (var i = 0; i < tokens.Count; i++)
-            {
-                var (token, delay) = tokens[i];
-                var share = Math.Clamp((t - delay) / flyDuration, 0, 1);
-                if (share <= 0)
-                    continue;
-                if (share >= 1)
-                {
-                    if (token.ActiveSelf || i >= landed)
-                    {
-                        token.SetActive(false);
-                        landed = Math.Max(landed, i + 1);
-                        // The last token brings the rest of a win larger than ten.
-                        SetTokens(landed == shown ? totalAfter : before + landed);
-                    }
-                    continue;
-                }
-                token.SetActive(true);
-                var eased = share * share;
-                var control =
-                    new Vector3(from.X + (to.X - from.X) * 0.1f, (from.Y + to.Y) / 2, from.Z) + new Vector3(180, 0, 0);
-                var a = Vector3.Lerp(from, control, eased);
-                var b = Vector3.Lerp(control, to, eased);
-                token.Transform.Position = Vector3.Lerp(a, b, eased) with { Z = from.Z - 10 };
-                token.Transform.LocalScale = Vector3.One * (1.3f - 0.6f * eased);
-            }
-            yield return null;
-        }
-        foreach (var (token, _) in tokens)
-            token.Destroy();
+        if (Get<IExtension>() is { } extension)
+            yield return extension.HandleTokensEarned(
+                shown,
+                tokenTarget,
+                landed => SetTokens(landed >= shown ? totalAfter : before + landed)
+            );
         SetTokens(totalAfter);
     }
 }

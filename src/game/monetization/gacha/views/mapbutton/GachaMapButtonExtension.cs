@@ -1,0 +1,37 @@
+using CorvaneModules.Gacha;
+
+namespace Moravel.Gacha;
+
+/// <summary>
+/// The lucky tree's map button's token flight: a moment after the garden is back, the tokens won rise from below the
+/// screen's middle and fly into the button. The flight ends with the animator's own routine, target or not.
+/// </summary>
+public sealed class GachaMapButtonExtension : Component, GachaMapButton.IExtension
+{
+    [Authored, Required]
+    private GachaFlyingTokenAnimator tokenAnimator = null!;
+
+    /// <summary>Where the tokens set off; without it, below the middle of the screen.</summary>
+    [Authored]
+    private Transform? startPositionForGachaFlyingTokenAnimation = null;
+
+    [Authored]
+    private Vector2 startOffsetFromScreenCentre = new(0, -260);
+
+    [Authored]
+    private float initialDelay = 0.3f;
+
+    [NotAuthored]
+    public bool animationEnded;
+
+    public IEnumerator HandleTokensEarned(int visibleTokens, Transform target, Action<int> landed)
+    {
+        animationEnded = false;
+        yield return new Fiber.Wait(initialDelay);
+        var from =
+            startPositionForGachaFlyingTokenAnimation?.Position
+            ?? Transform.Root.TransformPoint(new Vector3(startOffsetFromScreenCentre, 0));
+        yield return tokenAnimator.AnimateFlyingItems(from, target.Position, visibleTokens, landed);
+        animationEnded = true;
+    }
+}
