@@ -297,7 +297,8 @@ public sealed class SeasonPassSystemBuilder(
             new SeasonPassTargetedStagesReminderCondition(data, progression, activation),
             progression,
             assets,
-            activation
+            activation,
+            userSettings
         );
         placementRunnableRegistry.RegisterRunnable(
             new SeasonPassMainViewPlacementRunnable(
@@ -307,7 +308,8 @@ public sealed class SeasonPassSystemBuilder(
                 controllers,
                 new SeasonPassIntroViewShowCondition(activation),
                 spinnerViewController,
-                account
+                account,
+                userSettings
             )
         );
         _ = new SeasonPassFeatureSynchronizer(userSettings, livesManager, config, progression, activation, downloads);

@@ -20,6 +20,7 @@ public sealed class SeasonPassMainViewPlacementRunnable : IPlacementRunnableCanB
     private readonly ISeasonPassIntroViewShowCondition seasonPassIntroViewShowCondition;
     private readonly ISpinnerViewController spinnerViewController;
     private readonly IAccount account;
+    private readonly CorvaneModules.UserSettings.IUserSettings? userSettings;
     private string? aboutToDeactivateFeature;
 
     public SeasonPassMainViewPlacementRunnable(
@@ -29,9 +30,11 @@ public sealed class SeasonPassMainViewPlacementRunnable : IPlacementRunnableCanB
         ISeasonPassViewControllersFactory seasonPassViewControllersFactory,
         ISeasonPassIntroViewShowCondition seasonPassIntroViewShowCondition,
         ISpinnerViewController spinnerViewController,
-        IAccount account
+        IAccount account,
+        CorvaneModules.UserSettings.IUserSettings? userSettings = null
     )
     {
+        this.userSettings = userSettings;
         this.activation = activation;
         this.seasonPassMainViewShowCondition = seasonPassMainViewShowCondition;
         this.seasonPassReminderViewConditionsResolver = seasonPassReminderViewConditionsResolver;
@@ -71,8 +74,12 @@ public sealed class SeasonPassMainViewPlacementRunnable : IPlacementRunnableCanB
                 .CreateMainViewController(placementViewMediator)
                 .ShowView(didBreakFlow);
             seasonPassMainViewShowCondition.MainViewShownAtleastOnceAfterLaunch = true;
+            // Saved at once, so that the view that opens once a season does not open again after a restart.
             if (activation.GetInstanceCustomData() is { } data)
+            {
                 data.MainViewShownForCurrentFeatureInstance = true;
+                userSettings?.SaveLocalSettings();
+            }
             if (didBreakFlow.value)
                 yield break;
         }

@@ -17,7 +17,8 @@ public sealed class SeasonPassReminderViewConditionsResolver(
     ISeasonPassTargetedStagesReminderCondition targetedStagesReminderCondition,
     ISeasonPassProgression seasonPassProgression,
     ISeasonPassAssetFactory seasonPassAssetFactory,
-    ISeasonPassActivation seasonPassActivation
+    ISeasonPassActivation seasonPassActivation,
+    CorvaneModules.UserSettings.IUserSettings? userSettings = null
 ) : ISeasonPassReminderViewConditionsResolver
 {
     /// <summary>The showing is recorded before the view opens.</summary>
@@ -39,8 +40,12 @@ public sealed class SeasonPassReminderViewConditionsResolver(
         {
             if (!targetedStagesReminderCondition.ShouldShowReminder())
                 yield break;
+            // Saved at once: a targeted reminder comes once, also when the game is closed before the next save.
             if (seasonPassActivation.GetInstanceCustomData() is { } data)
+            {
                 data.HighestStageReminderShownFor = seasonPassProgression.GetStage() + 1;
+                userSettings?.SaveLocalSettings();
+            }
         }
         yield return seasonPassViewControllersFactory
             .CreateReminderViewController(viewMediator, aboutToEnd)
