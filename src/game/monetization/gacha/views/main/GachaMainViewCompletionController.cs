@@ -49,20 +49,22 @@ public class GachaMainViewCompletionController(
     }
 
     /// <summary>
-    /// The outfit's own name for an outfit, the pet's long name for a pet, the id when no provider knows it, and the
-    /// authored name for a prize of items only.
+    /// The outfit's own name for an outfit and the pet's long name for a pet; when no provider names the prize, the
+    /// authored name, and the id only when there is none. A prize of items only has its authored name.
     /// </summary>
     public string GetCompletionRewardName()
     {
         var setList = featureDataProvider.MetaData?.SetList;
+        var authored = string.IsNullOrEmpty(setList?.CompletionRewardName) ? "" : L.Get(setList.CompletionRewardName);
         if (setList?.CompletionReward.SpecialRewards.FirstOrDefault() is not { } id)
-            return string.IsNullOrEmpty(setList?.CompletionRewardName) ? "" : L.Get(setList.CompletionRewardName);
-        if (prizeAssetProviders.Get(id) is not { } provider)
-            return id;
+            return authored;
+        var provider = prizeAssetProviders.Get(id);
         var name = IsWardrobeItem(id)
-            ? provider.GetLocalizedPrizeSpecificName(id)
-            : provider.GetLocalizedPrizeLongName(id);
-        return string.IsNullOrEmpty(name) ? id : name;
+            ? provider?.GetLocalizedPrizeSpecificName(id)
+            : provider?.GetLocalizedPrizeLongName(id);
+        return !string.IsNullOrEmpty(name) ? name
+            : authored != "" ? authored
+            : id;
     }
 
     public GachaCompletionRewardType GetRewardType() =>
