@@ -5,7 +5,7 @@ namespace Orvelind.Tools.Bench;
 
 /// <summary>
 /// A season of thirty stages for a player past level 16, as the calendar's seasons are long, with its main view opened
-/// by itself once and closed, so that its columns are pooled and the map button shows.
+/// by itself once, at a rest after a won level, and closed, so that its columns are pooled and the map button shows.
 /// </summary>
 internal static class SeasonPassBenchSeason
 {
@@ -22,16 +22,7 @@ internal static class SeasonPassBenchSeason
             wait Play
             console GotoLevel 17
             wait 1
-            kill
-            tap Start
-            wait The wardrobe is open!
-            tap Let's see!
-            wait 3
-            key Escape
-            wait 2
-            quit
-            tap Start
-            wait Win levels to earn season points
+            play-story Win levels to earn season points
             tap Win levels to earn season points
             wait Stage 1 is a gift
             tap Stage 1 is a gift
@@ -39,6 +30,8 @@ internal static class SeasonPassBenchSeason
             wait 1
             tap Header/Close
             gone Get the Pass
+            wait Teams are open!
+            tap IntroView(Clone)/Close
             wait {MapButton}
             """;
 
