@@ -39,7 +39,11 @@ public sealed class GameDriver : IDisposable
 
     public TextWriter Output { get; }
 
+    private const string MapRestStarted = "MapIdle started";
     private const string MapRestEnded = "MapIdle ended";
+
+    /// <summary>How many times the views at the map's rest have begun to take their turns in this process.</summary>
+    public int MapRestsStarted { get; private set; }
 
     /// <summary>How many times the views at the map's rest have all had their turn in this process.</summary>
     public int MapRestsEnded { get; private set; }
@@ -179,10 +183,14 @@ public sealed class GameDriver : IDisposable
     {
         public void Log(CorvaneModules.CorvaneLogging.Level level, string? category, string message, object? context)
         {
-            if (category == CorvaneModules.Placements.PlacementRunner.LogCategory && message == MapRestEnded)
-                driver.MapRestsEnded++;
             if (level >= CorvaneModules.CorvaneLogging.Level.Error)
                 driver.Watch(new(LogKind.Error, $"{category}: {message}"));
+            if (category != CorvaneModules.Placements.PlacementRunner.LogCategory)
+                return;
+            if (message == MapRestStarted)
+                driver.MapRestsStarted++;
+            else if (message == MapRestEnded)
+                driver.MapRestsEnded++;
         }
     }
 

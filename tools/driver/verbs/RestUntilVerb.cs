@@ -29,16 +29,26 @@ public sealed class RestUntilVerb : IDriverVerb
     {
         if (line.Text.Length == 0)
             throw new DriverException($"Expected: {Usage}");
-        if (ScreenReader.Find(line.Text).Count > 0)
-            return;
-        var restsBefore = driver.MapRestsEnded;
+        if (!CloseRest(driver, line.Text))
+            throw new PlayAgainException($"The rest is over without '{line.Text}': starting again.");
+    }
+
+    /// <summary>
+    /// Answers the rest's views until the text shows (true) or, once the rest has begun and ended, the map stands
+    /// quiet (false). Without a text, it closes what the rest still shows.
+    /// </summary>
+    public static bool CloseRest(GameDriver driver, string? awaited)
+    {
+        if (awaited is not null && ScreenReader.Find(awaited).Count > 0)
+            return true;
+        var restsBefore = driver.MapRestsStarted > driver.MapRestsEnded ? driver.MapRestsEnded : -1;
         var (quiet, unknown) = (0f, 0f);
         for (var looked = 0f; ; looked += 0.25f)
         {
             driver.Wait(0.25f);
-            if (ScreenReader.Find(line.Text).Count > 0)
-                return;
-            if (Answer(driver, line.Text))
+            if (awaited is not null && ScreenReader.Find(awaited).Count > 0)
+                return true;
+            if (Answer(driver, awaited))
                 (quiet, unknown) = (0, 0);
             else if (ScreenReader.FindTappable(MapPlay) is not null)
                 (quiet, unknown) = (quiet + 0.25f, 0);
@@ -48,16 +58,22 @@ public sealed class RestUntilVerb : IDriverVerb
                 driver.Press(Key.Escape);
                 unknown = 0;
             }
-            // Over once every view of the rest has had its turn and the map has stood quiet since.
-            if (driver.MapRestsEnded > restsBefore && quiet >= QuietSeconds)
-                throw new PlayAgainException($"The rest is over without '{line.Text}': starting again.");
+            // Over once every view of the rest has had its turn and the map has stood quiet since: the rest that runs
+            // now, or, when none runs, one that has ended in this process.
+            var ended = restsBefore < 0 ? driver.MapRestsEnded > 0 : driver.MapRestsEnded > restsBefore;
+            if (ended && driver.MapRestsStarted == driver.MapRestsEnded && quiet >= QuietSeconds)
+                return false;
             if (looked > RestPatience * driver.Patience)
-                throw new DriverException($"Gave up waiting for '{line.Text}' or the end of the map's rest.");
+                throw new DriverException(
+                    awaited is null
+                        ? "Gave up waiting for the end of the map's rest."
+                        : $"Gave up waiting for '{awaited}' or the end of the map's rest."
+                );
         }
     }
 
     /// <summary>Answers the first view on the screen that a story player knows, once its button stands still.</summary>
-    private static bool Answer(GameDriver driver, string awaited)
+    private static bool Answer(GameDriver driver, string? awaited)
     {
         foreach (var (sign, button) in PlayStoryVerb.Answers)
         {
@@ -74,5 +90,18 @@ public sealed class RestUntilVerb : IDriverVerb
             return true;
         }
         return false;
+    }
+}
+
+/// <summary>Closes what the map's rest still shows, as a story player would, until the map stands quiet after it.</summary>
+public sealed class RestOutVerb : IDriverVerb
+{
+    public string Usage => "rest-out";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        if (line.Text.Length > 0)
+            throw new DriverException($"Expected: {Usage}");
+        RestUntilVerb.CloseRest(driver, null);
     }
 }

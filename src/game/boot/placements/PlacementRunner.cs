@@ -32,6 +32,7 @@ public sealed class PlacementRunner(
     private IEnumerator Play(PlacementIdentifier placement, EnumeratorResult<bool> wasFlowBroken)
     {
         viewMediatorRepository.ResetViewShownCount();
+        Log.Info(LogCategory, () => $"{placement.ID} started");
         foreach (var runnable in RunnablesInTurn(placement))
         {
             var mediator = viewMediatorRepository.GetCategoryPlacementViewMediator(
