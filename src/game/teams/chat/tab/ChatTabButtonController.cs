@@ -4,7 +4,10 @@ using CorvaneModules.TeamTabs;
 
 namespace CorvaneModules.TeamChatForRureze;
 
-/// <summary>The chat's tab: the online count at set-up, and a mark for lines that came while the tab set shows.</summary>
+/// <summary>
+/// The chat's tab: the online count, from set-up on and again after each fetch of the chat (so that a team just joined
+/// shows its members once they arrive), and a mark for lines that came while the tab set shows.
+/// </summary>
 public sealed class ChatTabButtonController(
     ITabButtonProvider tabButtonProvider,
     IChat chat,
@@ -23,8 +26,8 @@ public sealed class ChatTabButtonController(
         base.Setup();
         lastReceivedMessageCreatedAt = chat.GetLatestMessage().CreatedAt;
         chat.SynchronizationEnded += OnSynchronizationEnded;
-        var online = chat.GetOnlineMembersCount();
-        Button?.SetOnlineCount(online, Math.Max(online, teamUserAccount.MyTeam.MemberCount));
+        teamUserAccount.TeamChanged += ShowOnlineCount;
+        ShowOnlineCount();
         Button?.HideNewMessageIndicator();
     }
 
@@ -32,6 +35,7 @@ public sealed class ChatTabButtonController(
     {
         base.TearDown();
         chat.SynchronizationEnded -= OnSynchronizationEnded;
+        teamUserAccount.TeamChanged -= ShowOnlineCount;
     }
 
     public override void SetActive()
@@ -46,8 +50,15 @@ public sealed class ChatTabButtonController(
         Button?.HideNewMessageIndicator();
     }
 
+    private void ShowOnlineCount()
+    {
+        var online = chat.GetOnlineMembersCount();
+        Button?.SetOnlineCount(online, Math.Max(online, teamUserAccount.MyTeam.MemberCount));
+    }
+
     private void OnSynchronizationEnded()
     {
+        ShowOnlineCount();
         var latest = chat.GetLatestMessage().CreatedAt;
         if (
             latest.Length > 0
