@@ -158,6 +158,21 @@ public sealed class TeamAreaTests : TeamWorld
     }
 
     [Fact]
+    public async Task TeammatesChattingDoNotRepeatWhatWasJustSaid()
+    {
+        var player = await Player("Gil");
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        clock.Move(TimeSpan.FromDays(2));
+        var said = (await Chat(player))
+            .Where(line => (string?)line!["type"] == "message")
+            .Select(line => (string)line!["text"]!)
+            .ToList();
+        Assert.True(said.Count > 20, $"only {said.Count} lines");
+        for (var i = 0; i + 15 <= said.Count; i++)
+            Assert.Equal(15, said.Skip(i).Take(15).Distinct().Count());
+    }
+
+    [Fact]
     public async Task SearchesAndRankingsListTeamsAndPlayers()
     {
         var player = await Player("Gus", progress: 50);

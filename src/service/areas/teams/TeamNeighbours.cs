@@ -236,7 +236,10 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         var member = happening.Data?.OptionalText("member") ?? "";
         if (store.TeamOf(member) != teamId || store.People.Neighbour(member)?.IsOnline(happening.At) != true)
             return;
-        var line = happening.Random("line").Pick(population.Chatter);
+        // Nobody says again what the team read a moment ago, while other lines are left.
+        var recent = store.RecentTexts(teamId, "message", population.Chatter.Count / 2);
+        var fresh = population.Chatter.Where(line => !recent.Contains(line)).ToList();
+        var line = happening.Random("line").Pick(fresh.Count > 0 ? fresh : population.Chatter);
         store.Post(teamId, happening.At, "message", line, member, id: StableId(happening));
     }
 

@@ -245,6 +245,16 @@ internal sealed class TeamStore
             CultureInfo.InvariantCulture
         );
 
+    /// <summary>The texts of a team's newest lines of one type, newest first.</summary>
+    public List<string> RecentTexts(string teamId, string type, int count) =>
+        database.All(
+            reader => reader.GetString(0),
+            "SELECT text FROM team_chat WHERE team_id = ?1 AND type = ?2 ORDER BY created DESC LIMIT ?3",
+            teamId,
+            type,
+            count
+        );
+
     /// <summary>
     /// Appends a line to a team's chat. Its time is the happening's, but never at or before the newest line's, so
     /// that the times in one team increase strictly and a client can ask for what came after one.
