@@ -4,9 +4,12 @@ namespace Corvane;
 public static class PrettyDate
 {
     /// <summary>Gives null for a date more than 30 days back, or a day or more ahead.</summary>
-    public static string? GetPrettyDate(DateTime date)
+    public static string? GetPrettyDate(DateTime date) => GetPrettyDate(date, Clock.Now);
+
+    /// <summary>The same against a clock of the caller's, such as a service-corrected one.</summary>
+    public static string? GetPrettyDate(DateTime date, DateTime now)
     {
-        var age = Clock.Now - date;
+        var age = now - date;
         return age.Days switch
         {
             < 0 or > 30 => null,

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Corvane;
 using CorvaneModules.Localization;
 using CorvaneModules.Teams;
 
@@ -11,14 +11,6 @@ public static class ChatTimes
     {
         if (TimestampComparer.Parse(createdAt) is not { } at)
             return "";
-        var ago = now - at;
-        return ago.TotalMinutes switch
-        {
-            < 1 => L.Get("just now"),
-            < 60 => string.Format(CultureInfo.InvariantCulture, L.Get("{0} min ago"), (int)ago.TotalMinutes),
-            < 60 * 24 => string.Format(CultureInfo.InvariantCulture, L.Get("{0} h ago"), (int)ago.TotalHours),
-            > 60 * 24 * 30 => L.Get("More than a month ago."),
-            _ => string.Format(CultureInfo.InvariantCulture, L.Get("{0} d ago"), (int)ago.TotalDays),
-        };
+        return PrettyDate.GetPrettyDate(at, now) is { } pretty ? L.Get(pretty) : L.Get("More than a month ago.");
     }
 }
