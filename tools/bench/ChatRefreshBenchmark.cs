@@ -22,41 +22,22 @@ public sealed class ChatRefreshBenchmark : IBenchmark
 
     // A member of an invented team whose teammates are always online and ask for help every quarter of an hour, after
     // a few hours of that.
-    private const string Member = """
-        service unschedule --all
+    private static readonly string Member = TeamMemberScript.Joined(
+        """
         service publish PiggyBankConfig.Enabled=false
         service put neighbours.json tests/scenarios/fixtures/neighbours-always-online.json
         service put team-pace.json tests/scenarios/fixtures/team-pace-frequent-requests.json
-        wait Skip
-        tap Skip
-        wait Play
-        console Boosters.Reach 16
-        console Teams.MarkSeen all
-        quit
-
-        tap Start
-        wait The wardrobe is open!
-        tap Let's see!
-        wait 1
-        wait Team
-        wait 3
-        tap Team
-        wait Create Profile
-        tap NameField/Input
-        type Hazel
-        tap Save
-        wait Find a team
-        tap Continue
-        gone Find a team
-        tap JoinTeamListEntry(Clone)/Join
-        wait Online
+        """,
+        16,
+        """
         gone Please wait
         clock +160m
         wait 3
         tap TeamView(Clone)/Close
         gone Online
         wait 2
-        """;
+        """
+    );
 
     public string Name => "chat_refresh_ms";
 

@@ -12,38 +12,19 @@ namespace Orvelind.Tools.Bench;
 public sealed class HelpLevelOpenBenchmark : IBenchmark
 {
     // A member of an invented team whose teammates ask for level help every quarter of an hour and seldom win.
-    private const string Member = """
-        service unschedule --all
+    private static readonly string Member = TeamMemberScript.Joined(
+        """
         service publish PiggyBankConfig.Enabled=false
         service put team-pace.json tests/scenarios/fixtures/team-pace-frequent-requests.json
-        wait Skip
-        tap Skip
-        wait Play
-        console Boosters.Reach 15
-        console Teams.MarkSeen all
-        quit
-
-        tap Start
-        wait The wardrobe is open!
-        tap Let's see!
-        wait 1
-        wait Team
-        wait 3
-        tap Team
-        wait Create Profile
-        tap NameField/Input
-        type Hazel
-        tap Save
-        wait Find a team
-        tap Continue
-        gone Find a team
-        tap JoinTeamListEntry(Clone)/Join
-        wait Online
+        """,
+        15,
+        """
         gone Please wait
         clock +160m
         wait Requesting help with level
         wait 3
-        """;
+        """
+    );
 
     public string Name => "help_level_open_ms";
 

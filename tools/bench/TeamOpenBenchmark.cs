@@ -13,36 +13,16 @@ public sealed class TeamOpenBenchmark : IBenchmark
     private const int Openings = 4;
 
     // A member of an invented team, whose chat holds a day of lines.
-    internal const string Member = """
-        service unschedule --all
-        wait Skip
-        tap Skip
-        wait Play
-        console Boosters.Reach 16
-        console Teams.MarkSeen all
-        quit
-
-        tap Start
-        wait The wardrobe is open!
-        tap Let's see!
-        wait 1
-        wait Team
-        wait 3
-        tap Team
-        wait Create Profile
-        tap NameField/Input
-        type Hazel
-        tap Save
-        wait Find a team
-        tap Continue
-        gone Find a team
-        tap JoinTeamListEntry(Clone)/Join
-        wait Online
+    internal static readonly string Member = TeamMemberScript.Joined(
+        "",
+        16,
+        """
         wait 3
         tap TeamView(Clone)/Close
         gone Online
         wait 2
-        """;
+        """
+    );
 
     // What the garden's rest may show at the next start, answered as a player would.
     private static readonly (string Sign, string Button)[] Popups =

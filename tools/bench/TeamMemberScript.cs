@@ -1,0 +1,39 @@
+namespace Orvelind.Tools.Bench;
+
+/// <summary>
+/// The drive that makes a member of an invented team on a new profile: the service set up as asked, the player
+/// brought to a level that opens teams, a profile made at the next start and the first team offered joined.
+/// </summary>
+internal static class TeamMemberScript
+{
+    /// <summary>The whole drive; it ends on the team's chat, as the join leaves it, unless more is asked.</summary>
+    public static string Joined(string service, int level, string afterJoin) =>
+        $"""
+            service unschedule --all
+            {service}
+            wait Skip
+            tap Skip
+            wait Play
+            console Boosters.Reach {level}
+            console Teams.MarkSeen all
+            quit
+
+            tap Start
+            wait The wardrobe is open!
+            tap Let's see!
+            wait 1
+            wait Team
+            wait 3
+            tap Team
+            wait Create Profile
+            tap NameField/Input
+            type Hazel
+            tap Save
+            wait Find a team
+            tap Continue
+            gone Find a team
+            tap JoinTeamListEntry(Clone)/Join
+            wait Online
+            {afterJoin}
+            """;
+}
