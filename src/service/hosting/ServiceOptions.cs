@@ -27,6 +27,12 @@ public sealed record ServiceOptions(string DataFolder)
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 #pragma warning restore RS0030
 
+    /// <summary>
+    /// Makes the ids of the teams' records (teams, lines, requests for help), from which the invented teammates'
+    /// choices are seeded; a test hands a counting one, so that their world comes out the same on each run.
+    /// </summary>
+    public Func<string> NewRecordId { get; init; } = Secrets.NewId;
+
     /// <summary>Whether invented players take part, and at what pace; null reads the service folder's setting.</summary>
     public NeighbourhoodSettings? Neighbours { get; init; }
 

@@ -239,7 +239,8 @@ public sealed class TeamHelpTests : TeamWorld
                         ) == 0
                             ? 1
                             : 0;
-            foreach (var request in chat["levelHelpRequests"]!.AsArray())
+            // A level won or tried out stays in the chat until its asker claims it, with no help to give any more.
+            foreach (var request in chat["levelHelpRequests"]!.AsArray().Where(request => !Finished(request!)))
                 if (seen.Add((string)request!["_id"]!))
                     helped +=
                         Code(
@@ -253,11 +254,14 @@ public sealed class TeamHelpTests : TeamWorld
         }
         Assert.InRange(seen.Count, 2, 12);
         Assert.True(helped >= 1, "the player could help none of them");
-        // A day later the lives requests are gone, and the boosters and levels were claimed.
+        // A day later the lives requests are gone, and the boosters and levels were claimed, those the player won too.
         clock.Move(TimeSpan.FromHours(25));
         var later = await player.Call("/team/v1/chat/get");
         Assert.All(
-            later["lifeRequests"]!.AsArray().Concat(later["tierHelpRequests"]!.AsArray()),
+            later["lifeRequests"]!
+                .AsArray()
+                .Concat(later["tierHelpRequests"]!.AsArray())
+                .Concat(later["levelHelpRequests"]!.AsArray()),
             request => Assert.DoesNotContain((string)request!["_id"]!, seen)
         );
         var members = (await player.Call("/team/v1/get"))["team"]!["members"]!.AsArray();
@@ -311,4 +315,8 @@ public sealed class TeamHelpTests : TeamWorld
         clock.Move(TimeSpan.FromSeconds(31));
         Assert.Equal(0, Code(await asker.Call("/team/v1/lives/request", """{"amount":1}""")));
     }
+
+    private static bool Finished(JsonNode level) =>
+        level["helpers"]!.AsArray() is var helpers
+        && (helpers.Count >= (int)level["attempts"]! || helpers.Any(helper => (bool)helper!["passedLevel"]!));
 }

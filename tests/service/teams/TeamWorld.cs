@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvelind.Service.Tests;
 
 /// <summary>
@@ -12,6 +14,7 @@ public abstract class TeamWorld : IAsyncLifetime
     private readonly List<Exception> faults = [];
     private readonly List<WireClient> clients = [];
     private readonly List<GameService> services = [];
+    private long records;
 
     protected readonly MovableClock clock = new(Start);
     protected ServedFiles served = null!;
@@ -73,6 +76,9 @@ public abstract class TeamWorld : IAsyncLifetime
                 OnFault = faults.Add,
                 Clock = clock,
                 Neighbours = Neighbours,
+                // The invented teammates' choices are seeded with the ids of what they answer: counted, not drawn,
+                // they come out the same on every run. One count for all the world's services, as they share a store.
+                NewRecordId = () => Interlocked.Increment(ref records).ToString("x24", CultureInfo.InvariantCulture),
             }
         );
         services.Add(another);

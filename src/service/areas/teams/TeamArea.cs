@@ -8,10 +8,16 @@ internal sealed class TeamArea
 {
     private readonly Neighbourhood neighbourhood;
 
-    public TeamArea(Database database, ServedFiles served, Neighbourhood neighbourhood, Profiles profiles)
+    public TeamArea(
+        Database database,
+        ServedFiles served,
+        Neighbourhood neighbourhood,
+        Profiles profiles,
+        Func<string> newId
+    )
     {
         var people = new TeamPeople(database, neighbourhood);
-        Store = new(database, people);
+        Store = new(database, people, newId);
         Population = new(served);
         PublishedConfiguration = new(served, "configuration.json", file => file ?? []);
         Helps = new(database, Store);

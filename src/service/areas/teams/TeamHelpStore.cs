@@ -85,7 +85,7 @@ internal sealed class TeamHelpStore
 
     public string AddLivesRequest(string teamId, string profileId, int amount, DateTimeOffset at)
     {
-        var id = Secrets.NewId();
+        var id = store.NewId();
         database.Execute(
             "INSERT INTO team_life_requests VALUES (?1, ?2, ?3, ?4, ?5)",
             id,
@@ -111,7 +111,7 @@ internal sealed class TeamHelpStore
         var sender = store.People.Profile(senderId) ?? [];
         database.Execute(
             "INSERT INTO inbox SELECT ?1, id, ?3 FROM profiles WHERE id = ?2",
-            Secrets.NewId(),
+            store.NewId(),
             request.ProfileId,
             new JsonObject { ["type"] = "life", ["sender"] = sender.Only("userName", "avatar") }
         );
@@ -144,7 +144,7 @@ internal sealed class TeamHelpStore
 
     public string AddTierRequest(string teamId, string profileId, string type, JsonArray tiers, DateTimeOffset at)
     {
-        var id = Secrets.NewId();
+        var id = store.NewId();
         database.Execute(
             "INSERT INTO team_tier_requests (id, team_id, profile_id, type, tiers, created) VALUES (?1, ?2, ?3, ?4, ?5, ?6)",
             id,
@@ -203,7 +203,7 @@ internal sealed class TeamHelpStore
         DateTimeOffset at
     )
     {
-        var id = Secrets.NewId();
+        var id = store.NewId();
         database.Execute(
             "INSERT INTO team_level_requests (id, team_id, profile_id, level_id, level_database_id, attempts, created, updated) VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?7)",
             id,

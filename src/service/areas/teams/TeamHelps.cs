@@ -196,7 +196,9 @@ internal sealed class TeamHelps(TeamArea area) : IArea
         if (request.Claimed || request.IsDone || Store.TeamOf(request.ProfileId) != team.Id)
             return new() { ["levelHelpRequest"] = Helps.Describe(request) };
         Helps.Attempt(request, caller, call.Body.OptionalFlag("passedLevel") ?? false, Store.Now);
-        return new() { ["levelHelpRequest"] = Helps.Describe(Helps.LevelRequest(request.Id)!) };
+        var attempted = Helps.LevelRequest(request.Id)!;
+        area.Rules.ClaimWhenDone(team.Id, attempted, Store.Now);
+        return new() { ["levelHelpRequest"] = Helps.Describe(attempted) };
     }
 
     private JsonObject ClaimLevelHelp(GameCall call)

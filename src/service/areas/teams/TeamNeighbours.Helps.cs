@@ -63,6 +63,16 @@ internal sealed partial class TeamNeighbours
         }
     }
 
+    /// <summary>
+    /// An invented asker claims a level help a while after it was won or its attempts were used up, whoever made the
+    /// last attempt, so that the row leaves the chat.
+    /// </summary>
+    public void ClaimWhenDone(string teamId, LevelRequest level, DateTimeOffset at)
+    {
+        if (level.IsDone && !level.Claimed && store.People.IsInvented(level.ProfileId))
+            ScheduleClaim(teamId, level.Id, at + Neighbourhood.Scaled(TimeSpan.FromMinutes(10)));
+    }
+
     private void Help(string teamId, Happening happening)
     {
         var member = happening.Data?.OptionalText("member") ?? "";
@@ -112,8 +122,7 @@ internal sealed partial class TeamNeighbours
                     var chance = population.Number("levelWinChance", 0.35) * (level.LevelId >= 50 ? 0.6 : 1);
                     var won = happening.Random("won").Chance(chance);
                     helps.Attempt(level, member, won, happening.At);
-                    if (store.People.IsInvented(level.ProfileId) && (won || level.Helpers.Count + 1 >= level.Attempts))
-                        ScheduleClaim(teamId, level.Id, happening.At + Neighbourhood.Scaled(TimeSpan.FromMinutes(10)));
+                    ClaimWhenDone(teamId, helps.LevelRequest(level.Id)!, happening.At);
                 }
                 break;
         }

@@ -7,14 +7,18 @@ internal sealed class TeamStore
 {
     public const int MostMembers = 30;
 
+    /// <summary>A new id for a record of the area's: a team, a line, a request and what it was given.</summary>
+    public string NewId() => newId();
+
     /// <summary>A real player counts as online for this long after their last team request.</summary>
     public static readonly TimeSpan Presence = TimeSpan.FromMinutes(5);
 
     private readonly Database database;
+    private readonly Func<string> newId;
 
-    public TeamStore(Database database, TeamPeople people)
+    public TeamStore(Database database, TeamPeople people, Func<string> newId)
     {
-        (this.database, People) = (database, people);
+        (this.database, People, this.newId) = (database, people, newId);
         database.Migrate(
             "teams",
             [
@@ -179,7 +183,7 @@ internal sealed class TeamStore
 
     public string AddJoinRequest(string teamId, string profileId, DateTimeOffset at)
     {
-        var id = Secrets.NewId();
+        var id = NewId();
         database.Execute(
             "INSERT INTO team_join_requests VALUES (?1, ?2, ?3, ?4)",
             id,
@@ -216,7 +220,7 @@ internal sealed class TeamStore
     public void AddInvite(string teamId, string profileId, string inviterId, DateTimeOffset at) =>
         database.Execute(
             "INSERT INTO team_invites VALUES (?1, ?2, ?3, ?4, ?5)",
-            Secrets.NewId(),
+            NewId(),
             teamId,
             profileId,
             inviterId,
@@ -273,7 +277,7 @@ internal sealed class TeamStore
         var ticks = Milliseconds(at);
         if (newest != null && long.Parse(newest, CultureInfo.InvariantCulture) is var last && ticks <= last)
             ticks = last + TimeSpan.TicksPerMillisecond;
-        id ??= Secrets.NewId();
+        id ??= NewId();
         database.Execute(
             "INSERT INTO team_chat VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7) ON CONFLICT (id) DO NOTHING",
             id,

@@ -26,7 +26,7 @@ internal sealed class Teams(TeamArea area) : IArea
         var settings = call.Body.Table("team");
         var now = Store.Now;
         var blank = new Team(
-            Secrets.NewId(),
+            Store.NewId(),
             false,
             "",
             "",
