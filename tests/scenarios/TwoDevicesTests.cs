@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using Orvelind.Tools.Content;
 
 namespace Orvelind.Scenarios;
 
@@ -12,48 +10,20 @@ namespace Orvelind.Scenarios;
 /// </summary>
 public sealed partial class TwoDevicesTests : IDisposable
 {
-    private const string AddressPrefix = "./play --service '";
-
-    private static readonly string Scripts = Path.Combine(
-        ContentOptions.Repository.Root,
-        "tests",
-        "scenarios",
-        "two-devices"
-    );
-
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("orvelind-two-devices-");
-
-    private string ServiceData => Path.Combine(folder.FullName, "service");
+    private readonly SharedService service = new("two-devices");
 
     [Fact]
     public async Task TwoDevicesThatEachBuyATierOfAnOpenChainBothKeepBothTiers()
     {
-        await Tools("service", "--data", ServiceData, "unschedule", "--events");
-        await Tools(
-            "service",
-            "--data",
-            ServiceData,
-            "put",
-            "offer-schedule.json",
-            "tests/scenarios/fixtures/offers-open-trail.json"
-        );
+        await service.Serve("unschedule", "--events");
+        await service.Serve("put", "offer-schedule.json", "tests/scenarios/fixtures/offers-open-trail.json");
         // Without the invented neighbours: support's one welcome of a connected account would come to whichever device
         // asks first, and its box would stand over the trail that this test buys.
-        var service = StartService(out var address, neighbours: false);
-        string[] ends;
-        try
-        {
-            await Drive("first", "sign-in", address);
-            await Drive("second", "sign-in", address);
-            // At once, so that each device's save meets the other's newer one at the service.
-            ends = await Task.WhenAll(Drive("first", "buy-first", address), Drive("second", "buy-second", address));
-        }
-        finally
-        {
-            service.Kill(entireProcessTree: true);
-            service.WaitForExit();
-            service.Dispose();
-        }
+        service.Start(neighbours: false);
+        await service.Drive("first", "sign-in");
+        await service.Drive("second", "sign-in");
+        // At once, so that each device's save meets the other's newer one at the service.
+        var ends = await Task.WhenAll(service.Drive("first", "buy-first"), service.Drive("second", "buy-second"));
 
         foreach (var end in ends)
         {
@@ -66,41 +36,22 @@ public sealed partial class TwoDevicesTests : IDisposable
     [Fact]
     public async Task ASecondInstallationRestoresTheGardenThatSupportFoundSavedByTheFirst()
     {
-        await Tools("service", "--data", ServiceData, "unschedule", "--events");
-        await Tools(
-            "service",
-            "--data",
-            ServiceData,
-            "publish",
-            "BackupConfiguration.LevelRequired=1",
-            "BackupConfiguration.BackupInterval=0"
-        );
-        var service = StartService(out var address);
-        try
-        {
-            await Drive("first", "backup-first", address);
-            await Drive("second", "backup-second", address);
-            // The helpers' answer becomes visible a minute or two after the question, on the service's own clock.
-            await Tools("service", "--data", ServiceData, "clock", "+3m");
-            await Drive("second", "backup-restore", address);
-        }
-        finally
-        {
-            service.Kill(entireProcessTree: true);
-            service.WaitForExit();
-            service.Dispose();
-        }
+        await service.Serve("unschedule", "--events");
+        await service.Serve("publish", "BackupConfiguration.LevelRequired=1", "BackupConfiguration.BackupInterval=0");
+        service.Start();
+        await service.Drive("first", "backup-first");
+        await service.Drive("second", "backup-second");
+        // The helpers' answer becomes visible a minute or two after the question, on the service's own clock.
+        await service.Serve("clock", "+3m");
+        await service.Drive("second", "backup-restore");
     }
 
     [Fact]
     public async Task TheSecondDeviceOfAnAccountFindsTheTournamentsRewardClaimedOnTheFirst()
     {
-        await Tools("service", "--data", ServiceData, "unschedule", "--all");
+        await service.Serve("unschedule", "--all");
         // A week of its own, without the group's goals, whose gifts would open before the end's claim.
-        await Tools(
-            "service",
-            "--data",
-            ServiceData,
+        await service.Serve(
             "schedule",
             "attempts-tournament",
             "--id",
@@ -112,12 +63,9 @@ public sealed partial class TwoDevicesTests : IDisposable
             "--meta-version",
             "3",
             "--meta",
-            WeekWithoutGroupGoals()
+            SharedService.WeekWithoutGroupGoals()
         );
-        await Tools(
-            "service",
-            "--data",
-            ServiceData,
+        await service.Serve(
             "publish",
             "AttemptsTournamentMP.LevelRequired=0",
             "AttemptsTournamentMP.MinimumLevelsBeforeEndOfContent=0",
@@ -125,31 +73,19 @@ public sealed partial class TwoDevicesTests : IDisposable
             "AttemptsTournamentMP.MinimumAutomaticLeaderboardInterval=100000000",
             "SpecialOffersConfig.MinimumLevel=99"
         );
-        var service = StartService(out var address);
-        try
-        {
-            await Drive("first", "tournament-first", address);
-            await Drive("second", "tournament-second", address);
-            await Tools("service", "--data", ServiceData, "clock", "+4d");
-            await Drive("first", "tournament-first-claim", address);
-            await Drive("second", "tournament-second-claimed", address);
-        }
-        finally
-        {
-            service.Kill(entireProcessTree: true);
-            service.WaitForExit();
-            service.Dispose();
-        }
+        service.Start();
+        await service.Drive("first", "tournament-first");
+        await service.Drive("second", "tournament-second");
+        await service.Serve("clock", "+4d");
+        await service.Drive("first", "tournament-first-claim");
+        await service.Drive("second", "tournament-second-claimed");
     }
 
     [Fact]
     public async Task TheSecondDeviceOfAnAccountGetsTheCalendarGiftThatTheFirstLeftWaiting()
     {
-        await Tools("service", "--data", ServiceData, "unschedule", "--all");
-        await Tools(
-            "service",
-            "--data",
-            ServiceData,
+        await service.Serve("unschedule", "--all");
+        await service.Serve(
             "schedule",
             "level-calendar",
             "--id",
@@ -163,27 +99,15 @@ public sealed partial class TwoDevicesTests : IDisposable
             "--meta",
             FortnightOfHearts()
         );
-        await Tools(
-            "service",
-            "--data",
-            ServiceData,
+        await service.Serve(
             "publish",
             "LevelCalendar.Enabled=true",
             "SpecialOffersConfig.MinimumLevel=99",
             "PiggyBankConfig.Enabled=false"
         );
-        var service = StartService(out var address, neighbours: false);
-        try
-        {
-            await Drive("first", "calendar-first", address);
-            await Drive("second", "calendar-second", address);
-        }
-        finally
-        {
-            service.Kill(entireProcessTree: true);
-            service.WaitForExit();
-            service.Dispose();
-        }
+        service.Start(neighbours: false);
+        await service.Drive("first", "calendar-first");
+        await service.Drive("second", "calendar-second");
     }
 
     /// <summary>Fourteen hearts from the instance's first day, one win each, open from the first level.</summary>
@@ -212,76 +136,8 @@ public sealed partial class TwoDevicesTests : IDisposable
         }.ToJsonString();
     }
 
-    /// <summary>The served weekly instance's rules, with the group's goals switched off.</summary>
-    private static string WeekWithoutGroupGoals()
-    {
-        var path = Path.Combine(ContentOptions.Repository.Root, "src", "service", "defaults", "features.json");
-        var features = JsonNode.Parse(File.ReadAllText(path))?["features"]?.AsArray() ?? [];
-        var week = features.First(feature => (string?)feature?["type"] == "attempts-tournament");
-        var meta = (JsonObject)week!["meta"]!.DeepClone();
-        meta["EnableGroupGoals"] = false;
-        return meta.ToJsonString();
-    }
-
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => service.Dispose();
 
     [GeneratedRegex(@"^\s*\d+\s+\d+\s+Purchased$", RegexOptions.Multiline)]
     private static partial Regex Purchased();
-
-    private static async Task Tools(params string[] arguments)
-    {
-        using var tool = ChildProcess.Tools(arguments);
-        (await tool.Finish()).AssertSuccess();
-    }
-
-    private async Task<string> Drive(string device, string script, string address)
-    {
-        using var driver = ChildProcess.Tools([
-            "drive",
-            Path.Combine(Scripts, $"{script}.drive"),
-            "--profile",
-            Path.Combine(folder.FullName, device),
-            "--service",
-            address,
-            "--size",
-            "540x960",
-        ]);
-        var outcome = await driver.Finish(5);
-        outcome.AssertSuccess();
-        return outcome.Output;
-    }
-
-    /// <summary>The service in a process of its own, which says where it listens on its first line.</summary>
-    private Process StartService(out string address, bool neighbours = true)
-    {
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
-        var tools = Path.Combine(
-            ContentOptions.Repository.Root,
-            "artifacts",
-            "bin",
-            "Orvelind.Tools",
-            configuration,
-            "Orvelind.Tools.dll"
-        );
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            WorkingDirectory = ContentOptions.Repository.Root,
-        };
-        foreach (var argument in new[] { tools, "service", "--data", ServiceData, "run", "--listen", "127.0.0.1:0" })
-            start.ArgumentList.Add(argument);
-        if (!neighbours)
-            foreach (var argument in new[] { "--neighbours", "off" })
-                start.ArgumentList.Add(argument);
-        var process = Process.Start(start)!;
-        var line = process.StandardOutput.ReadLine();
-        if (line is [.. var text, '\''] && text.StartsWith(AddressPrefix, StringComparison.Ordinal))
-        {
-            address = text[AddressPrefix.Length..];
-            return process;
-        }
-        process.Kill();
-        process.Dispose();
-        throw new InvalidOperationException($"The service did not start: {line ?? "it ended"}.");
-    }
 }

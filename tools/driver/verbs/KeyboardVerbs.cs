@@ -29,3 +29,18 @@ public sealed class TypeVerb : IDriverVerb
         driver.Step(2);
     }
 }
+
+/// <summary>Empties the open text field with Backspace, as a player would a name that the game proposed, and types.</summary>
+public sealed class RetypeVerb : IDriverVerb
+{
+    public string Usage => "retype TEXT";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        driver.WaitUntil(() => TextEntry.Active is not null, "a text field to take the typing");
+        while (TextEntry.Active is { Text.Length: > 0 })
+            driver.Press(Key.Backspace);
+        InputQueue.Type(line.Text);
+        driver.Step(2);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Text.RegularExpressions;
+
+namespace Orvelind.Scenarios;
+
+/// <summary>
+/// Two players, each in a game of their own, on one service in a process of its own: one makes a team and the other
+/// joins it, each reads the other's lines, and a request for lives of one is helped by the other; both play the week's
+/// tournament in one bucket and each sees the other's score; and two devices of one account find on the second the
+/// coins bought on the first. The games take turns, so that each step finds the other's last one done.
+/// </summary>
+public sealed partial class TwoPlayersTests : IDisposable
+{
+    private readonly SharedService service = new("two-players");
+
+    [Fact]
+    public async Task TwoPlayersMeetInOneTeamWhereEachReadsTheOthersLinesAndOneHelpsTheOther()
+    {
+        await service.Serve("unschedule", "--all");
+        await service.Serve("publish", "PiggyBankConfig.Enabled=false");
+        // Real players only: an invented newcomer or a teammate's life would come at a moment of its own.
+        service.Start(neighbours: false);
+        await service.Drive("first", "team-first");
+        await service.Drive("second", "team-second");
+        await service.Drive("first", "team-first-helps");
+        await service.Drive("second", "team-second-helped");
+    }
+
+    [Fact]
+    public async Task TwoPlayersOfTheWeeksTournamentShareABucketWhereEachSeesTheOthersScore()
+    {
+        await service.Serve("unschedule", "--all");
+        await service.Serve(
+            "schedule",
+            "attempts-tournament",
+            "--id",
+            "shared-week",
+            "--start",
+            "-1d",
+            "--end",
+            "+3d",
+            "--meta-version",
+            "3",
+            "--meta",
+            SharedService.WeekWithoutGroupGoals()
+        );
+        await service.Serve(
+            "publish",
+            "AttemptsTournamentMP.LevelRequired=0",
+            "AttemptsTournamentMP.MinimumLevelsBeforeEndOfContent=0",
+            "AttemptsTournamentMP.QualifyingGoalAmount=10",
+            "AttemptsTournamentMP.MinimumAutomaticLeaderboardInterval=100000000",
+            "SpecialOffersConfig.MinimumLevel=99",
+            "PiggyBankConfig.Enabled=false"
+        );
+        // With the invented rivals, who fill the bucket's other places but must leave the real players theirs.
+        service.Start();
+        await service.Drive("first", "tournament-first");
+        var second = await service.Drive("second", "tournament-second");
+        var first = await service.Drive("first", "tournament-first-board");
+
+        foreach (var (board, own, other) in new[] { (second, "Birch", "Alder"), (first, "Alder", "Birch") })
+        {
+            var shown = board[board.LastIndexOf("Tournament", StringComparison.Ordinal)..];
+            Assert.Equal(10, Score(shown, own));
+            Assert.Equal(10, Score(shown, other));
+        }
+    }
+
+    [Fact]
+    public async Task CoinsBoughtOnOneDeviceOfAnAccountReachTheOther()
+    {
+        await service.Serve("unschedule", "--all");
+        await service.Serve("publish", "PiggyBankConfig.Enabled=false");
+        service.Start(neighbours: false);
+        await service.Drive("first", "account-sign-in");
+        await service.Drive("second", "account-sign-in");
+        await service.Drive("first", "account-buy");
+        await service.Drive("second", "account-bought");
+    }
+
+    public void Dispose() => service.Dispose();
+
+    /// <summary>The score on the board's row of that name: the number at the row's right, on the name's line.</summary>
+    private static int Score(string texts, string name)
+    {
+        var rows = Row()
+            .Matches(texts)
+            .Select(match =>
+                (X: int.Parse(match.Groups[1].Value), Y: int.Parse(match.Groups[2].Value), match.Groups[3].Value)
+            )
+            .ToList();
+        var (_, y, _) = rows.Single(row => row.Value == name);
+        var scores = rows.Where(row => row.X > 350 && Math.Abs(row.Y - y) <= 3 && row.Value.All(char.IsAsciiDigit))
+            .ToList();
+        Assert.True(scores.Count == 1, $"No one score on {name}'s row:\n{texts}");
+        return int.Parse(scores[0].Value);
+    }
+
+    [GeneratedRegex(@"^\s*(\d+)\s+(\d+)\s+(.+?)\s*$", RegexOptions.Multiline)]
+    private static partial Regex Row();
+}

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Scenarios;
+
+/// <summary>
+/// The service in a process of its own, in a temporary folder, and the games that drive against it, each on a profile
+/// of its own in the same folder: several players, or several devices of one account, on one service.
+/// </summary>
+internal sealed class SharedService(string scripts) : IDisposable
+{
+    private const string AddressPrefix = "./play --service '";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("orvelind-shared-service-");
+    private readonly string scripts = Path.Combine(ContentOptions.Repository.Root, "tests", "scenarios", scripts);
+    private Process? service;
+    private string? address;
+
+    public string Data => Path.Combine(folder.FullName, "service");
+
+    /// <summary>Changes what the service serves, as <c>./dev service --data</c> does; before the start or while it runs.</summary>
+    public async Task Serve(params string[] arguments)
+    {
+        using var tool = ChildProcess.Tools(["service", "--data", Data, .. arguments]);
+        (await tool.Finish()).AssertSuccess();
+    }
+
+    /// <summary>Starts the service, which says where it listens on its first line.</summary>
+    public void Start(bool neighbours = true)
+    {
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
+        var tools = Path.Combine(
+            ContentOptions.Repository.Root,
+            "artifacts",
+            "bin",
+            "Orvelind.Tools",
+            configuration,
+            "Orvelind.Tools.dll"
+        );
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            WorkingDirectory = ContentOptions.Repository.Root,
+        };
+        foreach (var argument in new[] { tools, "service", "--data", Data, "run", "--listen", "127.0.0.1:0" })
+            start.ArgumentList.Add(argument);
+        if (!neighbours)
+            foreach (var argument in new[] { "--neighbours", "off" })
+                start.ArgumentList.Add(argument);
+        service = Process.Start(start)!;
+        var line = service.StandardOutput.ReadLine();
+        if (line is [.. var text, '\''] && text.StartsWith(AddressPrefix, StringComparison.Ordinal))
+        {
+            address = text[AddressPrefix.Length..];
+            return;
+        }
+        Stop();
+        throw new InvalidOperationException($"The service did not start: {line ?? "it ended"}.");
+    }
+
+    /// <summary>Drives the script on the profile of that name against the running service; returns what it printed.</summary>
+    public async Task<string> Drive(string profile, string script)
+    {
+        using var driver = ChildProcess.Tools([
+            "drive",
+            Path.Combine(scripts, $"{script}.drive"),
+            "--profile",
+            Path.Combine(folder.FullName, profile),
+            "--service",
+            address ?? throw new InvalidOperationException("The service has not been started."),
+            "--size",
+            "540x960",
+        ]);
+        var outcome = await driver.Finish(5);
+        outcome.AssertSuccess();
+        return outcome.Output;
+    }
+
+    /// <summary>The served weekly instance's rules, with the group's goals switched off.</summary>
+    public static string WeekWithoutGroupGoals()
+    {
+        var path = Path.Combine(ContentOptions.Repository.Root, "src", "service", "defaults", "features.json");
+        var features = JsonNode.Parse(File.ReadAllText(path))?["features"]?.AsArray() ?? [];
+        var week = features.First(feature => (string?)feature?["type"] == "attempts-tournament");
+        var meta = (JsonObject)week!["meta"]!.DeepClone();
+        meta["EnableGroupGoals"] = false;
+        return meta.ToJsonString();
+    }
+
+    private void Stop()
+    {
+        if (service == null)
+            return;
+        service.Kill(entireProcessTree: true);
+        service.WaitForExit();
+        service.Dispose();
+        service = null;
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        folder.Delete(recursive: true);
+    }
+}
