@@ -534,6 +534,11 @@ public sealed class ServiceCommand : IDevCommand
             Description = "Only the events one of whose texts holds this; may be repeated, and each must hold.",
             HelpName = "TEXT",
         };
+        var where = new Option<string[]>("--where")
+        {
+            Description = "Only the events whose field is this value, such as s_param5=hot-streak; may be repeated.",
+            HelpName = "FIELD=VALUE",
+        };
         var command = new Command(
             "collected",
             "Prints the analytics events of that name that the collector holds, oldest first; fails when there is none."
@@ -541,6 +546,7 @@ public sealed class ServiceCommand : IDevCommand
         {
             name,
             containing,
+            where,
         };
         command.SetAction(parsed =>
         {
@@ -548,6 +554,9 @@ public sealed class ServiceCommand : IDevCommand
             if (!File.Exists(path))
                 return Fail(new IOException($"No service has kept anything in {parsed.GetRequiredValue(data)}."));
             var texts = parsed.GetValue(containing) ?? [];
+            var fields = (parsed.GetValue(where) ?? []).Select(pair => pair.Split('=', 2)).ToList();
+            if (fields.Find(pair => pair.Length < 2) is { } bad)
+                return Fail(new InvalidDataException($"'{bad[0]}' is not FIELD=VALUE."));
             using var database = new SqliteDatabase(path);
             var found = database
                 .Documents(
@@ -555,6 +564,7 @@ public sealed class ServiceCommand : IDevCommand
                     parsed.GetRequiredValue(name)
                 )
                 .Where(document => texts.All(text => document.Any(pair => Holds(pair.Value, text))))
+                .Where(document => fields.All(field => Is(document[field[0]], field[1])))
                 .ToList();
             foreach (var document in found)
                 Console.WriteLine(document.ToJsonString(Readable));
@@ -571,6 +581,9 @@ public sealed class ServiceCommand : IDevCommand
     {
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
+
+    private static bool Is(JsonNode? value, string text) =>
+        value is JsonValue plain && plain.TryGetValue<string>(out var words) && words == text;
 
     private static bool Holds(JsonNode? value, string text) =>
         value is JsonValue plain

@@ -26,6 +26,7 @@ public sealed class PlayLevelVerb : IDriverVerb
         driver.WaitUntil(() => FindBoard() is { IsPieceClickingEnabled: true }, "a level to begin");
         var board = FindBoard()!;
         var bot = new Bot(SharedRandom.Range(0, int.MaxValue), badly);
+        var unmoved = 0;
         for (var move = 0; move < moves; move++)
         {
             Point? cell = null;
@@ -49,8 +50,17 @@ public sealed class PlayLevelVerb : IDriverVerb
             var before = board.MovesUsed;
             driver.WaitUntil(() => IsUncovered(board, OnScreen(board, target)), $"cell {target} to be uncovered");
             driver.Tap(OnScreen(board, target));
-            if (board.MovesUsed == before)
+            if (board.MovesUsed != before)
+            {
+                unmoved = 0;
+                continue;
+            }
+            // A piece that lands on the board at the level's start (a streak's free booster) takes no tap until it
+            // has landed; a player taps again. Two taps in a row without a move are a dead board.
+            if (++unmoved > 1)
                 throw new DriverException($"The tap on cell {target} made no move.");
+            driver.Wait(1);
+            move--;
         }
     }
 

@@ -24,6 +24,10 @@ public sealed class PlayStoryVerb : IDriverVerb
     /// </summary>
     internal static readonly (string Sign, string? Button)[] Answers =
     [
+        // The daily gift, whose whole view is a skip that hurries its animations: its claim is waited for.
+        ("Come back every day for a gift!", "Claim"),
+        // A progression gift's offer to double it, over the aftermath's skip: declined, the gift as it is kept.
+        ("Or close to keep what you have", "DoubleUpRewardOfferView(Clone)/Close"),
         ("Skip", null),
         ("Tap to continue", null),
         ("Tap to open", null),
@@ -37,6 +41,10 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("How was your day?", "Send"),
         ("Out of Moves!", "OutOfMovesView/Close"),
         ("Give Up?", "Give Up"),
+        // The collection league's board opens by itself at the rest, and its end waits for its one button. Both come
+        // before the level start's "Goals", which the board's group goal display is also called.
+        ("CollectionLeagueMapView(Clone)/Buttons/Close", null),
+        ("CollectionLeagueEndView(Clone)/Buttons/Claim", null),
         ("More stars!", "Play"),
         ("Goals", "Play"),
         (StoryDone, "LocationHubView/Close"),
@@ -77,9 +85,6 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("You have qualified for the tournament!", "OK"),
         ("Create Profile", "Save"),
         ("Claim your prize.", "Claim"),
-        // The collection league's board opens by itself at the rest, and its end waits for its one button.
-        ("CollectionLeagueMapView(Clone)/Buttons/Close", null),
-        ("CollectionLeagueEndView(Clone)/Buttons/Claim", null),
         // The tournaments' boards, also a week's without the group's goals.
         ("AttemptsTournamenMapViewWithTiers/Content/Frame/Close", null),
         ("AttemptsTournamentMapView/Content/Frame/Close", null),
@@ -93,6 +98,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Collection League", "OK"),
         ("Back to the garden", null),
         ("Win levels in a row at the first try, and start every level with free boosters!", "HotStreakInfoView/Ok"),
+        // A streak's tier reached: the boosters it brings are taken to the next level.
+        ("HotStreakRewardView(Clone)/Ok", null),
         // The progression events' info views, once each: read and closed.
         (
             "Win levels while the contest runs: each win grows the sprout, and gifts wait along the way!",
