@@ -22,6 +22,20 @@ public partial class UIScrollablePanel
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>
+    /// Keeps the content where it is while the cells still take their taps: a drag or the wheel moves nothing.
+    /// </summary>
+    public bool HeldStill
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                (IsDragging, Speed, scrollSpeed) = (false, Vector2.Zero, 0);
+        }
+    }
+
     protected bool IsMoving => Speed.Length() >= StandingSpeed;
 
     private Vector2 PointerPosition =>
@@ -45,7 +59,7 @@ public partial class UIScrollablePanel
 
     public void OnDrag(Vector2 delta)
     {
-        if (IsDragging || Vector2.Distance(UICamera.lastTouchPosition, pressedTouch) <= DragPixels)
+        if (HeldStill || IsDragging || Vector2.Distance(UICamera.lastTouchPosition, pressedTouch) <= DragPixels)
             return;
         Stop();
         IsDragging = true;
@@ -72,7 +86,7 @@ public partial class UIScrollablePanel
 
     public void OnScroll(float delta)
     {
-        if (isMouseScrollable)
+        if (isMouseScrollable && !HeldStill)
             (IsDragging, scrollSpeed) = (false, mouseScrollSpeed * delta);
     }
 

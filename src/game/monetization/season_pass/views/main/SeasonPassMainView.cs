@@ -182,16 +182,10 @@ public sealed class SeasonPassMainView : ExtensibleView<SeasonPassMainView.IExte
     }
 
     /// <summary>
-    /// Only the track's input goes: a disabled panel would stop showing the stages that come into sight, and the
-    /// tutorial that holds the track still points at them.
+    /// The track stays where it is while its cells still take their taps: the tutorial's hand points at stage 1's gift,
+    /// and the tap that the tutorial asks for lands on it.
     /// </summary>
-    public void ToggleListPanel(bool val)
-    {
-        if (listPanel.Get<BoxCollider>() is { } collider)
-            collider.Enabled = val;
-        else
-            listPanel.Enabled = val;
-    }
+    public void ToggleListPanel(bool val) => listPanel.HeldStill = !val;
 
     public void CloseView()
     {
