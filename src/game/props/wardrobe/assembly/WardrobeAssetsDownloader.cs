@@ -22,7 +22,7 @@ public interface IAssetsDownloader
 }
 
 /// <inheritdoc/>
-/// <remarks>A failed download is tried again at the next start.</remarks>
+/// <remarks>A failed download is tried again at the next start, on a return to the game or when the button is tapped.</remarks>
 public sealed class WardrobeAssetsDownloader(IDownloadRequestFactory requestFactory, IAssetIdentifier assetId)
     : IAssetsDownloader
 {
@@ -55,7 +55,11 @@ public sealed class WardrobeAssetsDownloader(IDownloadRequestFactory requestFact
             Downloaded();
         }
         else
+        {
+            // The bar starts again from nothing with the next try, rather than standing full over a broken file.
+            Progress = 0;
             Log.Warning(LogCategory, () => $"The wardrobe's bundle did not arrive: {result.value?.error}");
+        }
     }
 }
 

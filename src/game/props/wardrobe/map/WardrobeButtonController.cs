@@ -89,6 +89,9 @@ public sealed class WardrobeButtonController(
     {
         if (!downloader.AreAllAssetsDownloaded)
         {
+            // A download that broke off starts again; one under way goes on.
+            downloader.StartDownload();
+            progressFiber.Start(FollowDownload());
             dialogs.ShowBasicDialogView(
                 L.Get("Downloading"),
                 L.Get("You need to wait for all assets to download, before you can access the wardrobe."),
