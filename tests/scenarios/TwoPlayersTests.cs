@@ -4,7 +4,7 @@ namespace Orvelind.Scenarios;
 
 /// <summary>
 /// Two players, each in a game of their own, on one service in a process of its own: one makes a team and the other
-/// joins it, each reads the other's lines, and a request for lives of one is helped by the other; both play the week's
+/// joins it, each reads the other's lines, and one's requests for lives and for a level are helped by the other; both play the week's
 /// tournament in one bucket and each sees the other's score; and two devices of one account find on the second the
 /// coins bought on the first. The games take turns, so that each step finds the other's last one done.
 /// </summary>
@@ -13,7 +13,7 @@ public sealed partial class TwoPlayersTests : IDisposable
     private readonly SharedService service = new("two-players");
 
     [Fact]
-    public async Task TwoPlayersMeetInOneTeamWhereEachReadsTheOthersLinesAndOneHelpsTheOther()
+    public async Task TwoPlayersMeetInOneTeamWhereEachReadsTheOthersLinesAndOneGivesTheOtherALifeAndBeatsItsLevel()
     {
         await service.Serve("unschedule", "--all");
         await service.Serve("publish", "PiggyBankConfig.Enabled=false");
