@@ -131,20 +131,10 @@ public sealed class BrowseTasksFactory(
     IAssetModel assetModel,
     IStoryRewardsFactory storyRewardsFactory,
     IBrowseTasksDisplayControllerFactory displayControllerFactory
-) : IBrowseTasksFactory
+) : TasksFlowFactory<IBrowseTasksFlow>, IBrowseTasksFactory
 {
-    public event Action<IBrowseTasksFlow> OnCreated = delegate { };
+    public IBrowseTasksFlow CreateBrowseTasksFlow(IBrowseTasksFlowContext flowContext) => Build(flowContext);
 
-    public IBrowseTasksFlow CreateBrowseTasksFlow(IBrowseTasksFlowContext flowContext)
-    {
-        var flow = new BrowseTasksFlow(
-            flowContext,
-            assetModel,
-            uiController,
-            storyRewardsFactory,
-            displayControllerFactory
-        );
-        OnCreated(flow);
-        return flow;
-    }
+    protected override IBrowseTasksFlow Create(IBrowseTasksFlowContext flowContext) =>
+        new BrowseTasksFlow(flowContext, assetModel, uiController, storyRewardsFactory, displayControllerFactory);
 }

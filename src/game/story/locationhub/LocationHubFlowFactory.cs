@@ -20,13 +20,12 @@ public sealed class LocationHubFlowFactory(
     IAnalyticsReporter analyticsReporter,
     IStoryLocationSwitch storyLocationSwitch,
     IContentManifestUpdateFlowFactory contentManifestUpdateFlowFactory
-) : IBrowseTasksFactory
+) : TasksFlowFactory<IBrowseTasksFlow>, IBrowseTasksFactory
 {
-    public event Action<IBrowseTasksFlow> OnCreated = delegate { };
+    public IBrowseTasksFlow CreateBrowseTasksFlow(IBrowseTasksFlowContext flowContext) => Build(flowContext);
 
-    public IBrowseTasksFlow CreateBrowseTasksFlow(IBrowseTasksFlowContext flowContext)
-    {
-        var flow = new LocationHubFlow(
+    protected override IBrowseTasksFlow Create(IBrowseTasksFlowContext flowContext) =>
+        new LocationHubFlow(
             flowContext,
             uiController,
             assetModel,
@@ -39,7 +38,4 @@ public sealed class LocationHubFlowFactory(
             storyLocationSwitch,
             contentManifestUpdateFlowFactory
         );
-        OnCreated(flow);
-        return flow;
-    }
 }

@@ -23,13 +23,10 @@ public sealed class ThemedTasksFlowFactory(
     IBrowseTasksDisplayControllerFactory displayControllerFactory,
     IThemedStoryControllerFactory controllerFactory,
     IFlowStack flowStack
-) : IThemedTasksFlowFactory
+) : TasksFlowFactory<IThemedBrowseTasksFlow>, IThemedTasksFlowFactory
 {
-    public event Action<IThemedBrowseTasksFlow> OnCreated = delegate { };
-
-    public IThemedBrowseTasksFlow Build(IBrowseTasksFlowContext context)
-    {
-        var flow = new ThemedBrowseTasksFlow(
+    protected override IThemedBrowseTasksFlow Create(IBrowseTasksFlowContext context) =>
+        new ThemedBrowseTasksFlow(
             context,
             assetBundleModelFactory,
             viewPresenter,
@@ -37,9 +34,6 @@ public sealed class ThemedTasksFlowFactory(
             controllerFactory,
             flowStack
         );
-        OnCreated(flow);
-        return flow;
-    }
 }
 
 /// <summary>Opens the running storyline's task list.</summary>

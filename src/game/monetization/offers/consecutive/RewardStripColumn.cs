@@ -106,6 +106,38 @@ public static class RewardStrip
             yield return index + 1 < items.Count ? pair(items[index], items[index + 1]) : single(items[index]);
     }
 
+    /// <summary>A new copy of the column template showing one pet or outfit with its name.</summary>
+    public static T SpecialColumn<T>(T template, ISpecialRewardModelLoader? loader, string itemId, string name)
+        where T : RewardStripColumn
+    {
+        var column = NewColumn(template);
+        column.ConfigureSpecialItem(loader, itemId, name);
+        return column;
+    }
+
+    /// <summary>A new copy of the column template showing one item, or two, one above the other.</summary>
+    public static T ItemColumn<T>(
+        T template,
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        ItemAmount first,
+        ItemAmount? second = null
+    )
+        where T : RewardStripColumn
+    {
+        var column = NewColumn(template);
+        if (second is null)
+            column.ConfigureInventoryItem(inventoryDisplayHelper, first.ItemId, first.Amount);
+        else
+            column.ConfigureInventoryItem(
+                inventoryDisplayHelper,
+                first.ItemId,
+                first.Amount,
+                second.ItemId,
+                second.Amount
+            );
+        return column;
+    }
+
     /// <summary>The items in columns of two, each a new copy of the column template.</summary>
     public static IEnumerable<T> ItemColumns<T>(
         IReadOnlyList<ItemAmount> items,
@@ -115,24 +147,8 @@ public static class RewardStrip
         where T : RewardStripColumn =>
         ItemColumns(
             items,
-            single =>
-            {
-                var column = NewColumn(template);
-                column.ConfigureInventoryItem(inventoryDisplayHelper, single.ItemId, single.Amount);
-                return column;
-            },
-            (first, second) =>
-            {
-                var column = NewColumn(template);
-                column.ConfigureInventoryItem(
-                    inventoryDisplayHelper,
-                    first.ItemId,
-                    first.Amount,
-                    second.ItemId,
-                    second.Amount
-                );
-                return column;
-            }
+            single => ItemColumn(template, inventoryDisplayHelper, single),
+            (first, second) => ItemColumn(template, inventoryDisplayHelper, first, second)
         );
 
     /// <summary>Replaces the list's content; with two or more columns the second is brought into view.</summary>

@@ -1,26 +1,18 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.ConsecutiveOffers;
 
 namespace CorvaneModules.SeasonPass;
 
-public interface ISeasonPassRewardsWidget
-{
-    SeasonPassRewardsColumnTemplate ColumnTemplate { get; }
-    UIListPanel ScrollContainer { get; }
-}
+public interface ISeasonPassRewardsWidget : IRewardStripWidget<SeasonPassRewardsColumnTemplate>;
 
 /// <summary>A strip of reward columns: each pet, each outfit, then the items two to a column.</summary>
-public sealed class SeasonPassRewardsWidget : Component, ISeasonPassRewardsWidget
+public sealed class SeasonPassRewardsWidget
+    : RewardStripWidget<SeasonPassRewardsColumnTemplate>,
+        ISeasonPassRewardsWidget
 {
-    [Authored, Required]
-    private UIListPanel scrollContainer = null!;
-
     [Authored, Required]
     private SeasonPassRewardsColumnTemplate columnTemplate = null!;
 
-    public SeasonPassRewardsColumnTemplate ColumnTemplate => columnTemplate;
-
-    public UIListPanel ScrollContainer => scrollContainer;
+    public override SeasonPassRewardsColumnTemplate ColumnTemplate => columnTemplate;
 }
 
 /// <summary>One column of the season's strips: a prize model with its name, or one or two items.</summary>

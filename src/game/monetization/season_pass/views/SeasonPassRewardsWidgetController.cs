@@ -42,13 +42,14 @@ public sealed class SeasonPassRewardsWidgetScrollListController(
             var provider = consecutiveOffersPrizeAssetProviders.Get(special.SpecialItemId);
             if (provider is null)
                 Log.Error("SeasonPass", () => special.SpecialItemId);
-            var column = RewardStrip.NewColumn(seasonPassRewardsWidget.ColumnTemplate);
-            column.ConfigureSpecialItem(
-                seasonPassSpecialRewardViewController,
-                special.SpecialItemId,
-                provider?.GetLocalizedPrizeLongName(special.SpecialItemId) ?? ""
+            columns.Add(
+                RewardStrip.SpecialColumn(
+                    seasonPassRewardsWidget.ColumnTemplate,
+                    seasonPassSpecialRewardViewController,
+                    special.SpecialItemId,
+                    provider?.GetLocalizedPrizeLongName(special.SpecialItemId) ?? ""
+                )
             );
-            columns.Add(column);
         }
         columns.AddRange(
             RewardStrip.ItemColumns(

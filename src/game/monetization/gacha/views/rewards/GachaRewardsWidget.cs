@@ -1,26 +1,16 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.ConsecutiveOffers;
 
 namespace CorvaneModules.Gacha;
 
-public interface IGachaRewardsWidget
-{
-    GachaRewardsColumn ColumnTemplate { get; }
-    UIListPanel ScrollContainer { get; }
-}
+public interface IGachaRewardsWidget : IRewardStripWidget<GachaRewardsColumn>;
 
 /// <summary>A sideways strip of everything a gacha view gives: each pet, each outfit, then the items two to a column.</summary>
-public sealed class GachaRewardsWidget : Component, IGachaRewardsWidget
+public sealed class GachaRewardsWidget : RewardStripWidget<GachaRewardsColumn>, IGachaRewardsWidget
 {
-    [Authored, Required]
-    private UIListPanel scrollContainer = null!;
-
     [Authored, Required]
     private GachaRewardsColumn column = null!;
 
-    public GachaRewardsColumn ColumnTemplate => column;
-
-    public UIListPanel ScrollContainer => scrollContainer;
+    public override GachaRewardsColumn ColumnTemplate => column;
 }
 
 /// <summary>One column of the gacha's reward strip: a prize model with its name, or one or two items.</summary>

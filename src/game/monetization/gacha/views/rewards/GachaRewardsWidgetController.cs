@@ -72,29 +72,23 @@ public sealed class GachaRewardsWidgetScrollListController(
     /// <summary>A reward that no prize provider knows is named by its id, so that the column still says what it gives.</summary>
     public GachaRewardsColumn BuildSpecialRewardColumn(IGachaRewardsWidget widget, string id)
     {
-        var column = CreateGachaRewardsViewColumn(widget);
         var name = prizeAssetProviders.Get(id)?.GetLocalizedPrizeLongName(id);
-        column.ConfigureSpecialItem(specialRewardViewController, id, string.IsNullOrEmpty(name) ? id : name);
-        return column;
+        return RewardStrip.SpecialColumn(
+            widget.ColumnTemplate,
+            specialRewardViewController,
+            id,
+            string.IsNullOrEmpty(name) ? id : name
+        );
     }
 
-    public GachaRewardsColumn BuildInventoryRewardColumn(IGachaRewardsWidget widget, ItemAmount first)
-    {
-        var column = CreateGachaRewardsViewColumn(widget);
-        column.ConfigureInventoryItem(inventoryDisplayHelper, first.ItemId, first.Amount);
-        return column;
-    }
+    public GachaRewardsColumn BuildInventoryRewardColumn(IGachaRewardsWidget widget, ItemAmount first) =>
+        RewardStrip.ItemColumn(widget.ColumnTemplate, inventoryDisplayHelper, first);
 
     public GachaRewardsColumn BuildInventoryRewardColumn(
         IGachaRewardsWidget widget,
         ItemAmount first,
         ItemAmount second
-    )
-    {
-        var column = CreateGachaRewardsViewColumn(widget);
-        column.ConfigureInventoryItem(inventoryDisplayHelper, first.ItemId, first.Amount, second.ItemId, second.Amount);
-        return column;
-    }
+    ) => RewardStrip.ItemColumn(widget.ColumnTemplate, inventoryDisplayHelper, first, second);
 
     public GachaRewardsColumn CreateGachaRewardsViewColumn(IGachaRewardsWidget widget) =>
         RewardStrip.NewColumn(widget.ColumnTemplate);

@@ -5,41 +5,59 @@ using Orvelind.Engine.Animation;
 
 namespace Moravel.LevelCalendar.Valentines;
 
-/// <summary>The day number on a day's skeleton: its size follows the bone it rides on.</summary>
-internal static class DayLabels
+/// <summary>
+/// One look of a Valentine's day: the heart's animation, the bone the day's number rides on and the number's size
+/// there. Every state below is this with its own looks, so that a designer tunes them all in one way.
+/// </summary>
+public abstract class ValentinesDayState : Component
 {
-    public static void Show(UILabel? label, int dayNumber)
+    [Authored]
+    private UILabel? dayLabel = null;
+
+    [Authored]
+    private Vector2 baseLabelSize = new(60, 40);
+
+    [Authored]
+    private SkeletonPlayer? skeleton = null;
+
+    [Authored]
+    private BoneLink? boneFollower = null;
+
+    protected void ShowNumber(int dayNumber)
     {
-        if (label is null)
+        if (dayLabel is null)
             return;
-        label.SceneObject.SetActive(true);
-        label.text = dayNumber.ToString(CultureInfo.InvariantCulture);
+        dayLabel.SceneObject.SetActive(true);
+        dayLabel.text = dayNumber.ToString(CultureInfo.InvariantCulture);
     }
 
-    public static void Size(UILabel? label, Vector2 baseSize, float multiplier)
+    protected void HideNumber() => dayLabel?.SceneObject.SetActive(false);
+
+    protected void UseStyle(UIFontStyle? style)
     {
-        if (label?.Get<UIElement>() is { } element)
-            element.SetNewSize(baseSize * multiplier, markForLayout: true);
+        if (dayLabel is not null && style is not null)
+            dayLabel.fontStyle = style;
     }
 
-    public static void Follow(BoneLink? follower, string bone)
+    /// <summary>Plays the animation and moves the number onto the bone, at the bone's size when one is given.</summary>
+    protected void Look(string animation, string bone = "", float? labelScale = null)
     {
-        if (follower is not null && !string.IsNullOrEmpty(bone))
-            follower.BoneName = bone;
+        if (labelScale is { } scale && dayLabel?.Get<UIElement>() is { } element)
+            element.SetNewSize(baseLabelSize * scale, markForLayout: true);
+        ThemeRoutines.Play(skeleton, animation);
+        if (boneFollower is not null && !string.IsNullOrEmpty(bone))
+            boneFollower.BoneName = bone;
     }
 }
 
 /// <summary>An opened day: one of its lumps, picked at random, and its completion burst.</summary>
-public sealed class ValentinesDayCompleted : Component
+public sealed class ValentinesDayCompleted : ValentinesDayState
 {
     [Authored]
     private List<SceneObject> lumps = [];
 
     [Authored]
     private ParticleEmitter? completedParticles = null;
-
-    [Authored]
-    private SkeletonPlayer? skeleton = null;
 
     [Authored, SkeletonAnimationName]
     private string dayCompletedAnimation = "";
@@ -50,7 +68,7 @@ public sealed class ValentinesDayCompleted : Component
         for (var i = 0; i < lumps.Count; i++)
             lumps[i].SetActive(i == shown);
         if (!finalDay)
-            ThemeRoutines.Play(skeleton, dayCompletedAnimation);
+            Look(dayCompletedAnimation);
     }
 
     public IEnumerator PlayCompleted()
@@ -62,19 +80,10 @@ public sealed class ValentinesDayCompleted : Component
 }
 
 /// <summary>A day still in the future: its number in the locked style.</summary>
-public sealed class ValentinesDayLocked : Component
+public sealed class ValentinesDayLocked : ValentinesDayState
 {
     [Authored]
-    private UILabel? dayLabel = null;
-
-    [Authored]
-    private Vector2 baseLabelSize = new(60, 40);
-
-    [Authored]
     private UIFontStyle? lockedStyle = null;
-
-    [Authored]
-    private SkeletonPlayer? skeleton = null;
 
     [Authored, SkeletonAnimationName]
     private string idleAnimation = "";
@@ -83,34 +92,19 @@ public sealed class ValentinesDayLocked : Component
     private string idleBoneName = "";
 
     [Authored]
-    private BoneLink? boneFollower = null;
-
-    [Authored]
     private float idleBoneScaleMultiplier = 1;
 
     public void SetActive(int day)
     {
-        if (dayLabel is not null && lockedStyle is not null)
-            dayLabel.fontStyle = lockedStyle;
-        DayLabels.Show(dayLabel, day);
-        DayLabels.Size(dayLabel, baseLabelSize, idleBoneScaleMultiplier);
-        ThemeRoutines.Play(skeleton, idleAnimation);
-        DayLabels.Follow(boneFollower, idleBoneName);
+        UseStyle(lockedStyle);
+        ShowNumber(day);
+        Look(idleAnimation, idleBoneName, idleBoneScaleMultiplier);
     }
 }
 
-/// <summary>Today's day, reached and waiting for its wins; bigger while it is the next to open.</summary>
-public sealed class ValentinesDayReadyCurrentDay : Component
+/// <summary>A reached day, idle or the next to open: the two looks both reached states share.</summary>
+public abstract class ValentinesDayReady : ValentinesDayState
 {
-    [Authored]
-    private UILabel? dayLabel = null;
-
-    [Authored]
-    private Vector2 baseLabelSize = new(60, 40);
-
-    [Authored]
-    private SkeletonPlayer? skeleton = null;
-
     [Authored, SkeletonAnimationName]
     private string idleAnimation = "";
 
@@ -122,9 +116,6 @@ public sealed class ValentinesDayReadyCurrentDay : Component
 
     [Authored, BoneName]
     private string nextAvailableBoneName = "";
-
-    [Authored]
-    private BoneLink? boneFollower = null;
 
     [Authored]
     private float idleBoneScaleMultiplier = 1;
@@ -132,86 +123,41 @@ public sealed class ValentinesDayReadyCurrentDay : Component
     [Authored]
     private float nextAvailableBoneScaleMultiplier = 1;
 
-    public void SetActive(int day, bool isNextAvailable)
+    public void NextAvailable() =>
+        Look(nextAvailableAnimation, nextAvailableBoneName, nextAvailableBoneScaleMultiplier);
+
+    public void Idle() => Look(idleAnimation, idleBoneName, idleBoneScaleMultiplier);
+
+    protected void Show(bool isNextAvailable)
     {
-        DayLabels.Show(dayLabel, day);
         if (isNextAvailable)
             NextAvailable();
         else
             Idle();
-    }
-
-    public void NextAvailable()
-    {
-        DayLabels.Size(dayLabel, baseLabelSize, nextAvailableBoneScaleMultiplier);
-        ThemeRoutines.Play(skeleton, nextAvailableAnimation);
-        DayLabels.Follow(boneFollower, nextAvailableBoneName);
-    }
-
-    public void Idle()
-    {
-        DayLabels.Size(dayLabel, baseLabelSize, idleBoneScaleMultiplier);
-        ThemeRoutines.Play(skeleton, idleAnimation);
-        DayLabels.Follow(boneFollower, idleBoneName);
     }
 }
 
-/// <summary>A reached day of an earlier date, without a label.</summary>
-public sealed class ValentinesDayReadyOtherDay : Component
+/// <summary>Today's day, reached and waiting for its wins; bigger while it is the next to open.</summary>
+public sealed class ValentinesDayReadyCurrentDay : ValentinesDayReady
 {
-    [Authored]
-    private SkeletonPlayer? skeleton = null;
-
-    [Authored, SkeletonAnimationName]
-    private string idleAnimation = "";
-
-    [Authored, SkeletonAnimationName]
-    private string nextAvailableAnimation = "";
-
-    [Authored, BoneName]
-    private string idleBoneName = "";
-
-    [Authored, BoneName]
-    private string nextAvailableBoneName = "";
-
-    [Authored]
-    private BoneLink? boneFollower = null;
-
     public void SetActive(int day, bool isNextAvailable)
     {
-        if (isNextAvailable)
-            NextAvailable();
-        else
-            Idle();
+        ShowNumber(day);
+        Show(isNextAvailable);
     }
+}
 
-    public void NextAvailable()
-    {
-        ThemeRoutines.Play(skeleton, nextAvailableAnimation);
-        DayLabels.Follow(boneFollower, nextAvailableBoneName);
-    }
-
-    public void Idle()
-    {
-        ThemeRoutines.Play(skeleton, idleAnimation);
-        DayLabels.Follow(boneFollower, idleBoneName);
-    }
+/// <summary>A reached day of an earlier date: it shows no number, so it names none to size.</summary>
+public sealed class ValentinesDayReadyOtherDay : ValentinesDayReady
+{
+    public void SetActive(int day, bool isNextAvailable) => Show(isNextAvailable);
 }
 
 /// <summary>The last day of the board, with a look of its own in every state.</summary>
-public sealed class ValentinesDayFinal : Component
+public sealed class ValentinesDayFinal : ValentinesDayState
 {
     [Authored]
-    private UILabel? dayLabel = null;
-
-    [Authored]
-    private Vector2 baseLabelSize = new(60, 40);
-
-    [Authored]
     private UIFontStyle? lockedStyle = null;
-
-    [Authored]
-    private SkeletonPlayer? skeleton = null;
 
     [Authored, SkeletonAnimationName]
     private string lockedAnimation = "";
@@ -224,9 +170,6 @@ public sealed class ValentinesDayFinal : Component
 
     [Authored, SkeletonAnimationName]
     private string completedAnimation = "";
-
-    [Authored]
-    private BoneLink? boneFollower = null;
 
     [Authored, BoneName]
     private string unavailableBoneName = "";
@@ -248,29 +191,22 @@ public sealed class ValentinesDayFinal : Component
 
     public void SetActive(DayViewState dayViewState, bool isNextAvailable, bool animateToRewardState)
     {
-        DayLabels.Show(dayLabel, dayViewState.DayIndex + 1);
+        ShowNumber(dayViewState.DayIndex + 1);
         switch (dayViewState.State)
         {
             case DayState.Unavailable:
-                DayLabels.Size(dayLabel, baseLabelSize, unavailableBoneScaleMultiplier);
-                if (dayLabel is not null && lockedStyle is not null)
-                    dayLabel.fontStyle = lockedStyle;
-                ThemeRoutines.Play(skeleton, lockedAnimation);
-                DayLabels.Follow(boneFollower, unavailableBoneName);
+                UseStyle(lockedStyle);
+                Look(lockedAnimation, unavailableBoneName, unavailableBoneScaleMultiplier);
                 break;
             case DayState.Completed when !animateToRewardState:
-                dayLabel?.SceneObject.SetActive(false);
-                ThemeRoutines.Play(skeleton, completedAnimation);
+                HideNumber();
+                Look(completedAnimation);
                 break;
             case DayState.Available when isNextAvailable:
-                DayLabels.Size(dayLabel, baseLabelSize, nextAvailableBoneScaleMultiplier);
-                ThemeRoutines.Play(skeleton, nextAvailableAnimation);
-                DayLabels.Follow(boneFollower, nextAvailableBoneName);
+                Look(nextAvailableAnimation, nextAvailableBoneName, nextAvailableBoneScaleMultiplier);
                 break;
             default:
-                DayLabels.Size(dayLabel, baseLabelSize, availableBoneScaleMultiplier);
-                ThemeRoutines.Play(skeleton, unlockedAnimation);
-                DayLabels.Follow(boneFollower, availableBoneName);
+                Look(unlockedAnimation, availableBoneName, availableBoneScaleMultiplier);
                 break;
         }
     }
