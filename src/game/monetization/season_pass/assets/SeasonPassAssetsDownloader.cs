@@ -1,18 +1,9 @@
-using CorvaneModules.AssetBundles.Downloading;
-using CorvaneModules.AutomaticAssetBundles;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 
 namespace CorvaneModules.SeasonPass;
 
-public interface ISeasonPassAssetsDownloader
+public interface ISeasonPassAssetsDownloader : IHeldBundleDownloader
 {
-    event Action DownloadCompleted;
-
-    IEnumerator DownloadAssetBundle(EnumeratorResult<bool> error, Action<float>? onProgress);
-
-    /// <summary>Held, or listed and in the device's cache.</summary>
-    bool IsDownloaded();
-
     /// <summary>The held bundle, or the cached one loaded at once; throws when the cache cannot give it.</summary>
     Bundle? GetAssetBundle();
 }
@@ -21,48 +12,19 @@ public interface ISeasonPassAssetsDownloader
 public sealed class SeasonPassAssetsDownloader(
     IDownloadRequestFactory automaticAssetBundlesDownloadRequestFactory,
     IExistenceQuerier automaticAssetBundlesExistenceQuerier
-) : ISeasonPassAssetsDownloader
+)
+    : HeldBundleDownloader(
+        automaticAssetBundlesDownloadRequestFactory,
+        automaticAssetBundlesExistenceQuerier,
+        BundleId
+    ),
+        ISeasonPassAssetsDownloader
 {
     public const string BundleId = "season-pass";
 
-    private readonly AssetIdentifier assetIdentifier = new(BundleId);
-    private Bundle? cachedAssetBundle;
-
-    public event Action DownloadCompleted = () => { };
-
-    public IEnumerator DownloadAssetBundle(EnumeratorResult<bool> error, Action<float>? onProgress)
-    {
-        var result = new EnumeratorResult<DownloadResult>();
-        yield return automaticAssetBundlesDownloadRequestFactory
-            .CreateRequest(assetIdentifier)
-            .Download(result, onProgress);
-        if (result.value is { Success: true, assetBundle: { } bundle })
-        {
-            cachedAssetBundle = bundle;
-            DownloadCompleted();
-        }
-        else
-            error.value = true;
-    }
-
-    public bool IsDownloaded() =>
-        cachedAssetBundle.IsAlive()
-        || automaticAssetBundlesExistenceQuerier.DoesAssetBundleExist(assetIdentifier)
-            && automaticAssetBundlesExistenceQuerier.IsAssetBundleCached(assetIdentifier);
-
-    public Bundle? GetAssetBundle()
-    {
-        if (cachedAssetBundle.IsAlive())
-            return cachedAssetBundle!;
-        var error = new EnumeratorResult<bool>();
-        var fiber = new Fiber(FiberBucket.Manual);
-        fiber.Start(DownloadAssetBundle(error, null));
-        while (!fiber.IsTerminated)
-            fiber.Step();
-        return !error.value && cachedAssetBundle.IsAlive()
-            ? cachedAssetBundle!
-            : throw new InvalidOperationException("Could not load asset bundle ID " + BundleId + " from cache");
-    }
+    public Bundle? GetAssetBundle() =>
+        HeldOrCached()
+        ?? throw new InvalidOperationException("Could not load asset bundle ID " + BundleId + " from cache");
 }
 
 /// <summary>
