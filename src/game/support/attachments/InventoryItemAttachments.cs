@@ -1,148 +1,36 @@
 using CorvaneModules.UserSupport.BuildExporting;
 using static CorvaneModules.UserSupport.BuildExporting.AttachmentData;
 using static Moravel.UserSupportAttachments.AttachmentRows;
+using static Moravel.UserSupportAttachments.UserSupportAttachmentGroups;
 
 namespace Moravel.UserSupportAttachments;
 
 /// <summary>The items of the inventory.</summary>
 public sealed class InventoryItemAttachments : IAttachmentDataProvider
 {
-    public IEnumerable<AttachmentData> GetAttachmentData()
-    {
-        yield return Row(
-            "Coin",
-            "Coins",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            Unlimited,
-            DisplayType.number
-        );
-        yield return Row(
-            "star",
-            "Star",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            500,
-            DisplayType.number
-        );
-        yield return Row(
-            "themedstar",
-            "Themed Star",
-            "",
-            UserSupportAttachmentGroups.ThemeGroup,
-            UserSupportAttachmentGroups.THEME_GROUP_NAME,
-            500,
-            DisplayType.number
-        );
-        yield return Row(
-            "BoosterRocket",
-            "Rocket",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            500,
-            DisplayType.number
-        );
-        yield return Row(
-            "BoosterRocket_Unlimited",
-            "Rocket Unlimited",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            Unlimited,
-            DisplayType.time
-        );
-        yield return Row(
-            "BoosterBomb",
-            "Bomb",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            500,
-            DisplayType.number
-        );
-        yield return Row(
-            "BoosterBomb_Unlimited",
-            "Bomb Unlimited",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            Unlimited,
-            DisplayType.time
-        );
-        yield return Row(
-            "BoosterMagic",
-            "Magic",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            500,
-            DisplayType.number
-        );
-        yield return Row(
-            "BoosterMagic_Unlimited",
-            "Magic Unlimited",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            Unlimited,
-            DisplayType.time
-        );
-        yield return Row(
-            "BoosterClearSingle",
-            "Shovel",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            500,
-            DisplayType.number
-        );
-        yield return Row(
-            "BoosterClearCross",
-            "Rake",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            500,
-            DisplayType.number
-        );
-        yield return Row(
-            "Life",
-            "Life",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            500,
-            DisplayType.number
-        );
-        yield return Row(
-            "UnlimitedLives",
-            "Unlimited Lives",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            Unlimited,
-            DisplayType.time
-        );
-        yield return Row(
-            "DoubleStars",
-            "Double Stars",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            Unlimited,
-            DisplayType.time
-        );
-        yield return Row(
-            "BonusLevel",
-            "Bonus Level",
-            "",
-            UserSupportAttachmentGroups.MainGroup,
-            UserSupportAttachmentGroups.MAIN_GROUP_NAME,
-            Unlimited,
-            DisplayType.number
-        );
-    }
+    // A new row each time: the rows are mutable and a caller may fill in more.
+    public IEnumerable<AttachmentData> GetAttachmentData() =>
+        [
+            Main("Coin", "Coins", Unlimited, DisplayType.number),
+            Main("star", "Star", 500, DisplayType.number),
+            Theme("themedstar", "Themed Star", 500, DisplayType.number),
+            Main("BoosterRocket", "Rocket", 500, DisplayType.number),
+            Main("BoosterRocket_Unlimited", "Rocket Unlimited", Unlimited, DisplayType.time),
+            Main("BoosterBomb", "Bomb", 500, DisplayType.number),
+            Main("BoosterBomb_Unlimited", "Bomb Unlimited", Unlimited, DisplayType.time),
+            Main("BoosterMagic", "Magic", 500, DisplayType.number),
+            Main("BoosterMagic_Unlimited", "Magic Unlimited", Unlimited, DisplayType.time),
+            Main("BoosterClearSingle", "Shovel", 500, DisplayType.number),
+            Main("BoosterClearCross", "Rake", 500, DisplayType.number),
+            Main("Life", "Life", 500, DisplayType.number),
+            Main("UnlimitedLives", "Unlimited Lives", Unlimited, DisplayType.time),
+            Main("DoubleStars", "Double Stars", Unlimited, DisplayType.time),
+            Main("BonusLevel", "Bonus Level", Unlimited, DisplayType.number),
+        ];
+
+    private static AttachmentData Main(string gameEnum, string name, int max, DisplayType type) =>
+        Row(gameEnum, name, "", MainGroup, MAIN_GROUP_NAME, max, type);
+
+    private static AttachmentData Theme(string gameEnum, string name, int max, DisplayType type) =>
+        Row(gameEnum, name, "", ThemeGroup, THEME_GROUP_NAME, max, type);
 }
