@@ -11,4 +11,9 @@ public static class SingleInstanceFeatures
         if (featureManager.GetActivatedFeature(handler) == null && featureManager.GetFeature(handler) is { } offered)
             featureManager.ActivateFeature(handler, offered);
     }
+
+    /// <summary>The activated instance's end in Unix seconds, <see cref="long.MaxValue"/> when it has none, -1 when none
+    /// runs.</summary>
+    public static long ActivatedFeatureEndTime(this IFeatureManager featureManager, IFeatureTypeHandler handler) =>
+        featureManager.GetActivatedFeature(handler)?.FeatureData.CorrectedEndUnixTime ?? -1;
 }

@@ -14,25 +14,23 @@ public interface IGachaSystemFeatureHandler
 /// <summary>The feature manager's handler of "gacha-system": one instance at a time, metadata version 1.</summary>
 [MainMapFeature]
 [FeatureHandlerDescription("📦 Gacha System", "First iteration of the Gacha System")]
-public sealed class GachaSystemFeatureHandler(IFeatureManager featureManager) : IGachaSystemFeatureHandler
+public sealed class GachaSystemFeatureHandler(IFeatureManager featureManager)
+    : ScheduledFeatureHandlerBase<GachaSystemInstanceCustomData, GachaSystemMetaData, GachaSystemTypeCustomData>,
+        IGachaSystemFeatureHandler
 {
     public const string Type = "gacha-system";
 
-    public long GetFeatureEndTime() => featureManager.GetActivatedFeature(this)?.FeatureData.CorrectedEndUnixTime ?? -1;
+    public long GetFeatureEndTime() => featureManager.ActivatedFeatureEndTime(this);
 
-    public string FeatureType => Type;
+    public override string FeatureType => Type;
 
-    public GachaSystemInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public GachaSystemTypeCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
+    public override void MergeFeatureInstanceStates(
         GachaSystemInstanceCustomData toMerge,
         GachaSystemInstanceCustomData current,
         GachaSystemInstanceCustomData cloud
     ) => GachaSystemMerge.MergeInstances(toMerge, current, cloud);
 
-    public void MergeFeatureTypeState(
+    public override void MergeFeatureTypeState(
         GachaSystemTypeCustomData toMerge,
         GachaSystemTypeCustomData current,
         GachaSystemTypeCustomData cloud
@@ -41,17 +39,9 @@ public sealed class GachaSystemFeatureHandler(IFeatureManager featureManager) : 
             current.InitialCurrencyGrantedAfterFeatureActivationAtleastOnce
             || cloud.InitialCurrencyGrantedAfterFeatureActivationAtleastOnce;
 
-    /// <summary>An end time of 1, not 0: below 1 an instance has no end at all.</summary>
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData) =>
-        activatedFeatureInstanceData.FeatureData.SetEndUnixTime(1);
+    public override int MetaDataVersion => 1;
 
-    public void FadeToBlack() { }
-
-    public bool AllowMultipleFeatureInstances => false;
-
-    public int MetaDataVersion => 1;
-
-    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
         (fromVersion, toVersion) == (0, 1)
             ? metaData
             : throw new NotSupportedException($"The gacha has no metadata step from {fromVersion} to {toVersion}.");

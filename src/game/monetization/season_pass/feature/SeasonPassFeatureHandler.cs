@@ -19,42 +19,32 @@ public sealed class SeasonPassFeatureHandler(
     IFeatureManager featureManager,
     IConfigGetter<SeasonPassConfig> config,
     ISeasonPassMetadataUpgrader upgrader
-) : ISeasonPassFeatureHandler
+)
+    : ScheduledFeatureHandlerBase<SeasonPassInstanceCustomData, SeasonPassMetadata, SeasonPassTypeCustomData>,
+        ISeasonPassFeatureHandler
 {
     public const string Type = "season-pass";
 
-    public long GetFeatureEndTime() => featureManager.GetActivatedFeature(this)?.FeatureData.CorrectedEndUnixTime ?? -1;
+    public long GetFeatureEndTime() => featureManager.ActivatedFeatureEndTime(this);
 
-    public SeasonPassInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public SeasonPassTypeCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
+    public override void MergeFeatureInstanceStates(
         SeasonPassInstanceCustomData toMerge,
         SeasonPassInstanceCustomData current,
         SeasonPassInstanceCustomData cloud
     ) => SeasonPassMerge.MergeInstances(toMerge, current, cloud);
 
     /// <summary>The merge result replaces the type data: left empty, every earlier season's unclaimed rewards would go.</summary>
-    public void MergeFeatureTypeState(
+    public override void MergeFeatureTypeState(
         SeasonPassTypeCustomData toMerge,
         SeasonPassTypeCustomData current,
         SeasonPassTypeCustomData cloud
     ) => SeasonPassMerge.MergeTypes(toMerge, current, cloud);
 
-    /// <summary>An end time of 1, not 0: below 1 an instance has no end at all.</summary>
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData) =>
-        activatedFeatureInstanceData.FeatureData.SetEndUnixTime(1);
+    public override string FeatureType => Type;
 
-    public void FadeToBlack() { }
+    public override int MetaDataVersion => 7;
 
-    public string FeatureType => Type;
-
-    public bool AllowMultipleFeatureInstances => false;
-
-    public int MetaDataVersion => 7;
-
-    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
         upgrader.UpgradeMetadata(metaData, fromVersion, toVersion);
 
     public FeatureNotificationSettings? FeatureNotificationSettings => config.Get()?.FeatureNotificationSettings;

@@ -6,44 +6,33 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>A variant's handler: the feature type and the asset bundle that its views come from.</summary>
-public interface IAttemptsTournamentFeatureHandler : IFeatureTypeHandler, IFeatureAssetBundleHandler;
-
-/// <summary>What both variants' handlers do alike.</summary>
-public abstract class AttemptsTournamentFeatureHandlerBase : IAttemptsTournamentFeatureHandler
+public interface IAttemptsTournamentFeatureHandler : IFeatureTypeHandler, IFeatureAssetBundleHandler
 {
     public const string AssetBundle = "AttemptsTournament";
+}
 
-    public abstract string FeatureType { get; }
-
-    public bool AllowMultipleFeatureInstances => false;
-
-    public abstract int MetaDataVersion { get; }
-
-    /// <summary>An end time of 1, not 0: below 1 an instance has no end at all.</summary>
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData) =>
-        activatedFeatureInstanceData.FeatureData.SetEndUnixTime(1);
-
-    public void FadeToBlack() { }
-
-    public abstract Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion);
-
-    public List<string> GetAssetBundles(FeatureData featureData) => [AssetBundle];
+/// <summary>What both variants' handlers do alike: a scheduled feature whose instance records know their instance, its
+/// views in the one bundle. A variant supplies its type, its metadata steps and its merges.</summary>
+/// <typeparam name="TMeta">The variant's instance metadata.</typeparam>
+/// <typeparam name="TType">The variant's record across instances.</typeparam>
+public abstract class AttemptsTournamentFeatureHandlerBase<TMeta, TType>
+    : ScheduledFeatureHandlerBase<EndOfContentTournamentInstanceCustomData, TMeta, TType>,
+        IAttemptsTournamentFeatureHandler
+    where TMeta : FeatureMetaData
+    where TType : FeatureTypeCustomData, new()
+{
+    public List<string> GetAssetBundles(FeatureData featureData) => [IAttemptsTournamentFeatureHandler.AssetBundle];
 
     public void FeatureInstanceWasHidden(ActivatedFeatureInstanceData instanceData) { }
 
-    public EndOfContentTournamentInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) =>
+    public override EndOfContentTournamentInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) =>
         new() { InstanceId = featureData.Id };
 }
 
 /// <summary>The main-progression variant's feature type.</summary>
 [FeatureHandlerDescription("🗽 Attempts Tournament (Main Progression)", "DefaultRewards added to the definition")]
 public sealed class AttemptsTournamentMPFeatureHandler
-    : AttemptsTournamentFeatureHandlerBase,
-        IFeatureTypeHandler<
-            EndOfContentTournamentInstanceCustomData,
-            AttemptsTournamentMPMetaData,
-            AttemptTournamentMPTypeCustomData
-        >
+    : AttemptsTournamentFeatureHandlerBase<AttemptsTournamentMPMetaData, AttemptTournamentMPTypeCustomData>
 {
     public const string Type = "attempts-tournament";
 
@@ -65,16 +54,14 @@ public sealed class AttemptsTournamentMPFeatureHandler
         }
     }
 
-    public AttemptTournamentMPTypeCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
+    public override void MergeFeatureInstanceStates(
         EndOfContentTournamentInstanceCustomData toMerge,
         EndOfContentTournamentInstanceCustomData current,
         EndOfContentTournamentInstanceCustomData cloud
     ) => AttemptsTournamentMerge.MergeInstances(toMerge, current, cloud, endOfContent: false);
 
     /// <summary>The later tier change wins; a tie takes the cloud's.</summary>
-    public void MergeFeatureTypeState(
+    public override void MergeFeatureTypeState(
         AttemptTournamentMPTypeCustomData toMerge,
         AttemptTournamentMPTypeCustomData current,
         AttemptTournamentMPTypeCustomData cloud
@@ -97,12 +84,7 @@ public sealed class AttemptsTournamentMPFeatureHandler
     "Target the number of days available in the specific week."
 )]
 public sealed class AttemptsTournamentEOCFeatureHandler(IMainLevelsManager mainLevelsManager)
-    : AttemptsTournamentFeatureHandlerBase,
-        IFeatureTypeHandler<
-            EndOfContentTournamentInstanceCustomData,
-            AttemptsTournamentEOCMetaData,
-            TournamentCommonTypeCustomData
-        >
+    : AttemptsTournamentFeatureHandlerBase<AttemptsTournamentEOCMetaData, TournamentCommonTypeCustomData>
 {
     public const string Type = "end-of-content-tournament";
 
@@ -130,15 +112,13 @@ public sealed class AttemptsTournamentEOCFeatureHandler(IMainLevelsManager mainL
         }
     }
 
-    public TournamentCommonTypeCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
+    public override void MergeFeatureInstanceStates(
         EndOfContentTournamentInstanceCustomData toMerge,
         EndOfContentTournamentInstanceCustomData current,
         EndOfContentTournamentInstanceCustomData cloud
     ) => AttemptsTournamentMerge.MergeInstances(toMerge, current, cloud, endOfContent: true);
 
-    public void MergeFeatureTypeState(
+    public override void MergeFeatureTypeState(
         TournamentCommonTypeCustomData toMerge,
         TournamentCommonTypeCustomData current,
         TournamentCommonTypeCustomData cloud

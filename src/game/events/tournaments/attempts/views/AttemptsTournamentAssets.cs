@@ -68,7 +68,7 @@ public sealed class AttemptsTournamentAssets(IFeatureManager featureManager) : I
         {
             if (bundle is { } open && open.IsAlive())
                 return open;
-            var loaded = featureManager.LoadAssetBundleFromCache(AttemptsTournamentFeatureHandlerBase.AssetBundle);
+            var loaded = featureManager.LoadAssetBundleFromCache(IAttemptsTournamentFeatureHandler.AssetBundle);
             return bundle = loaded.Success ? loaded.assetBundle : null;
         }
     }
