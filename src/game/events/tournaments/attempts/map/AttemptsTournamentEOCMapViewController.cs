@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -11,64 +10,16 @@ public sealed class AttemptsTournamentEOCMapViewController(
     IAttemptsTournamentEOCLevelPlayer levelPlayer,
     IAttemptsTournamentControllerFactory controllerFactory,
     IAttemptsTournamentProgression progression
-) : IAttemptsTournamentMapViewController
+) : AttemptsTournamentMapViewControllerBase(viewMediator, controllerFactory, progression)
 {
-    private bool didBreakFlow;
-    private IAttemptsTournamentMapView? view;
-    private bool closeClicked;
-    private bool infoClicked;
+    protected override bool ShowsPlay => true;
 
-    public IEnumerator ShowView(EnumeratorResult<bool> breakFlow)
-    {
-        progression.UpdateCurrentLevelValues();
-        if (assetFactory.CreateAttemptsTournamentMapView() is not { } created)
-            yield break;
-        view = created;
-        view.CloseClicked += Close;
-        view.InfoClicked += () => infoClicked = true;
-        view.PlayClicked += Play;
-        viewMediator.ShowViewInstance(view);
-        view.StatusDisplay.ReflectLoadingStatus(
-            LoadingStatus.Loading,
-            LoadingType.Leaderboard,
-            TournamentRequestError.NoError
-        );
-        // Neither leaves the view before the board has loaded, or failed to.
-        view.SetCloseButtonVisible(false);
-        view.SetPlayButtonVisible(false);
-        yield return controllerFactory
-            .CreateLeaderboardController()
-            .ShowLeaderboard(
-                view.LeaderboardDisplay,
-                view.StatusDisplay,
-                view.GroupGoalDisplay,
-                new EnumeratorResult<ITournamentStateRequest>()
-            );
-        view.SetCloseButtonVisible(true);
-        view.SetPlayButtonVisible(true);
-        yield return AttemptsTournamentMapViewWaiting.WaitForClose(
-            () => closeClicked || view.IsClosing,
-            () => infoClicked,
-            () => infoClicked = false,
-            () => controllerFactory.CreateInfoViewController(viewMediator)
-        );
-        breakFlow.value = didBreakFlow;
-    }
+    protected override IAttemptsTournamentMapView? CreateView() => assetFactory.CreateAttemptsTournamentMapView();
 
-    private void Close()
-    {
-        if (closeClicked)
-            return;
-        closeClicked = true;
-        view?.Close(0);
-    }
-
-    private void Play()
-    {
-        if (closeClicked)
-            return;
-        didBreakFlow = true;
-        Close();
-        levelPlayer.StartNextLevel();
-    }
+    protected override void Prepare(IAttemptsTournamentMapView view) =>
+        view.PlayClicked += () =>
+        {
+            if (CloseToPlay())
+                levelPlayer.StartNextLevel();
+        };
 }

@@ -1,4 +1,6 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.Tournaments;
+using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -26,4 +28,59 @@ public interface IAttemptsTournamentMPControllerFactory : IAttemptsTournamentCon
     AttemptsTournamentTierOutcomeController CreateTierOutcomeController(IViewPresenter viewMediator);
 
     IAttemptsTournamentQualificationViewController CreateQualificationViewController(IViewPresenter viewMediator);
+}
+
+/// <summary>
+/// What both variants' factories make alike: the start, rules and end views, and the reward flow each end gives its
+/// rewards through. A variant supplies its map view, the board's controller and the end of its instances.
+/// </summary>
+/// <typeparam name="TActivation">The variant's activation.</typeparam>
+public abstract class AttemptsTournamentControllerFactoryBase<TActivation>(
+    IAttemptsTournamentAssets assetFactory,
+    IAttemptsTournamentProgression progression,
+    TActivation activation,
+    IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
+    IAttemptsTournamentRewards rewards,
+    IRewardVisualizer rewardVisualizer,
+    IAttemptsTournamentResponseResolver responseResolver,
+    IAttemptsTournamentStarsHelper starsHelper,
+    IInventoryTransactionFactory inventoryTransactionFactory
+) : IAttemptsTournamentControllerFactory
+    where TActivation : IAttemptsTournamentActivation
+{
+    protected IAttemptsTournamentAssets AssetFactory => assetFactory;
+
+    protected IAttemptsTournamentProgression Progression => progression;
+
+    protected TActivation Activation => activation;
+
+    protected IAttemptsTournamentLeaderboardUpdater LeaderboardUpdater => leaderboardUpdater;
+
+    protected IAttemptsTournamentRewards Rewards => rewards;
+
+    public IAttemptsTournamentStartViewController CreateStartViewController(IViewPresenter viewMediator) =>
+        new AttemptsTournamentStartViewController(viewMediator, assetFactory);
+
+    public IAttemptsTournamentInfoViewController CreateInfoViewController(IViewPresenter viewMediator) =>
+        new AttemptsTournamentInfoViewController(viewMediator, assetFactory, progression, activation, starsHelper);
+
+    public abstract IAttemptsTournamentMapViewController CreateMapViewController(IViewPresenter viewMediator);
+
+    public abstract IAttemptsTournamentLeaderboardController CreateLeaderboardController();
+
+    public abstract IAttemptsTournamentEndController CreateEndController(IViewPresenter viewMediator);
+
+    public IAttemptsTournamentEndViewController CreateEndViewController(IViewPresenter viewMediator) =>
+        new AttemptsTournamentEndViewController(
+            viewMediator,
+            assetFactory,
+            this,
+            leaderboardUpdater,
+            CreateRewardFlow(),
+            rewards,
+            responseResolver
+        );
+
+    /// <summary>A fresh flow for one end's rewards.</summary>
+    protected TournamentRewardFlow CreateRewardFlow() => new(rewards, rewardVisualizer, inventoryTransactionFactory);
 }

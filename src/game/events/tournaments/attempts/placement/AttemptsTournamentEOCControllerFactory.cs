@@ -21,45 +21,37 @@ public sealed class AttemptsTournamentEOCControllerFactory(
     ILeaderboardControllerResponseResolver leaderboardControllerResponseResolver,
     IAttemptsTournamentStarsHelper starsHelper,
     IInventoryTransactionFactory inventoryTransactionFactory
-) : IAttemptsTournamentControllerFactory
+)
+    : AttemptsTournamentControllerFactoryBase<IAttemptsTournamentEOCActivation>(
+        assetFactory,
+        progression,
+        activation,
+        leaderboardUpdater,
+        rewards,
+        rewardsRunner,
+        attemptsTournamentResponseResolver,
+        starsHelper,
+        inventoryTransactionFactory
+    )
 {
-    public IAttemptsTournamentStartViewController CreateStartViewController(IViewPresenter viewMediator) =>
-        new AttemptsTournamentStartViewController(viewMediator, assetFactory);
+    public override IAttemptsTournamentMapViewController CreateMapViewController(IViewPresenter viewMediator) =>
+        new AttemptsTournamentEOCMapViewController(viewMediator, AssetFactory, levelPlayer, this, Progression);
 
-    public IAttemptsTournamentInfoViewController CreateInfoViewController(IViewPresenter viewMediator) =>
-        new AttemptsTournamentInfoViewController(viewMediator, assetFactory, progression, activation, starsHelper);
-
-    public IAttemptsTournamentMapViewController CreateMapViewController(IViewPresenter viewMediator) =>
-        new AttemptsTournamentEOCMapViewController(viewMediator, assetFactory, levelPlayer, this, progression);
-
-    public IAttemptsTournamentLeaderboardController CreateLeaderboardController() =>
+    public override IAttemptsTournamentLeaderboardController CreateLeaderboardController() =>
         new AttemptsTournamentLeaderboardController(
-            leaderboardUpdater,
+            LeaderboardUpdater,
             leaderboardVisualizer,
             leaderboardControllerResponseResolver
         );
 
-    public IAttemptsTournamentEndController CreateEndController(IViewPresenter viewMediator) =>
+    public override IAttemptsTournamentEndController CreateEndController(IViewPresenter viewMediator) =>
         new AttemptsTournamentEOCEndController(
-            activation,
+            Activation,
             viewMediator,
             this,
-            leaderboardUpdater,
+            LeaderboardUpdater,
             configGetter,
-            rewards,
+            Rewards,
             CreateRewardFlow()
         );
-
-    public IAttemptsTournamentEndViewController CreateEndViewController(IViewPresenter viewMediator) =>
-        new AttemptsTournamentEndViewController(
-            viewMediator,
-            assetFactory,
-            this,
-            leaderboardUpdater,
-            CreateRewardFlow(),
-            rewards,
-            attemptsTournamentResponseResolver
-        );
-
-    private TournamentRewardFlow CreateRewardFlow() => new(rewards, rewardsRunner, inventoryTransactionFactory);
 }

@@ -33,52 +33,47 @@ public sealed class AttemptsTournamentMPControllerFactory(
     IAttemptsTournamentStarsHelper starsHelper,
     IInventoryTransactionFactory inventoryTransactionFactory,
     IMainLevelsManager mainLevelsManager
-) : IAttemptsTournamentMPControllerFactory
+)
+    : AttemptsTournamentControllerFactoryBase<IAttemptsTournamentActivation>(
+        assetFactory,
+        progression,
+        activation,
+        leaderboardUpdater,
+        rewards,
+        rewardsVisualizer,
+        attemptsTournamentResponseResolver,
+        starsHelper,
+        inventoryTransactionFactory
+    ),
+        IAttemptsTournamentMPControllerFactory
 {
-    public IAttemptsTournamentStartViewController CreateStartViewController(IViewPresenter viewMediator) =>
-        new AttemptsTournamentStartViewController(viewMediator, assetFactory);
+    public override IAttemptsTournamentMapViewController CreateMapViewController(IViewPresenter viewMediator) =>
+        new AttemptsTournamentMPMapViewController(viewMediator, assetFactoryMP, this, tiers, textProvider, Progression);
 
-    public IAttemptsTournamentInfoViewController CreateInfoViewController(IViewPresenter viewMediator) =>
-        new AttemptsTournamentInfoViewController(viewMediator, assetFactory, progression, activation, starsHelper);
-
-    public IAttemptsTournamentMapViewController CreateMapViewController(IViewPresenter viewMediator) =>
-        new AttemptsTournamentMPMapViewController(viewMediator, assetFactoryMP, this, tiers, textProvider, progression);
-
-    public IAttemptsTournamentLeaderboardController CreateLeaderboardController() =>
+    public override IAttemptsTournamentLeaderboardController CreateLeaderboardController() =>
         new AttemptsTournamentLeaderboardController(
-            leaderboardUpdater,
+            LeaderboardUpdater,
             mapViewTimer,
             leaderboardVisualizer,
             leaderboardControllerResponseResolver
         );
 
-    public IAttemptsTournamentEndController CreateEndController(IViewPresenter viewMediator) =>
+    public override IAttemptsTournamentEndController CreateEndController(IViewPresenter viewMediator) =>
         new AttemptsTournamentMPEndController(
-            activation,
+            Activation,
             viewMediator,
             this,
-            leaderboardUpdater,
+            LeaderboardUpdater,
             configGetter,
-            rewards,
+            Rewards,
             CreateRewardFlow()
         );
 
-    public IAttemptsTournamentEndViewController CreateEndViewController(IViewPresenter viewMediator) =>
-        new AttemptsTournamentEndViewController(
-            viewMediator,
-            assetFactory,
-            this,
-            leaderboardUpdater,
-            CreateRewardFlow(),
-            rewards,
-            attemptsTournamentResponseResolver
-        );
-
     public AttemptsTournamentReachedEndController CreateReachedEndViewController(IViewPresenter viewMediator) =>
-        new(viewMediator, activation, configGetter, CreateRewardFlow(), assetFactoryMP);
+        new(viewMediator, Activation, configGetter, CreateRewardFlow(), assetFactoryMP);
 
     public AttemptsTournamentTierOutcomeController CreateTierOutcomeController(IViewPresenter viewMediator) =>
-        new(tiers, leaderboardUpdater, viewMediator, assetFactoryMP, textProvider);
+        new(tiers, LeaderboardUpdater, viewMediator, assetFactoryMP, textProvider);
 
     /// <remarks>The configuration is read here: the view keeps the goal it opened with.</remarks>
     public IAttemptsTournamentQualificationViewController CreateQualificationViewController(
@@ -86,7 +81,7 @@ public sealed class AttemptsTournamentMPControllerFactory(
     ) =>
         new AttemptsTournamentQualificationViewController(
             configGetter.Get(),
-            activation,
+            Activation,
             qualificationProgression,
             shownProgressInfo,
             assetFactoryMP,
@@ -96,6 +91,4 @@ public sealed class AttemptsTournamentMPControllerFactory(
             visualInventory,
             inventoryManager
         );
-
-    private TournamentRewardFlow CreateRewardFlow() => new(rewards, rewardsVisualizer, inventoryTransactionFactory);
 }
