@@ -52,6 +52,62 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
         Assert.Equal([SeasonPassGameItemsHandler.ClaimTag], rig.Shop.Tags);
     }
 
+    [Fact]
+    public void TheEndedViewMarksItsStagesOnlyOnceTheShopHasHandedTheLeftoversOut()
+    {
+        CorvaneModules.Localization.L.SetRuntime(
+            Fake<CorvaneModules.Localization.ILocalizationRuntime>.Of(new() { ["Get"] = args => args![0] })
+        );
+        var rig = new Rig();
+        rig.Progression.OnPointsAdded(250);
+        List<List<GameItem>> given = [];
+        rig.Shop.Give = items =>
+        {
+            given.Add(items);
+            rig.Supported.GiveItems(items, null);
+        };
+        var animated = 0;
+        var ended = new SeasonPassEndedViewController(
+            Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(new()),
+            Fake<ISeasonPassEndedView>.Of(new() { ["get_ClaimPressed"] = _ => true }),
+            rig.Persister,
+            rig.Items,
+            rig.Progression,
+            rig.Data,
+            Fake<ISeasonPassRewardsWidgetScrollListController>.Of(new()),
+            Fake<ISeasonPassRewardsAnimator>.Of(
+                new()
+                {
+                    ["AnimateRewards"] = _ =>
+                    {
+                        animated++;
+                        return Enumerable.Empty<object>().GetEnumerator();
+                    },
+                }
+            ),
+            Fake<ISeasonPassRewardsAnimationFlowFactory>.Of(new()),
+            Fake<CorvaneModules.CommonRewardFlows.IRewardFlowFactory>.Of(new())
+        );
+        // Another purchase holds the shop: a game closed now must find the leftovers again at its next start.
+        rig.Shop.IsPurchasing = true;
+        var fiber = new Fibers.Fiber();
+        fiber.Start(ended.ShowView());
+        Rig.Frames(10);
+        Assert.Empty(given);
+        Assert.Empty(rig.Custom.FreeRewardsStagesCollected);
+        Assert.Equal(6, rig.Persister.GetAllUnclaimedRewardsForCurrentPass().Count);
+        Assert.Equal(0, animated);
+
+        rig.Shop.IsPurchasing = false;
+        Rig.Frames(10);
+        Assert.Equal([SeasonPassGameItemsHandler.ClaimTag], rig.Shop.Tags);
+        Assert.Equal([("Coin", 300), ("pug_dog", 3)], given.Single().Select(item => (item.ItemId, item.Amount)));
+        Assert.Equal([1, 2, 3], rig.Custom.FreeRewardsStagesCollected);
+        Assert.Empty(rig.Persister.GetAllUnclaimedRewardsForCurrentPass());
+        Assert.Equal(1, animated);
+        Assert.True(fiber.IsTerminated);
+    }
+
     /// <summary>Stages lie 100 points apart; a target past the last stage takes the last one rather than throwing.</summary>
     [Theory]
     [InlineData(350, 10, 950)]

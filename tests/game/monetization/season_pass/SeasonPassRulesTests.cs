@@ -1,5 +1,6 @@
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.SeasonPass;
 using Moravel.SeasonPass;
 using Orvelind.Game.Tests.Props;
@@ -269,6 +270,120 @@ public sealed class SeasonPassRulesTests : FreshStaticState
             0,
             new SeasonPassPointsPerLevelAttempt(new Getter(null!), null).GetPoints(LevelDifficulty.Normal, 1)
         );
+    }
+
+    /// <summary>
+    /// A won level's points by its difficulty and winning attempt, times the weekend's multiplier fixed when the level's
+    /// flow began; nothing for a lost attempt, while helping a teammate or while the season needs a newer game.
+    /// </summary>
+    [Theory]
+    [InlineData(LevelDifficulty.Normal, 1, true, 0, false, false, 40)]
+    [InlineData(LevelDifficulty.Unspecified, 2, true, 0, false, false, 30)]
+    [InlineData(LevelDifficulty.Normal, 9, true, 0, false, false, 10)]
+    [InlineData(LevelDifficulty.Hard, 1, true, 0, false, false, 80)]
+    [InlineData(LevelDifficulty.Hard, 3, true, 0, false, false, 40)]
+    [InlineData(LevelDifficulty.Normal, 1, true, 2, false, false, 80)]
+    [InlineData(LevelDifficulty.Hard, 2, true, 2, false, false, 120)]
+    [InlineData(LevelDifficulty.Normal, 4, true, 3, false, false, 30)]
+    [InlineData(LevelDifficulty.Hard, 4, true, 1, false, false, 20)]
+    [InlineData(LevelDifficulty.Normal, 1, false, 2, false, false, 0)]
+    [InlineData(LevelDifficulty.Hard, 1, true, 2, true, false, 0)]
+    [InlineData(LevelDifficulty.Normal, 1, true, 0, false, true, 0)]
+    public void AWonLevelGivesTheTablesPointsTimesTheWeekendsMultiplier(
+        LevelDifficulty difficulty,
+        int attempt,
+        bool won,
+        int weekendMultiplier,
+        bool helping,
+        bool updateNeeded,
+        int points
+    )
+    {
+        var rig = new Rig([0, 100, 200]);
+        var table = new SeasonPassPointsPerLevelAttempt(
+            new Getter(
+                new SeasonPassConfig
+                {
+                    PointsPerLevelAttemptForRegularLevels = [Row(1, 40), Row(2, 30), Row(3, 20), Row(4, 10)],
+                    PointsPerLevelAttemptForHardLevels = [Row(1, 80), Row(2, 60), Row(3, 40), Row(4, 20)],
+                }
+            ),
+            null
+        );
+        Action<ICorePlayFlow>? flowCreated = null;
+        Action<int>? attemptEnded = null;
+        var context = new SeasonPassPlayLevelContext();
+        context.AddToRegistry(new SeasonPassPlayLevelNullContextProvider());
+        context.AddToRegistry(
+            new SeasonPassLevelHelpContextProvider(
+                Fake<CorvaneModules.LevelHelps.ILevelHelpState>.Of(new() { ["get_IsHelpInProgress"] = _ => helping })
+            )
+        );
+        var weekend =
+            weekendMultiplier > 0 ? new SeasonPassDoubleTokensMetadata { Multiplier = weekendMultiplier } : null;
+        var controller = new SeasonPassPlayLevelController(
+            rig.Progression,
+            table,
+            Fake<IPlayFlowEvents>.Of(
+                new()
+                {
+                    ["add_PlayFlowCreated"] = args =>
+                    {
+                        flowCreated = (Action<ICorePlayFlow>)args![0]!;
+                        return null;
+                    },
+                }
+            ),
+            Fake<IUncompletedLevelAttempts>.Of(
+                new()
+                {
+                    ["add_LevelAttemptEnded"] = args =>
+                    {
+                        attemptEnded = (Action<int>)args![0]!;
+                        return null;
+                    },
+                    ["get_Data"] = _ => new UncompletedLevelAttemptData(),
+                }
+            ),
+            Fake<ISeasonPassActivation>.Of(new() { ["FeatureEnabled"] = _ => true, ["HasActiveFeature"] = _ => true }),
+            rig.Data,
+            context,
+            Fake<ISeasonPassUpdateToPlayShowCondition>.Of(
+                new() { ["get_SeasonPassRequiresClientUpdate"] = _ => updateNeeded }
+            ),
+            Fake<ISeasonPassDoubleTokensFeatureDataProvider>.Of(
+                new()
+                {
+                    ["get_IsFeatureActive"] = _ => weekend is not null,
+                    ["get_SeasonPassDoubleTokensMetadata"] = _ => weekend,
+                }
+            )
+        );
+        var reported = new List<(int, int)>();
+        controller.PointsForLevelAttemptCalculated += (added, level) => reported.Add((added, level));
+        var level = Fake<ILevelProxy>.Of(
+            new() { ["get_LevelDifficulty"] = _ => difficulty, ["get_HumanNumber"] = _ => 17 }
+        );
+        var hooks = new CorvaneModules.PuzzleGames.GameCore.HookList<ILevelAttempt>();
+        flowCreated!(
+            Fake<ICorePlayFlow>.Of(new() { ["get_LevelProxy"] = _ => level, ["get_LevelEndedHook"] = _ => hooks })
+        );
+        // A weekend that ends during the level still pays out at the rate its flow began with.
+        weekend = null;
+        var fiber = new Fibers.Fiber();
+        fiber.Start(
+            hooks.InvokeAll(
+                Fake<ILevelAttempt>.Of(new() { ["get_Completed"] = _ => won, ["get_LevelProxy"] = _ => level })
+            )
+        );
+        Fibers.FiberCtrl.ForceUpdate();
+        Assert.Equal(0, rig.Progression.GetPoints());
+        attemptEnded!(attempt);
+        for (var frame = 0; frame < 3; frame++)
+            Fibers.FiberCtrl.ForceUpdate();
+        Assert.True(fiber.IsTerminated);
+        Assert.Equal(points, rig.Progression.GetPoints());
+        Assert.Equal(won && !helping && !updateNeeded ? [(points, 17)] : [], reported);
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public interface ISeasonPassGameItemsHandler
     void BuySeasonPass();
     void BuySeasonPassWithExtraStages();
     bool CanBuySeasonPassWithExtraStages();
+
+    /// <summary>Ends once every request made so far has been handed out by the shop.</summary>
+    IEnumerator WaitUntilHandedOut();
 }
 
 /// <summary>
@@ -76,6 +79,12 @@ public sealed class SeasonPassGameItemsHandler(
             return false;
         var stage = seasonPassProgression.GetStage();
         return config.OfferFromStage <= stage && stage <= config.OfferUntilStage;
+    }
+
+    public IEnumerator WaitUntilHandedOut()
+    {
+        while (IsBusy)
+            yield return null;
     }
 
     public static string FullProductId(string identifier) => InAppProductCorvaneInfo.IdentifierPrefix + identifier;

@@ -10,7 +10,11 @@ public interface ISeasonPassEndedViewController
     IEnumerator ShowView();
 }
 
-/// <summary>Gives every leftover of the ending season in one purchase, marks the reached stages and shows the rewards.</summary>
+/// <summary>
+/// Gives every leftover of the ending season in one purchase, marks the reached stages once the shop has handed it out
+/// (the shop may still be busy with another purchase: a game closed meanwhile finds the leftovers again at its next
+/// start rather than stages marked and nothing given), and shows the rewards.
+/// </summary>
 public sealed class SeasonPassEndedViewController(
     IViewPresenter viewPresenter,
     ISeasonPassEndedView seasonPassEndedView,
@@ -41,6 +45,7 @@ public sealed class SeasonPassEndedViewController(
         while (!seasonPassEndedView.ClaimPressed)
             yield return null;
         var purchaseDto = seasonPassGameItemsHandler.Purchase(unclaimedRewards);
+        yield return seasonPassGameItemsHandler.WaitUntilHandedOut();
         if (metadata is not null)
             seasonPassProgression.OnUnclaimedRewardsClaimed(metadata);
         var flow = seasonPassRewardAnimationFlowFactory.CreateRewardsAnimationFlow(rewardFlowFactory);
