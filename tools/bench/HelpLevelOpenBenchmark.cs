@@ -42,6 +42,14 @@ public sealed class HelpLevelOpenBenchmark : IBenchmark
     private double Open(GameDriver driver)
     {
         TeamOpenBenchmark.ComeToRest(driver);
+        // As level_open_ms leaves out the process's first level, whose code, pictures and drawing come in for the first
+        // time, the member plays one level of their own before helping: what is new is the help's alone.
+        PlayStoryVerb.PlayUntil(driver, levels => levels >= 1 && ScreenReader.FindTappable("Team") is not null);
+        TeamOpenBenchmark.ComeToRest(driver, started: true);
+        // The levels that teammates ask about follow their progress on the service's date, past what the story has
+        // released here: the member jumps to the last level, so that any of them can be played.
+        CorvaneModules.RuntimeConsole.DefaultCommandHandlers.GotoLevel(LastLevel);
+        driver.Step();
         driver.Tap("Team");
         driver.WaitUntil(() => ScreenReader.FindTappable(HelpButton) is not null, "a teammate's level help", 60);
         driver.Wait(2);
@@ -93,6 +101,7 @@ public sealed class HelpLevelOpenBenchmark : IBenchmark
         return figure;
     }
 
+    private const int LastLevel = 80;
     private const string HelpButton = "OtherLevelHelpsRequestMessage(Clone)/Help";
     private const string LevelText = "Requesting help with level ";
 

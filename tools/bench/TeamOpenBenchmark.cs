@@ -76,11 +76,17 @@ public sealed class TeamOpenBenchmark : IBenchmark
         return openings.Count == 0 ? double.NaN : openings.Max();
     }
 
-    /// <summary>Starts the game and answers what the garden's rest shows, until its team button stands uncovered.</summary>
-    internal static void ComeToRest(GameDriver driver)
+    /// <summary>
+    /// Starts the game, unless it has been, and answers what the garden's rest shows, until its team button stands
+    /// uncovered.
+    /// </summary>
+    internal static void ComeToRest(GameDriver driver, bool started = false)
     {
-        driver.WaitUntil(() => ScreenReader.FindTappable("Start") is not null, "Start");
-        driver.Tap("Start");
+        if (!started)
+        {
+            driver.WaitUntil(() => ScreenReader.FindTappable("Start") is not null, "Start");
+            driver.Tap("Start");
+        }
         // The garden has come to rest once its team button has stood uncovered for five seconds.
         for (int frames = 0, calm = 0; calm < 5 * 60; frames++)
         {
