@@ -1,27 +1,28 @@
+using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
 
 namespace CorvaneModules.Tournaments;
 
 /// <summary>Serves every info button of a league: the tier list once the player is in the competition, else the
 /// qualifying goal's explanation, or the board (the end once the time is up) for a button set so. One opening of each
-/// kind at a time, across all the buttons.</summary>
+/// kind at a time, across all the buttons. A league supplies its tier list view and how its goal is explained.</summary>
 /// <typeparam name="TButton">The league's info button.</typeparam>
 public abstract class LeagueInfoButtonControllerBase<TButton>(
-    ITournamentFeatureActivation<TournamentFeatureMetaData, TournamentFeatureInstanceCustomData> activation
+    ITournamentFeatureActivation<TournamentFeatureMetaData, TournamentFeatureInstanceCustomData> activation,
+    IViewPresenter viewPresenter,
+    ILeagueTextProvider textProvider,
+    ITournamentLeagueTiers tiers,
+    ILeagueControllerFactory controllerFactory
 ) : ComponentLifecycleHandler<TButton>
     where TButton : LeagueInfoButton
 {
     private readonly Fiber infoViewFiber = new();
     private readonly Fiber mapViewFiber = new();
 
-    /// <summary>The board of the running instance.</summary>
-    protected abstract IEnumerator RunMapView();
+    protected IViewPresenter ViewPresenter => viewPresenter;
 
-    /// <summary>The end of an instance whose time is up.</summary>
-    protected abstract IEnumerator RunTournamentEnd();
-
-    /// <summary>Shows the tier list and waits for its close.</summary>
-    protected abstract IEnumerator ShowTournamentInfo();
+    /// <summary>A fresh copy of the league's tier list.</summary>
+    protected abstract LeagueTournamentInfoViewBase CreateTournamentInfoView();
 
     /// <summary>Shows how the league is entered and waits for its close; not counted as a showing of the explanation
     /// that the league's start gives by itself.</summary>
@@ -40,6 +41,19 @@ public abstract class LeagueInfoButtonControllerBase<TButton>(
     {
         if (!mapViewFiber.IsTerminated || !activation.HasActiveFeature())
             return;
-        mapViewFiber.Start(activation.TournamentShouldEnd ? RunTournamentEnd() : RunMapView());
+        mapViewFiber.Start(
+            activation.TournamentShouldEnd
+                ? Fiber.FiberRunnableToEnumerator(controllerFactory.BuildTournamentEndController(viewPresenter))
+                : controllerFactory.RunMapView(viewPresenter)
+        );
+    }
+
+    /// <summary>Shows the tier list and waits for its close.</summary>
+    private IEnumerator ShowTournamentInfo()
+    {
+        var view = CreateTournamentInfoView();
+        var state = viewPresenter.ShowViewInstance(view);
+        view.Initialize(textProvider, tiers);
+        return state.WaitForClose();
     }
 }

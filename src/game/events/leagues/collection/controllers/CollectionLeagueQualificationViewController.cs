@@ -28,31 +28,23 @@ public sealed class CollectionLeagueQualificationViewController(
     : LeagueQualificationViewControllerBase<
         CollectionLeagueQualificationView,
         CollectionLeagueQualificationViewParams,
-        CollectionLeagueQualificationView.IExtension
-    >(viewPresenter, progression, activation, visualInventory, inventoryManager, mainLevelsManager, shownProgressInfo),
+        CollectionLeagueQualificationView.IExtension,
+        CollectionLeagueMetaData
+    >(
+        viewPresenter,
+        progression,
+        activation,
+        visualInventory,
+        inventoryManager,
+        inventoryDisplayHelper,
+        mainLevelsManager,
+        textProvider,
+        shownProgressInfo
+    ),
         ICollectionLeagueQualificationViewController
 {
     protected override CollectionLeagueQualificationView CreateView() =>
         assets.CreateCollectionLeagueQualificationView();
-
-    protected override CollectionLeagueQualificationViewParams Describe(
-        int start,
-        int required,
-        bool qualified,
-        bool timeHasEnded,
-        LeagueMetaData metaData,
-        List<ItemAmount> rewards
-    ) =>
-        new(
-            start,
-            required,
-            qualified,
-            timeHasEnded,
-            (CollectionLeagueMetaData)metaData,
-            textProvider,
-            rewards,
-            inventoryDisplayHelper
-        );
 
     protected override void Qualified(int pendingProgress) => analytics.SendQualified(pendingProgress);
 }

@@ -3,27 +3,15 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
 
-/// <summary>Dresses the qualification view as every competition's, with the goal's piece at the bar's start.</summary>
+/// <summary>Dresses the qualification view as every league's.</summary>
 public sealed class CollectionLeagueQualificationViewExtension
-    : TournamentQualificationViewExtensionBase,
+    : LeagueQualificationViewExtensionBase,
         CollectionLeagueQualificationView.IExtension
 {
     [Authored, Required]
     private ButtonWithTitle playButtonInstantiator = null!;
 
-    public void Initialize(CollectionLeagueQualificationViewParams viewParams)
-    {
-        TournamentSpriteUtility.ConfigureObjectiveSprite(ObjectiveIcon, viewParams.MetaData);
-        ShowGoal(
-            viewParams.StartingProgress,
-            viewParams.RequiredProgress,
-            viewParams.HasQualified,
-            viewParams.TimeHasEnded,
-            viewParams.TextProvider.GetLocalizedQualifyingGoalDescription(viewParams.MetaData),
-            viewParams.QualificationRewards,
-            viewParams.InventoryDisplayHelper
-        );
-    }
+    public void Initialize(CollectionLeagueQualificationViewParams viewParams) => ShowGoal(viewParams);
 
     protected override void SetPlayButtonTitle(string title) => playButtonInstantiator.Title = title;
 }

@@ -8,21 +8,26 @@ using CorvaneModules.VisualTransactions;
 namespace CorvaneModules.Tournaments;
 
 /// <inheritdoc cref="ILeagueQualificationViewController"/>
-/// <remarks>A league supplies its view: how it is made and what it is given to show, and what its buttons open.</remarks>
+/// <remarks>A league supplies its view: how it is made, and what its buttons open.</remarks>
 /// <typeparam name="TView">The league's qualification view.</typeparam>
 /// <typeparam name="TParams">What the view shows.</typeparam>
 /// <typeparam name="TExtension">The view's extension.</typeparam>
-public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExtension>(
+/// <typeparam name="TMeta">The league's instance metadata.</typeparam>
+public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExtension, TMeta>(
     IViewPresenter viewPresenter,
     ILeagueProgression progression,
     ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation,
     IVisualInventory visualInventory,
     IInventoryManager inventoryManager,
+    IInventoryDisplayHelper inventoryDisplayHelper,
     IMainLevelsManager mainLevelsManager,
+    TournamentTextProvider textProvider,
     ILeagueShownProgressInfo shownProgressInfo
 ) : ILeagueQualificationViewController
     where TView : TournamentQualificationViewBase<TParams, TExtension>
+    where TParams : LeagueQualificationViewParams<TMeta>, new()
     where TExtension : class, ITournamentQualificationViewExtension<TParams>
+    where TMeta : LeagueMetaData
 {
     private const float DelayBeforeReward = 0.6f;
 
@@ -32,17 +37,6 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
 
     /// <summary>A fresh copy of the league's view.</summary>
     protected abstract TView CreateView();
-
-    /// <summary>What the view shows: the goal's progress seen last and required, whether it is reached and the time is
-    /// up, the instance's goal, and the reward for entering.</summary>
-    protected abstract TParams Describe(
-        int start,
-        int required,
-        bool qualified,
-        bool timeHasEnded,
-        LeagueMetaData metaData,
-        List<ItemAmount> rewards
-    );
 
     /// <summary>Once the view shows: what else its buttons do.</summary>
     protected virtual void Shown(TView view) { }
@@ -66,14 +60,17 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
         var view = CreateView();
         var state = viewPresenter.ShowViewInstance(view);
         view.Initialize(
-            Describe(
-                start,
-                required,
-                qualified,
-                activation.TournamentShouldEnd,
-                metaData,
-                progression.GetQualificationRewards()
-            )
+            new TParams
+            {
+                StartingProgress = start,
+                RequiredProgress = required,
+                HasQualified = qualified,
+                TimeHasEnded = activation.TournamentShouldEnd,
+                MetaData = (TMeta)metaData,
+                TextProvider = textProvider,
+                QualificationRewards = progression.GetQualificationRewards(),
+                InventoryDisplayHelper = inventoryDisplayHelper,
+            }
         );
         Shown(view);
         if (!qualified)

@@ -1,28 +1,21 @@
-using CorvaneModules.Placements;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
 
-/// <summary>Explains the league when an instance starts, as long as the explanation was shown fewer times than the
-/// configuration asks; the showing counts against the placement's views.</summary>
-public interface IOneLifeLeagueQualificationInfoViewController
-{
-    IEnumerator ShowView(IPlacementViewMediator viewMediator);
-}
+/// <inheritdoc/>
+public interface IOneLifeLeagueQualificationInfoViewController : ILeagueQualificationInfoViewController;
 
 /// <inheritdoc cref="IOneLifeLeagueQualificationInfoViewController"/>
 public sealed class OneLifeLeagueQualificationInfoViewController(
     IAssetModel assets,
     IOneLifeLeagueActivation activation,
     ITournamentInfoViewModel infoViewModel
-) : IOneLifeLeagueQualificationInfoViewController
+)
+    : LeagueQualificationInfoViewControllerBase<OneLifeLeagueMetaData>(infoViewModel),
+        IOneLifeLeagueQualificationInfoViewController
 {
-    public IEnumerator ShowView(IPlacementViewMediator viewMediator)
-    {
-        var view = assets.CreateOneLifeLeagueQualificationInfoView();
-        var state = viewMediator.ShowViewInstance(view);
-        view.Initialize(activation.GetMetaData());
-        infoViewModel.MarkInfoViewAsSeen();
-        yield return state.WaitForClose();
-    }
+    protected override OneLifeLeagueQualificationInfoView CreateView() =>
+        assets.CreateOneLifeLeagueQualificationInfoView();
+
+    protected override OneLifeLeagueMetaData? MetaData => activation.GetMetaData();
 }

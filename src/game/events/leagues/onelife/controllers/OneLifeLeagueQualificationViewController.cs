@@ -27,38 +27,26 @@ public sealed class OneLifeLeagueQualificationViewController(
     : LeagueQualificationViewControllerBase<
         OneLifeLeagueQualificationView,
         OneLifeLeagueQualificationViewParams,
-        OneLifeLeagueQualificationView.IExtension
-    >(viewPresenter, progression, activation, visualInventory, inventoryManager, mainLevelsManager, shownProgressInfo),
+        OneLifeLeagueQualificationView.IExtension,
+        OneLifeLeagueMetaData
+    >(
+        viewPresenter,
+        progression,
+        activation,
+        visualInventory,
+        inventoryManager,
+        inventoryDisplayHelper,
+        mainLevelsManager,
+        textProvider,
+        shownProgressInfo
+    ),
         IOneLifeLeagueQualificationViewController
 {
     protected override OneLifeLeagueQualificationView CreateView() => assets.CreateOneLifeLeagueQualificationView();
 
-    protected override OneLifeLeagueQualificationViewParams Describe(
-        int start,
-        int required,
-        bool qualified,
-        bool timeHasEnded,
-        LeagueMetaData metaData,
-        List<ItemAmount> rewards
-    ) =>
-        new(
-            start,
-            required,
-            qualified,
-            timeHasEnded,
-            (OneLifeLeagueMetaData)metaData,
-            textProvider,
-            rewards,
-            inventoryDisplayHelper
-        );
-
     protected override void Shown(OneLifeLeagueQualificationView view) => view.InfoClicked += ShowInfoView;
 
     /// <summary>Every tap opens one more explanation over this view; none counts as a showing of the league's start.</summary>
-    public void ShowInfoView()
-    {
-        var view = assets.CreateOneLifeLeagueQualificationInfoView();
-        ViewPresenter.ShowViewInstance(view);
-        view.Initialize((OneLifeLeagueMetaData?)MetaData);
-    }
+    public void ShowInfoView() =>
+        assets.CreateOneLifeLeagueQualificationInfoView().Show(ViewPresenter, (OneLifeLeagueMetaData?)MetaData);
 }

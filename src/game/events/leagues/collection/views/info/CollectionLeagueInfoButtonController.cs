@@ -11,27 +11,18 @@ public sealed class CollectionLeagueInfoButtonController(
     ILeagueTextProvider textProvider,
     ITournamentLeagueTiers tiers,
     ICollectionLeagueControllerFactory controllerFactory
-) : LeagueInfoButtonControllerBase<CollectionLeagueInfoButton>(activation)
+)
+    : LeagueInfoButtonControllerBase<CollectionLeagueInfoButton>(
+        activation,
+        viewPresenter,
+        textProvider,
+        tiers,
+        controllerFactory
+    )
 {
-    protected override IEnumerator RunMapView() =>
-        controllerFactory.BuildMapViewController(viewPresenter, LeaderboardUpdateMode.SyncState).Run();
+    protected override LeagueTournamentInfoViewBase CreateTournamentInfoView() =>
+        assets.CreateCollectionLeagueTournamentInfoView();
 
-    protected override IEnumerator RunTournamentEnd() =>
-        Fiber.FiberRunnableToEnumerator(controllerFactory.BuildTournamentEndController(viewPresenter));
-
-    protected override IEnumerator ShowTournamentInfo()
-    {
-        var view = assets.CreateCollectionLeagueTournamentInfoView();
-        var state = viewPresenter.ShowViewInstance(view);
-        view.Initialize(textProvider, tiers);
-        return state.WaitForClose();
-    }
-
-    protected override IEnumerator ShowQualificationInfo()
-    {
-        var view = assets.CreateCollectionLeagueQualificationInfoView();
-        var state = viewPresenter.ShowViewInstance(view);
-        view.Initialize(activation.GetMetaData());
-        return state.WaitForClose();
-    }
+    protected override IEnumerator ShowQualificationInfo() =>
+        assets.CreateCollectionLeagueQualificationInfoView().Show(ViewPresenter, activation.GetMetaData());
 }

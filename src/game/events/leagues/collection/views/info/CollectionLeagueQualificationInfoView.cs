@@ -4,19 +4,8 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
 
-/// <summary>How the league is entered and played, before the player is in.</summary>
-public sealed class CollectionLeagueQualificationInfoView
-    : ExtensibleView<CollectionLeagueQualificationInfoView.IExtension>
-{
-    public interface IExtension
-    {
-        void Initialize(CollectionLeagueMetaData? metaData);
-    }
-
-    public void Initialize(CollectionLeagueMetaData? metaData) => Extension?.Initialize(metaData);
-
-    public void DismissClick(UIEvent e) => Close(0);
-}
+/// <inheritdoc/>
+public sealed class CollectionLeagueQualificationInfoView : LeagueQualificationInfoViewBase<CollectionLeagueMetaData>;
 
 /// <summary>Shows a heap of the pieces that the instance collects, in their colour.</summary>
 public sealed class CollectionLeagueQualificationInfoViewExtension

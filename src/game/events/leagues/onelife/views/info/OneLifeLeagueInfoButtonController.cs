@@ -11,26 +11,18 @@ public sealed class OneLifeLeagueInfoButtonController(
     ILeagueTextProvider textProvider,
     ITournamentLeagueTiers leagueTiers,
     IOneLifeLeagueControllerFactory controllerFactory
-) : LeagueInfoButtonControllerBase<OneLifeLeagueInfoButton>(activation)
+)
+    : LeagueInfoButtonControllerBase<OneLifeLeagueInfoButton>(
+        activation,
+        viewPresenter,
+        textProvider,
+        leagueTiers,
+        controllerFactory
+    )
 {
-    protected override IEnumerator RunMapView() => controllerFactory.BuildMapViewController(viewPresenter).Run();
+    protected override LeagueTournamentInfoViewBase CreateTournamentInfoView() =>
+        assetModel.CreateOneLifeLeagueTournamentInfoView();
 
-    protected override IEnumerator RunTournamentEnd() =>
-        Fiber.FiberRunnableToEnumerator(controllerFactory.BuildTournamentEndController(viewPresenter));
-
-    protected override IEnumerator ShowTournamentInfo()
-    {
-        var view = assetModel.CreateOneLifeLeagueTournamentInfoView();
-        var state = viewPresenter.ShowViewInstance(view);
-        view.Initialize(textProvider, leagueTiers);
-        return state.WaitForClose();
-    }
-
-    protected override IEnumerator ShowQualificationInfo()
-    {
-        var view = assetModel.CreateOneLifeLeagueQualificationInfoView();
-        var state = viewPresenter.ShowViewInstance(view);
-        view.Initialize(activation.GetMetaData());
-        return state.WaitForClose();
-    }
+    protected override IEnumerator ShowQualificationInfo() =>
+        assetModel.CreateOneLifeLeagueQualificationInfoView().Show(ViewPresenter, activation.GetMetaData());
 }

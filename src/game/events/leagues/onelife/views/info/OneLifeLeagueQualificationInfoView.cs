@@ -1,16 +1,7 @@
-using CorvaneModules.BriskUi;
+using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
 
-/// <summary>How the league is entered and played, before the player is in; its template says it all by itself.</summary>
-public sealed class OneLifeLeagueQualificationInfoView : ExtensibleView<OneLifeLeagueQualificationInfoView.IExtension>
-{
-    public interface IExtension
-    {
-        void Initialize(OneLifeLeagueMetaData? metaData);
-    }
-
-    public void Initialize(OneLifeLeagueMetaData? metaData) => Extension?.Initialize(metaData);
-
-    public void DismissClick(UIEvent e) => Close(0);
-}
+/// <inheritdoc/>
+/// <remarks>Its template says it all by itself.</remarks>
+public sealed class OneLifeLeagueQualificationInfoView : LeagueQualificationInfoViewBase<OneLifeLeagueMetaData>;

@@ -6,11 +6,11 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
 
-/// <summary>Dresses the qualification view as every competition's (the bar, the goal's text, the reward's present) and
-/// adds the league's own: the goal's piece, the rocket a stage higher for each tenth of the goal, and the reward for
+/// <summary>Dresses the qualification view as every league's (the bar, the goal's text and piece, the reward's present)
+/// and adds its own: the rocket a stage higher for each tenth of the goal, and the reward for
 /// entering named under the goal.</summary>
 public sealed class OneLifeLeagueQualificationViewExtension
-    : TournamentQualificationViewExtensionBase,
+    : LeagueQualificationViewExtensionBase,
         OneLifeLeagueQualificationView.IExtension
 {
     [Authored]
@@ -29,16 +29,7 @@ public sealed class OneLifeLeagueQualificationViewExtension
             0,
             GetRocketStepForProgress(viewParams.StartingProgress, viewParams.RequiredProgress)
         );
-        TournamentSpriteUtility.ConfigureObjectiveSprite(ObjectiveIcon, viewParams.MetaData);
-        ShowGoal(
-            viewParams.StartingProgress,
-            viewParams.RequiredProgress,
-            viewParams.HasQualified,
-            viewParams.TimeHasEnded,
-            viewParams.TextProvider.GetLocalizedQualifyingGoalDescription(viewParams.MetaData),
-            viewParams.QualificationRewards,
-            viewParams.InventoryDisplayHelper
-        );
+        ShowGoal(viewParams);
         rewardLabel?.text = RewardText(viewParams.QualificationRewards);
     }
 
