@@ -41,12 +41,15 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("How was your day?", "Send"),
         ("Out of Moves!", "OutOfMovesView/Close"),
         ("Give Up?", "Give Up"),
-        // The collection league's board opens by itself at the rest, and its end waits for its one button. Both come
-        // before the level start's "Goals", which the board's group goal display is also called.
+        // The collection league's board opens by itself at the rest, and its end and the one-life league's wait for
+        // their one button (a claim, or Continue for a rank without a prize). They come before the tournament's
+        // "Group goal", whose words their boards show too.
         ("CollectionLeagueMapView(Clone)/Buttons/Close", null),
         ("CollectionLeagueEndView(Clone)/Buttons/Claim", null),
+        ("OneLifeLeagueEndView(Clone)/Buttons/Claim", null),
         ("More stars!", "Play"),
-        ("Goals", "Play"),
+        // The level start's goals, and not the leagues' group goal displays of that name.
+        ("LevelStartView/Goals", "Play"),
         (StoryDone, "LocationHubView/Close"),
         ("Spend stars to wake the garden", "Price"),
         ("Every level you win gives a star. Play one to earn it!", "Play"),
@@ -68,6 +71,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         // The rating prompt on every 25th level: dismissed, it asks again at a later one.
         ("Enjoying the garden?", "Content/Frame/Close"),
         // The season pass's main view opens by itself once a season; its reminders are declined.
+        // A season's end gives what was reached and never claimed; Claim is its only way on.
+        ("SeasonPassEndedView(Clone)/Claim", null),
         ("Get the Pass", "Header/Close"),
         ("Season Pass active!", "Header/Close"),
         ("Not now", null),
@@ -75,6 +80,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         // The teams' intro, once teams are unlocked: a player who only follows the story stays in the garden.
         ("Teams are open!", "IntroView(Clone)/Close"),
         ("Ask your team for Level Help", "LevelHelpIntroView(Clone)/Close"),
+        // A teammate beat the level the player asked help with: its star is claimed.
+        ("beat the level for you!", "Claim"),
         // The one-life league: its run is kept going, its rewards taken, its board closed.
         ("Keep going", null),
         ("Claim Reward!", null),
