@@ -67,55 +67,24 @@ public sealed class CollectionLeagueLeaderboardController(
         board.CalculateRanks();
         var entries = board.Entries.ToList();
         var moving = entries.FindIndex(entry => entry.Type == EntryType.LocalUserSubmitted);
-        var lastShown = shownProgress.LastShownLeaderboardRank;
-        var newRank = moving >= 0 ? entries[moving].Rank : 0;
-        // The player's row starts where the player saw it last, and slides to where it stands now.
-        if (moving >= 0 && lastShown > 0 && lastShown != newRank)
-        {
-            var row = entries[moving];
-            entries.RemoveAt(moving);
-            entries.Insert(Math.Clamp(lastShown - 1, 0, entries.Count), row);
-        }
-        var tier = tiers.CurrentTier;
-        var objective = TournamentGoalData.TryParse(metaData()?.ObjectiveType);
-        list.BuildList(
+        var newRank = LeagueLeaderboardRows.PlaceMovingRow(entries, moving, shownProgress.LastShownLeaderboardRank);
+        LeagueLeaderboardRows.Build(
+            list,
             entries,
             assets.GetCollectionLeagueLeaderboardItem(),
-            (index, item) =>
-            {
-                var entry = entries[index];
-                item.Show(
-                    entry,
-                    tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(entry.Rank) : LeagueSegment.Remain,
-                    tier,
-                    objective,
-                    progression.GetRankRewardIndex(entry.Rank, tier),
-                    progression.GetRankRewards(entry.Rank, tier),
-                    inventory,
-                    userImages
-                );
-            },
             new Rules(),
-            Dividers(tier, entries.Count)
+            tiers,
+            progression,
+            TournamentGoalData.TryParse(metaData()?.ObjectiveType),
+            inventory,
+            userImages,
+            assets.GetCollectionLeagueLeaderboardPromotionDivider,
+            assets.GetCollectionLeagueLeaderboardDemotionDivider
         );
         if (moving >= 0)
             yield return list.AnimateEntryPosition(newRank);
         if (newRank > 0)
             shownProgress.LastShownLeaderboardRank = newRank;
-    }
-
-    /// <summary>A line under the last rank that goes up a tier, and one above the first that goes down.</summary>
-    private List<LeaderboardList.Insert> Dividers(int tier, int count)
-    {
-        List<LeaderboardList.Insert> inserts = [];
-        if (tiers.NumberOfTiers == 0)
-            return inserts;
-        var config = tiers.GetCurrentTierConfig();
-        if (tier < tiers.NumberOfTiers - 1 && config.ThresholdForPromotion is > 0 and var promoted && promoted < count)
-            inserts.Add(new(promoted, assets.GetCollectionLeagueLeaderboardPromotionDivider()));
-        if (tier > 0 && config.ThresholdForDemotion is > 1 and var demoted && demoted <= count)
-            inserts.Add(new(demoted - 1, assets.GetCollectionLeagueLeaderboardDemotionDivider()));
-        return inserts;
     }
 
     /// <summary>The player's row stays in sight and is the one that moves.</summary>

@@ -72,41 +72,25 @@ public sealed class OneLifeLeagueLeaderboardController(
         var moving = entries.FindIndex(entry =>
             entry.Type == (pending > 0 ? EntryType.LocalUserPending : EntryType.LocalUserSubmitted)
         );
-        var lastShown =
+        var newRank = LeagueLeaderboardRows.PlaceMovingRow(
+            entries,
+            moving,
             pending > 0
                 ? shownProgress.LastShownPendingLeaderboardRank
-                : shownProgress.LastShownCommittedLeaderboardRank;
-        var newRank = moving >= 0 ? entries[moving].Rank : 0;
-        // The moving row starts where the player saw it last, and slides to where it stands now.
-        if (moving >= 0 && lastShown > 0 && lastShown != newRank)
-        {
-            var row = entries[moving];
-            entries.RemoveAt(moving);
-            entries.Insert(Math.Clamp(lastShown - 1, 0, entries.Count), row);
-        }
-        var tier = tiers.CurrentTier;
-        var objective = TournamentGoalData.TryParse(metaData()?.ObjectiveType);
-        var rules = new Rules(pending > 0);
-        list.BuildList(
+                : shownProgress.LastShownCommittedLeaderboardRank
+        );
+        LeagueLeaderboardRows.Build(
+            list,
             entries,
             assets.GetTemplate<OneLifeLeagueLeaderboardItem>(Narrow(AssetModel.LeaderboardItem)),
-            (index, item) =>
-            {
-                var entry = entries[index];
-                var rewardIndex = progression.GetRankRewardIndex(entry.Rank, tier);
-                item.Show(
-                    entry,
-                    tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(entry.Rank) : LeagueSegment.Remain,
-                    tier,
-                    objective,
-                    rewardIndex,
-                    progression.GetRankRewards(entry.Rank, tier),
-                    inventory,
-                    userImages
-                );
-            },
-            rules,
-            Dividers(tier, entries.Count)
+            new Rules(pending > 0),
+            tiers,
+            progression,
+            TournamentGoalData.TryParse(metaData()?.ObjectiveType),
+            inventory,
+            userImages,
+            () => assets.GetTemplate<BriskUi.UIElement>(Narrow(AssetModel.PromotionDivider)),
+            () => assets.GetTemplate<BriskUi.UIElement>(Narrow(AssetModel.DemotionDivider))
         );
         if (moving >= 0)
             yield return list.AnimateEntryPosition(newRank);
@@ -118,20 +102,6 @@ public sealed class OneLifeLeagueLeaderboardController(
 
     /// <summary>A list that shares its view with the rocket's tower takes the rows of its narrower width.</summary>
     private string Narrow(string template) => narrow ? template + AssetModel.NarrowSuffix : template;
-
-    /// <summary>A line under the last rank that goes up a tier, and one above the first that goes down.</summary>
-    private List<LeaderboardList.Insert> Dividers(int tier, int count)
-    {
-        List<LeaderboardList.Insert> inserts = [];
-        if (tiers.NumberOfTiers == 0)
-            return inserts;
-        var config = tiers.GetCurrentTierConfig();
-        if (tier < tiers.NumberOfTiers - 1 && config.ThresholdForPromotion is > 0 and var promoted && promoted < count)
-            inserts.Add(new(promoted, assets.GetTemplate<BriskUi.UIElement>(Narrow(AssetModel.PromotionDivider))));
-        if (tier > 0 && config.ThresholdForDemotion is > 1 and var demoted && demoted <= count)
-            inserts.Add(new(demoted - 1, assets.GetTemplate<BriskUi.UIElement>(Narrow(AssetModel.DemotionDivider))));
-        return inserts;
-    }
 
     /// <summary>The committed row stays in sight; the pending run, when there is one, is the row that moves.</summary>
     private sealed class Rules(bool withPending) : LeaderboardList.IRules

@@ -1,6 +1,7 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Tournaments;
+using Fibers;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -9,6 +10,49 @@ namespace CorvaneModules.AttemptsTournament;
 public interface IAttemptsTournamentEndController
 {
     IEnumerator Run();
+}
+
+/// <summary>
+/// How both variants settle an ended instance: nothing more once the player never joined or the reward was claimed;
+/// otherwise the final board, whose claim ends the instance, or the default rewards when the service no longer knows
+/// it. A variant supplies its consolation's tag, and what follows a claim before the end.
+/// </summary>
+public abstract class AttemptsTournamentEndControllerBase(
+    IAttemptsTournamentActivation activation,
+    IViewPresenter viewPresenter,
+    IAttemptsTournamentControllerFactory controllerFactory,
+    IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
+    IConfigGetter<AttemptsTournamentConfig> configGetter,
+    IAttemptsTournamentRewards rewards,
+    ITournamentRewardFlow tournamentRewardFlow,
+    string notFoundTag
+) : IAttemptsTournamentEndController
+{
+    protected IViewPresenter ViewPresenter => viewPresenter;
+
+    /// <summary>What runs once the reward is claimed, before the instance ends; null for nothing.</summary>
+    protected virtual IFiberRunnable? AfterClaim() => null;
+
+    public IEnumerator Run()
+    {
+        if (!activation.HasJoinedTournament() || rewards.HasClaimedTournamentReward())
+        {
+            activation.DeactivateFeature();
+            yield break;
+        }
+        yield return controllerFactory.CreateEndViewController(viewPresenter).ShowView();
+        if (rewards.HasClaimedTournamentReward())
+        {
+            if (AfterClaim() is { } next)
+                yield return next;
+            activation.DeactivateFeature();
+        }
+        else if (leaderboardUpdater.LastError == TournamentRequestError.TournamentNotFound)
+        {
+            yield return tournamentRewardFlow.GiveOtherReward(configGetter.Get().DefaultRewards ?? [], notFoundTag);
+            activation.DeactivateFeature();
+        }
+    }
 }
 
 /// <summary>The main-progression end: the final board, the claim, the tier's move, and the instance's end.</summary>
@@ -20,29 +64,21 @@ public sealed class AttemptsTournamentMPEndController(
     IConfigGetter<AttemptsTournamentMPConfig> configGetter,
     IAttemptsTournamentRewards rewards,
     ITournamentRewardFlow tournamentRewardFlow
-) : IAttemptsTournamentEndController
+)
+    : AttemptsTournamentEndControllerBase(
+        activation,
+        viewPresenter,
+        controllerFactory,
+        leaderboardUpdater,
+        configGetter,
+        rewards,
+        tournamentRewardFlow,
+        NotFoundTag
+    )
 {
     public const string NotFoundTag = "AttemptsTournamentMPNotFound";
 
-    public IEnumerator Run()
-    {
-        if (!activation.HasJoinedTournament() || rewards.HasClaimedTournamentReward())
-        {
-            activation.DeactivateFeature();
-            yield break;
-        }
-        yield return controllerFactory.CreateEndViewController(viewPresenter).ShowView();
-        if (rewards.HasClaimedTournamentReward())
-        {
-            yield return controllerFactory.CreateTierOutcomeController(viewPresenter);
-            activation.DeactivateFeature();
-        }
-        else if (leaderboardUpdater.LastError == TournamentRequestError.TournamentNotFound)
-        {
-            yield return tournamentRewardFlow.GiveOtherReward(configGetter.Get().DefaultRewards ?? [], NotFoundTag);
-            activation.DeactivateFeature();
-        }
-    }
+    protected override IFiberRunnable AfterClaim() => controllerFactory.CreateTierOutcomeController(ViewPresenter);
 }
 
 /// <summary>The end-of-content end: as the main progression's, without tiers.</summary>
@@ -54,24 +90,17 @@ public sealed class AttemptsTournamentEOCEndController(
     IConfigGetter<AttemptsTournamentConfig> configGetter,
     IAttemptsTournamentRewards rewards,
     ITournamentRewardFlow tournamentRewardFlow
-) : IAttemptsTournamentEndController
+)
+    : AttemptsTournamentEndControllerBase(
+        activation,
+        viewPresenter,
+        controllerFactory,
+        leaderboardUpdater,
+        configGetter,
+        rewards,
+        tournamentRewardFlow,
+        NotFoundTag
+    )
 {
     public const string NotFoundTag = "AttemptsTournamentEOCNotFound";
-
-    public IEnumerator Run()
-    {
-        if (!activation.HasJoinedTournament() || rewards.HasClaimedTournamentReward())
-        {
-            activation.DeactivateFeature();
-            yield break;
-        }
-        yield return controllerFactory.CreateEndViewController(viewPresenter).ShowView();
-        if (rewards.HasClaimedTournamentReward())
-            activation.DeactivateFeature();
-        else if (leaderboardUpdater.LastError == TournamentRequestError.TournamentNotFound)
-        {
-            yield return tournamentRewardFlow.GiveOtherReward(configGetter.Get().DefaultRewards ?? [], NotFoundTag);
-            activation.DeactivateFeature();
-        }
-    }
 }
