@@ -36,6 +36,7 @@ public sealed class SeasonPassPlayLevelController : ISeasonPassPlayLevelControll
     private int attemptCount;
     private ILevelProxy? currentLevelProxy;
     private bool shouldCountPoints;
+    private string? uncountedBecause;
     private int doubleTokensMultiplier = 1;
 
     public SeasonPassPlayLevelController(
@@ -75,10 +76,12 @@ public sealed class SeasonPassPlayLevelController : ISeasonPassPlayLevelControll
     {
         levelAttemptEndedCallbackReceived = false;
         currentLevelProxy = flow.LevelProxy;
-        shouldCountPoints =
-            Active
-            && !seasonPassUpdateToPlayShowCondition.SeasonPassRequiresClientUpdate
-            && seasonPassPlayLevelContext.ShouldCountPoints();
+        uncountedBecause =
+            !Active ? null
+            : seasonPassUpdateToPlayShowCondition.SeasonPassRequiresClientUpdate ? "the season needs a newer game"
+            : !seasonPassPlayLevelContext.ShouldCountPoints() ? "the level is played for someone else"
+            : null;
+        shouldCountPoints = Active && uncountedBecause is null;
         doubleTokensMultiplier =
             seasonPassDoubleTokensFeatureDataProvider.IsFeatureActive
             && seasonPassDoubleTokensFeatureDataProvider.SeasonPassDoubleTokensMetadata is { } metadata
@@ -92,8 +95,17 @@ public sealed class SeasonPassPlayLevelController : ISeasonPassPlayLevelControll
     {
         while (!levelAttemptEndedCallbackReceived)
             yield return null;
-        if (!levelAttempt.Completed || !shouldCountPoints)
+        if (!levelAttempt.Completed)
             yield break;
+        if (!shouldCountPoints)
+        {
+            if (uncountedBecause is { } reason)
+                Log.Info(
+                    LogCategory,
+                    () => $"No season points for level {levelAttempt.LevelProxy.HumanNumber}: {reason}"
+                );
+            yield break;
+        }
         var points =
             seasonPassPointsPerLevelAttempt.GetPoints(levelAttempt.LevelProxy.LevelDifficulty, attemptCount)
             * doubleTokensMultiplier;
