@@ -218,25 +218,6 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             )
         );
         _ = new AttemptsTournamentEOCLevelDialogFrameLifeCycleHandler(progression, config, visualData);
-        _ = new AttemptsTournamentLeaderboardDisplayLifecycleHandler(
-            activation,
-            progression,
-            null,
-            userImagesUpdater,
-            inventoryDisplay,
-            assets,
-            rewards,
-            new AttemptsTournamentEOCLeaderboardItemHelper(),
-            new TournamentRankLeaderboardTooltipListener(handler, activation, rewards, tooltipListener)
-        );
-        _ = new AttemptsTournamentStatusDisplayLifecycleHandler(texts, activation);
-        _ = new AttemptsTournamentProgressDisplayLifecycleHandler(visualData, progression, activation, contextChecker);
-        _ = new AttemptsTournamentGroupGoalDisplayLifecycleHandler(
-            activation,
-            new TournamentGroupGoalsTooltipListener(handler, activation, groupGoals, tooltipListener)
-        );
-        _ = new AttemptsTournamentTimerLifeCycleHandler(activation);
-        _ = new AttemptsTournamentInfoButtonLifecycleHandler(controllers, uiViewManager, activation);
         _ = new AttemptsTournamentEOCPlayLevelButtonOverride(
             activation,
             uiViewManager,
@@ -252,7 +233,23 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             activation,
             new Fiber()
         );
-        _ = new AttemptsTournamentTokenLifeCycleHandler(progression, activation);
+        AttemptsTournamentDisplays.Register(
+            handler,
+            activation,
+            progression,
+            visualData,
+            contextChecker,
+            groupGoals,
+            rewards,
+            new AttemptsTournamentEOCLeaderboardItemHelper(),
+            assets,
+            texts,
+            inventoryDisplay,
+            userImagesUpdater,
+            tooltipListener,
+            controllers,
+            uiViewManager
+        );
         return new(
             handler,
             activation,

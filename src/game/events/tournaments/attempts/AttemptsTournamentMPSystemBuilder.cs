@@ -147,21 +147,6 @@ public static class AttemptsTournamentMPSystemBuilder
             activation,
             userSettings
         );
-        _ = new AttemptsTournamentLeaderboardDisplayLifecycleHandler(
-            activation,
-            progression,
-            null,
-            userImagesUpdater,
-            inventoryDisplay,
-            assets,
-            rewards,
-            new AttemptsTournamentMPLeaderboardItemHelper(tiers, assets),
-            new TournamentRankLeaderboardTooltipListener(handler, activation, rewards, tooltipListener)
-        );
-        _ = new AttemptsTournamentGroupGoalDisplayLifecycleHandler(
-            activation,
-            new TournamentGroupGoalsTooltipListener(handler, activation, groupGoals, tooltipListener)
-        );
         var system = new AttemptsTournamentMPSystem(
             handler,
             activation,
@@ -193,10 +178,6 @@ public static class AttemptsTournamentMPSystemBuilder
             )
         );
         _ = new AttemptsTournamentMPLevelCompletedController(levelCompletedSequences, visualData, graphics);
-        _ = new AttemptsTournamentTokenLifeCycleHandler(progression, activation);
-        _ = new AttemptsTournamentStatusDisplayLifecycleHandler(new TournamentTextProvider(), activation);
-        _ = new AttemptsTournamentProgressDisplayLifecycleHandler(visualData, progression, activation, contextChecker);
-        _ = new AttemptsTournamentTimerLifeCycleHandler(activation);
         var texts = new TournamentTextProvider();
         var mapViewTimer = new AttemptsTournamentMapViewTimer(
             new PlayerPrefsUnsignedString("AttemptsTournament", "LeaderboardShowTime"),
@@ -233,7 +214,23 @@ public static class AttemptsTournamentMPSystemBuilder
             profileCreationTutorialRunner
         );
         var endViewHelper = new AttemptsTournamentEndViewHelper(controllers, views, profileCreationTutorialRunner);
-        _ = new AttemptsTournamentInfoButtonLifecycleHandler(controllers, views, activation);
+        AttemptsTournamentDisplays.Register(
+            handler,
+            activation,
+            progression,
+            visualData,
+            contextChecker,
+            groupGoals,
+            rewards,
+            new AttemptsTournamentMPLeaderboardItemHelper(tiers, assets),
+            assets,
+            texts,
+            inventoryDisplay,
+            userImagesUpdater,
+            tooltipListener,
+            controllers,
+            views
+        );
         placements.RegisterRunnable(
             new AttemptsTournamentMPPlacementRunnable(
                 activation,

@@ -1,0 +1,55 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.FeatureManager;
+using CorvaneModules.GameCore.Inventory;
+using CorvaneModules.Tooltips;
+using CorvaneModules.Tournaments;
+using CorvaneModules.UserImages;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>The displays that both variants put on their screens, each made to show the variant's instance as it
+/// appears: the board with its rank rewards' tooltips, the group goals with theirs, the loading status, the points of
+/// the next level, the timer, the token and the rules' button. A variant supplies its pieces and how its rows show a
+/// tier.</summary>
+public static class AttemptsTournamentDisplays
+{
+    public static void Register(
+        IFeatureTypeHandler handler,
+        IAttemptsTournamentActivation activation,
+        IAttemptsTournamentProgression progression,
+        IAttemptsTournamentDeferredVisualData visualData,
+        IAttemptsTournamentContextChecker contextChecker,
+        ITournamentGroupGoalProgression groupGoals,
+        ITournamentRankReward rewards,
+        IAttemptsTournamentLeaderboardItemHelper itemHelper,
+        IAttemptsTournamentAssets assets,
+        IAttemptsTournamentTextProvider texts,
+        IInventoryDisplayHelper inventoryDisplay,
+        IUserImagesUpdater userImagesUpdater,
+        ITooltipListener tooltipListener,
+        IAttemptsTournamentControllerFactory controllers,
+        IViewPresenter views
+    )
+    {
+        _ = new AttemptsTournamentLeaderboardDisplayLifecycleHandler(
+            activation,
+            progression,
+            null,
+            userImagesUpdater,
+            inventoryDisplay,
+            assets,
+            rewards,
+            itemHelper,
+            new TournamentRankLeaderboardTooltipListener(handler, activation, rewards, tooltipListener)
+        );
+        _ = new AttemptsTournamentGroupGoalDisplayLifecycleHandler(
+            activation,
+            new TournamentGroupGoalsTooltipListener(handler, activation, groupGoals, tooltipListener)
+        );
+        _ = new AttemptsTournamentStatusDisplayLifecycleHandler(texts, activation);
+        _ = new AttemptsTournamentProgressDisplayLifecycleHandler(visualData, progression, activation, contextChecker);
+        _ = new AttemptsTournamentTimerLifeCycleHandler(activation);
+        _ = new AttemptsTournamentTokenLifeCycleHandler(progression, activation);
+        _ = new AttemptsTournamentInfoButtonLifecycleHandler(controllers, views, activation);
+    }
+}
