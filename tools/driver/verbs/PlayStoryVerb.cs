@@ -47,6 +47,7 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("CollectionLeagueMapView(Clone)/Buttons/Close", null),
         ("CollectionLeagueEndView(Clone)/Buttons/Claim", null),
         ("OneLifeLeagueEndView(Clone)/Buttons/Claim", null),
+        ("OneLifeLeagueMapView(Clone)/Buttons/Close", null),
         ("More stars!", "Play"),
         // The level start's goals, and not the leagues' group goal displays of that name.
         ("LevelStartView/Goals", "Play"),
@@ -84,6 +85,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("beat the level for you!", "Claim"),
         // The one-life league: its run is kept going, its rewards taken, its board closed.
         ("Keep going", null),
+        // Near the league's end only the run's submission is offered.
+        ("OneLifeLeagueLevelCompleteView(Clone)/Commit", null),
         ("Claim Reward!", null),
         ("Reward for entering", "OK"),
         // The week's tournament: its rules are read, its qualifying goal closed, its board closed, its prize claimed.
@@ -120,6 +123,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Fill a chest with medals to win it!", "BeginnersLuckInfoView/Ok"),
         ("BeginnersLuckProgressView/Content/Frame/Close", null),
         ("You have played every level!", "Claim"),
+        // Every released level won: the garden says so, and a player goes on with what is left to play.
+        ("EndOfLevelContentView(Clone)/Close", null),
         ("Tasks", null),
         // The lucky tree's intro comes once an instance, at the rest after level 12; a story player closes it.
         ("Win levels to earn lucky tokens", "GachaIntroView/Close"),
