@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Scenarios;
 
@@ -110,6 +111,48 @@ public sealed partial class TwoDevicesTests : IDisposable
         await service.Drive("second", "calendar-second");
     }
 
+    [Fact]
+    public async Task TwoDevicesOfAnAccountMergeTheirSeasonKeepingTheMostPointsEveryClaimAndThePass()
+    {
+        await service.Serve("unschedule", "--events");
+        await service.Serve(
+            "schedule",
+            "season-pass",
+            "--id",
+            "shared-season",
+            "--start",
+            "-1h",
+            "--end",
+            "+20d",
+            "--min-duration",
+            "0",
+            "--meta-version",
+            "7",
+            "--meta",
+            File.ReadAllText(
+                Path.Combine(
+                    ContentOptions.Repository.Root,
+                    "tests",
+                    "scenarios",
+                    "fixtures",
+                    "season-pass-six-stages.json"
+                )
+            )
+        );
+        service.Start(neighbours: false);
+        await service.Drive("first", "season-first");
+        var second = await service.Drive("second", "season-second");
+        var first = await service.Drive("first", "season-first-again");
+
+        // Both show the pass and 250 points (the scripts wait for them); stage 1's gift, claimed on the first device
+        // only, has no Claim left on either: stages 2 and 3 on both rows, and the preview card counts as claimed.
+        foreach (var end in new[] { second, first })
+        {
+            var shown = end[end.LastIndexOf("  Springtide\n", StringComparison.Ordinal)..];
+            Assert.True(Claim().Count(shown) == 4, $"Not the merged claims on this device:\n{shown}");
+        }
+    }
+
     /// <summary>Fourteen hearts from the instance's first day, one win each, open from the first level.</summary>
     private static string FortnightOfHearts()
     {
@@ -140,4 +183,7 @@ public sealed partial class TwoDevicesTests : IDisposable
 
     [GeneratedRegex(@"^\s*\d+\s+\d+\s+Purchased$", RegexOptions.Multiline)]
     private static partial Regex Purchased();
+
+    [GeneratedRegex(@"^\s*\d+\s+\d+\s+Claim$", RegexOptions.Multiline)]
+    private static partial Regex Claim();
 }
