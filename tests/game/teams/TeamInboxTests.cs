@@ -1,10 +1,16 @@
+using Corvane;
+using CorvaneModules.BriskUi;
 using CorvaneModules.CorvaneCloud;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Inbox;
 using CorvaneModules.ProfileInbox;
 using CorvaneModules.ProfileSynchronization;
+using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.TeamInboxForRureze;
 using CorvaneModules.Teams;
+using CorvaneModules.TeamsUILists;
+using CorvaneModules.UserImages;
 using Orvelind.Game.Tests.Story;
 using Inbox = CorvaneModules.TeamInboxForRureze.Inbox;
 
@@ -108,6 +114,75 @@ public sealed class TeamInboxTests
         Assert.Equal(["l1", "l2"], consumed);
     }
 
+    [Fact]
+    public void ALivesClaimAddsWhatFitsAtOnceOnceForTheRowAndKeepsItWhenTheTabClosesMidFlight()
+    {
+        // Two lives of five held, four sent: three fit, and the fourth stays in the profile's inbox.
+        var lives = 2;
+        var added = new List<int>();
+        var inventory = Stub<IInventoryManager>.Create(
+            ("Lives", _ => lives),
+            (
+                "Add",
+                args =>
+                {
+                    if ((InventoryItem)args[0]! == InventoryItem.Life)
+                    {
+                        lives += (int)args[1]!;
+                        added.Add((int)args[1]!);
+                    }
+                    return null;
+                }
+            )
+        );
+        var consumed = new List<string?>();
+        var consumer = Stub<IProfileInboxConsumer>.Create(
+            (
+                "ConsumeItem",
+                args =>
+                {
+                    consumed.Add((string?)args[0]);
+                    return null;
+                }
+            )
+        );
+        var row = new FakeLivesRow();
+        var fiber = new Fiber();
+        var controller = new LivesInboxListEntryController(
+            Stub<IListEntryProvider<InboxItem>>.Create(("InstantiateListEntry", _ => row)),
+            Stub<IUserImagesUpdater>.Create(),
+            new InboxItemAnimator(
+                Stub<IVisualInventory>.Create(("CreateAnimator", _ => Stub<IInventoryItemAnimator>.Create())),
+                fiber,
+                inventory
+            ),
+            new LivesHelper(inventory, Stub<ILivesManager>.Create(("LifeRegenerationMaxCount", _ => 5))),
+            new InboxLivesConsumer(consumer),
+            Stub<ISenderInfoTextProvider>.Create()
+        );
+        var done = 0;
+        controller.ItemConsumed += () => done++;
+        controller.Setup(new LivesInboxItem("lives", new ProfileData { Name = "Moss" }, "", ["l1", "l2", "l3", "l4"]));
+
+        row.Claim();
+        // Given with their use, as the row begins to shrink: nothing waits for the flight.
+        Assert.Equal(5, lives);
+        Assert.Equal([3], added);
+        Assert.Equal(["l1", "l2", "l3"], consumed);
+        Assert.True(row.Shrinking);
+        fiber.Step();
+        // Pressed again while it shrinks, even with room again for lives: nothing more.
+        lives = 1;
+        row.Claim();
+        Assert.Equal([3], added);
+        Assert.Equal(3, consumed.Count);
+
+        // The tab closes mid-flight: the lives stay, the row never says it is done, and nothing is given again.
+        controller.TearDown();
+        Assert.True(fiber.IsTerminated);
+        Assert.Equal((1, 1, 0), (lives, added.Count, done));
+    }
+
     private static Inbox Build(FakeInboxService service, FakeProfileInbox profileInbox, bool owner)
     {
         var account = Stub<ITeamUserAccount>.Create(("IsTeamOwner", _ => owner));
@@ -209,5 +284,56 @@ public sealed class TeamInboxTests
 
             public void Consume() { }
         }
+    }
+
+    /// <summary>A lives row whose claim is pressed by hand and whose shrinking lasts until the test ends it.</summary>
+    private sealed class FakeLivesRow : ILivesInboxListEntry
+    {
+        public event Action EntryPressed
+        {
+            add { }
+            remove { }
+        }
+        public event Action<IInboxListEntry> AcceptPressed = delegate { };
+        public event Action RejectPressed
+        {
+            add { }
+            remove { }
+        }
+
+        public bool Shrinking { get; private set; }
+        public UIElement UIElement => null!;
+        public Transform transform { get; } = new SceneObject("Row").Transform;
+
+        public void Claim() => AcceptPressed(this);
+
+        public IEnumerator AnimateRemoval()
+        {
+            Shrinking = true;
+            while (true)
+                yield return null;
+        }
+
+        public void Initialize(InboxItem data) { }
+
+        public void UpdateEntry(InboxItem data, int listIndex) { }
+
+        public void Emphasize() { }
+
+        public void DeEmphasize() { }
+
+        public void Destroy() { }
+
+        public void ShowResponse(string responseText) { }
+
+        public IUserImageWidget? GetUserImageWidget() => null;
+
+        public void SetName(string name) { }
+
+        public void SetState(bool canReceiveLives) { }
+
+        public void SetNumberOfLives(int numberOfLivesGiven) { }
+
+        public void SetSenderInfo(string senderInfo) { }
     }
 }

@@ -39,6 +39,7 @@ public sealed class LevelHelpsAssetAvailability : ILevelHelpsAssetAvailability
     private readonly ILevelHelpsAssetHandler assetHandler;
     private readonly ISynchronousAssetBundleLoader bundleLoader;
     private readonly IAssetIdentifier identifier;
+    private bool canCheckAssetAvailability;
 
     public LevelHelpsAssetAvailability(
         IAssetsDownloader downloader,
@@ -63,7 +64,7 @@ public sealed class LevelHelpsAssetAvailability : ILevelHelpsAssetAvailability
 
     public bool AreAssetsAvailable { get; private set; }
 
-    public bool CanCheckAssetAvailability { get; private set; }
+    public bool CanCheckAssetAvailability => canCheckAssetAvailability;
 
     public Bundle? AssetBundle { get; set; }
 
@@ -83,7 +84,7 @@ public sealed class LevelHelpsAssetAvailability : ILevelHelpsAssetAvailability
     {
         downloader.AssetsDownloaded -= Evaluate;
         AreAssetsAvailable = !ShouldUnloadBundle();
-        CanCheckAssetAvailability = true;
+        canCheckAssetAvailability = true;
         AssetBundle = downloader.AssetBundle;
         AssetsDownloaded();
     }
