@@ -4,7 +4,7 @@ namespace Orvelind.Scenarios;
 
 /// <summary>
 /// Two players, each in a game of their own, on one service in a process of its own: one makes a team and the other
-/// joins it, each reads the other's lines, and one's requests for lives and for a level are helped by the other; both
+/// joins it, each reads the other's lines and sends the other a life, and one beats a level for the other; both
 /// play the week's tournament in one bucket and each sees the other's score; and two devices of one account find on
 /// the second the coins bought on the first. The games mostly take turns, so that each step finds the other's last one
 /// done; at the end both talk at once.
@@ -14,7 +14,7 @@ public sealed partial class TwoPlayersTests : IDisposable
     private readonly SharedService service = new("two-players");
 
     [Fact]
-    public async Task TwoPlayersMeetInOneTeamWhereEachReadsTheOthersLinesAndOneGivesTheOtherALifeAndBeatsItsLevel()
+    public async Task TwoPlayersMeetInOneTeamWhereEachReadsTheOthersLinesAndSendsTheOtherALife()
     {
         await service.Serve("unschedule", "--all");
         await service.Serve("publish", "PiggyBankConfig.Enabled=false");
@@ -24,7 +24,7 @@ public sealed partial class TwoPlayersTests : IDisposable
         await service.Drive("second", "team-second");
         await service.Drive("first", "team-first-helps");
         await service.Drive("second", "team-second-helped");
-        // Both games at once: each waits in its open chat for the other's line.
+        // Both games at once: each waits in its open chat for the other's line, and the second sends the first a life.
         await Task.WhenAll(service.Drive("first", "team-first-talk"), service.Drive("second", "team-second-talk"));
     }
 
