@@ -49,6 +49,24 @@ public sealed class ButtonAreaTests : FreshStaticState
         );
     }
 
+    [Fact]
+    public void ButtonsThatArriveLaterTakeTheirConfiguredPlacesBesideTheAreasOwnChildren()
+    {
+        var area = Push("PreGameBoosters");
+        var own = new SceneObject("Own");
+        own.Transform.SetParent(area.Transform, keepWorld: false);
+
+        foreach (var id in (string[])["Other", "BoosterMagic", "BoosterRocket"])
+            model.RegisterButton("PreGameBoosters", Button(id), null, null, null);
+
+        Assert.Equal(
+            ["Own", "BoosterRocket", "BoosterMagic", "Other"],
+            area.Transform.Children.Select(child =>
+                child.SceneObject.Get<ButtonAreaExternallyConfiguredPriority>()?.Id ?? child.Name
+            )
+        );
+    }
+
     private static ButtonAreaButton Button(string id)
     {
         var template = SceneObject.CreateTemplate(id);

@@ -29,6 +29,26 @@ public sealed class PrioritizedButtonsLayoutTests : WidgetScene
     }
 
     [Fact]
+    public void AButtonLeftOutStaysHiddenWhenItsFeatureShowsItAgain()
+    {
+        var column = Element(100, 200);
+        var layout = column.SceneObject.Add<PrioritizedButtonsLayout>();
+        var buttons = Enumerable.Range(0, 3).Select(i => Button(column, $"B{i}")).ToList();
+        layout.Layout();
+
+        // A feature that refreshes its button every second shows it again wherever the layout last put it.
+        buttons[2].SceneObject.SetActive(true);
+        layout.Layout();
+
+        Assert.False(buttons[2].SceneObject.ActiveSelf);
+        Assert.Equal(["B0", "B1"], layout.Shown.Select(shown => shown.SceneObject.Name));
+        // It still comes back once there is room.
+        buttons[0].SceneObject.SetActive(false);
+        layout.Layout();
+        Assert.True(buttons[2].SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void AnAreaTakesRoomOnlyWhileItHoldsAShownButton()
     {
         var column = Element(100, 400);

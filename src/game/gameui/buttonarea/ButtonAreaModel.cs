@@ -39,23 +39,33 @@ public sealed class ButtonAreaModel : IButtonAreaModel
         var registration = new RegisteredButton(buttonTemplate, category, onCreated, onDestroyed, onClicked);
         registration.ButtonCreated += button => ButtonCreated(button);
         registration.ButtonDestroyed += button => ButtonDestroyed(button);
-        registration.ButtonChangedArea += (button, area) => ButtonChangedArea(button, area);
+        registration.ButtonChangedArea += (button, area) =>
+        {
+            ButtonChangedArea(button, area);
+            KeepInOrder(area);
+        };
         registeredButtons = [.. registeredButtons, registration];
         foreach (var area in pushedAreas.ToArray())
             registration.PushArea(area);
         PrioritizeRegisteredButtonsInCategory(category);
     }
 
-    public void PrioritizeRegisteredButtonsInCategory(ButtonAreaCategory category) =>
+    public void PrioritizeRegisteredButtonsInCategory(ButtonAreaCategory category)
+    {
         registeredButtons = registeredButtonPriorityListBuilder.GetPrioritizedRegisteredButtonsForCategory(
             registeredButtons,
             category
         );
+        KeepAllInOrder();
+    }
 
-    public void PrioritizeRegisteredButtonsInAllCategories() =>
+    public void PrioritizeRegisteredButtonsInAllCategories()
+    {
         registeredButtons = registeredButtonPriorityListBuilder.GetPrioritizedRegisteredButtonsForAllCategories(
             registeredButtons
         );
+        KeepAllInOrder();
+    }
 
     public void UnregisterButton(ButtonAreaButton buttonTemplate)
     {
@@ -82,6 +92,33 @@ public sealed class ButtonAreaModel : IButtonAreaModel
         foreach (var registration in registeredButtons)
             registration.PopArea(buttonArea);
         pushedAreas.Remove(buttonArea);
+    }
+
+    private void KeepAllInOrder()
+    {
+        foreach (var area in pushedAreas)
+            KeepInOrder(area);
+    }
+
+    // A button that arrives after its area was pushed lands last among the area's children, and the layouts stack
+    // children as they stand, so the configured order would give way to the order in which events started. The
+    // buttons take the places that buttons already hold, in the registrations' order; other children stay put.
+    private void KeepInOrder(ButtonArea area)
+    {
+        if (area.IsInstanceArea || !area.IsAlive())
+            return;
+        List<Transform> buttons = [];
+        foreach (var registration in registeredButtons)
+            if (registration.Instance is { } button && button.IsAlive() && button.Transform.Parent == area.Transform)
+                buttons.Add(button.Transform);
+        if (buttons.Count < 2)
+            return;
+        var next = 0;
+        var children = area.Transform.Children;
+        var wanted = children.Select(child => buttons.Contains(child) ? buttons[next++] : child).ToList();
+        for (var i = 0; i < wanted.Count; i++)
+            if (wanted[i].SiblingIndex != i)
+                wanted[i].SiblingIndex = i;
     }
 
     private void Unregister(RegisteredButton registration)

@@ -64,7 +64,10 @@ public sealed class PrioritizedButtonsLayout : UILayout
             if (children[i].SceneObject.Get<UIElement>() is not { } child)
                 continue;
             var counted = (child.SceneObject.ActiveSelf || leftOut.Contains(child.SceneObject)) && HoldsAButton(child);
-            hash.Add(counted);
+            // Who stands where, too: a button moved up into an earlier place changes no count or size; and a left-out
+            // button that its feature has shown again must be hidden again.
+            hash.Add(counted ? child : null);
+            hash.Add(child.SceneObject.ActiveSelf);
             hash.Add(counted ? child.Size : Vector2.Zero);
         }
         hash.Add(this.GetElementSize());
@@ -73,9 +76,15 @@ public sealed class PrioritizedButtonsLayout : UILayout
 
     private void SetLeftOut(SceneObject item, bool isLeftOut)
     {
-        if (isLeftOut ? !leftOut.Add(item) : !leftOut.Remove(item))
-            return;
-        item.SetActive(!isLeftOut);
+        // A button that its own feature shows again while left out would stand where it stood last, over another.
+        if (isLeftOut)
+        {
+            leftOut.Add(item);
+            if (item.ActiveSelf)
+                item.SetActive(false);
+        }
+        else if (leftOut.Remove(item))
+            item.SetActive(true);
     }
 
     // A button counts by itself; an area only while a shown button sits in it; anything else is not stacked.

@@ -11,13 +11,14 @@ public sealed class AttemptsTournamentMPMapButton : TournamentMapButtonBase
     private UILabel timeLabel = null!;
 
     /// <param name="hasQualified">Shows the rank once in, the bar before.</param>
-    /// <param name="normalizedProgress">The bar's fill; more than the goal fills it.</param>
-    public void UpdateVisuals(bool hasQualified, float normalizedProgress)
+    /// <param name="goal">The bar's fill and count, as "12/30"; more than the goal fills it.</param>
+    public void UpdateVisuals(bool hasQualified, (int Progress, int Amount) goal)
     {
         qualifying.SetActive(!hasQualified);
         ranked.SetActive(hasQualified);
+        // An empty bar alone reads as a dark blank, so it says how far the goal is, as the leagues' bars do.
         if (!hasQualified)
-            bar.SetProgressBarSize(Math.Clamp(normalizedProgress, 0f, 1f));
+            bar.SetValue(Math.Clamp(goal.Progress, 0, Math.Max(goal.Amount, 0)), Math.Max(1, goal.Amount));
     }
 
     public void Show(int rank, string timeLeft)

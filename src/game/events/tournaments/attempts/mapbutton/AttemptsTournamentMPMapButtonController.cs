@@ -53,6 +53,9 @@ public sealed class AttemptsTournamentMPMapButtonController : IAttemptsTournamen
         return amount == 0 ? 0f : (float)qualificationProgression.GetQualifyingGoalProgress() / amount;
     }
 
+    public (int Progress, int Amount) GetQualificationGoal() =>
+        (qualificationProgression.GetQualifyingGoalProgress(), qualificationProgression.GetQualifyingGoalAmount());
+
     public void ButtonClicked()
     {
         if (!fiber.IsTerminated || !activation.HasActiveFeature())

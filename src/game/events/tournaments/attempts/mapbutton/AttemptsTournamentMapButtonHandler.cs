@@ -105,7 +105,7 @@ public sealed class AttemptsTournamentMPMapButtonHandler(
     {
         button.UpdateVisuals(
             mapButtonController.ShouldShowButtonProgressBar(),
-            mapButtonController.GetNormalizedQualificationProgress()
+            mapButtonController.GetQualificationGoal()
         );
         button.Show(
             AttemptsTournamentMapButtonTexts.Rank(activation, leaderboardUpdater),

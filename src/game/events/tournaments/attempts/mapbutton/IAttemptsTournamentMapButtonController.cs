@@ -19,4 +19,7 @@ public interface IAttemptsTournamentMPMapButtonController : IAttemptsTournamentM
 
     /// <summary>The qualifying goal's progress over its amount, not clamped; 0 for a goal of nothing.</summary>
     float GetNormalizedQualificationProgress();
+
+    /// <summary>The qualifying goal's progress and amount, for the bar's count.</summary>
+    (int Progress, int Amount) GetQualificationGoal();
 }
