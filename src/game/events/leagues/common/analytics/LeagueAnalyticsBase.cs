@@ -77,15 +77,12 @@ public abstract class LeagueAnalyticsBase(
 
     public void SendError(string requestType, ITournamentRequest request) =>
         Log(
-            new TournamentRequestErrorEvent(
+            TournamentRequestErrorEvent.Of(
                 Type,
                 activation.TournamentBucketID,
                 activation.FeatureID,
-                request.Error,
-                (int)(request.GetRawResponse()?.ReturnCode ?? 0),
                 requestType,
-                request.GetRawResponse()?.ErrorInfo ?? "",
-                request.AnalyticsId
+                request
             )
         );
 }

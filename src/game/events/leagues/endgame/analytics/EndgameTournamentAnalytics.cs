@@ -56,18 +56,6 @@ public sealed class EndgameTournamentAnalytics(
     public void SendError(string requestType, ITournamentRequest request)
     {
         var (type, bucket, instance) = Ids;
-        var response = request.GetRawResponse();
-        Send(
-            new TournamentRequestErrorEvent(
-                type,
-                bucket,
-                instance,
-                request.Error,
-                (int)(response?.ReturnCode ?? 0),
-                requestType,
-                response?.ErrorInfo ?? "",
-                request.AnalyticsId
-            )
-        );
+        Send(TournamentRequestErrorEvent.Of(type, bucket, instance, requestType, request));
     }
 }

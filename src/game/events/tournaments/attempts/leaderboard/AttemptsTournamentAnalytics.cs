@@ -42,15 +42,12 @@ public class AttemptsTournamentAnalytics(
     /// <summary>The reply's own code and text travel with the client's kind of error.</summary>
     public void SendError(string requestType, ITournamentRequest request) =>
         analytics.LogEvent(
-            new TournamentRequestErrorEvent(
+            TournamentRequestErrorEvent.Of(
                 Type,
                 activation.TournamentBucketID,
                 activation.FeatureID,
-                request.Error,
-                (int)(request.GetRawResponse()?.ReturnCode ?? 0),
                 requestType,
-                request.GetRawResponse()?.ErrorInfo ?? "",
-                request.AnalyticsId
+                request
             )
         );
 

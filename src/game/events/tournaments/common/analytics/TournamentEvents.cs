@@ -174,4 +174,27 @@ public sealed class TournamentRequestErrorEvent(
 
     [EventPropertyDescription("The request's own id.")]
     public RequiredParam<string> RequestId { get; } = new(requestId);
+
+    /// <summary>The event of a failed request: the reply's own code and text travel with the client's kind of
+    /// error.</summary>
+    public static TournamentRequestErrorEvent Of(
+        string featureType,
+        string? tournamentId,
+        string featureInstanceId,
+        string requestType,
+        ITournamentRequest request
+    )
+    {
+        var response = request.GetRawResponse();
+        return new(
+            featureType,
+            tournamentId,
+            featureInstanceId,
+            request.Error,
+            (int)(response?.ReturnCode ?? 0),
+            requestType,
+            response?.ErrorInfo ?? "",
+            request.AnalyticsId
+        );
+    }
 }
