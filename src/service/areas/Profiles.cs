@@ -6,6 +6,7 @@ internal sealed class Profiles : IArea
     private const int LongestName = 64;
 
     private readonly Database database;
+    private readonly List<Action<string>> beforeInboxRead = [];
 
     public Profiles(Database database)
     {
@@ -80,16 +81,24 @@ internal sealed class Profiles : IArea
         return Reply(id);
     }
 
-    private JsonObject Inbox(GameCall call) =>
-        new()
+    /// <summary>
+    /// Lets an area put in what it owes a profile's inbox by now, such as the lives that invented teammates have sent
+    /// since anybody last looked at the team, before the inbox is read.
+    /// </summary>
+    public void BeforeInboxRead(Action<string> bringUpToDate) => beforeInboxRead.Add(bringUpToDate);
+
+    private JsonObject Inbox(GameCall call)
+    {
+        var id = Require(call);
+        foreach (var bringUpToDate in beforeInboxRead)
+            bringUpToDate(id);
+        return new()
         {
             ["profileInbox"] = database
-                .Documents(
-                    "SELECT json_set(document, '$._id', id) FROM inbox WHERE profile_id = ?1 ORDER BY rowid",
-                    Require(call)
-                )
+                .Documents("SELECT json_set(document, '$._id', id) FROM inbox WHERE profile_id = ?1 ORDER BY rowid", id)
                 .ToJsonArray(),
         };
+    }
 
     private void UseItem(GameCall call)
     {

@@ -269,6 +269,21 @@ public sealed class TeamHelpTests : TeamWorld
     }
 
     [Fact]
+    public async Task LivesSentWhileNobodyLooksAtTheTeamAreInTheInboxWhenTheGameReadsIt()
+    {
+        var asker = await Player("Ada");
+        await asker.Call("/team/v1/join", """{"teamId":"open"}""");
+        await asker.Call("/team/v1/lives/request", """{"amount":3}""");
+        // The player plays on with the team screen closed; back on the garden the game reads the profile's inbox.
+        clock.Move(TimeSpan.FromMinutes(40));
+        var inbox = (await asker.Call("/profile/v1/inbox/get"))["profileInbox"]!.AsArray();
+        Assert.Equal(3, inbox.Count(item => (string?)item!["type"] == "life"));
+        // A player in no team has nothing owed.
+        var loner = await Player("Bea");
+        Assert.Empty((await loner.Call("/profile/v1/inbox/get"))["profileInbox"]!.AsArray());
+    }
+
+    [Fact]
     public async Task ARequestLeftBehindIsNeitherShownNorHelped()
     {
         var asker = await Player("Ada");

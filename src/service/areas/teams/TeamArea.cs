@@ -26,6 +26,12 @@ internal sealed class TeamArea
         Profiles = profiles;
         Database = database;
         this.neighbourhood = neighbourhood;
+        // Teammates' lives go to the asker's profile inbox, which the game reads without looking at the team.
+        profiles.BeforeInboxRead(profileId =>
+        {
+            if (Store.TeamOf(profileId) is { } teamId)
+                Neighbourhood.Look(Rules, teamId);
+        });
     }
 
     public Database Database { get; }
