@@ -47,9 +47,16 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
         Assert.True(rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Free, 1).didPurchase);
         Rig.Frames();
         Assert.Empty(rig.Shop.Tags);
+        // Not yet recorded, so that a game closed now offers the stage again; nor claimable twice meanwhile.
+        Assert.Empty(rig.Custom.FreeRewardsStagesCollected);
+        Assert.Empty(rig.Claimed);
+        Assert.False(rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Free, 1).didPurchase);
         rig.Shop.IsPurchasing = false;
         Rig.Frames();
         Assert.Equal([SeasonPassGameItemsHandler.ClaimTag], rig.Shop.Tags);
+        Assert.Equal([1], rig.Custom.FreeRewardsStagesCollected);
+        Assert.Equal([(SeasonPassRewardsCategoryEnum.Free, 1)], rig.Claimed);
+        Assert.False(rig.Rewards.TryClaimRewards(SeasonPassRewardsCategoryEnum.Free, 1).didPurchase);
     }
 
     [Fact]

@@ -7,8 +7,11 @@ namespace CorvaneModules.SeasonPass;
 
 public interface ISeasonPassGameItemsHandler
 {
-    /// <summary>Grants reward items at no price; the returned purchase lists them for the reward animation.</summary>
-    PurchaseDTO Purchase(List<SeasonPassItemRewardData> gameItems);
+    /// <summary>
+    /// Grants reward items at no price; the returned purchase lists them for the reward animation. The callback runs once
+    /// the shop has handed them out, which waits for any purchase that holds the shop.
+    /// </summary>
+    PurchaseDTO Purchase(List<SeasonPassItemRewardData> gameItems, Action? handedOut = null);
     void BuySeasonPass();
     void BuySeasonPassWithExtraStages();
     bool CanBuySeasonPassWithExtraStages();
@@ -33,16 +36,16 @@ public sealed class SeasonPassGameItemsHandler(
     public const string BuyExtraStagesTag = "BuySeasonPassExtraStages";
     public const string PointsItem = "season-pass-points";
 
-    private readonly Queue<(PurchaseDTO Purchase, string Tag)> waiting = new();
+    private readonly Queue<(PurchaseDTO Purchase, string Tag, Action? HandedOut)> waiting = new();
     private readonly Fiber fiber = new();
 
     /// <summary>Whether a request still waits for the shop or runs in it.</summary>
     public bool IsBusy => waiting.Count > 0 || !fiber.IsTerminated;
 
-    public PurchaseDTO Purchase(List<SeasonPassItemRewardData> gameItems)
+    public PurchaseDTO Purchase(List<SeasonPassItemRewardData> gameItems, Action? handedOut = null)
     {
         var purchase = new PurchaseDTO("", 0, null, [.. gameItems.Select(ToGameItem)]);
-        Enqueue(purchase, ClaimTag);
+        Enqueue(purchase, ClaimTag, handedOut);
         return purchase;
     }
 
@@ -124,9 +127,9 @@ public sealed class SeasonPassGameItemsHandler(
                 Amount = reward.Amount,
             };
 
-    private void Enqueue(PurchaseDTO purchase, string tag)
+    private void Enqueue(PurchaseDTO purchase, string tag, Action? handedOut = null)
     {
-        waiting.Enqueue((purchase, tag));
+        waiting.Enqueue((purchase, tag, handedOut));
         if (fiber.IsTerminated)
             fiber.Start(RunAll());
     }
@@ -149,6 +152,7 @@ public sealed class SeasonPassGameItemsHandler(
             );
             while (!done)
                 yield return null;
+            next.HandedOut?.Invoke();
         }
     }
 }

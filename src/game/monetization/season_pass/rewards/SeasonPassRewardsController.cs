@@ -12,7 +12,11 @@ public interface ISeasonPassRewardsController
     event Action<SeasonPassRewardsCategoryEnum, int> RewardsClaimed;
 }
 
-/// <summary>Checks and records a stage's claim, then has the items handed out; raises the lives maximum for a buyer.</summary>
+/// <summary>
+/// Checks a stage's claim, has its items handed out and records the stage once they are: a game closed while the shop
+/// was still busy with another purchase leaves the stage to claim again rather than marked and never given. Raises the
+/// lives maximum for a buyer.
+/// </summary>
 public sealed class SeasonPassRewardsController : ISeasonPassRewardsController
 {
     private readonly ISeasonPassProgression seasonPassProgression;
@@ -23,6 +27,7 @@ public sealed class SeasonPassRewardsController : ISeasonPassRewardsController
     private Dictionary<int, int>? stageToPointsMap;
     private Dictionary<int, List<SeasonPassItemRewardData>>? freeRewardsPerStage;
     private Dictionary<int, List<SeasonPassItemRewardData>>? premiumRewardsPerStage;
+    private readonly HashSet<(SeasonPassRewardsCategoryEnum, int)> beingHandedOut = [];
 
     public SeasonPassRewardsController(
         ISeasonPassProgression seasonPassProgression,
@@ -63,12 +68,21 @@ public sealed class SeasonPassRewardsController : ISeasonPassRewardsController
         }
         else if (seasonPassProgression.HasCollectedFreeReward(stage))
             return new(null, false);
+        if (!beingHandedOut.Add((category, stage)))
+            return new(null, false);
         var rewards = (
             category == SeasonPassRewardsCategoryEnum.Premium ? premiumRewardsPerStage : freeRewardsPerStage
         )![stage];
-        seasonPassProgression.OnRewardsClaimed(category, stage);
-        RewardsClaimed(category, stage);
-        return new(seasonPassGameItemsHandler.Purchase(rewards), true);
+        var purchase = seasonPassGameItemsHandler.Purchase(
+            rewards,
+            () =>
+            {
+                beingHandedOut.Remove((category, stage));
+                seasonPassProgression.OnRewardsClaimed(category, stage);
+                RewardsClaimed(category, stage);
+            }
+        );
+        return new(purchase, true);
     }
 
     /// <summary>A stage number given twice keeps its first entry rather than failing every claim of the season.</summary>
