@@ -1,6 +1,5 @@
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvanePrefs;
-using CorvaneModules.LiveProfiling;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
 
@@ -35,18 +34,15 @@ public sealed class CollectionLeagueLeaderboardUpdater(
 ) : ICollectionLeagueLeaderboardUpdater
 {
     public const string ProfilerSample = "CollectionLeagueLeaderboard";
-    public const string PiecesKey = "pieces";
+    public const string PiecesKey = LeagueRequestRunner.PiecesKey;
+
+    private readonly LeagueRequestRunner requests = new(ProfilerSample, lastRequestStateCache, analytics);
 
     public bool WantsToShowLeaderboard() => stateMonitor.ShouldShowMostRecentLeaderboardAutomatically();
 
     public ITournamentLeaderboard? MostRecentLeaderboard => stateMonitor.MostRecentLeaderboard;
 
-    /// <summary>An empty store, or a name that no error has, reads as no error.</summary>
-    public TournamentRequestError LastError =>
-        Enum.TryParse<TournamentRequestError>(lastRequestStateCache.Load(), ignoreCase: false, out var error)
-        && Enum.IsDefined(error)
-            ? error
-            : TournamentRequestError.NoError;
+    public TournamentRequestError LastError => requests.LastError;
 
     public void LeaderboardWasShown(bool automatically) => stateMonitor.LeaderboardWasShown(automatically);
 
@@ -57,10 +53,10 @@ public sealed class CollectionLeagueLeaderboardUpdater(
             yield break;
         var request = requestFactory.BuildSubmitThenGetStatusRequest(
             activation.FeatureID,
-            Score(points),
+            LeagueRequestRunner.Score(points),
             RequestPriority.Default
         );
-        yield return Run(request, "Submit");
+        yield return requests.Run(request, "Submit");
         if (request.HasError)
             yield break;
         progression.RemoveSentProgress(points);
@@ -73,7 +69,7 @@ public sealed class CollectionLeagueLeaderboardUpdater(
         {
             var present = requestFactory.BuildPresentRequest(activation.FeatureID, RequestPriority.Interactive);
             result.value = present;
-            yield return Run(present, "Present");
+            yield return requests.Run(present, "Present");
             if (!present.HasError)
                 stateMonitor.UpdateLeaderboard(present);
         }
@@ -84,7 +80,7 @@ public sealed class CollectionLeagueLeaderboardUpdater(
                 yield break;
             var status = requestFactory.BuildStatusRequest(activation.FeatureID, RequestPriority.Interactive);
             result.value = status;
-            yield return Run(status, "Status");
+            yield return requests.Run(status, "Status");
             if (!status.HasError)
                 stateMonitor.UpdateLeaderboard(status);
         }
@@ -95,19 +91,14 @@ public sealed class CollectionLeagueLeaderboardUpdater(
     private IEnumerator Join(EnumeratorResult<ITournamentStateRequest> result)
     {
         var points = progression.GetPendingLeagueProgress();
-        var joinParams = new Hashtable
-        {
-            ["tier"] = tiers.CurrentTier,
-            ["level"] = mainLevels.GetFarthestUnlockedLevelIndex(),
-        };
         var request = requestFactory.BuildJoinRequest(
             activation.FeatureID,
-            joinParams,
-            Score(points),
+            LeagueRequestRunner.JoinParams(tiers, mainLevels),
+            LeagueRequestRunner.Score(points),
             RequestPriority.Interactive
         );
         result.value = request;
-        yield return Run(request, "Join");
+        yield return requests.Run(request, "Join");
         if (request.HasError)
             yield break;
         progression.RemoveSentProgress(points);
@@ -115,16 +106,4 @@ public sealed class CollectionLeagueLeaderboardUpdater(
         analytics.SendJoined(tiers.CurrentTier, points);
         stateMonitor.UpdateLeaderboard(request);
     }
-
-    private IEnumerator Run(ITournamentStateRequest request, string requestType)
-    {
-        LiveProfilerHooks.BeginSample(ProfilerSample, requestType, request.AnalyticsId, "");
-        yield return request;
-        LiveProfilerHooks.EndSample(ProfilerSample, "");
-        lastRequestStateCache.Save(request.Error.ToString());
-        if (request.HasError)
-            analytics.SendError(requestType, request);
-    }
-
-    private static Hashtable Score(int pieces) => new() { [PiecesKey] = pieces };
 }

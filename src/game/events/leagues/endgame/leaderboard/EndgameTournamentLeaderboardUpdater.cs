@@ -1,7 +1,6 @@
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvanePrefs;
-using CorvaneModules.LiveProfiling;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.EndgameTournament;
@@ -34,13 +33,12 @@ public sealed class EndgameTournamentLeaderboardUpdater(
 {
     public const string ProfilerSample = "EndgameTournamentLeaderboard";
 
+    private readonly LeagueRequestRunner requests = new(ProfilerSample, lastRequestStateCache, analytics);
+
     public ITournamentLeaderboard? MostRecentLeaderboard { get; private set; }
 
-    /// <remarks>An empty store, or a name no error has, reads as no error.</remarks>
-    public TournamentRequestError LastError => KnownErrorNamed(lastRequestStateCache.Load());
-
-    private static TournamentRequestError KnownErrorNamed(string? name) =>
-        Enum.GetValues<TournamentRequestError>().FirstOrDefault(error => error.ToString() == name);
+    /// <remarks>Kept across runs: the end asks whether the service had forgotten the tournament.</remarks>
+    public TournamentRequestError LastError => requests.LastError;
 
     public IEnumerator UpdateLeaderboard(EnumeratorResult<ITournamentStateRequest> result)
     {
@@ -63,10 +61,7 @@ public sealed class EndgameTournamentLeaderboardUpdater(
             yield return Send(requestFactory.BuildStatusRequest(id, priority), "Status", result, null);
             yield break;
         }
-        var score = new Hashtable
-        {
-            [AttemptsTournamentLeaderboardEntryFactory.PiecesKey] = progression.GetLocalCommittedProgress(),
-        };
+        var score = LeagueRequestRunner.Score(progression.GetLocalCommittedProgress());
         var submit = requestFactory.BuildSubmitThenGetStatusRequest(id, score, priority);
         yield return Send(submit, "Submit", result, _ => progression.ResetLocalCommittedProgress());
         // A run refused at the window's edge stays committed; the standings still come.
@@ -90,18 +85,11 @@ public sealed class EndgameTournamentLeaderboardUpdater(
         Action<ITournamentStateRequest>? succeeded
     )
     {
-        LiveProfilerHooks.BeginSample(ProfilerSample, requestType, request.AnalyticsId, "");
-        yield return request;
-        LiveProfilerHooks.EndSample(ProfilerSample, "");
-        (result.value, var error) = (request, request.Error);
-        // Kept across runs: the end asks whether the service had forgotten the tournament.
-        lastRequestStateCache.Save(error.ToString());
-        if (error != TournamentRequestError.NoError)
-            analytics.SendError(requestType, request);
-        else
-        {
-            MostRecentLeaderboard = leaderboardFactory.BuildLeaderboardFromRequest(request);
-            succeeded?.Invoke(request);
-        }
+        yield return requests.Run(request, requestType);
+        result.value = request;
+        if (request.HasError)
+            yield break;
+        MostRecentLeaderboard = leaderboardFactory.BuildLeaderboardFromRequest(request);
+        succeeded?.Invoke(request);
     }
 }

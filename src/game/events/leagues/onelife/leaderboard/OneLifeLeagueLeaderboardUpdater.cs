@@ -1,6 +1,5 @@
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvanePrefs;
-using CorvaneModules.LiveProfiling;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
 
@@ -32,16 +31,13 @@ public sealed class OneLifeLeagueLeaderboardUpdater(
 ) : IOneLifeLeagueLeaderboardUpdater
 {
     public const string ProfilerSample = "OneLifeLeagueLeaderboard";
-    public const string PiecesKey = "pieces";
+    public const string PiecesKey = LeagueRequestRunner.PiecesKey;
+
+    private readonly LeagueRequestRunner requests = new(ProfilerSample, lastRequestStateCache, analytics);
 
     public ITournamentLeaderboard? MostRecentLeaderboard { get; private set; }
 
-    /// <summary>An empty store, or a name that no error has, reads as no error.</summary>
-    public TournamentRequestError LastError =>
-        Enum.TryParse<TournamentRequestError>(lastRequestStateCache.Load(), ignoreCase: false, out var error)
-        && Enum.IsDefined(error)
-            ? error
-            : TournamentRequestError.NoError;
+    public TournamentRequestError LastError => requests.LastError;
 
     public IEnumerator UpdateLeaderboard(EnumeratorResult<ITournamentStateRequest> result)
     {
@@ -58,15 +54,10 @@ public sealed class OneLifeLeagueLeaderboardUpdater(
 
     private IEnumerator Join(EnumeratorResult<ITournamentStateRequest> result)
     {
-        var joinParams = new Hashtable
-        {
-            ["tier"] = tiers.CurrentTier,
-            ["level"] = mainLevels.GetFarthestUnlockedLevelIndex(),
-        };
         var request = requestFactory.BuildJoinRequest(
             activation.FeatureID,
-            joinParams,
-            Score(progression.GetLocalCommittedProgress()),
+            LeagueRequestRunner.JoinParams(tiers, mainLevels),
+            LeagueRequestRunner.Score(progression.GetLocalCommittedProgress()),
             RequestPriority.Interactive
         );
         yield return Run(request, "Join", result);
@@ -85,7 +76,7 @@ public sealed class OneLifeLeagueLeaderboardUpdater(
     {
         var request = requestFactory.BuildSubmitThenGetStatusRequest(
             activation.FeatureID,
-            Score(progression.GetLocalCommittedProgress()),
+            LeagueRequestRunner.Score(progression.GetLocalCommittedProgress()),
             RequestPriority.Default
         );
         yield return Run(request, "Submit", result);
@@ -119,13 +110,8 @@ public sealed class OneLifeLeagueLeaderboardUpdater(
         EnumeratorResult<ITournamentStateRequest> result
     )
     {
-        LiveProfilerHooks.BeginSample(ProfilerSample, requestType, request.AnalyticsId, "");
-        yield return request;
-        LiveProfilerHooks.EndSample(ProfilerSample, "");
+        yield return requests.Run(request, requestType);
         result.value = request;
-        lastRequestStateCache.Save(request.Error.ToString());
-        if (request.HasError)
-            analytics.SendError(requestType, request);
     }
 
     /// <summary>A committed run not yet accepted shows as the player's score.</summary>
@@ -136,6 +122,4 @@ public sealed class OneLifeLeagueLeaderboardUpdater(
         if (commandHandlerHelper.ShouldAddFakeLeaderboardUsers)
             commandHandlerHelper.AddFakeLeaderboardUsers(leaderboard);
     }
-
-    private static Hashtable Score(int pieces) => new() { [PiecesKey] = pieces };
 }
