@@ -22,11 +22,8 @@ internal sealed partial class Stage11Aftermath
     {
         var contextChecker = new LevelRushContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
         var mainLevels = storyAndMap.MainLevels;
-        var initialization = Result<ILevelRushRurezeInitialization>();
-        var levelRush = new LevelRushRurezeSystemBuilder(
+        var services = new LevelRushServices(
             Result<IFeatureManager>(),
-            new LevelRushNotificationProvider(),
-            mainLevels.MainLevelsManager,
             mainLevels.MainLevelsManager,
             mainLevels.LevelCompletedSequenceFactory,
             Result<IConfigurationManager>(),
@@ -39,27 +36,11 @@ internal sealed partial class Stage11Aftermath
             contextChecker,
             Result<IAnalytics>(),
             Result<IInventoryManager>(),
-            initialization,
+            Result<ILevelRushRurezeInitialization>(),
             Result<ITooltipListener>()
-        ).Build();
-        var sprint = new VuvizuSprintSystemBuilder(
-            Result<IFeatureManager>(),
-            new VuvizuSprintNotificationProvider(),
-            mainLevels.MainLevelsManager,
-            mainLevels.LevelCompletedSequenceFactory,
-            Result<IConfigurationManager>(),
-            Result<IVisualInventory>(),
-            Result<IUserSettings>(),
-            levelPlay.PlayFlowEvents,
-            Result<IPlacementRunnableRegistry>(),
-            Result<IUIViewManager>(),
-            Result<IButtonAreaModel>(),
-            contextChecker,
-            Result<IAnalytics>(),
-            Result<IInventoryManager>(),
-            initialization,
-            Result<ITooltipListener>()
-        ).Build();
+        );
+        var levelRush = new LevelRushRurezeSystemBuilder(services, new LevelRushNotificationProvider()).Build();
+        var sprint = new VuvizuSprintSystemBuilder(services, new VuvizuSprintNotificationProvider()).Build();
         _ = new LevelRushResourceInstantiatorController(Result<IFeatureManager>(), levelRush.LevelRushFeatureHandler);
         _ = new LevelRushResourceInstantiatorController(Result<IFeatureManager>(), sprint.VuvizuSprintFeatureHandler);
         return new(levelRush, sprint, contextChecker);

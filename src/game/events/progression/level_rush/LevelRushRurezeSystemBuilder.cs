@@ -1,18 +1,7 @@
-using Corvane.GameCore.ButtonArea;
-using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
-using CorvaneModules.GameCore;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.MainLevels;
-using CorvaneModules.Placements;
-using CorvaneModules.PuzzleCore.LevelPlaying;
-using CorvaneModules.Tooltips;
-using CorvaneModules.UserSettings;
-using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.PuzzleGames.LevelRush;
 
@@ -36,97 +25,51 @@ public sealed record LevelRushRurezeSystem(
 /// they make; the boot load registers the handler with the others.
 /// </summary>
 public sealed class LevelRushRurezeSystemBuilder(
-    IFeatureManager featureManager,
-    ILevelRushNotificationProvider notificationProvider,
-    IMainLevelsManager mainLevelsManager,
-    IMainLevels mainLevels,
-    ILevelCompletedSequenceFactory levelCompletedSequenceFactory,
-    IConfigurationManager configurationManager,
-    IVisualInventory visualInventory,
-    IUserSettings userSettings,
-    IPlayFlowEvents playFlowEvents,
-    IPlacementRunnableRegistry placementRunnableRegistry,
-    IUIViewManager viewManager,
-    IButtonAreaModel buttonAreaModel,
-    ILevelRushContextChecker contextChecker,
-    IAnalytics analytics,
-    IInventoryManager inventoryManager,
-    ILevelRushRurezeInitialization initialization,
-    ITooltipListener tooltipListener
+    LevelRushServices services,
+    ILevelRushNotificationProvider notificationProvider
 ) : SystemBuilder<LevelRushRurezeSystem>
 {
     public override LevelRushRurezeSystem Build()
     {
         var common = LevelRushCommonSystemBuilder.Build(
-            mainLevels,
-            featureManager,
+            services.MainLevels,
+            services.FeatureManager,
             notificationProvider,
-            configurationManager,
-            inventoryManager,
-            userSettings,
-            analytics
+            services.ConfigurationManager,
+            services.InventoryManager,
+            services.UserSettings,
+            services.Analytics
         );
         var progression = common.Progression;
         var featureHandler = (LevelRushFeatureHandler)common.FeatureHandler;
         var activation = new LevelRushActivationRureze(
             featureHandler,
-            featureManager,
-            mainLevels,
+            services.FeatureManager,
+            services.MainLevels,
             common.ConfigGetter,
-            userSettings
+            services.UserSettings
         );
-
-        var assets = new AssetModelRureze();
-        var infoViewControllerFactory = new LevelRushInfoViewControllerFactory(assets, progression, inventoryManager);
-        _ = new FeatureSilentActivator(activation, mainLevels, playFlowEvents);
-
-        var transactionFactory = new InventoryTransactionFactory(inventoryManager, visualInventory);
-        var rewardFlowFactory = new LevelRushRurezeRewardFlowFactory(
-            activation,
-            progression,
-            initialization.RewardFlowFactory,
-            transactionFactory,
-            LevelRushCommonSystemBuilder.AnalyticsTag
-        );
-        _ = new LevelRushRewardController(
-            progression,
-            activation,
-            levelCompletedSequenceFactory,
-            rewardFlowFactory,
-            contextChecker
-        );
-
-        var levelRushTooltipListener = new LevelRushTooltipListener(
-            featureHandler,
-            activation,
-            progression,
-            tooltipListener
-        );
-        _ = new LevelRushProgressDisplayController(
-            progression,
-            inventoryManager,
-            levelRushTooltipListener,
-            activation,
-            featureHandler
-        );
-        _ = new LevelRushTimeLabelController(activation);
-        _ = new LevelRushInfoButtonController(
-            buttonAreaModel,
-            assets,
-            infoViewControllerFactory,
-            viewManager,
-            activation
-        );
-
-        var infoViewModel = new LevelRushInfoViewModel(new PlayerPrefsSignedString("LevelRush", "HasSeenInfoView"));
-        placementRunnableRegistry.RegisterRunnable(
-            new LevelRushPlacementRunnable(
+        services.WireEvent(
+            new(
                 activation,
-                infoViewModel,
-                infoViewControllerFactory,
-                mainLevelsManager,
+                featureHandler,
+                progression,
+                new AssetModelRureze(),
+                LevelRushCommonSystemBuilder.AnalyticsTag,
+                "LevelRush",
                 "LevelRushPlacement"
-            )
+            ),
+            tooltips =>
+            {
+                _ = new LevelRushProgressDisplayController(
+                    progression,
+                    services.InventoryManager,
+                    tooltips,
+                    activation,
+                    featureHandler
+                );
+                _ = new LevelRushTimeLabelController(activation);
+            }
         );
         return new LevelRushRurezeSystem(activation, featureHandler);
     }
