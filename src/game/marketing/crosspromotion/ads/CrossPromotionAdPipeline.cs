@@ -2,11 +2,9 @@ using CorvaneModules.CorvanePrefs;
 using CorvaneModules.CrossPromotion.Analytics;
 using CorvaneModules.CrossPromotion.Analytics.Data;
 using CorvaneModules.CrossPromotion.Cloud;
-using CorvaneModules.CrossPromotion.Cloud.CloudInterface;
 using CorvaneModules.CrossPromotion.Cloud.Data;
 using CorvaneModules.CrossPromotion.Cloud.DataRetrievers;
 using CorvaneModules.CrossPromotion.Cloud.RequestState;
-using CorvaneModules.CrossPromotion.Cloud.ResponseParsing;
 using CorvaneModules.GameCore.AdsForRureze;
 using CorvaneModules.GameSession;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using CorvaneModules.Ads.Analytics;
 using CorvaneModules.Analytics;
-using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CrossPromotion.Analytics.AnalyticsEvents;
 using CorvaneModules.CrossPromotion.Analytics.Data;
 using CorvaneModules.CrossPromotion.Cloud.Data;

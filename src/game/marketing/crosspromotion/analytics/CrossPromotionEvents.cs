@@ -1,5 +1,4 @@
 using CorvaneModules.Analytics;
-using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CrossPromotion.Analytics.Data;
 using static CorvaneModules.Analytics.CorvaneAnalytics;
 

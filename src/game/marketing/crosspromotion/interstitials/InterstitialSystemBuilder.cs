@@ -2,24 +2,18 @@ using CorvaneModules.Ads.Analytics;
 using CorvaneModules.Ads.Interstitials;
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
-using CorvaneModules.CorvanePrefs;
-using CorvaneModules.CrossPromotion.Analytics;
 using CorvaneModules.CrossPromotion.Analytics.Data;
 using CorvaneModules.CrossPromotion.AssetModelManifest;
 using CorvaneModules.CrossPromotion.Cloud;
 using CorvaneModules.CrossPromotion.Cloud.CloudInterface;
-using CorvaneModules.CrossPromotion.Cloud.Data;
 using CorvaneModules.CrossPromotion.Cloud.DataRetrievers;
-using CorvaneModules.CrossPromotion.Cloud.RequestState;
 using CorvaneModules.CrossPromotion.Cloud.ResponseParsing;
 using CorvaneModules.CrossPromotion.General;
 using CorvaneModules.CrossPromotion.General.Ads;
 using CorvaneModules.CrossPromotion.Interstitials.ViewControllers;
 using CorvaneModules.CrossPromotion.Interstitials.ViewFactories;
-using CorvaneModules.CrossPromotion.Interstitials.Views;
 using CorvaneModules.GameCore.AdsForRureze;
 using CorvaneModules.GameSession;
-using CorvaneModules.Localization;
 
 namespace CorvaneModules.CrossPromotion.Interstitials;
 
