@@ -1,4 +1,6 @@
+using ConfigSchema;
 using CorvaneModules.FeatureManager.DataClasses;
+using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.PuzzleGames.LevelRush;
 
@@ -18,4 +20,35 @@ public interface ILevelRushEventConfig
     List<LevelRushReward> Rewards { get; }
 
     FeatureNotificationSettings FeatureNotificationSettings { get; }
+}
+
+/// <summary>
+/// The keys both configurations hold, read at every use. Each event's configuration is this under its own name, so
+/// that the two can be set apart while they read alike.
+/// </summary>
+public abstract class LevelRushEventConfig : ILevelRushEventConfig
+{
+    [JsonSerializable("Enabled"), Description("Kill switch"), ConfigSchema.Required]
+    public bool FeatureEnabled { get; set; }
+
+    /// <summary>The human number that the farthest unlocked level must reach before a scheduled instance starts.</summary>
+    [JsonSerializable("LevelRequired")]
+    public int LevelRequired { get; set; }
+
+    /// <summary>Seconds; of the local instances only, since the schedule sets the others'.</summary>
+    [JsonSerializable("MaxPlayTimeDuration")]
+    public int MaxPlayTimeDurationLocal { get; set; }
+
+    [JsonSerializable("UseTriggerLevels")]
+    public bool UseTriggerLevels { get; set; }
+
+    /// <summary>Human level numbers whose opening starts a local instance.</summary>
+    [JsonSerializable("TriggerLevels")]
+    public List<int> TriggerLevels { get; set; } = [];
+
+    [JsonSerializable("Rewards"), ConfigSchema.Required]
+    public List<LevelRushReward> Rewards { get; set; } = [];
+
+    [JsonSerializable("FeatureNotificationSettings"), ConfigSchema.Required]
+    public FeatureNotificationSettings FeatureNotificationSettings { get; set; } = new();
 }
