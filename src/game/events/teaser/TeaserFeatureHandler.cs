@@ -1,5 +1,4 @@
 using CorvaneModules.FeatureManager;
-using CorvaneModules.FeatureManager.DataClasses;
 
 namespace Moravel.Teaser;
 
@@ -8,66 +7,14 @@ namespace Moravel.Teaser;
 /// offers one, ending it when the manager says so.
 /// </summary>
 [FeatureHandlerDescription("👉 Teaser", "Teaser second version")]
-public sealed class TeaserFeatureHandler
-    : IFeatureTypeHandler<FeatureInstanceCustomData, TeaserFeatureMetaData, FeatureTypeCustomData>
+public sealed class TeaserFeatureHandler(IFeatureManager featureManager)
+    : OfferedInstanceFeatureHandler<TeaserFeatureMetaData>(featureManager)
 {
     public const string FEATURE_TYPE_ID = "teaser";
 
-    private readonly IFeatureManager featureManager;
+    public override string FeatureType => FEATURE_TYPE_ID;
 
-    public TeaserFeatureHandler(IFeatureManager featureManager)
-    {
-        this.featureManager = featureManager;
-        featureManager.OnFeatureListUpdated += UpdateFeatureState;
-        featureManager.OnFeatureActivated += instance => ActivationChanged(instance);
-        featureManager.OnFeatureDeactivated += instance => ActivationChanged(instance);
-    }
+    public override int MetaDataVersion => 2;
 
-    public event Action OnUpdateFeatureState = delegate { };
-
-    public event Action OnActivationStateChanged = delegate { };
-
-    public string FeatureType => FEATURE_TYPE_ID;
-
-    public bool AllowMultipleFeatureInstances => false;
-
-    public int MetaDataVersion => 2;
-
-    public FeatureInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public FeatureTypeCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
-        FeatureInstanceCustomData toMerge,
-        FeatureInstanceCustomData current,
-        FeatureInstanceCustomData cloud
-    ) { }
-
-    public void MergeFeatureTypeState(
-        FeatureTypeCustomData toMerge,
-        FeatureTypeCustomData current,
-        FeatureTypeCustomData cloud
-    ) { }
-
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
-    {
-        if (activatedFeatureInstanceData.FeatureInstanceActivationData is { } activation)
-            activation.ActivationServerTimeStamp = -1;
-    }
-
-    public void FadeToBlack() => UpdateFeatureState();
-
-    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) => metaData;
-
-    public void UpdateFeatureState()
-    {
-        OnUpdateFeatureState();
-        featureManager.KeepOfferedInstanceActive(this);
-    }
-
-    private void ActivationChanged(ActivatedFeatureInstanceData instance)
-    {
-        if (string.Equals(instance.FeatureData.Type, FEATURE_TYPE_ID, StringComparison.Ordinal))
-            OnActivationStateChanged();
-    }
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) => metaData;
 }
