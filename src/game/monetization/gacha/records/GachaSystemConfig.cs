@@ -5,23 +5,8 @@ namespace CorvaneModules.Gacha;
 
 /// <summary>The configuration section "GachaSystemConfig": the feature's switch, its requirements and its token tables.</summary>
 [ConfigProvider("GachaSystemConfig")]
-public sealed class GachaSystemConfig
+public sealed class GachaSystemConfig : UnlockableFeatureConfig
 {
-    [JsonSerializable("Enabled"), Description("Is feature enabled?")]
-    public bool FeatureEnabled { get; set; }
-
-    [JsonSerializable("TutorialEnabled"), Description("Is tutorial enabled?")]
-    public bool TutorialEnabled { get; set; }
-
-    [JsonSerializable("LevelRequiredToUnlock")]
-    [Description("Minimum level to unlock the feature. Leave empty for no requirement.")]
-    public int LevelRequired { get; set; }
-
-    /// <summary>A day is a chapter of the main storyline.</summary>
-    [JsonSerializable("DayRequiredToUnlock")]
-    [Description("Minimum day to unlock the feature. Leave empty for no requirement.")]
-    public int DayRequired { get; set; }
-
     [JsonSerializable("LevelStartBadgeEnabled"), Description("Should level start badge be shown?")]
     public bool LevelStartBadgeEnabled { get; set; }
 

@@ -6,23 +6,8 @@ namespace CorvaneModules.SeasonPass;
 
 /// <summary>The configuration section "SeasonPassConfig": no defaults of its own, the configuration sets every value.</summary>
 [ConfigProvider("SeasonPassConfig")]
-public sealed class SeasonPassConfig
+public sealed class SeasonPassConfig : UnlockableFeatureConfig
 {
-    [JsonSerializable("Enabled"), Description("Is feature enabled?")]
-    public bool FeatureEnabled { get; set; }
-
-    [JsonSerializable("LevelRequiredToUnlock")]
-    [Description("Minimum level to unlock the feature. Leave empty for no requirement.")]
-    public int LevelRequired { get; set; }
-
-    /// <summary>A day is a chapter of the main storyline.</summary>
-    [JsonSerializable("DayRequiredToUnlock")]
-    [Description("Minimum day to unlock the feature. Leave empty for no requirement.")]
-    public int DayRequired { get; set; }
-
-    [JsonSerializable("TutorialEnabled"), Description("Is tutorial enabled?")]
-    public bool TutorialEnabled { get; set; }
-
     [JsonSerializable("FeatureNotificationSettings")]
     public FeatureNotificationSettings? FeatureNotificationSettings { get; set; }
 
