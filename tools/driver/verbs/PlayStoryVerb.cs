@@ -128,6 +128,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Tasks", null),
         // The lucky tree's intro comes once an instance, at the rest after level 12; a story player closes it.
         ("Win levels to earn lucky tokens", "GachaIntroView/Close"),
+        // An intro taken with Continue opens the tree itself, which such a player closes again.
+        ("GachaMainView(Clone)/Close", null),
         // The winter fair tells of itself once a run at the map's rest, and says goodbye when its time is up.
         ("The Winter Fair is open!", "Wonderful!"),
         ("Your festival stars left over become a gift", "Collect"),
