@@ -8,21 +8,24 @@ using CorvaneModules.UserAccounts;
 
 namespace CorvaneModules.Social;
 
+/// <summary>What every lives flow between Facebook friends works with: the account, the friends, their requests and pictures, the screen.</summary>
+public sealed record FacebookLivesFlowServices(
+    IAccount Account,
+    IFacebookCache FacebookCache,
+    IAppRequestSender AppRequestSender,
+    ISendableAppRequestFactory AppRequestFactory,
+    IPortraitLoader PortraitLoader,
+    IAssetModel Assets,
+    IUIController UIController,
+    IControllersFactory ControllersFactory
+);
+
 /// <summary>
 /// Lives between Facebook friends: log in if need be, refresh the friends, list them with their pictures, and send one
 /// request to those the player keeps chosen.
 /// </summary>
-public abstract class FacebookRequestLivesFlow(
-    IAccount account,
-    IFacebookCache facebookCache,
-    IAppRequestSender appRequestSender,
-    ISendableAppRequestFactory appRequestFactory,
-    IPortraitLoader portraitLoader,
-    IAssetModel assets,
-    IUIController uiController,
-    IControllersFactory controllersFactory,
-    FacebookErrorHandling errorHandling
-) : IFlow
+public abstract class FacebookRequestLivesFlow(FacebookLivesFlowServices services, FacebookErrorHandling errorHandling)
+    : IFlow
 {
     public const string LOGIN_TYPE = "facebook";
 
@@ -30,16 +33,18 @@ public abstract class FacebookRequestLivesFlow(
     private readonly Fiber requestFiber = new();
     private bool dismissed;
 
+    protected FacebookLivesFlowServices Services { get; } = services;
+
     protected FacebookRequestLivesView? View { get; private set; }
 
     public event Action OnFacebookInviteClicked = delegate { };
 
     public virtual IEnumerator Run()
     {
-        if (!account.IsUserLoggedIn())
+        if (!Services.Account.IsUserLoggedIn())
         {
             var loggedIn = new EnumeratorResult<bool>();
-            yield return account.DoLogin(LOGIN_TYPE, loggedIn);
+            yield return Services.Account.DoLogin(LOGIN_TYPE, loggedIn);
             if (!loggedIn.value)
                 yield break;
         }
@@ -48,9 +53,9 @@ public abstract class FacebookRequestLivesFlow(
             yield return ShowAlternativeView();
             yield break;
         }
-        View = assets.CreateFacebookRequestLivesView();
-        uiController.ShowViewInstance(View);
-        View.Initialize(portraitLoader, assets);
+        View = Services.Assets.CreateFacebookRequestLivesView();
+        Services.UIController.ShowViewInstance(View);
+        View.Initialize(Services.PortraitLoader, Services.Assets);
         SetViewGraphics();
         SubscribeToViewEvents();
         View.InviteFriends += Invite;
@@ -90,10 +95,10 @@ public abstract class FacebookRequestLivesFlow(
     {
         View?.SetLoadingSpinner(true);
         var result = new EnumeratorResult<IResult>();
-        yield return controllersFactory.CreateUpdateFriendsController().Update(result);
+        yield return Services.ControllersFactory.CreateUpdateFriendsController().Update(result);
         if (result.value is { } updated && updated.DidCompleteWithoutError())
         {
-            var friends = GetFilteredFriendsFromList(facebookCache.GetFriendsFacebookUsers());
+            var friends = GetFilteredFriendsFromList(Services.FacebookCache.GetFriendsFacebookUsers());
             if (View.IsAlive())
                 View!.UpdateFriendsTable(friends);
         }
@@ -106,9 +111,9 @@ public abstract class FacebookRequestLivesFlow(
     private IEnumerator Send<T>(List<FacebookUser> friends)
         where T : ISendableAppRequest
     {
-        var request = appRequestFactory.Create<T>([.. friends.Select(friend => friend.Id ?? "")]);
+        var request = Services.AppRequestFactory.Create<T>([.. friends.Select(friend => friend.Id ?? "")]);
         var result = new EnumeratorResult<ISendAppRequestResult>();
-        yield return appRequestSender.SendRequest(request, result);
+        yield return Services.AppRequestSender.SendRequest(request, result);
         if (result.value is { } sent && sent.DidCompleteWithoutError())
         {
             Log.Info(
@@ -134,7 +139,10 @@ public abstract class FacebookRequestLivesFlow(
     private IEnumerator SendInvite()
     {
         var result = new EnumeratorResult<ISendAppRequestResult>();
-        yield return appRequestSender.SendRequest(appRequestFactory.Create<SendableInviteRequest>([]), result);
+        yield return Services.AppRequestSender.SendRequest(
+            Services.AppRequestFactory.Create<SendableInviteRequest>([]),
+            result
+        );
         if (result.value is { } sent && sent.DidCompleteWithoutError())
             OnFacebookInviteClicked();
     }
@@ -142,28 +150,10 @@ public abstract class FacebookRequestLivesFlow(
 
 /// <summary>Asks friends for lives, leaving out those asked within the hour.</summary>
 public sealed class FacebookAskForLivesFlow(
-    IAccount account,
-    IFacebookCache facebookCache,
-    IAppRequestSender appRequestSender,
-    ISendableAppRequestFactory appRequestFactory,
-    IPortraitLoader portraitLoader,
-    IAssetModel assets,
-    IUIController uiController,
-    IControllersFactory controllersFactory,
+    FacebookLivesFlowServices services,
     FacebookErrorHandling errorHandling,
     ICooldownRepository cooldowns
-)
-    : FacebookRequestLivesFlow(
-        account,
-        facebookCache,
-        appRequestSender,
-        appRequestFactory,
-        portraitLoader,
-        assets,
-        uiController,
-        controllersFactory,
-        errorHandling
-    )
+) : FacebookRequestLivesFlow(services, errorHandling)
 {
     protected override void SetViewGraphics() => View!.IsInAskForLivesState();
 
@@ -181,32 +171,11 @@ public sealed class FacebookAskForLivesFlow(
 
 /// <summary>Sends friends a life, at most once in the configured interval; until then it shows the time left.</summary>
 public sealed class FacebookSendLivesFlow(
-    IAccount account,
-    IFacebookCache facebookCache,
-    IAppRequestSender appRequestSender,
-    ISendableAppRequestFactory appRequestFactory,
-    IPortraitLoader portraitLoader,
-    IAssetModel assets,
-    IUIController uiController,
-    IControllersFactory controllersFactory,
+    FacebookLivesFlowServices services,
     FacebookErrorHandling errorHandling,
     SendLivesTimeHandler timeHandler
-)
-    : FacebookRequestLivesFlow(
-        account,
-        facebookCache,
-        appRequestSender,
-        appRequestFactory,
-        portraitLoader,
-        assets,
-        uiController,
-        controllersFactory,
-        errorHandling
-    )
+) : FacebookRequestLivesFlow(services, errorHandling)
 {
-    private readonly IAssetModel assets = assets;
-    private readonly IUIController uiController = uiController;
-
     protected override bool CanShowMainView() => timeHandler.CanShowSendLives();
 
     protected override void SetViewGraphics() => View!.IsInSendLivesState();
@@ -217,10 +186,10 @@ public sealed class FacebookSendLivesFlow(
 
     protected override IEnumerator ShowAlternativeView()
     {
-        var countdown = assets.CreateFacebookSendLivesCooldownView();
+        var countdown = Services.Assets.CreateFacebookSendLivesCooldownView();
         var dismissed = false;
         countdown.Dismissed += () => dismissed = true;
-        uiController.ShowViewInstance(countdown);
+        Services.UIController.ShowViewInstance(countdown);
         countdown.Initialize(timeHandler);
         while (!dismissed)
             yield return null;

@@ -26,19 +26,23 @@ public sealed class FacebookRequestLivesFlowFactory(
     IAssetModel assets
 )
 {
+    private readonly FacebookLivesFlowServices services = new(
+        account,
+        facebookCache,
+        appRequestSender,
+        appRequestFactory,
+        portraitLoader,
+        assets,
+        uiController,
+        controllersFactory
+    );
+
     public event Action<FacebookRequestLivesFlow> OnFacebookLivesFlowCreated = delegate { };
 
     public IFlow CreateSendLivesFlow() =>
         Created(
             new FacebookSendLivesFlow(
-                account,
-                facebookCache,
-                appRequestSender,
-                appRequestFactory,
-                portraitLoader,
-                assets,
-                uiController,
-                controllersFactory,
+                services,
                 new FacebookErrorHandling(basicDialogViewController),
                 new SendLivesTimeHandler(livesConfig)
             )
@@ -47,14 +51,7 @@ public sealed class FacebookRequestLivesFlowFactory(
     public IFlow CreateAskForLivesFlow() =>
         Created(
             new FacebookAskForLivesFlow(
-                account,
-                facebookCache,
-                appRequestSender,
-                appRequestFactory,
-                portraitLoader,
-                assets,
-                uiController,
-                controllersFactory,
+                services,
                 new FacebookErrorHandling(basicDialogViewController),
                 cooldownRepository
             )
