@@ -24,7 +24,7 @@ public sealed class GuaranteedUniqueCardFromCoinGachaAbTestDefinition(IMetaDataD
 
 /// <summary>Sets the gacha's guarantee from the group's parameter; everyone else gets the usual drop rates.</summary>
 public sealed class GuaranteedUniqueCardFromCoinGachaAbTestListener
-    : AbTestListener<GuaranteedUniqueCardFromCoinGachaAbTestMetadata>
+    : GroupBehaviourAbTestListener<GuaranteedUniqueCardFromCoinGachaAbTestMetadata>
 {
     private readonly IGachaSystemFeatureDataProvider gacha;
 
@@ -39,21 +39,7 @@ public sealed class GuaranteedUniqueCardFromCoinGachaAbTestListener
         SetupTestGroupBehaviour();
     }
 
-    public override void TestReceived(AbTest abTest)
-    {
-        abTestModel.ActivateTest(abTest);
-        SetupTestGroupBehaviour();
-    }
-
-    public override void TestEnded(AbTest abTest)
-    {
-        abTestModel.DeactivateTest(abTest);
-        TeardownTestGroupBehaviour();
-    }
-
-    public override void TestChanged(AbTestChange abTestChange) { }
-
-    public void SetupTestGroupBehaviour()
+    public override void SetupTestGroupBehaviour()
     {
         gacha.GuaranteeUniqueCardPerCoinGachaPull =
             IsInTestGroup && GetMetaData() is { GuaranteedUniqueCardFromCoinGacha: true };
@@ -65,5 +51,5 @@ public sealed class GuaranteedUniqueCardFromCoinGachaAbTestListener
         );
     }
 
-    public void TeardownTestGroupBehaviour() => gacha.GuaranteeUniqueCardPerCoinGachaPull = false;
+    public override void TeardownTestGroupBehaviour() => gacha.GuaranteeUniqueCardPerCoinGachaPull = false;
 }

@@ -35,7 +35,7 @@ public sealed class MonetizationPlacementViewLimitAbTestDefinition(IMetaDataDefi
 
 /// <summary>Overrides the monetization view limit and the piggy bank's popup limits for players in a test group.</summary>
 public sealed class MonetizationPlacementViewLimitAbTestListener
-    : AbTestListener<MonetizationPlacementViewLimitAbTestMetadata>
+    : GroupBehaviourAbTestListener<MonetizationPlacementViewLimitAbTestMetadata>
 {
     private const string LogCategory = "MonetizationPlacementViewLimitAbTest";
 
@@ -56,23 +56,9 @@ public sealed class MonetizationPlacementViewLimitAbTestListener
         SetupTestGroupBehaviour();
     }
 
-    public override void TestReceived(AbTest abTest)
-    {
-        abTestModel.ActivateTest(abTest);
-        SetupTestGroupBehaviour();
-    }
-
-    public override void TestEnded(AbTest abTest)
-    {
-        abTestModel.DeactivateTest(abTest);
-        TeardownTestGroupBehaviour();
-    }
-
-    public override void TestChanged(AbTestChange abTestChange) { }
-
     /// <summary>The minimum level is judged only here, so a player who reaches it gets the limit at the next start.</summary>
     /// <remarks>Everyone else keeps the limits of the placements configuration: "no limit" would lift them for all players.</remarks>
-    public void SetupTestGroupBehaviour()
+    public override void SetupTestGroupBehaviour()
     {
         if (
             !IsInTestGroup
@@ -103,7 +89,7 @@ public sealed class MonetizationPlacementViewLimitAbTestListener
         );
     }
 
-    public void TeardownTestGroupBehaviour()
+    public override void TeardownTestGroupBehaviour()
     {
         placementRunner.RemoveOverrideCategoryViewLimit(PlacementCategory.Monetization);
         piggyBank.SetPiggyBankPopupLimit(new());

@@ -18,7 +18,7 @@ public sealed class VisualHintsAbTestDefinition(IMetaDataDefinitionGenerator def
 }
 
 /// <summary>Switches the board's match hints on at every level start for a player in a test group, and off for everyone else.</summary>
-public sealed class VisualHintsAbTestListener : AbTestListener<AbTestMetaData>
+public sealed class VisualHintsAbTestListener : GroupBehaviourAbTestListener<AbTestMetaData>
 {
     private const string LogCategory = "VisualHintsAbTest";
 
@@ -45,27 +45,22 @@ public sealed class VisualHintsAbTestListener : AbTestListener<AbTestMetaData>
     public override void TestReceived(AbTest abTest)
     {
         Log.Debug(LogCategory, () => "TestReceived()");
-        abTestModel.ActivateTest(abTest);
-        SetupTestGroupBehaviour();
+        base.TestReceived(abTest);
     }
 
     public override void TestEnded(AbTest abTest)
     {
         Log.Debug(LogCategory, () => "TestEnded()");
-        abTestModel.DeactivateTest(abTest);
-        TeardownTestGroupBehaviour();
+        base.TestEnded(abTest);
     }
 
-    // A new group takes effect at the next start.
-    public override void TestChanged(AbTestChange abTestChange) { }
-
-    public void SetupTestGroupBehaviour()
+    public override void SetupTestGroupBehaviour()
     {
         hintsAreEnabled = IsInTestGroup;
         Log.Debug(LogCategory, () => "SetupTestGroupBehaviour() --> isTestActive: " + IsTestActive());
     }
 
-    public void TeardownTestGroupBehaviour() => hintsAreEnabled = false;
+    public override void TeardownTestGroupBehaviour() => hintsAreEnabled = false;
 
     private void OnGameplayStarted(IPlayLevelImplementation game)
     {
