@@ -3,8 +3,8 @@ using CorvaneModules.RurezeStory.Dialog;
 
 namespace Moravel.Wardrobes;
 
-/// <summary>Dresses a character in an outfit for good.</summary>
-public sealed class MapActionChangeOutfit : MapAction
+/// <summary>A step of a map script about one outfit of one wardrobe; it goes on when the story is skipped.</summary>
+public abstract class OutfitMapAction : MapAction
 {
     [Authored]
     public string wardrobeId = "";
@@ -17,64 +17,50 @@ public sealed class MapActionChangeOutfit : MapAction
 
     public override bool IsAllowedWhenSkipping => true;
 }
+
+/// <summary>Dresses a character in an outfit for good.</summary>
+public sealed class MapActionChangeOutfit : OutfitMapAction;
 
 /// <summary>Dresses a character in an outfit until the task ends.</summary>
-public sealed class MapActionForceOutfit : MapAction
-{
-    [Authored]
-    public string wardrobeId = "";
-
-    [Authored]
-    public string outfitId = "";
-
-    public string WardrobeId => wardrobeId;
-    public string OutfitId => outfitId;
-
-    public override bool IsAllowedWhenSkipping => true;
-}
+public sealed class MapActionForceOutfit : OutfitMapAction;
 
 /// <summary>Gives the player an outfit, and unless it is silent, celebrates it; a celebration stops a skip.</summary>
-public sealed class MapActionUnlockOutfit : MapAction
+public sealed class MapActionUnlockOutfit : OutfitMapAction
 {
-    [Authored]
-    public string wardrobeId = "";
-
-    [Authored]
-    public string outfitId = "";
-
     [Authored]
     public bool isSilent;
 
-    public string WardrobeId => wardrobeId;
-    public string OutfitId => outfitId;
     public bool IsSilent => isSilent;
 
-    public override bool IsAllowedWhenSkipping => true;
     public override bool ResetsSkipping => !isSilent;
+}
+
+/// <summary>Runs an outfit step at once: the wardrobe and outfit it names, if both are known, get what it does.</summary>
+public abstract class OutfitActionLogic<T>(IWardrobeGetter getter) : ActionLogicBase<T>
+    where T : OutfitMapAction
+{
+    protected override IEnumerator RunLogic(T mapAction, ITaskRunContext context)
+    {
+        if (getter.TryGetWardrobeAndOutfit(mapAction.WardrobeId, mapAction.OutfitId, out var wardrobe, out var outfit))
+            Apply(wardrobe!, outfit!);
+        yield break;
+    }
+
+    protected abstract void Apply(Wardrobe wardrobe, Outfit outfit);
 }
 
 /// <inheritdoc/>
 public sealed class MapActionChangeOutfitLogic(IWardrobeModel model, IWardrobeGetter getter)
-    : ActionLogicBase<MapActionChangeOutfit>
+    : OutfitActionLogic<MapActionChangeOutfit>(getter)
 {
-    protected override IEnumerator RunLogic(MapActionChangeOutfit mapAction, ITaskRunContext context)
-    {
-        if (getter.TryGetWardrobeAndOutfit(mapAction.WardrobeId, mapAction.OutfitId, out var wardrobe, out var outfit))
-            model.SetOutfit(wardrobe!, outfit!);
-        yield break;
-    }
+    protected override void Apply(Wardrobe wardrobe, Outfit outfit) => model.SetOutfit(wardrobe, outfit);
 }
 
 /// <inheritdoc/>
 public sealed class MapActionForceOutfitLogic(IWardrobeForcedModel forcedModel, IWardrobeGetter getter)
-    : ActionLogicBase<MapActionForceOutfit>
+    : OutfitActionLogic<MapActionForceOutfit>(getter)
 {
-    protected override IEnumerator RunLogic(MapActionForceOutfit mapAction, ITaskRunContext context)
-    {
-        if (getter.TryGetWardrobeAndOutfit(mapAction.WardrobeId, mapAction.OutfitId, out var wardrobe, out var outfit))
-            forcedModel.Add(wardrobe!, outfit!);
-        yield break;
-    }
+    protected override void Apply(Wardrobe wardrobe, Outfit outfit) => forcedModel.Add(wardrobe, outfit);
 }
 
 /// <inheritdoc/>

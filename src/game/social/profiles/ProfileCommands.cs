@@ -20,9 +20,11 @@ public sealed class GetProfileCommand(IProfileCloud cloud) : IProfileCommand
     }
 }
 
-/// <summary>Makes the profile on the service, and keeps it in both copies.</summary>
-public sealed class ProfileCreationCommand(
-    IProfileCloud cloud,
+/// <summary>
+/// Writes the profile on the service and, once it answers with one, keeps it in both copies and reports it. Making
+/// and changing the profile differ only in the request and in the event.
+/// </summary>
+public abstract class ProfileWriteCommand(
     IProfileCache local,
     IProfileCache remote,
     IAnalyticsReporter analytics,
@@ -32,13 +34,34 @@ public sealed class ProfileCreationCommand(
 {
     public IEnumerator Execute(EnumeratorResult<IProfile> result)
     {
-        yield return cloud.CreateProfile(name, avatar, result);
+        yield return Write(name, avatar, result);
         if (result.value == Profile.Null)
             yield break;
         local.SetProfile(result.value);
         remote.SetProfile(result.value);
-        analytics.ProfileCreated(result.value.Id, result.value.Name, result.value.Avatar);
+        Report(analytics, result.value);
     }
+
+    protected abstract IEnumerator Write(string? name, Avatar? avatar, EnumeratorResult<IProfile> result);
+
+    protected abstract void Report(IAnalyticsReporter analytics, IProfile profile);
+}
+
+/// <summary>Makes the profile on the service, and keeps it in both copies.</summary>
+public sealed class ProfileCreationCommand(
+    IProfileCloud cloud,
+    IProfileCache local,
+    IProfileCache remote,
+    IAnalyticsReporter analytics,
+    string? name,
+    Avatar? avatar
+) : ProfileWriteCommand(local, remote, analytics, name, avatar)
+{
+    protected override IEnumerator Write(string? name, Avatar? avatar, EnumeratorResult<IProfile> result) =>
+        cloud.CreateProfile(name, avatar, result);
+
+    protected override void Report(IAnalyticsReporter analytics, IProfile profile) =>
+        analytics.ProfileCreated(profile.Id, profile.Name, profile.Avatar);
 }
 
 /// <summary>Changes the profile on the service; a null name or avatar leaves that part as it is.</summary>
@@ -49,17 +72,13 @@ public sealed class ProfileUpdateCommand(
     IAnalyticsReporter analytics,
     string? name,
     Avatar? avatar
-) : IProfileCommand
+) : ProfileWriteCommand(local, remote, analytics, name, avatar)
 {
-    public IEnumerator Execute(EnumeratorResult<IProfile> result)
-    {
-        yield return cloud.UpdateProfile(name, avatar, result);
-        if (result.value == Profile.Null)
-            yield break;
-        local.SetProfile(result.value);
-        remote.SetProfile(result.value);
-        analytics.ProfileUpdated(result.value.Id, result.value.Name, result.value.Avatar);
-    }
+    protected override IEnumerator Write(string? name, Avatar? avatar, EnumeratorResult<IProfile> result) =>
+        cloud.UpdateProfile(name, avatar, result);
+
+    protected override void Report(IAnalyticsReporter analytics, IProfile profile) =>
+        analytics.ProfileUpdated(profile.Id, profile.Name, profile.Avatar);
 }
 
 /// <summary>Makes the profile commands over one pair of copies.</summary>
