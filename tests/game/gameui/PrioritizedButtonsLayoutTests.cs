@@ -67,6 +67,34 @@ public sealed class PrioritizedButtonsLayoutTests : WidgetScene
         Assert.Equal(["Empty"], layout.Shown.Select(shown => shown.SceneObject.Name));
     }
 
+    [Fact]
+    public void ANestedStackTakesItsButtonsHeightAndAWideViewCarriesTheStackOnInASecondColumn()
+    {
+        var view = Element(300, 200, null, "View");
+        view.SceneObject.Add<UIView>();
+        var column = Element(100, 250, view);
+        var layout = column.SceneObject.Add<PrioritizedButtonsLayout>();
+        (layout.wideColumns, layout.columnSpacing) = (2, 20);
+        var offers = Area(column, "Offers");
+        offers.SceneObject.Add<PrioritizedButtonsLayout>();
+        var first = Button(column, "First");
+        _ = Button(column, "Second");
+
+        layout.Layout();
+        // An empty nested stack takes no room; a view wider than tall sends what is left over to the right.
+        Assert.Equal(["First", "Second"], layout.Shown.Select(shown => shown.SceneObject.Name));
+        _ = Button(offers, "Offer");
+        _ = Button(offers, "Piggy");
+        layout.Layout();
+        Assert.Equal(200f, offers.Size.Y);
+        Assert.Equal(["Offers", "First", "Second"], layout.Shown.Select(shown => shown.SceneObject.Name));
+        Assert.Equal(new Vector2(120, 75), first.LocalPosition);
+
+        view.SetSizeAndDoLayout(new Vector2(200, 300));
+        layout.Layout();
+        Assert.Equal(["Offers"], layout.Shown.Select(shown => shown.SceneObject.Name));
+    }
+
     private static UIElement Button(Component parent, string name)
     {
         var button = Element(100, 100, parent, name);

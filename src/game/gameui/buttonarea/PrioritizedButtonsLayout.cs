@@ -8,13 +8,22 @@ namespace Corvane.GameCore.ButtonArea;
 /// </summary>
 /// <remarks>
 /// The children may also be areas of their own, one button each: an area that holds no shown button takes no room.
+/// An area with a stack of its own takes the height of its buttons, whole or not at all.
 /// A child that something else has hidden stays hidden and takes no room either; only the children this layout
-/// left out are brought back when there is room again.
+/// left out are brought back when there is room again. In a view wider than tall the stack may go on in further
+/// columns to the right, since such a window has room beside the first and little below.
 /// </remarks>
 public sealed class PrioritizedButtonsLayout : UILayout
 {
     [Authored]
     public float spacing;
+
+    /// <summary>How many columns the stack may take in a view wider than tall; one in any other.</summary>
+    [Authored]
+    public int wideColumns = 1;
+
+    [Authored]
+    public float columnSpacing;
 
     private readonly HashSet<SceneObject> leftOut = [];
     private int laidOut;
@@ -24,19 +33,29 @@ public sealed class PrioritizedButtonsLayout : UILayout
 
     public override void Layout()
     {
-        var height = this.GetElementSize().Y;
-        var top = height / 2;
+        var size = this.GetElementSize();
+        var (width, height) = (size.X, size.Y);
+        var columns = Columns();
+        var (column, left, top) = (0, 0f, height / 2);
         List<UIElement> shown = [];
         foreach (var child in GetChildElements(QueryFlags.None))
         {
             var item = child.SceneObject;
-            if ((!item.ActiveSelf && !leftOut.Contains(item)) || !HoldsAButton(child))
+            if (!Counts(child))
                 continue;
-            var extent = child.Size.Y;
+            var nested = child.Get<PrioritizedButtonsLayout>();
+            var extent = nested?.ContentHeight() ?? child.Size.Y;
             var fits = top - extent >= -height / 2 - 0.5f;
+            if (!fits && column + 1 < columns && top < height / 2)
+            {
+                (column, left, top) = (column + 1, left + width + columnSpacing, height / 2);
+                fits = top - extent >= -height / 2 - 0.5f;
+            }
             if (fits)
             {
-                child.LocalPosition = new Vector2(0, top - extent / 2);
+                if (nested is not null && MathF.Abs(child.Size.Y - extent) > 0.01f)
+                    child.SetSizeAndDoLayout(child.Size with { Y = extent });
+                child.LocalPosition = new Vector2(left, top - extent / 2);
                 top -= extent + spacing;
                 shown.Add(child);
             }
@@ -45,6 +64,31 @@ public sealed class PrioritizedButtonsLayout : UILayout
         Shown = shown;
         laidOut = Arrangement();
     }
+
+    /// <summary>The height that this stack's buttons take one below the other, whether or not they fit now.</summary>
+    public float ContentHeight()
+    {
+        var (total, count) = (0f, 0);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].SceneObject.Get<UIElement>() is not { } child || !Counts(child))
+                continue;
+            total += child.Size.Y;
+            count++;
+        }
+        return count == 0 ? 0 : total + spacing * (count - 1);
+    }
+
+    private int Columns() =>
+        wideColumns > 1 && GetInParent<UIView>()?.Get<UIElement>() is { } view && view.Size.X > view.Size.Y
+            ? wideColumns
+            : 1;
+
+    // A nested stack holds buttons even while it has left them all out, being too short before its first sizing.
+    private bool Counts(UIElement child) =>
+        (child.SceneObject.ActiveSelf || leftOut.Contains(child.SceneObject))
+        && (child.Get<PrioritizedButtonsLayout>() is { } nested ? nested.ContentHeight() > 0 : HoldsAButton(child));
 
     // Buttons arrive in areas, leave them and hide themselves without telling this element, so it looks each frame,
     // before layout runs.
@@ -63,14 +107,16 @@ public sealed class PrioritizedButtonsLayout : UILayout
         {
             if (children[i].SceneObject.Get<UIElement>() is not { } child)
                 continue;
-            var counted = (child.SceneObject.ActiveSelf || leftOut.Contains(child.SceneObject)) && HoldsAButton(child);
+            var counted = Counts(child);
             // Who stands where, too: a button moved up into an earlier place changes no count or size; and a left-out
             // button that its feature has shown again must be hidden again.
             hash.Add(counted ? child : null);
             hash.Add(child.SceneObject.ActiveSelf);
             hash.Add(counted ? child.Size : Vector2.Zero);
+            hash.Add(counted ? child.Get<PrioritizedButtonsLayout>()?.ContentHeight() : null);
         }
         hash.Add(this.GetElementSize());
+        hash.Add(Columns());
         return hash.ToHashCode();
     }
 
