@@ -284,6 +284,61 @@ public sealed class TeamHelpTests : TeamWorld
     }
 
     [Fact]
+    public async Task AnInventedAskerClaimsBoostersAsSoonAsAPlayersHelpReachesTheLastTier()
+    {
+        // Six invented members: an asker's five teammates leave the last of six helps to the player.
+        Put(
+            served,
+            "teams.json",
+            new JsonObject
+            {
+                ["banners"] = new JsonArray("acorn"),
+                ["teams"] = new JsonArray(
+                    new JsonObject
+                    {
+                        ["id"] = "six",
+                        ["name"] = "Six Oaks",
+                        ["type"] = "open",
+                        ["banner"] = "acorn",
+                        ["requiredLevel"] = 0,
+                        ["country"] = "@home",
+                        ["members"] = new JsonArray("nb01", "nb02", "nb03", "nb04", "nb05", "nb06"),
+                    }
+                ),
+            }
+        );
+        Put(
+            served,
+            "team-pace.json",
+            new JsonObject
+            {
+                ["ownRequestEveryHours"] = 0.25,
+                ["joinChance"] = 0,
+                ["leaveChance"] = 0,
+            }
+        );
+        // The service reads its invented world when it starts.
+        var player = Through(await Another(), await Player("Ada"));
+        Assert.Equal(0, Code(await player.Call("/team/v1/join", """{"teamId":"six"}""")));
+        var filled = 0;
+        for (var round = 0; round < 36; round++)
+        {
+            clock.Move(TimeSpan.FromMinutes(10));
+            var chat = await player.Call("/team/v1/chat/get");
+            foreach (var request in chat["tierHelpRequests"]!.AsArray().Where(request => (int)request!["amount"]! == 5))
+            {
+                var id = (string)request!["_id"]!;
+                var help = await player.Call("/team/v2/helps/send", $$"""{"inventoryItemRequestId":"{{id}}"}""");
+                Assert.Equal(0, Code(help));
+                var after = (await player.Call("/team/v1/chat/get"))["tierHelpRequests"]!.AsArray();
+                Assert.DoesNotContain(after, shown => (string?)shown!["_id"] == id);
+                filled++;
+            }
+        }
+        Assert.True(filled > 0, "no request of boosters came to five helps");
+    }
+
+    [Fact]
     public async Task ARequestLeftBehindIsNeitherShownNorHelped()
     {
         var asker = await Player("Ada");

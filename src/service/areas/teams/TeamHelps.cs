@@ -130,6 +130,7 @@ internal sealed class TeamHelps(TeamArea area) : IArea
         if (request.Helps.Count >= request.MostHelps)
             throw new Refusal(ReturnCode.NotAllowed, "Invalid inventoryItemRequestId");
         Helps.GiveBoosterHelp(request, caller, Store.Now);
+        area.Rules.ClaimWhenFull(Helps.TierRequest(request.Id)!);
         return new() { ["inventoryItemRequest"] = new JsonObject { ["_id"] = request.Id } };
     }
 

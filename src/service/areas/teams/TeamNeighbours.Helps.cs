@@ -73,6 +73,17 @@ internal sealed partial class TeamNeighbours
             ScheduleClaim(teamId, level.Id, at + Neighbourhood.Scaled(TimeSpan.FromMinutes(10)));
     }
 
+    /// <summary>An invented asker claims boosters once the last tier is reached, whoever gave the last help.</summary>
+    public void ClaimWhenFull(TierRequest boosters)
+    {
+        if (
+            !boosters.Claimed
+            && boosters.Helps.Count >= boosters.MostHelps
+            && store.People.IsInvented(boosters.ProfileId)
+        )
+            helps.ClaimTierRequest(boosters.Id);
+    }
+
     private void Help(string teamId, Happening happening)
     {
         var member = happening.Data?.OptionalText("member") ?? "";
@@ -108,8 +119,7 @@ internal sealed partial class TeamNeighbours
                 )
                 {
                     helps.GiveBoosterHelp(boosters, member, happening.At);
-                    if (store.People.IsInvented(boosters.ProfileId) && boosters.Helps.Count + 1 >= boosters.MostHelps)
-                        helps.ClaimTierRequest(boosters.Id);
+                    ClaimWhenFull(helps.TierRequest(boosters.Id)!);
                 }
                 break;
             case "level-attempt":
