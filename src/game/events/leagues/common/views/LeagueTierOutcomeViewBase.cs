@@ -2,13 +2,18 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.Tournaments;
 
-/// <summary>The tier that a league's next instance is played in, after the end of one: promoted, demoted or staying.
-/// The tournaments' shared outcome extension dresses it; the league's pedestal follows the new tier. A league derives
-/// it only to name its own.</summary>
+/// <summary>The tier that the next instance of a tournament with tiers is played in, after the end of one: promoted,
+/// demoted or staying. The tournaments' shared outcome extension dresses it; a pedestal, where the template has one,
+/// follows the new tier. A tournament derives it only to name its own.</summary>
 public abstract class LeagueTierOutcomeViewBase
-    : ExtensibleView<LeagueTierOutcomeView.IExtension>,
+    : ExtensibleView<LeagueTierOutcomeViewBase.IExtension>,
         ILeagueTierOutcomeView
 {
+    public interface IExtension
+    {
+        void Initialize(LeagueSegment segment, int newTier, ILeagueTextProvider textProvider);
+    }
+
     [Authored]
     private UISprite? pedestalSprite = null;
 
