@@ -21,6 +21,8 @@ public sealed class LevelCalendarPlacement(
 {
     public const string Id = "LevelCalendar";
 
+    private const string LogCategory = "LevelCalendar";
+
     public string ID => Id;
 
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
@@ -46,7 +48,11 @@ public sealed class LevelCalendarPlacement(
             assetBundleManager.AddCalendarForDownload(downloader);
         }
         if (!downloader.IsCached || !SpecialPrizesLoaded())
+        {
+            // Said in the log, as the rest goes on without the calendar until a later one finds all of it here.
+            Log.Info(LogCategory, () => $"The calendar {period} waits for its bundle or its prizes");
             return false;
+        }
         if (!cachedAreaButtonControllers.IsCached(period))
         {
             cachedAreaButtonControllers.Add(period, controllerFactory.CreateSideButtonController(period));
