@@ -1,27 +1,11 @@
+using CorvaneModules.ConsecutiveOffers;
+
 namespace CorvaneModules.Gacha;
 
-public interface IGachaSystemChestData
-{
-    int Tier { get; }
-    string AssetName { get; }
-    string SkinName { get; }
-}
+public interface IGachaSystemChestData : IChestTierData;
 
 /// <summary>Which chest and skin stand for a chest tier.</summary>
-public sealed class GachaSystemChestData : IGachaSystemChestData
-{
-    public int tier;
-
-    public string assetName = "";
-
-    public string skinName = "";
-
-    public int Tier => tier;
-
-    public string AssetName => assetName;
-
-    public string SkinName => skinName;
-}
+public sealed class GachaSystemChestData : ChestTierData, IGachaSystemChestData;
 
 public interface IGachaSystemChestSetup
 {

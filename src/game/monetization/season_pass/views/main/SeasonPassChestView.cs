@@ -1,31 +1,14 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.SeasonPass;
 
-public interface ISeasonPassChestData
-{
-    int Tier { get; }
-    string AssetName { get; }
-    string SkinName { get; }
-}
+public interface ISeasonPassChestData : IChestTierData;
 
 /// <summary>Which chest and skin stand for a chest tier.</summary>
-public sealed class SeasonPassChestData : ISeasonPassChestData
-{
-    public int tier;
-
-    public string assetName = "";
-
-    public string skinName = "";
-
-    public int Tier => tier;
-
-    public string AssetName => assetName;
-
-    public string SkinName => skinName;
-}
+public sealed class SeasonPassChestData : ChestTierData, ISeasonPassChestData;
 
 public interface ISeasonPassChestSetup
 {
