@@ -13,30 +13,20 @@ namespace Orvelind.Tools.Lint;
 /// </summary>
 public sealed class GachaMetaDataPass : ILintPass
 {
-    public const string Schedule = "src/service/defaults/features.json";
+    public const string Schedule = DefaultSchedule.Path;
     public const string CardAtlas = "GachaSystem/GachaCards";
 
     public bool NeedsWholeGame => false;
 
     public void Check(ContentBuild build)
     {
-        var path = Path.Combine(build.Options.Root, Schedule);
-        if (!File.Exists(path))
-            return;
-        Node schedule;
-        try
-        {
-            schedule = YamlReader.Read(File.ReadAllText(path), Schedule).Single();
-        }
-        catch (ContentException error)
-        {
-            build.Report(error);
-            return;
-        }
-        var known = new Known(build);
-        foreach (var feature in schedule["features"]?.Items ?? [])
-            if (feature["type"] is { IsNull: false } type && type.Text == GachaSystemFeatureHandler.Type)
-                build.Guard(feature.At, () => Check(build, feature.Require("meta"), known));
+        // Made only when the schedule holds a lucky tree: it reads the whole catalogue.
+        Known? known = null;
+        DefaultSchedule.CheckEach(
+            build,
+            GachaSystemFeatureHandler.Type,
+            meta => Check(build, meta, known ??= new Known(build))
+        );
     }
 
     private static void Check(ContentBuild build, Node meta, Known known)

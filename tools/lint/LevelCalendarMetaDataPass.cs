@@ -17,23 +17,12 @@ public sealed class LevelCalendarMetaDataPass : ILintPass
 
     public void Check(ContentBuild build)
     {
-        var path = Path.Combine(build.Options.Root, Schedule);
-        if (!File.Exists(path))
-            return;
-        Node schedule;
-        try
-        {
-            schedule = YamlReader.Read(File.ReadAllText(path), Schedule).Single();
-        }
-        catch (ContentException error)
-        {
-            build.Report(error);
-            return;
-        }
-        var bundles = BundleNames(build);
-        foreach (var feature in schedule["features"]?.Items ?? [])
-            if (feature["type"] is { IsNull: false } type && type.Text == LevelCalendarFeatureHandler.FEATURE_TYPE_ID)
-                build.Guard(feature.At, () => Check(build, feature.Require("meta"), bundles));
+        HashSet<string>? bundles = null;
+        DefaultSchedule.CheckEach(
+            build,
+            LevelCalendarFeatureHandler.FEATURE_TYPE_ID,
+            meta => Check(build, meta, bundles ??= BundleNames(build))
+        );
     }
 
     private static void Check(ContentBuild build, Node meta, HashSet<string> bundles)
