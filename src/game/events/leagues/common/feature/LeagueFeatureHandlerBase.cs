@@ -19,13 +19,9 @@ public abstract class LeagueFeatureHandlerBase<TInstance, TMeta, TType>
     public sealed override void MergeFeatureInstanceStates(TInstance toMerge, TInstance current, TInstance cloud) =>
         InstanceMerge.MergeInstances(toMerge, current, cloud);
 
-    /// <summary>The later tier change wins; a tie takes the cloud's.</summary>
-    public sealed override void MergeFeatureTypeState(TType toMerge, TType current, TType cloud)
-    {
-        var newer = cloud.ChangedTimestamp >= current.ChangedTimestamp ? cloud : current;
-        (toMerge.CurrentTier, toMerge.ChangedTimestamp) = (newer.CurrentTier, newer.ChangedTimestamp);
-        toMerge.TimesSeenInfoView = Math.Max(current.TimesSeenInfoView, cloud.TimesSeenInfoView);
-    }
+    /// <inheritdoc cref="TournamentTierTypeCustomDataMerge.Merge"/>
+    public sealed override void MergeFeatureTypeState(TType toMerge, TType current, TType cloud) =>
+        TournamentTierTypeCustomDataMerge.Merge(toMerge, current, cloud);
 
     /// <summary>The refusal of an upgrade that the league does not know.</summary>
     protected static NotSupportedException CannotUpgrade(string league, int fromVersion, int toVersion) =>

@@ -31,7 +31,7 @@ public abstract class LeagueInstanceCustomData : TournamentFeatureInstanceCustom
 
 /// <summary>What outlives a league's instance: the player's tier, and when it last changed for the merge. A league
 /// supplies the key under which the change's time is stored.</summary>
-public abstract class LeagueTypeCustomData : TournamentCommonTypeCustomData
+public abstract class LeagueTypeCustomData : TournamentCommonTypeCustomData, ITournamentTierTypeCustomData
 {
     [JsonSerializable("tier")]
     public int CurrentTier { get; set; }

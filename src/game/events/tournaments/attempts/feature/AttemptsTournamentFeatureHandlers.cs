@@ -60,17 +60,12 @@ public sealed class AttemptsTournamentMPFeatureHandler
         EndOfContentTournamentInstanceCustomData cloud
     ) => AttemptsTournamentMerge.MergeInstances(toMerge, current, cloud, endOfContent: false);
 
-    /// <summary>The later tier change wins; a tie takes the cloud's.</summary>
+    /// <inheritdoc cref="TournamentTierTypeCustomDataMerge.Merge"/>
     public override void MergeFeatureTypeState(
         AttemptTournamentMPTypeCustomData toMerge,
         AttemptTournamentMPTypeCustomData current,
         AttemptTournamentMPTypeCustomData cloud
-    )
-    {
-        var newer = cloud.ChangedTimestamp >= current.ChangedTimestamp ? cloud : current;
-        (toMerge.CurrentTier, toMerge.ChangedTimestamp) = (newer.CurrentTier, newer.ChangedTimestamp);
-        toMerge.TimesSeenInfoView = Math.Max(current.TimesSeenInfoView, cloud.TimesSeenInfoView);
-    }
+    ) => TournamentTierTypeCustomDataMerge.Merge(toMerge, current, cloud);
 
     public static int MergeAttempts(
         EndOfContentTournamentInstanceCustomData current,

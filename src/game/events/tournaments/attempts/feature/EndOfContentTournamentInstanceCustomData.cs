@@ -67,7 +67,7 @@ public sealed class EndOfContentTournamentInstanceCustomData : TournamentFeature
 }
 
 /// <summary>What the main-progression variant keeps across instances: the league tier and when it last changed.</summary>
-public sealed class AttemptTournamentMPTypeCustomData : TournamentCommonTypeCustomData
+public sealed class AttemptTournamentMPTypeCustomData : TournamentCommonTypeCustomData, ITournamentTierTypeCustomData
 {
     [JsonSerializable("tier")]
     public int CurrentTier { get; set; }

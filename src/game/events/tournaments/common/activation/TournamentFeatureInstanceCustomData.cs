@@ -31,6 +31,30 @@ public class TournamentCommonTypeCustomData : FeatureTypeCustomData
     public int TimesSeenInfoView { get; set; }
 }
 
+/// <summary>What a tournament with tiers keeps across its instances: the player's tier and when it last changed.</summary>
+public interface ITournamentTierTypeCustomData
+{
+    int CurrentTier { get; set; }
+
+    DateTime ChangedTimestamp { get; set; }
+
+    int TimesSeenInfoView { get; set; }
+}
+
+/// <summary>How two devices' records of a tournament with tiers merge.</summary>
+public static class TournamentTierTypeCustomDataMerge
+{
+    /// <summary>The later tier change wins, a tie taking the cloud's; the info view counts as seen as often as either
+    /// device saw it.</summary>
+    public static void Merge<T>(T toMerge, T current, T cloud)
+        where T : ITournamentTierTypeCustomData
+    {
+        var newer = cloud.ChangedTimestamp >= current.ChangedTimestamp ? cloud : current;
+        (toMerge.CurrentTier, toMerge.ChangedTimestamp) = (newer.CurrentTier, newer.ChangedTimestamp);
+        toMerge.TimesSeenInfoView = Math.Max(current.TimesSeenInfoView, cloud.TimesSeenInfoView);
+    }
+}
+
 /// <summary>The metadata that every tournament's instances carry.</summary>
 public class TournamentFeatureMetaData : FeatureMetaData
 {
