@@ -17,14 +17,16 @@ public sealed class SeasonPassMapButton : ButtonAreaButton
 
     public UIResourceQuad? ResourceQuad => resourceQuad;
 
-    /// <summary>An endless season shows the button without a countdown.</summary>
+    /// <summary>An endless season shows the button without a countdown, and without the countdown's plate.</summary>
     public void UpdateVisibility(bool isActive, DateTime? time)
     {
         SceneObject.SetActive(false);
-        if (!isActive)
-            return;
-        SceneObject.SetActive(true);
+        // Kept counting while hidden too: a short stack of buttons may bring the button back by itself later, and
+        // an empty plate would stand under it.
         (countdown ??= new(timerText, TimeFormatOptions.DetailedDaysFormatting)).Start(time);
+        timerText.Transform.Parent?.SceneObject.SetActive(time is not null);
+        if (isActive)
+            SceneObject.SetActive(true);
     }
 
     protected override void OnDestroy()
