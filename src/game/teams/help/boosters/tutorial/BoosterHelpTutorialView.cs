@@ -15,6 +15,8 @@ public sealed class BoosterHelpTutorialView : UIView, IBoosterHelpTutorialView
 
     public UIElement HelpButtonHole => helpButtonHole;
 
+    public Transform MessageArea => messageBoxInstantiator.Transform.Parent ?? Transform;
+
     public override IEnumerator AnimateIn()
     {
         ShowMessageBox(false);

@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.TeamChatForRureze;
+using CorvaneModules.TeamLevelHelps;
 
 namespace CorvaneModules.TeamBoostersForRureze;
 
@@ -22,6 +23,7 @@ public sealed class BoosterHelpTutorialViewController(ViewProvider viewProvider,
         {
             if (help.IsAlive())
                 hole.Transform.Position = help.Transform.Position.XY().WithZ(hole.Transform.Position.Z);
+            HelpTutorialLayout.KeepMessageClear(shown.MessageArea, hole);
             yield return null;
         }
     }

@@ -8,4 +8,7 @@ public interface IBoosterHelpTutorialView : IUIView
     event Action ContinuePressed;
 
     UIElement HelpButtonHole { get; }
+
+    /// <summary>The message and its Continue, which move out of the way of the row pointed at.</summary>
+    Transform MessageArea { get; }
 }

@@ -13,6 +13,9 @@ public interface IPlayLevelHelpTutorialView : IUIView
     event Action ContinuePressed;
 
     UIElement HelpButtonHole { get; }
+
+    /// <summary>The message and its Continue, which move out of the way of the row pointed at.</summary>
+    Transform MessageArea { get; }
 }
 
 /// <inheritdoc cref="IPlayLevelHelpTutorialView"/>
@@ -27,6 +30,8 @@ public sealed class PlayLevelHelpTutorialView : UIView, IPlayLevelHelpTutorialVi
     public event Action ContinuePressed = delegate { };
 
     public UIElement HelpButtonHole => helpButtonHole;
+
+    public Transform MessageArea => messageBoxInstantiator.Transform.Parent ?? Transform;
 
     public override IEnumerator AnimateIn()
     {
@@ -71,6 +76,7 @@ public sealed class PlayLevelHelpTutorialViewController(IViewProvider viewProvid
         {
             if (help.IsAlive())
                 hole.Transform.Position = help.Transform.Position.XY().WithZ(hole.Transform.Position.Z);
+            HelpTutorialLayout.KeepMessageClear(shown.MessageArea, hole);
             yield return null;
         }
     }

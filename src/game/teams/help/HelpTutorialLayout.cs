@@ -1,0 +1,32 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.TeamLevelHelps;
+
+/// <summary>
+/// Keeps a chat tutorial's message and its Continue off the row that its hole points at. As authored they fill the
+/// upper half, from the message's top down to the Continue; a row reaching up into them has the message moved to just
+/// below it, while there is room for it there.
+/// </summary>
+public static class HelpTutorialLayout
+{
+    // In the view's units from its middle: the message's authored top, and how far it reaches down.
+    private const float AuthoredTop = 430;
+    private const float Height = 366;
+
+    // The lowest the message may reach, just above the view's lower edge.
+    private const float LowestBottom = -470;
+
+    // A row stands above its Help, which is at its bottom: the row's lower edge and upper edge from the Help's middle.
+    private const float RowBelowHelp = 40;
+    private const float RowAboveHelp = 140;
+
+    public static void KeepMessageClear(Transform message, UIElement hole)
+    {
+        var help = hole.Transform.LocalPosition.Y;
+        var reachesUp = help + RowAboveHelp > AuthoredTop - Height;
+        var top = help - RowBelowHelp;
+        var fitsBelow = top - Height >= LowestBottom;
+        var offset = reachesUp && fitsBelow ? Math.Min(0, top - AuthoredTop) : 0;
+        message.LocalPosition = message.LocalPosition with { Y = offset };
+    }
+}
