@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Security;
@@ -10,6 +11,7 @@ namespace Orvelind.Engine.Web;
 public sealed class HttpTransport : IWebTransport, IDisposable
 {
     private const int LargestReply = 512 * 1024 * 1024;
+    private const int ReadChunk = 32 * 1024;
 
     private readonly ConcurrentDictionary<string, Task<PinnedServer?>> routes = new(StringComparer.OrdinalIgnoreCase);
     private readonly Lazy<HttpClient> proxied;
@@ -66,23 +68,39 @@ public sealed class HttpTransport : IWebTransport, IDisposable
         return request;
     }
 
+    // Every poll of the game reads a reply: the chunk buffer is borrowed and the body is made at its announced length,
+    // so that a small reply costs little more than its own bytes.
     private static async Task<byte[]> ReadBody(
         HttpContent content,
         DownloadProgress progress,
         CancellationToken cancellation
     )
     {
+        var expected = content.Headers.ContentLength;
+        if (expected > LargestReply)
+            throw new IOException("The reply is too large.");
         using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
-        using var body = new MemoryStream();
-        var buffer = new byte[32 * 1024];
-        while (await stream.ReadAsync(buffer, cancellation).ConfigureAwait(false) is > 0 and var count)
+        using var body = new MemoryStream(expected is > 0 and var length ? (int)length : 0);
+        var buffer = ArrayPool<byte>.Shared.Rent(ReadChunk);
+        try
         {
-            if (body.Length + count > LargestReply)
-                throw new IOException("The reply is too large.");
-            body.Write(buffer, 0, count);
-            progress(body.Length, content.Headers.ContentLength);
+            while (
+                await stream.ReadAsync(buffer.AsMemory(0, ReadChunk), cancellation).ConfigureAwait(false)
+                    is > 0
+                        and var count
+            )
+            {
+                if (body.Length + count > LargestReply)
+                    throw new IOException("The reply is too large.");
+                body.Write(buffer, 0, count);
+                progress(body.Length, expected);
+            }
         }
-        return body.ToArray();
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
 
     private HttpClient CreateClient(bool useProxy) =>

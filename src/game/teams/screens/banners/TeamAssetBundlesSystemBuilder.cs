@@ -9,5 +9,5 @@ public sealed class TeamAssetBundlesSystemBuilder(IAssetsDownloaderFactory downl
     : SystemBuilder<TeamAssetBundlesSystem>
 {
     public override TeamAssetBundlesSystem Build() =>
-        new(downloaders.CreateAssetsDownloader(new AssetIdentifier("TeamAssets")));
+        new(downloaders.CreateAssetsDownloader(new AssetIdentifier(Paths.TeamAssetsBundleName)));
 }

@@ -7,6 +7,7 @@ namespace CorvaneModules.TeamsUILists;
 public sealed class ListEntryControllerRepository<T>(IListEntryWidgetControllerFactory<T> listEntryControllersFactory)
     : IListEntryControllerRepository<T>
 {
+    private readonly HashSet<IListEntryWidgetController<T>> kept = new(ReferenceEqualityComparer.Instance);
     private List<IListEntryWidgetController<T>> listEntryControllers = [];
 
     public event Action<IListEntryWidgetController<T>> ControllerWasCreated = delegate { };
@@ -19,14 +20,16 @@ public sealed class ListEntryControllerRepository<T>(IListEntryWidgetControllerF
         // Detached first, so that the panel's rebuild destroys none of the rows kept.
         foreach (var controller in listEntryControllers)
             controller.UnparentEntry();
-        var old = listEntryControllers.ToList();
-        var created = new List<IListEntryWidgetController<T>>();
+        // Loops rather than queries: an open chat applies its lines every few seconds, and should not make garbage.
+        var old = listEntryControllers;
+        var created = new List<IListEntryWidgetController<T>>(old.Count);
+        kept.Clear();
         var counter = 0;
         foreach (var item in listData)
         {
             if (item is null)
                 continue;
-            var controller = old.FirstOrDefault(candidate => item.Equals(candidate.EntryData));
+            var controller = FirstWithEqualItem(old, item);
             if (controller is not null)
                 controller.UpdateData(item);
             else
@@ -39,10 +42,24 @@ public sealed class ListEntryControllerRepository<T>(IListEntryWidgetControllerF
             }
             controller.SetEntryListIndex(counter++);
             created.Add(controller);
+            kept.Add(controller);
         }
         listEntryControllers = created;
-        foreach (var controller in old.Where(controller => !created.Contains(controller)))
-            TearDown(controller);
+        foreach (var controller in old)
+            if (!kept.Contains(controller))
+                TearDown(controller);
+        kept.Clear();
+    }
+
+    private static IListEntryWidgetController<T>? FirstWithEqualItem(
+        List<IListEntryWidgetController<T>> candidates,
+        T item
+    )
+    {
+        foreach (var candidate in candidates)
+            if (item!.Equals(candidate.EntryData))
+                return candidate;
+        return null;
     }
 
     public void TearDownAllControllers()

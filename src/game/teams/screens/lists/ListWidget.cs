@@ -33,12 +33,13 @@ public sealed class ListWidget : Component, IListWidget
 
     public void JumpToBottom() => JumpToTarget(new Vector2(0, Panel.Size.Y));
 
+    // Every row's visibility is worked out again right after the jump, so the panel's scrolling aid, which would be
+    // built for the jump and dropped after it, is left out: the rows end as they would with it, without its garbage.
     public void JumpToTarget(Vector2 target)
     {
-        Panel.PrepareOptimization();
+        Panel.InvalidateOptimization();
         Panel.JumpToTarget(target);
         Panel.UpdateCellVisibility(forceAll: true);
-        Panel.InvalidateOptimization();
     }
 
     public bool IsAtBottom() => Panel.actualScrollOffset.Y >= -0.5f * Panel.Size.Y;

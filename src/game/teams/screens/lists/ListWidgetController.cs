@@ -6,6 +6,7 @@ namespace CorvaneModules.TeamsUILists;
 public class ListWidgetController<T> : IListWidgetController<T>
 {
     private readonly IListEntryControllerRepository<T> listEntryControllerRepository;
+    private readonly List<UIElement> rows = [];
 
     public ListWidgetController(IListWidget listWidget, IListEntryControllerRepository<T> listEntryControllerRepository)
     {
@@ -35,7 +36,11 @@ public class ListWidgetController<T> : IListWidgetController<T>
         var controllers = listEntryControllerRepository.GetAll();
         foreach (var controller in controllers)
             controller.Refresh();
-        ListWidget.RecreateList([.. controllers.Select(controller => controller.ListEntry.UIElement)]);
+        rows.Clear();
+        foreach (var controller in controllers)
+            rows.Add(controller.ListEntry.UIElement);
+        ListWidget.RecreateList(rows);
+        rows.Clear();
     }
 
     public bool IsEmpty() => listEntryControllerRepository.GetAll().Count == 0;
