@@ -46,14 +46,15 @@ public sealed partial class FeatureManager
             featureManagerAnalytics.LogNullActivatedFeatures(new StackTrace(), handler);
             return active;
         }
-        active.AddRange(
-            stored.Where(instance =>
-                AreFeatureAssetsAvailable(instance.FeatureData, handler)
-                && handler.MetaDataVersion >= instance.FeatureData.MetaVersion
-            )
-        );
+        foreach (var instance in stored)
+            if (IsUsable(instance, handler))
+                active.Add(instance);
         return active;
     }
+
+    private bool IsUsable(ActivatedFeatureInstanceData instance, IFeatureTypeHandler handler) =>
+        AreFeatureAssetsAvailable(instance.FeatureData, handler)
+        && handler.MetaDataVersion >= instance.FeatureData.MetaVersion;
 
     public ActivatedFeatureInstanceData? GetActivatedFeature(IFeatureTypeHandler handler)
     {
@@ -64,7 +65,13 @@ public sealed partial class FeatureManager
     public ActivatedFeatureInstanceData? GetActivatedFeature(IFeatureTypeHandler handler, string id)
     {
         ArgumentNullException.ThrowIfNull(id);
-        return GetActivatedFeatures(handler).FirstOrDefault(instance => instance.Id == id);
+        // Map buttons ask several times a second: the filters of GetActivatedFeatures, without a list for each answer.
+        if (!IsFeatureTypeReadyToUse(handler) || GetFeatureInstanceDatas(handler) is not { } stored)
+            return GetActivatedFeatures(handler).FirstOrDefault(instance => instance.Id == id);
+        foreach (var instance in stored)
+            if (IsUsable(instance, handler) && instance.Id == id)
+                return instance;
+        return null;
     }
 
     public bool HasActiveFeature(IFeatureTypeHandler handler) => GetActivatedFeatures(handler).Count > 0;
