@@ -18,7 +18,7 @@ public sealed class ScriptRunner(GameDriver driver)
         var last = Array.FindLastIndex(lines, line => ScriptLine.Parse(line) is not null);
         for (var i = 0; i <= last; i++)
         {
-            if (i < last && ScriptLine.Parse(lines[i])?.Verb is not ("kill" or "quit" or "damage"))
+            if (i < last && ScriptLine.Parse(lines[i])?.Verb is not ("kill" or "killed" or "quit" or "damage"))
                 continue;
             lives.Add(new string('\n', start) + string.Join('\n', lines[start..(i + 1)]));
             start = i + 1;

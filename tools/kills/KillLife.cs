@@ -60,14 +60,22 @@ public static class KillLife
         var anyMoment = random.NextDouble() < 0.35;
         var killFrame = random.Next(20, 4000);
         var plan = random.NextDouble();
+        // Half of the other starts also die at the first named moment inside a purchase or a claim that they pass.
+        var aimed = !anyMoment && random.NextDouble() < 0.5;
         Console.WriteLine(
-            $"kills: start {life}, {(anyMoment ? "killed at any moment" : $"killed at frame {killFrame}")}, "
+            $"kills: start {life}, {(anyMoment ? "killed at any moment" : $"killed at frame {killFrame}{(aimed ? " or inside a purchase or claim" : "")}")}, "
                 + (
                     plan < 0.45 ? "playing the story"
                     : plan < 0.7 ? "playing levels"
                     : "the monkey plays"
                 )
         );
+        if (aimed)
+            CrashSteps.Reached += step =>
+            {
+                Console.WriteLine($"kills: start {life} killed at {step}");
+                Die();
+            };
         using var timer = anyMoment ? new Timer(_ => Die(), null, random.Next(200, 30_000), Timeout.Infinite) : null;
 
         return DrivenGame.Run(

@@ -23,6 +23,7 @@ public sealed partial class RandomPlayer(GameDriver driver, int seed, int life =
     private readonly HashSet<string> screens = [];
     private int startFrame;
     private int actions;
+    private bool serviceDown;
 
     public IEnumerable<string> LastActions => lastActions;
 
@@ -99,6 +100,13 @@ public sealed partial class RandomPlayer(GameDriver driver, int seed, int life =
             Note($"clock +{jump.TotalMinutes:0}m");
             driver.Clock.Advance(jump);
             driver.Step(2);
+        }
+        // The service goes away and comes back at random moments, as in an outage, with the game believing itself online.
+        else if (roll < 0.905 && driver.Host.Service is { } service)
+        {
+            serviceDown = !serviceDown;
+            Note(serviceDown ? "service stop" : "service start");
+            service.SetReachable(!serviceDown);
         }
         else
         {

@@ -101,3 +101,47 @@ public sealed class QuitVerb : IDriverVerb
 
     public void Run(GameDriver driver, ScriptLine line) => Application.Quit();
 }
+
+/// <summary>
+/// Ends the process as a crash would at a named moment inside a purchase or a claim, when the game next passes it. The
+/// lines after run on until it does; <c>killed</c> then ends this part of the script, as <c>kill</c> does.
+/// </summary>
+public sealed class KillAtVerb : IDriverVerb
+{
+    private static string? armed;
+
+    public string Usage => $"kill-at STEP, one of: {string.Join(", ", Corvane.CrashSteps.All)}; then killed";
+
+    /// <summary>The step armed in this process, for <c>killed</c>.</summary>
+    public static string? Armed => armed;
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        if (!Corvane.CrashSteps.All.Contains(line.Text))
+            throw new DriverException($"Expected: {Usage}");
+        if (armed is not null)
+            throw new DriverException($"A kill at '{armed}' is armed already.");
+        armed = line.Text;
+        Corvane.CrashSteps.Reached += step =>
+        {
+            if (step == armed)
+            {
+                driver.Output.WriteLine($"killed at {step}");
+                driver.Kill();
+            }
+        };
+    }
+}
+
+/// <summary>Waits for the kill that <c>kill-at</c> armed, and fails if the game never passes its step.</summary>
+public sealed class KilledVerb : IDriverVerb
+{
+    public string Usage => "killed";
+
+    public void Run(GameDriver driver, ScriptLine line)
+    {
+        var step = KillAtVerb.Armed ?? throw new DriverException("killed follows a kill-at.");
+        driver.Wait(driver.Patience);
+        throw new DriverException($"The game never passed '{step}'.");
+    }
+}

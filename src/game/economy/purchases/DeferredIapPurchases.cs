@@ -34,6 +34,7 @@ public sealed class DeferredIapPurchases(
             purchase.SessionId,
             purchase.TransactionData.Id
         );
+        Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchasePaid);
         // The record stays stored until the items are handed out: a quit before that finds it again at the next start.
         pending.MarkCompleted(record);
         completedPurchases.Add(

@@ -37,6 +37,7 @@ public sealed class IAPPurchase(
         {
             case PurchaseStatus.Succeeded:
                 info.wasSuccessful.value = true;
+                Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchasePaid);
                 analytics.LogPurchaseCompleted(
                     info.analyticsTag,
                     record.GameItems,

@@ -64,6 +64,7 @@ public sealed class Shop(
                 purchase.GameItems,
                 new PurchaseInfoDto(info.AnalyticsTag, info.TransactionData, info.SessionId)
             );
+            Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseGiven);
             if (purchase.Pending is { } record)
             {
                 // What the features were given is written with the settlement, in one flush, and the record goes
@@ -71,6 +72,7 @@ public sealed class Shop(
                 // would hand out again at the next start.
                 userSettings.SaveLocalSettings();
                 settlement.Settle(record.IapIdentifier, info.TransactionData?.Id);
+                Corvane.CrashSteps.Reach(Corvane.CrashSteps.PurchaseSettled);
                 pending.Remove(record);
             }
         }

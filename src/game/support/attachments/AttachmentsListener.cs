@@ -23,6 +23,7 @@ public sealed class AttachmentsListener(IAttachmentClaimer claimer, IUserSetting
         try
         {
             yield return claimer.ClaimAttachments(attachments);
+            Corvane.CrashSteps.Reach(Corvane.CrashSteps.SupportGiftGiven);
             userSettings.SaveLocalSettings();
         }
         finally

@@ -80,6 +80,8 @@ public sealed class ClaimEngagementRewardsViewController(
                 errors.Add(request.GetResponse()?.GetErrorInfo() ?? "");
         }
         spinnerViewController.CloseSpinnerView(spinner);
+        if (items.Count > 0)
+            Corvane.CrashSteps.Reach(Corvane.CrashSteps.SupportGiftClaimed);
         yield return items.Count == 0 ? ClaimFailed(errors) : ClaimSucceeded(items);
     }
 

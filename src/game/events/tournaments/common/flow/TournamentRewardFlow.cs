@@ -37,8 +37,10 @@ public sealed class TournamentRewardFlow(
             yield break;
         var transaction = inventoryTransactionFactory.CreateTransaction();
         transaction.Add(rewards, analyticsTag);
+        Corvane.CrashSteps.Reach(Corvane.CrashSteps.TournamentRewardGiven);
         if (!progression.HasClaimedTournamentReward())
             progression.ClaimTournamentReward();
+        Corvane.CrashSteps.Reach(Corvane.CrashSteps.TournamentRewardClaimed);
         yield return rewardVisualizer.ShowRewards(transaction, leaderboard.GetUserRank());
     }
 

@@ -34,6 +34,7 @@ public sealed class BoostersRequestClaimer(
         if (claim.value is not { } answer || !answer.DidCompleteWithoutErrors())
             yield break;
         var boosters = answer.GetBoostersToClaim();
+        Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpClaimed);
         if (boosters.Count == 0)
         {
             result.value = true;
@@ -46,7 +47,11 @@ public sealed class BoostersRequestClaimer(
     {
         unclaimedItemsReclaimer.AddItems(boosters);
         var controller = viewControllersFactory.CreateClaimBoostersViewController(boosters);
-        controller.BoostersAddedToInventory += () => unclaimedItemsReclaimer.RemoveItems(boosters);
+        controller.BoostersAddedToInventory += () =>
+        {
+            unclaimedItemsReclaimer.RemoveItems(boosters);
+            Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpGiven);
+        };
         yield return controller.ShowView(result);
     }
 }

@@ -37,6 +37,7 @@ public sealed class LevelHelpRequestClaimer(
         if (reply.value?.DidCompleteWithoutErrors() != true)
             yield break;
         hasClaimed = true;
+        Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpClaimed);
         requestState.SetState(RequestStateData.None);
 
         if (request.ContainsSuccessfulAttempt())
@@ -50,6 +51,7 @@ public sealed class LevelHelpRequestClaimer(
                     inventoryManager.Add(InventoryItem.Star, stars, InventoryCause);
                     levelProgressState.SetProgress(request.LevelIndex + 1);
                     events.OnLevelHelpClaimed();
+                    Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpGiven);
                 });
             }
         }

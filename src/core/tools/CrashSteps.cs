@@ -1,0 +1,38 @@
+namespace Corvane;
+
+/// <summary>
+/// Named moments inside the work that must survive a crash whole: a purchase between payment and hand-out, a claim
+/// between the service's answer and the player's inventory. The game only names them; a tool that crashes the game on
+/// purpose listens and ends the process at the moment it aims at.
+/// </summary>
+public static class CrashSteps
+{
+    public const string PurchasePaid = "purchase paid";
+    public const string PurchaseGiven = "purchase given";
+    public const string PurchaseSettled = "purchase settled";
+    public const string TournamentRewardGiven = "tournament reward given";
+    public const string TournamentRewardClaimed = "tournament reward claimed";
+    public const string HelpClaimed = "help claimed";
+    public const string HelpGiven = "help given";
+    public const string SupportGiftClaimed = "support gift claimed";
+    public const string SupportGiftGiven = "support gift given";
+
+    /// <summary>Every named moment, for a tool that picks one.</summary>
+    public static readonly IReadOnlyList<string> All =
+    [
+        PurchasePaid,
+        PurchaseGiven,
+        PurchaseSettled,
+        TournamentRewardGiven,
+        TournamentRewardClaimed,
+        HelpClaimed,
+        HelpGiven,
+        SupportGiftClaimed,
+        SupportGiftGiven,
+    ];
+
+    /// <summary>Raised on the game's thread as the work passes a named moment.</summary>
+    public static event Action<string>? Reached;
+
+    public static void Reach(string step) => Reached?.Invoke(step);
+}
