@@ -50,6 +50,8 @@ public sealed class DriverTests : IDisposable
     [InlineData("# a comment\nwait Shop", "script:2: Gave up waiting for 'Shop'. The screen reads: Play | Close")]
     [InlineData("clock 5", "script:1: Expected: clock")]
     [InlineData("jump", "script:1: There is no verb 'jump'")]
+    [InlineData("kill-at the moon", "script:1: Expected: kill-at STEP")]
+    [InlineData("killed", "script:1: killed follows a kill-at.")]
     public void WhatCannotBeDoneEndsTheRun(string script, string message)
     {
         Button("Button", "Play", Vector3.Zero);
@@ -100,8 +102,22 @@ public sealed class DriverTests : IDisposable
     [Fact]
     public void AScriptIsCutWhereTheGameEndsAndKeepsItsLineNumbers() =>
         Assert.Equal(
-            ["wait 1\nkill", "\n\ntexts\nquit"],
-            ScriptRunner.SplitIntoLives(["wait 1", "kill", "texts", "quit", ""])
+            [
+                "wait 1\nkill",
+                "\n\ntexts\nquit",
+                "\n\n\n\nkill-at purchase paid\ntap Buy\nkilled",
+                "\n\n\n\n\n\n\ntexts",
+            ],
+            ScriptRunner.SplitIntoLives([
+                "wait 1",
+                "kill",
+                "texts",
+                "quit",
+                "kill-at purchase paid",
+                "tap Buy",
+                "killed",
+                "texts",
+            ])
         );
 
     private static void Button(string name, string text, Vector3 position)
