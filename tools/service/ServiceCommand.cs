@@ -539,6 +539,10 @@ public sealed class ServiceCommand : IDevCommand
             Description = "Only the events whose field is this value, such as s_param5=hot-streak; may be repeated.",
             HelpName = "FIELD=VALUE",
         };
+        var none = new Option<bool>("--none")
+        {
+            Description = "Fails when there is such an event, and prints those, instead of when there is none.",
+        };
         var command = new Command(
             "collected",
             "Prints the analytics events of that name that the collector holds, oldest first; fails when there is none."
@@ -547,6 +551,7 @@ public sealed class ServiceCommand : IDevCommand
             name,
             containing,
             where,
+            none,
         };
         command.SetAction(parsed =>
         {
@@ -568,6 +573,14 @@ public sealed class ServiceCommand : IDevCommand
                 .ToList();
             foreach (var document in found)
                 Console.WriteLine(document.ToJsonString(Readable));
+            if (parsed.GetValue(none))
+                return found.Count == 0
+                    ? 0
+                    : Fail(
+                        new InvalidDataException(
+                            $"The collector holds {found.Count} {parsed.GetRequiredValue(name)} event(s) like that."
+                        )
+                    );
             return found.Count > 0
                 ? 0
                 : Fail(

@@ -135,7 +135,9 @@ public sealed class ThemedStoryEventSystemBuilder(
 
         var uiDownloader = new ThemedStoryUIDownloader(downloadRequests, existenceQuerier);
         var downloads = new ThemeFeatureAssetsDownloader(uiDownloader, requiredDownloads, storylines);
-        _ = new ThemedStoryDownloadInitiator(orchestrator, downloads);
+        featureManager.WhenHandlersRegistered(
+            new ThemedStoryDownloadInitiator(orchestrator, downloads).StartForActiveStoryline
+        );
         var assetModels = new ThemedStoryAssetBundleModelFactory(
             orchestrator,
             uiDownloader,

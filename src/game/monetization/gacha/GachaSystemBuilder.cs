@@ -105,9 +105,11 @@ public sealed class GachaSystemBuilder(
         );
         var data = new GachaSystemFeatureDataProvider(featureManager, handler, activation, config);
         var updateToPlay = new GachaUpdateToPlayShowCondition(data, activation, wardrobeSupportedGameItems);
+        featureManager.WhenHandlersRegistered(updateToPlay.Start);
         var downloader = new GachaSystemAssetsDownloader(downloadRequestFactory, existenceQuerier, logger);
         var assets = new GachaSystemAssetFactory(viewAssetLinker, downloader, logger);
         var downloads = new GachaSystemAssetsDownloadInitiator(activation, downloader, logger);
+        featureManager.WhenHandlersRegistered(downloads.Start);
         // One seeded source for the picks, made once: the same sequence of positions at every start.
         var random = new NoiseRNG(0);
         var progression = new GachaSystemProgression(userSettings, data, logger);
@@ -188,11 +190,14 @@ public sealed class GachaSystemBuilder(
             logger
         );
         var inventoryDisplay = new InventoryDisplayHelper(inventoryManager);
-        _ = new GachaSystemStreamingAssetsDownloadInitiator(
-            data,
-            activation,
-            consecutiveOffersPrizeAssetProviders,
-            updateToPlay
+        // Made once the handlers are registered, as it asks at once whether an instance runs.
+        featureManager.WhenHandlersRegistered(() =>
+            _ = new GachaSystemStreamingAssetsDownloadInitiator(
+                data,
+                activation,
+                consecutiveOffersPrizeAssetProviders,
+                updateToPlay
+            )
         );
         var setTooltips = new GachaSystemSetTooltipListener(handler, activation, tooltipListener, data);
         var completionTooltips = new GachaSystemCompletionTooltipListener(tooltipListener, handler, activation);
@@ -292,17 +297,20 @@ public sealed class GachaSystemBuilder(
             GachaSystemViewEnum.UpdateToPlayView,
             new GachaUpdateToPlayViewController(assets, handler, data, liveVersionManager, viewPresenter)
         );
-        _ = new GachaLevelStartBadgeController(
-            buttonAreaModel,
-            data,
-            handler,
-            activation,
-            assets,
-            flows,
-            levelHelpState,
-            updateToPlay,
-            progression,
-            config
+        // Made once the handlers are registered, as it asks at once whether an instance runs.
+        featureManager.WhenHandlersRegistered(() =>
+            _ = new GachaLevelStartBadgeController(
+                buttonAreaModel,
+                data,
+                handler,
+                activation,
+                assets,
+                flows,
+                levelHelpState,
+                updateToPlay,
+                progression,
+                config
+            )
         );
         flows.RegisterFlow(
             GachaSystemViewEnum.EndView,

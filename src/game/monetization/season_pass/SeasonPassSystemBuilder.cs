@@ -141,6 +141,7 @@ public sealed class SeasonPassSystemBuilder(
         var downloader = new SeasonPassAssetsDownloader(downloadRequestFactory, existenceQuerier);
         var assets = new SeasonPassAssetFactory(new SeasonPassAssetModelResources(), viewAssetLinker, downloader);
         var downloads = new SeasonPassAssetsDownloadInitiator(activation, downloader);
+        featureManager.WhenHandlersRegistered(downloads.StartDownloadSeasonPassAssetsOnFeatureActivation);
 
         var doubleTokensActivation = new SeasonPassDoubleTokensActivation(
             doubleTokensHandler,
@@ -204,6 +205,7 @@ public sealed class SeasonPassSystemBuilder(
         );
         var progressBar = new SeasonPassMainViewProgressBarController(progression);
         var updateToPlay = new SeasonPassUpdateToPlayShowCondition(data, activation, wardrobeSupportedGameItems);
+        featureManager.WhenHandlersRegistered(updateToPlay.FetchSeasonPassData);
         var controllers = new SeasonPassViewControllersFactory(
             data,
             assets,
@@ -276,12 +278,14 @@ public sealed class SeasonPassSystemBuilder(
         );
         _ = new SeasonPassGameBoardLifecycleHandler(playLevel, playFlowEvents, doubleTokensData, playLevelFactory);
         menuTutorialEngine.AddDatabase(assets.GetSeasonPassTutorialDatabase());
-        new SeasonPassStreamingAssetsDownloadInitiator(
-            data,
-            activation,
-            consecutiveOffersPrizeAssetProviders,
-            updateToPlay
-        ).LoadSpecialRewardsUponFeatureActivation();
+        featureManager.WhenHandlersRegistered(
+            new SeasonPassStreamingAssetsDownloadInitiator(
+                data,
+                activation,
+                consecutiveOffersPrizeAssetProviders,
+                updateToPlay
+            ).LoadSpecialRewardsUponFeatureActivation
+        );
         var mainViewCondition = new SeasonPassMainViewShowCondition(
             data,
             progression,

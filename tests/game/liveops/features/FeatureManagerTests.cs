@@ -213,7 +213,15 @@ public sealed class FeatureManagerTests : IDisposable
         {
             Assert.Empty(fixture.Manager.GetActivatedFeatures(new QuestHandler()));
             Assert.Equal(["GetFeaturesCalledInBoot"], fixture.EventNames);
+            // What waits for the handlers runs once, at their registration, in its order; later, at once.
+            var ran = new List<string>();
+            fixture.Manager.WhenHandlersRegistered(() => ran.Add("first"));
+            fixture.Manager.WhenHandlersRegistered(() => ran.Add("second"));
+            Assert.Empty(ran);
             fixture.Manager.RegisterFeatureHandlers([]);
+            Assert.Equal(["first", "second"], ran);
+            fixture.Manager.WhenHandlersRegistered(() => ran.Add("later"));
+            Assert.Equal(["first", "second", "later"], ran);
             Assert.Equal(["dummy"], fixture.Manager.GetAllFeatureHandlers().Select(handler => handler.FeatureType));
             Assert.Throws<InvalidOperationException>(() => fixture.Manager.RegisterFeatureHandlers([]));
         }

@@ -53,6 +53,7 @@ public sealed class GachaLevelDisplaysTests
             ),
             () => [KnownPet]
         );
+        condition.Start();
 
         Assert.Equal(required, condition.RequiresClientUpdate);
     }
@@ -76,6 +77,7 @@ public sealed class GachaLevelDisplaysTests
             Fake<ISupportedGameItems>.Of(new() { ["IsItemSupported"] = _ => false }),
             () => []
         );
+        condition.Start();
         Assert.False(condition.RequiresClientUpdate);
 
         data.MetaData = GachaRig.Standard();

@@ -78,7 +78,7 @@ public static class CollectionLeagueSystemBuilder
         game.QuitConsequences.RegisterPlugin(
             new CollectionLeagueConsequencePlugin(goalController, activation, contextChecker, assets)
         );
-        _ = new CollectionLeagueMapButtonController(
+        var mapButton = new CollectionLeagueMapButtonController(
             game.ButtonAreaModel,
             game.ViewPresenter,
             assets,
@@ -89,6 +89,7 @@ public static class CollectionLeagueSystemBuilder
             tiers,
             shownProgress
         );
+        game.FeatureManager.WhenHandlersRegistered(mapButton.Start);
         _ = new CollectionLeagueLevelStartBadgeController(
             game.ButtonAreaModel,
             assets,

@@ -159,13 +159,14 @@ public sealed class EndgameTournamentSystemBuilder(
         aftermathRunner.RegisterControllerFactory(
             new EndgameTournamentAftermathControllerFactory(executorFactory, assets, viewPresenter, activation)
         );
-        _ = new EndgameTournamentMapButtonController(
+        var mapButton = new EndgameTournamentMapButtonController(
             buttonAreaModel,
             assets,
             activation,
             entryPoints,
             buttonAreaCategory
         );
+        featureManager.WhenHandlersRegistered(mapButton.Start);
         _ = new EndgameTournamentTimeLabelController(activation);
         _ = new EndgameTournamentProgressDisplayController(activation, progression, controllerFactory, viewPresenter);
         _ = new EndgameTournamentCharacterDresser(activation);

@@ -89,7 +89,7 @@ public static class OneLifeLeagueSystemBuilder
             tiers,
             controllerFactory
         );
-        _ = new OneLifeLeagueMapButtonController(
+        var mapButton = new OneLifeLeagueMapButtonController(
             game.ButtonAreaModel,
             game.ViewPresenter,
             assets,
@@ -100,6 +100,7 @@ public static class OneLifeLeagueSystemBuilder
             tiers,
             shownProgress
         );
+        game.FeatureManager.WhenHandlersRegistered(mapButton.Start);
         var runner = new OneLifeLeagueLevelCompleteRunner(
             game.PlayFlowEvents,
             activation,

@@ -38,6 +38,7 @@ public sealed partial class FeatureManager
     private List<FeatureData> cloudUnavailableFeatures = [];
     private List<FeatureData> cloudUnsupportedFeatures = [];
     private bool featureHandlerRegistrationCompleted;
+    private List<Action>? waitingForHandlers = [];
     private bool isUpdatingFeatureLists;
     private int serverTimeStamp;
 
@@ -127,6 +128,19 @@ public sealed partial class FeatureManager
             RegisterFeatureHandler(handler);
         featureHandlerRegistrationCompleted = true;
         FeatureManagerPersistableState.CleanStateIfInvalid(State);
+        var waiting = waitingForHandlers ?? [];
+        waitingForHandlers = null;
+        foreach (var action in waiting)
+            action();
+    }
+
+    public void WhenHandlersRegistered(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (waitingForHandlers is null)
+            action();
+        else
+            waitingForHandlers.Add(action);
     }
 
     public void RegisterFeatureHandler(IFeatureTypeHandler handler)

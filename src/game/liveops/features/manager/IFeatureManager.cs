@@ -84,6 +84,10 @@ public interface IFeatureManager
 
     void RegisterFeatureHandlers(List<IFeatureTypeHandler> handlers);
 
+    /// <summary>Runs the action once the boot has registered every handler, at once if it has: what a module asks
+    /// about its instances before then finds nothing, as the handler is unknown yet.</summary>
+    void WhenHandlersRegistered(Action action);
+
     void RegisterFeatureHandler(IFeatureTypeHandler handler);
 }
 

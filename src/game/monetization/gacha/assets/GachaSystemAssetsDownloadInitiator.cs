@@ -14,6 +14,7 @@ public interface IGachaSystemAssetsDownloadInitiator
 /// </summary>
 public sealed class GachaSystemAssetsDownloadInitiator : IGachaSystemAssetsDownloadInitiator
 {
+    private readonly IGachaSystemActivation activation;
     private readonly IGachaSystemAssetsDownloader downloader;
     private readonly IGachaSystemLogger logger;
     private readonly Fiber downloadFiber = new(FiberBucket.Update);
@@ -24,8 +25,15 @@ public sealed class GachaSystemAssetsDownloadInitiator : IGachaSystemAssetsDownl
         IGachaSystemLogger logger
     )
     {
+        this.activation = activation;
         this.downloader = downloader;
         this.logger = logger;
+    }
+
+    /// <summary>Downloads for the running instance and at every later activation; the builder calls it once the boot
+    /// has registered the feature handlers, before which no instance is known to run.</summary>
+    public void Start()
+    {
         if (activation.HasActiveFeature())
             StartDownloadGachaSystemAssets();
         activation.FeatureActivated += _ => StartDownloadGachaSystemAssets();

@@ -16,6 +16,7 @@ public interface IGachaUpdateToPlayShowCondition
 public sealed class GachaUpdateToPlayShowCondition : IGachaUpdateToPlayShowCondition
 {
     private readonly IGachaSystemFeatureDataProvider featureDataProvider;
+    private readonly IGachaSystemActivation activation;
     private readonly ISupportedGameItems wardrobeSupportedGameItems;
     private readonly Func<IReadOnlyCollection<string>> petTypes;
 
@@ -27,8 +28,15 @@ public sealed class GachaUpdateToPlayShowCondition : IGachaUpdateToPlayShowCondi
     )
     {
         this.featureDataProvider = featureDataProvider;
+        this.activation = activation;
         this.wardrobeSupportedGameItems = wardrobeSupportedGameItems;
         this.petTypes = petTypes ?? (() => PetDatabase.Instance.GetAllPetTypes());
+    }
+
+    /// <summary>Reads the running instance now, or the next one at its activation; the builder calls it once the boot
+    /// has registered the feature handlers, before which no instance is known to run.</summary>
+    public void Start()
+    {
         if (activation.HasActiveFeature())
             Compute();
         else

@@ -15,12 +15,12 @@ public sealed class SeasonPassAssetsDownloadInitiator
     {
         this.seasonPassActivation = seasonPassActivation;
         this.seasonPassAssetsDownloader = seasonPassAssetsDownloader;
-        StartDownloadSeasonPassAssetsOnFeatureActivation();
     }
 
     public bool IsDownloadInProgress => !downloadFiber.IsTerminated;
 
-    /// <summary>Subscribes once: every later activation starts a download that is still needed.</summary>
+    /// <summary>Subscribes once: every later activation starts a download that is still needed. The builder calls it
+    /// first once the boot has registered the feature handlers, before which no season is known to run.</summary>
     public void StartDownloadSeasonPassAssetsOnFeatureActivation()
     {
         if (seasonPassActivation.HasActiveFeature())

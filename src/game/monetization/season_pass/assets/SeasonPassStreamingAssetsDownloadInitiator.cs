@@ -11,7 +11,8 @@ public sealed class SeasonPassStreamingAssetsDownloadInitiator(
     ISeasonPassUpdateToPlayShowCondition seasonPassUpdateToPlayShowCondition
 )
 {
-    /// <summary>Called once by the builder: with the feature off then, nothing is preloaded in this process.</summary>
+    /// <summary>Called once by the builder, once the boot has registered the feature handlers: with the feature off
+    /// then, nothing is preloaded in this process.</summary>
     public void LoadSpecialRewardsUponFeatureActivation()
     {
         if (!seasonPassActivation.FeatureEnabled())

@@ -8,6 +8,8 @@ public interface ISeasonPassUpdateToPlayShowCondition
     /// <summary>The running season gives a pet, outfit or prize that this build does not know.</summary>
     bool SeasonPassRequiresClientUpdate { get; }
 
+    /// <summary>Reads the running season now, or the next one at its activation; the builder calls it once the boot
+    /// has registered the feature handlers.</summary>
     void FetchSeasonPassData();
 }
 
@@ -30,7 +32,6 @@ public sealed class SeasonPassUpdateToPlayShowCondition : ISeasonPassUpdateToPla
         this.seasonPassActivation = seasonPassActivation;
         this.wardrobeSupportedGameItems = wardrobeSupportedGameItems;
         this.petTypes = petTypes ?? (() => PetDatabase.Instance.GetAllPetTypes());
-        FetchSeasonPassData();
     }
 
     public bool SeasonPassRequiresClientUpdate { get; private set; }

@@ -50,8 +50,11 @@ public abstract class LeagueMapButtonControllerBase<TButton>
             holderName,
             getTemplate
         );
-        registerFiber.Start(RegistrationLoop());
     }
+
+    /// <summary>Starts watching the league's instances; the builder calls it once the boot has registered the feature
+    /// handlers, which is before the first map entry.</summary>
+    public void Start() => registerFiber.Start(RegistrationLoop());
 
     /// <summary>The running instance's metadata, none without one.</summary>
     protected LeagueMetaData? MetaData => activation.GetMetaData();

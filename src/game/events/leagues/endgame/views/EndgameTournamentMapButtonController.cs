@@ -27,8 +27,11 @@ public sealed class EndgameTournamentMapButtonController
     {
         (this.buttonAreaModel, this.assets, this.activation) = (buttonAreaModel, assets, activation);
         (this.entryPoints, this.buttonAreaCategory) = (entryPoints, buttonAreaCategory);
-        watch.Start(Watch());
     }
+
+    /// <summary>Starts watching the tournament's instances; the builder calls it once the boot has registered the
+    /// feature handlers, which is before the first map entry.</summary>
+    public void Start() => watch.Start(Watch());
 
     private IEnumerator Watch()
     {
