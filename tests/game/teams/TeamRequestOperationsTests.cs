@@ -1,0 +1,105 @@
+using CorvaneModules.CorvaneCloud;
+using CorvaneModules.TeamFundamentals;
+using CorvaneModules.Teams;
+using Orvelind.Game.Tests.Story;
+
+namespace Orvelind.Game.Tests;
+
+public sealed class TeamRequestOperationsTests
+{
+    private readonly TeamCoreTests.RecordedDialogs dialogs = new();
+    private readonly List<string> calls = [];
+
+    public TeamRequestOperationsTests() => new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
+
+    private static readonly ICloudRequestResult Ok = Stub<ICloudRequestResult>.Create(
+        ("DidCompleteWithoutErrors", _ => true)
+    );
+
+    private IEnumerator Answer<T>(string call, object? result, T value)
+    {
+        calls.Add(call);
+        ((EnumeratorResult<T>)result!).value = value;
+        yield break;
+    }
+
+    private static void Run(IEnumerator routine) => new Fiber(routine).StepUntilTerminated();
+
+    private ITeamCloud Cloud(List<ITeam>? leaderboard = null) =>
+        Stub<ITeamCloud>.Create(
+            ("RemoveMemberFromTeam", args => Answer("remove " + args[0], args[1], Ok)),
+            ("SendInvite", args => Answer("invite " + args[0], args[1], Ok)),
+            (
+                "GetTeamLeaderboard",
+                args =>
+                    Answer(
+                        "leaderboard",
+                        args[1],
+                        Stub<IGetLeaderboardTeamsResult>.Create(
+                            ("DidCompleteWithoutErrors", _ => true),
+                            ("Teams", _ => leaderboard ?? [])
+                        )
+                    )
+            )
+        );
+
+    private static ITeam Team(string id, int score = 0, int requiredLevel = 0) =>
+        Stub<ITeam>.Create(("Id", _ => id), ("Score", _ => score), ("RequiredLevel", _ => requiredLevel));
+
+    private static ITeamUserAccount Member(ITeam team) =>
+        Stub<ITeamUserAccount>.Create(("IsTeamMember", _ => true), ("MyTeam", _ => team));
+
+    [Fact]
+    public void ARemovalAsksFirstAndADeclineSendsNothing()
+    {
+        var member = Stub<ITeamUser>.Create(("Id", _ => "p7"), ("Name", _ => "Moss"));
+        var errors = new CloudErrorHandlerFactory(dialogs, new TeamEvents());
+        foreach (var agree in new[] { false, true })
+        {
+            dialogs.Answer = agree;
+            var removed = new EnumeratorResult<bool>();
+            Run(new RemoveMemberOperation(member, Cloud(), dialogs, errors).Execute(removed));
+            Assert.Equal(agree, removed.value);
+            Assert.False(dialogs.Waiting);
+        }
+        Assert.Equal(["Remove member?: Do you want to remove Moss from your team?"], dialogs.Shown.Distinct());
+        Assert.Equal(["remove p7"], calls);
+        Assert.Equal(1, dialogs.Waits);
+    }
+
+    [Fact]
+    public void AFriendBelowTheTeamsLevelIsToldSoAndNotInvited()
+    {
+        var account = Member(Team("t1", requiredLevel: 20));
+        var errors = new CloudErrorHandlerFactory(dialogs, new TeamEvents());
+        foreach (var level in new[] { 19, 20 })
+        {
+            var friend = Stub<ITeamUser>.Create(("Id", _ => "f" + level), ("Level", _ => level));
+            var sent = new EnumeratorResult<bool>();
+            Run(new SendInviteOperation(friend, Cloud(), account, dialogs, errors).Execute(sent));
+            Assert.Equal(level == 20, sent.value);
+        }
+        Assert.Equal(["Error: Your friend is not at a high enough level to join your team."], dialogs.Shown);
+        Assert.Equal(["invite f20"], calls);
+    }
+
+    [Fact]
+    public void TheOwnTeamComesLastUnlessTheRankingHoldsIt()
+    {
+        var own = Team("mine", score: 999);
+        var errors = new CloudErrorHandlerFactory(dialogs, new TeamEvents());
+        List<ITeam> ranked = [Team("a", 5), Team("b", 50)];
+        var list = new EnumeratorResult<List<ITeam>>();
+        Run(
+            new GetTeamLeaderboardOperation("", Cloud(ranked), Member(own), new ScoreTeamSorter(), errors).Execute(list)
+        );
+        Assert.Equal(["b", "a", "mine"], list.value.Select(team => team.Id));
+
+        ranked.Add(Team("mine", 1));
+        Run(
+            new GetTeamLeaderboardOperation("", Cloud(ranked), Member(own), new ScoreTeamSorter(), errors).Execute(list)
+        );
+        Assert.Equal(["b", "a", "mine"], list.value.Select(team => team.Id));
+        Assert.Same(ranked[2], list.value[2]);
+    }
+}
