@@ -4,8 +4,8 @@ using CorvaneModules.TeamsUILists;
 namespace CorvaneModules.TeamRankingsForRureze;
 
 /// <summary>
-/// Fills a ranking of the world or of the player's country; the player's own team or record, when it is not among the
-/// best, comes last, and it stands out wherever it is.
+/// Fills a ranking of the world or of the player's country with what the service ranked, and lights the player's own
+/// team or record where it stands in it.
 /// </summary>
 public sealed class LeaderboardListUpdater<T>(
     ITeamUserAccount teamUserAccount,
@@ -25,19 +25,10 @@ public sealed class LeaderboardListUpdater<T>(
         listWidgetController.ShowLoading();
         var read = new EnumeratorResult<List<T>>();
         yield return leaderboardGetter.Get(country, read);
-        var entries = read.value ?? [];
-        var mine = myEntryGetter.Get();
-        var hasOwn = mine switch
-        {
-            ITeam team => !string.IsNullOrEmpty(team.Id),
-            ITeamUser user => !string.IsNullOrEmpty(user.Id),
-            _ => false,
-        };
-        if (hasOwn && !entries.Contains(mine))
-            entries.Add(mine);
-        listWidgetController.ApplyNewListData(entries);
+        // The list is what the service ranked; the team operation alone appends the player's own team when it is
+        // out of the hundred best, and a player out of them is not shown.
+        listWidgetController.ApplyNewListData(read.value ?? []);
         listWidgetController.ShowList();
-        if (hasOwn)
-            listWidgetController.EmphasizeEntry(mine);
+        listWidgetController.EmphasizeEntry(myEntryGetter.Get());
     }
 }

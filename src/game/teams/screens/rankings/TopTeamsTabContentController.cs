@@ -40,6 +40,7 @@ public sealed class TopTeamsTabContentController(
     protected override void OnContentWillBeDestroyed()
     {
         GetContent().SearchPressed -= OnSearchPressed;
+        searchFiber.Terminate();
         base.OnContentWillBeDestroyed();
     }
 
