@@ -92,7 +92,9 @@ public sealed partial class TwoPlayersTests : IDisposable
                 (X: int.Parse(match.Groups[1].Value), Y: int.Parse(match.Groups[2].Value), match.Groups[3].Value)
             )
             .ToList();
-        var (_, y, _) = rows.Single(row => row.Value == name);
+        var named = rows.Where(row => row.Value == name).ToList();
+        Assert.True(named.Count == 1, $"No one row of {name} on the board:\n{texts}");
+        var (_, y, _) = named[0];
         var scores = rows.Where(row => row.X > 350 && Math.Abs(row.Y - y) <= 3 && row.Value.All(char.IsAsciiDigit))
             .ToList();
         Assert.True(scores.Count == 1, $"No one score on {name}'s row:\n{texts}");

@@ -13,7 +13,7 @@ public sealed class TextsVerb : IDriverVerb
         {
             var pixel = ScreenReader.Flip(text.Point);
             driver.Output.WriteLine(
-                $"{pixel.X, 4:0} {pixel.Y, 4:0}  {text.Name}{(text.Obstacle() is null ? "" : "  (covered)")}"
+                $"{pixel.X, 4:0} {pixel.Y, 4:0}  {text.Name}{(text.Obstacle() is not { } why ? "" : "  (covered) " + why)}"
             );
         }
     }
