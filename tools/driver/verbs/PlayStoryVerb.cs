@@ -74,6 +74,9 @@ public sealed class PlayStoryVerb : IDriverVerb
         // The season pass's main view opens by itself once a season; its reminders are declined.
         // A season's end gives what was reached and never claimed; Claim is its only way on.
         ("SeasonPassEndedView(Clone)/Claim", null),
+        // Near the season's end the reminder names the pass in its own words, "Get the pass now", over a view without the
+        // main view's header.
+        ("The season ends soon!", "Not now"),
         ("Get the Pass", "Header/Close"),
         ("Season Pass active!", "Header/Close"),
         ("Not now", null),
