@@ -91,6 +91,40 @@ public sealed class RequestPipelineTests : FreshStaticState
         }
     }
 
+    // A help that reaches the service just after its request closed is a race the helper lost, not a fault; the
+    // other refusals of a help still are.
+    [Theory]
+    [InlineData("Invalid inventoryItemRequestId", "Info")]
+    [InlineData("Item already send to this request", "Error")]
+    [InlineData("A player cannot help their own request", "Error")]
+    public void AHelpOnAClosedRequestIsLoggedAsInformation(string refusal, string logged)
+    {
+        var lines = new List<string>();
+        var log = new LineTransport(lines.Add, Level.Info);
+        CorvaneModules.CorvaneLogger.Log.AddTransport(log);
+        try
+        {
+            var request = cloud.RequestFactory.CreateSendTierBoosterInTeamRequest(
+                new() { InventoryItemRequestId = "r1" },
+                RequestPriority.Default
+            );
+            FiberCtrl.Pool.Run(request.Execute());
+            Step();
+            Answer(0, $$"""{"returnCode":-18,"errorInfo":"{{refusal}}"}""");
+
+            Assert.Equal(ReturnCode.NotAllowedOperation, request.GetResponse().GetReturnCode());
+            Assert.Null(request.Result);
+            var refusals = lines.Where(line =>
+                line.Contains("/team/v2/helps/send -") && !line.StartsWith("[Debug]", StringComparison.Ordinal)
+            );
+            Assert.Equal([$"[{logged}] CorvaneCloud"], refusals.Select(line => line[..line.IndexOf(':')]).ToList());
+        }
+        finally
+        {
+            CorvaneModules.CorvaneLogger.Log.RemoveTransport(log);
+        }
+    }
+
     [Fact]
     public void AServiceOutOfReachIsAWarning()
     {

@@ -51,6 +51,10 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         // again; neither the game nor the service is at fault.
         else if (Refusals.Contains((endpoint, code)))
             Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the service refused what the player entered ({code})");
+        // A help that arrives just after the request closed (claimed by its asker, or filled by other teammates): the
+        // helper lost an ordinary race and is told the request is done.
+        else if (Races.Contains((endpoint, code, response.GetErrorInfo().Trim())))
+            Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the request was no longer open ({code})");
         else if (!response.WasSuccessful())
             Log.Error(Category.CorvaneCloud, Message);
 
@@ -61,5 +65,10 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
     [
         ("/team/v1/create", ReturnCode.InvalidOrMissingDataInBody),
         ("/team/v1/update", ReturnCode.InvalidOrMissingDataInBody),
+    ];
+
+    private static readonly HashSet<(string Endpoint, ReturnCode Code, string ErrorInfo)> Races =
+    [
+        ("/team/v2/helps/send", ReturnCode.NotAllowedOperation, "Invalid inventoryItemRequestId"),
     ];
 }
