@@ -1,3 +1,4 @@
+using Corvane;
 using CorvaneModules.CorvanePrefs;
 
 namespace CorvaneModules.PuzzleGames.LevelRush;
@@ -15,5 +16,11 @@ public sealed class LevelRushInfoViewModel(ILocalStorageString hasSeenInfoView) 
 {
     public bool ShouldShowInfoView => string.IsNullOrEmpty(hasSeenInfoView.Load());
 
-    public void MarkInfoViewAsSeen() => hasSeenInfoView.Save("1");
+    // Asked onto the disk at once rather than with the next batch: a game ended within the batch interval would
+    // otherwise show the view again at every start.
+    public void MarkInfoViewAsSeen()
+    {
+        hasSeenInfoView.Save("1");
+        CorvanePlayerPrefs.SaveSoon();
+    }
 }
