@@ -55,8 +55,9 @@ public sealed partial class TwoPlayersTests : IDisposable
             "SpecialOffersConfig.MinimumLevel=99",
             "PiggyBankConfig.Enabled=false"
         );
-        // With the invented rivals, who fill the bucket's other places but must leave the real players theirs.
-        service.Start();
+        // Without the invented rivals: their scores follow the service's clock, and rows tied with the players' could
+        // push one player's row out of view of the other's board.
+        service.Start(neighbours: false);
         await service.Drive("first", "tournament-first");
         var second = await service.Drive("second", "tournament-second");
         var first = await service.Drive("first", "tournament-first-board");
