@@ -43,6 +43,26 @@ public abstract class ChatRequestTutorialTriggerBase(
     /// <summary>The request the tutorial points at, or none when the chat has none of its kind.</summary>
     protected abstract IRequestChatMessage? GetMessage();
 
+    /// <summary>
+    /// The first request of the kind, in the chat's order, that a teammate sent and the player has not given to yet,
+    /// and that also passes <paramref name="fits"/> where one is given.
+    /// </summary>
+    protected static TMessage? FirstTeammateRequest<TMessage>(
+        IChat chat,
+        string myProfileId,
+        ChatMessageType type,
+        Func<TMessage, bool>? fits = null
+    )
+        where TMessage : class, IRequestChatMessage =>
+        chat.GetAllMessages()
+            .OfType<TMessage>()
+            .FirstOrDefault(message =>
+                message.Type == type
+                && !message.HasProfileContributed(myProfileId)
+                && !string.Equals(message.Sender?.Id, myProfileId, StringComparison.Ordinal)
+                && (fits is null || fits(message))
+            );
+
     protected IEnumerator ShowTutorial(IRequestChatMessage requestMessage)
     {
         chatListWidgetController.JumpToMessage(requestMessage);

@@ -9,22 +9,8 @@ public sealed class SendLifeHelpOperation(
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 )
-{
-    public IEnumerator Execute(EnumeratorResult<bool> result)
-    {
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
-        var reply = new EnumeratorResult<ICloudRequestResult>();
-        yield return SendLifeHelpInCloud(reply);
-        result.value = reply.value.DidCompleteWithoutErrors();
-    }
-
-    private IEnumerator SendLifeHelpInCloud(EnumeratorResult<ICloudRequestResult> reply)
-    {
-        yield return teamCloud.SendLife(requestId, reply);
-        var handler = cloudErrorHandlerFactory.CreateSendLifeCloudErrorHandler();
-        yield return handler.HandleError(reply.value.ReturnCode, reply.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return SendLifeHelpInCloud(reply);
-    }
-}
+    : RequestOperationBase(
+        dialogDisplayer,
+        reply => teamCloud.SendLife(requestId, reply),
+        cloudErrorHandlerFactory.CreateSendLifeCloudErrorHandler
+    );

@@ -22,15 +22,6 @@ public sealed class BoosterHelpTutorialTrigger(
         tutorialViewControllerFactory
     )
 {
-    protected override IRequestChatMessage? GetMessage()
-    {
-        var me = teamUserAccount.MyProfileId;
-        return chat.GetAllMessages()
-            .OfType<IRequestChatMessage>()
-            .FirstOrDefault(message =>
-                message.Type == ChatMessageType.BoosterRequest
-                && !message.HasProfileContributed(me)
-                && !string.Equals(message.Sender?.Id, me, StringComparison.Ordinal)
-            );
-    }
+    protected override IRequestChatMessage? GetMessage() =>
+        FirstTeammateRequest<IRequestChatMessage>(chat, teamUserAccount.MyProfileId, ChatMessageType.BoosterRequest);
 }

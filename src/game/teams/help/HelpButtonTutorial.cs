@@ -1,0 +1,89 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.TeamChatForRureze;
+
+namespace CorvaneModules.TeamLevelHelps;
+
+/// <summary>An overlay that points at a teammate's request row the first time, through a hole over its Help.</summary>
+public interface IHelpButtonTutorialView : IUIView
+{
+    event Action ContinuePressed;
+
+    UIElement HelpButtonHole { get; }
+
+    /// <summary>The message and its Continue, which move out of the way of the row pointed at.</summary>
+    Transform MessageArea { get; }
+}
+
+/// <summary>
+/// The overlay of a help tutorial: its message box shows only once the view has scaled in, and hides before it goes.
+/// </summary>
+public abstract class HelpButtonTutorialView : UIView, IHelpButtonTutorialView
+{
+    [Authored, Required]
+    public UIElement helpButtonHole = null!;
+
+    [Authored, Required]
+    public UIInstantiator messageBoxInstantiator = null!;
+
+    public event Action ContinuePressed = delegate { };
+
+    public UIElement HelpButtonHole => helpButtonHole;
+
+    public Transform MessageArea => messageBoxInstantiator.Transform.Parent ?? Transform;
+
+    public override IEnumerator AnimateIn()
+    {
+        ShowMessageBox(false);
+        yield return base.AnimateIn();
+        ShowMessageBox(true);
+    }
+
+    public override IEnumerator AnimateOut()
+    {
+        ShowMessageBox(false);
+        yield return base.AnimateOut();
+    }
+
+    /// <summary>Bound to the continue button.</summary>
+    public void Continue(UIEvent? uiEvent) => ContinuePressed();
+
+    private void ShowMessageBox(bool show)
+    {
+        if (messageBoxInstantiator.GetInstance() is null)
+            messageBoxInstantiator.CreateInstance();
+        messageBoxInstantiator.GetInstance()?.SetActive(show);
+    }
+}
+
+/// <summary>Shows a help tutorial's overlay with its hole over the row's Help, until Continue or the help closes it.</summary>
+public abstract class HelpButtonTutorialViewController(
+    Func<IHelpButtonTutorialView> showView,
+    IOtherRequestChatListEntry row
+) : IChatRequestTutorialViewController
+{
+    private IHelpButtonTutorialView? view;
+
+    public IEnumerator ShowView()
+    {
+        var shown = view = showView();
+        shown.ContinuePressed += CloseView;
+        yield return new Fiber.OnExit(() => shown.ContinuePressed -= CloseView);
+        var help = row.HelpButtonUiElement;
+        var hole = shown.HelpButtonHole;
+        hole.SetSizeAndDoLayout(help.Size);
+        // Placed again each frame: the view scales in, and the list may still be settling on the row.
+        while (shown is UIView { ClosingResult: null } open && open.IsAlive())
+        {
+            if (help.IsAlive())
+                hole.Transform.Position = help.Transform.Position.XY().WithZ(hole.Transform.Position.Z);
+            HelpTutorialLayout.KeepMessageClear(shown.MessageArea, hole);
+            yield return null;
+        }
+    }
+
+    public void CloseView()
+    {
+        if (view is UIView { ClosingResult: null } open && open.IsAlive())
+            open.Close(0);
+    }
+}

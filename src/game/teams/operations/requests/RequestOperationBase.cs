@@ -1,0 +1,23 @@
+using CorvaneModules.Teams;
+
+namespace CorvaneModules.TeamFundamentals;
+
+/// <summary>
+/// One team call about a request, an invite or a help, behind the wait message; a failure goes to the call's own error
+/// handler, which may ask to try again. The result says whether the call went through.
+/// </summary>
+public abstract class RequestOperationBase(
+    IDialogDisplayer dialogDisplayer,
+    Func<EnumeratorResult<ICloudRequestResult>, IEnumerator> call,
+    Func<ICloudErrorHandler> createErrorHandler
+)
+{
+    public IEnumerator Execute(EnumeratorResult<bool> result)
+    {
+        dialogDisplayer.ShowWaitMessage();
+        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
+        var reply = new EnumeratorResult<ICloudRequestResult>();
+        yield return CloudRetry.Run(call, createErrorHandler, reply);
+        result.value = reply.value.DidCompleteWithoutErrors();
+    }
+}
