@@ -89,7 +89,11 @@ internal sealed partial class Stage12MapHooks
             profileViews.ProfileViews.ProfileCreationTutorialRunner,
             bundle
         );
-        var client = new AttemptsTournamentClientSystemBuilder(bundle).Build();
+        var client = new AttemptsTournamentClientSystemBuilder(
+            bundle,
+            endOfContent.Activation,
+            mainProgression.Activation
+        ).Build();
         return new(endOfContent, mainProgression, client);
     }
 }

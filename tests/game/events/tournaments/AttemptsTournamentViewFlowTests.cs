@@ -130,7 +130,7 @@ public sealed class AttemptsTournamentViewFlowTests
                     Fake<ITournamentLeagueTiers>.Of([]),
                     updater,
                     (IViewPresenter)args![0]!,
-                    Fake<IAttemptsTournamentAssets>.Of([]),
+                    Fake<IAttemptsTournamentMPAssetBundleModelFactory>.Of([]),
                     new TournamentTextProvider()
                 ),
             }

@@ -57,14 +57,7 @@ public sealed class ThemedStoryAssetBundleInstantiator : Component
         }
         if (operation.Invoke(model, null) is not SceneObject look)
             return;
-        var copy = instance = Template.Copy(look, SceneObject.Transform);
-        copy.Transform.LocalPosition = Vector3.Zero;
-        if (resizeTemplate && copy.Get<UIElement>() is { } element && Get<UIElement>() is { } own)
-        {
-            element.SetSizeFlags(UIAutoSizing.AllCorners);
-            element.SetSizeAndDoLayout(own.Size);
-        }
-        copy.SetLayerRecursively(SceneObject.Layer);
+        var copy = instance = CorvaneModules.AssetModels.BundleTemplatePlacement.Place(look, this, resizeTemplate);
         Instantiated(copy);
     }
 }

@@ -22,7 +22,7 @@ public static class AttemptsTournamentDisplays
         ITournamentGroupGoalProgression groupGoals,
         ITournamentRankReward rewards,
         IAttemptsTournamentLeaderboardItemHelper itemHelper,
-        IAttemptsTournamentAssets assets,
+        IAttemptsTournamentAssetBundleModelFactory assets,
         IAttemptsTournamentTextProvider texts,
         IInventoryDisplayHelper inventoryDisplay,
         IUserImagesUpdater userImagesUpdater,

@@ -20,6 +20,7 @@ using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
+using CorvaneModules.ViewAssetBundles;
 using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.AttemptsTournament;
@@ -70,7 +71,7 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
     ITooltipListener tooltipListener,
     IButtonAreaModel buttonAreaModel,
     IMenuTutorialEngine menuTutorialEngine,
-    IAttemptsTournamentAssets assetFactory
+    IAttemptsTournamentAssetBundleModelFactory assetFactory
 ) : SystemBuilder<AttemptsTournamentEOCSystem>
 {
     public const string PreferenceDomain = "AttemptsTournamentEOC";
@@ -130,11 +131,9 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
         uncompletedLevelAttempts.Register(new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels));
         var graphics = new AttemptsTournamentGraphicsChecker(activation, progression);
         var assets = assetFactory;
+        var eocAssets = new AttemptsTournamentEOCAssetBundleModelFactory(ViewAssetLinkerFactory.Build(), assetFactory);
         var texts = new TournamentTextProvider();
-        var levelCompletedAssets = new AttemptsTournamentEOCLevelCompletedAssetFactory(
-            assets,
-            new MainLevelCompletedAssetFactory(new CorvaneModules.MainLevels.AssetModel())
-        );
+        var levelCompletedAssets = new AttemptsTournamentEOCLevelCompletedAssetFactory(eocAssets);
         var levelFlowFactory = new AttemptsTournamentEOCLevelFlowFactory();
         var levelPlayer = new AttemptsTournamentEOCLevelPlayer(
             flowStack,
@@ -143,7 +142,7 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
                 levelCompletedSequenceFactory,
                 levelCompletedAssets,
                 texts,
-                assets
+                eocAssets
             ),
             levelFlowFactory,
             selectors,

@@ -18,6 +18,7 @@ using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
 using CorvaneModules.UserSettings;
+using CorvaneModules.ViewAssetBundles;
 using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.AttemptsTournament;
@@ -72,7 +73,7 @@ public static class AttemptsTournamentMPSystemBuilder
         IInventoryTransactionFactory inventoryTransactionFactory,
         IVisualInventory visualInventory,
         IProfileCreationTutorialRunner profileCreationTutorialRunner,
-        IAttemptsTournamentAssets assetFactory
+        IAttemptsTournamentAssetBundleModelFactory assetFactory
     )
     {
         var config = new AttemptsTournamentMPConfigGetter(configurationManager);
@@ -135,6 +136,7 @@ public static class AttemptsTournamentMPSystemBuilder
         var commands = new AttemptsTournamentCommandHandlerHelperDummy();
         var inventoryDisplay = new InventoryDisplayHelper(inventory);
         var assets = assetFactory;
+        var mpAssets = new AttemptsTournamentMPAssetBundleModelFactory(ViewAssetLinkerFactory.Build(), assetFactory);
         var rewardVisualizer = new RewardVisualizer(giftRewardFlows);
         var visualizer = new AttemptsTournamentLeaderboardVisualizer(
             updater,
@@ -185,7 +187,7 @@ public static class AttemptsTournamentMPSystemBuilder
         );
         var controllers = new AttemptsTournamentMPControllerFactory(
             assets,
-            assets,
+            mpAssets,
             progression,
             qualification,
             activation,
@@ -222,7 +224,7 @@ public static class AttemptsTournamentMPSystemBuilder
             contextChecker,
             groupGoals,
             rewards,
-            new AttemptsTournamentMPLeaderboardItemHelper(tiers, assets),
+            new AttemptsTournamentMPLeaderboardItemHelper(tiers, mpAssets),
             assets,
             texts,
             inventoryDisplay,

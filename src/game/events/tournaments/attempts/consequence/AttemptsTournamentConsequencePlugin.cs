@@ -5,7 +5,7 @@ namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>Warns a player about to give up a tournament level that the next try's win is worth fewer tokens.</summary>
 public sealed class AttemptsTournamentConsequencePlugin(
-    IAttemptsTournamentAssets assetsFactory,
+    IAttemptsTournamentAssetBundleModelFactory assetsFactory,
     IAttemptsTournamentFlowChecker flowChecker,
     Func<object?> topFlow,
     IAttemptsTournamentProgression progression,
@@ -19,13 +19,11 @@ public sealed class AttemptsTournamentConsequencePlugin(
         && flowChecker.ShouldRunForFlow(flow)
         && !progression.IsAtLowestAttemptLevel()
         && !contextChecker.IsBlockedByCurrentContext()
-        && assetsFactory.IsAvailable;
+        && assetsFactory.GetCachedAssetBundleResult() is not null;
 
     public IQuitConsequencesDisplay CreateConsequencesDisplay()
     {
-        var display =
-            assetsFactory.CreateConsequenceDisplay()
-            ?? throw new InvalidOperationException("The tournament's consequence template has no display.");
+        var display = assetsFactory.Build().CreateAttemptsTournamentConsequenceDisplay();
         display.Initialize(progression.PointsForCurrentAttempt, progression.PointsForNextAttempt);
         return display;
     }

@@ -16,7 +16,7 @@ public interface IAttemptsTournamentEndViewController
 /// </remarks>
 public sealed class AttemptsTournamentEndViewController(
     IViewPresenter viewMediator,
-    IAttemptsTournamentAssets assetFactory,
+    IAttemptsTournamentAssetBundleModelFactory assetFactory,
     IAttemptsTournamentControllerFactory controllerFactory,
     IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
     ITournamentRewardFlow rewardFlow,
@@ -32,9 +32,7 @@ public sealed class AttemptsTournamentEndViewController(
 
     public IEnumerator ShowView()
     {
-        if (assetFactory.CreateAttemptsTournamentEndView() is not { } created)
-            yield break;
-        view = created;
+        view = assetFactory.Build().CreateAttemptsTournamentEndView();
         view.CloseClicked += Close;
         view.ClaimClicked += () => claimClicked = true;
         viewMediator.ShowViewInstance(view);

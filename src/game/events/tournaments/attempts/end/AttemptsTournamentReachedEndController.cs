@@ -10,7 +10,7 @@ public sealed class AttemptsTournamentReachedEndController(
     IAttemptsTournamentActivation activation,
     IConfigGetter<AttemptsTournamentMPConfig> configGetter,
     ITournamentRewardFlow tournamentRewardFlow,
-    IAttemptsTournamentAssets assetFactory
+    IAttemptsTournamentMPAssetBundleModelFactory assetFactory
 )
 {
     public const string RewardTag = "AttemptsTournamentReachedEnd";
@@ -20,9 +20,7 @@ public sealed class AttemptsTournamentReachedEndController(
 
     public IEnumerator Run()
     {
-        if (assetFactory.CreateAttemptsTournamentReachedEndView() is not { } created)
-            yield break;
-        view = created;
+        view = assetFactory.Build().CreateAttemptsTournamentReachedEndView();
         view.CloseClicked += () =>
         {
             closeClicked = true;

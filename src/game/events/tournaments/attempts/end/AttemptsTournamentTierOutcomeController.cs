@@ -10,7 +10,7 @@ public sealed class AttemptsTournamentTierOutcomeController(
     ITournamentLeagueTiers tiers,
     IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
     IViewPresenter viewPresenter,
-    IAttemptsTournamentAssets assetFactory,
+    IAttemptsTournamentMPAssetBundleModelFactory assetFactory,
     IAttemptsTournamentTextProvider textProvider
 ) : IFiberRunnable
 {
@@ -24,8 +24,7 @@ public sealed class AttemptsTournamentTierOutcomeController(
         var tier = tiers.CurrentTier;
         if (segment == LeagueSegment.Remain && tier == 0)
             yield break;
-        if (assetFactory.CreateLeagueTierOutcomeView() is not { } view)
-            yield break;
+        var view = assetFactory.Build().CreateLeagueTierOutcomeView();
         view.Initialize(segment, tier, textProvider);
         yield return viewPresenter.ShowViewInstance(view).WaitForClose();
     }

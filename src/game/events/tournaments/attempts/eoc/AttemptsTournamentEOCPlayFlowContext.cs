@@ -22,7 +22,7 @@ public sealed class AttemptsTournamentEOCPlayFlowContext(
     ILevelCompletedSequenceFactory levelCompletedSequenceFactory,
     ILevelCompletedAssetFactory levelCompletedAssetFactory,
     IAttemptsTournamentTextProvider textProvider,
-    IAttemptsTournamentAssets assetBundleModelFactory
+    IAttemptsTournamentEOCAssetBundleModelFactory assetBundleModelFactory
 ) : IAttemptsTournamentEOCPlayFlowContext
 {
     public bool ConsumesNormalLives => true;
@@ -62,8 +62,7 @@ public sealed class AttemptsTournamentEOCPlayFlowContext(
 
     public SceneObject? CreateLevelDialogFrame(LevelDifficulty levelDifficulty)
     {
-        if (assetBundleModelFactory.CreateAttemptsTournamentLevelDialogFrame() is not { } frame)
-            return null;
+        var frame = assetBundleModelFactory.Build().CreateAttemptsTournamentLevelDialogFrame();
         frame.Initialize(levelDifficulty);
         return frame.SceneObject;
     }
@@ -74,7 +73,7 @@ public sealed class AttemptsTournamentEOCPlayFlowContextFactory(
     ILevelCompletedSequenceFactory levelCompletedSequenceFactory,
     ILevelCompletedAssetFactory levelCompletedAssetFactory,
     IAttemptsTournamentTextProvider textProvider,
-    IAttemptsTournamentAssets assetBundleModelFactory
+    IAttemptsTournamentEOCAssetBundleModelFactory assetBundleModelFactory
 ) : IAttemptsTournamentEOCPlayFlowContextFactory
 {
     /// <remarks>Every tournament level plays alike, whichever it is.</remarks>

@@ -8,7 +8,7 @@ namespace CorvaneModules.AttemptsTournament;
 /// <summary>A variant's handler: the feature type and the asset bundle that its views come from.</summary>
 public interface IAttemptsTournamentFeatureHandler : IFeatureTypeHandler, IFeatureAssetBundleHandler
 {
-    public const string AssetBundle = "AttemptsTournament";
+    public const string AssetBundle = AttemptsTournamentAssetBundleInfo.AssetBundleID;
 }
 
 /// <summary>What both variants' handlers do alike: a scheduled feature whose instance records know their instance, its

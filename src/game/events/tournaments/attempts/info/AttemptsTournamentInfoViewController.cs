@@ -12,7 +12,7 @@ public interface IAttemptsTournamentInfoViewController
 /// <inheritdoc cref="IAttemptsTournamentInfoViewController"/>
 public sealed class AttemptsTournamentInfoViewController(
     IViewPresenter viewMediator,
-    IAttemptsTournamentAssets assetFactory,
+    IAttemptsTournamentAssetBundleModelFactory assetFactory,
     IAttemptsTournamentProgression progression,
     ITournamentInfoViewModel activation,
     IAttemptsTournamentStarsHelper starsHelper
@@ -24,9 +24,7 @@ public sealed class AttemptsTournamentInfoViewController(
     public IEnumerator ShowView()
     {
         var points = progression.GetPointsForAttemptsAscending();
-        if (assetFactory.CreateAttemptsTournamentInfoView() is not { } created)
-            yield break;
-        view = created;
+        view = assetFactory.Build().CreateAttemptsTournamentInfoView();
         view.Initialize([.. points], starsHelper.CanEarnStars);
         view.CloseClicked += Close;
         activation.MarkInfoViewAsSeen();

@@ -11,7 +11,7 @@ public interface IAttemptsTournamentStartViewController
 /// <inheritdoc cref="IAttemptsTournamentStartViewController"/>
 public sealed class AttemptsTournamentStartViewController(
     IViewPresenter viewMediator,
-    IAttemptsTournamentAssets assetFactory
+    IAttemptsTournamentAssetBundleModelFactory assetFactory
 ) : IAttemptsTournamentStartViewController
 {
     private IAttemptsTournamentStartView? view;
@@ -19,9 +19,7 @@ public sealed class AttemptsTournamentStartViewController(
 
     public IEnumerator ShowView()
     {
-        if (assetFactory.CreateAttemptsTournamentStartView() is not { } created)
-            yield break;
-        view = created;
+        view = assetFactory.Build().CreateAttemptsTournamentStartView();
         view.CloseClicked += Close;
         viewMediator.ShowViewInstance(view);
         while (!closeClicked && !view.IsClosing)

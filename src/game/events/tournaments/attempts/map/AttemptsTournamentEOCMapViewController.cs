@@ -6,7 +6,7 @@ namespace CorvaneModules.AttemptsTournament;
 /// tournament level.</summary>
 public sealed class AttemptsTournamentEOCMapViewController(
     IViewPresenter viewMediator,
-    IAttemptsTournamentAssets assetFactory,
+    IAttemptsTournamentAssetBundleModelFactory assetFactory,
     IAttemptsTournamentEOCLevelPlayer levelPlayer,
     IAttemptsTournamentControllerFactory controllerFactory,
     IAttemptsTournamentProgression progression
@@ -14,7 +14,8 @@ public sealed class AttemptsTournamentEOCMapViewController(
 {
     protected override bool ShowsPlay => true;
 
-    protected override IAttemptsTournamentMapView? CreateView() => assetFactory.CreateAttemptsTournamentMapView();
+    protected override IAttemptsTournamentMapView? CreateView() =>
+        assetFactory.Build().CreateAttemptsTournamentMapView();
 
     protected override void Prepare(IAttemptsTournamentMapView view) =>
         view.PlayClicked += () =>

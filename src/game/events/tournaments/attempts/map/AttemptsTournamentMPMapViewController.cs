@@ -6,7 +6,7 @@ namespace CorvaneModules.AttemptsTournament;
 /// <summary>The main-progression map view: the board of the player's tier, with the league's badge.</summary>
 public sealed class AttemptsTournamentMPMapViewController(
     IViewPresenter viewMediator,
-    IAttemptsTournamentAssets assetFactory,
+    IAttemptsTournamentMPAssetBundleModelFactory assetFactory,
     IAttemptsTournamentControllerFactory controllerFactory,
     ITournamentLeagueTiers tournamentLeagueTiers,
     IAttemptsTournamentTextProvider textProvider,
@@ -14,7 +14,7 @@ public sealed class AttemptsTournamentMPMapViewController(
 ) : AttemptsTournamentMapViewControllerBase(viewMediator, controllerFactory, progression)
 {
     protected override IAttemptsTournamentMapView? CreateView() =>
-        assetFactory.CreateAttemptsTournamenMapViewWithTiers();
+        assetFactory.Build().CreateAttemptsTournamenMapViewWithTiers();
 
     protected override void Prepare(IAttemptsTournamentMapView view) =>
         view.Initialize(tournamentLeagueTiers.CurrentTier, textProvider);

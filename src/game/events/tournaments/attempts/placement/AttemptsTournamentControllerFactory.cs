@@ -36,7 +36,7 @@ public interface IAttemptsTournamentMPControllerFactory : IAttemptsTournamentCon
 /// </summary>
 /// <typeparam name="TActivation">The variant's activation.</typeparam>
 public abstract class AttemptsTournamentControllerFactoryBase<TActivation>(
-    IAttemptsTournamentAssets assetFactory,
+    IAttemptsTournamentAssetBundleModelFactory assetFactory,
     IAttemptsTournamentProgression progression,
     TActivation activation,
     IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
@@ -48,7 +48,7 @@ public abstract class AttemptsTournamentControllerFactoryBase<TActivation>(
 ) : IAttemptsTournamentControllerFactory
     where TActivation : IAttemptsTournamentActivation
 {
-    protected IAttemptsTournamentAssets AssetFactory => assetFactory;
+    protected IAttemptsTournamentAssetBundleModelFactory AssetFactory => assetFactory;
 
     protected IAttemptsTournamentProgression Progression => progression;
 

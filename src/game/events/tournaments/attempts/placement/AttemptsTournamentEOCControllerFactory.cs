@@ -8,7 +8,7 @@ namespace CorvaneModules.AttemptsTournament;
 /// <inheritdoc cref="IAttemptsTournamentControllerFactory"/>
 /// <remarks>The end-of-content variant's: its map view plays the next level, and its boards move no timer.</remarks>
 public sealed class AttemptsTournamentEOCControllerFactory(
-    IAttemptsTournamentAssets assetFactory,
+    IAttemptsTournamentAssetBundleModelFactory assetFactory,
     IAttemptsTournamentEOCLevelPlayer levelPlayer,
     IAttemptsTournamentProgression progression,
     IAttemptsTournamentEOCActivation activation,

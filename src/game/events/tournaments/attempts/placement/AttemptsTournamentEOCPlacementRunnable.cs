@@ -16,7 +16,7 @@ public sealed class AttemptsTournamentEOCPlacementRunnable : IPlacementRunnableC
     private readonly IFlowStack flowStack;
     private readonly IAttemptsTournamentMapViewHelper mapViewHelper;
     private readonly IAttemptsTournamentEndViewHelper endViewHelper;
-    private readonly IAttemptsTournamentAssets assets;
+    private readonly IAttemptsTournamentAssetBundleModelFactory assets;
 
     public AttemptsTournamentEOCPlacementRunnable(
         IAttemptsTournamentEOCActivation activation,
@@ -24,7 +24,7 @@ public sealed class AttemptsTournamentEOCPlacementRunnable : IPlacementRunnableC
         IAttemptsTournamentEOCLevelFlowFactory levelFlowFactory,
         IAttemptsTournamentMapViewHelper mapViewHelper,
         IAttemptsTournamentEndViewHelper endViewHelper,
-        IAttemptsTournamentAssets assets
+        IAttemptsTournamentAssetBundleModelFactory assets
     )
     {
         (this.activation, this.flowStack, this.mapViewHelper, this.endViewHelper, this.assets) = (
@@ -84,7 +84,7 @@ public sealed class AttemptsTournamentEOCPlacementRunnable : IPlacementRunnableC
     /// <summary>The feature manager downloads the bundle; until it is in the cache there is nothing to show.</summary>
     private bool ViewsAvailable()
     {
-        if (assets.IsAvailable)
+        if (assets.GetCachedAssetBundleResult() is not null)
             return true;
         Log.Info(Category, () => $"The views of {activation.FeatureID} are not in the cache yet");
         return false;

@@ -11,8 +11,8 @@ namespace CorvaneModules.AttemptsTournament;
 /// <inheritdoc cref="IAttemptsTournamentMPControllerFactory"/>
 /// <remarks>Every board shown through it moves the map view's timer.</remarks>
 public sealed class AttemptsTournamentMPControllerFactory(
-    IAttemptsTournamentAssets assetFactory,
-    IAttemptsTournamentAssets assetFactoryMP,
+    IAttemptsTournamentAssetBundleModelFactory assetFactory,
+    IAttemptsTournamentMPAssetBundleModelFactory assetFactoryMP,
     IAttemptsTournamentProgression progression,
     IAttemptsTournamentQualificationProgression qualificationProgression,
     IAttemptsTournamentActivation activation,

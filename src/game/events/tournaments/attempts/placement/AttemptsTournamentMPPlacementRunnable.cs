@@ -19,7 +19,7 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
     IAttemptsTournamentQualificationProgression qualificationProgression,
     IAttemptsTournamentMapViewHelper mapViewHelper,
     IAttemptsTournamentEndViewHelper endViewHelper,
-    IAttemptsTournamentAssets assets
+    IAttemptsTournamentAssetBundleModelFactory assets
 ) : IPlacementRunnableCanBreak
 {
     public const string Id = "AttemptsTournamentMPPlacement";
@@ -81,7 +81,7 @@ public sealed class AttemptsTournamentMPPlacementRunnable(
     /// <summary>The feature manager downloads the bundle; until it is in the cache there is nothing to show.</summary>
     private bool ViewsAvailable()
     {
-        if (assets.IsAvailable)
+        if (assets.GetCachedAssetBundleResult() is not null)
             return true;
         Log.Info(Category, () => $"The views of {activation.FeatureID} are not in the cache yet");
         return false;

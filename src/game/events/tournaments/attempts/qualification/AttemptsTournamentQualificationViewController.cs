@@ -21,7 +21,7 @@ public sealed class AttemptsTournamentQualificationViewController(
     IAttemptsTournamentActivation activation,
     IAttemptsTournamentQualificationProgression qualificationProgression,
     IAttemptsTournamentMPShownProgressInfo shownProgressInfo,
-    IAttemptsTournamentAssets assetFactory,
+    IAttemptsTournamentMPAssetBundleModelFactory assetFactory,
     IViewPresenter viewMediator,
     IInventoryDisplayHelper inventoryDisplayHelper,
     IMainLevelsManager mainLevelsManager,
@@ -41,9 +41,7 @@ public sealed class AttemptsTournamentQualificationViewController(
         shownProgressInfo.LastShownQualificationProgress = end;
         var required = config.QualifyingGoalAmount;
         var qualified = end >= required;
-        if (assetFactory.CreateAttemptsTournamentQualificationView() is not { } created)
-            yield break;
-        view = created;
+        view = assetFactory.Build().CreateAttemptsTournamentQualificationView();
         var state = viewMediator.ShowViewInstance(view);
         view.Initialize(
             new(

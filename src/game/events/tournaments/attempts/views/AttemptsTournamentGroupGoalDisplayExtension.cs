@@ -22,9 +22,9 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
     private readonly List<SceneObject> markers = [];
 
     /// <summary>Where the goals' markers come from: the bundle's gift, a copy for each.</summary>
-    private IAttemptsTournamentAssets? assets;
+    private IAttemptsTournamentClientAssetBundleModelFactory? assets;
 
-    public void InjectDependencies(IAttemptsTournamentAssets assets) => this.assets = assets;
+    public void InjectDependencies(IAttemptsTournamentClientAssetBundleModelFactory assets) => this.assets = assets;
 
     protected override void ShowMarkers(
         IReadOnlyList<TournamentGroupGoalConfig> goals,
@@ -36,14 +36,16 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
     {
         markers.ForEach(marker => marker.Destroy());
         markers.Clear();
+        if (assets is null)
+            return;
+        var bundle = assets.Build();
         for (var i = goals.Count - 1; i >= 0; i--)
         {
             var open = i > highestClaimed;
             var last = i == goals.Count - 1;
             if (!open && !last)
                 break;
-            if (assets?.CreateGroupProgressBarGoal() is not { } marker)
-                return;
+            var marker = bundle.CreateGroupProgressBarGoal();
             marker.SceneObject.SetActive(true);
             markers.Add(marker.SceneObject);
             if (marker.SceneObject.GetInChildren<UISprite>() is { } present)
@@ -90,8 +92,9 @@ public sealed class AttemptsTournamentGroupGoalDisplayExtension
 }
 
 /// <summary>Gives every group goal display the bundle its goals' markers come from, as it is made.</summary>
-public sealed class AttemptsTournamentGroupGoalDisplayExtensionLifecycleHandler(IAttemptsTournamentAssets assets)
-    : ComponentLifecycleHandler<AttemptsTournamentGroupGoalDisplayExtension>(InitializationTiming.Created)
+public sealed class AttemptsTournamentGroupGoalDisplayExtensionLifecycleHandler(
+    IAttemptsTournamentClientAssetBundleModelFactory assets
+) : ComponentLifecycleHandler<AttemptsTournamentGroupGoalDisplayExtension>(InitializationTiming.Created)
 {
     protected override void InitializeComponent(AttemptsTournamentGroupGoalDisplayExtension component) =>
         component.InjectDependencies(assets);

@@ -13,7 +13,7 @@ public interface IAttemptsTournamentLeaderboardDisplay
         ILeaderboardUserFactory? leaderboardUserFactory,
         IUserImagesUpdater userImagesUpdater,
         IInventoryDisplayHelper inventoryDisplayHelper,
-        IAttemptsTournamentAssets assetFactory,
+        IAttemptsTournamentAssetBundleModelFactory assetFactory,
         ITournamentRankReward rewards,
         IAttemptsTournamentLeaderboardItemHelper leaderboardItemHelper,
         ITournamentLeaderboardTooltipListener tooltipListener
@@ -34,7 +34,7 @@ public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsT
     private readonly List<AttemptsTournamentLeaderboardItem> items = [];
     private IUserImagesUpdater? userImagesUpdater;
     private IInventoryDisplayHelper? inventoryDisplayHelper;
-    private IAttemptsTournamentAssets? assetFactory;
+    private IAttemptsTournamentAssetBundleModelFactory? assetFactory;
     private ITournamentRankReward? rewards;
     private IAttemptsTournamentLeaderboardItemHelper? leaderboardItemHelper;
     private ITournamentLeaderboardTooltipListener? tooltipListener;
@@ -55,7 +55,7 @@ public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsT
         ILeaderboardUserFactory? leaderboardUserFactory,
         IUserImagesUpdater userImagesUpdater,
         IInventoryDisplayHelper inventoryDisplayHelper,
-        IAttemptsTournamentAssets assetFactory,
+        IAttemptsTournamentAssetBundleModelFactory assetFactory,
         ITournamentRankReward rewards,
         IAttemptsTournamentLeaderboardItemHelper leaderboardItemHelper,
         ITournamentLeaderboardTooltipListener tooltipListener
@@ -71,12 +71,9 @@ public sealed class AttemptsTournamentLeaderboardDisplay : Component, IAttemptsT
 
     public void ShowList(ITournamentLeaderboard mostRecentLeaderboard)
     {
-        if (
-            assetFactory?.GetAttemptsTournamentLeaderboardItem() is not { } template
-            || leaderboardItemHelper is null
-            || rewards is null
-        )
+        if (assetFactory is null || leaderboardItemHelper is null || rewards is null)
             return;
+        var template = assetFactory.Build().GetAttemptsTournamentLeaderboardItem();
         items.Clear();
         var entries = mostRecentLeaderboard.Entries;
         var (tier, helper, rankRewards) = (leaderboardItemHelper.GetTier(), leaderboardItemHelper, rewards);
@@ -136,7 +133,7 @@ public sealed class AttemptsTournamentLeaderboardDisplayLifecycleHandler(
     ILeaderboardUserFactory? leaderboardUserFactory,
     IUserImagesUpdater userImagesUpdater,
     IInventoryDisplayHelper inventoryDisplayHelper,
-    IAttemptsTournamentAssets assetFactory,
+    IAttemptsTournamentAssetBundleModelFactory assetFactory,
     ITournamentRankReward rewards,
     IAttemptsTournamentLeaderboardItemHelper leaderboardItemHelper,
     ITournamentLeaderboardTooltipListener tooltipListener

@@ -15,7 +15,11 @@ public interface ITournamentRewardFlow
     );
 
     /// <summary>Participation, consolation or a vanished tournament's rewards, given and shown the same way.</summary>
-    IEnumerator GiveOtherReward(List<ItemAmount> rewards, string analyticsTag, Action? rewardGivenLogically = null);
+    IEnumerator GiveOtherReward(
+        List<ItemAmount> rewards,
+        string analyticsTag,
+        Action? rewardGivenLogicallyAction = null
+    );
 }
 
 /// <inheritdoc cref="ITournamentRewardFlow"/>
@@ -47,12 +51,12 @@ public sealed class TournamentRewardFlow(
     public IEnumerator GiveOtherReward(
         List<ItemAmount> rewards,
         string analyticsTag,
-        Action? rewardGivenLogically = null
+        Action? rewardGivenLogicallyAction = null
     )
     {
         var transaction = inventoryTransactionFactory.CreateTransaction();
         transaction.Add(rewards, analyticsTag);
-        rewardGivenLogically?.Invoke();
+        rewardGivenLogicallyAction?.Invoke();
         yield return rewardVisualizer.ShowRewards(transaction);
     }
 }
