@@ -139,6 +139,10 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("The fair has packed its stalls", "Goodbye!"),
         ("A new fair day!", "NewChaptersView/Content/Frame/Close"),
         ("Enough festival stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
+        // The seasonal tutorial points at the fair's button once: a story player follows it and puts the fair off.
+        ("The Winter Fair waits beyond the garden", "Left/MapLeft/FeatureAccessButton(Clone)/Face/Button"),
+        ("Start the download to get access to the Winter Fair event!", "Later"),
+        ("You are ready to start the Winter Fair event!", "Later"),
     ];
 
     /// <summary>What the tasks hub says once every day is done; the levels left start from the map's play button.</summary>

@@ -15,7 +15,7 @@ using Moravel.LevelHelps;
 namespace Moravel.Booting;
 
 /// <summary>Stage 17: scheduled features, content areas and the settings backup.</summary>
-internal sealed class Stage17FeatureHandlers(
+internal sealed partial class Stage17FeatureHandlers(
     Boot boot,
     Stage03SharedFactories.Built shared,
     Stage05LevelPlay.Built levelPlay,
@@ -65,6 +65,7 @@ internal sealed class Stage17FeatureHandlers(
                 mapHooks.Tournaments.EndOfContent.Activation
             )
         );
+        LoadThemedStoryTutorials();
         _ = new ChapterRatingFlowStarter(hubAndPets.LocationHub.BrowseTasksFactory, Result<IFlowFactory>());
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);
         // The teaser announces a themed story before it opens; its button and view act on their own.

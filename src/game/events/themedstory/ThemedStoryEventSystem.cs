@@ -27,6 +27,7 @@ namespace CorvaneModules.ThemedStoryEvent;
 /// <param name="ThemedStarAwardPrerequisites">Whether a won level still gives a themed star.</param>
 /// <param name="OfferAvailabilityModel">Which offer tiers can be bought now.</param>
 /// <param name="PendingPurchases">The offer tiers sent to the store and not yet delivered.</param>
+/// <param name="AccessButton">Which storyline the garden's button into a zone shows.</param>
 public sealed record ThemedStoryEventSystem(
     IThemedStoryFeatureHandler FeatureHandler,
     IThemedStoryActivation Activation,
@@ -49,5 +50,6 @@ public sealed record ThemedStoryEventSystem(
     IThemedStoryResourcesModel ThemedStoryResourcesModel,
     IThemedStarAwardPrerequisites ThemedStarAwardPrerequisites,
     Offers.Availability.IThemedStoryOfferAvailabilityModel OfferAvailabilityModel,
-    InAppPurchasing.IPersistedPendingPurchases PendingPurchases
+    InAppPurchasing.IPersistedPendingPurchases PendingPurchases,
+    IFeatureAccessButtonController AccessButton
 ) : CorvaneModules.Foundation.ISystem;

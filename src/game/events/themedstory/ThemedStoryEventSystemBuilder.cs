@@ -319,7 +319,8 @@ public sealed class ThemedStoryEventSystemBuilder(
                 new CorvaneModules.CorvanePrefs.LocalStorageJSONObject<InAppPurchasing.PendingPurchases>(
                     new CorvaneModules.CorvanePrefs.PlayerPrefsSignedString("ThemedStoryEvent", "PendingPurchases")
                 )
-            )
+            ),
+            accessButton
         );
     }
 }

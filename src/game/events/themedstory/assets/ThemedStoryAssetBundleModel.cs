@@ -16,7 +16,8 @@ public interface IThemedStoryAssetBundleModel
 
     NotEnoughStarsView CreateNotEnoughStarsView();
 
-    MenuTutorialDatabase GetTutorialDatabase();
+    /// <summary>The storyline's own menu tutorials; null when its bundle brings none.</summary>
+    MenuTutorialDatabase? GetTutorialDatabase();
 
     TaskCompletableButton CreateThemedTaskCompletableButton();
 
@@ -28,8 +29,12 @@ public abstract class ThemedStoryAssetBundleModelBase : IThemedStoryAssetBundleM
 {
     public const string TemplateExtension = ".yaml";
 
+    public const string TutorialDatabaseName = "TutorialDatabase";
+
     protected abstract T GetAsset<T>(string subPathWithExtension)
         where T : class;
+
+    protected abstract bool HasAsset(string name);
 
     public UIAtlas? GetAtlas() => GetAsset<UIAtlas>("Atlas/Atlas");
 
@@ -41,7 +46,10 @@ public abstract class ThemedStoryAssetBundleModelBase : IThemedStoryAssetBundleM
 
     public NotEnoughStarsView CreateNotEnoughStarsView() => Copy<NotEnoughStarsView>("ThemedNotEnoughStarsView");
 
-    public MenuTutorialDatabase GetTutorialDatabase() => GetAsset<MenuTutorialDatabase>("TutorialDatabase.asset");
+    public MenuTutorialDatabase? GetTutorialDatabase() =>
+        HasAsset(TutorialDatabaseName)
+            ? GetAsset<MenuTutorialDatabase>(TutorialDatabaseName + TemplateExtension)
+            : null;
 
     public TaskCompletableButton CreateThemedTaskCompletableButton() =>
         Copy<TaskCompletableButton>("ThemedTaskCompletableButton");
@@ -60,4 +68,6 @@ public sealed class ThemedStoryAssetBundleModel(Bundle bundle, Action<SceneObjec
     protected override T GetAsset<T>(string subPathWithExtension) =>
         AssetLoader.GetAsset<T>(bundle, subPathWithExtension, templateModifier)
         ?? throw new InvalidDataException($"The themed story bundle has no {typeof(T).Name} {subPathWithExtension}.");
+
+    protected override bool HasAsset(string name) => bundle.Contains(name);
 }
