@@ -36,7 +36,10 @@ public sealed class Conversations(IAttachmentsListener attachmentsListener, ISup
     }
 
     public void NotifyClaimed(List<ItemAmount> attachments) =>
-        attachmentsListener.AttachmentClaimed(attachments, () => AttachmentsClaimed());
+        attachmentsListener.AttachmentClaimed(
+            attachmentsListener.AttachmentsReceived(attachments),
+            () => AttachmentsClaimed()
+        );
 
     public List<Conversation> GetEntries() => conversations;
 

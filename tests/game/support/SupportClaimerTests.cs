@@ -2,6 +2,7 @@ using CorvaneModules.Gacha;
 using CorvaneModules.MainLevels;
 using CorvaneModules.RurezeStory;
 using Moravel.UserSupportAttachments;
+using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Props;
 using Orvelind.Game.Tests.Story;
 
@@ -9,12 +10,13 @@ namespace Orvelind.Game.Tests.Support;
 
 public sealed class SupportClaimerTests
 {
-    private sealed class RecordingClaimer : IAttachmentClaimer
+    private sealed class RecordingClaimer(Action? granting = null) : IAttachmentClaimer
     {
         public List<List<string>> Claims { get; } = [];
 
         public IEnumerator ClaimAttachments(List<ItemAmount> attachments)
         {
+            granting?.Invoke();
             Claims.Add([.. attachments.Select(attachment => attachment.ToString())]);
             yield break;
         }
@@ -78,6 +80,69 @@ public sealed class SupportClaimerTests
             levels.Claims
         );
         Assert.Empty(registry.AssignAttachmentsToClaimers([new("NoSuchGift", 1)]));
+    }
+
+    [Fact]
+    public void AGiftHandedOverStaysOwedUntilTheSaveThatHoldsItsGrantAndAStartAfterAKillGrantsItOnce()
+    {
+        PreferenceStore.Current = new();
+        var settings = new MemorySettings();
+        // What the disk would hold if the game were ended now: the owed record as the store has it.
+        List<int> owedAtGrant = [];
+        var items = new RecordingClaimer(() => owedAtGrant.Add(OwedNow()));
+        var levels = new RecordingClaimer(() => owedAtGrant.Add(OwedNow()));
+        var registry = new AttachmentClaimerRegistry();
+        registry.RegisterClaimer(items, new InventoryItemAttachments());
+        registry.RegisterClaimer(levels, new LevelProgressAttachments());
+        var claimer = new AttachmentClaimer(registry);
+
+        // Handed over by the service, then the game ends before the box opens.
+        var first = new AttachmentsListener(claimer, settings, new OwedSupportGifts(settings));
+        first.AttachmentsReceived([new("Coin", 100), new("level_progression", 12), new("NoSuchGift", 1)]);
+        Assert.False(first.HasOwedFromEarlierStarts());
+        Assert.Equal(3, OwedNow());
+
+        // The next start grants it at the map's rest; each share stays on the disk as owed until a save.
+        var second = new AttachmentsListener(claimer, settings, new OwedSupportGifts(settings));
+        Assert.True(second.HasOwedFromEarlierStarts());
+        Run(second.GrantOwedFromEarlierStarts());
+        Assert.Equal([3, 3], owedAtGrant);
+        Assert.Equal(0, OwedNow());
+        Assert.False(second.HasOwedFromEarlierStarts());
+
+        var third = new AttachmentsListener(claimer, settings, new OwedSupportGifts(settings));
+        Assert.False(third.HasOwedFromEarlierStarts());
+        Run(third.GrantOwedFromEarlierStarts());
+        Assert.Equal(
+            [
+                ["100 Coin"],
+            ],
+            items.Claims
+        );
+        Assert.Equal(
+            [
+                ["12 level_progression"],
+            ],
+            levels.Claims
+        );
+
+        // A claim of this start is granted by its own receipt, once.
+        var receipt = third.AttachmentsReceived([new("Coin", 7)]);
+        var done = 0;
+        third.AttachmentClaimed(receipt, () => done++);
+        for (var i = 0; i < 10; i++)
+            FiberCtrl.Pool.Step();
+        Run(third.GrantOwedFromEarlierStarts());
+        Assert.Equal((1, 0), (done, OwedNow()));
+        Assert.Equal(
+            [
+                ["100 Coin"],
+                ["7 Coin"],
+            ],
+            items.Claims
+        );
+
+        static int OwedNow() => new OwedSupportGifts(new MemorySettings()).Gifts.Sum(gift => gift.Items.Count);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.UserSupport;
 using CorvaneModules.UserSupport.BuildExporting;
@@ -152,12 +153,20 @@ public sealed class SupportConversationTests
 
     private sealed class Listener : IAttachmentsListener
     {
+        private readonly List<List<ItemAmount>> received = [];
+
         public List<ItemAmount> Granted { get; } = [];
         public int AdsOff { get; private set; }
 
-        public void AttachmentClaimed(List<ItemAmount> attachments, Action claimedCelebrationCompleteCallback)
+        public string AttachmentsReceived(List<ItemAmount> attachments)
         {
-            Granted.AddRange(attachments);
+            received.Add(attachments);
+            return (received.Count - 1).ToString(CultureInfo.InvariantCulture);
+        }
+
+        public void AttachmentClaimed(string receipt, Action claimedCelebrationCompleteCallback)
+        {
+            Granted.AddRange(received[int.Parse(receipt, CultureInfo.InvariantCulture)]);
             claimedCelebrationCompleteCallback();
         }
 

@@ -13,7 +13,7 @@ public sealed class SupportFaultTests
     public void AnAdsOffGiftMakesThePlayerAPayingOneAndSavesIt()
     {
         var settings = new MemorySettings();
-        var listener = new AttachmentsListener(null!, settings);
+        var listener = new AttachmentsListener(null!, settings, null!);
 
         listener.AdsOffClaimed();
 

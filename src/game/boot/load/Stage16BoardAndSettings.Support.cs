@@ -24,7 +24,7 @@ internal sealed partial class Stage16BoardAndSettings
 {
     /// <summary>
     /// User support: the claimers that grant its gifts and their listener, the conversation and its screens, and the
-    /// step that announces new answers when the map comes to rest.
+    /// steps that grant gifts an earlier start was handed and announce new answers when the map comes to rest.
     /// </summary>
     private (UserSupportSystem, IAttachmentsListener) LoadUserSupport(SeasonPassSystem seasonPass, GachaSystem gacha)
     {
@@ -56,7 +56,11 @@ internal sealed partial class Stage16BoardAndSettings
             Result<IInventoryManager>(),
             Result<IVisualInventory>()
         ).Build();
-        var attachments = new AttachmentsListener(claimers.Claimer, Result<IUserSettings>());
+        var attachments = new AttachmentsListener(
+            claimers.Claimer,
+            Result<IUserSettings>(),
+            new OwedSupportGifts(Result<IUserSettings>())
+        );
         var support = new UserSupportSystemBuilder(
             attachments,
             offers.SupportMetaData,
@@ -74,6 +78,7 @@ internal sealed partial class Stage16BoardAndSettings
             Result<ApplicationLifeCycleEvents>()
         ).Build();
         UserSupportForPlacementsSystemBuilder.Build(support.ControllerFactory, Result<IPlacementRunnableRegistry>());
+        Result<IPlacementRunnableRegistry>().RegisterRunnable(new OwedSupportGiftsPlacementRunnable(attachments));
         return (support, attachments);
     }
 }

@@ -20,7 +20,7 @@ using Moravel.Wardrobes;
 namespace Moravel.UserSupportAttachments;
 
 /// <summary>What grants support's gifts: every claimer, in the order in which a claim runs them.</summary>
-public sealed record UserSupportAttachmentsSystem(IAttachmentClaimer Claimer) : ISystem;
+public sealed record UserSupportAttachmentsSystem(AttachmentClaimer Claimer) : ISystem;
 
 /// <summary>Wires each family of gifts to the claimer that grants it in the game.</summary>
 public sealed class UserSupportAttachmentsSystemBuilder(

@@ -24,7 +24,6 @@ public sealed class ClaimEngagementRewardsViewController(
 ) : IUserSupportViewController
 {
     private IClaimEngagementRewardsView? view;
-    private List<ItemAmount> rewards = [];
     private List<Message> messages = [];
 
     public event Action ViewClosed = delegate { };
@@ -33,8 +32,14 @@ public sealed class ClaimEngagementRewardsViewController(
 
     public void Show()
     {
-        rewards = [];
-        messages = new ContextMessagesQuery(unreadMessages).GetMessagesWithContext(context);
+        // A message whose gifts were all claimed, by an earlier start that was ended before it could mark the
+        // message read, has nothing left to open.
+        messages =
+        [
+            .. new ContextMessagesQuery(unreadMessages)
+                .GetMessagesWithContext(context)
+                .Where(message => message.GetUnclaimedAttachments().Count > 0),
+        ];
         if (messages.Count == 0)
         {
             IsShowing = false;
@@ -80,17 +85,21 @@ public sealed class ClaimEngagementRewardsViewController(
                 errors.Add(request.GetResponse()?.GetErrorInfo() ?? "");
         }
         spinnerViewController.CloseSpinnerView(spinner);
-        if (items.Count > 0)
-            Corvane.CrashSteps.Reach(Corvane.CrashSteps.SupportGiftClaimed);
-        yield return items.Count == 0 ? ClaimFailed(errors) : ClaimSucceeded(items);
+        if (items.Count == 0)
+        {
+            yield return ClaimFailed(errors);
+            yield break;
+        }
+        // Kept before the box opens: the service will not hand these over again.
+        var receipt = attachmentsListener.AttachmentsReceived(items);
+        yield return ClaimSucceeded(receipt);
     }
 
-    private IEnumerator ClaimSucceeded(List<ItemAmount> items)
+    private IEnumerator ClaimSucceeded(string receipt)
     {
-        rewards = [.. items];
         if (view is ClaimEngagementRewardsView shown && shown.IsAlive())
             yield return shown.PlayVisualRewardEffect();
-        attachmentsListener.AttachmentClaimed(rewards, OnViewClosed);
+        attachmentsListener.AttachmentClaimed(receipt, OnViewClosed);
     }
 
     private IEnumerator ClaimFailed(List<string> errors)

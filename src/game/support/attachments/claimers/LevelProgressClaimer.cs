@@ -4,7 +4,7 @@ namespace Moravel.UserSupportAttachments;
 
 /// <summary>
 /// Moves the main progress on to level N (N - 1 levels done), never back and never past the levels there are, and
-/// gives a star for each level passed.
+/// gives a star for each level passed; of several such gifts the farthest counts, in one grant.
 /// </summary>
 public sealed class LevelProgressClaimer(
     IAttachmentRewardGiver rewardGiver,
@@ -16,14 +16,14 @@ public sealed class LevelProgressClaimer(
 
     public IEnumerator ClaimAttachments(List<ItemAmount> attachments)
     {
-        foreach (var attachment in attachments)
-        {
-            var target = Math.Min(mainLevelsManager.MaxAvailableLevel + 1, attachment.Amount - 1);
-            var current = mainProgressionModel.Progress;
-            if (target - current <= 0)
-                continue;
-            mainProgressionModel.Progress = target;
-            yield return rewardGiver.GiveRewards([new(Star, target - current)]);
-        }
+        var current = mainProgressionModel.Progress;
+        var target = attachments
+            .Select(attachment => Math.Min(mainLevelsManager.MaxAvailableLevel + 1, attachment.Amount - 1))
+            .DefaultIfEmpty(current)
+            .Max();
+        if (target - current <= 0)
+            yield break;
+        mainProgressionModel.Progress = target;
+        yield return rewardGiver.GiveRewards([new(Star, target - current)]);
     }
 }

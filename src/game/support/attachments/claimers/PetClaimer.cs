@@ -5,7 +5,7 @@ using CorvaneModules.PetInventory.Inventory;
 
 namespace Moravel.UserSupportAttachments;
 
-/// <summary>Adds the pets that the player has not got yet, each announced by its own dialog, one after another.</summary>
+/// <summary>Adds the pets that the player has not got yet, all at once, then each announced by its own dialog.</summary>
 public sealed class PetClaimer(
     IPetInventory petInventory,
     IPetDatabase petDatabase,
@@ -16,14 +16,16 @@ public sealed class PetClaimer(
 
     public IEnumerator ClaimAttachments(List<ItemAmount> attachments)
     {
-        foreach (var attachment in attachments)
+        List<string> added = [];
+        foreach (var petType in attachments.Select(attachment => attachment.ItemId))
         {
-            var petType = attachment.ItemId;
             if (petInventory.IsPetUnlocked(petType))
                 continue;
             petInventory.Add(petType, Source, null);
-            yield return messagePresenter.ShowMessage(L.Get("You received"), NameOf(petType));
+            added.Add(petType);
         }
+        foreach (var petType in added)
+            yield return messagePresenter.ShowMessage(L.Get("You received"), NameOf(petType));
     }
 
     private string NameOf(string petType) =>

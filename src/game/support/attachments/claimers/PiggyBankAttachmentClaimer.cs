@@ -8,7 +8,7 @@ namespace Moravel.UserSupportAttachments;
 
 /// <summary>
 /// Coins into the piggy bank's vault, told in a dialog; or the vault opened, its coins given and shown flying to the
-/// counter (they are in the inventory already when they fly).
+/// counter (they are in the inventory already when they fly). Everything is given before the first dialog.
 /// </summary>
 public sealed class PiggyBankAttachmentClaimer(
     IPiggyBank piggyBank,
@@ -23,29 +23,36 @@ public sealed class PiggyBankAttachmentClaimer(
 
     public IEnumerator ClaimAttachments(List<ItemAmount> attachments)
     {
+        List<IEnumerator> shown = [];
         foreach (var attachment in attachments)
         {
             if (attachment.ItemId == PiggyBankAttachments.AddCoins)
             {
                 piggyBank.AddCoins(attachment.Amount);
-                yield return messagePresenter.ShowMessage(
-                    L.Get("You received"),
-                    string.Format(
-                        CultureInfo.InvariantCulture,
-                        L.Get("{0} coins have been added to your Piggy Bank vault"),
-                        attachment.Amount
+                shown.Add(
+                    messagePresenter.ShowMessage(
+                        L.Get("You received"),
+                        string.Format(
+                            CultureInfo.InvariantCulture,
+                            L.Get("{0} coins have been added to your Piggy Bank vault"),
+                            attachment.Amount
+                        )
                     )
                 );
             }
             else if (attachment.ItemId == PiggyBankAttachments.OpenVault)
-                yield return OpenVault();
+            {
+                var coins = piggyBank.GetCollectedCoins();
+                piggyBankContentClaimer.Claim(Source);
+                shown.Add(ShowVaultOpened(coins));
+            }
         }
+        foreach (var show in shown)
+            yield return show;
     }
 
-    private IEnumerator OpenVault()
+    private IEnumerator ShowVaultOpened(int coins)
     {
-        var coins = piggyBank.GetCollectedCoins();
-        piggyBankContentClaimer.Claim(Source);
         var transaction = inventoryTransactionFactory.CreateTransaction();
         transaction.Add(new ItemAmount(Coin, coins), "");
         yield return rewardFlowFactory

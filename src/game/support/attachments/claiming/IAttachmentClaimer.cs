@@ -1,6 +1,10 @@
 namespace Moravel.UserSupportAttachments;
 
-/// <summary>Grants claimed support gifts in the game: one family of them, or all of them through the registry.</summary>
+/// <summary>
+/// Grants claimed support gifts in the game: one family of them, or all of them through the registry. A claimer grants
+/// everything in its first step, before it first waits for a dialog or a flow, so that a game ended while those show
+/// finds the gifts granted and crossed off together.
+/// </summary>
 public interface IAttachmentClaimer
 {
     IEnumerator ClaimAttachments(List<ItemAmount> attachments);
