@@ -84,8 +84,6 @@ public sealed class GachaSystemBuilder(
     CorvaneModules.ViewTutorials.ITutorialConditionRegistry viewTutorialsConditionRegistry
 ) : SystemBuilder<GachaSystem>
 {
-    public const string MapButtonTemplatePath = "GachaSystem/GachaSystemMapButton";
-
     /// <summary>The preferences' domain of what the gacha's views remember on the device.</summary>
     public const string Domain = "GachaSystem";
 
@@ -107,17 +105,22 @@ public sealed class GachaSystemBuilder(
         var updateToPlay = new GachaUpdateToPlayShowCondition(data, activation, wardrobeSupportedGameItems);
         featureManager.WhenHandlersRegistered(updateToPlay.Start);
         var downloader = new GachaSystemAssetsDownloader(downloadRequestFactory, existenceQuerier, logger);
-        var assets = new GachaSystemAssetFactory(viewAssetLinker, downloader, logger);
+        var assets = new GachaSystemAssetFactory(
+            viewAssetLinker,
+            viewPresenter,
+            logger,
+            new GachaSystemAssetModelResources(),
+            downloader
+        );
         var downloads = new GachaSystemAssetsDownloadInitiator(activation, downloader, logger);
         featureManager.WhenHandlersRegistered(downloads.Start);
         // One seeded source for the picks, made once: the same sequence of positions at every start.
         var random = new NoiseRNG(0);
         var progression = new GachaSystemProgression(userSettings, data, logger);
         var flows = new GachaFlowController(logger);
-        var tooltipTexts = Resources.Require<GachaSystemTooltipTexts>(GachaSystemTooltipTexts.ResourcePath);
+        var tooltipTexts = assets.GetGachaSystemTooltipTexts();
         var tooltips = new GachaTooltipController();
-        GachaMainViewController? mainView = null;
-        GachaRevealViewController? reveal = null;
+        var reveal = new GachaRevealPresentation(flows);
         var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => reveal);
         var resolver = new GachaPullResolver(data, progression, items, random, logger);
         var cooldowns = new GachaMachineCooldownController(data, progression);
@@ -206,66 +209,51 @@ public sealed class GachaSystemBuilder(
             inventoryDisplay,
             consecutiveOffersPrizeAssetProviders
         );
-        mainView = new GachaMainViewController(
+        var viewControllers = new ViewControllersFactory(
+            assets,
             data,
-            handler,
             progression,
-            transactions,
             cooldowns,
-            rewards,
             inventoryManager,
+            transactions,
+            handler,
+            flows,
             flowStack,
             coinShop,
-            assets,
-            viewPresenter,
-            () => flows,
-            prize =>
-                offerControllerFactory.CreateConsecutiveOffersFinalPrizeViewController(viewPresenter, prize).ShowView(),
-            tooltipTexts,
+            specialRewards,
+            items,
+            rewards,
             tooltips,
+            seenCards,
+            new GachaSetScroller(flows, data),
+            inventoryDisplay,
+            consecutiveOffersPrizeAssetProviders,
+            lockStates,
+            liveVersionManager,
             new GachaMainViewMachinesProgressPersister(
                 new LocalStorageJSONObject<GachaMainViewMachinesProgressData>(
                     new PlayerPrefsSignedString(Domain, GachaMainViewMachinesProgressPersister.StorageKey)
                 )
             ),
-            new GachaMainViewSetController(data, progression, rewards, seenCards, setsProgress),
-            new GachaMainViewCompletionController(
-                data,
-                progression,
-                rewards,
-                lockStates,
-                consecutiveOffersPrizeAssetProviders,
-                wardrobeSupportedGameItems,
-                tooltips,
-                tooltipTexts,
-                completionTooltips
-            )
-        );
-        reveal = new GachaRevealViewController(
-            data,
-            assets,
-            viewPresenter,
+            setsProgress,
+            rewardsWidgetScrollList,
+            wardrobeSupportedGameItems,
+            updateToPlay,
+            completionTooltips,
+            setTooltips,
             logger,
-            () => mainView.View is null ? null : mainView
+            prize =>
+                offerControllerFactory.CreateConsecutiveOffersFinalPrizeViewController(viewPresenter, prize).ShowView()
         );
-        flows.RegisterFlow(GachaSystemViewEnum.MainView, mainView);
+        flows.RegisterFlow(GachaSystemViewEnum.MainView, new OpenGachaMainFlow(flowStack, viewControllers));
+        flows.RegisterFlow(GachaSystemViewEnum.SetView, new OpenGachaSetFlow(flowStack, viewControllers));
+        flows.RegisterFlow(GachaSystemViewEnum.InfoView, new OpenGachaInfoFlow(flowStack, viewControllers));
+        flows.RegisterFlow(GachaSystemViewEnum.RevealView, new OpenGachaRevealFlow(flowStack, viewControllers));
+        flows.RegisterFlow(GachaSystemViewEnum.EndView, new OpenGachaEndFlow(flowStack, viewControllers));
+        flows.RegisterFlow(GachaSystemViewEnum.IntroView, new OpenGachaIntroFlow(flowStack, viewControllers));
         flows.RegisterFlow(
-            GachaSystemViewEnum.SetView,
-            new GachaSetViewController(
-                data,
-                progression,
-                rewards,
-                seenCards,
-                assets,
-                viewPresenter,
-                inventoryDisplay,
-                tooltipTexts,
-                tooltips,
-                Resources.Require<GachaSystemChestSetup>(GachaSystemChestSetup.ResourcePath),
-                specialRewards,
-                consecutiveOffersPrizeAssetProviders,
-                setTooltips
-            )
+            GachaSystemViewEnum.UpdateToPlayView,
+            new OpenGachaUpdateToPlayFlow(flowStack, viewControllers)
         );
         var mapButton = new GachaMapButtonController(
             data,
@@ -276,7 +264,8 @@ public sealed class GachaSystemBuilder(
             storylineProgressionCollection,
             buttonAreaModel,
             assets,
-            Resources.Require<GachaMapButton>(MapButtonTemplatePath),
+            assets.GetGachaMapButton()
+                ?? throw new InvalidDataException("The gacha's map button is missing from the game's resources"),
             () =>
                 flows.RunFlow(
                     updateToPlay.RequiresClientUpdate
@@ -284,18 +273,6 @@ public sealed class GachaSystemBuilder(
                         : GachaSystemViewEnum.MainView,
                     []
                 )
-        );
-        flows.RegisterFlow(
-            GachaSystemViewEnum.IntroView,
-            new GachaIntroViewController(data, handler, flows, assets, viewPresenter, updateToPlay)
-        );
-        flows.RegisterFlow(
-            GachaSystemViewEnum.InfoView,
-            new GachaInfoViewController(assets, data, specialRewards, viewPresenter)
-        );
-        flows.RegisterFlow(
-            GachaSystemViewEnum.UpdateToPlayView,
-            new GachaUpdateToPlayViewController(assets, handler, data, liveVersionManager, viewPresenter)
         );
         // Made once the handlers are registered, as it asks at once whether an instance runs.
         featureManager.WhenHandlersRegistered(() =>
@@ -310,30 +287,6 @@ public sealed class GachaSystemBuilder(
                 updateToPlay,
                 progression,
                 config
-            )
-        );
-        flows.RegisterFlow(
-            GachaSystemViewEnum.EndView,
-            new GachaEndViewController(
-                data,
-                progression,
-                rewards,
-                items,
-                assets,
-                viewPresenter,
-                new GachaEndViewSetController(data, progression, rewards, seenCards, setsProgress),
-                new GachaEndViewCompletionController(
-                    data,
-                    progression,
-                    rewards,
-                    lockStates,
-                    consecutiveOffersPrizeAssetProviders,
-                    wardrobeSupportedGameItems,
-                    tooltips,
-                    tooltipTexts,
-                    completionTooltips
-                ),
-                rewardsWidgetScrollList
             )
         );
         placementRunnableRegistry.RegisterRunnable(

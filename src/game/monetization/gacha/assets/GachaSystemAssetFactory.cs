@@ -1,114 +1,135 @@
-using CorvaneModules.AssetModels;
+using CorvaneModules.BriskUi;
 using CorvaneModules.ViewAssetBundles;
 
 namespace CorvaneModules.Gacha;
 
 /// <summary>
 /// The gacha's one source of views: they come from the downloaded bundle "gacha-system", which callers check through
-/// <see cref="AreAssetsReady"/> first; the map button ships with the game.
+/// <see cref="AreAssetsReady"/> first; the map button, the chest setup and the tooltip texts ship with the game.
 /// A view that cannot be made (no bundle, or a template without its component) is logged and comes back null, so that
 /// the routine that asked ends where it is instead of taking the game down with it.
 /// </summary>
 public interface IGachaSystemAssetFactory
 {
+    GachaMapButton? GetGachaMapButton();
+
     bool AreAssetsReady { get; }
 
     IGachaSystemAssetsDownloader AssetsDownloader { get; }
 
-    GachaMainView? CreateGachaMainView();
-    GachaSetView? CreateGachaSetView();
-    GachaInfoView? CreateGachaInfoView();
-    GachaIntroView? CreateGachaIntroView();
-    GachaRevealView? CreateGachaRevealView();
-    GachaEndView? CreateGachaEndView();
-    GachaUpdateToPlayView? CreateGachaUpdateToPlayView();
+    GachaMainView? CreateAndShowGachaMainView();
+    GachaSetView? CreateAndShowGachaSetView();
+    GachaInfoView? CreateAndShowGachaInfoView();
+    GachaIntroView? CreateAndShowGachaIntroView();
+
+    /// <summary>Shown through the given presenter, such as a placement's mediator, instead of the view manager.</summary>
+    GachaIntroView? CreateAndShowGachaIntroView(IViewPresenter viewPresenter);
+    GachaUpdateToPlayView? CreateAndShowGachaUpdateToPlayView();
+    GachaRevealView? CreateAndShowGachaRevealView();
+    IGachaSystemChestSetup GetGachaSystemChestSetup();
+    GachaEndView? CreateAndShowGachaEndView();
 
     /// <summary>The lucky tree's panel in the giving-up dialog; the name is the one that every feature's factory gives it.</summary>
     GachaQuitConsequencesDisplay? CreateSeasonPassQuitConsequencesDisplay();
+    IGachaSystemTooltipTexts GetGachaSystemTooltipTexts();
 
     bool HasGachaQuitConsequencesDisplay { get; }
 
-    /// <summary>The board token's template, which the board's row copies.</summary>
+    /// <summary>The board token's template itself: the board's row makes the copies.</summary>
     CorvaneModules.DynamicContentAreas.AreaContentTemplate? GetGachaGameBoardToken();
 
-    /// <summary>The level start badge's template, which the start view copies.</summary>
+    /// <summary>The level start badge's template itself: the start view makes the copies.</summary>
     GachaLevelStartBadge? GetGachaLevelStartBadge();
+
+    /// <summary>The model of the downloaded bundle, made at its first use.</summary>
+    IGachaSystemAssetModelAssetBundle Build();
 }
 
 /// <inheritdoc/>
 public sealed class GachaSystemAssetFactory(
     IViewAssetLinker viewAssetLinker,
-    IGachaSystemAssetsDownloader downloader,
-    IGachaSystemLogger logger
+    IViewPresenter viewManager,
+    IGachaSystemLogger logger,
+    IGachaSystemAssetModelResources resources,
+    IGachaSystemAssetsDownloader downloader
 ) : IGachaSystemAssetFactory
 {
-    public const string MainViewPath = "MainView/GachaMainView";
-    public const string SetViewPath = "SetView/GachaSetView";
-    public const string InfoViewPath = "InfoView/GachaInfoView";
-    public const string IntroViewPath = "IntroView/GachaIntroView";
-    public const string RevealViewPath = "RevealView/GachaRevealView";
-    public const string EndViewPath = "EndView/GachaEndView";
-    public const string UpdateToPlayViewPath = "UpdateToPlayView/GachaUpdateToPlayView";
-    public const string QuitConsequencesDisplayPath = "QuitConsequencesView/GachaQuitConsequencesDisplay";
-    public const string GameBoardTokenPath = "GameBoard/GachaGameBoardToken";
-    public const string LevelStartBadgePath = "LevelStart/GachaLevelStartBadge";
+    private IGachaSystemAssetModelAssetBundle? bundle;
 
-    private Bundle? bundle;
+    public GachaMapButton? GetGachaMapButton() => resources.GetGachaSystemMapButton();
 
     public bool AreAssetsReady => downloader.IsDownloaded();
 
     public IGachaSystemAssetsDownloader AssetsDownloader => downloader;
 
-    public GachaMainView? CreateGachaMainView() => Create<GachaMainView>(MainViewPath);
+    public GachaMainView? CreateAndShowGachaMainView() => Show(Made(model => model.CreateGachaMainView()));
 
-    public GachaSetView? CreateGachaSetView() => Create<GachaSetView>(SetViewPath);
+    public GachaSetView? CreateAndShowGachaSetView() => Show(Made(model => model.CreateGachaSetView()));
 
-    public GachaInfoView? CreateGachaInfoView() => Create<GachaInfoView>(InfoViewPath);
+    public GachaInfoView? CreateAndShowGachaInfoView() => Show(Made(model => model.CreateGachaInfoView()));
 
-    public GachaIntroView? CreateGachaIntroView() => Create<GachaIntroView>(IntroViewPath);
+    public GachaIntroView? CreateAndShowGachaIntroView() => CreateAndShowGachaIntroView(viewManager);
 
-    public GachaRevealView? CreateGachaRevealView() => Create<GachaRevealView>(RevealViewPath);
+    public GachaIntroView? CreateAndShowGachaIntroView(IViewPresenter viewPresenter) =>
+        Show(Made(model => model.CreateGachaIntroView()), viewPresenter);
 
-    public GachaEndView? CreateGachaEndView() => Create<GachaEndView>(EndViewPath);
+    public GachaUpdateToPlayView? CreateAndShowGachaUpdateToPlayView() =>
+        Show(Made(model => model.CreateGachaUpdateToPlayView()));
 
-    public GachaUpdateToPlayView? CreateGachaUpdateToPlayView() => Create<GachaUpdateToPlayView>(UpdateToPlayViewPath);
+    public GachaRevealView? CreateAndShowGachaRevealView() => Show(Made(model => model.CreateGachaRevealView()));
+
+    public IGachaSystemChestSetup GetGachaSystemChestSetup() => resources.GetGachaSystemChestSetup();
+
+    public GachaEndView? CreateAndShowGachaEndView() => Show(Made(model => model.CreateGachaEndView()));
 
     public GachaQuitConsequencesDisplay? CreateSeasonPassQuitConsequencesDisplay() =>
-        Create<GachaQuitConsequencesDisplay>(QuitConsequencesDisplayPath);
+        Made(model => model.CreateGachaQuitConsequencesDisplay());
+
+    public IGachaSystemTooltipTexts GetGachaSystemTooltipTexts() => resources.GetGachaSystemTooltipTexts();
 
     public bool HasGachaQuitConsequencesDisplay =>
-        Get<GachaQuitConsequencesDisplay>(QuitConsequencesDisplayPath) is not null;
+        Made(model =>
+            model.HasAsset<GachaQuitConsequencesDisplay>(
+                GachaSystemAssetModelAssetBundleBase.QuitConsequencesDisplayPath
+            )
+        )
+            is true;
 
     public CorvaneModules.DynamicContentAreas.AreaContentTemplate? GetGachaGameBoardToken() =>
-        Get<CorvaneModules.DynamicContentAreas.AreaContentTemplate>(GameBoardTokenPath);
+        Made(model => model.GetGachaGameBoardToken());
 
-    public GachaLevelStartBadge? GetGachaLevelStartBadge() => Get<GachaLevelStartBadge>(LevelStartBadgePath);
+    public GachaLevelStartBadge? GetGachaLevelStartBadge() => Made(model => model.GetGachaLevelStartBadge());
 
-    /// <summary>A new copy of the template at the path, looked up in the bundle by its file name.</summary>
-    private T? Create<T>(string path)
-        where T : Component => Get<T>(path) is { } template ? Template.Copy(template) : null;
+    public IGachaSystemAssetModelAssetBundle Build() =>
+        bundle ??= new GachaSystemAssetModelAssetBundle(
+            downloader.IsDownloaded()
+                ? downloader.GetAssetBundle()
+                : throw new GachaSystemException(
+                    "Tried to get a Gacha System asset before the feature asset bundle was downloaded"
+                ),
+            viewAssetLinker.LinkAssets
+        );
 
-    /// <summary>The loaded template itself, inert, for callers that make their own copies.</summary>
-    private T? Get<T>(string path)
-        where T : Component
+    private T? Show<T>(T? view, IViewPresenter? presenter = null)
+        where T : class, IUIView
+    {
+        if (view is not null)
+            (presenter ?? viewManager).ShowViewInstance(view);
+        return view;
+    }
+
+    /// <summary>The bundle's answer, or null with the reason logged.</summary>
+    private T? Made<T>(Func<IGachaSystemAssetModelAssetBundle, T?> make)
     {
         try
         {
-            if (bundle is null && !downloader.IsDownloaded())
-                throw new GachaSystemException(
-                    "Tried to get a Gacha System asset before the feature asset bundle was downloaded"
-                );
-            bundle ??= downloader.GetAssetBundle();
-            var template =
-                AssetLoader.GetAsset<T>(bundle, path + ".yaml", viewAssetLinker.LinkAssets)
-                ?? throw new GachaSystemException($"The gacha's asset {path} lacks its {typeof(T).Name}");
-            return template;
+            return make(Build());
         }
         catch (Exception failure)
             when (failure is GachaSystemException or InvalidDataException or InvalidOperationException)
         {
             logger.Error(failure.Message);
-            return null;
+            return default;
         }
     }
 }

@@ -45,8 +45,9 @@ public sealed class GachaSystemMainViewPlacementRunnable(
             logger.Info("Showing Intro View");
             introComplete = false;
             flowController.FlowCompleted += OnFlowCompleted;
-            flowController.RunFlow(GachaSystemViewEnum.IntroView, []);
-            while (!introComplete)
+            flowController.RunFlow(GachaSystemViewEnum.IntroView, [placementViewMediator]);
+            // A flow cut short, or whose view could not be made, ends without completing.
+            while (!introComplete && flowController.IsRunning(GachaSystemViewEnum.IntroView))
                 yield return null;
             flowController.FlowCompleted -= OnFlowCompleted;
         }

@@ -1,28 +1,34 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.LiveVersion;
 
 namespace CorvaneModules.Gacha;
+
+public interface IGachaUpdateToPlayViewController : IViewController;
 
 /// <summary>Opens the update-to-play view in place of the home while the instance needs a newer game; its button opens the store.</summary>
 public sealed class GachaUpdateToPlayViewController(
     IGachaSystemAssetFactory assetFactory,
     IGachaSystemFeatureHandler featureHandler,
-    IGachaSystemFeatureDataProvider featureDataProvider,
     ILiveVersionManager liveVersionManager,
-    IViewPresenter viewPresenter
-) : GachaViewFlow(GachaSystemViewEnum.UpdateToPlayView)
+    IGachaSystemFeatureDataProvider featureDataProvider
+) : GachaViewController, IGachaUpdateToPlayViewController
 {
-    protected override IEnumerator ShowView()
+    private GachaUpdateToPlayView? gachaUpdateToPlayView;
+
+    public override IEnumerator ShowView(object[] args)
     {
-        if (assetFactory.CreateGachaUpdateToPlayView() is not { } view)
+        if (assetFactory.CreateAndShowGachaUpdateToPlayView() is not { } view)
+        {
+            Failed = true;
             yield break;
-        viewPresenter.ShowViewInstance(view);
+        }
+        gachaUpdateToPlayView = view;
         view.UpdateClicked -= OnUpdateClicked;
         view.UpdateClicked += OnUpdateClicked;
         view.UpdateTimer(() => GachaSystemTime.TimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime()));
-        while (view.ClosingResult is null)
+        while (gachaUpdateToPlayView.ClosingResult is null)
             yield return null;
         view.UpdateClicked -= OnUpdateClicked;
+        gachaUpdateToPlayView = null;
     }
 
     private void OnUpdateClicked() => liveVersionManager.OpenStorePage();

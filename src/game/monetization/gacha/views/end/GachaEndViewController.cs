@@ -1,8 +1,6 @@
-using CorvaneModules.BriskUi;
-
 namespace CorvaneModules.Gacha;
 
-public interface IGachaEndViewController
+public interface IGachaEndViewController : IViewController
 {
     bool IsAnyRewardClaimable();
 }
@@ -10,34 +8,22 @@ public interface IGachaEndViewController
 /// <summary>
 /// Shows the end view when an instance ends with rewards still to claim. A single claim gives that set's or the
 /// collection's reward and leaves the view open until nothing is left; claim-all marks every waiting reward collected
-/// and gives them in one purchase; leaving gives nothing. Without anything to claim the flow ends at once. Either way
+/// and gives them in one purchase; leaving gives nothing. Without anything to claim the run ends at once. Either way
 /// the flow's completion lets the instance go; a view that cannot be made ends the flow without completing it.
 /// </summary>
 public sealed class GachaEndViewController(
+    IGachaSystemAssetFactory gachaSystemAssetFactory,
     IGachaSystemFeatureDataProvider featureDataProvider,
     IGachaSystemProgression progression,
-    IGachaSystemCompletionRewardController completionRewardController,
     IGachaSystemGameItemsHandler gameItemsHandler,
-    IGachaSystemAssetFactory assets,
-    IViewPresenter viewPresenter,
+    IGachaSystemCompletionRewardController completionRewardController,
     GachaEndViewSetController gachaEndViewSetController,
     GachaEndViewCompletionController gachaEndViewCompletionController,
     IGachaRewardsWidgetScrollListController rewardsWidgetScrollListController
-) : IOpenGachaFlow, IGachaEndViewController
+) : GachaViewController, IGachaEndViewController
 {
-    private readonly Fiber fiber = new();
     private GachaEndView? gachaEndView;
     private GachaRewardsWidgetController? rewardsWidgetController;
-
-    public event Action<GachaSystemViewEnum> FlowCompleted = _ => { };
-
-    public bool IsRunning => !fiber.IsTerminated;
-
-    public void Run(object[] args)
-    {
-        if (fiber.IsTerminated)
-            fiber.Start(ShowView());
-    }
 
     public bool IsAnyRewardClaimable() =>
         ClaimableSets().Any() || completionRewardController.CanClaimCompletionReward();
@@ -47,24 +33,22 @@ public sealed class GachaEndViewController(
             .Range(0, featureDataProvider.MetaData?.SetList.Sets.Count ?? 0)
             .Where(completionRewardController.CanClaimSetReward);
 
-    private IEnumerator ShowView()
+    public override IEnumerator ShowView(object[] args)
     {
         if (featureDataProvider.MetaData is null || !IsAnyRewardClaimable())
+            yield break;
+        // A view that cannot be made ends the flow without completing it: the instance waits for a later rest.
+        if (gachaSystemAssetFactory.CreateAndShowGachaEndView() is not { } view)
         {
-            FlowCompleted(GachaSystemViewEnum.EndView);
+            Failed = true;
             yield break;
         }
-        // A view that cannot be made ends the flow without completing it: the instance waits for a later rest.
-        if (assets.CreateGachaEndView() is not { } view)
-            yield break;
         yield return new Fiber.OnExit(() =>
         {
             ResetEventHandlers();
             gachaEndView = null;
-            FlowCompleted(GachaSystemViewEnum.EndView);
         });
         Setup(view);
-        viewPresenter.ShowViewInstance(view);
         while (view.ClosingResult is null)
             yield return null;
     }

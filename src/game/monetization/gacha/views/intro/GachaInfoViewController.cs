@@ -1,26 +1,25 @@
-using CorvaneModules.BriskUi;
-
 namespace CorvaneModules.Gacha;
 
-public interface IGachaInfoViewController;
+public interface IGachaInfoViewController : IViewController;
 
 /// <summary>Shows the info view above whatever opened it, with the instance's promoted prize, until its button closes it.</summary>
 public sealed class GachaInfoViewController(
-    IGachaSystemAssetFactory assets,
+    IGachaSystemAssetFactory assetFactory,
     IGachaSystemFeatureDataProvider featureDataProvider,
-    IGachaSpecialRewardViewController specialRewardViewController,
-    IViewPresenter viewPresenter
-) : GachaViewFlow(GachaSystemViewEnum.InfoView), IGachaInfoViewController
+    IGachaSpecialRewardViewController specialRewardViewController
+) : GachaViewController, IGachaInfoViewController
 {
     private GachaInfoView? gachaInfoView;
 
-    protected override IEnumerator ShowView()
+    public override IEnumerator ShowView(object[] args)
     {
-        if (assets.CreateGachaInfoView() is not { } view)
+        if (assetFactory.CreateAndShowGachaInfoView() is not { } view)
+        {
+            Failed = true;
             yield break;
+        }
         gachaInfoView = view;
         UpdatePromotedItem();
-        viewPresenter.ShowViewInstance(view);
         while (view.ClosingResult is null)
             yield return null;
         gachaInfoView = null;

@@ -2,43 +2,57 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.Gacha;
 
+public interface IGachaIntroViewController : IViewController;
+
 /// <summary>
 /// Shows the intro once an instance starts: its continue opens the home view, or the update-to-play view while the
 /// instance needs a newer game, and the intro's flow ends only when that has closed, so that the garden's rest goes on
 /// after both.
 /// </summary>
 public sealed class GachaIntroViewController(
-    IGachaSystemFeatureDataProvider featureDataProvider,
+    IGachaSystemAssetFactory assetFactory,
     IGachaSystemFeatureHandler featureHandler,
     IGachaFlowController flowController,
-    IGachaSystemAssetFactory assets,
-    IViewPresenter viewPresenter,
+    IViewPresenter? viewPresenter,
+    IGachaSystemFeatureDataProvider featureDataProvider,
     IGachaUpdateToPlayShowCondition updateToPlayShowCondition
-) : GachaViewFlow(GachaSystemViewEnum.IntroView)
+) : GachaViewController, IGachaIntroViewController
 {
-    protected override IEnumerator ShowView()
+    private GachaIntroView? gachaIntroView;
+
+    public override IEnumerator ShowView(object[] args)
     {
-        if (assets.CreateGachaIntroView() is not { } view)
-            yield break;
-        var continued = false;
-        view.ContinueClicked += () => continued = true;
-        view.InfoClicked += () => flowController.RunFlow(GachaSystemViewEnum.InfoView, []);
-        view.UpdateTimer(() => GachaSystemTime.TimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime()));
-        viewPresenter.ShowViewInstance(view);
-        while (view.ClosingResult is null)
-            yield return null;
-        if (continued)
+        var view = viewPresenter is null
+            ? assetFactory.CreateAndShowGachaIntroView()
+            : assetFactory.CreateAndShowGachaIntroView(viewPresenter);
+        if (view is null)
         {
-            var next = updateToPlayShowCondition.RequiresClientUpdate
-                ? GachaSystemViewEnum.UpdateToPlayView
-                : GachaSystemViewEnum.MainView;
-            var closed = false;
-            void OnClosed(GachaSystemViewEnum kind) => closed |= kind == next;
-            flowController.FlowCompleted += OnClosed;
-            flowController.RunFlow(next, []);
-            while (!closed)
-                yield return null;
-            flowController.FlowCompleted -= OnClosed;
+            Failed = true;
+            yield break;
         }
+        gachaIntroView = view;
+        var continued = false;
+        void OnContinue() => continued = true;
+        void OnInfo() => flowController.RunFlow(GachaSystemViewEnum.InfoView, []);
+        view.ContinueClicked += OnContinue;
+        view.InfoClicked += OnInfo;
+        view.UpdateTimer(() => GachaSystemTime.TimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime()));
+        while (gachaIntroView.ClosingResult is null)
+            yield return null;
+        view.ContinueClicked -= OnContinue;
+        view.InfoClicked -= OnInfo;
+        gachaIntroView = null;
+        if (!continued)
+            yield break;
+        var next = updateToPlayShowCondition.RequiresClientUpdate
+            ? GachaSystemViewEnum.UpdateToPlayView
+            : GachaSystemViewEnum.MainView;
+        var closed = false;
+        void OnClosed(GachaSystemViewEnum kind) => closed |= kind == next;
+        flowController.FlowCompleted += OnClosed;
+        flowController.RunFlow(next, []);
+        while (!closed && flowController.IsRunning(next))
+            yield return null;
+        flowController.FlowCompleted -= OnClosed;
     }
 }

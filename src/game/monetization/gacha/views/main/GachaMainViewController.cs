@@ -11,44 +11,33 @@ namespace CorvaneModules.Gacha;
 /// and the machines, refreshed when a pull's cards have come home. A machine's pull plays its crank first; a coin pull
 /// short of coins offers the coin shop, which only tops the coins up, and the pull alone takes its price.
 /// </summary>
+public interface IGachaMainViewController : IViewController;
+
 public sealed class GachaMainViewController(
+    IGachaSystemAssetFactory gachaSystemAssetFactory,
     IGachaSystemFeatureDataProvider featureDataProvider,
-    IGachaSystemFeatureHandler featureHandler,
     IGachaSystemProgression progression,
-    IGachaSystemTransactionController transactions,
-    IGachaMachineCooldownController cooldowns,
-    IGachaSystemCompletionRewardController rewards,
+    IGachaMachineCooldownController cooldownController,
     IInventoryManager inventoryManager,
+    IGachaSystemTransactionController transactionController,
+    IGachaSystemFeatureHandler featureHandler,
+    IGachaFlowController flowController,
     IFlowStack flowStack,
     IShopViewFlowFactory coinShop,
-    IGachaSystemAssetFactory assets,
-    IViewPresenter viewPresenter,
-    Func<IGachaFlowController> flows,
-    Func<string, IEnumerator?> showPrize,
-    IGachaSystemTooltipTexts tooltipTexts,
+    IGachaSystemCompletionRewardController completionRewardController,
     IGachaTooltipController tooltipController,
-    IGachaMainViewMachinesProgressPersister machinesProgress,
+    IGachaMainViewMachinesProgressPersister mainViewMachinesProgressPersister,
     GachaMainViewSetController gachaMainViewSetController,
-    GachaMainViewCompletionController gachaMainViewCompletionController
-) : IOpenGachaFlow
+    GachaMainViewCompletionController gachaMainViewCompletionController,
+    Func<string, IEnumerator?> showPrize
+) : GachaViewController, IGachaMainViewController
 {
-    private readonly Fiber fiber = new();
     private readonly Fiber pull = new();
     private readonly Fiber ticker = new();
     private GachaMainView? view;
 
-    public event Action<GachaSystemViewEnum> FlowCompleted = _ => { };
-
-    public bool IsRunning => !fiber.IsTerminated;
-
     /// <summary>The open home view, for the flights of a pull's cards; null while it is closed.</summary>
     public GachaMainView? View => view;
-
-    public void Run(object[] args)
-    {
-        if (fiber.IsTerminated)
-            fiber.Start(Show());
-    }
 
     /// <summary>Where a card flies home: its set's panel, found by the card's id; null when no panel holds it.</summary>
     public Transform? LandingOf(string cardId)
@@ -70,11 +59,11 @@ public sealed class GachaMainViewController(
         TryAutoPullDuplicatesGacha();
     }
 
-    private IEnumerator Show()
+    public override IEnumerator ShowView(object[] args)
     {
-        if (assets.CreateGachaMainView() is not { } shown)
+        if (gachaSystemAssetFactory.CreateAndShowGachaMainView() is not { } shown)
         {
-            FlowCompleted(GachaSystemViewEnum.MainView);
+            Failed = true;
             yield break;
         }
         view = shown;
@@ -87,7 +76,6 @@ public sealed class GachaMainViewController(
         progression.SetRewardClaimed += OnSetClaimed;
         Configure(shown);
         Refresh();
-        viewPresenter.ShowViewInstance(shown);
         ticker.Start(Tick());
         while (shown.ClosingResult is null)
             yield return null;
@@ -98,12 +86,15 @@ public sealed class GachaMainViewController(
         ticker.Terminate();
         pull.Terminate();
         view = null;
-        FlowCompleted(GachaSystemViewEnum.MainView);
     }
 
     private void OnBalance(int delta, int total) => Refresh();
 
-    private void OpenSetClicked(int index) => flows().RunFlow(GachaSystemViewEnum.SetView, [index]);
+    private void OpenSetClicked(int index)
+    {
+        if (featureDataProvider.MetaData?.SetList.Sets.ElementAtOrDefault(index) is { } set)
+            flowController.RunFlow(GachaSystemViewEnum.SetView, [set.Name]);
+    }
 
     private void OnSetClaimed(string name, int index) => Refresh();
 
@@ -139,7 +130,7 @@ public sealed class GachaMainViewController(
                 GachaMachineTooltipData.For(
                     metaData!,
                     machines[i],
-                    tooltipTexts,
+                    gachaSystemAssetFactory.GetGachaSystemTooltipTexts(),
                     featureDataProvider.GuaranteeUniqueCardPerCoinGachaPull
                 ),
                 tooltipController
@@ -167,18 +158,20 @@ public sealed class GachaMainViewController(
         if (machine.Currency == CurrencyEnum.Duplicates)
         {
             var key = machine.Currency.ToString();
-            var shownBefore = machinesProgress.GetProgress(key);
+            var shownBefore = mainViewMachinesProgressPersister.GetProgress(key);
             if (shownBefore != balance)
-                machinesProgress.PersistProgress(key, balance);
+                mainViewMachinesProgressPersister.PersistProgress(key, balance);
             panel.ShowProgressBar(shownBefore, balance, machine.Amount);
             return;
         }
-        if (!cooldowns.CanPullGachaFromMachine(machine.Currency))
+        if (!cooldownController.CanPullGachaFromMachine(machine.Currency))
         {
             var left = (int)
                 Math.Max(
                     0,
-                    (cooldowns.GetCooldownEndTime(machine.Currency) - featureDataProvider.ServerDateTime()).TotalSeconds
+                    (
+                        cooldownController.GetCooldownEndTime(machine.Currency) - featureDataProvider.ServerDateTime()
+                    ).TotalSeconds
                 );
             panel.ShowCooldownText(
                 L.FormatSecondsAsColumnSeparated(left, "", TimeFormatOptions.DetailedDaysFormatting)
@@ -214,7 +207,7 @@ public sealed class GachaMainViewController(
             || featureDataProvider.MetaData?.MachineList.For(currency) is not { } machine
         )
             yield break;
-        if (!cooldowns.CanPullGachaFromMachine(currency))
+        if (!cooldownController.CanPullGachaFromMachine(currency))
             yield break;
         if (currency == CurrencyEnum.Coins && inventoryManager.Coins < machine.Amount)
         {
@@ -227,7 +220,7 @@ public sealed class GachaMainViewController(
         if (currency != CurrencyEnum.IAP && Balance(currency) < machine.Amount)
             yield break;
         yield return panel.PlayActivate();
-        transactions.PullGacha(currency);
+        transactionController.PullGacha(currency);
         Refresh();
     }
 
@@ -245,7 +238,7 @@ public sealed class GachaMainViewController(
     private void ClaimCompletion()
     {
         var special = featureDataProvider.MetaData?.SetList.CompletionReward.SpecialRewards.FirstOrDefault();
-        if (!rewards.ClaimCompletionReward())
+        if (!completionRewardController.ClaimCompletionReward())
             return;
         Refresh();
         if (special is not null && showPrize(special) is { } prize)

@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.GameItems;
 
 namespace CorvaneModules.Gacha;
@@ -8,13 +7,14 @@ namespace CorvaneModules.Gacha;
 /// its face new or duplicate; a tap once all show flies each card along a curve into its set's panel, or a duplicate
 /// into the swap machine's bar, and the home view then counts them in. A fault in a card's data shows the rest.
 /// </summary>
+public interface IGachaRevealViewController : IViewController;
+
 public sealed class GachaRevealViewController(
+    IGachaSystemAssetFactory gachaSystemAssetFactory,
     IGachaSystemFeatureDataProvider featureDataProvider,
-    IGachaSystemAssetFactory assets,
-    IViewPresenter viewPresenter,
     IGachaSystemLogger logger,
     Func<GachaMainViewController?> mainView
-) : IGachaRewardPresentation
+) : GachaViewController, IGachaRevealViewController
 {
     public const float revealTime = 0.45f;
     public const float percentageAtWhichParticlesAreEnabled = 0.5f;
@@ -34,20 +34,22 @@ public sealed class GachaRevealViewController(
         public Fiber Turn { get; } = new();
     }
 
-    public IEnumerator Present(
-        List<GameItem> items,
-        List<string> cardsAddedToInventory,
-        List<string> cardsConvertedToDuplicateTokens
-    )
+    /// <summary>The arguments are the pull's card items, the cards it added and those it turned into swap tokens.</summary>
+    public override IEnumerator ShowView(object[] args)
     {
+        var items = args.ElementAtOrDefault(0) as List<GameItem> ?? [];
+        var cardsAddedToInventory = args.ElementAtOrDefault(1) as List<string> ?? [];
         var ids = items
             .Where(item => item.ItemType == GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString())
             .Select(item => item.ItemId)
             .ToList();
         if (ids.Count == 0 || featureDataProvider.MetaData is not { } metaData)
             yield break;
-        if (assets.CreateGachaRevealView() is not { } view)
+        if (gachaSystemAssetFactory.CreateAndShowGachaRevealView() is not { } view)
+        {
+            Failed = true;
             yield break;
+        }
         cards.Clear();
         // The first of a card id that the pull added is the new one; a second of the same id is a duplicate.
         var newOnes = new List<string>(cardsAddedToInventory);
@@ -71,7 +73,6 @@ public sealed class GachaRevealViewController(
         view.CardClicked += index => RevealCard(index);
         var tappedBackground = false;
         view.BackgroundClicked += () => tappedBackground = true;
-        viewPresenter.ShowViewInstance(view);
         RevealSequenceInitiated();
         while (!AreAllCardsRevealed())
         {

@@ -1,86 +1,112 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.ConsecutiveOffers;
 
 namespace CorvaneModules.Gacha;
 
+public interface IGachaSetViewController : IViewController;
+
 /// <summary>
-/// Opens the set view at a set and pages through the sets, the last leading back to the first; each page remembers
-/// its owned cards as seen, so that a new card shines the first time only. A complete set's claim gives its reward.
+/// Shows one set's page; each page remembers its owned cards as seen, so that a new card shines the first time only.
+/// Its arrows close it and let the set scroller open the set before or after it, the last leading back to the first;
+/// a complete set's claim gives its reward; a delivery with a pet or an outfit closes it for that prize's own view.
 /// </summary>
 public sealed class GachaSetViewController(
+    IGachaSystemAssetFactory gachaSystemAssetFactory,
     IGachaSystemFeatureDataProvider featureDataProvider,
     IGachaSystemProgression progression,
-    IGachaSystemCompletionRewardController rewards,
-    IGachaCardsSeenPersister seenCards,
-    IGachaSystemAssetFactory assets,
-    IViewPresenter viewPresenter,
-    IInventoryDisplayHelper inventoryDisplay,
-    IGachaSystemTooltipTexts tooltipTexts,
+    IGachaSystemCompletionRewardController completionRewardController,
+    IGachaSystemGameItemsHandler gameItemsHandler,
+    IGachaSetScroller setScroller,
+    IInventoryDisplayHelper inventoryDisplayHelper,
     IGachaTooltipController tooltipController,
-    IGachaSystemChestSetup chestSetup,
-    IGachaSpecialRewardViewController specialRewardViewController,
     IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
+    IGachaCardsSeenPersister cardsSeenPersister,
+    IGachaFlowController flowController,
+    IGachaSpecialRewardViewController specialRewardViewController,
     IGachaSystemSetTooltipListener setTooltipListener
-) : IOpenGachaFlow
+) : GachaViewController, IGachaSetViewController
 {
     public const string SET_TITLE_KEY = "SET_VIEW_TITLE";
 
-    private readonly Fiber fiber = new();
-    private GachaSetView? view;
-    private int setIndex;
+    private GachaSetView? gachaSetView;
+    private string setId = "";
 
-    public event Action<GachaSystemViewEnum> FlowCompleted = _ => { };
-
-    public bool IsRunning => !fiber.IsTerminated;
-
-    public void Run(object[] args)
+    /// <summary>Its one argument is the set's name.</summary>
+    public override IEnumerator ShowView(object[] args)
     {
-        setIndex = args is [int index, ..] ? index : 0;
-        if (fiber.IsTerminated)
-            fiber.Start(Show());
-        else
-            UpdateSet();
-    }
-
-    private IEnumerator Show()
-    {
-        if (assets.CreateGachaSetView() is not { } shown)
+        setId = args.ElementAtOrDefault(0)?.ToString() ?? "";
+        if (gachaSystemAssetFactory.CreateAndShowGachaSetView() is not { } view)
         {
-            FlowCompleted(GachaSystemViewEnum.SetView);
+            Failed = true;
             yield break;
         }
-        view = shown;
-        shown.CloseClicked += () => shown.Close(0);
-        shown.PreviousButtonClicked += () => Scroll(-1);
-        shown.NextButtonClicked += () => Scroll(1);
-        shown.ClaimRewardClicked += () =>
-        {
-            // The refresh shows the claimed set's chest opening.
-            if (rewards.ClaimSetReward(setIndex))
-                UpdateSet();
-        };
-        UpdateSet();
-        viewPresenter.ShowViewInstance(shown);
-        while (shown.ClosingResult is null)
+        gachaSetView = view;
+        SetEventHandlers(view);
+        UpdateViewElements();
+        while (view.ClosingResult is null)
             yield return null;
-        view = null;
-        FlowCompleted(GachaSystemViewEnum.SetView);
+        ResetEventHandlers(view);
+        gachaSetView = null;
     }
 
-    private void Scroll(int direction)
+    private void SetEventHandlers(GachaSetView view)
     {
-        var count = featureDataProvider.MetaData?.SetList.Sets.Count ?? 0;
-        if (count == 0)
-            return;
-        setIndex = ((setIndex + direction) % count + count) % count;
-        UpdateSet();
+        ResetEventHandlers(view);
+        view.CloseClicked += OpenMainView;
+        view.PreviousButtonClicked += ShowPreviousSet;
+        view.NextButtonClicked += ShowNextSet;
+        view.ClaimRewardClicked += OnClaimSetRewardClicked;
+        gameItemsHandler.SpecialRewardShown += CloseSetView;
     }
 
-    private void UpdateSet()
+    private void ResetEventHandlers(GachaSetView view)
     {
-        if (view is null || featureDataProvider.MetaData?.SetList.Sets.ElementAtOrDefault(setIndex) is not { } set)
+        view.CloseClicked -= OpenMainView;
+        view.PreviousButtonClicked -= ShowPreviousSet;
+        view.NextButtonClicked -= ShowNextSet;
+        view.ClaimRewardClicked -= OnClaimSetRewardClicked;
+        gameItemsHandler.SpecialRewardShown -= CloseSetView;
+    }
+
+    private int SetIndex => featureDataProvider.MetaData?.SetList.Sets.FindLastIndex(set => set.Name == setId) ?? -1;
+
+    private void ShowPreviousSet() => Scroll(GachaSetScrollDirection.Previous);
+
+    private void ShowNextSet() => Scroll(GachaSetScrollDirection.Next);
+
+    private void Scroll(GachaSetScrollDirection direction)
+    {
+        CloseSetView();
+        setScroller.SetScrolledFromSetId(setId, direction);
+    }
+
+    private void CloseSetView()
+    {
+        if (gachaSetView is { ClosingResult: null } view)
+            view.Close(0);
+    }
+
+    /// <summary>The home view stays open beneath the set's page, so that its flow skips a second one.</summary>
+    private void OpenMainView()
+    {
+        CloseSetView();
+        flowController.RunFlow(GachaSystemViewEnum.MainView, []);
+    }
+
+    private void OnClaimSetRewardClicked()
+    {
+        // The refresh shows the claimed set's chest opening.
+        if (completionRewardController.ClaimSetReward(SetIndex))
+            UpdateViewElements();
+    }
+
+    private void UpdateViewElements()
+    {
+        if (
+            gachaSetView is not { } view
+            || featureDataProvider.MetaData?.SetList.Sets.ElementAtOrDefault(SetIndex) is not { } set
+        )
             return;
-        var seen = seenCards.GetSetCardsSeen(set.Name);
+        var seen = cardsSeenPersister.GetSetCardsSeen(set.Name);
         var cards = set
             .Cards.Select(card =>
                 (card, progression.IsCardAvailableInInventory(card.Id, set.Name), seen.Contains(card.Id))
@@ -88,13 +114,13 @@ public sealed class GachaSetViewController(
             .ToList();
         view.UpdateTitle(set.Name);
         view.UpdateProgress(cards.Count(card => card.Item2), cards.Count);
-        view.UpdateGrid(cards, tooltipTexts, tooltipController);
-        view.UpdateRewards(set.Rewards.Consumables, inventoryDisplay);
-        var claimable = rewards.CanClaimSetReward(setIndex);
+        view.UpdateGrid(cards, gachaSystemAssetFactory.GetGachaSystemTooltipTexts(), tooltipController);
+        view.UpdateRewards(set.Rewards.Consumables, inventoryDisplayHelper);
+        var claimable = completionRewardController.CanClaimSetReward(SetIndex);
         var claimed = progression.IsSetRewardCollected(set.Name);
         view.UpdateSetCompletion(claimable, claimed);
         view.UpdateSetCompletionImage(
-            chestSetup.GachaSystemChests,
+            gachaSystemAssetFactory.GetGachaSystemChestSetup().GachaSystemChests,
             set.ImageChest,
             set.Rewards.SpecialRewards.FirstOrDefault() ?? "",
             specialRewardViewController,
@@ -103,12 +129,12 @@ public sealed class GachaSetViewController(
         );
         view.CompletionTooltip.UpdateViewElements(
             tooltipController,
-            inventoryDisplay,
+            inventoryDisplayHelper,
             set.Rewards,
             prizeAssetProviders,
             setTooltipListener,
             set.Name
         );
-        seenCards.PersistSetSeen(set.Name, cards.Where(card => card.Item2).Select(card => card.card.Id));
+        cardsSeenPersister.PersistSetSeen(set.Name, cards.Where(card => card.Item2).Select(card => card.card.Id));
     }
 }

@@ -1,0 +1,129 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Gacha;
+using CorvaneModules.GameItems;
+using CorvaneModules.PuzzleGames.GameCore;
+using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
+
+namespace Orvelind.Game.Tests.Monetization.Gacha;
+
+/// <summary>The gacha's views as flows of the game's flow stack: one per kind at a time, each completing once.</summary>
+public sealed class GachaFlowsTests : FreshStaticState
+{
+    /// <summary>A view that stays open until the test closes it; a failed one could not be made.</summary>
+    private sealed class ScriptedController(List<object[]> shown, bool fails) : GachaViewController
+    {
+        public bool Open { get; set; } = true;
+
+        public override IEnumerator ShowView(object[] args)
+        {
+            shown.Add(args);
+            Failed = fails;
+            while (Open && !fails)
+                yield return null;
+        }
+    }
+
+    private sealed class Rig : IViewControllersFactory
+    {
+        public readonly FlowStack Stack = new();
+        public readonly GachaFlowController Flows = new(new RecordingLogger());
+        public readonly List<object[]> Shown = [];
+        public readonly List<ScriptedController> Controllers = [];
+        public readonly List<GachaSystemViewEnum> Completed = [];
+        public readonly List<IViewPresenter?> Presenters = [];
+        public bool Fails;
+
+        public Rig()
+        {
+            Flows.RegisterFlow(GachaSystemViewEnum.MainView, new OpenGachaMainFlow(Stack, this));
+            Flows.RegisterFlow(GachaSystemViewEnum.SetView, new OpenGachaSetFlow(Stack, this));
+            Flows.RegisterFlow(GachaSystemViewEnum.RevealView, new OpenGachaRevealFlow(Stack, this));
+            Flows.RegisterFlow(GachaSystemViewEnum.IntroView, new OpenGachaIntroFlow(Stack, this));
+            Flows.FlowCompleted += Completed.Add;
+        }
+
+        public IViewController? CreateViewControllerForView(GachaSystemViewEnum view)
+        {
+            Presenters.Add(null);
+            return Made();
+        }
+
+        public IViewController? CreateViewControllerForView(GachaSystemViewEnum view, IViewPresenter viewPresenter)
+        {
+            Presenters.Add(viewPresenter);
+            return Made();
+        }
+
+        private ScriptedController Made()
+        {
+            var controller = new ScriptedController(Shown, Fails);
+            Controllers.Add(controller);
+            return controller;
+        }
+
+        public void Steps(int count = 3)
+        {
+            for (var i = 0; i < count; i++)
+                Stack.Step();
+        }
+    }
+
+    [Fact]
+    public void ASecondRunOfAnOpenKindPushesNothingAndTheFirstCompletionReleasesEveryWaiter()
+    {
+        var rig = new Rig();
+        var waiters = new GachaRevealPresentation(rig.Flows);
+        var first = waiters.Present([new GameItem { ItemId = "card_a" }], ["card_a"], []);
+        var second = waiters.Present([new GameItem { ItemId = "card_b" }], [], ["card_b"]);
+        first.MoveNext();
+        second.MoveNext();
+        rig.Steps();
+
+        Assert.Single(rig.Stack.TraverseStack());
+        Assert.Single(rig.Shown);
+        Assert.Equal("card_a", ((List<GameItem>)rig.Shown[0][0]).Single().ItemId);
+        Assert.True(rig.Flows.IsRunning(GachaSystemViewEnum.RevealView));
+
+        rig.Controllers[0].Open = false;
+        rig.Steps();
+
+        Assert.Equal([GachaSystemViewEnum.RevealView], rig.Completed);
+        Assert.Empty(rig.Stack.TraverseStack());
+        Assert.False(first.MoveNext());
+        Assert.False(second.MoveNext());
+    }
+
+    [Fact]
+    public void AViewThatCannotBeMadeEndsItsFlowWithoutCompletingIt()
+    {
+        var rig = new Rig { Fails = true };
+        rig.Flows.RunFlow(GachaSystemViewEnum.MainView, []);
+        rig.Steps();
+
+        Assert.Empty(rig.Completed);
+        Assert.False(rig.Flows.IsRunning(GachaSystemViewEnum.MainView));
+    }
+
+    [Fact]
+    public void ArgumentsReachTheirControllers()
+    {
+        var rig = new Rig();
+        var mediator = Fake<IViewPresenter>.Of([]);
+        rig.Flows.RunFlow(GachaSystemViewEnum.SetView, ["Critters"]);
+        rig.Flows.RunFlow(GachaSystemViewEnum.IntroView, [3, mediator]);
+        rig.Flows.RunFlow(GachaSystemViewEnum.MainView, []);
+        rig.Steps();
+
+        Assert.Equal(["Critters"], rig.Shown[0]);
+        Assert.Equal([null, mediator, null], rig.Presenters);
+        Assert.Equal(3, rig.Stack.TraverseStack().Count());
+        foreach (var controller in rig.Controllers)
+            controller.Open = false;
+        rig.Steps();
+        Assert.Equal(
+            [GachaSystemViewEnum.MainView, GachaSystemViewEnum.SetView, GachaSystemViewEnum.IntroView],
+            rig.Completed.Order()
+        );
+    }
+}
