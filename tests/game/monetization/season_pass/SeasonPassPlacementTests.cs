@@ -85,11 +85,95 @@ public sealed class SeasonPassPlacementTests : FreshStaticState
         Assert.True(custom.HasSeenIntroView);
     }
 
+    [Fact]
+    public void ASeasonThatNeedsANewerGameNeverOpensItsMainViewAlsoWhenItFollowsAnotherInOneRun()
+    {
+        // "spring" gives coins and runs at the start; "summer", which follows it in the same run, gives an outfit
+        // that this build does not know.
+        var season = "spring";
+        var data = new MemoryData();
+        var activation = Fake<ISeasonPassActivation>.Of(
+            new()
+            {
+                ["FeatureEnabled"] = _ => true,
+                ["HasActiveFeature"] = _ => season.Length > 0,
+                ["get_FeatureID"] = _ => season,
+                ["GetInstanceCustomData"] = _ => season.Length > 0 ? new SeasonPassInstanceCustomData() : null,
+            }
+        );
+        var updateToPlay = new SeasonPassUpdateToPlayShowCondition(
+            data,
+            activation,
+            Fake<CorvaneModules.GameItems.ISupportedGameItems>.Of(
+                new()
+                {
+                    ["IsItemSupported"] = args =>
+                        ((CorvaneModules.GameItems.GameItem)args![0]!).ItemId == "Wardrobe.Known",
+                }
+            ),
+            () => ["Pet.Known"]
+        );
+        var mainView = new SeasonPassMainViewShowCondition(
+            data,
+            Fake<ISeasonPassProgression>.Of([]),
+            Fake<ISeasonPassAssetFactory>.Of(new() { ["get_AreAssetsReady"] = _ => true }),
+            activation,
+            Fake<ISeasonPassUnclaimedRewardsPersister>.Of([]),
+            Fake<CorvaneModules.PuzzleCore.LevelPlaying.IPlayFlowEvents>.Of([]),
+            updateToPlay
+        );
+        var seen = new List<(string, bool, bool)>();
+        void Look() => seen.Add((season, updateToPlay.SeasonPassRequiresClientUpdate, mainView.CanShowMainView));
+
+        data.SeasonPassMetadata = Season("Wardrobe.Known", "Pet.Known", "seasonPassRewardsPreview");
+        // Before the boot has registered the feature handlers, nothing is asked of the feature manager.
+        Assert.False(updateToPlay.SeasonPassRequiresClientUpdate);
+        updateToPlay.FetchSeasonPassData();
+        Look();
+        season = "";
+        Look();
+        season = "summer";
+        data.SeasonPassMetadata = Season("Pet.Known", "Wardrobe.Newer");
+        Look();
+        season = "autumn";
+        data.SeasonPassMetadata = Season("Pet.Known");
+        Look();
+
+        Assert.Equal(
+            [("spring", false, true), ("", false, false), ("summer", true, false), ("autumn", false, true)],
+            seen
+        );
+    }
+
     private static void Run(IPlacementRunnableCanBreak runnable)
     {
         var steps = runnable.Run(Fake<IPlacementViewMediator>.Of([]), new EnumeratorResult<bool>());
         for (var step = 0; step < 100 && steps.MoveNext(); step++)
             if (steps.Current is IEnumerator inner)
                 while (inner.MoveNext()) { }
+    }
+
+    private static SeasonPassMetadata Season(params string[] specialRewards) =>
+        new()
+        {
+            Rewards =
+            [
+                .. specialRewards.Select(
+                    (id, index) =>
+                        new SeasonPassRewardsConfig
+                        {
+                            Stage = index + 1,
+                            Points = index * 100,
+                            FreeRewards = [new() { ItemId = "Coin", Amount = 50 }],
+                            PremiumRewards = [new() { SpecialItemId = id, Amount = 1 }],
+                        }
+                ),
+            ],
+        };
+
+    private sealed class MemoryData : ISeasonPassFeatureDataProvider
+    {
+        public SeasonPassMetadata? SeasonPassMetadata { get; set; }
+        public SeasonPassTypeCustomData? SeasonPassTypeCustomData { get; set; }
     }
 }

@@ -8,18 +8,25 @@ public interface ISeasonPassUpdateToPlayShowCondition
     /// <summary>The running season gives a pet, outfit or prize that this build does not know.</summary>
     bool SeasonPassRequiresClientUpdate { get; }
 
-    /// <summary>Reads the running season now, or the next one at its activation; the builder calls it once the boot
-    /// has registered the feature handlers.</summary>
+    /// <summary>Lets the answer read the running season; the builder calls it once the boot has registered the
+    /// feature handlers, before which no season is known to run.</summary>
     void FetchSeasonPassData();
 }
 
-/// <summary>Reads the season's special rewards at each activation: one that this build cannot give holds the season back.</summary>
+/// <summary>
+/// Reads the running season's special rewards: one that this build cannot give holds the season back. The answer is
+/// kept for the season that it was read from and read again as soon as another one runs, so that a season that starts
+/// after the boot, or right after another has ended, is held back from its first showing, whoever asks first.
+/// </summary>
 public sealed class SeasonPassUpdateToPlayShowCondition : ISeasonPassUpdateToPlayShowCondition
 {
     private readonly ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider;
     private readonly ISeasonPassActivation seasonPassActivation;
     private readonly ISupportedGameItems wardrobeSupportedGameItems;
     private readonly Func<IReadOnlyCollection<string>> petTypes;
+    private bool handlersRegistered;
+    private string checkedSeason = "";
+    private bool requiresClientUpdate;
 
     public SeasonPassUpdateToPlayShowCondition(
         ISeasonPassFeatureDataProvider seasonPassFeatureDataProvider,
@@ -34,23 +41,35 @@ public sealed class SeasonPassUpdateToPlayShowCondition : ISeasonPassUpdateToPla
         this.petTypes = petTypes ?? (() => PetDatabase.Instance.GetAllPetTypes());
     }
 
-    public bool SeasonPassRequiresClientUpdate { get; private set; }
-
-    public void FetchSeasonPassData()
+    public bool SeasonPassRequiresClientUpdate
     {
-        if (seasonPassActivation.HasActiveFeature())
-            UpdateSeasonDetails();
-        else
-            seasonPassActivation.FeatureActivated += _ => UpdateSeasonDetails();
+        get
+        {
+            // Before the handlers are in, asking the feature manager is an error, and no season runs yet.
+            if (!handlersRegistered)
+                return false;
+            // Keyed by the running instance: an answer worked out once a process went stale when one season ended
+            // and the next began, and the main view then opened by itself for a season that needs a newer game.
+            var season = seasonPassActivation.FeatureID;
+            if (!string.Equals(season, checkedSeason, StringComparison.Ordinal))
+            {
+                checkedSeason = season;
+                requiresClientUpdate = season.Length > 0 && HasUnsupportedReward();
+                if (requiresClientUpdate)
+                    Log.Info("SeasonPass", () => $"The season {season} needs a newer game");
+            }
+            return requiresClientUpdate;
+        }
     }
 
-    private void UpdateSeasonDetails()
+    public void FetchSeasonPassData() => handlersRegistered = true;
+
+    private bool HasUnsupportedReward()
     {
-        SeasonPassRequiresClientUpdate = false;
         var pets = petTypes();
-        foreach (var entry in seasonPassFeatureDataProvider.SeasonPassMetadata?.Rewards ?? [])
-            if ((entry.FreeRewards ?? []).Concat(entry.PremiumRewards ?? []).Any(item => IsUnsupported(item, pets)))
-                SeasonPassRequiresClientUpdate = true;
+        return (seasonPassFeatureDataProvider.SeasonPassMetadata?.Rewards ?? []).Any(entry =>
+            (entry.FreeRewards ?? []).Concat(entry.PremiumRewards ?? []).Any(item => IsUnsupported(item, pets))
+        );
     }
 
     private bool IsUnsupported(SeasonPassItemRewardData item, IReadOnlyCollection<string> pets) =>
