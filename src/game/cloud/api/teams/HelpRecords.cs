@@ -28,8 +28,8 @@ public sealed class CreatedItemRequestDTO : CloudDto
     public string? Id { get; set; }
 }
 
-/// <summary>A teammate's open request for lives.</summary>
-public sealed class LivesRequestDTO : CloudDto
+/// <summary>What every teammate's open request for lives or boosters carries: its id, who asked, how many and when.</summary>
+public abstract class ItemRequestDTO : CloudDto
 {
     [JsonSerializable("_id")]
     public string? Id { get; set; }
@@ -40,11 +40,15 @@ public sealed class LivesRequestDTO : CloudDto
     [JsonSerializable("amount")]
     public int Amount { get; set; }
 
-    [JsonSerializable("receivedLives")]
-    public List<ReceivedItemsDTO>? ReceivedLives { get; set; }
-
     [JsonSerializable("createdAt")]
     public string? CreatedAt { get; set; }
+}
+
+/// <summary>A teammate's open request for lives.</summary>
+public sealed class LivesRequestDTO : ItemRequestDTO
+{
+    [JsonSerializable("receivedLives")]
+    public List<ReceivedItemsDTO>? ReceivedLives { get; set; }
 }
 
 /// <summary>A gift received on a request, with the giver's profile id.</summary>
@@ -86,22 +90,10 @@ public sealed class ClaimBoostersInTeamParameters : CloudDto
 }
 
 /// <summary>A teammate's open request for a plain amount of boosters.</summary>
-public sealed class BoostersRequestDTO : CloudDto
+public sealed class BoostersRequestDTO : ItemRequestDTO
 {
-    [JsonSerializable("_id")]
-    public string? Id { get; set; }
-
-    [JsonSerializable("profile")]
-    public ProfileDTO? Profile { get; set; }
-
-    [JsonSerializable("amount")]
-    public int Amount { get; set; }
-
     [JsonSerializable("receivedItems")]
     public List<ReceivedItemsDTO>? ReceivedItems { get; set; }
-
-    [JsonSerializable("createdAt")]
-    public string? CreatedAt { get; set; }
 }
 
 /// <summary>The reply to <see cref="ClaimBoostersInTeamRequest"/>.</summary>

@@ -31,22 +31,10 @@ public sealed class SendTierBoosterInTeamParameters : CloudDto
 }
 
 /// <summary>A teammate's open tiered request; its type is the booster ids joined by commas.</summary>
-public sealed class TierBoostersRequestDTO : CloudDto
+public sealed class TierBoostersRequestDTO : ItemRequestDTO
 {
-    [JsonSerializable("_id")]
-    public string? Id { get; set; }
-
-    [JsonSerializable("profile")]
-    public ProfileDTO? Profile { get; set; }
-
-    [JsonSerializable("amount")]
-    public int Amount { get; set; }
-
     [JsonSerializable("receivedItems")]
     public List<ReceivedItemsDTO>? ReceivedItems { get; set; }
-
-    [JsonSerializable("createdAt")]
-    public string? CreatedAt { get; set; }
 
     [JsonSerializable("type")]
     public string? Type { get; set; }

@@ -124,7 +124,10 @@ public sealed class AnalyticsReporter(
         string rewards
     ) =>
         analytics.LogEvent(
-            new SpecialOfferBuyStartedEvent(Data(offer), offerIndex, purchaseType, iapIdentifier, coinPrice, rewards)
+            new SpecialOfferBuyStartedEvent(
+                Data(offer),
+                new(offerIndex, purchaseType, iapIdentifier, coinPrice, rewards)
+            )
         );
 
     public void LogSpecialOfferBuyPurchased(
@@ -139,11 +142,7 @@ public sealed class AnalyticsReporter(
         analytics.LogEvent(
             new SpecialOfferBuyPurchasedEvent(
                 Data(offer),
-                offerIndex,
-                purchaseType,
-                iapIdentifier,
-                coinPrice,
-                rewards,
+                new(offerIndex, purchaseType, iapIdentifier, coinPrice, rewards),
                 deferredPurchase
             )
         );
@@ -157,7 +156,10 @@ public sealed class AnalyticsReporter(
         string rewards
     ) =>
         analytics.LogEvent(
-            new SpecialOfferBuyAbortedEvent(Data(offer), offerIndex, purchaseType, iapIdentifier, coinPrice, rewards)
+            new SpecialOfferBuyAbortedEvent(
+                Data(offer),
+                new(offerIndex, purchaseType, iapIdentifier, coinPrice, rewards)
+            )
         );
 
     private static string? Joined(List<string> values) => values.Count == 0 ? null : string.Join(",", values);

@@ -7,19 +7,13 @@ namespace CorvaneModules.SpecialOffers;
 [EventCategory("SpecialOffers")]
 public abstract class SpecialOfferBasicEvent : BasicEvent
 {
-    protected SpecialOfferBasicEvent(
-        string featureInstanceId,
-        string specialOfferType,
-        string analyticsId,
-        DateTime globalCooldownTimestamp,
-        string location
-    ) =>
+    protected SpecialOfferBasicEvent(SpecialOfferEventData data) =>
         (FeatureInstanceId, SpecialOfferType, AnalyticsId, GlobalCooldownTimestamp, Location) = (
-            featureInstanceId,
-            specialOfferType,
-            analyticsId,
-            globalCooldownTimestamp,
-            location
+            data.FeatureInstanceId,
+            data.SpecialOfferType,
+            data.AnalyticsId,
+            data.Cooldown,
+            data.Location
         );
 
     [EventPropertyDescription("Position of the prize in its reward list, for prizes picked from a list.")]
@@ -58,34 +52,21 @@ public abstract class SpecialOfferBasicEvent : BasicEvent
 }
 
 /// <summary>What a purchase of an offer, or of one of its tiers, was about.</summary>
-public abstract class SpecialOfferPurchaseBasicEvent(
-    SpecialOfferEventData data,
-    int offerIndex,
-    string purchaseType,
-    string iapIdentifier,
-    int coinPrice,
-    string rewards
-)
-    : SpecialOfferBasicEvent(
-        data.FeatureInstanceId,
-        data.SpecialOfferType,
-        data.AnalyticsId,
-        data.Cooldown,
-        data.Location
-    )
+public abstract class SpecialOfferPurchaseBasicEvent(SpecialOfferEventData data, SpecialOfferPurchaseData purchase)
+    : SpecialOfferBasicEvent(data)
 {
     [EventPropertyDescription("0 for a single offer, the tier's index in a chain.")]
-    public RequiredParam<int> OfferIndex { get; } = offerIndex;
+    public RequiredParam<int> OfferIndex { get; } = purchase.OfferIndex;
 
     [EventPropertyDescription("IAP, Coins or Free.")]
-    public RequiredParam<string> PurchaseType { get; } = purchaseType;
+    public RequiredParam<string> PurchaseType { get; } = purchase.PurchaseType;
 
-    public RequiredParam<string> IAPIdentifier { get; } = iapIdentifier;
+    public RequiredParam<string> IAPIdentifier { get; } = purchase.IapIdentifier;
 
-    public RequiredParam<int> CoinPrice { get; } = coinPrice;
+    public RequiredParam<int> CoinPrice { get; } = purchase.CoinPrice;
 
     [EventPropertyDescription("The rewards as amount x item, joined by commas.")]
-    public RequiredParam<string> Rewards { get; } = rewards;
+    public RequiredParam<string> Rewards { get; } = purchase.Rewards;
 }
 
 /// <summary>The offer fields that every event of one offer repeats.</summary>
@@ -97,27 +78,23 @@ public sealed record SpecialOfferEventData(
     string Location
 );
 
+/// <summary>What one purchase of an offer, or of one of its tiers, was about; the fields of every purchase event.</summary>
+public sealed record SpecialOfferPurchaseData(
+    int OfferIndex,
+    string PurchaseType,
+    string IapIdentifier,
+    int CoinPrice,
+    string Rewards
+);
+
 [Event("specialOfferActivated")]
 [EventDescription("Sent when an offer instance starts, at its first showing.")]
-public sealed class SpecialOfferActivatedEvent(SpecialOfferEventData data)
-    : SpecialOfferBasicEvent(
-        data.FeatureInstanceId,
-        data.SpecialOfferType,
-        data.AnalyticsId,
-        data.Cooldown,
-        data.Location
-    );
+public sealed class SpecialOfferActivatedEvent(SpecialOfferEventData data) : SpecialOfferBasicEvent(data);
 
 [Event("specialOfferDeactivated")]
 [EventDescription("Sent when an offer instance ends: expired, bought or ended by hand.")]
 public sealed class SpecialOfferDeactivatedEvent(SpecialOfferEventData data, string deactivationReason)
-    : SpecialOfferBasicEvent(
-        data.FeatureInstanceId,
-        data.SpecialOfferType,
-        data.AnalyticsId,
-        data.Cooldown,
-        data.Location
-    )
+    : SpecialOfferBasicEvent(data)
 {
     public RequiredParam<string> DeactivationReason { get; } = deactivationReason;
 }
@@ -125,39 +102,23 @@ public sealed class SpecialOfferDeactivatedEvent(SpecialOfferEventData data, str
 [Event("specialOfferFlowStarted")]
 [EventDescription("Sent when an offer is presented, by itself or from its button.")]
 public sealed class SpecialOfferFlowStartedEvent(SpecialOfferEventData data, string flowStartedReason)
-    : SpecialOfferBasicEvent(
-        data.FeatureInstanceId,
-        data.SpecialOfferType,
-        data.AnalyticsId,
-        data.Cooldown,
-        data.Location
-    )
+    : SpecialOfferBasicEvent(data)
 {
     public RequiredParam<string> FlowStartedReason { get; } = flowStartedReason;
 }
 
 [Event("specialOfferBuyStarted")]
 [EventDescription("Sent when the player taps an offer's buy button.")]
-public sealed class SpecialOfferBuyStartedEvent(
-    SpecialOfferEventData data,
-    int offerIndex,
-    string purchaseType,
-    string iapIdentifier,
-    int coinPrice,
-    string rewards
-) : SpecialOfferPurchaseBasicEvent(data, offerIndex, purchaseType, iapIdentifier, coinPrice, rewards);
+public sealed class SpecialOfferBuyStartedEvent(SpecialOfferEventData data, SpecialOfferPurchaseData purchase)
+    : SpecialOfferPurchaseBasicEvent(data, purchase);
 
 [Event("specialOfferBuyPurchased")]
 [EventDescription("Sent when an offer's purchase completes and its rewards are handed out.")]
 public sealed class SpecialOfferBuyPurchasedEvent(
     SpecialOfferEventData data,
-    int offerIndex,
-    string purchaseType,
-    string iapIdentifier,
-    int coinPrice,
-    string rewards,
+    SpecialOfferPurchaseData purchase,
     bool deferredPurchase
-) : SpecialOfferPurchaseBasicEvent(data, offerIndex, purchaseType, iapIdentifier, coinPrice, rewards)
+) : SpecialOfferPurchaseBasicEvent(data, purchase)
 {
     [EventPropertyDescription("The purchase completed outside the running offer view.")]
     public RequiredParam<bool> DeferredPurchase { get; } = deferredPurchase;
@@ -165,14 +126,8 @@ public sealed class SpecialOfferBuyPurchasedEvent(
 
 [Event("specialOfferBuyAborted")]
 [EventDescription("Sent when an offer's purchase ends without completing.")]
-public sealed class SpecialOfferBuyAbortedEvent(
-    SpecialOfferEventData data,
-    int offerIndex,
-    string purchaseType,
-    string iapIdentifier,
-    int coinPrice,
-    string rewards
-) : SpecialOfferPurchaseBasicEvent(data, offerIndex, purchaseType, iapIdentifier, coinPrice, rewards);
+public sealed class SpecialOfferBuyAbortedEvent(SpecialOfferEventData data, SpecialOfferPurchaseData purchase)
+    : SpecialOfferPurchaseBasicEvent(data, purchase);
 
 /// <summary>Why a family had nothing to show, with the state of all its offers.</summary>
 [Event("specialOfferSelectorNoOfferAvailable"), EventCategory("SpecialOffers")]

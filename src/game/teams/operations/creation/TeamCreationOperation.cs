@@ -45,12 +45,10 @@ public sealed class TeamCreationOperation(
             confirmDialogResult
         );
 
-    public IEnumerator CreateTeamInCloud(EnumeratorResult<ITeamCreationResult> creation)
-    {
-        yield return teamCloud.CreateTeam(teamSettings, creation);
-        var handler = cloudErrorHandlerFactory.CreateTeamCreationCloudErrorHandler();
-        yield return handler.HandleError(creation.value.ReturnCode, creation.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return CreateTeamInCloud(creation);
-    }
+    public IEnumerator CreateTeamInCloud(EnumeratorResult<ITeamCreationResult> creation) =>
+        CloudRetry.Run(
+            attempt => teamCloud.CreateTeam(teamSettings, attempt),
+            cloudErrorHandlerFactory.CreateTeamCreationCloudErrorHandler,
+            creation
+        );
 }

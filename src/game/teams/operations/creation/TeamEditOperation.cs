@@ -31,12 +31,10 @@ public sealed class TeamEditOperation(
         teamEvents.OnTeamEdited(teamSettings);
     }
 
-    public IEnumerator UpdateTeamInCloud(EnumeratorResult<ICloudRequestResult> update)
-    {
-        yield return teamCloud.UpdateTeam(teamSettings, update);
-        var handler = cloudErrorHandlerFactory.CreateTeamUpdateCloudErrorHandler();
-        yield return handler.HandleError(update.value.ReturnCode, update.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return UpdateTeamInCloud(update);
-    }
+    public IEnumerator UpdateTeamInCloud(EnumeratorResult<ICloudRequestResult> update) =>
+        CloudRetry.Run(
+            attempt => teamCloud.UpdateTeam(teamSettings, attempt),
+            cloudErrorHandlerFactory.CreateTeamUpdateCloudErrorHandler,
+            update
+        );
 }

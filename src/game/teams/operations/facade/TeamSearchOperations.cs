@@ -12,12 +12,10 @@ public sealed class TeamSearchOperations(ITeamCloud teamCloud, ICloudErrorHandle
         bool descending,
         int maxResults,
         EnumeratorResult<ISearchResult> searchResult
-    )
-    {
-        yield return teamCloud.SearchForTeam(searchFilters, sortFieldName, descending, maxResults, searchResult);
-        var handler = cloudErrorHandlerFactory.CreateSearchForTeamCloudErrorHandler();
-        yield return handler.HandleError(searchResult.value.ReturnCode, searchResult.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return Search(searchFilters, sortFieldName, descending, maxResults, searchResult);
-    }
+    ) =>
+        CloudRetry.Run(
+            attempt => teamCloud.SearchForTeam(searchFilters, sortFieldName, descending, maxResults, attempt),
+            cloudErrorHandlerFactory.CreateSearchForTeamCloudErrorHandler,
+            searchResult
+        );
 }

@@ -77,12 +77,10 @@ public sealed class TeamJoinOperation(
             teamEvents.OnPlayerJoinedTeam();
     }
 
-    private IEnumerator JoinInCloud(EnumeratorResult<ICloudRequestResult> cloudResult)
-    {
-        yield return teamCloud.JoinTeam(teamToJoin, cloudResult);
-        var handler = cloudErrorHandlerFactory.CreateTeamJoinCloudErrorHandler();
-        yield return handler.HandleError(cloudResult.value.ReturnCode, cloudResult.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return JoinInCloud(cloudResult);
-    }
+    private IEnumerator JoinInCloud(EnumeratorResult<ICloudRequestResult> cloudResult) =>
+        CloudRetry.Run(
+            attempt => teamCloud.JoinTeam(teamToJoin, attempt),
+            cloudErrorHandlerFactory.CreateTeamJoinCloudErrorHandler,
+            cloudResult
+        );
 }

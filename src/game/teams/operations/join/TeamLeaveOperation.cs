@@ -18,12 +18,10 @@ public sealed class TeamLeaveOperation(
             teamEvents.OnPlayerLeftTeam();
     }
 
-    private IEnumerator LeaveTeamInCloud(EnumeratorResult<ICloudRequestResult> cloudResult)
-    {
-        yield return teamCloud.LeaveTeam(cloudResult);
-        var handler = cloudErrorHandlerFactory.CreateTeamLeaveCloudErrorHandler();
-        yield return handler.HandleError(cloudResult.value.ReturnCode, cloudResult.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return LeaveTeamInCloud(cloudResult);
-    }
+    private IEnumerator LeaveTeamInCloud(EnumeratorResult<ICloudRequestResult> cloudResult) =>
+        CloudRetry.Run(
+            attempt => teamCloud.LeaveTeam(attempt),
+            cloudErrorHandlerFactory.CreateTeamLeaveCloudErrorHandler,
+            cloudResult
+        );
 }

@@ -55,12 +55,10 @@ public sealed class AcceptInviteOperation(
             result
         );
 
-    private IEnumerator AcceptInviteInCloud(EnumeratorResult<IAcceptInviteResult> accepted)
-    {
-        yield return teamCloud.AcceptInvite(inviteId, teamData, accepted);
-        var handler = cloudErrorHandlerFactory.CreateAcceptInviteCloudErrorHandler();
-        yield return handler.HandleError(accepted.value.ReturnCode, accepted.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return AcceptInviteInCloud(accepted);
-    }
+    private IEnumerator AcceptInviteInCloud(EnumeratorResult<IAcceptInviteResult> accepted) =>
+        CloudRetry.Run(
+            attempt => teamCloud.AcceptInvite(inviteId, teamData, attempt),
+            cloudErrorHandlerFactory.CreateAcceptInviteCloudErrorHandler,
+            accepted
+        );
 }

@@ -30,12 +30,10 @@ public sealed class AcceptJoinRequestOperation(
         analyticsReporter.JoinRequestAccepted(team.Id ?? "", team.MemberCount, joinerId);
     }
 
-    private IEnumerator AcceptJoinRequestInCloud(EnumeratorResult<ICloudRequestResult> accepted)
-    {
-        yield return teamCloud.AcceptJoinRequest(requestId, accepted);
-        var handler = cloudErrorHandlerFactory.CreateAcceptJoinRequestCloudErrorHandler();
-        yield return handler.HandleError(accepted.value.ReturnCode, accepted.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return AcceptJoinRequestInCloud(accepted);
-    }
+    private IEnumerator AcceptJoinRequestInCloud(EnumeratorResult<ICloudRequestResult> accepted) =>
+        CloudRetry.Run(
+            attempt => teamCloud.AcceptJoinRequest(requestId, attempt),
+            cloudErrorHandlerFactory.CreateAcceptJoinRequestCloudErrorHandler,
+            accepted
+        );
 }

@@ -38,14 +38,12 @@ public sealed class AskToJoinTeamOperation(
             Format("Your request to join {0} was sent. You need to wait for the owner to accept you.")
         );
 
-    private IEnumerator AskToJoinInCloud(EnumeratorResult<ICloudRequestResult> asked)
-    {
-        yield return teamCloud.AskToJoinTeam(teamToJoin, asked);
-        var handler = cloudErrorHandlerFactory.CreateTeamAskToJoinCloudErrorHandler();
-        yield return handler.HandleError(asked.value.ReturnCode, asked.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return AskToJoinInCloud(asked);
-    }
+    private IEnumerator AskToJoinInCloud(EnumeratorResult<ICloudRequestResult> asked) =>
+        CloudRetry.Run(
+            attempt => teamCloud.AskToJoinTeam(teamToJoin, attempt),
+            cloudErrorHandlerFactory.CreateTeamAskToJoinCloudErrorHandler,
+            asked
+        );
 
     private string Format(string text) => string.Format(CultureInfo.InvariantCulture, L.Get(text), teamToJoin.Name);
 }

@@ -17,12 +17,10 @@ public sealed class ClaimBoostersOperation(
         yield return ClaimBoostersInCloud(result);
     }
 
-    private IEnumerator ClaimBoostersInCloud(EnumeratorResult<IClaimBoostersRequestResult> result)
-    {
-        yield return teamCloud.ClaimBoosters(requestId, result);
-        var handler = cloudErrorHandlerFactory.CreateClaimBoostersCloudErrorHandler();
-        yield return handler.HandleError(result.value.ReturnCode, result.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return ClaimBoostersInCloud(result);
-    }
+    private IEnumerator ClaimBoostersInCloud(EnumeratorResult<IClaimBoostersRequestResult> result) =>
+        CloudRetry.Run(
+            attempt => teamCloud.ClaimBoosters(requestId, attempt),
+            cloudErrorHandlerFactory.CreateClaimBoostersCloudErrorHandler,
+            result
+        );
 }

@@ -11,12 +11,10 @@ public sealed class ClaimLevelHelpOperation(
 {
     public IEnumerator Execute(EnumeratorResult<IClaimLevelHelpsRequestResult> result) => ClaimLevelHelpInCloud(result);
 
-    private IEnumerator ClaimLevelHelpInCloud(EnumeratorResult<IClaimLevelHelpsRequestResult> result)
-    {
-        yield return teamCloud.ClaimLevelHelp(requestId, result);
-        var handler = cloudErrorHandlerFactory.CreateClaimLevelHelpCloudErrorHandler();
-        yield return handler.HandleError(result.value.ReturnCode, result.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return ClaimLevelHelpInCloud(result);
-    }
+    private IEnumerator ClaimLevelHelpInCloud(EnumeratorResult<IClaimLevelHelpsRequestResult> result) =>
+        CloudRetry.Run(
+            attempt => teamCloud.ClaimLevelHelp(requestId, attempt),
+            cloudErrorHandlerFactory.CreateClaimLevelHelpCloudErrorHandler,
+            result
+        );
 }

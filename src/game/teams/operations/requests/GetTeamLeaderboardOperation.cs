@@ -24,12 +24,10 @@ public sealed class GetTeamLeaderboardOperation(
     private bool IsMyTeamInList(List<ITeam> list) =>
         list.Any(team => string.Equals(team.Id, teamUserAccount.MyTeam.Id, StringComparison.Ordinal));
 
-    private IEnumerator GetTeamLeaderboardInCloud(EnumeratorResult<IGetLeaderboardTeamsResult> reply)
-    {
-        yield return teamCloud.GetTeamLeaderboard(country, reply);
-        var handler = cloudErrorHandlerFactory.CreateGetTeamLeaderboardCloudErrorHandler();
-        yield return handler.HandleError(reply.value.ReturnCode, reply.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return GetTeamLeaderboardInCloud(reply);
-    }
+    private IEnumerator GetTeamLeaderboardInCloud(EnumeratorResult<IGetLeaderboardTeamsResult> reply) =>
+        CloudRetry.Run(
+            attempt => teamCloud.GetTeamLeaderboard(country, attempt),
+            cloudErrorHandlerFactory.CreateGetTeamLeaderboardCloudErrorHandler,
+            reply
+        );
 }

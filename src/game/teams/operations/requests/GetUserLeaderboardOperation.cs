@@ -17,12 +17,10 @@ public sealed class GetUserLeaderboardOperation(
         result.value = userSorter.Sort(reply.value.Users);
     }
 
-    private IEnumerator GetUserLeaderboardInCloud(EnumeratorResult<IGetLeaderboardUsersResult> reply)
-    {
-        yield return teamCloud.GetUserLeaderboard(country, reply);
-        var handler = cloudErrorHandlerFactory.CreateGetUserLeaderboardCloudErrorHandler();
-        yield return handler.HandleError(reply.value.ReturnCode, reply.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return GetUserLeaderboardInCloud(reply);
-    }
+    private IEnumerator GetUserLeaderboardInCloud(EnumeratorResult<IGetLeaderboardUsersResult> reply) =>
+        CloudRetry.Run(
+            attempt => teamCloud.GetUserLeaderboard(country, attempt),
+            cloudErrorHandlerFactory.CreateGetUserLeaderboardCloudErrorHandler,
+            reply
+        );
 }

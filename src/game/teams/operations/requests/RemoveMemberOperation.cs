@@ -33,12 +33,10 @@ public sealed class RemoveMemberOperation(
         result.value = reply.value.DidCompleteWithoutErrors();
     }
 
-    private IEnumerator RemoveMemberInCloud(EnumeratorResult<ICloudRequestResult> reply)
-    {
-        yield return teamCloud.RemoveMemberFromTeam(member.Id ?? "", reply);
-        var handler = cloudErrorHandlerFactory.CreateTeamRemoveMemberCloudErrorHandler();
-        yield return handler.HandleError(reply.value.ReturnCode, reply.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return RemoveMemberInCloud(reply);
-    }
+    private IEnumerator RemoveMemberInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        CloudRetry.Run(
+            attempt => teamCloud.RemoveMemberFromTeam(member.Id ?? "", attempt),
+            cloudErrorHandlerFactory.CreateTeamRemoveMemberCloudErrorHandler,
+            reply
+        );
 }

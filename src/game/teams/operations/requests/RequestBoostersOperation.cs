@@ -19,16 +19,15 @@ public sealed class RequestBoostersOperation(
         result.value = reply.value.DidCompleteWithoutErrors();
     }
 
-    private IEnumerator RequestBoostersInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply)
-    {
-        yield return teamCloud.RequestBoosters(
-            new ItemListConverter().ItemsToString(teamHelpDetails.HelpBoosters),
-            teamHelpDetails.BoosterTiers,
+    private IEnumerator RequestBoostersInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        CloudRetry.Run(
+            attempt =>
+                teamCloud.RequestBoosters(
+                    new ItemListConverter().ItemsToString(teamHelpDetails.HelpBoosters),
+                    teamHelpDetails.BoosterTiers,
+                    attempt
+                ),
+            cloudErrorHandlerFactory.CreateRequestBoostersCloudErrorHandler,
             reply
         );
-        var handler = cloudErrorHandlerFactory.CreateRequestBoostersCloudErrorHandler();
-        yield return handler.HandleError(reply.value.ReturnCode, reply.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return RequestBoostersInCloud(reply);
-    }
 }

@@ -17,17 +17,16 @@ public sealed class RequestLevelHelpOperation(
         yield return RequestLevelHelpInCloud(result);
     }
 
-    private IEnumerator RequestLevelHelpInCloud(EnumeratorResult<IRequestLevelHelpsRequestResult> result)
-    {
-        yield return teamCloud.RequestLevelHelp(
-            levelHelpRequestData.AttemptCount,
-            levelHelpRequestData.LevelIndex,
-            levelHelpRequestData.LevelDatabaseId,
+    private IEnumerator RequestLevelHelpInCloud(EnumeratorResult<IRequestLevelHelpsRequestResult> result) =>
+        CloudRetry.Run(
+            attempt =>
+                teamCloud.RequestLevelHelp(
+                    levelHelpRequestData.AttemptCount,
+                    levelHelpRequestData.LevelIndex,
+                    levelHelpRequestData.LevelDatabaseId,
+                    attempt
+                ),
+            cloudErrorHandlerFactory.CreateRequestLevelHelpCloudErrorHandler,
             result
         );
-        var handler = cloudErrorHandlerFactory.CreateRequestLevelHelpCloudErrorHandler();
-        yield return handler.HandleError(result.value.ReturnCode, result.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return RequestLevelHelpInCloud(result);
-    }
 }

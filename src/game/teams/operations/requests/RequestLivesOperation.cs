@@ -19,12 +19,10 @@ public sealed class RequestLivesOperation(
         result.value = reply.value.DidCompleteWithoutErrors();
     }
 
-    private IEnumerator RequestLivesInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply)
-    {
-        yield return teamCloud.RequestLives(teamHelpDetails.RequestLivesCount, reply);
-        var handler = cloudErrorHandlerFactory.CreateRequestLivesCloudErrorHandler();
-        yield return handler.HandleError(reply.value.ReturnCode, reply.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return RequestLivesInCloud(reply);
-    }
+    private IEnumerator RequestLivesInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        CloudRetry.Run(
+            attempt => teamCloud.RequestLives(teamHelpDetails.RequestLivesCount, attempt),
+            cloudErrorHandlerFactory.CreateRequestLivesCloudErrorHandler,
+            reply
+        );
 }

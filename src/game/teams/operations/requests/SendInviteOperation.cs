@@ -29,12 +29,10 @@ public sealed class SendInviteOperation(
         result.value = reply.value.DidCompleteWithoutErrors();
     }
 
-    private IEnumerator SendInviteInCloud(EnumeratorResult<ICloudRequestResult> reply)
-    {
-        yield return teamCloud.SendInvite(friend.Id ?? "", reply);
-        var handler = cloudErrorHandlerFactory.CreateSendInviteCloudErrorHandler();
-        yield return handler.HandleError(reply.value.ReturnCode, reply.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return SendInviteInCloud(reply);
-    }
+    private IEnumerator SendInviteInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        CloudRetry.Run(
+            attempt => teamCloud.SendInvite(friend.Id ?? "", attempt),
+            cloudErrorHandlerFactory.CreateSendInviteCloudErrorHandler,
+            reply
+        );
 }

@@ -17,12 +17,10 @@ public sealed class SendLevelHelpOperation(
         result.value = reply.value.DidCompleteWithoutErrors();
     }
 
-    private IEnumerator SendLevelHelpInCloud(EnumeratorResult<ICloudRequestResult> reply)
-    {
-        yield return teamCloud.SendLevelHelpAttemptFinished(requestId, success, reply);
-        var handler = cloudErrorHandlerFactory.CreateSendLevelHelpCloudErrorHandler();
-        yield return handler.HandleError(reply.value.ReturnCode, reply.value.ErrorInfo);
-        if (handler.DidAskForRetry())
-            yield return SendLevelHelpInCloud(reply);
-    }
+    private IEnumerator SendLevelHelpInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        CloudRetry.Run(
+            attempt => teamCloud.SendLevelHelpAttemptFinished(requestId, success, attempt),
+            cloudErrorHandlerFactory.CreateSendLevelHelpCloudErrorHandler,
+            reply
+        );
 }

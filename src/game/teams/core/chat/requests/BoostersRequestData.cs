@@ -1,5 +1,4 @@
 using CorvaneModules.CorvaneCloud.Api;
-using CorvaneModules.ProfileSynchronization;
 
 namespace CorvaneModules.Teams;
 
@@ -9,14 +8,11 @@ public sealed class BoostersRequestData : HelpsRequestData
     public string RequestedBoosters { get; set; } = "";
     public List<BoosterRequestTier> Tiers { get; set; } = [];
 
-    public static BoostersRequestData From(TierBoostersRequestDTO record) =>
-        new()
-        {
-            Id = record.Id ?? "",
-            Sender = record.Profile is { } profile ? ProfileData.From(profile) : ProfileData.Null,
-            RequestedBoosters = record.Type ?? "",
-            Tiers = [.. (record.Tiers ?? []).Select(BoosterRequestTier.From)],
-            ContributorIds = [.. (record.ReceivedItems ?? []).Select(gift => gift.Sender ?? "")],
-            CreatedAt = record.CreatedAt ?? "",
-        };
+    public static BoostersRequestData From(TierBoostersRequestDTO record)
+    {
+        var data = Read<BoostersRequestData>(record, record.ReceivedItems);
+        data.RequestedBoosters = record.Type ?? "";
+        data.Tiers = [.. (record.Tiers ?? []).Select(BoosterRequestTier.From)];
+        return data;
+    }
 }

@@ -1,5 +1,4 @@
 using CorvaneModules.CorvaneCloud.Api;
-using CorvaneModules.ProfileSynchronization;
 
 namespace CorvaneModules.Teams;
 
@@ -10,13 +9,10 @@ public sealed class LivesRequestData : HelpsRequestData
 
     public int RequestedCount { get; set; }
 
-    public static LivesRequestData From(LivesRequestDTO record) =>
-        new()
-        {
-            Id = record.Id ?? "",
-            Sender = record.Profile is { } profile ? ProfileData.From(profile) : ProfileData.Null,
-            RequestedCount = record.Amount,
-            ContributorIds = [.. (record.ReceivedLives ?? []).Select(gift => gift.Sender ?? "")],
-            CreatedAt = record.CreatedAt ?? "",
-        };
+    public static LivesRequestData From(LivesRequestDTO record)
+    {
+        var data = Read<LivesRequestData>(record, record.ReceivedLives);
+        data.RequestedCount = record.Amount;
+        return data;
+    }
 }
