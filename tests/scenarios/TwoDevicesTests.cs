@@ -50,30 +50,7 @@ public sealed partial class TwoDevicesTests : IDisposable
     [Fact]
     public async Task TheSecondDeviceOfAnAccountFindsTheTournamentsRewardClaimedOnTheFirst()
     {
-        await service.Serve("unschedule", "--all");
-        // A week of its own, without the group's goals, whose gifts would open before the end's claim.
-        await service.Serve(
-            "schedule",
-            "attempts-tournament",
-            "--id",
-            "shared-week",
-            "--start",
-            "-1d",
-            "--end",
-            "+3d",
-            "--meta-version",
-            "3",
-            "--meta",
-            SharedService.WeekWithoutGroupGoals()
-        );
-        await service.Serve(
-            "publish",
-            "AttemptsTournamentMP.LevelRequired=0",
-            "AttemptsTournamentMP.MinimumLevelsBeforeEndOfContent=0",
-            "AttemptsTournamentMP.QualifyingGoalAmount=10",
-            "AttemptsTournamentMP.MinimumAutomaticLeaderboardInterval=100000000",
-            "SpecialOffersConfig.MinimumLevel=99"
-        );
+        await service.ServeSharedWeek();
         service.Start();
         await service.Drive("first", "tournament-first");
         await service.Drive("second", "tournament-second");
@@ -86,20 +63,7 @@ public sealed partial class TwoDevicesTests : IDisposable
     public async Task TheSecondDeviceOfAnAccountGetsTheCalendarGiftThatTheFirstLeftWaiting()
     {
         await service.Serve("unschedule", "--all");
-        await service.Serve(
-            "schedule",
-            "level-calendar",
-            "--id",
-            "shared-calendar",
-            "--start",
-            "-1d",
-            "--end",
-            "+13d",
-            "--meta-version",
-            "3",
-            "--meta",
-            FortnightOfHearts()
-        );
+        await service.Schedule("level-calendar", "shared-calendar", "-1d", "+13d", 3, FortnightOfHearts());
         await service.Serve(
             "publish",
             "LevelCalendar.Enabled=true",
@@ -115,20 +79,12 @@ public sealed partial class TwoDevicesTests : IDisposable
     public async Task TwoDevicesOfAnAccountMergeTheirSeasonKeepingTheMostPointsEveryClaimAndThePass()
     {
         await service.Serve("unschedule", "--events");
-        await service.Serve(
-            "schedule",
+        await service.Schedule(
             "season-pass",
-            "--id",
             "shared-season",
-            "--start",
             "-1h",
-            "--end",
             "+20d",
-            "--min-duration",
-            "0",
-            "--meta-version",
-            "7",
-            "--meta",
+            7,
             File.ReadAllText(
                 Path.Combine(
                     ContentOptions.Repository.Root,
@@ -137,7 +93,9 @@ public sealed partial class TwoDevicesTests : IDisposable
                     "fixtures",
                     "season-pass-six-stages.json"
                 )
-            )
+            ),
+            "--min-duration",
+            "0"
         );
         service.Start(neighbours: false);
         await service.Drive("first", "season-first");

@@ -31,30 +31,7 @@ public sealed partial class TwoPlayersTests : IDisposable
     [Fact]
     public async Task TwoPlayersOfTheWeeksTournamentShareABucketWhereEachSeesTheOthersScore()
     {
-        await service.Serve("unschedule", "--all");
-        await service.Serve(
-            "schedule",
-            "attempts-tournament",
-            "--id",
-            "shared-week",
-            "--start",
-            "-1d",
-            "--end",
-            "+3d",
-            "--meta-version",
-            "3",
-            "--meta",
-            SharedService.WeekWithoutGroupGoals()
-        );
-        await service.Serve(
-            "publish",
-            "AttemptsTournamentMP.LevelRequired=0",
-            "AttemptsTournamentMP.MinimumLevelsBeforeEndOfContent=0",
-            "AttemptsTournamentMP.QualifyingGoalAmount=10",
-            "AttemptsTournamentMP.MinimumAutomaticLeaderboardInterval=100000000",
-            "SpecialOffersConfig.MinimumLevel=99",
-            "PiggyBankConfig.Enabled=false"
-        );
+        await service.ServeSharedWeek("PiggyBankConfig.Enabled=false");
         // Without the invented rivals: their scores follow the service's clock, and rows tied with the players' could
         // push one player's row out of view of the other's board.
         service.Start(neighbours: false);

@@ -54,18 +54,7 @@ public sealed class TeamOperationsTests
     public void APlayerIsRefusedABadNameCreatesPaysOnceSwitchesOnlyWhenAgreedAndLeaves()
     {
         using var game = new Installation();
-        game.Synchronize();
-        var profile = new CreateOrUpdateProfileParameters
-        {
-            UserName = "Wren",
-            PublicData = new() { ["userProgression"] = new Hashtable { ["progress"] = 20 } },
-        };
-        // The player's own level is what this installation publishes.
-        game.Profiles.PublicDataProvider.RegisterDataCreator(
-            Stub<CorvaneModules.ProfileSynchronization.IPublicDataCreator>.Create(("Create", _ => profile.PublicData))
-        );
-        game.Run(game.Requests.CreateCreateProfileRequest(profile, RequestPriority.Default).Execute());
-        game.Run(game.Account.SynchronizeProfile(new()));
+        PublishWrenAtLevel20(game);
         var core = TeamCoreTests.Core(game);
         var errors = new CloudErrorHandlerFactory(dialogs, events);
         var join = new TeamJoinOperations(
@@ -259,17 +248,7 @@ public sealed class TeamOperationsTests
     public void HelpRequestsGoOutThroughTheOperationsAndComeBackAsChatLines()
     {
         using var game = new Installation();
-        game.Synchronize();
-        var profile = new CreateOrUpdateProfileParameters
-        {
-            UserName = "Wren",
-            PublicData = new() { ["userProgression"] = new Hashtable { ["progress"] = 20 } },
-        };
-        game.Profiles.PublicDataProvider.RegisterDataCreator(
-            Stub<CorvaneModules.ProfileSynchronization.IPublicDataCreator>.Create(("Create", _ => profile.PublicData))
-        );
-        game.Run(game.Requests.CreateCreateProfileRequest(profile, RequestPriority.Default).Execute());
-        game.Run(game.Account.SynchronizeProfile(new()));
+        PublishWrenAtLevel20(game);
         var core = TeamCoreTests.Core(game);
         var search = new EnumeratorResult<ISearchResult>();
         game.Run(core.Cloud.SearchForTeam(new SearchFilters(), null, false, 100, search));
@@ -411,4 +390,22 @@ public sealed class TeamOperationsTests
             events,
             new CloudErrorHandlerFactory(dialogs, events)
         );
+
+    /// <summary>
+    /// Wren's profile on the service, at level 20: the player's own level is what this installation publishes.
+    /// </summary>
+    private static void PublishWrenAtLevel20(Installation game)
+    {
+        game.Synchronize();
+        var profile = new CreateOrUpdateProfileParameters
+        {
+            UserName = "Wren",
+            PublicData = new() { ["userProgression"] = new Hashtable { ["progress"] = 20 } },
+        };
+        game.Profiles.PublicDataProvider.RegisterDataCreator(
+            Stub<CorvaneModules.ProfileSynchronization.IPublicDataCreator>.Create(("Create", _ => profile.PublicData))
+        );
+        game.Run(game.Requests.CreateCreateProfileRequest(profile, RequestPriority.Default).Execute());
+        game.Run(game.Account.SynchronizeProfile(new()));
+    }
 }

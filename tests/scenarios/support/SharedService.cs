@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Orvelind.Tools.Content;
 
@@ -77,8 +78,57 @@ internal sealed class SharedService(string scripts) : IDisposable
         return outcome.Output;
     }
 
+    /// <summary>
+    /// Serves one instance of the feature from the offsets <paramref name="start"/> to <paramref name="end"/> (as
+    /// <c>-1d</c>, <c>+3d</c>), with these rules; <paramref name="more"/> adds options of the schedule before them.
+    /// </summary>
+    public Task Schedule(
+        string feature,
+        string id,
+        string start,
+        string end,
+        int metaVersion,
+        string meta,
+        params string[] more
+    ) =>
+        Serve([
+            "schedule",
+            feature,
+            "--id",
+            id,
+            "--start",
+            start,
+            "--end",
+            end,
+            .. more,
+            "--meta-version",
+            metaVersion.ToString(CultureInfo.InvariantCulture),
+            "--meta",
+            meta,
+        ]);
+
+    /// <summary>
+    /// Only a week of the tournament of its own, begun a day ago and open three days more, without the group's goals
+    /// (whose gifts would open before the end's claim): open to a newcomer, qualified for with 10 points, with no
+    /// automatic board and no special offer in between; <paramref name="settings"/> are published with it.
+    /// </summary>
+    public async Task ServeSharedWeek(params string[] settings)
+    {
+        await Serve("unschedule", "--all");
+        await Schedule("attempts-tournament", "shared-week", "-1d", "+3d", 3, WeekWithoutGroupGoals());
+        await Serve([
+            "publish",
+            "AttemptsTournamentMP.LevelRequired=0",
+            "AttemptsTournamentMP.MinimumLevelsBeforeEndOfContent=0",
+            "AttemptsTournamentMP.QualifyingGoalAmount=10",
+            "AttemptsTournamentMP.MinimumAutomaticLeaderboardInterval=100000000",
+            "SpecialOffersConfig.MinimumLevel=99",
+            .. settings,
+        ]);
+    }
+
     /// <summary>The served weekly instance's rules, with the group's goals switched off.</summary>
-    public static string WeekWithoutGroupGoals()
+    private static string WeekWithoutGroupGoals()
     {
         var path = Path.Combine(ContentOptions.Repository.Root, "src", "service", "defaults", "features.json");
         var features = JsonNode.Parse(File.ReadAllText(path))?["features"]?.AsArray() ?? [];

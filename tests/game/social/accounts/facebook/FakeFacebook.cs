@@ -9,18 +9,26 @@ namespace Orvelind.Game.Tests;
 
 /// <summary>A social SDK and its Graph requests whose answers a test sets, with dialogs that answer by script.</summary>
 internal sealed class FakeFacebook
-    : IFacebookSDK,
+    : StubSdk,
         IFacebookRequestFactory,
         IFacebookEvents,
         IBasicDialogViewController,
         ISpinnerViewController
 {
+    // Without a session; its login is this fake's request, so the SDK's own login dialog never answers.
+    public FakeFacebook()
+        : base("") => AnswersLogin = false;
+
     public event Action OnLogout = delegate { };
 
     public event Action OnUpdateCachedPermissions = delegate { };
 
-    public bool Session { get; set; }
-    public List<string> Calls { get; } = [];
+    /// <summary>Whether the SDK holds a session; logins and logouts go through this fake's requests.</summary>
+    public bool Session
+    {
+        get => IsLoggedIn();
+        set => Token = value ? "secret-token" : "";
+    }
 
     /// <summary>What the next login answers: null for success, "cancel", or an error text.</summary>
     public string? LoginOutcome { get; set; }
@@ -42,65 +50,6 @@ internal sealed class FakeFacebook
     public void RaiseLogout() => OnLogout();
 
     public void RaisePermissionsChanged() => OnUpdateCachedPermissions();
-
-    public bool IsInitialized() => true;
-
-    public void Initialize(InitDelegate? onInitComplete = null) => onInitComplete?.Invoke();
-
-    public string GetAccessToken() => Session ? "secret-token" : "";
-
-    public void LoginWithReadPermissions(IEnumerable<string> permissions, FacebookDelegate<ILoginResult> callback) { }
-
-    public void AppRequestWithoutFilter(
-        string message,
-        OGActionType actionType,
-        string objectId,
-        IEnumerable<string>? to,
-        string data,
-        string title,
-        FacebookDelegate<IAppRequestResult> callback
-    ) { }
-
-    public void AppRequestWithFilter(
-        string message,
-        OGActionType actionType,
-        string objectId,
-        IEnumerable<object>? filters,
-        IEnumerable<string>? excludeIds,
-        int? maxRecipients,
-        string data,
-        string title,
-        FacebookDelegate<IAppRequestResult> callback
-    ) { }
-
-    public void AppRequestWithNoObjectId(
-        string message,
-        IEnumerable<string>? to,
-        IEnumerable<object>? filters,
-        IEnumerable<string>? excludeIds,
-        int? maxRecipients,
-        string data,
-        string title,
-        FacebookDelegate<IAppRequestResult> callback
-    ) { }
-
-    public void LogAppEvent(string logEvent, float? valueToSum = null, Dictionary<string, object>? parameters = null) =>
-        Calls.Add($"event {logEvent} {string.Join(",", parameters?.Select(pair => $"{pair.Key}={pair.Value}") ?? [])}");
-
-    public void LogOut() => Session = false;
-
-    public bool IsSessionValid() => Session;
-
-    public bool IsLoggedIn() => Session;
-
-    public void RunAPIRequest(
-        string query,
-        HttpMethod method,
-        FacebookDelegate<IGraphResult> callback,
-        IDictionary<string, string>? formData = null
-    ) { }
-
-    public void SetAdvertiserTrackingEnabled(bool enabled) { }
 
     public IFacebookRequest<FacebookLoadPortraitDataResult> CreateLoadPortraitRequest(string facebookID) =>
         Request("portrait", () => new FacebookLoadPortraitDataResult());
