@@ -13,6 +13,9 @@ internal sealed class TeamHelpStore
 
     private readonly Database database;
     private readonly TeamStore store;
+    private readonly Requests<LivesRequest> lives;
+    private readonly Requests<TierRequest> tiers;
+    private readonly Requests<LevelRequest> levels;
 
     public TeamHelpStore(Database database, TeamStore store)
     {
@@ -49,56 +52,37 @@ internal sealed class TeamHelpStore
                 ),
             ]
         );
+        // A request for lives is open for a day; the others until their asker claims them.
+        lives = new(database, "team_life_requests", LivesColumns, LivesRequest, "created > ?2");
+        tiers = new(database, "team_tier_requests", TierColumns, TierRequest, "claimed = 0");
+        levels = new(database, "team_level_requests", LevelColumns, LevelRequest, "claimed = 0");
     }
 
     // ---- lives
 
-    public LivesRequest? LivesRequest(string? id) =>
-        id is null
-            ? null
-            : database
-                .All(LivesRequest, $"SELECT {LivesColumns} FROM team_life_requests WHERE id = ?1", id)
-                .FirstOrDefault();
+    public LivesRequest? LivesRequest(string? id) => lives.One(id);
 
     /// <summary>
     /// The team's requests of the last day, oldest first. Here and below, a request counts only while its asker is
     /// in the team where it was made: one left behind is neither shown nor helped, nor does it hold back a new one.
     /// </summary>
     public List<LivesRequest> OpenLivesRequests(string teamId, DateTimeOffset now) =>
-        database.All(
-            LivesRequest,
-            $"SELECT {LivesColumns} FROM team_life_requests WHERE team_id = ?1 AND created > ?2 AND profile_id IN (SELECT profile_id FROM team_members WHERE team_id = ?1) ORDER BY created, id",
-            teamId,
-            (now - LivesOpen).UtcTicks
-        );
+        lives.OpenInTeam(teamId, (now - LivesOpen).UtcTicks);
 
     /// <summary>The player's request of the last day that still waits for lives.</summary>
     public LivesRequest? OpenLivesRequestOf(string profileId, DateTimeOffset now) =>
-        database
-            .All(
-                LivesRequest,
-                $"SELECT {LivesColumns} FROM team_life_requests WHERE profile_id = ?1 AND created > ?2 AND team_id = (SELECT team_id FROM team_members WHERE profile_id = ?1)",
-                profileId,
-                (now - LivesOpen).UtcTicks
-            )
+        lives
+            .OpenOf(profileId, (now - LivesOpen).UtcTicks)
             .FirstOrDefault(request => request.Gifts.Count < request.Amount);
 
-    public string AddLivesRequest(string teamId, string profileId, int amount, DateTimeOffset at)
-    {
-        var id = store.NewId();
-        database.Execute(
+    public string AddLivesRequest(string teamId, string profileId, int amount, DateTimeOffset at) =>
+        Insert(
             "INSERT INTO team_life_requests VALUES (?1, ?2, ?3, ?4, ?5)",
-            id,
             teamId,
             profileId,
             amount,
             Milliseconds(at)
         );
-        return id;
-    }
-
-    public void AddLifeGift(string requestId, string senderId, DateTimeOffset at) =>
-        database.Execute("INSERT INTO team_life_gifts VALUES (?1, ?2, ?3)", requestId, senderId, Milliseconds(at));
 
     /// <summary>
     /// A life given counts as a help of the giver's, and goes to the asker's profile inbox, from where the game takes
@@ -106,8 +90,7 @@ internal sealed class TeamHelpStore
     /// </summary>
     public void GiveLife(LivesRequest request, string senderId, DateTimeOffset at)
     {
-        AddLifeGift(request.Id, senderId, at);
-        store.AddHelps(senderId, 1, at);
+        Help("team_life_gifts", request.Id, senderId, at);
         var sender = store.People.Profile(senderId) ?? [];
         database.Execute(
             "INSERT INTO inbox SELECT ?1, id, ?3 FROM profiles WHERE id = ?2",
@@ -119,80 +102,34 @@ internal sealed class TeamHelpStore
 
     // ---- boosters in tiers
 
-    public TierRequest? TierRequest(string? id) =>
-        id is null
-            ? null
-            : database
-                .All(TierRequest, $"SELECT {TierColumns} FROM team_tier_requests WHERE id = ?1", id)
-                .FirstOrDefault();
+    public TierRequest? TierRequest(string? id) => tiers.One(id);
 
-    public List<TierRequest> OpenTierRequests(string teamId) =>
-        database.All(
-            TierRequest,
-            $"SELECT {TierColumns} FROM team_tier_requests WHERE team_id = ?1 AND claimed = 0 AND profile_id IN (SELECT profile_id FROM team_members WHERE team_id = ?1) ORDER BY created, id",
-            teamId
-        );
+    public List<TierRequest> OpenTierRequests(string teamId) => tiers.OpenInTeam(teamId);
 
-    public TierRequest? OpenTierRequestOf(string profileId) =>
-        database
-            .All(
-                TierRequest,
-                $"SELECT {TierColumns} FROM team_tier_requests WHERE profile_id = ?1 AND claimed = 0 AND team_id = (SELECT team_id FROM team_members WHERE profile_id = ?1)",
-                profileId
-            )
-            .FirstOrDefault();
+    public TierRequest? OpenTierRequestOf(string profileId) => tiers.OpenOf(profileId).FirstOrDefault();
 
-    public string AddTierRequest(string teamId, string profileId, string type, JsonArray tiers, DateTimeOffset at)
-    {
-        var id = store.NewId();
-        database.Execute(
+    public string AddTierRequest(string teamId, string profileId, string type, JsonArray tiers, DateTimeOffset at) =>
+        Insert(
             "INSERT INTO team_tier_requests (id, team_id, profile_id, type, tiers, created) VALUES (?1, ?2, ?3, ?4, ?5, ?6)",
-            id,
             teamId,
             profileId,
             type,
             tiers.ToJsonString(),
             Milliseconds(at)
         );
-        return id;
-    }
 
-    public void AddTierHelp(string requestId, string senderId, DateTimeOffset at) =>
-        database.Execute("INSERT INTO team_tier_helps VALUES (?1, ?2, ?3)", requestId, senderId, Milliseconds(at));
+    public void GiveBoosterHelp(TierRequest request, string senderId, DateTimeOffset at) =>
+        Help("team_tier_helps", request.Id, senderId, at);
 
-    public void GiveBoosterHelp(TierRequest request, string senderId, DateTimeOffset at)
-    {
-        AddTierHelp(request.Id, senderId, at);
-        store.AddHelps(senderId, 1, at);
-    }
-
-    public void ClaimTierRequest(string requestId) =>
-        database.Execute("UPDATE team_tier_requests SET claimed = 1 WHERE id = ?1", requestId);
+    public void ClaimTierRequest(string requestId) => tiers.Claim(requestId);
 
     // ---- levels
 
-    public LevelRequest? LevelRequest(string? id) =>
-        id is null
-            ? null
-            : database
-                .All(LevelRequest, $"SELECT {LevelColumns} FROM team_level_requests WHERE id = ?1", id)
-                .FirstOrDefault();
+    public LevelRequest? LevelRequest(string? id) => levels.One(id);
 
-    public List<LevelRequest> OpenLevelRequests(string teamId) =>
-        database.All(
-            LevelRequest,
-            $"SELECT {LevelColumns} FROM team_level_requests WHERE team_id = ?1 AND claimed = 0 AND profile_id IN (SELECT profile_id FROM team_members WHERE team_id = ?1) ORDER BY created, id",
-            teamId
-        );
+    public List<LevelRequest> OpenLevelRequests(string teamId) => levels.OpenInTeam(teamId);
 
-    public LevelRequest? OpenLevelRequestOf(string profileId) =>
-        database
-            .All(
-                LevelRequest,
-                $"SELECT {LevelColumns} FROM team_level_requests WHERE profile_id = ?1 AND claimed = 0 AND team_id = (SELECT team_id FROM team_members WHERE profile_id = ?1)",
-                profileId
-            )
-            .FirstOrDefault();
+    public LevelRequest? OpenLevelRequestOf(string profileId) => levels.OpenOf(profileId).FirstOrDefault();
 
     public string AddLevelRequest(
         string teamId,
@@ -201,12 +138,9 @@ internal sealed class TeamHelpStore
         string levelDatabaseId,
         int attempts,
         DateTimeOffset at
-    )
-    {
-        var id = store.NewId();
-        database.Execute(
+    ) =>
+        Insert(
             "INSERT INTO team_level_requests (id, team_id, profile_id, level_id, level_database_id, attempts, created, updated) VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?7)",
-            id,
             teamId,
             profileId,
             levelId,
@@ -214,30 +148,22 @@ internal sealed class TeamHelpStore
             attempts,
             Milliseconds(at)
         );
-        return id;
-    }
 
     /// <summary>Every attempt counts as a help of the helper's, won or not.</summary>
     public void Attempt(LevelRequest request, string helperId, bool passed, DateTimeOffset at)
     {
-        AddAttempt(request.Id, helperId, passed, at);
-        store.AddHelps(helperId, 1, at);
-    }
-
-    public void AddAttempt(string requestId, string profileId, bool passed, DateTimeOffset at)
-    {
         database.Execute(
             "INSERT INTO team_level_attempts VALUES (?1, ?2, ?3, ?4)",
-            requestId,
-            profileId,
+            request.Id,
+            helperId,
             Milliseconds(at),
             passed ? 1 : 0
         );
-        database.Execute("UPDATE team_level_requests SET updated = ?2 WHERE id = ?1", requestId, Milliseconds(at));
+        database.Execute("UPDATE team_level_requests SET updated = ?2 WHERE id = ?1", request.Id, Milliseconds(at));
+        store.AddHelps(helperId, 1, at);
     }
 
-    public void ClaimLevelRequest(string requestId) =>
-        database.Execute("UPDATE team_level_requests SET claimed = 1 WHERE id = ?1", requestId);
+    public void ClaimLevelRequest(string requestId) => levels.Claim(requestId);
 
     // ---- the wait between two requests of lives or boosters
 
@@ -369,7 +295,58 @@ internal sealed class TeamHelpStore
     private JsonObject Profile(string profileId) =>
         store.People.Profile(profileId) ?? new JsonObject { ["_id"] = profileId, ["userName"] = "" };
 
+    /// <summary>Adds a request under a new id, the first value; returns the id.</summary>
+    private string Insert(string sql, params object?[] values)
+    {
+        var id = store.NewId();
+        database.Execute(sql, [id, .. values]);
+        return id;
+    }
+
+    /// <summary>A gift on a request, which counts as a help of the giver's.</summary>
+    private void Help(string table, string requestId, string senderId, DateTimeOffset at)
+    {
+        database.Execute($"INSERT INTO {table} VALUES (?1, ?2, ?3)", requestId, senderId, Milliseconds(at));
+        store.AddHelps(senderId, 1, at);
+    }
+
     private static long Milliseconds(DateTimeOffset at) => at.UtcTicks - at.UtcTicks % TimeSpan.TicksPerMillisecond;
+
+    /// <summary>
+    /// The requests of one kind: their table, the columns that <paramref name="read"/> takes in order, and the condition
+    /// that keeps one open (its values from ?2 on). A request counts only while its asker is in the team where it was made.
+    /// </summary>
+    private sealed class Requests<T>(
+        Database database,
+        string table,
+        string columns,
+        Func<System.Data.Common.DbDataReader, T> read,
+        string open
+    )
+        where T : class
+    {
+        public T? One(string? id) =>
+            id is null ? null : database.All(read, $"SELECT {columns} FROM {table} WHERE id = ?1", id).FirstOrDefault();
+
+        /// <summary>The team's open requests, oldest first.</summary>
+        public List<T> OpenInTeam(string teamId, params object?[] values) =>
+            database.All(
+                read,
+                $"SELECT {columns} FROM {table} WHERE team_id = ?1 AND {open} AND profile_id IN (SELECT profile_id FROM team_members WHERE team_id = ?1) ORDER BY created, id",
+                [teamId, .. values]
+            );
+
+        /// <summary>The player's open requests in the player's team.</summary>
+        public List<T> OpenOf(string profileId, params object?[] values) =>
+            database.All(
+                read,
+                $"SELECT {columns} FROM {table} WHERE profile_id = ?1 AND {open} AND team_id = (SELECT team_id FROM team_members WHERE profile_id = ?1)",
+                [profileId, .. values]
+            );
+
+        public void Claim(string requestId) =>
+            database.Execute($"UPDATE {table} SET claimed = 1 WHERE id = ?1", requestId);
+    }
 }
 
 /// <summary>One gift on a request: who gave and when.</summary>
@@ -398,7 +375,7 @@ internal sealed record TierRequest(
     long Created,
     bool Claimed,
     List<Gift> Helps
-)
+) : IClaimedRequest
 {
     /// <summary>The helps of the last tier: no help beyond it is taken.</summary>
     public int MostHelps =>
@@ -428,7 +405,7 @@ internal sealed record LevelRequest(
     long Updated,
     bool Claimed,
     List<Attempt> Helpers
-)
+) : IClaimedRequest
 {
     public bool IsWon => Helpers.Any(helper => helper.Passed);
     public bool IsDone => IsWon || Helpers.Count >= Attempts;
@@ -436,3 +413,10 @@ internal sealed record LevelRequest(
 
 /// <summary>One helper's attempt at a teammate's level.</summary>
 internal sealed record Attempt(string ProfileId, long At, bool Passed);
+
+/// <summary>A request that its asker claims once: boosters in tiers, and levels.</summary>
+internal interface IClaimedRequest
+{
+    string ProfileId { get; }
+    bool Claimed { get; }
+}

@@ -137,11 +137,11 @@ internal sealed class TeamHelps(TeamArea area) : IArea
     private JsonObject ClaimBoosters(GameCall call)
     {
         var caller = area.Caller(call);
-        var request = Helps.TierRequest(call.Body.OptionalText("inventoryItemRequestId"));
-        if (request is null || request.ProfileId != caller)
-            throw new Refusal(ReturnCode.NotFound, "Inventory item request not found");
-        if (request.Claimed)
-            throw new Refusal(ReturnCode.NotAllowed, "Inventory item request already claimed");
+        var request = Unclaimed(
+            Helps.TierRequest(call.Body.OptionalText("inventoryItemRequestId")),
+            caller,
+            "Inventory item request"
+        );
         // Helps still due are given before the claim counts them.
         area.Looked(request.TeamId);
         request = Helps.TierRequest(request.Id)!;
@@ -205,15 +205,26 @@ internal sealed class TeamHelps(TeamArea area) : IArea
     private JsonObject ClaimLevelHelp(GameCall call)
     {
         var caller = area.Caller(call);
-        var request = Helps.LevelRequest(call.Body.OptionalText("levelHelpRequestId"));
-        if (request is null || request.ProfileId != caller)
-            throw new Refusal(ReturnCode.NotFound, "Level help request not found");
-        if (request.Claimed)
-            throw new Refusal(ReturnCode.NotAllowed, "Level help request already claimed");
+        var request = Unclaimed(
+            Helps.LevelRequest(call.Body.OptionalText("levelHelpRequestId")),
+            caller,
+            "Level help request"
+        );
         if (!request.IsDone)
             throw new Refusal(ReturnCode.NotAllowed, "Level help request cannot be claimed yet");
         Helps.ClaimLevelRequest(request.Id);
         return [];
+    }
+
+    /// <summary>The caller's own request that is still to be claimed; another's, or none, is not found.</summary>
+    private static T Unclaimed<T>(T? request, string caller, string named)
+        where T : class, IClaimedRequest
+    {
+        if (request is null || request.ProfileId != caller)
+            throw new Refusal(ReturnCode.NotFound, $"{named} not found");
+        if (request.Claimed)
+            throw new Refusal(ReturnCode.NotAllowed, $"{named} already claimed");
+        return request;
     }
 
     /// <summary>The player's own request not yet claimed, with the attempts that came meanwhile.</summary>

@@ -205,29 +205,26 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
     }
 
     /// <summary>A player without a team is first looked at: an invitation comes within minutes, then about one a day.</summary>
-    public void FirstLookAtPlayer(string profileId, DateTimeOffset at)
+    public void FirstLookAtPlayer(string profileId, DateTimeOffset at) =>
+        First(PlayerScope + profileId, "invite", "first invite", "firstInviteMinutes", 2, 10, at);
+
+    /// <summary>A team just made: somebody asks to join, or joins, within minutes.</summary>
+    public void TeamCreated(string teamId, DateTimeOffset at) =>
+        First(teamId, "joiner", "first joiner", "firstJoinerMinutes", 1, 5, at);
+
+    /// <summary>
+    /// The first happening of its kind in a scope that begins now, within the population's span of minutes (by
+    /// default from <paramref name="soonest"/> to <paramref name="latest"/>), seeded by the scope and the name.
+    /// </summary>
+    private void First(string scope, string kind, string seed, string span, int soonest, int latest, DateTimeOffset at)
     {
-        var scope = PlayerScope + profileId;
         Neighbourhood.Begin(this, scope);
-        var random = SeededRandom.For(Area, scope, "first invite");
-        var (soonest, latest) = population.Span("firstInviteMinutes", TimeSpan.FromMinutes, 2, 10);
+        var random = SeededRandom.For(Area, scope, seed);
+        var (from, to) = population.Span(span, TimeSpan.FromMinutes, soonest, latest);
         Neighbourhood.Schedule(
             Area,
             scope,
-            new("invite", at + Neighbourhood.Scaled(random.Between(soonest, latest)), scope + ":first")
-        );
-    }
-
-    /// <summary>A team just made: somebody asks to join, or joins, within minutes.</summary>
-    public void TeamCreated(string teamId, DateTimeOffset at)
-    {
-        Neighbourhood.Begin(this, teamId);
-        var random = SeededRandom.For(Area, teamId, "first joiner");
-        var (soonest, latest) = population.Span("firstJoinerMinutes", TimeSpan.FromMinutes, 1, 5);
-        Neighbourhood.Schedule(
-            Area,
-            teamId,
-            new("joiner", at + Neighbourhood.Scaled(random.Between(soonest, latest)), teamId + ":first")
+            new(kind, at + Neighbourhood.Scaled(random.Between(from, to)), scope + ":first")
         );
     }
 

@@ -19,6 +19,9 @@ internal sealed class TeamRecords(TeamStore store)
         "helps",
     ];
 
+    /// <summary>The fields of a team in a list: all but its members, whose records a list leaves out.</summary>
+    public static readonly string[] Listed = [.. AllFields.Where(field => field is not ("_id" or "members"))];
+
     /// <summary>A member's score: ten for each help given, and one for each level played.</summary>
     public static int Score(int helps, int progress) => helps * 10 + progress;
 

@@ -83,7 +83,7 @@ internal sealed class Teams(TeamArea area) : IArea
             .Where(team => country is not { Length: > 0 } || team.Country == country)
             .Where(team => maxLevel is null || team.RequiredLevel <= maxLevel)
             .Where(team => type is not { Length: > 0 } || team.Type == type)
-            .Select(team => area.Records.Describe(team, Listed))
+            .Select(team => area.Records.Describe(team, TeamRecords.Listed))
             .Where(team => full is null || ((int)team["membersCount"]! >= TeamStore.MostMembers) == full)
             .ToList();
         var sortField = call.Body.OptionalText("sortField");
@@ -107,7 +107,7 @@ internal sealed class Teams(TeamArea area) : IArea
         var teams = Store
             .All()
             .Where(team => country.Length == 0 || team.Country == country)
-            .Select(team => area.Records.Describe(team, Listed))
+            .Select(team => area.Records.Describe(team, TeamRecords.Listed))
             .OrderByDescending(team => (int)team["score"]!)
             .ThenBy(team => (string)team["_id"]!, StringComparer.Ordinal)
             .Take(Limit(call.Body));
@@ -150,7 +150,7 @@ internal sealed class Teams(TeamArea area) : IArea
                     row["team"] = (
                         teams.TryGetValue(team.Id, out var described)
                             ? described
-                            : teams[team.Id] = area.Records.Describe(team, Listed)
+                            : teams[team.Id] = area.Records.Describe(team, TeamRecords.Listed)
                     ).DeepClone();
                 return row;
             });
@@ -180,25 +180,11 @@ internal sealed class Teams(TeamArea area) : IArea
             );
             var row = new JsonObject { ["profile"] = area.Records.MemberRecord(id, member is [var m] ? m.Helps : 0) };
             if (member is [var found] && Store.Find(found.Team) is { } team)
-                row["team"] = area.Records.Describe(team, Listed);
+                row["team"] = area.Records.Describe(team, TeamRecords.Listed);
             return row;
         });
         return new() { ["friends"] = rows.ToJsonArray() };
     }
-
-    private static readonly string[] Listed =
-    [
-        "name",
-        "description",
-        "type",
-        "banner",
-        "requiredLevel",
-        "owner",
-        "membersCount",
-        "country",
-        "score",
-        "helps",
-    ];
 
     private static int Limit(JsonObject body) =>
         (int)Math.Clamp(body.OptionalNumber("maxResults") ?? MostResults, 0, MostResults);
