@@ -15,12 +15,8 @@ public sealed class LocalNotificationsSystemBuilder(IAnalytics analytics) : Syst
 
     public override LocalNotificationsSystem Build()
     {
-        var notificationsSlot = new LocalStorageJSONObject<List<Notification>>(
-            new PlayerPrefsSignedString(Domain, "Notifications")
-        );
-        var settingsSlot = new LocalStorageJSONObject<PersistentSettings>(
-            new PlayerPrefsSignedString(Domain, "Enabled")
-        );
+        var notificationsSlot = LocalStorageJSONObject.Signed<List<Notification>>(Domain, "Notifications");
+        var settingsSlot = LocalStorageJSONObject.Signed<PersistentSettings>(Domain, "Enabled");
         var platform = new PlatformAdapterFactory(analytics).CreatePlatform();
         var settings = new Settings(settingsSlot);
         var repository = new NotificationRepository(notificationsSlot, new CorvaneDateTime());

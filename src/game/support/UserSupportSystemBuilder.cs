@@ -68,9 +68,7 @@ public sealed class UserSupportSystemBuilder(
             metaData
         );
         var backupStatusLogger = new BackupStatusLogger(
-            new LocalStorageJSONObject<BackupRestoreStatus>(
-                new PlayerPrefsSignedString(User.PLAYER_PREFS_DOMAIN, BackupRestoreStatus.Key)
-            ),
+            LocalStorageJSONObject.Signed<BackupRestoreStatus>(User.PLAYER_PREFS_DOMAIN, BackupRestoreStatus.Key),
             new BackupRequests(requestFactory),
             analytics,
             applicationLifeCycleEvents

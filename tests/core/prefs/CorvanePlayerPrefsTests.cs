@@ -30,6 +30,23 @@ public sealed class CorvanePlayerPrefsTests : FreshStaticState
     }
 
     [Fact]
+    public void ARecordSlotReadsWhatEarlierBuildsStoredUnderItsDomainAndKey()
+    {
+        // As earlier builds wrote them: the record's text, signed or not, under the domain and key run together.
+        CorvanePlayerPrefs.SetSignedString("TimingTimers", """{"coins":7}""");
+        CorvanePlayerPrefs.SetString("OtherRecord", """{"coins":3}""");
+
+        Assert.Equal([TimersKey], PreferenceStore.Current.Keys.Where(key => key == TimersKey));
+        Assert.Equal(7, LocalStorageJSONObject.Signed<Purse>("Timing", "Timers").Load().Coins);
+        Assert.Equal(3, LocalStorageJSONObject.Unsigned<Purse>("Other", "Record").Load().Coins);
+        // An unsigned value is no signed one.
+        Assert.Equal(0, LocalStorageJSONObject.Signed<Purse>("Other", "Record").Load().Coins);
+
+        LocalStorageJSONObject.Signed<Purse>("Timing", "Timers").Save(new Purse { Coins = 9 });
+        Assert.Equal(9, new LocalStorageJSONObject<Purse>(timers).Load().Coins);
+    }
+
+    [Fact]
     public void ATamperedOrCopiedValueResetsThatRecordAlone()
     {
         var purse = new LocalStorageJSONObject<Purse>(timers);

@@ -56,9 +56,7 @@ public sealed class UncompletedAttemptTests : IUncompletedLevelAttemptsObserver,
     private UncompletedLevelAttempts Boot(IPlayFlowEvents flows, bool crashed = false)
     {
         var lifeCycle = new ApplicationLifeCycleEvents();
-        var storage = new LocalStorageJSONObject<UncompletedLevelAttemptData>(
-            new PlayerPrefsSignedString("Test", "Attempt")
-        );
+        var storage = LocalStorageJSONObject.Signed<UncompletedLevelAttemptData>("Test", "Attempt");
         var attempts = new UncompletedLevelAttempts(storage, flows, lifeCycle, new Crashes(crashed));
         attempts.Initialize();
         attempts.Register(this);

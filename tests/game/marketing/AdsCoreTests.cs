@@ -242,8 +242,9 @@ public sealed class AdsCoreTests : FreshStaticState
             MinimumSecondsBeforeFirstAd = 600,
             MinimumSecondsBetweenInterstitials = 60,
         };
-        var slot = new LocalStorageJSONObject<InterstitialProviderManagerData>(
-            new PlayerPrefsSignedString("Interstitial", "ProviderManagerData")
+        var slot = LocalStorageJSONObject.Signed<InterstitialProviderManagerData>(
+            "Interstitial",
+            "ProviderManagerData"
         );
         var presenter = new InterstitialPresenter(slot, clock);
         var paying = new Paying();

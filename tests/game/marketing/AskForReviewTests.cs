@@ -59,9 +59,7 @@ public sealed class AskForReviewTests : FreshStaticState
     }
 
     private static PersistentDataHandler Handler() =>
-        new(
-            new LocalStorageJSONObject<PersistentData>(new PlayerPrefsUnsignedString(PersistentDataHandler.Domain, ""))
-        );
+        new(LocalStorageJSONObject.Unsigned<PersistentData>(PersistentDataHandler.Domain, ""));
 
     private sealed class Fixed(ReviewConfig config) : IConfigGetter<ReviewConfig>
     {

@@ -141,21 +141,15 @@ public sealed class LocalNotificationsTests : IDisposable
 
     private IScheduler Restart()
     {
-        var notifications = new LocalStorageJSONObject<List<Notification>>(
-            new PlayerPrefsSignedString("LocalNotifications", "Notifications")
-        );
-        var settings = new Settings(
-            new LocalStorageJSONObject<PersistentSettings>(new PlayerPrefsSignedString("LocalNotifications", "Enabled"))
-        );
+        var notifications = LocalStorageJSONObject.Signed<List<Notification>>("LocalNotifications", "Notifications");
+        var settings = new Settings(LocalStorageJSONObject.Signed<PersistentSettings>("LocalNotifications", "Enabled"));
         var repository = new NotificationRepository(notifications, new CorvaneDateTime());
         return new SchedulerAnalytics(new Scheduler(NewAdapter(), repository, settings), analytics);
     }
 
     private PlatformAdapterAndroid NewAdapter() =>
         new(
-            new LocalStorageJSONObject<List<PersistentAndroidNotification>>(
-                new PlayerPrefsSignedString("LocalNotifications", "AndroidIds")
-            ),
+            LocalStorageJSONObject.Signed<List<PersistentAndroidNotification>>("LocalNotifications", "AndroidIds"),
             new CorvaneDateTime(),
             analytics,
             service

@@ -15,10 +15,7 @@ internal sealed class TeamChats
         var converter = new HumanNumberConverter();
         var users = new TeamUserFactory(new ProfileProgressProvider(), converter);
         var teams = new TeamFactory(users, converter);
-        var cache = new TeamCache(
-            teams,
-            new LocalStorageJSONObject<TeamData>(new PlayerPrefsSignedString("Team", "MyTeam"))
-        );
+        var cache = new TeamCache(teams, LocalStorageJSONObject.Signed<TeamData>("Team", "MyTeam"));
         Account = new TeamUserAccount(game.Account, users, cache);
         Cloud = new TeamCloud(
             new TeamRequestFactory(teams, users, game.Requests),

@@ -213,10 +213,7 @@ public sealed class TeamCoreTests
         var converter = new HumanNumberConverter();
         var users = new TeamUserFactory(new ProfileProgressProvider(), converter);
         var teams = new TeamFactory(users, converter);
-        var cache = new TeamCache(
-            teams,
-            new LocalStorageJSONObject<TeamData>(new PlayerPrefsSignedString("Team", "MyTeam"))
-        );
+        var cache = new TeamCache(teams, LocalStorageJSONObject.Signed<TeamData>("Team", "MyTeam"));
         var account = new TeamUserAccount(game.Account, users, cache);
         var analytics = new RecordedReporter();
         var cloud = new TeamCloud(new TeamRequestFactory(teams, users, game.Requests), account, analytics);

@@ -38,9 +38,7 @@ public sealed class CorvaneCloudSystemBuilder(
             constants.GetConstantValue("SHARED_GAME_SECRET")
         );
         var state = new PersistedStateHandler(
-            new LocalStorageJSONObject<PersistedStateHandler.PersistedState>(
-                new PlayerPrefsSignedString("CorvaneCloud", "PersistedStateKey")
-            )
+            LocalStorageJSONObject.Signed<PersistedStateHandler.PersistedState>("CorvaneCloud", "PersistedStateKey")
         );
 
         var metaData = new RequestMetaDataDecoratorRegistry();

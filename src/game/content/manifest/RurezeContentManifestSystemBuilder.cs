@@ -29,9 +29,7 @@ public sealed class RurezeContentManifestSystemBuilder(
     public override RurezeContentManifestSystem Build()
     {
         var prefs = new DevicePrefs(
-            new LocalStorageJSONObject<DevicePrefsState>(
-                new PlayerPrefsUnsignedString("RurezeContentManifest", "DevicePrefsState")
-            )
+            LocalStorageJSONObject.Unsigned<DevicePrefsState>("RurezeContentManifest", "DevicePrefsState")
         );
         var locator = new BundleLocator(
             new EmbeddedBundleLoader(EmbeddedFilename),

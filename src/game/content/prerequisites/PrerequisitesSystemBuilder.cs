@@ -18,9 +18,7 @@ public sealed class PrerequisitesSystemBuilder(IAnalytics analytics, ExpirationC
         var checkers = new PrerequisiteCheckerRepository();
         var providers = new PrerequisiteProviderRepository();
         var cached = new CachedPrerequisites(
-            new LocalStorageJSONObject<CachedPrerequisitePersistableState>(
-                new PlayerPrefsSignedString("Prerequisites", "State")
-            ),
+            LocalStorageJSONObject.Signed<CachedPrerequisitePersistableState>("Prerequisites", "State"),
             clock
         );
         var reporter = new AnalyticsReporter(analytics);

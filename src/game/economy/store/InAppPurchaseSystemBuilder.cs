@@ -94,11 +94,9 @@ public sealed class InAppPurchaseSystemBuilder(
     {
         var activePurchases = new ActivePurchases();
         var completedDeferred = new PersistedCompletedDeferredPurchases(
-            new LocalStorageJSONObject<CompletedDeferredPurchases>(
-                new PlayerPrefsSignedString(
-                    PersistedCompletedDeferredPurchases.Domain,
-                    PersistedCompletedDeferredPurchases.Key
-                )
+            LocalStorageJSONObject.Signed<CompletedDeferredPurchases>(
+                PersistedCompletedDeferredPurchases.Domain,
+                PersistedCompletedDeferredPurchases.Key
             )
         );
 

@@ -46,8 +46,9 @@ public sealed class LevelPlayingSystemBuilder(
         var controllerFactory = new ControllerFactory(new AssetFactory(), livesManager, viewPresenter, deviceTier);
         var events = new PlayFlowEvents();
         var factory = new PlayFlowFactory(fullScreenManager, controllerFactory, playLevelImplementationFactory, events);
-        var storage = new LocalStorageJSONObject<UncompletedLevelAttemptData>(
-            new PlayerPrefsSignedString("UncompletedLevelAttempts", "UncompletedLevelAttempt")
+        var storage = LocalStorageJSONObject.Signed<UncompletedLevelAttemptData>(
+            "UncompletedLevelAttempts",
+            "UncompletedLevelAttempt"
         );
         var uncompletedAttempts = new UncompletedLevelAttempts(
             storage,

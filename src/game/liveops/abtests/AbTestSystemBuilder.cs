@@ -24,7 +24,7 @@ public sealed class AbTestSystemBuilder(
     public override AbTestSystem Build()
     {
         var state = new PersistableStateHandler(
-            new LocalStorageJSONObject<PersistableState>(new PlayerPrefsSignedString("abTest", "PersistedStateKey")),
+            LocalStorageJSONObject.Signed<PersistableState>("abTest", "PersistedStateKey"),
             userSettingsGetterFactory.GetUserSettings<ActiveTestsPersistableState>()
         );
         var changes = new ChangeUtility();

@@ -21,10 +21,8 @@ public sealed class ConfigurationSystemBuilder(ISystemInfo systemInfo) : SystemB
     public override ConfigurationSystem Build()
     {
         var persistent = new PersistentConfiguration(
-            new LocalStorageJSONObject<Hashtable>(new PlayerPrefsSignedString(Domain, "PersistentConfiguration")),
-            new LocalStorageJSONObject<LastStoredBundleVersion>(
-                new PlayerPrefsSignedString(Domain, "LastStoredBundleVersion")
-            ),
+            LocalStorageJSONObject.Signed<Hashtable>(Domain, "PersistentConfiguration"),
+            LocalStorageJSONObject.Signed<LastStoredBundleVersion>(Domain, "LastStoredBundleVersion"),
             systemInfo
         );
         var defaults = new DefaultConfigurationRuntimeGetter();

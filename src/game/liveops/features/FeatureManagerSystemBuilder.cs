@@ -47,9 +47,7 @@ public sealed class FeatureManagerSystemBuilder(
         var urlFiles = new FeatureUrlFileCaching(new FeatureTypeUrlFileCachingFactory(), new UrlCacherFactory());
 
         var receivedEvents = new FeatureReceivedEventLoggingStateHandler(
-            new LocalStorageJSONObject<FeatureReceivedEventLoggingState>(
-                new PlayerPrefsSignedString("FeatureManager", "ReceivedFeatureEvents")
-            )
+            LocalStorageJSONObject.Signed<FeatureReceivedEventLoggingState>("FeatureManager", "ReceivedFeatureEvents")
         );
         var featureAnalytics = new FeatureManagerAnalytics(analytics, receivedEvents);
         var availability = new FeatureAvailabilityModel(featureAnalytics);

@@ -50,9 +50,7 @@ public sealed class AdsSystemBuilder(
 
         var clock = new CorvaneDateTime();
         var interstitialPresenter = new InterstitialPresenter(
-            new LocalStorageJSONObject<InterstitialProviderManagerData>(
-                new PlayerPrefsSignedString("Interstitial", "ProviderManagerData")
-            ),
+            LocalStorageJSONObject.Signed<InterstitialProviderManagerData>("Interstitial", "ProviderManagerData"),
             clock
         );
         interstitialPresenter.RegisterRequirement(

@@ -173,18 +173,18 @@ public sealed class GachaSystemBuilder(
         );
         var seenCards = new GachaCardsSeenPersister(
             data,
-            new LocalStorageJSONObject<GachaSeenCardsData>(
-                new PlayerPrefsSignedString(Domain, GachaCardsSeenPersister.StorageKey)
-            )
+            LocalStorageJSONObject.Signed<GachaSeenCardsData>(Domain, GachaCardsSeenPersister.StorageKey)
         );
         var setsProgress = new GachaMainViewSetsProgressPersister(
-            new LocalStorageJSONObject<GachaMainViewSetsProgressData>(
-                new PlayerPrefsSignedString(Domain, GachaMainViewSetsProgressPersister.StorageKey)
+            LocalStorageJSONObject.Signed<GachaMainViewSetsProgressData>(
+                Domain,
+                GachaMainViewSetsProgressPersister.StorageKey
             )
         );
         var lockStates = new GachaMainViewLockStatePersister(
-            new LocalStorageJSONObject<GachaMainViewLockStateData>(
-                new PlayerPrefsSignedString(Domain, GachaMainViewLockStatePersister.StorageKey)
+            LocalStorageJSONObject.Signed<GachaMainViewLockStateData>(
+                Domain,
+                GachaMainViewLockStatePersister.StorageKey
             )
         );
         var specialRewards = new GachaSpecialRewardViewController(
@@ -231,8 +231,9 @@ public sealed class GachaSystemBuilder(
             lockStates,
             liveVersionManager,
             new GachaMainViewMachinesProgressPersister(
-                new LocalStorageJSONObject<GachaMainViewMachinesProgressData>(
-                    new PlayerPrefsSignedString(Domain, GachaMainViewMachinesProgressPersister.StorageKey)
+                LocalStorageJSONObject.Signed<GachaMainViewMachinesProgressData>(
+                    Domain,
+                    GachaMainViewMachinesProgressPersister.StorageKey
                 )
             ),
             setsProgress,

@@ -91,9 +91,7 @@ public sealed class PiggyBankSystemBuilder(
         controllerFactory.CreatePiggyBankMapButtonController(viewPresenter);
         var persister = new PiggyBankPlacementSeenInfoPersister(
             featureManager,
-            new LocalStorageJSONObject<PiggyBankPlacementSeenData>(
-                new PlayerPrefsSignedString(PlacementStorageDomain, PlacementStorageKey)
-            )
+            LocalStorageJSONObject.Signed<PiggyBankPlacementSeenData>(PlacementStorageDomain, PlacementStorageKey)
         );
         // The placements' configuration puts it at the map's idle moment, unskippable.
         placementRunnableRegistry.RegisterRunnable(

@@ -9,8 +9,9 @@ public sealed class PlatformAdapterFactory(IAnalytics analytics)
 {
     public IPlatformAdapter CreatePlatform() =>
         new PlatformAdapterAndroid(
-            new LocalStorageJSONObject<List<PersistentAndroidNotification>>(
-                new PlayerPrefsSignedString(LocalNotificationsSystemBuilder.Domain, "AndroidIds")
+            LocalStorageJSONObject.Signed<List<PersistentAndroidNotification>>(
+                LocalNotificationsSystemBuilder.Domain,
+                "AndroidIds"
             ),
             new CorvaneDateTime(),
             analytics,

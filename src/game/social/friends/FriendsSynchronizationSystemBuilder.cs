@@ -23,9 +23,7 @@ public sealed class FriendsSynchronizationSystemBuilder(
 
     public override FriendsSynchronizationSystem Build()
     {
-        var slot = new LocalStorageJSONObject<PersistableState>(
-            new PlayerPrefsSignedString(DOMAIN, PERSISTED_STATE_KEY)
-        );
+        var slot = LocalStorageJSONObject.Signed<PersistableState>(DOMAIN, PERSISTED_STATE_KEY);
         var handler = new PersistedStateHandler(slot);
         var downloader = new FriendsDataDownloader(requestFactory, handler, cloudSynchronizer);
         downloader.Register();

@@ -34,11 +34,7 @@ public sealed class LocalProfileCache : IProfileCache
     }
 
     public static LocalProfileCache FromPreferences() =>
-        new(
-            new LocalStorageJSONObject<ProfileData>(
-                new PlayerPrefsSignedString("ProfileSynchronization", "localProfileStorage")
-            )
-        );
+        new(LocalStorageJSONObject.Signed<ProfileData>("ProfileSynchronization", "localProfileStorage"));
 
     public bool HasValidProfile() => profile.IsValid();
 

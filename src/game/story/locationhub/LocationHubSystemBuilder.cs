@@ -93,9 +93,7 @@ public sealed class LocationHubSystemBuilder(
         ];
 
         var buttonsSeen = new LocationHubButtonsSeen(
-            new LocalStorageJSONObject<LocationHubButtonData>(
-                new PlayerPrefsSignedString(ButtonsSeenDomain, ButtonsSeenKey)
-            )
+            LocalStorageJSONObject.Signed<LocationHubButtonData>(ButtonsSeenDomain, ButtonsSeenKey)
         );
         var locationsFactory = new BrowseLocationsDisplayControllerFactory(sources, buttonsSeen);
         var endOfContentFactory = endOfContentDisplays ?? new PlainEndOfContentDisplayControllerFactory();

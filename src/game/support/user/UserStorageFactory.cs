@@ -10,9 +10,7 @@ public sealed class UserStorageFactory : IUserStorageFactory
     public ILocalStorageObject<UserDetails> GetStorage(string domain, string key)
     {
         if (!cache.TryGetValue(domain + key, out var storage))
-            cache[domain + key] = storage = new LocalStorageJSONObject<UserDetails>(
-                new PlayerPrefsSignedString(domain, key)
-            );
+            cache[domain + key] = storage = LocalStorageJSONObject.Signed<UserDetails>(domain, key);
         return storage;
     }
 }

@@ -26,7 +26,7 @@ public sealed class TeamSystemBuilder(
         var analytics = new AnalyticsReporter(analyticsService, converter);
         var users = new TeamUserFactory(progress, converter);
         var teams = new TeamFactory(users, converter);
-        var slot = new LocalStorageJSONObject<TeamData>(new PlayerPrefsSignedString("Team", "MyTeam"));
+        var slot = LocalStorageJSONObject.Signed<TeamData>("Team", "MyTeam");
         var cache = new TeamCache(teams, slot);
         var teamAccount = new TeamUserAccount(account, users, cache);
         var requests = new TeamRequestFactory(teams, users, requestFactory);

@@ -139,9 +139,7 @@ public sealed class DeviceTests : AnalyticsRig
                 ),
                 new FallbackTierSelector(new FallbackDatabase()),
                 new AnalyticsReporter(analytics),
-                new PersistableTierCache(
-                    new LocalStorageJSONObject<PersistableTier>(new PlayerPrefsSignedString("", "tier"))
-                )
+                new PersistableTierCache(LocalStorageJSONObject.Signed<PersistableTier>("", "tier"))
             );
     }
 

@@ -230,9 +230,7 @@ public sealed class AccountTests : IDisposable
     public void PersonalPropertiesFollowTheLogin()
     {
         var facebook = new CorvaneModules.FacebookSynchronization.PersistedStateHandler(
-            new LocalStorageJSONObject<CorvaneModules.FacebookSynchronization.PersistedState>(
-                new PlayerPrefsSignedString("Test", "Facebook")
-            ),
+            LocalStorageJSONObject.Signed<CorvaneModules.FacebookSynchronization.PersistedState>("Test", "Facebook"),
             new FakeFacebook()
         );
         var personal = new PersonalProperties(game.Account, new SystemInfo(), facebook);

@@ -300,7 +300,7 @@ public sealed class AbTestModelTests
 
     private PersistableStateHandler NewState() =>
         new(
-            new LocalStorageJSONObject<PersistableState>(new PlayerPrefsSignedString("abTest", "PersistedStateKey")),
+            LocalStorageJSONObject.Signed<PersistableState>("abTest", "PersistedStateKey"),
             new UserSettingsGetter<ActiveTestsPersistableState>(settings)
         );
 

@@ -98,8 +98,9 @@ internal sealed class FeatureFixture : FreshStaticState
         Analytics = new FeatureManagerAnalytics(
             analytics,
             new FeatureReceivedEventLoggingStateHandler(
-                new LocalStorageJSONObject<FeatureReceivedEventLoggingState>(
-                    new PlayerPrefsSignedString("FeatureManager", "ReceivedFeatureEvents")
+                LocalStorageJSONObject.Signed<FeatureReceivedEventLoggingState>(
+                    "FeatureManager",
+                    "ReceivedFeatureEvents"
                 )
             )
         );

@@ -39,7 +39,7 @@ public sealed class SeasonPassSeasonTests : FreshStaticState
         using var rig = new PlayRig();
         var season = new Season(active);
         var uncompleted = new UncompletedLevelAttempts(
-            new LocalStorageJSONObject<UncompletedLevelAttemptData>(new PlayerPrefsSignedString("Test", "Attempt")),
+            LocalStorageJSONObject.Signed<UncompletedLevelAttemptData>("Test", "Attempt"),
             rig.Events,
             new ApplicationLifeCycleEvents(),
             new Crashes()

@@ -25,9 +25,7 @@ public sealed class AppRequestSenderTests
         PreferenceStore.Current = new();
         var factory = new CooldownFactory(new CorvaneModules.FacebookAppRequests.Time());
         cooldowns = new(
-            new LocalStorageJSONObject<StoredCooldowns>(
-                new PlayerPrefsSignedString("FacebookRequests", "RequestCooldowns")
-            ),
+            LocalStorageJSONObject.Signed<StoredCooldowns>("FacebookRequests", "RequestCooldowns"),
             factory
         );
         var requests = new FacebookRequestFactory(

@@ -123,7 +123,7 @@ public sealed class AppRequestTests
     )
     {
         var pending = new PendingConsumptionAppRequests(
-            new LocalStorageJSONObject<StoredAppRequests>(new PlayerPrefsSignedString("FacebookRequests", "ConsumeIds"))
+            LocalStorageJSONObject.Signed<StoredAppRequests>("FacebookRequests", "ConsumeIds")
         );
         var repository = new AppRequestRepository(pending);
         var updates = new List<int>();

@@ -53,11 +53,9 @@ public sealed class FriendsDataTests
 
     private static PersistedStateHandler Open() =>
         new(
-            new LocalStorageJSONObject<PersistableState>(
-                new PlayerPrefsSignedString(
-                    FriendsSynchronizationSystemBuilder.DOMAIN,
-                    FriendsSynchronizationSystemBuilder.PERSISTED_STATE_KEY
-                )
+            LocalStorageJSONObject.Signed<PersistableState>(
+                FriendsSynchronizationSystemBuilder.DOMAIN,
+                FriendsSynchronizationSystemBuilder.PERSISTED_STATE_KEY
             )
         );
 

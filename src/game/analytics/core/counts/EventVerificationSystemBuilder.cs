@@ -21,12 +21,12 @@ public sealed class EventVerificationSystemBuilder(
     {
         var cacheControl = new CacheControl(new StorageDate());
         var counts = new EventCountStore(
-            new LocalStorageJSONObject<StoredEvents>(new PlayerPrefsSignedString(Domain, countStorageKey)),
+            LocalStorageJSONObject.Signed<StoredEvents>(Domain, countStorageKey),
             cacheControl
         );
         counts.Load();
         var packages = new PackageStore(
-            new LocalStorageJSONObject<StoredPackages>(new PlayerPrefsSignedString(Domain, packageStorageKey)),
+            LocalStorageJSONObject.Signed<StoredPackages>(Domain, packageStorageKey),
             cacheControl
         );
         packages.Load();

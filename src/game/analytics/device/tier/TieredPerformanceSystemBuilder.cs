@@ -23,9 +23,7 @@ public sealed class TieredPerformanceSystemBuilder(
         var databases = PassmarkDatabasesFactory.CreatePrioritizedDatabases(config);
         var passmarks = new PassmarkTierSelector(new DevicePassmarkQuery(databases));
         var fallback = new FallbackTierSelector(new FallbackDatabase());
-        var storage = new LocalStorageJSONObject<PersistableTier>(
-            new PlayerPrefsSignedString("TieredPerformance", "PersistedTier")
-        );
+        var storage = LocalStorageJSONObject.Signed<PersistableTier>("TieredPerformance", "PersistedTier");
         var deviceTier = new DeviceTier(systemInfo, passmarks, fallback, reporter, new PersistableTierCache(storage));
         TierCommandHandler.Initialize(deviceTier);
         return new(deviceTier);

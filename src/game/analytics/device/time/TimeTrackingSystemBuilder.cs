@@ -15,7 +15,7 @@ public sealed class TimeTrackingSystemBuilder(IApplicationLifeCycleEvents applic
         var time = new UnixTime(new CorvaneDateTime());
         var factory = new TimerFactory(time);
         var repository = new TimerRepository(
-            new LocalStorageJSONObject<PersistedTimersData>(new PlayerPrefsSignedString("Timing", "Timers")),
+            LocalStorageJSONObject.Signed<PersistedTimersData>("Timing", "Timers"),
             factory
         );
         repository.Load();

@@ -46,8 +46,9 @@ public sealed class AppTrackingSystemBuilder(
     public override AppTrackingSystem Build()
     {
         var reporter = new AnalyticsReporter(analytics);
-        var slot = new LocalStorageJSONObject<PersistableState>(
-            new PlayerPrefsSignedString("CorvaneModules.AppTracking.AdvertisementIdAccess", "IsMoreRequestsAllowed")
+        var slot = LocalStorageJSONObject.Signed<PersistableState>(
+            "CorvaneModules.AppTracking.AdvertisementIdAccess",
+            "IsMoreRequestsAllowed"
         );
         var stateCache = new PersistableStateCache(slot);
         var authorization = new AppTrackingAuthorization(systemInfo);

@@ -29,8 +29,9 @@ public sealed class DeviceSynchronizationSystemBuilder(
 
     public override DeviceSynchronizationSystem Build()
     {
-        var slot = new PlayerPrefsSignedString(STORAGE_DOMAIN, "CloudDeviceStorage");
-        var state = new PersistedStateHandler(new LocalStorageJSONObject<PersistedState>(slot));
+        var state = new PersistedStateHandler(
+            LocalStorageJSONObject.Signed<PersistedState>(STORAGE_DOMAIN, "CloudDeviceStorage")
+        );
         var info = new DeviceInfoBuilder(state, pushNotification, systemInfo);
         var registrator = new DeviceRegistrator(requestFactory, state, info, new DeviceInfoHashBuilder());
         cloudSynchronizer.RegisterCloudSynchronizable(registrator, 0);

@@ -24,11 +24,7 @@ public sealed class PersistableCloudUrlCache(ILocalStorageObject<PersistableClou
     private readonly PersistableCloudUrl record = storage.Load();
 
     public static PersistableCloudUrlCache FromPreferences() =>
-        new(
-            new LocalStorageJSONObject<PersistableCloudUrl>(
-                new PlayerPrefsSignedString("GameWebService", "ChangedCloudUrl")
-            )
-        );
+        new(LocalStorageJSONObject.Signed<PersistableCloudUrl>("GameWebService", "ChangedCloudUrl"));
 
     public string GetCloudUrl() => record.CloudUrl ?? "";
 

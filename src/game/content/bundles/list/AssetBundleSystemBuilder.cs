@@ -28,9 +28,7 @@ public sealed class AssetBundleSystemBuilder(
     public override AssetBundleSystem Build()
     {
         var state = new PersistableStateCache(
-            new LocalStorageJSONObject<PersistableState>(
-                new PlayerPrefsSignedString("AssetBundleManager", "PersistedState")
-            )
+            LocalStorageJSONObject.Signed<PersistableState>("AssetBundleManager", "PersistedState")
         );
         var downloader = new AssetBundleDownloader(new AnalyticsReporter(analytics, state, new EventFactory()));
         var list = new AvailableAssetBundleHandler(state, requestFactory, targeting);

@@ -21,8 +21,9 @@ public sealed class ExternalAssetsSystemBuilder(IAvailableAssetBundleHandler lis
     {
         var downloader = new AssetBundleDownloader(new AnalyticsReporter(new EventFactory(), analytics));
         var remembered = new RememberedAssetBundles(
-            new LocalStorageJSONObject<RememberedAssetBundlesState>(
-                new PlayerPrefsUnsignedString("ManagedAssetBundles", "CachedAssetBundlesState")
+            LocalStorageJSONObject.Unsigned<RememberedAssetBundlesState>(
+                "ManagedAssetBundles",
+                "CachedAssetBundlesState"
             )
         );
         var normal = new NormalAssetBundles(list, downloader, remembered, new FiberCtrlWrapper());

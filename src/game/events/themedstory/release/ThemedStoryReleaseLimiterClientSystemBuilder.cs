@@ -24,9 +24,7 @@ public sealed class ThemedStoryReleaseLimiterClientSystemBuilder(
     public override ThemedStoryReleaseLimiterSystem Build()
     {
         var data = new PersistentDataHandler(
-            new LocalStorageJSONObject<PersistentData>(
-                new PlayerPrefsSignedString("ThemedStoryRelease", "PersistentData")
-            )
+            LocalStorageJSONObject.Signed<PersistentData>("ThemedStoryRelease", "PersistentData")
         );
         var runnable = new ThemedNewChaptersRunnable(
             assetBundleModelFactory,

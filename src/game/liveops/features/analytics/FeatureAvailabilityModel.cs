@@ -33,8 +33,9 @@ public sealed class FeatureAvailabilityModel : IFeatureAvailabilityModel
     public FeatureAvailabilityModel(IFeatureManagerAnalytics analytics)
         : this(
             analytics,
-            new LocalStorageJSONObject<FeatureAvailabilityPersistableState>(
-                new PlayerPrefsSignedString("FeatureAvailabilityModel", "PersistedState")
+            LocalStorageJSONObject.Signed<FeatureAvailabilityPersistableState>(
+                "FeatureAvailabilityModel",
+                "PersistedState"
             )
         ) { }
 

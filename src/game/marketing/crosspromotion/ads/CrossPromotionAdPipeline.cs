@@ -38,12 +38,11 @@ public sealed record CrossPromotionAdPipeline(
     )
     {
         var requestState = new RequestStateHandler(
-            new LocalStorageJSONObject<RequestState>(
-                new PlayerPrefsSignedString(CROSS_PROMOTION_DOMAIN, requestStateStorageKey)
-            )
+            LocalStorageJSONObject.Signed<RequestState>(CROSS_PROMOTION_DOMAIN, requestStateStorageKey)
         );
-        var storage = new LocalStorageJSONObject<CrossPromotionAdRetrieverData>(
-            new PlayerPrefsSignedString(CROSS_PROMOTION_DOMAIN, metadataStorageKey)
+        var storage = LocalStorageJSONObject.Signed<CrossPromotionAdRetrieverData>(
+            CROSS_PROMOTION_DOMAIN,
+            metadataStorageKey
         );
         var events = new CrossPromotionAnalyticsEventFactory(type, analyticsDataFactory);
         var retriever = new CrossPromotionAdRetriever(

@@ -34,7 +34,7 @@ public sealed class AskForReviewSystemBuilder(
     public override AskForReviewSystem Build()
     {
         var handler = new PersistentDataHandler(
-            new LocalStorageJSONObject<PersistentData>(new PlayerPrefsUnsignedString(PersistentDataHandler.Domain, ""))
+            LocalStorageJSONObject.Unsigned<PersistentData>(PersistentDataHandler.Domain, "")
         );
         var views = new ViewProvider(new AssetModel());
         var supportRequests = new CloudRequestFactory(

@@ -35,7 +35,7 @@ public sealed class FacebookSynchronizationSystemBuilder(
     public override FacebookSynchronizationSystem Build()
     {
         externalAnalytics.RegisterListener(new FacebookExternalAnalyticsListener(facebookSdk));
-        var slot = new LocalStorageJSONObject<PersistedState>(new PlayerPrefsSignedString(DOMAIN, PERSISTED_STATE_KEY));
+        var slot = LocalStorageJSONObject.Signed<PersistedState>(DOMAIN, PERSISTED_STATE_KEY);
         var cache = new PersistedStateHandler(slot, facebookSdk);
         var cacheUpdater = new FacebookCacheUpdater(cache, facebookSdk, requestFactory);
         var events = new FacebookSynchronizerEvents();

@@ -24,15 +24,17 @@ public sealed class FacebookAppRequestsSystemBuilder(
     public override FacebookAppRequestsSystem Build()
     {
         var reporter = new AnalyticsReporter(facebookCache, analytics);
-        var cooldownStore = new LocalStorageJSONObject<StoredCooldowns>(
-            new PlayerPrefsSignedString(LOCAL_STORAGE_DOMAIN, LOCAL_STORAGE_REQUEST_COOLDOWNS_KEY)
+        var cooldownStore = LocalStorageJSONObject.Signed<StoredCooldowns>(
+            LOCAL_STORAGE_DOMAIN,
+            LOCAL_STORAGE_REQUEST_COOLDOWNS_KEY
         );
         var cooldownFactory = new CooldownFactory(new Time());
         var cooldowns = new CooldownRepository(cooldownStore, cooldownFactory);
         var sender = new AppRequestSender(requestFactory, cooldowns, cooldownFactory, reporter, account);
 
-        var pendingStore = new LocalStorageJSONObject<StoredAppRequests>(
-            new PlayerPrefsSignedString(LOCAL_STORAGE_DOMAIN, LOCAL_STORAGE_CONSUME_REQUEST_IDS_KEY)
+        var pendingStore = LocalStorageJSONObject.Signed<StoredAppRequests>(
+            LOCAL_STORAGE_DOMAIN,
+            LOCAL_STORAGE_CONSUME_REQUEST_IDS_KEY
         );
         var pending = new PendingConsumptionAppRequests(pendingStore);
         var repository = new AppRequestRepository(pending);

@@ -53,7 +53,7 @@ public sealed class PersistableStateHandler : IPersistableStateHandler
 
     public static PersistableStateHandler FromPreferences() =>
         new(
-            new LocalStorageJSONObject<PersistableState>(new PlayerPrefsSignedString(Domain, Key)),
+            LocalStorageJSONObject.Signed<PersistableState>(Domain, Key),
             CorvanePlayerPrefs.TakeOlderValue(Domain + Key)
         );
 

@@ -36,7 +36,7 @@ public sealed class TeamBoostersForRurezeSystemBuilder(
         var assets = new AssetModelFactory(teamAssetsDownloader, ViewAssetLinkerFactory.Build());
         var viewProvider = new ViewProvider(assets, viewPresenter);
         var reclaimer = new UnclaimedItemsReclaimer(
-            new LocalStorageJSONObject<StoredUnclaimedItems>(new PlayerPrefsSignedString("Team", "UnclaimedItems")),
+            LocalStorageJSONObject.Signed<StoredUnclaimedItems>("Team", "UnclaimedItems"),
             inventoryManager,
             applicationLifeCycleEvents
         );

@@ -69,7 +69,7 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
         var pendingOpenTeamView = new PendingOpenTeamViewState();
         var requestState = new RequestState(
             teamUserAccount,
-            new LocalStorageJSONObject<RequestStateData>(new PlayerPrefsSignedString("TeamLevelHelps", "requestState"))
+            LocalStorageJSONObject.Signed<RequestStateData>("TeamLevelHelps", "requestState")
         );
         var cooldown = new Cooldown(
             new LevelHelpCooldownDurationGetter(config),
