@@ -1,9 +1,13 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.MainLevels;
+using CorvaneModules.TeamBoostersForRureze;
 using CorvaneModules.TeamChatForRureze;
+using CorvaneModules.TeamLevelHelps;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
 using CorvaneModules.TeamsUILists;
+using Orvelind.Game.Tests.Props;
 using Orvelind.Game.Tests.Story;
 
 namespace Orvelind.Game.Tests;
@@ -65,6 +69,73 @@ public sealed class ChatRequestTutorialTests
         Assert.True(view.Shown);
     }
 
+    [Fact]
+    public void TheHelpTutorialsPointAtTheFirstTeammatesRequestOfTheirKindThatThePlayerHasNotGivenTo()
+    {
+        var mine = Boosters("mine", "me");
+        var helped = Boosters("helped", "bea", "me");
+        var lives = new LivesRequestChatMessage(new LivesRequestData { Id = "lives" }, Sender("bea"));
+        var first = Boosters("first", "bea", "cid");
+        var second = Boosters("second", "cid");
+        Assert.Same(first, PointedAt(Booster, mine, helped, lives, first, second));
+        Assert.Null(PointedAt(Booster, mine, helped, lives));
+
+        // Level help also leaves out a request that can be claimed and one on a level the player has not reached.
+        var won = LevelHelp("won", "bea", level: 3, won: true);
+        var far = LevelHelp("far", "bea", level: 40);
+        var open = LevelHelp("open", "cid", level: 3);
+        Assert.Same(open, PointedAt(Play, LevelHelp("own", "me", level: 3), won, far, first, open));
+        Assert.Null(PointedAt(Play, won, far, first));
+    }
+
+    private static ChatRequestTutorialTriggerBase Booster(IChat chat, IChatListWidgetController list) =>
+        new BoosterHelpTutorialTrigger(chat, Account(), new Slot(), list, new ViewChatState(), new TutorialView());
+
+    private static ChatRequestTutorialTriggerBase Play(IChat chat, IChatListWidgetController list) =>
+        new PlayLevelHelpTutorialTrigger(
+            chat,
+            Account(),
+            Fake<IMainLevelsManager>.Of(new() { ["get_NumberOfAvailableLevels"] = _ => 20 }),
+            new Slot(),
+            list,
+            new ViewChatState(),
+            new TutorialView()
+        );
+
+    private static IChatMessage? PointedAt(
+        Func<IChat, IChatListWidgetController, ChatRequestTutorialTriggerBase> make,
+        params IChatMessage[] messages
+    )
+    {
+        var list = new List { Entry = new Row() };
+        var trigger = make(Fake<IChat>.Of(new() { ["GetAllMessages"] = _ => messages.ToList() }), list);
+        trigger.Setup();
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(trigger.ShowIfValid());
+        fiber.Step();
+        return list.JumpedTo;
+    }
+
+    private static ITeamUserAccount Account() => Fake<ITeamUserAccount>.Of(new() { ["get_MyProfileId"] = _ => "me" });
+
+    private static ITeamUser Sender(string id) => Fake<ITeamUser>.Of(new() { ["get_Id"] = _ => id });
+
+    private static BoostersRequestChatMessage Boosters(string id, string sender, params string[] givers) =>
+        new(new BoostersRequestData { Id = id, ContributorIds = [.. givers] }, Sender(sender));
+
+    private static LevelHelpRequestChatMessage LevelHelp(string id, string sender, int level, bool won = false) =>
+        new(
+            new LevelHelpsRequestData
+            {
+                Id = id,
+                RequestedCount = 3,
+                LevelIndex = level,
+                Attempts = won ? [new LevelHelpAttemptData { Succeeded = true }] : [],
+                ContributorIds = won ? ["dan"] : [],
+            },
+            Sender(sender)
+        );
+
     private static LivesRequestChatMessage Request() =>
         new(new LivesRequestData { Id = "r1" }, Stub<ITeamUser>.Create());
 
@@ -103,6 +174,7 @@ public sealed class ChatRequestTutorialTests
     {
         public IListEntryWidget<IChatMessage>? Entry;
         public int Jumps;
+        public IChatMessage? JumpedTo;
 
         public event Action StartedMoving = delegate { };
         public event Action StoppedMoving = delegate { };
@@ -125,7 +197,7 @@ public sealed class ChatRequestTutorialTests
 
         public void JumpToBottom() { }
 
-        public void JumpToMessage(IChatMessage message) => Jumps++;
+        public void JumpToMessage(IChatMessage message) => (Jumps, JumpedTo) = (Jumps + 1, message);
 
         public IListEntryWidget<IChatMessage>? GetListEntryForMessage(IChatMessage message) => Entry;
     }

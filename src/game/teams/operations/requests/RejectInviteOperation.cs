@@ -9,7 +9,7 @@ public sealed class RejectInviteOperation(
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 )
-    : RequestOperationBase(
+    : RequestOperationBase<ICloudRequestResult>(
         dialogDisplayer,
         reply => teamCloud.RejectInvite(inviteId, reply),
         cloudErrorHandlerFactory.CreateRejectInviteCloudErrorHandler

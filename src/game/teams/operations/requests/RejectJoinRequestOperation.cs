@@ -9,7 +9,7 @@ public sealed class RejectJoinRequestOperation(
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 )
-    : RequestOperationBase(
+    : RequestOperationBase<ICloudRequestResult>(
         dialogDisplayer,
         reply => teamCloud.RejectJoinRequest(requestId, reply),
         cloudErrorHandlerFactory.CreateRejectJoinRequestCloudErrorHandler

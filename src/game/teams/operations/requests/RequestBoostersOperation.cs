@@ -9,25 +9,13 @@ public sealed class RequestBoostersOperation(
     ITeamHelpDetails teamHelpDetails,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 )
-{
-    public IEnumerator Execute(EnumeratorResult<bool> result)
-    {
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
-        var reply = new EnumeratorResult<IRequestHelpsRequestResult>();
-        yield return RequestBoostersInCloud(reply);
-        result.value = reply.value.DidCompleteWithoutErrors();
-    }
-
-    private IEnumerator RequestBoostersInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
-        CloudRetry.Run(
-            attempt =>
-                teamCloud.RequestBoosters(
-                    new ItemListConverter().ItemsToString(teamHelpDetails.HelpBoosters),
-                    teamHelpDetails.BoosterTiers,
-                    attempt
-                ),
-            cloudErrorHandlerFactory.CreateRequestBoostersCloudErrorHandler,
-            reply
-        );
-}
+    : RequestOperationBase<IRequestHelpsRequestResult>(
+        dialogDisplayer,
+        reply =>
+            teamCloud.RequestBoosters(
+                new ItemListConverter().ItemsToString(teamHelpDetails.HelpBoosters),
+                teamHelpDetails.BoosterTiers,
+                reply
+            ),
+        cloudErrorHandlerFactory.CreateRequestBoostersCloudErrorHandler
+    );

@@ -9,20 +9,8 @@ public sealed class RequestLivesOperation(
     ITeamHelpDetails teamHelpDetails,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 )
-{
-    public IEnumerator Execute(EnumeratorResult<bool> result)
-    {
-        dialogDisplayer.ShowWaitMessage();
-        yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
-        var reply = new EnumeratorResult<IRequestHelpsRequestResult>();
-        yield return RequestLivesInCloud(reply);
-        result.value = reply.value.DidCompleteWithoutErrors();
-    }
-
-    private IEnumerator RequestLivesInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
-        CloudRetry.Run(
-            attempt => teamCloud.RequestLives(teamHelpDetails.RequestLivesCount, attempt),
-            cloudErrorHandlerFactory.CreateRequestLivesCloudErrorHandler,
-            reply
-        );
-}
+    : RequestOperationBase<IRequestHelpsRequestResult>(
+        dialogDisplayer,
+        reply => teamCloud.RequestLives(teamHelpDetails.RequestLivesCount, reply),
+        cloudErrorHandlerFactory.CreateRequestLivesCloudErrorHandler
+    );

@@ -9,7 +9,7 @@ public sealed class SendBoosterHelpOperation(
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 )
-    : RequestOperationBase(
+    : RequestOperationBase<ICloudRequestResult>(
         dialogDisplayer,
         reply => teamCloud.SendBooster(requestId, reply),
         cloudErrorHandlerFactory.CreateSendBoosterCloudErrorHandler

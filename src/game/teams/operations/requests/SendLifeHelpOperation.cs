@@ -9,7 +9,7 @@ public sealed class SendLifeHelpOperation(
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 )
-    : RequestOperationBase(
+    : RequestOperationBase<ICloudRequestResult>(
         dialogDisplayer,
         reply => teamCloud.SendLife(requestId, reply),
         cloudErrorHandlerFactory.CreateSendLifeCloudErrorHandler
