@@ -143,6 +143,9 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("The Winter Fair waits beyond the garden", "Left/MapLeft/FeatureAccessButton(Clone)/Face/Button"),
         ("Start the download to get access to the Winter Fair event!", "Later"),
         ("You are ready to start the Winter Fair event!", "Later"),
+        // The fair's rest tells once that every released day is done, and once that the whole fair is lit.
+        ("You have done every day of the Winter Fair so far.", "OK"),
+        ("You have lit the whole Winter Fair!", "Hooray!"),
     ];
 
     /// <summary>What the tasks hub says once every day is done; the levels left start from the map's play button.</summary>

@@ -254,6 +254,18 @@ public sealed class ThemedStoryEventSystemBuilder(
         );
         placements.RegisterRunnable(introduction);
         placements.RegisterRunnable(new ThemedStoryLifecycleController(flowStack, activation, controllers));
+        placements.RegisterRunnable(
+            new ThemedStoryEndOfContentRunnable(
+                flowStack,
+                orchestrator,
+                completion,
+                availableChapters,
+                resources,
+                new CorvaneModules.CorvanePrefs.LocalStorageJSONObject<ThemedStoryEndOfContentSeen>(
+                    new CorvaneModules.CorvanePrefs.PlayerPrefsSignedString("ThemedStoryEvent", "EndOfContentSeen")
+                )
+            )
+        );
         _ = new ThemedStoryTimeLabelController(activation);
         _ = new ThemedStoryTimerWarningController(
             activation,

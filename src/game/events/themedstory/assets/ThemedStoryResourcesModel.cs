@@ -39,6 +39,12 @@ public interface IThemedStoryResourcesModel
 
     /// <summary>The offer tiers' view, opened from the zone's offers button.</summary>
     ThemedStoryOffersView CreateThemedStoryOffersView();
+
+    /// <summary>Every released day is done and the next is held back.</summary>
+    ThemedStoryEndOfLevelsView CreateThemedStoryEndOfLevelsView();
+
+    /// <summary>The storyline is done to its last day.</summary>
+    ThemedStoryFinalPrizeView CreateThemedStoryFinalPrizeView();
 }
 
 /// <inheritdoc cref="IThemedStoryResourcesModel"/>
@@ -70,6 +76,12 @@ public sealed class ThemedStoryResourcesModel : IThemedStoryResourcesModel
         Copy<ConfirmZoneSwitchView>(Folder + "ConfirmZoneSwitchView");
 
     public ThemedStoryEndView CreateThemedStoryEndView() => Copy<ThemedStoryEndView>(Folder + "ThemedStoryEndView");
+
+    public ThemedStoryEndOfLevelsView CreateThemedStoryEndOfLevelsView() =>
+        Copy<ThemedStoryEndOfLevelsView>(Folder + "ThemedStoryEndOfLevelsView");
+
+    public ThemedStoryFinalPrizeView CreateThemedStoryFinalPrizeView() =>
+        Copy<ThemedStoryFinalPrizeView>(Folder + "ThemedStoryFinalPrizeView");
 
     public ThemedStoryConvertStarsView CreateThemedStoryConvertStarsView() =>
         Copy<ThemedStoryConvertStarsView>(Folder + "ThemedStoryConvertStarsView");

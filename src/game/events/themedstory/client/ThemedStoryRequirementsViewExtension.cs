@@ -94,16 +94,6 @@ public sealed class ThemedStoryRequirementsViewExtension : Component, IThemedSto
         };
     }
 
-    private void ShowImage(CorvaneModules.GameCore.StreamingAssets.StreamingAsset texture)
-    {
-        if (currentFeatureImage == null)
-            return;
-        texture.Load();
-        texture.AssetChanged = () =>
-        {
-            if (currentFeatureImage.IsAlive())
-                currentFeatureImage.SetTexture(texture.GetAsset<Texture>());
-        };
-        currentFeatureImage.SetTexture(texture.GetAsset<Texture>());
-    }
+    private void ShowImage(CorvaneModules.GameCore.StreamingAssets.StreamingAsset texture) =>
+        FeatureImage.Show(texture, currentFeatureImage);
 }

@@ -10,8 +10,9 @@ namespace CorvaneModules.ThemedStoryEvent.Map;
 /// </summary>
 public sealed class ThemeMapButtonsView : UIView, IMapButtonsView
 {
-    [Authored, Required]
-    private SceneObject tasksButton = null!;
+    /// <summary>What only the running storyline's zone offers: its tasks, its new-task bubble, its offers.</summary>
+    [Authored]
+    private List<SceneObject> storyActivatedObjects = [];
 
     public event Action InfoClicked = delegate { };
 
@@ -32,6 +33,13 @@ public sealed class ThemeMapButtonsView : UIView, IMapButtonsView
 
     public void OnOffersClicked(UIEvent e) => OffersClicked();
 
-    /// <summary>The task list is offered only while the zone's storyline is the running one.</summary>
-    public void SetButtonState(bool storyIsActive) => tasksButton.SetActive(storyIsActive);
+    /// <summary>
+    /// The task list and the offers are there only while the zone's storyline is the running one: a finished fair
+    /// visited from the hub is walked, not played.
+    /// </summary>
+    public void SetButtonState(bool storyIsActive)
+    {
+        foreach (var storyObject in storyActivatedObjects)
+            storyObject.SetActive(storyIsActive);
+    }
 }
