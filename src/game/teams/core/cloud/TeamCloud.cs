@@ -113,52 +113,45 @@ public sealed class TeamCloud(ITeamRequestFactory requests, ITeamUserAccount acc
     public IEnumerator RejectInvite(string inviteId, EnumeratorResult<ICloudRequestResult> result) =>
         requests.CreateRejectInviteRequest(inviteId).Execute(result);
 
-    public IEnumerator SendLife(string livesRequestId, EnumeratorResult<ICloudRequestResult> result)
-    {
-        yield return requests.CreateSendLifeRequest(livesRequestId).Execute(result);
-        if (result.value.DidCompleteWithoutErrors())
-            analytics.TeamActivity(account.MyTeam.Id ?? "", livesRequestId, ACTIVITY_TYPE_LIFE, ACTIVITY_STATE_ACCEPT);
-    }
+    public IEnumerator SendLife(string livesRequestId, EnumeratorResult<ICloudRequestResult> result) =>
+        WithActivity(
+            () => requests.CreateSendLifeRequest(livesRequestId),
+            result,
+            _ => livesRequestId,
+            ACTIVITY_TYPE_LIFE,
+            ACTIVITY_STATE_ACCEPT
+        );
 
-    public IEnumerator RequestLives(int amountOfLives, EnumeratorResult<IRequestHelpsRequestResult> result)
-    {
-        yield return requests.CreateRequestLivesRequest(amountOfLives).Execute(result);
-        if (result.value.DidCompleteWithoutErrors())
-            analytics.TeamActivity(
-                account.MyTeam.Id ?? "",
-                result.value.CreatedRequestId,
-                ACTIVITY_TYPE_LIFE,
-                ACTIVITY_STATE_REQUEST
-            );
-    }
+    public IEnumerator RequestLives(int amountOfLives, EnumeratorResult<IRequestHelpsRequestResult> result) =>
+        WithActivity(
+            () => requests.CreateRequestLivesRequest(amountOfLives),
+            result,
+            created => created.CreatedRequestId,
+            ACTIVITY_TYPE_LIFE,
+            ACTIVITY_STATE_REQUEST
+        );
 
-    public IEnumerator SendBooster(string boosterRequestId, EnumeratorResult<ICloudRequestResult> result)
-    {
-        yield return requests.CreateSendBoosterRequest(boosterRequestId).Execute(result);
-        if (result.value.DidCompleteWithoutErrors())
-            analytics.TeamActivity(
-                account.MyTeam.Id ?? "",
-                boosterRequestId,
-                ACTIVITY_TYPE_BOOSTER,
-                ACTIVITY_STATE_ACCEPT
-            );
-    }
+    public IEnumerator SendBooster(string boosterRequestId, EnumeratorResult<ICloudRequestResult> result) =>
+        WithActivity(
+            () => requests.CreateSendBoosterRequest(boosterRequestId),
+            result,
+            _ => boosterRequestId,
+            ACTIVITY_TYPE_BOOSTER,
+            ACTIVITY_STATE_ACCEPT
+        );
 
     public IEnumerator RequestBoosters(
         string boosterType,
         List<BoosterRequestTier> tiers,
         EnumeratorResult<IRequestHelpsRequestResult> result
-    )
-    {
-        yield return requests.CreateRequestBoostersRequest(boosterType, tiers).Execute(result);
-        if (result.value.DidCompleteWithoutErrors())
-            analytics.TeamActivity(
-                account.MyTeam.Id ?? "",
-                result.value.CreatedRequestId,
-                ACTIVITY_TYPE_BOOSTER,
-                ACTIVITY_STATE_REQUEST
-            );
-    }
+    ) =>
+        WithActivity(
+            () => requests.CreateRequestBoostersRequest(boosterType, tiers),
+            result,
+            created => created.CreatedRequestId,
+            ACTIVITY_TYPE_BOOSTER,
+            ACTIVITY_STATE_REQUEST
+        );
 
     public IEnumerator ClaimBoosters(string requestId, EnumeratorResult<IClaimBoostersRequestResult> result) =>
         requests.CreateClaimBoostersRequest(requestId).Execute(result);
@@ -167,34 +160,28 @@ public sealed class TeamCloud(ITeamRequestFactory requests, ITeamUserAccount acc
         string requestId,
         bool levelSucceeded,
         EnumeratorResult<ICloudRequestResult> result
-    )
-    {
-        yield return requests.CreateSendLevelHelpRequest(requestId, levelSucceeded).Execute(result);
-        if (result.value.DidCompleteWithoutErrors())
-            analytics.TeamActivity(
-                account.MyTeam.Id ?? "",
-                requestId,
-                ACTIVITY_TYPE_LEVEL_HELP + (levelSucceeded ? "SUCCESS" : "FAIL"),
-                ACTIVITY_STATE_ACCEPT
-            );
-    }
+    ) =>
+        WithActivity(
+            () => requests.CreateSendLevelHelpRequest(requestId, levelSucceeded),
+            result,
+            _ => requestId,
+            ACTIVITY_TYPE_LEVEL_HELP + (levelSucceeded ? "SUCCESS" : "FAIL"),
+            ACTIVITY_STATE_ACCEPT
+        );
 
     public IEnumerator RequestLevelHelp(
         int attemptCount,
         int levelIndex,
         string levelDatabaseId,
         EnumeratorResult<IRequestLevelHelpsRequestResult> result
-    )
-    {
-        yield return requests.CreateRequestLevelHelpRequest(attemptCount, levelIndex, levelDatabaseId).Execute(result);
-        if (result.value.DidCompleteWithoutErrors())
-            analytics.TeamActivity(
-                account.MyTeam.Id ?? "",
-                result.value.CreatedRequestId,
-                ACTIVITY_TYPE_LEVEL_HELPS,
-                ACTIVITY_STATE_REQUEST
-            );
-    }
+    ) =>
+        WithActivity(
+            () => requests.CreateRequestLevelHelpRequest(attemptCount, levelIndex, levelDatabaseId),
+            result,
+            created => created.CreatedRequestId,
+            ACTIVITY_TYPE_LEVEL_HELPS,
+            ACTIVITY_STATE_REQUEST
+        );
 
     public IEnumerator ClaimLevelHelp(string requestId, EnumeratorResult<IClaimLevelHelpsRequestResult> result) =>
         requests.CreateClaimLevelHelpRequest(requestId).Execute(result);
@@ -216,4 +203,19 @@ public sealed class TeamCloud(ITeamRequestFactory requests, ITeamUserAccount acc
 
     public IEnumerator GetUserLeaderboard(string country, EnumeratorResult<IGetLeaderboardUsersResult> result) =>
         requests.CreateGetLeaderboardUsersRequest(country).Execute(result);
+
+    /// <summary>Runs the call; once the service took it, logs it as a team activity on the request that it names.</summary>
+    private IEnumerator WithActivity<TResult>(
+        Func<ITeamCloudRequest<TResult>> request,
+        EnumeratorResult<TResult> result,
+        Func<TResult, string> requestId,
+        string type,
+        string state
+    )
+        where TResult : ICloudRequestResult
+    {
+        yield return request().Execute(result);
+        if (result.value.DidCompleteWithoutErrors())
+            analytics.TeamActivity(account.MyTeam.Id ?? "", requestId(result.value), type, state);
+    }
 }
