@@ -65,9 +65,10 @@ internal sealed partial class Stage17FeatureHandlers(
                 mapHooks.Tournaments.EndOfContent.Activation
             )
         );
-        LoadThemedStoryTutorials();
         _ = new ChapterRatingFlowStarter(hubAndPets.LocationHub.BrowseTasksFactory, Result<IFlowFactory>());
         Result<IFeatureManager>().RegisterFeatureHandlers(featureHandlers);
+        // The themed story's tutorials look for a running storyline, which needs the handlers registered.
+        LoadThemedStoryTutorials();
         // The teaser announces a themed story before it opens; its button and view act on their own.
         new Moravel.Teaser.TeaserSystemBuilder(
             Result<IFeatureManager>(),
