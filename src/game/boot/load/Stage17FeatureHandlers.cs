@@ -86,7 +86,11 @@ internal sealed partial class Stage17FeatureHandlers(
         var story = storyAndMap.Story;
         var contentAreas = new DynamicContentAreasSystemBuilder().Build().Repository;
         var beginnersLuck = mapHooks.BeginnersLuck;
-        var mainTournament = mapHooks.Tournaments.MainProgression;
+        var tournaments = new AttemptsTournamentLevelScreens(
+            mapHooks.Tournaments,
+            levelPlay.PlayFlowEvents,
+            Result<CorvaneModules.PuzzleGames.GameCore.IFlowStack>()
+        );
         IAreaContentProvider BeginnersLuckArea(string assetName) =>
             new BeginnersLuckAreaContentProvider(
                 beginnersLuck.Activation,
@@ -121,21 +125,21 @@ internal sealed partial class Stage17FeatureHandlers(
                 ThemedLook(looks => looks.GetThemedStarForLevelCompletedView())
             ),
             new(
-                [BeginnersLuckArea("BeginnersLuckProgressAndInfo"), endgameScreens.ProgressDisplay],
-                [endgameScreens.ObjectiveCharacter, BeginnersLuckArea("BeginnersLuckLevelObjectiveTop")],
+                [
+                    BeginnersLuckArea("BeginnersLuckProgressAndInfo"),
+                    .. tournaments.LevelStart,
+                    endgameScreens.ProgressDisplay,
+                ],
+                [
+                    endgameScreens.ObjectiveCharacter,
+                    .. tournaments.LevelObjective,
+                    BeginnersLuckArea("BeginnersLuckLevelObjectiveTop"),
+                ],
                 [
                     RushArea("LevelRush/LevelRushProgressAndTimer", rushes.LevelRush.Activation),
                     RushArea("VuvizuSprint/VuvizuSprintProgressAndTimer", rushes.Sprint.Activation),
                     BeginnersLuckArea("BeginnersLuckProgressAndTokenAnimator"),
-                    new AttemptsTournamentMPContentProvider(
-                        new AttemptsTournamentAreaContentTemplateLoader(
-                            mapHooks.Tournaments.Client.AttemptsTournamentAssetFactory,
-                            mainTournament.Activation,
-                            mainTournament.ContextChecker,
-                            assets => assets.GetAttemptsTournamentProgressAndTokenAnimator()
-                        ),
-                        mainTournament.GraphicsChecker
-                    ),
+                    .. tournaments.LevelCompleted,
                 ],
                 [
                     RushArea("LevelRush/LevelRushProgressTimerAndButton", rushes.LevelRush.Activation),
@@ -145,12 +149,14 @@ internal sealed partial class Stage17FeatureHandlers(
                     ThemedLook(looks => looks.GetThemedStoryRetryCharacter()),
                     ThemedLook(looks => looks.GetThemedLevelViewsCharacter())
                 ),
-                OutOfMoves: [endgameScreens.OutOfMovesCharacter]
+                OutOfMoves: [endgameScreens.OutOfMovesCharacter, .. tournaments.OutOfMoves],
+                Aftermath: tournaments.Aftermath
             )
         );
         LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(
             contentAreas,
-            new DefaultAreaContentProvider(ThemedLook(looks => looks.GetThemedLevelBackground()))
+            new DefaultAreaContentProvider(ThemedLook(looks => looks.GetThemedLevelBackground())),
+            tournaments.Background
         );
         aftermath.Leagues.OneLife.LevelCompleteRunner.RegisterLevelCompletedSequenceHandler(
             storyAndMap.MainLevels.LevelCompletedSequenceFactory
@@ -186,6 +192,7 @@ internal sealed partial class Stage17FeatureHandlers(
                 ),
             ],
             [
+                .. tournaments.GameBoard,
                 BeginnersLuckArea("BeginnersLuckTokensGameBoard"),
                 new CorvaneModules.Gacha.GachaSystemGameBoardAreaContentProvider(
                     boardAndSettings.Gacha.AssetFactory,

@@ -75,7 +75,7 @@ public static class ContentAreaSelectorBuilder
     {
         var character = DefaultAreaContentProvider.FromResource(Characters + "MainLevelDialogCharacter");
         Register(repository, "LevelObjectiveView", [.. features.LevelObjective, .. Themed(features), character]);
-        Register(repository, "AftermathView", [.. Themed(features), character]);
+        Register(repository, "AftermathView", [.. features.Aftermath ?? [], .. Themed(features), character]);
     }
 
     private static void BuildOutOfMovesSelector(

@@ -5,7 +5,7 @@ namespace Code.GameUI;
 /// <summary>
 /// The live events' displays on the level screens, each list first choice first; they come before the screens' own
 /// characters, which take the areas that no event wants. <see cref="LevelStartFirst"/> come before the hot streak's on
-/// the level start view.
+/// the level start view. <see cref="Aftermath"/> take the aftermath's character before the themed story's and Wren's.
 /// </summary>
 public sealed record LevelScreenFeatures(
     IReadOnlyList<IAreaContentProvider> LevelStart,
@@ -13,7 +13,8 @@ public sealed record LevelScreenFeatures(
     IReadOnlyList<IAreaContentProvider> LevelCompleted,
     IReadOnlyList<IAreaContentProvider>? LevelStartFirst = null,
     ThemedLevelCharacters? ThemedCharacters = null,
-    IReadOnlyList<IAreaContentProvider>? OutOfMoves = null
+    IReadOnlyList<IAreaContentProvider>? OutOfMoves = null,
+    IReadOnlyList<IAreaContentProvider>? Aftermath = null
 )
 {
     public LevelScreenFeatures()

@@ -6,14 +6,16 @@ namespace Code.GameUI;
 public static class LevelBackgroundSelectorBuilder
 {
     /// <param name="themed">The running themed story's background, ahead of the garden's while it can load.</param>
+    /// <param name="first">Backgrounds of levels played in an event's own context, ahead of every other.</param>
     public static void BuildLevelBackgroundSelector(
         IAreaContentSelectorRepository repository,
-        IAreaContentProvider? themed = null
+        IAreaContentProvider? themed = null,
+        IReadOnlyList<IAreaContentProvider>? first = null
     )
     {
         var selector = new PrioritizedListAreaContentSelector();
         selector.AssignProviderList([
-            // >> the tournament's and the story seasons' backgrounds
+            .. first ?? [],
             .. themed is null ? [] : new[] { themed },
             DefaultAreaContentProvider.FromResource("LevelPlaying/MainLevelBackground"),
         ]);

@@ -8,7 +8,7 @@ public sealed class AttemptsTournamentInfoButton : Component
 {
     public event Action Clicked = delegate { };
 
-    public void OnClick(UIEvent e) => Clicked();
+    public void ClickedButton(UIEvent e) => Clicked();
 }
 
 /// <summary>Opens a variant's rules from every info button while that variant runs; a second tap while they are open
