@@ -34,7 +34,7 @@ internal sealed partial class Stage12MapHooks
         var mainLevels = storyAndMap.MainLevels.MainLevelsManager;
         // One way into the bundle, which both variants and the game's screens share.
         var bundle = new AttemptsTournamentSystemBuilder(Result<IFeatureManager>()).Build().AssetBundleModelFactory;
-        var endOfContent = new AttemptsTournamentEOCSystemBuilder(
+        var game = new AttemptsTournamentBootServices(
             Result<IConfigurationManager>(),
             Result<IFeatureManager>(),
             Result<IUserSettings>(),
@@ -45,49 +45,31 @@ internal sealed partial class Stage12MapHooks
             Result<IRequestFactory>(),
             Result<IAccount>(),
             Result<IAnalytics>(),
+            Result<IInventoryManager>(),
+            Result<IPlacementRunnableRegistry>(),
+            Result<IButtonAreaModel>(),
+            Result<IUIViewManager>(),
+            Result<IFlowStack>(),
+            storyAndMap.MainLevels.LevelCompletedSequenceFactory,
+            Result<IUserImagesUpdater>(),
+            Result<ITooltipListener>(),
+            shared.GiftRewardFlows,
+            new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
+            profileViews.ProfileViews.ProfileCreationTutorialRunner,
+            bundle
+        );
+        var endOfContent = new AttemptsTournamentEOCSystemBuilder(
+            game,
             storyAndMap.Release.AvailableChapters,
             new LevelDatabaseGetter(ManagerRepository.Get<ILevelDatabaseCollection>(), MapIdentifier.Main),
-            Result<IFlowStack>(),
             levelPlaying.PlayFlowFactory,
-            storyAndMap.MainLevels.LevelCompletedSequenceFactory,
-            Result<IPlacementRunnableRegistry>(),
-            Result<IUIViewManager>(),
             Result<IFullScreenManager>(),
-            profileViews.ProfileViews.ProfileCreationTutorialRunner,
-            Result<IInventoryManager>(),
-            shared.GiftRewardFlows,
-            new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
-            Result<IUserImagesUpdater>(),
-            Result<ITooltipListener>(),
-            Result<IButtonAreaModel>(),
-            shared.MenuTutorials.Engine,
-            bundle
+            shared.MenuTutorials.Engine
         ).Build();
         var mainProgression = AttemptsTournamentMPSystemBuilder.Build(
-            Result<IConfigurationManager>(),
-            Result<IFeatureManager>(),
-            Result<IUserSettings>(),
-            mainLevels,
-            levelPlay.PlayFlowEvents,
-            levelPlaying.PlayFlowContextGetter,
-            levelPlaying.UncompletedLevelAttempts,
-            Result<IRequestFactory>(),
-            Result<IAccount>(),
-            Result<IAnalytics>(),
-            Result<IInventoryManager>(),
-            Result<IPlacementRunnableRegistry>(),
-            Result<IButtonAreaModel>(),
-            Result<IUIViewManager>(),
+            game,
             levelPlay.PlayLevel.QuitConsequencesController,
-            Result<IFlowStack>(),
-            storyAndMap.MainLevels.LevelCompletedSequenceFactory,
-            Result<IUserImagesUpdater>(),
-            Result<ITooltipListener>(),
-            shared.GiftRewardFlows,
-            new InventoryTransactionFactory(Result<IInventoryManager>(), Result<IVisualInventory>()),
-            Result<IVisualInventory>(),
-            profileViews.ProfileViews.ProfileCreationTutorialRunner,
-            bundle
+            Result<IVisualInventory>()
         );
         var client = new AttemptsTournamentClientSystemBuilder(
             bundle,

@@ -20,66 +20,50 @@ public sealed class GetProfileCommand(IProfileCloud cloud) : IProfileCommand
     }
 }
 
+/// <summary>What every write of the profile goes through: the service, both copies, and the analytics it reports to.</summary>
+public sealed record ProfileWriteServices(
+    IProfileCloud Cloud,
+    IProfileCache Local,
+    IProfileCache Remote,
+    IAnalyticsReporter Analytics
+);
+
 /// <summary>
 /// Writes the profile on the service and, once it answers with one, keeps it in both copies and reports it. Making
 /// and changing the profile differ only in the request and in the event.
 /// </summary>
 public abstract class ProfileWriteCommand(
-    IProfileCache local,
-    IProfileCache remote,
-    IAnalyticsReporter analytics,
-    string? name,
-    Avatar? avatar
+    ProfileWriteServices services,
+    Func<IProfileCloud, EnumeratorResult<IProfile>, IEnumerator> write,
+    Action<IAnalyticsReporter, IProfile> report
 ) : IProfileCommand
 {
     public IEnumerator Execute(EnumeratorResult<IProfile> result)
     {
-        yield return Write(name, avatar, result);
+        yield return write(services.Cloud, result);
         if (result.value == Profile.Null)
             yield break;
-        local.SetProfile(result.value);
-        remote.SetProfile(result.value);
-        Report(analytics, result.value);
+        services.Local.SetProfile(result.value);
+        services.Remote.SetProfile(result.value);
+        report(services.Analytics, result.value);
     }
-
-    protected abstract IEnumerator Write(string? name, Avatar? avatar, EnumeratorResult<IProfile> result);
-
-    protected abstract void Report(IAnalyticsReporter analytics, IProfile profile);
 }
 
 /// <summary>Makes the profile on the service, and keeps it in both copies.</summary>
-public sealed class ProfileCreationCommand(
-    IProfileCloud cloud,
-    IProfileCache local,
-    IProfileCache remote,
-    IAnalyticsReporter analytics,
-    string? name,
-    Avatar? avatar
-) : ProfileWriteCommand(local, remote, analytics, name, avatar)
-{
-    protected override IEnumerator Write(string? name, Avatar? avatar, EnumeratorResult<IProfile> result) =>
-        cloud.CreateProfile(name, avatar, result);
-
-    protected override void Report(IAnalyticsReporter analytics, IProfile profile) =>
-        analytics.ProfileCreated(profile.Id, profile.Name, profile.Avatar);
-}
+public sealed class ProfileCreationCommand(ProfileWriteServices services, string? name, Avatar? avatar)
+    : ProfileWriteCommand(
+        services,
+        (cloud, result) => cloud.CreateProfile(name, avatar, result),
+        (analytics, profile) => analytics.ProfileCreated(profile.Id, profile.Name, profile.Avatar)
+    );
 
 /// <summary>Changes the profile on the service; a null name or avatar leaves that part as it is.</summary>
-public sealed class ProfileUpdateCommand(
-    IProfileCloud cloud,
-    IProfileCache local,
-    IProfileCache remote,
-    IAnalyticsReporter analytics,
-    string? name,
-    Avatar? avatar
-) : ProfileWriteCommand(local, remote, analytics, name, avatar)
-{
-    protected override IEnumerator Write(string? name, Avatar? avatar, EnumeratorResult<IProfile> result) =>
-        cloud.UpdateProfile(name, avatar, result);
-
-    protected override void Report(IAnalyticsReporter analytics, IProfile profile) =>
-        analytics.ProfileUpdated(profile.Id, profile.Name, profile.Avatar);
-}
+public sealed class ProfileUpdateCommand(ProfileWriteServices services, string? name, Avatar? avatar)
+    : ProfileWriteCommand(
+        services,
+        (cloud, result) => cloud.UpdateProfile(name, avatar, result),
+        (analytics, profile) => analytics.ProfileUpdated(profile.Id, profile.Name, profile.Avatar)
+    );
 
 /// <summary>Makes the profile commands over one pair of copies.</summary>
 public interface IProfileCommandFactory
@@ -102,6 +86,8 @@ public sealed class ProfileCommandFactory(
     IDefaultProfileFactory? defaults
 ) : IProfileCommandFactory
 {
+    private readonly ProfileWriteServices writes = new(cloud, local, remote, analytics);
+
     public GetProfileCommand CreateGetProfileCommand() => new(cloud);
 
     public IProfileCommand CreateDefaultProfileCreationCommand()
@@ -115,8 +101,8 @@ public sealed class ProfileCommandFactory(
     }
 
     public IProfileCommand CreateProfileCreationCommand(string? profileName, Avatar? profileAvatar) =>
-        new ProfileCreationCommand(cloud, local, remote, analytics, profileName, profileAvatar);
+        new ProfileCreationCommand(writes, profileName, profileAvatar);
 
     public IProfileCommand CreateProfileUpdateCommand(string? profileName, Avatar? profileAvatar) =>
-        new ProfileUpdateCommand(cloud, local, remote, analytics, profileName, profileAvatar);
+        new ProfileUpdateCommand(writes, profileName, profileAvatar);
 }

@@ -26,41 +26,23 @@ public interface IChapterRatingFeatureHandler
 
 /// <inheritdoc/>
 [FeatureHandlerDescription("⭐ Chapter Rating", "Asks for a rating of the chapter whose last gift was claimed")]
-public sealed class ChapterRatingFeatureHandler(IFeatureManager featureManager) : IChapterRatingFeatureHandler
+public sealed class ChapterRatingFeatureHandler(IFeatureManager featureManager)
+    : FeatureHandlerBase<ChapterRatingInstanceCustomData, ChapterRatingMetaData, FeatureTypeCustomData>,
+        IChapterRatingFeatureHandler
 {
     public const string FEATURE_TYPE_ID = "chapter-rating";
 
     public ChapterRatingInstanceCustomData? CustomData =>
         featureManager.GetActivatedFeature(this)?.GetCustomInstanceData() as ChapterRatingInstanceCustomData;
 
-    public string FeatureType => FEATURE_TYPE_ID;
+    public override string FeatureType => FEATURE_TYPE_ID;
 
-    public bool AllowMultipleFeatureInstances => false;
+    public override int MetaDataVersion => 1;
 
-    public int MetaDataVersion => 1;
-
-    public ChapterRatingInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public FeatureTypeCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
-        ChapterRatingInstanceCustomData toMerge,
-        ChapterRatingInstanceCustomData current,
-        ChapterRatingInstanceCustomData cloud
-    ) { }
-
-    public void MergeFeatureTypeState(
-        FeatureTypeCustomData toMerge,
-        FeatureTypeCustomData current,
-        FeatureTypeCustomData cloud
-    ) { }
-
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData) =>
+    public override void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData) =>
         featureManager.DeactivateFeature(this);
 
-    public void FadeToBlack() { }
-
     /// <remarks>There is no older layout to upgrade from.</remarks>
-    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
         throw new NotSupportedException($"Chapter rating metadata has no version before {MetaDataVersion}.");
 }

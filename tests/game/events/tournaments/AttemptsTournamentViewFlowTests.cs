@@ -137,22 +137,24 @@ public sealed class AttemptsTournamentViewFlowTests
         );
         var config = new AttemptsTournamentMPConfig { DefaultRewards = [new ItemAmount("Coin", 50)] };
         return new(
-            activation,
             Fake<IViewPresenter>.Of([]),
             factory,
-            updater,
-            Fake<IConfigGetter<AttemptsTournamentMPConfig>>.Of(new() { ["Get"] = _ => config }),
-            Fake<IAttemptsTournamentRewards>.Of(new() { ["HasClaimedTournamentReward"] = _ => claimed }),
-            Fake<ITournamentRewardFlow>.Of(
-                new()
-                {
-                    ["GiveOtherReward"] = args =>
-                        Done(() =>
-                            events.Add(
-                                $"{args![1]} {string.Join(",", ((List<ItemAmount>)args[0]!).Select(r => r.Amount))}"
-                            )
-                        ),
-                }
+            new(
+                activation,
+                updater,
+                Fake<IConfigGetter<AttemptsTournamentMPConfig>>.Of(new() { ["Get"] = _ => config }),
+                Fake<IAttemptsTournamentRewards>.Of(new() { ["HasClaimedTournamentReward"] = _ => claimed }),
+                Fake<ITournamentRewardFlow>.Of(
+                    new()
+                    {
+                        ["GiveOtherReward"] = args =>
+                            Done(() =>
+                                events.Add(
+                                    $"{args![1]} {string.Join(",", ((List<ItemAmount>)args[0]!).Select(r => r.Amount))}"
+                                )
+                            ),
+                    }
+                )
             )
         );
     }

@@ -23,37 +23,26 @@ public interface IBeginnersLuckFeatureHandler
 [FeatureHandlerDescription("🍀 Beginner's Luck", "Medals for levels won at the first try, in tiered chests")]
 [MainMapFeature]
 public sealed class BeginnersLuckFeatureHandler(IFeatureManager featureManager, IUserSettings userSettings)
-    : IBeginnersLuckFeatureHandler
+    : ScheduledFeatureHandlerBase<BeginnersLuckInstanceCustomData, BeginnersLuckMetaData, BeginnersLuckTypeCustomData>(
+        userSettings
+    ),
+        IBeginnersLuckFeatureHandler
 {
     public const string FEATURE_TYPE_ID = "beginners-luck";
     public const string AssetBundleName = "BeginnersLuck";
 
     public event Action<ActivatedFeatureInstanceData> FeatureHidden = _ => { };
 
-    public string FeatureType => FEATURE_TYPE_ID;
+    public override string FeatureType => FEATURE_TYPE_ID;
 
-    public bool AllowMultipleFeatureInstances => false;
-
-    public int MetaDataVersion => 1;
+    public override int MetaDataVersion => 1;
 
     public BeginnersLuckInstanceCustomData? InstanceCustomData =>
         featureManager.GetActivatedFeature(this)?.GetCustomInstanceData() as BeginnersLuckInstanceCustomData;
 
     public string ActiveInstanceId => featureManager.GetActivatedFeature(this)?.Id ?? "";
 
-    /// <summary>Marks the instance as spent, so that the next deactivation check ends it.</summary>
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
-    {
-        if (activatedFeatureInstanceData.FeatureInstanceActivationData is { } activation)
-            activation.ActivationServerTimeStamp = -1;
-        // The stamp alone ends only an instance with a longest duration; one that runs to its end date would go on.
-        activatedFeatureInstanceData.FeatureData.SetEndUnixTime(1);
-        userSettings.SaveLocalSettings();
-    }
-
-    public void FadeToBlack() { }
-
-    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
         toVersion == 1
             ? metaData
             : throw new NotSupportedException(
@@ -66,12 +55,8 @@ public sealed class BeginnersLuckFeatureHandler(IFeatureManager featureManager, 
 
     public void FeatureInstanceWasHidden(ActivatedFeatureInstanceData instanceData) => FeatureHidden(instanceData);
 
-    public BeginnersLuckInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public BeginnersLuckTypeCustomData NewFeatureTypeCustomData() => new();
-
     /// <summary>The larger count of medals, the further lost level of each collection, and a prize taken on either.</summary>
-    public void MergeFeatureInstanceStates(
+    public override void MergeFeatureInstanceStates(
         BeginnersLuckInstanceCustomData toMerge,
         BeginnersLuckInstanceCustomData current,
         BeginnersLuckInstanceCustomData cloud
@@ -87,7 +72,7 @@ public sealed class BeginnersLuckFeatureHandler(IFeatureManager featureManager, 
         toMerge.HasClaimedConsolationPrize = current.HasClaimedConsolationPrize || cloud.HasClaimedConsolationPrize;
     }
 
-    public void MergeFeatureTypeState(
+    public override void MergeFeatureTypeState(
         BeginnersLuckTypeCustomData toMerge,
         BeginnersLuckTypeCustomData current,
         BeginnersLuckTypeCustomData cloud

@@ -16,35 +16,24 @@ public interface ILevelCalendarFeatureHandler
 [FeatureHandlerDescription("📅 Level Calendar", "Special Rewards. Removed secondary rewards")]
 [MainMapFeature]
 public sealed class LevelCalendarFeatureHandler(IUserSettings userSettings, IFeatureManager featureManager)
-    : ILevelCalendarFeatureHandler
+    : ScheduledFeatureHandlerBase<LevelCalendarInstanceCustomData, LevelCalendarMetaData, FeatureTypeCustomData>(
+        userSettings
+    ),
+        ILevelCalendarFeatureHandler
 {
     public const string FEATURE_TYPE_ID = "level-calendar";
 
     private const string DaysKey = "Days";
 
-    public string FeatureType => FEATURE_TYPE_ID;
+    public override string FeatureType => FEATURE_TYPE_ID;
 
-    public bool AllowMultipleFeatureInstances => false;
-
-    public int MetaDataVersion => 3;
+    public override int MetaDataVersion => 3;
 
     public LevelCalendarInstanceCustomData? CustomData =>
         featureManager.GetActivatedFeature(this)?.GetCustomInstanceData() as LevelCalendarInstanceCustomData;
 
-    /// <summary>Marks the instance as spent, so that the next deactivation check ends it.</summary>
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
-    {
-        if (activatedFeatureInstanceData.FeatureInstanceActivationData is { } activation)
-            activation.ActivationServerTimeStamp = -1;
-        // The stamp alone ends only an instance with a longest duration; one that runs to its end date would go on.
-        activatedFeatureInstanceData.FeatureData.SetEndUnixTime(1);
-        userSettings.SaveLocalSettings();
-    }
-
-    public void FadeToBlack() { }
-
     /// <summary>Version 2 gave every day a count of wins to open it, version 3 renamed its gift.</summary>
-    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion)
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion)
     {
         switch ((fromVersion, toVersion))
         {
@@ -63,16 +52,12 @@ public sealed class LevelCalendarFeatureHandler(IUserSettings userSettings, IFea
         }
     }
 
-    public LevelCalendarInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public FeatureTypeCustomData NewFeatureTypeCustomData() => new();
-
     /// <summary>
     /// The copy that opened the later day wins. Gifts still to give and wins counted come with the winner, since they
     /// belong to its last opened day; on the same day a gift given on either copy stays given, and the larger count of
     /// wins stands.
     /// </summary>
-    public void MergeFeatureInstanceStates(
+    public override void MergeFeatureInstanceStates(
         LevelCalendarInstanceCustomData toMerge,
         LevelCalendarInstanceCustomData current,
         LevelCalendarInstanceCustomData cloud
@@ -95,12 +80,6 @@ public sealed class LevelCalendarFeatureHandler(IUserSettings userSettings, IFea
             toMerge.CompletedLevels = winner.CompletedLevels;
         }
     }
-
-    public void MergeFeatureTypeState(
-        FeatureTypeCustomData toMerge,
-        FeatureTypeCustomData current,
-        FeatureTypeCustomData cloud
-    ) { }
 
     private static IEnumerable<IDictionary> DaysOf(Hashtable metaData) =>
         metaData[DaysKey] is IList days ? days.OfType<IDictionary>() : [];

@@ -25,32 +25,23 @@ public sealed class HotStreakFeatureHandler(
     IHotStreakProvider provider,
     IUserSettings userSettings,
     IConfigGetter<HotStreakConfig> configGetter
-) : IHotStreakFeatureHandler, IFeatureNotifications
+)
+    : ScheduledFeatureHandlerBase<HotStreakInstanceCustomData, HotStreakMetaData, HotStreakTypeCustomData>(
+        userSettings
+    ),
+        IHotStreakFeatureHandler,
+        IFeatureNotifications
 {
     public const string FEATURE_TYPE_ID = "hot-streak";
 
-    public string FeatureType => FEATURE_TYPE_ID;
+    public override string FeatureType => FEATURE_TYPE_ID;
 
-    public bool AllowMultipleFeatureInstances => false;
-
-    public int MetaDataVersion => 3;
+    public override int MetaDataVersion => 3;
 
     public FeatureNotificationSettings? FeatureNotificationSettings => configGetter.Get().FeatureNotificationSettings;
 
-    /// <summary>Marks the instance as spent, so that the next deactivation check ends it.</summary>
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
-    {
-        if (activatedFeatureInstanceData.FeatureInstanceActivationData is { } activation)
-            activation.ActivationServerTimeStamp = -1;
-        // The stamp alone ends only an instance with a longest duration; one that runs to its end date would go on.
-        activatedFeatureInstanceData.FeatureData.SetEndUnixTime(1);
-        userSettings.SaveLocalSettings();
-    }
-
-    public void FadeToBlack() { }
-
     /// <summary>Version 2 only added the "MinimumLevelsRemaining" rule; version 3 only allows an empty tier list.</summary>
-    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion)
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion)
     {
         switch (fromVersion)
         {
@@ -64,17 +55,13 @@ public sealed class HotStreakFeatureHandler(
         }
     }
 
-    public HotStreakInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public HotStreakTypeCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
+    public override void MergeFeatureInstanceStates(
         HotStreakInstanceCustomData toMerge,
         HotStreakInstanceCustomData current,
         HotStreakInstanceCustomData cloud
     ) => toMerge.Progress = Math.Max(current.Progress, cloud.Progress);
 
-    public void MergeFeatureTypeState(
+    public override void MergeFeatureTypeState(
         HotStreakTypeCustomData toMerge,
         HotStreakTypeCustomData current,
         HotStreakTypeCustomData cloud

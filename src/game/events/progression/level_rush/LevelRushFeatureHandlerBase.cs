@@ -14,16 +14,12 @@ public abstract class LevelRushFeatureHandlerBase<TMetaData, TConfig>(
     IConfigGetter<TConfig> configGetter,
     IUserSettings userSettings,
     ILevelRushNotificationProvider notificationProvider
-) : ILevelRushCommonFeatureHandler, IFeatureTypeHandler<LevelRushInstanceCustomData, TMetaData, FeatureTypeCustomData>
+)
+    : ScheduledFeatureHandlerBase<LevelRushInstanceCustomData, TMetaData, FeatureTypeCustomData>(userSettings),
+        ILevelRushCommonFeatureHandler
     where TMetaData : FeatureMetaData, ILevelRushEventMetaData
     where TConfig : ILevelRushEventConfig
 {
-    public abstract string FeatureType { get; }
-
-    public bool AllowMultipleFeatureInstances => false;
-
-    public abstract int MetaDataVersion { get; }
-
     public TConfig Config => configGetter.Get();
 
     public FeatureNotificationSettings? FeatureNotificationSettings => Config.FeatureNotificationSettings;
@@ -52,14 +48,8 @@ public abstract class LevelRushFeatureHandlerBase<TMetaData, TConfig>(
         return MetaData?.Rewards is { Count: > 0 } own ? own : configured;
     }
 
-    public abstract Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion);
-
-    public LevelRushInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public FeatureTypeCustomData NewFeatureTypeCustomData() => new();
-
     /// <summary>Wins and claims only grow: the larger of each is kept.</summary>
-    public void MergeFeatureInstanceStates(
+    public override void MergeFeatureInstanceStates(
         LevelRushInstanceCustomData toMerge,
         LevelRushInstanceCustomData current,
         LevelRushInstanceCustomData cloud
@@ -68,24 +58,6 @@ public abstract class LevelRushFeatureHandlerBase<TMetaData, TConfig>(
         toMerge.LatestRewardClaimed = Math.Max(current.LatestRewardClaimed, cloud.LatestRewardClaimed);
         toMerge.Progress = Math.Max(current.Progress, cloud.Progress);
     }
-
-    public void MergeFeatureTypeState(
-        FeatureTypeCustomData toMerge,
-        FeatureTypeCustomData current,
-        FeatureTypeCustomData cloud
-    ) { }
-
-    /// <summary>Marks the instance as spent, so that the next deactivation check ends it.</summary>
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
-    {
-        if (activatedFeatureInstanceData.FeatureInstanceActivationData is { } activation)
-            activation.ActivationServerTimeStamp = -1;
-        // The stamp alone ends only an instance with a longest duration; one that runs to its end date would go on.
-        activatedFeatureInstanceData.FeatureData.SetEndUnixTime(1);
-        userSettings.SaveLocalSettings();
-    }
-
-    public void FadeToBlack() { }
 
     public string GetNotificationText(TimeSpan timeBeforeEnd, ActivatedFeatureInstanceData instanceData) =>
         notificationProvider.GetTextForNotification(timeBeforeEnd, instanceData);

@@ -1,9 +1,6 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.Tooltips;
 using CorvaneModules.Tournaments;
-using CorvaneModules.UserImages;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -14,6 +11,7 @@ namespace CorvaneModules.AttemptsTournament;
 public static class AttemptsTournamentDisplays
 {
     public static void Register(
+        AttemptsTournamentBootServices game,
         IFeatureTypeHandler handler,
         IAttemptsTournamentActivation activation,
         IAttemptsTournamentProgression progression,
@@ -22,22 +20,19 @@ public static class AttemptsTournamentDisplays
         ITournamentGroupGoalProgression groupGoals,
         ITournamentRankReward rewards,
         IAttemptsTournamentLeaderboardItemHelper itemHelper,
-        IAttemptsTournamentAssetBundleModelFactory assets,
         IAttemptsTournamentTextProvider texts,
         IInventoryDisplayHelper inventoryDisplay,
-        IUserImagesUpdater userImagesUpdater,
-        ITooltipListener tooltipListener,
-        IAttemptsTournamentControllerFactory controllers,
-        IViewPresenter views
+        IAttemptsTournamentControllerFactory controllers
     )
     {
+        var tooltipListener = game.TooltipListener;
         _ = new AttemptsTournamentLeaderboardDisplayLifecycleHandler(
             activation,
             progression,
             null,
-            userImagesUpdater,
+            game.UserImages,
             inventoryDisplay,
-            assets,
+            game.Assets,
             rewards,
             itemHelper,
             new TournamentRankLeaderboardTooltipListener(handler, activation, rewards, tooltipListener)
@@ -50,6 +45,6 @@ public static class AttemptsTournamentDisplays
         _ = new AttemptsTournamentProgressDisplayLifecycleHandler(visualData, progression, activation, contextChecker);
         _ = new AttemptsTournamentTimerLifeCycleHandler(activation);
         _ = new AttemptsTournamentTokenLifeCycleHandler(progression, activation);
-        _ = new AttemptsTournamentInfoButtonLifecycleHandler(controllers, views, activation);
+        _ = new AttemptsTournamentInfoButtonLifecycleHandler(controllers, game.Views, activation);
     }
 }

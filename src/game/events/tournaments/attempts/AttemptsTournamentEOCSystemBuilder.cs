@@ -1,27 +1,14 @@
 using Corvane.GameCore.ButtonArea;
-using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
-using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.CorvaneCloud.Api;
-using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.PlayLevel;
-using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.MenuTutorial;
-using CorvaneModules.Placements;
-using CorvaneModules.ProfileViews;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
-using CorvaneModules.Tooltips;
 using CorvaneModules.Tournaments;
-using CorvaneModules.UserAccounts;
-using CorvaneModules.UserImages;
-using CorvaneModules.UserSettings;
 using CorvaneModules.ViewAssetBundles;
-using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -45,55 +32,34 @@ public sealed record AttemptsTournamentEOCSystem(
 
 /// <summary>Builds the end-of-content variant.</summary>
 public sealed class AttemptsTournamentEOCSystemBuilder(
-    IConfigurationManager configurationManager,
-    IFeatureManager featureManager,
-    IUserSettings userSettings,
-    IMainLevelsManager mainLevelsManager,
-    IPlayFlowEvents playFlowEvents,
-    IPlayFlowContextGetter playFlowContextGetter,
-    IUncompletedLevelAttempts uncompletedLevelAttempts,
-    IRequestFactory requestFactory,
-    IAccount account,
-    IAnalytics analytics,
+    AttemptsTournamentBootServices game,
     IAvailableChapters availableChapters,
     ILevelDatabaseGetter levelDatabaseGetter,
-    IFlowStack flowStack,
     IPlayFlowFactory playFlowFactory,
-    ILevelCompletedSequenceFactory levelCompletedSequenceFactory,
-    IPlacementRunnableRegistry placementRunnableRegistry,
-    IUIViewManager uiViewManager,
     IFullScreenManager fullScreenManager,
-    IProfileCreationTutorialRunner profileCreationTutorialRunner,
-    IInventoryManager inventoryManager,
-    IRewardFlowFactory rewardFlowFactory,
-    IInventoryTransactionFactory inventoryTransactionFactory,
-    IUserImagesUpdater userImagesUpdater,
-    ITooltipListener tooltipListener,
-    IButtonAreaModel buttonAreaModel,
-    IMenuTutorialEngine menuTutorialEngine,
-    IAttemptsTournamentAssetBundleModelFactory assetFactory
+    IMenuTutorialEngine menuTutorialEngine
 ) : SystemBuilder<AttemptsTournamentEOCSystem>
 {
     public const string PreferenceDomain = "AttemptsTournamentEOC";
 
     public override AttemptsTournamentEOCSystem Build()
     {
-        var config = new AttemptsTournamentEOCConfigGetter(configurationManager);
-        var contextChecker = new AttemptsTournamentEOCContextChecker(playFlowContextGetter);
-        var handler = new AttemptsTournamentEOCFeatureHandler(mainLevelsManager);
+        var config = new AttemptsTournamentEOCConfigGetter(game.Configuration);
+        var contextChecker = new AttemptsTournamentEOCContextChecker(game.PlayFlowContextGetter);
+        var handler = new AttemptsTournamentEOCFeatureHandler(game.MainLevels);
         var activation = new AttemptsTournamentEOCActivation(
-            featureManager,
+            game.FeatureManager,
             handler,
-            userSettings,
+            game.UserSettings,
             config,
-            mainLevelsManager,
+            game.MainLevels,
             availableChapters
         );
         var visualData = new AttemptsTournamentDeferredVisualData();
         var levels = new AttemptsTournamentLevelProviderRegistry();
-        var progression = new AttemptsTournamentProgression(config, activation, userSettings, visualData, levels);
-        var sequences = new AttemptsTournamentLevelSequences(activation, userSettings, progression);
-        var values = new LevelSelectionValues(config, activation, mainLevelsManager);
+        var progression = new AttemptsTournamentProgression(config, activation, game.UserSettings, visualData, levels);
+        var sequences = new AttemptsTournamentLevelSequences(activation, game.UserSettings, progression);
+        var values = new LevelSelectionValues(config, activation, game.MainLevels);
         var helper = new LevelSelectionHelper(
             activation,
             new LevelSelectionFilters(new AttemptsTournamentEOCLevelFilterFactory(sequences), values),
@@ -104,23 +70,22 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
         levels.Register(new AttemptsTournamentEOCLevelProvider(selectors));
         var groupGoals = new TournamentGroupGoalProgression(activation, config, activation);
         var tournamentAnalytics = new AttemptsTournamentAnalytics(
-            analytics,
+            game.Analytics,
             activation,
             progression,
             groupGoals,
             handler
         );
         var updater = AttemptsTournamentLeaderboards.CreateUpdater(
+            game,
             activation,
             progression,
             tournamentAnalytics,
             new AttemptTournamentEOCParameterFactory(),
-            requestFactory,
-            account,
             PreferenceDomain
         );
         _ = new AttemptsTournamentLevelAttemptListener(
-            playFlowEvents,
+            game.PlayFlowEvents,
             progression,
             activation,
             new Fiber(),
@@ -128,18 +93,20 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             tournamentAnalytics,
             contextChecker
         );
-        uncompletedLevelAttempts.Register(new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels));
+        game.UncompletedLevelAttempts.Register(
+            new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels)
+        );
         var graphics = new AttemptsTournamentGraphicsChecker(activation, progression);
-        var assets = assetFactory;
-        var eocAssets = new AttemptsTournamentEOCAssetBundleModelFactory(ViewAssetLinkerFactory.Build(), assetFactory);
+        var assets = game.Assets;
+        var eocAssets = new AttemptsTournamentEOCAssetBundleModelFactory(ViewAssetLinkerFactory.Build(), assets);
         var texts = new TournamentTextProvider();
         var levelCompletedAssets = new AttemptsTournamentEOCLevelCompletedAssetFactory(eocAssets);
         var levelFlowFactory = new AttemptsTournamentEOCLevelFlowFactory();
         var levelPlayer = new AttemptsTournamentEOCLevelPlayer(
-            flowStack,
+            game.FlowStack,
             playFlowFactory,
             new AttemptsTournamentEOCPlayFlowContextFactory(
-                levelCompletedSequenceFactory,
+                game.LevelCompletedSequences,
                 levelCompletedAssets,
                 texts,
                 eocAssets
@@ -148,22 +115,21 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             selectors,
             activation
         );
-        var claimer = new AttemptsTournamentRewardClaimer(activation, userSettings);
+        var claimer = new AttemptsTournamentRewardClaimer(activation, game.UserSettings);
         var rewards = new AttemptsTournamentEOCRewards(config, activation, claimer);
         var responseResolver = new AttemptsTournamentResponseResolver(claimer);
-        var inventoryDisplay = new InventoryDisplayHelper(inventoryManager);
-        var shownProgress = new AttemptsTournamentShownProgressInfo(activation, userSettings, updater, groupGoals);
-        var rewardVisualizer = new RewardVisualizer(rewardFlowFactory);
-        var visualizer = new AttemptsTournamentLeaderboardVisualizer(
+        var inventoryDisplay = new InventoryDisplayHelper(game.Inventory);
+        var shownProgress = new AttemptsTournamentShownProgressInfo(activation, game.UserSettings, updater, groupGoals);
+        var rewardVisualizer = new RewardVisualizer(game.RewardFlows);
+        var visualizer = AttemptsTournamentLeaderboards.CreateVisualizer(
+            game,
+            activation,
             updater,
             groupGoals,
             inventoryDisplay,
             rewardVisualizer,
             shownProgress,
-            new AttemptsTournamentCommandHandlerHelperDummy(),
-            inventoryTransactionFactory,
-            activation,
-            userSettings
+            new AttemptsTournamentCommandHandlerHelperDummy()
         );
         var starsHelper = new AttemptsTournamentStarsHelperEOC();
         var controllers = new AttemptsTournamentEOCControllerFactory(
@@ -179,24 +145,24 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             visualizer,
             new LeaderboardControllerResponseResolver(responseResolver),
             starsHelper,
-            inventoryTransactionFactory
+            game.InventoryTransactions
         );
         var endViewHelper = new AttemptsTournamentEndViewHelper(
             controllers,
-            uiViewManager,
-            profileCreationTutorialRunner
+            game.Views,
+            game.ProfileCreationTutorialRunner
         );
         var mapViewHelper = new AttemptsTournamentEOCMapViewHelper(
-            uiViewManager,
+            game.Views,
             activation,
             controllers,
-            profileCreationTutorialRunner,
+            game.ProfileCreationTutorialRunner,
             levelPlayer,
             endViewHelper
         );
         var resourceAssets = new AttemptsTournamentResourceAssetModel();
         _ = new AttemptsTournamentEOCMapButtonHandler(
-            buttonAreaModel,
+            game.ButtonAreaModel,
             new AttemptsTournamentEOCMapButtonController(activation, mapViewHelper, endViewHelper, new Fiber()),
             ButtonAreaCategory.MapLeft,
             resourceAssets,
@@ -206,10 +172,10 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
         );
         // Its one tutorial points at that button once new levels have taken the play button back.
         menuTutorialEngine.AddDatabase(resourceAssets.GetAttemptsTournamentTutorialDatabase());
-        placementRunnableRegistry.RegisterRunnable(
+        game.Placements.RegisterRunnable(
             new AttemptsTournamentEOCPlacementRunnable(
                 activation,
-                flowStack,
+                game.FlowStack,
                 levelFlowFactory,
                 mapViewHelper,
                 endViewHelper,
@@ -219,20 +185,21 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
         _ = new AttemptsTournamentEOCLevelDialogFrameLifeCycleHandler(progression, config, visualData);
         _ = new AttemptsTournamentEOCPlayLevelButtonOverride(
             activation,
-            uiViewManager,
+            game.Views,
             levelPlayer,
             fullScreenManager,
             mapViewHelper,
             endViewHelper,
-            mainLevelsManager
+            game.MainLevels
         );
         _ = new AttemptsTournamentEOCLevelCompletedController(
-            levelCompletedSequenceFactory,
+            game.LevelCompletedSequences,
             visualData,
             activation,
             new Fiber()
         );
         AttemptsTournamentDisplays.Register(
+            game,
             handler,
             activation,
             progression,
@@ -241,13 +208,9 @@ public sealed class AttemptsTournamentEOCSystemBuilder(
             groupGoals,
             rewards,
             new AttemptsTournamentEOCLeaderboardItemHelper(),
-            assets,
             texts,
             inventoryDisplay,
-            userImagesUpdater,
-            tooltipListener,
-            controllers,
-            uiViewManager
+            controllers
         );
         return new(
             handler,

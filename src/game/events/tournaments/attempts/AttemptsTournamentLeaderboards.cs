@@ -1,7 +1,6 @@
-using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Tournaments;
-using CorvaneModules.UserAccounts;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -12,25 +11,47 @@ namespace CorvaneModules.AttemptsTournament;
 public static class AttemptsTournamentLeaderboards
 {
     public static AttemptsTournamentLeaderboardUpdater CreateUpdater(
+        AttemptsTournamentBootServices game,
         IAttemptsTournamentActivation activation,
         IAttemptsTournamentProgression progression,
         IAttemptsTournamentAnalytics analytics,
         IAttemptTournamentParameterFactory parameterFactory,
-        IRequestFactory requestFactory,
-        IAccount account,
         string preferenceDomain
     ) =>
         new(
             activation,
-            new TournamentRequestFactory(new TournamentCloudInterface(requestFactory, account)),
+            new TournamentRequestFactory(new TournamentCloudInterface(game.RequestFactory, game.Account)),
             progression,
             analytics,
             new PlayerPrefsUnsignedString(preferenceDomain, AttemptsTournamentLeaderboardUpdater.ErrorKey),
             new TournamentLeaderboardFactory(
                 new AttemptsTournamentLeaderboardEntryFactory(),
-                new LeaderboardUserFactory(account)
+                new LeaderboardUserFactory(game.Account)
             ),
             parameterFactory,
             new AttemptsTournamentResponseResolver()
+        );
+
+    /// <summary>The board's loading and its rewards' hand-out, over the variant's updater and records.</summary>
+    public static AttemptsTournamentLeaderboardVisualizer CreateVisualizer(
+        AttemptsTournamentBootServices game,
+        IAttemptsTournamentActivation activation,
+        IAttemptsTournamentLeaderboardUpdater updater,
+        ITournamentGroupGoalProgression groupGoals,
+        IInventoryDisplayHelper inventoryDisplay,
+        IRewardVisualizer rewardVisualizer,
+        IAttemptsTournamentShownProgressInfo shownProgress,
+        IAttemptsTournamentCommandHandlerHelper commands
+    ) =>
+        new(
+            updater,
+            groupGoals,
+            inventoryDisplay,
+            rewardVisualizer,
+            shownProgress,
+            commands,
+            game.InventoryTransactions,
+            activation,
+            game.UserSettings
         );
 }

@@ -1,25 +1,12 @@
 using Corvane.GameCore.ButtonArea;
-using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.BriskUi;
-using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.CorvanePrefs;
-using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
-using CorvaneModules.Placements;
 using CorvaneModules.PlayLevel.Consequences;
-using CorvaneModules.ProfileViews;
-using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
-using CorvaneModules.Tooltips;
 using CorvaneModules.Tournaments;
-using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
-using CorvaneModules.UserSettings;
 using CorvaneModules.ViewAssetBundles;
-using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.AttemptsTournament;
 
@@ -50,50 +37,29 @@ public static class AttemptsTournamentMPSystemBuilder
     public const string PreferenceDomain = "AttemptsTournamentMP";
 
     public static AttemptsTournamentMPSystem Build(
-        IConfigurationManager configurationManager,
-        IFeatureManager featureManager,
-        IUserSettings userSettings,
-        IMainLevelsManager mainLevelsManager,
-        IPlayFlowEvents playFlowEvents,
-        IPlayFlowContextGetter playFlowContextGetter,
-        IUncompletedLevelAttempts uncompletedLevelAttempts,
-        IRequestFactory requestFactory,
-        IAccount account,
-        IAnalytics analytics,
-        IInventoryManager inventory,
-        IPlacementRunnableRegistry placements,
-        IButtonAreaModel buttonAreaModel,
-        IUIViewManager views,
+        AttemptsTournamentBootServices game,
         IQuitConsequencesController quitConsequences,
-        IFlowStack flowStack,
-        ILevelCompletedSequenceFactory levelCompletedSequences,
-        IUserImagesUpdater userImagesUpdater,
-        ITooltipListener tooltipListener,
-        IRewardFlowFactory giftRewardFlows,
-        IInventoryTransactionFactory inventoryTransactionFactory,
-        IVisualInventory visualInventory,
-        IProfileCreationTutorialRunner profileCreationTutorialRunner,
-        IAttemptsTournamentAssetBundleModelFactory assetFactory
+        IVisualInventory visualInventory
     )
     {
-        var config = new AttemptsTournamentMPConfigGetter(configurationManager);
-        var contextChecker = new AttemptsTournamentMPContextChecker(playFlowContextGetter);
+        var config = new AttemptsTournamentMPConfigGetter(game.Configuration);
+        var contextChecker = new AttemptsTournamentMPContextChecker(game.PlayFlowContextGetter);
         var handler = new AttemptsTournamentMPFeatureHandler();
         var activation = new AttemptsTournamentMPActivation(
-            featureManager,
+            game.FeatureManager,
             handler,
-            userSettings,
+            game.UserSettings,
             config,
-            mainLevelsManager
+            game.MainLevels
         );
         var visualData = new AttemptsTournamentDeferredVisualData();
         var levels = new AttemptsTournamentLevelProviderRegistry();
-        levels.Register(new AttemptsTournamentMPLevelProvider(mainLevelsManager));
-        var progression = new AttemptsTournamentProgression(config, activation, userSettings, visualData, levels);
+        levels.Register(new AttemptsTournamentMPLevelProvider(game.MainLevels));
+        var progression = new AttemptsTournamentProgression(config, activation, game.UserSettings, visualData, levels);
         var qualification = new AttemptsTournamentQualificationProgression(
             activation,
             config,
-            userSettings,
+            game.UserSettings,
             visualData,
             contextChecker,
             progression
@@ -101,7 +67,7 @@ public static class AttemptsTournamentMPSystemBuilder
         var tiers = new TournamentLeagueTiers(config, activation, activation);
         var groupGoals = new TournamentGroupGoalProgression(activation, config, activation);
         var tournamentAnalytics = new AttemptsTournamentMPAnalytics(
-            analytics,
+            game.Analytics,
             activation,
             progression,
             groupGoals,
@@ -109,16 +75,15 @@ public static class AttemptsTournamentMPSystemBuilder
             tiers
         );
         var updater = AttemptsTournamentLeaderboards.CreateUpdater(
+            game,
             activation,
             progression,
             tournamentAnalytics,
-            new AttemptTournamentMPParameterFactory(mainLevelsManager, tiers),
-            requestFactory,
-            account,
+            new AttemptTournamentMPParameterFactory(game.MainLevels, tiers),
             PreferenceDomain
         );
         _ = new AttemptsTournamentMPLevelAttemptListener(
-            playFlowEvents,
+            game.PlayFlowEvents,
             progression,
             activation,
             new Fiber(),
@@ -127,27 +92,33 @@ public static class AttemptsTournamentMPSystemBuilder
             contextChecker,
             qualification
         );
-        uncompletedLevelAttempts.Register(new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels));
+        game.UncompletedLevelAttempts.Register(
+            new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels)
+        );
         var graphics = new AttemptsTournamentMPGraphicsChecker(qualification, progression);
-        var claimer = new AttemptsTournamentRewardClaimer(activation, userSettings);
+        var claimer = new AttemptsTournamentRewardClaimer(activation, game.UserSettings);
         var rewards = new AttemptsTournamentMPRewards(config, activation, tiers, claimer);
         var responseResolver = new AttemptsTournamentResponseResolver(claimer);
-        var shownProgress = new AttemptsTournamentMPShownProgressInfo(activation, userSettings, updater, groupGoals);
+        var shownProgress = new AttemptsTournamentMPShownProgressInfo(
+            activation,
+            game.UserSettings,
+            updater,
+            groupGoals
+        );
         var commands = new AttemptsTournamentCommandHandlerHelperDummy();
-        var inventoryDisplay = new InventoryDisplayHelper(inventory);
-        var assets = assetFactory;
-        var mpAssets = new AttemptsTournamentMPAssetBundleModelFactory(ViewAssetLinkerFactory.Build(), assetFactory);
-        var rewardVisualizer = new RewardVisualizer(giftRewardFlows);
-        var visualizer = new AttemptsTournamentLeaderboardVisualizer(
+        var inventoryDisplay = new InventoryDisplayHelper(game.Inventory);
+        var assets = game.Assets;
+        var mpAssets = new AttemptsTournamentMPAssetBundleModelFactory(ViewAssetLinkerFactory.Build(), assets);
+        var rewardVisualizer = new RewardVisualizer(game.RewardFlows);
+        var visualizer = AttemptsTournamentLeaderboards.CreateVisualizer(
+            game,
+            activation,
             updater,
             groupGoals,
             inventoryDisplay,
             rewardVisualizer,
             shownProgress,
-            commands,
-            inventoryTransactionFactory,
-            activation,
-            userSettings
+            commands
         );
         var system = new AttemptsTournamentMPSystem(
             handler,
@@ -164,7 +135,7 @@ public static class AttemptsTournamentMPSystemBuilder
             shownProgress,
             new AttemptsTournamentStarsHelperMP(),
             commands,
-            userImagesUpdater,
+            game.UserImages,
             visualizer,
             new LeaderboardControllerResponseResolver(responseResolver)
         );
@@ -173,13 +144,13 @@ public static class AttemptsTournamentMPSystemBuilder
             new AttemptsTournamentConsequencePlugin(
                 assets,
                 new AttemptsTournamentMPFlowChecker(),
-                () => flowStack.Top,
+                () => game.FlowStack.Top,
                 progression,
                 activation,
                 contextChecker
             )
         );
-        _ = new AttemptsTournamentMPLevelCompletedController(levelCompletedSequences, visualData, graphics);
+        _ = new AttemptsTournamentMPLevelCompletedController(game.LevelCompletedSequences, visualData, graphics);
         var texts = new TournamentTextProvider();
         var mapViewTimer = new AttemptsTournamentMapViewTimer(
             new PlayerPrefsUnsignedString("AttemptsTournament", "LeaderboardShowTime"),
@@ -204,19 +175,24 @@ public static class AttemptsTournamentMPSystemBuilder
             visualizer,
             system.LeaderboardResponseResolver,
             visualInventory,
-            inventory,
+            game.Inventory,
             system.StarsHelper,
-            inventoryTransactionFactory,
-            mainLevelsManager
+            game.InventoryTransactions,
+            game.MainLevels
         );
         var mapViewHelper = new AttemptsTournamentMapViewHelper(
-            views,
+            game.Views,
             activation,
             controllers,
-            profileCreationTutorialRunner
+            game.ProfileCreationTutorialRunner
         );
-        var endViewHelper = new AttemptsTournamentEndViewHelper(controllers, views, profileCreationTutorialRunner);
+        var endViewHelper = new AttemptsTournamentEndViewHelper(
+            controllers,
+            game.Views,
+            game.ProfileCreationTutorialRunner
+        );
         AttemptsTournamentDisplays.Register(
+            game,
             handler,
             activation,
             progression,
@@ -225,20 +201,16 @@ public static class AttemptsTournamentMPSystemBuilder
             groupGoals,
             rewards,
             new AttemptsTournamentMPLeaderboardItemHelper(tiers, mpAssets),
-            assets,
             texts,
             inventoryDisplay,
-            userImagesUpdater,
-            tooltipListener,
-            controllers,
-            views
+            controllers
         );
-        placements.RegisterRunnable(
+        game.Placements.RegisterRunnable(
             new AttemptsTournamentMPPlacementRunnable(
                 activation,
                 controllers,
-                flowStack,
-                mainLevelsManager,
+                game.FlowStack,
+                game.MainLevels,
                 shownProgress,
                 mapViewTimer,
                 qualification,
@@ -249,12 +221,12 @@ public static class AttemptsTournamentMPSystemBuilder
         );
         var resourceAssets = new AttemptsTournamentResourceAssetModel();
         _ = new AttemptsTournamentMPMapButtonHandler(
-            buttonAreaModel,
+            game.ButtonAreaModel,
             new AttemptsTournamentMPMapButtonController(
                 activation,
                 qualification,
                 controllers,
-                views,
+                game.Views,
                 mapViewHelper,
                 endViewHelper,
                 new Fiber()
@@ -265,9 +237,9 @@ public static class AttemptsTournamentMPSystemBuilder
             updater
         );
         _ = new AttemptsTournamentLevelStartBadgeController(
-            buttonAreaModel,
+            game.ButtonAreaModel,
             resourceAssets,
-            views,
+            game.Views,
             activation,
             contextChecker,
             graphics,

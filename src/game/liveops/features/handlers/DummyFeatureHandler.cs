@@ -5,7 +5,7 @@ namespace CorvaneModules.FeatureManager.DummyFeature;
 /// <summary>A feature type that does nothing but start every instance it is offered: the service's end-to-end check.</summary>
 [FeatureHandlerDescription("Dummy", "This is a dummy description")]
 public sealed class DummyFeatureHandler
-    : IFeatureTypeHandler<FeatureInstanceCustomData, FeatureMetaData, FeatureTypeCustomData>
+    : FeatureHandlerBase<FeatureInstanceCustomData, FeatureMetaData, FeatureTypeCustomData>
 {
     private readonly IFeatureManager featureManager;
 
@@ -15,34 +15,16 @@ public sealed class DummyFeatureHandler
         featureManager.OnFeatureListUpdated += ActivateAvailable;
     }
 
-    public string FeatureType => "dummy";
+    public override string FeatureType => "dummy";
 
-    public bool AllowMultipleFeatureInstances => true;
+    public override bool AllowMultipleFeatureInstances => true;
 
-    public int MetaDataVersion => 0;
+    public override int MetaDataVersion => 0;
 
-    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) => metaData;
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) => metaData;
 
-    public void FadeToBlack() { }
-
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData) =>
+    public override void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData) =>
         featureManager.DeactivateFeature(this, activatedFeatureInstanceData);
-
-    public FeatureInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public FeatureTypeCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
-        FeatureInstanceCustomData toMerge,
-        FeatureInstanceCustomData current,
-        FeatureInstanceCustomData cloud
-    ) { }
-
-    public void MergeFeatureTypeState(
-        FeatureTypeCustomData toMerge,
-        FeatureTypeCustomData current,
-        FeatureTypeCustomData cloud
-    ) { }
 
     private void ActivateAvailable()
     {

@@ -8,7 +8,7 @@ namespace CorvaneModules.FeatureManager;
 /// and its metadata version with the steps up to it.
 /// </summary>
 public abstract class OfferedInstanceFeatureHandler<TMeta>
-    : IFeatureTypeHandler<FeatureInstanceCustomData, TMeta, FeatureTypeCustomData>
+    : FeatureHandlerBase<FeatureInstanceCustomData, TMeta, FeatureTypeCustomData>
     where TMeta : FeatureMetaData
 {
     private readonly IFeatureManager featureManager;
@@ -25,37 +25,11 @@ public abstract class OfferedInstanceFeatureHandler<TMeta>
 
     public event Action OnActivationStateChanged = delegate { };
 
-    public abstract string FeatureType { get; }
+    public sealed override void FeatureRemovedFromDashboard(
+        ActivatedFeatureInstanceData activatedFeatureInstanceData
+    ) => ClearActivationTime(activatedFeatureInstanceData);
 
-    public bool AllowMultipleFeatureInstances => false;
-
-    public abstract int MetaDataVersion { get; }
-
-    public abstract Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion);
-
-    public FeatureInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public FeatureTypeCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
-        FeatureInstanceCustomData toMerge,
-        FeatureInstanceCustomData current,
-        FeatureInstanceCustomData cloud
-    ) { }
-
-    public void MergeFeatureTypeState(
-        FeatureTypeCustomData toMerge,
-        FeatureTypeCustomData current,
-        FeatureTypeCustomData cloud
-    ) { }
-
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
-    {
-        if (activatedFeatureInstanceData.FeatureInstanceActivationData is { } activation)
-            activation.ActivationServerTimeStamp = -1;
-    }
-
-    public void FadeToBlack() => UpdateFeatureState();
+    public sealed override void FadeToBlack() => UpdateFeatureState();
 
     public void UpdateFeatureState()
     {

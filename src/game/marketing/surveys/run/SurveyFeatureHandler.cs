@@ -15,44 +15,24 @@ public interface ISurveyFeatureHandler
 /// <inheritdoc cref="ISurveyFeatureHandler"/>
 [FeatureHandlerDescription("📊 Survey", "Version 2: the whole survey in SurveyData; no upgrade from version 1")]
 public sealed class SurveyFeatureHandler(IUserSettings userSettings, IFeatureManager featureManager)
-    : ISurveyFeatureHandler
+    : FeatureHandlerBase<SurveyInstanceCustomData, SurveyMetaData, FeatureTypeCustomData>,
+        ISurveyFeatureHandler
 {
     public const string FEATURE_TYPE_ID = "survey";
 
-    public string FeatureType => FEATURE_TYPE_ID;
+    public override string FeatureType => FEATURE_TYPE_ID;
 
-    public bool AllowMultipleFeatureInstances => false;
-
-    public int MetaDataVersion => 2;
+    public override int MetaDataVersion => 2;
 
     public SurveyInstanceCustomData? CustomData =>
         featureManager.GetActivatedFeature(this)?.GetCustomInstanceData() as SurveyInstanceCustomData;
 
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
+    public override void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
     {
-        if (activatedFeatureInstanceData.FeatureInstanceActivationData is { } activation)
-            activation.ActivationServerTimeStamp = -1;
+        ClearActivationTime(activatedFeatureInstanceData);
         userSettings.SaveLocalSettings();
     }
 
-    public void FadeToBlack() { }
-
-    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
         throw new NotSupportedException($"A survey's metadata of version {fromVersion} has no way to {toVersion}.");
-
-    public SurveyInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public FeatureTypeCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
-        SurveyInstanceCustomData toMerge,
-        SurveyInstanceCustomData current,
-        SurveyInstanceCustomData cloud
-    ) { }
-
-    public void MergeFeatureTypeState(
-        FeatureTypeCustomData toMerge,
-        FeatureTypeCustomData current,
-        FeatureTypeCustomData cloud
-    ) { }
 }

@@ -13,41 +13,18 @@ public interface ISeasonPassDoubleTokensFeatureHandler
 /// <summary>The feature manager's handler of "season-pass-double-tokens": no state of its own, nothing to merge.</summary>
 [FeatureHandlerDescription("🐫 Season Pass Double Tokens", "Multiplies season points, metadata version 1")]
 public sealed class SeasonPassDoubleTokensFeatureHandler(IFeatureManager featureManager)
-    : ISeasonPassDoubleTokensFeatureHandler
+    : ScheduledFeatureHandlerBase<FeatureInstanceCustomData, SeasonPassDoubleTokensMetadata, FeatureTypeCustomData>,
+        ISeasonPassDoubleTokensFeatureHandler
 {
     public const string FEATURE_TYPE_ID = "season-pass-double-tokens";
 
     public long GetFeatureEndTime() => featureManager.GetActivatedFeature(this)?.FeatureData.CorrectedEndUnixTime ?? -1;
 
-    public FeatureInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
+    public override string FeatureType => FEATURE_TYPE_ID;
 
-    public FeatureTypeCustomData NewFeatureTypeCustomData() => new();
+    public override int MetaDataVersion => 1;
 
-    public void MergeFeatureInstanceStates(
-        FeatureInstanceCustomData toMerge,
-        FeatureInstanceCustomData current,
-        FeatureInstanceCustomData cloud
-    ) { }
-
-    public void MergeFeatureTypeState(
-        FeatureTypeCustomData toMerge,
-        FeatureTypeCustomData current,
-        FeatureTypeCustomData cloud
-    ) { }
-
-    /// <summary>An end time of 1, not 0: below 1 an instance has no end at all.</summary>
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData) =>
-        activatedFeatureInstanceData.FeatureData.SetEndUnixTime(1);
-
-    public void FadeToBlack() { }
-
-    public string FeatureType => FEATURE_TYPE_ID;
-
-    public bool AllowMultipleFeatureInstances => false;
-
-    public int MetaDataVersion => 1;
-
-    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
         (fromVersion, toVersion) == (0, 1)
             ? metaData
             : throw new NotSupportedException(

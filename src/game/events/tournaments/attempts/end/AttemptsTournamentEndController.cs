@@ -12,19 +12,25 @@ public interface IAttemptsTournamentEndController
     IEnumerator Run();
 }
 
+/// <summary>What an end controller of either variant settles with: the instance, its board, the default rewards' source,
+/// the claim and the flow that hands out a consolation.</summary>
+public sealed record AttemptsTournamentEndParts(
+    IAttemptsTournamentActivation Activation,
+    IAttemptsTournamentLeaderboardUpdater LeaderboardUpdater,
+    IConfigGetter<AttemptsTournamentConfig> Config,
+    IAttemptsTournamentRewards Rewards,
+    ITournamentRewardFlow RewardFlow
+);
+
 /// <summary>
 /// How both variants settle an ended instance: nothing more once the player never joined or the reward was claimed;
 /// otherwise the final board, whose claim ends the instance, or the default rewards when the service no longer knows
 /// it. A variant supplies its consolation's tag, and what follows a claim before the end.
 /// </summary>
 public abstract class AttemptsTournamentEndControllerBase(
-    IAttemptsTournamentActivation activation,
     IViewPresenter viewPresenter,
     IAttemptsTournamentControllerFactory controllerFactory,
-    IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
-    IConfigGetter<AttemptsTournamentConfig> configGetter,
-    IAttemptsTournamentRewards rewards,
-    ITournamentRewardFlow tournamentRewardFlow,
+    AttemptsTournamentEndParts parts,
     string notFoundTag
 ) : IAttemptsTournamentEndController
 {
@@ -35,6 +41,7 @@ public abstract class AttemptsTournamentEndControllerBase(
 
     public IEnumerator Run()
     {
+        var (activation, leaderboardUpdater, configGetter, rewards, tournamentRewardFlow) = parts;
         if (!activation.HasJoinedTournament() || rewards.HasClaimedTournamentReward())
         {
             activation.DeactivateFeature();
@@ -57,24 +64,10 @@ public abstract class AttemptsTournamentEndControllerBase(
 
 /// <summary>The main-progression end: the final board, the claim, the tier's move, and the instance's end.</summary>
 public sealed class AttemptsTournamentMPEndController(
-    IAttemptsTournamentActivation activation,
     IViewPresenter viewPresenter,
     IAttemptsTournamentMPControllerFactory controllerFactory,
-    IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
-    IConfigGetter<AttemptsTournamentMPConfig> configGetter,
-    IAttemptsTournamentRewards rewards,
-    ITournamentRewardFlow tournamentRewardFlow
-)
-    : AttemptsTournamentEndControllerBase(
-        activation,
-        viewPresenter,
-        controllerFactory,
-        leaderboardUpdater,
-        configGetter,
-        rewards,
-        tournamentRewardFlow,
-        NotFoundTag
-    )
+    AttemptsTournamentEndParts parts
+) : AttemptsTournamentEndControllerBase(viewPresenter, controllerFactory, parts, NotFoundTag)
 {
     public const string NotFoundTag = "AttemptsTournamentMPNotFound";
 
@@ -83,24 +76,7 @@ public sealed class AttemptsTournamentMPEndController(
 
 /// <summary>The end-of-content end: as the main progression's, without tiers.</summary>
 public sealed class AttemptsTournamentEOCEndController(
-    IAttemptsTournamentActivation activation,
     IViewPresenter viewPresenter,
     IAttemptsTournamentControllerFactory controllerFactory,
-    IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
-    IConfigGetter<AttemptsTournamentConfig> configGetter,
-    IAttemptsTournamentRewards rewards,
-    ITournamentRewardFlow tournamentRewardFlow
-)
-    : AttemptsTournamentEndControllerBase(
-        activation,
-        viewPresenter,
-        controllerFactory,
-        leaderboardUpdater,
-        configGetter,
-        rewards,
-        tournamentRewardFlow,
-        NotFoundTag
-    )
-{
-    public const string NotFoundTag = "AttemptsTournamentEOCNotFound";
-}
+    AttemptsTournamentEndParts parts
+) : AttemptsTournamentEndControllerBase(viewPresenter, controllerFactory, parts, "AttemptsTournamentEOCNotFound");

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Tournaments;
 using CorvaneModules.VisualTransactions;
 
@@ -80,6 +81,11 @@ public abstract class AttemptsTournamentControllerFactoryBase<TActivation>(
             rewards,
             responseResolver
         );
+
+    /// <summary>What an end controller settles this variant's instance with, its default rewards from <paramref
+    /// name="config"/>.</summary>
+    protected AttemptsTournamentEndParts EndParts(IConfigGetter<AttemptsTournamentConfig> config) =>
+        new(activation, leaderboardUpdater, config, rewards, CreateRewardFlow());
 
     /// <summary>A fresh flow for one end's rewards.</summary>
     protected TournamentRewardFlow CreateRewardFlow() => new(rewards, rewardVisualizer, inventoryTransactionFactory);

@@ -45,13 +45,5 @@ public sealed class AttemptsTournamentEOCControllerFactory(
         );
 
     public override IAttemptsTournamentEndController CreateEndController(IViewPresenter viewMediator) =>
-        new AttemptsTournamentEOCEndController(
-            Activation,
-            viewMediator,
-            this,
-            LeaderboardUpdater,
-            configGetter,
-            Rewards,
-            CreateRewardFlow()
-        );
+        new AttemptsTournamentEOCEndController(viewMediator, this, EndParts(configGetter));
 }

@@ -59,15 +59,7 @@ public sealed class AttemptsTournamentMPControllerFactory(
         );
 
     public override IAttemptsTournamentEndController CreateEndController(IViewPresenter viewMediator) =>
-        new AttemptsTournamentMPEndController(
-            Activation,
-            viewMediator,
-            this,
-            LeaderboardUpdater,
-            configGetter,
-            Rewards,
-            CreateRewardFlow()
-        );
+        new AttemptsTournamentMPEndController(viewMediator, this, EndParts(configGetter));
 
     public AttemptsTournamentReachedEndController CreateReachedEndViewController(IViewPresenter viewMediator) =>
         new(viewMediator, Activation, configGetter, CreateRewardFlow(), assetFactoryMP);

@@ -4,18 +4,22 @@ using static CorvaneModules.Analytics.CorvaneAnalytics;
 
 namespace CorvaneModules.Tournaments;
 
-/// <summary>Names the tournament that an event is about.</summary>
-public abstract class TournamentBaseEvent(string featureType, string? tournamentId, string featureInstanceId)
-    : BasicEvent
+/// <summary>Names the feature instance of the tournament that an event is about.</summary>
+public abstract class TournamentFeatureEvent(string featureType, string featureInstanceId) : BasicEvent
 {
     [EventPropertyDescription("The scheduled feature type of the tournament, e.g. 'attempts-tournament'.")]
     public RequiredParam<string> FeatureType { get; } = new(featureType);
 
-    [EventPropertyDescription("The bucket of the player in this instance; all players of one leaderboard share it.")]
-    public OptionalParam<string> TournamentId { get; } = new(tournamentId);
-
     [EventPropertyDescription("The feature instance id.")]
     public RequiredParam<string> FeatureInstanceId { get; } = new(featureInstanceId);
+}
+
+/// <summary>Names the tournament that an event is about, with the player's bucket in it.</summary>
+public abstract class TournamentBaseEvent(string featureType, string? tournamentId, string featureInstanceId)
+    : TournamentFeatureEvent(featureType, featureInstanceId)
+{
+    [EventPropertyDescription("The bucket of the player in this instance; all players of one leaderboard share it.")]
+    public OptionalParam<string> TournamentId { get; } = new(tournamentId);
 }
 
 /// <summary>An event about points earned or lost.</summary>
@@ -54,14 +58,8 @@ public sealed class TournamentJoinedEvent(
 [Event("tournamentQualified"), EventCategory("Tournaments")]
 [EventDescription("Sent when the qualification progress reached its goal after a won level.")]
 public sealed class TournamentQualifiedEvent(string featureType, string featureInstanceId, int surplusScore)
-    : BasicEvent
+    : TournamentFeatureEvent(featureType, featureInstanceId)
 {
-    [EventPropertyDescription("The scheduled feature type of the tournament.")]
-    public RequiredParam<string> FeatureType { get; } = new(featureType);
-
-    [EventPropertyDescription("The feature instance id.")]
-    public RequiredParam<string> FeatureInstanceId { get; } = new(featureInstanceId);
-
     [EventPropertyDescription("How far the qualification goal was exceeded.")]
     public RequiredParam<int> SurplusScore { get; } = new(surplusScore);
 }

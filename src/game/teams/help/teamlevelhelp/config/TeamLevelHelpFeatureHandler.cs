@@ -18,43 +18,24 @@ public interface ITeamLevelHelpFeatureHandler
 
 /// <summary>The scheduled periods of team level help, for a configuration that runs it as a scheduled feature.</summary>
 [FeatureHandlerDescription("🚑 Team Level Help", "First version")]
-public sealed class TeamLevelHelpFeatureHandler(IUserSettings userSettings) : ITeamLevelHelpFeatureHandler
+public sealed class TeamLevelHelpFeatureHandler(IUserSettings userSettings)
+    : FeatureHandlerBase<TeamLevelHelpInstanceCustomData, FeatureMetaData, FeatureTypeCustomData>,
+        ITeamLevelHelpFeatureHandler
 {
     public const string FeatureTypeId = "team-level-help";
 
-    public string FeatureType => FeatureTypeId;
+    public override string FeatureType => FeatureTypeId;
 
-    public bool AllowMultipleFeatureInstances => false;
-
-    public int MetaDataVersion => 0;
-
-    public TeamLevelHelpInstanceCustomData NewFeatureInstanceCustomData(FeatureData featureData) => new();
-
-    public FeatureTypeCustomData NewFeatureTypeCustomData() => new();
-
-    public void MergeFeatureInstanceStates(
-        TeamLevelHelpInstanceCustomData toMerge,
-        TeamLevelHelpInstanceCustomData current,
-        TeamLevelHelpInstanceCustomData cloud
-    ) { }
-
-    public void MergeFeatureTypeState(
-        FeatureTypeCustomData toMerge,
-        FeatureTypeCustomData current,
-        FeatureTypeCustomData cloud
-    ) { }
+    public override int MetaDataVersion => 0;
 
     /// <summary>Leaves no time on the instance, so that the next activation handling ends it.</summary>
-    public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
+    public override void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData)
     {
-        if (activatedFeatureInstanceData.FeatureInstanceActivationData is { } activation)
-            activation.ActivationServerTimeStamp = -1;
+        ClearActivationTime(activatedFeatureInstanceData);
         userSettings.SaveLocalSettings();
     }
 
-    public void FadeToBlack() { }
-
-    public Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
+    public override Hashtable? UpgradeMetaData(Hashtable metaData, int fromVersion, int toVersion) =>
         throw new NotSupportedException($"{FeatureTypeId} has no metadata version but {MetaDataVersion}");
 }
 
