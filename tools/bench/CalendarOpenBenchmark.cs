@@ -12,23 +12,14 @@ namespace Orvelind.Tools.Bench;
 /// </summary>
 public sealed class CalendarOpenBenchmark : IBenchmark
 {
-    private const int Openings = 6;
+    private const int Rounds = 6;
     private const int Days = 31;
     private const string Button = "LevelCalendarSideButton(Clone)";
     private const string Shown = "Next gift in:";
 
     public string Name => "calendar_open_ms";
 
-    public double Measure()
-    {
-        using var profile = new ScratchProfile();
-        var script = Path.Combine(profile.Folder, "calendar.drive");
-        File.WriteAllText(script, FetchTheBundle());
-        PlayedGame.RunTool(["drive", "--profile", profile.Folder, "--size", "540x960", script]);
-        var figure = double.NaN;
-        var code = DrivenGame.Run(new LaunchOptions(profile.Folder), seed: 1, driver => figure = Open(driver));
-        return code == 0 ? figure : throw new InvalidOperationException("The calendar could not be timed.");
-    }
+    public double Measure() => PlayedGame.MeasureAfter(FetchTheBundle(), Open, "The calendar", "540x960");
 
     private double Open(GameDriver driver)
     {
@@ -49,37 +40,8 @@ public sealed class CalendarOpenBenchmark : IBenchmark
             wait 1
             """
         );
-        var openings = new List<double>();
-        double? opening = null;
-        driver.Pressing += _ =>
-        {
-            if (ScreenReader.FindTappable(Button) is not null && !IsShown())
-                opening = 0;
-        };
-        driver.Stepped += time =>
-        {
-            if (opening is not { } so)
-                return;
-            opening = so + time.TotalMilliseconds;
-            if (!IsShown())
-                return;
-            openings.Add(opening.Value);
-            opening = null;
-        };
-        for (var round = 0; round < Openings; round++)
-        {
-            driver.Tap(Button);
-            driver.WaitUntil(IsShown, Shown);
-            driver.Wait(1);
-            driver.Tap("LevelCalendarView(Clone)/Close");
-            driver.WaitUntil(() => !IsShown(), $"{Shown} gone");
-            driver.WaitUntil(() => ScreenReader.FindTappable(Button) is not null, Button);
-        }
-        Console.Error.WriteLine($"{Name}: {string.Join(", ", openings.Select(ms => $"{ms:0}"))} ms");
-        return openings.Count == 0 ? double.NaN : openings.Max();
+        return Openings.SlowestOf(driver, Name, Rounds, Button, Shown, "LevelCalendarView(Clone)/Close");
     }
-
-    private static bool IsShown() => ScreenReader.Find(Shown).Count > 0;
 
     // A month-long calendar from today, open from the first level; the first rest fetches its bundle.
     private static string FetchTheBundle()

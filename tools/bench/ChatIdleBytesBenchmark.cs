@@ -19,10 +19,7 @@ public sealed class ChatIdleBytesBenchmark : IBenchmark
 
     public double Measure()
     {
-        using var profile = new ScratchProfile();
-        var script = Path.Combine(profile.Folder, "member.drive");
-        File.WriteAllText(script, TeamOpenBenchmark.Member);
-        PlayedGame.RunTool(["drive", "--profile", profile.Folder, script]);
+        using var profile = PlayedGame.Prepared(TeamOpenBenchmark.Member);
 #pragma warning disable RS0030
         var clock = new SteppedClock(DateTimeOffset.UtcNow);
 #pragma warning restore RS0030

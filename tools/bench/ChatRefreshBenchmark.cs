@@ -41,16 +41,7 @@ public sealed class ChatRefreshBenchmark : IBenchmark
 
     public string Name => "chat_refresh_ms";
 
-    public double Measure()
-    {
-        using var profile = new ScratchProfile();
-        var script = Path.Combine(profile.Folder, "member.drive");
-        File.WriteAllText(script, Member);
-        PlayedGame.RunTool(["drive", "--profile", profile.Folder, script]);
-        var figure = double.NaN;
-        var code = DrivenGame.Run(new LaunchOptions(profile.Folder), seed: 1, driver => figure = Refresh(driver));
-        return code == 0 ? figure : throw new InvalidOperationException("The chat's refresh could not be timed.");
-    }
+    public double Measure() => PlayedGame.MeasureAfter(Member, Refresh, "The chat's refresh");
 
     private double Refresh(GameDriver driver)
     {

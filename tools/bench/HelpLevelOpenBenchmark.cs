@@ -28,16 +28,7 @@ public sealed class HelpLevelOpenBenchmark : IBenchmark
 
     public string Name => "help_level_open_ms";
 
-    public double Measure()
-    {
-        using var profile = new ScratchProfile();
-        var script = Path.Combine(profile.Folder, "member.drive");
-        File.WriteAllText(script, Member);
-        PlayedGame.RunTool(["drive", "--profile", profile.Folder, "--size", "540x960", script]);
-        var figure = double.NaN;
-        var code = DrivenGame.Run(new LaunchOptions(profile.Folder), seed: 1, driver => figure = Open(driver));
-        return code == 0 ? figure : throw new InvalidOperationException("The help's level could not be timed.");
-    }
+    public double Measure() => PlayedGame.MeasureAfter(Member, Open, "The help's level", "540x960");
 
     private double Open(GameDriver driver)
     {

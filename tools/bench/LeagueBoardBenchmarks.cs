@@ -25,10 +25,7 @@ internal sealed record BoardTiming(
 
     public (List<double> Openings, List<double> MoveFrames) Measure()
     {
-        using var profile = new ScratchProfile();
-        var script = Path.Combine(profile.Folder, "member.drive");
-        File.WriteAllText(script, Member);
-        PlayedGame.RunTool(["drive", "--profile", profile.Folder, script]);
+        using var profile = PlayedGame.Prepared(Member);
         List<double> openings = [];
         List<double> frames = [];
         var code = DrivenGame.Run(new LaunchOptions(profile.Folder), seed: 1, driver => Open(driver, openings, frames));
@@ -43,37 +40,30 @@ internal sealed record BoardTiming(
         driver.Tap("Start");
         driver.WaitUntil(() => ScreenReader.FindTappable(Button) is not null, "the board's button");
         driver.Wait(5);
-        double? opening = null;
         var moving = 0;
-        driver.Pressing += _ => opening ??= Filled() ? null : 0;
+        // Before the openings' own, so that the frame that shows the rows is not one of the move's.
         driver.Stepped += time =>
         {
-            if (moving > 0)
-            {
-                frames.Add(time.TotalMilliseconds);
-                moving--;
-            }
-            if (opening is not { } so)
+            if (moving <= 0)
                 return;
-            opening = so + time.TotalMilliseconds;
-            if (!Filled())
-                return;
-            openings.Add(opening.Value);
-            opening = null;
-            moving = 3 * 60;
+            frames.Add(time.TotalMilliseconds);
+            moving--;
         };
+        var timed = new Openings(driver, () => !Filled(), Filled);
+        timed.Opened += () => moving = 3 * 60;
         for (var round = 0; round < Openings; round++)
         {
             driver.Clock.Advance(TimeSpan.FromHours(3));
             driver.Tap(Button);
             driver.WaitUntil(Filled, "the board's rows");
-            opening = null;
+            timed.Cancel();
             driver.Wait(4);
             AnswerUntilClosable(driver);
             driver.Tap(Close);
             driver.WaitUntil(() => ScreenReader.Find(Shown).Count == 0, "the board gone");
             driver.Wait(1);
         }
+        openings.AddRange(timed.Timed.Select(one => one.Milliseconds));
     }
 
     private void AnswerUntilClosable(GameDriver driver)

@@ -38,10 +38,7 @@ public sealed class LevelCompletedFrameBenchmark : IBenchmark
 
     public double Measure()
     {
-        using var profile = new ScratchProfile();
-        var script = Path.Combine(profile.Folder, "four-events.drive");
-        File.WriteAllText(script, FourEvents);
-        PlayedGame.RunTool(["drive", "--profile", profile.Folder, script]);
+        using var profile = PlayedGame.Prepared(FourEvents);
         List<double> frames = [];
         var code = DrivenGame.Run(new LaunchOptions(profile.Folder), seed: 1, driver => Play(driver, frames));
         if (code != 0 || frames.Count == 0)

@@ -17,30 +17,18 @@ public sealed class LevelOpenBenchmark : IBenchmark
         PlayedGame.Measure(driver =>
         {
             var frames = new List<double>();
-            var openings = new List<(double Milliseconds, int Frames)>();
-            (double Milliseconds, int Frames)? opening = null;
-            driver.Pressing += _ =>
-            {
-                // The last press on the level's start view is the one that plays it.
-                if (ScreenReader.FindTappable("Goals") is not null && !BoardTakesTaps())
-                    opening = (0, 0);
-            };
-            driver.Stepped += time =>
-            {
-                frames.Add(time.TotalMilliseconds);
-                if (opening is not { } so)
-                    return;
-                opening = (so.Milliseconds + time.TotalMilliseconds, so.Frames + 1);
-                if (!BoardTakesTaps())
-                    return;
-                openings.Add(opening.Value);
-                opening = null;
-            };
+            driver.Stepped += time => frames.Add(time.TotalMilliseconds);
+            // The last press on the level's start view is the one that plays it.
+            var openings = new Openings(
+                driver,
+                () => ScreenReader.FindTappable("Goals") is not null && !BoardTakesTaps(),
+                BoardTakesTaps
+            );
             PlayStoryVerb.PlayUntil(driver, levels => levels >= Levels);
             var typical = PlayedGame.Median([.. frames]);
-            var works = openings.Skip(1).Select(one => one.Milliseconds - one.Frames * typical).ToList();
+            var works = openings.Timed.Skip(1).Select(one => one.Milliseconds - one.Frames * typical).ToList();
             Console.Error.WriteLine(
-                $"{Name}: {openings.Count} levels opened; typical frame {typical:0.##} ms; work {string.Join(", ", works.Select(ms => $"{ms:0}"))} ms"
+                $"{Name}: {openings.Timed.Count} levels opened; typical frame {typical:0.##} ms; work {string.Join(", ", works.Select(ms => $"{ms:0}"))} ms"
             );
             return works.Count == 0 ? double.NaN : works.Max();
         });

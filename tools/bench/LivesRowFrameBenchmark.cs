@@ -40,16 +40,7 @@ public sealed class LivesRowFrameBenchmark : IBenchmark
 
     public string Name => "lives_row_worst_frame_ms";
 
-    public double Measure()
-    {
-        using var profile = new ScratchProfile();
-        var script = Path.Combine(profile.Folder, "member.drive");
-        File.WriteAllText(script, Member);
-        PlayedGame.RunTool(["drive", "--profile", profile.Folder, "--size", "540x960", script]);
-        var figure = double.NaN;
-        var code = DrivenGame.Run(new LaunchOptions(profile.Folder), seed: 1, driver => figure = Claimed(driver));
-        return code == 0 ? figure : throw new InvalidOperationException("The lives row could not be timed.");
-    }
+    public double Measure() => PlayedGame.MeasureAfter(Member, Claimed, "The lives row", "540x960");
 
     private double Claimed(GameDriver driver)
     {

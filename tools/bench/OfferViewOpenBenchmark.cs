@@ -9,7 +9,7 @@ namespace Orvelind.Tools.Bench;
 /// </summary>
 public sealed class OfferViewOpenBenchmark : IBenchmark
 {
-    private const int Openings = 6;
+    private const int Rounds = 6;
     private const string Title = "Treasure Trail";
     private const string Button = "SpecialOfferButton(Clone)(Clone)";
 
@@ -33,35 +33,6 @@ public sealed class OfferViewOpenBenchmark : IBenchmark
         PlayedGame.Measure(driver =>
         {
             PlayedGame.Run(driver, ChainOnce);
-            var openings = new List<double>();
-            double? opening = null;
-            driver.Pressing += _ =>
-            {
-                if (ScreenReader.FindTappable(Button) is not null && !Shown())
-                    opening = 0;
-            };
-            driver.Stepped += time =>
-            {
-                if (opening is not { } so)
-                    return;
-                opening = so + time.TotalMilliseconds;
-                if (!Shown())
-                    return;
-                openings.Add(opening.Value);
-                opening = null;
-            };
-            for (var round = 0; round < Openings; round++)
-            {
-                driver.Tap(Button);
-                driver.WaitUntil(Shown, Title);
-                driver.Wait(1);
-                driver.Tap("Frame/Close");
-                driver.WaitUntil(() => !Shown(), $"{Title} gone");
-                driver.WaitUntil(() => ScreenReader.FindTappable(Button) is not null, Button);
-            }
-            Console.Error.WriteLine($"{Name}: {string.Join(", ", openings.Select(ms => $"{ms:0}"))} ms");
-            return openings.Count == 0 ? double.NaN : openings.Max();
+            return Openings.SlowestOf(driver, Name, Rounds, Button, Title, "Frame/Close");
         });
-
-    private static bool Shown() => ScreenReader.Find(Title).Count > 0;
 }

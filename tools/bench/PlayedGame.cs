@@ -19,12 +19,47 @@ internal static class PlayedGame
     public const string AllDaysReleased =
         """service schedule rureze-release --id bench-days --start +0m --end +30d --max-duration 2592000 --meta-version 3 --meta {"MaxChapterForStories":[{"StoryId":"Main","MaxAvailableChapter":7}],"MinimumLevelDatabaseRevision":0}""";
 
-    /// <summary>Plays without a window; the figure is whatever the play gives back.</summary>
-    public static double Measure(Func<GameDriver, double> play)
+    /// <summary>
+    /// Plays without a window, on a new profile or on the one given; the figure is whatever the play gives back. When
+    /// the game fails, <paramref name="timed"/> says what could not be timed.
+    /// </summary>
+    public static double Measure(Func<GameDriver, double> play, string? profile = null, string? timed = null)
     {
         var figure = double.NaN;
-        var code = DrivenGame.Run(new LaunchOptions(), seed: 1, driver => figure = play(driver));
-        return code == 0 ? figure : throw new InvalidOperationException("The game could not be played to the figure.");
+        var code = DrivenGame.Run(new LaunchOptions(profile), seed: 1, driver => figure = play(driver));
+        return code == 0
+            ? figure
+            : throw new InvalidOperationException(
+                timed is null ? "The game could not be played to the figure." : $"{timed} could not be timed."
+            );
+    }
+
+    /// <summary>
+    /// Plays as <see cref="Measure"/> does, on a new profile that the script has first been driven on in a process
+    /// of its own (at that size, when one is given), as the player's earlier sessions would have left it.
+    /// </summary>
+    public static double MeasureAfter(string script, Func<GameDriver, double> play, string timed, string? size = null)
+    {
+        using var profile = Prepared(script, size);
+        return Measure(play, profile.Folder, timed);
+    }
+
+    /// <summary>A new profile that the script has been driven on, as for <see cref="MeasureAfter"/>.</summary>
+    public static ScratchProfile Prepared(string script, string? size = null)
+    {
+        var profile = new ScratchProfile();
+        try
+        {
+            var path = Path.Combine(profile.Folder, "prepare.drive");
+            File.WriteAllText(path, script);
+            RunTool(["drive", "--profile", profile.Folder, .. size is null ? [] : new[] { "--size", size }, path]);
+            return profile;
+        }
+        catch
+        {
+            profile.Dispose();
+            throw;
+        }
     }
 
     public static void Run(GameDriver driver, string script) =>

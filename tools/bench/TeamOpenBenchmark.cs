@@ -10,7 +10,7 @@ namespace Orvelind.Tools.Bench;
 /// </summary>
 public sealed class TeamOpenBenchmark : IBenchmark
 {
-    private const int Openings = 4;
+    private const int Rounds = 4;
 
     // A member of an invented team, whose chat holds a day of lines.
     internal static readonly string Member = TeamMemberScript.Joined(
@@ -35,45 +35,23 @@ public sealed class TeamOpenBenchmark : IBenchmark
 
     public string Name => "team_open_ms";
 
-    public double Measure()
-    {
-        using var profile = new ScratchProfile();
-        var script = Path.Combine(profile.Folder, "member.drive");
-        File.WriteAllText(script, Member);
-        PlayedGame.RunTool(["drive", "--profile", profile.Folder, script]);
-        var figure = double.NaN;
-        var code = DrivenGame.Run(new LaunchOptions(profile.Folder), seed: 1, driver => figure = Open(driver));
-        return code == 0 ? figure : throw new InvalidOperationException("The team screen could not be timed.");
-    }
+    public double Measure() => PlayedGame.MeasureAfter(Member, Open, "The team screen");
 
     private double Open(GameDriver driver)
     {
         ComeToRest(driver);
-        var openings = new List<double>();
-        double? opening = null;
-        driver.Pressing += _ => opening ??= Filled() ? null : 0;
-        driver.Stepped += time =>
-        {
-            if (opening is not { } so)
-                return;
-            opening = so + time.TotalMilliseconds;
-            if (!Filled())
-                return;
-            openings.Add(opening.Value);
-            opening = null;
-        };
-        for (var round = 0; round < Openings; round++)
+        var openings = new Openings(driver, () => !Filled(), Filled);
+        for (var round = 0; round < Rounds; round++)
         {
             driver.Tap("Team");
             driver.WaitUntil(Filled, "a filled chat");
-            opening = null;
+            openings.Cancel();
             driver.Wait(1);
             driver.Tap("TeamView(Clone)/Close");
             driver.WaitUntil(() => ScreenReader.Find("Online").Count == 0, "the team screen gone");
             driver.Wait(1);
         }
-        Console.Error.WriteLine($"{Name}: {string.Join(", ", openings.Select(ms => $"{ms:0}"))} ms");
-        return openings.Count == 0 ? double.NaN : openings.Max();
+        return openings.Slowest(Name);
     }
 
     /// <summary>

@@ -99,23 +99,11 @@ public sealed class ThemedZoneEnterBenchmark : IBenchmark
     public double Measure() =>
         ThemedZone.Measure(driver =>
         {
-            var entries = new List<double>();
-            double? entering = null;
-            driver.Pressing += _ =>
-            {
-                if (entering is null && ScreenReader.FindTappable("Winter Fair") is not null && !ThemedZone.InZone())
-                    entering = 0;
-            };
-            driver.Stepped += time =>
-            {
-                if (entering is not { } so)
-                    return;
-                entering = so + time.TotalMilliseconds;
-                if (!ThemedZone.InZone())
-                    return;
-                entries.Add(entering.Value);
-                entering = null;
-            };
+            var entries = new Openings(
+                driver,
+                () => ScreenReader.FindTappable("Winter Fair") is not null && !ThemedZone.InZone(),
+                ThemedZone.InZone
+            );
             for (var round = 0; round < Entries; round++)
             {
                 // The verb waits for the button to be at rest, as a player's eye would.
@@ -124,8 +112,7 @@ public sealed class ThemedZoneEnterBenchmark : IBenchmark
                 driver.Wait(2);
                 PlayedGame.Run(driver, "tap Garden\nlogged The zone of Christmas is left\nwait 2");
             }
-            Console.Error.WriteLine($"{Name}: {string.Join(", ", entries.Select(ms => $"{ms:0}"))} ms");
-            return entries.Count == 0 ? double.NaN : entries.Max();
+            return entries.Slowest(Name);
         });
 }
 
