@@ -20,22 +20,10 @@ public sealed class AdServerRateBenchmark : IBenchmark
 
     public string Name => "ad_server_requests_per_s";
 
-    public double Measure()
-    {
-        var folder = Directory.CreateTempSubdirectory("orvelind-ad-server");
-        try
-        {
-            return Run(folder.FullName).GetAwaiter().GetResult();
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+    public double Measure() => ServiceRate.Measure("orvelind-ad-server", Run);
 
-    private static async Task<double> Run(string folder)
+    private static async Task<double> Run(GameService service)
     {
-        await using var service = await GameService.Start(new(folder));
         var key = Secrets.FromEnvironment().AdServer;
         var clients = Enumerable.Range(0, Clients).Select(_ => new WireClient(service)).ToList();
         // One request each first, so that connections and the catalogue are warm before the clock runs.

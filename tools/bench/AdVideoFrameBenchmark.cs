@@ -1,5 +1,3 @@
-using Orvelind.Desktop;
-using Orvelind.Engine.Storage;
 using Orvelind.Platform.Ads;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Driver;
@@ -30,40 +28,33 @@ public sealed class AdVideoFrameBenchmark : IBenchmark
         using var profile = new ScratchProfile();
         var film = Path.Combine(profile.Folder, "bench-ad.mp4");
         File.WriteAllBytes(film, AdVideosGenerator.Film(Picture(), Icon(), Width, Height, FilmSeconds, "bench"));
-        var clock = new SteppedClock(Clock.Provider.GetUtcNow());
-        Clock.Provider = clock;
-        using var host = GameHost.OpenWindow(GameHost.DefaultSize);
-        host.Window?.WaitsForDisplay = false;
-        using var driver = new GameDriver(host, clock, Console.Out);
-        host.StartGame(new LaunchOptions(profile.Folder, Size: GameHost.DefaultSize));
-        PlayedGame.Run(driver, PlayedGame.ToTheGarden);
+        return PlayedGame.MeasureDrawn(
+            profile,
+            driver =>
+            {
+                PlayedGame.Run(driver, PlayedGame.ToTheGarden);
 
-        LocalAdNetwork.VideoPath = film;
-        LocalAdNetwork.Forced = LocalAdOutcome.Fill;
-        var ad = new RewardedAd(LocalAdNetwork.KnownAdUnits[1]);
-        var closed = false;
-        ad.OnAdClosed += (_, _) => closed = true;
-        ad.LoadAd(new AdRequest.Builder().Build());
-        driver.WaitUntil(ad.IsLoaded, "the local network's ad to load");
-        ad.Show();
-        driver.Step(WarmUpFrames);
-        // The best round is the one that other processes on the machine disturbed least.
-        var figure = Enumerable.Range(0, Rounds).Min(_ => Round(driver, () => closed));
-        host.ShutDown();
-        return figure;
+                LocalAdNetwork.VideoPath = film;
+                LocalAdNetwork.Forced = LocalAdOutcome.Fill;
+                var ad = new RewardedAd(LocalAdNetwork.KnownAdUnits[1]);
+                var closed = false;
+                ad.OnAdClosed += (_, _) => closed = true;
+                ad.LoadAd(new AdRequest.Builder().Build());
+                driver.WaitUntil(ad.IsLoaded, "the local network's ad to load");
+                ad.Show();
+                driver.Step(WarmUpFrames);
+                // The best round is the one that other processes on the machine disturbed least.
+                return Enumerable.Range(0, Rounds).Min(_ => Round(driver, () => closed));
+            }
+        );
     }
 
     private static double Round(GameDriver driver, Func<bool> closed)
     {
-        var times = new List<double>(FramesPerRound);
-        void Timed(TimeSpan time) => times.Add(time.TotalMilliseconds);
-        driver.Stepped += Timed;
-        driver.Step(FramesPerRound);
-        driver.Stepped -= Timed;
+        var times = PlayedGame.FrameTimes(driver, () => driver.Step(FramesPerRound));
         if (closed())
             throw new InvalidOperationException("The ad closed before its frames were timed.");
-        times.Sort();
-        return times[(int)(times.Count * 0.99)];
+        return PlayedGame.Percentile99(times);
     }
 
     /// <summary>A garden-coloured picture with detail enough that its frames compress as a real film's would.</summary>

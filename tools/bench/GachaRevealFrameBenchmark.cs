@@ -1,5 +1,3 @@
-using Orvelind.Desktop;
-using Orvelind.Engine.Storage;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;
@@ -43,28 +41,25 @@ public sealed class GachaRevealFrameBenchmark : IBenchmark
     public double Measure()
     {
         using var profile = new ScratchProfile();
-        var clock = new SteppedClock(Clock.Provider.GetUtcNow());
-        Clock.Provider = clock;
-        using var host = GameHost.OpenWindow(GameHost.DefaultSize);
-        host.Window?.WaitsForDisplay = false;
-        using var driver = new GameDriver(host, clock, Console.Out);
-        host.StartGame(new LaunchOptions(profile.Folder, Size: GameHost.DefaultSize));
-        PlayedGame.Run(driver, ToTheHome);
-        // The best round is the one that other processes on the machine disturbed least.
-        var figure = Enumerable.Range(0, Rounds).Min(_ => Round(driver));
-        host.ShutDown();
-        return figure;
+        return PlayedGame.MeasureDrawn(
+            profile,
+            driver =>
+            {
+                PlayedGame.Run(driver, ToTheHome);
+                // The best round is the one that other processes on the machine disturbed least.
+                return Enumerable.Range(0, Rounds).Min(_ => Round(driver));
+            }
+        );
     }
 
     private static double Round(GameDriver driver)
     {
         PlayedGame.Run(driver, ToTheFlight);
-        var times = new List<double>();
-        void Timed(TimeSpan time) => times.Add(time.TotalMilliseconds);
-        driver.Stepped += Timed;
-        PlayedGame.Run(driver, "tap Tap to collect\ngone Tap to collect\nwait 1");
-        driver.Stepped -= Timed;
-        times.Sort();
-        return times[(int)(times.Count * 0.99)];
+        return PlayedGame.Percentile99(
+            PlayedGame.FrameTimes(
+                driver,
+                () => PlayedGame.Run(driver, "tap Tap to collect\ngone Tap to collect\nwait 1")
+            )
+        );
     }
 }

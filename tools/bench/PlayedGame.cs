@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Orvelind.Desktop;
+using Orvelind.Engine.Storage;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;
@@ -60,6 +61,41 @@ internal static class PlayedGame
             profile.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Plays on the profile in a window of the default size, drawn on the software rasteriser under the virtual display
+    /// without waiting for it, on a clock stepped from now; the figure is whatever the play gives back.
+    /// </summary>
+    public static double MeasureDrawn(ScratchProfile profile, Func<GameDriver, double> play)
+    {
+        var clock = new SteppedClock(Clock.Provider.GetUtcNow());
+        Clock.Provider = clock;
+        using var host = GameHost.OpenWindow(GameHost.DefaultSize);
+        host.Window?.WaitsForDisplay = false;
+        using var driver = new GameDriver(host, clock, Console.Out);
+        host.StartGame(new LaunchOptions(profile.Folder, Size: GameHost.DefaultSize));
+        var figure = play(driver);
+        host.ShutDown();
+        return figure;
+    }
+
+    /// <summary>The times, in milliseconds, of the frames stepped while the action runs.</summary>
+    public static List<double> FrameTimes(GameDriver driver, Action during)
+    {
+        var times = new List<double>();
+        void Timed(TimeSpan time) => times.Add(time.TotalMilliseconds);
+        driver.Stepped += Timed;
+        during();
+        driver.Stepped -= Timed;
+        return times;
+    }
+
+    /// <summary>The slowest frame in a hundred: the time at 99 percent of the times in order.</summary>
+    public static double Percentile99(List<double> times)
+    {
+        times.Sort();
+        return times[(int)(times.Count * 0.99)];
     }
 
     public static void Run(GameDriver driver, string script) =>

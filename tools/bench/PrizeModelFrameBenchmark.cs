@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using CorvaneModules.ConsecutiveOffers;
-using Orvelind.Desktop;
-using Orvelind.Engine.Storage;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;
@@ -25,32 +23,25 @@ public sealed class PrizeModelFrameBenchmark : IBenchmark
     public double Measure()
     {
         using var profile = new ScratchProfile();
-        var clock = new SteppedClock(Clock.Provider.GetUtcNow());
-        Clock.Provider = clock;
-        using var host = GameHost.OpenWindow(GameHost.DefaultSize);
-        host.Window?.WaitsForDisplay = false;
-        using var driver = new GameDriver(host, clock, Console.Out);
-        host.StartGame(new LaunchOptions(profile.Folder, Size: GameHost.DefaultSize));
-        PlayedGame.Run(driver, PlayedGame.ToTheGarden);
-        PrizeConsoleCommands.ShowPrize(Pet);
-        driver.WaitUntil(() => ScreenReader.Find(Shown).Count > 0, Shown);
-        driver.Step(WarmUpFrames);
-        // The best round is the one that other processes on the machine disturbed least.
-        var figure = Enumerable.Range(0, Rounds).Min(_ => Round(driver));
-        host.ShutDown();
-        return figure;
+        return PlayedGame.MeasureDrawn(
+            profile,
+            driver =>
+            {
+                PlayedGame.Run(driver, PlayedGame.ToTheGarden);
+                PrizeConsoleCommands.ShowPrize(Pet);
+                driver.WaitUntil(() => ScreenReader.Find(Shown).Count > 0, Shown);
+                driver.Step(WarmUpFrames);
+                // The best round is the one that other processes on the machine disturbed least.
+                return Enumerable.Range(0, Rounds).Min(_ => Round(driver));
+            }
+        );
     }
 
     private static double Round(GameDriver driver)
     {
-        var times = new List<double>(FramesPerRound);
-        void Timed(TimeSpan time) => times.Add(time.TotalMilliseconds);
-        driver.Stepped += Timed;
-        driver.Step(FramesPerRound);
-        driver.Stepped -= Timed;
+        var times = PlayedGame.FrameTimes(driver, () => driver.Step(FramesPerRound));
         if (ScreenReader.Find(Shown).Count == 0)
             throw new InvalidOperationException("The prize's view closed before its frames were timed.");
-        times.Sort();
-        return times[(int)(times.Count * 0.99)];
+        return PlayedGame.Percentile99(times);
     }
 }

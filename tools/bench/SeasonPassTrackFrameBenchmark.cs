@@ -31,13 +31,8 @@ public sealed class SeasonPassTrackFrameBenchmark : IBenchmark
             var best = double.MaxValue;
             for (var round = 0; round < Rounds; round++)
             {
-                var times = new List<double>();
-                void Timed(TimeSpan time) => times.Add(time.TotalMilliseconds);
-                driver.Stepped += Timed;
-                PlayedGame.Run(driver, Scroll);
-                driver.Stepped -= Timed;
-                times.Sort();
-                best = Math.Min(best, times[(int)(times.Count * 0.99)]);
+                var times = PlayedGame.FrameTimes(driver, () => PlayedGame.Run(driver, Scroll));
+                best = Math.Min(best, PlayedGame.Percentile99(times));
             }
             return best;
         });

@@ -13,22 +13,10 @@ public sealed class ServiceRateBenchmark : IBenchmark
 
     public string Name => "service_requests_per_s";
 
-    public double Measure()
-    {
-        var folder = Directory.CreateTempSubdirectory("orvelind-service");
-        try
-        {
-            return Run(folder.FullName).GetAwaiter().GetResult();
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+    public double Measure() => ServiceRate.Measure("orvelind-service", Run);
 
-    private static async Task<double> Run(string folder)
+    private static async Task<double> Run(GameService service)
     {
-        await using var service = await GameService.Start(new(folder));
         var ids = Enumerable.Range(0, Clients).Select(number => $"{number}").ToList();
         service.Served.Put(
             "people.json",

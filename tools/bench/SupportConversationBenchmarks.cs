@@ -52,20 +52,21 @@ internal static class SupportConversation
     private static List<double> Scroll(GameDriver driver)
     {
         var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        List<double> frames = [];
-        void Timed(TimeSpan time) => frames.Add(time.TotalMilliseconds);
-        driver.Stepped += Timed;
-        for (var swipe = 0; swipe < 12; swipe++)
-        {
-            var (from, to) =
-                swipe % 2 == 0
-                    ? (centre + new Vector2(0, 250), centre - new Vector2(0, 250))
-                    : (centre - new Vector2(0, 250), centre + new Vector2(0, 250));
-            driver.Drag(from, to, 0.4f);
-            driver.Wait(0.6f);
-        }
-        driver.Stepped -= Timed;
-        return frames;
+        return PlayedGame.FrameTimes(
+            driver,
+            () =>
+            {
+                for (var swipe = 0; swipe < 12; swipe++)
+                {
+                    var (from, to) =
+                        swipe % 2 == 0
+                            ? (centre + new Vector2(0, 250), centre - new Vector2(0, 250))
+                            : (centre - new Vector2(0, 250), centre + new Vector2(0, 250));
+                    driver.Drag(from, to, 0.4f);
+                    driver.Wait(0.6f);
+                }
+            }
+        );
     }
 
     private static List<double> Toggle(GameDriver driver)

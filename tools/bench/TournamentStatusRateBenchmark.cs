@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Text;
-using System.Text.Json.Nodes;
 using Orvelind.Service;
 using Orvelind.Service.Tests;
 
@@ -17,38 +15,11 @@ public sealed class TournamentStatusRateBenchmark : IBenchmark
 
     public string Name => "tournament_status_per_s";
 
-    public double Measure()
-    {
-        var folder = Directory.CreateTempSubdirectory("orvelind-tournament");
-        try
-        {
-            return Run(folder.FullName).GetAwaiter().GetResult();
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+    public double Measure() => ServiceRate.Measure("orvelind-tournament", Run);
 
-    private static async Task<double> Run(string folder)
+    private static async Task<double> Run(GameService service)
     {
-        await using var service = await GameService.Start(new(folder));
-        var now = service.Clock.GetUtcNow().ToUnixTimeSeconds();
-        var schedule = new JsonObject
-        {
-            ["features"] = new JsonArray(
-                new JsonObject
-                {
-                    ["id"] = Instance,
-                    ["type"] = "attempts-tournament",
-                    ["startAt"] = now - 86400,
-                    ["endAt"] = now + 5 * 86400,
-                    ["metaVersion"] = 3,
-                    ["meta"] = new JsonObject(),
-                }
-            ),
-        };
-        service.Served.Put("features.json", Encoding.UTF8.GetBytes(schedule.ToJsonString()));
+        Service.MixedLoad.ServeWeekTournament(service, Instance);
         var clients = await Task.WhenAll(Enumerable.Range(0, Clients).Select(number => Join(service, number)));
 
         var watch = Stopwatch.StartNew();

@@ -187,13 +187,19 @@ public static class MixedLoad
             "people.json",
             Encoding.UTF8.GetBytes(new JsonObject { ["people"] = people }.ToJsonString())
         );
+        ServeWeekTournament(service, Tournament);
+    }
+
+    /// <summary>Serves only one weekly tournament of that id, begun a day ago and open five days more.</summary>
+    public static void ServeWeekTournament(GameService service, string id)
+    {
         var now = service.Clock.GetUtcNow().ToUnixTimeSeconds();
         var schedule = new JsonObject
         {
             ["features"] = new JsonArray(
                 new JsonObject
                 {
-                    ["id"] = Tournament,
+                    ["id"] = id,
                     ["type"] = "attempts-tournament",
                     ["startAt"] = now - 86400,
                     ["endAt"] = now + 5 * 86400,
