@@ -57,15 +57,7 @@ public sealed class TeamOperationsTests
         PublishWrenAtLevel20(game);
         var core = TeamCoreTests.Core(game);
         var errors = new CloudErrorHandlerFactory(dialogs, events);
-        var join = new TeamJoinOperations(
-            core.Account,
-            core.Cloud,
-            core.Synchronizer,
-            dialogs,
-            events,
-            Stub<IAnalyticsReporter>.Create(),
-            errors
-        );
+        var join = Joining(core.Account, core.Cloud, core.Synchronizer);
 
         // The service refuses an emoji; the cost is taken only from a team that the service made.
         dialogs.Answer = true;
@@ -332,15 +324,7 @@ public sealed class TeamOperationsTests
         );
 
         // Retry, retry, then through: three calls, two offers, one join.
-        var join = new TeamJoinOperations(
-            core.Account,
-            core.Cloud,
-            core.Synchronizer,
-            dialogs,
-            events,
-            Stub<IAnalyticsReporter>.Create(),
-            errors
-        );
+        var join = Joining(core.Account, core.Cloud, core.Synchronizer);
         dialogs.Answer = true;
         game.Unreachable = 2;
         var joined = new EnumeratorResult<bool>();
@@ -370,6 +354,17 @@ public sealed class TeamOperationsTests
         Assert.Equal(ReturnCode.ClientConnectionError, chat.value.ReturnCode);
         Assert.Empty(dialogs.Shown);
     }
+
+    private TeamJoinOperations Joining(ITeamUserAccount account, ITeamCloud cloud, ITeamSynchronizer synchronizer) =>
+        new(
+            account,
+            cloud,
+            synchronizer,
+            dialogs,
+            events,
+            Stub<IAnalyticsReporter>.Create(),
+            new CloudErrorHandlerFactory(dialogs, events)
+        );
 
     private TeamCreationOperations Creation(ITeamCloud cloud) =>
         new(
