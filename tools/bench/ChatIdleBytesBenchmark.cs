@@ -1,5 +1,3 @@
-using CorvaneModules.TeamChatForRureze;
-using Orvelind.Desktop;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;
@@ -20,26 +18,16 @@ public sealed class ChatIdleBytesBenchmark : IBenchmark
     public double Measure()
     {
         using var profile = PlayedGame.Prepared(TeamOpenBenchmark.Member);
-#pragma warning disable RS0030
-        var clock = new SteppedClock(DateTimeOffset.UtcNow);
-#pragma warning restore RS0030
-        Clock.Provider = clock;
-        using var service = new SeparateService(ServiceLink.DataFolderIn(profile.Folder));
-        using var host = GameHost.OpenWindow(GameHost.DefaultSize);
-        using var driver = new GameDriver(host, clock, TextWriter.Null);
-        host.StartGame(new LaunchOptions(profile.Folder, service.Address, GameHost.DefaultSize));
-        TeamOpenBenchmark.ComeToRest(driver);
-        driver.Tap("Team");
-        driver.WaitUntil(
-            () =>
-                SceneLoop.FindAll<ChatListEntryBase>().Any(row => row.SceneObject.ActiveInHierarchy)
-                && ScreenReader.Find("Online").Count > 0,
-            "a filled chat",
-            60
+        return PlayedGame.MeasureOnSeparateService(
+            profile,
+            driver =>
+            {
+                TeamOpenBenchmark.ComeToRest(driver);
+                driver.Tap("Team");
+                driver.WaitUntil(TeamOpenBenchmark.Filled, "a filled chat", 60);
+                driver.Wait(3);
+                return IdleBytesBenchmark.BytesPerFrame(driver, "team chat", Name);
+            }
         );
-        driver.Wait(3);
-        var chat = IdleBytesBenchmark.BytesPerFrame(driver, "team chat", Name);
-        host.ShutDown();
-        return chat;
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Orvelind.Desktop;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;
@@ -20,41 +19,37 @@ public sealed class IdleBytesBenchmark : IBenchmark
     public double Measure()
     {
         using var profile = new ScratchProfile();
-        // The stepped clock starts from the machine's time, as a player's game would.
-#pragma warning disable RS0030
-        var clock = new SteppedClock(DateTimeOffset.UtcNow);
-#pragma warning restore RS0030
-        Clock.Provider = clock;
-        using var service = new SeparateService(ServiceLink.DataFolderIn(profile.Folder));
-        using var host = GameHost.OpenWindow(GameHost.DefaultSize);
-        using var driver = new GameDriver(host, clock, TextWriter.Null);
-        host.StartGame(new LaunchOptions(profile.Folder, service.Address, GameHost.DefaultSize));
-        PlayedGame.Run(driver, PlayedGame.ToTheGarden + "\nwait 10");
-        var garden = BytesPerFrame(driver, "garden");
-        PlayedGame.Run(
-            driver,
-            """
-            tap Fix mailbox
-            wait Day 1
-            tap Price
-            wait Tap Play to win your very first star!
-            tap Play
-            wait Goals
-            tap Play
-            wait 10
-            """
+        var gardenAndBoard = PlayedGame.MeasureOnSeparateService(
+            profile,
+            driver =>
+            {
+                PlayedGame.Run(driver, PlayedGame.ToTheGarden + "\nwait 10");
+                var garden = BytesPerFrame(driver, "garden");
+                PlayedGame.Run(
+                    driver,
+                    """
+                    tap Fix mailbox
+                    wait Day 1
+                    tap Price
+                    wait Tap Play to win your very first star!
+                    tap Play
+                    wait Goals
+                    tap Play
+                    wait 10
+                    """
+                );
+                if (PlayLevelVerb.FindBoard() is null)
+                    throw new InvalidOperationException("The first level's board never came.");
+                return Math.Max(garden, BytesPerFrame(driver, "board"));
+            }
         );
-        if (PlayLevelVerb.FindBoard() is null)
-            throw new InvalidOperationException("The first level's board never came.");
-        var board = BytesPerFrame(driver, "board");
-        host.ShutDown();
         // The open chat, polling, is measured in a process of its own, since the game keeps static state.
         var chat = double.Parse(
             PlayedGame.RunTool(["bench", ChatIdleBytesBenchmark.FigureName]).Split(' ')[^1],
             CultureInfo.InvariantCulture
         );
         Console.Error.WriteLine($"{Name} with a team's chat open and polling: {chat:0}");
-        return Math.Max(Math.Max(garden, board), chat);
+        return Math.Max(gardenAndBoard, chat);
     }
 
     /// <summary>

@@ -80,6 +80,26 @@ internal static class PlayedGame
         return figure;
     }
 
+    /// <summary>
+    /// Plays on the profile in a window of the default size against the service in a process of its own, on the
+    /// profile's service data, with a clock stepped from the machine's time, as a player's game would be; the figure is
+    /// whatever the play gives back.
+    /// </summary>
+    public static double MeasureOnSeparateService(ScratchProfile profile, Func<GameDriver, double> play)
+    {
+#pragma warning disable RS0030
+        var clock = new SteppedClock(DateTimeOffset.UtcNow);
+#pragma warning restore RS0030
+        Clock.Provider = clock;
+        using var service = new SeparateService(ServiceLink.DataFolderIn(profile.Folder));
+        using var host = GameHost.OpenWindow(GameHost.DefaultSize);
+        using var driver = new GameDriver(host, clock, TextWriter.Null);
+        host.StartGame(new LaunchOptions(profile.Folder, service.Address, GameHost.DefaultSize));
+        var figure = play(driver);
+        host.ShutDown();
+        return figure;
+    }
+
     /// <summary>The times, in milliseconds, of the frames stepped while the action runs.</summary>
     public static List<double> FrameTimes(GameDriver driver, Action during)
     {

@@ -84,7 +84,8 @@ public sealed class TeamOpenBenchmark : IBenchmark
         }
     }
 
-    private static bool Filled() =>
+    /// <summary>The chat shows its lines on the team screen.</summary>
+    internal static bool Filled() =>
         SceneLoop.FindAll<ChatListEntryBase>().Any(row => row.SceneObject.ActiveInHierarchy)
         && ScreenReader.Find("Online").Count > 0;
 }
