@@ -40,6 +40,7 @@ internal sealed partial class Stage13HubAndPets
             Result<IAnalytics>(),
             themed.LocationSwitch,
             Result<IFullScreenManager>(),
+            themed.Teaser,
             Result<IInventoryManager>(),
             Result<IViewPresenter>(),
             Result<IContentManifestTransition>(),

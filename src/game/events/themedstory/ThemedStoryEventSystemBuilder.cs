@@ -315,7 +315,7 @@ public sealed class ThemedStoryEventSystemBuilder(
             locationSwitch,
             mapStates,
             offers,
-            new ThemedStoryHubTeaser(featureManager, new ThemedStoryFeatureTeaserSetupRepository(), selector),
+            new CorvaneModules.LocationHub.ThemedStoryTeaser(),
             new ThemedStorylineSetups(orchestrator),
             assetModels,
             clientAssets,

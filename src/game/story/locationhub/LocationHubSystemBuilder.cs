@@ -45,6 +45,7 @@ public sealed class LocationHubSystemBuilder(
     IAnalytics analytics,
     IStoryLocationSwitch storyLocationSwitch,
     IFullScreenManager fullScreenManager,
+    IThemedStoryTeaser themedStoryTeaser,
     IInventoryManager inventoryManager,
     IViewPresenter viewPresenter,
     IContentManifestTransition contentManifestTransition,
@@ -139,6 +140,7 @@ public sealed class LocationHubSystemBuilder(
             new HoneymoonAdventureLocationButtonVisibility(locationSwitch, mainProgression)
         );
 
+        RegisterThemedStoryTeaser(templateEntries, mainProgression);
         _ = new FeatureLocationButtonLifecycleHandler(storyLocationSwitch);
         _ = new IslandLocationButtonLifecycleHandler(mainProgression, locationSwitch);
         _ = new FromTheAshesLocationButtonLifecycleHandler(mainProgression, locationSwitch);
@@ -146,6 +148,35 @@ public sealed class LocationHubSystemBuilder(
         _ = new MainMapLocationButtonLifecycleHandler(locationSwitch);
 
         return new(hubFactory, templateEntries, locationSwitch, newTaskButtonHandler, launcher);
+    }
+
+    /// <summary>
+    /// The teased storyline's setup is read once, here; a build that ships none has nothing to tease, and the button
+    /// stays out of the list.
+    /// </summary>
+    private void RegisterThemedStoryTeaser(TemplateLocationHubEntries templateEntries, IStorylineProgression main)
+    {
+        if (
+            themedStoryTeaser.GetStorylineToTease() is not { Length: > 0 } teased
+            || featureSetupCollection.GetFeatureSetupForStorylineId(teased) is not { } setup
+        )
+        {
+            Log.Info("LocationHub", () => "No themed storyline to tease has a setup; the teaser button is left out.");
+            templateEntries.RegisterButtonVisibility(new HiddenButtonVisibility<ThemedStoryTeaserButton>());
+            return;
+        }
+        templateEntries.RegisterButtonVisibility(
+            new ThemedStoryTeaserButtonVisibility(
+                main,
+                themedStoryAvailability,
+                setup,
+                themedStoryTeaser.GetDaysToTeaseBeforeUnlock()
+            )
+        );
+        _ = new ThemedStoryTeaserButtonLifecycleHandler(
+            setup.GetLocalizedFeatureTitle(),
+            setup.GetMainChapterRequiredToStartFeature()
+        );
     }
 
     private static IEnumerator? RecheckStorylines(IStorylineProgressionCollection storylines)

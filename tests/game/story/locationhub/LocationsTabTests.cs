@@ -1,7 +1,9 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.LocationHub;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.ThemedStoryEvent;
 using Orvelind.Testing;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -82,6 +84,52 @@ public sealed class LocationsTabTests : FreshStaticState
         Assert.Equal([0, 10], display.Shown.Select(shown => shown.Setup.priority));
         Assert.Equal(["", typeof(IslandLocationButton).FullName], display.Shown.Select(shown => shown.Id));
         Assert.Equal([false, true], display.Shown.Select(shown => shown.ShouldShowNewButton));
+    }
+
+    [Theory]
+    [InlineData(6, ThemedStoryAvailabilityState.RequiresStoryProgress, false)]
+    [InlineData(7, ThemedStoryAvailabilityState.RequiresStoryProgress, true)]
+    [InlineData(9, ThemedStoryAvailabilityState.RequiresStoryProgress, true)]
+    // From its day the storyline no longer waits for the story, and a storyline that is not the coming one is
+    // never teased.
+    [InlineData(10, ThemedStoryAvailabilityState.RequiresAssetDownload, false)]
+    [InlineData(8, ThemedStoryAvailabilityState.Unavailable, false)]
+    public void AComingThemedStorylineIsTeasedFromThreeDaysBeforeItsDayWhileItWaitsForTheStory(
+        int chapter,
+        ThemedStoryAvailabilityState state,
+        bool listed
+    )
+    {
+        var setup = Stub<IThemedStoryFeatureSetup>.Create(("GetMainChapterRequiredToStartFeature", _ => 10));
+        var availability = Stub<IThemedStoryAvailability>.Create(
+            ("GetAvailabilityState", args => args[0] == setup ? state : ThemedStoryAvailabilityState.Unavailable)
+        );
+        var teaser = new ThemedStoryTeaser();
+        var visibility = new ThemedStoryTeaserButtonVisibility(
+            Chapter(chapter),
+            availability,
+            setup,
+            teaser.GetDaysToTeaseBeforeUnlock()
+        );
+        Assert.Equal(listed, visibility.ShouldShowButton());
+        Assert.Equal(("Valentines2021", true), (teaser.GetStorylineToTease(), visibility.CanHaveNewBadge()));
+    }
+
+    [Fact]
+    public void TheTeaserButtonNamesTheStorylineAndTheDayThatOpensIt()
+    {
+        BuiltContent.Mount();
+        new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
+        _ = new ThemedStoryTeaserButtonLifecycleHandler("The Rose Garden", 6);
+        var button = Template.Copy(Resources.Require<ThemedStoryTeaserButton>("LocationHub/ThemedStoryTeaserButton"));
+        var texts = button
+            .SceneObject.GetAllInChildren<CorvaneModules.BriskUi.UILabel>()
+            .Select(label => label.text)
+            .ToList();
+        Assert.Contains("The Rose Garden", texts);
+        Assert.Contains("Reach day 6 to unlock.", texts);
+        button.SceneObject.DestroyNow();
+        CorvaneModules.ComponentLifecycle.LifecycleBroadcasting.ResetEvents();
     }
 
     private static IStorylineProgression Chapter(int chapter) =>

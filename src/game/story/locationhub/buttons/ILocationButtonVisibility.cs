@@ -7,3 +7,14 @@ public interface ILocationButtonVisibility
     bool ShouldShowButton();
     bool CanHaveNewBadge();
 }
+
+/// <summary>Keeps the buttons of one class out of the list, for a feature that has nothing to show.</summary>
+public sealed class HiddenButtonVisibility<TButton> : ILocationButtonVisibility
+    where TButton : LocationHubButton
+{
+    public Type ButtonType => typeof(TButton);
+
+    public bool ShouldShowButton() => false;
+
+    public bool CanHaveNewBadge() => false;
+}
