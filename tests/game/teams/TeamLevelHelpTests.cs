@@ -78,8 +78,12 @@ public sealed class TeamLevelHelpTests
             state,
             Fake<IDialogDisplayer>.Of(new()),
             events,
-            inventory,
-            Config(stars: 1)
+            Config(stars: 1),
+            new UnclaimedLevelHelpReward(
+                new LocalStorageJSONObject<StoredLevelHelpReward>(new Slot()),
+                inventory,
+                progress
+            )
         );
         var result = new EnumeratorResult<bool>();
         Run(claimer.TryClaimRequest(result));

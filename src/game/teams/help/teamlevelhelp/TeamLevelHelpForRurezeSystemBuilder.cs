@@ -118,6 +118,11 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
             dialogDisplayer
         );
         var viewControllers = new ViewControllersFactory(viewProvider, visualInventory, buttons, openTeamViewFlow);
+        var unclaimedReward = new UnclaimedLevelHelpReward(
+            LocalStorageJSONObject.Signed<StoredLevelHelpReward>("TeamLevelHelps", "unclaimedReward"),
+            inventoryManager,
+            progress
+        );
         var controllers = new ControllersFactory(
             teamOperations,
             viewControllers,
@@ -128,8 +133,8 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
             dialogDisplayer,
             requestState,
             events,
-            inventoryManager,
-            config
+            config,
+            unclaimedReward
         );
 
         var provider = new ChatMessageProvider(
@@ -169,7 +174,8 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
                 cache,
                 controllers,
                 teamAssetsDownloader,
-                new RequestStateResolver(requestState, cache, progress)
+                new RequestStateResolver(requestState, cache, progress),
+                unclaimedReward
             )
         );
         placementRunnableRegistry.RegisterRunnable(

@@ -34,6 +34,9 @@ public sealed class BoostersRequestClaimer(
         if (claim.value is not { } answer || !answer.DidCompleteWithoutErrors())
             yield break;
         var boosters = answer.GetBoostersToClaim();
+        // The service will not answer this claim again: what it gave is kept before anything can end the game.
+        if (boosters.Count > 0)
+            unclaimedItemsReclaimer.AddItems(boosters);
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpClaimed);
         if (boosters.Count == 0)
         {
@@ -45,7 +48,6 @@ public sealed class BoostersRequestClaimer(
 
     private IEnumerator ShowClaimView(List<ItemAmount> boosters, EnumeratorResult<bool> result)
     {
-        unclaimedItemsReclaimer.AddItems(boosters);
         var controller = viewControllersFactory.CreateClaimBoostersViewController(boosters);
         controller.BoostersAddedToInventory += () =>
         {

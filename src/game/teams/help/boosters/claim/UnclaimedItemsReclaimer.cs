@@ -5,8 +5,9 @@ using CorvaneModules.GameCore.Inventory;
 namespace CorvaneModules.TeamBoostersForRureze;
 
 /// <summary>
-/// Holds every claim of this run whose boosters have not reached the inventory, and stores them all at each change.
-/// At boot completion what an earlier run left is given and the record deleted; the list of this run starts empty.
+/// Holds every claim of this run whose boosters have not reached the inventory, and stores them all at each change:
+/// a new claim reaches the disk at once, a given one goes with the save that holds its boosters. At boot completion
+/// what an earlier run left is given and the record deleted; the list of this run starts empty.
 /// </summary>
 public sealed class UnclaimedItemsReclaimer : IUnclaimedItemsReclaimer
 {
@@ -55,6 +56,7 @@ public sealed class UnclaimedItemsReclaimer : IUnclaimedItemsReclaimer
                 unclaimed.Add(new ItemAmount(item.ItemId, item.Amount));
         }
         Save();
+        CorvanePlayerPrefs.SaveNow();
     }
 
     public void RemoveItems(List<ItemAmount> items)

@@ -17,8 +17,8 @@ public sealed class ControllersFactory(
     IDialogDisplayer dialogDisplayer,
     IRequestState requestState,
     ITeamLevelHelpEvents events,
-    IInventoryManager inventoryManager,
-    IConfigGetter<TeamLevelHelpsConfig> configGetter
+    IConfigGetter<TeamLevelHelpsConfig> configGetter,
+    UnclaimedLevelHelpReward unclaimedReward
 ) : IRequestHelperFactory
 {
     public IRequestClaimer CreateRequestClaimerWithDialogs(IRequestChatMessage message) =>
@@ -45,8 +45,8 @@ public sealed class ControllersFactory(
             requestState,
             dialogs,
             events,
-            inventoryManager,
-            configGetter
+            configGetter,
+            unclaimedReward
         );
 
     private static ILevelHelpRequestChatMessage AsLevelHelp(IRequestChatMessage message) =>

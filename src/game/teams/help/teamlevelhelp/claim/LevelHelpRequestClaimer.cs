@@ -7,8 +7,8 @@ namespace CorvaneModules.TeamLevelHelps;
 
 /// <summary>
 /// Closes the player's own request on the service and settles it: when a teammate beat the level, the stars and the
-/// progress past it are granted at once, before the view that shows them; when every attempt failed, the player is
-/// told so and may ask again. A claimer claims at most once.
+/// progress past it are kept on the disk as the service answers and granted at once, as the view that shows them
+/// opens; when every attempt failed, the player is told so and may ask again. A claimer claims at most once.
 /// </summary>
 public sealed class LevelHelpRequestClaimer(
     ILevelHelpRequestChatMessage request,
@@ -18,8 +18,8 @@ public sealed class LevelHelpRequestClaimer(
     IRequestState requestState,
     IDialogDisplayer dialogDisplayer,
     ITeamLevelHelpEvents events,
-    IInventoryManager inventoryManager,
-    IConfigGetter<TeamLevelHelpsConfig> configGetter
+    IConfigGetter<TeamLevelHelpsConfig> configGetter,
+    UnclaimedLevelHelpReward unclaimedReward
 ) : IRequestClaimer
 {
     public const string InventoryCause = "levelHelpClaimed";
@@ -37,25 +37,25 @@ public sealed class LevelHelpRequestClaimer(
         if (reply.value?.DidCompleteWithoutErrors() != true)
             yield break;
         hasClaimed = true;
+        var won = request.ContainsSuccessfulAttempt() && !levelProgressState.HasPassedProgress(request.LevelIndex);
+        var stars = configGetter.Get().RequesterStarReward;
+        // The service will not answer this claim again: what it won is kept before anything can end the game.
+        if (won)
+            unclaimedReward.Keep(request.LevelIndex, stars);
         Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpClaimed);
         requestState.SetState(RequestStateData.None);
 
-        if (request.ContainsSuccessfulAttempt())
+        if (won)
         {
-            if (!levelProgressState.HasPassedProgress(request.LevelIndex))
+            var view = viewControllers.CreateClaimLevelHelpsViewController(request, stars);
+            yield return view.ShowView(() =>
             {
-                var stars = configGetter.Get().RequesterStarReward;
-                var view = viewControllers.CreateClaimLevelHelpsViewController(request, stars);
-                yield return view.ShowView(() =>
-                {
-                    inventoryManager.Add(InventoryItem.Star, stars, InventoryCause);
-                    levelProgressState.SetProgress(request.LevelIndex + 1);
-                    events.OnLevelHelpClaimed();
-                    Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpGiven);
-                });
-            }
+                unclaimedReward.Grant(request.LevelIndex, stars);
+                events.OnLevelHelpClaimed();
+                Corvane.CrashSteps.Reach(Corvane.CrashSteps.HelpGiven);
+            });
         }
-        else
+        else if (!request.ContainsSuccessfulAttempt())
             yield return viewControllers.CreateAllAttemptsFailedViewController().ShowView();
         result.value = true;
     }
