@@ -358,13 +358,13 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
                     ),
             }
         );
-        var end = new CollectionLeagueTournamentEndController(
+        var parts = new LeagueParts(
             Getter(),
             activation,
             progression,
-            factory,
-            null!,
             Fake<ICollectionLeagueLeaderboardUpdater>.Of(new() { ["get_LastError"] = _ => lastError }),
+            Fake<ICollectionLeagueAnalytics>.Of([]),
+            new TournamentTextProvider(),
             ServicesWith(
                 Fake<ITournamentLeagueTiers>.Of(new() { ["get_NumberOfTiers"] = _ => 5 }),
                 Fake<ITournamentRewardFlow>.Of(
@@ -380,6 +380,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
                 )
             )
         );
+        var end = new CollectionLeagueTournamentEndController(parts, factory, null!);
         Run(end.Run());
         Assert.Equal(happened, string.Join(", ", events));
         Assert.Equal(staysActive, activation.HasActiveFeature());

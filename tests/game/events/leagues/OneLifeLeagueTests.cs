@@ -644,15 +644,16 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                 },
             }
         );
-        return new(
+        var parts = new LeagueParts(
             new Getter(config),
             activation,
             progression,
-            factory,
-            Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(new()),
             updater,
+            Fake<IOneLifeLeagueAnalytics>.Of(new()),
+            Fake<ILeagueTextProvider>.Of(new()),
             ServicesWith(tiers, rewards)
         );
+        return new(parts, progression, factory, Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(new()));
     }
 
     /// <summary>A presenter whose views close as soon as they are shown.</summary>

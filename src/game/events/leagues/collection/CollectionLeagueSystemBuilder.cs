@@ -60,13 +60,21 @@ public static class CollectionLeagueSystemBuilder
             game.GoalFactory,
             updater
         );
-        var controllerFactory = new CollectionLeagueControllerFactory(
-            assets,
+        var parts = new LeagueParts(
             config,
             activation,
             progression,
+            updater,
+            leagueAnalytics,
+            game.TextProvider,
+            services
+        );
+        var controllerFactory = new CollectionLeagueControllerFactory(
+            assets,
+            activation,
+            progression,
             shownProgress,
-            services,
+            parts,
             game.TextProvider,
             updater,
             leagueAnalytics,
@@ -78,36 +86,18 @@ public static class CollectionLeagueSystemBuilder
         game.QuitConsequences.RegisterPlugin(
             new CollectionLeagueConsequencePlugin(goalController, activation, contextChecker, assets)
         );
-        var mapButton = new CollectionLeagueMapButtonController(
-            game.ButtonAreaModel,
-            game.ViewPresenter,
-            assets,
-            activation,
-            progression,
-            controllerFactory,
-            game.ButtonAreaCategory,
-            tiers,
-            shownProgress
-        );
+        var mapButton = new CollectionLeagueMapButtonController(game, assets, parts, controllerFactory, shownProgress);
         game.FeatureManager.WhenHandlersRegistered(mapButton.Start);
         _ = new CollectionLeagueLevelStartBadgeController(
-            game.ButtonAreaModel,
+            game,
             assets,
-            game.ViewPresenter,
             activation,
+            parts,
             contextChecker,
-            controllerFactory,
-            tiers
-        );
-        _ = new CollectionLeagueTimeLabelController(activation);
-        _ = new CollectionLeagueInfoButtonController(
-            assets,
-            activation,
-            game.ViewPresenter,
-            game.TextProvider,
-            tiers,
             controllerFactory
         );
+        _ = new CollectionLeagueTimeLabelController(activation);
+        _ = new CollectionLeagueInfoButtonController(assets, activation, parts, game.ViewPresenter, controllerFactory);
         // The placements' configuration says where and how it runs, by its ID.
         game.Placements.RegisterRunnable(
             new CollectionLeagueLifecycleController(

@@ -8,14 +8,14 @@ namespace CorvaneModules.Tournaments;
 /// kind at a time, across all the buttons. A league supplies its tier list view and how its goal is explained.</summary>
 /// <typeparam name="TButton">The league's info button.</typeparam>
 public abstract class LeagueInfoButtonControllerBase<TButton>(
-    ITournamentFeatureActivation<TournamentFeatureMetaData, TournamentFeatureInstanceCustomData> activation,
+    LeagueParts parts,
     IViewPresenter viewPresenter,
-    ILeagueTextProvider textProvider,
-    ITournamentLeagueTiers tiers,
     ILeagueControllerFactory controllerFactory
 ) : ComponentLifecycleHandler<TButton>
     where TButton : LeagueInfoButton
 {
+    private readonly ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation =
+        parts.Activation;
     private readonly Fiber infoViewFiber = new();
     private readonly Fiber mapViewFiber = new();
 
@@ -53,7 +53,7 @@ public abstract class LeagueInfoButtonControllerBase<TButton>(
     {
         var view = CreateTournamentInfoView();
         var state = viewPresenter.ShowViewInstance(view);
-        view.Initialize(textProvider, tiers);
+        view.Initialize(parts.Texts, parts.Services.Tiers);
         return state.WaitForClose();
     }
 }

@@ -53,13 +53,22 @@ public static class OneLifeLeagueSystemBuilder
             new OneLifeLeagueLeaderboardProgressUpdater(),
             CreateCommandHandlerHelper(services.Users)
         );
+        var parts = new LeagueParts(
+            config,
+            activation,
+            progression,
+            updater,
+            leagueAnalytics,
+            game.TextProvider,
+            services
+        );
         var controllerFactory = new OneLifeLeagueControllerFactory(
             assets,
             config,
             activation,
             progression,
             shownProgress,
-            services,
+            parts,
             game.TextProvider,
             updater,
             new OneLifeLeagueLeaderboardModifier(),
@@ -73,33 +82,15 @@ public static class OneLifeLeagueSystemBuilder
         _ = new OneLifeLeagueTimeLabelController(activation);
         _ = new OneLifeLeagueProgressDisplayController(activation, progression, updater, shownProgress);
         _ = new OneLifeLeagueLevelStartBadgeController(
-            game.ButtonAreaModel,
+            game,
             assets,
-            game.ViewPresenter,
             activation,
+            parts,
             contextChecker,
-            controllerFactory,
-            tiers
-        );
-        _ = new OneLifeLeagueInfoButtonController(
-            assets,
-            activation,
-            game.ViewPresenter,
-            game.TextProvider,
-            tiers,
             controllerFactory
         );
-        var mapButton = new OneLifeLeagueMapButtonController(
-            game.ButtonAreaModel,
-            game.ViewPresenter,
-            assets,
-            activation,
-            progression,
-            controllerFactory,
-            game.ButtonAreaCategory,
-            tiers,
-            shownProgress
-        );
+        _ = new OneLifeLeagueInfoButtonController(assets, activation, parts, game.ViewPresenter, controllerFactory);
+        var mapButton = new OneLifeLeagueMapButtonController(game, assets, parts, controllerFactory, shownProgress);
         game.FeatureManager.WhenHandlersRegistered(mapButton.Start);
         var runner = new OneLifeLeagueLevelCompleteRunner(
             game.PlayFlowEvents,

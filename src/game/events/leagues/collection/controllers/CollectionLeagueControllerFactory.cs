@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
@@ -21,11 +20,10 @@ public interface ICollectionLeagueControllerFactory : ILeagueControllerFactory
 /// <inheritdoc cref="ICollectionLeagueControllerFactory"/>
 public sealed class CollectionLeagueControllerFactory(
     IAssetModel assets,
-    IConfigGetter<CollectionLeagueConfig> config,
     ICollectionLeagueActivation activation,
     ICollectionLeagueProgression progression,
     ICollectionLeagueShownProgressInfo shownProgress,
-    LeagueServices services,
+    LeagueParts parts,
     TournamentTextProvider texts,
     ICollectionLeagueLeaderboardUpdater updater,
     ICollectionLeagueAnalytics analytics,
@@ -36,7 +34,7 @@ public sealed class CollectionLeagueControllerFactory(
 ) : ICollectionLeagueControllerFactory
 {
     public ICollectionLeagueQualificationInfoViewController BuildQualificationInfoViewController() =>
-        new CollectionLeagueQualificationInfoViewController(assets, activation, services.InfoViewModel);
+        new CollectionLeagueQualificationInfoViewController(assets, activation, parts.Services.InfoViewModel);
 
     public IEnumerator RunMapView(IViewPresenter viewPresenter) =>
         BuildMapViewController(viewPresenter, LeaderboardUpdateMode.SyncState).Run();
@@ -49,7 +47,7 @@ public sealed class CollectionLeagueControllerFactory(
             viewPresenter,
             assets,
             activation,
-            services,
+            parts.Services,
             texts,
             updater,
             shownProgress,
@@ -66,7 +64,7 @@ public sealed class CollectionLeagueControllerFactory(
             progression,
             activation,
             visualInventory,
-            services.InventoryDisplay,
+            parts.Services.InventoryDisplay,
             mainLevels,
             texts,
             shownProgress,
@@ -75,40 +73,22 @@ public sealed class CollectionLeagueControllerFactory(
         );
 
     public IFiberRunnable BuildTournamentEndController(IViewPresenter viewPresenter) =>
-        new CollectionLeagueTournamentEndController(
-            config,
-            activation,
-            progression,
-            this,
-            viewPresenter,
-            updater,
-            services
-        );
+        new CollectionLeagueTournamentEndController(parts, this, viewPresenter);
 
     public ILeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
-        new CollectionLeagueEndViewController(
-            viewPresenter,
-            assets,
-            activation,
-            progression,
-            services,
-            texts,
-            updater,
-            analytics,
-            BuildLeaderboardController()
-        );
+        new CollectionLeagueEndViewController(viewPresenter, assets, parts, BuildLeaderboardController());
 
     public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
-        new CollectionLeagueTierOutcomeViewController(services.Tiers, updater, viewPresenter, assets, texts);
+        new CollectionLeagueTierOutcomeViewController(parts.Services.Tiers, updater, viewPresenter, assets, texts);
 
     private CollectionLeagueLeaderboardController BuildLeaderboardController() =>
         new(
             updater,
             progression,
             shownProgress,
-            services.Tiers,
+            parts.Services.Tiers,
             assets,
-            services.InventoryDisplay,
+            parts.Services.InventoryDisplay,
             userImages,
             new InputBlocker(),
             activation.GetMetaData

@@ -13,19 +13,14 @@ public interface ICollectionLeagueEndViewController : ILeagueEndViewController;
 public sealed class CollectionLeagueEndViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
-    ICollectionLeagueActivation activation,
-    ICollectionLeagueProgression progression,
-    LeagueServices services,
-    ILeagueTextProvider texts,
-    ICollectionLeagueLeaderboardUpdater updater,
-    ICollectionLeagueAnalytics analytics,
+    LeagueParts parts,
     CollectionLeagueLeaderboardController leaderboard
 )
     : LeagueEndViewControllerBase<
         CollectionLeagueEndView,
         CollectionLeagueGroupGoalDisplay,
         CollectionLeagueGroupGoalDisplay.IExtension
-    >(viewPresenter, activation, progression, services, texts, updater, analytics, RankRewardTag),
+    >(viewPresenter, parts, RankRewardTag),
         ICollectionLeagueEndViewController
 {
     public const string RankRewardTag = "CollectionLeagueReward";

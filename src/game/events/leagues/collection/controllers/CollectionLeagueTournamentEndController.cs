@@ -1,30 +1,14 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
 
 /// <inheritdoc/>
 public sealed class CollectionLeagueTournamentEndController(
-    IConfigGetter<CollectionLeagueConfig> config,
-    ICollectionLeagueActivation activation,
-    ICollectionLeagueProgression progression,
+    LeagueParts parts,
     ICollectionLeagueControllerFactory controllerFactory,
-    IViewPresenter viewPresenter,
-    ICollectionLeagueLeaderboardUpdater updater,
-    LeagueServices services
-)
-    : LeagueTournamentEndController(
-        config,
-        activation,
-        progression,
-        controllerFactory,
-        viewPresenter,
-        updater,
-        services,
-        ParticipationTag,
-        NotFoundTag
-    )
+    IViewPresenter viewPresenter
+) : LeagueTournamentEndController(parts, controllerFactory, viewPresenter, ParticipationTag, NotFoundTag)
 {
     public const string ParticipationTag = "CollectionLeagueParticipation";
     public const string NotFoundTag = "CollectionLeagueTournamentNotFound";

@@ -7,30 +7,23 @@ namespace CorvaneModules.CollectionLeague;
 /// <inheritdoc/>
 /// <remarks>The button carries the piece to collect beside the tier.</remarks>
 public sealed class CollectionLeagueMapButtonController(
-    IButtonAreaModel buttonAreaModel,
-    IViewPresenter viewPresenter,
+    LeagueBootServices game,
     IAssetModel assets,
-    ICollectionLeagueActivation activation,
-    ICollectionLeagueProgression progression,
+    LeagueParts parts,
     ICollectionLeagueControllerFactory controllerFactory,
-    ButtonAreaCategory category,
-    ITournamentLeagueTiers tiers,
     ICollectionLeagueShownProgressInfo shownProgress
 )
     : LeagueMapButtonControllerBase<CollectionLeagueMapButton>(
-        buttonAreaModel,
-        viewPresenter,
-        activation,
-        progression,
+        game,
+        parts,
         controllerFactory,
-        category,
         "CollectionLeagueButtonTemplates",
         assets.GetCollectionLeagueMapButton
     )
 {
     protected override void Refresh(CollectionLeagueMapButton button) =>
         button.Show(
-            tiers.CurrentTier,
+            Tiers.CurrentTier,
             MetaData as CollectionLeagueMetaData,
             QualifyingGoal,
             shownProgress.LastShownLeaderboardRank

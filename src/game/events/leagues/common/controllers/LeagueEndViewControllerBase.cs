@@ -19,12 +19,7 @@ public interface ILeagueEndView
 /// <typeparam name="TGoalsExtension">The display's extension.</typeparam>
 public abstract class LeagueEndViewControllerBase<TView, TGoals, TGoalsExtension>(
     IViewPresenter viewPresenter,
-    ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation,
-    ILeagueProgression progression,
-    LeagueServices services,
-    ILeagueTextProvider texts,
-    ILeagueLeaderboardUpdater updater,
-    ILeagueAnalytics analytics,
+    LeagueParts parts,
     string rankRewardTag
 ) : ILeagueEndViewController
     where TView : LeagueBoardView<TGoals>, ILeagueEndView
@@ -33,7 +28,9 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TGoalsExtension
 {
     public (PresentResponseResult Result, int Rank) Outcome { get; private set; } = (PresentResponseResult.Unknown, -1);
 
-    protected ILeagueProgression Progression => progression;
+    private readonly LeagueServices services = parts.Services;
+
+    protected ILeagueProgression Progression => parts.Progression;
 
     /// <summary>The claim button was pressed since the view opened.</summary>
     protected bool Claimed { get; private set; }
@@ -65,7 +62,7 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TGoalsExtension
     {
         var tier = services.Tiers.CurrentTier;
         var view = CreateView();
-        view.Initialize(texts, tier, activation.FeatureID, activation.TournamentBucketID);
+        view.Initialize(parts.Texts, tier, parts.Activation.FeatureID, parts.Activation.TournamentBucketID);
         Prepare(view);
         var state = viewPresenter.ShowViewInstance(view);
         view.Dismissed += () => view.Close(0);
@@ -74,7 +71,7 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TGoalsExtension
         yield return ShowStandings(view, result);
         if (
             result.value is not ITournamentPresentRequest { HasError: false } present
-            || updater.MostRecentLeaderboard is not { } board
+            || parts.Updater.MostRecentLeaderboard is not { } board
         )
         {
             yield return WaitOnFailure(view);
@@ -114,7 +111,7 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TGoalsExtension
     )
     {
         var tiers = services.Tiers;
-        analytics.SendEnded(
+        parts.Analytics.SendEnded(
             board.GetUserScore(),
             rank,
             tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(rank) : LeagueSegment.Remain,
@@ -122,7 +119,7 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TGoalsExtension
         );
         if (rewarded)
             yield return services.RewardFlow.GiveTournamentRewards(board, result, rewards, rankRewardTag);
-        else if (!progression.HasClaimedTournamentReward())
-            progression.ClaimTournamentReward();
+        else if (!Progression.HasClaimedTournamentReward())
+            Progression.ClaimTournamentReward();
     }
 }

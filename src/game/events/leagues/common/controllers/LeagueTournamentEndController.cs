@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.Tournaments;
@@ -8,20 +7,20 @@ namespace CorvaneModules.Tournaments;
 /// standings with their reward and the tier's change, or a consolation; then the instance ends. A league supplies the
 /// tags of its consolations, and what becomes of its score once the service holds the final standings.</summary>
 public class LeagueTournamentEndController(
-    IConfigGetter<LeagueConfig> config,
-    ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation,
-    ILeagueProgression progression,
+    LeagueParts parts,
     ILeagueControllerFactory controllerFactory,
     IViewPresenter viewPresenter,
-    ILeagueLeaderboardUpdater updater,
-    LeagueServices services,
     string participationTag,
     string notFoundTag,
     Action? beforeFinalStandings = null
 ) : IFiberRunnable
 {
+    private readonly ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation =
+        parts.Activation;
+
     public IEnumerator Run()
     {
+        var progression = parts.Progression;
         if (activation.GetInstanceCustomData() is not { } data)
             yield break;
         if (data.HasClaimedTournamentReward || !progression.HasQualified())
@@ -44,20 +43,24 @@ public class LeagueTournamentEndController(
         {
             // Standings that hold the player's rank move the tier, whether or not the rank had a reward; without a
             // valid entry there is nothing to move. Either way the instance is over.
-            if (rank > 0 && services.Tiers.NumberOfTiers > 0)
+            if (rank > 0 && parts.Services.Tiers.NumberOfTiers > 0)
                 yield return controllerFactory.BuildTierOutcomeViewController(viewPresenter).Run(rank);
             activation.DeactivateFeature();
         }
         else if (result == PresentResponseResult.NoValidEntry)
             activation.DeactivateFeature();
-        else if (updater.LastError == TournamentRequestError.TournamentNotFound)
+        else if (parts.Updater.LastError == TournamentRequestError.TournamentNotFound)
             yield return GiveAndEnd(notFoundTag);
         // Otherwise (no reply, or the service still runs it) the instance stays, and the end comes back at the next rest.
     }
 
     /// <summary>The instance ends as the items are added, before they show: a kill meanwhile gives them only once.</summary>
     private IEnumerator GiveAndEnd(string tag) =>
-        services.RewardFlow.GiveOtherReward(config.Get().DefaultRewards ?? [], tag, activation.DeactivateFeature);
+        parts.Services.RewardFlow.GiveOtherReward(
+            parts.Config.Get().DefaultRewards ?? [],
+            tag,
+            activation.DeactivateFeature
+        );
 
     public void OnExit() { }
 }

@@ -27,30 +27,25 @@ public abstract class LeagueMapButtonControllerBase<TButton>
     private TButton? template;
     private TButton? shown;
 
+    /// <param name="holderName">The object that holds the league's button templates.</param>
     protected LeagueMapButtonControllerBase(
-        IButtonAreaModel buttonAreaModel,
-        IViewPresenter viewPresenter,
-        ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation,
-        ILeagueProgression progression,
+        LeagueBootServices game,
+        LeagueParts parts,
         ILeagueControllerFactory controllerFactory,
-        ButtonAreaCategory category,
         string holderName,
         Func<TButton> getTemplate
     )
     {
-        (this.buttonAreaModel, this.viewPresenter, this.activation, this.progression) = (
-            buttonAreaModel,
-            viewPresenter,
-            activation,
-            progression
+        (buttonAreaModel, viewPresenter, category) = (
+            game.ButtonAreaModel,
+            game.ViewPresenter,
+            game.ButtonAreaCategory
         );
-        (this.controllerFactory, this.category, this.holderName, this.getTemplate) = (
-            controllerFactory,
-            category,
-            holderName,
-            getTemplate
-        );
+        (activation, progression, Tiers) = (parts.Activation, parts.Progression, parts.Services.Tiers);
+        (this.controllerFactory, this.holderName, this.getTemplate) = (controllerFactory, holderName, getTemplate);
     }
+
+    protected ITournamentLeagueTiers Tiers { get; }
 
     /// <summary>Starts watching the league's instances; the builder calls it once the boot has registered the feature
     /// handlers, which is before the first map entry.</summary>

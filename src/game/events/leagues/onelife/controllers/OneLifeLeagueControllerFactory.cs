@@ -29,7 +29,7 @@ public sealed class OneLifeLeagueControllerFactory(
     IOneLifeLeagueActivation activation,
     IOneLifeLeagueProgression progression,
     IOneLifeLeagueShownProgressInfo shownProgress,
-    LeagueServices services,
+    LeagueParts parts,
     TournamentTextProvider texts,
     IOneLifeLeagueLeaderboardUpdater updater,
     IOneLifeLeagueLeaderboardModifier modifier,
@@ -48,7 +48,7 @@ public sealed class OneLifeLeagueControllerFactory(
             viewPresenter,
             assets,
             activation,
-            services,
+            parts.Services,
             texts,
             updater,
             shownProgress,
@@ -64,35 +64,17 @@ public sealed class OneLifeLeagueControllerFactory(
             activation,
             visualInventory,
             inventoryManager,
-            services.InventoryDisplay,
+            parts.Services.InventoryDisplay,
             mainLevels,
             texts,
             shownProgress
         );
 
     public IFiberRunnable BuildTournamentEndController(IViewPresenter viewPresenter) =>
-        new OneLifeLeagueTournamentEndController(
-            config,
-            activation,
-            progression,
-            this,
-            viewPresenter,
-            updater,
-            services
-        );
+        new OneLifeLeagueTournamentEndController(parts, progression, this, viewPresenter);
 
     public ILeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
-        new OneLifeLeagueEndViewController(
-            viewPresenter,
-            assets,
-            activation,
-            progression,
-            services,
-            texts,
-            updater,
-            analytics,
-            BuildLeaderboardController(true)
-        );
+        new OneLifeLeagueEndViewController(viewPresenter, assets, parts, BuildLeaderboardController(true));
 
     public IOneLifeLeagueLevelCompleteController BuildLevelCompleteController(IViewPresenter viewPresenter) =>
         new OneLifeLeagueLevelCompleteController(
@@ -106,8 +88,8 @@ public sealed class OneLifeLeagueControllerFactory(
             updater,
             analytics,
             shownProgress,
-            services.Users,
-            services.RewardFlow,
+            parts.Services.Users,
+            parts.Services.RewardFlow,
             profileCreationTutorial,
             BuildLeaderboardController(false)
         );
@@ -117,11 +99,11 @@ public sealed class OneLifeLeagueControllerFactory(
             updater,
             progression,
             shownProgress,
-            services.Tiers,
+            parts.Services.Tiers,
             modifier,
-            services.Users,
+            parts.Services.Users,
             assets,
-            services.InventoryDisplay,
+            parts.Services.InventoryDisplay,
             userImages,
             new InputBlocker(),
             tournamentEnded,
@@ -129,8 +111,8 @@ public sealed class OneLifeLeagueControllerFactory(
         );
 
     public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
-        new OneLifeLeagueTierOutcomeViewController(services.Tiers, updater, viewPresenter, assets, texts);
+        new OneLifeLeagueTierOutcomeViewController(parts.Services.Tiers, updater, viewPresenter, assets, texts);
 
     public IOneLifeLeagueQualificationInfoViewController BuildInfoViewController() =>
-        new OneLifeLeagueQualificationInfoViewController(assets, activation, services.InfoViewModel);
+        new OneLifeLeagueQualificationInfoViewController(assets, activation, parts.Services.InfoViewModel);
 }

@@ -13,19 +13,14 @@ public interface IOneLifeLeagueEndViewController : ILeagueEndViewController;
 public sealed class OneLifeLeagueEndViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
-    IOneLifeLeagueActivation activation,
-    IOneLifeLeagueProgression progression,
-    LeagueServices services,
-    ILeagueTextProvider texts,
-    IOneLifeLeagueLeaderboardUpdater updater,
-    IOneLifeLeagueAnalytics analytics,
+    LeagueParts parts,
     OneLifeLeagueLeaderboardController leaderboard
 )
     : LeagueEndViewControllerBase<
         OneLifeLeagueEndView,
         OneLifeLeagueGroupGoalDisplay,
         OneLifeLeagueGroupGoalDisplay.IExtension
-    >(viewPresenter, activation, progression, services, texts, updater, analytics, RankRewardTag),
+    >(viewPresenter, parts, RankRewardTag),
         IOneLifeLeagueEndViewController
 {
     public const string RankRewardTag = "OneLifeLeagueReward";

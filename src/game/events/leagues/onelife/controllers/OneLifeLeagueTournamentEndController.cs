@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
@@ -7,22 +6,15 @@ namespace CorvaneModules.OneLifeLeague;
 /// <inheritdoc/>
 /// <remarks>A run still pending at the end is lost: the service takes no more runs.</remarks>
 public sealed class OneLifeLeagueTournamentEndController(
-    IConfigGetter<OneLifeLeagueConfig> config,
-    IOneLifeLeagueActivation activation,
+    LeagueParts parts,
     IOneLifeLeagueProgression progression,
     IOneLifeLeagueControllerFactory controllerFactory,
-    IViewPresenter viewPresenter,
-    IOneLifeLeagueLeaderboardUpdater updater,
-    LeagueServices services
+    IViewPresenter viewPresenter
 )
     : LeagueTournamentEndController(
-        config,
-        activation,
-        progression,
+        parts,
         controllerFactory,
         viewPresenter,
-        updater,
-        services,
         ParticipationTag,
         NotFoundTag,
         progression.LosePendingProgress

@@ -7,27 +7,20 @@ namespace CorvaneModules.OneLifeLeague;
 /// <inheritdoc/>
 /// <remarks>Once in, the button shows the committed run's rank.</remarks>
 public sealed class OneLifeLeagueMapButtonController(
-    IButtonAreaModel buttonAreaModel,
-    IViewPresenter viewPresenter,
+    LeagueBootServices game,
     IAssetModel assets,
-    IOneLifeLeagueActivation activation,
-    IOneLifeLeagueProgression progression,
+    LeagueParts parts,
     IOneLifeLeagueControllerFactory controllerFactory,
-    ButtonAreaCategory category,
-    ITournamentLeagueTiers tiers,
     IOneLifeLeagueShownProgressInfo shownProgress
 )
     : LeagueMapButtonControllerBase<OneLifeLeagueMapButton>(
-        buttonAreaModel,
-        viewPresenter,
-        activation,
-        progression,
+        game,
+        parts,
         controllerFactory,
-        category,
         "OneLifeLeagueButtonTemplates",
         assets.GetOneLifeLeagueMapButton
     )
 {
     protected override void Refresh(OneLifeLeagueMapButton button) =>
-        button.Show(tiers.CurrentTier, QualifyingGoal, shownProgress.LastShownCommittedLeaderboardRank);
+        button.Show(Tiers.CurrentTier, QualifyingGoal, shownProgress.LastShownCommittedLeaderboardRank);
 }

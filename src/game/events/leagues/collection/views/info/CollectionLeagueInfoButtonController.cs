@@ -7,18 +7,10 @@ namespace CorvaneModules.CollectionLeague;
 public sealed class CollectionLeagueInfoButtonController(
     IAssetModel assets,
     ICollectionLeagueActivation activation,
+    LeagueParts parts,
     IViewPresenter viewPresenter,
-    ILeagueTextProvider textProvider,
-    ITournamentLeagueTiers tiers,
     ICollectionLeagueControllerFactory controllerFactory
-)
-    : LeagueInfoButtonControllerBase<CollectionLeagueInfoButton>(
-        activation,
-        viewPresenter,
-        textProvider,
-        tiers,
-        controllerFactory
-    )
+) : LeagueInfoButtonControllerBase<CollectionLeagueInfoButton>(parts, viewPresenter, controllerFactory)
 {
     protected override LeagueTournamentInfoViewBase CreateTournamentInfoView() =>
         assets.CreateCollectionLeagueTournamentInfoView();

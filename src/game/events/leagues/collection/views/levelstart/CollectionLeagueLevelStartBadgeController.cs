@@ -7,27 +7,26 @@ namespace CorvaneModules.CollectionLeague;
 /// <summary>The league's badge on the level start view, under the player's tier with the piece to collect; its board
 /// asks the service for the latest standings.</summary>
 public sealed class CollectionLeagueLevelStartBadgeController(
-    IButtonAreaModel buttonAreaModel,
+    LeagueBootServices game,
     IAssetModel assets,
-    IViewPresenter viewPresenter,
     ICollectionLeagueActivation activation,
+    LeagueParts parts,
     ICollectionLeagueContextChecker contextChecker,
-    ICollectionLeagueControllerFactory controllerFactory,
-    ITournamentLeagueTiers tiers
+    ICollectionLeagueControllerFactory controllerFactory
 )
     : LeagueLevelStartBadgeControllerBase<CollectionLeagueLevelStartBadge>(
-        buttonAreaModel,
+        game.ButtonAreaModel,
         assets.GetCollectionLeagueLevelStartBadge(),
         activation,
         contextChecker
     )
 {
     protected override void Show(CollectionLeagueLevelStartBadge badge) =>
-        badge.Show(tiers.CurrentTier, activation.GetMetaData());
+        badge.Show(parts.Services.Tiers.CurrentTier, activation.GetMetaData());
 
     protected override IEnumerator RunMapView() =>
-        controllerFactory.BuildMapViewController(viewPresenter, LeaderboardUpdateMode.SyncState).Run();
+        controllerFactory.BuildMapViewController(game.ViewPresenter, LeaderboardUpdateMode.SyncState).Run();
 
     protected override IEnumerator RunTournamentEnd() =>
-        Fiber.FiberRunnableToEnumerator(controllerFactory.BuildTournamentEndController(viewPresenter));
+        Fiber.FiberRunnableToEnumerator(controllerFactory.BuildTournamentEndController(game.ViewPresenter));
 }

@@ -7,18 +7,10 @@ namespace CorvaneModules.OneLifeLeague;
 public sealed class OneLifeLeagueInfoButtonController(
     IAssetModel assetModel,
     IOneLifeLeagueActivation activation,
+    LeagueParts parts,
     IViewPresenter viewPresenter,
-    ILeagueTextProvider textProvider,
-    ITournamentLeagueTiers leagueTiers,
     IOneLifeLeagueControllerFactory controllerFactory
-)
-    : LeagueInfoButtonControllerBase<OneLifeLeagueInfoButton>(
-        activation,
-        viewPresenter,
-        textProvider,
-        leagueTiers,
-        controllerFactory
-    )
+) : LeagueInfoButtonControllerBase<OneLifeLeagueInfoButton>(parts, viewPresenter, controllerFactory)
 {
     protected override LeagueTournamentInfoViewBase CreateTournamentInfoView() =>
         assetModel.CreateOneLifeLeagueTournamentInfoView();

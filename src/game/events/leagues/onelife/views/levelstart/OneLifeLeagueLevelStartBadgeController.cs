@@ -6,25 +6,25 @@ namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>The league's badge on the level start view, under the player's tier.</summary>
 public sealed class OneLifeLeagueLevelStartBadgeController(
-    IButtonAreaModel buttonAreaModel,
+    LeagueBootServices game,
     IAssetModel assets,
-    IViewPresenter viewPresenter,
     IOneLifeLeagueActivation activation,
+    LeagueParts parts,
     IOneLifeLeagueContextChecker contextChecker,
-    IOneLifeLeagueControllerFactory controllerFactory,
-    ITournamentLeagueTiers tiers
+    IOneLifeLeagueControllerFactory controllerFactory
 )
     : LeagueLevelStartBadgeControllerBase<OneLifeLeagueLevelStartBadge>(
-        buttonAreaModel,
+        game.ButtonAreaModel,
         assets.GetOneLifeLeagueLevelStartBadge(),
         activation,
         contextChecker
     )
 {
-    protected override void Show(OneLifeLeagueLevelStartBadge badge) => badge.ShowTier(tiers.CurrentTier);
+    protected override void Show(OneLifeLeagueLevelStartBadge badge) =>
+        badge.ShowTier(parts.Services.Tiers.CurrentTier);
 
-    protected override IEnumerator RunMapView() => controllerFactory.BuildMapViewController(viewPresenter).Run();
+    protected override IEnumerator RunMapView() => controllerFactory.BuildMapViewController(game.ViewPresenter).Run();
 
     protected override IEnumerator RunTournamentEnd() =>
-        Fiber.FiberRunnableToEnumerator(controllerFactory.BuildTournamentEndController(viewPresenter));
+        Fiber.FiberRunnableToEnumerator(controllerFactory.BuildTournamentEndController(game.ViewPresenter));
 }
