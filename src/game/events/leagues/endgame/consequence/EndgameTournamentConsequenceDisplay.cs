@@ -2,7 +2,6 @@ using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.Tournaments;
-using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.EndgameTournament;
 
@@ -12,48 +11,34 @@ public interface IEndgameTournamentConsequenceDisplay : IQuitConsequencesDisplay
     void Initialize(int progress, EndgameTournamentMetaData? metaData);
 }
 
-/// <summary>The run at stake beside the objective's piece; the frame grows in while the backdrop fades up.</summary>
-public sealed class EndgameTournamentConsequenceDisplay : Component, IEndgameTournamentConsequenceDisplay
+/// <summary>The giving-up dialog's panel: the run at stake; the game's extension adds the piece and the entrance.</summary>
+public sealed class EndgameTournamentConsequenceDisplay
+    : ExtensibleVisual<EndgameTournamentConsequenceDisplay.IExtension>,
+        IEndgameTournamentConsequenceDisplay
 {
+    /// <summary>The game's look of the panel.</summary>
+    public interface IExtension
+    {
+        void Initialize(EndgameTournamentMetaData? metaData);
+
+        IEnumerator Show();
+    }
+
     [Authored, Required]
     private UILabel scoreLabel = null!;
-
-    /// <summary>The backdrop, faded up to its template's alpha, and the piece beside the run.</summary>
-    [Authored, Required]
-    private UISprite overlay = null!,
-        objectiveIcon = null!;
-
-    /// <summary>Grows from nothing along the curve.</summary>
-    [Authored, Required]
-    private Transform frameParent = null!;
-
-    [Authored]
-    private Curve? curve = null;
-
-    [Authored]
-    private float animateTime = 0.3f;
 
     public UIElement UIElement => Require<UIElement>();
 
     public void Initialize(int progress, EndgameTournamentMetaData? metaData)
     {
         scoreLabel.text = progress.ToString("N0", CultureInfo.CurrentCulture);
-        if (metaData is not null)
-            TournamentSpriteUtility.ConfigureObjectiveSprite(objectiveIcon, metaData);
+        Extension?.Initialize(metaData);
     }
 
     public IEnumerator Show()
     {
-        var shown = overlay.Alpha;
-        yield return FiberAnimation.Animate(
-            animateTime,
-            curve,
-            t =>
-            {
-                overlay.Alpha = shown * t;
-                frameParent.LocalScale = new(Math.Max(0.001f, t), Math.Max(0.001f, t), 1);
-            }
-        );
+        if (Extension is { } extension)
+            yield return extension.Show();
     }
 
     /// <summary>The dialog that holds the panel takes it away.</summary>
@@ -61,4 +46,12 @@ public sealed class EndgameTournamentConsequenceDisplay : Component, IEndgameTou
     {
         yield break;
     }
+}
+
+/// <summary>Shows the objective's piece beside the run, and grows the frame from nothing while the backdrop fades in.</summary>
+public sealed class EndgameTournamentConsequenceDisplayExtension
+    : LeagueConsequencePanelExtensionBase,
+        EndgameTournamentConsequenceDisplay.IExtension
+{
+    public void Initialize(EndgameTournamentMetaData? metaData) => ShowObjective(metaData);
 }

@@ -5,14 +5,34 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.EndgameTournament;
 
-/// <summary>On the start of a tournament level: the run so far, the piece to collect and a pile of it, and a button
-/// that explains the rules again.</summary>
-public sealed class EndgameTournamentProgressDisplay : Component
+/// <summary>On the start of a tournament level: the run so far and a button that explains the rules again; the
+/// game's extension shows the piece to collect and a pile of it.</summary>
+public sealed class EndgameTournamentProgressDisplay : ExtensibleVisual<EndgameTournamentProgressDisplay.IExtension>
 {
-    public const string PileResourceFormat = "UI/EndgameTournament/PiecesStack_{0}_png";
+    /// <summary>The game's look of the objective.</summary>
+    public interface IExtension
+    {
+        void Initialize(EndgameTournamentMetaData? metaData);
+    }
 
     [Authored, Required]
     private UILabel pendingProgress = null!;
+
+    public event Action InfoButtonClicked = delegate { };
+
+    public void Initialize(IEndgameTournamentProgression progression, EndgameTournamentMetaData? metaData)
+    {
+        pendingProgress.text = progression.GetPendingProgress().ToString("N0", CultureInfo.CurrentCulture);
+        Extension?.Initialize(metaData);
+    }
+
+    public void InfoButtonClick(UIEvent e) => InfoButtonClicked();
+}
+
+/// <summary>The objective's piece beside the run, and a pile of it in the objective's colour.</summary>
+public sealed class EndgameTournamentProgressDisplayExtension : Component, EndgameTournamentProgressDisplay.IExtension
+{
+    public const string PileResourceFormat = "UI/EndgameTournament/PiecesStack_{0}_png";
 
     [Authored, Required]
     private UISprite objectiveSprite = null!;
@@ -20,11 +40,8 @@ public sealed class EndgameTournamentProgressDisplay : Component
     [Authored, Required]
     private UIBytesQuad pileImage = null!;
 
-    public event Action InfoButtonClicked = delegate { };
-
-    public void Initialize(IEndgameTournamentProgression progression, EndgameTournamentMetaData? metaData)
+    public void Initialize(EndgameTournamentMetaData? metaData)
     {
-        pendingProgress.text = progression.GetPendingProgress().ToString("N0", CultureInfo.CurrentCulture);
         if (TournamentGoalData.TryParse(metaData?.ObjectiveType) is not { } goal)
             return;
         TournamentSpriteUtility.ConfigureObjectiveSprite(objectiveSprite, goal);
@@ -34,8 +51,6 @@ public sealed class EndgameTournamentProgressDisplay : Component
             goal.ColorVisualName ?? ""
         );
     }
-
-    public void InfoButtonClick(UIEvent e) => InfoButtonClicked();
 }
 
 /// <summary>Fills each progress display as it is made, and runs the rules' view from its button.</summary>

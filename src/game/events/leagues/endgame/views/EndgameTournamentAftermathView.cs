@@ -3,25 +3,38 @@ using CorvaneModules.GameCore.AftermathForRureze;
 
 namespace CorvaneModules.EndgameTournament;
 
-/// <summary>Over the won board of a tournament level: the tournament's banner slides in with its character, dressed
-/// in the objective's colour and pleased, and slides out before the leftover moves go off.</summary>
-public sealed class EndgameTournamentAftermathView : UIView
+/// <summary>Over the won board of a tournament level: the tournament's banner slides in, and out again before the
+/// leftover moves go off. The game's extension puts the character on it.</summary>
+public sealed class EndgameTournamentAftermathView : ExtensibleView<EndgameTournamentAftermathView.IExtension>
 {
-    [Authored, Required]
-    private AftermathBanner banner = null!;
+    /// <summary>The game's look of the banner.</summary>
+    public interface IExtension
+    {
+        void Initialize(EndgameTournamentMetaData? metaData);
+    }
 
     [Authored, Required]
-    private Instantiator skeletonInstantiator = null!;
+    private AftermathBanner banner = null!;
 
     public AftermathBanner Banner => banner;
 
     public void Initialize(EndgameTournamentMetaData? metaData)
     {
         banner.Initialize();
+        Extension?.Initialize(metaData);
+    }
+}
+
+/// <summary>The banner's character, dressed in the objective's colour and pleased.</summary>
+public sealed class EndgameTournamentAftermathViewExtension : Component, EndgameTournamentAftermathView.IExtension
+{
+    [Authored, Required]
+    private Instantiator skeletonInstantiator = null!;
+
+    public void Initialize(EndgameTournamentMetaData? metaData) =>
         EndgameTournamentCharacter.Dress(
             skeletonInstantiator,
             metaData?.ObjectiveType,
             EndgameTournamentCharacter.Mood.Happy
         );
-    }
 }

@@ -5,8 +5,22 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.EndgameTournament;
 
-/// <summary>The tournament's rules, with the objective's piece in the text and a pile of it in the pictures.</summary>
-public sealed class EndgameTournamentInfoView : UIView
+/// <summary>The tournament's rules; the game's extension puts the objective's piece in the text and the pictures.</summary>
+public sealed class EndgameTournamentInfoView : ExtensibleView<EndgameTournamentInfoView.IExtension>
+{
+    /// <summary>The game's look of the rules.</summary>
+    public interface IExtension
+    {
+        void Initialize(EndgameTournamentMetaData? metaData);
+    }
+
+    public void Initialize(EndgameTournamentMetaData? metaData) => Extension?.Initialize(metaData);
+
+    public void DismissClick(UIEvent e) => Close(0);
+}
+
+/// <summary>Dresses the character, the pictures and the top line of the rules in the objective's colour.</summary>
+public sealed class EndgameTournamentInfoViewExtension : Component, EndgameTournamentInfoView.IExtension
 {
     /// <summary>A picture whose texture follows the objective's colour: "{0}" in the path is the colour word.</summary>
     public sealed class SkinResourceQuad
@@ -36,6 +50,4 @@ public sealed class EndgameTournamentInfoView : UIView
         topLineLabel.text = L.Get("Play levels and collect {0} without losing a level.")
             .Replace("{0}", string.Format(CultureInfo.InvariantCulture, TournamentTextProvider.CollectIcon, colour));
     }
-
-    public void DismissClick(UIEvent e) => Close(0);
 }

@@ -51,11 +51,10 @@ public sealed class EndgameTournamentLeaderboardDisplay : Component
     {
         SetListVisible(true);
         var entries = leaderboard.Entries;
-        var objective = TournamentGoalData.TryParse(metaData?.ObjectiveType);
         leaderboardList.BuildList(
             entries,
             assets.GetEndgameTournamentLeaderboardItem(),
-            (index, item) => item.Show(StateOf(entries[index]), objective, inventory!, userImages!),
+            (index, item) => item.Initialize(StateOf(entries[index]), metaData, userImages!, inventory!),
             new Rules(pending is not null)
         );
         if (pending is null || pending.Rank == oldRank)

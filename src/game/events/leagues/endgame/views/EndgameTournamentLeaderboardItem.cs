@@ -16,42 +16,86 @@ public sealed record EndgameTournamentLeaderboardItemState(
     ILeaderboardUser User
 );
 
-/// <summary>One row of the tournament's board: medal or rank, picture, name, the committed run with the thousands
-/// marked, the chest of the rank's reward; the pending run is the same row, outlined and lighter.</summary>
-public sealed class EndgameTournamentLeaderboardItem : TournamentLeaderboardRowBase
+/// <summary>One row of the tournament's board: the name and the committed run with the thousands marked; the
+/// game's extension on the same template does the rest.</summary>
+public sealed class EndgameTournamentLeaderboardItem : Component, IExtensibleVisual
 {
-    /// <summary>The pending run has no medal, whatever its place.</summary>
-    private const int NoMedal = int.MaxValue;
-
-    private const float PendingAlpha = 0.6f;
+    /// <summary>The card, picture, medal, chest and piece of a row.</summary>
+    public interface IExtension
+    {
+        void Initialize(
+            EndgameTournamentLeaderboardItemState itemState,
+            EndgameTournamentMetaData? metaData,
+            IUserImagesUpdater userImagesUpdater,
+            IInventoryDisplayHelper inventoryDisplayHelper
+        );
+    }
 
     [Authored, Required]
     private UILabel nameLabel = null!,
         scoreLabel = null!;
 
-    /// <summary>Drawn around the pending run's row only.</summary>
-    [Authored, Required]
-    private SceneObject pendingOutline = null!;
+    public UIElement Element => Require<UIElement>();
 
-    public void Show(
+    public void Initialize(
         EndgameTournamentLeaderboardItemState state,
-        TournamentGoalData? objective,
-        IInventoryDisplayHelper inventory,
-        IUserImagesUpdater userImages
+        EndgameTournamentMetaData? metaData,
+        IUserImagesUpdater userImages,
+        IInventoryDisplayHelper inventory
     )
     {
         var pending = state.Entry.Type == EntryType.LocalUserPending;
-        ConfigureUser(state.User, userImages);
-        ConfigureRank(pending ? NoMedal : state.Rank, state.Rank);
-        ConfigureRankRewardSprite(state.RankRewardIndex, state.RankRewards, inventory);
-        if (objective is not null)
-            ConfigureObjective(objective);
-        ConfigureTierBadgeAndArrow(-1, LeagueSegment.Remain);
         nameLabel.text = pending ? L.Get("Your current run") : NameOf(state.User);
         scoreLabel.text = state.Entry.Score.ToString("N0", CultureInfo.CurrentCulture);
-        ConfigureBackground(state.Entry.IsLocalUser(), pending ? PendingAlpha : 1);
-        pendingOutline.SetActive(pending);
+        Get<IExtension>()?.Initialize(state, metaData, userImages, inventory);
     }
 
     private static string NameOf(ILeaderboardUser user) => user.Name is { Length: > 0 } name ? name : L.Get("You");
+}
+
+/// <summary>A row's look: the player's committed and pending cards in their colours, the pending run outlined and
+/// without a medal whatever its place, the picture, the chest of the rank's reward and the objective's piece.</summary>
+public sealed class EndgameTournamentLeaderboardItemExtension
+    : TournamentLeaderboardRowBase,
+        EndgameTournamentLeaderboardItem.IExtension
+{
+    /// <summary>The pending run has no medal, whatever its place.</summary>
+    private const int NoMedal = 100;
+
+    [Authored]
+    public Color userCommittedColor = Color.White;
+
+    [Authored]
+    public Color userPendingColor = Color.White;
+
+    /// <summary>The pending run's card shows through a little.</summary>
+    [Authored]
+    public float userPendingAlpha = 0.6f;
+
+    /// <summary>Drawn over the pending run's row only.</summary>
+    [Authored, Required]
+    public SceneObject userPendingOverlay = null!;
+
+    public void Initialize(
+        EndgameTournamentLeaderboardItemState itemState,
+        EndgameTournamentMetaData? metaData,
+        IUserImagesUpdater userImagesUpdater,
+        IInventoryDisplayHelper inventoryDisplayHelper
+    )
+    {
+        var entry = itemState.Entry;
+        var pending = entry.Type == EntryType.LocalUserPending;
+        ConfigureBackground(entry.IsLocalUser(), pending ? userPendingAlpha : 1);
+        if (entry.Type == EntryType.LocalUserSubmitted)
+            backgroundSprite.Color = userCommittedColor;
+        else if (pending)
+            backgroundSprite.Color = userPendingColor;
+        userPendingOverlay.SetActive(pending);
+        ConfigureUser(itemState.User, userImagesUpdater);
+        ConfigureRank(pending ? NoMedal : itemState.Rank, itemState.Rank);
+        ConfigureRankRewardSprite(itemState.RankRewardIndex, itemState.RankRewards, inventoryDisplayHelper);
+        if (TournamentGoalData.TryParse(metaData?.ObjectiveType) is { } objective)
+            ConfigureObjective(objective);
+        ConfigureTierBadgeAndArrow(-1, LeagueSegment.Remain);
+    }
 }

@@ -1,0 +1,44 @@
+using CorvaneModules.BriskUi;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>The look that the giving-up panels of the leagues without side pieces share: the objective's piece, and
+/// the frame growing from nothing while its backdrop fades up to the template's alpha.</summary>
+public abstract class LeagueConsequencePanelExtensionBase : Component
+{
+    [Authored, Required]
+    private UISprite overlay = null!;
+
+    [Authored, Required]
+    private Transform frameParent = null!;
+
+    [Authored, Required]
+    private UISprite objectiveIcon = null!;
+
+    [Authored]
+    private Curve curve = Curve.Linear(0, 0, 1, 1);
+
+    [Authored]
+    private float animateTime = 0.3f;
+
+    protected void ShowObjective(TournamentFeatureMetaData? metaData)
+    {
+        if (metaData is not null)
+            TournamentSpriteUtility.ConfigureObjectiveSprite(objectiveIcon, metaData);
+    }
+
+    public IEnumerator Show()
+    {
+        var finalAlpha = overlay.Alpha;
+        return FiberAnimation.Animate(
+            animateTime,
+            curve,
+            t =>
+            {
+                frameParent.LocalScale = Vector3.Lerp(new(0.001f, 0.001f, 0), Vector3.One, t);
+                overlay.Alpha = finalAlpha * t;
+            }
+        );
+    }
+}
