@@ -11,6 +11,8 @@ namespace CorvaneModules.MainLevels;
 /// </summary>
 public abstract class LevelCompletedStar(float pulsateParticlesDelay = 0) : Component
 {
+    private const float HintFadeSeconds = 0.3f;
+
     [Authored, Required]
     private ClipPlayer animator = null!;
 
@@ -141,6 +143,14 @@ public abstract class LevelCompletedStar(float pulsateParticlesDelay = 0) : Comp
     {
         streakParticles.Stop();
         streakParticles.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Fades the tap hint out, stops the streak, and plays the screen's leaving clip to its end.</summary>
+    protected IEnumerator Leave(UILabel tapToContinue, string fadeOutAnimation)
+    {
+        yield return FiberAnimation.Animate(HintFadeSeconds, t => tapToContinue.Alpha = 1 - t);
+        StopStreak();
+        yield return PlayToEnd(fadeOutAnimation);
     }
 
     /// <summary>Plays a clip from its start and waits for its end.</summary>

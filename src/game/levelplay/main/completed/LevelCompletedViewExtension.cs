@@ -8,8 +8,6 @@ namespace CorvaneModules.MainLevels;
 /// <summary>Pops the won star in, lets it beat until it is tapped, and clears the screen as it flies off.</summary>
 public sealed class LevelCompletedViewExtension : LevelCompletedStar, ILevelCompletedViewExtension
 {
-    private const float HintFadeSeconds = 0.3f;
-
     [Authored]
     private string fadeOutAnimation = "leave";
 
@@ -42,9 +40,7 @@ public sealed class LevelCompletedViewExtension : LevelCompletedStar, ILevelComp
         // Without its own flight the star gives way to the icons that fly for it.
         if (ClaimStarAnimator is null)
             PulsatePivot.SceneObject.SetActive(false);
-        yield return FiberAnimation.Animate(HintFadeSeconds, t => tapToContinue.Alpha = 1 - t);
-        StopStreak();
-        yield return PlayToEnd(fadeOutAnimation);
+        yield return Leave(tapToContinue, fadeOutAnimation);
     }
 
     protected override void BeforePopInDelay() => ToggleDoubleStars();

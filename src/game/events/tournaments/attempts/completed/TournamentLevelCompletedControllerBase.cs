@@ -88,6 +88,9 @@ public sealed class AttemptsTournamentEOCLevelCompletedController(
             return;
         RegisterAfterViewClosed(sequence);
         sequence.ViewShown += InitializeTokens;
+        sequence.ViewShown += (_, view) =>
+            view.GetComponentInView<AttemptsTournamentLevelCompletedViewExtension>()
+                ?.Initialize(VisualData.PointsEarnedLastLevel);
         sequence.ViewClicked += (_, view) =>
         {
             if (animationFiber.IsTerminated)

@@ -10,16 +10,21 @@ public sealed class AttemptsTournamentMPMapButton : TournamentMapButtonBase
     [Authored, Required]
     private UILabel timeLabel = null!;
 
-    /// <param name="hasQualified">Shows the rank once in, the bar before.</param>
-    /// <param name="goal">The bar's fill and count, as "12/30"; more than the goal fills it.</param>
-    public void UpdateVisuals(bool hasQualified, (int Progress, int Amount) goal)
+    /// <param name="hasQualified">Shows the rank once in, the qualifying goal's bar before.</param>
+    /// <param name="normalizedProgress">The bar's fill, the goal's progress over its amount; more than the goal fills
+    /// it.</param>
+    public void UpdateVisuals(bool hasQualified, float normalizedProgress)
     {
-        qualifying.SetActive(!hasQualified);
-        ranked.SetActive(hasQualified);
-        // An empty bar alone reads as a dark blank, so it says how far the goal is, as the leagues' bars do.
+        notQualifiedPivot.SetActive(!hasQualified);
+        qualifiedPivot.SetActive(hasQualified);
         if (!hasQualified)
-            bar.SetValue(Math.Clamp(goal.Progress, 0, Math.Max(goal.Amount, 0)), Math.Max(1, goal.Amount));
+            bar.SetProgressBarSize(Math.Clamp(normalizedProgress, 0f, 1f));
     }
+
+    /// <summary>The bar's count, as "12/30": an empty bar alone reads as a dark blank, so it says how far the goal
+    /// is, as the leagues' bars do.</summary>
+    public void ShowGoalCount((int Progress, int Amount) goal) =>
+        bar.SetValue(Math.Clamp(goal.Progress, 0, Math.Max(goal.Amount, 0)), Math.Max(1, goal.Amount));
 
     public void Show(int rank, string timeLeft)
     {

@@ -103,10 +103,10 @@ public sealed class AttemptsTournamentMPMapButtonHandler(
 {
     protected override void Refresh(AttemptsTournamentMPMapButton button)
     {
-        button.UpdateVisuals(
-            mapButtonController.ShouldShowButtonProgressBar(),
-            mapButtonController.GetQualificationGoal()
-        );
+        var qualified = mapButtonController.ShouldShowButtonProgressBar();
+        if (!qualified)
+            button.ShowGoalCount(mapButtonController.GetQualificationGoal());
+        button.UpdateVisuals(qualified, mapButtonController.GetNormalizedQualificationProgress());
         button.Show(
             AttemptsTournamentMapButtonTexts.Rank(activation, leaderboardUpdater),
             TournamentCountdown.Format(activation.GetSecondsLeft())

@@ -9,14 +9,16 @@ namespace CorvaneModules.Tournaments;
 /// the player is in, then the player's rank.</summary>
 public class TournamentMapButtonBase : ButtonAreaButton
 {
+    /// <summary>Shown before the player has qualified: the qualifying goal's bar.</summary>
     [Authored, Required]
-    public SceneObject qualifying = null!;
+    public SceneObject notQualifiedPivot = null!;
 
     [Authored, Required]
     public AnimatedProgressBar bar = null!;
 
+    /// <summary>Shown once the player has qualified: the rank.</summary>
     [Authored, Required]
-    public SceneObject ranked = null!;
+    public SceneObject qualifiedPivot = null!;
 
     [Authored, Required]
     public UILabel rankLabel = null!;
@@ -25,8 +27,8 @@ public class TournamentMapButtonBase : ButtonAreaButton
     /// <param name="rank">The rank last shown, 0 before any.</param>
     public void ShowProgress((int Progress, int Amount)? goal, int rank)
     {
-        qualifying.SetActive(goal is not null);
-        ranked.SetActive(goal is null);
+        notQualifiedPivot.SetActive(goal is not null);
+        qualifiedPivot.SetActive(goal is null);
         if (goal is { } shown)
             bar.SetValue(Math.Min(shown.Progress, shown.Amount), Math.Max(1, shown.Amount));
         else

@@ -1,0 +1,26 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.MainLevels;
+
+namespace CorvaneModules.AttemptsTournament;
+
+/// <summary>
+/// The end of a won end-of-content tournament level: the tournament's trophy pops in where the star would, beats
+/// until the tap with the win's tokens on its plaque, flashes, and the screen leaves as the tokens fly.
+/// </summary>
+public sealed class AttemptsTournamentLevelCompletedViewExtension : LevelCompletedStar, ILevelCompletedViewExtension
+{
+    [Authored]
+    private string fadeOutAnimation = "leave";
+
+    [Authored, Required]
+    private UILabel tapToContinue = null!;
+
+    [Authored]
+    private UILabel? tokensEarnedLabel = null;
+
+    public void Initialize(int tokensEarned) =>
+        tokensEarnedLabel?.text = "x" + tokensEarned.ToString(CultureInfo.InvariantCulture);
+
+    public override IEnumerator FadeOut() => Leave(tapToContinue, fadeOutAnimation);
+}
