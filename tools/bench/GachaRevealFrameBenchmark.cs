@@ -38,19 +38,13 @@ public sealed class GachaRevealFrameBenchmark : IBenchmark
 
     public bool NeedsDisplay => true;
 
-    public double Measure()
-    {
-        using var profile = new ScratchProfile();
-        return PlayedGame.MeasureDrawn(
-            profile,
-            driver =>
-            {
-                PlayedGame.Run(driver, ToTheHome);
-                // The best round is the one that other processes on the machine disturbed least.
-                return Enumerable.Range(0, Rounds).Min(_ => Round(driver));
-            }
-        );
-    }
+    public double Measure() =>
+        PlayedGame.MeasureDrawn(driver =>
+        {
+            PlayedGame.Run(driver, ToTheHome);
+            // The best round is the one that other processes on the machine disturbed least.
+            return Enumerable.Range(0, Rounds).Min(_ => Round(driver));
+        });
 
     private static double Round(GameDriver driver)
     {

@@ -67,6 +67,13 @@ internal static class PlayedGame
     /// Plays on the profile in a window of the default size, drawn on the software rasteriser under the virtual display
     /// without waiting for it, on a clock stepped from now; the figure is whatever the play gives back.
     /// </summary>
+    public static double MeasureDrawn(Func<GameDriver, double> play)
+    {
+        using var profile = new ScratchProfile();
+        return MeasureDrawn(profile, play);
+    }
+
+    /// <summary>Plays as <see cref="MeasureDrawn(Func{GameDriver, double})"/> does, on the profile given.</summary>
     public static double MeasureDrawn(ScratchProfile profile, Func<GameDriver, double> play)
     {
         var clock = new SteppedClock(Clock.Provider.GetUtcNow());

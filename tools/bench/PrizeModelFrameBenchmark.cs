@@ -20,22 +20,16 @@ public sealed class PrizeModelFrameBenchmark : IBenchmark
 
     public bool NeedsDisplay => true;
 
-    public double Measure()
-    {
-        using var profile = new ScratchProfile();
-        return PlayedGame.MeasureDrawn(
-            profile,
-            driver =>
-            {
-                PlayedGame.Run(driver, PlayedGame.ToTheGarden);
-                PrizeConsoleCommands.ShowPrize(Pet);
-                driver.WaitUntil(() => ScreenReader.Find(Shown).Count > 0, Shown);
-                driver.Step(WarmUpFrames);
-                // The best round is the one that other processes on the machine disturbed least.
-                return Enumerable.Range(0, Rounds).Min(_ => Round(driver));
-            }
-        );
-    }
+    public double Measure() =>
+        PlayedGame.MeasureDrawn(driver =>
+        {
+            PlayedGame.Run(driver, PlayedGame.ToTheGarden);
+            PrizeConsoleCommands.ShowPrize(Pet);
+            driver.WaitUntil(() => ScreenReader.Find(Shown).Count > 0, Shown);
+            driver.Step(WarmUpFrames);
+            // The best round is the one that other processes on the machine disturbed least.
+            return Enumerable.Range(0, Rounds).Min(_ => Round(driver));
+        });
 
     private static double Round(GameDriver driver)
     {
