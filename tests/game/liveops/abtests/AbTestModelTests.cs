@@ -47,21 +47,7 @@ public sealed class AbTestModelTests
         );
     }
 
-    private List<string> EventNames =>
-        [
-            .. events.Select(record =>
-                record is ClientErrorEvent error
-                    ? (string)error.errorName.GetValue()!
-                    : (
-                        (CorvaneAnalytics.EventAttribute)
-                            Attribute.GetCustomAttribute(
-                                record.GetType(),
-                                typeof(CorvaneAnalytics.EventAttribute),
-                                true
-                            )!
-                    ).EventName
-            ),
-        ];
+    private List<string> EventNames => LiveOps.FeatureFixture.NamesOf(events);
 
     [Fact]
     public void TypeIdsAreTheHashesThatTheServiceStores()

@@ -144,9 +144,12 @@ internal sealed class FeatureFixture : FreshStaticState
 
     public FeatureManagerPersistableState State => Settings.GetSettings<FeatureManagerPersistableState>();
 
-    public List<string> EventNames =>
+    public List<string> EventNames => NamesOf(Events);
+
+    /// <summary>The analytics name of each event recorded: a client error's own name, or its type's event name.</summary>
+    public static List<string> NamesOf(IEnumerable<object> events) =>
         [
-            .. Events.Select(record =>
+            .. events.Select(record =>
                 record is ClientErrorEvent error
                     ? (string)error.errorName.GetValue()!
                     : (
