@@ -24,8 +24,8 @@ public sealed class BackupSupportTests : FreshStaticState
         PreferenceStore.Current = new();
         store = new(
             0,
-            new Neighbours(),
-            new Neighbours(),
+            Neighbours.None,
+            Neighbours.None,
             _ => { },
             (_, _) => { },
             SettingsProviderUtilities.Collect(
@@ -72,19 +72,4 @@ public sealed class BackupSupportTests : FreshStaticState
     [InlineData("", "")]
     public void OnlyTheFirstNumberOfTheSystemVersionTargets(string version, string major) =>
         Assert.Equal(major, ClientTargetingParametersProvider.MajorVersion(version));
-
-    private sealed class Neighbours : IFriendsCache, IUserSettingsCloudSynchronizer
-    {
-        public event Action? SettingsSynced;
-
-        public List<CloudUser> GetFriendsCloudUser() => [];
-
-        public List<UserSettingsForCloudUser> GetFriendsSettings() => [];
-
-        public IEnumerator Synchronize(EnumeratorResult<bool> result)
-        {
-            SettingsSynced?.Invoke();
-            yield break;
-        }
-    }
 }

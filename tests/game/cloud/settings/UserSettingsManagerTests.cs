@@ -12,7 +12,9 @@ namespace Orvelind.Game.Tests;
 public sealed class UserSettingsManagerTests : FreshStaticState
 {
     private readonly List<string> calls = [];
-    private readonly Neighbours neighbours = new();
+    private readonly Neighbours neighbours = new(() =>
+        [new() { CloudId = "friend", PublicSettings = JsonText.ParseTable("""{"rank":{"level":12},"purse":{}}""") }]
+    );
     private UserSettingsManager store;
 
     public UserSettingsManagerTests()
@@ -220,27 +222,5 @@ public sealed class UserSettingsManagerTests : FreshStaticState
                 newest.Level >= 0
                     ? newest.Level
                     : throw new InvalidDataException($"The purse held {UserSettingsManager.Get<Purse>().Coins}.");
-    }
-
-    private sealed class Neighbours : IFriendsCache, IUserSettingsCloudSynchronizer
-    {
-        public event Action? SettingsSynced;
-
-        public List<CloudUser> GetFriendsCloudUser() => [];
-
-        public List<UserSettingsForCloudUser> GetFriendsSettings() =>
-            [
-                new()
-                {
-                    CloudId = "friend",
-                    PublicSettings = JsonText.ParseTable("""{"rank":{"level":12},"purse":{}}"""),
-                },
-            ];
-
-        public IEnumerator Synchronize(EnumeratorResult<bool> result)
-        {
-            SettingsSynced?.Invoke();
-            yield break;
-        }
     }
 }

@@ -22,8 +22,8 @@ public sealed class MenuTutorialEngineTests : IDisposable
         PreferenceStore.Current = new();
         settings = new(
             0,
-            Alone.Instance,
-            Alone.Instance,
+            Neighbours.None,
+            Neighbours.None,
             null,
             null,
             SettingsProviderUtilities.Collect(typeof(TutorialPersistableState))
@@ -176,22 +176,5 @@ public sealed class MenuTutorialEngineTests : IDisposable
         }
 
         public void Stopped() { }
-    }
-
-    private sealed class Alone : IFriendsCache, IUserSettingsCloudSynchronizer
-    {
-        public static readonly Alone Instance = new();
-
-        public event Action? SettingsSynced;
-
-        public List<CloudUser> GetFriendsCloudUser() => [];
-
-        public List<UserSettingsForCloudUser> GetFriendsSettings() => [];
-
-        public IEnumerator Synchronize(EnumeratorResult<bool> result)
-        {
-            SettingsSynced?.Invoke();
-            yield break;
-        }
     }
 }

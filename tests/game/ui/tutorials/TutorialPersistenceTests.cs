@@ -14,29 +14,12 @@ public sealed class TutorialPersistenceTests
     private static UserSettingsManager Start() =>
         new(
             0,
-            Alone.Instance,
-            Alone.Instance,
+            Neighbours.None,
+            Neighbours.None,
             null,
             null,
             SettingsProviderUtilities.Collect(typeof(TutorialPersistableState))
         );
-
-    private sealed class Alone : IFriendsCache, IUserSettingsCloudSynchronizer
-    {
-        public static readonly Alone Instance = new();
-
-        public event Action? SettingsSynced;
-
-        public List<CloudUser> GetFriendsCloudUser() => [];
-
-        public List<UserSettingsForCloudUser> GetFriendsSettings() => [];
-
-        public IEnumerator Synchronize(EnumeratorResult<bool> result)
-        {
-            SettingsSynced?.Invoke();
-            yield break;
-        }
-    }
 
     [Fact]
     public void A_completed_tutorial_is_saved_at_once_and_read_back_at_the_next_start()
