@@ -11,20 +11,9 @@ namespace Orvelind.Game.Tests;
 /// <summary>What the build ships with the game and what it leaves to the service.</summary>
 public sealed class ShippedContentTests : IDisposable
 {
-    private readonly Bundle manifest;
+    private readonly Bundle manifest = ShippedManifest.Open();
 
-    public ShippedContentTests()
-    {
-        SceneLoop.Reset();
-        BuiltContent.Mount();
-        manifest = Bundle.FromFile(Path.Combine(Resources.PackedFolder, "ContentManifest" + Bundle.Extension))!;
-    }
-
-    public void Dispose()
-    {
-        manifest.Unload(destroyLoaded: false);
-        SceneLoop.Reset();
-    }
+    public void Dispose() => ShippedManifest.Close(manifest);
 
     [Fact]
     public void TheGameShipsTheLevelsTheManifestAndTheFirstThreeDaysAndLeavesTheWardrobeToTheService()

@@ -6,20 +6,9 @@ namespace Orvelind.Game.Tests.Map.Areas;
 /// <summary>What the content build bakes of the garden: its tiles, its seven areas and their obstacles.</summary>
 public sealed class GardenContentTests : IDisposable
 {
-    private readonly Bundle manifest;
+    private readonly Bundle manifest = ShippedManifest.Open();
 
-    public GardenContentTests()
-    {
-        SceneLoop.Reset();
-        BuiltContent.Mount();
-        manifest = Bundle.FromFile(Path.Combine(Resources.PackedFolder, "ContentManifest" + Bundle.Extension))!;
-    }
-
-    public void Dispose()
-    {
-        manifest.Unload(destroyLoaded: false);
-        SceneLoop.Reset();
-    }
+    public void Dispose() => ShippedManifest.Close(manifest);
 
     [Fact]
     public void TheGroundIsNineTilesCentredOnTheOrigin()
