@@ -127,3 +127,51 @@ public sealed class GachaFlowsTests : FreshStaticState
         );
     }
 }
+
+/// <summary>Which of a pull's cards the reveal shows as new, and which as duplicates.</summary>
+public sealed class GachaRevealCardsTests : FreshStaticState
+{
+    [Fact]
+    public void TheFirstOfACardThatTheDeliveryAddedIsNewAndEveryOtherIsADuplicate()
+    {
+        var rig = new GachaRig();
+        var controller = new GachaRevealViewController(
+            Fake<IGachaSystemAssetFactory>.Of([]),
+            rig.Data,
+            rig.Logger,
+            () => null
+        );
+        var added = new List<string> { "s1c1", "s2c9" };
+        List<GameItem> items =
+        [
+            Card("s1c1"),
+            Card("s1c1"),
+            Card("s1c2"),
+            Card("unknown"),
+            Card("s2c9"),
+            new GameItem
+            {
+                ItemType = GameItem.InventoryType,
+                ItemId = "Coin",
+                Amount = 5,
+            },
+        ];
+
+        var cards = controller.ReadArguments([items, added, new List<string> { "s1c2" }]);
+
+        Assert.Equal(["S1C1", "S1C1", "S1C2", "S2C9"], cards.Select(card => card.DisplayName));
+        Assert.Equal([false, true, true, false], cards.Select(card => card.CardInInventory));
+        Assert.Equal(CardRarityEnum.SuperRare, cards[3].Rarity);
+        // The delivery's own list: what the reveal showed as new is taken off it.
+        Assert.Empty(added);
+        Assert.Contains(rig.Logger.Errors, error => error.Contains("unknown"));
+    }
+
+    private static GameItem Card(string id) =>
+        new()
+        {
+            ItemType = GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString(),
+            ItemId = id,
+            Amount = 1,
+        };
+}

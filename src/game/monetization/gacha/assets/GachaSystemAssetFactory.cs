@@ -26,6 +26,9 @@ public interface IGachaSystemAssetFactory
     GachaIntroView? CreateAndShowGachaIntroView(IViewPresenter viewPresenter);
     GachaUpdateToPlayView? CreateAndShowGachaUpdateToPlayView();
     GachaRevealView? CreateAndShowGachaRevealView();
+
+    /// <summary>A new card for the reveal view, not shown.</summary>
+    GachaRevealViewCard? CreateGachaRevealViewCard();
     IGachaSystemChestSetup GetGachaSystemChestSetup();
     GachaEndView? CreateAndShowGachaEndView();
 
@@ -77,6 +80,8 @@ public sealed class GachaSystemAssetFactory(
         Show(Made(model => model.CreateGachaUpdateToPlayView()));
 
     public GachaRevealView? CreateAndShowGachaRevealView() => Show(Made(model => model.CreateGachaRevealView()));
+
+    public GachaRevealViewCard? CreateGachaRevealViewCard() => Made(model => model.CreateGachaRevealViewCard());
 
     public IGachaSystemChestSetup GetGachaSystemChestSetup() => resources.GetGachaSystemChestSetup();
 

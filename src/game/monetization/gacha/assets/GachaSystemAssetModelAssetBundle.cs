@@ -9,6 +9,7 @@ public interface IGachaSystemAssetModelAssetBundle
     GachaSetView? CreateGachaSetView();
     GachaInfoView? CreateGachaInfoView();
     GachaRevealView? CreateGachaRevealView();
+    GachaRevealViewCard? CreateGachaRevealViewCard();
     GachaEndView? CreateGachaEndView();
     GachaIntroView? CreateGachaIntroView();
 
@@ -36,6 +37,7 @@ public abstract class GachaSystemAssetModelAssetBundleBase : IGachaSystemAssetMo
     public const string SetViewPath = "SetView/GachaSetView";
     public const string InfoViewPath = "InfoView/GachaInfoView";
     public const string RevealViewPath = "RevealView/GachaRevealView";
+    public const string RevealViewCardPath = "RevealView/GachaRevealViewCard";
     public const string EndViewPath = "EndView/GachaEndView";
     public const string IntroViewPath = "IntroView/GachaIntroView";
     public const string GameBoardTokenPath = "GameBoard/GachaGameBoardToken";
@@ -53,6 +55,11 @@ public abstract class GachaSystemAssetModelAssetBundleBase : IGachaSystemAssetMo
     public GachaInfoView? CreateGachaInfoView() => Create<GachaInfoView>(InfoViewPath);
 
     public GachaRevealView? CreateGachaRevealView() => Create<GachaRevealView>(RevealViewPath);
+
+    public GachaRevealViewCard? CreateGachaRevealViewCard() =>
+        GetAsset<GachaRevealViewCard>(RevealViewCardPath + TemplateExtension) is { } template
+            ? Template.Copy(template)
+            : null;
 
     public GachaEndView? CreateGachaEndView() => Create<GachaEndView>(EndViewPath);
 

@@ -7,13 +7,3 @@ public sealed class GachaPullDto
 
     public InventoryItems InventoryItems { get; set; } = new();
 }
-
-/// <summary>One card as a view shows it.</summary>
-public sealed class GachaViewCardData
-{
-    public string DisplayName { get; set; } = "";
-    public CardRarityEnum Rarity { get; set; }
-    public string AtlasImageName { get; set; } = "";
-    public bool CardInInventory { get; set; }
-    public bool CardSeenBefore { get; set; }
-}
