@@ -97,7 +97,7 @@ public static class CollectionLeagueSystemBuilder
             controllerFactory
         );
         _ = new CollectionLeagueTimeLabelController(activation);
-        _ = new CollectionLeagueInfoButtonController(assets, activation, parts, game.ViewPresenter, controllerFactory);
+        _ = new CollectionLeagueInfoButtonController(parts, game.ViewPresenter, controllerFactory);
         // The placements' configuration says where and how it runs, by its ID.
         game.Placements.RegisterRunnable(
             new CollectionLeagueLifecycleController(

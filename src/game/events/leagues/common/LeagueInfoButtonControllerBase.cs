@@ -5,7 +5,8 @@ namespace CorvaneModules.Tournaments;
 
 /// <summary>Serves every info button of a league: the tier list once the player is in the competition, else the
 /// qualifying goal's explanation, or the board (the end once the time is up) for a button set so. One opening of each
-/// kind at a time, across all the buttons. A league supplies its tier list view and how its goal is explained.</summary>
+/// kind at a time, across all the buttons. The league's controller factory makes its tier list and explains its
+/// goal.</summary>
 /// <typeparam name="TButton">The league's info button.</typeparam>
 public abstract class LeagueInfoButtonControllerBase<TButton>(
     LeagueParts parts,
@@ -19,22 +20,17 @@ public abstract class LeagueInfoButtonControllerBase<TButton>(
     private readonly Fiber infoViewFiber = new();
     private readonly Fiber mapViewFiber = new();
 
-    protected IViewPresenter ViewPresenter => viewPresenter;
-
-    /// <summary>A fresh copy of the league's tier list.</summary>
-    protected abstract LeagueTournamentInfoViewBase CreateTournamentInfoView();
-
-    /// <summary>Shows how the league is entered and waits for its close; not counted as a showing of the explanation
-    /// that the league's start gives by itself.</summary>
-    protected abstract IEnumerator ShowQualificationInfo();
-
     protected override void InitializeComponent(TButton component) =>
         component.Clicked += () =>
         {
             if (component.ShowMapView)
                 ShowMapView();
             else if (infoViewFiber.IsTerminated)
-                infoViewFiber.Start(activation.HasJoinedTournament() ? ShowTournamentInfo() : ShowQualificationInfo());
+                infoViewFiber.Start(
+                    activation.HasJoinedTournament()
+                        ? ShowTournamentInfo()
+                        : controllerFactory.ShowQualificationInfo(viewPresenter)
+                );
         };
 
     private void ShowMapView()
@@ -51,7 +47,7 @@ public abstract class LeagueInfoButtonControllerBase<TButton>(
     /// <summary>Shows the tier list and waits for its close.</summary>
     private IEnumerator ShowTournamentInfo()
     {
-        var view = CreateTournamentInfoView();
+        var view = controllerFactory.CreateTierListView();
         var state = viewPresenter.ShowViewInstance(view);
         view.Initialize(parts.Texts, parts.Services.Tiers);
         return state.WaitForClose();

@@ -89,7 +89,7 @@ public static class OneLifeLeagueSystemBuilder
             contextChecker,
             controllerFactory
         );
-        _ = new OneLifeLeagueInfoButtonController(assets, activation, parts, game.ViewPresenter, controllerFactory);
+        _ = new OneLifeLeagueInfoButtonController(parts, game.ViewPresenter, controllerFactory);
         var mapButton = new OneLifeLeagueMapButtonController(game, assets, parts, controllerFactory, shownProgress);
         game.FeatureManager.WhenHandlersRegistered(mapButton.Start);
         var runner = new OneLifeLeagueLevelCompleteRunner(

@@ -93,4 +93,9 @@ public sealed class CollectionLeagueControllerFactory(
             new InputBlocker(),
             activation.GetMetaData
         );
+
+    public LeagueTournamentInfoViewBase CreateTierListView() => assets.CreateCollectionLeagueTournamentInfoView();
+
+    public IEnumerator ShowQualificationInfo(IViewPresenter viewPresenter) =>
+        assets.CreateCollectionLeagueQualificationInfoView().Show(viewPresenter, activation.GetMetaData());
 }

@@ -54,4 +54,11 @@ public interface ILeagueControllerFactory
 
     /// <summary>The running instance's board, brought up to date with the service as it opens.</summary>
     IEnumerator RunMapView(IViewPresenter viewPresenter);
+
+    /// <summary>A fresh copy of the league's tier list, for an info button.</summary>
+    LeagueTournamentInfoViewBase CreateTierListView();
+
+    /// <summary>Shows how the league is entered and waits for its close; not counted as a showing of the explanation
+    /// that the league's start gives by itself.</summary>
+    IEnumerator ShowQualificationInfo(IViewPresenter viewPresenter);
 }

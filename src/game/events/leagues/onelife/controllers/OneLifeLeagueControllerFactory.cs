@@ -115,4 +115,9 @@ public sealed class OneLifeLeagueControllerFactory(
 
     public IOneLifeLeagueQualificationInfoViewController BuildInfoViewController() =>
         new OneLifeLeagueQualificationInfoViewController(assets, activation, parts.Services.InfoViewModel);
+
+    public LeagueTournamentInfoViewBase CreateTierListView() => assets.CreateOneLifeLeagueTournamentInfoView();
+
+    public IEnumerator ShowQualificationInfo(IViewPresenter viewPresenter) =>
+        assets.CreateOneLifeLeagueQualificationInfoView().Show(viewPresenter, activation.GetMetaData());
 }
