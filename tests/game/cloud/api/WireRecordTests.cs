@@ -35,7 +35,11 @@ public sealed class WireRecordTests
     [Fact]
     public void EveryRecordReadsBackWhatItWrites()
     {
-        foreach (var type in typeof(CloudDto).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(CloudDto))))
+        foreach (
+            var type in typeof(CloudDto)
+                .Assembly.GetTypes()
+                .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(CloudDto)))
+        )
         {
             var written = JsonText.Write(JsonSerializer.ObjectToHashtable(Activator.CreateInstance(type)));
             var read = JsonSerializer.HashtableToObject(type, JsonText.ParseTable(written));
