@@ -12,23 +12,20 @@ public interface IThemedTokensLimiterRunnable : IPlacementRunnableCanBreak;
 
 /// <summary>
 /// Once a run of the game, at the map's rest: a player who holds every themed star the released content needs, and
-/// so gets no more, is told to spend them, with the way to the zone from the garden or to the task list elsewhere.
+/// so gets no more, is told to spend them. The kinds differ in the words and the ways onward that the view offers.
 /// </summary>
-public sealed class ThemedTokensLimiterRunnable(
+public abstract class TokensLimiterRunnableBase(
     IThemedStarAwardPrerequisites starPrerequisites,
     ThemedStoryClient.IThemedStoryClientAssetBundleModelFactory assets,
     IThemedStoryOrchestrator orchestrator,
-    IStoryLocationSwitch locationSwitch,
-    Action openTaskList,
-    IFlowStack flowStack,
     IAvailableChapters availableChapters
 ) : IThemedTokensLimiterRunnable
 {
-    public const string Origin = "tokensLimiterPopup";
-
     private bool didShow;
 
-    public string ID => "ThemedTokensLimiterRunnable";
+    protected IThemedStoryOrchestrator Orchestrator => orchestrator;
+
+    public abstract string ID { get; }
 
     public bool ShouldShow()
     {
@@ -53,6 +50,39 @@ public sealed class ThemedTokensLimiterRunnable(
         didShow = true;
         var view = assets.Build().CreateThemedTokensLimiterView();
         var shown = placementViewMediator.ShowViewInstance(view);
+        Dress(view, setup, breakFlow);
+        yield return shown.WaitForClose();
+    }
+
+    /// <summary>Gives the shown view its words and its ways onward; a way taken breaks the placement.</summary>
+    protected abstract void Dress(
+        ThemedTokensLimiterView view,
+        ThemedStoryFeatureSetup setup,
+        EnumeratorResult<bool> breakFlow
+    );
+}
+
+/// <summary>The event's words, with the way to the zone from the garden or to the task list elsewhere.</summary>
+public sealed class ThemedTokensLimiterRunnable(
+    IThemedStarAwardPrerequisites starPrerequisites,
+    ThemedStoryClient.IThemedStoryClientAssetBundleModelFactory assets,
+    IThemedStoryOrchestrator orchestrator,
+    IStoryLocationSwitch locationSwitch,
+    Action openTaskList,
+    IFlowStack flowStack,
+    IAvailableChapters availableChapters
+) : TokensLimiterRunnableBase(starPrerequisites, assets, orchestrator, availableChapters)
+{
+    public const string Origin = "tokensLimiterPopup";
+
+    public override string ID => "ThemedTokensLimiterRunnable";
+
+    protected override void Dress(
+        ThemedTokensLimiterView view,
+        ThemedStoryFeatureSetup setup,
+        EnumeratorResult<bool> breakFlow
+    )
+    {
         view.SetTitleLabelText(setup.LocalizedTokensLimiterViewTitle);
         view.SetBodyLabelText(setup.LocalizedTokensLimiterViewBody);
         if (flowStack.Top is IMainMapState)
@@ -61,7 +91,7 @@ public sealed class ThemedTokensLimiterRunnable(
             view.OnGoToLocationClicked += () =>
             {
                 breakFlow.value = true;
-                if (orchestrator.GetActiveOrPendingStorylineId() is { Length: > 0 } id)
+                if (Orchestrator.GetActiveOrPendingStorylineId() is { Length: > 0 } id)
                     locationSwitch.TryTransitionToMap(id, Origin);
             };
         }
@@ -74,6 +104,31 @@ public sealed class ThemedTokensLimiterRunnable(
                 openTaskList();
             };
         }
-        yield return shown.WaitForClose();
     }
+}
+
+/// <summary>
+/// The seasonal kind, whose storyline plays on the garden itself: the view keeps its template's words and buttons,
+/// and its one way onward is the task list.
+/// </summary>
+public sealed class HalloweenTokensLimiterRunnable(
+    IThemedStarAwardPrerequisites starPrerequisites,
+    ThemedStoryClient.IThemedStoryClientAssetBundleModelFactory assets,
+    IThemedStoryOrchestrator orchestrator,
+    Action openTaskList,
+    IAvailableChapters availableChapters
+) : TokensLimiterRunnableBase(starPrerequisites, assets, orchestrator, availableChapters)
+{
+    public override string ID => "HalloweenTokensLimiterRunnable";
+
+    protected override void Dress(
+        ThemedTokensLimiterView view,
+        ThemedStoryFeatureSetup setup,
+        EnumeratorResult<bool> breakFlow
+    ) =>
+        view.OnOpenTasklistClicked += () =>
+        {
+            breakFlow.value = true;
+            openTaskList();
+        };
 }
