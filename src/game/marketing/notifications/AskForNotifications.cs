@@ -67,7 +67,7 @@ public sealed class PersistedNotificationData : IPersistedNotificationData
         set
         {
             CorvanePlayerPrefs.SetBool(AcceptedKey, value);
-            CorvanePlayerPrefs.Save();
+            CorvanePlayerPrefs.SaveSoon();
         }
     }
 
@@ -77,7 +77,7 @@ public sealed class PersistedNotificationData : IPersistedNotificationData
         set
         {
             CorvanePlayerPrefs.SetInt(LastLevelKey, value);
-            CorvanePlayerPrefs.Save();
+            CorvanePlayerPrefs.SaveSoon();
         }
     }
 }

@@ -17,5 +17,9 @@ public sealed class PersistedAuthenticationInfo : IPersistedAuthenticationInfo
 
     public bool InfoViewHasBeenShown() => CorvanePlayerPrefs.GetBool(Key, false);
 
-    public void SetInfoViewAsShown() => CorvanePlayerPrefs.SetBool(Key, true);
+    public void SetInfoViewAsShown()
+    {
+        CorvanePlayerPrefs.SetBool(Key, true);
+        CorvanePlayerPrefs.SaveSoon();
+    }
 }

@@ -47,7 +47,11 @@ public sealed class HotStreakInfoViewModel(ILocalStorageString hasSeenInfoView) 
 {
     public bool ShouldShowInfoView => string.IsNullOrEmpty(hasSeenInfoView.Load());
 
-    public void MarkInfoViewAsSeen() => hasSeenInfoView.Save("1");
+    public void MarkInfoViewAsSeen()
+    {
+        hasSeenInfoView.Save("1");
+        CorvanePlayerPrefs.SaveSoon();
+    }
 }
 
 /// <summary>

@@ -50,6 +50,8 @@ public sealed class ThemedStoryEndOfContentRunnable(
                 yield break;
             seen.FinalPrizeShown.Add(id);
             store.Save(seen);
+            CorvanePlayerPrefs.SaveSoon();
+            CorvanePlayerPrefs.SaveSoon();
             var prize = resources.CreateThemedStoryFinalPrizeView();
             prize.CloseClicked += () => prize.Close(0);
             yield return placementViewMediator.ShowViewInstance(prize).WaitForClose();
@@ -67,6 +69,7 @@ public sealed class ThemedStoryEndOfContentRunnable(
         );
         seen.EndOfLevelsChapter![id] = storyline.CurrentChapter;
         store.Save(seen);
+        CorvanePlayerPrefs.SaveSoon();
         var view = resources.CreateThemedStoryEndOfLevelsView();
         view.Initialize(setup);
         yield return placementViewMediator.ShowViewInstance(view).WaitForClose();

@@ -35,5 +35,7 @@ public sealed class PersistentDataHandler
             return;
         map[storylineId] = value;
         store.Save(data);
+        // A chapter's view shown must not show again after a game ended just after it.
+        CorvanePlayerPrefs.SaveSoon();
     }
 }

@@ -55,5 +55,7 @@ public sealed class PersistentDataHandler(ILocalStorageObject<PersistentData> lo
     {
         change();
         localStorageObject.Save(persistentData);
+        // What the prompt was shown and answered must not come back after a game ended just after it.
+        CorvanePlayerPrefs.SaveSoon();
     }
 }

@@ -44,12 +44,14 @@ public sealed class PiggyBankPlacementSeenInfoPersister : IPiggyBankPlacementSee
     {
         data.NumberOfTimesPlacementSeenAfterFull++;
         storage.Save(data);
+        CorvanePlayerPrefs.SaveSoon();
     }
 
     public void UpdateServerTimeAtLastPlacementSeen()
     {
         data.ServerTimeAtLastPlacementSeen = featureManager.ServerTime;
         storage.Save(data);
+        CorvanePlayerPrefs.SaveSoon();
     }
 
     public int GetNumberOfTimesPlacementSeenAfterFull() => data.NumberOfTimesPlacementSeenAfterFull;

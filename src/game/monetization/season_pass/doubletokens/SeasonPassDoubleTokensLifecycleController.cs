@@ -37,7 +37,11 @@ public sealed class SeasonPassDoubleTokensMainViewShowCondition(
         );
     }
 
-    public void SetDoubleTokensMainViewSeen() => doubleTokensMainViewSeenString.Save(bool.TrueString);
+    public void SetDoubleTokensMainViewSeen()
+    {
+        doubleTokensMainViewSeenString.Save(bool.TrueString);
+        CorvanePlayerPrefs.SaveSoon();
+    }
 
     public void ResetDoubleTokensMainViewSeenString() => doubleTokensMainViewSeenString.Delete();
 }

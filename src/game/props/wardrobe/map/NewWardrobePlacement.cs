@@ -33,8 +33,9 @@ public sealed class NewWardrobePlacementRunnable(
             yield break;
         breakFlow.value = true;
         yield return viewControllers.CreateNewWardrobePlacementViewController().ShowView();
-        // Only once it has closed: a player who quits meanwhile sees it again.
+        // Only once it has closed: a player who quits meanwhile sees it again; then at once, not with the batch.
         hasSeenStorage.Save("1");
+        CorvanePlayerPrefs.SaveSoon();
     }
 }
 

@@ -79,6 +79,7 @@ public abstract class ChatRequestTutorialTriggerBase(
     protected void SaveState()
     {
         localStoredState.Save("1");
+        CorvanePlayerPrefs.SaveSoon();
         hasSeenTutorial = true;
     }
 }

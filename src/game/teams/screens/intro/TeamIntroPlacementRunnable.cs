@@ -6,7 +6,8 @@ namespace CorvaneModules.TeamsForRureze;
 
 /// <summary>
 /// Presents teams once, at the garden's rest after the player has reached the level that unlocks them and the team
-/// bundle is in. It is marked seen when it closes, whatever the player chose, so a game ended meanwhile shows it again.
+/// bundle is in. It is marked seen when it closes, whatever the player chose, so a game ended meanwhile shows it again;
+/// the mark reaches the disk at once, so a game ended just after shows it no more.
 /// </summary>
 public sealed class TeamIntroPlacementRunnable(
     ITeamsAccessState teamsAccessState,
@@ -29,5 +30,6 @@ public sealed class TeamIntroPlacementRunnable(
             yield break;
         yield return introViewControllerFactory.CreateIntroViewController(placementViewMediator).ShowView(breakFlow);
         hasSeenViewStorage.Save("1");
+        CorvanePlayerPrefs.SaveSoon();
     }
 }

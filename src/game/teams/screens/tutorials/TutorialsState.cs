@@ -32,5 +32,9 @@ public sealed class TutorialsState : ITutorialsState
         Save();
     }
 
-    private void Save() => tutorialsCompletedStorage.Save(string.Join(',', completedTutorials));
+    private void Save()
+    {
+        tutorialsCompletedStorage.Save(string.Join(',', completedTutorials));
+        CorvanePlayerPrefs.SaveSoon();
+    }
 }

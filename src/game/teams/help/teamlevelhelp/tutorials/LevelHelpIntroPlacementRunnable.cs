@@ -42,5 +42,6 @@ public sealed class LevelHelpIntroPlacementRunnable(
             .CreateLevelHelpIntroViewController(placementViewMediator)
             .ShowView(breakFlow);
         hasSeenViewStorage.Save("1");
+        CorvanePlayerPrefs.SaveSoon();
     }
 }

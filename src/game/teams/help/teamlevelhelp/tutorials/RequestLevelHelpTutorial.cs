@@ -81,6 +81,7 @@ public sealed class RequestLevelHelpTutorialTrigger(
             yield break;
         yield return viewControllerFactory.CreateRequestLevelHelpTutorialViewController().ShowView();
         localStoredState.Save("1");
+        CorvanePlayerPrefs.SaveSoon();
         hasSeenTutorial = true;
     }
 }
