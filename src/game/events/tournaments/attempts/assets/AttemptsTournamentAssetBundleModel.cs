@@ -69,7 +69,13 @@ public sealed record AttemptsTournamentOpenedBundle(Bundle Bundle, Action<SceneO
         );
 
     public T GetAssetImplementingType<T>(string path)
-        where T : class => AssetLoader.GetAssetImplementingType<T>(Bundle, path, TemplateModifier);
+        where T : class
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        return Bundle.Load<EngineObject>(name) is null
+            ? throw new InvalidDataException("Null object loaded from asset bundle : " + name)
+            : AssetLoader.GetAssetImplementingType<T>(Bundle, path, TemplateModifier);
+    }
 }
 
 /// <inheritdoc cref="IAttemptsTournamentAssetBundleModel"/>

@@ -30,10 +30,11 @@ public sealed class AttemptsTournamentReachedEndController(
         while (!closeClicked && !view.IsClosing)
             yield return null;
         // Ended as soon as the reward is given, before its gift shows, so that a kill meanwhile does not give it twice.
+        Action rewardGivenLogicallyAction = activation.DeactivateFeature;
         yield return tournamentRewardFlow.GiveOtherReward(
             configGetter.Get().ConsolationReward ?? [],
             RewardTag,
-            activation.DeactivateFeature
+            rewardGivenLogicallyAction
         );
     }
 }

@@ -15,11 +15,7 @@ public interface ITournamentRewardFlow
     );
 
     /// <summary>Participation, consolation or a vanished tournament's rewards, given and shown the same way.</summary>
-    IEnumerator GiveOtherReward(
-        List<ItemAmount> rewards,
-        string analyticsTag,
-        Action? rewardGivenLogicallyAction = null
-    );
+    IEnumerator GiveOtherReward(List<ItemAmount> rewards, string analyticsTag, Action? rewardGivenLogically = null);
 }
 
 /// <inheritdoc cref="ITournamentRewardFlow"/>
@@ -51,12 +47,12 @@ public sealed class TournamentRewardFlow(
     public IEnumerator GiveOtherReward(
         List<ItemAmount> rewards,
         string analyticsTag,
-        Action? rewardGivenLogicallyAction = null
+        Action? rewardGivenLogically = null
     )
     {
         var transaction = inventoryTransactionFactory.CreateTransaction();
         transaction.Add(rewards, analyticsTag);
-        rewardGivenLogicallyAction?.Invoke();
+        rewardGivenLogically?.Invoke();
         yield return rewardVisualizer.ShowRewards(transaction);
     }
 }
