@@ -86,7 +86,9 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Ask your team for Level Help", "LevelHelpIntroView(Clone)/Close"),
         // A teammate beat the level the player asked help with: its star is claimed.
         ("beat the level for you!", "Claim"),
-        // The one-life league: its run is kept going, its rewards taken, its board closed.
+        // The one-life league: its run is kept going, its rewards taken, its board closed; with no level left to keep
+        // going with, the run is submitted.
+        ("No more levels", "OneLifeLeagueLevelCompleteView(Clone)/Commit"),
         ("Keep going", null),
         // Near the league's end only the run's submission is offered.
         ("OneLifeLeagueLevelCompleteView(Clone)/Commit", null),

@@ -29,6 +29,9 @@ public sealed class OneLifeLeagueLeaderboardController(
 
     public IInputBlocker InputBlocker => inputBlocker;
 
+    /// <summary>Puts pictures on the rows, and on the other player slots of the views that show the board.</summary>
+    public IUserImagesUpdater UserImages => userImages;
+
     public IEnumerator UpdateAndShow(
         LeaderboardList list,
         ITournamentStatusDisplay status,

@@ -53,6 +53,8 @@ public sealed class OneLifeLeagueLevelCompleteController(
         var view = assets.CreateOneLifeLeagueLevelCompleteView();
         view.Initialize(
             texts,
+            leaderboard.UserImages,
+            activation.GetMetaData()?.ObjectiveType,
             pending,
             best,
             canSubmit,
@@ -82,7 +84,7 @@ public sealed class OneLifeLeagueLevelCompleteController(
         var (commit, keepGoing) = (false, false);
         view.CommitClicked += () => commit = true;
         view.ContinueClicked += () => keepGoing = true;
-        yield return view.AnimateChoicesIn();
+        yield return view.AnimateChoiceButtonsIn();
         while (true)
         {
             if (!commit && !keepGoing)

@@ -1,17 +1,48 @@
 using System.Globalization;
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.Tournaments;
-using Fibers;
-using Orvelind.Engine.Animation;
+using CorvaneModules.UserImages;
 
 namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>After a qualified win: the run so far against the best committed one, the board, and the choice to submit
-/// the run or keep going and risk it; a warning near the end, and panels for what cannot be done.</summary>
-public sealed class OneLifeLeagueLevelCompleteView : UIView
+/// the run or keep going and risk it; panels for a run that does not beat the best, for levels run out, for both, and
+/// for a league whose time is up. The game's extension dresses the buttons and texts and moves them.</summary>
+public sealed class OneLifeLeagueLevelCompleteView : ExtensibleView<OneLifeLeagueLevelCompleteView.IExtension>
 {
+    /// <summary>The game's choice buttons, texts and warning.</summary>
+    public interface IExtension
+    {
+        void Initialize(
+            string? objectiveType,
+            bool canSubmit,
+            bool canContinue,
+            bool hasPreviousScore,
+            bool showTimeWarning
+        );
+
+        void SetChoiceButtonsOffscreen();
+
+        void ShowMainView();
+
+        void ShowNotEnoughScore(
+            int bestScore,
+            int pendingScore,
+            ILeaderboardUser user,
+            IUserImagesUpdater userImagesUpdater,
+            TournamentGoalData? goalData
+        );
+
+        void ShowTimeEnded();
+
+        void ShowNotEnoughLevels();
+
+        void ShowNotEnoughLevelsAndScore();
+
+        IEnumerator AnimateChoiceButtonsIn();
+    }
+
     [Authored, Required]
     private LeaderboardList list = null!;
 
@@ -19,33 +50,25 @@ public sealed class OneLifeLeagueLevelCompleteView : UIView
     private TournamentStatusDisplay statusDisplay = null!;
 
     [Authored, Required]
-    private UILabel runLabel = null!;
+    private UILabel progressLabel = null!;
 
     [Authored, Required]
     private UILabel bestLabel = null!;
 
     [Authored, Required]
-    private SceneObject warning = null!;
+    private SceneObject timeEndedPivot = null!;
 
     [Authored, Required]
-    private SceneObject choices = null!;
+    private SceneObject notEnoughScorePivot = null!;
 
     [Authored, Required]
-    private SceneObject commitButton = null!;
+    private SceneObject notEnoughLevelsPivot = null!;
 
     [Authored, Required]
-    private SceneObject continueButton = null!;
+    private SceneObject notEnoughLevelsAndScorePivot = null!;
 
-    [Authored, Required]
-    private SceneObject panel = null!;
-
-    [Authored, Required]
-    private UILabel panelLabel = null!;
-
-    [Authored, Required]
-    private SceneObject panelButton = null!;
-
-    private bool warn;
+    private IUserImagesUpdater? userImagesUpdater;
+    private string? objectiveType;
 
     public event Action CommitClicked = delegate { };
 
@@ -59,100 +82,101 @@ public sealed class OneLifeLeagueLevelCompleteView : UIView
 
     public void Initialize(
         ILeagueTextProvider texts,
+        IUserImagesUpdater userImagesUpdater,
+        string? objectiveType,
         int pending,
         int best,
         bool canSubmit,
         bool canContinue,
-        bool timeWarning,
+        bool showTimeWarning,
         string featureId,
         string bucketId
     )
     {
-        warn = timeWarning;
+        (this.userImagesUpdater, this.objectiveType) = (userImagesUpdater, objectiveType);
         statusDisplay.Initialize(texts, featureId, bucketId);
-        runLabel.text = pending.ToString("N0", CultureInfo.CurrentCulture);
+        progressLabel.text = pending.ToString("N0", CultureInfo.CurrentCulture);
         bestLabel.text = best.ToString("N0", CultureInfo.CurrentCulture);
-        commitButton.SetActive(canSubmit);
-        continueButton.SetActive(canContinue);
-        choices.SetActive(false);
-        warning.SetActive(timeWarning);
-        panel.SetActive(false);
-        Tick();
+        HidePanels();
+        if (Extension is not { } extension)
+            return;
+        extension.Initialize(objectiveType, canSubmit, canContinue, best > 0, showTimeWarning);
+        extension.SetChoiceButtonsOffscreen();
+        extension.ShowMainView();
     }
 
-    /// <summary>The two choices pop in, one after the other.</summary>
-    public IEnumerator AnimateChoicesIn()
+    /// <summary>Ends at once without the game's extension, which carries the buttons.</summary>
+    public IEnumerator AnimateChoiceButtonsIn()
     {
-        choices.SetActive(true);
-        foreach (var button in new[] { commitButton, continueButton }.Where(button => button.ActiveSelf))
-        {
-            button.Transform.LocalScale = new(0.01f, 0.01f, 1);
-            yield return FiberAnimation.Animate(
-                0.25f,
-                Curve.Linear(0, 0, 1, 1),
-                t => button.Transform.LocalScale = Vector3.Lerp(new(0.01f, 0.01f, 1), Vector3.One, EaseOutBack(t))
+        if (Extension is { } extension)
+            yield return extension.AnimateChoiceButtonsIn();
+    }
+
+    public void ShowNotEnoughScore(int bestScore, int pendingScore, ILeaderboardUser user)
+    {
+        if (notEnoughScorePivot.ActiveSelf)
+            return;
+        notEnoughScorePivot.SetActive(true);
+        if (userImagesUpdater is not null)
+            Extension?.ShowNotEnoughScore(
+                bestScore,
+                pendingScore,
+                user,
+                userImagesUpdater,
+                TournamentGoalData.TryParse(objectiveType)
             );
-        }
     }
 
-    public void ShowNotEnoughScore(int best, int pending, ILeaderboardUser user) =>
-        ShowPanel(
-            string.Format(
-                CultureInfo.CurrentCulture,
-                L.Get("{0}, your run of {1:N0} does not beat your best of {2:N0} yet. Keep going!"),
-                user.Name is { Length: > 0 } name ? name : L.Get("Gardener"),
-                pending,
-                best
-            ),
-            withButton: false
-        );
-
-    public void ShowNotEnoughLevels() =>
-        ShowPanel(L.Get("There are no more levels to play for now. Submit your run to keep it!"), withButton: false);
-
-    public void ShowNotEnoughLevelsAndScore() =>
-        ShowPanel(
-            L.Get(
-                "There are no more levels to play, and your run does not beat your best. Here is a gift for your effort."
-            ),
-            withButton: true
-        );
-
-    public void ShowTimeEnded() =>
-        ShowPanel(L.Get("Rozevu Razive has ended! Your run can no longer be submitted."), withButton: true);
-
-    private void ShowPanel(string text, bool withButton)
+    public void ShowNotEnoughLevels()
     {
-        panel.SetActive(true);
-        panelLabel.text = text;
-        panelButton.SetActive(withButton);
-        if (withButton)
-            choices.SetActive(false);
+        if (notEnoughLevelsPivot.ActiveSelf)
+            return;
+        notEnoughLevelsPivot.SetActive(true);
+        Extension?.ShowNotEnoughLevels();
     }
 
-    public void OnCommit(UIEvent e) => CommitClicked();
-
-    public void OnContinue(UIEvent e) => ContinueClicked();
-
-    public void OnErrorContinue(UIEvent e) => ErrorContinueClicked();
-
-    protected override void OnUpdate()
+    public void ShowNotEnoughLevelsAndScore()
     {
-        base.OnUpdate();
-        Tick();
+        notEnoughLevelsAndScorePivot.SetActive(true);
+        Extension?.ShowNotEnoughLevelsAndScore();
     }
 
-    private void Tick()
+    public void ShowTimeEnded()
     {
-        // The warning pulses while the end is near.
-        if (warn)
-            warning.Transform.LocalScale = Vector3.One * (1 + 0.06f * MathF.Sin(Orvelind.Engine.Time.Now * 6));
+        timeEndedPivot.SetActive(true);
+        Extension?.ShowTimeEnded();
     }
 
-    private static float EaseOutBack(float t)
+    private void HidePanels()
     {
-        const float c1 = 1.70158f;
-        const float c3 = c1 + 1;
-        return 1 + c3 * MathF.Pow(t - 1, 3) + c1 * MathF.Pow(t - 1, 2);
+        foreach (var panel in Panels)
+            panel.SetActive(false);
+    }
+
+    private SceneObject[] Panels =>
+        [timeEndedPivot, notEnoughScorePivot, notEnoughLevelsPivot, notEnoughLevelsAndScorePivot];
+
+    protected override void ViewWillDisappear()
+    {
+        base.ViewWillDisappear();
+        HidePanels();
+    }
+
+    public void CommitClick(UIEvent e) => CommitClicked();
+
+    public void ContinueClick(UIEvent e) => ContinueClicked();
+
+    public void ErrorContinueClick(UIEvent e) => ErrorContinueClicked();
+
+    public void NotEnoughScoreDismissClick(UIEvent e)
+    {
+        notEnoughScorePivot.SetActive(false);
+        Extension?.ShowMainView();
+    }
+
+    public void NotEnoughLevelsDismissClick(UIEvent e)
+    {
+        notEnoughLevelsPivot.SetActive(false);
+        Extension?.ShowMainView();
     }
 }

@@ -1,0 +1,40 @@
+using System.Globalization;
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+using CorvaneModules.UserImages;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>One player's place on a level-complete panel: picture, name, the objective's piece and a score.</summary>
+public sealed class LeagueScoreSlot
+{
+    [Authored]
+    public UIInstantiator? UserImageWidgetInstantiator;
+
+    [Authored]
+    public UILabel? Name;
+
+    [Authored]
+    public UISprite? ObjectiveSprite;
+
+    [Authored]
+    public UILabel? Score;
+
+    /// <summary>The picture is made the first time the slot shows.</summary>
+    public void Fill(int score, ILeaderboardUser user, IUserImagesUpdater userImages, TournamentGoalData? goal)
+    {
+        Name?.text = user.Name is { Length: > 0 } own ? own : L.Get("You");
+        Score?.text = score.ToString("N0", CultureInfo.CurrentCulture);
+        if (ObjectiveSprite is not null && goal is not null)
+            TournamentSpriteUtility.ConfigureObjectiveSprite(ObjectiveSprite, goal);
+        if (UserImageWidgetInstantiator is not { } instantiator)
+            return;
+        if (instantiator.GetInstance() is null)
+            instantiator.CreateInstance();
+        if (instantiator.GetInstance<UserImageWidget>() is { } widget)
+            userImages.UpdateUserImageWidget(
+                new UserImageUpdateParameters(user.Avatar.Type, user.Avatar.Id, user.Avatar.DefaultFeatures.Frame),
+                widget
+            );
+    }
+}
