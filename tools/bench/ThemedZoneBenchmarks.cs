@@ -6,7 +6,8 @@ namespace Orvelind.Tools.Bench;
 
 /// <summary>
 /// The winter fair opened for a player on the main story's second day, its content downloaded and its zone visited
-/// once, with the question before the zone switched off: the state in which a player goes to and fro.
+/// once, its first task's tutorial answered by opening and closing the tasks, with the question before the zone
+/// switched off: the state in which a player goes to and fro.
 /// </summary>
 internal static class ThemedZone
 {
@@ -40,7 +41,13 @@ internal static class ThemedZone
         tap OK
         gone Snow has come to Thimble Green
         wait Fair tasks
-        wait 3
+        wait The fair needs a hand!
+        tap Fair tasks
+        wait ThemedBrowseTasksView/Close
+        wait 1
+        tap ThemedBrowseTasksView/Close
+        gone ThemedBrowseTasksView/Close
+        wait 2
         tap Garden
         logged The zone of Christmas is left
         wait 2
