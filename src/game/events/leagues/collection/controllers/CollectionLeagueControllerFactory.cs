@@ -46,10 +46,7 @@ public sealed class CollectionLeagueControllerFactory(
         new(
             viewPresenter,
             assets,
-            activation,
-            parts.Services,
-            texts,
-            updater,
+            parts,
             shownProgress,
             BuildLeaderboardController(),
             mode == LeaderboardUpdateMode.ShowCachedState

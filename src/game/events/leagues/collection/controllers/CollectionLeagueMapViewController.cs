@@ -9,10 +9,7 @@ namespace CorvaneModules.CollectionLeague;
 public sealed class CollectionLeagueMapViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
-    ICollectionLeagueActivation activation,
-    LeagueServices services,
-    ILeagueTextProvider texts,
-    ICollectionLeagueLeaderboardUpdater updater,
+    LeagueParts parts,
     ICollectionLeagueShownProgressInfo shownProgress,
     CollectionLeagueLeaderboardController leaderboard,
     ICollectionLeagueLeaderboardViewStatePreparer preparer
@@ -21,7 +18,7 @@ public sealed class CollectionLeagueMapViewController(
         CollectionLeagueMapView,
         CollectionLeagueGroupGoalDisplay,
         CollectionLeagueGroupGoalDisplay.IExtension
-    >(viewPresenter, activation, services, texts, updater, shownProgress, leaderboard.InputBlocker, GroupGoalRewardTag)
+    >(viewPresenter, parts, shownProgress, leaderboard.InputBlocker, GroupGoalRewardTag)
 {
     public const string GroupGoalRewardTag = "CollectionLeagueGroupGoal";
 

@@ -10,10 +10,7 @@ namespace CorvaneModules.Tournaments;
 /// <typeparam name="TGoalsExtension">The display's extension.</typeparam>
 public abstract class LeagueMapViewControllerBase<TView, TGoals, TGoalsExtension>(
     IViewPresenter viewPresenter,
-    ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation,
-    LeagueServices services,
-    ILeagueTextProvider texts,
-    ILeagueLeaderboardUpdater updater,
+    LeagueParts parts,
     ILeagueShownProgressInfo shownProgress,
     IInputBlocker inputBlocker,
     string groupGoalRewardTag
@@ -22,6 +19,8 @@ public abstract class LeagueMapViewControllerBase<TView, TGoals, TGoalsExtension
     where TGoals : TournamentGroupGoalDisplayBase<TGoalsExtension>
     where TGoalsExtension : class, ITournamentGroupGoalDisplayExtension
 {
+    private readonly LeagueServices services = parts.Services;
+
     /// <summary>A fresh copy of the league's board.</summary>
     protected abstract TView CreateView();
 
@@ -31,7 +30,12 @@ public abstract class LeagueMapViewControllerBase<TView, TGoals, TGoalsExtension
     public IEnumerator Run()
     {
         var view = CreateView();
-        view.Initialize(texts, services.Tiers.CurrentTier, activation.FeatureID, activation.TournamentBucketID);
+        view.Initialize(
+            parts.Texts,
+            services.Tiers.CurrentTier,
+            parts.Activation.FeatureID,
+            parts.Activation.TournamentBucketID
+        );
         var state = viewPresenter.ShowViewInstance(view);
         view.Dismissed += () => view.Close(0);
         view.GroupGoalDisplay.Initialize(services.GroupGoalsTooltips);
@@ -45,7 +49,7 @@ public abstract class LeagueMapViewControllerBase<TView, TGoals, TGoalsExtension
             LoadingType.Leaderboard,
             result.value?.Error ?? TournamentRequestError.NoError
         );
-        if (updater.MostRecentLeaderboard is { } board)
+        if (parts.Updater.MostRecentLeaderboard is { } board)
             yield return GiveGroupGoals(view, board.GetTotalScore());
         yield return state.WaitForClose();
     }

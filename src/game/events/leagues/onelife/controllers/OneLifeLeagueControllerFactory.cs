@@ -44,17 +44,7 @@ public sealed class OneLifeLeagueControllerFactory(
     public IEnumerator RunMapView(IViewPresenter viewPresenter) => BuildMapViewController(viewPresenter).Run();
 
     public OneLifeLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter) =>
-        new(
-            viewPresenter,
-            assets,
-            activation,
-            parts.Services,
-            texts,
-            updater,
-            shownProgress,
-            BuildLeaderboardController(false),
-            progression
-        );
+        new(viewPresenter, assets, parts, shownProgress, BuildLeaderboardController(false), progression);
 
     public ILeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
         new OneLifeLeagueQualificationViewController(

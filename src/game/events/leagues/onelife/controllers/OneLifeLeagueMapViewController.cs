@@ -10,10 +10,7 @@ namespace CorvaneModules.OneLifeLeague;
 public sealed class OneLifeLeagueMapViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
-    IOneLifeLeagueActivation activation,
-    LeagueServices services,
-    ILeagueTextProvider texts,
-    IOneLifeLeagueLeaderboardUpdater updater,
+    LeagueParts parts,
     IOneLifeLeagueShownProgressInfo shownProgress,
     OneLifeLeagueLeaderboardController leaderboard,
     IOneLifeLeagueProgression progression
@@ -22,7 +19,7 @@ public sealed class OneLifeLeagueMapViewController(
         OneLifeLeagueMapView,
         OneLifeLeagueGroupGoalDisplay,
         OneLifeLeagueGroupGoalDisplay.IExtension
-    >(viewPresenter, activation, services, texts, updater, shownProgress, leaderboard.InputBlocker, GroupGoalRewardTag)
+    >(viewPresenter, parts, shownProgress, leaderboard.InputBlocker, GroupGoalRewardTag)
 {
     public const string GroupGoalRewardTag = "OneLifeLeagueGroupGoal";
 
