@@ -22,7 +22,7 @@ public sealed class CollectionLeagueMapButtonController(
     )
 {
     protected override void Refresh(CollectionLeagueMapButton button) =>
-        button.Show(
+        button.UpdateVisuals(
             Tiers.CurrentTier,
             MetaData as CollectionLeagueMetaData,
             QualifyingGoal,

@@ -1,19 +1,29 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
 
-/// <summary>The league's button down the garden's left edge: the tier's badge, the qualifying bar until the player is
-/// in, then the rank; the time left on the plate below keeps itself.</summary>
-public sealed class OneLifeLeagueMapButton : TournamentMapButtonBase
+/// <summary>The league's button down the garden's left edge; the time left on the plate below keeps itself, and the
+/// game's extension shows the rest.</summary>
+public sealed class OneLifeLeagueMapButton : ButtonAreaButton, IExtensibleVisual
 {
-    [Authored, Required]
-    private UISprite badge = null!;
-
-    /// <inheritdoc cref="TournamentMapButtonBase.ShowProgress"/>
-    public void Show(int tier, (int Progress, int Amount)? goal, int rank)
+    /// <summary>The game's look of the button.</summary>
+    public interface IExtension
     {
-        TournamentSpriteUtility.ConfigureTierBadge(badge, tier);
-        ShowProgress(goal, rank);
+        /// <param name="goal">Progress and amount while qualifying; none once the player is in.</param>
+        /// <param name="rank">The committed run's rank last shown, 0 before any.</param>
+        void UpdateVisuals(int tier, (int Progress, int Amount)? goal, int rank);
     }
+
+    /// <inheritdoc cref="IExtension.UpdateVisuals"/>
+    public void UpdateVisuals(int tier, (int Progress, int Amount)? goal, int rank) =>
+        Get<IExtension>()?.UpdateVisuals(tier, goal, rank);
+}
+
+/// <summary>The tier's badge, the qualifying bar until the player is in, then the rank.</summary>
+public sealed class OneLifeLeagueMapButtonExtension : LeagueMapButtonExtensionBase, OneLifeLeagueMapButton.IExtension
+{
+    public void UpdateVisuals(int tier, (int Progress, int Amount)? goal, int rank) =>
+        ShowTierAndProgress(tier, goal, rank);
 }

@@ -22,5 +22,5 @@ public sealed class OneLifeLeagueMapButtonController(
     )
 {
     protected override void Refresh(OneLifeLeagueMapButton button) =>
-        button.Show(Tiers.CurrentTier, QualifyingGoal, shownProgress.LastShownCommittedLeaderboardRank);
+        button.UpdateVisuals(Tiers.CurrentTier, QualifyingGoal, shownProgress.LastShownCommittedLeaderboardRank);
 }

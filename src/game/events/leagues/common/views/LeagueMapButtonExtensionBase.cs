@@ -1,0 +1,39 @@
+using CorvaneModules.BriskUi;
+using Moravel;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>What a league's map button shows alike: the tier's badge, the qualifying goal's bar until the player is
+/// in, then the player's rank.</summary>
+public abstract class LeagueMapButtonExtensionBase : Component
+{
+    [Authored, Required]
+    private UISprite badge = null!;
+
+    /// <summary>Shown before the player has qualified: the qualifying goal's bar.</summary>
+    [Authored, Required]
+    private SceneObject notQualifiedPivot = null!;
+
+    [Authored, Required]
+    private AnimatedProgressBar bar = null!;
+
+    /// <summary>Shown once the player has qualified: the rank.</summary>
+    [Authored, Required]
+    private SceneObject qualifiedPivot = null!;
+
+    [Authored, Required]
+    private UILabel rankLabel = null!;
+
+    /// <param name="goal">Progress and amount while qualifying; none once the player is in.</param>
+    /// <param name="rank">The rank last shown, 0 before any.</param>
+    protected void ShowTierAndProgress(int tier, (int Progress, int Amount)? goal, int rank)
+    {
+        TournamentSpriteUtility.ConfigureTierBadge(badge, tier);
+        notQualifiedPivot.SetActive(goal is not null);
+        qualifiedPivot.SetActive(goal is null);
+        if (goal is { } shown)
+            bar.SetValue(Math.Min(shown.Progress, shown.Amount), Math.Max(1, shown.Amount));
+        else
+            rankLabel.text = TournamentMapButtonBase.RankText(rank);
+    }
+}
