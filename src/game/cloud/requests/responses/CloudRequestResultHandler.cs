@@ -52,7 +52,8 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         else if (Refusals.Contains((endpoint, code)))
             Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the service refused what the player entered ({code})");
         // A help that arrives just after the request closed (claimed by its asker, or filled by other teammates): the
-        // helper lost an ordinary race and is told the request is done.
+        // helper lost an ordinary race and is told the request is done. Likewise an inbox item that a game ended just
+        // after using reports again at the next start, when the service had counted it used already.
         else if (Races.Contains((endpoint, code, response.GetErrorInfo().Trim())))
             Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the request was no longer open ({code})");
         else if (!response.WasSuccessful())
@@ -70,5 +71,6 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
     private static readonly HashSet<(string Endpoint, ReturnCode Code, string ErrorInfo)> Races =
     [
         ("/team/v2/helps/send", ReturnCode.NotAllowedOperation, "Invalid inventoryItemRequestId"),
+        ("/profile/v1/inbox/useItem", ReturnCode.NotAllowedOperation, "The item is not in the inbox."),
     ];
 }

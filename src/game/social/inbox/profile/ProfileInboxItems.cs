@@ -18,6 +18,9 @@ public sealed class ProfileInboxConsumer(IPersistableStateHandler state, IProfil
     private IEnumerator Consume(string? itemId)
     {
         state.MarkItemForRemoval(itemId);
+        // On the disk before the service hears of it, with what the use gave: a game ended once the service has
+        // counted the item used must not find it unused and its gift not given.
+        CorvanePlayerPrefs.SaveNow();
         var result = new EnumeratorResult<ConsumeItemResult>();
         yield return cloud.ConsumeItem(itemId, result);
         if (result.value is ConsumeItemResult.Success or ConsumeItemResult.AlreadyConsumed)

@@ -5,8 +5,8 @@ using CorvaneModules.UserImages;
 namespace CorvaneModules.TeamInboxForRureze;
 
 /// <summary>
-/// The lives row: a claim takes as many of the lives as fit under the most one may hold, uses up their items and adds
-/// them in the same step, once for the row; the rest stay in the inbox for a later claim.
+/// The lives row: a claim takes as many of the lives as fit under the most one may hold, adds them and uses up their
+/// items in the same step, once for the row; the rest stay in the inbox for a later claim.
 /// </summary>
 public sealed class LivesInboxListEntryController(
     IListEntryProvider<InboxItem> listEntryProvider,
@@ -56,8 +56,9 @@ public sealed class LivesInboxListEntryController(
         claimed = true;
         var livesToFillUp = livesHelper.GetLivesToFillUp(numberOfLivesGiven);
         inboxItemAnimator.AnimationDone += OnAnimationDone;
-        inboxLivesConsumer.ConsumeInboxLives(livesToFillUp, livesItemIds);
+        // The lives first: the items' use reaches the disk with them before the service hears of it.
         inboxItemAnimator.StartItemConsumedAnimation(livesToFillUp, LivesRow);
+        inboxLivesConsumer.ConsumeInboxLives(livesToFillUp, livesItemIds);
     }
 
     protected override void InboxListEntryOnRejectPressed() { }
