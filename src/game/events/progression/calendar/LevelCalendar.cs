@@ -194,12 +194,15 @@ public sealed class LevelCalendar(
     public List<string> GetSpecialRewardsIds() =>
         [.. Meta.Days.Select(day => day.DayRewards.SpecialItemId).Where(id => !string.IsNullOrEmpty(id))];
 
-    /// <summary>The times-up text goes untranslated, as the countdown's own label translates it.</summary>
+    /// <summary>
+    /// Days and hours, as the garden's other countdowns beside it read. The times-up text goes untranslated, as the
+    /// countdown's own label translates it.
+    /// </summary>
     public string GetTimeLeft() =>
         L.FormatSecondsAsColumnSeparated(
             activation.HasActiveFeature() ? activation.GetSecondsLeft() : 0,
             "Ended",
-            TimeFormatOptions.None
+            TimeFormatOptions.DetailedDaysFormatting
         );
 
     private void AddRewardToGive(int dayIndex)

@@ -131,7 +131,9 @@ public sealed class SeasonPassMapButtonController
 
     private IEnumerator? HandleFullScreenChange(ChangeInfo changeInfo)
     {
-        if (changeInfo.NextOwner is IMainMapState && !isOnMap)
+        // Looked at again on every return to the garden: a level won or a day reached on the way there may be the
+        // one that the season asks for, and neither says so by an event of its own.
+        if (changeInfo.NextOwner is IMainMapState)
         {
             isOnMap = true;
             UpdateButtonVisibility();

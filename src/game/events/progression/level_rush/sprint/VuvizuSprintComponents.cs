@@ -9,10 +9,10 @@ namespace CorvaneModules.PuzzleGames.VuvizuSprint;
 /// <summary>The sprint's meter: level rush's, under a type of its own so that each event finds its own.</summary>
 public sealed class VuvizuSprintProgressDisplay : LevelRushProgressDisplayBase;
 
-/// <summary>The sprint's countdown, in hours however much is left.</summary>
+/// <summary>The sprint's countdown: days and hours once a day or more is left, as the garden's other countdowns.</summary>
 public sealed class VuvizuSprintTimeLabel : LevelRushTimeLabelBase
 {
-    protected override TimeFormatOptions Format => TimeFormatOptions.DisallowDaysFormatting;
+    protected override TimeFormatOptions Format => TimeFormatOptions.DetailedDaysFormatting;
 }
 
 /// <summary>Content that exists only while a sprint instance runs.</summary>
