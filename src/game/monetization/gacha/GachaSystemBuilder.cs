@@ -267,6 +267,7 @@ public sealed class GachaSystemBuilder(
             assets,
             assets.GetGachaMapButton()
                 ?? throw new InvalidDataException("The gacha's map button is missing from the game's resources"),
+            flows,
             () =>
                 flows.RunFlow(
                     updateToPlay.RequiresClientUpdate

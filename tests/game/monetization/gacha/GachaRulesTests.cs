@@ -503,6 +503,7 @@ public sealed class GachaRulesTests : FreshStaticState
             Orvelind.Game.Tests.Props.Fake<Corvane.GameCore.ButtonArea.IButtonAreaModel>.Of([]),
             Orvelind.Game.Tests.Props.Fake<IGachaSystemAssetFactory>.Of([]),
             null!,
+            new GachaFlowController(rig.Logger),
             () => { }
         );
         Assert.Null(button.SecondsLeft());

@@ -20,12 +20,12 @@ public interface IGachaSystemAssetFactory
     GachaMainView? CreateAndShowGachaMainView();
     GachaSetView? CreateAndShowGachaSetView();
     GachaInfoView? CreateAndShowGachaInfoView();
-    GachaIntroView? CreateAndShowGachaIntroView();
+    IGachaIntroView? CreateAndShowGachaIntroView();
 
     /// <summary>Shown through the given presenter, such as a placement's mediator, instead of the view manager.</summary>
-    GachaIntroView? CreateAndShowGachaIntroView(IViewPresenter viewPresenter);
-    GachaUpdateToPlayView? CreateAndShowGachaUpdateToPlayView();
-    GachaRevealView? CreateAndShowGachaRevealView();
+    IGachaIntroView? CreateAndShowGachaIntroView(IViewPresenter viewPresenter);
+    IGachaUpdateToPlayView? CreateAndShowGachaUpdateToPlayView();
+    IGachaRevealView? CreateAndShowGachaRevealView();
 
     /// <summary>A new card for the reveal view, not shown.</summary>
     GachaRevealViewCard? CreateGachaRevealViewCard();
@@ -71,15 +71,15 @@ public sealed class GachaSystemAssetFactory(
 
     public GachaInfoView? CreateAndShowGachaInfoView() => Show(Made(model => model.CreateGachaInfoView()));
 
-    public GachaIntroView? CreateAndShowGachaIntroView() => CreateAndShowGachaIntroView(viewManager);
+    public IGachaIntroView? CreateAndShowGachaIntroView() => CreateAndShowGachaIntroView(viewManager);
 
-    public GachaIntroView? CreateAndShowGachaIntroView(IViewPresenter viewPresenter) =>
+    public IGachaIntroView? CreateAndShowGachaIntroView(IViewPresenter viewPresenter) =>
         Show(Made(model => model.CreateGachaIntroView()), viewPresenter);
 
-    public GachaUpdateToPlayView? CreateAndShowGachaUpdateToPlayView() =>
+    public IGachaUpdateToPlayView? CreateAndShowGachaUpdateToPlayView() =>
         Show(Made(model => model.CreateGachaUpdateToPlayView()));
 
-    public GachaRevealView? CreateAndShowGachaRevealView() => Show(Made(model => model.CreateGachaRevealView()));
+    public IGachaRevealView? CreateAndShowGachaRevealView() => Show(Made(model => model.CreateGachaRevealView()));
 
     public GachaRevealViewCard? CreateGachaRevealViewCard() => Made(model => model.CreateGachaRevealViewCard());
 

@@ -8,17 +8,17 @@ public interface IGachaSystemAssetModelAssetBundle
     GachaMainView? CreateGachaMainView();
     GachaSetView? CreateGachaSetView();
     GachaInfoView? CreateGachaInfoView();
-    GachaRevealView? CreateGachaRevealView();
+    IGachaRevealView? CreateGachaRevealView();
     GachaRevealViewCard? CreateGachaRevealViewCard();
     GachaEndView? CreateGachaEndView();
-    GachaIntroView? CreateGachaIntroView();
+    IGachaIntroView? CreateGachaIntroView();
 
     /// <summary>The template itself: the board's row makes the copies.</summary>
     CorvaneModules.DynamicContentAreas.AreaContentTemplate? GetGachaGameBoardToken();
 
     /// <summary>The template itself: the start view makes the copies.</summary>
     GachaLevelStartBadge? GetGachaLevelStartBadge();
-    GachaUpdateToPlayView? CreateGachaUpdateToPlayView();
+    IGachaUpdateToPlayView? CreateGachaUpdateToPlayView();
     GachaQuitConsequencesDisplay? CreateGachaQuitConsequencesDisplay();
 
     bool HasAsset<T>(string subPath)
@@ -54,7 +54,7 @@ public abstract class GachaSystemAssetModelAssetBundleBase : IGachaSystemAssetMo
 
     public GachaInfoView? CreateGachaInfoView() => Create<GachaInfoView>(InfoViewPath);
 
-    public GachaRevealView? CreateGachaRevealView() => Create<GachaRevealView>(RevealViewPath);
+    public IGachaRevealView? CreateGachaRevealView() => Create<IGachaRevealView>(RevealViewPath);
 
     public GachaRevealViewCard? CreateGachaRevealViewCard() =>
         GetAsset<GachaRevealViewCard>(RevealViewCardPath + TemplateExtension) is { } template
@@ -63,7 +63,7 @@ public abstract class GachaSystemAssetModelAssetBundleBase : IGachaSystemAssetMo
 
     public GachaEndView? CreateGachaEndView() => Create<GachaEndView>(EndViewPath);
 
-    public GachaIntroView? CreateGachaIntroView() => Create<GachaIntroView>(IntroViewPath);
+    public IGachaIntroView? CreateGachaIntroView() => Create<IGachaIntroView>(IntroViewPath);
 
     public CorvaneModules.DynamicContentAreas.AreaContentTemplate? GetGachaGameBoardToken() =>
         GetAsset<CorvaneModules.DynamicContentAreas.AreaContentTemplate>(GameBoardTokenPath + TemplateExtension);
@@ -71,7 +71,8 @@ public abstract class GachaSystemAssetModelAssetBundleBase : IGachaSystemAssetMo
     public GachaLevelStartBadge? GetGachaLevelStartBadge() =>
         GetAsset<GachaLevelStartBadge>(LevelStartBadgePath + TemplateExtension);
 
-    public GachaUpdateToPlayView? CreateGachaUpdateToPlayView() => Create<GachaUpdateToPlayView>(UpdateToPlayViewPath);
+    public IGachaUpdateToPlayView? CreateGachaUpdateToPlayView() =>
+        Create<IGachaUpdateToPlayView>(UpdateToPlayViewPath);
 
     public GachaQuitConsequencesDisplay? CreateGachaQuitConsequencesDisplay() =>
         Create<GachaQuitConsequencesDisplay>(QuitConsequencesDisplayPath);

@@ -3,7 +3,7 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Gacha;
 
 /// <summary>This lucky tree gives what only a newer game can: update to play it, before its time runs out.</summary>
-public sealed class GachaUpdateToPlayView : UIView
+public sealed class GachaUpdateToPlayView : UIView, IGachaUpdateToPlayView
 {
     [Authored, Required]
     private UILabel timerText = null!;

@@ -12,7 +12,7 @@ public sealed class GachaUpdateToPlayViewController(
     IGachaSystemFeatureDataProvider featureDataProvider
 ) : GachaViewController, IGachaUpdateToPlayViewController
 {
-    private GachaUpdateToPlayView? gachaUpdateToPlayView;
+    private IGachaUpdateToPlayView? gachaUpdateToPlayView;
 
     public override IEnumerator ShowView(object[] args)
     {

@@ -7,11 +7,22 @@ using Fibers;
 
 namespace CorvaneModules.Gacha;
 
+public interface IGachaMapButtonController
+{
+    bool ShouldShow();
+
+    /// <summary>The seconds left of the running instance; null when it has none to count down to.</summary>
+    int? SecondsLeft();
+
+    IEnumerator HandleTokensEarned(int delta);
+}
+
 /// <summary>
 /// Keeps the map button in step with the running instance: shown while it runs and the player has its level and the
-/// main storyline's day, its tokens counted as they change, its time left ticked once a second.
+/// main storyline's day, its tokens counted as they change, its time left ticked once a second, and looked at again
+/// when the home, the intro or the end view has closed.
 /// </summary>
-public sealed class GachaMapButtonController
+public sealed class GachaMapButtonController : IGachaMapButtonController
 {
     public const string ButtonName = "GachaSystemMapButton";
 
@@ -26,6 +37,7 @@ public sealed class GachaMapButtonController
     private readonly Fiber timer = new();
     private GachaMapButton? button;
     private bool flying;
+    private bool showNotificationIcon;
 
     public GachaMapButtonController(
         IGachaSystemFeatureDataProvider featureDataProvider,
@@ -37,6 +49,7 @@ public sealed class GachaMapButtonController
         IButtonAreaModel buttonAreaModel,
         IGachaSystemAssetFactory assets,
         GachaMapButton template,
+        IGachaFlowController flowController,
         Action clicked
     )
     {
@@ -54,10 +67,10 @@ public sealed class GachaMapButtonController
         );
         progression.GachaTokensAdded += (_, _) => Refresh();
         progression.GachaTokensSpent += (_, _) => Refresh();
+        flowController.FlowCompleted += OnGachaFlowCompleted;
         buttonAreaModel.RegisterButton(ButtonAreaCategory.MapLeft, template, OnCreated, OnDestroyed, OnClicked);
     }
 
-    /// <summary>The seconds left of the running instance; null when it has none to count down to.</summary>
     public int? SecondsLeft()
     {
         var end = featureHandler.GetFeatureEndTime();
@@ -110,6 +123,17 @@ public sealed class GachaMapButtonController
         timer.Terminate();
     }
 
+    private void OnGachaFlowCompleted(GachaSystemViewEnum view)
+    {
+        if (view is GachaSystemViewEnum.MainView or GachaSystemViewEnum.EndView or GachaSystemViewEnum.IntroView)
+            Refresh();
+    }
+
+    /// <summary>Whether the lucky tokens held pay for the lucky machine's pull.</summary>
+    private bool HasEnoughCurrency() =>
+        featureDataProvider.MetaData?.MachineList.For(CurrencyEnum.GachaTokens) is { } machine
+        && progression.GetGachaTokens() >= machine.Amount;
+
     private void OnClicked()
     {
         if (ShouldShow())
@@ -136,12 +160,8 @@ public sealed class GachaMapButtonController
         // While tokens fly in, the flight counts the label up.
         if (!flying)
             button.SetTokens(progression.GetGachaTokens());
-        var machine = featureDataProvider.MetaData?.MachineList.For(CurrencyEnum.GachaTokens);
-        button.ToggleNotification(
-            config.Get().MapButtonNotificationIconEnabled
-                && machine is not null
-                && progression.GetGachaTokens() >= machine.Amount
-        );
+        showNotificationIcon = config.Get().MapButtonNotificationIconEnabled && HasEnoughCurrency();
+        button.ToggleNotification(showNotificationIcon);
         button.SetTimeLeft(
             SecondsLeft() switch
             {

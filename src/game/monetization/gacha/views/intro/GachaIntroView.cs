@@ -3,7 +3,7 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.Gacha;
 
 /// <summary>The announcement of a new instance: what the lucky tree is, how long it runs, and a way in.</summary>
-public sealed class GachaIntroView : UIView
+public sealed class GachaIntroView : UIView, IGachaIntroView
 {
     [Authored, Required]
     private UILabel timerText = null!;

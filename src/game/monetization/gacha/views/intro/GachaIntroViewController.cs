@@ -18,7 +18,7 @@ public sealed class GachaIntroViewController(
     IGachaUpdateToPlayShowCondition updateToPlayShowCondition
 ) : GachaViewController, IGachaIntroViewController
 {
-    private GachaIntroView? gachaIntroView;
+    private IGachaIntroView? gachaIntroView;
 
     public override IEnumerator ShowView(object[] args)
     {

@@ -7,7 +7,7 @@ namespace CorvaneModules.Gacha;
 /// The lucky tree's home: the tokens held and the time left above, a panel for each set in the metadata's order with
 /// its owned cards out of all, the collection's prize under its lock, and a machine for each way to pull below.
 /// </summary>
-public sealed class GachaMainView : UIView
+public sealed class GachaMainView : UIView, IGachaSystemView
 {
     [Authored, Required]
     private UILabel tokensLabel = null!;

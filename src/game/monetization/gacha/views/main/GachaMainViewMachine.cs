@@ -9,11 +9,21 @@ namespace CorvaneModules.Gacha;
 /// its name; its price on the pull button, or the countdown of its cooldown; the swap machine's bar, which fills with
 /// the swap tokens won from duplicates; and a badge of the pulls that the balance covers.
 /// </summary>
-public sealed class GachaMainViewMachine : Component
+public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine.IExtension>
 {
-    public const string Idle = "Idle";
-    public const string Ready = "Ready";
-    public const string Activate = "Activate";
+    /// <summary>What the machine's skeleton plays: the game's side of the widget.</summary>
+    public interface IExtension
+    {
+        void OnGachaMachineNotReadyForPull();
+
+        void OnGachaMachineReadyForPull();
+
+        /// <summary>Plays the pull once and ends with it, then calls <paramref name="onComplete"/>.</summary>
+        IEnumerator OnGachaMachinePull(Action? onComplete);
+    }
+
+    private const string Idle = "Idle";
+    private const string Ready = "Ready";
 
     [Authored, Required]
     private SkeletonPlayer skeleton = null!;
@@ -139,16 +149,11 @@ public sealed class GachaMainViewMachine : Component
     public IEnumerator PlayActivate()
     {
         looping = "";
-        skeleton.PlayAnimation(0, Activate, loop: false);
-        animation.Start(Wait(skeleton.Skeleton.Data.RequireAnimation(Activate).Duration));
+        if (Extension is { } extension)
+            animation.Start(extension.OnGachaMachinePull(null));
         while (!animation.IsTerminated)
             yield return null;
         Loop(Idle);
-    }
-
-    private static IEnumerator Wait(float seconds)
-    {
-        yield return new Fiber.Wait(seconds);
     }
 
     private void Loop(string name)
@@ -156,6 +161,9 @@ public sealed class GachaMainViewMachine : Component
         if (looping == name || !animation.IsTerminated)
             return;
         looping = name;
-        skeleton.PlayAnimation(0, name, loop: true);
+        if (name == Ready)
+            Extension?.OnGachaMachineReadyForPull();
+        else
+            Extension?.OnGachaMachineNotReadyForPull();
     }
 }

@@ -7,7 +7,7 @@ namespace CorvaneModules.Gacha;
 /// once they show, and a tap after that closes it at once. Closing flies the cards home one after another into the
 /// home view beneath, when it is open. The labels say what a tap does.
 /// </summary>
-public sealed class GachaRevealView : UIView
+public sealed class GachaRevealView : UIView, IGachaRevealView
 {
     public const string BackFillQuadName = "[BackFillQuad]";
 

@@ -17,7 +17,7 @@ public sealed class GachaRevealViewController(
 {
     public const int NUMBER_OF_COLUMNS = 3;
 
-    private GachaRevealView? gachaRevealView;
+    private IGachaRevealView? gachaRevealView;
     private List<GameItem> gachaItems = [];
     private List<string> cardsAddedToInventory = [];
     private List<string> cardsConvertedToDuplicateTokens = [];

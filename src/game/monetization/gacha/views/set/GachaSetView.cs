@@ -8,7 +8,7 @@ namespace CorvaneModules.Gacha;
 /// One set's page: its name, its nine cards in rows of three (owned ones face up, the rest as silhouettes), the count
 /// owned, the set's rewards, the claim button once complete, and arrows to the sets before and after it.
 /// </summary>
-public sealed class GachaSetView : UIView
+public sealed class GachaSetView : UIView, IGachaSystemView
 {
     public const int numberOfColumns = 3;
 
