@@ -75,13 +75,9 @@ public static class CollectionLeagueSystemBuilder
             progression,
             shownProgress,
             parts,
-            game.TextProvider,
+            game,
             updater,
-            leagueAnalytics,
-            game.UserImages,
-            game.MainLevels,
-            game.VisualInventory,
-            game.InventoryManager
+            leagueAnalytics
         );
         game.QuitConsequences.RegisterPlugin(
             new CollectionLeagueConsequencePlugin(goalController, activation, contextChecker, assets)

@@ -69,15 +69,11 @@ public static class OneLifeLeagueSystemBuilder
             progression,
             shownProgress,
             parts,
-            game.TextProvider,
+            game,
             updater,
             new OneLifeLeagueLeaderboardModifier(),
             leagueAnalytics,
-            game.UserImages,
-            game.MainLevels,
-            profileViewTutorialRunner.Run,
-            game.VisualInventory,
-            game.InventoryManager
+            profileViewTutorialRunner.Run
         );
         _ = new OneLifeLeagueTimeLabelController(activation);
         _ = new OneLifeLeagueProgressDisplayController(activation, progression, updater, shownProgress);

@@ -1,10 +1,6 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
-using CorvaneModules.UserImages;
-using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.CollectionLeague;
 
@@ -24,13 +20,9 @@ public sealed class CollectionLeagueControllerFactory(
     ICollectionLeagueProgression progression,
     ICollectionLeagueShownProgressInfo shownProgress,
     LeagueParts parts,
-    TournamentTextProvider texts,
+    LeagueBootServices game,
     ICollectionLeagueLeaderboardUpdater updater,
-    ICollectionLeagueAnalytics analytics,
-    IUserImagesUpdater userImages,
-    IMainLevelsManager mainLevels,
-    IVisualInventory visualInventory,
-    IInventoryManager inventoryManager
+    ICollectionLeagueAnalytics analytics
 ) : ICollectionLeagueControllerFactory
 {
     public ICollectionLeagueQualificationInfoViewController BuildQualificationInfoViewController() =>
@@ -55,19 +47,7 @@ public sealed class CollectionLeagueControllerFactory(
         );
 
     public ILeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
-        new CollectionLeagueQualificationViewController(
-            assets,
-            viewPresenter,
-            progression,
-            activation,
-            visualInventory,
-            parts.Services.InventoryDisplay,
-            mainLevels,
-            texts,
-            shownProgress,
-            analytics,
-            inventoryManager
-        );
+        new CollectionLeagueQualificationViewController(assets, viewPresenter, game, parts, shownProgress, analytics);
 
     public IFiberRunnable BuildTournamentEndController(IViewPresenter viewPresenter) =>
         new CollectionLeagueTournamentEndController(parts, this, viewPresenter);
@@ -76,7 +56,13 @@ public sealed class CollectionLeagueControllerFactory(
         new CollectionLeagueEndViewController(viewPresenter, assets, parts, BuildLeaderboardController());
 
     public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
-        new CollectionLeagueTierOutcomeViewController(parts.Services.Tiers, updater, viewPresenter, assets, texts);
+        new CollectionLeagueTierOutcomeViewController(
+            parts.Services.Tiers,
+            updater,
+            viewPresenter,
+            assets,
+            game.TextProvider
+        );
 
     private CollectionLeagueLeaderboardController BuildLeaderboardController() =>
         new(
@@ -86,7 +72,7 @@ public sealed class CollectionLeagueControllerFactory(
             parts.Services.Tiers,
             assets,
             parts.Services.InventoryDisplay,
-            userImages,
+            game.UserImages,
             new InputBlocker(),
             activation.GetMetaData
         );

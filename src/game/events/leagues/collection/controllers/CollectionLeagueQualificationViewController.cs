@@ -1,9 +1,6 @@
 using Corvane;
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
-using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.CollectionLeague;
 
@@ -15,32 +12,17 @@ public interface ICollectionLeagueQualificationViewController : ILeagueQualifica
 public sealed class CollectionLeagueQualificationViewController(
     IAssetModel assets,
     IViewPresenter viewPresenter,
-    ICollectionLeagueProgression progression,
-    ICollectionLeagueActivation activation,
-    IVisualInventory visualInventory,
-    IInventoryDisplayHelper inventoryDisplayHelper,
-    IMainLevelsManager mainLevelsManager,
-    TournamentTextProvider textProvider,
+    LeagueBootServices game,
+    LeagueParts parts,
     ICollectionLeagueShownProgressInfo shownProgressInfo,
-    ICollectionLeagueAnalytics analytics,
-    IInventoryManager inventoryManager
+    ICollectionLeagueAnalytics analytics
 )
     : LeagueQualificationViewControllerBase<
         CollectionLeagueQualificationView,
         CollectionLeagueQualificationViewParams,
         CollectionLeagueQualificationView.IExtension,
         CollectionLeagueMetaData
-    >(
-        viewPresenter,
-        progression,
-        activation,
-        visualInventory,
-        inventoryManager,
-        inventoryDisplayHelper,
-        mainLevelsManager,
-        textProvider,
-        shownProgressInfo
-    ),
+    >(viewPresenter, game, parts, shownProgressInfo),
         ICollectionLeagueQualificationViewController
 {
     protected override CollectionLeagueQualificationView CreateView() =>

@@ -15,13 +15,8 @@ namespace CorvaneModules.Tournaments;
 /// <typeparam name="TMeta">The league's instance metadata.</typeparam>
 public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExtension, TMeta>(
     IViewPresenter viewPresenter,
-    ILeagueProgression progression,
-    ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation,
-    IVisualInventory visualInventory,
-    IInventoryManager inventoryManager,
-    IInventoryDisplayHelper inventoryDisplayHelper,
-    IMainLevelsManager mainLevelsManager,
-    TournamentTextProvider textProvider,
+    LeagueBootServices game,
+    LeagueParts parts,
     ILeagueShownProgressInfo shownProgressInfo
 ) : ILeagueQualificationViewController
     where TView : TournamentQualificationViewBase<TParams, TExtension>
@@ -30,6 +25,15 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
     where TMeta : LeagueMetaData
 {
     private const float DelayBeforeReward = 0.6f;
+
+    private readonly ILeagueProgression progression = parts.Progression;
+    private readonly ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation =
+        parts.Activation;
+    private readonly IVisualInventory visualInventory = game.VisualInventory;
+    private readonly IInventoryManager inventoryManager = game.InventoryManager;
+    private readonly IInventoryDisplayHelper inventoryDisplayHelper = parts.Services.InventoryDisplay;
+    private readonly IMainLevelsManager mainLevelsManager = game.MainLevels;
+    private readonly TournamentTextProvider textProvider = game.TextProvider;
 
     protected IViewPresenter ViewPresenter => viewPresenter;
 

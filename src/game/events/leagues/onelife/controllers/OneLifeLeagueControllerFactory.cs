@@ -1,11 +1,7 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
-using CorvaneModules.UserImages;
-using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.OneLifeLeague;
 
@@ -30,15 +26,11 @@ public sealed class OneLifeLeagueControllerFactory(
     IOneLifeLeagueProgression progression,
     IOneLifeLeagueShownProgressInfo shownProgress,
     LeagueParts parts,
-    TournamentTextProvider texts,
+    LeagueBootServices game,
     IOneLifeLeagueLeaderboardUpdater updater,
     IOneLifeLeagueLeaderboardModifier modifier,
     IOneLifeLeagueAnalytics analytics,
-    IUserImagesUpdater userImages,
-    IMainLevelsManager mainLevels,
-    Func<IEnumerator> profileCreationTutorial,
-    IVisualInventory visualInventory,
-    IInventoryManager inventoryManager
+    Func<IEnumerator> profileCreationTutorial
 ) : IOneLifeLeagueControllerFactory
 {
     public IEnumerator RunMapView(IViewPresenter viewPresenter) => BuildMapViewController(viewPresenter).Run();
@@ -47,18 +39,7 @@ public sealed class OneLifeLeagueControllerFactory(
         new(viewPresenter, assets, parts, shownProgress, BuildLeaderboardController(false), progression);
 
     public ILeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
-        new OneLifeLeagueQualificationViewController(
-            assets,
-            viewPresenter,
-            progression,
-            activation,
-            visualInventory,
-            inventoryManager,
-            parts.Services.InventoryDisplay,
-            mainLevels,
-            texts,
-            shownProgress
-        );
+        new OneLifeLeagueQualificationViewController(assets, viewPresenter, game, parts, shownProgress);
 
     public IFiberRunnable BuildTournamentEndController(IViewPresenter viewPresenter) =>
         new OneLifeLeagueTournamentEndController(parts, progression, this, viewPresenter);
@@ -73,8 +54,8 @@ public sealed class OneLifeLeagueControllerFactory(
             activation,
             progression,
             config,
-            mainLevels,
-            texts,
+            game.MainLevels,
+            game.TextProvider,
             updater,
             analytics,
             shownProgress,
@@ -94,14 +75,20 @@ public sealed class OneLifeLeagueControllerFactory(
             parts.Services.Users,
             assets,
             parts.Services.InventoryDisplay,
-            userImages,
+            game.UserImages,
             new InputBlocker(),
             tournamentEnded,
             activation.GetMetaData
         );
 
     public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
-        new OneLifeLeagueTierOutcomeViewController(parts.Services.Tiers, updater, viewPresenter, assets, texts);
+        new OneLifeLeagueTierOutcomeViewController(
+            parts.Services.Tiers,
+            updater,
+            viewPresenter,
+            assets,
+            game.TextProvider
+        );
 
     public IOneLifeLeagueQualificationInfoViewController BuildInfoViewController() =>
         new OneLifeLeagueQualificationInfoViewController(assets, activation, parts.Services.InfoViewModel);

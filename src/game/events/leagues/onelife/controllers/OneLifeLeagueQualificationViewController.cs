@@ -1,9 +1,6 @@
 using Corvane;
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
-using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.OneLifeLeague;
 
@@ -15,13 +12,8 @@ public interface IOneLifeLeagueQualificationViewController : ILeagueQualificatio
 public sealed class OneLifeLeagueQualificationViewController(
     IAssetModel assets,
     IViewPresenter viewPresenter,
-    IOneLifeLeagueProgression progression,
-    IOneLifeLeagueActivation activation,
-    IVisualInventory visualInventory,
-    IInventoryManager inventoryManager,
-    IInventoryDisplayHelper inventoryDisplayHelper,
-    IMainLevelsManager mainLevelsManager,
-    TournamentTextProvider textProvider,
+    LeagueBootServices game,
+    LeagueParts parts,
     IOneLifeLeagueShownProgressInfo shownProgressInfo
 )
     : LeagueQualificationViewControllerBase<
@@ -29,17 +21,7 @@ public sealed class OneLifeLeagueQualificationViewController(
         OneLifeLeagueQualificationViewParams,
         OneLifeLeagueQualificationView.IExtension,
         OneLifeLeagueMetaData
-    >(
-        viewPresenter,
-        progression,
-        activation,
-        visualInventory,
-        inventoryManager,
-        inventoryDisplayHelper,
-        mainLevelsManager,
-        textProvider,
-        shownProgressInfo
-    ),
+    >(viewPresenter, game, parts, shownProgressInfo),
         IOneLifeLeagueQualificationViewController
 {
     protected override OneLifeLeagueQualificationView CreateView() => assets.CreateOneLifeLeagueQualificationView();
