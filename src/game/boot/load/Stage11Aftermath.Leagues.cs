@@ -87,7 +87,8 @@ internal sealed partial class Stage11Aftermath
             ButtonAreaCategory.MapLeft,
             Result<IInventoryManager>(),
             sharedFactories.GiftRewardFlows,
-            storyAndMap.Release.AvailableChapters
+            storyAndMap.Release.AvailableChapters,
+            Result<CorvaneModules.ViewTutorials.ITutorialConditionRegistry>()
         ).Build();
         var oneLifeContextChecker = new OneLifeLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
         var oneLife = OneLifeLeagueSystemBuilder.Build(

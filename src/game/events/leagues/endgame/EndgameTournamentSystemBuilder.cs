@@ -70,7 +70,8 @@ public sealed class EndgameTournamentSystemBuilder(
     ButtonAreaCategory buttonAreaCategory,
     IInventoryManager inventoryManager,
     IRewardFlowFactory rewardFlowFactory,
-    IAvailableChapters availableChapters
+    IAvailableChapters availableChapters,
+    ViewTutorials.ITutorialConditionRegistry tutorialConditions
 ) : SystemBuilder<EndgameTournamentSystem>
 {
     public const string PreferenceDomain = "EndgameTournament";
@@ -96,6 +97,7 @@ public sealed class EndgameTournamentSystemBuilder(
             availableChapters
         );
         var sequences = new EndgameTournamentLevelSequenceFactory(levelDatabase, activation, mainLevelsManager);
+        tutorialConditions.AddCondition(new NewLevelsAddedAfterStart(activation, config));
         var infoViewModel = new TournamentInfoViewModel<
             TournamentCommonTypeCustomData,
             EndgameTournamentInstanceCustomData
