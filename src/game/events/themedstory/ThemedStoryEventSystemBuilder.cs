@@ -154,9 +154,7 @@ public sealed class ThemedStoryEventSystemBuilder(
         var availability = new ThemedStoryAvailability(orchestrator, completion, configs, downloads, mainStoryline);
         var mapStates = new ThemeMapStateFactory(
             fullScreenManager,
-            viewPresenter,
-            resources,
-            orchestrator,
+            new ThemeMapUIControllerFactory(viewPresenter, resources, orchestrator),
             story.StoryControllerFactory,
             mapSystem.ChoosePropControllerFactory,
             story.Events,

@@ -50,48 +50,51 @@ public interface IThemedStoryResourcesModel
 /// <inheritdoc cref="IThemedStoryResourcesModel"/>
 public sealed class ThemedStoryResourcesModel : IThemedStoryResourcesModel
 {
-    public const string Folder = "ThemedStoryEvent/";
-
-    public ThemeMapButtonsView CreateThemeMapButtonsView() => Copy<ThemeMapButtonsView>(Folder + "ThemeMapButtonsView");
+    public ThemeMapButtonsView CreateThemeMapButtonsView() =>
+        Copy<ThemeMapButtonsView>("ThemedStoryEvent/ThemeMapButtonsView");
 
     public ButtonAreaButton GetFeatureAccessButton() =>
-        Resources.Require<ButtonAreaButton>(Folder + "FeatureAccessButton");
+        Resources.Require<ButtonAreaButton>("ThemedStoryEvent/FeatureAccessButton");
 
-    public ButtonAreaButton GetThemedStarButton() => Resources.Require<ButtonAreaButton>(Folder + "ThemedStarButton");
+    public ButtonAreaButton GetThemedStarButton() =>
+        Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ThemedStarButton");
 
-    public ButtonAreaButton GetZoneReturnButton() => Resources.Require<ButtonAreaButton>(Folder + "ZoneReturnButton");
+    public ButtonAreaButton GetZoneReturnButton() =>
+        Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ZoneReturnButton");
 
-    public ButtonAreaButton GetThemedTasksButton() => Resources.Require<ButtonAreaButton>(Folder + "ThemedTasksButton");
+    public ButtonAreaButton GetThemedTasksButton() =>
+        Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ThemedTasksButton");
 
     public ButtonAreaButton GetThemedNewTaskButton() =>
-        Resources.Require<ButtonAreaButton>(Folder + "ThemedNewTaskButton");
+        Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ThemedNewTaskButton");
 
     public ButtonAreaButton GetThemedLevelStartBadge() =>
-        Resources.Require<ButtonAreaButton>(Folder + "ThemedLevelStartBadge");
+        Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ThemedLevelStartBadge");
 
     public ThemedStoryRequirementsView CreateThemedStoryRequirementsView() =>
-        Copy<ThemedStoryRequirementsView>(Folder + "ThemedStoryRequirementsView");
+        Copy<ThemedStoryRequirementsView>("ThemedStoryEvent/ThemedStoryRequirementsView");
 
     public ConfirmZoneSwitchView CreateConfirmZoneSwitchView() =>
-        Copy<ConfirmZoneSwitchView>(Folder + "ConfirmZoneSwitchView");
+        Copy<ConfirmZoneSwitchView>("ThemedStoryEvent/ConfirmZoneSwitchView");
 
-    public ThemedStoryEndView CreateThemedStoryEndView() => Copy<ThemedStoryEndView>(Folder + "ThemedStoryEndView");
+    public ThemedStoryEndView CreateThemedStoryEndView() =>
+        Copy<ThemedStoryEndView>("ThemedStoryEvent/ThemedStoryEndView");
 
     public ThemedStoryEndOfLevelsView CreateThemedStoryEndOfLevelsView() =>
-        Copy<ThemedStoryEndOfLevelsView>(Folder + "ThemedStoryEndOfLevelsView");
+        Copy<ThemedStoryEndOfLevelsView>("ThemedStoryEvent/ThemedStoryEndOfLevelsView");
 
     public ThemedStoryFinalPrizeView CreateThemedStoryFinalPrizeView() =>
-        Copy<ThemedStoryFinalPrizeView>(Folder + "ThemedStoryFinalPrizeView");
+        Copy<ThemedStoryFinalPrizeView>("ThemedStoryEvent/ThemedStoryFinalPrizeView");
 
     public ThemedStoryConvertStarsView CreateThemedStoryConvertStarsView() =>
-        Copy<ThemedStoryConvertStarsView>(Folder + "ThemedStoryConvertStarsView");
+        Copy<ThemedStoryConvertStarsView>("ThemedStoryEvent/ThemedStoryConvertStarsView");
 
     /// <summary>At the top of the resources, as the introduction is shown before any themed content is here.</summary>
     public ThemedStoryIntroductionView CreateThemedStoryIntroductionView() =>
         Copy<ThemedStoryIntroductionView>("ThemedStoryIntroductionView");
 
     public ThemedStoryOffersView CreateThemedStoryOffersView() =>
-        Copy<ThemedStoryOffersView>(Folder + "ThemedStoryOffersView");
+        Copy<ThemedStoryOffersView>("ThemedStoryEvent/ThemedStoryOffersView");
 
     private static T Copy<T>(string path)
         where T : Component => Template.Copy(Resources.Require<T>(path));

@@ -19,9 +19,7 @@ public interface IThemeMapStateFactory
 /// <inheritdoc cref="IThemeMapStateFactory"/>
 public sealed class ThemeMapStateFactory(
     IFullScreenManager fullScreenManager,
-    IViewPresenter viewPresenter,
-    IThemedStoryResourcesModel resources,
-    IThemedStoryOrchestrator orchestrator,
+    ThemeMapUIControllerFactory uiControllers,
     IStoryControllerFactory storyControllerFactory,
     IChoosePropControllerFactory choosePropControllerFactory,
     IStoryEvents storyEvents,
@@ -47,7 +45,7 @@ public sealed class ThemeMapStateFactory(
 
     public ThemeMapState Build(IMap map, string storylineId)
     {
-        var mapUI = new ThemeMapUIController(viewPresenter, resources, orchestrator, storylineId);
+        var mapUI = uiControllers.Build(storylineId);
         mapUI.InfoClicked += () => InfoOpener();
         mapUI.OffersClicked += () => OffersOpener();
         mapUI.ButtonsViewCreated += view => ButtonsViewSetup(view);

@@ -87,3 +87,13 @@ public sealed class ThemeMapUIController : IMapUI
         buttonsView.SetButtonState(orchestrator.GetActiveStorylineId() == storylineId);
     }
 }
+
+/// <summary>Makes the controller of a zone's buttons for each visit.</summary>
+public sealed class ThemeMapUIControllerFactory(
+    IViewPresenter viewPresenter,
+    IThemedStoryResourcesModel resources,
+    IThemedStoryOrchestrator orchestrator
+)
+{
+    public ThemeMapUIController Build(string storylineId) => new(viewPresenter, resources, orchestrator, storylineId);
+}
