@@ -197,6 +197,8 @@ public sealed class ChatRequestTutorialTests
 
         public void JumpToBottom() { }
 
+        public void ShowMessages(List<IChatMessage> messages, bool toBottom) { }
+
         public void JumpToMessage(IChatMessage message) => (Jumps, JumpedTo) = (Jumps + 1, message);
 
         public IListEntryWidget<IChatMessage>? GetListEntryForMessage(IChatMessage message) => Entry;

@@ -171,6 +171,8 @@ public sealed class TeamListKitTests
 
         public bool IsAtBottom() => true;
 
+        public Vector2 ScrollOffset => Vector2.Zero;
+
         public void ShowLoadingGraphics() { }
 
         public void HideLoadingGraphics() { }

@@ -26,6 +26,50 @@ public sealed class ChatListWidgetController : ListWidgetController<IChatMessage
 
     public void JumpToBottom() => ListWidget.JumpToBottom();
 
+    // An open chat polls every few seconds and mostly hears nothing new: its rows are then redrawn where they stand,
+    // without placing them again, which would scroll the list to its start and back and wake every row on the way.
+    public void ShowMessages(List<IChatMessage> messages, bool toBottom)
+    {
+        if (RedrawnInPlace(messages))
+        {
+            if (toBottom && !ListWidget.IsAtBottom())
+                JumpToBottom();
+            return;
+        }
+        var controllers = Controllers;
+        var lastBefore = controllers.Count > 0 ? controllers[^1].EntryData : null;
+        var offset = ListWidget.ScrollOffset;
+        ApplyNewListData(messages);
+        controllers = Controllers;
+        var newAtBottom = controllers.Count > 0 && !controllers[^1].EntryData.Equals(lastBefore);
+        if (toBottom || newAtBottom)
+            JumpToBottom();
+        else
+            ListWidget.JumpToTarget(offset);
+    }
+
+    // False, having changed nothing, unless the messages are those of the rows in their order; false also when a
+    // redrawn row changed its height, and the rows must be placed again.
+    private bool RedrawnInPlace(List<IChatMessage> messages)
+    {
+        var controllers = Controllers;
+        if (controllers.Count != messages.Count || controllers.Count == 0)
+            return false;
+        for (var i = 0; i < messages.Count; i++)
+            if (!messages[i].Equals(controllers[i].EntryData))
+                return false;
+        var sameHeights = true;
+        for (var i = 0; i < messages.Count; i++)
+        {
+            var row = controllers[i];
+            var height = row.ListEntry.UIElement?.Size.Y;
+            row.UpdateData(messages[i]);
+            row.Refresh();
+            sameHeights &= row.ListEntry.UIElement?.Size.Y == height;
+        }
+        return sameHeights;
+    }
+
     public void JumpToMessage(IChatMessage message)
     {
         if (GetListEntryForMessage(message) is { } row)

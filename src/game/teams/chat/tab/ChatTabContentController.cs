@@ -83,7 +83,7 @@ public sealed class ChatTabContentController(
     private void OnSynchronizationEnded()
     {
         if (isWaitingForSyncAfterSending)
-            RefreshNow();
+            RefreshNow(toBottom: true);
         else
             refreshFiber.Start(DelayedRefresh());
         GetContent().HideSynchronizationSpinner();
@@ -99,11 +99,12 @@ public sealed class ChatTabContentController(
         RefreshNow();
     }
 
-    private void RefreshNow()
+    // The player's own line is followed to the bottom; other news leaves the list where the player holds it, unless a
+    // line arrived at its bottom.
+    private void RefreshNow(bool toBottom = false)
     {
         refreshFiber.Terminate();
-        chatListWidgetController?.ApplyNewListData(chat.GetUnreportedMessages());
-        chatListWidgetController?.JumpToBottom();
+        chatListWidgetController?.ShowMessages(chat.GetUnreportedMessages(), toBottom);
         chatTutorialQueue.ShowTutorials();
     }
 

@@ -12,6 +12,13 @@ public interface IChatListWidgetController : IListWidgetController<IChatMessage>
 
     void JumpToBottom();
 
+    /// <summary>
+    /// Shows the lines. When they are the lines already listed, in their order, each row is redrawn where it stands and
+    /// the list does not move; otherwise the rows are placed again and the list stays where the player left it, unless
+    /// a new line came at the bottom or <paramref name="toBottom"/> asks for the bottom.
+    /// </summary>
+    void ShowMessages(List<IChatMessage> messages, bool toBottom);
+
     /// <summary>Scrolls the message's row into view; nothing when the list has no row for it.</summary>
     void JumpToMessage(IChatMessage message);
 

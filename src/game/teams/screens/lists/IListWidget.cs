@@ -16,6 +16,9 @@ public interface IListWidget
 
     bool IsAtBottom();
 
+    /// <summary>Where the list stands, as <see cref="JumpToTarget"/> takes it.</summary>
+    Vector2 ScrollOffset { get; }
+
     void ShowLoadingGraphics();
 
     void HideLoadingGraphics();

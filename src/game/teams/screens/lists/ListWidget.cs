@@ -44,6 +44,8 @@ public sealed class ListWidget : Component, IListWidget
 
     public bool IsAtBottom() => Panel.actualScrollOffset.Y >= -0.5f * Panel.Size.Y;
 
+    public Vector2 ScrollOffset => Panel.actualScrollOffset;
+
     public void ShowLoadingGraphics()
     {
         loadingGraphicsPivot?.SetActive(true);
