@@ -24,19 +24,24 @@ public sealed partial class Fiber
     public sealed record Goto(IEnumerator Code);
 
     /// <summary>Waits in game time. It is used up: yielded again, it waits only for what is left.</summary>
-    public sealed class Wait(float timeToWait, bool clickToFinish = false)
+    /// <remarks>
+    /// The fiber runs the wait itself as a routine, so that a wait costs its fiber one object of its own and no iterator
+    /// besides; it is not a routine to yield elsewhere.
+    /// </remarks>
+    public sealed class Wait(float timeToWait, bool clickToFinish = false) : IEnumerator
     {
         public float TimeToWait { get; set; } = timeToWait;
 
-        internal IEnumerator CountDown()
+        object? IEnumerator.Current => null;
+
+        bool IEnumerator.MoveNext()
         {
-            while (TimeToWait > 0)
-            {
-                TimeToWait -= Time.Delta;
-                if (clickToFinish && (Touches.Count > 0 || Mouse.WentDown() || Keyboard.WentDown(Key.Space)))
-                    yield break;
-                yield return null;
-            }
+            if (TimeToWait <= 0)
+                return false;
+            TimeToWait -= Time.Delta;
+            return !(clickToFinish && (Touches.Count > 0 || Mouse.WentDown() || Keyboard.WentDown(Key.Space)));
         }
+
+        void IEnumerator.Reset() => throw new NotSupportedException();
     }
 }

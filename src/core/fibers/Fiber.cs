@@ -132,6 +132,10 @@ public sealed partial class Fiber(FiberBucket bucket = FiberBucket.Update) : IFi
         {
             case null:
                 return false;
+            // Before routines, as a wait is one, but one that its parent does not leave.
+            case Wait wait:
+                cor.Add(new State(wait));
+                return true;
             case IEnumerator routine:
                 Push(routine);
                 return true;
@@ -152,9 +156,6 @@ public sealed partial class Fiber(FiberBucket bucket = FiberBucket.Update) : IFi
                 return true;
             case Goto(var routine):
                 GotoState(routine);
-                return true;
-            case Wait wait:
-                cor.Add(new State(wait.CountDown()));
                 return true;
             case IAsyncOperation operation:
                 cor.Add(new State(new AsyncOperationRunner(operation).Loop()));
