@@ -7,6 +7,7 @@ using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 using CorvaneModules.UserSettingsBackup;
 using Orvelind.Engine.Storage;
+using Orvelind.Game.Tests.Story;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
@@ -43,16 +44,37 @@ public sealed class BackupSupportTests : FreshStaticState
             store.GetSettings<InventoryManager.PersistableState>().items.GetValueOrDefault("Coin")
         );
 
+    // Thirty levels, named from 1; the stored progression is the index of the next level to play.
+    private UserSettingsBackupSummaryProvider Summaries =>
+        new(
+            Stub<IMainLevels>.Create(
+                ("GetFarthestUnlockedLevelIndex", _ => Running.Progress),
+                ("GetHumanNumberFromLevelIndex", call => (int)call[0]! is var index and < 30 ? index + 1 : -1)
+            ),
+            store,
+            Stub<IInventoryManager>.Create(("Coins", _ => Running.Coins))
+        );
+
     [Theory]
-    [InlineData(Backup, 23, 640)]
-    [InlineData("""{"publicSettings":{},"privateSettings":{}}""", 0, 0)]
+    [InlineData(Backup, 24, 640)]
+    [InlineData("""{"publicSettings":{},"privateSettings":{"userProgression":{"progress":30}}}""", 31, 0)]
+    [InlineData("""{"publicSettings":{},"privateSettings":{}}""", 1, 0)]
     [InlineData("not json", 0, 0)]
     public void AnOfferedBackupIsSummedUpWithoutTouchingTheRunningGame(string backup, int level, int coins)
     {
-        var summary = new UserSettingsBackupSummaryProvider(null!, store, null!).GetNewBackupSummary(backup);
-
-        Assert.Equal(new BackupSummary(level, coins), summary);
+        Assert.Equal(new BackupSummary(level, coins), Summaries.GetNewBackupSummary(backup));
         Assert.Equal((4, 100), Running);
+        Assert.Equal(new BackupSummary(5, 100), Summaries.GetCurrentUserSettingsDetails());
+    }
+
+    [Fact]
+    public void TheComparisonShowsABackupAsTheGameShowsItOnceRestored()
+    {
+        var offered = Summaries.GetNewBackupSummary(Backup);
+
+        Assert.True(new BackupRestorer(store).TryRestore(Backup));
+
+        Assert.Equal(offered, Summaries.GetCurrentUserSettingsDetails());
     }
 
     [Theory]

@@ -39,7 +39,10 @@ public sealed class BackupRestorer(IUserSettings userSettings) : IUserSupportBac
     }
 }
 
-/// <summary>Coins and the farthest level, of the running game and of a backup.</summary>
+/// <summary>
+/// Coins and the farthest level, of the running game and of a backup. Both sides show the level as players know it:
+/// the stored progression counts the levels won, which is the index of the next level to play.
+/// </summary>
 public sealed class UserSettingsBackupSummaryProvider(
     IMainLevels mainLevels,
     IUserSettings userSettings,
@@ -47,16 +50,33 @@ public sealed class UserSettingsBackupSummaryProvider(
 ) : IUserSupportBackupDetailsProvider
 {
     public BackupSummary GetCurrentUserSettingsDetails() =>
-        new(
-            mainLevels.GetHumanNumberFromLevelIndex(mainLevels.GetFarthestUnlockedLevelIndex()),
-            inventoryManager.Coins
-        );
+        new(ReachedLevel(mainLevels.GetFarthestUnlockedLevelIndex()), inventoryManager.Coins);
 
     /// <remarks>The backup's states are decoded apart from the store, which stays untouched.</remarks>
     public BackupSummary GetNewBackupSummary(string rawBackupData)
     {
-        var inventory = userSettings.GetSettingsFromRawData<InventoryManager.PersistableState>(rawBackupData);
-        var progression = userSettings.GetSettingsFromRawData<MainProgressionModel.PersistableState>(rawBackupData);
-        return new(progression?.Progress ?? 0, inventory?.items.GetValueOrDefault(InventoryItem.Coin) ?? 0);
+        // A backup that cannot be read has reached nothing; a readable one without a progression stands at level 1.
+        var backup = JsonText.ParseTable(rawBackupData);
+        if (
+            backup?["publicSettings"] is not Hashtable publicSettings
+            || backup["privateSettings"] is not Hashtable privateSettings
+        )
+            return new(0, 0);
+        var inventory = userSettings.GetSettingsFromRawData<InventoryManager.PersistableState>(
+            publicSettings,
+            privateSettings
+        );
+        var progression = userSettings.GetSettingsFromRawData<MainProgressionModel.PersistableState>(
+            publicSettings,
+            privateSettings
+        );
+        return new(
+            progression is null ? 0 : ReachedLevel(progression.Progress),
+            inventory?.items.GetValueOrDefault(InventoryItem.Coin) ?? 0
+        );
     }
+
+    // Past the last level there is no level to name; the count of levels won goes on from there.
+    private int ReachedLevel(int levelIndex) =>
+        mainLevels.GetHumanNumberFromLevelIndex(levelIndex) is var number and > 0 ? number : levelIndex + 1;
 }
