@@ -102,6 +102,25 @@ public sealed class LintTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData("[Kit/]", true)]
+    [InlineData("[Kit/, TextStyles/]", false)]
+    public void ABundleThatNamesItsFoldersUsesNoAppAssetOutsideThem(string allowed, bool reported)
+    {
+        var findings = content
+            .With("ui/TextStyles/Plain.yaml", "--- !UIFontStyle\nfontSize: 20")
+            .With(
+                "ui/Shop.assetbundle/Shop/ShopInfo.yaml",
+                $"--- !AttemptsTournamentAssetBundleInfo\npathToAssets: Shop/\nwhitelistedPathsForAssetBundleReferences: {allowed}"
+            )
+            .With("ui/Shop.assetbundle/Shop/Sign.yaml", "size: [10, 10]\nlabel: Hi\nstyle: Plain")
+            .Findings();
+        Assert.True(
+            reported == findings.Any(finding => finding.Contains("'TextStyles/Plain' lies outside the folders")),
+            string.Join("\n", findings)
+        );
+    }
+
     [Fact]
     public void AWalkIntoACornerThatHedgesCloseOffIsReported()
     {
