@@ -10,6 +10,9 @@ public interface ILevelPlayer
     /// <summary>Once per help, when the attempt first reports moves used.</summary>
     event Action FirstMoveMade;
 
+    /// <summary>When the attempt's board is won, before the views that follow the win.</summary>
+    event Action LevelWon;
+
     IEnumerator PlayLevel(LevelHelpRequestInfo levelHelpRequestInfo, EnumeratorResult<LevelHelpResult> result);
 }
 
@@ -27,6 +30,7 @@ public sealed class LevelPlayer(
     private IPlayLevel? currentPlayLevel;
 
     public event Action FirstMoveMade = delegate { };
+    public event Action LevelWon = delegate { };
 
     public IEnumerator PlayLevel(LevelHelpRequestInfo levelHelpRequestInfo, EnumeratorResult<LevelHelpResult> result)
     {
@@ -55,6 +59,14 @@ public sealed class LevelPlayer(
     {
         currentPlayFlow = playFlow;
         playFlow.LevelStartedHook.Register(LevelStartedHook);
+        playFlow.LevelEndedHook.Register(LevelEndedHook);
+    }
+
+    private IEnumerator? LevelEndedHook(ILevelAttempt levelAttempt)
+    {
+        if (levelAttempt.Completed)
+            LevelWon();
+        return null;
     }
 
     private IEnumerator? LevelStartedHook(ILevelAttempt levelAttempt)
@@ -79,6 +91,7 @@ public sealed class LevelPlayer(
         levelHelpStateUpdater.EndLevelHelp();
         playFlowEvents.PlayFlowCreated -= OnPlayFlowCreated;
         currentPlayFlow?.LevelStartedHook.Unregister(LevelStartedHook);
+        currentPlayFlow?.LevelEndedHook.Unregister(LevelEndedHook);
         if (currentPlayLevel is not null)
             currentPlayLevel.MovesUsed -= LevelMovesWasUsed;
     }

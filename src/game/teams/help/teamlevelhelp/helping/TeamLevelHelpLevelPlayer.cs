@@ -4,7 +4,10 @@ using CorvaneModules.ProfileSynchronization;
 
 namespace CorvaneModules.TeamLevelHelps;
 
-/// <summary>Plays a teammate's level once through the help's level player, with the attempt on record from its first move.</summary>
+/// <summary>
+/// Plays a teammate's level once through the help's level player, with the attempt on record from its first move and
+/// its win on record as the board is won.
+/// </summary>
 public sealed class TeamLevelHelpLevelPlayer(
     TeamLevelHelpData data,
     PendingOpenTeamViewState pendingOpenTeamView,
@@ -26,7 +29,12 @@ public sealed class TeamLevelHelpLevelPlayer(
             configGetter.Get().HelperReward
         );
         levelPlayer.FirstMoveMade += OnFirstMoveMade;
-        yield return new Fiber.OnExit(() => levelPlayer.FirstMoveMade -= OnFirstMoveMade);
+        levelPlayer.LevelWon += OnLevelWon;
+        yield return new Fiber.OnExit(() =>
+        {
+            levelPlayer.FirstMoveMade -= OnFirstMoveMade;
+            levelPlayer.LevelWon -= OnLevelWon;
+        });
         var played = new EnumeratorResult<LevelHelpResult>();
         yield return levelPlayer.PlayLevel(info, played);
         if (played.value is not { DidStartLevel: true } outcome)
@@ -37,4 +45,7 @@ public sealed class TeamLevelHelpLevelPlayer(
     }
 
     private void OnFirstMoveMade() => persistedAttempts.NotifyAttemptStarted(data.RequestId);
+
+    // The win is on record as the board is won: a kill on the views that follow it reports a won attempt.
+    private void OnLevelWon() => persistedAttempts.NotifyAttemptEnded(data.RequestId, passed: true);
 }
