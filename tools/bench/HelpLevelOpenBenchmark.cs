@@ -11,7 +11,10 @@ namespace Orvelind.Tools.Bench;
 /// </summary>
 public sealed class HelpLevelOpenBenchmark : IBenchmark
 {
-    // A member of an invented team whose teammates ask for level help every quarter of an hour and seldom win.
+    // A member of an invented team whose teammates ask for level help every quarter of an hour and never win. Once a
+    // level help shows, the team falls quiet: the timed run catches up on the hours that the clock moved past, and
+    // lives and booster requests, lines and joins made in them would come in below the level help and push its row
+    // out of the chat's view.
     private static readonly string Member = TeamMemberScript.Joined(
         """
         service publish PiggyBankConfig.Enabled=false
@@ -22,6 +25,7 @@ public sealed class HelpLevelOpenBenchmark : IBenchmark
         gone Please wait
         clock +160m
         wait Requesting help with level
+        service put team-pace.json tests/scenarios/fixtures/team-pace-quiet-after-requests.json
         wait 3
         """
     );
