@@ -191,10 +191,47 @@ public sealed class RunningTutorial : IRunningTutorial
             message.Message = L.Get(step.Message);
         }
 
+        var follow = FollowObject(step, view, highlight, cutout, message);
         if (pressable.Count > 0)
-            yield return WaitForButtonClick(pressable, () => closed);
+            yield return WaitForButtonClick(pressable, () => closed, follow);
         else
-            yield return WaitForClick();
+            yield return WaitForClick(follow);
+    }
+
+    /// <summary>
+    /// A step placed relative to an object keeps its highlight and message on that object each frame, in the object's
+    /// own space, so that they stay on it when the window is resized and the view lays itself out anew.
+    /// </summary>
+    private static Action FollowObject(
+        MenuTutorialStep step,
+        IUIView view,
+        UIElement highlight,
+        MaskOverlayCutout cutout,
+        MenuTutorialMessage? message
+    )
+    {
+        if (
+            step.PositioningMode != TutorialPositioningMode.RelativeToObject
+            || RelativePositioning.FindObject(step, view.SceneObject) is not { } target
+        )
+            return () => { };
+        var highlightLocal = target.InverseTransformPoint(cutout.WorldPosition);
+        var sizeLocal = target.InverseTransformVector(new Vector3(cutout.WorldSize, 0));
+        var messageLocal = message.IsAlive() ? target.InverseTransformPoint(message.Transform.Position) : Vector3.Zero;
+        var messageZ = message.IsAlive() ? message.Transform.Position.Z : 0;
+        return () =>
+        {
+            if (!target.SceneObject.IsAlive())
+                return;
+            var position = target.TransformPoint(highlightLocal);
+            cutout.WorldPosition = new Vector3(position.X, position.Y, cutout.WorldPosition.Z);
+            cutout.WorldSize = Vector2.Abs(target.TransformVector(sizeLocal).XY());
+            if (message.IsAlive())
+            {
+                var at = target.TransformPoint(messageLocal);
+                message.Transform.Position = new Vector3(at.X, at.Y, messageZ);
+            }
+        };
     }
 
     private IEnumerator WaitForView(MenuTutorialStep step, EnumeratorResult<IUIView> result)
@@ -256,7 +293,7 @@ public sealed class RunningTutorial : IRunningTutorial
     private static Vector2 WorldSizeOf(UIElement element) =>
         Vector2.Abs(element.Transform.TransformVector(new Vector3(element.Size, 0)).XY());
 
-    private static IEnumerator WaitForButtonClick(List<UIButton> buttons, Func<bool> viewClosed)
+    private static IEnumerator WaitForButtonClick(List<UIButton> buttons, Func<bool> viewClosed, Action eachFrame)
     {
         var clicked = false;
         void Click(UIButton _) => clicked = true;
@@ -269,13 +306,19 @@ public sealed class RunningTutorial : IRunningTutorial
         });
         // A view that closes beneath the step takes its button with it: the step is over then too.
         while (!clicked && !viewClosed())
+        {
+            eachFrame();
             yield return null;
+        }
     }
 
-    private static IEnumerator WaitForClick()
+    private static IEnumerator WaitForClick(Action eachFrame)
     {
         while (!AnyPress())
+        {
+            eachFrame();
             yield return null;
+        }
         yield return FiberHelper.WaitForFrames(FramesAfterClick);
     }
 

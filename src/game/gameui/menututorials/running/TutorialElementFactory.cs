@@ -29,7 +29,13 @@ public sealed class RelativePositioning : ITutorialElementPositioning
 
     public UIAutoSizing GetHighlightLayouting(MenuTutorialStep step) => UIAutoSizing.None;
 
-    public Vector3 GetElementPosition(MenuTutorialStep step, SceneObject viewObject, Vector3 position)
+    public Vector3 GetElementPosition(MenuTutorialStep step, SceneObject viewObject, Vector3 position) =>
+        FindObject(step, viewObject) is { } found
+            ? new Vector3(found.Position.X, found.Position.Y, 0) + position
+            : Vector3.Zero;
+
+    /// <summary>The object of the view that the step's positions are offsets from, if the view holds it.</summary>
+    public static Transform? FindObject(MenuTutorialStep step, SceneObject viewObject)
     {
         var found = viewObject.Transform;
         foreach (var name in step.PositionRelativeToThisObject.Split('/'))
@@ -39,10 +45,10 @@ public sealed class RelativePositioning : ITutorialElementPositioning
                 if (string.Equals(found.GetChild(i).Name, name, StringComparison.Ordinal))
                     child = found.GetChild(i);
             if (child is null)
-                return Vector3.Zero;
+                return null;
             found = child;
         }
-        return new Vector3(found.Position.X, found.Position.Y, 0) + position;
+        return found;
     }
 }
 
