@@ -119,6 +119,7 @@ public sealed class MaskOverlay
         overlayCamera.Depth = 100;
         overlayRenderer = overlayObject.Add<MaskOverlayRenderer>();
         overlayRenderer.onRender = RenderOverlay;
+        overlayRenderer.Overlay = this;
         overlayMaterial = MaskOverlayResources.LoadOverlayMaterial();
         overlayMaterial.MainTexture = renderBuffer;
 

@@ -9,6 +9,9 @@ public sealed class MaskOverlayRenderer : Component
 
     public Action? onRender;
 
+    /// <summary>The overlay that paints through this renderer, for a tool that checks what it leaves uncovered.</summary>
+    public MaskOverlay? Overlay { get; set; }
+
     protected override void OnCreate()
     {
         hooked = Get<Camera>();
