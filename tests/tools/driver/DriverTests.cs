@@ -143,3 +143,20 @@ public sealed class DriverTests : IDisposable
         public Vector3 ShownAt => Transform.Position;
     }
 }
+
+public sealed class ClockVerbTests
+{
+    [Theory]
+    // Wednesday 30 December 2026, 12:21 UTC.
+    [InlineData("", "20:00", "07:39:00")]
+    [InlineData("", "06:00", "17:39:00")]
+    [InlineData("Wed", "12:21", "7.00:00:00")]
+    [InlineData("Wed", "13:00", "00:39:00")]
+    [InlineData("Tue", "10:00", "5.21:39:00")]
+    [InlineData("Mon", "00:00", "4.11:39:00")]
+    public void NextNamesTheComingTimeOfDayOrOfAWeekday(string day, string at, string wait)
+    {
+        var now = new DateTimeOffset(2026, 12, 30, 12, 21, 0, TimeSpan.Zero);
+        Assert.Equal(TimeSpan.Parse(wait), ClockVerb.UntilNext(now, day, TimeSpan.Parse(at)));
+    }
+}

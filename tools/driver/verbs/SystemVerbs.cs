@@ -7,17 +7,16 @@ namespace Orvelind.Tools.Driver;
 public sealed partial class ClockVerb : IDriverVerb
 {
     public string Usage =>
-        "clock +DURATION, such as +90s or +1d12h30m, or clock next HH:MM, the next such time of day (UTC)";
+        "clock +DURATION, such as +90s or +1d12h30m, or clock next [DAY] HH:MM, the next such time of day, or of that day of the week (Mon to Sun), UTC";
 
     public void Run(GameDriver driver, ScriptLine line)
     {
         if (TimeOfDay().Match(line.Text) is { Success: true } at)
         {
             // A script about what depends on the hour starts from any hour of the machine's clock; this makes it one.
+            // A weekly event's script names the day too, as the other players' progress follows the week.
             var wanted = new TimeSpan(int.Parse(at.Groups["hours"].Value), int.Parse(at.Groups["minutes"].Value), 0);
-            var now = driver.Clock.GetUtcNow();
-            var wait = wanted - now.TimeOfDay;
-            driver.Clock.Advance(wait > TimeSpan.Zero ? wait : wait + TimeSpan.FromDays(1));
+            driver.Clock.Advance(UntilNext(driver.Clock.GetUtcNow(), at.Groups["day"].Value, wanted));
             driver.Step();
             return;
         }
@@ -28,6 +27,21 @@ public sealed partial class ClockVerb : IDriverVerb
             .Sum();
         driver.Clock.Advance(TimeSpan.FromSeconds(line.Text[0] == '-' ? -seconds : seconds));
         driver.Step();
+    }
+
+    private static readonly string[] Days = ["Sun", "Mon", "Tue", "Wed", "Thu", "Fri", "Sat"];
+
+    /// <summary>How long from now until the next time of day, on the named day of the week if one is named.</summary>
+    public static TimeSpan UntilNext(DateTimeOffset now, string day, TimeSpan timeOfDay)
+    {
+        var wait = timeOfDay - now.TimeOfDay;
+        if (day.Length > 0)
+        {
+            var days = (Array.IndexOf(Days, day) - (int)now.DayOfWeek + 7) % 7;
+            wait += TimeSpan.FromDays(days);
+            return wait > TimeSpan.Zero ? wait : wait + TimeSpan.FromDays(7);
+        }
+        return wait > TimeSpan.Zero ? wait : wait + TimeSpan.FromDays(1);
     }
 
     private static int SecondsIn(string unit) =>
@@ -42,7 +56,9 @@ public sealed partial class ClockVerb : IDriverVerb
     [GeneratedRegex("^[+-](?:(?<count>[0-9]{1,5})(?<unit>[dhms]))+$")]
     private static partial Regex Duration();
 
-    [GeneratedRegex("^next (?<hours>[01][0-9]|2[0-3]):(?<minutes>[0-5][0-9])$")]
+    [GeneratedRegex(
+        "^next (?:(?<day>Mon|Tue|Wed|Thu|Fri|Sat|Sun) )?(?<hours>[01][0-9]|2[0-3]):(?<minutes>[0-5][0-9])$"
+    )]
     private static partial Regex TimeOfDay();
 }
 
