@@ -1,4 +1,3 @@
-using System.Reflection;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
 using Orvelind.Service;

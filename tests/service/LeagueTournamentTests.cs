@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Orvelind.Service.Tests;
 
 public sealed class LeagueTournamentTests : IAsyncLifetime

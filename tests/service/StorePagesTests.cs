@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Orvelind.Service;
-
 namespace Orvelind.Service.Tests;
 
 /// <summary>The store's and the social network's pages of this game and the sister games, each visit kept.</summary>

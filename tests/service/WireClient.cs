@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
+// The benches compile this file too, without the service tests' global usings.
+#pragma warning disable IDE0005
 using System.Text.Json.Nodes;
-using Orvelind.Service;
+#pragma warning restore IDE0005
 
 namespace Orvelind.Service.Tests;
 

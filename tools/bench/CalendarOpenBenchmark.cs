@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Orvelind.Desktop;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;

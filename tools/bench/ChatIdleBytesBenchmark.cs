@@ -1,5 +1,3 @@
-using Orvelind.Tools.Driver;
-
 namespace Orvelind.Tools.Bench;
 
 /// <summary>

@@ -3,7 +3,6 @@ using System.Reflection;
 using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsUILists;
-using Orvelind.Desktop;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;

@@ -1,5 +1,4 @@
 using CorvaneModules.RuntimeConsole;
-using Orvelind.Desktop;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;

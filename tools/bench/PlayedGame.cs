@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Orvelind.Desktop;
-using Orvelind.Engine.Storage;
 using Orvelind.Tools.Driver;
 
 namespace Orvelind.Tools.Bench;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CorvaneModules.ConsecutiveOffers;
 using Orvelind.Tools.Driver;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using CorvaneModules.UserSupport.Model;
 using CorvaneModules.UserSupport.View;
-using Orvelind.Desktop;
 using Orvelind.Engine.Graphics;
 using Orvelind.Tools.Driver;
 

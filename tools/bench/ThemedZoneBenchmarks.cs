@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Orvelind.Desktop;
 using Orvelind.Tools.Driver;
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using CorvaneModules.AttemptsTournament;
-using Orvelind.Desktop;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Driver;
 

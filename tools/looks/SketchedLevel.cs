@@ -1,6 +1,4 @@
 using System.Text.Json.Nodes;
-using Corvane;
-using CorvaneModules.JSON;
 using ECS;
 using Match3.Logic;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Orvelind.Engine;
 using Orvelind.Service;
 
 namespace Orvelind.Tools.Service;

@@ -1,5 +1,3 @@
-using Corvane;
-
 namespace CorvaneModules.GameEvents;
 
 /// <summary>The timing of a limited event that each player joins at a moment of their own; durations are seconds.</summary>

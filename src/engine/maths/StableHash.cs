@@ -2,7 +2,7 @@ namespace Orvelind.Engine;
 
 /// <summary>
 /// A hash of a text that is the same in every process and on every device, for what is stored, sent or seeded;
-/// <see cref="string.GetHashCode()"/> changes with each start of the process.
+/// <c>string.GetHashCode()</c> changes with each start of the process.
 /// </summary>
 public static class StableHash
 {

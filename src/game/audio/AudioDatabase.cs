@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Audio;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.Audio;

@@ -2,7 +2,6 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameItemAssets;
 using CorvaneModules.GameItems;
-using CorvaneModules.PetInventory.Analytics;
 using CorvaneModules.PetInventory.Database;
 using CorvaneModules.PetInventory.GameItems;
 using CorvaneModules.PetInventory.Inventory;

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.UserSupport.Model;
 
 namespace CorvaneModules.UserSupport;

@@ -1,4 +1,3 @@
-using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Dialog;
 using Moravel.AudioAnalysis;

@@ -3,7 +3,6 @@ using CorvaneModules.RurezeRequiredDownloads;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Localization;
 using Moravel.Map;
-using Orvelind.Tools.Content;
 using JsonSerializer = System.Text.Json.JsonSerializer;
 
 namespace Orvelind.Game.Tests;

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DailyRewardCommon;
 using CorvaneModules.DefaultRewardFlows;

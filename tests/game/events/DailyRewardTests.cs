@@ -1,5 +1,4 @@
 using System.Reflection;
-using Corvane;
 using CorvaneModules.DailyRewardCommon;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;

@@ -1,5 +1,4 @@
 using CorvaneModules.DoubleStarsRewards;
-using CorvaneModules.Placements;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleCore.LevelPlaying.Tests;
 using CorvaneModules.PuzzleGame.Inventory;

@@ -1,4 +1,3 @@
-using CorvaneModules.FeatureManager;
 using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.RurezeGame.HotStreakRureze;

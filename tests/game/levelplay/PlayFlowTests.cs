@@ -1,5 +1,3 @@
-using System.Collections;
-using Corvane;
 using CorvaneModules.AssetBundles;
 using CorvaneModules.ExternalAssets;
 using CorvaneModules.GameCore.PlayLevel;

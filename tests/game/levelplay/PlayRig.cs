@@ -1,7 +1,5 @@
-using System.Collections;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.MainLevels;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.TieredPerformance;
 using Moravel.LevelPlay;

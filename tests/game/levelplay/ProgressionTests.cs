@@ -1,5 +1,3 @@
-using System.Collections;
-using Corvane;
 using CorvaneModules.BonusLevels;
 using CorvaneModules.LevelAttemptTracking;
 using CorvaneModules.MainLevels;

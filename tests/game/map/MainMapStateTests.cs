@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.UI;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;

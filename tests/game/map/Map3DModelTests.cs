@@ -1,5 +1,4 @@
 using Moravel.Map;
-using Orvelind.Engine.Animation;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;
 

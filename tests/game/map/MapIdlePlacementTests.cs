@@ -1,6 +1,5 @@
 using CorvaneModules.MenuTutorial;
 using CorvaneModules.Placements;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using Moravel.Map;
 using Orvelind.Testing;

@@ -1,4 +1,3 @@
-using CorvaneModules.TieredPerformance;
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
 using TierType = CorvaneModules.TieredPerformance.Tier.TierType;

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Reflection;
-using Corvane;
 using CorvaneModules.Ads;
 using CorvaneModules.Ads.Analytics;
 using CorvaneModules.Ads.RewardedVideo;

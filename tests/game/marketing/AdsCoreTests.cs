@@ -5,7 +5,6 @@ using CorvaneModules.Ads.Interstitials;
 using CorvaneModules.Ads.RewardedVideo;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.SystemInformation;
-using Fibers;
 using Orvelind.Engine.Storage;
 using Orvelind.Testing;
 

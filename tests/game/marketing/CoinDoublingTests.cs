@@ -1,9 +1,6 @@
 using CorvaneModules.Ads;
-using CorvaneModules.Ads.Analytics;
 using CorvaneModules.Ads.RewardedVideo;
 using CorvaneModules.GameCore.AdsForRureze;
-using CorvaneModules.GameCore.AftermathForRureze;
-using Fibers;
 using Moravel.Aftermath.Rewards;
 using Orvelind.Engine.Storage;
 using Orvelind.Testing;

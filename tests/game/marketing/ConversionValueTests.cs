@@ -1,4 +1,3 @@
-using CorvaneModules.AdjustIo;
 using CorvaneModules.AdjustIo.Analytics;
 using CorvaneModules.AdjustIo.SKAdNetworkConversion;
 using CorvaneModules.Foundation;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Text.Json.Nodes;
 using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager.DataClasses;

@@ -1,4 +1,3 @@
-using ECS;
 using Match3.Logic.Aftermath;
 using Match3.Visuals;
 using Orvelind.Engine.Animation;

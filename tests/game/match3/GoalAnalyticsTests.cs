@@ -1,8 +1,6 @@
-using Corvane;
 using CorvaneModules.Analytics;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.PuzzleCore.LevelPlaying.Tests;
-using ECS;
 using Match3.Analytics;
 
 namespace Match3.Logic.Tests;

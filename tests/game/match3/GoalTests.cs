@@ -1,4 +1,3 @@
-using ECS;
 using static Match3.Logic.LevelSimulationBase;
 
 namespace Match3.Logic.Tests;

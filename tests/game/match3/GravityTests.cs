@@ -1,5 +1,3 @@
-using ECS;
-
 namespace Match3.Logic.Tests;
 
 public class GravityTests

@@ -1,4 +1,3 @@
-using ECS;
 using Orvelind.Tools.Content;
 
 namespace Match3.Logic.Tests;

@@ -1,7 +1,6 @@
 using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.ConsecutiveOffers.Configuration;
 using CorvaneModules.ConsecutiveOffers.Model;
-using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.SpecialOffers;

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.SpecialOffers;

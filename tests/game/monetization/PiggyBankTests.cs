@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.GameItems;

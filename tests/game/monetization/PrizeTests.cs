@@ -4,7 +4,6 @@ using CorvaneModules.ConsecutiveOffers.Configuration;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.UserSettings;
 using Orvelind.Engine.Animation;
-using Orvelind.Engine.Graphics;
 using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;

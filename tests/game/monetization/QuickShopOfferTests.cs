@@ -1,6 +1,5 @@
 using CorvaneModules.FeatureManager;
 using CorvaneModules.FeatureManager.DataClasses;
-using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.LiveConfiguration;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;

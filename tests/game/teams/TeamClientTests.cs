@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Placements;
 using CorvaneModules.TeamFundamentals;

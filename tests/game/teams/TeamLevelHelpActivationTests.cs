@@ -1,5 +1,4 @@
 using CorvaneModules.CorvanePrefs;
-using CorvaneModules.FeatureManager;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.TeamLevelHelps;
 using Orvelind.Game.Tests.Props;

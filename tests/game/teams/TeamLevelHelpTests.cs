@@ -2,7 +2,6 @@ using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.TeamLevelHelps;
 using CorvaneModules.Teams;

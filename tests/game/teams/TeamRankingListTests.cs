@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.TeamRankingsForRureze;
 using CorvaneModules.TeamsUILists;
 

@@ -1,4 +1,3 @@
-using CorvaneModules.CorvaneCloud;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using Orvelind.Game.Tests.Story;

@@ -1,5 +1,4 @@
 using CorvaneModules.RurezeActions;
-using MapLocation = Moravel.Map.Location;
 
 namespace Orvelind.Tools.Content.Story;
 

@@ -3,7 +3,6 @@ using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Dialog;
 using Moravel.Props;
-using MapLocation = Moravel.Map.Location;
 
 namespace Orvelind.Tools.Content.Story;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using CorvaneModules.AutomaticAssetBundles;
 using CorvaneModules.RurezeStory;
-using Moravel.Map;
 
 namespace Orvelind.Tools.Content.Story;
 

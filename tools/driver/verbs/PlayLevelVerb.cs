@@ -1,6 +1,5 @@
 using Code.GameUI;
 using CorvaneModules.BriskUi;
-using ECS;
 using Match3.Logic;
 using Match3.Visuals;
 using Orvelind.Engine.Graphics;

@@ -1,6 +1,5 @@
 using Code.GameUI.PlayButton;
 using Match3.Logic;
-using Orvelind.Desktop;
 using Orvelind.Engine.Animation;
 
 namespace Orvelind.Tools.Driver;

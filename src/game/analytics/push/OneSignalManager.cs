@@ -1,5 +1,4 @@
 using CorvaneModules.Analytics;
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Device;
 using CorvaneModules.Foundation;
 using CorvaneModules.PushNotifications.Client;

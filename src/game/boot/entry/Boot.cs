@@ -9,7 +9,6 @@ using CorvaneModules.LoadingScreens;
 using CorvaneModules.Localization;
 using CorvaneModules.ManagedAssetBundles;
 using CorvaneModules.Prerequisites;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Requests;
 using CorvaneModules.RuntimeConsole;
 using Moravel.Providers;

@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
-using CorvaneModules.FeatureManager;
 
 namespace CorvaneModules.GameCore;
 

@@ -1,11 +1,4 @@
 using Corvane.GameCore.ButtonArea;
-using CorvaneModules.BriskUi.SharedViewControllers;
-using CorvaneModules.ExternalAccounts;
-using CorvaneModules.Facebook;
-using CorvaneModules.FacebookAppRequests;
-using CorvaneModules.FacebookPortraits;
-using CorvaneModules.FacebookSynchronization;
-using CorvaneModules.GameCore;
 using CorvaneModules.GameCore.Boosters;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.PlayLevel;
@@ -14,7 +7,6 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGame.Inventory;
 using CorvaneModules.PuzzleGame.LevelTesting;
 using CorvaneModules.PuzzleGames.GameCore;
-using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 
 namespace Moravel.Booting;

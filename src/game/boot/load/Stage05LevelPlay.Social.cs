@@ -8,7 +8,6 @@ using CorvaneModules.FacebookPortraits;
 using CorvaneModules.FacebookSynchronization;
 using CorvaneModules.GameCore;
 using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PlatformAuthentication;

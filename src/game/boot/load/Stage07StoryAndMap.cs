@@ -10,7 +10,6 @@ using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.GameCore.UI;
-using CorvaneModules.InAppPurchase;
 using CorvaneModules.LevelAttemptTracking;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LiveVersion;

@@ -9,7 +9,6 @@ using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.AftermathForRureze;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.PlayLevel;
-using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.OneLifeLeague;
 using CorvaneModules.Placements;

@@ -6,7 +6,6 @@ using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
-using CorvaneModules.PuzzleGame.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tooltips;
 using CorvaneModules.UserSettings;

@@ -1,9 +1,3 @@
-using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.MainLevels;
-using CorvaneModules.Placements;
-using CorvaneModules.PushNotifications;
-using Moravel.Map;
 using Moravel.Wardrobes;
 
 namespace Moravel.Booting;

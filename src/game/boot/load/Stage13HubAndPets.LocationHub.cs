@@ -9,10 +9,6 @@ using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.SocialConfiguration;
-using Moravel.LevelPlay;
-using Moravel.Pets;
-using Moravel.Props;
-using Moravel.Story.ThemedStory;
 using EndOfContentAssets = CorvaneModules.GameCore.EndOfContentForRureze.AssetModel;
 
 namespace Moravel.Booting;

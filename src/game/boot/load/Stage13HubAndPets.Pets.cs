@@ -1,24 +1,11 @@
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.DefaultRewardFlows;
 using CorvaneModules.Foundation;
-using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.GameCore.Shop;
-using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameItemAssets;
 using CorvaneModules.GameItems;
-using CorvaneModules.LocationHub;
 using CorvaneModules.MapPets;
 using CorvaneModules.PetInventory;
-using CorvaneModules.RurezeContentManifest;
-using CorvaneModules.RurezeStory;
-using CorvaneModules.SocialConfiguration;
 using CorvaneModules.UserSettings;
-using Moravel.GameUI;
-using Moravel.LevelPlay;
 using Moravel.Pets;
-using Moravel.Story.ThemedStory;
-using EndOfContentAssets = CorvaneModules.GameCore.EndOfContentForRureze.AssetModel;
 
 namespace Moravel.Booting;
 

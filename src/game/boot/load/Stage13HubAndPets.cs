@@ -15,7 +15,6 @@ using CorvaneModules.SocialConfiguration;
 using CorvaneModules.VisualTransactions;
 using Moravel.GameUI;
 using Moravel.LevelPlay;
-using Moravel.Story.ThemedStory;
 using EndOfContentAssets = CorvaneModules.GameCore.EndOfContentForRureze.AssetModel;
 
 namespace Moravel.Booting;

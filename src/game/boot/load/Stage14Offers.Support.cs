@@ -1,9 +1,3 @@
-using CorvaneModules.GameCore.Shop;
-using CorvaneModules.GameCore.UI;
-using CorvaneModules.GameItems;
-using CorvaneModules.QuickShop;
-using CorvaneModules.QuickShopSpecialOffers;
-using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
 using CorvaneModules.UserSettingsBackup;

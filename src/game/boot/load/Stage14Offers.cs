@@ -2,7 +2,6 @@ using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameCore.UI;
-using CorvaneModules.GameItems;
 using CorvaneModules.Placements;
 using CorvaneModules.QuickShop;
 using CorvaneModules.ShopItemPurchasing;

@@ -1,7 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BriskUi;
-using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LevelHelps;

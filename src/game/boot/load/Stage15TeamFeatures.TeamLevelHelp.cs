@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
-using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LevelHelps;
 using CorvaneModules.LiveConfiguration;

@@ -1,4 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.TeamLivesForRureze;
 using CorvaneModules.UserImages;

@@ -1,6 +1,4 @@
-using Corvane;
 using Corvane.GameCore.ButtonArea;
-using CorvaneModules.AssetBundles.Downloading;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Gacha;

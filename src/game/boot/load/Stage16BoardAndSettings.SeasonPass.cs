@@ -1,11 +1,9 @@
-using Corvane;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameItems;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.MenuTutorial;
 using CorvaneModules.Placements;
 using CorvaneModules.ProfileAvatars;
 using CorvaneModules.PuzzleGames.Lives;
@@ -14,7 +12,6 @@ using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewAssetBundles;
-using CorvaneModules.ViewTutorials;
 using Moravel.SeasonPass;
 
 namespace Moravel.Booting;

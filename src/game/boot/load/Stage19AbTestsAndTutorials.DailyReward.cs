@@ -1,10 +1,6 @@
-using CorvaneModules.AbTests;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.UserSettings;
-using Moravel.AbTests;
-using Moravel.Profiling;
-using Moravel.Story;
 
 namespace Moravel.Booting;
 

@@ -1,7 +1,5 @@
 using BootPresentation;
 using CorvaneModules.AbTests;
-using CorvaneModules.Placements;
-using CorvaneModules.UserSettings;
 using CorvaneModules.ViewTutorials;
 using Moravel.AbTests;
 using Moravel.Story;

@@ -4,7 +4,6 @@ using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
-using Moravel.UserSupportAttachments;
 
 namespace Moravel.Booting;
 

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.Localization;
 using CorvaneModules.Placements;

@@ -3,7 +3,6 @@ using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.Random;
 using CorvaneModules.Requests;
-using CorvaneModules.RuntimeTools.Wrappers;
 using CorvaneModules.SystemInformation;
 
 namespace CorvaneModules.CorvaneCloud;

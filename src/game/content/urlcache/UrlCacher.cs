@@ -3,7 +3,6 @@ using System.Text;
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using Orvelind.Engine.Graphics;
-using Orvelind.Engine.Storage;
 
 namespace CorvaneModules.UrlCaching;
 

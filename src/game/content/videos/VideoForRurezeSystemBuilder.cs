@@ -1,6 +1,5 @@
 using Corvane.GameCore.Settings.Toggles;
 using CorvaneModules.Foundation;
-using CorvaneModules.SubtitledVideos;
 
 namespace CorvaneModules.VideoForRureze;
 

@@ -1,5 +1,3 @@
-using CorvaneModules.AssetBundles.Downloading;
-using CorvaneModules.AutomaticAssetBundles;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.Foundation;
 

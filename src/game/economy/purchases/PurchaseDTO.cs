@@ -1,5 +1,4 @@
 using CorvaneModules.GameItems;
-using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
 
 namespace CorvaneModules.ShopItemPurchasing;

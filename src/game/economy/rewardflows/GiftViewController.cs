@@ -1,6 +1,4 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.GameCore.ViewStackAnimation;
 using CorvaneModules.VisualTransactions;

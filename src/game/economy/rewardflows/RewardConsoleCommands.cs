@@ -1,7 +1,6 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RuntimeConsole;

@@ -1,5 +1,4 @@
 using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.VisualTransactions;
 

@@ -1,7 +1,5 @@
-using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.UI;
-using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.DefaultRewardFlows;
 

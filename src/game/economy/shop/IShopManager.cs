@@ -1,4 +1,3 @@
-using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.InAppPurchase.Results;
 

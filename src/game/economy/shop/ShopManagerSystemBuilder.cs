@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.Foundation;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.LiveConfiguration;

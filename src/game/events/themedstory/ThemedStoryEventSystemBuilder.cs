@@ -14,7 +14,6 @@ using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeRequiredDownloads;
 using CorvaneModules.RurezeStory;
-using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Analytics;
 using CorvaneModules.ThemedStoryEvent.Assets;
 using CorvaneModules.ThemedStoryEvent.Controllers;

@@ -1,5 +1,3 @@
-using Orvelind.Engine.Animation;
-
 namespace Moravel.Splines;
 
 /// <summary>Flies one object along a wavering spline, laid out in a frame of its own, to a point of that frame.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Rewards;
 
 namespace CorvaneModules.Tooltips;

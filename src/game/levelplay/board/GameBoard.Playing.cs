@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using Match3.Logic;
 using Match3.Visuals;

@@ -4,7 +4,6 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveProfiling;
 using CorvaneModules.Localization;
-using CorvaneModules.PuzzleCore.LevelPlaying;
 using ECS;
 using Match3.Logic;
 using Match3.Visuals;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Code.GameUI;
 using CorvaneModules.EffectPoolModule;
 using CorvaneModules.GameCore.Boosters;

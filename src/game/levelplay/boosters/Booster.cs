@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGame.Inventory;
 

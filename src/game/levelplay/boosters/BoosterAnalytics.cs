@@ -1,9 +1,6 @@
-using System.Collections;
 using Code.GameUI;
-using Corvane;
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.GameCore.Boosters;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using Match3.Logic;

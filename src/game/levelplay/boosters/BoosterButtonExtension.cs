@@ -1,5 +1,3 @@
-using System.Collections;
-using Corvane;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Boosters;
 using CorvaneModules.Skeletal;

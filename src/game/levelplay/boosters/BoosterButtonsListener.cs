@@ -1,4 +1,3 @@
-using Corvane;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.GameCore.Boosters.Assets;
 using CorvaneModules.GameCore.Inventory;

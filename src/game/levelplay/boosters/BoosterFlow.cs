@@ -1,9 +1,6 @@
-using System.Collections;
-using Corvane;
 using CorvaneModules.GameCore.Boosters.Assets;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.GameCore.UI;
-using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.GameCore.Boosters;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.GameCore.PlayLevel;
 
 namespace CorvaneModules.GameCore.Boosters;

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.BriskUi;
 
 /// <summary>What the game knows of a booster item: its kind, the level that unlocks it and the shop items that sell it.</summary>

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Globalization;
-using Corvane;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 

@@ -1,5 +1,3 @@
-using System.Collections;
-using Corvane;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 

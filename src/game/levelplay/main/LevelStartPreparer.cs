@@ -4,7 +4,6 @@ using ECS;
 using Match3.Logic;
 using Match3.Visuals.UI;
 using Moravel.Map;
-using Orvelind.Engine;
 
 namespace CorvaneModules.MainLevels;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
 

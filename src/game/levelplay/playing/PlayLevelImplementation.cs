@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.PlayLevel;

@@ -1,8 +1,6 @@
 using Code.GameUI;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Boosters;
-using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.GameCore.PlayLevel;
 
 namespace CorvaneModules.PuzzleGame.LevelTesting;
 

@@ -1,6 +1,3 @@
-using CorvaneModules.CloudSynchronization;
-using CorvaneModules.CorvaneCloud;
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.UserSettings;
 

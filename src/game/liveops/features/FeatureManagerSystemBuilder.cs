@@ -1,4 +1,3 @@
-using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.AssetBundles.Availability;
 using CorvaneModules.AssetBundles.Downloading;

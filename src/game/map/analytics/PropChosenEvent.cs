@@ -1,4 +1,3 @@
-using CorvaneModules.Analytics;
 using CorvaneModules.RurezeContentManifest;
 using static CorvaneModules.Analytics.CorvaneAnalytics;
 

@@ -1,4 +1,3 @@
-using ConfigSchema;
 using CorvaneModules.LiveConfiguration;
 
 namespace Moravel.Map;

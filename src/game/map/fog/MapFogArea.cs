@@ -1,4 +1,3 @@
-using Orvelind.Engine.Animation;
 using Orvelind.Engine.Graphics;
 
 namespace Moravel.Map;

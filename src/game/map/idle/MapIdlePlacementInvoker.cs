@@ -2,7 +2,6 @@ using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.MenuTutorial;
 using CorvaneModules.Placements;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 
 namespace Moravel.Map;

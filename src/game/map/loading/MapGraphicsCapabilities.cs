@@ -1,5 +1,3 @@
-using Orvelind.Engine.Graphics;
-
 namespace Moravel.Map;
 
 /// <summary>What the graphics device can hold: which texture formats, and how large a texture.</summary>

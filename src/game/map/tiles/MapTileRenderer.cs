@@ -1,4 +1,3 @@
-using CorvaneModules.GameCore.StreamingAssets;
 using Orvelind.Engine.Graphics;
 
 namespace Moravel.Map;

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.AdjustIo;
 using CorvaneModules.Ads.Interstitials;
 using CorvaneModules.Ads.RewardedVideo;

@@ -6,7 +6,6 @@ using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
-using CorvaneModules.Surveys.Assets;
 using CorvaneModules.UserSettings;
 using CorvaneModules.VisualTransactions;
 

@@ -1,6 +1,4 @@
-using Corvane;
 using Corvane.GameCore.ButtonArea;
-using CorvaneModules.AssetBundles.Downloading;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.CorvanePrefs;
@@ -24,7 +22,6 @@ using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewAssetBundles;
 using Moravel.Gacha;
-using Orvelind.Engine;
 
 namespace CorvaneModules.Gacha;
 

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;

@@ -1,5 +1,4 @@
 using CorvaneModules.PetInventory;
-using Moravel.Map;
 using static System.String;
 
 namespace CorvaneModules.MapPets;

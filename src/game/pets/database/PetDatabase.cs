@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.GameCore.StreamingAssets;
 
 namespace CorvaneModules.PetInventory.Database;

@@ -1,5 +1,3 @@
-using Moravel.Map;
-
 namespace CorvaneModules.MapPets;
 
 /// <summary>

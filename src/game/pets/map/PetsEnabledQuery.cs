@@ -1,5 +1,4 @@
 using CorvaneModules.RurezeStory;
-using Moravel.Map;
 
 namespace CorvaneModules.MapPets;
 

@@ -1,5 +1,3 @@
-using Moravel.Map;
-
 namespace CorvaneModules.MapPets;
 
 /// <summary>The pets that are on the map, in the order they arrived.</summary>

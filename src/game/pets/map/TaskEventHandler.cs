@@ -1,6 +1,5 @@
 using CorvaneModules.PetInventory;
 using CorvaneModules.RurezeStory;
-using Moravel.Map;
 
 namespace CorvaneModules.MapPets;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Corvane;
-using Moravel.Map;
 using Moravel.UserSettings;
 
 namespace Moravel.Pets;

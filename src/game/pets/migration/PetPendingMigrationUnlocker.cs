@@ -1,7 +1,6 @@
 using CorvaneModules.Foundation;
 using CorvaneModules.PetInventory.Inventory;
 using CorvaneModules.UserSettings;
-using Moravel.Map;
 
 namespace Moravel.Pets;
 

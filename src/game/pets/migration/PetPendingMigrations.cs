@@ -1,5 +1,4 @@
 using CorvaneModules.UserSettings;
-using Moravel.Map;
 
 namespace Moravel.Pets;
 

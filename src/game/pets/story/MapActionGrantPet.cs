@@ -1,6 +1,5 @@
 using CorvaneModules.PetInventory.Inventory;
 using CorvaneModules.RurezeStory;
-using Moravel.Map;
 
 namespace CorvaneModules.MapPets;
 

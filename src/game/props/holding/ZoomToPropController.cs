@@ -1,5 +1,4 @@
 using Moravel.Map;
-using Orvelind.Engine.Graphics;
 
 namespace Moravel.Props;
 

@@ -1,5 +1,3 @@
-using CorvaneModules.CorvaneLogger;
-
 namespace CorvaneModules.ExternalAccounts;
 
 /// <summary>

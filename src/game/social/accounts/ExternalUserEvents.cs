@@ -1,4 +1,3 @@
-using CorvaneModules.Analytics;
 using static CorvaneModules.Analytics.CorvaneAnalytics;
 
 namespace CorvaneModules.ExternalAccounts;

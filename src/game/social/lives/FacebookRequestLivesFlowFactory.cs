@@ -3,7 +3,6 @@ using CorvaneModules.Facebook;
 using CorvaneModules.FacebookAppRequests;
 using CorvaneModules.FacebookPortraits;
 using CorvaneModules.FacebookSynchronization;
-using CorvaneModules.GameCore.Lives;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGames.GameCore;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using CorvaneModules.CorvanePrefs;
-using CorvaneModules.GameCore.Lives;
 using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.Social;

@@ -1,5 +1,3 @@
-using CorvaneModules.CorvanePrefs;
-
 namespace CorvaneModules.PlatformAuthentication;
 
 /// <summary>Whether this installation has seen the information screen.</summary>

@@ -2,7 +2,6 @@ using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeMap.MapSystem;
 using CorvaneModules.RurezeStory.Dialog;
 using CorvaneModules.RurezeStory.Localization;
-using Moravel.Map;
 
 namespace CorvaneModules.RurezeStory;
 

@@ -1,5 +1,4 @@
 using Corvane.GameCore.ButtonArea;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.RurezeStory.Assets;
 
 namespace CorvaneModules.RurezeStory;

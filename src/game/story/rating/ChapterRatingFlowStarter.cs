@@ -1,4 +1,3 @@
-using CorvaneModules.ChapterRating;
 using CorvaneModules.LocationHub;
 using CorvaneModules.RurezeStory;
 

@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.Foundation;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameCore.Inventory;

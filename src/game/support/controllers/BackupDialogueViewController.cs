@@ -4,7 +4,6 @@ using CorvaneModules.UserSettingsBackup;
 using CorvaneModules.UserSupport.Analytics;
 using CorvaneModules.UserSupport.BackupLogging;
 using CorvaneModules.UserSupport.Cloud;
-using CorvaneModules.UserSupport.Model;
 using CorvaneModules.UserSupport.View;
 
 namespace CorvaneModules.UserSupport.ViewControllers;

@@ -1,5 +1,3 @@
-using Corvane;
-using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.Localization;
 using CorvaneModules.UserSupport.Cloud.Requests;

@@ -1,5 +1,4 @@
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.UrlCaching;
 using CorvaneModules.UserSettingsBackup;

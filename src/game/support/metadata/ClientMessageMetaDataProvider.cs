@@ -3,7 +3,6 @@ using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PetInventory.Inventory;
 using CorvaneModules.PuzzleCore.LevelPlaying;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserSettings;
 using CorvaneModules.UserSupport.DataProviders;

@@ -1,5 +1,3 @@
-using Corvane;
-
 namespace CorvaneModules.UserSupport.Model;
 
 /// <summary>A gift that support attached to a message; its name is the item that it grants.</summary>

@@ -1,5 +1,3 @@
-using CorvaneModules.Teams;
-
 namespace CorvaneModules.Teams.Chat;
 
 /// <summary>

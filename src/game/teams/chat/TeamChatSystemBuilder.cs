@@ -2,7 +2,6 @@ using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.TeamFundamentals;
-using CorvaneModules.Teams;
 
 namespace CorvaneModules.Teams.Chat;
 

@@ -1,5 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
-
 namespace CorvaneModules.Teams;
 
 /// <summary>What a teammate earns for a help, such as a sent life.</summary>

@@ -1,5 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
-
 namespace CorvaneModules.TeamBoostersForRureze;
 
 /// <summary>The game's skin of the icon that a booster request row in the team chat shows.</summary>

@@ -1,5 +1,3 @@
-using Orvelind.Engine.Input;
-
 namespace CorvaneModules.BriskUi;
 
 public partial class UICamera

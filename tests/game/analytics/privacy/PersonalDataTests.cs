@@ -1,4 +1,3 @@
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.Privacy;
 using CorvaneModules.RuntimeTools;

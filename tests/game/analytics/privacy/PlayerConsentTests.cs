@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Reflection;
 using CorvaneModules.AgeInfo;
 using CorvaneModules.AppTracking;
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PlayerConsent;
 using CorvaneModules.SystemInformation;

@@ -1,5 +1,4 @@
 using System.Reflection;
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PushNotifications;

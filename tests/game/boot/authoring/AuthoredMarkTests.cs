@@ -1,6 +1,5 @@
 using System.Reflection;
 using Moravel.Booting;
-using Orvelind.Engine;
 
 namespace Orvelind.Game.Tests;
 

@@ -9,7 +9,6 @@ using CorvaneModules.UserSettings;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Moravel.Booting;
-using Orvelind.Engine;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;
 

@@ -1,7 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.GameCore;
-using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LoadingScreens;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying;

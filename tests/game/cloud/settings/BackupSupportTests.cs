@@ -1,9 +1,6 @@
-using Corvane;
 using CorvaneModules.CorvaneCloud;
-using CorvaneModules.FriendsSynchronization;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGame.UserSettings;
-using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 using CorvaneModules.UserSettingsBackup;
 using Orvelind.Engine.Storage;

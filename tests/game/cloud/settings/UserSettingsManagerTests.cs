@@ -1,5 +1,4 @@
 using CorvaneModules.CorvaneCloud.Api;
-using CorvaneModules.FriendsSynchronization;
 using CorvaneModules.JSON;
 using CorvaneModules.PuzzleGame.UserSettings;
 using CorvaneModules.UserAccounts;

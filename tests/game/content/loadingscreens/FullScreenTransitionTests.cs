@@ -1,5 +1,4 @@
 using CorvaneModules.LoadingScreens;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.TieredPerformance;
 using Moravel.Transitions;

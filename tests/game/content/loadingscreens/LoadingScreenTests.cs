@@ -1,7 +1,6 @@
 using CorvaneModules.LoadingScreens;
 using CorvaneModules.RurezeLoadingScreens;
 using CorvaneModules.TieredPerformance;
-using Orvelind.Engine.Animation;
 using IAssetModel = CorvaneModules.LoadingScreens.IAssetModel;
 
 namespace Orvelind.Game.Tests;

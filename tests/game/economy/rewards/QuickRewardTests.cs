@@ -1,4 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
 using Moravel.QuickRewardFlows;
 
 namespace Orvelind.Game.Tests;

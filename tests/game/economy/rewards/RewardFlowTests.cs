@@ -1,6 +1,5 @@
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DefaultRewardFlows;
-using CorvaneModules.PuzzleGames.GameCore;
 using Orvelind.Game.Tests.Story;
 using CommonGift = CorvaneModules.CommonRewardFlows.IVisualGift;
 

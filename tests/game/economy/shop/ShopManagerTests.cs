@@ -1,7 +1,5 @@
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.InAppPurchase;
-using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.UserSettings;
 

@@ -1,4 +1,3 @@
-using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;

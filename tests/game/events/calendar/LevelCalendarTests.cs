@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.LevelCalendar;
 using CorvaneModules.LiveConfiguration;

@@ -4,10 +4,7 @@ using CorvaneModules.CorvanePrefs;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
-using Orvelind.Engine;
-using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Events.Tournaments;
-using Orvelind.Game.Tests.LiveOps;
 using Orvelind.Game.Tests.Props;
 using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
 

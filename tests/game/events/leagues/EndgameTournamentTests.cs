@@ -5,7 +5,6 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.Tournaments;
-using Orvelind.Engine;
 using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Events.Tournaments;
 using Orvelind.Game.Tests.LiveOps;

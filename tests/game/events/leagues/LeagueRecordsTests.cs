@@ -1,7 +1,5 @@
-using Corvane;
 using CorvaneModules.CollectionLeague;
 using CorvaneModules.OneLifeLeague;
-using CorvaneModules.Tournaments;
 
 namespace Orvelind.Game.Tests.Events.Leagues;
 

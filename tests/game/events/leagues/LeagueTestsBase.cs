@@ -1,4 +1,3 @@
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Tournaments;
 using Orvelind.Engine.Storage;

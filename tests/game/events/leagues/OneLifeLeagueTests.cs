@@ -1,14 +1,10 @@
-using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.OneLifeLeague;
-using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.Tournaments;
-using Orvelind.Engine;
 using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Events.Tournaments;
-using Orvelind.Game.Tests.LiveOps;
 using Orvelind.Game.Tests.Props;
 using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
 

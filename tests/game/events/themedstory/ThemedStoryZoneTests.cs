@@ -1,5 +1,4 @@
 using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.MainLevels;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Assets;

@@ -1,7 +1,6 @@
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
-using Orvelind.Engine;
 using Orvelind.Game.Tests.LiveOps;
 using Orvelind.Game.Tests.Props;
 using static Orvelind.Game.Tests.LiveOps.FeatureFixture;

@@ -1,6 +1,5 @@
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.FeatureManager.DataClasses;
-using Fibers;
 using Orvelind.Game.Tests.Props;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;

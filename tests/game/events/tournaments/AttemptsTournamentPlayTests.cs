@@ -2,8 +2,6 @@ using CorvaneModules.AttemptsTournament;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.MainLevels;
-using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.Tournaments;
 using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Props;

@@ -1,12 +1,9 @@
 using System.Globalization;
-using Corvane;
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Tournaments;
-using Fibers;
-using Orvelind.Engine;
 using Orvelind.Game.Tests.Props;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;

@@ -1,6 +1,4 @@
-using Corvane;
 using CorvaneModules.FeatureManager.DataClasses;
-using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.Localization;
 using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.PuzzleCore.LevelPlaying.Tests;

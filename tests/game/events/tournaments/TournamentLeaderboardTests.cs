@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.Tournaments;

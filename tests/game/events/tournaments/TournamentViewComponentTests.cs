@@ -3,7 +3,6 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.Tournaments;
-using Fibers;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 

@@ -1,8 +1,6 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.FriendsSynchronization;
 using CorvaneModules.MenuTutorial;
 using CorvaneModules.PuzzleGame.UserSettings;
-using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewTutorials;
 using Orvelind.Engine.Storage;

@@ -1,6 +1,3 @@
-using System.Collections;
-using CorvaneModules.GameCore.AftermathForRureze;
-using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleCore.LevelPlaying.Tests;
 using Moravel.Aftermath;

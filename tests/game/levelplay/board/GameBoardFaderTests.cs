@@ -1,4 +1,3 @@
-using ECS;
 using Match3.Logic;
 using Match3.Visuals;
 using Match3.Visuals.Tests;

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Reflection;
-using Corvane;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Boosters;
 using CorvaneModules.GameCore.Boosters.Assets;

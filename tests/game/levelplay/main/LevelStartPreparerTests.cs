@@ -3,8 +3,6 @@ using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying;
-using CorvaneModules.PuzzleGames.GameCore;
-using Moravel.Map;
 
 namespace Orvelind.Game.Tests;
 

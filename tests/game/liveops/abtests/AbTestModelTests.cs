@@ -1,5 +1,4 @@
 using CorvaneModules.AbTests;
-using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.MainLevels;

@@ -1,6 +1,5 @@
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.AssetBundles.Downloading;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.FeatureManager.Analytics;
@@ -11,7 +10,6 @@ using CorvaneModules.LocalNotifications;
 using CorvaneModules.Prerequisites;
 using CorvaneModules.TimeTracking;
 using CorvaneModules.UserSettings;
-using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;

@@ -1,5 +1,4 @@
 using Moravel.Map;
-using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Map.Areas;
 

@@ -1,6 +1,5 @@
 using CorvaneModules.GameCore.StreamingAssets;
 using Moravel.Map;
-using Orvelind.Engine.Graphics;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Map.Areas;

@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using CorvaneModules.Analytics;
-using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CrossPromotion.Cloud;
 using CorvaneModules.CrossPromotion.Cloud.CloudInterface;
 using CorvaneModules.CrossPromotion.Cloud.Data;

@@ -1,12 +1,10 @@
 using CorvaneModules.Ads.Analytics;
-using CorvaneModules.BriskUi;
 using CorvaneModules.CrossPromotion.Cloud.Data;
 using CorvaneModules.CrossPromotion.General.Ads;
 using CorvaneModules.CrossPromotion.General.Ads.AdModels;
 using CorvaneModules.CrossPromotion.RewardedVideo;
 using CorvaneModules.CrossPromotion.RewardedVideo.Players;
 using CorvaneModules.CrossPromotion.RewardedVideo.ViewControllers;
-using CorvaneModules.CrossPromotion.RewardedVideo.Views;
 using CorvaneModules.GameCore.AdsForRureze;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Video;

@@ -1,4 +1,3 @@
-using Match3.Logic;
 using Moravel.CurvedMeshes;
 using Moravel.Curves;
 using Orvelind.Engine.Graphics;

@@ -1,7 +1,5 @@
-using Corvane;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameItems;
-using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Random;
 using CorvaneModules.ShopItemPurchasing;
 using Orvelind.Game.Tests.Props;

@@ -1,9 +1,7 @@
 using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.CorvanePrefs;
-using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.Placements;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleCore.LevelPlaying.Tests;
 using CorvaneModules.PuzzleGames.Lives;

@@ -2,7 +2,6 @@ using System.Text;
 using System.Web;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.Facebook;
-using CorvaneModules.Facebook.Sdk;
 using CorvaneModules.Foundation;
 using CorvaneModules.Requests;
 using Orvelind.Engine.Web;

@@ -1,4 +1,3 @@
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FacebookPortraits;
 using CorvaneModules.UserImages;
 using Orvelind.Engine.Graphics;

@@ -1,5 +1,3 @@
-using CorvaneModules.CorvanePrefs;
-using CorvaneModules.GameCore.Lives;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Social;
 using Orvelind.Engine.Storage;

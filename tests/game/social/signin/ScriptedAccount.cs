@@ -1,4 +1,3 @@
-using CorvaneModules.DeviceSynchronization;
 using CorvaneModules.ExternalAccounts;
 using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.UserAccounts;

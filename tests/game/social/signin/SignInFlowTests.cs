@@ -1,8 +1,5 @@
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.ExternalAccounts;
 using CorvaneModules.PlatformAuthentication;
-using CorvaneModules.ProfileSynchronization;
-using CorvaneModules.UserAccounts;
 using Orvelind.Engine.Storage;
 using Orvelind.Testing;
 

@@ -1,4 +1,3 @@
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.RurezeActions;
 using Moravel.Map;

@@ -1,5 +1,4 @@
 using CorvaneModules.Localization;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Dialog;

@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeMap.MapSystem;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Dialog;

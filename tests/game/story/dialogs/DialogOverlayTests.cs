@@ -1,4 +1,3 @@
-using CorvaneModules.GameCore.UI;
 using CorvaneModules.RurezeStory.Dialog;
 using Orvelind.Engine.Animation;
 using Orvelind.Engine.Input;

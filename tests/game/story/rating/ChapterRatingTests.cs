@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.ChapterRating;
 using CorvaneModules.ChapterRating.ViewControllers;
 

@@ -1,6 +1,5 @@
 using BriskUI;
 using CorvaneModules.BriskUi;
-using Fibers;
 using Moravel;
 using Orvelind.Engine.Animation;
 

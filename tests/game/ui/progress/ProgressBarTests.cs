@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using Fibers;
 using Moravel;
 using Orvelind.Engine.Animation;
 

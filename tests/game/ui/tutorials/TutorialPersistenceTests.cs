@@ -1,6 +1,4 @@
-using CorvaneModules.FriendsSynchronization;
 using CorvaneModules.PuzzleGame.UserSettings;
-using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewTutorials;
 using Orvelind.Engine.Storage;

@@ -1,7 +1,6 @@
 using Moravel.Props;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Content.Props;
-using Orvelind.Tools.Tests.Content;
 
 namespace Orvelind.Tools.Tests.Content.Props;
 

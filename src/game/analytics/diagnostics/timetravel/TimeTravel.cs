@@ -1,5 +1,4 @@
 using System.Globalization;
-using CorvaneModules.CorvanePrefs;
 
 namespace CorvaneModules.DebuggingTools;
 

@@ -1,6 +1,5 @@
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.SystemInformation;
 using Orvelind.Engine.Graphics;
 

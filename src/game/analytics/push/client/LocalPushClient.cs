@@ -1,6 +1,5 @@
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
-using CorvaneModules.CorvanePrefs;
 
 namespace CorvaneModules.PushNotifications.Client;
 

@@ -1,4 +1,3 @@
-using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Overlays;
 
 namespace CorvaneModules.CorvaneCloud;

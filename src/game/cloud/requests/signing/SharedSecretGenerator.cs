@@ -1,5 +1,3 @@
-using CorvaneModules.RuntimeTools.Wrappers;
-
 namespace CorvaneModules.CorvaneCloud;
 
 /// <summary>Builds the signing key of one request from the identity's secret, the game's secret and the nonce.</summary>

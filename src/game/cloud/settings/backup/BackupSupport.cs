@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.JSON;
 using CorvaneModules.MainLevels;
 using CorvaneModules.UserSettings;

@@ -1,7 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.TieredPerformance;
-using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.RurezeLoadingScreens;
 

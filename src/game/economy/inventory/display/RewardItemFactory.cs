@@ -1,5 +1,4 @@
 using CorvaneModules.SpecialOffers;
-using Orvelind.Platform;
 
 namespace CorvaneModules.GameCore.Inventory;
 

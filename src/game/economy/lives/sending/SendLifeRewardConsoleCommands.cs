@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.RuntimeConsole;
 using CorvaneModules.Teams;
 using Orvelind.Platform;

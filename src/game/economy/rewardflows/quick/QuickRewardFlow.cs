@@ -1,7 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.EffectPoolModule;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.VisualTransactions;
 
 namespace Moravel.QuickRewardFlows;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.EffectPoolModule;
-using CorvaneModules.GameCore.Inventory;
 using Orvelind.Engine.Animation;
 
 namespace Moravel.QuickRewardFlows;

@@ -1,4 +1,3 @@
-using CorvaneModules.Foundation;
 using CorvaneModules.UserSettings;
 
 namespace Moravel.OutOfMovesQuickPurchases;

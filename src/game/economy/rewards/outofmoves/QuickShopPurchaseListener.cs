@@ -1,5 +1,4 @@
 using System.Globalization;
-using CorvaneModules.CorvaneLogger;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.UserSettings;
 

@@ -1,5 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.InAppPurchase.Results;
 using CorvaneModules.PuzzleGames.GameCore;

@@ -1,5 +1,4 @@
 using CorvaneModules.InAppPurchase;
-using CorvaneModules.QuickShop;
 using CorvaneModules.ShopItemPurchasing;
 
 namespace CorvaneModules.QuickShop.Purchases;

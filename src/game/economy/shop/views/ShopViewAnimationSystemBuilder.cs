@@ -1,5 +1,4 @@
 using CorvaneModules.Foundation;
-using CorvaneModules.GameCore.Shop;
 
 namespace Moravel.Shop;
 

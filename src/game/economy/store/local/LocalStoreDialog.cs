@@ -1,6 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.UI;
-using CorvaneModules.Localization;
 using Orvelind.Platform.Billing;
 
 namespace CorvaneModules.InAppPurchase.LocalStore;

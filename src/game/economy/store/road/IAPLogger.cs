@@ -1,5 +1,3 @@
-using CorvaneModules.CorvaneLogger;
-
 namespace CorvaneModules.InAppPurchase;
 
 /// <summary>The purchase module's log lines, under one category.</summary>

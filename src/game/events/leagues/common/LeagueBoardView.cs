@@ -1,8 +1,4 @@
-using System.Globalization;
-using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
-using Moravel;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.Tournaments;

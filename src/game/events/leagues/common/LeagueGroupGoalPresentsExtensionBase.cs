@@ -1,8 +1,6 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Localization;
-using CorvaneModules.Skeletal;
 using CorvaneModules.Tooltips;
 using Moravel;
 using Orvelind.Engine.Animation;

@@ -1,4 +1,3 @@
-using Corvane;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.BriskUi;

@@ -1,5 +1,4 @@
 using Corvane.GameCore.ButtonArea;
-using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.ViewAssetBundles;
 

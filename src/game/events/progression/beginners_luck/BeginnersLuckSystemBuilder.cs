@@ -11,7 +11,6 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.PuzzleCore.LevelPlaying;
-using CorvaneModules.PuzzleGame.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tooltips;
 using CorvaneModules.UserSettings;

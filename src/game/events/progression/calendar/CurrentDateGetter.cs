@@ -1,5 +1,3 @@
-using Corvane;
-
 namespace CorvaneModules.LevelCalendar;
 
 /// <summary>The moment the calendar's days are judged by.</summary>

@@ -1,5 +1,4 @@
 using ConfigSchema;
-using Corvane;
 
 namespace CorvaneModules.LevelCalendar;
 

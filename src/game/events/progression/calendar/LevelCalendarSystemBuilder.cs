@@ -1,4 +1,3 @@
-using Corvane;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.AssetBundles.Availability;
 using CorvaneModules.AssetBundles.Downloading;

@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Placements;
 using CorvaneModules.VisualTransactions;
 

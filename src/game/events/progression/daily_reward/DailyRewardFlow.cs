@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DefaultRewardFlows;
 using CorvaneModules.VisualTransactions;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvane;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Rewards;
 

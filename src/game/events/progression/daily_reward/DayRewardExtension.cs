@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.BriskUi;
 using Orvelind.Engine.Animation;
 using Orvelind.Engine.Graphics;

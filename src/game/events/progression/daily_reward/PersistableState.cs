@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.UserSettings;
 
 namespace CorvaneModules.DailyRewardCommon;

@@ -1,6 +1,4 @@
-using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
-using static CorvaneModules.Analytics.CorvaneAnalytics;
 
 namespace CorvaneModules.RurezeGame.HotStreakRureze;
 

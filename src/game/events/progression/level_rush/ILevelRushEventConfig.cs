@@ -1,6 +1,5 @@
 using ConfigSchema;
 using CorvaneModules.FeatureManager.DataClasses;
-using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.PuzzleGames.LevelRush;
 

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.CorvanePrefs;
 
 namespace CorvaneModules.PuzzleGames.LevelRush;

@@ -1,4 +1,3 @@
-using ConfigSchema;
 using CorvaneModules.FeatureManager.DataClasses;
 
 namespace CorvaneModules.PuzzleGames.LevelRush;

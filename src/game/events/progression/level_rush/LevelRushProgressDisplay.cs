@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.MainLevels;
-using CorvaneModules.Tooltips;
 
 namespace CorvaneModules.PuzzleGames.LevelRush;
 

@@ -1,7 +1,5 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
-using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.PuzzleGames.LevelRush;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.ThemedStoryEvent;
 

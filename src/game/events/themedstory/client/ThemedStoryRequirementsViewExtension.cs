@@ -2,7 +2,6 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Views;
-using Orvelind.Engine.Graphics;
 
 namespace ThemedStoryClient;
 

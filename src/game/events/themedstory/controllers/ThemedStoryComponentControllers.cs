@@ -1,5 +1,4 @@
 using CorvaneModules.ComponentLifecycle;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.ThemedStoryEvent.Data;
 using CorvaneModules.ThemedStoryEvent.ViewComponents;

@@ -1,7 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.ThemedStoryEvent.Assets;
-using CorvaneModules.ThemedStoryEvent.Views;
 
 namespace CorvaneModules.ThemedStoryEvent.Controllers;
 

@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.PuzzleGames.GameCore;
-using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent.Assets;
 using CorvaneModules.ThemedStoryEvent.Levels;

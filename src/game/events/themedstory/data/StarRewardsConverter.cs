@@ -1,4 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.ThemedStoryEvent.Data;
 

@@ -2,7 +2,6 @@ using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
-using CorvaneModules.ThemedStoryEvent.Assets;
 using Moravel.Map;
 using Moravel.ThemedTokensLimiter.Views;
 

@@ -3,7 +3,6 @@ using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
-using CorvaneModules.ThemedStoryEvent.Assets;
 using Moravel.ThemedTokensLimiter.Controllers;
 
 namespace Moravel.ThemedTokensLimiter;

@@ -1,7 +1,6 @@
 using CorvaneModules.Placements;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
-using CorvaneModules.ThemedStoryEvent.Assets;
 using Moravel.ThemedStoryRelease.Persistence;
 
 namespace Moravel.ThemedStoryRelease.Views;

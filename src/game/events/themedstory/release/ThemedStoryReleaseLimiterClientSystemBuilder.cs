@@ -3,7 +3,6 @@ using CorvaneModules.Foundation;
 using CorvaneModules.Placements;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
-using CorvaneModules.ThemedStoryEvent.Assets;
 using Moravel.ThemedStoryRelease.Persistence;
 using Moravel.ThemedStoryRelease.Views;
 

@@ -3,7 +3,6 @@ using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent.Assets;
 using CorvaneModules.ThemedStoryEvent.Controllers;
-using CorvaneModules.ThemedStoryEvent.Story;
 using Moravel.Map;
 using Moravel.Story;
 using Moravel.Story.ThemedStory;

@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.MenuTutorial;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent.Controllers;

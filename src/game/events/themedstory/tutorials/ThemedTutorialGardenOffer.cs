@@ -1,5 +1,4 @@
 using CorvaneModules.MenuTutorial;
-using CorvaneModules.ThemedStoryEvent.Story;
 
 namespace CorvaneModules.ThemedStoryEvent.Tutorials;
 

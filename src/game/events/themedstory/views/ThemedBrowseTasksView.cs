@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeStory;
 using Moravel.Story.ThemedStory;
 

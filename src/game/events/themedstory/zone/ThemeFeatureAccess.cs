@@ -1,5 +1,4 @@
 using CorvaneModules.RurezeStory;
-using CorvaneModules.ThemedStoryEvent.Data;
 
 namespace CorvaneModules.ThemedStoryEvent.Map;
 

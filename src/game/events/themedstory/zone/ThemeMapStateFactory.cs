@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;

@@ -1,7 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.ThemedStoryEvent.ViewComponents;
-using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.ThemedStoryEvent;
 

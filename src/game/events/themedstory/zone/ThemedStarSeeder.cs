@@ -1,5 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
-
 namespace CorvaneModules.ThemedStoryEvent;
 
 /// <summary>Gives the themed stars a storyline starts with when the player enters it.</summary>

@@ -4,7 +4,6 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.FeatureManager;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;

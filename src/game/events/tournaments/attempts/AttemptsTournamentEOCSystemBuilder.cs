@@ -1,8 +1,6 @@
 using Corvane.GameCore.ButtonArea;
-using CorvaneModules.BriskUi;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.PlayLevel;
-using CorvaneModules.MainLevels;
 using CorvaneModules.MenuTutorial;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;

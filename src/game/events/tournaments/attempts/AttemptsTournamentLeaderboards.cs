@@ -1,5 +1,4 @@
 using CorvaneModules.CorvanePrefs;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;

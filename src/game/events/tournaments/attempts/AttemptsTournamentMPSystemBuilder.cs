@@ -1,9 +1,7 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.MainLevels;
 using CorvaneModules.PlayLevel.Consequences;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserImages;
 using CorvaneModules.ViewAssetBundles;

@@ -1,4 +1,3 @@
-using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.Foundation;
 
 namespace CorvaneModules.SideMapButtons;

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.MenuTutorial;

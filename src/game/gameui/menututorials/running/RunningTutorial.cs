@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.Localization;

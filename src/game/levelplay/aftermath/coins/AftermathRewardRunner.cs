@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace CorvaneModules.GameCore.AftermathForRureze;
 
 /// <summary>Holds the coin flights of the explosions, which advance only while someone waits for them.</summary>

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.GameCore.AftermathForRureze;
 
 namespace Moravel.Aftermath;

@@ -1,11 +1,9 @@
 using Code.GameUI;
 using CorvaneModules.EffectPoolModule;
 using CorvaneModules.GameCore.AftermathForRureze;
-using CorvaneModules.GameCore.Inventory;
 using ECS;
 using Match3.Logic;
 using Match3.Visuals;
-using Orvelind.Engine.Animation;
 
 namespace Moravel.Aftermath;
 

@@ -1,5 +1,4 @@
 using Code.GameUI;
-using CorvaneModules.GameCore.AftermathForRureze;
 using Match3.Logic;
 
 namespace Moravel.Aftermath;

@@ -1,5 +1,3 @@
-using Corvane;
-
 namespace CorvaneModules.GameCore.AftermathForRureze;
 
 /// <summary>What the coin aftermath is worth and how fast it plays.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Moravel.Aftermath.Rewards;
 
 /// <summary>Changes a reward's value, as a watched video doubles it.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace CorvaneModules.GameCore.AftermathForRureze;
 
 /// <summary>A feature's visual that plays on the aftermath view once the coins are counted.</summary>

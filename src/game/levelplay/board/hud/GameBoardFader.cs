@@ -1,4 +1,3 @@
-using System.Collections;
 using ECS;
 using Match3.Logic;
 using Match3.Visuals;

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.MainLevels;

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
 using Orvelind.Engine.Animation;

@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
-using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.MainLevels;
 

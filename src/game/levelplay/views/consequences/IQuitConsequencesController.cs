@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace CorvaneModules.PlayLevel.Consequences;
 
 /// <summary>Warns a player who is about to give up of what else would be lost.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PuzzleGames.Lives;

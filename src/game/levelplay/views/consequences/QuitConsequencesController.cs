@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.PlayLevel.Consequences;
 
 namespace CorvaneModules.GameCore.PlayLevel;

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.PlayLevel.Analytics;
 using CorvaneModules.PlayLevel.Consequences;

@@ -1,4 +1,3 @@
-using CorvaneModules.AssetBundles;
 using CorvaneModules.AssetBundles.Availability;
 using CorvaneModules.AssetBundles.Downloading;
 using CorvaneModules.FeatureManager.DataClasses;

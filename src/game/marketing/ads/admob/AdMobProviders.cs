@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.AdMob.RewardedVideos;
 using CorvaneModules.Ads.Analytics;
 using CorvaneModules.Ads.Interstitials;

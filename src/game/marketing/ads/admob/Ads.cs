@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.BriskUi;
 using Orvelind.Platform.Ads;
 

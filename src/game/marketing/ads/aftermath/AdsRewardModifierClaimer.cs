@@ -1,7 +1,5 @@
-using System.Collections;
 using CorvaneModules.Ads.Analytics;
 using CorvaneModules.Ads.RewardedVideo;
-using CorvaneModules.GameCore.AftermathForRureze;
 using Moravel.Aftermath.Rewards;
 using Moravel.Map;
 

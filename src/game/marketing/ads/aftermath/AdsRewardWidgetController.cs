@@ -1,7 +1,5 @@
-using System.Collections;
 using CorvaneModules.GameCore.AftermathForRureze;
 using CorvaneModules.GameCore.Inventory;
-using Fibers;
 using Moravel.Aftermath.Rewards;
 
 namespace CorvaneModules.GameCore.AdsForRureze;

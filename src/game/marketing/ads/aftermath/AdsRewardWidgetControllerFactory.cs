@@ -1,7 +1,6 @@
 using CorvaneModules.Ads.RewardedVideo;
 using CorvaneModules.GameCore.AftermathForRureze;
 using CorvaneModules.GameCore.Inventory;
-using Fibers;
 using Moravel.Aftermath.Rewards;
 using Moravel.Map;
 

@@ -1,5 +1,4 @@
 using CorvaneModules.GameCore.AftermathForRureze;
-using Moravel.Aftermath.Rewards;
 
 namespace CorvaneModules.GameCore.AdsForRureze;
 

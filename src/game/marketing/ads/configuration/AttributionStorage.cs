@@ -1,5 +1,4 @@
 using CorvaneModules.AdjustIo;
-using CorvaneModules.CorvanePrefs;
 
 namespace CorvaneModules.Ads;
 

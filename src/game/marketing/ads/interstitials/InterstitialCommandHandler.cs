@@ -1,5 +1,4 @@
 using CorvaneModules.RuntimeConsole;
-using Fibers;
 
 namespace CorvaneModules.Ads.Interstitials;
 

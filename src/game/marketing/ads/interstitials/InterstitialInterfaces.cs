@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace CorvaneModules.Ads.Interstitials;
 
 /// <summary>A source of full-screen interstitials.</summary>

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Globalization;
-using Corvane;
 using CorvaneModules.CorvanePrefs;
 
 namespace CorvaneModules.Ads.Interstitials;

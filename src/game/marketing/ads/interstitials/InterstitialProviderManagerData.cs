@@ -1,5 +1,3 @@
-using Corvane;
-
 namespace CorvaneModules.Ads.Interstitials;
 
 /// <summary>When the last interstitial closed and how many were shown since install.</summary>

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.SystemInformation;
 
 namespace CorvaneModules.Ads.Interstitials;

@@ -1,6 +1,5 @@
 using CorvaneModules.Ads.Analytics;
 using CorvaneModules.RuntimeConsole;
-using Fibers;
 
 namespace CorvaneModules.Ads.RewardedVideo;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.Ads.Analytics;
 
 namespace CorvaneModules.Ads.RewardedVideo;

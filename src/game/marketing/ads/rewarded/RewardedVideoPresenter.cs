@@ -1,8 +1,5 @@
-using System.Collections;
 using System.Globalization;
-using Corvane;
 using CorvaneModules.Ads.Analytics;
-using Fibers;
 
 namespace CorvaneModules.Ads.RewardedVideo;
 

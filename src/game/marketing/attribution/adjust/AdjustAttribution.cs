@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.JSON;
 
 namespace CorvaneModules.AdjustIo;

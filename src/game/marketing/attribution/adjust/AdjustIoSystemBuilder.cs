@@ -6,7 +6,6 @@ using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.MobileMeasurementPartner.Analytics;
 using CorvaneModules.MobileMeasurementPartner.Configuration;
 using Orvelind.Platform.Attribution;
 

@@ -1,7 +1,5 @@
 using CorvaneModules.Ads.Analytics;
 using CorvaneModules.BriskUi;
-using CorvaneModules.CorvanePrefs;
-using CorvaneModules.CrossPromotion.Cloud.RequestState;
 using CorvaneModules.CrossPromotion.General.Ads;
 using CorvaneModules.CrossPromotion.Interstitials.ViewFactories;
 using CorvaneModules.CrossPromotion.Interstitials.Views;

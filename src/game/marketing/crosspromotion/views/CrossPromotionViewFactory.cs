@@ -1,5 +1,4 @@
 using CorvaneModules.AssetModels;
-using CorvaneModules.BriskUi;
 using CorvaneModules.CrossPromotion.Hub;
 using CorvaneModules.CrossPromotion.Interstitials.Views;
 using CorvaneModules.CrossPromotion.RewardedVideo.Views;

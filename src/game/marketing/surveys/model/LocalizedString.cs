@@ -1,5 +1,3 @@
-using ConfigSchema;
-
 namespace CorvaneModules.Surveys;
 
 /// <summary>A text of the survey with its translations; the source text is what analytics compares across languages.</summary>

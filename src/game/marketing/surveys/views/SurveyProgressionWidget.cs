@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.Surveys;
 
 namespace Moravel.Surveys.Views;

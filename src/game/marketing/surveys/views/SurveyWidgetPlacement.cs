@@ -1,5 +1,3 @@
-using CorvaneModules.BriskUi;
-
 namespace CorvaneModules.Surveys;
 
 /// <summary>Puts a widget into a container of a survey view, drawn on the view's layer.</summary>

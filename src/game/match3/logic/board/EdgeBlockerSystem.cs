@@ -1,5 +1,3 @@
-using ECS;
-
 namespace Match3.Logic;
 
 /// <summary>Answers whether a fence stands between two cells; the tap-to-blast board does not install it.</summary>

@@ -1,5 +1,3 @@
-using ECS;
-
 namespace Match3.Logic;
 
 /// <summary>Shuffles when there is neither a colour group nor a power piece to tap.</summary>

@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using ECS;
 using Match3.Logic;
 
 namespace Match3.Visuals;

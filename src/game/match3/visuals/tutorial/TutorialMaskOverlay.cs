@@ -1,4 +1,3 @@
-using Corvane;
 using Match3.Logic;
 using Orvelind.Engine.Graphics;
 

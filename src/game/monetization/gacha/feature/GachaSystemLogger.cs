@@ -1,5 +1,3 @@
-using CorvaneModules.CorvaneLogger;
-
 namespace CorvaneModules.Gacha;
 
 /// <summary>The gacha's failures: thrown, so that the routine that meets one stops where it is.</summary>

@@ -1,6 +1,5 @@
 using CorvaneModules.Placements;
 using CorvaneModules.UserSettings;
-using Fibers;
 
 namespace CorvaneModules.Gacha;
 

@@ -1,6 +1,5 @@
 using CorvaneModules.GameItems;
 using CorvaneModules.ShopItemPurchasing;
-using Fibers;
 
 namespace CorvaneModules.Gacha;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Corvane;
 using CorvaneModules.UserSettings;
-using Fibers;
 
 namespace CorvaneModules.Gacha;
 

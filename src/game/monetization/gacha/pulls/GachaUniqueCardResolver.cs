@@ -1,5 +1,3 @@
-using Corvane;
-
 namespace CorvaneModules.Gacha;
 
 public interface IGachaUniqueCardResolver

@@ -1,4 +1,3 @@
-using ConfigSchema;
 using CorvaneModules.CorvanePrefs;
 
 namespace CorvaneModules.Gacha;

@@ -3,7 +3,6 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Localization;
 using CorvaneModules.MainLevels;
 using CorvaneModules.RurezeStory;
-using Fibers;
 
 namespace CorvaneModules.Gacha;
 

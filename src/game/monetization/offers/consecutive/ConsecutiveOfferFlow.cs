@@ -4,7 +4,6 @@ using CorvaneModules.Localization;
 using CorvaneModules.RuntimeTools;
 using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.SpecialOffers;
-using CorvaneModules.UserSettings;
 using IAnalyticsReporter = CorvaneModules.SpecialOffers.IAnalyticsReporter;
 using IUserSettings = CorvaneModules.UserSettings.IUserSettings;
 

@@ -14,8 +14,6 @@ using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.SpecialOffers;
 using CorvaneModules.UserSettings;
 using Orvelind.Platform;
-using AnalyticsReporter = CorvaneModules.SpecialOffers.AnalyticsReporter;
-using IAnalyticsReporter = CorvaneModules.SpecialOffers.IAnalyticsReporter;
 using IUserSettings = CorvaneModules.UserSettings.IUserSettings;
 
 namespace CorvaneModules.ConsecutiveOffers;

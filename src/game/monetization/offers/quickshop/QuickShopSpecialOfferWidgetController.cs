@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.QuickShop;
 using CorvaneModules.QuickShop.Purchases;

@@ -2,7 +2,6 @@ using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Foundation;
 using CorvaneModules.PuzzleGames.GameCore;
-using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.SpecialOffers;
 

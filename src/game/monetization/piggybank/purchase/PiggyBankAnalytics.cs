@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using static CorvaneModules.Analytics.CorvaneAnalytics;

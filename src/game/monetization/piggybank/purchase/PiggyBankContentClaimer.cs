@@ -1,5 +1,3 @@
-using Corvane;
-
 namespace CorvaneModules.PiggyBankRureze;
 
 /// <summary>Why the vault was opened, as the claim's second argument says when it is not a store session.</summary>

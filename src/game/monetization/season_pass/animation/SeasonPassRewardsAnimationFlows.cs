@@ -1,6 +1,4 @@
-using System.Numerics;
 using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.DefaultRewardFlows;
 using CorvaneModules.VisualTransactions;
 using Moravel.QuickRewardFlows;
 

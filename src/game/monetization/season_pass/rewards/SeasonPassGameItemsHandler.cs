@@ -1,7 +1,6 @@
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.ShopItemPurchasing;
-using Fibers;
 
 namespace CorvaneModules.SeasonPass;
 

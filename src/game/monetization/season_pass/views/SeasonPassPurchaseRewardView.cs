@@ -1,9 +1,7 @@
 using System.Globalization;
-using Corvane;
 using CorvaneModules.BriskUi;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Localization;
-using CorvaneModules.PuzzleGames.Lives;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;

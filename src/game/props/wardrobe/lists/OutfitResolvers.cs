@@ -1,5 +1,4 @@
 using CorvaneModules.Foundation;
-using CorvaneModules.PuzzleGames.GameCore;
 
 namespace Moravel.Wardrobes;
 

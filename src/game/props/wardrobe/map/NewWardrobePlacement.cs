@@ -2,7 +2,6 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.MenuTutorial;
 using CorvaneModules.Placements;
-using Moravel.Story.ThemedStory;
 
 namespace Moravel.Wardrobes;
 

@@ -1,6 +1,5 @@
 using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase.Data;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.ShopItemPurchasing;
 
 namespace Moravel.Wardrobes;

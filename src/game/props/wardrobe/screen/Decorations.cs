@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.Localization;
 using CorvaneModules.Skeletal;

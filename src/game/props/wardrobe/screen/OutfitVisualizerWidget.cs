@@ -1,6 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.ComponentLifecycle;
-using CorvaneModules.Localization;
 
 namespace Moravel.Wardrobes;
 

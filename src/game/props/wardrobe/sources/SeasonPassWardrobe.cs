@@ -1,4 +1,3 @@
-using CorvaneModules.Foundation;
 using CorvaneModules.Localization;
 using CorvaneModules.SeasonPass;
 

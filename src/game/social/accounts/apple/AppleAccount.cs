@@ -1,5 +1,4 @@
 using CorvaneModules.AppleSignin;
-using CorvaneModules.CorvaneLogger;
 using CorvaneModules.ExternalAccounts;
 
 namespace CorvaneModules.AppleSynchronization;

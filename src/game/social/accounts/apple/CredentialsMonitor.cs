@@ -1,4 +1,3 @@
-using CorvaneModules.CorvaneLogger;
 using CorvaneModules.Foundation;
 
 namespace CorvaneModules.AppleSignin;

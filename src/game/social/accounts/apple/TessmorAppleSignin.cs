@@ -1,5 +1,4 @@
 using System.Text;
-using CorvaneModules.CorvaneLogger;
 
 namespace CorvaneModules.AppleSignin;
 

@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi.SharedViewControllers;
-using CorvaneModules.CorvaneLogger;
 using CorvaneModules.Localization;
 
 namespace CorvaneModules.FacebookSynchronization;

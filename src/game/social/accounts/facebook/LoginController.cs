@@ -1,4 +1,3 @@
-using CorvaneModules.Facebook;
 using CorvaneModules.Foundation;
 using CorvaneModules.Localization;
 

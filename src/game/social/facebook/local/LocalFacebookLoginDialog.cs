@@ -1,7 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Device;
 using CorvaneModules.Facebook.Sdk;
-using CorvaneModules.GameCore.UI;
 
 namespace CorvaneModules.Facebook.Local;
 

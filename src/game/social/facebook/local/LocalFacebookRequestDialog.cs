@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Facebook.Sdk;
-using CorvaneModules.GameCore.UI;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Web;
 

@@ -1,8 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
-using CorvaneModules.CorvaneLogger;
-using CorvaneModules.CorvanePrefs;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Storage;
 

@@ -1,6 +1,5 @@
 using CorvaneModules.ProfileAvatars;
 using CorvaneModules.ProfileSynchronization;
-using CorvaneModules.ProfileViews.Assets;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
 

@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.UI;
 
 namespace CorvaneModules.ProfileViews;
 

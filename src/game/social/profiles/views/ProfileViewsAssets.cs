@@ -1,6 +1,3 @@
-using Corvane.GameCore.ButtonArea;
-using CorvaneModules.ProfileViews;
-
 namespace CorvaneModules.ProfileViews.Assets;
 
 /// <summary>The texts of the profile screens that designers set.</summary>

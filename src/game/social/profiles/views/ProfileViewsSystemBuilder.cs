@@ -4,7 +4,6 @@ using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.ProfileAvatars;
 using CorvaneModules.ProfileSynchronization;
-using CorvaneModules.ProfileViews.Assets;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserImages;
 using CorvaneModules.ViewTutorials;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Localization;
 using CorvaneModules.RurezeBrowseTasks;
 using Orvelind.Engine.Animation;

@@ -1,4 +1,3 @@
-using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
 
 namespace CorvaneModules.UserSupport.Cloud.Requests;

@@ -1,5 +1,4 @@
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.Teams;
 
 namespace CorvaneModules.Teams.Chat;
 

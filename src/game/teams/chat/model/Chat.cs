@@ -1,5 +1,4 @@
 using CorvaneModules.TeamFundamentals;
-using CorvaneModules.Teams;
 
 namespace CorvaneModules.Teams.Chat;
 

@@ -1,5 +1,3 @@
-using CorvaneModules.Teams;
-
 namespace CorvaneModules.Teams.Chat;
 
 /// <summary>Lets a message through unless a registered filter excludes it; filters apply as messages come in.</summary>

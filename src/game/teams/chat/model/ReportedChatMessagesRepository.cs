@@ -1,5 +1,4 @@
 using CorvaneModules.CorvanePrefs;
-using CorvaneModules.Teams;
 
 namespace CorvaneModules.Teams.Chat;
 

@@ -1,4 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamChatForRureze;

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.Localization;
 using CorvaneModules.Teams;
 

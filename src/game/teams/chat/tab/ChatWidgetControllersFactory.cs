@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;

@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.TeamsUILists;
 
 namespace CorvaneModules.TeamChatForRureze;

@@ -1,4 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.Teams;

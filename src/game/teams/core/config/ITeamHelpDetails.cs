@@ -1,5 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
-
 namespace CorvaneModules.Teams;
 
 /// <summary>The settings of help requests.</summary>

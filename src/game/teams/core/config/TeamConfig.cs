@@ -1,6 +1,4 @@
 using ConfigSchema;
-using Corvane;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.Teams;

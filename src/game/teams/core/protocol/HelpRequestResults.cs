@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.CorvaneCloud;
 
 namespace CorvaneModules.Teams;

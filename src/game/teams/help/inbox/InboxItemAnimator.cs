@@ -1,5 +1,4 @@
 using CorvaneModules.GameCore.Inventory;
-using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.TeamInboxForRureze;
 

@@ -1,5 +1,3 @@
-using CorvaneModules.BriskUi;
-
 namespace CorvaneModules.TeamInboxForRureze;
 
 /// <summary>Marks the team screen's lives picture, which shows only beside the inbox.</summary>

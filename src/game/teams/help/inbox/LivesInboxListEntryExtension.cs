@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.TeamInboxForRureze;

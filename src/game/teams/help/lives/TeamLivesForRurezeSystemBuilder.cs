@@ -1,5 +1,4 @@
 using CorvaneModules.Foundation;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;

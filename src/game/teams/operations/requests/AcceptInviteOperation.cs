@@ -1,4 +1,3 @@
-using System.Globalization;
 using CorvaneModules.Localization;
 using CorvaneModules.Teams;
 

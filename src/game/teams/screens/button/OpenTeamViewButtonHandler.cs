@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.Localization;
-using CorvaneModules.MainLevels;
 using CorvaneModules.TeamBanners;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;

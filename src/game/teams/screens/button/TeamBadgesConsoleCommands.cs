@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.RuntimeConsole;
-using Orvelind.Engine;
 using Orvelind.Platform;
 
 namespace Moravel.Teams;

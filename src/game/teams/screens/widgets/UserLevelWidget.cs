@@ -1,6 +1,5 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsUILists;
 

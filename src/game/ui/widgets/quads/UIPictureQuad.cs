@@ -1,5 +1,3 @@
-using Orvelind.Engine.Graphics;
-
 namespace CorvaneModules.BriskUi;
 
 /// <summary>A widget that shows a whole texture on one quad, stretched or letter-boxed.</summary>

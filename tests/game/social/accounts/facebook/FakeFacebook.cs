@@ -1,9 +1,7 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.Facebook;
-using CorvaneModules.Facebook.Sdk;
 using CorvaneModules.FacebookAppRequests;
-using HttpMethod = CorvaneModules.Facebook.Sdk.HttpMethod;
 
 namespace Orvelind.Game.Tests;
 

@@ -1,4 +1,3 @@
-using CorvaneModules.SystemInformation;
 using Orvelind.Engine.Graphics;
 using Orvelind.Platform;
 

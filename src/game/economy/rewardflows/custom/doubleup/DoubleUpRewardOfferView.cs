@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Rewards;
 using Orvelind.Engine.Animation;
 

@@ -1,5 +1,4 @@
 using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameItems;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.QuickShop;

@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.InAppPurchase.DeferredPurchases;
 using CorvaneModules.Placements;
 

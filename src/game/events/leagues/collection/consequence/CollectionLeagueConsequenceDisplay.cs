@@ -1,7 +1,6 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.PlayLevel.Consequences;
-using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Tournaments;
-using Orvelind.Engine;
 
 namespace CorvaneModules.CollectionLeague;
 

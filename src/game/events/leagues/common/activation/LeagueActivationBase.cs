@@ -3,7 +3,6 @@ using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.UserSettings;
-using Orvelind.Engine;
 
 namespace CorvaneModules.Tournaments;
 

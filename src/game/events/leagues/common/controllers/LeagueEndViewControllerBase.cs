@@ -1,6 +1,4 @@
-using Corvane;
 using CorvaneModules.BriskUi;
-using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.Tournaments;
 

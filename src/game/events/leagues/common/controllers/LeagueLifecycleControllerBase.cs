@@ -1,7 +1,5 @@
-using CorvaneModules.CorvaneLogger;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
-using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.Tournaments;
 

@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.Tournaments;
 

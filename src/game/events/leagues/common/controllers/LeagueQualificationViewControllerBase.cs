@@ -1,9 +1,6 @@
-using Corvane;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.MainLevels;
-using CorvaneModules.PuzzleGames.GameCore;
-using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.Tournaments;
 

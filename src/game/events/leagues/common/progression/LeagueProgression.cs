@@ -1,5 +1,3 @@
-using Corvane;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.UserSettings;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Corvane;
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Localization;
 using CorvaneModules.UserImages;
 

@@ -1,6 +1,5 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
-using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.Tournaments;
 

@@ -1,6 +1,3 @@
-using Corvane;
-using CorvaneModules.GameCore.Inventory;
-
 namespace CorvaneModules.Tournaments;
 
 /// <summary>What a league's qualification view shows: the goal's progress seen last and required, whether it is

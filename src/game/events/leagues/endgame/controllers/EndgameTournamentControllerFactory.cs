@@ -1,8 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;

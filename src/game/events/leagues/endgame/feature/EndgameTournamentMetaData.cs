@@ -1,5 +1,4 @@
 using ConfigSchema;
-using Corvane;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.EndgameTournament;

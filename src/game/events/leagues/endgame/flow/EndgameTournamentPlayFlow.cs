@@ -1,9 +1,7 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
-using Orvelind.Engine;
 
 namespace CorvaneModules.EndgameTournament;
 

@@ -1,6 +1,5 @@
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.MainLevels;
-using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.EndgameTournament;
 

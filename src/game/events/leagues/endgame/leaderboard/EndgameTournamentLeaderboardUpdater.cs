@@ -1,4 +1,3 @@
-using CorvaneModules.AttemptsTournament;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Tournaments;

@@ -2,7 +2,6 @@ using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserSettings;
-using Fibers;
 
 namespace CorvaneModules.EndgameTournament;
 

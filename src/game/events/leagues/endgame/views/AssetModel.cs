@@ -1,5 +1,3 @@
-using CorvaneModules.BriskUi;
-
 namespace CorvaneModules.EndgameTournament;
 
 /// <summary>Where the tournament's screens come from: the game's own templates under the tournament's folder.</summary>

@@ -1,4 +1,3 @@
-using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;

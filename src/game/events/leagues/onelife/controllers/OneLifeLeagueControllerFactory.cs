@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;

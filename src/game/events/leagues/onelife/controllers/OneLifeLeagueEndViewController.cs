@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;

@@ -2,9 +2,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.Tournaments;
-using Fibers;
 
 namespace CorvaneModules.OneLifeLeague;
 

@@ -1,6 +1,5 @@
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying;
-using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.OneLifeLeague;
 

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.Skeletal;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserImages;

@@ -1,4 +1,3 @@
-using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.LevelRush.Analytics;
 using static CorvaneModules.Analytics.CorvaneAnalytics;

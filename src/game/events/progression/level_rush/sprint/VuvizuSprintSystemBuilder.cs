@@ -1,9 +1,7 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGames.LevelRush;
-using CorvaneModules.Tooltips;
 using Reporter = CorvaneModules.VuvizuSprint.Analytics.AnalyticsReporter;
 
 namespace CorvaneModules.PuzzleGames.VuvizuSprint;

@@ -1,9 +1,7 @@
 using CorvaneModules.FeatureManager;
-using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserSettings;
-using Orvelind.Engine;
 
 namespace CorvaneModules.AttemptsTournament;
 

@@ -1,5 +1,4 @@
 using CorvaneModules.AssetModels;
-using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;
 

@@ -1,7 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Tournaments;
-using Fibers;
 
 namespace CorvaneModules.AttemptsTournament;
 

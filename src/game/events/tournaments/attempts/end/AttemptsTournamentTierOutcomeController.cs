@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Tournaments;
-using Fibers;
 
 namespace CorvaneModules.AttemptsTournament;
 

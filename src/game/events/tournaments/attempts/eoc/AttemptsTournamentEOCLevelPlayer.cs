@@ -1,4 +1,3 @@
-using CorvaneModules.CorvaneLogger;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.PuzzleGames.GameCore;

@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
-using CorvaneModules.FeatureManager;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGames.GameCore;
 using Moravel.Map;

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.Tournaments;
 

@@ -1,4 +1,3 @@
-using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;

@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using Fibers;
 
 namespace CorvaneModules.AttemptsTournament;
 

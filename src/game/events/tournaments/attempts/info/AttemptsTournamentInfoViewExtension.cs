@@ -1,5 +1,3 @@
-using CorvaneModules.BriskUi;
-
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>Says that the variant's levels give no stars, where they do not.</summary>

@@ -1,4 +1,3 @@
-using CorvaneModules.CorvaneLogger;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.LiveConfiguration;
-using Orvelind.Engine;
 
 namespace CorvaneModules.AttemptsTournament;
 

@@ -1,7 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.MainLevels;
-using Fibers;
 
 namespace CorvaneModules.AttemptsTournament;
 

@@ -1,6 +1,3 @@
-using Corvane;
-using CorvaneModules.GameCore.Inventory;
-
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>What the qualification view shows, all read by its controller as the view opens.</summary>

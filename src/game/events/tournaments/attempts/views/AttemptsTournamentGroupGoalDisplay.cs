@@ -1,5 +1,4 @@
 using CorvaneModules.ComponentLifecycle;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;

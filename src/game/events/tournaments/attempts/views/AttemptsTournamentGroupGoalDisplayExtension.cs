@@ -1,9 +1,7 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Tooltips;
 using CorvaneModules.Tournaments;
-using Moravel;
 
 namespace CorvaneModules.AttemptsTournament;
 

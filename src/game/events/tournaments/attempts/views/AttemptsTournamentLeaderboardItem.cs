@@ -1,6 +1,5 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserImages;
 

@@ -1,5 +1,3 @@
-using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserImages;
 

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.AttemptsTournament;

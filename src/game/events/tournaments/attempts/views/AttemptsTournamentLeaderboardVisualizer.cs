@@ -1,4 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserSettings;
 using CorvaneModules.VisualTransactions;

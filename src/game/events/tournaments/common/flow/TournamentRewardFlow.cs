@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.Tournaments;

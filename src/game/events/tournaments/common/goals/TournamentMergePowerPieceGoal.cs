@@ -2,7 +2,6 @@ using Code.GameUI;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using ECS;
-using Match3.Logic;
 
 namespace CorvaneModules.Tournaments;
 

@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.Tournaments;

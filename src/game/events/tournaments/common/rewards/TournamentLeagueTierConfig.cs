@@ -1,5 +1,3 @@
-using Corvane;
-
 namespace CorvaneModules.Tournaments;
 
 /// <summary>One league tier: the ranks that move up or down from it, and what each rank earns in it.</summary>

@@ -1,5 +1,3 @@
-using Corvane;
-
 namespace CorvaneModules.Tournaments;
 
 /// <summary>A configuration with league tiers.</summary>

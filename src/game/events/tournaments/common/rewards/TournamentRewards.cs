@@ -1,5 +1,3 @@
-using Corvane;
-
 namespace CorvaneModules.Tournaments;
 
 /// <summary>The rewards of a final rank.</summary>

@@ -1,6 +1,4 @@
-using Corvane;
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Tooltips;
 using CorvaneModules.UserImages;
 

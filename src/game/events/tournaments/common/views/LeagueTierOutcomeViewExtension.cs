@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
-using Fibers;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.Tournaments;

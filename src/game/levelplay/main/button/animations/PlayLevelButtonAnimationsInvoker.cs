@@ -1,5 +1,4 @@
 using CorvaneModules.ComponentLifecycle;
-using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.MainLevels;
 using Moravel.Map;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using AudioSystem;
 using CorvaneModules.EffectPoolModule;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.EffectPoolModule;
 using CorvaneModules.Skeletal;
 using Orvelind.Engine.Animation;

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.EffectPoolModule;
 
 namespace Match3.Visuals;

@@ -1,7 +1,5 @@
-using System.Collections;
 using CorvaneModules.EffectPoolModule;
 using ECS;
-using Match3.Logic;
 using Orvelind.Engine.Animation;
 
 namespace Match3.Visuals;

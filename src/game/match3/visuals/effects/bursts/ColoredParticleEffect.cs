@@ -1,4 +1,3 @@
-using System.Collections;
 using Orvelind.Engine.Graphics;
 using ColorType = Match3.Logic.Colorable.ColorType;
 

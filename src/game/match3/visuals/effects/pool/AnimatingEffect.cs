@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace CorvaneModules.EffectPoolModule;
 
 /// <summary>An animation that its owner runs, without the pool.</summary>

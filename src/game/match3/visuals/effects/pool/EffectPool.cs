@@ -1,4 +1,3 @@
-using System.Collections;
 using Orvelind.Engine.Pooling;
 
 namespace CorvaneModules.EffectPoolModule;

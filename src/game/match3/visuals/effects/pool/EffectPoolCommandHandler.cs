@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.RuntimeConsole;
-using Match3.Logic;
 using Orvelind.Engine.Graphics;
 using Orvelind.Platform;
 

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace CorvaneModules.EffectPoolModule;
 
 /// <summary>Plays short-lived effects by the names of their templates.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace CorvaneModules.EffectPoolModule;
 
 /// <summary>The root of an effect template: one routine plays it, and leaving that gives it back to the pool.</summary>

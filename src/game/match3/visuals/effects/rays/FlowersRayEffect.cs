@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Match3.Visuals;
 
 /// <summary>A colour ray that tumbles like a petal, and flies higher and longer the further it has to go.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.BriskUi;
 using CorvaneModules.EffectPoolModule;
 using Orvelind.Engine.Animation;

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.EffectPoolModule;
 using Match3.Logic;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.EffectPoolModule;
 using Moravel.Splines;
 using Orvelind.Engine.Animation;

@@ -1,6 +1,4 @@
-using System.Collections;
 using CorvaneModules.EffectPoolModule;
-using Match3.Logic;
 using Orvelind.Engine.Animation;
 
 namespace Match3.Visuals;

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.BriskUi;
 using Match3.Logic;
 using ColorType = Match3.Logic.Colorable.ColorType;

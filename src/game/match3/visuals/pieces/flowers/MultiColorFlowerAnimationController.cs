@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.Skeletal;
 using Orvelind.Engine.Animation;
 using ColorType = Match3.Logic.Colorable.ColorType;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.EffectPoolModule;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Match3.Logic;
 
 namespace Match3.Visuals;

@@ -1,4 +1,3 @@
-using System.Collections;
 using CorvaneModules.EffectPoolModule;
 using ECS;
 using Match3.Logic;

@@ -1,5 +1,4 @@
 using CorvaneModules.EffectPoolModule;
-using ECS;
 using Match3.Logic;
 
 namespace Match3.Visuals;

@@ -1,4 +1,3 @@
-using ECS;
 using Match3.Logic;
 
 namespace Match3.Visuals;

@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using ECS;
 using Match3.Logic;
 

@@ -1,8 +1,6 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Shop;
 using CorvaneModules.Localization;
 using CorvaneModules.PuzzleGames.GameCore;
-using Orvelind.Engine;
 
 namespace CorvaneModules.Gacha;
 

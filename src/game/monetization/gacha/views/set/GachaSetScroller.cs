@@ -1,5 +1,3 @@
-using Fibers;
-
 namespace CorvaneModules.Gacha;
 
 public enum GachaSetScrollDirection

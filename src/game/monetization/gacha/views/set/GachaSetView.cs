@@ -1,6 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.Skeletal;
-using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.Gacha;
 

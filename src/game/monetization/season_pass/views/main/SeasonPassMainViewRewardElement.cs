@@ -1,7 +1,6 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.ConsecutiveOffers;
-using CorvaneModules.GameCore.Rewards;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.Tooltips;
 using Orvelind.Engine.Input;

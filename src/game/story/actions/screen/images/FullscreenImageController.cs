@@ -2,7 +2,6 @@ using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.RurezeStory;
 using Moravel.Map;
-using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.RurezeActions;
 

@@ -1,5 +1,4 @@
 using CorvaneModules.GameCore.UI;
-using CorvaneModules.Localization;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Localization;
 using Moravel.Map;

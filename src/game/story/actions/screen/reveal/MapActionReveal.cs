@@ -1,5 +1,4 @@
 using ConfigSchema;
-using CorvaneModules.JSON;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.RurezeStory;
 

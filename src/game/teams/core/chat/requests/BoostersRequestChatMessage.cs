@@ -1,5 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
-
 namespace CorvaneModules.Teams;
 
 /// <summary>A teammate's tiered request for boosters; it asks for as many helps as its last tier needs.</summary>

@@ -1,5 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
-
 namespace CorvaneModules.Teams;
 
 /// <summary>A request for boosters, whose tiers grant longer unlimited use the more teammates help.</summary>

@@ -1,5 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
-
 namespace CorvaneModules.Teams;
 
 /// <summary>Item ids as the service carries several of them in one text: joined by commas.</summary>

@@ -1,5 +1,4 @@
 using CorvaneModules.CorvaneCloud;
-using CorvaneModules.CorvaneCloud.Api;
 
 namespace CorvaneModules.Teams;
 

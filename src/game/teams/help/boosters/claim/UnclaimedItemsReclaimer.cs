@@ -1,6 +1,5 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
-using CorvaneModules.GameCore.Inventory;
 
 namespace CorvaneModules.TeamBoostersForRureze;
 

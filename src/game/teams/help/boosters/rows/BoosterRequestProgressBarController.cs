@@ -1,7 +1,6 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
-using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamBoostersForRureze;

@@ -1,4 +1,3 @@
-using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsUILists;
 

@@ -1,5 +1,4 @@
 using CorvaneModules.TeamChatForRureze;
-using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
 using CorvaneModules.UserImages;

@@ -1,6 +1,5 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.TeamChatForRureze;
-using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
 

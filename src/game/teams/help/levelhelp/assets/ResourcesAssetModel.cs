@@ -1,5 +1,3 @@
-using CorvaneModules.AssetModels;
-
 namespace CorvaneModules.LevelHelps.Assets;
 
 /// <summary>The one help view that is built into the game rather than downloaded.</summary>

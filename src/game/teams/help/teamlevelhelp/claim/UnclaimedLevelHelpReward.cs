@@ -1,5 +1,4 @@
 using CorvaneModules.CorvanePrefs;
-using CorvaneModules.GameCore.Inventory;
 
 namespace CorvaneModules.TeamLevelHelps;
 

@@ -1,4 +1,3 @@
-using ConfigSchema;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.LiveConfiguration;

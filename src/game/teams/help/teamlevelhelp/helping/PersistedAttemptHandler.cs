@@ -1,4 +1,3 @@
-using Corvane;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.TeamFundamentals;

@@ -1,5 +1,4 @@
 using CorvaneModules.CorvanePrefs;
-using CorvaneModules.Foundation;
 using CorvaneModules.Placements;
 using CorvaneModules.Teams;
 using CorvaneModules.ViewAssetBundles;

@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.MainLevels;
 using CorvaneModules.TeamChatForRureze;

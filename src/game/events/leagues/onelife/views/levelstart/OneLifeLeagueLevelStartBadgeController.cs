@@ -1,5 +1,3 @@
-using Corvane.GameCore.ButtonArea;
-using CorvaneModules.BriskUi;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;

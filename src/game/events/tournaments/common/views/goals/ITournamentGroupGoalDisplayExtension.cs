@@ -1,5 +1,3 @@
-using CorvaneModules.GameCore.Inventory;
-
 namespace CorvaneModules.Tournaments;
 
 /// <summary>What the game draws of a board's group goals, whichever competition's board it is.</summary>

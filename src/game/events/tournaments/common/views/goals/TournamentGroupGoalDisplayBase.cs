@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 
 namespace CorvaneModules.Tournaments;
 

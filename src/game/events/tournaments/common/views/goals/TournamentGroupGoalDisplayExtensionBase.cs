@@ -1,5 +1,3 @@
-using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Tooltips;
 using Moravel;
 using Orvelind.Engine.Animation;

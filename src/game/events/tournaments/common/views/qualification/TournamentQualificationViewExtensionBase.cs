@@ -1,6 +1,4 @@
-using Corvane;
 using CorvaneModules.BriskUi;
-using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.Localization;
 using CorvaneModules.Tooltips;
 using Moravel;

@@ -1,5 +1,3 @@
-using ConfigSchema;
-
 namespace CorvaneModules.Gacha;
 
 /// <summary>The owned-card count of each set, by its name, last shown on the home view.</summary>
