@@ -1,5 +1,5 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 using CorvaneModules.PlayLevel.Consequences;
 
 namespace CorvaneModules.AttemptsTournament;
@@ -27,8 +27,8 @@ public sealed class AttemptsTournamentConsequenceDisplay
 
     public void Initialize(int pointsFromCurrentAttempt, int pointsFromNextAttempt)
     {
-        fromAmountLabel.text = pointsFromCurrentAttempt.ToString("N0", CultureInfo.CurrentCulture);
-        toAmountLabel.text = pointsFromNextAttempt.ToString("N0", CultureInfo.CurrentCulture);
+        fromAmountLabel.text = L.FormatNumber(pointsFromCurrentAttempt);
+        toAmountLabel.text = L.FormatNumber(pointsFromNextAttempt);
         Extension?.Initialize();
     }
 
