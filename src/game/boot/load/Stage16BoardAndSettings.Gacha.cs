@@ -32,6 +32,7 @@ internal sealed partial class Stage16BoardAndSettings
             Result<IUserSettings>(),
             storyAndMap.MainLevels.MainLevelsManager,
             storyAndMap.Story.StorylineProgressionCollection,
+            storyAndMap.Story.Events,
             Result<IPlacementRunnableRegistry>(),
             playLevelContext,
             levelPlay.PlayFlowEvents,

@@ -54,6 +54,7 @@ public sealed class GachaSystemBuilder(
     IUserSettings userSettings,
     IMainLevelsManager mainLevelsManager,
     IStorylineProgressionCollection storylineProgressionCollection,
+    IStoryEvents storyEvents,
     IPlacementRunnableRegistry placementRunnableRegistry,
     IGachaSystemPlayLevelContext playLevelContext,
     IPlayFlowEvents playFlowEvents,
@@ -260,6 +261,7 @@ public sealed class GachaSystemBuilder(
             config,
             mainLevelsManager,
             storylineProgressionCollection,
+            storyEvents,
             buttonAreaModel,
             assets,
             assets.GetGachaMapButton()

@@ -183,7 +183,11 @@ internal sealed class RecordingLogger : IGachaSystemLogger
 {
     public List<string> Errors { get; } = [];
 
-    public void Log(string message) { }
+    public List<string> Lines { get; } = [];
+
+    public bool IsLogging { get; set; }
+
+    public void Log(string message) => Lines.Add(message);
 
     public void Info(string message) { }
 

@@ -44,6 +44,42 @@ public sealed class GachaRulesTests : FreshStaticState
         );
     }
 
+    /// <summary>
+    /// With the log on, the draw is made from the shuffled list that the log shows, and the seeded source names the same
+    /// positions as without it: the log changes what is written, never which positions are drawn.
+    /// </summary>
+    [Fact]
+    public void TheLogShowsTheShuffledCandidatesAndThePositionDrawnFromThem()
+    {
+        var rig = new GachaRig();
+        rig.Logger.IsLogging = true;
+        var slot = new CardDropRates
+        {
+            WeightCommon = 0,
+            WeightRare = 2,
+            WeightSuperRare = 1,
+        };
+        var resolver = new GachaCardDropRateResolver(rig.Data, new NoiseRNG(0), rig.Logger);
+        var cards = rig.Data.MetaData!.SetList.AllCards.ToList();
+        for (var draw = 0; draw < 20; draw++)
+        {
+            var id = resolver.GetCard(slot);
+            var line = rig.Logger.Lines[^1];
+            Assert.StartsWith("Potential picks list after shuffling\nCards: ", line);
+            var (list, index) = (line.Split(" ---------> Zero-based Index: ")[0], line.Split(": ")[^1]);
+            var picks = list["Potential picks list after shuffling\nCards: ".Length..].Split(" | ");
+            Assert.Equal(12 * 2 + 4, picks.Length);
+            Assert.Equal(id, picks[int.Parse(index, System.Globalization.CultureInfo.InvariantCulture)]);
+            Assert.DoesNotContain(picks, pick => cards.First(card => card.Id == pick).Rarity == CardRarityEnum.Common);
+        }
+        var seeded = new NoiseRNG(0);
+        var logged = rig.Logger.Lines.Select(line => line.Split(": ")[^1]).ToList();
+        Assert.Equal(
+            logged,
+            logged.Select(_ => seeded.Range(0, 28).ToString(System.Globalization.CultureInfo.InvariantCulture))
+        );
+    }
+
     [Fact]
     public void PityPacksReplaceTheRegularPackOnTheirOpeningAndAreCountedUnderItsName()
     {
@@ -500,6 +536,7 @@ public sealed class GachaRulesTests : FreshStaticState
             new Getter(() => new GachaSystemConfig { FeatureEnabled = true }),
             Orvelind.Game.Tests.Props.Fake<CorvaneModules.MainLevels.IMainLevelsManager>.Of([]),
             Orvelind.Game.Tests.Props.Fake<CorvaneModules.RurezeStory.IStorylineProgressionCollection>.Of([]),
+            new CorvaneModules.RurezeStory.StoryEvents(),
             Orvelind.Game.Tests.Props.Fake<Corvane.GameCore.ButtonArea.IButtonAreaModel>.Of([]),
             Orvelind.Game.Tests.Props.Fake<IGachaSystemAssetFactory>.Of([]),
             null!,

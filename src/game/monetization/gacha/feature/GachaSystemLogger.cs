@@ -7,6 +7,9 @@ public interface IGachaSystemLogger
 {
     void Log(string message);
 
+    /// <summary>Whether <see cref="Log"/> writes anything: a line that costs work to make is made only then.</summary>
+    bool IsLogging { get; }
+
     /// <summary>A step of the player's way through the gacha worth keeping in the log.</summary>
     void Info(string message);
 
@@ -21,6 +24,8 @@ public interface IGachaSystemLogger
 public sealed class GachaSystemLogger : IGachaSystemLogger
 {
     public void Log(string message) => CorvaneModules.CorvaneLogger.Log.Debug(Category.GachaSystem, () => message);
+
+    public bool IsLogging => CorvaneModules.CorvaneLogger.Log.LogLevel <= CorvaneModules.CorvaneLogging.Level.Debug;
 
     public void Info(string message) => CorvaneModules.CorvaneLogger.Log.Info(Category.GachaSystem, () => message);
 

@@ -31,6 +31,8 @@ public sealed class GachaCardDropRateResolver(
             total += WeightOf(card.Rarity, dropRates);
         if (total == 0)
             logger.Exception(NoCandidates(dropRates));
+        if (logger.IsLogging)
+            return PickFromShuffledList(cards, dropRates);
         _ = random.Range(0, (int)Math.Min(total, int.MaxValue));
         var position = (long)(EngineRandom.Shared.GetNextFloat() * total);
         foreach (var card in cards)
@@ -40,6 +42,37 @@ public sealed class GachaCardDropRateResolver(
                 return card.Id;
         }
         return cards.Last(card => WeightOf(card.Rarity, dropRates) > 0).Id;
+    }
+
+    /// <summary>
+    /// The draw made the long way, for the log that lists it: every candidate entry by rarity, shuffled front to back
+    /// by the engine's generator, and the seeded source's position in it, drawn as the short way draws it.
+    /// </summary>
+    private string PickFromShuffledList(List<Card> cards, CardDropRates dropRates)
+    {
+        var picks = new List<string>();
+        foreach (
+            var rarity in (ReadOnlySpan<CardRarityEnum>)
+                [CardRarityEnum.Common, CardRarityEnum.Rare, CardRarityEnum.SuperRare]
+        )
+        {
+            var weight = WeightOf(rarity, dropRates);
+            foreach (var card in cards.Where(card => card.Rarity == rarity))
+                picks.AddRange(Enumerable.Repeat(card.Id, weight));
+        }
+        for (var i = 0; i < picks.Count - 1; i++)
+        {
+            var j = EngineRandom.Shared.Range(i, picks.Count);
+            (picks[i], picks[j]) = (picks[j], picks[i]);
+        }
+        var index = random.Range(0, picks.Count);
+        logger.Log(
+            "Potential picks list after shuffling\nCards: "
+                + string.Join(" | ", picks)
+                + " ---------> Zero-based Index: "
+                + index.ToString(CultureInfo.InvariantCulture)
+        );
+        return picks[index];
     }
 
     /// <summary>How many candidate entries a card of that rarity makes: its weight, none at 0 or below.</summary>

@@ -31,6 +31,7 @@ public sealed class GachaMapButtonController : IGachaMapButtonController
     private readonly IConfigGetter<GachaSystemConfig> config;
     private readonly IMainLevelsManager mainLevelsManager;
     private readonly IStorylineProgressionCollection storylines;
+    private readonly IStoryEvents storyEvents;
     private readonly IGachaSystemAssetFactory assets;
     private readonly Action clicked;
     private readonly Fiber timer = new();
@@ -45,6 +46,7 @@ public sealed class GachaMapButtonController : IGachaMapButtonController
         IConfigGetter<GachaSystemConfig> config,
         IMainLevelsManager mainLevelsManager,
         IStorylineProgressionCollection storylines,
+        IStoryEvents storyEvents,
         IButtonAreaModel buttonAreaModel,
         IGachaSystemAssetFactory assets,
         GachaMapButton template,
@@ -64,6 +66,7 @@ public sealed class GachaMapButtonController : IGachaMapButtonController
             assets,
             clicked
         );
+        this.storyEvents = storyEvents;
         progression.GachaTokensAdded += (_, _) => Refresh();
         progression.GachaTokensSpent += (_, _) => Refresh();
         flowController.FlowCompleted += OnGachaFlowCompleted;
@@ -110,6 +113,8 @@ public sealed class GachaMapButtonController : IGachaMapButtonController
             return;
         button = gacha;
         gacha.SceneObject.Name = ButtonName;
+        storyEvents.ChapterCompleted -= OnChapterCompleted;
+        storyEvents.ChapterCompleted += OnChapterCompleted;
         Refresh();
         timer.Start(Tick());
     }
@@ -119,8 +124,15 @@ public sealed class GachaMapButtonController : IGachaMapButtonController
         if (destroyed != button)
             return;
         button = null;
+        storyEvents.ChapterCompleted -= OnChapterCompleted;
         timer.Terminate();
     }
+
+    /// <summary>
+    /// A new day may bring the button: the check reads the main storyline's day itself, so a themed story's finished
+    /// chapter only asks it again.
+    /// </summary>
+    private void OnChapterCompleted(string storylineId, int chapter) => Refresh();
 
     private void OnGachaFlowCompleted(GachaSystemViewEnum view)
     {
