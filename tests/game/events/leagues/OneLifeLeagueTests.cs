@@ -526,7 +526,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                         new SceneObject("Outcome").Add<OneLifeLeagueTierOutcomeView>(),
                 }
             ),
-            Fake<ILeagueTextProvider>.Of(new())
+            Fake<IOneLifeLeagueTextProvider>.Of(new())
         );
         Run(outcome.Run(rank));
         Assert.Equal((tierAfter, shown ? 1 : 0), (activation.GetTier(), views));
@@ -615,7 +615,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                         new SceneObject("Outcome").Add<OneLifeLeagueTierOutcomeView>(),
                 }
             ),
-            Fake<ILeagueTextProvider>.Of(new())
+            Fake<IOneLifeLeagueTextProvider>.Of(new())
         );
         var factory = Fake<IOneLifeLeagueControllerFactory>.Of(
             new() { ["BuildEndViewController"] = _ => endView, ["BuildTierOutcomeViewController"] = _ => outcome }
@@ -646,7 +646,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
             progression,
             updater,
             Fake<IOneLifeLeagueAnalytics>.Of(new()),
-            Fake<ILeagueTextProvider>.Of(new()),
+            Fake<IOneLifeLeagueTextProvider>.Of(new()),
             ServicesWith(tiers, rewards)
         );
         return new(parts, progression, factory, Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(new()));

@@ -11,6 +11,6 @@ public sealed record LeagueParts(
     ILeagueProgression Progression,
     ILeagueLeaderboardUpdater Updater,
     ILeagueAnalytics Analytics,
-    ILeagueTextProvider Texts,
+    IQualifyingLeagueTextProvider Texts,
     LeagueServices Services
 );

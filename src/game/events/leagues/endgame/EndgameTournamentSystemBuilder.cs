@@ -1,6 +1,5 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
-using CorvaneModules.AttemptsTournament;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.CorvaneCloud.Api;
@@ -27,6 +26,16 @@ using CorvaneModules.VisualTransactions;
 namespace CorvaneModules.EndgameTournament;
 
 /// <summary>The tournament as the rest of the game meets it; its handler is registered by boot in the one batch.</summary>
+public interface IEndgameTournamentSystem
+{
+    IFeatureTypeHandler FeatureTypeHandler { get; }
+
+    IEndgameTournamentLevelGoalController GoalController { get; }
+
+    IEndgameTournamentActivation Activation { get; }
+}
+
+/// <inheritdoc cref="IEndgameTournamentSystem"/>
 /// <param name="LevelScreens">What its levels show on the level screens: the run on the start view, and Ketla while
 /// the goals are read out and when the moves run out.</param>
 public sealed record EndgameTournamentSystem(
@@ -34,7 +43,7 @@ public sealed record EndgameTournamentSystem(
     IEndgameTournamentLevelGoalController GoalController,
     IEndgameTournamentActivation Activation,
     EndgameTournamentLevelScreens LevelScreens
-) : ISystem;
+) : ISystem, IEndgameTournamentSystem;
 
 /// <summary>The tournament's content for the level screens' areas.</summary>
 public sealed record EndgameTournamentLevelScreens(
@@ -105,8 +114,7 @@ public sealed class EndgameTournamentSystemBuilder(
         var progression = new EndgameTournamentProgression(activation, userSettings, sequences, config, infoViewModel);
         var tournamentAnalytics = new EndgameTournamentAnalytics(analytics, activation, handler);
         var users = new LeaderboardUserFactory(account);
-        // Rows are read as the attempts tournament reads them: the whole pieces under "pieces".
-        var leaderboards = new TournamentLeaderboardFactory(new AttemptsTournamentLeaderboardEntryFactory(), users);
+        var leaderboards = new TournamentLeaderboardFactory(new EndgameTournamentLeaderboardEntryFactory(), users);
         var updater = new EndgameTournamentLeaderboardUpdater(
             activation,
             progression,

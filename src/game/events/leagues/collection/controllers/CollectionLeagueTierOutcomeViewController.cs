@@ -12,7 +12,7 @@ public sealed class CollectionLeagueTierOutcomeViewController(
     ICollectionLeagueLeaderboardUpdater leaderboardUpdater,
     IViewPresenter viewPresenter,
     IAssetModel assets,
-    ILeagueTextProvider textProvider
+    ICollectionLeagueTextProvider textProvider
 )
     : LeagueTierOutcomeViewController<CollectionLeagueTierOutcomeView>(
         tiers,

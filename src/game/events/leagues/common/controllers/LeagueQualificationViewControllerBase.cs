@@ -30,7 +30,7 @@ public abstract class LeagueQualificationViewControllerBase<TView, TParams, TExt
     private readonly IInventoryManager inventoryManager = game.InventoryManager;
     private readonly IInventoryDisplayHelper inventoryDisplayHelper = parts.Services.InventoryDisplay;
     private readonly IMainLevelsManager mainLevelsManager = game.MainLevels;
-    private readonly TournamentTextProvider textProvider = game.TextProvider;
+    private readonly IQualifyingLeagueTextProvider textProvider = parts.Texts;
 
     protected IViewPresenter ViewPresenter => viewPresenter;
 

@@ -17,7 +17,7 @@ public abstract record LeagueQualificationViewParams<TMeta>
 
     public TMeta MetaData { get; init; } = null!;
 
-    public TournamentTextProvider TextProvider { get; init; } = null!;
+    public IQualifyingLeagueTextProvider TextProvider { get; init; } = null!;
 
     public List<ItemAmount> QualificationRewards { get; init; } = null!;
 

@@ -12,7 +12,7 @@ public sealed class OneLifeLeagueTierOutcomeViewController(
     IOneLifeLeagueLeaderboardUpdater leaderboardUpdater,
     IViewPresenter viewPresenter,
     IAssetModel assets,
-    ILeagueTextProvider textProvider
+    IOneLifeLeagueTextProvider textProvider
 )
     : LeagueTierOutcomeViewController<OneLifeLeagueTierOutcomeView>(
         tiers,

@@ -23,6 +23,19 @@ public interface ILeagueTextProvider : ITournamentTextProvider
     string GetLocalizedShortLeagueTierTitle(int tier);
 }
 
+/// <summary>A league that players enter by collecting goal pieces: what they must collect to take part.</summary>
+public interface IQualifyingLeagueTextProvider : ILeagueTextProvider
+{
+    /// <summary>Empty for an instance without a readable goal.</summary>
+    string GetLocalizedQualifyingGoalDescription(IQualifyingGoalMetaData metaData);
+}
+
+/// <summary>The one-life league's texts: its tiers, its errors and its qualifying goal.</summary>
+public interface IOneLifeLeagueTextProvider : IQualifyingLeagueTextProvider;
+
+/// <summary>The collection league's texts: its tiers, its errors and its qualifying goal.</summary>
+public interface ICollectionLeagueTextProvider : IQualifyingLeagueTextProvider;
+
 /// <summary>The attempts tournament's own title at a level's start.</summary>
 public interface IAttemptsTournamentTextProvider : ILeagueTextProvider
 {
@@ -30,11 +43,9 @@ public interface IAttemptsTournamentTextProvider : ILeagueTextProvider
 }
 
 /// <summary>The endgame tournament's title at a level's start, and what its players must collect to take part.</summary>
-public interface IEndgameTournamentTextProvider : ILeagueTextProvider
+public interface IEndgameTournamentTextProvider : IQualifyingLeagueTextProvider
 {
     string GetLocalizedLevelStartTitle();
-
-    string GetLocalizedQualifyingGoalDescription(IQualifyingGoalMetaData metaData);
 }
 
 /// <summary>An instance that asks the player to collect a number of goal pieces before it lets them in.</summary>
@@ -47,7 +58,11 @@ public interface IQualifyingGoalMetaData
 }
 
 /// <inheritdoc cref="ITournamentTextProvider"/>
-public sealed class TournamentTextProvider : IAttemptsTournamentTextProvider, IEndgameTournamentTextProvider
+public sealed class TournamentTextProvider
+    : IAttemptsTournamentTextProvider,
+        IEndgameTournamentTextProvider,
+        IOneLifeLeagueTextProvider,
+        ICollectionLeagueTextProvider
 {
     public const string Gone =
         "Unfortunately this tournament is no longer available. You will receive a prize for participating.";
@@ -91,7 +106,6 @@ public sealed class TournamentTextProvider : IAttemptsTournamentTextProvider, IE
 
     string IEndgameTournamentTextProvider.GetLocalizedLevelStartTitle() => L.Get("Zovezize Zidaz");
 
-    /// <summary>Empty for an instance without a readable goal.</summary>
     public string GetLocalizedQualifyingGoalDescription(IQualifyingGoalMetaData metaData) =>
         TournamentGoalData.TryParse(metaData.ObjectiveType) is { } goal
             ? GetLocalizedQualifyingGoalDescription(goal, metaData.QualifyingGoalAmount)

@@ -6,7 +6,7 @@ namespace CorvaneModules.Tournaments;
 
 /// <summary>Dresses the tier outcome: the new badge and title, the outcome's title and text. On a move the badge the
 /// player came from stays behind while the new one fades in and shrinks into place; a promotion then bounces.</summary>
-public sealed class LeagueTierOutcomeViewExtension : Component, LeagueTierOutcomeView.IExtension
+public class LeagueTierOutcomeViewExtension : Component, LeagueTierOutcomeView.IExtension
 {
     [Authored, Required]
     private UISprite badgeSprite = null!;

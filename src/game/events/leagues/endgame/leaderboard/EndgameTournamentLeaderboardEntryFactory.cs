@@ -1,0 +1,6 @@
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.EndgameTournament;
+
+/// <inheritdoc/>
+public sealed class EndgameTournamentLeaderboardEntryFactory : LeagueLeaderboardEntryFactory;

@@ -1,0 +1,6 @@
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.OneLifeLeague;
+
+/// <inheritdoc/>
+public sealed class OneLifeLeagueTierOutcomeViewExtension : LeagueTierOutcomeViewExtension;
