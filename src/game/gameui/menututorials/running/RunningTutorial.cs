@@ -110,6 +110,7 @@ public sealed class RunningTutorial : IRunningTutorial
         List<UIButton> buttons = [];
         IUIView? overlayView = null;
         MenuTutorialMessage? message = null;
+        SceneObject? layoutTemplate = null;
 
         // Registered before anything is shown, so that a step that ends early, or whose view closes, leaves no mask
         // up and no camera blocked.
@@ -129,6 +130,8 @@ public sealed class RunningTutorial : IRunningTutorial
             maskOverlay.Disable();
             if (message.IsAlive())
                 message.SceneObject.Destroy();
+            if (layoutTemplate.IsAlive())
+                layoutTemplate.Destroy();
             ButtonToPress = null;
         });
 
@@ -178,7 +181,9 @@ public sealed class RunningTutorial : IRunningTutorial
 
         var shown = uiController.ShowView(overlayTemplate);
         overlayView = shown;
-        template.Destroy();
+        // Kept, out of sight, to lay the highlight and message out again by their anchors when the view's size changes.
+        template.SetActive(false);
+        layoutTemplate = template;
 
         if (messageTemplate is not null)
         {
@@ -190,7 +195,10 @@ public sealed class RunningTutorial : IRunningTutorial
             message.Message = L.Get(step.Message);
         }
 
-        var follow = FollowObject(step, view, highlight, cutout, message);
+        var follow =
+            step.PositioningMode == TutorialPositioningMode.RelativeToObject
+                ? FollowObject(step, view, highlight, cutout, message)
+                : FollowLayout(view, templateElement, highlight, messageElement, cutout, message);
         if (pressable.Count > 0)
             yield return WaitForButtonClick(pressable, () => closed, follow);
         else
@@ -229,6 +237,38 @@ public sealed class RunningTutorial : IRunningTutorial
             {
                 var at = target.TransformPoint(messageLocal);
                 message.Transform.Position = new Vector3(at.X, at.Y, messageZ);
+            }
+        };
+    }
+
+    /// <summary>
+    /// A step placed by fixed positions in the view's units lays its highlight and message out again, by the anchors
+    /// that the step gives them, whenever the view takes another size, as it does when the window is resized.
+    /// </summary>
+    private static Action FollowLayout(
+        IUIView view,
+        UIElement layout,
+        UIElement highlight,
+        UIElement messageElement,
+        MaskOverlayCutout cutout,
+        MenuTutorialMessage? message
+    )
+    {
+        var size = view.GetElementSize();
+        return () =>
+        {
+            if (!view.SceneObject.IsAlive() || view.GetElementSize().IsNear(size))
+                return;
+            size = view.GetElementSize();
+            layout.SetSizeAndDoLayout(size);
+            var at = highlight.Transform.Position;
+            cutout.WorldPosition = new Vector3(at.X, at.Y, cutout.WorldPosition.Z);
+            cutout.WorldSize = WorldSizeOf(highlight);
+            if (message.IsAlive())
+            {
+                var to = messageElement.Transform.Position;
+                message.Transform.Position = new Vector3(to.X, to.Y, message.Transform.Position.Z);
+                message.Get<UIElement>()?.SetSizeAndDoLayout(messageElement.Size);
             }
         };
     }
