@@ -184,6 +184,15 @@ public sealed class AttemptsTournamentPlayTests
         Run(updater.UpdateLeaderboard(result));
         Assert.Equal(["ended 12 2"], events);
         Assert.False(new AttemptsTournamentResponseResolver().CanBePresented(result.value));
+        Assert.Equal(TournamentRequestError.NoError, updater.LastError);
+
+        // A present that finds no entry of the player means the service no longer knows the tournament, as a status
+        // that finds none says: the end then gives the prize for taking part, where a Claim could never give anything.
+        runner.Replies[Path + "present"] = """{"returnCode":0,"presentResult":-1}""";
+        Run(updater.UpdateLeaderboard(result));
+        Assert.False(result.value.HasError);
+        Assert.False(new AttemptsTournamentResponseResolver().CanBePresented(result.value));
+        Assert.Equal(TournamentRequestError.TournamentNotFound, updater.LastError);
     }
 
     [Theory]

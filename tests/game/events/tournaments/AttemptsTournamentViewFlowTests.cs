@@ -76,6 +76,8 @@ public sealed class AttemptsTournamentViewFlowTests
     [InlineData(PresentResponseResult.PreviouslyPresented, false, false, false)]
     [InlineData(PresentResponseResult.PreviouslyPresented, true, false, true)]
     [InlineData(PresentResponseResult.Presented, true, true, false)]
+    [InlineData(PresentResponseResult.NoValidEntry, false, false, false)]
+    [InlineData(PresentResponseResult.NoValidEntry, true, false, false)]
     public void AResultPresentedBeforeIsClaimableOnlyWhereItWasShownAndNeverGiven(
         PresentResponseResult result,
         bool presentedHere,

@@ -165,12 +165,23 @@ public sealed class AttemptsTournamentLeaderboardUpdater : IAttemptsTournamentLe
         }
     }
 
-    private IEnumerator Present(EnumeratorResult<ITournamentStateRequest> result) =>
-        Finish(
+    /// <remarks>A present that finds no entry of the player answers without an error, yet means what a status that
+    /// finds none says with one: the service no longer knows this player's tournament. It is kept as that error, so
+    /// that the end gives the prize for taking part and closes the instance, instead of offering a Claim that can never
+    /// give anything, week after week.</remarks>
+    private IEnumerator Present(EnumeratorResult<ITournamentStateRequest> result)
+    {
+        yield return Finish(
             requestFactory.BuildPresentRequest(activation.FeatureID, RequestPriority.Interactive),
             result,
             "Present"
         );
+        if (
+            !result.value.HasError
+            && responseResolver.GetResponseResultAsPresent(result.value) == PresentResponseResult.NoValidEntry
+        )
+            LastError = TournamentRequestError.TournamentNotFound;
+    }
 
     private IEnumerator Status(EnumeratorResult<ITournamentStateRequest> result) =>
         Finish(requestFactory.BuildStatusRequest(activation.FeatureID, RequestPriority.Interactive), result, "Status");

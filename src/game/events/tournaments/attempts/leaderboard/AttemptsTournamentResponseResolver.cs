@@ -7,8 +7,8 @@ public interface IAttemptsTournamentResponseResolver
 {
     PresentResponseResult GetResponseResultAsPresent(ITournamentStateRequest request);
 
-    /// <summary>False for a failed request, and for a result presented before, unless to this very device and its
-    /// reward was never given.</summary>
+    /// <summary>False for a failed request, for a present that found no entry of the player, and for a result presented
+    /// before, unless to this very device and its reward was never given.</summary>
     bool CanBePresented(ITournamentStateRequest request);
 
     bool WasAlreadyPresented(ITournamentStateRequest request);
@@ -28,7 +28,9 @@ public sealed class AttemptsTournamentResponseResolver(IAttemptsTournamentReward
             : PresentResponseResult.Unknown;
 
     public bool CanBePresented(ITournamentStateRequest request) =>
-        !request.HasError && (!WasAlreadyPresented(request) || claimer?.IsPresentedNotClaimed() == true);
+        !request.HasError
+        && GetResponseResultAsPresent(request) != PresentResponseResult.NoValidEntry
+        && (!WasAlreadyPresented(request) || claimer?.IsPresentedNotClaimed() == true);
 
     public bool WasAlreadyPresented(ITournamentStateRequest request) =>
         GetResponseResultAsPresent(request) == PresentResponseResult.PreviouslyPresented;

@@ -78,6 +78,11 @@ public sealed class AttemptsTournamentLeaderboardController : IAttemptsTournamen
         else if (responseResolver.ShouldShowAlreadyPresentedStatus(request))
             statusDisplay.ReflectLoadingStatusAlreadyPresented();
         else
-            statusDisplay.ReflectLoadingStatus(LoadingStatus.Error, LoadingType.Leaderboard, request.Error);
+            // Without an error only a present that found no entry of the player comes here: the tournament is gone.
+            statusDisplay.ReflectLoadingStatus(
+                LoadingStatus.Error,
+                LoadingType.Leaderboard,
+                request.HasError ? request.Error : TournamentRequestError.TournamentNotFound
+            );
     }
 }
