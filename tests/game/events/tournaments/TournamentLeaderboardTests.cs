@@ -147,6 +147,8 @@ public sealed class TournamentLeaderboardTests
     [InlineData(1, 50, LeagueSegment.Demoted)]
     [InlineData(1, 7, LeagueSegment.Promoted)]
     [InlineData(7, 45, LeagueSegment.Demoted)]
+    [InlineData(1, -1, LeagueSegment.Remain)]
+    [InlineData(1, 0, LeagueSegment.Remain)]
     public void ARankMovesTheTierButNeverPastEitherEnd(int tier, int rank, LeagueSegment expected)
     {
         var tables = new Tables { Tiers = [Tier(10, 41), Tier(10, 5), Tier(10, 41)] };

@@ -36,8 +36,12 @@ public sealed class TournamentLeagueTiers(
 
     public TournamentLeagueTierConfig GetCurrentTierConfig() => Tiers[CurrentTier];
 
+    /// <remarks>A board without the player's row gives no rank (-1), which moves no one: below every promotion
+    /// threshold as it is, it would otherwise promote.</remarks>
     public LeagueSegment GetSegmentForRank(int rank)
     {
+        if (rank < 1)
+            return LeagueSegment.Remain;
         var (current, tier) = (CurrentTier, GetCurrentTierConfig());
         if (rank <= tier.ThresholdForPromotion && current < NumberOfTiers - 1)
             return LeagueSegment.Promoted;
