@@ -111,6 +111,26 @@ public sealed class ViewAnimatorTests : IDisposable
         Assert.Equal(720, bar.LocalPosition.Y, 0.01);
     }
 
+    [Fact]
+    public void APartSentAwayDuringItsEntranceAndResizedWhileAwayReturnsToItsNewPlace()
+    {
+        // As the garden's bars when a popup opens with the garden, and the window changes its shape under the popup.
+        var view = ViewFixture.Blank<UIView>();
+        var bar = Child(view);
+        bar.Add<ViewAnimatorSlideIn>().curve = Curves("Slide");
+        screen.Views.ShowViewInstance(view);
+        screen.Step();
+        var popup = screen.Open(Popup());
+        Assert.True(bar.Transform.LocalPosition.Y > 960);
+
+        Screen.Resize(640, 1600);
+        screen.Step();
+        Assert.True(bar.Transform.LocalPosition.Y > 1600);
+        popup.Close(0);
+        screen.Wait();
+        Assert.Equal(720, bar.Transform.LocalPosition.Y, 0.01);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

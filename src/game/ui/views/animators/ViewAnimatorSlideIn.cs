@@ -13,27 +13,35 @@ public class ViewAnimatorSlideIn : ViewAnimatorEntrance
 
     private bool isAway;
 
+    // The latest slide wins: a popup that opens with its view sends the part out while its entrance still plays, and
+    // the entrance must then neither move it nor count it as back, or a resize before the popup closes takes the
+    // away place for its resting one and the part never returns.
+    private int slides;
+
     public override IEnumerator AnimateIn()
     {
+        var slide = ++slides;
         var start = GetDestination(mode);
         AnimatingTransform.LocalPosition = start;
         isAway = true;
         if (!CanEnter)
             yield break;
         yield return WaitAndCascadeButtons();
-        if (curve == null)
+        if (curve == null || slide != slides)
             yield break;
-        yield return Slide(curve.In, curve.InScale, t => Vector3.Lerp(start, orgLocalPos, t));
-        isAway = false;
+        yield return Slide(slide, curve.In, curve.InScale, t => Vector3.Lerp(start, orgLocalPos, t));
+        if (slide == slides)
+            isAway = false;
     }
 
     public override IEnumerator AnimateOut()
     {
+        var slide = ++slides;
         var destination = GetDestination(mode);
         if (curve == null)
             yield break;
         isAway = true;
-        yield return Slide(curve.Out, curve.OutScale, t => Vector3.Lerp(orgLocalPos, destination, t));
+        yield return Slide(slide, curve.Out, curve.OutScale, t => Vector3.Lerp(orgLocalPos, destination, t));
     }
 
     /// <summary>A whole screen away from where the part is now.</summary>
@@ -62,9 +70,23 @@ public class ViewAnimatorSlideIn : ViewAnimatorEntrance
     }
 #pragma warning restore IDE0051
 
-    private IEnumerator Slide(Curve? progress, Curve? squash, Func<float, Vector3> positionAt) =>
+    private IEnumerator Slide(int slide, Curve? progress, Curve? squash, Func<float, Vector3> positionAt) =>
         FiberHelper.RunParallel(
-            Follow(progress, t => AnimatingTransform.LocalPosition = positionAt(t)),
-            Follow(squash, t => AnimatingTransform.LocalScale = Vector3.Lerp(Vector3.One, Squashed, t))
+            Follow(
+                progress,
+                t =>
+                {
+                    if (slide == slides)
+                        AnimatingTransform.LocalPosition = positionAt(t);
+                }
+            ),
+            Follow(
+                squash,
+                t =>
+                {
+                    if (slide == slides)
+                        AnimatingTransform.LocalScale = Vector3.Lerp(Vector3.One, Squashed, t);
+                }
+            )
         );
 }
