@@ -20,6 +20,16 @@ need_postgres() {
   find_postgres || missing_packages+=(postgresql)
 }
 
+# What ./test and the CI need beyond .NET: the window's libraries, a display without a screen, and PostgreSQL.
+need_test_programs() {
+  [ "$(uname)" = Linux ] || return 0
+  need_graphics
+  need_program Xvfb xvfb
+  need_program xdotool xdotool
+  need_postgres
+  install_missing
+}
+
 stop_postgres() {
   [ -n "$postgres_folder" ] || return 0
   as_postgres "$postgres_bin/pg_ctl" -D "$postgres_folder/data" -m immediate -w stop >/dev/null 2>&1 || true
