@@ -65,6 +65,46 @@ public sealed class SupportTests : ServiceFixture
     }
 
     [Fact]
+    public async Task AClaimAskedAgainUnderItsIdGetsTheSameGiftsAndANewClaimNone()
+    {
+        using var player = new WireClient(service);
+        await player.Register();
+        await player.Call(Prefix + "submit", Message("Hello, I have no coins left", "Wren"));
+        clock.Move(TimeSpan.FromMinutes(2));
+        var id = (string)(await player.Call(Prefix + "check-unread"))["messages"]![0]!["_id"]!;
+        const string Coins = """[{"name":"Coin","amount":300,"claimed":true}]""";
+
+        // The game was ended before the first answer came: asked again under the same id, the service answers alike,
+        // and a claim under another id, or without one, finds nothing left; claim-all remembers its id the same way.
+        foreach (
+            var (endpoint, body, expected) in new[]
+            {
+                ("claim-attachments", ClaimUnder(id, "first"), Coins),
+                ("claim-attachments", ClaimUnder(id, "first"), Coins),
+                ("claim-attachments", ClaimUnder(id, "second"), "[]"),
+                ("claim-attachments", Claim(id, "Coin"), "[]"),
+                ("claim-all-attachments", """{"claimId":"third"}""", "[]"),
+            }
+        )
+            Assert.Equal(expected, (await player.Call(Prefix + endpoint, body))["claimedAttachments"]!.ToJsonString());
+
+        // An id is the device's own: another device's claim under the same id is a claim of its own.
+        using var stranger = new WireClient(service);
+        await stranger.Register();
+        Assert.Equal(-404, Code(await stranger.Call(Prefix + "claim-attachments", ClaimUnder(id, "first"))));
+        Assert.Equal(
+            "[]",
+            (await stranger.Call(Prefix + "claim-all-attachments", """{"claimId":"first"}"""))[
+                "claimedAttachments"
+            ]!.ToJsonString()
+        );
+        Assert.Equal(
+            -9,
+            Code(await player.Call(Prefix + "claim-all-attachments", $$"""{"claimId":"{{new string('x', 65)}}"}"""))
+        );
+    }
+
+    [Fact]
     public async Task TheSameMessageGetsTheSameAnswerAndTheGermanStaffBringsATranslation()
     {
         // Two services on their own folders answer the message of one id alike; here the rules decide by id alone.
@@ -256,6 +296,9 @@ public sealed class SupportTests : ServiceFixture
 
     private static string Claim(string id, string name) =>
         $$"""{"messageId":"{{id}}","attachmentNames":["{{name}}"]}""";
+
+    private static string ClaimUnder(string id, string claimId) =>
+        $$"""{"messageId":"{{id}}","attachmentNames":["Coin"],"claimId":"{{claimId}}"}""";
 
     /// <summary>The desk's answers to what the player wrote, without the welcome of an account.</summary>
     private static List<JsonNode> Answers(JsonNode reply) =>

@@ -14,6 +14,7 @@ public static class CrashSteps
     public const string TournamentRewardClaimed = "tournament reward claimed";
     public const string HelpClaimed = "help claimed";
     public const string HelpGiven = "help given";
+    public const string SupportClaimAnswered = "support claim answered";
     public const string SupportGiftClaimed = "support gift claimed";
     public const string SupportGiftGiven = "support gift given";
 
@@ -27,6 +28,7 @@ public static class CrashSteps
         TournamentRewardClaimed,
         HelpClaimed,
         HelpGiven,
+        SupportClaimAnswered,
         SupportGiftClaimed,
         SupportGiftGiven,
     ];

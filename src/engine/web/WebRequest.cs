@@ -5,6 +5,9 @@ namespace Orvelind.Engine.Web;
 /// <summary>One exchange with a web server, polled from the frame loop. It never throws: failures end in <see cref="Error"/>.</summary>
 public sealed class WebRequest(string url, string method = "GET", byte[]? body = null) : IAsyncOperation, IDisposable
 {
+    /// <summary>The error of a request that was not sent, because the device is offline.</summary>
+    public const string Offline = "No internet connection";
+
     private static readonly Dictionary<string, string> NoHeaders = [];
 
     private readonly CancellationTokenSource abort = new();
@@ -78,7 +81,7 @@ public sealed class WebRequest(string url, string method = "GET", byte[]? body =
         }
         if (Application.Reachability == Reachability.None)
         {
-            error = "No internet connection";
+            error = Offline;
             return;
         }
 

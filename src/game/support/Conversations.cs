@@ -35,11 +35,17 @@ public sealed class Conversations(IAttachmentsListener attachmentsListener, ISup
         Loaded();
     }
 
-    public void NotifyClaimed(List<ItemAmount> attachments) =>
-        attachmentsListener.AttachmentClaimed(
-            attachmentsListener.AttachmentsReceived(attachments),
-            () => AttachmentsClaimed()
-        );
+    public string ClaimAsked(string messageId, List<string> attachmentNames) =>
+        attachmentsListener.ClaimAsked(messageId, attachmentNames);
+
+    public void NotifyClaimed(List<ItemAmount> attachments, string? claimId = null)
+    {
+        var receipt = attachmentsListener.AttachmentsReceived(attachments, claimId is null ? null : [claimId]);
+        if (receipt.Length == 0)
+            AttachmentsClaimed();
+        else
+            attachmentsListener.AttachmentClaimed(receipt, () => AttachmentsClaimed());
+    }
 
     public List<Conversation> GetEntries() => conversations;
 

@@ -13,7 +13,11 @@ public interface IConversations
 
     void Set(List<Conversation> conversations);
 
-    void NotifyClaimed(List<ItemAmount> attachments);
+    /// <summary>Writes a claim down before it is sent and gives the id that goes with it (see <see cref="IAttachmentsListener.ClaimAsked"/>).</summary>
+    string ClaimAsked(string messageId, List<string> attachmentNames);
+
+    /// <summary>Grants what the answer to a claim handed over; a refused claim is answered with nothing.</summary>
+    void NotifyClaimed(List<ItemAmount> attachments, string? claimId = null);
 
     List<Conversation> GetEntries();
 

@@ -27,7 +27,9 @@ public sealed class NullConversations : IConversations
 
     public void Set(List<Conversation> conversations) { }
 
-    public void NotifyClaimed(List<ItemAmount> attachments) { }
+    public string ClaimAsked(string messageId, List<string> attachmentNames) => "";
+
+    public void NotifyClaimed(List<ItemAmount> attachments, string? claimId = null) { }
 
     public List<Conversation> GetEntries() => [];
 

@@ -1,8 +1,11 @@
+using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.Gacha;
 using CorvaneModules.MainLevels;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.UserSupport;
 using Moravel.UserSupportAttachments;
 using Orvelind.Engine.Storage;
+using Orvelind.Game.Tests.Events.Tournaments;
 using Orvelind.Game.Tests.Props;
 using Orvelind.Game.Tests.Story;
 
@@ -143,6 +146,86 @@ public sealed class SupportClaimerTests
         );
 
         static int OwedNow() => new OwedSupportGifts(new MemorySettings()).Gifts.Sum(gift => gift.Items.Count);
+    }
+
+    [Fact]
+    public void AClaimSentByAStartThatEndedIsAskedAgainUnderItsIdUntilAnsweredAndItsGiftsAreOwedOnce()
+    {
+        const string Prefix = "/game/v1/user-support-conversations/";
+        PreferenceStore.Current = new();
+        var settings = new MemorySettings();
+        var items = new RecordingClaimer();
+        var registry = new AttachmentClaimerRegistry();
+        registry.RegisterClaimer(items, new InventoryItemAttachments());
+        var claimer = new AttachmentClaimer(registry);
+        var runner = new ScriptedRunner();
+        AttachmentsListener Start() => new(claimer, settings, new OwedSupportGifts(settings));
+        UnansweredSupportClaims Claims(AttachmentsListener listener) =>
+            new(
+                listener,
+                new RequestFactory(runner),
+                new Conversations(listener, new DefaultSupportedAttachments(new SupportedAttachments())),
+                new UnreadMessages()
+            );
+
+        // Written down before they are sent; a start does not ask again for its own, whose answers are on their way.
+        var first = Start();
+        var all = first.ClaimAsked("", []);
+        var coins = first.ClaimAsked("m1", ["Coin"]);
+        Assert.False(Claims(first).Any());
+
+        // The next start finds both unanswered: the service answers the first again, the second gets no answer.
+        runner.Replies[Prefix + "claim-all-attachments"] = """
+            {"returnCode":0,"claimedAttachments":[{"name":"Coin","amount":300,"claimed":true}]}
+            """;
+        runner.Replies[Prefix + "claim-attachments"] = """{"returnCode":-10000,"errorInfo":"Request timed out..."}""";
+        var second = Start();
+        new Fiber(Claims(second).AskAgain()).StepUntilTerminated();
+        // The new messages are read again, as the gifts that came are claimed now.
+        Assert.Equal(
+            [
+                (Prefix + "claim-all-attachments", all),
+                (Prefix + "claim-attachments", coins),
+                (Prefix + "check-unread", null),
+            ],
+            runner.Sent.Select(sent => (sent.Endpoint, ClaimId(sent.Body)))
+        );
+        Assert.True(second.HasOwedFromEarlierStarts());
+        Run(second.GrantOwedFromEarlierStarts());
+        Assert.Equal(
+            [
+                ["300 Coin"],
+            ],
+            items.Claims
+        );
+
+        // An answer that comes once more under an answered id owes nothing again.
+        Assert.Equal("", second.AttachmentsReceived([new("Coin", 300)], [all]));
+        Assert.False(Start().HasOwedFromEarlierStarts());
+
+        // The one that got no answer is asked again at the next start, where it is not sent; a refusal ends it.
+        runner.Replies[Prefix + "claim-attachments"] = """{"returnCode":-10000,"errorInfo":"No internet connection"}""";
+        new Fiber(Claims(Start()).AskAgain()).StepUntilTerminated();
+        Assert.True(Claims(Start()).Any());
+        runner.Replies[Prefix + "claim-attachments"] = """{"returnCode":-404,"errorInfo":"No such message"}""";
+        var third = Start();
+        Assert.True(Claims(third).Any());
+        new Fiber(Claims(third).AskAgain()).StepUntilTerminated();
+        Assert.False(Claims(Start()).Any());
+        Assert.Equal(
+            [
+                ["300 Coin"],
+            ],
+            items.Claims
+        );
+
+        static string? ClaimId(ICloudDto body) =>
+            body switch
+            {
+                UserSupportConversationsClaimAllAttachmentsParameters claimAll => claimAll.ClaimId,
+                UserSupportConversationsClaimAttachmentsParameters claim => claim.ClaimId,
+                _ => null,
+            };
     }
 
     [Theory]

@@ -94,6 +94,10 @@ public sealed class SupportConversationTests
 
         Assert.Equal(["100 Coin", "5 Life"], listener.Granted.Select(item => item.ToString()));
         Assert.Equal(1, claimedAnnounced);
+        // The claim was written down before it was sent, and its answer ends it.
+        Assert.Equal([""], listener.Asked);
+        Assert.Equal(["claim 1"], listener.Answered);
+        Assert.Equal("claim 1", ((UserSupportConversationsClaimAllAttachmentsParameters)runner.Sent[0].Body).ClaimId);
         Assert.Equal(0, unread.GetNumberOfUnreadMessagesAvailableOnServer());
     }
 
@@ -158,8 +162,21 @@ public sealed class SupportConversationTests
         public List<ItemAmount> Granted { get; } = [];
         public int AdsOff { get; private set; }
 
-        public string AttachmentsReceived(List<ItemAmount> attachments)
+        public List<string> Asked { get; } = [];
+        public List<string> Answered { get; } = [];
+
+        public string ClaimAsked(string messageId, List<string> attachmentNames)
         {
+            Asked.Add(messageId);
+            return $"claim {Asked.Count}";
+        }
+
+        public string AttachmentsReceived(
+            List<ItemAmount> attachments,
+            IReadOnlyCollection<string>? answeredClaims = null
+        )
+        {
+            Answered.AddRange(answeredClaims ?? []);
             received.Add(attachments);
             return (received.Count - 1).ToString(CultureInfo.InvariantCulture);
         }

@@ -78,7 +78,18 @@ internal sealed partial class Stage16BoardAndSettings
             Result<ApplicationLifeCycleEvents>()
         ).Build();
         UserSupportForPlacementsSystemBuilder.Build(support.ControllerFactory, Result<IPlacementRunnableRegistry>());
-        Result<IPlacementRunnableRegistry>().RegisterRunnable(new OwedSupportGiftsPlacementRunnable(attachments));
+        Result<IPlacementRunnableRegistry>()
+            .RegisterRunnable(
+                new OwedSupportGiftsPlacementRunnable(
+                    attachments,
+                    new UnansweredSupportClaims(
+                        attachments,
+                        Result<IRequestFactory>(),
+                        support.Conversations,
+                        support.UnreadMessages
+                    )
+                )
+            );
         return (support, attachments);
     }
 }

@@ -15,9 +15,36 @@ public sealed class AttachmentsListener(AttachmentClaimer claimer, IUserSettings
     // Receipts of this start: they are granted by the claim that wrote them, not by the next rest of the map.
     private readonly HashSet<string> receiptsOfThisStart = [];
 
-    public string AttachmentsReceived(List<ItemAmount> attachments)
+    // Claims sent by this start: their answers are on their way to the flow that sent them.
+    private readonly HashSet<string> claimsOfThisStart = [];
+
+    public string ClaimAsked(string messageId, List<string> attachmentNames)
     {
-        var receipt = owed.Owe(attachments);
+        var claimId = owed.Ask(messageId, attachmentNames);
+        claimsOfThisStart.Add(claimId);
+        return claimId;
+    }
+
+    /// <summary>The claims that an earlier start sent and was ended before their answers came.</summary>
+    public IReadOnlyList<AskedSupportClaim> UnansweredFromEarlierStarts() =>
+        [.. owed.Asked.Where(ask => !claimsOfThisStart.Contains(ask.ClaimId))];
+
+    /// <summary>
+    /// Writes down what the late answers to an earlier start's claims handed over, as owed from an earlier start: the
+    /// next <see cref="GrantOwedFromEarlierStarts"/> grants it.
+    /// </summary>
+    public void AnsweredLate(List<ItemAmount> attachments, IReadOnlyCollection<string> answeredClaims)
+    {
+        if (answeredClaims.Count == 0)
+            return;
+        owed.Owe(attachments, answeredClaims);
+        if (attachments.Count > 0)
+            Corvane.CrashSteps.Reach(Corvane.CrashSteps.SupportGiftClaimed);
+    }
+
+    public string AttachmentsReceived(List<ItemAmount> attachments, IReadOnlyCollection<string>? answeredClaims = null)
+    {
+        var receipt = owed.Owe(attachments, answeredClaims);
         receiptsOfThisStart.Add(receipt);
         if (attachments.Count > 0)
             Corvane.CrashSteps.Reach(Corvane.CrashSteps.SupportGiftClaimed);

@@ -70,26 +70,36 @@ public sealed class ClaimEngagementRewardsViewController(
     private IEnumerator ClaimMessageRewardsOnCloud()
     {
         var items = new List<ItemAmount>();
+        var answered = new List<string>();
         var errors = new List<string>();
         var spinner = spinnerViewController.ShowSpinnerView("");
         foreach (var message in messages)
         {
             var request = requestFactory.Create<ClaimMessageAttachmentsCloudRequest>();
             (request.Message, request.AttachmentNames) = (message, GetMessageAttachmentNames(message));
+            // Written down before it is sent: a game ended before the answer asks again at its next start.
+            request.ClaimId = attachmentsListener.ClaimAsked(message.Id ?? "", request.AttachmentNames);
             yield return request.Execute();
             if (request.GetResponse() is { } response && response.WasSuccessful())
+            {
                 items.AddRange(request.GetClaimedAttachments());
+                answered.Add(request.ClaimId);
+            }
             else
+            {
+                if (request.NothingDone)
+                    answered.Add(request.ClaimId);
                 errors.Add(request.GetResponse()?.GetErrorInfo() ?? "");
+            }
         }
         spinnerViewController.CloseSpinnerView(spinner);
+        // Kept before the box opens: the service will not hand these over again.
+        var receipt = attachmentsListener.AttachmentsReceived(items, answered);
         if (items.Count == 0)
         {
             yield return ClaimFailed(errors);
             yield break;
         }
-        // Kept before the box opens: the service will not hand these over again.
-        var receipt = attachmentsListener.AttachmentsReceived(items);
         yield return ClaimSucceeded(receipt);
     }
 

@@ -21,6 +21,7 @@ internal sealed class Support : IArea
     private const int MostFiles = 5;
     private const int LargestMeta = 2 * 1024 * 1024;
     private const int BackupsLookedAt = 20;
+    private const int LongestClaimId = 64;
 
     private readonly Database database;
     private readonly TimeProvider clock;
@@ -55,6 +56,14 @@ internal sealed class Support : IArea
                     CREATE TABLE support_forms (id TEXT PRIMARY KEY, device_id TEXT NOT NULL, created INTEGER NOT NULL);
                     CREATE TABLE support_engagements (user_id TEXT PRIMARY KEY, message_id TEXT NOT NULL);
                     CREATE TABLE support_keys (name TEXT PRIMARY KEY, value TEXT NOT NULL)
+                    """
+                ),
+                new(
+                    2,
+                    """
+                    CREATE TABLE support_claims (
+                      device_id TEXT NOT NULL, claim_id TEXT NOT NULL, created INTEGER NOT NULL, claimed TEXT NOT NULL,
+                      PRIMARY KEY (device_id, claim_id))
                     """
                 ),
             ]
@@ -282,16 +291,55 @@ internal sealed class Support : IArea
     {
         var message = OwnSupportMessage(call);
         var names = call.Body.Texts("attachmentNames");
-        return new() { ["claimedAttachments"] = Claim(message, gift => names.Contains(gift.Text("name"))) };
+        return new()
+        {
+            ["claimedAttachments"] = Remembered(call, () => Claim(message, gift => names.Contains(gift.Text("name")))),
+        };
     }
 
-    private JsonObject ClaimAll(GameCall call)
+    private JsonObject ClaimAll(GameCall call) =>
+        new()
+        {
+            ["claimedAttachments"] = Remembered(
+                call,
+                () =>
+                {
+                    JsonArray claimed = [];
+                    foreach (var message in Messages(call.DeviceId, "sender = 'support' AND attachments <> '[]'"))
+                    foreach (var gift in Claim(message, _ => true).ToList())
+                        claimed.Add(gift!.DeepClone());
+                    return claimed;
+                }
+            ),
+        };
+
+    /// <summary>
+    /// A claim that names its id is answered alike however often it is asked: the game writes the id down before it
+    /// asks, and asks again at its next start when it was ended before the answer came, which would otherwise leave
+    /// the gifts counted claimed here and never granted there. Without an id a claim is answered once.
+    /// </summary>
+    private JsonArray Remembered(GameCall call, Func<JsonArray> claim)
     {
-        JsonArray claimed = [];
-        foreach (var message in Messages(call.DeviceId, "sender = 'support' AND attachments <> '[]'"))
-        foreach (var gift in Claim(message, _ => true).ToList())
-            claimed.Add(gift!.DeepClone());
-        return new() { ["claimedAttachments"] = claimed };
+        if (call.Body.OptionalText("claimId") is not { } id)
+            return claim();
+        if (id.Length is 0 or > LongestClaimId)
+            throw new Refusal(ReturnCode.ValidationError, $"A claim's id holds 1 to {LongestClaimId} characters.");
+        var earlier = database.Text(
+            "SELECT claimed FROM support_claims WHERE device_id = ?1 AND claim_id = ?2",
+            call.DeviceId,
+            id
+        );
+        if (earlier is not null)
+            return JsonNode.Parse(earlier) as JsonArray ?? [];
+        var claimed = claim();
+        database.Execute(
+            "INSERT INTO support_claims VALUES (?1, ?2, ?3, ?4)",
+            call.DeviceId,
+            id,
+            Now.ToUnixTimeMilliseconds(),
+            claimed
+        );
+        return claimed;
     }
 
     /// <summary>Marks the chosen gifts that were not claimed yet as claimed, and returns them.</summary>

@@ -28,7 +28,7 @@ public partial interface IRequestFactory
     ) => new(new(Runner, body, priority));
 
     UserSupportConversationsClaimAllAttachmentsRequest CreateUserSupportConversationsClaimAllAttachmentsRequest(
-        NullParameters body,
+        UserSupportConversationsClaimAllAttachmentsParameters body,
         RequestPriority priority
     ) => new(new(Runner, body, priority));
 

@@ -156,6 +156,18 @@ public sealed class UserSupportConversationsClaimAttachmentsParameters : CloudDt
 
     [JsonSerializable("attachmentNames")]
     public List<string>? AttachmentNames { get; set; }
+
+    /// <summary>The id that the game wrote down before it asked; the service answers a claim asked again under it alike.</summary>
+    [JsonSerializable("claimId")]
+    public string? ClaimId { get; set; }
+}
+
+/// <summary>The body of <see cref="UserSupportConversationsClaimAllAttachmentsRequest"/>.</summary>
+public sealed class UserSupportConversationsClaimAllAttachmentsParameters : CloudDto
+{
+    /// <inheritdoc cref="UserSupportConversationsClaimAttachmentsParameters.ClaimId"/>
+    [JsonSerializable("claimId")]
+    public string? ClaimId { get; set; }
 }
 
 /// <summary>The reply to <see cref="UserSupportConversationsClaimAttachmentsRequest"/>.</summary>
