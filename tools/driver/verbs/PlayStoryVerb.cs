@@ -58,6 +58,7 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Special Offer", "Content/Frame/Close"),
         ("Treasure Trail", "Content/Frame/Close"),
         ("Zuvi's Reserve", "Content/Frame/Close"),
+        ("Double Stars Ended", "DoubleStarsEndedView(Clone)/Ok"),
         // The level calendar opens itself at the rest: its introductions are read and its board closed.
         ("LevelCalendarPopupInfoView(Clone)/Ok", null),
         ("LevelCalendarInfoView(Clone)/Ok", null),

@@ -11,6 +11,9 @@ public sealed class RestUntilVerb : IDriverVerb
 {
     private const string MapPlay = "MainMapButtonsView/Play";
 
+    /// <summary>The way back to the garden from a themed story's map, which has a rest of its own.</summary>
+    private const string ThemedMapReturn = "ThemeMapButtonsView/Return";
+
     /// <summary>Answers of a story player that go on into a level or the tasks: a player at the rest closes those.</summary>
     private static readonly HashSet<string> IntoPlay = ["Play", "Price", "Let's go!", "Keep going", "Tasks", MapPlay];
 
@@ -50,7 +53,10 @@ public sealed class RestUntilVerb : IDriverVerb
                 return true;
             if (Answer(driver, awaited))
                 (quiet, unknown) = (0, 0);
-            else if (ScreenReader.FindTappable(MapPlay) is not null)
+            else if (
+                ScreenReader.FindTappable(MapPlay) is not null
+                || ScreenReader.FindTappable(ThemedMapReturn) is not null
+            )
                 (quiet, unknown) = (quiet + 0.25f, 0);
             else if ((unknown += 0.25f) >= UnknownSeconds)
             {

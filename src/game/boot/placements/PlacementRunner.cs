@@ -39,6 +39,7 @@ public sealed class PlacementRunner(
                 registry.GetPlacementCategory(runnable.ID)
             );
             var breakFlow = new EnumeratorResult<bool>();
+            var viewsBefore = viewMediatorRepository.GetTotalViewShownCount();
             RunningPlacementId = runnable.ID;
             if (runnable is IPlacementRunnableNoBreak plain)
                 yield return plain.Run(mediator);
@@ -47,6 +48,9 @@ public sealed class PlacementRunner(
             else
                 ReportMismatch(runnable, placement);
             RunningPlacementId = "";
+            // Which runnable took the views of a rest is what tells why a later one never had its turn.
+            if (viewMediatorRepository.GetTotalViewShownCount() - viewsBefore is > 0 and var shown)
+                Log.Info(LogCategory, () => $"{runnable.ID} showed {shown} at {placement.ID}");
 
             if (breakFlow.value)
             {
@@ -67,7 +71,10 @@ public sealed class PlacementRunner(
         foreach (var runnable in registry.GetRunnables(placement, PlacementBehavior.Skippable))
         {
             if (viewMediatorRepository.GetTotalViewShownCount() >= viewLimit)
+            {
+                Log.Info(LogCategory, () => $"{placement.ID} reached its view limit before {runnable.ID}");
                 yield break;
+            }
             var category = registry.GetPlacementCategory(runnable.ID);
             if (viewMediatorRepository.GetCategoryViewShownCount(category) < CategoryViewLimit(placement, category))
                 yield return runnable;
