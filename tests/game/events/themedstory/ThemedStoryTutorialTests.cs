@@ -45,12 +45,14 @@ public sealed class ThemedStoryTutorialTests : FreshStaticState
             new() { ["GetVisibleStoryline"] = _ => buttonShown ? "Christmas" : null }
         );
         var condition = new ChristmasAvailableTutorialCondition(
-            orchestrator,
-            main,
-            null!,
-            button,
-            Setups(2),
-            Fake<IThemedStoryIntroduction>.Of(new() { ["get_IsDoneShowing"] = _ => introductionDone })
+            new(
+                orchestrator,
+                main,
+                null!,
+                button,
+                Setups(2),
+                Fake<IThemedStoryIntroduction>.Of(new() { ["get_IsDoneShowing"] = _ => introductionDone })
+            )
         );
         Assert.Equal(expected, condition.IsTutorialActive);
     }

@@ -63,15 +63,20 @@ public sealed class ThemedStoryTutorialActivator
         orchestrator.StoryActivated += OnStoryActivated;
         orchestrator.StoryDeactivated += OnStoryDeactivated;
 
-        var main = storylines.GetMainStorylineProgression();
-        void AddSeasonal(SeasonalConditionMaker make) =>
-            conditions.AddCondition(make(orchestrator, main, newTaskButtonHandler, accessButton, setups, introduction));
-        AddSeasonal((o, m, n, a, s, i) => new Easter2020AvailableTutorialCondition(o, m, n, a, s, i));
-        AddSeasonal((o, m, n, a, s, i) => new ChristmasAvailableTutorialCondition(o, m, n, a, s, i));
-        AddSeasonal((o, m, n, a, s, i) => new HalloweenAvailableTutorialCondition(o, m, n, a, s, i));
-        AddSeasonal((o, m, n, a, s, i) => new Halloween2020AvailableTutorialCondition(o, m, n, a, s, i));
-        AddSeasonal((o, m, n, a, s, i) => new Christmas2020AvailableTutorialCondition(o, m, n, a, s, i));
-        AddSeasonal((o, m, n, a, s, i) => new Valentines2021AvailableTutorialCondition(o, m, n, a, s, i));
+        var seasonal = new ThemedTutorialConditionServices(
+            orchestrator,
+            storylines.GetMainStorylineProgression(),
+            newTaskButtonHandler,
+            accessButton,
+            setups,
+            introduction
+        );
+        conditions.AddCondition(new Easter2020AvailableTutorialCondition(seasonal));
+        conditions.AddCondition(new ChristmasAvailableTutorialCondition(seasonal));
+        conditions.AddCondition(new HalloweenAvailableTutorialCondition(seasonal));
+        conditions.AddCondition(new Halloween2020AvailableTutorialCondition(seasonal));
+        conditions.AddCondition(new Christmas2020AvailableTutorialCondition(seasonal));
+        conditions.AddCondition(new Valentines2021AvailableTutorialCondition(seasonal));
 
         if (Resources.Load<MenuTutorialDatabase>(ClientDatabaseName) is { } seasonalTutorials)
             engine.AddDatabase(seasonalTutorials);
@@ -84,15 +89,6 @@ public sealed class ThemedStoryTutorialActivator
 
     /// <summary>The menu tutorials of the running storyline's bundle, or null while none is in the engine.</summary>
     public MenuTutorialDatabase? ActiveDatabase => databaseAdded ? loadedDatabase : null;
-
-    private delegate IMenuTutorialCondition SeasonalConditionMaker(
-        IThemedStoryOrchestrator orchestrator,
-        IStorylineProgression mainStoryline,
-        NewTaskButtonHandler newTaskButtonHandler,
-        IFeatureAccessButtonController accessButton,
-        IThemedStoryFeatureSetupCollection setups,
-        IThemedStoryIntroduction introduction
-    );
 
     private void OnStoryActivated(string storylineId)
     {
