@@ -4,7 +4,7 @@ using HttpMethod = CorvaneModules.Facebook.Sdk.HttpMethod;
 namespace CorvaneModules.Facebook;
 
 /// <summary>Passes each call to the SDK; the login state, the token and the initialisation live there, not here.</summary>
-public sealed class FacebookSDK(LocalFacebook sdk) : IFacebookSDK
+public sealed class FacebookSDK(LocalFacebook sdk) : FacebookSdkBase, IFacebookSDK
 {
     public bool IsInitialized() => sdk.IsInitialized;
 
@@ -21,38 +21,17 @@ public sealed class FacebookSDK(LocalFacebook sdk) : IFacebookSDK
     public void LoginWithReadPermissions(IEnumerable<string> permissions, FacebookDelegate<ILoginResult> callback) =>
         sdk.LogInWithReadPermissions(permissions, callback);
 
-    public void AppRequestWithoutFilter(
-        string message,
-        OGActionType actionType,
-        string objectId,
-        IEnumerable<string>? to,
-        string data,
-        string title,
-        FacebookDelegate<IAppRequestResult> callback
-    ) => sdk.AppRequest(message, to, null, null, null, data, title, callback);
-
-    public void AppRequestWithFilter(
-        string message,
-        OGActionType actionType,
-        string objectId,
-        IEnumerable<object>? filters,
-        IEnumerable<string>? excludeIds,
-        int? maxRecipients,
-        string data,
-        string title,
-        FacebookDelegate<IAppRequestResult> callback
-    ) => sdk.AppRequest(message, null, filters, excludeIds, maxRecipients, data, title, callback);
-
-    public void AppRequestWithNoObjectId(
-        string message,
-        IEnumerable<string>? to,
-        IEnumerable<object>? filters,
-        IEnumerable<string>? excludeIds,
-        int? maxRecipients,
-        string data,
-        string title,
-        FacebookDelegate<IAppRequestResult> callback
-    ) => sdk.AppRequest(message, to, filters, excludeIds, maxRecipients, data, title, callback);
+    protected override void AppRequest(AppRequestDialog dialog, FacebookDelegate<IAppRequestResult> callback) =>
+        sdk.AppRequest(
+            dialog.Message,
+            dialog.To,
+            dialog.Filters,
+            dialog.ExcludeIds,
+            dialog.MaxRecipients,
+            dialog.Data,
+            dialog.Title,
+            callback
+        );
 
     public void LogAppEvent(string logEvent, float? valueToSum = null, Dictionary<string, object>? parameters = null) =>
         sdk.LogAppEvent(logEvent);

@@ -80,6 +80,41 @@ public sealed class AppRequestSenderTests
         Assert.False(cooldowns.GetCooldown("askforlives", "A").IsActive());
     }
 
+    [Theory]
+    [InlineData(null, true, "to=A filters=app_users exclude=X max=5")]
+    [InlineData("obj", true, "to= filters=app_users exclude=X max=5")]
+    [InlineData("obj", false, "to=A filters= exclude= max=")]
+    public void EachFormOfThePayloadOpensTheDialogWithWhatThatFormCarries(
+        string? objectId,
+        bool filtered,
+        string expected
+    )
+    {
+        sdk.RequestAnswer = new LocalAppRequestResult("79", ["A"]);
+        var payload = new AppRequestPayload
+        {
+            Message = "Lives, please",
+            ObjectId = objectId,
+            Receivers = ["A"],
+            Filters = filtered ? ["app_users"] : null,
+            ExcludeIds = ["X"],
+            MaxRecipients = 5,
+            Data = "d",
+            Title = "Ask",
+        };
+        var answer = new EnumeratorResult<IAppRequestResult?>();
+        Run(new AppRequestPayloadSender(sdk).ExecuteAppRequestByPayload(payload, answer));
+
+        Assert.Equal("79", answer.value?.RequestID);
+        var dialog = Assert.Single(sdk.Dialogs);
+        Assert.Equal(("Lives, please", "d", "Ask"), (dialog.Message, dialog.Data, dialog.Title));
+        static string List<T>(IEnumerable<T>? items) => string.Join(",", items ?? []);
+        Assert.Equal(
+            expected,
+            $"to={List(dialog.To)} filters={List(dialog.Filters)} exclude={List(dialog.ExcludeIds)} max={dialog.MaxRecipients}"
+        );
+    }
+
     [Fact]
     public void TrackingIsAllowedOnlyWhenThePlayerAuthorisedIt()
     {

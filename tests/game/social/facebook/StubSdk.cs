@@ -8,7 +8,7 @@ namespace Orvelind.Game.Tests;
 /// A social SDK whose session is a token set by the test; it answers a login, a request dialog and a graph call at once,
 /// and writes down the events logged to it.
 /// </summary>
-internal class StubSdk(string token) : IFacebookSDK
+internal class StubSdk(string token) : FacebookSdkBase, IFacebookSDK
 {
     public string Token { get; set; } = token;
     public bool Initialised { get; set; } = true;
@@ -18,6 +18,9 @@ internal class StubSdk(string token) : IFacebookSDK
 
     /// <summary>What was asked of it, in order: here the events logged, as "event NAME KEY=VALUE,...".</summary>
     public List<string> Calls { get; } = [];
+
+    /// <summary>The request dialogs opened, in order.</summary>
+    public List<AppRequestDialog> Dialogs { get; } = [];
 
     public bool IsInitialized() => Initialised;
 
@@ -31,47 +34,9 @@ internal class StubSdk(string token) : IFacebookSDK
             callback(new LocalLoginResult());
     }
 
-    public void AppRequestWithoutFilter(
-        string message,
-        OGActionType actionType,
-        string objectId,
-        IEnumerable<string>? to,
-        string data,
-        string title,
-        FacebookDelegate<IAppRequestResult> callback
-    )
+    protected override void AppRequest(AppRequestDialog dialog, FacebookDelegate<IAppRequestResult> callback)
     {
-        if (RequestAnswer is { } answer)
-            callback(answer);
-    }
-
-    public void AppRequestWithFilter(
-        string message,
-        OGActionType actionType,
-        string objectId,
-        IEnumerable<object>? filters,
-        IEnumerable<string>? excludeIds,
-        int? maxRecipients,
-        string data,
-        string title,
-        FacebookDelegate<IAppRequestResult> callback
-    )
-    {
-        if (RequestAnswer is { } answer)
-            callback(answer);
-    }
-
-    public void AppRequestWithNoObjectId(
-        string message,
-        IEnumerable<string>? to,
-        IEnumerable<object>? filters,
-        IEnumerable<string>? excludeIds,
-        int? maxRecipients,
-        string data,
-        string title,
-        FacebookDelegate<IAppRequestResult> callback
-    )
-    {
+        Dialogs.Add(dialog);
         if (RequestAnswer is { } answer)
             callback(answer);
     }
