@@ -208,41 +208,45 @@ public sealed class GachaSystemBuilder(
             consecutiveOffersPrizeAssetProviders
         );
         var viewControllers = new ViewControllersFactory(
-            assets,
-            data,
-            progression,
-            cooldowns,
-            inventoryManager,
-            transactions,
-            handler,
-            flows,
-            flowStack,
-            coinShop,
+            new GachaViewServices(
+                assets,
+                data,
+                progression,
+                cooldowns,
+                inventoryManager,
+                transactions,
+                handler,
+                flows,
+                flowStack,
+                coinShop,
+                rewards,
+                tooltips,
+                new GachaMainViewMachinesProgressPersister(
+                    LocalStorageJSONObject.Signed<GachaMainViewMachinesProgressData>(
+                        Domain,
+                        GachaMainViewMachinesProgressPersister.StorageKey
+                    )
+                ),
+                prize =>
+                    offerControllerFactory
+                        .CreateConsecutiveOffersFinalPrizeViewController(viewPresenter, prize)
+                        .ShowView()
+            ),
             specialRewards,
             items,
-            rewards,
-            tooltips,
             seenCards,
             new GachaSetScroller(flows, data),
             inventoryDisplay,
             consecutiveOffersPrizeAssetProviders,
             lockStates,
             liveVersionManager,
-            new GachaMainViewMachinesProgressPersister(
-                LocalStorageJSONObject.Signed<GachaMainViewMachinesProgressData>(
-                    Domain,
-                    GachaMainViewMachinesProgressPersister.StorageKey
-                )
-            ),
             setsProgress,
             rewardsWidgetScrollList,
             wardrobeSupportedGameItems,
             updateToPlay,
             completionTooltips,
             setTooltips,
-            logger,
-            prize =>
-                offerControllerFactory.CreateConsecutiveOffersFinalPrizeViewController(viewPresenter, prize).ShowView()
+            logger
         );
         flows.RegisterFlow(GachaSystemViewEnum.MainView, new OpenGachaMainFlow(flowStack, viewControllers));
         flows.RegisterFlow(GachaSystemViewEnum.SetView, new OpenGachaSetFlow(flowStack, viewControllers));

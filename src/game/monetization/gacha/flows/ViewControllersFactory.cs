@@ -1,9 +1,7 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.ConsecutiveOffers;
-using CorvaneModules.GameCore.Shop;
 using CorvaneModules.GameItems;
 using CorvaneModules.LiveVersion;
-using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.Gacha;
 
@@ -18,39 +16,26 @@ public interface IViewControllersFactory
 }
 
 /// <summary>
-/// Holds every service that some gacha view controller needs, and hands each new controller its own. The home view
-/// that is open is kept here too, for the reveal's flights into its panels.
+/// Holds every service that some gacha view controller needs, the home view's in one record, and hands each new
+/// controller its own. The home view that is open is kept here too, for the reveal's flights into its panels.
 /// </summary>
 public sealed class ViewControllersFactory(
-    IGachaSystemAssetFactory gachaSystemAssetFactory,
-    IGachaSystemFeatureDataProvider featureDataProvider,
-    IGachaSystemProgression progression,
-    IGachaMachineCooldownController cooldownController,
-    IInventoryManager inventoryManager,
-    IGachaSystemTransactionController transactionController,
-    IGachaSystemFeatureHandler featureHandler,
-    IGachaFlowController flowController,
-    IFlowStack flowStack,
-    IShopViewFlowFactory coinShop,
+    GachaViewServices services,
     IGachaSpecialRewardViewController specialRewardViewController,
     IGachaSystemGameItemsHandler gameItemsHandler,
-    IGachaSystemCompletionRewardController completionRewardController,
-    IGachaTooltipController tooltipController,
     IGachaCardsSeenPersister cardsSeenPersister,
     IGachaSetScroller setScroller,
     IInventoryDisplayHelper inventoryDisplayHelper,
     IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
     IGachaMainViewLockStatePersister mainViewLockStatePersister,
     ILiveVersionManager liveVersionManager,
-    IGachaMainViewMachinesProgressPersister mainViewMachinesProgressPersister,
     IGachaMainViewSetsProgressPersister mainViewSetsProgressPersister,
     IGachaRewardsWidgetScrollListController rewardsWidgetScrollListController,
     ISupportedGameItems wardrobeSupportedGameItems,
     IGachaUpdateToPlayShowCondition updateToPlayShowCondition,
     IGachaSystemCompletionTooltipListener completionTooltipListener,
     IGachaSystemSetTooltipListener setTooltipListener,
-    IGachaSystemLogger logger,
-    Func<string, IEnumerator?> showPrize
+    IGachaSystemLogger logger
 ) : IViewControllersFactory
 {
     private IViewPresenter? viewPresenter;
@@ -60,94 +45,81 @@ public sealed class ViewControllersFactory(
         view switch
         {
             GachaSystemViewEnum.MainView => mainView = new GachaMainViewController(
-                gachaSystemAssetFactory,
-                featureDataProvider,
-                progression,
-                cooldownController,
-                inventoryManager,
-                transactionController,
-                featureHandler,
-                flowController,
-                flowStack,
-                coinShop,
-                completionRewardController,
-                tooltipController,
-                mainViewMachinesProgressPersister,
+                services,
                 new GachaMainViewSetController(
-                    featureDataProvider,
-                    progression,
-                    completionRewardController,
+                    services.FeatureDataProvider,
+                    services.Progression,
+                    services.CompletionRewardController,
                     cardsSeenPersister,
                     mainViewSetsProgressPersister
                 ),
-                CompletionController(),
-                showPrize
+                CompletionController()
             ),
             GachaSystemViewEnum.SetView => new GachaSetViewController(
-                gachaSystemAssetFactory,
-                featureDataProvider,
-                progression,
-                completionRewardController,
+                services.GachaSystemAssetFactory,
+                services.FeatureDataProvider,
+                services.Progression,
+                services.CompletionRewardController,
                 gameItemsHandler,
                 setScroller,
                 inventoryDisplayHelper,
-                tooltipController,
+                services.TooltipController,
                 prizeAssetProviders,
                 cardsSeenPersister,
-                flowController,
+                services.FlowController,
                 specialRewardViewController,
                 setTooltipListener
             ),
             GachaSystemViewEnum.RevealView => new GachaRevealViewController(
-                gachaSystemAssetFactory,
-                featureDataProvider,
+                services.GachaSystemAssetFactory,
+                services.FeatureDataProvider,
                 logger,
                 () => mainView?.View is null ? null : mainView
             ),
             GachaSystemViewEnum.InfoView => new GachaInfoViewController(
-                gachaSystemAssetFactory,
-                featureDataProvider,
+                services.GachaSystemAssetFactory,
+                services.FeatureDataProvider,
                 specialRewardViewController
             ),
             GachaSystemViewEnum.EndView => new GachaEndViewController(
-                gachaSystemAssetFactory,
-                featureDataProvider,
-                progression,
+                services.GachaSystemAssetFactory,
+                services.FeatureDataProvider,
+                services.Progression,
                 gameItemsHandler,
-                completionRewardController,
+                services.CompletionRewardController,
                 new GachaEndViewSetController(
-                    featureDataProvider,
-                    progression,
-                    completionRewardController,
+                    services.FeatureDataProvider,
+                    services.Progression,
+                    services.CompletionRewardController,
                     cardsSeenPersister,
                     mainViewSetsProgressPersister
                 ),
                 new GachaEndViewCompletionController(
-                    featureDataProvider,
-                    progression,
-                    completionRewardController,
+                    services.FeatureDataProvider,
+                    services.Progression,
+                    services.CompletionRewardController,
                     mainViewLockStatePersister,
                     prizeAssetProviders,
                     wardrobeSupportedGameItems,
-                    tooltipController,
-                    gachaSystemAssetFactory.GetGachaSystemTooltipTexts(),
+                    services.TooltipController,
+                    services.GachaSystemAssetFactory.GetGachaSystemTooltipTexts(),
                     completionTooltipListener
                 ),
                 rewardsWidgetScrollListController
             ),
             GachaSystemViewEnum.IntroView => new GachaIntroViewController(
-                gachaSystemAssetFactory,
-                featureHandler,
-                flowController,
+                services.GachaSystemAssetFactory,
+                services.FeatureHandler,
+                services.FlowController,
                 TakePresenter(),
-                featureDataProvider,
+                services.FeatureDataProvider,
                 updateToPlayShowCondition
             ),
             GachaSystemViewEnum.UpdateToPlayView => new GachaUpdateToPlayViewController(
-                gachaSystemAssetFactory,
-                featureHandler,
+                services.GachaSystemAssetFactory,
+                services.FeatureHandler,
                 liveVersionManager,
-                featureDataProvider
+                services.FeatureDataProvider
             ),
             _ => null,
         };
@@ -168,14 +140,14 @@ public sealed class ViewControllersFactory(
 
     private GachaMainViewCompletionController CompletionController() =>
         new(
-            featureDataProvider,
-            progression,
-            completionRewardController,
+            services.FeatureDataProvider,
+            services.Progression,
+            services.CompletionRewardController,
             mainViewLockStatePersister,
             prizeAssetProviders,
             wardrobeSupportedGameItems,
-            tooltipController,
-            gachaSystemAssetFactory.GetGachaSystemTooltipTexts(),
+            services.TooltipController,
+            services.GachaSystemAssetFactory.GetGachaSystemTooltipTexts(),
             completionTooltipListener
         );
 }

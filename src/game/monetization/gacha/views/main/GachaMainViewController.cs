@@ -1,6 +1,4 @@
-using CorvaneModules.GameCore.Shop;
 using CorvaneModules.Localization;
-using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.Gacha;
 
@@ -12,22 +10,9 @@ namespace CorvaneModules.Gacha;
 public interface IGachaMainViewController : IViewController;
 
 public sealed class GachaMainViewController(
-    IGachaSystemAssetFactory gachaSystemAssetFactory,
-    IGachaSystemFeatureDataProvider featureDataProvider,
-    IGachaSystemProgression progression,
-    IGachaMachineCooldownController cooldownController,
-    IInventoryManager inventoryManager,
-    IGachaSystemTransactionController transactionController,
-    IGachaSystemFeatureHandler featureHandler,
-    IGachaFlowController flowController,
-    IFlowStack flowStack,
-    IShopViewFlowFactory coinShop,
-    IGachaSystemCompletionRewardController completionRewardController,
-    IGachaTooltipController tooltipController,
-    IGachaMainViewMachinesProgressPersister mainViewMachinesProgressPersister,
+    GachaViewServices services,
     GachaMainViewSetController gachaMainViewSetController,
-    GachaMainViewCompletionController gachaMainViewCompletionController,
-    Func<string, IEnumerator?> showPrize
+    GachaMainViewCompletionController gachaMainViewCompletionController
 ) : GachaViewController, IGachaMainViewController
 {
     private readonly Fiber pull = new();
@@ -40,7 +25,7 @@ public sealed class GachaMainViewController(
     /// <summary>Where a card flies home: its set's panel, found by the card's id; null when no panel holds it.</summary>
     public Transform? LandingOf(string cardId)
     {
-        if (view is null || featureDataProvider.MetaData is not { } metaData)
+        if (view is null || services.FeatureDataProvider.MetaData is not { } metaData)
             return null;
         var index = metaData.SetList.Sets.FindIndex(set => set.Cards.Any(card => card.Id == cardId));
         return view.Sets.FirstOrDefault(panel => panel.SceneObject.ActiveSelf && panel.SetIndex == index)?.Landing;
@@ -59,7 +44,7 @@ public sealed class GachaMainViewController(
 
     public override IEnumerator ShowView(object[] args)
     {
-        if (gachaSystemAssetFactory.CreateAndShowGachaMainView() is not { } shown)
+        if (services.GachaSystemAssetFactory.CreateAndShowGachaMainView() is not { } shown)
         {
             Failed = true;
             yield break;
@@ -69,16 +54,16 @@ public sealed class GachaMainViewController(
         shown.OnPullGacha += machine => StartPull(machine.Currency);
         gachaMainViewSetController.OnClickSet += OpenSetClicked;
         gachaMainViewCompletionController.OnCompletionRewardClicked += ClaimCompletion;
-        shown.CoinsClicked += () => pull.Start(flowStack.PushAndWait(coinShop.CreateFlow(0)));
-        progression.GachaTokensAdded += OnBalance;
-        progression.SetRewardClaimed += OnSetClaimed;
+        shown.CoinsClicked += () => pull.Start(services.FlowStack.PushAndWait(services.CoinShop.CreateFlow(0)));
+        services.Progression.GachaTokensAdded += OnBalance;
+        services.Progression.SetRewardClaimed += OnSetClaimed;
         Configure(shown);
         Refresh();
         ticker.Start(Tick());
         while (shown.ClosingResult is null)
             yield return null;
-        progression.GachaTokensAdded -= OnBalance;
-        progression.SetRewardClaimed -= OnSetClaimed;
+        services.Progression.GachaTokensAdded -= OnBalance;
+        services.Progression.SetRewardClaimed -= OnSetClaimed;
         gachaMainViewSetController.OnClickSet -= OpenSetClicked;
         gachaMainViewCompletionController.OnCompletionRewardClicked -= ClaimCompletion;
         ticker.Terminate();
@@ -90,8 +75,8 @@ public sealed class GachaMainViewController(
 
     private void OpenSetClicked(int index)
     {
-        if (featureDataProvider.MetaData?.SetList.Sets.ElementAtOrDefault(index) is { } set)
-            flowController.RunFlow(GachaSystemViewEnum.SetView, [set.Name]);
+        if (services.FeatureDataProvider.MetaData?.SetList.Sets.ElementAtOrDefault(index) is { } set)
+            services.FlowController.RunFlow(GachaSystemViewEnum.SetView, [set.Name]);
     }
 
     private void OnSetClaimed(string name, int index) => Refresh();
@@ -108,7 +93,7 @@ public sealed class GachaMainViewController(
     /// <summary>Panels stand in the metadata's order; those beyond its sets or machines are hidden.</summary>
     private void Configure(GachaMainView shown)
     {
-        var metaData = featureDataProvider.MetaData;
+        var metaData = services.FeatureDataProvider.MetaData;
         gachaMainViewSetController.Configure(shown.Sets);
         gachaMainViewCompletionController.Configure(shown.Completion);
         var machines = metaData?.MachineList.Machines ?? [];
@@ -128,20 +113,26 @@ public sealed class GachaMainViewController(
                 GachaMachineTooltipData.For(
                     metaData!,
                     machines[i],
-                    gachaSystemAssetFactory.GetGachaSystemTooltipTexts(),
-                    featureDataProvider.GuaranteeUniqueCardPerCoinGachaPull
+                    services.GachaSystemAssetFactory.GetGachaSystemTooltipTexts(),
+                    services.FeatureDataProvider.GuaranteeUniqueCardPerCoinGachaPull
                 ),
-                tooltipController
+                services.TooltipController
             );
         }
     }
 
     private void Refresh()
     {
-        if (view is null || featureDataProvider.MetaData is not { } metaData)
+        if (view is null || services.FeatureDataProvider.MetaData is not { } metaData)
             return;
-        view.SetBalances(progression.GetGachaTokens(), progression.GetDuplicateTokens(), inventoryManager.Coins);
-        view.SetTimeLeft(GachaSystemTime.TimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime()));
+        view.SetBalances(
+            services.Progression.GetGachaTokens(),
+            services.Progression.GetDuplicateTokens(),
+            services.InventoryManager.Coins
+        );
+        view.SetTimeLeft(
+            GachaSystemTime.TimeLeftText(services.FeatureDataProvider, services.FeatureHandler.GetFeatureEndTime())
+        );
         gachaMainViewSetController.UpdateViewElements(view.Sets);
         gachaMainViewCompletionController.UpdateViewElements(view.Completion);
         foreach (var panel in view.Machines.Where(panel => panel.SceneObject.ActiveSelf))
@@ -156,19 +147,20 @@ public sealed class GachaMainViewController(
         if (machine.Currency == CurrencyEnum.Duplicates)
         {
             var key = machine.Currency.ToString();
-            var shownBefore = mainViewMachinesProgressPersister.GetProgress(key);
+            var shownBefore = services.MainViewMachinesProgressPersister.GetProgress(key);
             if (shownBefore != balance)
-                mainViewMachinesProgressPersister.PersistProgress(key, balance);
+                services.MainViewMachinesProgressPersister.PersistProgress(key, balance);
             panel.ShowProgressBar(shownBefore, balance, machine.Amount);
             return;
         }
-        if (!cooldownController.CanPullGachaFromMachine(machine.Currency))
+        if (!services.CooldownController.CanPullGachaFromMachine(machine.Currency))
         {
             var left = (int)
                 Math.Max(
                     0,
                     (
-                        cooldownController.GetCooldownEndTime(machine.Currency) - featureDataProvider.ServerDateTime()
+                        services.CooldownController.GetCooldownEndTime(machine.Currency)
+                        - services.FeatureDataProvider.ServerDateTime()
                     ).TotalSeconds
                 );
             panel.ShowCooldownText(
@@ -186,9 +178,9 @@ public sealed class GachaMainViewController(
     private int Balance(CurrencyEnum currency) =>
         currency switch
         {
-            CurrencyEnum.GachaTokens => progression.GetGachaTokens(),
-            CurrencyEnum.Duplicates => progression.GetDuplicateTokens(),
-            CurrencyEnum.Coins => inventoryManager.Coins,
+            CurrencyEnum.GachaTokens => services.Progression.GetGachaTokens(),
+            CurrencyEnum.Duplicates => services.Progression.GetDuplicateTokens(),
+            CurrencyEnum.Coins => services.InventoryManager.Coins,
             _ => 0,
         };
 
@@ -202,44 +194,44 @@ public sealed class GachaMainViewController(
     {
         if (
             view?.MachineFor(currency) is not { } panel
-            || featureDataProvider.MetaData?.MachineList.For(currency) is not { } machine
+            || services.FeatureDataProvider.MetaData?.MachineList.For(currency) is not { } machine
         )
             yield break;
-        if (!cooldownController.CanPullGachaFromMachine(currency))
+        if (!services.CooldownController.CanPullGachaFromMachine(currency))
             yield break;
-        if (currency == CurrencyEnum.Coins && inventoryManager.Coins < machine.Amount)
+        if (currency == CurrencyEnum.Coins && services.InventoryManager.Coins < machine.Amount)
         {
             // The coin shop only sells coins here; the pull below takes the machine's price once.
-            yield return flowStack.PushAndWait(coinShop.CreateFlow(machine.Amount));
+            yield return services.FlowStack.PushAndWait(services.CoinShop.CreateFlow(machine.Amount));
             Refresh();
-            if (inventoryManager.Coins < machine.Amount)
+            if (services.InventoryManager.Coins < machine.Amount)
                 yield break;
         }
         if (currency != CurrencyEnum.IAP && Balance(currency) < machine.Amount)
             yield break;
         yield return panel.PlayActivate();
-        transactionController.PullGacha(currency);
+        services.TransactionController.PullGacha(currency);
         Refresh();
     }
 
     private void TryAutoPullDuplicatesGacha()
     {
         if (
-            featureDataProvider.AreAllSetsComplete()
-            || featureDataProvider.MetaData?.MachineList.For(CurrencyEnum.Duplicates) is not { } machine
+            services.FeatureDataProvider.AreAllSetsComplete()
+            || services.FeatureDataProvider.MetaData?.MachineList.For(CurrencyEnum.Duplicates) is not { } machine
         )
             return;
-        if (progression.GetDuplicateTokens() >= machine.Amount)
+        if (services.Progression.GetDuplicateTokens() >= machine.Amount)
             StartPull(CurrencyEnum.Duplicates);
     }
 
     private void ClaimCompletion()
     {
-        var special = featureDataProvider.MetaData?.SetList.CompletionReward.SpecialRewards.FirstOrDefault();
-        if (!completionRewardController.ClaimCompletionReward())
+        var special = services.FeatureDataProvider.MetaData?.SetList.CompletionReward.SpecialRewards.FirstOrDefault();
+        if (!services.CompletionRewardController.ClaimCompletionReward())
             return;
         Refresh();
-        if (special is not null && showPrize(special) is { } prize)
+        if (special is not null && services.ShowPrize(special) is { } prize)
             pull.Start(prize);
     }
 
