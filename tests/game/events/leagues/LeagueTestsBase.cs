@@ -70,6 +70,9 @@ public abstract class LeagueTestsBase<THandler, TConfig> : IDisposable
             Leaderboards = null!,
             InfoViewModel = null!,
             GroupGoalsTooltips = null!,
+            LeaderboardTooltips = null!,
+            Transactions = null!,
+            CreateRewardFlow = () => rewardFlow,
         };
 
     protected object? Note(string text)

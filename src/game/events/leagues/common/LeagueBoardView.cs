@@ -6,11 +6,13 @@ namespace CorvaneModules.Tournaments;
 /// <summary>What every league's board screens share: the tier's badge on its pedestal, the time left, the group goals
 /// on a bar, the bucket's rows and the loading or error status.</summary>
 /// <typeparam name="TGoals">The league's group goal display.</typeparam>
-public abstract class LeagueBoardView<TGoals> : UIView
+/// <typeparam name="TDisplay">The league's standings display.</typeparam>
+public abstract class LeagueBoardView<TGoals, TDisplay> : UIView
     where TGoals : Component
+    where TDisplay : Component
 {
     [Authored, Required]
-    private LeaderboardList list = null!;
+    private TDisplay leaderboardDisplay = null!;
 
     [Authored, Required]
     private UISprite tierBadge = null!;
@@ -47,9 +49,9 @@ public abstract class LeagueBoardView<TGoals> : UIView
 
     public event Action Dismissed = delegate { };
 
-    public LeaderboardList List => list;
+    public TDisplay LeaderboardDisplay => leaderboardDisplay;
 
-    public ITournamentStatusDisplay Status => statusDisplay;
+    public TournamentStatusDisplay StatusDisplay => statusDisplay;
 
     public TGoals GroupGoalDisplay => groupGoalDisplay;
 

@@ -45,7 +45,7 @@ public sealed record LeagueBootServices(
 
 /// <summary>The pieces that every league makes the same way around its own records and rules. A league's builder
 /// makes its handler, section, activation and progression, then these from them, and hands them to its screens.</summary>
-public sealed class LeagueServices
+public sealed record LeagueServices
 {
     /// <summary>Where the error of the league's last request is kept across runs.</summary>
     public const string LastErrorKey = "LastLeaderboardError";
@@ -70,6 +70,13 @@ public sealed class LeagueServices
 
     public required ITournamentGroupGoalsTooltipListener GroupGoalsTooltips { get; init; }
 
+    public required ITournamentLeaderboardTooltipListener LeaderboardTooltips { get; init; }
+
+    public required IInventoryTransactionFactory Transactions { get; init; }
+
+    /// <summary>Makes a fresh reward flow over the league's progression, for a screen of its own.</summary>
+    public required Func<ITournamentRewardFlow> CreateRewardFlow { get; init; }
+
     /// <param name="preferenceDomain">The league's own domain of the device's preferences.</param>
     /// <param name="entries">How the league reads a score out of the service's entries.</param>
     public static LeagueServices Build<TMeta, TInstance, TType, TConfig>(
@@ -89,12 +96,15 @@ public sealed class LeagueServices
         var users = new LeaderboardUserFactory(game.Account);
         var groupGoals = new TournamentGroupGoalProgression(activation, config, activation);
         var transactions = new InventoryTransactionFactory(game.InventoryManager, game.VisualInventory);
+        var tiers = new TournamentLeagueTiers(config, activation, activation);
+        ITournamentRewardFlow CreateRewardFlow() =>
+            new TournamentRewardFlow(progression, new RewardVisualizer(game.RewardFlowFactory), transactions);
         return new()
         {
             LastError = new PlayerPrefsUnsignedString(preferenceDomain, LastErrorKey),
             InventoryDisplay = new InventoryDisplayHelper(game.InventoryManager),
             GroupGoals = groupGoals,
-            Tiers = new TournamentLeagueTiers(config, activation, activation),
+            Tiers = tiers,
             Requests = new TournamentRequestFactory(new TournamentCloudInterface(game.RequestFactory, game.Account)),
             Users = users,
             Leaderboards = new TournamentLeaderboardFactory(entries, users),
@@ -104,10 +114,15 @@ public sealed class LeagueServices
                 handler,
                 game.UserSettings
             ),
-            RewardFlow = new TournamentRewardFlow(
+            RewardFlow = CreateRewardFlow(),
+            CreateRewardFlow = CreateRewardFlow,
+            Transactions = transactions,
+            LeaderboardTooltips = new TournamentTierLeaderboardTooltipListener(
+                handler,
+                activation,
                 progression,
-                new RewardVisualizer(game.RewardFlowFactory),
-                transactions
+                tiers,
+                game.TooltipListener
             ),
             GroupGoalsTooltips = new TournamentGroupGoalsTooltipListener(
                 handler,

@@ -41,6 +41,7 @@ public static class OneLifeLeagueSystemBuilder
         var goalController = new OneLifeLeagueLevelGoalController(activation, game.GoalFactory, game.PlayFlowEvents);
         var shownProgress = new OneLifeLeagueShownProgressInfo(activation, game.UserSettings);
         var leagueAnalytics = new OneLifeLeagueAnalytics(game.Analytics, activation, handler);
+        var commandHandlerHelper = CreateCommandHandlerHelper(services.Users);
         var updater = new OneLifeLeagueLeaderboardUpdater(
             activation,
             progression,
@@ -51,7 +52,7 @@ public static class OneLifeLeagueSystemBuilder
             leagueAnalytics,
             services.Leaderboards,
             new OneLifeLeagueLeaderboardProgressUpdater(),
-            CreateCommandHandlerHelper(services.Users)
+            commandHandlerHelper
         );
         var parts = new LeagueParts(
             config,
@@ -73,6 +74,7 @@ public static class OneLifeLeagueSystemBuilder
             updater,
             new OneLifeLeagueLeaderboardModifier(),
             leagueAnalytics,
+            commandHandlerHelper,
             profileViewTutorialRunner.Run
         );
         _ = new OneLifeLeagueTimeLabelController(activation);

@@ -7,7 +7,16 @@ namespace CorvaneModules.CollectionLeague;
 /// with fresh or held standings.</summary>
 public interface ICollectionLeagueControllerFactory : ILeagueControllerFactory
 {
-    CollectionLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter, LeaderboardUpdateMode mode);
+    CollectionLeagueMapViewController BuildMapViewController(
+        IViewPresenter viewPresenter,
+        LeaderboardUpdateMode leaderboardUpdateMode
+    );
+
+    /// <summary>For a board that asks the service for the standings as it opens.</summary>
+    ICollectionLeagueLeaderboardController BuildSyncStateLeaderboardController();
+
+    /// <summary>For a board that opens by itself on the standings already held, sending nothing.</summary>
+    ICollectionLeagueLeaderboardController BuildShowCachedStateLeaderboardController();
 
     ICollectionLeagueQualificationInfoViewController BuildQualificationInfoViewController();
 }
@@ -32,18 +41,17 @@ public sealed class CollectionLeagueControllerFactory(
 
     public CollectionLeagueMapViewController BuildMapViewController(
         IViewPresenter viewPresenter,
-        LeaderboardUpdateMode mode
-    ) =>
-        new(
-            viewPresenter,
-            assets,
-            parts,
-            shownProgress,
-            BuildLeaderboardController(),
-            mode == LeaderboardUpdateMode.ShowCachedState
-                ? new CollectionLeagueLeaderboardShowCachedState()
-                : new CollectionLeagueLeaderboardSyncState()
-        );
+        LeaderboardUpdateMode leaderboardUpdateMode
+    ) => new(viewPresenter, assets, parts, this, leaderboardUpdateMode);
+
+    public ICollectionLeagueLeaderboardController BuildSyncStateLeaderboardController() =>
+        BuildLeaderboardController(new CollectionLeagueLeaderboardSyncState());
+
+    public ICollectionLeagueLeaderboardController BuildShowCachedStateLeaderboardController() =>
+        BuildLeaderboardController(new CollectionLeagueLeaderboardShowCachedState());
+
+    /// <summary>A reward flow of its own over the league's progression, for one screen.</summary>
+    public ITournamentRewardFlow CreateTournamentRewardFlow() => parts.Services.CreateRewardFlow();
 
     public ILeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
         new CollectionLeagueQualificationViewController(assets, viewPresenter, game, parts, shownProgress, analytics);
@@ -52,7 +60,7 @@ public sealed class CollectionLeagueControllerFactory(
         new CollectionLeagueTournamentEndController(parts, this, viewPresenter);
 
     public ILeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
-        new CollectionLeagueEndViewController(viewPresenter, assets, parts, BuildLeaderboardController());
+        new CollectionLeagueEndViewController(viewPresenter, assets, parts with { Services = WithRewardFlow() }, this);
 
     public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
         new CollectionLeagueTierOutcomeViewController(
@@ -63,18 +71,29 @@ public sealed class CollectionLeagueControllerFactory(
             game.TextProvider
         );
 
-    private CollectionLeagueLeaderboardController BuildLeaderboardController() =>
+    private CollectionLeagueLeaderboardController BuildLeaderboardController(
+        ICollectionLeagueLeaderboardViewStatePreparer viewStatePreparer
+    ) =>
         new(
+            viewStatePreparer,
             updater,
             progression,
-            shownProgress,
+            parts.Services.GroupGoals,
             parts.Services.Tiers,
+            activation,
             assets,
-            parts.Services.InventoryDisplay,
+            shownProgress,
             game.UserImages,
-            new InputBlocker(),
-            activation.GetMetaData
+            game.TextProvider,
+            parts.Services.InventoryDisplay,
+            new RewardVisualizer(game.RewardFlowFactory),
+            parts.Services.Transactions,
+            parts.Services.LeaderboardTooltips,
+            parts.Services.GroupGoalsTooltips
         );
+
+    /// <summary>The league's services with a fresh reward flow, for a screen that gives the rank's reward.</summary>
+    private LeagueServices WithRewardFlow() => parts.Services with { RewardFlow = CreateTournamentRewardFlow() };
 
     public LeagueTournamentInfoViewBase CreateTierListView() => assets.CreateCollectionLeagueTournamentInfoView();
 

@@ -13,12 +13,12 @@ public sealed class CollectionLeagueEndViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
     LeagueParts parts,
-    CollectionLeagueLeaderboardController leaderboard
+    ICollectionLeagueControllerFactory controllerFactory
 )
     : LeagueEndViewControllerBase<
         CollectionLeagueEndView,
         CollectionLeagueGroupGoalDisplay,
-        CollectionLeagueGroupGoalDisplay.IExtension
+        CollectionLeagueLeaderboardDisplay
     >(viewPresenter, parts, RankRewardTag),
         ICollectionLeagueEndViewController
 {
@@ -31,7 +31,19 @@ public sealed class CollectionLeagueEndViewController(
     protected override IEnumerator ShowStandings(
         CollectionLeagueEndView view,
         EnumeratorResult<ITournamentStateRequest> result
-    ) => leaderboard.UpdateAndShow(new CollectionLeagueLeaderboardSyncState(), view.List, view.Status, result);
+    )
+    {
+        var controller = controllerFactory.BuildSyncStateLeaderboardController();
+        controller.InitializeDisplay(view.LeaderboardDisplay);
+        controller.InitializeGroupGoalDisplay(view.GroupGoalDisplay);
+        controller.InitializeStatusDisplay(view.StatusDisplay);
+        yield return controller.AnimateLeaderboardState(
+            view.LeaderboardDisplay,
+            view.GroupGoalDisplay,
+            view.StatusDisplay,
+            result
+        );
+    }
 
     protected override IEnumerator WaitOnFailure(CollectionLeagueEndView view)
     {

@@ -4,29 +4,39 @@ using CorvaneModules.Tournaments;
 namespace CorvaneModules.CollectionLeague;
 
 /// <inheritdoc/>
-/// <remarks>The standings are fresh or those held, as the preparer says.</remarks>
+/// <remarks>The standings are fresh, or those held when the board opens by itself, as the update mode says.</remarks>
 public sealed class CollectionLeagueMapViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
     LeagueParts parts,
-    ICollectionLeagueShownProgressInfo shownProgress,
-    CollectionLeagueLeaderboardController leaderboard,
-    ICollectionLeagueLeaderboardViewStatePreparer preparer
+    ICollectionLeagueControllerFactory controllerFactory,
+    LeaderboardUpdateMode leaderboardUpdateMode
 )
     : LeagueMapViewControllerBase<
         CollectionLeagueMapView,
         CollectionLeagueGroupGoalDisplay,
-        CollectionLeagueGroupGoalDisplay.IExtension
-    >(viewPresenter, parts, shownProgress, leaderboard.InputBlocker, GroupGoalRewardTag)
+        CollectionLeagueLeaderboardDisplay
+    >(viewPresenter, parts)
 {
-    public const string GroupGoalRewardTag = "CollectionLeagueGroupGoal";
-
-    private readonly CollectionLeagueLeaderboardController leaderboard = leaderboard;
-
     protected override CollectionLeagueMapView CreateView() => assets.CreateCollectionLeagueMapView();
 
     protected override IEnumerator ShowStandings(
         CollectionLeagueMapView view,
-        EnumeratorResult<ITournamentStateRequest> result
-    ) => leaderboard.UpdateAndShow(preparer, view.List, view.Status, result);
+        EnumeratorResult<ITournamentStateRequest> request
+    )
+    {
+        var controller =
+            leaderboardUpdateMode == LeaderboardUpdateMode.ShowCachedState
+                ? controllerFactory.BuildShowCachedStateLeaderboardController()
+                : controllerFactory.BuildSyncStateLeaderboardController();
+        controller.InitializeDisplay(view.LeaderboardDisplay);
+        controller.InitializeGroupGoalDisplay(view.GroupGoalDisplay);
+        controller.InitializeStatusDisplay(view.StatusDisplay);
+        yield return controller.AnimateLeaderboardState(
+            view.LeaderboardDisplay,
+            view.GroupGoalDisplay,
+            view.StatusDisplay,
+            request
+        );
+    }
 }

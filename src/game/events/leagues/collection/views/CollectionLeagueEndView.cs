@@ -6,7 +6,9 @@ namespace CorvaneModules.CollectionLeague;
 
 /// <summary>The final standings with one button below: the rank's reward to claim, a Continue for a rank without one,
 /// or an OK when the standings could not be had.</summary>
-public sealed class CollectionLeagueEndView : LeagueBoardView<CollectionLeagueGroupGoalDisplay>, ILeagueEndView
+public sealed class CollectionLeagueEndView
+    : LeagueBoardView<CollectionLeagueGroupGoalDisplay, CollectionLeagueLeaderboardDisplay>,
+        ILeagueEndView
 {
     [Authored, Required]
     private ButtonWithTitle claimButton = null!;

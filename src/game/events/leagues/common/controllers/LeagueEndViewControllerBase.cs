@@ -14,16 +14,19 @@ public interface ILeagueEndView
 /// standings fail or the rank is claimed.</summary>
 /// <typeparam name="TView">The league's end view.</typeparam>
 /// <typeparam name="TGoals">The view's group goal display.</typeparam>
-/// <typeparam name="TGoalsExtension">The display's extension.</typeparam>
-public abstract class LeagueEndViewControllerBase<TView, TGoals, TGoalsExtension>(
+/// <typeparam name="TDisplay">The view's standings display.</typeparam>
+public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
     IViewPresenter viewPresenter,
     LeagueParts parts,
     string rankRewardTag
 ) : ILeagueEndViewController
-    where TView : LeagueBoardView<TGoals>, ILeagueEndView
-    where TGoals : TournamentGroupGoalDisplayBase<TGoalsExtension>
-    where TGoalsExtension : class, ITournamentGroupGoalDisplayExtension
+    where TView : LeagueBoardView<TGoals, TDisplay>, ILeagueEndView
+    where TGoals : Component
+    where TDisplay : Component
 {
+    /// <summary>The request type that the error event names.</summary>
+    public const string PresentRequestTypeId = "Present";
+
     public (PresentResponseResult Result, int Rank) Outcome { get; private set; } = (PresentResponseResult.Unknown, -1);
 
     private readonly LeagueServices services = parts.Services;
@@ -39,7 +42,8 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TGoalsExtension
     /// <summary>Readies the view's buttons before it shows.</summary>
     protected abstract void Prepare(TView view);
 
-    /// <summary>Brings the final standings in and shows them on the view's list, with the request in the result.</summary>
+    /// <summary>Brings the final standings in and plays them on the view, group goals and their claims too, with the
+    /// request in the result.</summary>
     protected abstract IEnumerator ShowStandings(TView view, EnumeratorResult<ITournamentStateRequest> result);
 
     /// <summary>The standings could not be had: the status says why, with the instance's ids; waits for the player.</summary>
@@ -72,21 +76,24 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TGoalsExtension
             || parts.Updater.MostRecentLeaderboard is not { } board
         )
         {
+            // The reward's error text, under the instance's ids; the claim state stays as it was.
+            view.StatusDisplay.ReflectLoadingStatus(
+                LoadingStatus.Error,
+                LoadingType.Reward,
+                result.value?.Error is { } error and not TournamentRequestError.NoError
+                    ? error
+                    : TournamentRequestError.UnknownError
+            );
             yield return WaitOnFailure(view);
             view.Close(0);
+            if (result.value is { } sent)
+                parts.Analytics.SendError(PresentRequestTypeId, sent);
             yield return state.WaitForClose();
             yield break;
         }
         var rank = board.GetUserRank();
         ShowFinalRank(view, rank);
         Outcome = (present.PresentResult, rank);
-        view.GroupGoalDisplay.Initialize(services.GroupGoalsTooltips);
-        view.GroupGoalDisplay.ShowGroupGoalsInParallel(
-            board.GetTotalScore(),
-            board.GetTotalScore(),
-            services.GroupGoals,
-            services.InventoryDisplay
-        );
         yield return Claim(view, board, present.PresentResult, rank, tier);
         // The tier outcome is a view of its own, after this one.
         view.Close(0);

@@ -1,87 +1,98 @@
-using CorvaneModules.BriskUi;
-using CorvaneModules.UserImages;
+using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.Tournaments;
 
-/// <summary>How a league's board lays out its standings: the moving row where the player saw it last, a row per entry
-/// with its zone, reward and the instance's goal, and the dividers of the zones. A league supplies its row and divider
-/// templates, which of its rows moves, and its list's rules.</summary>
+/// <summary>How a league's board places the player's rows and fills its group goals: the pending run as a row of its
+/// own ranked among the others, put where the player saw it last, and the bucket's presents given one by one.</summary>
 public static class LeagueLeaderboardRows
 {
-    /// <summary>The moving row starts where the player saw it last, and slides to where it stands now.</summary>
-    /// <param name="moving">The index of the row that moves, -1 for none.</param>
-    /// <param name="lastShown">The rank it was seen at last, 0 for never.</param>
-    /// <returns>The rank it moves to, 0 without a moving row.</returns>
-    public static int PlaceMovingRow(List<TournamentLeaderboardEntry> entries, int moving, int lastShown)
+    /// <summary>A row for the pending run carrying the rank it would take now; the given board is not changed.</summary>
+    /// <param name="users">Makes the player's row when the board holds none of the player.</param>
+    public static TournamentLeaderboardEntry CreatePendingEntry(
+        ITournamentLeaderboard leaderboard,
+        int pendingProgress,
+        string id,
+        ILeaderboardUserFactory users
+    )
     {
-        if (moving < 0)
-            return 0;
-        var newRank = entries[moving].Rank;
-        if (lastShown > 0 && lastShown != newRank)
+        var ranked = leaderboard.Clone();
+        var user =
+            ranked.GetEntryForType(EntryType.LocalUserSubmitted)?.LeaderboardUser ?? users.MakeFromCachedLocalUser();
+        var pending = new TournamentLeaderboardEntry(id, pendingProgress, EntryType.LocalUserPending, user);
+        ranked.Entries.Add(pending);
+        ranked.CalculateRanks();
+        return pending;
+    }
+
+    /// <summary>Puts the row first for rank 1, else before the first row after the top whose rank is at least the
+    /// given one, else last; an empty board takes a row only at rank 1. The other rows keep their ranks.</summary>
+    public static void InsertEntryAtRank(ITournamentLeaderboard leaderboard, TournamentLeaderboardEntry entry, int rank)
+    {
+        var entries = leaderboard.Entries;
+        if (rank == 1)
         {
-            var row = entries[moving];
-            entries.RemoveAt(moving);
-            entries.Insert(Math.Clamp(lastShown - 1, 0, entries.Count), row);
+            entries.Insert(0, entry);
+            return;
         }
-        return newRank;
+        if (entries.Count == 0)
+            return;
+        var index = 0;
+        while (index < entries.Count - 1 && entries[index + 1].Rank < rank)
+            index++;
+        entries.Insert(index + 1, entry);
     }
 
-    /// <summary>Fills the list with a row of the template per entry, and a line under the last rank that goes up a
-    /// tier and one above the first that goes down; the dividers' templates are only fetched where they show.</summary>
-    public static void Build<TRow>(
-        LeaderboardList list,
-        List<TournamentLeaderboardEntry> entries,
-        TRow rowTemplate,
-        LeaderboardList.IRules rules,
-        ITournamentLeagueTiers tiers,
-        ILeagueProgression progression,
-        TournamentGoalData? objective,
-        IInventoryDisplayHelper inventory,
-        IUserImagesUpdater userImages,
-        Func<UIElement> promotionDivider,
-        Func<UIElement> demotionDivider
+    /// <summary>The bucket's committed total: every row's score but the pending run's.</summary>
+    public static int CommittedTotal(ITournamentLeaderboard leaderboard) =>
+        leaderboard.Entries.Where(entry => entry.Type != EntryType.LocalUserPending).Sum(entry => entry.Score);
+
+    /// <summary>The presents show with the total seen last and the bar fills to the total now; nothing moves when
+    /// they are the same.</summary>
+    /// <returns>The animation to run with the board's others, none when nothing moves.</returns>
+    public static IEnumerator? ShowGroupGoals<TExtension>(
+        TournamentGroupGoalDisplayBase<TExtension> display,
+        int start,
+        int end,
+        ITournamentGroupGoalProgression groupGoals,
+        IInventoryDisplayHelper inventory
     )
-        where TRow : LeagueLeaderboardItemBase
+        where TExtension : class, ITournamentGroupGoalDisplayExtension
     {
-        var tier = tiers.CurrentTier;
-        list.BuildList(
-            entries,
-            rowTemplate,
-            (index, row) =>
-            {
-                var entry = entries[index];
-                row.Show(
-                    entry,
-                    tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(entry.Rank) : LeagueSegment.Remain,
-                    tier,
-                    objective,
-                    progression.GetRankRewardIndex(entry.Rank, tier),
-                    progression.GetRankRewards(entry.Rank, tier),
-                    inventory,
-                    userImages
-                );
-            },
-            rules,
-            Dividers(tiers, tier, entries.Count, promotionDivider, demotionDivider)
-        );
+        if (start == end)
+        {
+            display.ShowGroupGoalsInParallel(start, start, groupGoals, inventory);
+            return null;
+        }
+        return Animate();
+
+        IEnumerator Animate()
+        {
+            yield return display.ShowGroupGoals(start, end, groupGoals, inventory);
+            yield return display.AnimateGroupGoalProgress(start, end, groupGoals.GetMaxGoalAmount());
+        }
     }
 
-    private static List<LeaderboardList.Insert> Dividers(
-        ITournamentLeagueTiers tiers,
-        int tier,
-        int count,
-        Func<UIElement> promotionDivider,
-        Func<UIElement> demotionDivider
+    /// <summary>Gives every goal that the total has reached and that is not yet claimed, in turn. A goal is marked
+    /// claimed as its items are added, before they show, so that a kill gives none twice.</summary>
+    public static IEnumerator ClaimDueGroupRewards<TExtension>(
+        TournamentGroupGoalDisplayBase<TExtension> display,
+        int total,
+        ITournamentGroupGoalProgression groupGoals,
+        IInventoryTransactionFactory transactions,
+        IRewardVisualizer rewardVisualizer,
+        string analyticsTag
     )
+        where TExtension : class, ITournamentGroupGoalDisplayExtension
     {
-        List<LeaderboardList.Insert> inserts = [];
-        if (tiers.NumberOfTiers == 0)
-            return inserts;
-        var config = tiers.GetCurrentTierConfig();
-        if (tier < tiers.NumberOfTiers - 1 && config.ThresholdForPromotion is > 0 and var promoted && promoted < count)
-            inserts.Add(new(promoted, promotionDivider()));
-        if (tier > 0 && config.ThresholdForDemotion is > 1 and var demoted && demoted <= count)
-            inserts.Add(new(demoted - 1, demotionDivider()));
-        return inserts;
+        var highestUnlocked = groupGoals.GetHighestUnlockedGroupRewardIndex(total);
+        var count = groupGoals.GetGoals().Count;
+        for (var index = groupGoals.GetHighestClaimedGoalRewardIndex() + 1; index <= highestUnlocked; index++)
+        {
+            var transaction = transactions.CreateTransaction();
+            transaction.Add(groupGoals.GetRewardsForGoalIndex(index), analyticsTag);
+            groupGoals.MarkGroupRewardClaimed(index);
+            yield return rewardVisualizer.ShowGroupGoalRewards(transaction, index, count);
+            display.HandleGoalClaimed(index, count);
+        }
     }
 }

@@ -45,30 +45,8 @@ public sealed class EndgameTournamentLeaderboardModifier(ILeaderboardUserFactory
         ITournamentLeaderboard leaderboard,
         int pendingProgress,
         string id
-    )
-    {
-        var ranked = leaderboard.Clone();
-        var user =
-            ranked.GetEntryForType(EntryType.LocalUserSubmitted)?.LeaderboardUser ?? users.MakeFromCachedLocalUser();
-        var pending = new TournamentLeaderboardEntry(id, pendingProgress, EntryType.LocalUserPending, user);
-        ranked.Entries.Add(pending);
-        ranked.CalculateRanks();
-        return pending;
-    }
+    ) => LeagueLeaderboardRows.CreatePendingEntry(leaderboard, pendingProgress, id, users);
 
-    public void InsertEntryAtRank(ITournamentLeaderboard leaderboard, TournamentLeaderboardEntry entry, int rank)
-    {
-        var entries = leaderboard.Entries;
-        if (rank == 1)
-        {
-            entries.Insert(0, entry);
-            return;
-        }
-        if (entries.Count == 0)
-            return;
-        var index = 0;
-        while (index < entries.Count - 1 && entries[index + 1].Rank < rank)
-            index++;
-        entries.Insert(index + 1, entry);
-    }
+    public void InsertEntryAtRank(ITournamentLeaderboard leaderboard, TournamentLeaderboardEntry entry, int rank) =>
+        LeagueLeaderboardRows.InsertEntryAtRank(leaderboard, entry, rank);
 }

@@ -12,7 +12,8 @@ public interface IOneLifeLeagueControllerFactory : ILeagueControllerFactory
 
     IOneLifeLeagueLevelCompleteController BuildLevelCompleteController(IViewPresenter viewPresenter);
 
-    OneLifeLeagueLeaderboardController BuildLeaderboardController(bool tournamentEnded);
+    /// <param name="isEndOfTournament">For the final standings: no pending run, and a committed 0 stays.</param>
+    IOneLifeLeagueLeaderboardController BuildLeaderboardController(bool isEndOfTournament);
 
     IOneLifeLeagueQualificationInfoViewController BuildInfoViewController();
 }
@@ -29,13 +30,14 @@ public sealed class OneLifeLeagueControllerFactory(
     IOneLifeLeagueLeaderboardUpdater updater,
     IOneLifeLeagueLeaderboardModifier modifier,
     IOneLifeLeagueAnalytics analytics,
+    IOneLifeLeagueCommandHandlerHelper commandHandlerHelper,
     Func<IEnumerator> profileCreationTutorial
 ) : IOneLifeLeagueControllerFactory
 {
     public IEnumerator RunMapView(IViewPresenter viewPresenter) => BuildMapViewController(viewPresenter).Run();
 
     public OneLifeLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter) =>
-        new(viewPresenter, assets, parts, shownProgress, BuildLeaderboardController(false), progression);
+        new(viewPresenter, assets, parts, this);
 
     public ILeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
         new OneLifeLeagueQualificationViewController(assets, viewPresenter, game, parts, shownProgress);
@@ -44,7 +46,18 @@ public sealed class OneLifeLeagueControllerFactory(
         new OneLifeLeagueTournamentEndController(parts, progression, this, viewPresenter);
 
     public ILeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
-        new OneLifeLeagueEndViewController(viewPresenter, assets, parts, BuildLeaderboardController(true));
+        new OneLifeLeagueEndViewController(
+            viewPresenter,
+            assets,
+            parts with
+            {
+                Services = parts.Services with { RewardFlow = CreateTournamentRewardFlow() },
+            },
+            this
+        );
+
+    /// <summary>A reward flow of its own over the league's progression, for one screen.</summary>
+    public ITournamentRewardFlow CreateTournamentRewardFlow() => parts.Services.CreateRewardFlow();
 
     public IOneLifeLeagueLevelCompleteController BuildLevelCompleteController(IViewPresenter viewPresenter) =>
         new OneLifeLeagueLevelCompleteController(
@@ -59,25 +72,32 @@ public sealed class OneLifeLeagueControllerFactory(
             analytics,
             shownProgress,
             parts.Services.Users,
-            parts.Services.RewardFlow,
+            CreateTournamentRewardFlow(),
             profileCreationTutorial,
-            BuildLeaderboardController(false)
+            BuildLeaderboardController(false),
+            game.UserImages
         );
 
-    public OneLifeLeagueLeaderboardController BuildLeaderboardController(bool tournamentEnded) =>
-        new(
-            updater,
+    public IOneLifeLeagueLeaderboardController BuildLeaderboardController(bool isEndOfTournament) =>
+        new OneLifeLeagueLeaderboardController(
             progression,
-            shownProgress,
+            parts.Services.GroupGoals,
+            activation,
             parts.Services.Tiers,
-            modifier,
-            parts.Services.Users,
             assets,
+            updater,
             parts.Services.InventoryDisplay,
+            parts.Services.Users,
             game.UserImages,
-            new InputBlocker(),
-            tournamentEnded,
-            activation.GetMetaData
+            shownProgress,
+            game.TextProvider,
+            modifier,
+            isEndOfTournament,
+            new RewardVisualizer(game.RewardFlowFactory),
+            parts.Services.Transactions,
+            parts.Services.LeaderboardTooltips,
+            parts.Services.GroupGoalsTooltips,
+            commandHandlerHelper
         );
 
     public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>

@@ -13,13 +13,13 @@ public sealed class OneLifeLeagueEndViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
     LeagueParts parts,
-    OneLifeLeagueLeaderboardController leaderboard
+    IOneLifeLeagueControllerFactory controllerFactory
 )
-    : LeagueEndViewControllerBase<
-        OneLifeLeagueEndView,
-        OneLifeLeagueGroupGoalDisplay,
-        OneLifeLeagueGroupGoalDisplay.IExtension
-    >(viewPresenter, parts, RankRewardTag),
+    : LeagueEndViewControllerBase<OneLifeLeagueEndView, OneLifeLeagueGroupGoalDisplay, OneLifeLeagueLeaderboardDisplay>(
+        viewPresenter,
+        parts,
+        RankRewardTag
+    ),
         IOneLifeLeagueEndViewController
 {
     public const string RankRewardTag = "OneLifeLeagueReward";
@@ -37,7 +37,19 @@ public sealed class OneLifeLeagueEndViewController(
     protected override IEnumerator ShowStandings(
         OneLifeLeagueEndView view,
         EnumeratorResult<ITournamentStateRequest> result
-    ) => leaderboard.UpdateAndShow(view.List, view.Status, result);
+    )
+    {
+        var controller = controllerFactory.BuildLeaderboardController(true);
+        controller.InitializeDisplay(view.LeaderboardDisplay);
+        controller.InitializeStatusDisplay(view.StatusDisplay);
+        controller.InitializeGroupGoalDisplay(view.GroupGoalDisplay);
+        yield return controller.UpdateAndAnimateLeaderboard(
+            view.LeaderboardDisplay,
+            view.StatusDisplay,
+            view.GroupGoalDisplay,
+            result
+        );
+    }
 
     protected override IEnumerator WaitOnFailure(OneLifeLeagueEndView view)
     {

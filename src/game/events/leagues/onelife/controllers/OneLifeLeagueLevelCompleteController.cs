@@ -3,6 +3,7 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.Tournaments;
+using CorvaneModules.UserImages;
 
 namespace CorvaneModules.OneLifeLeague;
 
@@ -28,7 +29,8 @@ public sealed class OneLifeLeagueLevelCompleteController(
     ILeaderboardUserFactory users,
     ITournamentRewardFlow rewardFlow,
     Func<IEnumerator> profileCreationTutorial,
-    OneLifeLeagueLeaderboardController leaderboard
+    IOneLifeLeagueLeaderboardController leaderboard,
+    IUserImagesUpdater userImages
 ) : IOneLifeLeagueLevelCompleteController
 {
     public const string CompensationTag = "OneLifeLeagueEndOfLevelsCompensation";
@@ -51,7 +53,7 @@ public sealed class OneLifeLeagueLevelCompleteController(
         var view = assets.CreateOneLifeLeagueLevelCompleteView();
         view.Initialize(
             texts,
-            leaderboard.UserImages,
+            userImages,
             activation.GetMetaData()?.ObjectiveType,
             pending,
             best,
@@ -68,7 +70,9 @@ public sealed class OneLifeLeagueLevelCompleteController(
             yield break;
         }
         var result = new EnumeratorResult<ITournamentStateRequest>();
-        yield return leaderboard.UpdateAndShow(view.List, view.Status, result);
+        leaderboard.InitializeDisplay(view.LeaderboardDisplay);
+        leaderboard.InitializeStatusDisplay(view.StatusDisplay);
+        yield return leaderboard.UpdateAndAnimateLeaderboard(view.LeaderboardDisplay, view.StatusDisplay, result);
         if (result.value?.Error == TournamentRequestError.SubmitWindowEnded)
         {
             yield return TimeEnded(view, state);

@@ -5,41 +5,35 @@ namespace CorvaneModules.OneLifeLeague;
 
 /// <inheritdoc/>
 /// <remarks>The rocket beside the standings climbs with the committed rank and the outline of the pending run, from
-/// where they were seen last.</remarks>
+/// where they were seen last; the close button hides while the standings load and move.</remarks>
 public sealed class OneLifeLeagueMapViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
     LeagueParts parts,
-    IOneLifeLeagueShownProgressInfo shownProgress,
-    OneLifeLeagueLeaderboardController leaderboard,
-    IOneLifeLeagueProgression progression
+    IOneLifeLeagueControllerFactory controllerFactory
 )
-    : LeagueMapViewControllerBase<
-        OneLifeLeagueMapView,
-        OneLifeLeagueGroupGoalDisplay,
-        OneLifeLeagueGroupGoalDisplay.IExtension
-    >(viewPresenter, parts, shownProgress, leaderboard.InputBlocker, GroupGoalRewardTag)
+    : LeagueMapViewControllerBase<OneLifeLeagueMapView, OneLifeLeagueGroupGoalDisplay, OneLifeLeagueLeaderboardDisplay>(
+        viewPresenter,
+        parts
+    )
 {
-    public const string GroupGoalRewardTag = "OneLifeLeagueGroupGoal";
-
-    private readonly IOneLifeLeagueShownProgressInfo shownProgress = shownProgress;
-    private readonly OneLifeLeagueLeaderboardController leaderboard = leaderboard;
-
     protected override OneLifeLeagueMapView CreateView() => assets.CreateOneLifeLeagueMapView();
 
     protected override IEnumerator ShowStandings(
         OneLifeLeagueMapView view,
-        EnumeratorResult<ITournamentStateRequest> result
+        EnumeratorResult<ITournamentStateRequest> request
     )
     {
-        var rocket = view.Get<OneLifeLeagueLeaderboardDisplayExtension>();
-        rocket?.SetToInitialRank(PendingRank(), shownProgress.LastShownCommittedLeaderboardRank);
-        yield return leaderboard.UpdateAndShow(view.List, view.Status, result);
-        // The standings' move has stored the ranks now shown.
-        rocket?.SetupRankAnimation(PendingRank(), shownProgress.LastShownCommittedLeaderboardRank);
+        var controller = controllerFactory.BuildLeaderboardController(false);
+        controller.InitializeDisplay(view.LeaderboardDisplay);
+        controller.InitializeGroupGoalDisplay(view.GroupGoalDisplay);
+        controller.InitializeStatusDisplay(view.StatusDisplay);
+        controller.InputBlocker.BlockingStateChanged += blocked => view.SetCloseButtonVisible(!blocked);
+        yield return controller.UpdateAndAnimateLeaderboard(
+            view.LeaderboardDisplay,
+            view.StatusDisplay,
+            view.GroupGoalDisplay,
+            request
+        );
     }
-
-    /// <summary>A run not yet submitted has the rank it was last shown at; without one the outline stays below.</summary>
-    private int PendingRank() =>
-        progression.GetPendingLeagueProgress() > 0 ? shownProgress.LastShownPendingLeaderboardRank : -1;
 }

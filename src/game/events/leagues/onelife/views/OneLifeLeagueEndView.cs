@@ -5,7 +5,9 @@ namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>The final standings: the player's rank on the rocket's tower and its reward to claim, or a Continue for a
 /// rank without one, or the failure button when the standings could not be had.</summary>
-public sealed class OneLifeLeagueEndView : LeagueBoardView<OneLifeLeagueGroupGoalDisplay>, ILeagueEndView
+public sealed class OneLifeLeagueEndView
+    : LeagueBoardView<OneLifeLeagueGroupGoalDisplay, OneLifeLeagueLeaderboardDisplay>,
+        ILeagueEndView
 {
     public interface IExtension
     {

@@ -4,7 +4,7 @@ namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>The board's rocket beside the standings: the rocket stands for the committed rank, its outline for the
 /// run not yet submitted, each five ranks a stage from the top; both move from where the player saw them last.</summary>
-public sealed class OneLifeLeagueLeaderboardDisplayExtension : Component
+public sealed class OneLifeLeagueLeaderboardDisplayExtension : Component, OneLifeLeagueLeaderboardDisplay.IExtension
 {
     [Authored, Required]
     private TournamentRocketAnimation rocketAnimation = null!;

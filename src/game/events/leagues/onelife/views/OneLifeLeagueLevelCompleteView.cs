@@ -43,7 +43,7 @@ public sealed class OneLifeLeagueLevelCompleteView : ExtensibleView<OneLifeLeagu
     }
 
     [Authored, Required]
-    private LeaderboardList list = null!;
+    private OneLifeLeagueLeaderboardDisplay leaderboardDisplay = null!;
 
     [Authored, Required]
     private TournamentStatusDisplay statusDisplay = null!;
@@ -75,9 +75,9 @@ public sealed class OneLifeLeagueLevelCompleteView : ExtensibleView<OneLifeLeagu
 
     public event Action ErrorContinueClicked = delegate { };
 
-    public LeaderboardList List => list;
+    public OneLifeLeagueLeaderboardDisplay LeaderboardDisplay => leaderboardDisplay;
 
-    public ITournamentStatusDisplay Status => statusDisplay;
+    public TournamentStatusDisplay StatusDisplay => statusDisplay;
 
     public void Initialize(
         ILeagueTextProvider texts,
