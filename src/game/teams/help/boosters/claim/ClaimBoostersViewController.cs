@@ -6,37 +6,65 @@ namespace CorvaneModules.TeamBoostersForRureze;
 
 /// <summary>
 /// Claim opens the present once; the boosters are given once, when the present says so, and fly to their place before
-/// the view closes. Dismissing or losing the view before that gives nothing now.
+/// the view closes. The service has already closed the request, so a present closed before it opened gives its
+/// boosters as it closes, and they fly all the same; only a game that ends with the present on the screen leaves them
+/// to the next start.
 /// </summary>
-public sealed class ClaimBoostersViewController(
-    ViewProvider viewProvider,
-    List<ItemAmount> boosters,
-    IRewardFlowFactory rewardFlowFactory,
-    IInventoryTransactionFactory inventoryTransactionFactory
-) : IClaimBoostersViewController
+public sealed class ClaimBoostersViewController : IClaimBoostersViewController
 {
     public const string AnalyticsTag = "TeamClaimDonation";
 
+    private readonly Func<IClaimBoostersView> showView;
+    private readonly List<ItemAmount> boosters;
+    private readonly IRewardFlowFactory rewardFlowFactory;
+    private readonly IInventoryTransactionFactory inventoryTransactionFactory;
     private readonly Fiber animateFiber = new();
     private readonly Fiber giveFiber = new();
     private IClaimBoostersView? view;
+    private IInventoryItemTransaction? given;
+    private IInventoryItemTransaction? givenOnClose;
     private bool didClaim;
     private bool isClosed;
+
+    public ClaimBoostersViewController(
+        ViewProvider viewProvider,
+        List<ItemAmount> boosters,
+        IRewardFlowFactory rewardFlowFactory,
+        IInventoryTransactionFactory inventoryTransactionFactory
+    )
+        : this(viewProvider.ShowClaimBoostersView, boosters, rewardFlowFactory, inventoryTransactionFactory) { }
+
+    /// <param name="showView">Shows the present and returns it.</param>
+    public ClaimBoostersViewController(
+        Func<IClaimBoostersView> showView,
+        List<ItemAmount> boosters,
+        IRewardFlowFactory rewardFlowFactory,
+        IInventoryTransactionFactory inventoryTransactionFactory
+    )
+    {
+        this.showView = showView;
+        this.boosters = boosters;
+        this.rewardFlowFactory = rewardFlowFactory;
+        this.inventoryTransactionFactory = inventoryTransactionFactory;
+    }
 
     public event Action BoostersAddedToInventory = delegate { };
 
     public IEnumerator ShowView(EnumeratorResult<bool> result)
     {
-        var shown = view = viewProvider.ShowClaimBoostersView();
+        var shown = view = showView();
         shown.Initialize(boosters);
         shown.ClaimPressed += OnClaimPressed;
         shown.DismissPressed += OnDismissPressed;
         shown.OnReadyToGiveBoosters += OnReadyToGiveBoosters;
-        yield return new Fiber.OnExit(() => Close(didClaim));
-        while (shown is UIView { ClosingResult: null } open && open.IsAlive())
+        yield return new Fiber.OnExit(() => Close());
+        // A view closed without a result is closed all the same.
+        while (shown is UIView { IsClosing: false } open && open.IsAlive())
             yield return null;
-        Close(didClaim);
+        Close();
         result.value = didClaim;
+        if (givenOnClose is { } transaction)
+            yield return Fly(transaction);
     }
 
     private void OnClaimPressed()
@@ -53,25 +81,32 @@ public sealed class ClaimBoostersViewController(
 
     private IEnumerator Give()
     {
-        var transaction = inventoryTransactionFactory.CreateTransaction();
+        yield return Fly(Grant());
+        // The flow ends inside the give fiber, which is let end by itself.
+        Close(fromGive: true);
+    }
+
+    private IInventoryItemTransaction Grant()
+    {
+        var transaction = given = inventoryTransactionFactory.CreateTransaction();
         transaction.Add(boosters, AnalyticsTag);
         BoostersAddedToInventory();
         Log.Info(UnclaimedItemsReclaimer.LogCategory, () => $"Gave the team's boosters: {string.Join(", ", boosters)}");
-        yield return rewardFlowFactory
-            .CreateRewardFlow(new DefaultRewardData { Transaction = transaction, BlockOtherViews = true })
-            .Run();
-        // The flow ends inside the give fiber, which is let end by itself.
-        Close(claimed: true, fromGive: true);
+        return transaction;
     }
 
-    private void OnDismissPressed() => Close(claimed: false);
+    private IEnumerator Fly(IInventoryItemTransaction transaction) =>
+        rewardFlowFactory
+            .CreateRewardFlow(new DefaultRewardData { Transaction = transaction, BlockOtherViews = true })
+            .Run();
 
-    private void Close(bool claimed, bool fromGive = false)
+    private void OnDismissPressed() => Close();
+
+    private void Close(bool fromGive = false)
     {
         if (isClosed)
             return;
         isClosed = true;
-        didClaim = claimed;
         if (view is { } shown)
         {
             shown.ClaimPressed -= OnClaimPressed;
@@ -81,7 +116,14 @@ public sealed class ClaimBoostersViewController(
         animateFiber.Terminate();
         if (!fromGive)
             giveFiber.Terminate();
-        if (view is UIView { ClosingResult: null } open && open.IsAlive())
-            open.Close(claimed);
+        // Closed before it opened: the present's boosters are the player's now, not at some later start.
+        if (given is null)
+        {
+            givenOnClose = Grant();
+            Log.Info(UnclaimedItemsReclaimer.LogCategory, () => "The team's present was closed unopened");
+        }
+        didClaim = true;
+        if (view is UIView { IsClosing: false } open && open.IsAlive())
+            open.Close(didClaim);
     }
 }
