@@ -99,15 +99,25 @@ public sealed class RestUntilVerb : IDriverVerb
     }
 }
 
-/// <summary>Closes what the map's rest still shows, as a story player would, until the map stands quiet after it.</summary>
+/// <summary>
+/// Closes what the map's rest still shows, as a story player would, until the map stands quiet after it; told a text,
+/// fails if that text shows meanwhile, for a view that is to come only once.
+/// </summary>
 public sealed class RestOutVerb : IDriverVerb
 {
-    public string Usage => "rest-out";
+    public string Usage => "rest-out [without TEXT]";
 
     public void Run(GameDriver driver, ScriptLine line)
     {
-        if (line.Text.Length > 0)
-            throw new DriverException($"Expected: {Usage}");
-        RestUntilVerb.CloseRest(driver, null);
+        var unwanted = line.Words switch
+        {
+            [] => null,
+            ["without", .. { Length: > 0 } words] => string.Join(' ', words),
+            _ => throw new DriverException($"Expected: {Usage}"),
+        };
+        if (RestUntilVerb.CloseRest(driver, unwanted))
+            throw new DriverException($"'{unwanted}' showed again at the map's rest.");
+        if (unwanted is not null)
+            driver.Output.WriteLine($"The map's rest is over without '{unwanted}'.");
     }
 }
