@@ -8,8 +8,8 @@ using CorvaneModules.PuzzleGames.GameCore;
 namespace CorvaneModules.LevelHelps;
 
 /// <summary>
-/// Ends a won help: shows the helper's rewards, waits for a tap, grants them and flies them into the counters. It gives
-/// no star and moves no progress.
+/// Ends a won help: shows the helper's rewards and grants them at once, waits for a tap and flies them into the
+/// counters, which hold the old amounts until then. It gives no star and moves no progress.
 /// </summary>
 public sealed class LevelHelpLevelCompletedSequence(
     ILevelAttempt levelAttempt,
@@ -44,11 +44,19 @@ public sealed class LevelHelpLevelCompletedSequence(
         foreach (var label in view.GetComponentsInView<InventoryLabel>())
             label.StartListen(visualInventory);
         view.SetRewards(inventoryManager, levelCompleteRewards);
+        // The rewards are the helper's from the moment the win shows, so that a game ended on this view keeps them; the
+        // animator holds the counters back until they fly after the tap.
+        var animator = visualInventory.CreateAnimator(OnlyGains);
+        yield return new Fiber.OnExit(animator.Dispose);
+        foreach (var reward in levelCompleteRewards)
+            inventoryManager.Add(reward.ItemId, reward.Amount, InventoryCause);
+        CorvanePlayerPrefs.SaveNow();
         ViewShown(this, view);
 
         yield return FiberHelper.RunParallel(FadeInAndWaitForTap(view), FadingIn.InvokeAll(this));
         yield return view.WaitForReadyForFadeOut();
-        yield return GrantAndFly(view);
+        yield return Fly(view, animator);
+        animator.Dispose();
         yield return FiberHelper.Wait(BeatSeconds);
         yield return AfterStarAwarded.InvokeAll(view);
         yield return FiberHelper.Wait(BeatSeconds);
@@ -60,13 +68,9 @@ public sealed class LevelHelpLevelCompletedSequence(
 
     private static bool OnlyGains(InventoryItem item, int amount) => amount > 0;
 
-    /// <summary>The counters hold the new amounts back until each flying item lands, so the animator comes first.</summary>
-    private IEnumerator GrantAndFly(ILevelHelpLevelCompletedView view)
+    /// <summary>The counters hold the new amounts back until each flying item lands.</summary>
+    private IEnumerator Fly(ILevelHelpLevelCompletedView view, IInventoryItemAnimator animator)
     {
-        var animator = visualInventory.CreateAnimator(OnlyGains);
-        yield return new Fiber.OnExit(animator.Dispose);
-        foreach (var reward in levelCompleteRewards)
-            inventoryManager.Add(reward.ItemId, reward.Amount, InventoryCause);
         yield return FiberHelper.RunParallel(
             view.FadeOut(),
             animator.Animate(view.GetAnimationStartPositionForItem, reportStartAnimation: true),
