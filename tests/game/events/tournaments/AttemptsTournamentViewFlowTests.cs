@@ -96,6 +96,39 @@ public sealed class AttemptsTournamentViewFlowTests
         );
     }
 
+    /// <summary>The tier moves as the rank's reward is marked claimed, in the same save, and once: a game closed while
+    /// the gift still shows keeps the move, and the outcome view that follows shows it without moving again.</summary>
+    [Fact]
+    public void TheTierMovesOnceAsTheRewardIsClaimedNotAfterTheGift()
+    {
+        var record = new EndOfContentTournamentInstanceCustomData();
+        var activation = Fake<IAttemptsTournamentActivation>.Of(
+            new() { ["HasActiveFeature"] = _ => true, ["GetInstanceCustomData"] = _ => record }
+        );
+        var tier = 1;
+        var tiers = Fake<ITournamentLeagueTiers>.Of(
+            new()
+            {
+                ["GetSegmentForRank"] = args => (int)args![0]! <= 5 ? LeagueSegment.Promoted : LeagueSegment.Remain,
+                ["ResolveTier"] = args => (int)args![0]! <= 5 ? tier++ : null,
+                ["get_CurrentTier"] = _ => tier,
+            }
+        );
+        var board = new TournamentLeaderboard([new("me", 90, EntryType.LocalUserSubmitted, null!)]);
+        var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(
+            new() { ["get_MostRecentLeaderboard"] = _ => board }
+        );
+        var move = new AttemptsTournamentTierMove(tiers, updater, activation);
+        var settings = new MemorySettings();
+        var claimer = new AttemptsTournamentRewardClaimer(activation, settings, () => move.Make());
+
+        claimer.MarkTournamentRewardAsClaimed();
+        Assert.Equal((2, true, 1), (tier, record.HasClaimedTournamentReward, settings.Saves));
+        Assert.Equal((LeagueSegment.Promoted, 2), move.Make());
+        claimer.MarkTournamentRewardAsClaimed();
+        Assert.Equal(2, tier);
+    }
+
     private AttemptsTournamentMPEndController EndController(
         bool joined,
         bool claimedBefore,
@@ -126,8 +159,7 @@ public sealed class AttemptsTournamentViewFlowTests
                         }
                     ),
                 ["CreateTierOutcomeController"] = args => new AttemptsTournamentTierOutcomeController(
-                    Fake<ITournamentLeagueTiers>.Of([]),
-                    updater,
+                    new AttemptsTournamentTierMove(Fake<ITournamentLeagueTiers>.Of([]), updater, activation),
                     (IViewPresenter)args![0]!,
                     Fake<IAttemptsTournamentMPAssetBundleModelFactory>.Of([]),
                     new TournamentTextProvider()

@@ -94,7 +94,8 @@ public static class AttemptsTournamentMPSystemBuilder
             new AttemptsTournamentLevelAttemptsObserver(activation, progression, levels)
         );
         var graphics = new AttemptsTournamentMPGraphicsChecker(qualification, progression);
-        var claimer = new AttemptsTournamentRewardClaimer(activation, game.UserSettings);
+        var tierMove = new AttemptsTournamentTierMove(tiers, updater, activation);
+        var claimer = new AttemptsTournamentRewardClaimer(activation, game.UserSettings, () => tierMove.Make());
         var rewards = new AttemptsTournamentMPRewards(config, activation, tiers, claimer);
         var responseResolver = new AttemptsTournamentResponseResolver(claimer);
         var shownProgress = new AttemptsTournamentMPShownProgressInfo(
@@ -176,7 +177,8 @@ public static class AttemptsTournamentMPSystemBuilder
             game.Inventory,
             system.StarsHelper,
             game.InventoryTransactions,
-            game.MainLevels
+            game.MainLevels,
+            tierMove
         );
         var mapViewHelper = new AttemptsTournamentMapViewHelper(
             game.Views,

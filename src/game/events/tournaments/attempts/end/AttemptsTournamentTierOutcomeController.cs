@@ -6,8 +6,7 @@ namespace CorvaneModules.AttemptsTournament;
 /// <summary>Moves the stored tier by the final rank and tells the player where the next week is played, except for a
 /// player who simply stays in the lowest tier.</summary>
 public sealed class AttemptsTournamentTierOutcomeController(
-    ITournamentLeagueTiers tiers,
-    IAttemptsTournamentLeaderboardUpdater leaderboardUpdater,
+    AttemptsTournamentTierMove tierMove,
     IViewPresenter viewPresenter,
     IAttemptsTournamentMPAssetBundleModelFactory assetFactory,
     IAttemptsTournamentTextProvider textProvider
@@ -15,12 +14,9 @@ public sealed class AttemptsTournamentTierOutcomeController(
 {
     public IEnumerator Run()
     {
-        if (leaderboardUpdater.MostRecentLeaderboard is not { } board)
+        // Made as the reward was claimed; here only when the claim found no board.
+        if (tierMove.Make() is not var (segment, tier))
             yield break;
-        var rank = board.GetUserRank();
-        var segment = tiers.GetSegmentForRank(rank);
-        tiers.ResolveTier(rank);
-        var tier = tiers.CurrentTier;
         if (segment == LeagueSegment.Remain && tier == 0)
             yield break;
         var view = assetFactory.Build().CreateLeagueTierOutcomeView();

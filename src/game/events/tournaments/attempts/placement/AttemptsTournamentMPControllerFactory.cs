@@ -31,7 +31,8 @@ public sealed class AttemptsTournamentMPControllerFactory(
     IInventoryManager inventoryManager,
     IAttemptsTournamentStarsHelper starsHelper,
     IInventoryTransactionFactory inventoryTransactionFactory,
-    IMainLevelsManager mainLevelsManager
+    IMainLevelsManager mainLevelsManager,
+    AttemptsTournamentTierMove tierMove
 )
     : AttemptsTournamentControllerFactoryBase<IAttemptsTournamentActivation>(
         assetFactory,
@@ -64,7 +65,7 @@ public sealed class AttemptsTournamentMPControllerFactory(
         new(viewMediator, Activation, configGetter, CreateRewardFlow(), assetFactoryMP);
 
     public AttemptsTournamentTierOutcomeController CreateTierOutcomeController(IViewPresenter viewMediator) =>
-        new(tiers, LeaderboardUpdater, viewMediator, assetFactoryMP, textProvider);
+        new(tierMove, viewMediator, assetFactoryMP, textProvider);
 
     /// <remarks>The configuration is read here: the view keeps the goal it opened with.</remarks>
     public IAttemptsTournamentQualificationViewController CreateQualificationViewController(

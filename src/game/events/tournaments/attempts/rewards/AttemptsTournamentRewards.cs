@@ -18,9 +18,11 @@ public interface IAttemptsTournamentRewardClaimer
 }
 
 /// <inheritdoc cref="IAttemptsTournamentRewardClaimer"/>
+/// <param name="claiming">What is kept with the claim, in the same save, such as the league tier's move.</param>
 public sealed class AttemptsTournamentRewardClaimer(
     IAttemptsTournamentActivation activation,
-    IUserSettings userSettings
+    IUserSettings userSettings,
+    Action? claiming = null
 ) : IAttemptsTournamentRewardClaimer
 {
     public bool HasClaimedTournamentReward() =>
@@ -30,6 +32,8 @@ public sealed class AttemptsTournamentRewardClaimer(
     {
         if (!activation.HasActiveFeature() || activation.GetInstanceCustomData() is not { } data)
             return;
+        if (!data.HasClaimedTournamentReward)
+            claiming?.Invoke();
         (data.HasClaimedTournamentReward, data.PresentedNotClaimed) = (true, false);
         userSettings.SaveLocalSettings();
     }
