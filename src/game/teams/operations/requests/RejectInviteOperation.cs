@@ -8,9 +8,14 @@ public sealed class RejectInviteOperation(
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
-    : RequestOperationBase<ICloudRequestResult>(
-        dialogDisplayer,
-        reply => teamCloud.RejectInvite(inviteId, reply),
-        cloudErrorHandlerFactory.CreateRejectInviteCloudErrorHandler
-    );
+) : RequestOperationBase<ICloudRequestResult>(dialogDisplayer)
+{
+    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => RejectInviteInCloud(reply);
+
+    private IEnumerator RejectInviteInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        CloudRetry.Run(
+            attempt => teamCloud.RejectInvite(inviteId, attempt),
+            cloudErrorHandlerFactory.CreateRejectInviteCloudErrorHandler,
+            reply
+        );
+}

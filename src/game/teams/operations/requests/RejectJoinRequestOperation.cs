@@ -8,9 +8,15 @@ public sealed class RejectJoinRequestOperation(
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
-    : RequestOperationBase<ICloudRequestResult>(
-        dialogDisplayer,
-        reply => teamCloud.RejectJoinRequest(requestId, reply),
-        cloudErrorHandlerFactory.CreateRejectJoinRequestCloudErrorHandler
-    );
+) : RequestOperationBase<ICloudRequestResult>(dialogDisplayer)
+{
+    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        RejectJoinRequestInCloud(reply);
+
+    private IEnumerator RejectJoinRequestInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        CloudRetry.Run(
+            attempt => teamCloud.RejectJoinRequest(requestId, attempt),
+            cloudErrorHandlerFactory.CreateRejectJoinRequestCloudErrorHandler,
+            reply
+        );
+}

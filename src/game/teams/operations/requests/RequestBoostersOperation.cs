@@ -8,14 +8,20 @@ public sealed class RequestBoostersOperation(
     IDialogDisplayer dialogDisplayer,
     ITeamHelpDetails teamHelpDetails,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
-    : RequestOperationBase<IRequestHelpsRequestResult>(
-        dialogDisplayer,
-        reply =>
-            teamCloud.RequestBoosters(
-                new ItemListConverter().ItemsToString(teamHelpDetails.HelpBoosters),
-                teamHelpDetails.BoosterTiers,
-                reply
-            ),
-        cloudErrorHandlerFactory.CreateRequestBoostersCloudErrorHandler
-    );
+) : RequestOperationBase<IRequestHelpsRequestResult>(dialogDisplayer)
+{
+    protected override IEnumerator InCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        RequestBoostersInCloud(reply);
+
+    private IEnumerator RequestBoostersInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        CloudRetry.Run(
+            attempt =>
+                teamCloud.RequestBoosters(
+                    new ItemListConverter().ItemsToString(teamHelpDetails.HelpBoosters),
+                    teamHelpDetails.BoosterTiers,
+                    attempt
+                ),
+            cloudErrorHandlerFactory.CreateRequestBoostersCloudErrorHandler,
+            reply
+        );
+}

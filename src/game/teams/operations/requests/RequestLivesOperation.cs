@@ -8,9 +8,15 @@ public sealed class RequestLivesOperation(
     IDialogDisplayer dialogDisplayer,
     ITeamHelpDetails teamHelpDetails,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
-    : RequestOperationBase<IRequestHelpsRequestResult>(
-        dialogDisplayer,
-        reply => teamCloud.RequestLives(teamHelpDetails.RequestLivesCount, reply),
-        cloudErrorHandlerFactory.CreateRequestLivesCloudErrorHandler
-    );
+) : RequestOperationBase<IRequestHelpsRequestResult>(dialogDisplayer)
+{
+    protected override IEnumerator InCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        RequestLivesInCloud(reply);
+
+    private IEnumerator RequestLivesInCloud(EnumeratorResult<IRequestHelpsRequestResult> reply) =>
+        CloudRetry.Run(
+            attempt => teamCloud.RequestLives(teamHelpDetails.RequestLivesCount, attempt),
+            cloudErrorHandlerFactory.CreateRequestLivesCloudErrorHandler,
+            reply
+        );
+}

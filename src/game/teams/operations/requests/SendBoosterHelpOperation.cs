@@ -8,9 +8,15 @@ public sealed class SendBoosterHelpOperation(
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
-    : RequestOperationBase<ICloudRequestResult>(
-        dialogDisplayer,
-        reply => teamCloud.SendBooster(requestId, reply),
-        cloudErrorHandlerFactory.CreateSendBoosterCloudErrorHandler
-    );
+) : RequestOperationBase<ICloudRequestResult>(dialogDisplayer)
+{
+    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        SendBoosterHelpInCloud(reply);
+
+    private IEnumerator SendBoosterHelpInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        CloudRetry.Run(
+            attempt => teamCloud.SendBooster(requestId, attempt),
+            cloudErrorHandlerFactory.CreateSendBoosterCloudErrorHandler,
+            reply
+        );
+}

@@ -8,9 +8,14 @@ public sealed class SendLifeHelpOperation(
     ITeamCloud teamCloud,
     IDialogDisplayer dialogDisplayer,
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
-)
-    : RequestOperationBase<ICloudRequestResult>(
-        dialogDisplayer,
-        reply => teamCloud.SendLife(requestId, reply),
-        cloudErrorHandlerFactory.CreateSendLifeCloudErrorHandler
-    );
+) : RequestOperationBase<ICloudRequestResult>(dialogDisplayer)
+{
+    protected override IEnumerator InCloud(EnumeratorResult<ICloudRequestResult> reply) => SendLifeHelpInCloud(reply);
+
+    private IEnumerator SendLifeHelpInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
+        CloudRetry.Run(
+            attempt => teamCloud.SendLife(requestId, attempt),
+            cloudErrorHandlerFactory.CreateSendLifeCloudErrorHandler,
+            reply
+        );
+}
