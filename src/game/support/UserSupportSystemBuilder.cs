@@ -10,6 +10,7 @@ using CorvaneModules.SystemInformation;
 using CorvaneModules.UrlCaching;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettingsBackup;
+using CorvaneModules.UserSupport.Assets;
 using CorvaneModules.UserSupport.BackupLogging;
 using CorvaneModules.UserSupport.Cloud;
 using CorvaneModules.UserSupport.Cloud.Requests;
@@ -74,7 +75,7 @@ public sealed class UserSupportSystemBuilder(
             applicationLifeCycleEvents
         );
         var urlCacherFactory = new UrlCacherFactory(null, View.UserSupportUrlCaching.Domain);
-        var mediator = new ConversationsViewMediator(viewManager, urlCacherFactory);
+        var mediator = new ConversationsViewMediator(viewManager, new AssetModelFactory(), urlCacherFactory);
         var controllerFactory = new UserSupportViewControllerFactory(
             conversations,
             pushHandler,

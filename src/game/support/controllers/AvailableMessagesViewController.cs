@@ -8,11 +8,11 @@ namespace CorvaneModules.UserSupport.ViewControllers;
 /// </summary>
 public sealed class AvailableMessagesViewController(
     IUserSupportViewControllerFactory controllerFactory,
-    ConversationsViewMediator viewMediator,
+    IConversationsViewMediator viewMediator,
     IUnreadMessages unreadMessages
 ) : IUserSupportViewController
 {
-    private AvailableMessagesPopupView? view;
+    private IAvailableMessagesPopupView? view;
 
     public event Action ViewClosed = delegate { };
 
@@ -46,7 +46,7 @@ public sealed class AvailableMessagesViewController(
         if (!IsShowing)
             return;
         IsShowing = false;
-        if (view != null && view.IsAlive())
+        if (view is { Exists: true })
             view.Close(0);
         ViewClosed();
     }

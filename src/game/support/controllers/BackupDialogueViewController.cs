@@ -15,7 +15,7 @@ namespace CorvaneModules.UserSupport.ViewControllers;
 /// </summary>
 public sealed class BackupDialogueViewController(
     IConversations conversations,
-    ConversationsViewMediator viewMediator,
+    IConversationsViewMediator viewMediator,
     IConversationRequests conversationRequests,
     IUserSupportBackupRestorer backupRestorer,
     IUserSupportBackupDetailsProvider backupDetailsProvider,

@@ -14,7 +14,7 @@ namespace CorvaneModules.UserSupport.ViewControllers;
 /// </summary>
 public sealed class ClaimEngagementRewardsViewController(
     IUnreadMessages unreadMessages,
-    ConversationsViewMediator viewMediator,
+    IConversationsViewMediator viewMediator,
     IAttachmentsListener attachmentsListener,
     ICloudRequestFactory requestFactory,
     ISpinnerViewController spinnerViewController,
@@ -105,8 +105,8 @@ public sealed class ClaimEngagementRewardsViewController(
 
     private IEnumerator ClaimSucceeded(string receipt)
     {
-        if (view is ClaimEngagementRewardsView shown && shown.IsAlive())
-            yield return shown.PlayVisualRewardEffect();
+        if (view is { Exists: true })
+            yield return view.PlayVisualRewardEffect();
         attachmentsListener.AttachmentClaimed(receipt, OnViewClosed);
     }
 
@@ -116,7 +116,7 @@ public sealed class ClaimEngagementRewardsViewController(
         Log.Info("UserSupport", () => $"The engagement gift could not be claimed: {text}");
         var alert = viewMediator.ShowAlertView();
         alert.Show(text);
-        while (alert.IsShowing && alert.IsAlive())
+        while (alert.IsShowing && alert.Exists)
             yield return null;
         OnViewClosed();
     }

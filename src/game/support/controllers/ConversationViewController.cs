@@ -16,13 +16,13 @@ public sealed class ConversationViewController : IUserSupportViewController
     private readonly IUser user;
     private readonly IConversations conversations;
     private readonly IPushNotificationHandler pushNotificationHandler;
-    private readonly ConversationsViewMediator viewMediator;
+    private readonly IConversationsViewMediator viewMediator;
     private readonly IConversationRequests requests;
     private readonly IUserSupportViewControllerFactory controllerFactory;
     private readonly IUrlCacherFactory urlCacherFactory;
     private readonly IUrlsTextParser urlsTextParser = new RegexUrlsTextParser();
-    private ConversationView? view;
-    private ClaimView? claimDialogue;
+    private IConversationView? view;
+    private IClaimView? claimDialogue;
     private IConversation conversation;
     private bool isShowingAlert;
 
@@ -30,7 +30,7 @@ public sealed class ConversationViewController : IUserSupportViewController
         IUser user,
         IConversations conversations,
         IPushNotificationHandler pushNotificationHandler,
-        ConversationsViewMediator viewMediator,
+        IConversationsViewMediator viewMediator,
         IConversationRequests requests,
         IUserSupportViewControllerFactory controllerFactory,
         IUrlCacherFactory urlCacherFactory
@@ -56,7 +56,7 @@ public sealed class ConversationViewController : IUserSupportViewController
 
     public event Action ViewClosed = delegate { };
 
-    public bool IsShowing => view is { IsClosing: false } && view.IsAlive();
+    public bool IsShowing => view is { IsOpen: true };
 
     public void Show()
     {
@@ -78,7 +78,7 @@ public sealed class ConversationViewController : IUserSupportViewController
     private void OnLoaded()
     {
         conversation = conversations.Conversation;
-        if (view is null || !view.IsAlive())
+        if (view is not { Exists: true })
             return;
         view.RenderMessages(conversation.Messages);
         CheckAttachments();
@@ -115,7 +115,7 @@ public sealed class ConversationViewController : IUserSupportViewController
     /// <summary>Gifts waiting: the claim dialogue, once at a time, and again after a load that still finds them.</summary>
     private void CheckAttachments()
     {
-        if (conversation.GetUnclaimedAttachments().Count == 0 || claimDialogue is { IsClosing: false } || view is null)
+        if (conversation.GetUnclaimedAttachments().Count == 0 || claimDialogue is { IsOpen: true } || view is null)
             return;
         claimDialogue = viewMediator.ShowClaimView();
         claimDialogue.Claimed += OnClaimed;
@@ -154,7 +154,7 @@ public sealed class ConversationViewController : IUserSupportViewController
 
     private void OnRequestsFailed(ICloudRequestsSequence sequence)
     {
-        if (isShowingAlert || view is null || !view.IsAlive())
+        if (isShowingAlert || view is not { Exists: true })
             return;
         isShowingAlert = true;
         var alert = viewMediator.ShowAlertView();
@@ -188,7 +188,7 @@ public sealed class ConversationViewController : IUserSupportViewController
         }
         finally
         {
-            if (view != null && view.IsAlive())
+            if (view is { Exists: true })
                 view.HideLoadingIndicator();
         }
     }

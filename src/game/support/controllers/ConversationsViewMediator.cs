@@ -1,44 +1,69 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.UrlCaching;
+using CorvaneModules.UserSupport.Assets;
 using CorvaneModules.UserSupport.Model;
 using CorvaneModules.UserSupport.View;
 
 namespace CorvaneModules.UserSupport.ViewControllers;
 
 /// <summary>The one place where the support views are made from their templates and shown.</summary>
-public sealed class ConversationsViewMediator(IUIViewManager viewManager, IUrlCacherFactory urlCacherFactory)
+public interface IConversationsViewMediator
 {
-    public const string Folder = "UserSupport/";
+    IConversationView ShowConversationView();
+    IUserInformationInputView ShowUserInformationInputView();
+    IAlertView ShowAlertView();
+    IAvailableMessagesPopupView ShowAvailableMessagesView();
+    IClaimView ShowClaimView();
+    IBackupDialogueView ShowBackupDialogueView();
+    IBackupRestoreResultView ShowShutDownView();
+    IBackupRestoreResultView ShowBackupFailed();
+    IBackupDismissConfirmationView ShowBackupDismissConfirmation();
+    IClaimEngagementRewardsView ShowClaimEngagementRewards();
+    IImageUploadPreviewView ShowImagePreviewView();
+    IRejectedPermissionRequestView ShowRejectedPermissionRequestView();
+    void ShowFileAttachmentView(FileAttachment fileAttachment);
+    IUrlsView ShowUrlsView();
 
-    public ConversationView ShowConversationView() => Show<ConversationView>("ConversationView");
+    /// <summary>Opens an address of a message: a file of the game's service from the cache, any other in the browser.</summary>
+    void OpenUrl(string? url);
+}
 
-    public UserInformationInputView ShowUserInformationInputView() =>
-        Show<UserInformationInputView>("UserInformationInputView");
+/// <inheritdoc/>
+public sealed class ConversationsViewMediator(
+    IUIViewManager viewManager,
+    IAssetModelFactory assetModelFactory,
+    IUrlCacherFactory urlCacherFactory
+) : IConversationsViewMediator
+{
+    public IConversationView ShowConversationView() => Show(model => model.CreateConversationView());
 
-    public AlertView ShowAlertView() => Show<AlertView>("AlertView");
+    public IUserInformationInputView ShowUserInformationInputView() =>
+        Show(model => model.CreateUserInformationInputView());
 
-    public AvailableMessagesPopupView ShowAvailableMessagesView() =>
-        Show<AvailableMessagesPopupView>("AvailableMessagesView");
+    public IAlertView ShowAlertView() => Show(model => model.CreateAlertView());
 
-    public ClaimView ShowClaimView() => Show<ClaimView>("ClaimView");
+    public IAvailableMessagesPopupView ShowAvailableMessagesView() =>
+        Show(model => model.CreateAvailableMessagesView());
 
-    public BackupDialogueView ShowBackupDialogueView() => Show<BackupDialogueView>("BackupDialogueView");
+    public IClaimView ShowClaimView() => Show(model => model.CreateClaimView());
 
-    public ClaimEngagementRewardsView ShowClaimEngagementRewards() =>
-        Show<ClaimEngagementRewardsView>("ClaimEngagementRewardsView");
+    public IBackupDialogueView ShowBackupDialogueView() => Show(model => model.CreateBackupDialogueView());
 
-    public ImageUploadPreviewView ShowImagePreviewView() => Show<ImageUploadPreviewView>("ImageUploadPreviewView");
+    public IClaimEngagementRewardsView ShowClaimEngagementRewards() =>
+        Show(model => model.CreateClaimEngagementRewardsView());
 
-    public RejectedPermissionRequestView ShowRejectedPermissionRequestView() =>
-        Show<RejectedPermissionRequestView>("RejectedPermissionRequestView");
+    public IImageUploadPreviewView ShowImagePreviewView() => Show(model => model.CreateImageUploadPreviewView());
+
+    public IRejectedPermissionRequestView ShowRejectedPermissionRequestView() =>
+        Show(model => model.CreateRejectedPermissionRequestView());
 
     /// <summary>"Restoring!": the game closes on its confirmation.</summary>
-    public BackupRestoreResultView ShowShutDownView() => Show<BackupRestoreResultView>("BackupRestoreResultView");
+    public IBackupRestoreResultView ShowShutDownView() => Show(model => model.CreateBackupRestoreResultView());
 
-    public BackupRestoreResultView ShowBackupFailed() => Show<BackupRestoreResultView>("BackupRestoreResultView");
+    public IBackupRestoreResultView ShowBackupFailed() => Show(model => model.CreateBackupRestoreResultView());
 
-    public BackupDismissConfirmationView ShowBackupDismissConfirmation() =>
-        Show<BackupDismissConfirmationView>("BackupDismissConfirmationView");
+    public IBackupDismissConfirmationView ShowBackupDismissConfirmation() =>
+        Show(model => model.CreateBackupDismissConfirmationView());
 
     /// <summary>
     /// A file on the game's own service is fetched into the cache and opened from there, since no browser can reach
@@ -46,9 +71,8 @@ public sealed class ConversationsViewMediator(IUIViewManager viewManager, IUrlCa
     /// </summary>
     public void ShowFileAttachmentView(FileAttachment fileAttachment) => OpenUrl(fileAttachment.Url);
 
-    public UrlsView ShowUrlsView() => Show<UrlsView>("UrlsView");
+    public IUrlsView ShowUrlsView() => Show(model => model.CreateUrlsView());
 
-    /// <inheritdoc cref="ShowFileAttachmentView"/>
     public void OpenUrl(string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address))
@@ -72,12 +96,14 @@ public sealed class ConversationsViewMediator(IUIViewManager viewManager, IUrlCa
             Log.Warning("UserSupport", () => $"The file {url} could not be fetched.");
     }
 
-    private T Show<T>(string name)
-        where T : UIView
+    /// <summary>Makes the view with a new asset model and shows that copy.</summary>
+    private T Show<T>(Func<IAssetModel, T> create)
+        where T : class
     {
-        var template =
-            Resources.Load<T>(Folder + name)
-            ?? throw new InvalidOperationException($"No support view at {Folder + name}.");
-        return viewManager.ShowViewInstance(Template.Copy(template)).View;
+        var view = create(assetModelFactory.BuildAssetModel());
+        viewManager.ShowViewInstance(
+            view as UIView ?? throw new InvalidOperationException($"A {typeof(T).Name} that is no view.")
+        );
+        return view;
     }
 }

@@ -12,7 +12,7 @@ namespace CorvaneModules.UserSupport.ViewControllers;
 /// picker, the picked picture, then its upload and a message that carries its address.
 /// </summary>
 public sealed class ImagePreviewViewController(
-    ConversationsViewMediator viewMediator,
+    IConversationsViewMediator viewMediator,
     IImageSelector imageSelector,
     IImageUploader imageUploader,
     IConversationRequests requests,
@@ -22,12 +22,12 @@ public sealed class ImagePreviewViewController(
 {
     public const string ImageMessage = "This is a message containing an image link.";
 
-    private ImageUploadPreviewView? view;
-    private RejectedPermissionRequestView? rejectedPermissionRequestView;
+    private IImageUploadPreviewView? view;
+    private IRejectedPermissionRequestView? rejectedPermissionRequestView;
 
     public event Action ViewClosed = delegate { };
 
-    public bool IsShowing => view is { IsClosing: false } && view.IsAlive();
+    public bool IsShowing => view is { IsOpen: true };
 
     public void Show()
     {
@@ -135,7 +135,7 @@ public sealed class ImagePreviewViewController(
     private IEnumerator Submitting(SubmitMessageData message)
     {
         yield return requests.SubmitMessage(message);
-        if (view is null || !view.IsAlive())
+        if (view is not { Exists: true })
             yield break;
         view.HideProgress();
         view.Hide();

@@ -3,7 +3,7 @@ using CorvaneModules.UserSupport.View;
 namespace CorvaneModules.UserSupport.ViewControllers;
 
 /// <summary>Lists at most three of a message's addresses and opens the one the player picks.</summary>
-public sealed class UrlsViewController(string[] urls, ConversationsViewMediator viewMediator, IUrlService urlService)
+public sealed class UrlsViewController(string[] urls, IConversationsViewMediator viewMediator, IUrlService urlService)
     : IUserSupportViewController
 {
     public const int MAX_URLS = 3;

@@ -3,14 +3,14 @@ using CorvaneModules.UserSupport.View;
 namespace CorvaneModules.UserSupport.ViewControllers;
 
 /// <summary>Asks for the player's name and keeps it; closing without one keeps none.</summary>
-public sealed class UserInformationInputViewController(IUser user, ConversationsViewMediator viewMediator)
+public sealed class UserInformationInputViewController(IUser user, IConversationsViewMediator viewMediator)
     : IUserSupportViewController
 {
-    private UserInformationInputView? view;
+    private IUserInformationInputView? view;
 
     public event Action ViewClosed = delegate { };
 
-    public bool IsShowing => view is { IsClosing: false } && view.IsAlive();
+    public bool IsShowing => view is { IsOpen: true };
 
     public void Show()
     {

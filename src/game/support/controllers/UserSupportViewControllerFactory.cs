@@ -15,7 +15,7 @@ public sealed class UserSupportViewControllerFactory(
     IPushNotificationHandler pushNotificationHandler,
     IUser user,
     IConversationRequests conversationRequests,
-    ConversationsViewMediator viewMediator,
+    IConversationsViewMediator viewMediator,
     IUserSupportBackupRestorer backupRestorer,
     IUserSupportBackupDetailsProvider userSettingsDetailsProvider,
     IUrlCacherFactory urlCacherFactory,

@@ -9,7 +9,7 @@ public interface IUrlService
 }
 
 /// <summary>A file of the game's own service opens from the cache; any other address in the browser.</summary>
-public sealed class EngineUrlService(ConversationsViewMediator viewMediator) : IUrlService
+public sealed class EngineUrlService(IConversationsViewMediator viewMediator) : IUrlService
 {
     public void Open(string url)
     {

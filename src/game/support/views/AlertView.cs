@@ -2,8 +2,18 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.UserSupport.View;
 
+/// <summary>A message with an OK button.</summary>
+public interface IAlertView : IUserSupportView
+{
+    bool IsShowing { get; }
+
+    event Action Closed;
+
+    void Show(string message);
+}
+
 /// <summary>A message with an OK button: how support tells of a request that failed.</summary>
-public sealed class AlertView : UIView
+public sealed class AlertView : UIView, IAlertView
 {
     [Authored, Required]
     public UILabel label = null!;

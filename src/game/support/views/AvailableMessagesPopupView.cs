@@ -5,11 +5,13 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.UserSupport.View;
 
 /// <summary>Support has answered: read it now, or later.</summary>
-public interface IAvailableMessagesPopupView
+public interface IAvailableMessagesPopupView : IUserSupportView
 {
     event Action ConversationSelected;
 
     event Action ClosedSelected;
+
+    void ShowCount(int newMessages);
 
     void Close(int i);
 }

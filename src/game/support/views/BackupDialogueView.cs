@@ -6,7 +6,7 @@ using CorvaneModules.UserSupport.ViewComponents;
 namespace CorvaneModules.UserSupport.View;
 
 /// <summary>The backup dialogue's face: the two gardens side by side, and what it can do with the offer.</summary>
-public interface IBackupDialogueView
+public interface IBackupDialogueView : IUserSupportView
 {
     event Action Dismiss;
 

@@ -3,7 +3,7 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.UserSupport.View;
 
 /// <summary>Asks whether the offered backup is to be turned down for good.</summary>
-public interface IBackupDismissConfirmationView
+public interface IBackupDismissConfirmationView : IUserSupportView
 {
     event Action Confirmed;
 

@@ -3,7 +3,7 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.UserSupport.View;
 
 /// <summary>The engagement gift's face: the claim tap, the gift's opening, and closing.</summary>
-public interface IClaimEngagementRewardsView
+public interface IClaimEngagementRewardsView : IUserSupportView
 {
     event Action Claim;
 

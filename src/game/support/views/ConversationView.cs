@@ -4,12 +4,40 @@ using CorvaneModules.UserSupport.Model;
 
 namespace CorvaneModules.UserSupport.View;
 
+/// <summary>The conversation screen as its controller drives it, and the player's actions on it.</summary>
+public interface IConversationView : IUserSupportView
+{
+    event Action Closed;
+    event Action<string> SubmitMessage;
+    event Action<Message> AttachmentClicked;
+    event Action ImageSelectorClicked;
+    event Action<FileAttachment> FileClicked;
+    event Action<Backup> BackupClicked;
+    event Action<IConversationEntry> MessageClicked;
+
+    void Init();
+
+    void SetUser(IUser user);
+
+    void SetupUrlCaching(IUrlCacherFactory imageCachingFactory);
+
+    void RenderMessages(List<Message> conversationMessages);
+
+    void Close(int i);
+
+    void ShowLoadingIndicator();
+
+    void HideLoadingIndicator();
+
+    void HideKeyboard();
+}
+
 /// <summary>
 /// The conversation: a greeting, the messages as bubbles (the player's on the right), support's files, pictures and
 /// backups, a "sent" bubble while the player has the last word, and the line to write on. Return sends, Shift+Return
 /// breaks the line, Escape keeps the draft.
 /// </summary>
-public sealed class ConversationView : UIView
+public sealed class ConversationView : UIView, IConversationView
 {
     [Authored, Required]
     public UIVerticalListVariableHeightItems itemList = null!;
@@ -120,6 +148,8 @@ public sealed class ConversationView : UIView
     }
 
     public void HideKeyboard() => keyboardHandler.Hide();
+
+    public void Close(int i) => Close((object)i);
 
     public void CloseClicked(UIEvent e) => Closed();
 

@@ -3,11 +3,31 @@ using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.UserSupport.View;
 
+/// <summary>The view that a picture is picked and sent in.</summary>
+public interface IImageUploadPreviewView : IUserSupportView
+{
+    event Action Closed;
+    event Action Upload;
+    event Action Select;
+
+    void Show();
+
+    void Hide();
+
+    void SetImage(Texture texture);
+
+    Texture? GetImage();
+
+    void ShowProgress();
+
+    void HideProgress();
+}
+
 /// <summary>
 /// Sending a picture: first a button to pick one, then the picked picture with a button to send it, and a spinner
 /// while it goes.
 /// </summary>
-public sealed class ImageUploadPreviewView : UIView
+public sealed class ImageUploadPreviewView : UIView, IImageUploadPreviewView
 {
     [Authored, Required]
     public UITextureQuad imagePreview = null!;

@@ -4,7 +4,7 @@ using CorvaneModules.UserSupport.ViewComponents;
 namespace CorvaneModules.UserSupport.View;
 
 /// <summary>The addresses of a message, one button each.</summary>
-public interface IUrlsView
+public interface IUrlsView : IUserSupportView
 {
     void ShowUrls(string[] urls);
 

@@ -3,11 +3,13 @@ using CorvaneModules.BriskUi;
 namespace CorvaneModules.UserSupport.View;
 
 /// <summary>The name dialogue's face: it closes, or hands on a valid name.</summary>
-public interface IUserInformationInputView
+public interface IUserInformationInputView : IUserSupportView
 {
     event Action Closed;
 
     event Action<string> Submit;
+
+    void Show(string? name);
 
     void Close(int result);
 }
