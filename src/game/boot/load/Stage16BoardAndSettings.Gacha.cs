@@ -57,7 +57,9 @@ internal sealed partial class Stage16BoardAndSettings
             offers.ConsecutiveOffersClient.consecutiveOffersPrizeAssetProviders,
             Result<CorvaneModules.TieredPerformance.IDeviceTier>(),
             Result<CorvaneModules.Tooltips.ITooltipListener>(),
-            Result<CorvaneModules.ViewTutorials.ITutorialConditionRegistry>()
+            Result<CorvaneModules.ViewTutorials.ITutorialConditionRegistry>(),
+            Result<CorvaneModules.GameCore.Inventory.IVisualInventory>(),
+            Result<CorvaneModules.InAppPurchase.IProducts>()
         ).Build();
     }
 }

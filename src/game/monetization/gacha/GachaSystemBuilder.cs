@@ -79,7 +79,9 @@ public sealed class GachaSystemBuilder(
     IConsecutiveOffersPrizeAssetProviders consecutiveOffersPrizeAssetProviders,
     CorvaneModules.TieredPerformance.IDeviceTier deviceTier,
     CorvaneModules.Tooltips.ITooltipListener tooltipListener,
-    CorvaneModules.ViewTutorials.ITutorialConditionRegistry viewTutorialsConditionRegistry
+    CorvaneModules.ViewTutorials.ITutorialConditionRegistry viewTutorialsConditionRegistry,
+    CorvaneModules.GameCore.Inventory.IVisualInventory visualInventory,
+    CorvaneModules.InAppPurchase.IProducts products
 ) : SystemBuilder<GachaSystem>
 {
     /// <summary>The preferences' domain of what the gacha's views remember on the device.</summary>
@@ -230,7 +232,10 @@ public sealed class GachaSystemBuilder(
                 prize =>
                     offerControllerFactory
                         .CreateConsecutiveOffersFinalPrizeViewController(viewPresenter, prize)
-                        .ShowView()
+                        .ShowView(),
+                featureManager,
+                visualInventory,
+                products
             ),
             specialRewards,
             items,

@@ -120,7 +120,7 @@ public sealed class GachaTooltipsTests
     [InlineData(1, 8, "12.5%")]
     [InlineData(0, 8, "0%")]
     public void A_machine_shows_each_rarity_as_a_share_of_two_decimals_at_most(long part, long total, string shown) =>
-        Assert.Equal(shown, GachaMachineTooltipData.Percentage(part, total));
+        Assert.Equal(shown, GachaMainViewMachineController.Percentage(part, total));
 
     [Fact]
     public void A_machine_sums_its_packs_slots_and_the_swap_machine_shows_no_odds()
@@ -155,14 +155,21 @@ public sealed class GachaTooltipsTests
             Contents = ["Odd"],
         };
 
-        var odds = GachaMachineTooltipData.For(metaData, coins, texts, guaranteeUniqueCard: false);
-        var points = GachaMachineTooltipData.For(metaData, swap, texts, guaranteeUniqueCard: false);
+        var odds = GachaMainViewMachineController.Record(coins, 0, 0, cooldownOver: true);
+        var points = GachaMainViewMachineController.Record(swap, 0, 0, cooldownOver: true);
+        GachaMainViewMachineController.FillTooltip(odds, metaData, coins, texts, guaranteeUniqueCard: false);
+        GachaMainViewMachineController.FillTooltip(points, metaData, swap, texts, guaranteeUniqueCard: false);
 
         Assert.Equal(
             ("33.33%", "33.33%", "33.33%", false),
-            (odds.CommonPercentage, odds.RarePercentage, odds.SuperRarePercentage, odds.ForDuplicates)
+            (
+                odds.TooltipCommonPercentage,
+                odds.TooltipRarePercentage,
+                odds.TooltipSuperRarePercentage,
+                odds.ShowTextForDuplicates
+            )
         );
-        Assert.Equal(("", true), (points.CommonPercentage, points.ForDuplicates));
+        Assert.Equal(("", true), (points.TooltipCommonPercentage, points.ShowTextForDuplicates));
     }
 
     private sealed class Bubble : IGachaTooltip

@@ -1,4 +1,7 @@
+using CorvaneModules.FeatureManager;
+using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.GameCore.Shop;
+using CorvaneModules.InAppPurchase;
 using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.Gacha;
@@ -21,5 +24,8 @@ public sealed record GachaViewServices(
     IGachaSystemCompletionRewardController CompletionRewardController,
     IGachaTooltipController TooltipController,
     IGachaMainViewMachinesProgressPersister MainViewMachinesProgressPersister,
-    Func<string, IEnumerator?> ShowPrize
+    Func<string, IEnumerator?> ShowPrize,
+    IFeatureManager FeatureManager,
+    IVisualInventory VisualInventory,
+    IProducts IapProducts
 );

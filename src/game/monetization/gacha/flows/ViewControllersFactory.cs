@@ -46,10 +46,30 @@ public sealed class ViewControllersFactory(
         {
             GachaSystemViewEnum.MainView => mainView = new GachaMainViewController(
                 services,
+                gameItemsHandler,
+                prizeAssetProviders,
+                new GachaMainViewMachineController(
+                    services.FeatureDataProvider,
+                    services.Progression,
+                    services.CooldownController,
+                    services.InventoryManager,
+                    services.TransactionController,
+                    services.FlowStack,
+                    services.CoinShop,
+                    services.VisualInventory,
+                    services.GachaSystemAssetFactory,
+                    services.TooltipController,
+                    services.MainViewMachinesProgressPersister,
+                    inventoryDisplayHelper,
+                    services.IapProducts
+                ),
                 new GachaMainViewSetController(
                     services.FeatureDataProvider,
                     services.Progression,
-                    services.CompletionRewardController,
+                    services.FeatureHandler,
+                    services.FeatureManager,
+                    services.GachaSystemAssetFactory,
+                    specialRewardViewController,
                     cardsSeenPersister,
                     mainViewSetsProgressPersister
                 ),
@@ -90,22 +110,26 @@ public sealed class ViewControllersFactory(
                 new GachaEndViewSetController(
                     services.FeatureDataProvider,
                     services.Progression,
-                    services.CompletionRewardController,
-                    cardsSeenPersister,
+                    services.FeatureHandler,
+                    services.FeatureManager,
+                    services.GachaSystemAssetFactory,
+                    specialRewardViewController,
                     mainViewSetsProgressPersister
                 ),
                 new GachaEndViewCompletionController(
                     services.FeatureDataProvider,
                     services.Progression,
-                    services.CompletionRewardController,
+                    services.FeatureHandler,
+                    services.FeatureManager,
+                    services.GachaSystemAssetFactory,
+                    specialRewardViewController,
                     mainViewLockStatePersister,
-                    prizeAssetProviders,
                     wardrobeSupportedGameItems,
                     services.TooltipController,
-                    services.GachaSystemAssetFactory.GetGachaSystemTooltipTexts(),
                     completionTooltipListener
                 ),
-                rewardsWidgetScrollListController
+                rewardsWidgetScrollListController,
+                prizeAssetProviders
             ),
             GachaSystemViewEnum.IntroView => new GachaIntroViewController(
                 services.GachaSystemAssetFactory,
@@ -142,12 +166,13 @@ public sealed class ViewControllersFactory(
         new(
             services.FeatureDataProvider,
             services.Progression,
-            services.CompletionRewardController,
+            services.FeatureHandler,
+            services.FeatureManager,
+            services.GachaSystemAssetFactory,
+            specialRewardViewController,
             mainViewLockStatePersister,
-            prizeAssetProviders,
             wardrobeSupportedGameItems,
             services.TooltipController,
-            services.GachaSystemAssetFactory.GetGachaSystemTooltipTexts(),
             completionTooltipListener
         );
 }

@@ -4,15 +4,27 @@ namespace CorvaneModules.Gacha;
 
 public interface IGachaEndView
 {
-    /// <summary>A set's index in the metadata.</summary>
-    event Action<int> OnClaimSetRewardClicked;
+    /// <summary>A set's name.</summary>
+    event Action<string> OnClaimSetRewardClicked;
     event Action OnCompletionRewardClicked;
     event Action OnClaimAllClicked;
     event Action OnEndFeatureClicked;
 
     IGachaRewardsWidget RewardsWidget { get; }
-    IReadOnlyList<GachaMainViewSet> Sets { get; }
-    GachaMainViewCompletion Completion { get; }
+
+    void UpdateSets(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        List<GachaViewSetData> setDataList
+    );
+
+    void UpdateSetCompletion(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        IGachaTooltipController tooltipController,
+        GachaMainViewCompletionData completionData,
+        IGachaSystemCompletionTooltipListener completionTooltipListener
+    );
 
     void ToggleMainDialog(bool value);
     void ToggleConfirmationDialog(bool value);
@@ -41,18 +53,52 @@ public sealed class GachaEndView : UIView, IGachaEndView
     [Authored, Required]
     private SceneObject confirmationDialogPivot = null!;
 
-    public event Action<int> OnClaimSetRewardClicked = _ => { };
+    public event Action<string> OnClaimSetRewardClicked = _ => { };
     public event Action OnCompletionRewardClicked = () => { };
     public event Action OnClaimAllClicked = () => { };
     public event Action OnEndFeatureClicked = () => { };
 
     public IGachaRewardsWidget RewardsWidget => rewardsWidget;
 
-    public IReadOnlyList<GachaMainViewSet> Sets => sets;
+    /// <summary>Sets beyond the view's panels are not shown, though claim-all still gives them.</summary>
+    public void UpdateSets(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        List<GachaViewSetData> setDataList
+    )
+    {
+        for (var i = 0; i < sets.Count; i++)
+        {
+            var set = sets[i];
+            set.SceneObject.SetActive(i < setDataList.Count);
+            if (i >= setDataList.Count)
+                continue;
+            set.UpdateViewElements(assetFactory, specialRewardViewController, setDataList[i]);
+            set.OnClaimSetReward -= ClaimSetRewardClicked;
+            set.OnClaimSetReward += ClaimSetRewardClicked;
+        }
+    }
 
-    public GachaMainViewCompletion Completion => completion;
+    public void UpdateSetCompletion(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        IGachaTooltipController tooltipController,
+        GachaMainViewCompletionData completionData,
+        IGachaSystemCompletionTooltipListener completionTooltipListener
+    )
+    {
+        completion.UpdateViewElements(
+            assetFactory,
+            specialRewardViewController,
+            tooltipController,
+            completionData,
+            completionTooltipListener
+        );
+        completion.OnClick -= CompletionClicked;
+        completion.OnClick += CompletionClicked;
+    }
 
-    public void ClaimSetRewardClicked(int setIndex) => OnClaimSetRewardClicked(setIndex);
+    public void ClaimSetRewardClicked(string setId) => OnClaimSetRewardClicked(setId);
 
     public void CompletionClicked() => OnCompletionRewardClicked();
 

@@ -19,7 +19,8 @@ public sealed class GachaEndViewController(
     IGachaSystemCompletionRewardController completionRewardController,
     GachaEndViewSetController gachaEndViewSetController,
     GachaEndViewCompletionController gachaEndViewCompletionController,
-    IGachaRewardsWidgetScrollListController rewardsWidgetScrollListController
+    IGachaRewardsWidgetScrollListController rewardsWidgetScrollListController,
+    CorvaneModules.ConsecutiveOffers.IConsecutiveOffersPrizeAssetProviders prizeAssetProviders
 ) : GachaViewController, IGachaEndViewController
 {
     private GachaEndView? gachaEndView;
@@ -61,8 +62,6 @@ public sealed class GachaEndViewController(
             rewardsWidgetScrollListController
         );
         view.ToggleMainDialog(true);
-        gachaEndViewSetController.Configure(view.Sets);
-        gachaEndViewCompletionController.Configure(view.Completion);
         SetEventHandlers();
         UpdateViewElements();
     }
@@ -70,7 +69,7 @@ public sealed class GachaEndViewController(
     private void SetEventHandlers()
     {
         ResetEventHandlers();
-        gachaEndViewSetController.OnClickSet += ClaimSetRewardClicked;
+        gachaEndViewSetController.OnClaimSetRewardClicked += ClaimSetRewardClicked;
         gachaEndViewCompletionController.OnCompletionRewardClicked += CompletionRewardClicked;
         if (gachaEndView is not { } view)
             return;
@@ -80,7 +79,7 @@ public sealed class GachaEndViewController(
 
     private void ResetEventHandlers()
     {
-        gachaEndViewSetController.OnClickSet -= ClaimSetRewardClicked;
+        gachaEndViewSetController.OnClaimSetRewardClicked -= ClaimSetRewardClicked;
         gachaEndViewCompletionController.OnCompletionRewardClicked -= CompletionRewardClicked;
         if (gachaEndView is not { } view)
             return;
@@ -98,8 +97,8 @@ public sealed class GachaEndViewController(
             NothingMoreToClaim();
             return;
         }
-        gachaEndViewSetController.UpdateViewElements(view.Sets);
-        gachaEndViewCompletionController.UpdateViewElements(view.Completion);
+        gachaEndViewSetController.UpdateViewElements(view);
+        gachaEndViewCompletionController.UpdateViewElements(view, prizeAssetProviders);
         UpdateRewardsWidget();
     }
 
@@ -142,9 +141,13 @@ public sealed class GachaEndViewController(
         };
     }
 
-    private void ClaimSetRewardClicked(int setIndex)
+    /// <summary>A set not yet complete, or already claimed, gives nothing.</summary>
+    private void ClaimSetRewardClicked(string setId)
     {
-        completionRewardController.ClaimSetReward(setIndex);
+        var sets = featureDataProvider.MetaData?.SetList.Sets ?? [];
+        for (var i = 0; i < sets.Count; i++)
+            if (sets[i].Name == setId)
+                completionRewardController.ClaimSetReward(i);
         UpdateViewElements();
     }
 

@@ -4,11 +4,40 @@ using CorvaneModules.Localization;
 namespace CorvaneModules.Gacha;
 
 /// <summary>
-/// The lucky tree's home: the tokens held and the time left above, a panel for each set in the metadata's order with
-/// its owned cards out of all, the collection's prize under its lock, and a machine for each way to pull below.
+/// The lucky tree's home: the time left and the tokens held above, a panel for each set in the metadata's order with
+/// its owned cards out of all, the collection's prize under its locks, and a machine for each way to pull below, or,
+/// once every card is owned, a banner for the finished collection in the machines' place.
 /// </summary>
-public sealed class GachaMainView : UIView, IGachaSystemView
+public sealed class GachaMainView : UIView, IGachaMainView
 {
+    [Authored, Required]
+    private List<GachaMainViewMachine> machines = [];
+
+    [Authored, Required]
+    private List<GachaMainViewSet> sets = [];
+
+    [Authored, Required]
+    private GachaMainViewCompletion completion = null!;
+
+    /// <summary>The coin counter's button; a label among its children shows the coins held.</summary>
+    [Authored, Required]
+    private Transform coinButton = null!;
+
+    [Authored, Required]
+    private SceneObject machinesSceneObject = null!;
+
+    [Authored, Required]
+    private SceneObject setsCompletedSceneObject = null!;
+
+    [Authored, Required]
+    private UILabel timerText = null!;
+
+    [Authored, Required]
+    private UILabel instructionText = null!;
+
+    [Authored, Required]
+    private SceneObject completionParticlesPivot = null!;
+
     [Authored, Required]
     private UILabel tokensLabel = null!;
 
@@ -18,65 +47,154 @@ public sealed class GachaMainView : UIView, IGachaSystemView
     [Authored, Required]
     private UILabel coinsLabel = null!;
 
-    [Authored, Required]
-    private UILabel timerLabel = null!;
+    private readonly Fiber fiber = new();
+    private DateTime endsAtTime;
 
-    [Authored, Required]
-    private List<GachaMainViewSet> sets = [];
+    public event Action<CurrencyEnum, Transform, Transform> OnPullGacha = (_, _, _) => { };
+    public event Action OnInfoClicked = () => { };
+    public event Action<string> OnSetClicked = _ => { };
+    public event Action<string> OnClaimSetRewardClicked = _ => { };
+    public event Action OnCompletionRewardClicked = () => { };
 
-    [Authored, Required]
-    private List<GachaMainViewMachine> machines = [];
-
-    [Authored, Required]
-    private GachaMainViewCompletion completion = null!;
-
-    [Authored, Required]
-    private Transform coinButton = null!;
-
-    public event Action CloseClicked = () => { };
-
-    public event Action InfoClicked = () => { };
-
-    public event Action CoinsClicked = () => { };
-
-    public event Action<GachaMainViewMachine> OnPullGacha = _ => { };
-
-    public IReadOnlyList<GachaMainViewSet> Sets => sets;
+    /// <summary>The coin shop behind the coin counter's plus.</summary>
+    public event Action OnCoinsClicked = () => { };
 
     public IReadOnlyList<GachaMainViewMachine> Machines => machines;
 
+    public IReadOnlyList<GachaMainViewSet> Sets => sets;
+
     public GachaMainViewCompletion Completion => completion;
 
-    public Transform CoinButton => coinButton;
+    public void CloseClicked(UIEvent e) => Close(0);
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        foreach (var machine in machines)
-            machine.PullClicked += () => OnPullGacha(machine);
-    }
+    public void InfoClicked(UIEvent e) => OnInfoClicked();
 
-    public void CloseButtonClick(UIEvent e) => CloseClicked();
+    public void CoinButtonClick(UIEvent e) => OnCoinsClicked();
 
-    public void InfoButtonClick(UIEvent e) => InfoClicked();
-
-    public void CoinButtonClick(UIEvent e) => CoinsClicked();
-
-    public void SetBalances(int tokens, int duplicates, int coins)
+    /// <summary>The lucky and swap tokens and the coins held, as the view last refreshed them.</summary>
+    public void UpdateBalances(int tokens, int duplicates, int coins)
     {
         tokensLabel.text = L.FormatNumber(tokens);
         duplicatesLabel.text = L.FormatNumber(duplicates);
         coinsLabel.text = L.FormatNumber(coins);
     }
 
-    /// <summary>An empty text hides the countdown: an instance without an end shows none.</summary>
-    public void SetTimeLeft(string text)
+    public void UpdateTimer(DateTime time)
     {
-        timerLabel.text = text;
-        timerLabel.SceneObject.Transform.Parent?.SceneObject.SetActive(text != "");
+        endsAtTime = time;
+        // An instance without an end shows no countdown.
+        timerText.SceneObject.Transform.Parent?.SceneObject.SetActive(time != DateTime.MaxValue);
+        UpdateTimerLabel();
+        fiber.Start(Tick());
     }
 
-    /// <summary>The panel of the machine of that currency, if the view has one shown for it.</summary>
-    public GachaMainViewMachine? MachineFor(CurrencyEnum currency) =>
-        machines.FirstOrDefault(machine => machine.SceneObject.ActiveSelf && machine.Currency == currency);
+    public void UpdateMachines(
+        List<GachaMainViewMachineData> machineDataList,
+        IGachaTooltipController tooltipController,
+        IInventoryDisplayHelper inventoryDisplayHelper
+    )
+    {
+        for (var i = 0; i < machines.Count; i++)
+        {
+            var machine = machines[i];
+            machine.SceneObject.SetActive(i < machineDataList.Count);
+            if (i >= machineDataList.Count)
+                continue;
+            machine.UpdateViewElements(machineDataList[i], tooltipController, inventoryDisplayHelper);
+            machine.OnPullGacha -= PullGacha;
+            machine.OnPullGacha += PullGacha;
+        }
+    }
+
+    public void UpdateSets(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        List<GachaViewSetData> setDataList
+    )
+    {
+        for (var i = 0; i < sets.Count; i++)
+        {
+            var set = sets[i];
+            set.SceneObject.SetActive(i < setDataList.Count);
+            if (i >= setDataList.Count)
+                continue;
+            set.UpdateViewElements(assetFactory, specialRewardViewController, setDataList[i]);
+            set.OnClickSet -= SetClicked;
+            set.OnClickSet += SetClicked;
+            set.OnClaimSetReward -= ClaimSetRewardClicked;
+            set.OnClaimSetReward += ClaimSetRewardClicked;
+        }
+    }
+
+    public void UpdateSetCompletion(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        IGachaTooltipController tooltipController,
+        GachaMainViewCompletionData completionData,
+        IGachaSystemCompletionTooltipListener completionTooltipListener
+    )
+    {
+        completion.UpdateViewElements(
+            assetFactory,
+            specialRewardViewController,
+            tooltipController,
+            completionData,
+            completionTooltipListener
+        );
+        completion.OnClick -= CompletionClicked;
+        completion.OnClick += CompletionClicked;
+    }
+
+    public void ToggleMachines(bool val)
+    {
+        machinesSceneObject.SetActive(val);
+        instructionText.SceneObject.SetActive(val);
+    }
+
+    public void ToggleSetsCompleted(bool val)
+    {
+        setsCompletedSceneObject.SetActive(val);
+        completionParticlesPivot.SetActive(val);
+    }
+
+    public void TryAutoPullDuplicatesGacha()
+    {
+        foreach (var machine in machines.Where(machine => machine.Currency == CurrencyEnum.Duplicates))
+            FiberCtrl.Pool.Run(machine.TryAutoPullGacha());
+    }
+
+    protected override void OnDestroy()
+    {
+        fiber.Terminate();
+        base.OnDestroy();
+    }
+
+    private void PullGacha(CurrencyEnum currency, Transform currencyIcon) =>
+        OnPullGacha(currency, currencyIcon, coinButton);
+
+    private void SetClicked(string setId) => OnSetClicked(setId);
+
+    private void ClaimSetRewardClicked(string setId) => OnClaimSetRewardClicked(setId);
+
+    private void CompletionClicked() => OnCompletionRewardClicked();
+
+    private IEnumerator Tick()
+    {
+        while (true)
+        {
+            UpdateTimerLabel();
+            yield return new Fiber.Wait(1f);
+        }
+    }
+
+    private void UpdateTimerLabel()
+    {
+        if (endsAtTime == DateTime.MaxValue)
+            return;
+        var seconds = (long)(endsAtTime - Clock.UtcNow).TotalSeconds;
+        timerText.text =
+            seconds > 0
+                ? L.FormatSecondsAsColumnSeparated((int)Math.Min(seconds, int.MaxValue), L.Get("Ended"))
+                : L.Get("Ended");
+    }
 }

@@ -1,89 +1,176 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.Skeletal;
+using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.Gacha;
 
 /// <summary>
-/// The collection's prize on the home view: its name, a lock for each set that opens as the set is done, and a claim
-/// button once every set is complete; claimed, it reads as given.
+/// The collection's prize on the home and end views: its picture (a served picture, a chest, or the pet or outfit
+/// it is), its name, a lock for each set that springs open the first time it is seen open, and a claim once every set
+/// is complete; claimed, a mark stands in for the claim.
 /// </summary>
 public sealed class GachaMainViewCompletion : Component
 {
     [Authored, Required]
-    private UILabel nameLabel = null!;
-
-    /// <summary>One for each set; its closed lock is its first child, the open one its second.</summary>
-    [Authored, Required]
-    private List<Transform> locks = [];
+    private UISprite completionImage = null!;
 
     [Authored, Required]
-    private SceneObject claimButton = null!;
+    private Prize3DModelPresenter completionImage3D = null!;
 
     [Authored, Required]
-    private SceneObject claimedMark = null!;
+    private UITextureQuad completionTexture = null!;
+
+    [Authored, Required]
+    private GachaChestView completionChest = null!;
+
+    [Authored, Required]
+    private UILabel name = null!;
+
+    [Authored, Required]
+    private SceneObject lockPivot = null!;
+
+    /// <summary>One for each set, in the metadata's order.</summary>
+    [Authored, Required]
+    private List<SkeletonPlayer> lockSkeletonAnimations = [];
+
+    [Authored]
+    private string lockAnimationIdle = "Idle";
+
+    [Authored]
+    private string lockAnimationOpen = "Open";
+
+    [Authored, Required]
+    private SceneObject claimPivot = null!;
+
+    [Authored, Required]
+    private SceneObject completedPivot = null!;
 
     [Authored, Required]
     private GachaMainViewCompletionTooltip tooltip = null!;
 
-    public GachaMainViewCompletionTooltip Tooltip => tooltip;
+    public event Action OnClick = () => { };
 
-    public event Action ClaimClicked = () => { };
-
-    public void ClaimButtonClick(UIEvent e) => ClaimClicked();
-
-    private readonly Fiber opening = new();
-
-    /// <param name="opensNow">The locks that open before the player's eyes: seen open for the first time.</param>
-    public void Show(
-        string name,
-        IReadOnlyList<bool> setsComplete,
-        IReadOnlyCollection<int> opensNow,
-        bool claimable,
-        bool claimed
+    public void UpdateViewElements(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        IGachaTooltipController tooltipController,
+        GachaMainViewCompletionData data,
+        IGachaSystemCompletionTooltipListener completionTooltipListener
     )
     {
-        nameLabel.text = name;
-        // Locks that are springing open are left to their animation until it ends.
-        for (var i = 0; i < locks.Count && opening.IsTerminated; i++)
+        UpdateName(data.Name);
+        UpdatePicture(assetFactory, specialRewardViewController, data);
+        lockPivot.SetActive(false);
+        claimPivot.SetActive(false);
+        completedPivot.SetActive(false);
+        if (data.CanClaim)
+            (data.AlreadyClaimed ? completedPivot : claimPivot).SetActive(true);
+        else
         {
-            locks[i].SceneObject.SetActive(i < setsComplete.Count);
-            if (i < setsComplete.Count && locks[i].ChildCount > 1)
-            {
-                locks[i].GetChild(0).SceneObject.SetActive(!setsComplete[i]);
-                locks[i].GetChild(1).SceneObject.SetActive(setsComplete[i]);
-            }
+            lockPivot.SetActive(true);
+            UpdateLocks(data.LockStates);
         }
-        if (opensNow.Count > 0)
-            opening.Start(Open([.. opensNow.Where(i => i < locks.Count && locks[i].ChildCount > 1)]));
-        claimButton.SetActive(claimable);
-        claimedMark.SetActive(claimed);
+        UpdateTooltip(
+            assetFactory,
+            tooltipController,
+            data.RewardType,
+            data.SpecialRewardImage,
+            completionTooltipListener
+        );
     }
 
-    protected override void OnDestroy() => opening.Terminate();
+    public void UpdateName(string name) => this.name.text = name;
 
-    /// <summary>Each lock springs open in turn: the closed lock swells and goes, and the check pops in.</summary>
-    private IEnumerator Open(List<int> opened)
+    public void UpdateTooltip(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaTooltipController tooltipController,
+        GachaCompletionRewardType rewardType,
+        string specialReward,
+        IGachaSystemCompletionTooltipListener completionTooltipListener
+    ) =>
+        tooltip.UpdateViewElements(
+            assetFactory,
+            tooltipController,
+            rewardType,
+            specialReward,
+            completionTooltipListener
+        );
+
+    /// <summary>Bound on the template to the claim: the controller refuses it while a set is incomplete.</summary>
+    public void ButtonClicked(UIEvent e) => OnClick();
+
+    private void UpdatePicture(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        GachaMainViewCompletionData data
+    )
     {
-        foreach (var i in opened)
+        completionImage.SceneObject.SetActive(false);
+        completionImage3D.SceneObject.SetActive(false);
+        completionTexture.SceneObject.SetActive(data.TextureFromUrl is not null);
+        completionChest.SceneObject.SetActive(false);
+        if (data.TextureFromUrl is { } texture)
+            completionTexture.SetTexture(texture);
+        else if (data.ChestId != "")
         {
-            var closed = locks[i].GetChild(0);
-            var check = locks[i].GetChild(1);
-            closed.SceneObject.SetActive(true);
-            check.LocalScale = Vector3.Zero;
-            for (var t = 0f; t < 0.25f; t += Time.Delta)
-            {
-                closed.LocalScale = Vector3.One * (1 + 0.6f * t / 0.25f);
-                yield return null;
-            }
-            closed.SceneObject.SetActive(false);
-            closed.LocalScale = Vector3.One;
-            for (var t = 0f; t < 0.3f; t += Time.Delta)
-            {
-                // Past full size and back, so that the check lands with a bounce.
-                var s = t / 0.3f;
-                check.LocalScale = Vector3.One * (s < 0.7f ? 1.2f * s / 0.7f : 1.2f - 0.2f * (s - 0.7f) / 0.3f);
-                yield return null;
-            }
-            check.LocalScale = Vector3.One;
+            completionChest.SceneObject.SetActive(true);
+            // A tier that is no number, or that the chest setup lacks, shows the kit's chest picture instead.
+            var shown =
+                int.TryParse(
+                    data.ChestId,
+                    System.Globalization.NumberStyles.Integer,
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    out var tier
+                )
+                && completionChest.ToggleChestTier(
+                    assetFactory.GetGachaSystemChestSetup().GachaSystemChests,
+                    tier,
+                    data.CanClaim
+                );
+            completionChest.SceneObject.SetActive(shown);
+            completionImage.SceneObject.SetActive(!shown);
+            if (shown && data.AlreadyClaimed)
+                completionChest.OpenChest();
         }
+        else if (data.SpecialRewardImage != "")
+        {
+            completionImage3D.SceneObject.SetActive(true);
+            specialRewardViewController.LoadAndShowSpecialReward(completionImage3D, data.SpecialRewardImage, 0);
+        }
+        else
+            completionImage.SceneObject.SetActive(true);
+    }
+
+    /// <summary>A lock without a set stands hidden.</summary>
+    private void UpdateLocks(IReadOnlyList<GachaMainViewLockState> states)
+    {
+        for (var i = 0; i < lockSkeletonAnimations.Count; i++)
+        {
+            var skeleton = lockSkeletonAnimations[i];
+            // The lock's place in the row goes with it.
+            (skeleton.SceneObject.Transform.Parent?.SceneObject ?? skeleton.SceneObject).SetActive(i < states.Count);
+            if (i >= states.Count)
+                continue;
+            switch (states[i])
+            {
+                case GachaMainViewLockState.Locked:
+                    Play(skeleton, lockAnimationIdle);
+                    break;
+                case GachaMainViewLockState.UnlockedAndAnimationSeen:
+                    if (skeleton.Skeleton.Data.FindAnimation(lockAnimationOpen) is not null)
+                        skeleton.SetToAnimationEndTimeInstantly(0, lockAnimationOpen);
+                    break;
+                case GachaMainViewLockState.UnlockedAndAnimationNotSeen:
+                    Play(skeleton, lockAnimationOpen);
+                    break;
+            }
+        }
+    }
+
+    private static void Play(SkeletonPlayer skeleton, string animation)
+    {
+        if (skeleton.Skeleton.Data.FindAnimation(animation) is not null)
+            skeleton.PlayAnimation(0, animation, loop: false);
     }
 }

@@ -1,65 +1,110 @@
+using System.Globalization;
 using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.FeatureManager;
 using CorvaneModules.GameItems;
 using CorvaneModules.Localization;
 
 namespace CorvaneModules.Gacha;
 
 /// <summary>
-/// Fills the collection's prize panel: its name, a lock for each set, and its claim. A lock of a set completed since
-/// the home view last showed it springs open; the home view then remembers it open, the end view does not.
+/// Fills the collection's prize panel: picture, name, a lock for each set and the claim. A lock of a set completed since
+/// the home view last showed it springs open, and is remembered open from then on.
 /// </summary>
-public class GachaMainViewCompletionController(
+public sealed class GachaMainViewCompletionController(
     IGachaSystemFeatureDataProvider featureDataProvider,
     IGachaSystemProgression progression,
-    IGachaSystemCompletionRewardController completionRewardController,
+    IGachaSystemFeatureHandler featureHandler,
+    IFeatureManager featureManager,
+    IGachaSystemAssetFactory assetFactory,
+    IGachaSpecialRewardViewController specialRewardViewController,
     IGachaMainViewLockStatePersister mainViewLockStatePersister,
-    IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
     ISupportedGameItems wardrobeSupportedGameItems,
     IGachaTooltipController tooltipController,
-    IGachaSystemTooltipTexts tooltipTexts,
     IGachaSystemCompletionTooltipListener completionTooltipListener
 )
 {
     public event Action OnCompletionRewardClicked = () => { };
 
-    /// <summary>Whether a lock seen opening is remembered as open.</summary>
-    protected virtual bool StoresLockStates => true;
-
-    public void Configure(GachaMainViewCompletion panel) => panel.ClaimClicked += () => OnCompletionRewardClicked();
-
-    public void UpdateViewElements(GachaMainViewCompletion panel)
+    public void UpdateViewElements(
+        IGachaMainView gachaMainView,
+        IConsecutiveOffersPrizeAssetProviders prizeAssetProviders
+    )
     {
-        if (featureDataProvider.MetaData is not { } metaData)
-            return;
-        var complete = metaData.SetList.Sets.Select((_, i) => completionRewardController.IsSetComplete(i)).ToList();
-        panel.Tooltip.UpdateViewElements(
+        var record = Record(
+            featureManager,
+            featureHandler,
+            featureDataProvider,
+            wardrobeSupportedGameItems,
+            prizeAssetProviders
+        );
+        var sets = featureDataProvider.MetaData?.SetList.Sets ?? [];
+        for (var i = 0; i < sets.Count; i++)
+        {
+            var complete = GachaMainViewSetController.OwnedCount(progression, sets[i]) == sets[i].Cards.Count;
+            var key = i.ToString(CultureInfo.InvariantCulture);
+            record.SetCompletionStatus.Add(complete);
+            record.LockStates.Add(
+                !complete ? GachaMainViewLockState.Locked
+                : mainViewLockStatePersister.GetLockState(key) == GachaMainViewLockState.UnlockedAndAnimationSeen
+                    ? GachaMainViewLockState.UnlockedAndAnimationSeen
+                : GachaMainViewLockState.UnlockedAndAnimationNotSeen
+            );
+            mainViewLockStatePersister.PersistLockState(
+                key,
+                complete ? GachaMainViewLockState.UnlockedAndAnimationSeen : GachaMainViewLockState.Locked
+            );
+        }
+        record.CanClaim = record.SetCompletionStatus.All(complete => complete);
+        record.AlreadyClaimed = progression.IsCompletionRewardCollected();
+        gachaMainView.UpdateSetCompletion(
+            assetFactory,
+            specialRewardViewController,
             tooltipController,
-            tooltipTexts,
-            GetRewardType(),
-            metaData.SetList.CompletionReward.SpecialRewards.FirstOrDefault() ?? "",
+            record,
             completionTooltipListener
         );
-        panel.Show(
-            GetCompletionRewardName(),
-            complete,
-            LocksOpeningNow(complete),
-            completionRewardController.CanClaimCompletionReward(),
-            progression.IsCompletionRewardCollected()
-        );
+        gachaMainView.OnCompletionRewardClicked -= CompletionRewardClicked;
+        gachaMainView.OnCompletionRewardClicked += CompletionRewardClicked;
+    }
+
+    public void CompletionRewardClicked() => OnCompletionRewardClicked();
+
+    /// <summary>The prize's picture, name and kind; its locks and claim are the caller's.</summary>
+    public static GachaMainViewCompletionData Record(
+        IFeatureManager featureManager,
+        IGachaSystemFeatureHandler featureHandler,
+        IGachaSystemFeatureDataProvider featureDataProvider,
+        ISupportedGameItems wardrobeSupportedGameItems,
+        IConsecutiveOffersPrizeAssetProviders prizeAssetProviders
+    )
+    {
+        var setList = featureDataProvider.MetaData?.SetList;
+        var url = setList?.CompletionRewardUrl ?? "";
+        return new()
+        {
+            TextureFromUrl = url == "" ? null : featureManager.LoadTextureFromCache(featureHandler, url),
+            ChestId = setList?.CompletionRewardChest ?? "",
+            Name = GetCompletionRewardName(setList, wardrobeSupportedGameItems, prizeAssetProviders),
+            SpecialRewardImage = setList?.CompletionReward.SpecialRewards.FirstOrDefault() ?? "",
+            RewardType = GetRewardType(setList, wardrobeSupportedGameItems),
+        };
     }
 
     /// <summary>
     /// The outfit's own name for an outfit and the pet's long name for a pet; when no provider names the prize, the
     /// authored name, and the id only when there is none. A prize of items only has its authored name.
     /// </summary>
-    public string GetCompletionRewardName()
+    public static string GetCompletionRewardName(
+        SetList? setList,
+        ISupportedGameItems wardrobeSupportedGameItems,
+        IConsecutiveOffersPrizeAssetProviders prizeAssetProviders
+    )
     {
-        var setList = featureDataProvider.MetaData?.SetList;
         var authored = string.IsNullOrEmpty(setList?.CompletionRewardName) ? "" : L.Get(setList.CompletionRewardName);
         if (setList?.CompletionReward.SpecialRewards.FirstOrDefault() is not { } id)
             return authored;
         var provider = prizeAssetProviders.Get(id);
-        var name = IsWardrobeItem(id)
+        var name = IsWardrobeItem(wardrobeSupportedGameItems, id)
             ? provider?.GetLocalizedPrizeSpecificName(id)
             : provider?.GetLocalizedPrizeLongName(id);
         return !string.IsNullOrEmpty(name) ? name
@@ -67,31 +112,14 @@ public class GachaMainViewCompletionController(
             : id;
     }
 
-    public GachaCompletionRewardType GetRewardType() =>
-        featureDataProvider.MetaData?.SetList.CompletionReward.SpecialRewards.FirstOrDefault() is not { } id
-            ? GachaCompletionRewardType.Other
-        : IsWardrobeItem(id) ? GachaCompletionRewardType.Wardrobe
+    public static GachaCompletionRewardType GetRewardType(
+        SetList? setList,
+        ISupportedGameItems wardrobeSupportedGameItems
+    ) =>
+        setList?.CompletionReward.SpecialRewards.FirstOrDefault() is not { } id ? GachaCompletionRewardType.Other
+        : IsWardrobeItem(wardrobeSupportedGameItems, id) ? GachaCompletionRewardType.Wardrobe
         : GachaCompletionRewardType.Pet;
 
-    private bool IsWardrobeItem(string id) =>
+    private static bool IsWardrobeItem(ISupportedGameItems wardrobeSupportedGameItems, string id) =>
         wardrobeSupportedGameItems.IsItemSupported(new GameItem { ItemId = id, Amount = 1 });
-
-    /// <summary>The locks that open before the player's eyes; a set no longer complete locks again.</summary>
-    private List<int> LocksOpeningNow(IReadOnlyList<bool> complete)
-    {
-        var opening = new List<int>();
-        for (var i = 0; i < complete.Count; i++)
-        {
-            var key = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var shown = mainViewLockStatePersister.GetLockState(key);
-            var now = complete[i] ? GachaMainViewLockState.UnlockedAndAnimationSeen : GachaMainViewLockState.Locked;
-            if (shown == now)
-                continue;
-            if (complete[i])
-                opening.Add(i);
-            if (StoresLockStates)
-                mainViewLockStatePersister.PersistLockState(key, now);
-        }
-        return opening;
-    }
 }

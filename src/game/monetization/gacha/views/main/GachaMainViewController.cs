@@ -1,265 +1,219 @@
-using CorvaneModules.Localization;
+using CorvaneModules.ConsecutiveOffers;
 
 namespace CorvaneModules.Gacha;
 
 /// <summary>
-/// Shows the home view over the garden until it is closed: balances, countdown, set panels, the collection's prize
-/// and the machines, refreshed when a pull's cards have come home. A machine's pull plays its crank first; a coin pull
-/// short of coins offers the coin shop, which only tops the coins up, and the pull alone takes its price.
+/// Shows the home view over the garden until it is closed. Its three sub-controllers fill the machines, the sets and
+/// the collection's prize; it refreshes them at set-up, after a claim, and a frame after a reveal or a set's page has
+/// closed, the swap machine then pulling by itself when its bar is full. A tap on a set closes it for the set's page,
+/// and a pet or outfit about to be shown closes it for that prize's own view.
 /// </summary>
 public interface IGachaMainViewController : IViewController;
 
 public sealed class GachaMainViewController(
     GachaViewServices services,
+    IGachaSystemGameItemsHandler gameItemsHandler,
+    IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
+    GachaMainViewMachineController gachaMainViewMachineController,
     GachaMainViewSetController gachaMainViewSetController,
     GachaMainViewCompletionController gachaMainViewCompletionController
 ) : GachaViewController, IGachaMainViewController
 {
-    private readonly Fiber pull = new();
-    private readonly Fiber ticker = new();
-    private GachaMainView? view;
+    private readonly IGachaSystemAssetFactory assetFactory = services.GachaSystemAssetFactory;
+    private readonly IGachaSystemFeatureDataProvider featureDataProvider = services.FeatureDataProvider;
+    private readonly IGachaSystemProgression progression = services.Progression;
+    private readonly IGachaSystemTransactionController transactionController = services.TransactionController;
+    private readonly IGachaSystemFeatureHandler featureHandler = services.FeatureHandler;
+    private readonly IGachaFlowController flowController = services.FlowController;
+    private readonly IGachaSystemCompletionRewardController completionRewardController =
+        services.CompletionRewardController;
+    private readonly Fiber coinShopFiber = new();
+    private GachaMainView? gachaMainView;
 
     /// <summary>The open home view, for the flights of a pull's cards; null while it is closed.</summary>
-    public GachaMainView? View => view;
+    public IGachaMainView? View => gachaMainView;
 
-    /// <summary>Where a card flies home: its set's panel, found by the card's id; null when no panel holds it.</summary>
-    public Transform? LandingOf(string cardId)
+    /// <summary>
+    /// Where a card flies home: the panel at its set's place, the set found by the card's shown name as the reveal
+    /// knows it; null when no panel shows that set.
+    /// </summary>
+    public Transform? LandingOf(string displayId)
     {
-        if (view is null || services.FeatureDataProvider.MetaData is not { } metaData)
+        if (gachaMainView is null || featureDataProvider.MetaData is not { } metaData)
             return null;
-        var index = metaData.SetList.Sets.FindIndex(set => set.Cards.Any(card => card.Id == cardId));
-        return view.Sets.FirstOrDefault(panel => panel.SceneObject.ActiveSelf && panel.SetIndex == index)?.Landing;
+        var index = metaData.SetList.Sets.FindIndex(set => set.Cards.Any(card => card.DisplayId == displayId));
+        return gachaMainView.Sets.ElementAtOrDefault(index) is { SceneObject.ActiveSelf: true } panel
+            ? panel.Landing
+            : null;
     }
 
-    /// <summary>Where a duplicate flies: the swap machine's bar.</summary>
-    public Transform? DuplicatesLanding() => view?.MachineFor(CurrencyEnum.Duplicates)?.CurrencyIcon;
-
-    public void OnCardsArrived(IEnumerable<string> cardIds)
+    /// <summary>Where a duplicate flies: the bar of the panel at the swap machine's place.</summary>
+    public Transform? DuplicatesLanding()
     {
-        foreach (var id in cardIds)
-            LandingOf(id)?.Parent?.SceneObject.Get<GachaMainViewSet>()?.AnimateUponCardsReceived();
-        Refresh();
-        TryAutoPullDuplicatesGacha();
+        if (gachaMainView is null || featureDataProvider.MetaData is not { } metaData)
+            return null;
+        var index = metaData.MachineList.Machines.FindIndex(machine => machine.Currency == CurrencyEnum.Duplicates);
+        return gachaMainView.Machines.ElementAtOrDefault(index) is { SceneObject.ActiveSelf: true } panel
+            ? panel.ProgressBarPivot.Transform
+            : null;
     }
 
     public override IEnumerator ShowView(object[] args)
     {
-        if (services.GachaSystemAssetFactory.CreateAndShowGachaMainView() is not { } shown)
+        if (assetFactory.CreateAndShowGachaMainView() is not { } view)
         {
             Failed = true;
             yield break;
         }
-        view = shown;
-        shown.CloseClicked += () => shown.Close(0);
-        shown.OnPullGacha += machine => StartPull(machine.Currency);
-        gachaMainViewSetController.OnClickSet += OpenSetClicked;
-        gachaMainViewCompletionController.OnCompletionRewardClicked += ClaimCompletion;
-        shown.CoinsClicked += () => pull.Start(services.FlowStack.PushAndWait(services.CoinShop.CreateFlow(0)));
-        services.Progression.GachaTokensAdded += OnBalance;
-        services.Progression.SetRewardClaimed += OnSetClaimed;
-        Configure(shown);
-        Refresh();
-        ticker.Start(Tick());
-        while (shown.ClosingResult is null)
+        gachaMainView = view;
+        yield return new Fiber.OnExit(TearDown);
+        SetEventHandlers();
+        UpdateViewElements();
+        while (view.ClosingResult is null)
             yield return null;
-        services.Progression.GachaTokensAdded -= OnBalance;
-        services.Progression.SetRewardClaimed -= OnSetClaimed;
-        gachaMainViewSetController.OnClickSet -= OpenSetClicked;
-        gachaMainViewCompletionController.OnCompletionRewardClicked -= ClaimCompletion;
-        ticker.Terminate();
-        pull.Terminate();
-        view = null;
     }
 
-    private void OnBalance(int delta, int total) => Refresh();
-
-    private void OpenSetClicked(int index)
+    private void SetEventHandlers()
     {
-        if (services.FeatureDataProvider.MetaData?.SetList.Sets.ElementAtOrDefault(index) is { } set)
-            services.FlowController.RunFlow(GachaSystemViewEnum.SetView, [set.Name]);
-    }
-
-    private void OnSetClaimed(string name, int index) => Refresh();
-
-    private IEnumerator Tick()
-    {
-        while (true)
-        {
-            yield return new Fiber.Wait(1f);
-            Refresh();
-        }
-    }
-
-    /// <summary>Panels stand in the metadata's order; those beyond its sets or machines are hidden.</summary>
-    private void Configure(GachaMainView shown)
-    {
-        var metaData = services.FeatureDataProvider.MetaData;
-        gachaMainViewSetController.Configure(shown.Sets);
-        gachaMainViewCompletionController.Configure(shown.Completion);
-        var machines = metaData?.MachineList.Machines ?? [];
-        for (var i = 0; i < shown.Machines.Count; i++)
-        {
-            var panel = shown.Machines[i];
-            panel.SceneObject.SetActive(i < machines.Count);
-            if (i >= machines.Count)
-                continue;
-            panel.Configure(
-                machines[i].Currency,
-                SkinOf(machines[i].Currency),
-                TitleOf(machines[i]),
-                IconOf(machines[i].Currency)
-            );
-            panel.UpdateTooltip(
-                GachaMachineTooltipData.For(
-                    metaData!,
-                    machines[i],
-                    services.GachaSystemAssetFactory.GetGachaSystemTooltipTexts(),
-                    services.FeatureDataProvider.GuaranteeUniqueCardPerCoinGachaPull
-                ),
-                services.TooltipController
-            );
-        }
-    }
-
-    private void Refresh()
-    {
-        if (view is null || services.FeatureDataProvider.MetaData is not { } metaData)
+        ResetEventHandlers();
+        transactionController.GachaPulled += OnGachaPulled;
+        gachaMainViewSetController.OnSetClicked += SetClicked;
+        gachaMainViewSetController.OnClaimSetRewardClicked += ClaimSetRewardClicked;
+        gachaMainViewCompletionController.OnCompletionRewardClicked += CompletionRewardClicked;
+        gameItemsHandler.SpecialRewardShown += CloseView;
+        flowController.FlowCompleted += OnFlowCompleted;
+        if (gachaMainView is not { } view)
             return;
-        view.SetBalances(
-            services.Progression.GetGachaTokens(),
-            services.Progression.GetDuplicateTokens(),
+        view.OnInfoClicked += InfoClicked;
+        view.OnCoinsClicked += CoinsClicked;
+    }
+
+    private void ResetEventHandlers()
+    {
+        transactionController.GachaPulled -= OnGachaPulled;
+        gachaMainViewSetController.OnSetClicked -= SetClicked;
+        gachaMainViewSetController.OnClaimSetRewardClicked -= ClaimSetRewardClicked;
+        gachaMainViewCompletionController.OnCompletionRewardClicked -= CompletionRewardClicked;
+        gameItemsHandler.SpecialRewardShown -= CloseView;
+        flowController.FlowCompleted -= OnFlowCompleted;
+        if (gachaMainView is not { } view)
+            return;
+        view.OnInfoClicked -= InfoClicked;
+        view.OnCoinsClicked -= CoinsClicked;
+    }
+
+    private void TearDown()
+    {
+        ResetEventHandlers();
+        gachaMainViewMachineController.TerminateFibers();
+        coinShopFiber.Terminate();
+        gachaMainView = null;
+    }
+
+    private void UpdateViewElements()
+    {
+        if (gachaMainView is not { } view)
+            return;
+        view.UpdateTimer(EndOf(featureHandler.GetFeatureEndTime()));
+        view.UpdateBalances(progression.GetGachaTokens(), progression.GetDuplicateTokens(), services.InventoryManager.Coins);
+        gachaMainViewMachineController.UpdateViewElements(view);
+        gachaMainViewSetController.UpdateViewElements(view);
+        gachaMainViewCompletionController.UpdateViewElements(view, prizeAssetProviders);
+    }
+
+    /// <summary>An instance without an end counts down to nothing; none at all has ended.</summary>
+    public static DateTime EndOf(long endTime) =>
+        endTime == long.MaxValue ? DateTime.MaxValue
+        : endTime < 0 ? DateTime.UnixEpoch
+        : DateTime.UnixEpoch.AddSeconds(
+            Math.Min(endTime, (long)(DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds - 1)
+        );
+
+    private void SetClicked(string setId)
+    {
+        CloseView();
+        flowController.RunFlow(GachaSystemViewEnum.SetView, [setId]);
+    }
+
+    private void InfoClicked() => flowController.RunFlow(GachaSystemViewEnum.InfoView, []);
+
+    /// <summary>The coin counter's plus opens the coin shop over the home view, which counts the coins in after it.</summary>
+    private void CoinsClicked()
+    {
+        if (coinShopFiber.IsTerminated)
+            coinShopFiber.Start(ShowCoinShop());
+    }
+
+    private IEnumerator ShowCoinShop()
+    {
+        yield return services.FlowStack.PushAndWait(services.CoinShop.CreateFlow(0));
+        gachaMainView?.UpdateBalances(
+            progression.GetGachaTokens(),
+            progression.GetDuplicateTokens(),
             services.InventoryManager.Coins
         );
-        view.SetTimeLeft(
-            GachaSystemTime.TimeLeftText(services.FeatureDataProvider, services.FeatureHandler.GetFeatureEndTime())
-        );
-        gachaMainViewSetController.UpdateViewElements(view.Sets);
-        gachaMainViewCompletionController.UpdateViewElements(view.Completion);
-        foreach (var panel in view.Machines.Where(panel => panel.SceneObject.ActiveSelf))
-            RefreshMachine(panel, metaData.MachineList.For(panel.Currency));
     }
 
-    private void RefreshMachine(GachaMainViewMachine panel, Machine? machine)
+    /// <summary>
+    /// Recorded before it is given, as every claim is; a set already claimed, or not yet complete, gives nothing, so a
+    /// second tap cannot claim it twice.
+    /// </summary>
+    private void ClaimSetRewardClicked(string setId)
     {
-        if (machine is null || panel.IsAnimating)
-            return;
-        var balance = Balance(machine.Currency);
-        if (machine.Currency == CurrencyEnum.Duplicates)
-        {
-            var key = machine.Currency.ToString();
-            var shownBefore = services.MainViewMachinesProgressPersister.GetProgress(key);
-            if (shownBefore != balance)
-                services.MainViewMachinesProgressPersister.PersistProgress(key, balance);
-            panel.ShowProgressBar(shownBefore, balance, machine.Amount);
-            return;
-        }
-        if (!services.CooldownController.CanPullGachaFromMachine(machine.Currency))
-        {
-            var left = (int)
-                Math.Max(
-                    0,
-                    (
-                        services.CooldownController.GetCooldownEndTime(machine.Currency)
-                        - services.FeatureDataProvider.ServerDateTime()
-                    ).TotalSeconds
-                );
-            panel.ShowCooldownText(
-                L.FormatSecondsAsColumnSeparated(left, "", TimeFormatOptions.DetailedDaysFormatting)
-            );
-            return;
-        }
-        var price = machine.Currency == CurrencyEnum.IAP ? L.Get("Buy") : L.FormatNumber(machine.Amount);
-        // A coin pull short of coins stays pressable: it offers the coin shop.
-        var canPull = machine.Currency is CurrencyEnum.IAP or CurrencyEnum.Coins || balance >= machine.Amount;
-        var pulls = machine.Amount > 0 && machine.Currency != CurrencyEnum.IAP ? balance / machine.Amount : 0;
-        panel.ShowButton(price, canPull, pulls);
+        var sets = featureDataProvider.MetaData?.SetList.Sets ?? [];
+        for (var i = 0; i < sets.Count; i++)
+            if (sets[i].Name == setId)
+                completionRewardController.ClaimSetReward(i);
+        UpdateViewElements();
     }
 
-    private int Balance(CurrencyEnum currency) =>
-        currency switch
-        {
-            CurrencyEnum.GachaTokens => services.Progression.GetGachaTokens(),
-            CurrencyEnum.Duplicates => services.Progression.GetDuplicateTokens(),
-            CurrencyEnum.Coins => services.InventoryManager.Coins,
-            _ => 0,
-        };
-
-    private void StartPull(CurrencyEnum currency)
+    /// <summary>
+    /// A prize with a pet or an outfit then shows it in its own view, for which the home view closes as the pet or outfit
+    /// is given; the home view opens again once the prize's view is done.
+    /// </summary>
+    private void CompletionRewardClicked()
     {
-        if (pull.IsTerminated)
-            pull.Start(Pull(currency));
+        var special = featureDataProvider.MetaData?.SetList.CompletionReward.SpecialRewards.FirstOrDefault();
+        var claimed = completionRewardController.ClaimCompletionReward();
+        UpdateViewElements();
+        if (claimed && special is not null && services.ShowPrize(special) is { } prize)
+            FiberCtrl.Pool.Run(ShowPrizeThenHome(prize));
     }
 
-    private IEnumerator Pull(CurrencyEnum currency)
+    private IEnumerator ShowPrizeThenHome(IEnumerator prize)
     {
-        if (
-            view?.MachineFor(currency) is not { } panel
-            || services.FeatureDataProvider.MetaData?.MachineList.For(currency) is not { } machine
-        )
-            yield break;
-        if (!services.CooldownController.CanPullGachaFromMachine(currency))
-            yield break;
-        if (currency == CurrencyEnum.Coins && services.InventoryManager.Coins < machine.Amount)
-        {
-            // The coin shop only sells coins here; the pull below takes the machine's price once.
-            yield return services.FlowStack.PushAndWait(services.CoinShop.CreateFlow(machine.Amount));
-            Refresh();
-            if (services.InventoryManager.Coins < machine.Amount)
-                yield break;
-        }
-        if (currency != CurrencyEnum.IAP && Balance(currency) < machine.Amount)
-            yield break;
-        yield return panel.PlayActivate();
-        services.TransactionController.PullGacha(currency);
-        Refresh();
+        yield return prize;
+        if (featureDataProvider.IsActive)
+            flowController.RunFlow(GachaSystemViewEnum.MainView, []);
     }
 
-    private void TryAutoPullDuplicatesGacha()
+    private void CloseView()
     {
-        if (
-            services.FeatureDataProvider.AreAllSetsComplete()
-            || services.FeatureDataProvider.MetaData?.MachineList.For(CurrencyEnum.Duplicates) is not { } machine
-        )
-            return;
-        if (services.Progression.GetDuplicateTokens() >= machine.Amount)
-            StartPull(CurrencyEnum.Duplicates);
+        if (gachaMainView is { ClosingResult: null } view && view.SceneObject.IsAlive())
+            view.Close(0);
     }
 
-    private void ClaimCompletion()
+    private void OnFlowCompleted(GachaSystemViewEnum view)
     {
-        var special = services.FeatureDataProvider.MetaData?.SetList.CompletionReward.SpecialRewards.FirstOrDefault();
-        if (!services.CompletionRewardController.ClaimCompletionReward())
-            return;
-        Refresh();
-        if (special is not null && services.ShowPrize(special) is { } prize)
-            pull.Start(prize);
+        if (view == GachaSystemViewEnum.RevealView)
+            FiberCtrl.Pool.Run(RefreshAfterReveal());
+        else if (view == GachaSystemViewEnum.SetView)
+            FiberCtrl.Pool.Run(RefreshNextFrame());
     }
 
-    private static string SkinOf(CurrencyEnum currency) =>
-        currency switch
-        {
-            CurrencyEnum.Duplicates => "swap",
-            CurrencyEnum.Coins => "coins",
-            CurrencyEnum.IAP => "store",
-            _ => "lucky",
-        };
+    private IEnumerator RefreshAfterReveal()
+    {
+        yield return null;
+        UpdateViewElements();
+        if (gachaMainView is { } view)
+            gachaMainViewMachineController.TryAutoPullDuplicatesGacha(view);
+    }
 
-    private static string IconOf(CurrencyEnum currency) =>
-        currency switch
-        {
-            CurrencyEnum.GachaTokens => "item_token_lucky",
-            CurrencyEnum.Duplicates => "item_token_spare",
-            CurrencyEnum.Coins => "icon_coin",
-            _ => "",
-        };
+    private IEnumerator RefreshNextFrame()
+    {
+        yield return null;
+        UpdateViewElements();
+    }
 
-    private static string TitleOf(Machine machine) =>
-        machine.Currency switch
-        {
-            CurrencyEnum.GachaTokens => L.Get("Lucky Pull"),
-            CurrencyEnum.Duplicates => L.Get("Swap Pull"),
-            CurrencyEnum.Coins => L.Get("Coin Pull"),
-            CurrencyEnum.IAP => L.Get("Big Bundle"),
-            _ => "",
-        };
+    private void OnGachaPulled(CurrencyEnum currency, string amount) { }
 }

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.Gacha;
@@ -6,7 +7,8 @@ namespace CorvaneModules.Gacha;
 /// <summary>
 /// One machine of the home view: its skeleton, which idles, sways when a pull is ready and turns its crank for a pull;
 /// its name; its price on the pull button, or the countdown of its cooldown; the swap machine's bar, which fills with
-/// the swap tokens won from duplicates; and a badge of the pulls that the balance covers.
+/// the swap tokens won from duplicates; a badge of the pulls that the balance covers; its odds bubble; and a plate of
+/// what its packs give beside their cards.
 /// </summary>
 public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine.IExtension>
 {
@@ -21,38 +23,94 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
         IEnumerator OnGachaMachinePull(Action? onComplete);
     }
 
-    private const string Idle = "Idle";
-    private const string Ready = "Ready";
+    [Authored, Required]
+    private UISprite frameBg = null!;
+
+    [Authored]
+    private string frameBgDuplicates = "";
+
+    [Authored]
+    private string frameBgGachaTokens = "";
+
+    [Authored]
+    private string frameBgCoins = "";
 
     [Authored, Required]
-    private SkeletonPlayer skeleton = null!;
+    private UISprite progressBarIconSprite = null!;
 
     [Authored, Required]
-    private UILabel titleLabel = null!;
+    private UISprite buttonIconSprite = null!;
 
-    [Authored, Required]
-    private SceneObject buttonPivot = null!;
+    [Authored]
+    private string iconSpriteDuplicates = "";
 
-    [Authored, Required]
-    private UILabel buttonText = null!;
+    [Authored]
+    private string iconSpriteGachaTokens = "";
 
-    [Authored, Required]
-    private UISprite buttonCurrencyIcon = null!;
-
-    [Authored, Required]
-    private UISprite buttonComponentIcon = null!;
+    [Authored]
+    private string iconSpriteCoins = "";
 
     [Authored, Required]
     private SceneObject progressBarPivot = null!;
 
     [Authored, Required]
-    private UIFillModifier progressBarFillModifier = null!;
-
-    [Authored, Required]
     private UILabel progressBarText = null!;
 
+    [Authored]
+    private float progressBarTextScaleFactor = 1.2f;
+
+    [Authored]
+    private float timeToAnimateProgressBarText = 0.6f;
+
     [Authored, Required]
-    private UILabel cooldownText = null!;
+    private UIFillModifier progressBarFillModifier = null!;
+
+    [Authored]
+    private float timeToAnimateProgressBar = 0.6f;
+
+    [Authored]
+    private Curve progressBarAnimationCurve = Curve.Linear(0, 0, 1, 1);
+
+    [Authored, Required]
+    private SceneObject buttonPivot = null!;
+
+    [Authored, Required]
+    private UISprite buttonCurrencyIcon = null!;
+
+    [Authored]
+    private UIFontStyle? buttonEnabledFontStyle = null;
+
+    [Authored]
+    private UIFontStyle? buttonDisabledFontStyle = null;
+
+    [Authored, Required]
+    private UILabel buttonText = null!;
+
+    /// <summary>The button's face.</summary>
+    [Authored, Required]
+    private UISprite buttonComponentIcon = null!;
+
+    [Authored, Required]
+    private UIButton buttonComponent = null!;
+
+    [Authored]
+    private int enabledButtonMaterialIndex = 0;
+
+    [Authored]
+    private int disabledButtonMaterialIndex = 0;
+
+    [Authored]
+    private Color enabledButtonColor = Color.White;
+
+    [Authored]
+    private Color disabledButtonColor = Color.White;
+
+    /// <summary>The face's sprite while the button can be pressed, and while it cannot; empty keeps the face.</summary>
+    [Authored]
+    private string enabledButtonSprite = "";
+
+    [Authored]
+    private string disabledButtonSprite = "";
 
     [Authored, Required]
     private SceneObject availablePullsPivot = null!;
@@ -60,109 +118,237 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
     [Authored, Required]
     private UILabel availablePullsLabel = null!;
 
-    private readonly Fiber animation = new();
-    private string looping = "";
-    private bool enabled = true;
-
     [Authored, Required]
     private GachaMainViewMachineTooltip tooltip = null!;
 
-    private GachaProgressBar? bar;
+    [Authored, Required]
+    private GachaMainViewMachineAdditionalTooltip additionalTooltip = null!;
 
-    public event Action PullClicked = () => { };
+    /// <summary>The machine's name under its skeleton.</summary>
+    [Authored, Required]
+    private UILabel titleLabel = null!;
+
+    [Authored, Required]
+    private SkeletonPlayer skeleton = null!;
+
+    private readonly Fiber fiber = new();
+    private GachaProgressBarAnimations? progress;
+    private DateTime cooldownEndTime;
+    private Transform? currencyIcon;
+    private GachaMainViewMachineData? mainViewMachineData;
+
+    /// <summary>The machine's currency and where its currency icon stands, the start of a coin pull's flight.</summary>
+    public event Action<CurrencyEnum, Transform> OnPullGacha = (_, _) => { };
 
     public CurrencyEnum Currency { get; private set; }
 
-    /// <summary>Where coins fly to for a coin pull.</summary>
-    public Transform CurrencyIcon => buttonCurrencyIcon.SceneObject.Transform;
+    /// <summary>The swap machine's bar, where a duplicate flies.</summary>
+    public SceneObject ProgressBarPivot => progressBarPivot;
 
-    public bool IsAnimating => !animation.IsTerminated;
-
-    /// <summary>The countdown's plate, around its label.</summary>
-    private SceneObject CooldownPivot =>
-        cooldownText.SceneObject.Transform.Parent?.SceneObject ?? cooldownText.SceneObject;
-
-    /// <summary>The bubble that the machine's info button opens.</summary>
-    public void UpdateTooltip(GachaMachineTooltipData data, IGachaTooltipController controller) =>
-        tooltip.UpdateViewElements(data, controller);
-
-    public void PullGachaClicked(UIEvent e)
-    {
-        if (enabled && animation.IsTerminated)
-            PullClicked();
-    }
-
-    public void Configure(CurrencyEnum currency, string skin, string title, string icon)
-    {
-        Currency = currency;
-        titleLabel.text = title;
-        buttonCurrencyIcon.SceneObject.SetActive(icon != "");
-        if (icon != "")
-            buttonCurrencyIcon.SpriteName = icon;
-        skeleton.Skeleton.SetSkin(skin);
-    }
-
-    /// <summary>The pull button with its price; a machine that cannot pull now shows it greyed.</summary>
-    public void ShowButton(string price, bool canPull, int availablePulls)
-    {
-        enabled = canPull;
-        buttonPivot.SetActive(true);
-        progressBarPivot.SetActive(false);
-        CooldownPivot.SetActive(false);
-        buttonText.text = price;
-        buttonComponentIcon.SpriteName = canPull ? "button_green" : "button_grey";
-        availablePullsPivot.SetActive(availablePulls > 1);
-        availablePullsLabel.text = $"x{availablePulls}";
-        Loop(canPull ? Ready : Idle);
-    }
-
-    /// <summary>The swap machine's bar, of the balance out of the price; it pulls by itself once full.</summary>
-    /// <param name="shownBefore">The balance that the bar showed the last time: it rises from there.</param>
-    public void ShowProgressBar(int shownBefore, int balance, int price)
-    {
-        enabled = false;
-        buttonPivot.SetActive(false);
-        progressBarPivot.SetActive(true);
-        CooldownPivot.SetActive(false);
-        availablePullsPivot.SetActive(false);
-        (bar ??= new(progressBarFillModifier, progressBarText)).Show(
-            Math.Min(shownBefore, price),
-            Math.Min(balance, price),
-            price
+    private GachaProgressBarAnimations Progress =>
+        progress ??= new(
+            progressBarFillModifier,
+            progressBarText,
+            () =>
+                (
+                    timeToAnimateProgressBar,
+                    timeToAnimateProgressBarText,
+                    progressBarTextScaleFactor,
+                    progressBarAnimationCurve
+                )
         );
-        Loop(balance >= price ? Ready : Idle);
-    }
 
-    public void ShowCooldownText(string text)
+    public void UpdateViewElements(
+        GachaMainViewMachineData data,
+        IGachaTooltipController tooltipController,
+        IInventoryDisplayHelper inventoryDisplayHelper
+    )
     {
-        enabled = false;
-        buttonPivot.SetActive(false);
-        progressBarPivot.SetActive(false);
-        availablePullsPivot.SetActive(false);
-        CooldownPivot.SetActive(true);
-        cooldownText.text = text;
-        Loop(Idle);
-    }
-
-    /// <summary>Plays the pull once, then the machine idles again; the routine ends with it.</summary>
-    public IEnumerator PlayActivate()
-    {
-        looping = "";
-        if (Extension is { } extension)
-            animation.Start(extension.OnGachaMachinePull(null));
-        while (!animation.IsTerminated)
-            yield return null;
-        Loop(Idle);
-    }
-
-    private void Loop(string name)
-    {
-        if (looping == name || !animation.IsTerminated)
-            return;
-        looping = name;
-        if (name == Ready)
-            Extension?.OnGachaMachineReadyForPull();
+        mainViewMachineData = data;
+        progressBarPivot.SetActive(data.ShowProgressBar);
+        buttonPivot.SetActive(!data.ShowProgressBar);
+        Currency = data.Currency;
+        currencyIcon = buttonCurrencyIcon.SceneObject.Transform;
+        if (data.ShowProgressBar)
+            UpdateProgressBar(data);
         else
+            UpdateButton(data);
+        UpdateFrame(data.Currency);
+        UpdateIcon(data.Currency);
+        tooltip.UpdateViewElements(data, tooltipController);
+        additionalTooltip.SceneObject.SetActive(data.ShowAdditionalTooltip);
+        if (data.ShowAdditionalTooltip)
+            additionalTooltip.UpdateViewElements(inventoryDisplayHelper, data.AdditionalTooltipRewards);
+    }
+
+    /// <summary>Bound on the template to the pull button: the pull follows the machine's pull animation.</summary>
+    public void PullGachaClicked(UIEvent e) => PullTapped();
+
+    /// <summary>The swap machine's own pull once its bar has filled: it waits for the bar, then pulls as a tap does.</summary>
+    public IEnumerator TryAutoPullGacha()
+    {
+        if (mainViewMachineData?.HasEnoughCurrencyForPull == true)
+            yield return FiberHelper.WaitForRealtime(Math.Min(timeToAnimateProgressBar, timeToAnimateProgressBarText));
+        if (SceneObject.IsAlive())
+            PullTapped();
+    }
+
+    protected override void OnDestroy()
+    {
+        fiber.Terminate();
+        progress?.Stop();
+    }
+
+    private void PullTapped()
+    {
+        if (Extension is { } extension && mainViewMachineData?.HasEnoughCurrencyForPull == true)
+            FiberCtrl.Pool.Run(extension.OnGachaMachinePull(Pull));
+        else
+            Pull();
+    }
+
+    private void Pull()
+    {
+        if (SceneObject.IsAlive())
+            OnPullGacha(Currency, currencyIcon ?? buttonCurrencyIcon.SceneObject.Transform);
+    }
+
+    private void UpdateProgressBar(GachaMainViewMachineData data)
+    {
+        progressBarIconSprite.SceneObject.SetActive(true);
+        Extension?.OnGachaMachineNotReadyForPull();
+        if (data.ShowCooldownText)
+        {
+            progressBarIconSprite.SceneObject.SetActive(false);
+            Progress.Show(data.ProgressBarFillModifierFinal, data.BalanceTextFinal);
+            RunCountdown(progressBarText, data);
+        }
+        else if (
+            data.BalanceTextInitial != data.BalanceTextFinal
+            && data.ProgressBarFillModifierInitial < data.ProgressBarFillModifierFinal
+        )
+        {
+            fiber.Terminate();
+            Progress.Start(
+                data.ProgressBarFillModifierInitial,
+                data.ProgressBarFillModifierFinal,
+                data.BalanceTextInitial,
+                data.BalanceTextFinal
+            );
+        }
+        else
+        {
+            fiber.Terminate();
+            Progress.Show(data.ProgressBarFillModifierFinal, data.BalanceTextFinal);
+        }
+        availablePullsPivot.SetActive(false);
+    }
+
+    private void UpdateButton(GachaMainViewMachineData data)
+    {
+        buttonCurrencyIcon.SceneObject.SetActive(true);
+        if (data.ShowCooldownText)
+        {
+            buttonCurrencyIcon.SceneObject.SetActive(false);
+            buttonText.fontStyle = buttonDisabledFontStyle ?? buttonText.fontStyle;
+            RunCountdown(buttonText, data);
+            LookOfButton(disabledButtonMaterialIndex, disabledButtonColor, disabledButtonSprite);
+            buttonComponent.Enabled = false;
             Extension?.OnGachaMachineNotReadyForPull();
+        }
+        else
+        {
+            fiber.Terminate();
+            buttonText.text = data.BalanceTextFinal;
+            buttonText.fontStyle = buttonEnabledFontStyle ?? buttonText.fontStyle;
+            LookOfButton(enabledButtonMaterialIndex, enabledButtonColor, enabledButtonSprite);
+            buttonComponent.Enabled = true;
+            if (data.HasEnoughCurrencyForPull)
+                Extension?.OnGachaMachineReadyForPull();
+            else
+                Extension?.OnGachaMachineNotReadyForPull();
+        }
+        availablePullsPivot.SetActive(data.AvailablePullsCount != 0);
+        availablePullsLabel.text = "x" + L.FormatNumber(data.AvailablePullsCount);
+    }
+
+    private void LookOfButton(int materialIndex, Color color, string sprite)
+    {
+        buttonComponentIcon.materialIndex = materialIndex;
+        buttonComponentIcon.Color = color;
+        if (sprite != "")
+            buttonComponentIcon.SpriteName = sprite;
+    }
+
+    /// <summary>Coin and store machines share the coins' frame; the skeleton wears the currency's skin.</summary>
+    private void UpdateFrame(CurrencyEnum currency)
+    {
+        var frame = currency switch
+        {
+            CurrencyEnum.Coins or CurrencyEnum.IAP => frameBgCoins,
+            CurrencyEnum.Duplicates => frameBgDuplicates,
+            CurrencyEnum.GachaTokens => frameBgGachaTokens,
+            _ => null,
+        };
+        if (!string.IsNullOrEmpty(frame))
+            frameBg.SpriteName = frame;
+        var (skin, title) = currency switch
+        {
+            CurrencyEnum.Duplicates => ("swap", L.Get("Swap Pull")),
+            CurrencyEnum.Coins => ("coins", L.Get("Coin Pull")),
+            CurrencyEnum.IAP => ("store", L.Get("Big Bundle")),
+            CurrencyEnum.GachaTokens => ("lucky", L.Get("Lucky Pull")),
+            _ => ("", ""),
+        };
+        titleLabel.text = title;
+        if (skin != "" && skeleton.Skeleton.Data.FindSkin(skin) is not null)
+            skeleton.Skeleton.SetSkin(skin);
+    }
+
+    private void UpdateIcon(CurrencyEnum currency)
+    {
+        var icon = currency switch
+        {
+            CurrencyEnum.Duplicates => iconSpriteDuplicates,
+            CurrencyEnum.Coins => iconSpriteCoins,
+            CurrencyEnum.GachaTokens => iconSpriteGachaTokens,
+            _ => null,
+        };
+        if (currency == CurrencyEnum.IAP)
+        {
+            progressBarIconSprite.SceneObject.SetActive(false);
+            buttonIconSprite.SceneObject.SetActive(false);
+        }
+        else if (icon is not null)
+        {
+            progressBarIconSprite.SpriteName = icon;
+            buttonIconSprite.SpriteName = icon;
+        }
+    }
+
+    private void RunCountdown(UILabel label, GachaMainViewMachineData data)
+    {
+        cooldownEndTime = data.CooldownEndTime;
+        UpdateCountdown(label, data);
+        fiber.Start(Countdown(label, data));
+    }
+
+    private IEnumerator Countdown(UILabel label, GachaMainViewMachineData data)
+    {
+        while (true)
+        {
+            UpdateCountdown(label, data);
+            yield return new Fiber.Wait(1f);
+        }
+    }
+
+    /// <summary>The balance again once the cooldown is over; the button stays as it is until the view refreshes.</summary>
+    private void UpdateCountdown(UILabel label, GachaMainViewMachineData data)
+    {
+        var seconds = (long)(cooldownEndTime - Clock.UtcNow).TotalSeconds;
+        label.text =
+            seconds < 1
+                ? data.BalanceTextFinal
+                : L.FormatSecondsAsColumnSeparated((int)Math.Min(seconds, int.MaxValue), L.Get("Ended"));
     }
 }

@@ -1,91 +1,219 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
+using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.Gacha;
 
 /// <summary>
-/// A set's panel on the home view: its picture (the set's super rare card, as a silhouette until owned), its name, a
-/// bar of the cards owned out of all, and a chest that bounces once the set's reward can be claimed and stands open
-/// once it was. Cards flying home land on it.
+/// A set's panel on the home and end views: its picture (a served picture, the chest of its reward, the pet or outfit
+/// it gives, or else its super rare card, a silhouette until owned), its name, a bar of the cards owned that rises from
+/// what it showed last, a badge while owned cards wait to be seen, and the claim of its reward once complete, then a
+/// mark that it was claimed. Cards flying home land on it.
 /// </summary>
-public sealed class GachaMainViewSet : Component
+public sealed class GachaMainViewSet : ExtensibleVisual<GachaMainViewSet.IExtension>
 {
+    /// <summary>What the panel's skeleton plays: the game's side of the widget.</summary>
+    public interface IExtension
+    {
+        void AnimateUponCardsReceived();
+
+        void AnimateUponRewardReadyToClaim();
+
+        void AnimateIdle();
+    }
+
     [Authored, Required]
     private UISprite setImage = null!;
 
     [Authored, Required]
-    private UILabel nameLabel = null!;
+    private UITextureQuad setTextureQuad = null!;
 
     [Authored, Required]
-    private UILabel progressLabel = null!;
+    private Prize3DModelPresenter setImage3D = null!;
 
     [Authored, Required]
-    private UIFillModifier progressFill = null!;
+    private GachaChestView setChest = null!;
 
     [Authored, Required]
-    private SceneObject claimBadge = null!;
+    private UILabel name = null!;
 
     [Authored, Required]
-    private SceneObject completedMark = null!;
+    private SceneObject progressBarPivot = null!;
 
     [Authored, Required]
-    private SceneObject newBadge = null!;
+    private UISprite progressBarKeyIcon = null!;
 
+    /// <summary>The key icon's sprite for each set's place.</summary>
+    [Authored]
+    private List<string> progressBarKeyIconColors = [];
+
+    [Authored, Required]
+    private UILabel progressBarText = null!;
+
+    [Authored, Required]
+    private UIFillModifier progressBarFillModifier = null!;
+
+    [Authored]
+    private float progressBarTextScaleFactor = 1.2f;
+
+    [Authored]
+    private float timeToAnimateProgressBarText = 0.6f;
+
+    [Authored]
+    private float timeToAnimateProgressBar = 0.6f;
+
+    [Authored]
+    private Curve progressBarAnimationCurve = Curve.Linear(0, 0, 1, 1);
+
+    [Authored, Required]
+    private SceneObject claimButtonPivot = null!;
+
+    [Authored, Required]
+    private SceneObject completedPivot = null!;
+
+    [Authored, Required]
+    private SceneObject notificationPivot = null!;
+
+    /// <summary>Where a card that joins this set flies to.</summary>
     [Authored, Required]
     private Transform landing = null!;
 
-    private readonly Fiber bounce = new();
+    private GachaProgressBarAnimations? progress;
+    private string setId = "";
 
-    public event Action Clicked = () => { };
+    public event Action<string> OnClickSet = _ => { };
 
-    private GachaProgressBar? bar;
+    public event Action<string> OnClaimSetReward = _ => { };
 
-    private GachaProgressBar progress => bar ??= new(progressFill, progressLabel);
-
-    public int SetIndex { get; set; }
-
-    public string SetName { get; private set; } = "";
-
-    /// <summary>Where a card that joins this set flies to.</summary>
     public Transform Landing => landing;
 
-    public void SetClicked(UIEvent e) => Clicked();
+    private GachaProgressBarAnimations Progress =>
+        progress ??= new(
+            progressBarFillModifier,
+            progressBarText,
+            () =>
+                (
+                    timeToAnimateProgressBar,
+                    timeToAnimateProgressBarText,
+                    progressBarTextScaleFactor,
+                    progressBarAnimationCurve
+                )
+        );
 
-    /// <param name="shownBefore">The count that the bar showed the last time: it rises from there.</param>
-    public void Show(
-        string name,
-        string imageCard,
-        bool imageOwned,
-        int shownBefore,
-        int owned,
-        int total,
-        bool claimable,
-        bool claimed
+    public void UpdateViewElements(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        GachaViewSetData data
     )
     {
-        SetName = name;
-        nameLabel.text = name;
-        setImage.SpriteName = imageCard;
-        setImage.materialIndex = imageOwned ? 0 : 1;
-        progress.Show(shownBefore, owned, total);
-        claimBadge.SetActive(claimable);
-        completedMark.SetActive(claimed);
+        setId = data.Name;
+        UpdateName(data.Name);
+        UpdatePicture(assetFactory, specialRewardViewController, data);
+        UpdateWidgets(data);
     }
 
-    public void ToggleNewCards(bool value) => newBadge.SetActive(value);
+    public void UpdateName(string name) => this.name.text = name;
 
-    /// <summary>A card has landed: the panel swells once.</summary>
-    public void AnimateUponCardsReceived() => bounce.Start(Bounce());
-
-    protected override void OnDestroy() => bar?.Stop();
-
-    private IEnumerator Bounce()
+    /// <summary>Bound on the template to the panel: its page opens, and its badge goes at once.</summary>
+    public void OpenSetClicked(UIEvent e)
     {
-        var tx = SceneObject.Transform;
-        for (var t = 0f; t < 0.3f; t += Time.Delta)
+        notificationPivot.SetActive(false);
+        OnClickSet(setId);
+    }
+
+    public void ClaimSetRewardClicked(UIEvent e) => OnClaimSetReward(setId);
+
+    protected override void OnDestroy() => progress?.Stop();
+
+    private void UpdatePicture(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        GachaViewSetData data
+    )
+    {
+        setImage.SceneObject.SetActive(false);
+        setTextureQuad.SceneObject.SetActive(data.TextureFromUrl is not null);
+        setImage3D.SceneObject.SetActive(false);
+        setChest.SceneObject.SetActive(false);
+        if (data.TextureFromUrl is { } texture)
+            setTextureQuad.SetTexture(texture);
+        else if (data.ChestImage != "")
         {
-            tx.LocalScale = Vector3.One * (1 + 0.12f * MathF.Sin(t / 0.3f * MathF.PI));
-            yield return null;
+            // A tier that is no number, or that the chest setup lacks, shows the set's card instead.
+            setChest.SceneObject.SetActive(true);
+            var shown =
+                int.TryParse(
+                    data.ChestImage,
+                    System.Globalization.NumberStyles.Integer,
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    out var tier
+                )
+                && setChest.ToggleChestTier(
+                    assetFactory.GetGachaSystemChestSetup().GachaSystemChests,
+                    tier,
+                    data.CanClaim
+                );
+            setChest.SceneObject.SetActive(shown);
+            if (shown && data.AlreadyClaimed)
+                setChest.OpenChest();
+            if (!shown)
+                ShowCard(data);
         }
-        tx.LocalScale = Vector3.One;
+        else if (data.SpecialRewardImage != "")
+        {
+            setImage3D.SceneObject.SetActive(true);
+            specialRewardViewController.LoadAndShowSpecialReward(setImage3D, data.SpecialRewardImage, 0);
+        }
+        else
+            ShowCard(data);
+    }
+
+    /// <summary>A set with nothing else to show stands for itself with its card, a silhouette until owned.</summary>
+    private void ShowCard(GachaViewSetData data)
+    {
+        setImage.SceneObject.SetActive(data.CardImage != "");
+        if (data.CardImage == "")
+            return;
+        setImage.SpriteName = data.CardImage;
+        setImage.materialIndex = data.CardImageOwned ? 0 : 1;
+    }
+
+    private void UpdateWidgets(GachaViewSetData data)
+    {
+        progressBarPivot.SetActive(false);
+        claimButtonPivot.SetActive(false);
+        completedPivot.SetActive(false);
+        notificationPivot.SetActive(data.ShowNotificationIcon);
+        if (data.CanClaim && !data.AlreadyClaimed)
+        {
+            claimButtonPivot.SetActive(true);
+            Extension?.AnimateUponRewardReadyToClaim();
+            return;
+        }
+        if (data.CanClaim)
+        {
+            completedPivot.SetActive(true);
+            Extension?.AnimateIdle();
+            return;
+        }
+        progressBarPivot.SetActive(true);
+        if (progressBarKeyIconColors.ElementAtOrDefault(data.SetIndex) is { Length: > 0 } key)
+            progressBarKeyIcon.SpriteName = key;
+        if (
+            data.DisplayTextInitial == data.DisplayTextFinal
+            || data.ProgressBarFillModifierInitial >= data.ProgressBarFillModifierFinal
+        )
+        {
+            Progress.Show(data.ProgressBarFillModifierFinal, data.DisplayTextFinal);
+            Extension?.AnimateIdle();
+            return;
+        }
+        Progress.Start(
+            data.ProgressBarFillModifierInitial,
+            data.ProgressBarFillModifierFinal,
+            data.DisplayTextInitial,
+            data.DisplayTextFinal
+        );
+        Extension?.AnimateUponCardsReceived();
     }
 }

@@ -1,71 +1,106 @@
+using System.Globalization;
+using CorvaneModules.FeatureManager;
+
 namespace CorvaneModules.Gacha;
 
 /// <summary>
-/// Fills the sets' panels in the metadata's order: picture, bar of cards owned risen from what it showed last, chest
-/// and new-card mark. The home view remembers what each bar now shows; the end view only shows it.
+/// Fills the sets' panels in the metadata's order: picture, bar of cards owned risen from what it showed last, claim
+/// and new-card badge; it remembers what each bar now shows, and passes the panels' clicks on.
 /// </summary>
-public class GachaMainViewSetController(
+public sealed class GachaMainViewSetController(
     IGachaSystemFeatureDataProvider featureDataProvider,
     IGachaSystemProgression progression,
-    IGachaSystemCompletionRewardController completionRewardController,
+    IGachaSystemFeatureHandler featureHandler,
+    IFeatureManager featureManager,
+    IGachaSystemAssetFactory assetFactory,
+    IGachaSpecialRewardViewController specialRewardViewController,
     IGachaCardsSeenPersister cardsSeenPersister,
     IGachaMainViewSetsProgressPersister mainViewSetsProgressPersister
 )
 {
-    /// <summary>A set's index in the metadata.</summary>
-    public event Action<int> OnClickSet = _ => { };
+    public event Action<string> OnSetClicked = _ => { };
 
-    /// <summary>Whether the bars' new counts are remembered as shown.</summary>
-    protected virtual bool StoresProgress => true;
+    public event Action<string> OnClaimSetRewardClicked = _ => { };
 
-    /// <summary>Panels beyond the metadata's sets are hidden; their clicks name the set's index.</summary>
-    public void Configure(IReadOnlyList<GachaMainViewSet> panels)
+    public void UpdateViewElements(IGachaMainView gachaMainView)
     {
+        var records = new List<GachaViewSetData>();
         var sets = featureDataProvider.MetaData?.SetList.Sets ?? [];
-        for (var i = 0; i < panels.Count; i++)
-        {
-            var index = i;
-            panels[i].SceneObject.SetActive(i < sets.Count);
-            panels[i].SetIndex = i;
-            panels[i].Clicked += () => OnClickSet(index);
-        }
-    }
-
-    public void UpdateViewElements(IReadOnlyList<GachaMainViewSet> panels)
-    {
-        if (featureDataProvider.MetaData is not { } metaData)
-            return;
-        var sets = metaData.SetList.Sets;
-        for (var i = 0; i < sets.Count && i < panels.Count; i++)
+        for (var i = 0; i < sets.Count; i++)
         {
             var set = sets[i];
-            var owned = set.Cards.Count(card => progression.IsCardAvailableInInventory(card.Id, set.Name));
-            var image =
-                set.Cards.LastOrDefault(card => card.Rarity == CardRarityEnum.SuperRare) ?? set.Cards.LastOrDefault();
-            var shownBefore = mainViewSetsProgressPersister.GetProgress(set.Name);
-            if (StoresProgress && shownBefore != owned)
-                mainViewSetsProgressPersister.PersistProgress(set.Name, owned);
-            panels[i]
-                .Show(
-                    set.Name,
-                    image?.Id ?? "",
-                    image is not null && progression.IsCardAvailableInInventory(image.Id, set.Name),
-                    shownBefore,
-                    owned,
-                    set.Cards.Count,
-                    completionRewardController.CanClaimSetReward(i),
-                    progression.IsSetRewardCollected(set.Name)
-                );
-            panels[i].ToggleNewCards(ShouldShowNotificationIcon(set));
+            var owned = OwnedCount(progression, set);
+            var record = Record(featureManager, featureHandler, progression, set, i, owned);
+            record.DisplayTextInitial = Ratio(mainViewSetsProgressPersister.GetProgress(set.Name), set.Cards.Count);
+            record.ProgressBarFillModifierInitial = Fill(
+                mainViewSetsProgressPersister.GetProgress(set.Name),
+                set.Cards.Count
+            );
+            record.ShowNotificationIcon = ShouldShowNotificationIcon(set.Name);
+            records.Add(record);
+            mainViewSetsProgressPersister.PersistProgress(set.Name, owned);
         }
+        gachaMainView.UpdateSets(assetFactory, specialRewardViewController, records);
+        gachaMainView.OnSetClicked -= SetClicked;
+        gachaMainView.OnSetClicked += SetClicked;
+        gachaMainView.OnClaimSetRewardClicked -= ClaimSetRewardClicked;
+        gachaMainView.OnClaimSetRewardClicked += ClaimSetRewardClicked;
     }
 
-    /// <summary>Some card of the set is owned but not yet seen on its page.</summary>
-    protected virtual bool ShouldShowNotificationIcon(Set set)
+    /// <summary>Some owned card of the set has not been seen on its page yet.</summary>
+    public bool ShouldShowNotificationIcon(string setId)
     {
-        var seen = cardsSeenPersister.GetSetCardsSeen(set.Name);
-        return set.Cards.Any(card =>
-            progression.IsCardAvailableInInventory(card.Id, set.Name) && !seen.Contains(card.Id)
-        );
+        var owned = (featureDataProvider.MetaData?.SetList.Sets ?? [])
+            .Where(set => set.Name == setId)
+            .SelectMany(set => set.Cards.Where(card => progression.IsCardAvailableInInventory(card.Id, set.Name)))
+            .Select(card => card.Id)
+            .ToList();
+        return cardsSeenPersister.GetSetCardsSeen(setId).Count < owned.Count;
     }
+
+    public void SetClicked(string setId) => OnSetClicked(setId);
+
+    public void ClaimSetRewardClicked(string setId) => OnClaimSetRewardClicked(setId);
+
+    /// <summary>
+    /// A set as its panel or page shows it now: picture, progress of <paramref name="owned"/> cards, claim. What it
+    /// rises from and its badge are the caller's.
+    /// </summary>
+    public static GachaViewSetData Record(
+        IFeatureManager featureManager,
+        IGachaSystemFeatureHandler featureHandler,
+        IGachaSystemProgression progression,
+        Set set,
+        int index,
+        int owned
+    )
+    {
+        var image =
+            set.Cards.LastOrDefault(card => card.Rarity == CardRarityEnum.SuperRare) ?? set.Cards.LastOrDefault();
+        return new()
+        {
+            Name = set.Name,
+            ChestImage = set.ImageChest,
+            SpecialRewardImage = set.Rewards.SpecialRewards.FirstOrDefault() ?? "",
+            CardImage = image?.Id ?? "",
+            CardImageOwned = image is not null && progression.IsCardAvailableInInventory(image.Id, set.Name),
+            DisplayTextFinal = Ratio(owned, set.Cards.Count),
+            TextureFromUrl = string.IsNullOrEmpty(set.ImageUrl)
+                ? null
+                : featureManager.LoadTextureFromCache(featureHandler, set.ImageUrl),
+            CanClaim = owned == set.Cards.Count,
+            AlreadyClaimed = progression.IsSetRewardCollected(set.Name),
+            SetCompletionRewards = set.Rewards,
+            SetIndex = index,
+            ProgressBarFillModifierFinal = Fill(owned, set.Cards.Count),
+        };
+    }
+
+    public static int OwnedCount(IGachaSystemProgression progression, Set set) =>
+        set.Cards.Count(card => progression.IsCardAvailableInInventory(card.Id, set.Name));
+
+    public static string Ratio(int value, int total) =>
+        value.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
+
+    public static float Fill(int value, int total) => total == 0 ? 0 : (float)value / total;
 }

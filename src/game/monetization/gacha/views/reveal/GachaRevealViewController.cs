@@ -6,7 +6,7 @@ public interface IGachaRevealViewController : IViewController;
 
 /// <summary>
 /// Presents a pull: one face-down card for each pulled card that the metadata knows, new or duplicate as the delivery
-/// left it; the view turns and flies them, and the home view, when it is open, then counts them in.
+/// left it; the view turns and flies them to the home view's panels when it is open, which count them in once the flow is over.
 /// </summary>
 public sealed class GachaRevealViewController(
     IGachaSystemAssetFactory gachaSystemAssetFactory,
@@ -38,7 +38,6 @@ public sealed class GachaRevealViewController(
         while (view.ClosingResult is null)
             yield return null;
         gachaRevealView = null;
-        mainView()?.OnCardsArrived([.. cardsData.Select(card => card.AtlasImageName)]);
     }
 
     /// <summary>
@@ -109,7 +108,7 @@ public sealed class GachaRevealViewController(
         view.UpdateGrid(shown, cards, Math.Min(cards.Count, NUMBER_OF_COLUMNS));
         if (mainView() is { } home)
             view.FlyHomeWith(data =>
-                data.CardInInventory ? home.DuplicatesLanding() : home.LandingOf(data.AtlasImageName)
+                data.CardInInventory ? home.DuplicatesLanding() : home.LandingOf(data.DisplayName)
             );
     }
 }

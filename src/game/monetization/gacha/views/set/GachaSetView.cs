@@ -65,13 +65,30 @@ public sealed class GachaSetView : UIView, IGachaSystemView
 
     public event Action CloseClicked = () => { };
 
-    public void OnClaimSetReward(UIEvent e) => ClaimRewardClicked();
+    // A page that is already closing answers no button: a second tap on its arrow would turn the page twice.
+    public void OnClaimSetReward(UIEvent e)
+    {
+        if (ClosingResult is null)
+            ClaimRewardClicked();
+    }
 
-    public void OnShowPreviousSetButtonClicked(UIEvent e) => PreviousButtonClicked();
+    public void OnShowPreviousSetButtonClicked(UIEvent e)
+    {
+        if (ClosingResult is null)
+            PreviousButtonClicked();
+    }
 
-    public void OnShowNextSetButtonClicked(UIEvent e) => NextButtonClicked();
+    public void OnShowNextSetButtonClicked(UIEvent e)
+    {
+        if (ClosingResult is null)
+            NextButtonClicked();
+    }
 
-    public void OnCloseSetButtonClicked(UIEvent e) => CloseClicked();
+    public void OnCloseSetButtonClicked(UIEvent e)
+    {
+        if (ClosingResult is null)
+            CloseClicked();
+    }
 
     public void UpdateTitle(string text) => titleLabel.text = text;
 

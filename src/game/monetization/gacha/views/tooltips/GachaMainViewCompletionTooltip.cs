@@ -16,8 +16,8 @@ public sealed class GachaMainViewCompletionTooltip : GachaTooltip
     private GachaCompletionRewardType rewardType;
 
     public void UpdateViewElements(
+        IGachaSystemAssetFactory assetFactory,
         IGachaTooltipController tooltipController,
-        IGachaSystemTooltipTexts tooltipTexts,
         GachaCompletionRewardType rewardType,
         string specialReward,
         IGachaSystemCompletionTooltipListener completionTooltipListener
@@ -26,6 +26,7 @@ public sealed class GachaMainViewCompletionTooltip : GachaTooltip
         this.rewardType = rewardType;
         this.completionTooltipListener = completionTooltipListener;
         Register(tooltipController);
+        var tooltipTexts = assetFactory.GetGachaSystemTooltipTexts();
         label.text = rewardType switch
         {
             GachaCompletionRewardType.Pet => tooltipTexts.Get(PET_NAME_KEY),

@@ -32,25 +32,35 @@ public sealed class GachaMainViewMachineTooltip : GachaTooltip
     [Authored, Required]
     private UILabel superRarePointsContribution = null!;
 
+    [Authored]
+    private SceneObject? frameForDuplicates = null;
+
+    [Authored]
+    private SceneObject? frameForNonDuplicates = null;
+
     [Authored, Required]
     private SceneObject informationPivotForDuplicates = null!;
 
     [Authored, Required]
     private SceneObject informationPivotForNonDuplicates = null!;
 
-    public void UpdateViewElements(GachaMachineTooltipData data, IGachaTooltipController controller)
+    /// <summary>The bubble's texts, and its layout of odds or of swap tokens; it closes.</summary>
+    public void UpdateViewElements(GachaMainViewMachineData data, IGachaTooltipController controller)
     {
         Register(controller);
-        title.text = data.Title;
-        body.text = data.Body;
-        commonPercentage.text = data.CommonPercentage;
-        rarePercentage.text = data.RarePercentage;
-        superRarePercentage.text = data.SuperRarePercentage;
-        commonPointsContribution.text = data.CommonPointsContribution;
-        rarePointsContribution.text = data.RarePointsContribution;
-        superRarePointsContribution.text = data.SuperRarePointsContribution;
-        informationPivotForDuplicates.SetActive(data.ForDuplicates);
-        informationPivotForNonDuplicates.SetActive(!data.ForDuplicates && data.CommonPercentage != "");
+        title.text = data.TooltipTitle;
+        body.text = data.TooltipBody;
+        commonPercentage.text = data.TooltipCommonPercentage;
+        rarePercentage.text = data.TooltipRarePercentage;
+        superRarePercentage.text = data.TooltipSuperRarePercentage;
+        commonPointsContribution.text = data.TooltipCommonPointsContribution;
+        rarePointsContribution.text = data.TooltipRarePointsContribution;
+        superRarePointsContribution.text = data.TooltipSuperRarePointsContribution;
+        frameForDuplicates?.SetActive(data.ShowTextForDuplicates);
+        frameForNonDuplicates?.SetActive(!data.ShowTextForDuplicates);
+        informationPivotForDuplicates.SetActive(data.ShowTextForDuplicates);
+        // A machine whose packs weigh nothing has no odds to show.
+        informationPivotForNonDuplicates.SetActive(!data.ShowTextForDuplicates && data.TooltipCommonPercentage != "");
         ToggleTooltip(false);
     }
 }
