@@ -115,7 +115,11 @@ public sealed class GachaMainViewController(
         if (gachaMainView is not { } view)
             return;
         view.UpdateTimer(EndOf(featureHandler.GetFeatureEndTime()));
-        view.UpdateBalances(progression.GetGachaTokens(), progression.GetDuplicateTokens(), services.InventoryManager.Coins);
+        view.UpdateBalances(
+            progression.GetGachaTokens(),
+            progression.GetDuplicateTokens(),
+            services.InventoryManager.Coins
+        );
         gachaMainViewMachineController.UpdateViewElements(view);
         gachaMainViewSetController.UpdateViewElements(view);
         gachaMainViewCompletionController.UpdateViewElements(view, prizeAssetProviders);
