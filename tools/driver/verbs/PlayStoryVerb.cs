@@ -45,7 +45,9 @@ public sealed class PlayStoryVerb : IDriverVerb
         // "Group goal", whose words their boards show too.
         ("CollectionLeagueMapView(Clone)/Buttons/Close", null),
         ("CollectionLeagueEndView(Clone)/Buttons/Claim", null),
+        ("CollectionLeagueEndView(Clone)/Buttons/Failed", null),
         ("OneLifeLeagueEndView(Clone)/Buttons/Claim", null),
+        ("OneLifeLeagueEndView(Clone)/Buttons/Failed", null),
         ("OneLifeLeagueMapView(Clone)/Buttons/Close", null),
         ("More stars!", "Play"),
         // The level start's goals, and not the leagues' group goal displays of that name.

@@ -26,7 +26,13 @@ public sealed class CollectionLeagueEndViewController(
 
     protected override CollectionLeagueEndView CreateView() => assets.CreateCollectionLeagueEndView();
 
-    protected override void Prepare(CollectionLeagueEndView view) => view.HideClaimButton();
+    private bool failed;
+
+    protected override void Prepare(CollectionLeagueEndView view)
+    {
+        view.InitializeExtension();
+        view.FailedClicked += () => failed = true;
+    }
 
     protected override IEnumerator ShowStandings(
         CollectionLeagueEndView view,
@@ -47,8 +53,10 @@ public sealed class CollectionLeagueEndViewController(
 
     protected override IEnumerator WaitOnFailure(CollectionLeagueEndView view)
     {
-        view.ShowFailedButton();
-        return WaitForClaim(view);
+        view.DisableClaimButton();
+        yield return view.ShowFailedButton();
+        while (!failed && !Claimed && !view.IsClosing)
+            yield return null;
     }
 
     protected override void ShowFinalRank(CollectionLeagueEndView view, int rank)
@@ -68,9 +76,9 @@ public sealed class CollectionLeagueEndViewController(
         var presented = result is PresentResponseResult.Presented or PresentResponseResult.PreviouslyPresented;
         var rewards = rank > 0 ? Progression.GetRankRewards(rank, tier) : [];
         var rewarded = presented && rank > 0 && rewards.Count > 0;
-        view.ShowClaimButton(rewarded);
+        yield return view.ShowClaimButton(rewarded);
         yield return WaitForClaim(view);
-        view.HideClaimButton();
+        view.DisableClaimButton();
         if (presented && rank > 0)
             yield return Finish(board, result, rank, rewards, rewarded);
     }

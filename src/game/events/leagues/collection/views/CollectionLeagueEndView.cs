@@ -4,34 +4,49 @@ using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
 
-/// <summary>The final standings with one button below: the rank's reward to claim, a Continue for a rank without one,
-/// or an OK when the standings could not be had.</summary>
+/// <summary>The final standings, where the player finished, and below them the rank's reward to claim, a Continue for
+/// a rank without one, or the failure button when the standings could not be had; the game's extension shows the
+/// buttons.</summary>
 public sealed class CollectionLeagueEndView
     : LeagueBoardView<CollectionLeagueGroupGoalDisplay, CollectionLeagueLeaderboardDisplay>,
         ILeagueEndView
 {
-    [Authored, Required]
-    private ButtonWithTitle claimButton = null!;
+    public interface IExtension
+    {
+        void Initialize();
+
+        IEnumerator ShowClaimButton(bool canClaim);
+
+        IEnumerator ShowFailedButton();
+
+        void DisableClaimButton();
+    }
 
     /// <summary>Says where the player finished, above the rows.</summary>
     [Authored]
     private UILabel? finalRankLabel = null;
 
+    private IExtension? Extension => Get<IExtension>();
+
     public event Action ClaimClicked = delegate { };
 
-    public void HideClaimButton() => claimButton.SceneObject.SetActive(false);
+    public event Action FailedClicked = delegate { };
 
-    public void ShowClaimButton(bool canClaim)
+    public void InitializeExtension() => Extension?.Initialize();
+
+    public IEnumerator ShowClaimButton(bool canClaim)
     {
-        claimButton.Title = L.Get(canClaim ? "Claim Reward!" : "Continue");
-        claimButton.SceneObject.SetActive(true);
+        if (Extension is { } extension)
+            yield return extension.ShowClaimButton(canClaim);
     }
 
-    public void ShowFailedButton()
+    public IEnumerator ShowFailedButton()
     {
-        claimButton.Title = L.Get("OK");
-        claimButton.SceneObject.SetActive(true);
+        if (Extension is { } extension)
+            yield return extension.ShowFailedButton();
     }
+
+    public void DisableClaimButton() => Extension?.DisableClaimButton();
 
     public void SetFinalRank(int rank) =>
         finalRankLabel?.text = string.Format(
@@ -41,4 +56,12 @@ public sealed class CollectionLeagueEndView
         );
 
     public void OnClaim(UIEvent e) => ClaimClicked();
+
+    public void FailedClick(UIEvent e) => FailedClicked();
+}
+
+/// <summary>The claim or failure button popping in below the standings.</summary>
+public sealed class CollectionLeagueEndViewExtension : LeagueEndViewExtensionBase, CollectionLeagueEndView.IExtension
+{
+    public void Initialize() => HideButtons();
 }

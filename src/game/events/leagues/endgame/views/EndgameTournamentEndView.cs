@@ -1,7 +1,5 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.Tournaments;
-using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.EndgameTournament;
 
@@ -66,57 +64,28 @@ public sealed class EndgameTournamentEndView : ExtensibleView<EndgameTournamentE
 
 /// <summary>The character in the objective's colour, pleased or not, and the claim or failure button popping in:
 /// "Claim Reward!" when the rank earned something, else "Continue".</summary>
-public sealed class EndgameTournamentEndViewExtension : Component, EndgameTournamentEndView.IExtension
+public sealed class EndgameTournamentEndViewExtension : LeagueEndViewExtensionBase, EndgameTournamentEndView.IExtension
 {
     [Authored, Required]
     private Instantiator skeletonInstantiator = null!;
-
-    [Authored, Required]
-    private SceneObject claimButton = null!;
-
-    [Authored, Required]
-    private UILabel claimButtonLabel = null!;
-
-    /// <summary>Shown alone when the standings could not be fetched.</summary>
-    [Authored, Required]
-    private SceneObject failedButton = null!;
-
-    [Authored]
-    private Curve? scaleClaimButtonCurve = null;
 
     private EndgameTournamentCharacter? character;
 
     public void Initialize(EndgameTournamentMetaData? metaData)
     {
         character = EndgameTournamentCharacter.Dress(skeletonInstantiator, metaData?.ObjectiveType);
-        claimButton.SetActive(false);
-        failedButton.SetActive(false);
+        HideButtons();
     }
 
-    public IEnumerator ShowClaimButton(bool canClaim)
+    public override IEnumerator ShowClaimButton(bool canClaim)
     {
-        claimButtonLabel.text = canClaim ? L.Get("Claim Reward!") : L.Get("Continue");
         character?.SetMood(canClaim ? EndgameTournamentCharacter.Mood.Happy : EndgameTournamentCharacter.Mood.Normal);
-        yield return PopIn(claimButton);
+        return base.ShowClaimButton(canClaim);
     }
 
-    public IEnumerator ShowFailedButton()
+    public override IEnumerator ShowFailedButton()
     {
         character?.SetMood(EndgameTournamentCharacter.Mood.Sad);
-        yield return PopIn(failedButton);
-    }
-
-    public void DisableClaimButton() => claimButton.SetActive(false);
-
-    private IEnumerator PopIn(SceneObject button)
-    {
-        button.SetActive(true);
-        var rest = button.Transform.LocalScale;
-        yield return FiberAnimation.Animate(
-            0.6f,
-            scaleClaimButtonCurve,
-            t => button.Transform.LocalScale = rest * Math.Max(0.01f, t)
-        );
-        button.Transform.LocalScale = rest;
+        return base.ShowFailedButton();
     }
 }

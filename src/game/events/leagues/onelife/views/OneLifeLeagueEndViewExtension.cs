@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.Skeletal;
 using CorvaneModules.Tournaments;
 using Match3.Visuals;
@@ -10,24 +9,11 @@ namespace CorvaneModules.OneLifeLeague;
 /// <summary>Dresses the league's end: fireworks over the standings from the start, the rocket posed at the stage of
 /// the final rank on its tower sliding in, the claim or failure button popping in, and the rocket's lift-off as the
 /// reward is claimed.</summary>
-public sealed class OneLifeLeagueEndViewExtension : Component, OneLifeLeagueEndView.IExtension
+public sealed class OneLifeLeagueEndViewExtension : LeagueEndViewExtensionBase, OneLifeLeagueEndView.IExtension
 {
     public const string StagesAnimation = "Rocket_Stages_Fast";
     public const string LiftOffAnimationFormat = "Rocket_LiftOff_Stage_{0:D2}";
     private const int FireworkSlots = 8;
-    private const float ButtonGrowTime = 0.6f;
-
-    [Authored, Required]
-    private SceneObject claimButton = null!;
-
-    [Authored, Required]
-    private UILabel claimLabel = null!;
-
-    [Authored, Required]
-    private SceneObject failedButtonInstantiator = null!;
-
-    [Authored]
-    private Curve? scaleClaimButtonCurve = null;
 
     [Authored]
     private PostponedViewAnimatorSlideIn? leftPivotAnimator = null;
@@ -51,20 +37,9 @@ public sealed class OneLifeLeagueEndViewExtension : Component, OneLifeLeagueEndV
 
     public void Initialize()
     {
-        claimButton.SetActive(false);
-        failedButtonInstantiator.SetActive(false);
+        HideButtons();
         fireworksFiber.Start(Fireworks());
     }
-
-    public IEnumerator ShowClaimButton(bool canClaim)
-    {
-        claimLabel.text = canClaim ? L.Get("Claim Reward!") : L.Get("Continue");
-        yield return PopIn(claimButton);
-    }
-
-    public IEnumerator ShowFailedButton() => PopIn(failedButtonInstantiator);
-
-    public void DisableClaimButton() => claimButton.SetActive(false);
 
     public void SetFinalRankIndicator(int rank)
     {
@@ -93,19 +68,6 @@ public sealed class OneLifeLeagueEndViewExtension : Component, OneLifeLeagueEndV
     /// of none counts as the top.</summary>
     public static int GetRocketStageForRank(int rank) =>
         rank < 1 ? TournamentRocketHelper.LastStep : Math.Clamp((int)MathF.Ceiling((51 - rank) / 5f), 1, 10);
-
-    private IEnumerator PopIn(SceneObject button)
-    {
-        button.SetActive(true);
-        var scale = button.Transform.LocalScale;
-        button.Transform.LocalScale = Vector3.Zero;
-        yield return FiberAnimation.Animate(
-            ButtonGrowTime,
-            scaleClaimButtonCurve,
-            t => button.Transform.LocalScale = scale * t
-        );
-        button.Transform.LocalScale = scale;
-    }
 
     /// <summary>Eight fireworks at most, reused in turn, each burst at a random point of a random spawn area.</summary>
     private IEnumerator Fireworks()
