@@ -1,7 +1,5 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.Tournaments;
-using CorvaneModules.UserImages;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.EndgameTournament;
@@ -11,21 +9,9 @@ namespace CorvaneModules.EndgameTournament;
 /// run does not beat the best (it still answers, so that the view can say why); the pulsing warning near the end;
 /// and the not-enough-score panel's two slots. A panel lifts the buttons above its overlay.</summary>
 public sealed class EndgameTournamentLevelCompleteViewExtension
-    : Component,
+    : LeagueLevelCompleteViewExtensionBase,
         EndgameTournamentLevelCompleteView.IExtension
 {
-    [Authored]
-    private LeagueScoreSlot bestSlot = new();
-
-    [Authored]
-    private LeagueScoreSlot pendingSlot = new();
-
-    [Authored, Required]
-    private UISprite objectiveIcon = null!;
-
-    [Authored, Required]
-    private UILabel descriptionLabel = null!;
-
     [Authored, Required]
     private Instantiator characterInstantiator = null!;
 
@@ -63,45 +49,19 @@ public sealed class EndgameTournamentLevelCompleteViewExtension
     [Authored]
     private float cannotSubmitAlpha = 0.5f;
 
-    /// <summary>The depth that lifts the buttons above a panel's overlay.</summary>
-    [Authored]
-    private float pivotAboveOverlayZ = -20;
-
-    [Authored, Required]
-    private SceneObject warningTooltip = null!;
-
-    [Authored]
-    private List<Transform> transformsToPulse = [];
-
-    [Authored]
-    private float pulseScaleAmount = 0.08f;
-
-    [Authored]
-    private float pulseSpeed = 6;
-
-    [NotAuthored]
-    private float restingZ;
-
-    private readonly Fiber pulseFiber = new();
     private EndgameTournamentCharacter? character;
+
+    protected override IReadOnlyList<Transform> ChoiceButtons => [leftPivot, rightPivot];
 
     public void Initialize(string? objectiveType, bool canSubmit, bool hasPreviousScore, bool showTimeWarning)
     {
-        if (TournamentGoalData.TryParse(objectiveType) is { } goal)
-            TournamentSpriteUtility.ConfigureObjectiveSprite(objectiveIcon, goal);
         character = EndgameTournamentCharacter.Dress(characterInstantiator, objectiveType);
-        restingZ = leftPivot.LocalPosition.Z;
+        Initialize(objectiveType, hasPreviousScore, showTimeWarning);
         if (!canSubmit)
         {
             submitButtonSprite.Alpha = cannotSubmitAlpha;
             submitButtonLabel.Alpha = cannotSubmitAlpha;
         }
-        descriptionLabel.text = hasPreviousScore
-            ? L.Get("Beat your own score to submit it to the leaderboard or keep going for a higher score!")
-            : L.Get("Submit your score to the leaderboard or keep going for a higher score!");
-        warningTooltip.SetActive(showTimeWarning);
-        if (showTimeWarning)
-            pulseFiber.Start(LeagueSubmitWarning.Pulse(transformsToPulse, pulseScaleAmount, pulseSpeed));
     }
 
     public void SetChoiceButtonsOffscreen()
@@ -129,42 +89,17 @@ public sealed class EndgameTournamentLevelCompleteViewExtension
         yield return FiberHelper.RunParallel(left, right);
     }
 
-    public void ShowMainView()
+    public override void ShowMainView()
     {
-        SetPivotsZ(restingZ);
+        base.ShowMainView();
         character?.SetMood(EndgameTournamentCharacter.Mood.Normal);
     }
 
-    public void ShowNotEnoughScore(
-        int bestScore,
-        int pendingScore,
-        ILeaderboardUser user,
-        IUserImagesUpdater userImagesUpdater,
-        TournamentGoalData? goalData
-    )
-    {
-        bestSlot.Fill(bestScore, user, userImagesUpdater, goalData);
-        pendingSlot.Fill(pendingScore, user, userImagesUpdater, goalData);
-        Lift();
-    }
+    public void ShowTimeEnded() => ShowPanel();
 
-    public void ShowTimeEnded() => Lift();
-
-    private void Lift()
+    protected override void ShowPanel()
     {
-        SetPivotsZ(pivotAboveOverlayZ);
+        base.ShowPanel();
         character?.SetMood(EndgameTournamentCharacter.Mood.Sad);
-    }
-
-    private void SetPivotsZ(float z)
-    {
-        foreach (var pivot in new[] { leftPivot, rightPivot })
-            pivot.LocalPosition = pivot.LocalPosition with { Z = z };
-    }
-
-    protected override void OnDestroy()
-    {
-        pulseFiber.Terminate();
-        base.OnDestroy();
     }
 }

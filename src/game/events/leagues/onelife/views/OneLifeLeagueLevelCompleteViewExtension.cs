@@ -1,7 +1,5 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.Tournaments;
-using CorvaneModules.UserImages;
 using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.OneLifeLeague;
@@ -9,18 +7,11 @@ namespace CorvaneModules.OneLifeLeague;
 /// <summary>The level-complete view's look: the objective's piece, the explanation, the two choice buttons popping in
 /// (greyed where they cannot do their job, yet still answering, so that the view can say why), the pulsing warning
 /// near the end, and the not-enough-score panel's two slots; a panel lifts the buttons above its overlay.</summary>
-public sealed class OneLifeLeagueLevelCompleteViewExtension : Component, OneLifeLeagueLevelCompleteView.IExtension
+public sealed class OneLifeLeagueLevelCompleteViewExtension
+    : LeagueLevelCompleteViewExtensionBase,
+        OneLifeLeagueLevelCompleteView.IExtension
 {
     private const float ButtonScaleSeconds = 0.6f;
-
-    [Authored]
-    private LeagueScoreSlot bestSlot = new();
-
-    [Authored]
-    private LeagueScoreSlot pendingSlot = new();
-
-    [Authored]
-    private UISprite? objectiveIcon = null;
 
     [Authored, Required]
     private SceneObject submitButton = null!;
@@ -50,29 +41,7 @@ public sealed class OneLifeLeagueLevelCompleteViewExtension : Component, OneLife
     [Authored]
     private Curve? scaleButtonCurve = null;
 
-    /// <summary>The depth that lifts the buttons above a panel's overlay.</summary>
-    [Authored]
-    private float buttonAboveOverlayZ = -20;
-
-    [Authored, Required]
-    private UILabel descriptionLabel = null!;
-
-    [Authored, Required]
-    private SceneObject warningTooltip = null!;
-
-    [Authored]
-    private List<Transform> transformsToPulse = [];
-
-    [Authored]
-    private float pulseScaleAmount = 0.08f;
-
-    [Authored]
-    private float pulseSpeed = 6;
-
-    [NotAuthored]
-    private float restingZ;
-
-    private readonly Fiber pulseFiber = new();
+    protected override IReadOnlyList<Transform> ChoiceButtons => [submitButton.Transform, continueButton.Transform];
 
     public void Initialize(
         string? objectiveType,
@@ -82,19 +51,11 @@ public sealed class OneLifeLeagueLevelCompleteViewExtension : Component, OneLife
         bool showTimeWarning
     )
     {
-        if (objectiveIcon is not null && TournamentGoalData.TryParse(objectiveType) is { } goal)
-            TournamentSpriteUtility.ConfigureObjectiveSprite(objectiveIcon, goal);
-        restingZ = submitButton.Transform.LocalPosition.Z;
+        Initialize(objectiveType, hasPreviousScore, showTimeWarning);
         if (!canSubmit)
             Disable(submitButtonSprite, submitButtonLabel);
         if (!canContinue)
             Disable(continueButtonSprite, continueButtonLabel);
-        descriptionLabel.text = hasPreviousScore
-            ? L.Get("Beat your own score to submit it to the leaderboard or keep going for a higher score!")
-            : L.Get("Submit your score to the leaderboard or keep going for a higher score!");
-        warningTooltip.SetActive(showTimeWarning);
-        if (showTimeWarning)
-            pulseFiber.Start(LeagueSubmitWarning.Pulse(transformsToPulse, pulseScaleAmount, pulseSpeed));
     }
 
     private void Disable(UISprite sprite, UILabel label)
@@ -130,38 +91,11 @@ public sealed class OneLifeLeagueLevelCompleteViewExtension : Component, OneLife
         continueButton.Transform.LocalScale = continueScale;
     }
 
-    public void ShowMainView() => SetButtonsZ(restingZ);
-
-    public void ShowNotEnoughScore(
-        int bestScore,
-        int pendingScore,
-        ILeaderboardUser user,
-        IUserImagesUpdater userImagesUpdater,
-        TournamentGoalData? goalData
-    )
-    {
-        bestSlot.Fill(bestScore, user, userImagesUpdater, goalData);
-        pendingSlot.Fill(pendingScore, user, userImagesUpdater, goalData);
-        SetButtonsZ(buttonAboveOverlayZ);
-    }
-
     /// <summary>The panel's own button is the only way on: the choices, which no longer do anything, go.</summary>
     public void ShowTimeEnded() => SetChoiceButtonsOffscreen();
 
-    public void ShowNotEnoughLevels() => SetButtonsZ(buttonAboveOverlayZ);
+    public void ShowNotEnoughLevels() => ShowPanel();
 
     /// <inheritdoc cref="ShowTimeEnded"/>
     public void ShowNotEnoughLevelsAndScore() => SetChoiceButtonsOffscreen();
-
-    private void SetButtonsZ(float z)
-    {
-        foreach (var button in new[] { submitButton.Transform, continueButton.Transform })
-            button.LocalPosition = button.LocalPosition with { Z = z };
-    }
-
-    protected override void OnDestroy()
-    {
-        pulseFiber.Terminate();
-        base.OnDestroy();
-    }
 }
