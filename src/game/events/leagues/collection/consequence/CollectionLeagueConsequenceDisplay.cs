@@ -1,6 +1,6 @@
 using System.Globalization;
-using CorvaneModules.BriskUi;
 using CorvaneModules.PlayLevel.Consequences;
+using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
 
@@ -12,37 +12,8 @@ public interface ICollectionLeagueConsequenceDisplay : IQuitConsequencesDisplay
 
 /// <summary>The giving-up dialog's panel: the pieces at stake, in plain digits, beside the piece they are.</summary>
 public sealed class CollectionLeagueConsequenceDisplay
-    : ExtensibleVisual<CollectionLeagueConsequenceDisplay.IExtension>,
+    : LeagueConsequenceDisplayBase<CollectionLeagueMetaData>,
         ICollectionLeagueConsequenceDisplay
 {
-    /// <summary>The game's look of the panel.</summary>
-    public interface IExtension
-    {
-        void Initialize(CollectionLeagueMetaData? metaData);
-
-        IEnumerator Show();
-    }
-
-    [Authored, Required]
-    private UILabel scoreLabel = null!;
-
-    public UIElement UIElement => Require<UIElement>();
-
-    public void Initialize(int progress, CollectionLeagueMetaData? metaData)
-    {
-        scoreLabel.text = progress.ToString(CultureInfo.InvariantCulture);
-        Extension?.Initialize(metaData);
-    }
-
-    public IEnumerator Show()
-    {
-        if (Extension is { } extension)
-            yield return extension.Show();
-    }
-
-    /// <summary>The dialog that holds the panel takes it away.</summary>
-    public IEnumerator Hide(bool willKeepPlaying)
-    {
-        yield break;
-    }
+    protected override string FormatProgress(int progress) => progress.ToString(CultureInfo.InvariantCulture);
 }

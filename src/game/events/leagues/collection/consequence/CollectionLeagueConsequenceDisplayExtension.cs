@@ -4,8 +4,4 @@ namespace CorvaneModules.CollectionLeague;
 
 /// <summary>Shows the objective's piece, and grows the panel's frame from nothing while its backdrop fades in.</summary>
 public sealed class CollectionLeagueConsequenceDisplayExtension
-    : LeagueConsequencePanelExtensionBase,
-        CollectionLeagueConsequenceDisplay.IExtension
-{
-    public void Initialize(CollectionLeagueMetaData? metaData) => ShowObjective(metaData);
-}
+    : LeagueConsequencePanelExtensionBase<CollectionLeagueMetaData>;

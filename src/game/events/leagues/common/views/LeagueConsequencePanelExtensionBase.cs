@@ -5,7 +5,10 @@ namespace CorvaneModules.Tournaments;
 
 /// <summary>The look that the giving-up panels of the leagues without side pieces share: the objective's piece, and
 /// the frame growing from nothing while its backdrop fades up to the template's alpha.</summary>
-public abstract class LeagueConsequencePanelExtensionBase : Component
+public abstract class LeagueConsequencePanelExtensionBase<TMetaData>
+    : Component,
+        LeagueConsequenceDisplayBase<TMetaData>.IExtension
+    where TMetaData : TournamentFeatureMetaData
 {
     [Authored, Required]
     private UISprite overlay = null!;
@@ -22,7 +25,7 @@ public abstract class LeagueConsequencePanelExtensionBase : Component
     [Authored]
     private float animateTime = 0.3f;
 
-    protected void ShowObjective(TournamentFeatureMetaData? metaData)
+    public void Initialize(TMetaData? metaData)
     {
         if (metaData is not null)
             TournamentSpriteUtility.ConfigureObjectiveSprite(objectiveIcon, metaData);
