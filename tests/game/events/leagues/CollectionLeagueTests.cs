@@ -33,19 +33,18 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         };
         game.Offer(feature);
         game.At((int)now);
+        var mainLevels = Fake<IMainLevels>.Of(
+            new()
+            {
+                ["GetFarthestUnlockedLevelIndex"] = _ => 40,
+                ["GetHumanNumberFromLevelIndex"] = args => (int)args![0]! + 1,
+                ["get_MaxAvailableLevel"] = _ => 100,
+            }
+        );
         var activation = new CollectionLeagueActivation(
-            game.Manager,
+            new(game.Manager, game.Settings, mainLevels),
             handler,
-            game.Settings,
-            Getter(),
-            Fake<IMainLevels>.Of(
-                new()
-                {
-                    ["GetFarthestUnlockedLevelIndex"] = _ => 40,
-                    ["GetHumanNumberFromLevelIndex"] = args => (int)args![0]! + 1,
-                    ["get_MaxAvailableLevel"] = _ => 100,
-                }
-            )
+            Getter()
         );
         Assert.True(activation.ShouldActivateFeature());
         activation.ActivateFeature();

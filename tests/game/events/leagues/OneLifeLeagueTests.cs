@@ -22,18 +22,20 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
 
     private OneLifeLeagueActivation Activation(int farthestIndex = 40, int max = 100) =>
         new(
-            game.Manager,
+            new(
+                game.Manager,
+                game.Settings,
+                Fake<IMainLevelsManager>.Of(
+                    new()
+                    {
+                        ["GetFarthestUnlockedLevelIndex"] = _ => farthestIndex,
+                        ["GetHumanNumberFromLevelIndex"] = args => (int)args![0]! + 1,
+                        ["get_MaxAvailableLevel"] = _ => max,
+                    }
+                )
+            ),
             handler,
-            game.Settings,
-            new OneLifeLeagueConfigGetter(Fake<IConfigurationManager>.Of(new() { ["GetConfig"] = _ => config })),
-            Fake<IMainLevelsManager>.Of(
-                new()
-                {
-                    ["GetFarthestUnlockedLevelIndex"] = _ => farthestIndex,
-                    ["GetHumanNumberFromLevelIndex"] = args => (int)args![0]! + 1,
-                    ["get_MaxAvailableLevel"] = _ => max,
-                }
-            )
+            new OneLifeLeagueConfigGetter(Fake<IConfigurationManager>.Of(new() { ["GetConfig"] = _ => config }))
         );
 
     private void Offer(double hoursLeft, int minimumHours = 12, int qualifying = 10)

@@ -15,13 +15,7 @@ public static class CollectionLeagueSystemBuilder
         var handler = new CollectionLeagueFeatureHandler();
         var assets = new AssetModel();
         var config = new CollectionLeagueConfigGetter(game.Configuration);
-        var activation = new CollectionLeagueActivation(
-            game.FeatureManager,
-            handler,
-            game.UserSettings,
-            config,
-            game.MainLevels
-        );
+        var activation = new CollectionLeagueActivation(game.Activation, handler, config);
         var progression = new CollectionLeagueProgression(activation, contextChecker, game.UserSettings, config);
         var services = LeagueServices.Build(
             game,

@@ -41,7 +41,11 @@ public sealed record LeagueBootServices(
     IInventoryManager InventoryManager,
     IRewardFlowFactory RewardFlowFactory,
     ITooltipListener TooltipListener
-);
+)
+{
+    /// <summary>What a league's activation is made with.</summary>
+    public LeagueActivationServices Activation => new(FeatureManager, UserSettings, MainLevels);
+}
 
 /// <summary>The pieces that every league makes the same way around its own records and rules. A league's builder
 /// makes its handler, section, activation and progression, then these from them, and hands them to its screens.</summary>

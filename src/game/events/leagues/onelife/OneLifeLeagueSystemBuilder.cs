@@ -20,13 +20,7 @@ public static class OneLifeLeagueSystemBuilder
         var assets = new AssetModel();
         var handler = new OneLifeLeagueFeatureHandler();
         var config = new OneLifeLeagueConfigGetter(game.Configuration);
-        var activation = new OneLifeLeagueActivation(
-            game.FeatureManager,
-            handler,
-            game.UserSettings,
-            config,
-            game.MainLevels
-        );
+        var activation = new OneLifeLeagueActivation(game.Activation, handler, config);
         var progression = new OneLifeLeagueProgression(activation, game.UserSettings, config, contextChecker);
         var services = LeagueServices.Build(
             game,

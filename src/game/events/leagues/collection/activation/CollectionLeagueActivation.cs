@@ -1,23 +1,18 @@
-using CorvaneModules.FeatureManager;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
-using CorvaneModules.UserSettings;
 
 namespace CorvaneModules.CollectionLeague;
 
 /// <inheritdoc/>
 public sealed class CollectionLeagueActivation(
-    IFeatureManager featureManager,
+    LeagueActivationServices game,
     CollectionLeagueFeatureHandler handler,
-    IUserSettings userSettings,
-    IConfigGetter<CollectionLeagueConfig> config,
-    IMainLevels mainLevels
+    IConfigGetter<CollectionLeagueConfig> config
 )
     : LeagueActivationBase<
         CollectionLeagueMetaData,
         CollectionLeagueInstanceCustomData,
         CollectionLeagueTypeCustomData,
         CollectionLeagueConfig
-    >(featureManager, handler, userSettings, config, mainLevels),
+    >(game, handler, config),
         ICollectionLeagueActivation;

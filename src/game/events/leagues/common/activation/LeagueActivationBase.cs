@@ -6,6 +6,13 @@ using CorvaneModules.UserSettings;
 
 namespace CorvaneModules.Tournaments;
 
+/// <summary>What every league's activation asks of the game.</summary>
+public sealed record LeagueActivationServices(
+    IFeatureManager FeatureManager,
+    IUserSettings UserSettings,
+    IMainLevels MainLevels
+);
+
 /// <summary>Starts a league's instance for a player far enough in, with levels and hours enough left; keeps the tier
 /// and the claimed group goal. A league supplies only its records, its section and its handler.</summary>
 /// <typeparam name="TMeta">The league's instance metadata.</typeparam>
@@ -13,13 +20,11 @@ namespace CorvaneModules.Tournaments;
 /// <typeparam name="TType">The league's record across instances.</typeparam>
 /// <typeparam name="TConfig">The league's section.</typeparam>
 public abstract class LeagueActivationBase<TMeta, TInstance, TType, TConfig>(
-    IFeatureManager featureManager,
+    LeagueActivationServices game,
     IFeatureTypeHandler handler,
-    IUserSettings userSettings,
-    IConfigGetter<TConfig> config,
-    IMainLevels mainLevels
+    IConfigGetter<TConfig> config
 )
-    : TournamentFeatureActivationBase<TMeta, TInstance>(featureManager, handler, userSettings),
+    : TournamentFeatureActivationBase<TMeta, TInstance>(game.FeatureManager, handler, game.UserSettings),
         ITierPersistedState,
         IGroupGoalsPersistedState,
         IGroupGoalsMetaDataProvider,
@@ -35,7 +40,7 @@ public abstract class LeagueActivationBase<TMeta, TInstance, TType, TConfig>(
     protected override bool ShouldActivateFeatureInternal(TMeta? metaData)
     {
         // The running instance is offered as available too; starting it again would make its record anew.
-        if (HasActiveFeature() || featureManager.GetAvailableFeature(featureHandler) is not { } available)
+        if (HasActiveFeature() || game.FeatureManager.GetAvailableFeature(featureHandler) is not { } available)
             return false;
         var end = available.CorrectedEndUnixTime;
         if (end != long.MaxValue)
@@ -45,15 +50,15 @@ public abstract class LeagueActivationBase<TMeta, TInstance, TType, TConfig>(
                 return false;
         }
         var settings = config.Get();
-        var farthest = mainLevels.GetFarthestUnlockedLevelIndex();
-        if (mainLevels.GetHumanNumberFromLevelIndex(farthest) < settings.LevelRequired)
+        var farthest = game.MainLevels.GetFarthestUnlockedLevelIndex();
+        if (game.MainLevels.GetHumanNumberFromLevelIndex(farthest) < settings.LevelRequired)
             return false;
-        return mainLevels.MaxAvailableLevel - farthest + 1 >= settings.MinimumLevelsBeforeEndOfContent;
+        return game.MainLevels.MaxAvailableLevel - farthest + 1 >= settings.MinimumLevelsBeforeEndOfContent;
     }
 
     protected override void SetupFeatureInstance(ActivatedFeatureInstanceData? activatedFeatureInstance) { }
 
-    public TType? GetTypeCustomData() => featureManager.GetFeatureTypeCustomData(featureHandler) as TType;
+    public TType? GetTypeCustomData() => game.FeatureManager.GetFeatureTypeCustomData(featureHandler) as TType;
 
     public int GetTier() => GetTypeCustomData()?.CurrentTier ?? 0;
 

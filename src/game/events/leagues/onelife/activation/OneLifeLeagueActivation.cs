@@ -1,23 +1,18 @@
-using CorvaneModules.FeatureManager;
 using CorvaneModules.LiveConfiguration;
-using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
-using CorvaneModules.UserSettings;
 
 namespace CorvaneModules.OneLifeLeague;
 
 /// <inheritdoc/>
 public sealed class OneLifeLeagueActivation(
-    IFeatureManager featureManager,
+    LeagueActivationServices game,
     OneLifeLeagueFeatureHandler handler,
-    IUserSettings userSettings,
-    IConfigGetter<OneLifeLeagueConfig> config,
-    IMainLevels mainLevels
+    IConfigGetter<OneLifeLeagueConfig> config
 )
     : LeagueActivationBase<
         OneLifeLeagueMetaData,
         OneLifeLeagueInstanceCustomData,
         OneLifeLeagueTypeCustomData,
         OneLifeLeagueConfig
-    >(featureManager, handler, userSettings, config, mainLevels),
+    >(game, handler, config),
         IOneLifeLeagueActivation;
