@@ -47,6 +47,50 @@ public sealed partial class TwoPlayersTests : IDisposable
         }
     }
 
+    /// <summary>The grand tournament's earlier level is drawn from the instance and the player's progress in it
+    /// alone: two players of one instance, each at its start, are given the same level.</summary>
+    [Fact]
+    public async Task TwoPlayersAtOneProgressOfTheGrandTournamentPlayTheSameEarlierLevel()
+    {
+        await service.Serve("unschedule", "--all");
+        await service.Schedule("end-of-content-tournament", "shared-gallery", "-1d", "+3d", 6, GalleryWeek());
+        await service.Serve("publish", "PiggyBankConfig.Enabled=false", "SpecialOffersConfig.MinimumLevel=99");
+        service.Start(neighbours: false);
+        await service.Drive("first", "gallery-level");
+        await service.Drive("second", "gallery-level");
+
+        var levels = new[] { "first", "second" }.Select(profile => PlayedLevel(service.Log(profile))).ToList();
+        Assert.All(levels, level => Assert.InRange(level, 1, 80));
+        Assert.Equal(levels[0], levels[1]);
+    }
+
+    /// <summary>The served weekly grand tournament's rules.</summary>
+    private static string GalleryWeek()
+    {
+        var path = Path.Combine(
+            Orvelind.Tools.Content.ContentOptions.Repository.Root,
+            "src",
+            "service",
+            "defaults",
+            "features.json"
+        );
+        var features = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))?["features"]?.AsArray() ?? [];
+        return features.First(feature => (string?)feature?["type"] == "end-of-content-tournament")![
+            "meta"
+        ]!.ToJsonString();
+    }
+
+    /// <summary>The level that the log says the tournament's Play started.</summary>
+    private static int PlayedLevel(string log)
+    {
+        var played = PlaysLevel().Matches(log).Select(match => int.Parse(match.Groups[1].Value)).ToList();
+        Assert.True(played.Count == 1, $"Not one tournament level in the log:\n{log}");
+        return played[0];
+    }
+
+    [GeneratedRegex(@"Plays level (\d+) for shared-gallery")]
+    private static partial Regex PlaysLevel();
+
     [Fact]
     public async Task CoinsBoughtOnOneDeviceOfAnAccountReachTheOther()
     {

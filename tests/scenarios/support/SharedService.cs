@@ -78,6 +78,9 @@ internal sealed class SharedService(string scripts) : IDisposable
         return outcome.Output;
     }
 
+    /// <summary>The game's log of the profile's last start.</summary>
+    public string Log(string profile) => File.ReadAllText(Path.Combine(folder.FullName, profile, "game.log"));
+
     /// <summary>
     /// Serves one instance of the feature from the offsets <paramref name="start"/> to <paramref name="end"/> (as
     /// <c>-1d</c>, <c>+3d</c>), with these rules; <paramref name="more"/> adds options of the schedule before them.
