@@ -12,6 +12,8 @@ internal static class Schedule
 
     private const string DayOffset = "DayOffset";
 
+    private const string TargetSecondsAfterStart = "TargetSecondsAfterStart";
+
     public static IEnumerable<JsonObject> Instances(ServedFiles served, long now)
     {
         foreach (var feature in served.Read(FileName).Tables("features"))
@@ -50,7 +52,22 @@ internal static class Schedule
         instance["name"] = feature.OptionalText("name") is { } name && name != feature.Text("id") ? name : id;
         (instance["startAt"], instance["endAt"]) = (start, end);
         DateDays(instance, start);
+        CountdownTarget(instance, start);
         return instance;
+    }
+
+    /// <summary>
+    /// A teaser counts down to a date on the wire. The file may give it as <c>"TargetSecondsAfterStart"</c>, so that a
+    /// repeated teaser counts down to its own year's event rather than to the first one.
+    /// </summary>
+    private static void CountdownTarget(JsonObject instance, long start)
+    {
+        if (instance["meta"] is not JsonObject meta || meta.OptionalNumber(TargetSecondsAfterStart) is not { } offset)
+            return;
+        meta.Remove(TargetSecondsAfterStart);
+        meta["TargetDateTimeForCountdown"] = DateTimeOffset
+            .FromUnixTimeSeconds(start + (long)offset)
+            .UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
     }
 
     /// <summary>

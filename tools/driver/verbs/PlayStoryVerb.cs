@@ -150,6 +150,14 @@ public sealed class PlayStoryVerb : IDriverVerb
         // The fair's rest tells once that every released day is done, and once that the whole fair is lit.
         ("You have done every day of the Winter Fair so far.", "OK"),
         ("You have lit the whole Winter Fair!", "Hooray!"),
+        // The rose garden of Valentine's week, which follows the fair, tells of itself the same way.
+        ("The Rose Garden is open!", "Wonderful!"),
+        ("Your heart stars left over become a gift", "Collect"),
+        ("The roses will sleep until next Valentine's week", "Goodbye!"),
+        ("A new rose day!", "NewChaptersView/Content/Frame/Close"),
+        ("Enough heart stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
+        ("Start the download to get access to the Rose Garden event!", "Later"),
+        ("You are ready to start the Rose Garden event!", "Later"),
     ];
 
     /// <summary>What the tasks hub says once every day is done; the levels left start from the map's play button.</summary>

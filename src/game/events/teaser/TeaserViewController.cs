@@ -27,6 +27,10 @@ public sealed class TeaserViewController(
     {
         var meta = activation.GetMetaData();
         var view = Template.Copy(Resources.Require<TeaserView>("TeaserView"));
+        // The view is the same for every teased storyline; it takes the teased one's name, words and poster.
+        if (meta is { ThemedStoryId.Length: > 0 })
+            foreach (var texts in view.SceneObject.GetAllInChildren<ThemedStoryClient.ThemedStorylineTexts>())
+                texts.Show(meta.ThemedStoryId);
         viewPresenter.ShowViewInstance(view);
         var teaserId = meta?.TeaserId ?? "";
         view.ConfirmClicked += () =>

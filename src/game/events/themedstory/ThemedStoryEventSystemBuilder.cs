@@ -64,7 +64,7 @@ public sealed class ThemedStoryEventSystemBuilder(
 ) : SystemBuilder<ThemedStoryEventSystem>
 {
     /// <summary>The storylines the event offers, in order.</summary>
-    public static readonly string[] ThemedStorylineIds = ["Christmas"];
+    public static readonly string[] ThemedStorylineIds = ["Christmas", "Valentines2021"];
 
     public override ThemedStoryEventSystem Build()
     {
@@ -273,6 +273,7 @@ public sealed class ThemedStoryEventSystemBuilder(
         );
         _ = new ThemedStarSpriteController(inventory);
         _ = new ThemedStoryClient.ZoneSwitchButtonVisualsController(setups);
+        _ = new ThemedStoryClient.ThemedStorylineTextsController(setups, orchestrator);
         _ = new ThemedStarMapButtonHandler(buttonAreas, resources, orchestrator, visualInventory, inventory);
         _ = new ThemedStoryEventLevelStartBadgeController(buttonAreas, resources, orchestrator, starPrerequisites);
         _ = new Moravel.ThemedStoryRelease.ThemedStoryReleaseLimiterClientSystemBuilder(

@@ -13,14 +13,20 @@ public sealed class ThemedStoryPosterQuad : Component
     [Authored, Required]
     private UITextureQuad quad = null!;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => ShowPicture(picture);
+
+    /// <summary>Shows another picture than the template's, such as the poster of the storyline that the view is about.</summary>
+    public void ShowPicture(StreamingAsset shown)
     {
-        picture.AssetChanged = () =>
+        if (!ReferenceEquals(shown, picture))
+            picture.AssetChanged = null;
+        picture = shown;
+        shown.AssetChanged = () =>
         {
             if (quad.IsAlive())
-                quad.SetTexture(picture.GetAsset<Texture>());
+                quad.SetTexture(shown.GetAsset<Texture>());
         };
-        picture.Load();
-        quad.SetTexture(picture.GetAsset<Texture>());
+        shown.Load();
+        quad.SetTexture(shown.GetAsset<Texture>());
     }
 }

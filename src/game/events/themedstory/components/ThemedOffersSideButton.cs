@@ -2,7 +2,10 @@ using CorvaneModules.ThemedStoryEvent.Assets;
 
 namespace CorvaneModules.ThemedStoryEvent.ViewComponents;
 
-/// <summary>The way to a themed storyline's offers: shown while a storyline runs and its feature bundle is here.</summary>
+/// <summary>
+/// The way to a themed storyline's offers: shown while a storyline that has offer tiers runs and its feature bundle is
+/// here.
+/// </summary>
 public sealed class ThemedOffersSideButton : Component
 {
     private IThemedStoryOrchestrator? orchestrator;
@@ -54,6 +57,10 @@ public sealed class ThemedOffersSideButton : Component
     {
         if (!this.IsAlive() || orchestrator is null || assetBundleAvailability is null)
             return;
-        SceneObject.SetActive(orchestrator.HasActiveStoryline() && assetBundleAvailability.AreAssetsReady);
+        SceneObject.SetActive(
+            orchestrator.HasActiveStoryline()
+                && orchestrator.GetActiveFeatureSetup() is { OfferTierCount: > 0 }
+                && assetBundleAvailability.AreAssetsReady
+        );
     }
 }

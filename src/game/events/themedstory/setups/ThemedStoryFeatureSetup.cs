@@ -51,10 +51,34 @@ public sealed class ThemedStoryFeatureSetup
     [Authored]
     private string tokensLimiterViewBody = "";
 
+    /// <summary>The caption of the storyline's tasks button on its zone.</summary>
+    [Authored, LocalizedStringField]
+    private string tasksButtonText = "";
+
+    /// <summary>What the storyline's end says as the stars left over become a gift.</summary>
+    [Authored, LocalizedStringField]
+    private string closingText = "";
+
+    /// <summary>The storyline's goodbye as its time is up.</summary>
+    [Authored, LocalizedStringField]
+    private string goodbyeText = "";
+
+    /// <summary>What the storyline says once its last task is done.</summary>
+    [Authored, LocalizedStringField]
+    private string finalPrizeText = "";
+
     public override IReadOnlyList<ThemedStoryOfferTier> OfferTiers =>
         [.. offerTiers.Select(tier => new ThemedStoryOfferTier(tier.fromChapter, tier.toChapter))];
 
     public string StorylineCompleteText => storylineCompleteText;
+
+    public string TasksButtonText => tasksButtonText;
+
+    public string ClosingText => closingText;
+
+    public string GoodbyeText => goodbyeText;
+
+    public string FinalPrizeText => finalPrizeText;
 
     public string AllTasksCompleteText => allTasksCompleteText;
 
