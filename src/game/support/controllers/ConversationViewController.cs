@@ -51,7 +51,7 @@ public sealed class ConversationViewController : IUserSupportViewController
         requests.RequestsFailed += OnRequestsFailed;
         pushNotificationHandler.NotificationReceived += OnPush;
         conversations.Loaded += OnLoaded;
-        FiberCtrl.Pool.Run(WithProgress(requests.LoadMessages()));
+        FiberCtrl.Pool.Run(ShowProgressViewAndExecute(requests.LoadMessages()));
     }
 
     public event Action ViewClosed = delegate { };
@@ -72,7 +72,7 @@ public sealed class ConversationViewController : IUserSupportViewController
         view.ImageSelectorClicked += () => controllerFactory.CreateImageUploadViewController().Show();
         view.MessageClicked += OnMessageClicked;
         view.RenderMessages(conversation.Messages);
-        FiberCtrl.Pool.Run(WithProgress(requests.SetRead()));
+        FiberCtrl.Pool.Run(ShowProgressViewAndExecute(requests.SetRead()));
     }
 
     private void OnLoaded()
@@ -85,7 +85,8 @@ public sealed class ConversationViewController : IUserSupportViewController
     }
 
     // An answer that arrives while the screen is open shows at once.
-    private void OnPush(PushNotificationPayload payload) => FiberCtrl.Pool.Run(WithProgress(requests.LoadMessages()));
+    private void OnPush(PushNotificationPayload payload) =>
+        FiberCtrl.Pool.Run(ShowProgressViewAndExecute(requests.LoadMessages()));
 
     /// <summary>A message with web addresses in its text lists them to be opened.</summary>
     private void OnMessageClicked(IConversationEntry entry)
@@ -121,7 +122,7 @@ public sealed class ConversationViewController : IUserSupportViewController
         claimDialogue.Claimed += OnClaimed;
     }
 
-    private void OnClaimed() => FiberCtrl.Pool.Run(WithProgress(requests.Claim()));
+    private void OnClaimed() => FiberCtrl.Pool.Run(ShowProgressViewAndExecute(requests.Claim()));
 
     private void OnSubmit(string text)
     {
@@ -129,7 +130,7 @@ public sealed class ConversationViewController : IUserSupportViewController
             return;
         if (!string.IsNullOrEmpty(user.Name))
         {
-            FiberCtrl.Pool.Run(WithProgress(requests.SubmitMessage(text.Trim())));
+            FiberCtrl.Pool.Run(ShowProgressViewAndExecute(requests.SubmitMessage(text.Trim())));
             return;
         }
         user.StoredMessage = text;
@@ -146,7 +147,7 @@ public sealed class ConversationViewController : IUserSupportViewController
         if (!string.IsNullOrEmpty(user.Name) && user.StoredMessage is { } stored)
         {
             user.StoredMessage = null;
-            yield return WithProgress(requests.SubmitMessage(stored));
+            yield return ShowProgressViewAndExecute(requests.SubmitMessage(stored));
         }
         else
             view?.SetUser(user);
@@ -179,7 +180,7 @@ public sealed class ConversationViewController : IUserSupportViewController
         ViewClosed();
     }
 
-    private IEnumerator WithProgress(IEnumerator request)
+    private IEnumerator ShowProgressViewAndExecute(IEnumerator request)
     {
         view?.ShowLoadingIndicator();
         try

@@ -24,6 +24,7 @@ public sealed class ImagePreviewViewController(
 
     private IImageUploadPreviewView? view;
     private IRejectedPermissionRequestView? rejectedPermissionRequestView;
+    private IUserInformationInputView? userInformationInputView;
 
     public event Action ViewClosed = delegate { };
 
@@ -47,17 +48,21 @@ public sealed class ImagePreviewViewController(
             PickOrAskForPermission();
     }
 
+    /// <summary>The name first, in one dialogue however often the button is pressed while it is up.</summary>
     private void AskForName()
     {
-        var view = viewMediator.ShowUserInformationInputView();
-        view.Submit += name =>
+        if (userInformationInputView is { IsOpen: true })
+            return;
+        var input = viewMediator.ShowUserInformationInputView();
+        userInformationInputView = input;
+        input.Submit += name =>
         {
             user.Name = name;
-            view.Close(0);
+            input.Close(0);
             PickOrAskForPermission();
         };
-        view.Closed += () => view.Close(0);
-        view.Show(user.Name);
+        input.Closed += () => input.Close(0);
+        input.Show(user.Name);
     }
 
     private void PickOrAskForPermission()

@@ -151,29 +151,22 @@ public sealed class ConversationView : UIView, IConversationView
 
     public void Close(int i) => Close((object)i);
 
-    public void CloseClicked(UIEvent e) => Closed();
+    public void DismissClicked(UIEvent e) => Closed();
 
-    public void ReplyClicked(UIEvent e) => keyboardHandler.Show(keyboardText);
+    public void OnReply(UIEvent e) => keyboardHandler.Show(keyboardText);
 
-    public void ImageClicked(UIEvent e) => ImageSelectorClicked();
+    public void SelectImage(UIEvent e) => ImageSelectorClicked();
 
     public void RenderMessages(List<Message> conversationMessages)
     {
         messages = conversationMessages;
         var width = itemList.Size.X - margin;
         itemList.BeginAdding();
-        var greeting = Add(messageRendererInitial);
-        greeting.UserName = user?.Name;
-        greeting.Render(null, width);
-        itemList.AddToContent(greeting.Get<UIElement>()!);
+        AddInitialUserSupportMessage(width);
         foreach (var message in conversationMessages)
-            AddMessage(message, width);
+            AddMessageToList(message, width);
         if (conversationMessages.Count > 0 && conversationMessages[^1].Sender != MessageSender.SUPPORT)
-        {
-            var sent = Add(messageRendererSentResponse);
-            sent.Render(null, width);
-            itemList.AddToContent(sent.Get<UIElement>()!);
-        }
+            AddSentResponseSupportMessage(width);
         itemList.EndAdding();
         itemList.SetScroll(scrollPosition == Vector2.Zero ? itemList.TotalContentSize : scrollPosition);
     }
@@ -187,11 +180,29 @@ public sealed class ConversationView : UIView, IConversationView
         lastScreen = screen;
     }
 
-    private void AddMessage(Message message, float width)
+    /// <summary>The greeting that names the player, always first.</summary>
+    private void AddInitialUserSupportMessage(float width)
+    {
+        var greeting = CreateItemRenderer(messageRendererInitial);
+        greeting.UserName = user?.Name;
+        greeting.Render(null, width);
+        itemList.AddToContent(greeting.Get<UIElement>()!);
+    }
+
+    /// <summary>The bubble that says the message was sent, while the player has the last word.</summary>
+    private void AddSentResponseSupportMessage(float width)
+    {
+        var sent = CreateItemRenderer(messageRendererSentResponse);
+        sent.Render(null, width);
+        itemList.AddToContent(sent.Get<UIElement>()!);
+    }
+
+    /// <summary>A message's bubble or picture, then support's files and backup of it.</summary>
+    private void AddMessageToList(Message message, float width)
     {
         if (message.HasImages() && message.Sender == MessageSender.USER)
         {
-            var image = Add(messageRendererImage);
+            var image = CreateItemRenderer(messageRendererImage);
             image.FileAttachment = message.FileAttachments.First(file => file?.IsImage() == true);
             image.UrlCacherFactory = urlCacherFactory;
             image.Render(message, width);
@@ -200,7 +211,9 @@ public sealed class ConversationView : UIView, IConversationView
         }
         else
         {
-            var bubble = Add(message.Sender == MessageSender.SUPPORT ? messageRendererSupport : messageRendererUser);
+            var bubble = CreateItemRenderer(
+                message.Sender == MessageSender.SUPPORT ? messageRendererSupport : messageRendererUser
+            );
             bubble.UseAutoTranslatedField = user?.PrefersTranslation ?? true;
             bubble.Toggled += OnToggled;
             bubble.Clicked += entry => MessageClicked(entry);
@@ -216,13 +229,13 @@ public sealed class ConversationView : UIView, IConversationView
             IConversationEntry? entry = null;
             if (file.IsFile())
             {
-                var fileEntry = Add(messageRendererFile);
+                var fileEntry = CreateItemRenderer(messageRendererFile);
                 fileEntry.FileAttachment = file;
                 entry = fileEntry;
             }
             else if (file.IsImage())
             {
-                var imageEntry = Add(messageRendererImage);
+                var imageEntry = CreateItemRenderer(messageRendererImage);
                 imageEntry.FileAttachment = file;
                 imageEntry.UrlCacherFactory = urlCacherFactory;
                 entry = imageEntry;
@@ -239,7 +252,7 @@ public sealed class ConversationView : UIView, IConversationView
         }
         if (message.Backup is { } backup)
         {
-            var entry = Add(messageRendererBackup);
+            var entry = CreateItemRenderer(messageRendererBackup);
             entry.Render(message, width);
             entry.Selected += _ => BackupClicked(backup);
             itemList.AddToContent(entry.Get<UIElement>()!);
@@ -276,7 +289,7 @@ public sealed class ConversationView : UIView, IConversationView
         itemList.SetScroll(scrollPosition);
     }
 
-    private T Add<T>(T template)
+    private T CreateItemRenderer<T>(T template)
         where T : Component
     {
         var copy = Template.Copy(template, itemList.Transform);

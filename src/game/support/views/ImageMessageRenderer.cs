@@ -37,7 +37,7 @@ public sealed class ImageMessageRenderer : Component, IConversationEntry, IFileA
             fetching = new Fiber(Fetch(cacher, url));
     }
 
-    public void OnClicked(UIEvent e) => Selected(this);
+    public void ImageClicked(UIEvent e) => Selected(this);
 
     protected override void OnDestroy()
     {
