@@ -28,6 +28,8 @@ namespace CorvaneModules.ThemedStoryEvent;
 /// <param name="OfferAvailabilityModel">Which offer tiers can be bought now.</param>
 /// <param name="PendingPurchases">The offer tiers sent to the store and not yet delivered.</param>
 /// <param name="AccessButton">Which storyline the garden's button into a zone shows.</param>
+/// <param name="TeaserSetupRepository">The pictures of the storylines announced before they open.</param>
+/// <param name="FeatureRulesFactory">The rules of each storyline's zone, by storyline, with the shared default.</param>
 public sealed record ThemedStoryEventSystem(
     IThemedStoryFeatureHandler FeatureHandler,
     IThemedStoryActivation Activation,
@@ -51,5 +53,7 @@ public sealed record ThemedStoryEventSystem(
     IThemedStarAwardPrerequisites ThemedStarAwardPrerequisites,
     Offers.Availability.IThemedStoryOfferAvailabilityModel OfferAvailabilityModel,
     InAppPurchasing.IPersistedPendingPurchases PendingPurchases,
-    IFeatureAccessButtonController AccessButton
+    IFeatureAccessButtonController AccessButton,
+    IThemedStoryFeatureTeaserSetupRepository TeaserSetupRepository,
+    IFeatureRulesFactoryRegistry FeatureRulesFactory
 ) : CorvaneModules.Foundation.ISystem;

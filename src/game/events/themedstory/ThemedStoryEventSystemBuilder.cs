@@ -330,7 +330,9 @@ public sealed class ThemedStoryEventSystemBuilder(
                     new CorvaneModules.CorvanePrefs.PlayerPrefsSignedString("ThemedStoryEvent", "PendingPurchases")
                 )
             ),
-            accessButton
+            accessButton,
+            new ThemedStoryFeatureTeaserSetupRepository(),
+            rules
         );
     }
 }
