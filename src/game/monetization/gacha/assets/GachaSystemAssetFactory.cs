@@ -19,6 +19,9 @@ public interface IGachaSystemAssetFactory
 
     GachaMainView? CreateAndShowGachaMainView();
     GachaSetView? CreateAndShowGachaSetView();
+
+    /// <summary>A new card for a set's page, not shown.</summary>
+    GachaSetViewCard? CreateGachaSetViewCard();
     GachaInfoView? CreateAndShowGachaInfoView();
     IGachaIntroView? CreateAndShowGachaIntroView();
 
@@ -39,10 +42,10 @@ public interface IGachaSystemAssetFactory
     bool HasGachaQuitConsequencesDisplay { get; }
 
     /// <summary>The board token's template itself: the board's row makes the copies.</summary>
-    CorvaneModules.DynamicContentAreas.AreaContentTemplate? GetGachaGameBoardToken();
+    CorvaneModules.DynamicContentAreas.AreaContentTemplate? CreateGachaGameBoardToken();
 
     /// <summary>The level start badge's template itself: the start view makes the copies.</summary>
-    GachaLevelStartBadge? GetGachaLevelStartBadge();
+    GachaLevelStartBadge? CreateGachaLevelStartBadge();
 
     /// <summary>The model of the downloaded bundle, made at its first use.</summary>
     IGachaSystemAssetModelAssetBundle Build();
@@ -68,6 +71,8 @@ public sealed class GachaSystemAssetFactory(
     public GachaMainView? CreateAndShowGachaMainView() => Show(Made(model => model.CreateGachaMainView()));
 
     public GachaSetView? CreateAndShowGachaSetView() => Show(Made(model => model.CreateGachaSetView()));
+
+    public GachaSetViewCard? CreateGachaSetViewCard() => Made(model => model.CreateGachaSetViewCard());
 
     public GachaInfoView? CreateAndShowGachaInfoView() => Show(Made(model => model.CreateGachaInfoView()));
 
@@ -100,10 +105,10 @@ public sealed class GachaSystemAssetFactory(
         )
             is true;
 
-    public CorvaneModules.DynamicContentAreas.AreaContentTemplate? GetGachaGameBoardToken() =>
-        Made(model => model.GetGachaGameBoardToken());
+    public CorvaneModules.DynamicContentAreas.AreaContentTemplate? CreateGachaGameBoardToken() =>
+        Made(model => model.CreateGachaGameBoardToken());
 
-    public GachaLevelStartBadge? GetGachaLevelStartBadge() => Made(model => model.GetGachaLevelStartBadge());
+    public GachaLevelStartBadge? CreateGachaLevelStartBadge() => Made(model => model.CreateGachaLevelStartBadge());
 
     public IGachaSystemAssetModelAssetBundle Build() =>
         bundle ??= new GachaSystemAssetModelAssetBundle(

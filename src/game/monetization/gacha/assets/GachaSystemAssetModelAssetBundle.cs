@@ -7,6 +7,7 @@ public interface IGachaSystemAssetModelAssetBundle
 {
     GachaMainView? CreateGachaMainView();
     GachaSetView? CreateGachaSetView();
+    GachaSetViewCard? CreateGachaSetViewCard();
     GachaInfoView? CreateGachaInfoView();
     IGachaRevealView? CreateGachaRevealView();
     GachaRevealViewCard? CreateGachaRevealViewCard();
@@ -14,10 +15,10 @@ public interface IGachaSystemAssetModelAssetBundle
     IGachaIntroView? CreateGachaIntroView();
 
     /// <summary>The template itself: the board's row makes the copies.</summary>
-    CorvaneModules.DynamicContentAreas.AreaContentTemplate? GetGachaGameBoardToken();
+    CorvaneModules.DynamicContentAreas.AreaContentTemplate? CreateGachaGameBoardToken();
 
     /// <summary>The template itself: the start view makes the copies.</summary>
-    GachaLevelStartBadge? GetGachaLevelStartBadge();
+    GachaLevelStartBadge? CreateGachaLevelStartBadge();
     IGachaUpdateToPlayView? CreateGachaUpdateToPlayView();
     GachaQuitConsequencesDisplay? CreateGachaQuitConsequencesDisplay();
 
@@ -35,6 +36,7 @@ public abstract class GachaSystemAssetModelAssetBundleBase : IGachaSystemAssetMo
     public const string TemplateExtension = ".yaml";
     public const string MainViewPath = "MainView/GachaMainView";
     public const string SetViewPath = "SetView/GachaSetView";
+    public const string SetViewCardPath = "SetView/GachaSetViewCard";
     public const string InfoViewPath = "InfoView/GachaInfoView";
     public const string RevealViewPath = "RevealView/GachaRevealView";
     public const string RevealViewCardPath = "RevealView/GachaRevealViewCard";
@@ -52,6 +54,11 @@ public abstract class GachaSystemAssetModelAssetBundleBase : IGachaSystemAssetMo
 
     public GachaSetView? CreateGachaSetView() => Create<GachaSetView>(SetViewPath);
 
+    public GachaSetViewCard? CreateGachaSetViewCard() =>
+        GetAsset<GachaSetViewCard>(SetViewCardPath + TemplateExtension) is { } template
+            ? Template.Copy(template)
+            : null;
+
     public GachaInfoView? CreateGachaInfoView() => Create<GachaInfoView>(InfoViewPath);
 
     public IGachaRevealView? CreateGachaRevealView() => Create<IGachaRevealView>(RevealViewPath);
@@ -65,10 +72,10 @@ public abstract class GachaSystemAssetModelAssetBundleBase : IGachaSystemAssetMo
 
     public IGachaIntroView? CreateGachaIntroView() => Create<IGachaIntroView>(IntroViewPath);
 
-    public CorvaneModules.DynamicContentAreas.AreaContentTemplate? GetGachaGameBoardToken() =>
+    public CorvaneModules.DynamicContentAreas.AreaContentTemplate? CreateGachaGameBoardToken() =>
         GetAsset<CorvaneModules.DynamicContentAreas.AreaContentTemplate>(GameBoardTokenPath + TemplateExtension);
 
-    public GachaLevelStartBadge? GetGachaLevelStartBadge() =>
+    public GachaLevelStartBadge? CreateGachaLevelStartBadge() =>
         GetAsset<GachaLevelStartBadge>(LevelStartBadgePath + TemplateExtension);
 
     public IGachaUpdateToPlayView? CreateGachaUpdateToPlayView() =>

@@ -70,7 +70,7 @@ public sealed class GachaLevelStartBadgeController
     {
         while (!assetFactory.AreAssetsReady)
             yield return null;
-        if (registered || assetFactory.GetGachaLevelStartBadge() is not { } template)
+        if (registered || assetFactory.CreateGachaLevelStartBadge() is not { } template)
             yield break;
         registered = true;
         buttonAreaModel.RegisterButton(

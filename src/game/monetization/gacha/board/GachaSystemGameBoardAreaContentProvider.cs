@@ -25,7 +25,7 @@ public sealed class GachaSystemGameBoardAreaContentProvider(
             yield break;
         if (featureDataProvider.GetInstanceCustomData()?.IntroViewSeen != true)
             yield break;
-        if (assetFactory.GetGachaGameBoardToken() is { } token)
+        if (assetFactory.CreateGachaGameBoardToken() is { } token)
             yield return token.CreateAreaContentForWidget(widgetId);
     }
 

@@ -78,16 +78,18 @@ public sealed class ViewControllersFactory(
             GachaSystemViewEnum.SetView => new GachaSetViewController(
                 services.GachaSystemAssetFactory,
                 services.FeatureDataProvider,
+                services.FeatureHandler,
                 services.Progression,
-                services.CompletionRewardController,
+                services.FeatureManager,
+                specialRewardViewController,
                 gameItemsHandler,
+                services.CompletionRewardController,
                 setScroller,
                 inventoryDisplayHelper,
                 services.TooltipController,
                 prizeAssetProviders,
                 cardsSeenPersister,
                 services.FlowController,
-                specialRewardViewController,
                 setTooltipListener
             ),
             GachaSystemViewEnum.RevealView => new GachaRevealViewController(

@@ -1,104 +1,220 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ConsecutiveOffers;
 
 namespace CorvaneModules.Gacha;
 
-/// <summary>
-/// One set's page: its name, its nine cards in rows of three (owned ones face up, the rest as silhouettes), the count
-/// owned, the set's rewards, the claim button once complete, and arrows to the sets before and after it.
-/// </summary>
-public sealed class GachaSetView : UIView, IGachaSystemView
+/// <summary>A set's page as its controllers fill it.</summary>
+public interface IGachaSetView : IGachaSystemView
 {
-    public const int numberOfColumns = 3;
+    event Action<string> OnClaimSetReward;
+    event Action<string> OnShowPreviousSetButtonClicked;
+    event Action<string> OnShowNextSetButtonClicked;
+    event Action OnCloseSetButtonClicked;
 
-    [Authored, Required]
-    private UILabel titleLabel = null!;
+    void UpdateSetCompletion(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        IGachaTooltipController tooltipController,
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        GachaViewSetData data,
+        IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
+        IGachaSystemSetTooltipListener setTooltipListener
+    );
 
-    [Authored, Required]
-    private UILabel progressLabel = null!;
+    void UpdateGrid(
+        List<GachaViewCardData> cardsData,
+        List<GachaSetViewCard> cards,
+        int numberOfColumns,
+        IGachaSystemAssetFactory assetFactory,
+        IGachaTooltipController tooltipController
+    );
 
-    [Authored, Required]
-    private UIFillModifier progressFill = null!;
+    void UpdateTitle(IGachaSystemAssetFactory assetFactory, string name);
+}
+
+/// <summary>
+/// One set's page: its name, its cards in a row or two (owned ones face up, the rest as silhouettes), the count owned
+/// on a bar, the set's reward and what it gives, the claim once complete, and arrows to the sets before and after it.
+/// A page that is already closing answers no button: a second tap on its arrow would turn the page twice.
+/// </summary>
+public sealed class GachaSetView : UIView, IGachaSetView
+{
+    public const string SET_TITLE_KEY = "SET_VIEW_TITLE";
 
     [Authored, Required]
     private Transform grid = null!;
 
     [Authored, Required]
-    private List<GachaCard> cardsTemplates = [];
-
-    /// <summary>Slots of the set's rewards, each with an Icon sprite and an Amount label; unused ones are hidden.</summary>
-    [Authored, Required]
-    private List<Transform> rewardSlots = [];
+    private UILabel title = null!;
 
     [Authored, Required]
-    private SceneObject claimButton = null!;
+    private UISprite setCompletionImage = null!;
 
     [Authored, Required]
-    private SceneObject claimedMark = null!;
+    private Prize3DModelPresenter setCompletionImage3D = null!;
 
     [Authored, Required]
-    private SceneObject instructionLabel = null!;
+    private UITextureQuad setCompletionTexture = null!;
 
     [Authored, Required]
     private GachaChestView setCompletionChest = null!;
 
     [Authored, Required]
-    private CorvaneModules.ConsecutiveOffers.Prize3DModelPresenter setCompletionImage3D = null!;
+    private SceneObject progressBarPivot = null!;
+
+    [Authored, Required]
+    private UILabel progressBarText = null!;
+
+    [Authored, Required]
+    private UIFillModifier progressBarFillModifier = null!;
+
+    [Authored, Required]
+    private SceneObject claimButtonPivot = null!;
+
+    [Authored, Required]
+    private SceneObject completedPivot = null!;
 
     [Authored, Required]
     private GachaSetViewCompletionTooltip completionTooltip = null!;
 
-    public GachaSetViewCompletionTooltip CompletionTooltip => completionTooltip;
+    [Authored, Required]
+    private SceneObject instructionLabel = null!;
+
+    /// <summary>Slots of the set's rewards, each with an Icon sprite and an Amount label; unused ones are hidden.</summary>
+    [Authored, Required]
+    private List<Transform> rewardSlots = [];
+
+    /// <summary>The room of one card; the grid shrinks the cards when a row of them is wider than it.</summary>
+    [Authored]
+    private Vector2 cardCell = new(150, 190);
 
     [Authored]
-    private float cardSpacingX = 150;
+    private Vector2 gridSize = new(520, 560);
 
-    [Authored]
-    private float cardSpacingY = 190;
+    private string setId = "";
 
-    private readonly List<GachaCard> shown = [];
+    public event Action<string> OnClaimSetReward = _ => { };
+    public event Action<string> OnShowPreviousSetButtonClicked = _ => { };
+    public event Action<string> OnShowNextSetButtonClicked = _ => { };
+    public event Action OnCloseSetButtonClicked = () => { };
 
-    public event Action ClaimRewardClicked = () => { };
+    public void CloseClicked(UIEvent e)
+    {
+        if (ClosingResult is not null)
+            return;
+        CloseView();
+        OnCloseSetButtonClicked();
+    }
 
-    public event Action PreviousButtonClicked = () => { };
-
-    public event Action NextButtonClicked = () => { };
-
-    public event Action CloseClicked = () => { };
-
-    // A page that is already closing answers no button: a second tap on its arrow would turn the page twice.
-    public void OnClaimSetReward(UIEvent e)
+    /// <summary>The page stays open: its controller shows the claimed state.</summary>
+    public void ClaimRewardClicked(UIEvent e)
     {
         if (ClosingResult is null)
-            ClaimRewardClicked();
+            OnClaimSetReward(setId);
     }
 
-    public void OnShowPreviousSetButtonClicked(UIEvent e)
+    public void PreviousButtonClicked(UIEvent e)
     {
-        if (ClosingResult is null)
-            PreviousButtonClicked();
+        if (ClosingResult is not null)
+            return;
+        CloseView();
+        OnShowPreviousSetButtonClicked(setId);
     }
 
-    public void OnShowNextSetButtonClicked(UIEvent e)
+    public void NextButtonClicked(UIEvent e)
     {
-        if (ClosingResult is null)
-            NextButtonClicked();
+        if (ClosingResult is not null)
+            return;
+        CloseView();
+        OnShowNextSetButtonClicked(setId);
     }
 
-    public void OnCloseSetButtonClicked(UIEvent e)
+    public void CloseView()
     {
-        if (ClosingResult is null)
-            CloseClicked();
+        if (ClosingResult is null && SceneObject.IsAlive())
+            Close(0);
     }
 
-    public void UpdateTitle(string text) => titleLabel.text = text;
-
-    public void UpdateProgress(int owned, int total)
+    public void UpdateTitle(IGachaSystemAssetFactory assetFactory, string name)
     {
-        progressLabel.text = $"{owned}/{total}";
-        progressFill.FillAmount = total == 0 ? 0 : (float)owned / total;
+        var format = assetFactory.GetGachaSystemTooltipTexts().Get(SET_TITLE_KEY);
+        title.text =
+            format == "" ? name : string.Format(System.Globalization.CultureInfo.InvariantCulture, format, name);
     }
 
-    public void UpdateRewards(IReadOnlyList<ItemAmount> items, IInventoryDisplayHelper display)
+    public void UpdateName(string name) => title.text = name;
+
+    public void UpdateSetCompletion(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        IGachaTooltipController tooltipController,
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        GachaViewSetData data,
+        IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
+        IGachaSystemSetTooltipListener setTooltipListener
+    )
+    {
+        setId = data.Name;
+        UpdatePicture(assetFactory, specialRewardViewController, data);
+        progressBarPivot.SetActive(false);
+        claimButtonPivot.SetActive(false);
+        completedPivot.SetActive(false);
+        instructionLabel.SetActive(!data.CanClaim);
+        if (data.CanClaim)
+            (data.AlreadyClaimed ? completedPivot : claimButtonPivot).SetActive(true);
+        else
+        {
+            progressBarPivot.SetActive(true);
+            progressBarText.text = data.DisplayTextFinal;
+            progressBarFillModifier.FillAmount = data.ProgressBarFillModifierFinal;
+        }
+        UpdateRewards(data.SetCompletionRewards.Consumables, inventoryDisplayHelper);
+        completionTooltip.UpdateViewElements(
+            tooltipController,
+            inventoryDisplayHelper,
+            data.SetCompletionRewards,
+            prizeAssetProviders,
+            setTooltipListener,
+            setId
+        );
+    }
+
+    /// <summary>The cards laid out anew, row by row about the grid's middle, shrunk to fit when a row is too wide.</summary>
+    public void UpdateGrid(
+        List<GachaViewCardData> cardsData,
+        List<GachaSetViewCard> cards,
+        int numberOfColumns,
+        IGachaSystemAssetFactory assetFactory,
+        IGachaTooltipController tooltipController
+    )
+    {
+        for (var i = grid.ChildCount - 1; i >= 0; i--)
+            grid.GetChild(i).SceneObject.Destroy();
+        var columns = Math.Max(1, numberOfColumns);
+        var rows = (cards.Count + columns - 1) / columns;
+        var scale = Math.Min(
+            1,
+            Math.Min(gridSize.X / (columns * cardCell.X), gridSize.Y / (Math.Max(1, rows) * cardCell.Y))
+        );
+        for (var i = 0; i < cards.Count && i < cardsData.Count; i++)
+        {
+            var card = cards[i];
+            card.UpdateViewElements(cardsData[i], assetFactory, tooltipController);
+            var placed = card.SceneObject.Transform;
+            placed.SetParent(grid, keepWorld: false);
+            var inRow = Math.Min(columns, cards.Count - i / columns * columns);
+            placed.LocalPosition = new Vector3(
+                (i % columns - (inRow - 1) / 2f) * cardCell.X * scale,
+                ((rows - 1) / 2f - i / columns) * cardCell.Y * scale,
+                0
+            );
+            placed.LocalScale = Vector3.One * scale;
+            card.SceneObject.SetLayerRecursively(SceneObject.Layer);
+            card.SceneObject.SetActive(true);
+        }
+    }
+
+    private void UpdateRewards(IReadOnlyList<ItemAmount> items, IInventoryDisplayHelper display)
     {
         for (var i = 0; i < rewardSlots.Count; i++)
         {
@@ -113,87 +229,48 @@ public sealed class GachaSetView : UIView, IGachaSystemView
         }
     }
 
-    public void UpdateSetCompletion(bool claimable, bool claimed)
-    {
-        claimButton.SetActive(claimable);
-        claimedMark.SetActive(claimed);
-        instructionLabel.SetActive(!claimable && !claimed);
-    }
-
     /// <summary>
-    /// The set's reward as a chest of the tier the set names, bouncing while it can be claimed and open once it was;
-    /// without a chest, the model of the pet or outfit it gives; with neither, the set's first tier of chest.
+    /// The set's reward: its served picture; else the chest of the set's tier, bouncing while it can be claimed and open
+    /// once it was; else the pet or outfit it gives; else the set's first tier of chest.
     /// </summary>
-    public void UpdateSetCompletionImage(
-        IReadOnlyList<IGachaSystemChestData> chests,
-        string chestImage,
-        string specialRewardImage,
+    private void UpdatePicture(
+        IGachaSystemAssetFactory assetFactory,
         IGachaSpecialRewardViewController specialRewardViewController,
-        bool claimable,
-        bool claimed
+        GachaViewSetData data
     )
     {
-        var tier =
-            int.TryParse(
-                chestImage,
-                System.Globalization.NumberStyles.Integer,
-                System.Globalization.CultureInfo.InvariantCulture,
-                out var number
-            )
-                ? number
-            : chestImage == "" && specialRewardImage == "" ? chests.FirstOrDefault()?.Tier ?? 0
-            : 0;
-        var asChest = tier > 0 && setCompletionChest.ToggleChestTier(chests, tier, claimable);
-        setCompletionChest.SceneObject.SetActive(asChest);
-        setCompletionImage3D.SceneObject.SetActive(!asChest && specialRewardImage != "");
-        if (!asChest && specialRewardImage != "")
-            specialRewardViewController.LoadAndShowSpecialReward(setCompletionImage3D, specialRewardImage, 0);
-        if (asChest && claimed)
+        setCompletionImage.SceneObject.SetActive(false);
+        setCompletionImage3D.SceneObject.SetActive(false);
+        setCompletionTexture.SceneObject.SetActive(data.TextureFromUrl is not null);
+        setCompletionChest.SceneObject.SetActive(false);
+        if (data.TextureFromUrl is { } texture)
+        {
+            setCompletionTexture.SetTexture(texture);
+            return;
+        }
+        if (data.ChestImage == "" && data.SpecialRewardImage != "")
+        {
+            setCompletionImage3D.SceneObject.SetActive(true);
+            specialRewardViewController.LoadAndShowSpecialReward(setCompletionImage3D, data.SpecialRewardImage, 0);
+            return;
+        }
+        var chests = assetFactory.GetGachaSystemChestSetup().GachaSystemChests;
+        var tier = int.TryParse(
+            data.ChestImage,
+            System.Globalization.NumberStyles.Integer,
+            System.Globalization.CultureInfo.InvariantCulture,
+            out var number
+        )
+            ? number
+            : chests.FirstOrDefault()?.Tier ?? 0;
+        setCompletionChest.SceneObject.SetActive(true);
+        var shown = setCompletionChest.ToggleChestTier(chests, tier, data.CanClaim && !data.AlreadyClaimed);
+        setCompletionChest.SceneObject.SetActive(shown);
+        setCompletionImage.SceneObject.SetActive(!shown);
+        if (shown && data.AlreadyClaimed)
             setCompletionChest.OpenChest();
     }
 
     /// <summary>The set's reward was claimed: the chest bursts open and then stands open.</summary>
     public void OpenChest() => setCompletionChest.OpenChest();
-
-    /// <summary>
-    /// Lays out the set's cards anew: owned ones show their picture and name, a new one its shine once; a tap on a card
-    /// opens its bubble.
-    /// </summary>
-    public void UpdateGrid(
-        IReadOnlyList<(Card Card, bool Owned, bool SeenBefore)> cards,
-        IGachaSystemTooltipTexts texts,
-        IGachaTooltipController tooltips
-    )
-    {
-        foreach (var card in shown)
-            card.SceneObject.Destroy();
-        shown.Clear();
-        var rows = (cards.Count + numberOfColumns - 1) / numberOfColumns;
-        for (var i = 0; i < cards.Count; i++)
-        {
-            var (data, owned, seen) = cards[i];
-            var template = cardsTemplates[Math.Clamp((int)data.Rarity - 1, 0, cardsTemplates.Count - 1)];
-            var card = Template.Copy(template, grid);
-            card.SceneObject.Transform.LocalPosition = new Vector3(
-                (i % numberOfColumns - (numberOfColumns - 1) / 2f) * cardSpacingX,
-                ((rows - 1) / 2f - i / numberOfColumns) * cardSpacingY,
-                0
-            );
-            card.SceneObject.SetActive(true);
-            card.CardBack.SceneObject.SetActive(false);
-            card.SetName(data.DisplayId);
-            card.ToggleName(true);
-            card.ToggleLabelRarity(true);
-            if (owned)
-                card.OnDisplayIconRevealed(data.Id);
-            else
-                card.OnDisplayIconUnrevealed(data.Id);
-            if (owned && !seen)
-                card.OnSeenForFirstTimeInSetView();
-            if (owned && data.Rarity == CardRarityEnum.SuperRare)
-                card.ToggleDefaultParticlesPivot(true);
-            card.SceneObject.Get<GachaSetViewCardTooltip>()?.UpdateViewElements(texts, tooltips, data, owned);
-            shown.Add(card);
-        }
-    }
 }

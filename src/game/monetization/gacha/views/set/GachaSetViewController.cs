@@ -1,4 +1,5 @@
 using CorvaneModules.ConsecutiveOffers;
+using CorvaneModules.FeatureManager;
 
 namespace CorvaneModules.Gacha;
 
@@ -7,134 +8,185 @@ public interface IGachaSetViewController : IViewController;
 /// <summary>
 /// Shows one set's page; each page remembers its owned cards as seen, so that a new card shines the first time only.
 /// Its arrows close it and let the set scroller open the set before or after it, the last leading back to the first;
-/// a complete set's claim gives its reward; a delivery with a pet or an outfit closes it for that prize's own view.
+/// its close leads back to the home view; a complete set's claim gives its reward; a delivery with a pet or an outfit
+/// closes it for that prize's own view.
 /// </summary>
-public sealed class GachaSetViewController(
-    IGachaSystemAssetFactory gachaSystemAssetFactory,
-    IGachaSystemFeatureDataProvider featureDataProvider,
-    IGachaSystemProgression progression,
-    IGachaSystemCompletionRewardController completionRewardController,
-    IGachaSystemGameItemsHandler gameItemsHandler,
-    IGachaSetScroller setScroller,
-    IInventoryDisplayHelper inventoryDisplayHelper,
-    IGachaTooltipController tooltipController,
-    IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
-    IGachaCardsSeenPersister cardsSeenPersister,
-    IGachaFlowController flowController,
-    IGachaSpecialRewardViewController specialRewardViewController,
-    IGachaSystemSetTooltipListener setTooltipListener
-) : GachaViewController, IGachaSetViewController
+public sealed class GachaSetViewController : GachaViewController, IGachaSetViewController
 {
-    public const string SET_TITLE_KEY = "SET_VIEW_TITLE";
-
+    private readonly IGachaSystemAssetFactory assetFactory;
+    private readonly IGachaSystemFeatureDataProvider featureDataProvider;
+    private readonly IGachaSystemFeatureHandler featureHandler;
+    private readonly IGachaSystemProgression progression;
+    private readonly IFeatureManager featureManager;
+    private readonly IGachaSpecialRewardViewController specialRewardViewController;
+    private readonly IGachaSystemCompletionRewardController completionRewardController;
+    private readonly IGachaSetScroller setScroller;
+    private readonly IInventoryDisplayHelper inventoryDisplayHelper;
+    private readonly IGachaTooltipController tooltipController;
+    private readonly IConsecutiveOffersPrizeAssetProviders prizeAssetProviders;
+    private readonly IGachaFlowController flowController;
+    private readonly IGachaSystemSetTooltipListener setTooltipListener;
+    private readonly GachaSetViewGridController gridController;
+    private readonly IGachaSystemGameItemsHandler gameItemsHandler;
     private GachaSetView? gachaSetView;
     private string setId = "";
+
+    public GachaSetViewController(
+        IGachaSystemAssetFactory assetFactory,
+        IGachaSystemFeatureDataProvider featureDataProvider,
+        IGachaSystemFeatureHandler featureHandler,
+        IGachaSystemProgression progression,
+        IFeatureManager featureManager,
+        IGachaSpecialRewardViewController specialRewardViewController,
+        IGachaSystemGameItemsHandler gameItemsHandler,
+        IGachaSystemCompletionRewardController completionRewardController,
+        IGachaSetScroller setScroller,
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        IGachaTooltipController tooltipController,
+        IConsecutiveOffersPrizeAssetProviders prizeAssetProviders,
+        IGachaCardsSeenPersister cardsSeenPersister,
+        IGachaFlowController flowController,
+        IGachaSystemSetTooltipListener setTooltipListener
+    )
+    {
+        (this.assetFactory, this.featureDataProvider, this.featureHandler, this.progression) = (
+            assetFactory,
+            featureDataProvider,
+            featureHandler,
+            progression
+        );
+        (this.featureManager, this.specialRewardViewController, this.completionRewardController) = (
+            featureManager,
+            specialRewardViewController,
+            completionRewardController
+        );
+        (this.setScroller, this.inventoryDisplayHelper, this.tooltipController, this.prizeAssetProviders) = (
+            setScroller,
+            inventoryDisplayHelper,
+            tooltipController,
+            prizeAssetProviders
+        );
+        (this.flowController, this.setTooltipListener) = (flowController, setTooltipListener);
+        gridController = new(featureDataProvider, progression, assetFactory, cardsSeenPersister);
+        this.gameItemsHandler = gameItemsHandler;
+        gameItemsHandler.SpecialRewardShown += OnSpecialRewardShown;
+    }
 
     /// <summary>Its one argument is the set's name.</summary>
     public override IEnumerator ShowView(object[] args)
     {
         setId = args.ElementAtOrDefault(0)?.ToString() ?? "";
-        if (gachaSystemAssetFactory.CreateAndShowGachaSetView() is not { } view)
+        if (assetFactory.CreateAndShowGachaSetView() is not { } view)
         {
+            gameItemsHandler.SpecialRewardShown -= OnSpecialRewardShown;
             Failed = true;
             yield break;
         }
         gachaSetView = view;
-        SetEventHandlers(view);
-        UpdateViewElements();
+        // One controller a page: it lets go of the deliveries with its page, so that none is left listening.
+        yield return new Fiber.OnExit(() =>
+        {
+            ResetEventHandlers();
+            gameItemsHandler.SpecialRewardShown -= OnSpecialRewardShown;
+        });
+        Setup();
         while (view.ClosingResult is null)
             yield return null;
-        ResetEventHandlers(view);
-        gachaSetView = null;
     }
 
-    private void SetEventHandlers(GachaSetView view)
+    public void Setup() => UpdateViewElements();
+
+    public void UpdateViewElements()
     {
-        ResetEventHandlers(view);
-        view.CloseClicked += OpenMainView;
-        view.PreviousButtonClicked += ShowPreviousSet;
-        view.NextButtonClicked += ShowNextSet;
-        view.ClaimRewardClicked += OnClaimSetRewardClicked;
-        gameItemsHandler.SpecialRewardShown += CloseSetView;
+        UpdateSetCompletionElements();
+        UpdateSetCards();
     }
 
-    private void ResetEventHandlers(GachaSetView view)
+    public void UpdateSetCompletionElements()
     {
-        view.CloseClicked -= OpenMainView;
-        view.PreviousButtonClicked -= ShowPreviousSet;
-        view.NextButtonClicked -= ShowNextSet;
-        view.ClaimRewardClicked -= OnClaimSetRewardClicked;
-        gameItemsHandler.SpecialRewardShown -= CloseSetView;
-    }
-
-    private int SetIndex => featureDataProvider.MetaData?.SetList.Sets.FindLastIndex(set => set.Name == setId) ?? -1;
-
-    private void ShowPreviousSet() => Scroll(GachaSetScrollDirection.Previous);
-
-    private void ShowNextSet() => Scroll(GachaSetScrollDirection.Next);
-
-    private void Scroll(GachaSetScrollDirection direction)
-    {
-        CloseSetView();
-        setScroller.SetScrolledFromSetId(setId, direction);
-    }
-
-    private void CloseSetView()
-    {
-        if (gachaSetView is { ClosingResult: null } view)
-            view.Close(0);
-    }
-
-    /// <summary>The home view stays open beneath the set's page, so that its flow skips a second one.</summary>
-    private void OpenMainView()
-    {
-        CloseSetView();
-        flowController.RunFlow(GachaSystemViewEnum.MainView, []);
-    }
-
-    private void OnClaimSetRewardClicked()
-    {
-        // The refresh shows the claimed set's chest opening.
-        if (completionRewardController.ClaimSetReward(SetIndex))
-            UpdateViewElements();
-    }
-
-    private void UpdateViewElements()
-    {
-        if (
-            gachaSetView is not { } view
-            || featureDataProvider.MetaData?.SetList.Sets.ElementAtOrDefault(SetIndex) is not { } set
-        )
+        if (gachaSetView is not { } view)
             return;
-        var seen = cardsSeenPersister.GetSetCardsSeen(set.Name);
-        var cards = set
-            .Cards.Select(card =>
-                (card, progression.IsCardAvailableInInventory(card.Id, set.Name), seen.Contains(card.Id))
-            )
-            .ToList();
-        view.UpdateTitle(set.Name);
-        view.UpdateProgress(cards.Count(card => card.Item2), cards.Count);
-        view.UpdateGrid(cards, gachaSystemAssetFactory.GetGachaSystemTooltipTexts(), tooltipController);
-        view.UpdateRewards(set.Rewards.Consumables, inventoryDisplayHelper);
-        var claimable = completionRewardController.CanClaimSetReward(SetIndex);
-        var claimed = progression.IsSetRewardCollected(set.Name);
-        view.UpdateSetCompletion(claimable, claimed);
-        view.UpdateSetCompletionImage(
-            gachaSystemAssetFactory.GetGachaSystemChestSetup().GachaSystemChests,
-            set.ImageChest,
-            set.Rewards.SpecialRewards.FirstOrDefault() ?? "",
-            specialRewardViewController,
-            claimable,
-            claimed
+        var sets = featureDataProvider.MetaData?.SetList.Sets ?? [];
+        var index = sets.FindLastIndex(set => set.Name == setId);
+        if (index < 0)
+            return;
+        var set = sets[index];
+        var data = GachaMainViewSetController.Record(
+            featureManager,
+            featureHandler,
+            progression,
+            set,
+            index,
+            GachaMainViewSetController.OwnedCount(progression, set)
         );
-        view.CompletionTooltip.UpdateViewElements(
+        view.UpdateSetCompletion(
+            assetFactory,
+            specialRewardViewController,
             tooltipController,
             inventoryDisplayHelper,
-            set.Rewards,
+            data,
             prizeAssetProviders,
-            setTooltipListener,
-            set.Name
+            setTooltipListener
         );
-        cardsSeenPersister.PersistSetSeen(set.Name, cards.Where(card => card.Item2).Select(card => card.card.Id));
+        UpdateSetTitle(assetFactory, data.Name);
+        SetEventHandlers();
+    }
+
+    public void UpdateSetCards()
+    {
+        if (gachaSetView is { } view)
+            gridController.UpdateGrid(view, setId, tooltipController);
+    }
+
+    public void UpdateSetTitle(IGachaSystemAssetFactory assetFactory, string name) =>
+        gachaSetView?.UpdateTitle(assetFactory, name);
+
+    public void ShowPreviousSet(string setId)
+    {
+        CloseSetView();
+        setScroller.SetScrolledFromSetId(setId, GachaSetScrollDirection.Previous);
+    }
+
+    public void ShowNextSet(string setId)
+    {
+        CloseSetView();
+        setScroller.SetScrolledFromSetId(setId, GachaSetScrollDirection.Next);
+    }
+
+    public void CloseSetView() => gachaSetView?.CloseView();
+
+    /// <summary>Recorded before it is given; a set not complete, or already claimed, gives nothing.</summary>
+    public void OnClaimSetRewardClicked(string setId)
+    {
+        var sets = featureDataProvider.MetaData?.SetList.Sets ?? [];
+        for (var i = 0; i < sets.Count; i++)
+            if (sets[i].Name == setId)
+                completionRewardController.ClaimSetReward(i);
+        UpdateViewElements();
+    }
+
+    public void OnSpecialRewardShown() => CloseSetView();
+
+    public void OpenMainView() => flowController.RunFlow(GachaSystemViewEnum.MainView, []);
+
+    private void SetEventHandlers()
+    {
+        ResetEventHandlers();
+        if (gachaSetView is not { } view)
+            return;
+        view.OnClaimSetReward += OnClaimSetRewardClicked;
+        view.OnShowPreviousSetButtonClicked += ShowPreviousSet;
+        view.OnShowNextSetButtonClicked += ShowNextSet;
+        view.OnCloseSetButtonClicked += OpenMainView;
+    }
+
+    private void ResetEventHandlers()
+    {
+        if (gachaSetView is not { } view)
+            return;
+        view.OnClaimSetReward -= OnClaimSetRewardClicked;
+        view.OnShowPreviousSetButtonClicked -= ShowPreviousSet;
+        view.OnShowNextSetButtonClicked -= ShowNextSet;
+        view.OnCloseSetButtonClicked -= OpenMainView;
     }
 }

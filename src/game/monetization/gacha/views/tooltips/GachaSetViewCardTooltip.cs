@@ -16,13 +16,16 @@ public sealed class GachaSetViewCardTooltip : GachaTooltip
         TOOLTIP_KEY + rarity.ToString().ToUpper(CultureInfo.InvariantCulture) + (owned ? "" : UNCOLLECTED_KEY);
 
     public void UpdateViewElements(
-        IGachaSystemTooltipTexts texts,
+        IGachaSystemAssetFactory assetFactory,
         IGachaTooltipController controller,
-        Card card,
-        bool owned
+        GachaViewCardData data
     )
     {
         Register(controller);
-        label.text = texts.Get(KeyFor(card.Rarity, owned));
+        ConfigureTooltipText(assetFactory, data);
     }
+
+    /// <summary>The text of the card's rarity, and whether it is still to find.</summary>
+    public void ConfigureTooltipText(IGachaSystemAssetFactory assetFactory, GachaViewCardData data) =>
+        label.text = assetFactory.GetGachaSystemTooltipTexts().Get(KeyFor(data.Rarity, data.CardInInventory));
 }

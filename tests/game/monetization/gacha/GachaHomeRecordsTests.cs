@@ -1,0 +1,85 @@
+using CorvaneModules.Gacha;
+
+namespace Orvelind.Game.Tests.Monetization.Gacha;
+
+/// <summary>What the home view's panels are told to show: each machine's bar or button, a set page's rows, the countdown's end.</summary>
+public sealed class GachaHomeRecordsTests
+{
+    [Theory]
+    // Tokens short of the price: a bar risen from what it showed, no badge.
+    [InlineData(CurrencyEnum.GachaTokens, 7, 3, true, "3/10", "7/10", true, 0, true)]
+    // Tokens for two pulls: the button, its badge of two.
+    [InlineData(CurrencyEnum.GachaTokens, 25, 25, true, "25/10", "25/10", false, 2, true)]
+    // Tokens enough while the cooldown runs: the bar with the countdown.
+    [InlineData(CurrencyEnum.GachaTokens, 25, 25, false, "25/10", "25/10", true, 2, false)]
+    // The swap machine keeps its bar, even past full.
+    [InlineData(CurrencyEnum.Duplicates, 12, 12, true, "12/10", "12/10", true, 0, false)]
+    // Coins show the price on the button.
+    [InlineData(CurrencyEnum.Coins, 3, 0, true, "10", "10", false, 0, false)]
+    public void A_machine_shows_a_bar_or_a_button_by_its_currency_balance_and_cooldown(
+        CurrencyEnum currency,
+        int balance,
+        int shown,
+        bool cooldownOver,
+        string initial,
+        string final,
+        bool bar,
+        int pulls,
+        bool readyFromFill
+    )
+    {
+        var machine = new Machine { Currency = currency, Amount = 10 };
+        var data = GachaMainViewMachineController.Record(machine, balance, shown, cooldownOver);
+        Assert.Equal(
+            (initial, final, bar, pulls, !cooldownOver, balance >= 10),
+            (
+                data.BalanceTextInitial,
+                data.BalanceTextFinal,
+                data.ShowProgressBar,
+                data.AvailablePullsCount,
+                data.ShowCooldownText,
+                data.HasEnoughCurrencyForPull
+            )
+        );
+        if (readyFromFill)
+            Assert.True(data.ProgressBarFillModifierInitial <= data.ProgressBarFillModifierFinal);
+        Assert.Equal(currency == CurrencyEnum.Duplicates, data.ShowTextForDuplicates);
+    }
+
+    [Fact]
+    public void The_extra_rewards_of_a_machine_add_up_its_packs_items_each_pack_once()
+    {
+        var metaData = GachaRig.Standard();
+        metaData.PackList.Packs.Add(
+            new()
+            {
+                Name = "Gift",
+                InventoryItems = new() { Consumables = [new("Coin", 200), new("BoosterBomb", 1), new("Coin", 50)] },
+            }
+        );
+        metaData.MachineList.Machines.Add(new Machine { Currency = CurrencyEnum.IAP, Contents = ["Gift", "Gift"] });
+        var extra = GachaMainViewMachineController.GetAdditionalTooltipRewards(metaData, CurrencyEnum.IAP);
+        Assert.Equal([("Coin", 250), ("BoosterBomb", 1)], extra.Consumables.Select(item => (item.ItemId, item.Amount)));
+        Assert.Empty(
+            GachaMainViewMachineController.GetAdditionalTooltipRewards(metaData, CurrencyEnum.Undefined).Consumables
+        );
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(4, 2)]
+    [InlineData(9, 5)]
+    public void A_set_page_lays_its_cards_in_one_row_up_to_three_and_in_two_beyond(int cards, int columns) =>
+        Assert.Equal(columns, GachaSetViewGridController.ColumnsFor(cards));
+
+    [Fact]
+    public void An_endless_instance_counts_down_to_nothing_and_none_has_ended()
+    {
+        Assert.Equal(DateTime.MaxValue, GachaMainViewController.EndOf(long.MaxValue));
+        Assert.Equal(DateTime.UnixEpoch, GachaMainViewController.EndOf(-1));
+        Assert.Equal(DateTime.UnixEpoch.AddSeconds(90), GachaMainViewController.EndOf(90));
+        // Far beyond any date still gives one, just short of the last.
+        Assert.True(GachaMainViewController.EndOf(long.MaxValue - 1) < DateTime.MaxValue);
+    }
+}
