@@ -187,6 +187,30 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
     }
 
     [Fact]
+    public void GivingUpWarnsOfTheLevelsPointsAndThePendingRunButNotOnATeammatesLevel()
+    {
+        var (activation, progression) = Running(qualifying: 0);
+        var progress = 0;
+        var plugin = new OneLifeLeagueConsequencePlugin(
+            progression,
+            activation,
+            Fake<IOneLifeLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => teammatesLevel }),
+            Fake<IOneLifeLeagueLevelGoalController>.Of(new() { ["GetProgressThisLevelAttempt"] = _ => progress }),
+            Fake<CorvaneModules.OneLifeLeague.IAssetModel>.Of([])
+        );
+        Assert.False(plugin.WillShowConsequence());
+        progress = 3;
+        Assert.True(plugin.WillShowConsequence());
+        progress = 0;
+        progression.AddProgress(8);
+        Assert.True(plugin.WillShowConsequence());
+        // A teammate's level risks nothing of the player's run.
+        teammatesLevel = true;
+        progress = 3;
+        Assert.False(plugin.WillShowConsequence());
+    }
+
+    [Fact]
     public void MergesKeepAJoinedCopyWholeAndTheClaimsOfTwoUnjoinedCopies()
     {
         OneLifeLeagueInstanceCustomData Merge(
@@ -475,6 +499,79 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         board.SortByScore();
         board.CalculateRanks();
         Assert.Equal(rank, OneLifeLeagueProgressDisplayController.GetPendingRank(board, pending));
+    }
+
+    /// <summary>How the board places the player's rows: the pending run's row at the rank seen last (or its new one the
+    /// first time), a committed 0 replaced by the pending row, and at the end no pending run at all.</summary>
+    [Theory]
+    // Rose from rank 12 to rank 2: built at 12's place (after the last row), it moves to 2.
+    [InlineData(40, 75, 12, false, 12, 2, 5, true)]
+    // First opening: shown at its new rank at once, nothing moves.
+    [InlineData(40, 75, -1, false, 2, 2, 1, true)]
+    // A committed 0 without a run: a pending row of 0 stands in for it.
+    [InlineData(0, 0, -1, false, 5, 5, 4, false)]
+    // The end: the committed run stays and the pending one is gone.
+    [InlineData(12, 7, 3, true, -1, -1, -1, true)]
+    // No entry of the player and nothing pending: nothing to place.
+    [InlineData(-1, 0, 4, false, -1, -1, -1, false)]
+    public void TheBoardPlacesThePendingRunWhereItWasSeenLastAndMovesItToItsNewRank(
+        int committed,
+        int pending,
+        int lastShown,
+        bool endOfTournament,
+        int oldRank,
+        int newRank,
+        int pendingIndex,
+        bool committedShown
+    )
+    {
+        var user = Fake<ILeaderboardUser>.Of(new());
+        List<TournamentLeaderboardEntry> entries =
+        [
+            .. new[] { 90, 70, 50, 30 }.Select(
+                (score, i) => new TournamentLeaderboardEntry($"p{i}", score, EntryType.OtherUser, user)
+            ),
+        ];
+        if (committed >= 0)
+            entries.Add(new("me", committed, EntryType.LocalUserSubmitted, user));
+        var board = new TournamentLeaderboard(entries);
+        board.SortByScore();
+        board.CalculateRanks();
+        var controller = new OneLifeLeagueLeaderboardController(
+            Fake<IOneLifeLeagueProgression>.Of(new() { ["GetPendingLeagueProgress"] = _ => pending }),
+            null!,
+            null!,
+            null!,
+            null!,
+            Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new() { ["get_MostRecentLeaderboard"] = _ => board }),
+            null!,
+            Fake<ILeaderboardUserFactory>.Of(new() { ["MakeFromCachedLocalUser"] = _ => user }),
+            null!,
+            Fake<IOneLifeLeagueShownProgressInfo>.Of(
+                new() { ["get_LastShownPendingLeaderboardRank"] = _ => lastShown }
+            ),
+            null!,
+            new OneLifeLeagueLeaderboardModifier(),
+            endOfTournament,
+            null!,
+            null!,
+            null!,
+            null!,
+            null!
+        );
+        var setup = controller.MakeAnimationSetup();
+        var shown = setup.Leaderboard.Entries;
+        Assert.Equal(
+            (oldRank, newRank, pendingIndex, committedShown),
+            (
+                setup.OldPendingRank,
+                setup.NewPendingRank,
+                shown.FindIndex(entry => entry.Type == EntryType.LocalUserPending),
+                shown.Exists(entry => entry.Type == EntryType.LocalUserSubmitted)
+            )
+        );
+        // The updater's own standings are never changed.
+        Assert.DoesNotContain(board.Entries, entry => entry.Type == EntryType.LocalUserPending);
     }
 
     /// <summary>The tier outcome stores the next tier before any view, and shows it unless the player stays in the

@@ -17,6 +17,7 @@ public abstract class LeagueInfoButtonControllerBase<TButton>(
 {
     private readonly ITournamentFeatureActivation<LeagueMetaData, LeagueInstanceCustomData> activation =
         parts.Activation;
+    private readonly ITournamentLeagueTiers leagueTiers = parts.Services.Tiers;
     private readonly Fiber infoViewFiber = new();
     private readonly Fiber mapViewFiber = new();
 
@@ -49,7 +50,7 @@ public abstract class LeagueInfoButtonControllerBase<TButton>(
     {
         var view = controllerFactory.CreateTierListView();
         var state = viewPresenter.ShowViewInstance(view);
-        view.Initialize(parts.Texts, parts.Services.Tiers);
+        view.Initialize(parts.Texts, leagueTiers);
         return state.WaitForClose();
     }
 }

@@ -72,10 +72,18 @@ public abstract class LeagueMapButtonControllerBase<TButton>
             else if (!active && template is not null)
                 Unregister();
             if (shown is not null && shown.IsAlive())
+            {
+                UpdateActiveState(shown);
                 Refresh(shown);
+            }
             yield return new Fiber.Wait(Interval);
         }
     }
+
+    /// <summary>The button shows while time is left, and after the time is up only to a player who qualified, who
+    /// still has the end of the instance to see.</summary>
+    private void UpdateActiveState(TButton button) =>
+        button.SceneObject.SetActive(activation.GetSecondsLeft() >= 1 || progression.HasQualified());
 
     private void Register()
     {
@@ -121,13 +129,20 @@ public abstract class LeagueMapButtonControllerBase<TButton>
     {
         if (activation.TournamentShouldEnd)
             yield return controllerFactory.BuildTournamentEndController(viewPresenter);
-        else if (!progression.HasQualified())
-            yield return controllerFactory.BuildQualificationViewController(viewPresenter).Run(new());
+        else if (progression.HasClaimedQualificationReward())
+            yield return ShowLeaderboardView();
         else
-        {
-            if (progression.CanClaimQualificationReward())
-                yield return controllerFactory.BuildQualificationViewController(viewPresenter).Run(new());
-            yield return controllerFactory.RunMapView(viewPresenter);
-        }
+            yield return ShowQualificationView();
+    }
+
+    /// <summary>The running instance's board.</summary>
+    private IEnumerator ShowLeaderboardView() => controllerFactory.RunMapView(viewPresenter);
+
+    /// <summary>The qualifying goal, and the board once the view has just given the reward for entering.</summary>
+    private IEnumerator ShowQualificationView()
+    {
+        yield return controllerFactory.BuildQualificationViewController(viewPresenter).Run(new());
+        if (progression.HasClaimedQualificationReward())
+            yield return ShowLeaderboardView();
     }
 }

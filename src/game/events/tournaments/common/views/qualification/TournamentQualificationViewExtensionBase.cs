@@ -51,6 +51,9 @@ public abstract class TournamentQualificationViewExtensionBase : Component
 
     protected UISprite ObjectiveIcon => objectiveIcon;
 
+    /// <summary>The goal's piece stands at the start of the bar.</summary>
+    private void SetupObjective() => progressBar.PlaceTransformAtFillPosition(objectiveIcon.Transform, 0, -5);
+
     /// <param name="goalDescription">What is asked of a player who has not qualified yet.</param>
     protected void ShowGoal(
         int startingProgress,
@@ -66,7 +69,7 @@ public abstract class TournamentQualificationViewExtensionBase : Component
         // A goal of nothing is reached from the start.
         if (requiredProgress <= 0)
             progressBar.SetProgressBarSize(1);
-        progressBar.PlaceTransformAtFillPosition(objectiveIcon.Transform, 0, -5);
+        SetupObjective();
         progressBar.AddGoal(requiredProgress, goal, 0);
         descriptionLabel.text =
             !hasQualified ? goalDescription
