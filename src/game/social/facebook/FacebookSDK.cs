@@ -4,7 +4,7 @@ using HttpMethod = CorvaneModules.Facebook.Sdk.HttpMethod;
 namespace CorvaneModules.Facebook;
 
 /// <summary>Passes each call to the SDK; the login state, the token and the initialisation live there, not here.</summary>
-public sealed class FacebookSDK(LocalFacebook sdk) : FacebookSdkBase, IFacebookSDK
+public sealed class FacebookSDK(LocalFacebook sdk) : IFacebookSDK
 {
     public bool IsInitialized() => sdk.IsInitialized;
 
@@ -21,7 +21,7 @@ public sealed class FacebookSDK(LocalFacebook sdk) : FacebookSdkBase, IFacebookS
     public void LoginWithReadPermissions(IEnumerable<string> permissions, FacebookDelegate<ILoginResult> callback) =>
         sdk.LogInWithReadPermissions(permissions, callback);
 
-    protected override void AppRequest(AppRequestDialog dialog, FacebookDelegate<IAppRequestResult> callback) =>
+    public void AppRequest(AppRequestDialog dialog, FacebookDelegate<IAppRequestResult> callback) =>
         sdk.AppRequest(
             dialog.Message,
             dialog.To,

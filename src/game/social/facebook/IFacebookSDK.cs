@@ -16,6 +16,11 @@ public interface IFacebookSDK
 
     void LoginWithReadPermissions(IEnumerable<string> permissions, FacebookDelegate<ILoginResult> callback);
 
+    /// <summary>Opens the SDK's request dialog; the game asks for it in one of the three forms below.</summary>
+    void AppRequest(AppRequestDialog dialog, FacebookDelegate<IAppRequestResult> callback);
+
+    // The game's three forms of the request: with named friends and no filter, with a filter and no named friends,
+    // or with all of them where the request names no object.
     void AppRequestWithoutFilter(
         string message,
         OGActionType actionType,
@@ -24,7 +29,7 @@ public interface IFacebookSDK
         string data,
         string title,
         FacebookDelegate<IAppRequestResult> callback
-    );
+    ) => AppRequest(new(message, to, null, null, null, data, title), callback);
 
     void AppRequestWithFilter(
         string message,
@@ -36,7 +41,7 @@ public interface IFacebookSDK
         string data,
         string title,
         FacebookDelegate<IAppRequestResult> callback
-    );
+    ) => AppRequest(new(message, null, filters, excludeIds, maxRecipients, data, title), callback);
 
     void AppRequestWithNoObjectId(
         string message,
@@ -47,7 +52,7 @@ public interface IFacebookSDK
         string data,
         string title,
         FacebookDelegate<IAppRequestResult> callback
-    );
+    ) => AppRequest(new(message, to, filters, excludeIds, maxRecipients, data, title), callback);
 
     void LogAppEvent(string logEvent, float? valueToSum = null, Dictionary<string, object>? parameters = null);
 

@@ -8,7 +8,7 @@ namespace Orvelind.Game.Tests;
 /// A social SDK whose session is a token set by the test; it answers a login, a request dialog and a graph call at once,
 /// and writes down the events logged to it.
 /// </summary>
-internal class StubSdk(string token) : FacebookSdkBase, IFacebookSDK
+internal class StubSdk(string token) : IFacebookSDK
 {
     public string Token { get; set; } = token;
     public bool Initialised { get; set; } = true;
@@ -34,7 +34,7 @@ internal class StubSdk(string token) : FacebookSdkBase, IFacebookSDK
             callback(new LocalLoginResult());
     }
 
-    protected override void AppRequest(AppRequestDialog dialog, FacebookDelegate<IAppRequestResult> callback)
+    public void AppRequest(AppRequestDialog dialog, FacebookDelegate<IAppRequestResult> callback)
     {
         Dialogs.Add(dialog);
         if (RequestAnswer is { } answer)
