@@ -38,6 +38,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Tap here!", "TapView/Target"),
         ("Tap a star to rate this day", "Star5"),
         ("How was your day?", "Send"),
+        // While a themed story runs, its own out-of-moves view stands for the garden's.
+        ("ThemedOutOfMovesView/Close", null),
         ("Out of Moves!", "OutOfMovesView/Close"),
         ("Give Up?", "Give Up"),
         // The collection league's board opens by itself at the rest, and its end and the one-life league's wait for
@@ -88,6 +90,8 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Ask your team for Level Help", "LevelHelpIntroView(Clone)/Close"),
         // A teammate beat the level the player asked help with: its star is claimed.
         ("beat the level for you!", "Claim"),
+        // Every teammate tried the level in vain: a story player does not ask again.
+        ("Your teammates tried your level but could not beat it this time", "AllAttemptsFailedView/Close"),
         // The one-life league: its run is kept going, its rewards taken, its board closed; with no level left to keep
         // going with, the run is submitted.
         ("No more levels", "OneLifeLeagueLevelCompleteView(Clone)/Commit"),
@@ -130,6 +134,13 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Fill a chest with medals to win it!", "BeginnersLuckInfoView/Ok"),
         ("BeginnersLuckProgressView/Content/Frame/Close", null),
         ("You have played every level!", "Claim"),
+        // The winter fair tells of itself once a run at the map's rest, and says goodbye when its time is up; before the
+        // tasks' answer, as its messages speak of tasks.
+        ("The Winter Fair is open!", "Wonderful!"),
+        ("Your festival stars left over become a gift", "Collect"),
+        ("The fair has packed its stalls", "Goodbye!"),
+        ("A new fair day!", "NewChaptersView/Content/Frame/Close"),
+        ("Enough festival stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
         // Every released level won: the garden says so, and a player goes on with what is left to play.
         ("EndOfLevelContentView(Clone)/Close", null),
         ("Tasks", null),
@@ -137,12 +148,6 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Win levels to earn lucky tokens", "GachaIntroView/Close"),
         // An intro taken with Continue opens the tree itself, which such a player closes again.
         ("GachaMainView(Clone)/Close", null),
-        // The winter fair tells of itself once a run at the map's rest, and says goodbye when its time is up.
-        ("The Winter Fair is open!", "Wonderful!"),
-        ("Your festival stars left over become a gift", "Collect"),
-        ("The fair has packed its stalls", "Goodbye!"),
-        ("A new fair day!", "NewChaptersView/Content/Frame/Close"),
-        ("Enough festival stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
         // The seasonal tutorial points at the fair's button once: a story player follows it and puts the fair off.
         ("The Winter Fair waits beyond the garden", "Left/MapLeft/FeatureAccessButton(Clone)/Face/Button"),
         ("Start the download to get access to the Winter Fair event!", "Later"),
