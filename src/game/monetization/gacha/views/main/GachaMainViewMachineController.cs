@@ -252,7 +252,16 @@ public sealed class GachaMainViewMachineController(
             );
             yield return new Fiber.Wait(0.5f);
         }
-        transactionController.PullGacha(currency);
+        // A machine that the metadata lacks is refused where the pull starts; it must not end this routine's fiber,
+        // and through it the game.
+        try
+        {
+            transactionController.PullGacha(currency);
+        }
+        catch (GachaSystemException failure)
+        {
+            CorvaneModules.CorvaneLogger.Log.Error(Category.GachaSystem, () => failure.Message);
+        }
     }
 
     /// <summary>
