@@ -23,6 +23,9 @@ public sealed class ConversationViewController : IUserSupportViewController
     private readonly IUrlsTextParser urlsTextParser = new RegexUrlsTextParser();
     private IConversationView? view;
     private IClaimView? claimDialogue;
+
+    // The last picture upload opened from here: a second press while it is up opens no second one.
+    private IUserSupportViewController? uploadView;
     private IConversation conversation;
     private bool isShowingAlert;
 
@@ -69,7 +72,7 @@ public sealed class ConversationViewController : IUserSupportViewController
         view.AttachmentClicked += _ => CheckAttachments();
         view.FileClicked += file => viewMediator.ShowFileAttachmentView(file);
         view.BackupClicked += _ => ShowBackupDialogue();
-        view.ImageSelectorClicked += () => controllerFactory.CreateImageUploadViewController().Show();
+        view.ImageSelectorClicked += OpenUpload;
         view.MessageClicked += OnMessageClicked;
         view.RenderMessages(conversation.Messages);
         FiberCtrl.Pool.Run(ShowProgressViewAndExecute(requests.SetRead()));
@@ -178,6 +181,14 @@ public sealed class ConversationViewController : IUserSupportViewController
         pushNotificationHandler.NotificationReceived -= OnPush;
         conversations.Loaded -= OnLoaded;
         ViewClosed();
+    }
+
+    private void OpenUpload()
+    {
+        if (uploadView is { IsShowing: true })
+            return;
+        uploadView = controllerFactory.CreateImageUploadViewController();
+        uploadView.Show();
     }
 
     private IEnumerator ShowProgressViewAndExecute(IEnumerator request)
