@@ -18,7 +18,7 @@ public abstract class LeagueEndViewExtensionBase : Component
     private UILabel claimLabel = null!;
 
     [Authored, Required]
-    private SceneObject failedButton = null!;
+    private SceneObject failedButtonInstantiator = null!;
 
     [Authored]
     private Curve? scaleClaimButtonCurve = null;
@@ -26,7 +26,7 @@ public abstract class LeagueEndViewExtensionBase : Component
     protected void HideButtons()
     {
         claimButton.SetActive(false);
-        failedButton.SetActive(false);
+        failedButtonInstantiator.SetActive(false);
     }
 
     public virtual IEnumerator ShowClaimButton(bool canClaim)
@@ -35,7 +35,7 @@ public abstract class LeagueEndViewExtensionBase : Component
         yield return PopIn(claimButton);
     }
 
-    public virtual IEnumerator ShowFailedButton() => PopIn(failedButton);
+    public virtual IEnumerator ShowFailedButton() => PopIn(failedButtonInstantiator);
 
     public void DisableClaimButton() => claimButton.SetActive(false);
 

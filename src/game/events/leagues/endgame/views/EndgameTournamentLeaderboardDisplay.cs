@@ -39,13 +39,13 @@ public sealed class EndgameTournamentLeaderboardDisplay : Component
 
     public void SetListVisible(bool visible) => listPivot.SetActive(visible);
 
-    /// <param name="oldRank">Where the pending row stands as the list opens.</param>
-    /// <param name="pending">The pending run's row, placed among the others; none when there is no run.</param>
+    /// <param name="oldPendingRank">Where the pending row stands as the list opens.</param>
+    /// <param name="pendingEntry">The pending run's row, placed among the others; none when there is no run.</param>
     public IEnumerator AnimateToNewState(
         ITournamentLeaderboard leaderboard,
-        int oldRank,
+        int oldPendingRank,
         IAssetModel assets,
-        TournamentLeaderboardEntry? pending
+        TournamentLeaderboardEntry? pendingEntry
     )
     {
         SetListVisible(true);
@@ -54,12 +54,12 @@ public sealed class EndgameTournamentLeaderboardDisplay : Component
             entries,
             assets.GetEndgameTournamentLeaderboardItem(),
             (index, item) => item.Initialize(StateOf(entries[index]), metaData, userImages!, inventory!),
-            new Rules(pending is not null)
+            new Rules(pendingEntry is not null)
         );
-        if (pending is null || pending.Rank == oldRank)
+        if (pendingEntry is null || pendingEntry.Rank == oldPendingRank)
             yield break;
         yield return new Fiber.Wait(delayBeforeAnimation);
-        yield return leaderboardList.AnimateEntryPosition(pending.Rank);
+        yield return leaderboardList.AnimateEntryPosition(pendingEntry.Rank);
     }
 
     private EndgameTournamentLeaderboardItemState StateOf(TournamentLeaderboardEntry entry) =>
