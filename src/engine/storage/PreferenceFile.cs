@@ -89,7 +89,7 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
     /// <summary>Encodes the entries and replaces the file with them, waiting for the disk.</summary>
     public void Write(IReadOnlyCollection<KeyValuePair<string, object>> entries) => Write(Encode(entries));
 
-    /// <summary>Replaces the file with content made by <see cref="Encode"/>, waiting for the disk.</summary>
+    /// <summary>Replaces the file with content made by <see cref="Encode(IReadOnlyCollection{KeyValuePair{string, object}})"/>, waiting for the disk.</summary>
     public void Write(ReadOnlySpan<byte> content)
     {
         var previousPath = newestIsDamaged ? null : PreviousPath;
@@ -104,6 +104,16 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
     public static byte[] Encode(IReadOnlyCollection<KeyValuePair<string, object>> entries)
     {
         var buffer = new ArrayBufferWriter<byte>();
+        Encode(entries, buffer);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>
+    /// As <see cref="Encode(IReadOnlyCollection{KeyValuePair{string, object}})"/>, into a buffer that the caller may
+    /// clear and use again, so that saving every few seconds does not grow a new one each time.
+    /// </summary>
+    public static void Encode(IReadOnlyCollection<KeyValuePair<string, object>> entries, ArrayBufferWriter<byte> buffer)
+    {
         List<(string Key, string Sum)> sums = [];
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
@@ -130,7 +140,6 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
                 writer.WriteEndObject();
             }
         }
-        return buffer.WrittenSpan.ToArray();
     }
 
     // The newest copy read, but some of its entries did not: each is taken from the copy before when it is sound
@@ -251,8 +260,28 @@ public sealed class PreferenceFile(string path, FileWriter? writer = null)
     }
 
     // Of the entry as text, under its section and name, so that a value that moved to another name or kind fails too.
-    private static string Checksum(string section, string key, string value) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{section}\0{key}\0{value}")).AsSpan(0, 8));
+    // The text is encoded into a borrowed buffer: a save sums every entry.
+    private static string Checksum(string section, string key, string value)
+    {
+        var text = ArrayPool<byte>.Shared.Rent(
+            Encoding.UTF8.GetMaxByteCount(section.Length + key.Length + value.Length + 2)
+        );
+        try
+        {
+            var length = Encoding.UTF8.GetBytes(section, text);
+            text[length++] = 0;
+            length += Encoding.UTF8.GetBytes(key, text.AsSpan(length));
+            text[length++] = 0;
+            length += Encoding.UTF8.GetBytes(value, text.AsSpan(length));
+            Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+            SHA256.HashData(text.AsSpan(0, length), hash);
+            return Convert.ToHexStringLower(hash[..8]);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(text);
+        }
+    }
 
     private static string IntText(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Orvelind.Engine.Storage;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Orvelind.Engine.Storage;
 internal sealed class PreferenceWriter(PreferenceFile file)
 {
     private readonly Lock gate = new();
+
+    // One drain runs at a time, so the copies are encoded one after another into the same buffer.
+    private readonly ArrayBufferWriter<byte> encoded = new();
     private readonly Queue<(int Copy, Exception? Fault)> outcomes = [];
     private (int Copy, KeyValuePair<string, object>[] Entries)? waiting;
     private Task draining = Task.CompletedTask;
@@ -96,7 +101,9 @@ internal sealed class PreferenceWriter(PreferenceFile file)
             Exception? fault = null;
             try
             {
-                file.Write(PreferenceFile.Encode(next.Entries));
+                encoded.Clear();
+                PreferenceFile.Encode(next.Entries, encoded);
+                file.Write(encoded.WrittenSpan);
             }
             catch (Exception error)
             {

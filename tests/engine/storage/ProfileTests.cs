@@ -22,6 +22,17 @@ public sealed class ProfileTests : FreshStaticState
     }
 
     [Fact]
+    public void AFileKeepsTheChecksumsThatEarlierFilesWereWrittenWith()
+    {
+        // Files already on players' disks hold these sums: a change of how they are made would read them as damaged.
+        var encoded = System.Text.Encoding.UTF8.GetString(
+            PreferenceFile.Encode([new("level", 42), new("name", "Zoë 🌷")])
+        );
+        Assert.Contains("\"level\": \"ab8eca8e715c0640\"", encoded);
+        Assert.Contains("\"name\": \"a473e42c04107142\"", encoded);
+    }
+
+    [Fact]
     public void SavedValuesSurviveARestartAndUnsavedOnesDoNot()
     {
         const string Text = "{\"name\":\"Zoë 🌷\"}\n\0";

@@ -11,16 +11,20 @@ public abstract class ChatListEntryBase : ListEntryWidgetBase<IChatMessage>, ICh
     public float speechBubbleHeightPadding;
 
     private UIElement? messageUIElement;
+    private bool laidOut;
 
     private UIElement MessageUIElement => messageUIElement ??= Require<UIElement>();
 
-    public void AdjustToContent() =>
-        MessageUIElement.SetSizeAndDoLayout(
-            MessageUIElement.Size with
-            {
-                Y = GetMessageHeight() + speechBubbleHeightPadding,
-            }
-        );
+    // An open chat refreshes its rows at every poll: a row that keeps its size is not laid out again, since that
+    // tells every label in it that its size changed and has it print its text anew.
+    public void AdjustToContent()
+    {
+        var size = MessageUIElement.Size with { Y = GetMessageHeight() + speechBubbleHeightPadding };
+        if (laidOut && size == MessageUIElement.Size)
+            return;
+        laidOut = true;
+        MessageUIElement.SetSizeAndDoLayout(size);
+    }
 
     public abstract float GetMessageHeight();
 
