@@ -38,7 +38,7 @@ public sealed class UserSupportButtonHandler(
     protected override void HandleButtonCreated(ButtonAreaButton button) =>
         button.GetInChildren<MessagesBadgeBehaviour>(includeInactive: true)?.Initialize(conversations, unreadMessages);
 
-    protected override void Clicked() => viewControllerFactory.CreateConversationViewController().Show();
+    protected override void Clicked() => viewControllerFactory.CreateConversationViewController().ShowView();
 }
 
 /// <summary>Tells the toggle buttons when their switch has changed.</summary>

@@ -10,7 +10,7 @@ public sealed class AvailableMessagesViewController(
     IUserSupportViewControllerFactory controllerFactory,
     IConversationsViewMediator viewMediator,
     IUnreadMessages unreadMessages
-) : IUserSupportViewController
+) : IUIViewController
 {
     private IAvailableMessagesPopupView? view;
 
@@ -18,7 +18,7 @@ public sealed class AvailableMessagesViewController(
 
     public bool IsShowing { get; private set; }
 
-    public void Show()
+    public void ShowView()
     {
         view = viewMediator.ShowAvailableMessagesView();
         view.ShowCount(unreadMessages.GetNumberOfUnreadMessagesAvailableOnServer());
@@ -30,11 +30,11 @@ public sealed class AvailableMessagesViewController(
     private void OpenConversation()
     {
         var conversation = controllerFactory.CreateConversationViewController();
-        conversation.Show();
+        conversation.ShowView();
         FiberCtrl.Pool.Run(CloseAfter(conversation), stepOneTime: false);
     }
 
-    private IEnumerator CloseAfter(IUserSupportViewController conversation)
+    private IEnumerator CloseAfter(IUIViewController conversation)
     {
         while (conversation.IsShowing)
             yield return null;

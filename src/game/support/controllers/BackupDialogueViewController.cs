@@ -21,7 +21,7 @@ public sealed class BackupDialogueViewController(
     IUserSupportBackupDetailsProvider backupDetailsProvider,
     IBackupStatusLogger backupStatusLogger,
     IAnalytics analytics
-) : IUserSupportViewController
+) : IUIViewController
 {
     private IBackupDialogueView? backupView;
 
@@ -30,7 +30,7 @@ public sealed class BackupDialogueViewController(
     public bool IsShowing { get; private set; }
 
     /// <summary>Opens nothing when no backup is pending: one already decided has nothing to offer.</summary>
-    public void Show()
+    public void ShowView()
     {
         if (conversations.GetPendingBackup() is not { Backup: { } backup })
             return;

@@ -19,7 +19,7 @@ public sealed class ClaimEngagementRewardsViewController(
     ICloudRequestFactory requestFactory,
     ISpinnerViewController spinnerViewController,
     string context
-) : IUserSupportViewController
+) : IUIViewController
 {
     private IClaimEngagementRewardsView? view;
     private List<Message> messages = [];
@@ -28,7 +28,7 @@ public sealed class ClaimEngagementRewardsViewController(
 
     public bool IsShowing { get; private set; }
 
-    public void Show()
+    public void ShowView()
     {
         // A message whose gifts were all claimed, by an earlier start that was ended before it could mark the
         // message read, has nothing left to open.

@@ -11,7 +11,7 @@ namespace CorvaneModules.UserSupport.ViewControllers;
 /// The conversation screen: loads and shows the conversation, marks it read, sends what the player writes (asking
 /// for a name first), offers the gifts, and tells of a failed request once while its alert is up.
 /// </summary>
-public sealed class ConversationViewController : IUserSupportViewController
+public sealed class ConversationViewController : IUIViewController
 {
     private readonly IUser user;
     private readonly IConversations conversations;
@@ -25,7 +25,7 @@ public sealed class ConversationViewController : IUserSupportViewController
     private IClaimView? claimDialogue;
 
     // The last picture upload opened from here: a second press while it is up opens no second one.
-    private IUserSupportViewController? uploadView;
+    private IUIViewController? uploadView;
     private IConversation conversation;
     private bool isShowingAlert;
 
@@ -61,7 +61,7 @@ public sealed class ConversationViewController : IUserSupportViewController
 
     public bool IsShowing => view is { IsOpen: true };
 
-    public void Show()
+    public void ShowView()
     {
         view = viewMediator.ShowConversationView();
         view.Init();
@@ -105,7 +105,7 @@ public sealed class ConversationViewController : IUserSupportViewController
             return;
         }
         if (!urls.IsEmpty)
-            controllerFactory.CreateUrlsViewController(urls.Urls).Show();
+            controllerFactory.CreateUrlsViewController(urls.Urls).ShowView();
     }
 
     private void ShowBackupDialogue()
@@ -113,7 +113,7 @@ public sealed class ConversationViewController : IUserSupportViewController
         // The dialogue works on the conversation's pending backup; one already decided opens nothing.
         if (conversations.GetPendingBackup() is null)
             return;
-        controllerFactory.CreateBackupDialogueViewController().Show();
+        controllerFactory.CreateBackupDialogueViewController().ShowView();
     }
 
     /// <summary>Gifts waiting: the claim dialogue, once at a time, and again after a load that still finds them.</summary>
@@ -139,11 +139,11 @@ public sealed class ConversationViewController : IUserSupportViewController
         user.StoredMessage = text;
         view?.HideKeyboard();
         var input = controllerFactory.CreateUserInformationInputViewController();
-        input.Show();
+        input.ShowView();
         FiberCtrl.Pool.Run(SubmitStoredWhenNamed(input));
     }
 
-    private IEnumerator SubmitStoredWhenNamed(IUserSupportViewController input)
+    private IEnumerator SubmitStoredWhenNamed(IUIViewController input)
     {
         while (input.IsShowing)
             yield return null;
@@ -188,7 +188,7 @@ public sealed class ConversationViewController : IUserSupportViewController
         if (uploadView is { IsShowing: true })
             return;
         uploadView = controllerFactory.CreateImageUploadViewController();
-        uploadView.Show();
+        uploadView.ShowView();
     }
 
     private IEnumerator ShowProgressViewAndExecute(IEnumerator request)

@@ -18,7 +18,7 @@ public sealed class ImagePreviewViewController(
     IConversationRequests requests,
     IFiber messageUploadFiber,
     IUser user
-) : IUserSupportViewController
+) : IUIViewController
 {
     public const string ImageMessage = "This is a message containing an image link.";
 
@@ -30,7 +30,7 @@ public sealed class ImagePreviewViewController(
 
     public bool IsShowing => view is { IsOpen: true };
 
-    public void Show()
+    public void ShowView()
     {
         view = viewMediator.ShowImagePreviewView();
         view.Upload += OnUpload;

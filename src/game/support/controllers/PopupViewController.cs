@@ -12,7 +12,7 @@ public sealed class PopupViewController(
     IUserSupportViewControllerFactory controllerFactory,
     IUnreadMessages unreadMessages,
     IConversationRequests conversationRequests
-) : IUserSupportViewController
+) : IUIViewController
 {
     private readonly Fiber popupFiber = new();
 
@@ -22,7 +22,7 @@ public sealed class PopupViewController(
 
     public bool CanShowPopup() => IsNewMessageAvailable();
 
-    public void Show()
+    public void ShowView()
     {
         IsShowing = true;
         if (IsNewMessageAvailable())
@@ -40,7 +40,7 @@ public sealed class PopupViewController(
         if (new HasContextMessageQuery(unreadMessages).HasMessageWithContext(MessageContext.FACEBOOK))
         {
             var claim = controllerFactory.CreateClaimEngagementRewardsViewController(MessageContext.FACEBOOK);
-            claim.Show();
+            claim.ShowView();
             while (claim.IsShowing)
                 yield return null;
         }
@@ -51,7 +51,7 @@ public sealed class PopupViewController(
         )
         {
             var popup = controllerFactory.CreateNewMessagesPopupViewController();
-            popup.Show();
+            popup.ShowView();
             while (popup.IsShowing)
                 yield return null;
         }

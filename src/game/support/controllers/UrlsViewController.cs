@@ -4,7 +4,7 @@ namespace CorvaneModules.UserSupport.ViewControllers;
 
 /// <summary>Lists at most three of a message's addresses and opens the one the player picks.</summary>
 public sealed class UrlsViewController(string[] urls, IConversationsViewMediator viewMediator, IUrlService urlService)
-    : IUserSupportViewController
+    : IUIViewController
 {
     public const int MAX_URLS = 3;
 
@@ -14,7 +14,7 @@ public sealed class UrlsViewController(string[] urls, IConversationsViewMediator
 
     public bool IsShowing { get; private set; }
 
-    public void Show()
+    public void ShowView()
     {
         view = viewMediator.ShowUrlsView();
         view.ShowUrls(GetUrlsToShow());

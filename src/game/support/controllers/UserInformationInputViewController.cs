@@ -4,7 +4,7 @@ namespace CorvaneModules.UserSupport.ViewControllers;
 
 /// <summary>Asks for the player's name and keeps it; closing without one keeps none.</summary>
 public sealed class UserInformationInputViewController(IUser user, IConversationsViewMediator viewMediator)
-    : IUserSupportViewController
+    : IUIViewController
 {
     private IUserInformationInputView? view;
 
@@ -12,7 +12,7 @@ public sealed class UserInformationInputViewController(IUser user, IConversation
 
     public bool IsShowing => view is { IsOpen: true };
 
-    public void Show()
+    public void ShowView()
     {
         view = viewMediator.ShowUserInformationInputView();
         view.Submit += name =>

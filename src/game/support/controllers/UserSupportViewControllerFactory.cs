@@ -29,7 +29,7 @@ public sealed class UserSupportViewControllerFactory(
     IAnalytics analytics
 ) : IUserSupportViewControllerFactory
 {
-    public IUserSupportViewController CreateConversationViewController() =>
+    public IUIViewController CreateConversationViewController() =>
         new ConversationViewController(
             user,
             conversations,
@@ -40,16 +40,16 @@ public sealed class UserSupportViewControllerFactory(
             urlCacherFactory
         );
 
-    public IUserSupportViewController CreateUserInformationInputViewController() =>
+    public IUIViewController CreateUserInformationInputViewController() =>
         new UserInformationInputViewController(user, viewMediator);
 
-    public IUserSupportViewController CreateNewMessagesPopupViewController() =>
+    public IUIViewController CreateNewMessagesPopupViewController() =>
         new AvailableMessagesViewController(this, viewMediator, unreadMessages);
 
-    public IUserSupportViewController CreatePopupViewController() =>
+    public IUIViewController CreatePopupViewController() =>
         new PopupViewController(this, unreadMessages, conversationRequests);
 
-    public IUserSupportViewController CreateBackupDialogueViewController() =>
+    public IUIViewController CreateBackupDialogueViewController() =>
         new BackupDialogueViewController(
             conversations,
             viewMediator,
@@ -60,7 +60,7 @@ public sealed class UserSupportViewControllerFactory(
             analytics
         );
 
-    public IUserSupportViewController CreateImageUploadViewController() =>
+    public IUIViewController CreateImageUploadViewController() =>
         new ImagePreviewViewController(
             viewMediator,
             imageSelector,
@@ -70,7 +70,7 @@ public sealed class UserSupportViewControllerFactory(
             user
         );
 
-    public IUserSupportViewController CreateClaimEngagementRewardsViewController(string context) =>
+    public IUIViewController CreateClaimEngagementRewardsViewController(string context) =>
         new ClaimEngagementRewardsViewController(
             unreadMessages,
             viewMediator,
@@ -80,6 +80,6 @@ public sealed class UserSupportViewControllerFactory(
             context
         );
 
-    public IUserSupportViewController CreateUrlsViewController(string[] urls) =>
+    public IUIViewController CreateUrlsViewController(string[] urls) =>
         new UrlsViewController(urls, viewMediator, new EngineUrlService(viewMediator));
 }

@@ -11,7 +11,7 @@ public sealed class UserSupportNewMessagesPlacementRunnable(IUserSupportViewCont
     public IEnumerator Run(IPlacementViewMediator placementViewMediator)
     {
         var popup = controllerFactory.CreatePopupViewController();
-        popup.Show();
+        popup.ShowView();
         while (popup.IsShowing)
             yield return null;
     }

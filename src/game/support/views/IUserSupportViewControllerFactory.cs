@@ -3,19 +3,19 @@ namespace CorvaneModules.UserSupport;
 /// <summary>Makes the controllers of the support screens, each new.</summary>
 public interface IUserSupportViewControllerFactory
 {
-    IUserSupportViewController CreateConversationViewController();
+    IUIViewController CreateConversationViewController();
 
-    IUserSupportViewController CreateUserInformationInputViewController();
+    IUIViewController CreateUserInformationInputViewController();
 
-    IUserSupportViewController CreateNewMessagesPopupViewController();
+    IUIViewController CreateNewMessagesPopupViewController();
 
-    IUserSupportViewController CreatePopupViewController();
+    IUIViewController CreatePopupViewController();
 
-    IUserSupportViewController CreateBackupDialogueViewController();
+    IUIViewController CreateBackupDialogueViewController();
 
-    IUserSupportViewController CreateImageUploadViewController();
+    IUIViewController CreateImageUploadViewController();
 
-    IUserSupportViewController CreateClaimEngagementRewardsViewController(string context);
+    IUIViewController CreateClaimEngagementRewardsViewController(string context);
 
-    IUserSupportViewController CreateUrlsViewController(string[] urls);
+    IUIViewController CreateUrlsViewController(string[] urls);
 }

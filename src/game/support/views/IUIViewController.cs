@@ -1,9 +1,11 @@
 namespace CorvaneModules.UserSupport;
 
 /// <summary>A support screen's controller: shown once, and showing until the player has finished with it.</summary>
-public interface IUserSupportViewController
+public interface IUIViewController
 {
-    void Show();
+    event Action ViewClosed;
+
+    void ShowView();
 
     bool IsShowing { get; }
 }
