@@ -597,7 +597,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                 .Range(0, 5)
                 .Select(_ => new TournamentLeagueTierConfig { ThresholdForPromotion = 5, ThresholdForDemotion = 26 }),
         ];
-        var (activation, _) = Running(qualifying: 0);
+        var (activation, progression) = Running(qualifying: 0);
         activation.SetTier(tier);
         var views = 0;
         var presenter = Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(
@@ -614,9 +614,15 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                 },
             }
         );
+        var updater = Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new());
         var outcome = new OneLifeLeagueTierOutcomeViewController(
-            new TournamentLeagueTiers(new Getter(config), activation, activation),
-            Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new()),
+            new LeagueTierMove(
+                new TournamentLeagueTiers(new Getter(config), activation, activation),
+                updater,
+                activation,
+                progression
+            ),
+            updater,
             presenter,
             Fake<CorvaneModules.OneLifeLeague.IAssetModel>.Of(
                 new()
@@ -629,6 +635,66 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         );
         Run(outcome.Run(rank));
         Assert.Equal((tierAfter, shown ? 1 : 0), (activation.GetTier(), views));
+    }
+
+    /// <summary>The tier moves as the rank's reward is marked claimed, with the claim, and once: a game closed while the
+    /// gift still shows keeps the move, and the outcome view that follows shows it without moving again. A new instance
+    /// moves afresh.</summary>
+    [Fact]
+    public void TheTierMovesOnceAsTheRewardIsClaimedNotAfterTheGift()
+    {
+        config.Tiers =
+        [
+            .. Enumerable
+                .Range(0, 5)
+                .Select(_ => new TournamentLeagueTierConfig { ThresholdForPromotion = 5, ThresholdForDemotion = 26 }),
+        ];
+        var (activation, progression) = Running(qualifying: 0);
+        activation.SetTier(1);
+        var board = new TournamentLeaderboard([new("me", 90, EntryType.LocalUserSubmitted, null!)]);
+        board.CalculateRanks();
+        var updater = Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new() { ["get_MostRecentLeaderboard"] = _ => board });
+        var tiers = new TournamentLeagueTiers(new Getter(config), activation, activation);
+        var move = new LeagueTierMove(tiers, updater, activation, progression);
+        var views = 0;
+        var presenter = Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(
+            new()
+            {
+                ["ShowViewInstance"] = _ =>
+                {
+                    views++;
+                    return Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<OneLifeLeagueTierOutcomeView>>.Of(
+                        new() { ["WaitForClose"] = _ => Enumerable.Empty<object>().GetEnumerator() }
+                    );
+                },
+            }
+        );
+        var outcome = new OneLifeLeagueTierOutcomeViewController(
+            move,
+            updater,
+            presenter,
+            Fake<CorvaneModules.OneLifeLeague.IAssetModel>.Of(
+                new()
+                {
+                    ["CreateOneLifeLeagueTierOutcomeView"] = _ =>
+                        new SceneObject("Outcome").Add<OneLifeLeagueTierOutcomeView>(),
+                }
+            ),
+            Fake<IOneLifeLeagueTextProvider>.Of(new())
+        );
+        var saves = game.Settings.Saves;
+
+        progression.ClaimTournamentReward();
+        Assert.Equal((2, true), (activation.GetTier(), progression.HasClaimedTournamentReward()));
+        Assert.True(game.Settings.Saves > saves);
+        progression.ClaimTournamentReward();
+        Run(outcome.Run(board.GetUserRank()));
+        Assert.Equal((2, 1), (activation.GetTier(), views));
+        Assert.Equal((LeagueSegment.Promoted, 2), move.Make(1));
+
+        // The next instance's claim moves the tier again.
+        activation.DeactivateFeature();
+        Assert.Equal(3, move.Make(1)?.Tier);
     }
 
     /// <summary>The end of an instance, by what the present answered: standings that hold the rank move the tier and end
@@ -704,7 +770,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         );
         var tiers = new TournamentLeagueTiers(new Getter(config), activation, activation);
         var outcome = new OneLifeLeagueTierOutcomeViewController(
-            tiers,
+            new LeagueTierMove(tiers, Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new()), activation, progression),
             Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new()),
             TierOutcomePresenter(),
             Fake<CorvaneModules.OneLifeLeague.IAssetModel>.Of(

@@ -13,4 +13,8 @@ public sealed record LeagueParts(
     ILeagueAnalytics Analytics,
     IQualifyingLeagueTextProvider Texts,
     LeagueServices Services
-);
+)
+{
+    /// <summary>The tier's move, kept with the claim of the final rank's reward.</summary>
+    public LeagueTierMove TierMove { get; } = new(Services.Tiers, Updater, Activation, Progression);
+}

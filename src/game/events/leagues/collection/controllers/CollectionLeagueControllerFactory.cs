@@ -64,7 +64,7 @@ public sealed class CollectionLeagueControllerFactory(
 
     public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
         new CollectionLeagueTierOutcomeViewController(
-            parts.Services.Tiers,
+            parts.TierMove,
             updater,
             viewPresenter,
             assets,

@@ -8,14 +8,14 @@ public interface ICollectionLeagueTierOutcomeViewController : ILeagueTierOutcome
 
 /// <inheritdoc cref="ICollectionLeagueTierOutcomeViewController"/>
 public sealed class CollectionLeagueTierOutcomeViewController(
-    ITournamentLeagueTiers tiers,
+    LeagueTierMove tierMove,
     ICollectionLeagueLeaderboardUpdater leaderboardUpdater,
     IViewPresenter viewPresenter,
     IAssetModel assets,
     ICollectionLeagueTextProvider textProvider
 )
     : LeagueTierOutcomeViewController<CollectionLeagueTierOutcomeView>(
-        tiers,
+        tierMove,
         leaderboardUpdater,
         viewPresenter,
         textProvider,

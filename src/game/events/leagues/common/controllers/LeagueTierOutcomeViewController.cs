@@ -9,10 +9,11 @@ public interface ILeagueTierOutcomeView : IUIView
 }
 
 /// <inheritdoc cref="ILeagueTierOutcomeViewController"/>
-/// <remarks>A league supplies the maker of its outcome view.</remarks>
+/// <remarks>A league supplies the maker of its outcome view. The move is made as the rank's reward is claimed; here
+/// only when no claim made it.</remarks>
 /// <typeparam name="TView">The league's outcome view.</typeparam>
 public class LeagueTierOutcomeViewController<TView>(
-    ITournamentLeagueTiers tiers,
+    LeagueTierMove tierMove,
     ILeagueLeaderboardUpdater leaderboardUpdater,
     IViewPresenter viewPresenter,
     ILeagueTextProvider textProvider,
@@ -24,11 +25,8 @@ public class LeagueTierOutcomeViewController<TView>(
 
     public IEnumerator Run(int rank)
     {
-        if (rank <= 0)
+        if (tierMove.Make(rank) is not var (segment, newTier))
             yield break;
-        var segment = tiers.GetSegmentForRank(rank);
-        tiers.ResolveTier(rank);
-        var newTier = tiers.CurrentTier;
         if (segment == LeagueSegment.Remain && newTier == 0)
             yield break;
         yield return ShowViewForSegmentAndTier(segment, newTier);

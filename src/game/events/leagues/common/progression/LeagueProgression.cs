@@ -11,6 +11,10 @@ public interface ILeagueProgression : ITournamentProgressionMaximumRank
 {
     event Action QualificationRewardClaimed;
 
+    /// <summary>Raised as the tournament reward is first marked claimed, before the save that keeps the claim: what a
+    /// handler changes is kept with it.</summary>
+    event Action TournamentRewardClaiming;
+
     void AddProgress(int value);
 
     bool HasQualified();
@@ -49,6 +53,8 @@ public abstract class LeagueProgressionBase<TInstance>(
     where TInstance : LeagueInstanceCustomData
 {
     public event Action QualificationRewardClaimed = delegate { };
+
+    public event Action TournamentRewardClaiming = delegate { };
 
     /// <summary>The record, while the instance runs and the level being played is the player's own.</summary>
     protected TInstance? Data =>
@@ -128,5 +134,11 @@ public abstract class LeagueProgressionBase<TInstance>(
 
     public bool HasClaimedTournamentReward() => Data?.HasClaimedTournamentReward ?? false;
 
-    public void ClaimTournamentReward() => Change(data => data.HasClaimedTournamentReward = true);
+    public void ClaimTournamentReward() =>
+        Change(data =>
+        {
+            if (!data.HasClaimedTournamentReward)
+                TournamentRewardClaiming();
+            data.HasClaimedTournamentReward = true;
+        });
 }

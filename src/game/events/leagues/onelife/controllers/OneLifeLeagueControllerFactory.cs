@@ -101,13 +101,7 @@ public sealed class OneLifeLeagueControllerFactory(
         );
 
     public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
-        new OneLifeLeagueTierOutcomeViewController(
-            parts.Services.Tiers,
-            updater,
-            viewPresenter,
-            assets,
-            game.TextProvider
-        );
+        new OneLifeLeagueTierOutcomeViewController(parts.TierMove, updater, viewPresenter, assets, game.TextProvider);
 
     public IOneLifeLeagueQualificationInfoViewController BuildInfoViewController() =>
         new OneLifeLeagueQualificationInfoViewController(assets, activation, parts.Services.InfoViewModel);

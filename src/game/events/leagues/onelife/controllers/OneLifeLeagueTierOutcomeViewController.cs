@@ -8,14 +8,14 @@ public interface IOneLifeLeagueTierOutcomeViewController : ILeagueTierOutcomeVie
 
 /// <inheritdoc cref="IOneLifeLeagueTierOutcomeViewController"/>
 public sealed class OneLifeLeagueTierOutcomeViewController(
-    ITournamentLeagueTiers tiers,
+    LeagueTierMove tierMove,
     IOneLifeLeagueLeaderboardUpdater leaderboardUpdater,
     IViewPresenter viewPresenter,
     IAssetModel assets,
     IOneLifeLeagueTextProvider textProvider
 )
     : LeagueTierOutcomeViewController<OneLifeLeagueTierOutcomeView>(
-        tiers,
+        tierMove,
         leaderboardUpdater,
         viewPresenter,
         textProvider,

@@ -1,0 +1,40 @@
+using CorvaneModules.FeatureManager;
+
+namespace CorvaneModules.Tournaments;
+
+/// <summary>A league tier's move by the final rank, made once an instance, as the rank's reward is marked claimed: the
+/// tier and the claim are kept together, so that a game closed while the gift still shows neither loses the move nor
+/// makes it twice. The tier outcome view only shows the move made.</summary>
+public sealed class LeagueTierMove
+{
+    private readonly ITournamentLeagueTiers tiers;
+    private (LeagueSegment Segment, int Tier)? made;
+
+    public LeagueTierMove(
+        ITournamentLeagueTiers tiers,
+        ILeagueLeaderboardUpdater leaderboardUpdater,
+        IFeatureActivation activation,
+        ILeagueProgression progression
+    )
+    {
+        this.tiers = tiers;
+        activation.FeatureDeactivated += _ => made = null;
+        progression.TournamentRewardClaiming += () =>
+            Make(leaderboardUpdater.MostRecentLeaderboard?.GetUserRank() ?? -1);
+    }
+
+    /// <summary>Moves the tier by the rank, or tells the move already made in this instance; null without a rank (0 or
+    /// less) or without tiers.</summary>
+    /// <returns>Where the rank lay in the tier the instance was played in, and the tier the next one is played in.</returns>
+    public (LeagueSegment Segment, int Tier)? Make(int rank)
+    {
+        if (made is { } done)
+            return done;
+        if (rank <= 0 || tiers.NumberOfTiers == 0)
+            return null;
+        var segment = tiers.GetSegmentForRank(rank);
+        tiers.ResolveTier(rank);
+        made = (segment, tiers.CurrentTier);
+        return made;
+    }
+}
