@@ -4,6 +4,7 @@ namespace CorvaneModules.PuzzleGames.LevelRush;
 
 /// <summary>One reward of level rush or the sprint: its items, reached at a count of levels won since the start.</summary>
 [RequireAll]
+[ObsoleteJsonName("Package")]
 public sealed class LevelRushReward
 {
     [

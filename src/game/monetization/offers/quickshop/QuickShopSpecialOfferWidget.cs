@@ -77,20 +77,20 @@ public sealed class QuickShopSpecialOfferWidget : Component, IQuickShopSpecialOf
 
     public void SetTimeLeft(string time) => timeLeft.text = time;
 
-    public void SetupNewPrice(LabelConfigDTO labelConfig) => SpecialOfferView.Setup(priceLabel, labelConfig);
+    public void SetupNewPrice(LabelConfigDTO labelConfig) => SpecialOfferView.SetupLabel(priceLabel, labelConfig);
 
     public void SetupReductionLabels(LabelConfigDTO label1Config, LabelConfigDTO label2Config)
     {
-        SpecialOfferView.Setup(priceReductionLabel1, label1Config);
-        SpecialOfferView.Setup(priceReductionLabel2, label2Config);
+        SpecialOfferView.SetupLabel(priceReductionLabel1, label1Config);
+        SpecialOfferView.SetupLabel(priceReductionLabel2, label2Config);
     }
 
-    public void SetupTimer(LabelConfigDTO labelConfig) => SpecialOfferView.Setup(timeLeft, labelConfig);
+    public void SetupTimer(LabelConfigDTO labelConfig) => SpecialOfferView.SetupLabel(timeLeft, labelConfig);
 
     public void SetupAditionalRewardsLabel(LabelConfigDTO labelConfig)
     {
         if (aditionalRewardsLabel is not null)
-            SpecialOfferView.Setup(aditionalRewardsLabel, labelConfig);
+            SpecialOfferView.SetupLabel(aditionalRewardsLabel, labelConfig);
     }
 
     public SceneObject GetSceneObject() => SceneObject;

@@ -98,23 +98,23 @@ public sealed class SpecialOfferView : UIView, ISpecialOfferView
 
     public void SetupReductionLabels(LabelConfigDTO label1Config, LabelConfigDTO label2Config)
     {
-        Setup(priceReductionLabel1, label1Config);
-        Setup(priceReductionLabel2, label2Config);
+        SetupLabel(priceReductionLabel1, label1Config);
+        SetupLabel(priceReductionLabel2, label2Config);
     }
 
     public void SetupBuyNow(LabelConfigDTO labelConfig)
     {
         if (buyNow is not null)
-            Setup(buyNow, labelConfig);
+            SetupLabel(buyNow, labelConfig);
     }
 
-    public void SetupTimer(LabelConfigDTO labelConfig) => Setup(timeLeft, labelConfig);
+    public void SetupTimer(LabelConfigDTO labelConfig) => SetupLabel(timeLeft, labelConfig);
 
     /// <summary>
     /// A fresh style from the label's own: colours from the offer, outline and shadow as the offer asks; what the offer
     /// does not speak of starts as a new style's.
     /// </summary>
-    public static void Setup(UILabel label, LabelConfigDTO config)
+    public static void SetupLabel(UILabel label, LabelConfigDTO config)
     {
         if (!config.showLabel)
         {
@@ -169,6 +169,6 @@ public sealed class SpecialOfferView : UIView, ISpecialOfferView
             _ => null,
         };
         if (shown?.GetInChildren<UILabel>(includeInactive: true) is { } label)
-            Setup(label, config);
+            SetupLabel(label, config);
     }
 }

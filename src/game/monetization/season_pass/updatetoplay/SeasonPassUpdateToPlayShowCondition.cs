@@ -52,24 +52,26 @@ public sealed class SeasonPassUpdateToPlayShowCondition : ISeasonPassUpdateToPla
             // and the next began, and the main view then opened by itself for a season that needs a newer game.
             var season = seasonPassActivation.FeatureID;
             if (!string.Equals(season, checkedSeason, StringComparison.Ordinal))
-            {
-                checkedSeason = season;
-                requiresClientUpdate = season.Length > 0 && HasUnsupportedReward();
-                if (requiresClientUpdate)
-                    Log.Info("SeasonPass", () => $"The season {season} needs a newer game");
-            }
+                UpdateSeasonDetails(season);
             return requiresClientUpdate;
         }
     }
 
     public void FetchSeasonPassData() => handlersRegistered = true;
 
-    private bool HasUnsupportedReward()
+    /// <summary>Works the flag out afresh for the season now running; no season needs nothing.</summary>
+    private void UpdateSeasonDetails(string season)
     {
+        checkedSeason = season;
+        requiresClientUpdate = false;
+        if (season.Length == 0)
+            return;
         var pets = petTypes();
-        return (seasonPassFeatureDataProvider.SeasonPassMetadata?.Rewards ?? []).Any(entry =>
+        requiresClientUpdate = (seasonPassFeatureDataProvider.SeasonPassMetadata?.Rewards ?? []).Any(entry =>
             (entry.FreeRewards ?? []).Concat(entry.PremiumRewards ?? []).Any(item => IsUnsupported(item, pets))
         );
+        if (requiresClientUpdate)
+            Log.Info("SeasonPass", () => $"The season {season} needs a newer game");
     }
 
     private bool IsUnsupported(SeasonPassItemRewardData item, IReadOnlyCollection<string> pets) =>

@@ -7,7 +7,7 @@ namespace Moravel.LevelCalendar.Xmas;
 public sealed class ChristmasVisualGift : Component, ILevelCalendarVisualGift
 {
     [Authored, Required]
-    private BaseVisualGift christmasBox = null!;
+    private SpineVisualGift christmasBox = null!;
 
     public bool UseTapToContinue => true;
 
