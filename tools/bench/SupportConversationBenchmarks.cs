@@ -74,7 +74,7 @@ internal static class SupportConversation
         for (var round = 0; round < Toggles; round++)
         {
             var bubble = SceneLoop
-                .FindAll<ConversationEntry>()
+                .FindAll<MessageRenderer>()
                 .First(entry => entry.Message?.HasTranslatedMessageBody() == true);
             var watch = Stopwatch.StartNew();
             bubble.OnToggle(new CorvaneModules.BriskUi.UIEvent(bubble.SceneObject));

@@ -43,10 +43,10 @@ public sealed class ConversationView : UIView, IConversationView
     public UIVerticalListVariableHeightItems itemList = null!;
 
     [Authored, Required]
-    public ConversationEntry messageRendererUser = null!;
+    public MessageRenderer messageRendererUser = null!;
 
     [Authored, Required]
-    public ConversationEntry messageRendererSupport = null!;
+    public MessageRenderer messageRendererSupport = null!;
 
     [Authored, Required]
     public GreetingMessageRenderer messageRendererInitial = null!;
@@ -268,7 +268,7 @@ public sealed class ConversationView : UIView, IConversationView
     }
 
     /// <summary>Every bubble follows the switch, and the list stays where the player had scrolled it.</summary>
-    private void OnToggled(ConversationEntry entry)
+    private void OnToggled(MessageRenderer entry)
     {
         scrollPosition = itemList.actualScrollOffset;
         user?.PrefersTranslation = entry.UseAutoTranslatedField;
@@ -280,7 +280,7 @@ public sealed class ConversationView : UIView, IConversationView
         // The bubbles keep their places in the list: only their words and heights change.
         var width = itemList.Size.X - margin;
         foreach (var child in itemList.ScrollRoot.Children)
-            if (child.SceneObject.Get<ConversationEntry>() is { } bubble)
+            if (child.SceneObject.Get<MessageRenderer>() is { } bubble)
             {
                 bubble.UseAutoTranslatedField = entry.UseAutoTranslatedField;
                 bubble.Render(bubble.Message, width);

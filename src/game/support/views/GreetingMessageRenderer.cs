@@ -4,7 +4,7 @@ namespace CorvaneModules.UserSupport.View;
 
 /// <summary>A bubble of the template's own text: the greeting at the top, with the player's name in place of
 /// "[Username]", and the "sent" bubble at the end.</summary>
-public sealed class GreetingMessageRenderer : ConversationEntry
+public sealed class GreetingMessageRenderer : MessageRenderer
 {
     public const string UsernameToken = "[Username]";
 

@@ -9,7 +9,7 @@ namespace CorvaneModules.UserSupport.View;
 /// another language), who wrote it and when, the translation switch, and the gifts with a check once claimed. It is as
 /// tall as its wrapped text.
 /// </summary>
-public class ConversationEntry : Component, IConversationEntry
+public class MessageRenderer : Component, IConversationEntry
 {
     [Authored, Required]
     public UILabel text = null!;
@@ -22,7 +22,7 @@ public class ConversationEntry : Component, IConversationEntry
 
     /// <summary>Switches between the written and the translated text; shown only for a translated message.</summary>
     [Authored]
-    public ButtonToggle? translationToggle;
+    public ButtonToggle? translateButton;
 
     /// <summary>The row that the gift icons go in, and the icon to copy for each.</summary>
     [Authored]
@@ -39,31 +39,36 @@ public class ConversationEntry : Component, IConversationEntry
     public float giftsHeight = 84;
 
     public event Action<IConversationEntry> Selected = delegate { };
-    public event Action<ConversationEntry> Toggled = delegate { };
-    public event Action<ConversationEntry> Clicked = delegate { };
+    public event Action<MessageRenderer> Toggled = delegate { };
+    public event Action<MessageRenderer> Clicked = delegate { };
     public event Action<Message> AttachmentClicked = delegate { };
 
     public Message? Message { get; private set; }
 
+    /// <summary>The width the screen gave this bubble at its last render.</summary>
+    [NotAuthored]
+    public float renderWidth;
+
     public bool UseAutoTranslatedField { get; set; } = true;
 
-    public bool IsTranslationOn => translationToggle?.IsOn ?? UseAutoTranslatedField;
+    public bool IsTranslationOn => translateButton?.IsOn ?? UseAutoTranslatedField;
 
     public virtual void Render(Message? message, float width)
     {
         Message = message;
+        renderWidth = width;
         var translated = message?.HasTranslatedMessageBody() == true;
         text.text = TextFor(message, translated && UseAutoTranslatedField);
         sender?.text = message?.Sender == MessageSender.SUPPORT ? message.SenderName ?? "" : "";
         date?.text = message is null ? "" : Ago(message.CreatedAt);
-        if (translationToggle != null)
+        if (translateButton != null)
         {
-            translationToggle.SceneObject.SetActive(translated);
-            translationToggle.IsOn = UseAutoTranslatedField;
+            translateButton.SceneObject.SetActive(translated);
+            translateButton.IsOn = UseAutoTranslatedField;
         }
         var hasGifts = ShowGifts(message);
         if (Get<UIElement>() is { } element)
-            element.Size = new(width, TextHeight(width) + extraHeight + (hasGifts ? giftsHeight : 0));
+            element.Size = new(renderWidth, TextHeight(renderWidth) + extraHeight + (hasGifts ? giftsHeight : 0));
     }
 
     protected virtual string TextFor(Message? message, bool translated) =>
