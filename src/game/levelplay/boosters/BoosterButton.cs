@@ -129,7 +129,8 @@ public sealed class BoosterButton : ExtensibleVisual<IBoosterButtonExtension>
         selectedPivot.SetActive(showSelected && !unlimited && booster.Selected);
         freePivot.SetActive(booster.Free && (preGameFree || !booster.Selected));
         lockedTooltipPivot?.SetActive(isShowingLockedTooltip);
-        unlimitedPivot?.SetActive(unlimited);
+        // A locked booster shows its lock only, whatever time of unlimited use the team has given.
+        unlimitedPivot?.SetActive(unlimited && booster.IsUnlocked);
         lockedPivot.SetActive(!booster.IsUnlocked);
         unlockedPivot.SetActive(booster.IsUnlocked);
         Extension?.RefreshVisuals(booster);
