@@ -74,12 +74,12 @@ public sealed class CloudRequestRunner(
     )
         where T : class, ICloudResponse
     {
-        var table = requestBuilder.GetRequestBody(body, endpoint);
+        var postData = requestBuilder.GetPostData(requestBuilder.GetRequestBody(body, endpoint));
         IWebRequest? exchange = null;
         yield return http.Run(
             configuration.Host + endpoint,
-            requestBuilder.GetPostData(table),
-            requestBuilder.GetHeaders(mode, endpoint, table),
+            postData,
+            requestBuilder.GetHeaders(mode, endpoint, postData),
             priority,
             finished => exchange = finished
         );

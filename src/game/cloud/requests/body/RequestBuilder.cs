@@ -10,7 +10,8 @@ public interface IRequestBuilder
 
     string GetPostData(Hashtable body);
 
-    Dictionary<string, string> GetHeaders(AuthenticationMode mode, string endpoint, Hashtable body);
+    /// <summary>Signs the post data as it is sent, written once by <see cref="GetPostData"/>.</summary>
+    Dictionary<string, string> GetHeaders(AuthenticationMode mode, string endpoint, string postData);
 }
 
 /// <inheritdoc cref="IRequestBuilder"/>
@@ -40,11 +41,11 @@ public sealed class RequestBuilder(
 
     public string GetPostData(Hashtable body) => JsonText.Write(body);
 
-    public Dictionary<string, string> GetHeaders(AuthenticationMode mode, string endpoint, Hashtable body)
+    public Dictionary<string, string> GetHeaders(AuthenticationMode mode, string endpoint, string postData)
     {
         Dictionary<string, string> headers = new() { ["Content-Type"] = "application/json" };
         if (mode != AuthenticationMode.None)
-            headers["x-cloud-signature"] = signature.Calculate(endpoint, GetPostData(body), mode);
+            headers["x-cloud-signature"] = signature.Calculate(endpoint, postData, mode);
         return headers;
     }
 
