@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Orvelind.Tools.Content;
@@ -111,6 +112,42 @@ public sealed partial class TwoDevicesTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task TwoDevicesOfAnAccountMergeTheirLuckyTreeKeepingTheMostTokensAndEveryCard()
+    {
+        await service.Serve("unschedule", "--events");
+        await service.Schedule(
+            "gacha-system",
+            "shared-tree",
+            "-1h",
+            "+20d",
+            1,
+            TwoSetsOfThree(),
+            "--min-duration",
+            "0"
+        );
+        await service.Serve(
+            "publish",
+            "GachaSystemConfig.LevelRequiredToUnlock=1",
+            "BeginnersLuck.Enabled=false",
+            "PiggyBankConfig.Enabled=false"
+        );
+        service.Start(neighbours: false);
+        var first = SetCounts(await service.Drive("first", "gacha-first"));
+        var second = SetCounts(await service.Drive("second", "gacha-second"));
+        var firstAgain = SetCounts(await service.Drive("first", "gacha-first-again"));
+
+        // Each device's own sets, then (the second device's) the merged ones after its restart: the scripts wait for
+        // the most tokens (200, the second device's) and for the coin machine's countdown on both. The lucky machine
+        // deals commons only and the coin machine its rare card only, so no card is on both devices and the union
+        // counts every card of each.
+        Assert.Equal(4, second.Length);
+        Assert.True(first.Sum() > 0 && second[..2].Sum() > 0, $"A device pulled nothing: {string.Join(" ", first)}");
+        int[] union = [first[0] + second[0], first[1] + second[1]];
+        Assert.Equal(union, second[2..]);
+        Assert.Equal(union, firstAgain);
+    }
+
     /// <summary>Fourteen hearts from the instance's first day, one win each, open from the first level.</summary>
     private static string FortnightOfHearts()
     {
@@ -137,6 +174,119 @@ public sealed partial class TwoDevicesTests : IDisposable
         }.ToJsonString();
     }
 
+    /// <summary>
+    /// Two sets of three cards, from the first level: the lucky machine's pack deals three commons, the coin machine's
+    /// one rare card, with its four hours' cooldown.
+    /// </summary>
+    private static string TwoSetsOfThree()
+    {
+        static JsonObject Card(int common, int rare) =>
+            new()
+            {
+                ["weightCommon"] = common,
+                ["weightRare"] = rare,
+                ["weightSuperRare"] = 0,
+            };
+        static JsonObject Pack(string name, params JsonObject[] cards) =>
+            new()
+            {
+                ["name"] = name,
+                ["cards"] = new JsonArray(cards),
+                ["inventoryItems"] = new JsonObject
+                {
+                    ["consumables"] = new JsonArray(),
+                    ["specialRewards"] = new JsonArray(),
+                },
+            };
+        static JsonObject Machine(int currency, int amount, string cooldown, string iap, string pack) =>
+            new()
+            {
+                ["currency"] = currency,
+                ["amount"] = amount,
+                ["contentType"] = 1,
+                ["cooldown"] = cooldown,
+                ["iapId"] = iap,
+                ["contents"] = new JsonArray(pack),
+            };
+        static JsonObject Set(string name, int frame, params string[] cards) =>
+            new()
+            {
+                ["name"] = name,
+                ["imageUrl"] = "",
+                ["imageChest"] = "",
+                ["frameType"] = frame,
+                ["cards"] = new JsonArray([
+                    .. cards.Select(
+                        (card, index) =>
+                            (JsonNode)
+                                new JsonObject
+                                {
+                                    ["displayId"] = card,
+                                    ["id"] = $"card_{name.ToLowerInvariant()}_{card.ToLowerInvariant()}",
+                                    ["rarity"] = index < 2 ? 1 : 2,
+                                }
+                    ),
+                ]),
+                ["rewards"] = new JsonObject
+                {
+                    ["consumables"] = new JsonArray(new JsonObject { ["Type"] = "Coin", ["Amount"] = 300 }),
+                    ["specialRewards"] = new JsonArray(),
+                },
+            };
+        return new JsonObject
+        {
+            ["packList"] = new JsonObject
+            {
+                ["packs"] = new JsonArray(
+                    Pack("Commons", Card(1, 0), Card(1, 0), Card(1, 0)),
+                    Pack("Rare", Card(0, 1))
+                ),
+                ["packExceptions"] = new JsonArray(),
+            },
+            ["duplicates"] = new JsonObject
+            {
+                ["contributionCommon"] = 5,
+                ["contributionRare"] = 15,
+                ["contributionSuperRare"] = 40,
+            },
+            ["startingCurrency"] = new JsonObject
+            {
+                ["grantToAllPlayers"] = false,
+                ["startGachaTokens"] = 200,
+                ["startDuplicateTokens"] = 0,
+            },
+            ["machineList"] = new JsonObject
+            {
+                ["machines"] = new JsonArray(
+                    Machine(4, 10, "", "", "Commons"),
+                    Machine(1, 100, "", "", "Commons"),
+                    Machine(2, 1500, "4h", "", "Rare"),
+                    Machine(3, 0, "", "gacha_pull", "Commons")
+                ),
+            },
+            ["setList"] = new JsonObject
+            {
+                ["sets"] = new JsonArray(
+                    Set("Blossoms", 1, "Tulip", "Daisy", "Peony"),
+                    Set("Critters", 2, "Snail", "Ladybird", "Frog")
+                ),
+                ["completionReward"] = new JsonObject
+                {
+                    ["consumables"] = new JsonArray(new JsonObject { ["Type"] = "Coin", ["Amount"] = 2000 }),
+                    ["specialRewards"] = new JsonArray("Wardrobe.Barnaby.Starry"),
+                },
+                ["completionRewardName"] = "Barnaby's Starry Cloak",
+                ["completionRewardChest"] = "4",
+                ["completionRewardUrl"] = "",
+                ["promotedRewardId"] = "Wardrobe.Barnaby.Starry",
+            },
+        }.ToJsonString();
+    }
+
+    /// <summary>The cards owned in each set, as the set pages that a drive opened counted them, in order.</summary>
+    private static int[] SetCounts(string output) =>
+        [.. SetCount().Matches(output).Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture))];
+
     public void Dispose() => service.Dispose();
 
     [GeneratedRegex(@"^\s*\d+\s+\d+\s+Purchased$", RegexOptions.Multiline)]
@@ -144,4 +294,7 @@ public sealed partial class TwoDevicesTests : IDisposable
 
     [GeneratedRegex(@"^\s*\d+\s+\d+\s+Claim$", RegexOptions.Multiline)]
     private static partial Regex Claim();
+
+    [GeneratedRegex(@"^\s*\d+\s+\d+\s+(?:Blossoms|Critters)\n\s*\d+\s+\d+\s+(\d)/3$", RegexOptions.Multiline)]
+    private static partial Regex SetCount();
 }
