@@ -122,7 +122,7 @@ public class MessageRenderer : Component, IConversationEntry
         {
             var icon = Template.Copy(giftTemplate, gifts.Transform);
             icon.SetActive(true);
-            icon.Get<SupportGiftIcon>()?.Show(attachment);
+            icon.Get<MessageAttachmentRenderer>()?.Show(attachment);
         }
         gifts.Get<UIElement>()?.SetSizeAndDoLayout(gifts.Get<UIElement>()!.Size);
         return shown.Count > 0;

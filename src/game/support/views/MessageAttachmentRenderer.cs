@@ -4,7 +4,7 @@ using CorvaneModules.UserSupport.Model;
 namespace CorvaneModules.UserSupport.View;
 
 /// <summary>A gift of a message: its item's picture and amount, and a check once it is claimed.</summary>
-public sealed class SupportGiftIcon : Component
+public sealed class MessageAttachmentRenderer : Component
 {
     [Authored, Required]
     public UISprite icon = null!;
@@ -13,13 +13,13 @@ public sealed class SupportGiftIcon : Component
     public UILabel? amount;
 
     [Authored]
-    public SceneObject? check;
+    public SceneObject? checkmark;
 
     public void Show(Attachment attachment)
     {
         icon.SpriteName = SpriteOf(attachment.Name ?? "");
         amount?.text = "x" + attachment.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        check?.SetActive(attachment.Claimed);
+        checkmark?.SetActive(attachment.Claimed);
     }
 
     private static string SpriteOf(string item) =>
