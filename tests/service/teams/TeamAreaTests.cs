@@ -158,6 +158,50 @@ public sealed class TeamAreaTests : TeamWorld
     }
 
     [Fact]
+    public async Task EveryAnswerToALineComesWithinTwoMinutes()
+    {
+        // Teammates who never chat on their own: every line of theirs is an answer or a welcome.
+        Put(
+            served,
+            "team-pace.json",
+            new JsonObject
+            {
+                ["talkEveryMinutes"] = new JsonObject { ["least"] = 100000, ["most"] = 100000 },
+                ["joinChance"] = 0,
+                ["leaveChance"] = 0,
+            }
+        );
+        // The service reads its invented world when it starts.
+        var player = Through(await Another(), await Player("Ian"));
+        Assert.Equal(0, Code(await player.Call(Join, """{"teamId":"open"}""")));
+        clock.Move(TimeSpan.FromMinutes(5));
+        for (var i = 0; i < 12; i++)
+        {
+            Assert.Equal(0, Code(await player.Call("/team/v1/chat/send", $$"""{"text":"hello team {{i}}"}""")));
+            clock.Move(TimeSpan.FromMinutes(10));
+        }
+        clock.Move(TimeSpan.FromHours(1));
+        var said = (await Chat(player)).Where(line => (string?)line!["type"] == "message").ToList();
+        static DateTimeOffset At(JsonNode line) =>
+            DateTimeOffset.Parse((string)line["createdAt"]!, System.Globalization.CultureInfo.InvariantCulture);
+        var gaps = new List<TimeSpan>();
+        DateTimeOffset? lastLine = null;
+        foreach (var line in said)
+        {
+            if (((string?)line!["sender"]!["_id"])!.StartsWith("nb", StringComparison.Ordinal))
+            {
+                if (lastLine is { } sent)
+                    gaps.Add(At(line) - sent);
+            }
+            else
+                lastLine = At(line);
+        }
+        // A greeting gets one or two answers; some lines got two.
+        Assert.InRange(gaps.Count, 13, 24);
+        Assert.All(gaps, gap => Assert.InRange(gap, TimeSpan.FromSeconds(15), TimeSpan.FromSeconds(120)));
+    }
+
+    [Fact]
     public async Task TeammatesChattingDoNotRepeatWhatWasJustSaid()
     {
         var player = await Player("Gil");

@@ -129,16 +129,17 @@ internal sealed partial class TeamNeighbours(TeamStore store, TeamPopulation pop
         lines ??= [.. population.Fallback];
         var (soonest, latest) = population.Span("replySeconds", TimeSpan.FromSeconds, 15, 120);
         var name = store.People.Name(senderId);
-        var wait = TimeSpan.Zero;
+        var answering = online.OrderBy(_ => random.NextBits()).Take(count).ToList();
+        // Every answer falls inside the window after the line, the later teammate after the earlier one.
+        var waits = answering.Select(_ => Neighbourhood.Scaled(random.Between(soonest, latest))).Order().ToList();
         // Two teammates answering one line say different things, while the lines last.
         var unsaid = new List<string>(lines);
-        foreach (var member in online.OrderBy(_ => random.NextBits()).Take(count))
+        foreach (var (member, wait) in answering.Zip(waits))
         {
             if (unsaid.Count == 0)
                 unsaid.AddRange(lines);
             var said = random.Pick(unsaid);
             unsaid.Remove(said);
-            wait += Neighbourhood.Scaled(random.Between(soonest, latest)) / (wait == TimeSpan.Zero ? 1 : 2);
             Neighbourhood.Schedule(
                 Area,
                 teamId,
