@@ -182,6 +182,47 @@ public sealed class TeamInboxTests
         Assert.Equal((1, 1, 0), (lives, added.Count, done));
     }
 
+    [Fact]
+    public void ALivesRowSetUpAgainForANewItemTakesItsClaim()
+    {
+        var lives = 0;
+        var inventory = Stub<IInventoryManager>.Create(
+            ("Lives", _ => lives),
+            (
+                "Add",
+                args =>
+                {
+                    if ((InventoryItem)args[0]! == InventoryItem.Life)
+                        lives += (int)args[1]!;
+                    return null;
+                }
+            )
+        );
+        var row = new FakeLivesRow();
+        var controller = new LivesInboxListEntryController(
+            Stub<IListEntryProvider<InboxItem>>.Create(("InstantiateListEntry", _ => row)),
+            Stub<IUserImagesUpdater>.Create(),
+            new InboxItemAnimator(
+                Stub<IVisualInventory>.Create(("CreateAnimator", _ => Stub<IInventoryItemAnimator>.Create())),
+                new Fiber(),
+                inventory
+            ),
+            new LivesHelper(inventory, Stub<ILivesManager>.Create(("LifeRegenerationMaxCount", _ => 5))),
+            new InboxLivesConsumer(Stub<IProfileInboxConsumer>.Create()),
+            Stub<ISenderInfoTextProvider>.Create()
+        );
+        controller.Setup(new LivesInboxItem("lives", new ProfileData { Name = "Moss" }, "", ["l1", "l2"]));
+        row.Claim();
+        Assert.Equal(2, lives);
+        controller.TearDown();
+
+        // The same controller shows the lives that came since: its claim counts again.
+        lives = 1;
+        controller.Setup(new LivesInboxItem("lives", new ProfileData { Name = "Reed" }, "", ["l3"]));
+        row.Claim();
+        Assert.Equal(2, lives);
+    }
+
     private static Inbox Build(FakeInboxService service, FakeProfileInbox profileInbox, bool owner)
     {
         var account = Stub<ITeamUserAccount>.Create(("IsTeamOwner", _ => owner));

@@ -27,6 +27,8 @@ public sealed class LivesInboxListEntryController(
     public override void Setup(InboxItem entryData)
     {
         base.Setup(entryData);
+        // A row set up anew shows a new item, which is not claimed yet.
+        claimed = false;
         if (entryData is LivesInboxItem lives)
             (numberOfLivesGiven, numberOfEntries, livesItemIds) = (
                 lives.numberOfLives,
