@@ -1,5 +1,8 @@
+using CorvaneModules.TeamFundamentals;
 using CorvaneModules.TeamRankingsForRureze;
+using CorvaneModules.Teams;
 using CorvaneModules.TeamsUILists;
+using Orvelind.Game.Tests.Props;
 
 namespace Orvelind.Game.Tests;
 
@@ -16,6 +19,57 @@ public sealed class TeamRankingListTests
         while (Step(routine)) { }
         Assert.Equal(shown, list.Shown);
         Assert.Equal(["loading", "list", "emphasize me"], list.Calls);
+    }
+
+    [Fact]
+    public void TheTeamsRankingKeepsTheOrderTheOperationGaveWithTheOwnTeamLast()
+    {
+        // The operation ranks what the service sent and adds the player's own team at the end, whatever its score.
+        string[] given = ["a", "b", "mine"];
+        var operations = Fake<ITeamOperations>.Of(
+            new()
+            {
+                ["GetTeamLeaderboard"] = args =>
+                {
+                    ((EnumeratorResult<List<ITeam>>)args![1]!).value =
+                    [
+                        TeamScoring("a", 900),
+                        TeamScoring("b", 400),
+                        TeamScoring("mine", 700),
+                    ];
+                    return Empty();
+                },
+                ["GetUserLeaderboard"] = args =>
+                {
+                    ((EnumeratorResult<List<ITeamUser>>)args![1]!).value =
+                    [
+                        UserScoring("a", 900),
+                        UserScoring("b", 400),
+                        UserScoring("mine", 700),
+                    ];
+                    return Empty();
+                },
+            }
+        );
+        var teams = new EnumeratorResult<List<ITeam>>();
+        var teamRoutine = new TeamLeaderboardGetter(operations).Get("", teams);
+        while (Step(teamRoutine)) { }
+        Assert.Equal(given, teams.value!.Select(team => team.Id));
+        var users = new EnumeratorResult<List<ITeamUser>>();
+        var userRoutine = new UserLeaderboardGetter(operations).Get("", users);
+        while (Step(userRoutine)) { }
+        Assert.Equal(given, users.value!.Select(user => user.Id));
+    }
+
+    private static ITeam TeamScoring(string id, int score) =>
+        Fake<ITeam>.Of(new() { ["get_Id"] = _ => id, ["get_Score"] = _ => score });
+
+    private static ITeamUser UserScoring(string id, int score) =>
+        Fake<ITeamUser>.Of(new() { ["get_Id"] = _ => id, ["get_Score"] = _ => score });
+
+    private static IEnumerator Empty()
+    {
+        yield break;
     }
 
     private static bool Step(IEnumerator routine)

@@ -3,12 +3,9 @@ using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamRankingsForRureze;
 
-/// <summary>The best players, highest score first.</summary>
+/// <summary>The best players as the operation ranked them, highest score first.</summary>
 public sealed class UserLeaderboardGetter(ITeamOperations teamOperations) : ILeaderboardGetter<ITeamUser>
 {
-    public IEnumerator Get(string country, EnumeratorResult<List<ITeamUser>> result)
-    {
-        yield return teamOperations.GetUserLeaderboard(country, result);
-        result.value = new ScoreUserSorter().Sort(result.value ?? []);
-    }
+    public IEnumerator Get(string country, EnumeratorResult<List<ITeamUser>> result) =>
+        teamOperations.GetUserLeaderboard(country, result);
 }
