@@ -81,7 +81,8 @@ public sealed class TeamLevelHelpTests
             new UnclaimedLevelHelpReward(
                 new LocalStorageJSONObject<StoredLevelHelpReward>(new Slot()),
                 inventory,
-                progress
+                progress,
+                events
             )
         );
         var result = new EnumeratorResult<bool>();
@@ -95,6 +96,43 @@ public sealed class TeamLevelHelpTests
         // Claimed once, never twice.
         Run(claimer.TryClaimRequest(new()));
         Assert.Equal(claimedEvents, raised);
+    }
+
+    [Fact]
+    public void AWonHelpKeptByAnEndedRunIsGrantedOnceAtTheNextRestAndSaysItWasClaimed()
+    {
+        var progress = new Progress(11);
+        var stars = 0;
+        var inventory = Fake<IInventoryManager>.Of(
+            new()
+            {
+                ["Add"] = args =>
+                {
+                    stars += (int)args![1]!;
+                    return null;
+                },
+            }
+        );
+        var slot = new Slot();
+        new UnclaimedLevelHelpReward(
+            new LocalStorageJSONObject<StoredLevelHelpReward>(slot),
+            inventory,
+            progress,
+            new TeamLevelHelpEvents()
+        ).Keep(11, 2);
+        var events = new TeamLevelHelpEvents();
+        var raised = 0;
+        events.LevelHelpClaimed += () => raised++;
+        var next = new UnclaimedLevelHelpReward(
+            new LocalStorageJSONObject<StoredLevelHelpReward>(slot),
+            inventory,
+            progress,
+            events
+        );
+
+        next.GiveStored();
+        next.GiveStored();
+        Assert.Equal((2, 12, 1, false), (stars, progress.GetProgress(), raised, slot.Exists()));
     }
 
     [Theory]

@@ -119,7 +119,8 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
         var unclaimedReward = new UnclaimedLevelHelpReward(
             LocalStorageJSONObject.Signed<StoredLevelHelpReward>("TeamLevelHelps", "unclaimedReward"),
             inventoryManager,
-            progress
+            progress,
+            events
         );
         var controllers = new ControllersFactory(
             teamOperations,

@@ -15,18 +15,21 @@ public sealed class UnclaimedLevelHelpReward
     private readonly ILocalStorageObject<StoredLevelHelpReward> storage;
     private readonly IInventoryManager inventoryManager;
     private readonly ILevelProgressState levelProgressState;
+    private readonly ITeamLevelHelpEvents events;
     private bool hasGivenStored;
 
     public UnclaimedLevelHelpReward(
         ILocalStorageObject<StoredLevelHelpReward> storage,
         IInventoryManager inventoryManager,
-        ILevelProgressState levelProgressState
+        ILevelProgressState levelProgressState,
+        ITeamLevelHelpEvents events
     )
     {
-        (this.storage, this.inventoryManager, this.levelProgressState) = (
+        (this.storage, this.inventoryManager, this.levelProgressState, this.events) = (
             storage,
             inventoryManager,
-            levelProgressState
+            levelProgressState,
+            events
         );
     }
 
@@ -61,6 +64,8 @@ public sealed class UnclaimedLevelHelpReward
                 $"Granting the {stored.Stars} star(s) of level {stored.LevelIndex + 1}'s help that an earlier run claimed"
         );
         Grant(stored.LevelIndex, stored.Stars);
+        // As after a claim in this run: the request buttons look again at the level the player is on now.
+        events.OnLevelHelpClaimed();
     }
 }
 
