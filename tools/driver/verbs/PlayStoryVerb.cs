@@ -141,6 +141,9 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("The fair has packed its stalls", "Goodbye!"),
         ("A new fair day!", "NewChaptersView/Content/Frame/Close"),
         ("Enough festival stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
+        // The seasonal tutorial points at the fair's button once: a story player follows it and puts the fair off. It
+        // comes before the tasks' answer: while it points, the tasks button is shown but takes no tap.
+        ("The Winter Fair waits beyond the garden", "Left/MapLeft/FeatureAccessButton(Clone)/Face/Button"),
         // Every released level won: the garden says so, and a player goes on with what is left to play.
         ("EndOfLevelContentView(Clone)/Close", null),
         ("Tasks", null),
@@ -148,8 +151,6 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Win levels to earn lucky tokens", "GachaIntroView/Close"),
         // An intro taken with Continue opens the tree itself, which such a player closes again.
         ("GachaMainView(Clone)/Close", null),
-        // The seasonal tutorial points at the fair's button once: a story player follows it and puts the fair off.
-        ("The Winter Fair waits beyond the garden", "Left/MapLeft/FeatureAccessButton(Clone)/Face/Button"),
         ("Start the download to get access to the Winter Fair event!", "Later"),
         ("You are ready to start the Winter Fair event!", "Later"),
         // The fair's rest tells once that every released day is done, and once that the whole fair is lit.
