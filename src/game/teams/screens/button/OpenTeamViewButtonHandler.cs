@@ -23,7 +23,8 @@ public sealed class OpenTeamViewButtonHandler(
     IBasicDialogViewController dialogs
 )
 {
-    private const float ProgressInterval = 0.25f;
+    /// <summary>How often a failed download is tried again while the bar shows.</summary>
+    private const float RetryInterval = 0.25f;
 
     private readonly Fiber progressFiber = new();
 
@@ -60,11 +61,18 @@ public sealed class OpenTeamViewButtonHandler(
     private IEnumerator FollowDownload()
     {
         openTeamViewButton.ShowAssetsDownloadPivot();
+        var untilRetry = 0f;
+        // The bar follows the download frame by frame.
         while (!downloader.AreAllAssetsDownloaded)
         {
             openTeamViewButton.ShowProgress(downloader.DownloadProgress);
-            downloader.StartDownload();
-            yield return new Fiber.Wait(ProgressInterval);
+            untilRetry -= Orvelind.Engine.Time.Delta;
+            if (untilRetry <= 0)
+            {
+                downloader.StartDownload();
+                untilRetry = RetryInterval;
+            }
+            yield return null;
         }
         ShowAsAvailable();
     }
