@@ -181,8 +181,48 @@ public sealed class TeamLevelHelpTests
         Assert.Equal("req2", slot.Text);
         handler.NotifyAttemptEnded("req2", passed: true);
         Assert.Equal("req2\tpassed", slot.Text);
-        handler.NotifyReported();
+        handler.NotifyReported("req2");
         Assert.False(slot.Exists());
+    }
+
+    [Fact]
+    public void AnAttemptWhoseReportFailedWaitsBesideTheNextHelpsAndBothAreReportedAtTheNextStart()
+    {
+        var slot = new Slot();
+        var handler = new PersistedAttemptHandler(
+            slot,
+            Fake<ITeamOperations>.Of(new()),
+            new ApplicationLifeCycleEvents(),
+            new Fiber()
+        );
+        // The first help was won and its report did not go out; the second is begun, and heard.
+        handler.NotifyAttemptEnded("req1", passed: true);
+        handler.NotifyAttemptStarted("req2");
+        handler.NotifyAttemptStarted("req3");
+        handler.NotifyAttemptEnded("req3", passed: false);
+        handler.NotifyReported("req3");
+        Assert.Equal([("req1", true), ("req2", false)], PersistedAttemptHandler.ParseAll(slot.Text));
+
+        // At the next start both are sent; the one not heard waits for the start after.
+        var sent = new List<(string, bool)>();
+        var operations = Fake<ITeamOperations>.Of(
+            new()
+            {
+                ["SendLevelHelp"] = args =>
+                {
+                    sent.Add(((string)args![0]!, (bool)args[1]!));
+                    ((EnumeratorResult<bool>)args[2]!).value = (string)args[0]! == "req2";
+                    return Empty();
+                },
+            }
+        );
+        var events = new ApplicationLifeCycleEvents();
+        var fiber = new Fiber(FiberBucket.Manual);
+        _ = new PersistedAttemptHandler(slot, operations, events, fiber);
+        events.BootWasCompleted();
+        for (var i = 0; i < 10 && fiber.Step(); i++) { }
+        Assert.Equal([("req1", true), ("req2", false)], sent);
+        Assert.Equal("req1\tpassed", slot.Text);
     }
 
     [Theory]

@@ -4,32 +4,33 @@ using CorvaneModules.TeamFundamentals;
 
 namespace CorvaneModules.TeamLevelHelps;
 
-/// <summary>The record of a help's attempt, from its first move until the service has heard of it.</summary>
+/// <summary>The record of the helps' attempts, each from its first move until the service has heard of it.</summary>
 public interface IPersistedAttemptHandler
 {
     void NotifyAttemptStarted(string requestId);
 
     void NotifyAttemptEnded(string requestId, bool passed);
 
-    void NotifyReported();
+    void NotifyReported(string requestId);
 }
 
 /// <summary>
-/// Keeps a help's attempt on record from its first move until the service has heard of it, so that a kill loses no
-/// report: an attempt cut short counts as failed, and a won one whose report did not go out is reported as won at the
-/// next start. The slot holds the request's id, then a tab and "passed" once the level was won; an id alone, as older
-/// saves hold it, reads as a failed attempt.
+/// Keeps each help's attempt on record from its first move until the service has heard of it, so that neither a kill
+/// nor a report that did not go out loses one: an attempt cut short counts as failed, and one whose report did not go
+/// out is reported with its outcome at the next start. Attempts at several requests wait side by side, one line each:
+/// the request's id, then a tab and "passed" once the level was won; a lone id, as older saves hold it, reads as a
+/// failed attempt. A later attempt at the same request takes the place of the earlier one.
 /// </summary>
 public sealed class PersistedAttemptHandler : IPersistedAttemptHandler
 {
     public const string LogCategory = "TeamLevelHelps";
     private const char Separator = '\t';
+    private const char LineSeparator = '\n';
     private const string Passed = "passed";
     private readonly ILocalStorageString slot;
     private readonly ITeamOperations teamOperations;
     private readonly Fiber reportFiber;
-    private string pendingRequestId;
-    private bool pendingPassed;
+    private readonly List<(string RequestId, bool Passed)> pending;
 
     public PersistedAttemptHandler(
         ILocalStorageString slot,
@@ -39,11 +40,12 @@ public sealed class PersistedAttemptHandler : IPersistedAttemptHandler
     )
     {
         (this.slot, this.teamOperations, this.reportFiber) = (slot, teamOperations, reportFiber);
-        (pendingRequestId, pendingPassed) = Parse(slot.Exists() ? slot.Load() : "");
-        if (pendingRequestId.Length > 0)
+        pending = ParseAll(slot.Exists() ? slot.Load() : "");
+        if (pending.Count > 0)
             applicationLifeCycleEvents.BootCompleted += ReportPending;
     }
 
+    /// <summary>One line of the record.</summary>
     public static (string RequestId, bool Passed) Parse(string stored) =>
         stored.Split(Separator) switch
         {
@@ -52,40 +54,67 @@ public sealed class PersistedAttemptHandler : IPersistedAttemptHandler
             _ => ("", false),
         };
 
+    /// <summary>The whole record, a line an attempt; empty lines are skipped.</summary>
+    public static List<(string RequestId, bool Passed)> ParseAll(string stored) =>
+        [.. stored.Split(LineSeparator).Select(Parse).Where(attempt => attempt.RequestId.Length > 0)];
+
     public void NotifyAttemptStarted(string requestId) => Store(requestId, passed: false);
 
     /// <summary>The outcome stays on record until <see cref="NotifyReported"/>.</summary>
     public void NotifyAttemptEnded(string requestId, bool passed) => Store(requestId, passed);
 
-    public void NotifyReported()
+    public void NotifyReported(string requestId)
     {
-        (pendingRequestId, pendingPassed) = ("", false);
-        slot.Delete();
-        CorvanePlayerPrefs.Save();
+        if (pending.RemoveAll(attempt => attempt.RequestId == requestId) > 0)
+            Write(CorvanePlayerPrefs.Save);
     }
 
     // Written through at once: the attempt is kept during the level, when saving is otherwise held back, and must
     // outlive a kill in the next moment.
     private void Store(string requestId, bool passed)
     {
-        (pendingRequestId, pendingPassed) = (requestId, passed);
-        slot.Save(passed ? requestId + Separator + Passed : requestId);
-        CorvanePlayerPrefs.SaveNow();
+        var at = pending.FindIndex(attempt => attempt.RequestId == requestId);
+        if (at >= 0)
+            pending[at] = (requestId, passed);
+        else
+            pending.Add((requestId, passed));
+        Write(CorvanePlayerPrefs.SaveNow);
+    }
+
+    private void Write(Action save)
+    {
+        if (pending.Count == 0)
+            slot.Delete();
+        else
+            slot.Save(
+                string.Join(
+                    LineSeparator,
+                    pending.Select(attempt =>
+                        attempt.Passed ? attempt.RequestId + Separator + Passed : attempt.RequestId
+                    )
+                )
+            );
+        save();
     }
 
     private void ReportPending()
     {
-        if (reportFiber.IsTerminated && pendingRequestId.Length > 0)
-            reportFiber.Start(Report(pendingRequestId, pendingPassed));
+        if (reportFiber.IsTerminated && pending.Count > 0)
+            reportFiber.Start(ReportAll([.. pending]));
     }
 
-    private IEnumerator Report(string requestId, bool passed)
+    // One after another, each kept until heard; one that is not heard waits for the next start.
+    private IEnumerator ReportAll(List<(string RequestId, bool Passed)> attempts)
     {
-        var result = new EnumeratorResult<bool>();
-        yield return teamOperations.SendLevelHelp(requestId, passed, result);
-        if (!result.value || pendingRequestId != requestId)
-            yield break;
-        NotifyReported();
-        Log.Info(LogCategory, () => $"Reported the help's attempt kept from before: {(passed ? "won" : "failed")}");
+        foreach (var (requestId, passed) in attempts)
+        {
+            var result = new EnumeratorResult<bool>();
+            yield return teamOperations.SendLevelHelp(requestId, passed, result);
+            // An attempt at the same request begun meanwhile is a newer one, and is kept for its own report.
+            if (!result.value || !pending.Contains((requestId, passed)))
+                continue;
+            NotifyReported(requestId);
+            Log.Info(LogCategory, () => $"Reported the help's attempt kept from before: {(passed ? "won" : "failed")}");
+        }
     }
 }

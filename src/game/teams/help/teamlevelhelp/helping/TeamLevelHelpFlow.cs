@@ -36,6 +36,6 @@ public sealed class TeamLevelHelpFlow(
         var reported = new EnumeratorResult<bool>();
         yield return teamOperations.SendLevelHelp(data.RequestId, outcome.Succeeded, reported);
         if (reported.value)
-            persistedAttempts.NotifyReported();
+            persistedAttempts.NotifyReported(data.RequestId);
     }
 }
