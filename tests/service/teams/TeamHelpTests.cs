@@ -181,6 +181,14 @@ public sealed class TeamHelpTests : TeamWorld
         var again = await helper.Call("/team/v1/level-help/attempt-update", attempt);
         Assert.Equal(0, Code(again));
         Assert.Single(again["levelHelpRequest"]!["helpers"]!.AsArray());
+        // A second try of the same helper, with another outcome, is refused and changes nothing.
+        var other = await helper.Call(
+            "/team/v1/level-help/attempt-update",
+            $$"""{"levelHelpRequestId":"{{id}}","passedLevel":true}"""
+        );
+        Assert.Equal((-18, "Level already helped for this request"), (Code(other), Error(other)));
+        var kept = (await asker.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]!["helpers"]!.AsArray();
+        Assert.False((bool)kept.Single()!["passedLevel"]!);
 
         // One invented try more makes two, the attempts asked for: claimable, won or not.
         clock.Move(TimeSpan.FromMinutes(20));

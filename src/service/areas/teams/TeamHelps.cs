@@ -188,15 +188,18 @@ internal sealed class TeamHelps(TeamArea area) : IArea
             throw new Refusal(ReturnCode.NotAllowed, "Invalid levelHelpRequestId");
         if (request.ProfileId == caller)
             throw new Refusal(ReturnCode.NotAllowed, "A player cannot help their own level");
+        var passed = call.Body.OptionalFlag("passedLevel") ?? false;
         // A helper's game keeps an attempt until it hears back, and sends it again after a kill: the same report twice
-        // is the one attempt, already counted.
-        if (request.Helpers.Any(helper => helper.ProfileId == caller))
-            return new() { ["levelHelpRequest"] = Helps.Describe(request) };
+        // is the one attempt, already counted. Another outcome is another try, and a helper tries a request once.
+        if (request.Helpers.FirstOrDefault(helper => helper.ProfileId == caller) is { } earlier)
+            return earlier.Passed == passed
+                ? new() { ["levelHelpRequest"] = Helps.Describe(request) }
+                : throw new Refusal(ReturnCode.NotAllowed, "Level already helped for this request");
         // A try that ends after the request was won, used up or claimed, or after its asker left, was begun in good
         // faith while the row offered it: it is answered as heard and counts for nothing.
         if (request.Claimed || request.IsDone || Store.TeamOf(request.ProfileId) != team.Id)
             return new() { ["levelHelpRequest"] = Helps.Describe(request) };
-        Helps.Attempt(request, caller, call.Body.OptionalFlag("passedLevel") ?? false, Store.Now);
+        Helps.Attempt(request, caller, passed, Store.Now);
         var attempted = Helps.LevelRequest(request.Id)!;
         area.Rules.ClaimWhenDone(team.Id, attempted, Store.Now);
         return new() { ["levelHelpRequest"] = Helps.Describe(attempted) };
