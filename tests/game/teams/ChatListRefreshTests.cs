@@ -32,7 +32,7 @@ public sealed class ChatListRefreshTests
         Assert.Equal(3, chat.Widget.Redrawn.Count);
         Assert.Equal(3, chat.Made.Count);
 
-        // A line gone from the middle (reported, say): the rows are placed again where the player held the list.
+        // A row gone from the middle (a request claimed, say): the rows are placed again where the player held the list.
         chat.Show(false, Lines[0], Lines[2]);
         Assert.Equal((2, 1), (chat.Widget.Placings, chat.Widget.BottomJumps));
         Assert.Equal([new Vector2(0, -40)], chat.Widget.Targets);

@@ -99,8 +99,8 @@ public sealed class ChatTabContentController(
         RefreshNow();
     }
 
-    // The player's own line is followed to the bottom; other news leaves the list where the player holds it, unless a
-    // line arrived at its bottom.
+    // The player's own line or report is followed to the bottom; other news leaves the list where the player holds it,
+    // unless a line arrived at its bottom.
     private void RefreshNow(bool toBottom = false)
     {
         refreshFiber.Terminate();
@@ -114,9 +114,10 @@ public sealed class ChatTabContentController(
         isWaitingForSyncAfterSending = true;
     }
 
+    // The line reported is gone at once, and the list goes back to its newest lines.
     private void OnChatMessageReported()
     {
-        RefreshNow();
+        RefreshNow(toBottom: true);
         reportChatMessagePopupWidgetController?.Hide();
     }
 
