@@ -1,5 +1,6 @@
 using CorvaneModules.Gacha;
 using CorvaneModules.GameItems;
+using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization.Gacha;
@@ -106,6 +107,101 @@ public sealed class GachaClaimsTests : FreshStaticState
         Assert.Equal(GachaMainViewLockState.UnlockedAndAnimationSeen, read.GetLockState("1"));
         Assert.Equal(GachaMainViewLockState.Undefined, read.GetLockState("0"));
         Assert.Equal(GachaMainViewLockState.Undefined, read.GetLockState("2"));
+    }
+
+    /// <summary>
+    /// The home's prize panel opens a lock the first time its set is seen complete and shows it open after; the end's
+    /// opens it at every showing and leaves what the home remembers as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(true, GachaMainViewLockState.UnlockedAndAnimationSeen, GachaMainViewLockState.Locked)]
+    [InlineData(false, GachaMainViewLockState.UnlockedAndAnimationNotSeen, null)]
+    public void APrizeLockOpensOnceOnTheHomeAndAtEveryShowingAtTheEnd(
+        bool remembersLockStates,
+        GachaMainViewLockState secondShowing,
+        GachaMainViewLockState? storedForIncompleteSet
+    )
+    {
+        var rig = new GachaRig(GachaRig.Standard(sets: 3));
+        rig.Own([.. rig.Data.MetaData!.SetList.Sets[1].Cards.Select(card => card.Id)]);
+        var stored = new MemoryStorage<GachaMainViewLockStateData>();
+        var locks = new GachaMainViewLockStatePersister(stored);
+        var controller = new GachaSetsCompletionController(
+            rig.Data,
+            rig.Progression,
+            Fake<IGachaSystemFeatureHandler>.Of([]),
+            Fake<CorvaneModules.FeatureManager.IFeatureManager>.Of([]),
+            Fake<IGachaSystemAssetFactory>.Of([]),
+            Fake<IGachaSpecialRewardViewController>.Of([]),
+            locks,
+            Fake<CorvaneModules.GameItems.ISupportedGameItems>.Of([]),
+            Fake<IGachaTooltipController>.Of([]),
+            Fake<IGachaSystemCompletionTooltipListener>.Of([]),
+            remembersLockStates
+        );
+        var view = new RecordingSetsView();
+        var claims = 0;
+        controller.OnCompletionRewardClicked += () => claims++;
+
+        controller.UpdateViewElements(
+            view,
+            Fake<CorvaneModules.ConsecutiveOffers.IConsecutiveOffersPrizeAssetProviders>.Of([])
+        );
+        controller.UpdateViewElements(
+            view,
+            Fake<CorvaneModules.ConsecutiveOffers.IConsecutiveOffersPrizeAssetProviders>.Of([])
+        );
+        view.ClickCompletion();
+
+        Assert.Equal([false, true, false], view.Shown[0].SetCompletionStatus);
+        Assert.Equal(
+            [
+                GachaMainViewLockState.Locked,
+                GachaMainViewLockState.UnlockedAndAnimationNotSeen,
+                GachaMainViewLockState.Locked,
+            ],
+            view.Shown[0].LockStates
+        );
+        Assert.Equal(secondShowing, view.Shown[1].LockStates[1]);
+        Assert.False(view.Shown[1].CanClaim);
+        Assert.Equal(GachaCompletionRewardType.Other, view.Shown[1].RewardType);
+        Assert.Equal(storedForIncompleteSet ?? GachaMainViewLockState.Undefined, locks.GetLockState("0"));
+        Assert.Equal(1, claims);
+    }
+
+    private sealed class RecordingSetsView : IGachaSetsView
+    {
+        public List<GachaMainViewCompletionData> Shown { get; } = [];
+
+        private readonly List<Action> completionClicks = [];
+
+        public void ClickCompletion() => completionClicks.ForEach(click => click());
+
+        event Action<string> IGachaSetsView.OnClaimSetRewardClicked
+        {
+            add { }
+            remove { }
+        }
+
+        event Action IGachaSetsView.OnCompletionRewardClicked
+        {
+            add => completionClicks.Add(value);
+            remove => completionClicks.Remove(value);
+        }
+
+        public void UpdateSets(
+            IGachaSystemAssetFactory assetFactory,
+            IGachaSpecialRewardViewController specialRewardViewController,
+            List<GachaViewSetData> setDataList
+        ) { }
+
+        public void UpdateSetCompletion(
+            IGachaSystemAssetFactory assetFactory,
+            IGachaSpecialRewardViewController specialRewardViewController,
+            IGachaTooltipController tooltipController,
+            GachaMainViewCompletionData completionData,
+            IGachaSystemCompletionTooltipListener completionTooltipListener
+        ) => Shown.Add(completionData);
     }
 
     [Fact]

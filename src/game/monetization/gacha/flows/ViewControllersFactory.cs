@@ -73,7 +73,7 @@ public sealed class ViewControllersFactory(
                     cardsSeenPersister,
                     mainViewSetsProgressPersister
                 ),
-                CompletionController()
+                CompletionController(remembersLockStates: true)
             ),
             GachaSystemViewEnum.SetView => new GachaSetViewController(
                 services.GachaSystemAssetFactory,
@@ -118,18 +118,7 @@ public sealed class ViewControllersFactory(
                     specialRewardViewController,
                     mainViewSetsProgressPersister
                 ),
-                new GachaEndViewCompletionController(
-                    services.FeatureDataProvider,
-                    services.Progression,
-                    services.FeatureHandler,
-                    services.FeatureManager,
-                    services.GachaSystemAssetFactory,
-                    specialRewardViewController,
-                    mainViewLockStatePersister,
-                    wardrobeSupportedGameItems,
-                    services.TooltipController,
-                    completionTooltipListener
-                ),
+                CompletionController(remembersLockStates: false),
                 rewardsWidgetScrollListController,
                 prizeAssetProviders
             ),
@@ -164,7 +153,7 @@ public sealed class ViewControllersFactory(
         return taken;
     }
 
-    private GachaMainViewCompletionController CompletionController() =>
+    private GachaSetsCompletionController CompletionController(bool remembersLockStates) =>
         new(
             services.FeatureDataProvider,
             services.Progression,
@@ -175,6 +164,7 @@ public sealed class ViewControllersFactory(
             mainViewLockStatePersister,
             wardrobeSupportedGameItems,
             services.TooltipController,
-            completionTooltipListener
+            completionTooltipListener,
+            remembersLockStates
         );
 }

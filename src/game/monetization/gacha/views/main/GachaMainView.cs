@@ -8,16 +8,10 @@ namespace CorvaneModules.Gacha;
 /// its owned cards out of all, the collection's prize under its locks, and a machine for each way to pull below, or,
 /// once every card is owned, a banner for the finished collection in the machines' place.
 /// </summary>
-public sealed class GachaMainView : UIView, IGachaMainView
+public sealed class GachaMainView : GachaSetsPanelsView, IGachaMainView
 {
     [Authored, Required]
     private List<GachaMainViewMachine> machines = [];
-
-    [Authored, Required]
-    private List<GachaMainViewSet> sets = [];
-
-    [Authored, Required]
-    private GachaMainViewCompletion completion = null!;
 
     /// <summary>The coin counter's button; a label among its children shows the coins held.</summary>
     [Authored, Required]
@@ -53,17 +47,11 @@ public sealed class GachaMainView : UIView, IGachaMainView
     public event Action<CurrencyEnum, Transform, Transform> OnPullGacha = (_, _, _) => { };
     public event Action OnInfoClicked = () => { };
     public event Action<string> OnSetClicked = _ => { };
-    public event Action<string> OnClaimSetRewardClicked = _ => { };
-    public event Action OnCompletionRewardClicked = () => { };
 
     /// <summary>The coin shop behind the coin counter's plus.</summary>
     public event Action OnCoinsClicked = () => { };
 
     public IReadOnlyList<GachaMainViewMachine> Machines => machines;
-
-    public IReadOnlyList<GachaMainViewSet> Sets => sets;
-
-    public GachaMainViewCompletion Completion => completion;
 
     public void CloseClicked(UIEvent e) => Close(0);
 
@@ -106,45 +94,6 @@ public sealed class GachaMainView : UIView, IGachaMainView
         }
     }
 
-    public void UpdateSets(
-        IGachaSystemAssetFactory assetFactory,
-        IGachaSpecialRewardViewController specialRewardViewController,
-        List<GachaViewSetData> setDataList
-    )
-    {
-        for (var i = 0; i < sets.Count; i++)
-        {
-            var set = sets[i];
-            set.SceneObject.SetActive(i < setDataList.Count);
-            if (i >= setDataList.Count)
-                continue;
-            set.UpdateViewElements(assetFactory, specialRewardViewController, setDataList[i]);
-            set.OnClickSet -= SetClicked;
-            set.OnClickSet += SetClicked;
-            set.OnClaimSetReward -= ClaimSetRewardClicked;
-            set.OnClaimSetReward += ClaimSetRewardClicked;
-        }
-    }
-
-    public void UpdateSetCompletion(
-        IGachaSystemAssetFactory assetFactory,
-        IGachaSpecialRewardViewController specialRewardViewController,
-        IGachaTooltipController tooltipController,
-        GachaMainViewCompletionData completionData,
-        IGachaSystemCompletionTooltipListener completionTooltipListener
-    )
-    {
-        completion.UpdateViewElements(
-            assetFactory,
-            specialRewardViewController,
-            tooltipController,
-            completionData,
-            completionTooltipListener
-        );
-        completion.OnClick -= CompletionClicked;
-        completion.OnClick += CompletionClicked;
-    }
-
     public void ToggleMachines(bool val)
     {
         machinesSceneObject.SetActive(val);
@@ -172,11 +121,7 @@ public sealed class GachaMainView : UIView, IGachaMainView
     private void PullGacha(CurrencyEnum currency, Transform currencyIcon) =>
         OnPullGacha(currency, currencyIcon, coinButton);
 
-    private void SetClicked(string setId) => OnSetClicked(setId);
-
-    private void ClaimSetRewardClicked(string setId) => OnClaimSetRewardClicked(setId);
-
-    private void CompletionClicked() => OnCompletionRewardClicked();
+    protected override void OpenSet(string setId) => OnSetClicked(setId);
 
     private IEnumerator Tick()
     {

@@ -1,18 +1,16 @@
 namespace CorvaneModules.Gacha;
 
 /// <summary>The home view as its controllers fill it: each panel kind through its own call, in the metadata's order.</summary>
-public interface IGachaMainView : IGachaSystemView
+public interface IGachaMainView : IGachaSystemView, IGachaSetsView
 {
     /// <summary>A machine's pull: its currency, where its currency icon stands, and where the coin counter stands.</summary>
     event Action<CurrencyEnum, Transform, Transform> OnPullGacha;
     event Action OnInfoClicked;
     event Action<string> OnSetClicked;
-    event Action<string> OnClaimSetRewardClicked;
-    event Action OnCompletionRewardClicked;
 
-    /// <summary>The panels in the metadata's order: a pull's cards fly to the one at their set's place.</summary>
     IReadOnlyList<GachaMainViewMachine> Machines { get; }
 
+    /// <summary>The panels in the metadata's order: a pull's cards fly to the one at their set's place.</summary>
     IReadOnlyList<GachaMainViewSet> Sets { get; }
 
     /// <summary>
@@ -25,20 +23,6 @@ public interface IGachaMainView : IGachaSystemView
         List<GachaMainViewMachineData> machineDataList,
         IGachaTooltipController tooltipController,
         IInventoryDisplayHelper inventoryDisplayHelper
-    );
-
-    void UpdateSets(
-        IGachaSystemAssetFactory assetFactory,
-        IGachaSpecialRewardViewController specialRewardViewController,
-        List<GachaViewSetData> setDataList
-    );
-
-    void UpdateSetCompletion(
-        IGachaSystemAssetFactory assetFactory,
-        IGachaSpecialRewardViewController specialRewardViewController,
-        IGachaTooltipController tooltipController,
-        GachaMainViewCompletionData completionData,
-        IGachaSystemCompletionTooltipListener completionTooltipListener
     );
 
     void ToggleMachines(bool val);
