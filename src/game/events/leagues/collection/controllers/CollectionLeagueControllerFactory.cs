@@ -42,7 +42,7 @@ public sealed class CollectionLeagueControllerFactory(
     public CollectionLeagueMapViewController BuildMapViewController(
         IViewPresenter viewPresenter,
         LeaderboardUpdateMode leaderboardUpdateMode
-    ) => new(viewPresenter, assets, parts, this, leaderboardUpdateMode);
+    ) => new(viewPresenter, assets, parts, this, leaderboardUpdateMode, activation, game.TextProvider);
 
     public ICollectionLeagueLeaderboardController BuildSyncStateLeaderboardController() =>
         BuildLeaderboardController(new CollectionLeagueLeaderboardSyncState());

@@ -10,7 +10,9 @@ public sealed class CollectionLeagueMapViewController(
     IAssetModel assets,
     LeagueParts parts,
     ICollectionLeagueControllerFactory controllerFactory,
-    LeaderboardUpdateMode leaderboardUpdateMode
+    LeaderboardUpdateMode leaderboardUpdateMode,
+    ICollectionLeagueActivation activation,
+    ICollectionLeagueTextProvider textProvider
 )
     : LeagueMapViewControllerBase<
         CollectionLeagueMapView,
@@ -19,6 +21,9 @@ public sealed class CollectionLeagueMapViewController(
     >(viewPresenter, parts)
 {
     protected override CollectionLeagueMapView CreateView() => assets.CreateCollectionLeagueMapView();
+
+    protected override void ShowTier(CollectionLeagueMapView view, int tier) =>
+        view.Initialize(tier, textProvider, activation.GetMetaData());
 
     protected override IEnumerator ShowStandings(
         CollectionLeagueMapView view,

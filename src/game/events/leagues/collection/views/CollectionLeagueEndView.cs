@@ -34,6 +34,9 @@ public sealed class CollectionLeagueEndView
 
     public void InitializeExtension() => Extension?.Initialize();
 
+    public void ShowTier(int tier, ILeagueTextProvider textProvider) =>
+        Get<LeagueEndViewTierHeader>()?.ShowTier(tier, textProvider);
+
     public IEnumerator ShowClaimButton(bool canClaim)
     {
         if (Extension is { } extension)

@@ -6,6 +6,9 @@ namespace CorvaneModules.Tournaments;
 public interface ILeagueEndView
 {
     event Action ClaimClicked;
+
+    /// <summary>Shows the tier that the instance was played in at the view's head.</summary>
+    void ShowTier(int tier, ILeagueTextProvider textProvider);
 }
 
 /// <summary>The final standings of a league: the present request, and the rank's reward claimed and given. A rank
@@ -64,7 +67,8 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
     {
         var tier = services.Tiers.CurrentTier;
         var view = CreateView();
-        view.Initialize(parts.Texts, tier, parts.Activation.FeatureID, parts.Activation.TournamentBucketID);
+        view.InitializeStatus(parts.Texts, parts.Activation.FeatureID, parts.Activation.TournamentBucketID);
+        view.ShowTier(tier, parts.Texts);
         Prepare(view);
         var state = viewPresenter.ShowViewInstance(view);
         view.Dismissed += () => view.Close(0);

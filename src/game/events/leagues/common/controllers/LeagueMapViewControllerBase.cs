@@ -12,12 +12,15 @@ public abstract class LeagueMapViewControllerBase<TView, TGoals, TDisplay>(
     IViewPresenter viewPresenter,
     LeagueParts parts
 ) : IFiberRunnable
-    where TView : LeagueBoardView<TGoals, TDisplay>
+    where TView : LeagueBoardView<TGoals, TDisplay>, ILeagueMapView
     where TGoals : Component
     where TDisplay : Component
 {
     /// <summary>A fresh copy of the league's board.</summary>
     protected abstract TView CreateView();
+
+    /// <summary>Hands the player's tier to the view's extension.</summary>
+    protected abstract void ShowTier(TView view, int tier);
 
     /// <summary>Brings the standings in and plays them on the view, with the request in the result.</summary>
     protected abstract IEnumerator ShowStandings(TView view, EnumeratorResult<ITournamentStateRequest> request);
@@ -25,12 +28,8 @@ public abstract class LeagueMapViewControllerBase<TView, TGoals, TDisplay>(
     public IEnumerator Run()
     {
         var view = CreateView();
-        view.Initialize(
-            parts.Texts,
-            parts.Services.Tiers.CurrentTier,
-            parts.Activation.FeatureID,
-            parts.Activation.TournamentBucketID
-        );
+        view.InitializeStatus(parts.Texts, parts.Activation.FeatureID, parts.Activation.TournamentBucketID);
+        ShowTier(view, parts.Services.Tiers.CurrentTier);
         var state = viewPresenter.ShowViewInstance(view);
         view.Dismissed += () => view.Close(0);
         yield return ShowStandings(view, new EnumeratorResult<ITournamentStateRequest>());

@@ -37,7 +37,7 @@ public sealed class OneLifeLeagueControllerFactory(
     public IEnumerator RunMapView(IViewPresenter viewPresenter) => BuildMapViewController(viewPresenter).Run();
 
     public OneLifeLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter) =>
-        new(viewPresenter, assets, parts, this);
+        new(viewPresenter, assets, parts, this, activation, game.TextProvider);
 
     public ILeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
         new OneLifeLeagueQualificationViewController(assets, viewPresenter, game, parts, shownProgress);

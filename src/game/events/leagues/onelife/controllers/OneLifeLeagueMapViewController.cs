@@ -10,7 +10,9 @@ public sealed class OneLifeLeagueMapViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
     LeagueParts parts,
-    IOneLifeLeagueControllerFactory controllerFactory
+    IOneLifeLeagueControllerFactory controllerFactory,
+    IOneLifeLeagueActivation activation,
+    IOneLifeLeagueTextProvider textProvider
 )
     : LeagueMapViewControllerBase<OneLifeLeagueMapView, OneLifeLeagueGroupGoalDisplay, OneLifeLeagueLeaderboardDisplay>(
         viewPresenter,
@@ -18,6 +20,9 @@ public sealed class OneLifeLeagueMapViewController(
     )
 {
     protected override OneLifeLeagueMapView CreateView() => assets.CreateOneLifeLeagueMapView();
+
+    protected override void ShowTier(OneLifeLeagueMapView view, int tier) =>
+        view.Initialize(tier, textProvider, activation.GetMetaData());
 
     protected override IEnumerator ShowStandings(
         OneLifeLeagueMapView view,

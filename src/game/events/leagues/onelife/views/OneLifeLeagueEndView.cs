@@ -32,6 +32,9 @@ public sealed class OneLifeLeagueEndView
 
     public void InitializeExtension() => Extension?.Initialize();
 
+    public void ShowTier(int tier, ILeagueTextProvider textProvider) =>
+        Get<LeagueEndViewTierHeader>()?.ShowTier(tier, textProvider);
+
     public IEnumerator ShowClaimButton(bool canClaim)
     {
         if (Extension is { } extension)
