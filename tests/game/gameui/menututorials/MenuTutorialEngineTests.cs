@@ -159,6 +159,26 @@ public sealed class MenuTutorialEngineTests : IDisposable
         Assert.Null(RunningTutorial.FindButton([shop], box, new MenuTutorialStep()));
     }
 
+    [Fact]
+    public void A_step_placed_on_a_button_still_growing_into_place_unlocks_that_button_not_its_larger_neighbour()
+    {
+        var step = OnPlay();
+        step.buttonToClickName = "";
+        Engine(Tutorial("growing", SaveTutorialBehaviour.Never, "", step));
+        var view = ViewFixture.Blank<UIView>("Menu");
+        var play = Button(view, "Play", new Vector3(0, -200, 0));
+        // Still a tenth of its size, as a side button is in its first frames; the next one's edge reaches into the box.
+        play.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
+        var next = Button(view, "Next", new Vector3(0, -60, 0));
+        screen.Controller.ShowViewInstance(view);
+        screen.Wait();
+
+        var running = (RunningTutorial)model.RunningTutorials[0];
+        Assert.Equal(play, running.ButtonToPress);
+        Assert.True(play.Enabled);
+        Assert.False(next.Enabled);
+    }
+
     private sealed class Gate : IMenuTutorialCondition
     {
         public bool IsTutorialActive { get; set; }

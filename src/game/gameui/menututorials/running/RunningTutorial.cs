@@ -169,7 +169,9 @@ public sealed class RunningTutorial : IRunningTutorial
 
         var toPress =
             step.DimissType == DimissTypes.Button
-                ? context.CustomButton ?? FindButton(buttons, BoxAround(highlight), step)
+                ? context.CustomButton
+                    ?? FindButton(ButtonsOfTheObject(step, view, buttons), BoxAround(highlight), step)
+                    ?? FindButton(buttons, BoxAround(highlight), step)
                 : null;
         // A button's own caption is part of it, and takes the press with it.
         List<UIButton> pressable = toPress is null
@@ -296,6 +298,17 @@ public sealed class RunningTutorial : IRunningTutorial
             yield return null;
         result.value = seen;
     }
+
+    /// <summary>
+    /// The buttons inside the object that a step is placed on, which it presses before any other under its highlight:
+    /// by the box alone a neighbour could take the press while the object still grows or slides into its place, and
+    /// the player would be left with a highlighted button that takes no tap.
+    /// </summary>
+    private static List<UIButton> ButtonsOfTheObject(MenuTutorialStep step, IUIView view, List<UIButton> buttons) =>
+        step.PositioningMode == TutorialPositioningMode.RelativeToObject
+        && RelativePositioning.FindObject(step, view.SceneObject) is { } target
+            ? [.. buttons.Where(button => button.Transform.IsWithin(target))]
+            : [];
 
     /// <summary>The button under the box: of the highest layer, then of the largest overlap, or the named one.</summary>
     public static UIButton? FindButton(IEnumerable<UIButton> buttons, Bounds box, MenuTutorialStep step)
