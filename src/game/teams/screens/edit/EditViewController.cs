@@ -22,6 +22,7 @@ public sealed class EditViewController(
     private TeamSettings existingTeamSettings = new();
     private TeamSettings editedTeamSettings = new();
     private bool didSaveChanges;
+    private bool subscribed;
 
     public IEnumerator ShowView(TeamSettings teamSettings, EnumeratorResult<TeamSettings> updatedSettingsResult)
     {
@@ -39,11 +40,14 @@ public sealed class EditViewController(
         SetEventHandlers();
         while (view is UIView { ClosingResult: null } shown && shown.IsAlive())
             yield return null;
+        // Closed with every view at a change of screen, it lets go of the team events all the same.
+        Release();
         updatedSettingsResult.value = didSaveChanges ? editedTeamSettings : existingTeamSettings;
     }
 
     protected override void SetEventHandlers()
     {
+        subscribed = true;
         base.SetEventHandlers();
         editView!.TeamTypeToggled += editor!.ToggleTeamType;
         editView.RequiredLevelIncreased += editor.IncreaseRequiredLevel;
@@ -66,9 +70,17 @@ public sealed class EditViewController(
 
     public override void CloseView()
     {
+        Release();
+        (editView as UIView)?.Close(0);
+    }
+
+    private void Release()
+    {
+        if (!subscribed)
+            return;
+        subscribed = false;
         ClearEventHandlers();
         saveFiber.Terminate();
-        (editView as UIView)?.Close(0);
     }
 
     // The team's own banner wears the tick while the owner looks for another.

@@ -37,6 +37,9 @@ public sealed class SearchViewController(
         teamListWidgetController.ShowList();
         while (searchView is UIView { ClosingResult: null } shown && shown.IsAlive())
             yield return null;
+        // Closed with every view at a change of screen, the search lets go of the team events and its list all the
+        // same, so that no later join or lost connection reaches a controller whose view is gone.
+        Release();
     }
 
     protected override void SetEventHandlers()
@@ -57,16 +60,20 @@ public sealed class SearchViewController(
 
     public override void CloseView()
     {
+        Release();
+        (searchView as UIView)?.Close(0);
+    }
+
+    private void Release()
+    {
+        if (teamListWidgetController is not { } list)
+            return;
         ClearEventHandlers();
         searchFiber.Terminate();
         aboutFiber.Terminate();
-        if (teamListWidgetController is { } list)
-        {
-            list.EntryPressed -= OnEntryPressed;
-            list.TearDown();
-            teamListWidgetController = null;
-        }
-        (searchView as UIView)?.Close(0);
+        list.EntryPressed -= OnEntryPressed;
+        list.TearDown();
+        teamListWidgetController = null;
     }
 
     private void OnSearchPressed(string text)
