@@ -5,8 +5,9 @@ using CorvaneModules.TeamTabs;
 namespace CorvaneModules.TeamChatForRureze;
 
 /// <summary>
-/// The chat's tab: the online count, from set-up on and again after each fetch of the chat (so that a team just joined
-/// shows its members once they arrive), and a mark for lines that came while the tab set shows.
+/// The chat's tab: the online count as the chat knows it at set-up, and a mark for lines that came while the tab set
+/// shows. A chat not yet fetched for the team (the first opening in a run, or a team just joined) knows nobody online:
+/// then its first fetch gives the count.
 /// </summary>
 public sealed class ChatTabButtonController(
     ITabButtonProvider tabButtonProvider,
@@ -16,6 +17,7 @@ public sealed class ChatTabButtonController(
 {
     private readonly TimestampComparer timestampComparer = new();
     private string lastReceivedMessageCreatedAt = "";
+    private bool isCountAwaitingFetch;
 
     public override string Identifier => ContentIdentifiers.CHAT_IDENTIFIER;
 
@@ -26,7 +28,7 @@ public sealed class ChatTabButtonController(
         base.Setup();
         lastReceivedMessageCreatedAt = chat.GetLatestMessage().CreatedAt;
         chat.SynchronizationEnded += OnSynchronizationEnded;
-        teamUserAccount.TeamChanged += ShowOnlineCount;
+        isCountAwaitingFetch = !chat.HasMessages();
         ShowOnlineCount();
         Button?.HideNewMessageIndicator();
     }
@@ -35,7 +37,6 @@ public sealed class ChatTabButtonController(
     {
         base.TearDown();
         chat.SynchronizationEnded -= OnSynchronizationEnded;
-        teamUserAccount.TeamChanged -= ShowOnlineCount;
     }
 
     public override void SetActive()
@@ -58,7 +59,12 @@ public sealed class ChatTabButtonController(
 
     private void OnSynchronizationEnded()
     {
-        ShowOnlineCount();
+        if (isCountAwaitingFetch)
+        {
+            ShowOnlineCount();
+            // A fetch that failed leaves the chat empty, and the next one gives the count.
+            isCountAwaitingFetch = !chat.HasMessages();
+        }
         var latest = chat.GetLatestMessage().CreatedAt;
         if (
             latest.Length > 0
