@@ -3,7 +3,8 @@ using CorvaneModules.BriskUi;
 
 namespace Orvelind.Game.Tests;
 
-/// <summary>A short area shows its first buttons, closes the ranks of hidden ones, and takes the others back.</summary>
+/// <summary>A short area shows its first buttons, closes the ranks of hidden ones, takes the others back, and wraps or
+/// shrinks where it may.</summary>
 public sealed class PrioritizedButtonsLayoutTests : WidgetScene
 {
     [Fact]
@@ -68,7 +69,7 @@ public sealed class PrioritizedButtonsLayoutTests : WidgetScene
     }
 
     [Fact]
-    public void ANestedStackTakesItsButtonsHeightAndAWideViewCarriesTheStackOnInASecondColumn()
+    public void ANestedStacksButtonsStandAmongTheOthersAndAWideViewCarriesTheStackOnInASecondColumn()
     {
         var view = Element(300, 200, null, "View");
         view.SceneObject.Add<UIView>();
@@ -83,16 +84,75 @@ public sealed class PrioritizedButtonsLayoutTests : WidgetScene
         layout.Layout();
         // An empty nested stack takes no room; a view wider than tall sends what is left over to the right.
         Assert.Equal(["First", "Second"], layout.Shown.Select(shown => shown.SceneObject.Name));
-        _ = Button(offers, "Offer");
-        _ = Button(offers, "Piggy");
+        var offer = Button(offers, "Offer");
+        var piggy = Button(offers, "Piggy");
         layout.Layout();
-        Assert.Equal(200f, offers.Size.Y);
-        Assert.Equal(["Offers", "First", "Second"], layout.Shown.Select(shown => shown.SceneObject.Name));
+        // The nested stack's buttons take their own places, so that the stack can break between two columns.
+        Assert.Equal(["Offer", "Piggy", "First", "Second"], layout.Shown.Select(shown => shown.SceneObject.Name));
+        Assert.Equal(new Vector2(0, 75), offer.LocalPosition);
+        Assert.Equal(new Vector2(0, -25), piggy.LocalPosition);
         Assert.Equal(new Vector2(120, 75), first.LocalPosition);
 
+        // A tall view has one column by default: the last buttons wait for room, those of the nested stack too.
         view.SetSizeAndDoLayout(new Vector2(200, 300));
         layout.Layout();
-        Assert.Equal(["Offers"], layout.Shown.Select(shown => shown.SceneObject.Name));
+        Assert.Equal(["Offer", "Piggy"], layout.Shown.Select(shown => shown.SceneObject.Name));
+        Assert.False(first.SceneObject.ActiveSelf);
+        offer.SceneObject.SetActive(false);
+        layout.Layout();
+        Assert.Equal(["Piggy", "First"], layout.Shown.Select(shown => shown.SceneObject.Name));
+    }
+
+    [Theory]
+    // Five buttons of 100 in a column of 300: two columns hold them at full size, one shrinks them to three fifths.
+    [InlineData(2, 0.6f, 1f, new[] { 100f, 0f, -100f, 100f, 0f }, new[] { 0f, 0f, 0f, 110f, 110f })]
+    [InlineData(
+        1,
+        0.6f,
+        0.6f,
+        new[] { 200f, 100f, 0f, -100f, -200f },
+        new[] { -33.33f, -33.33f, -33.33f, -33.33f, -33.33f }
+    )]
+    // Not allowed to shrink so far, the stack keeps to its smallest scale and leaves the last one out.
+    [InlineData(
+        1,
+        0.7f,
+        0.7f,
+        new[] { 164.29f, 64.29f, -35.71f, -135.71f },
+        new[] { -21.43f, -21.43f, -21.43f, -21.43f }
+    )]
+    public void AStackThatOverflowsTakesMoreColumnsThenShrinksFromItsTopLeftCorner(
+        int columns,
+        float smallestScale,
+        float scale,
+        float[] ys,
+        float[] xs
+    )
+    {
+        var column = Element(100, 300);
+        var layout = column.SceneObject.Add<PrioritizedButtonsLayout>();
+        (layout.columns, layout.columnSpacing, layout.smallestScale) = (columns, 10, smallestScale);
+        var buttons = Enumerable.Range(0, 5).Select(i => Button(column, $"B{i}")).ToList();
+
+        layout.Layout();
+
+        Assert.Equal(scale, layout.Scale, 3);
+        Assert.Equal(scale, column.Transform.LocalScale.X, 3);
+        Assert.Equal(ys, layout.Shown.Select(shown => shown.LocalPosition.Y), new CloseEnough());
+        Assert.Equal(xs, layout.Shown.Select(shown => shown.LocalPosition.X), new CloseEnough());
+        Assert.Equal(ys.Length, buttons.Count(button => button.SceneObject.ActiveSelf));
+        // Shrunk, the stack still starts at the element's upper left corner.
+        var firstTop = column.Transform.LocalPosition.Y + (ys[0] + 50) * scale;
+        var firstLeft = column.Transform.LocalPosition.X + (xs[0] - 50) * scale;
+        Assert.Equal(150f, firstTop, 1);
+        Assert.Equal(-50f, firstLeft, 1);
+    }
+
+    private sealed class CloseEnough : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 0.02f;
+
+        public int GetHashCode(float value) => 0;
     }
 
     private static UIElement Button(Component parent, string name)

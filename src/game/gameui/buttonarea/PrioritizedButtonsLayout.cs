@@ -3,65 +3,95 @@ using CorvaneModules.BriskUi;
 namespace Corvane.GameCore.ButtonArea;
 
 /// <summary>
-/// Stacks an area's buttons from its top down, in the order the button area gave them, and leaves out the last ones
-/// when the area is too short for all of them.
+/// Stacks an area's buttons from its top down, in the order the button area gave them; what does not fit goes on in
+/// further columns to the right, then all of it shrinks, and only the last ones are left out when even that is not
+/// enough.
 /// </summary>
 /// <remarks>
 /// The children may also be areas of their own, one button each: an area that holds no shown button takes no room.
-/// An area with a stack of its own takes the height of its buttons, whole or not at all.
+/// A child with a stack of its own has its buttons stacked here, one by one among the others, so that a long stack
+/// can break between two columns like the rest.
 /// A child that something else has hidden stays hidden and takes no room either; only the children this layout
-/// left out are brought back when there is room again. In a view wider than tall the stack may go on in further
-/// columns to the right, since such a window has room beside the first and little below.
+/// left out are brought back when there is room again. A view wider than tall has room beside the first column and
+/// little below, so it may take more columns than a tall one.
+/// The stack shrinks by scaling this element, never the buttons, since buttons scale themselves when pressed.
 /// </remarks>
 public sealed class PrioritizedButtonsLayout : UILayout
 {
+    // The steps between full size and the smallest, coarse enough that a button that comes or goes seldom changes it.
+    private const float ScaleStep = 0.05f;
+
     [Authored]
     public float spacing;
 
-    /// <summary>How many columns the stack may take in a view wider than tall; one in any other.</summary>
+    /// <summary>How many columns the stack may take in a view that is not wider than tall.</summary>
+    [Authored]
+    public int columns = 1;
+
+    /// <summary>How many columns the stack may take in a view wider than tall.</summary>
     [Authored]
     public int wideColumns = 1;
 
     [Authored]
     public float columnSpacing;
 
+    /// <summary>How far the whole stack may shrink, all columns taken, before its last buttons are left out.</summary>
+    [Authored]
+    public float smallestScale = 1;
+
     private readonly HashSet<SceneObject> leftOut = [];
     private int laidOut;
 
-    /// <summary>The children shown at the last layout, first to last.</summary>
+    /// <summary>The buttons and areas shown at the last layout, first to last, those of a nested stack among them.</summary>
     public IReadOnlyList<UIElement> Shown { get; private set; } = [];
+
+    /// <summary>The scale the stack took at the last layout.</summary>
+    public float Scale { get; private set; } = 1;
+
+    /// <summary>Stacked by the stack it stands in, among that one's own buttons.</summary>
+    private bool IsNested => Transform.Parent?.SceneObject.Get<PrioritizedButtonsLayout>() is not null;
 
     public override void Layout()
     {
-        var size = this.GetElementSize();
-        var (width, height) = (size.X, size.Y);
-        var columns = Columns();
-        var (column, left, top) = (0, 0f, height / 2);
-        List<UIElement> shown = [];
-        foreach (var child in GetChildElements(QueryFlags.None))
+        if (IsNested)
         {
-            var item = child.SceneObject;
-            if (!Counts(child))
-                continue;
-            var nested = child.Get<PrioritizedButtonsLayout>();
-            var extent = nested?.ContentHeight() ?? child.Size.Y;
-            var fits = top - extent >= -height / 2 - 0.5f;
-            if (!fits && column + 1 < columns && top < height / 2)
-            {
-                (column, left, top) = (column + 1, left + width + columnSpacing, height / 2);
-                fits = top - extent >= -height / 2 - 0.5f;
-            }
-            if (fits)
-            {
-                if (nested is not null && MathF.Abs(child.Size.Y - extent) > 0.01f)
-                    child.SetSizeAndDoLayout(child.Size with { Y = extent });
-                child.LocalPosition = new Vector2(left, top - extent / 2);
-                top -= extent + spacing;
-                shown.Add(child);
-            }
-            SetLeftOut(item, !fits);
+            Get<UIElement>()?.MarkParentNeedsLayout();
+            return;
         }
-        Shown = shown;
+        var size = this.GetElementSize();
+        var items = Items();
+        var scale = 1f;
+        var placed = Place(items, size, scale);
+        while (placed.Count < items.Count && scale - ScaleStep >= smallestScale - 0.001f)
+        {
+            scale -= ScaleStep;
+            placed = Place(items, size, scale);
+        }
+        Scale = scale;
+        if (Transform.LocalScale != new Vector3(scale, scale, 1))
+            Transform.LocalScale = new Vector3(scale, scale, 1);
+        var shown = new HashSet<UIElement>(placed.Keys);
+        foreach (var (item, stack) in items)
+        {
+            if (placed.TryGetValue(item, out var at))
+                item.LocalPosition = at;
+            if (stack is not null)
+                stack.SetLeftOut(item.SceneObject, !shown.Contains(item));
+            else
+                SetLeftOut(item.SceneObject, !shown.Contains(item));
+        }
+        // A nested stack stands over this one's origin at full size, so that its buttons' places are this one's.
+        foreach (var child in Transform.Children)
+            if (
+                child.SceneObject.Get<PrioritizedButtonsLayout>() is { } nested
+                && nested.Get<UIElement>() is { } element
+            )
+            {
+                element.LocalPosition = Vector2.Zero;
+                element.Transform.LocalScale = Vector3.One;
+                nested.Shown = [.. nested.Items().Select(item => item.Element).Where(shown.Contains)];
+            }
+        Shown = [.. items.Select(item => item.Element).Where(shown.Contains)];
         laidOut = Arrangement();
     }
 
@@ -69,32 +99,75 @@ public sealed class PrioritizedButtonsLayout : UILayout
     public float ContentHeight()
     {
         var (total, count) = (0f, 0);
-        var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        foreach (var (item, _) in Items())
         {
-            if (children[i].SceneObject.Get<UIElement>() is not { } child || !Counts(child))
-                continue;
-            total += child.Size.Y;
+            total += item.Size.Y;
             count++;
         }
         return count == 0 ? 0 : total + spacing * (count - 1);
     }
 
-    private int Columns() =>
-        wideColumns > 1 && GetInParent<UIView>()?.Get<UIElement>() is { } view && view.Size.X > view.Size.Y
-            ? wideColumns
-            : 1;
+    // Where each item that fits stands, in this element's own units, which the scale shrinks: the columns start at
+    // its left edge and its top, wherever the scale puts them.
+    private Dictionary<UIElement, Vector2> Place(
+        List<(UIElement Element, PrioritizedButtonsLayout? Stack)> items,
+        Vector2 size,
+        float scale
+    )
+    {
+        var (width, height) = (size.X / scale, size.Y / scale);
+        var (columnCount, column) = (Columns(), 0);
+        var (left, top) = (size.X / 2 - width / 2, height / 2);
+        var bottom = -height / 2 - 0.5f;
+        Dictionary<UIElement, Vector2> placed = [];
+        foreach (var (item, _) in items)
+        {
+            var extent = item.Size.Y;
+            if (top - extent < bottom && column + 1 < columnCount && top < height / 2)
+                (column, left, top) = (column + 1, left + size.X + columnSpacing, height / 2);
+            // Once one is left out, so are all after it: none takes the place of one before it.
+            if (top - extent < bottom)
+                break;
+            placed[item] = new Vector2(left, top - extent / 2);
+            top -= extent + spacing;
+        }
+        return placed;
+    }
 
-    // A nested stack holds buttons even while it has left them all out, being too short before its first sizing.
+    // The items this stack places, first to last: its own children that count, and the buttons of a nested stack.
+    private List<(UIElement Element, PrioritizedButtonsLayout? Stack)> Items()
+    {
+        List<(UIElement, PrioritizedButtonsLayout?)> items = [];
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].SceneObject.Get<UIElement>() is not { } child)
+                continue;
+            if (child.Get<PrioritizedButtonsLayout>() is { } nested)
+            {
+                foreach (var (item, _) in nested.Items())
+                    items.Add((item, nested));
+            }
+            else if (Counts(child))
+                items.Add((child, null));
+        }
+        return items;
+    }
+
+    private int Columns() =>
+        Math.Max(
+            1,
+            GetInParent<UIView>()?.Get<UIElement>() is { } view && view.Size.X > view.Size.Y ? wideColumns : columns
+        );
+
     private bool Counts(UIElement child) =>
-        (child.SceneObject.ActiveSelf || leftOut.Contains(child.SceneObject))
-        && (child.Get<PrioritizedButtonsLayout>() is { } nested ? nested.ContentHeight() > 0 : HoldsAButton(child));
+        (child.SceneObject.ActiveSelf || leftOut.Contains(child.SceneObject)) && HoldsAButton(child);
 
     // Buttons arrive in areas, leave them and hide themselves without telling this element, so it looks each frame,
-    // before layout runs.
+    // before layout runs. A nested stack leaves that to the stack it stands in.
     protected override void OnLateUpdate()
     {
-        if (Arrangement() != laidOut)
+        if (!IsNested && Arrangement() != laidOut)
             Get<UIElement>()?.MarkNeedsLayout();
     }
 
@@ -102,22 +175,33 @@ public sealed class PrioritizedButtonsLayout : UILayout
     private int Arrangement()
     {
         var hash = new HashCode();
+        AddArrangement(ref hash);
+        hash.Add(this.GetElementSize());
+        hash.Add(Columns());
+        return hash.ToHashCode();
+    }
+
+    private void AddArrangement(ref HashCode hash)
+    {
         var children = Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].SceneObject.Get<UIElement>() is not { } child)
                 continue;
+            if (child.Get<PrioritizedButtonsLayout>() is { } nested)
+            {
+                nested.AddArrangement(ref hash);
+                continue;
+            }
             var counted = Counts(child);
             // Who stands where, too: a button moved up into an earlier place changes no count or size; and a left-out
-            // button that its feature has shown again must be hidden again.
+            // button that its feature has shown again must be hidden again. A button that has just come into a
+            // nested stack stands at its origin until it is placed.
             hash.Add(counted ? child : null);
             hash.Add(child.SceneObject.ActiveSelf);
             hash.Add(counted ? child.Size : Vector2.Zero);
-            hash.Add(counted ? child.Get<PrioritizedButtonsLayout>()?.ContentHeight() : null);
+            hash.Add(counted && IsNested ? child.LocalPosition : Vector2.Zero);
         }
-        hash.Add(this.GetElementSize());
-        hash.Add(Columns());
-        return hash.ToHashCode();
     }
 
     private void SetLeftOut(SceneObject item, bool isLeftOut)
