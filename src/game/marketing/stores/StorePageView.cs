@@ -12,12 +12,17 @@ public sealed class StorePageViewer(IUIController uiController) : IStorePageView
 {
     public const string TemplatePath = "StorePages/StorePageView";
 
+    private StorePageView? shown;
+
+    public bool IsShowing => shown is { } view && view.IsAlive() && view.IsActiveAndEnabled && !view.IsClosing;
+
     public void Show(string url)
     {
         var template =
             Resources.Load<StorePageView>(TemplatePath)
             ?? throw new InvalidOperationException("No view template at " + TemplatePath);
-        uiController.ShowView(template).Show(url);
+        shown = uiController.ShowView(template);
+        shown.Show(url);
     }
 }
 

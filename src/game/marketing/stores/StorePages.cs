@@ -22,6 +22,12 @@ public static class StorePages
     /// <summary>Shows a page in the game; none until the boot has made the views.</summary>
     public static IStorePageViewer? Viewer { get; set; }
 
+    /// <summary>
+    /// Whether a page stands open in the game, where on a phone the store would have taken the screen until the
+    /// player came back.
+    /// </summary>
+    public static bool IsShowingPage => Viewer?.IsShowing == true;
+
     /// <summary>Takes a store link or an address of the pages' hosts and shows its page; leaves any other address.</summary>
     public static bool TryShow(string url)
     {
@@ -64,5 +70,8 @@ public static class StorePages
 /// <summary>Shows a store or social page of the game's service in a view of the game.</summary>
 public interface IStorePageViewer
 {
+    /// <summary>Whether the last page shown is still open.</summary>
+    bool IsShowing { get; }
+
     void Show(string url);
 }

@@ -81,6 +81,10 @@ public sealed class ReviewRunner(
             [new ItemAmount("Coin", (configGetter.Get() ?? new ReviewConfig()).CoinsRewardAmount)],
             AnalyticsTag
         );
+        // The store's page came first and takes the screen, as the store would on a phone: the chest waits until the
+        // player is back, instead of standing over a page that nobody sees. The coins are already the player's.
+        while (StorePages.IsShowingPage)
+            yield return null;
         var view = viewProvider.ShowRewardView(placementViewMediator);
         var claimed = false;
         view.Initialize();
