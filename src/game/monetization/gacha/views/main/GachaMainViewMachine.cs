@@ -56,20 +56,12 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
     [Authored, Required]
     private UILabel progressBarText = null!;
 
-    [Authored]
-    private float progressBarTextScaleFactor = 1.2f;
-
-    [Authored]
-    private float timeToAnimateProgressBarText = 0.6f;
-
     [Authored, Required]
     private UIFillModifier progressBarFillModifier = null!;
 
+    /// <summary>How the bar rises from what it showed last.</summary>
     [Authored]
-    private float timeToAnimateProgressBar = 0.6f;
-
-    [Authored]
-    private Curve progressBarAnimationCurve = Curve.Linear(0, 0, 1, 1);
+    private GachaProgressBarAnimationSettings progressBarAnimation = new();
 
     [Authored, Required]
     private SceneObject buttonPivot = null!;
@@ -146,17 +138,7 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
     public SceneObject ProgressBarPivot => progressBarPivot;
 
     private GachaProgressBarAnimations Progress =>
-        progress ??= new(
-            progressBarFillModifier,
-            progressBarText,
-            () =>
-                (
-                    timeToAnimateProgressBar,
-                    timeToAnimateProgressBarText,
-                    progressBarTextScaleFactor,
-                    progressBarAnimationCurve
-                )
-        );
+        progress ??= new(progressBarFillModifier, progressBarText, progressBarAnimation);
 
     public void UpdateViewElements(
         GachaMainViewMachineData data,
@@ -188,7 +170,12 @@ public sealed class GachaMainViewMachine : ExtensibleVisual<GachaMainViewMachine
     public IEnumerator TryAutoPullGacha()
     {
         if (mainViewMachineData?.HasEnoughCurrencyForPull == true)
-            yield return FiberHelper.WaitForRealtime(Math.Min(timeToAnimateProgressBar, timeToAnimateProgressBarText));
+            yield return FiberHelper.WaitForRealtime(
+                Math.Min(
+                    progressBarAnimation.timeToAnimateProgressBar,
+                    progressBarAnimation.timeToAnimateProgressBarText
+                )
+            );
         if (SceneObject.IsAlive())
             PullTapped();
     }

@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.ConsecutiveOffers;
-using Orvelind.Engine.Animation;
 
 namespace CorvaneModules.Gacha;
 
@@ -53,17 +52,9 @@ public sealed class GachaMainViewSet : ExtensibleVisual<GachaMainViewSet.IExtens
     [Authored, Required]
     private UIFillModifier progressBarFillModifier = null!;
 
+    /// <summary>How the bar rises from what it showed last.</summary>
     [Authored]
-    private float progressBarTextScaleFactor = 1.2f;
-
-    [Authored]
-    private float timeToAnimateProgressBarText = 0.6f;
-
-    [Authored]
-    private float timeToAnimateProgressBar = 0.6f;
-
-    [Authored]
-    private Curve progressBarAnimationCurve = Curve.Linear(0, 0, 1, 1);
+    private GachaProgressBarAnimationSettings progressBarAnimation = new();
 
     [Authored, Required]
     private SceneObject claimButtonPivot = null!;
@@ -88,17 +79,7 @@ public sealed class GachaMainViewSet : ExtensibleVisual<GachaMainViewSet.IExtens
     public Transform Landing => landing;
 
     private GachaProgressBarAnimations Progress =>
-        progress ??= new(
-            progressBarFillModifier,
-            progressBarText,
-            () =>
-                (
-                    timeToAnimateProgressBar,
-                    timeToAnimateProgressBarText,
-                    progressBarTextScaleFactor,
-                    progressBarAnimationCurve
-                )
-        );
+        progress ??= new(progressBarFillModifier, progressBarText, progressBarAnimation);
 
     public void UpdateViewElements(
         IGachaSystemAssetFactory assetFactory,

@@ -12,7 +12,7 @@ namespace CorvaneModules.Gacha;
 public sealed class GachaProgressBarAnimations(
     UIFillModifier fill,
     UILabel text,
-    Func<(float BarSeconds, float TextSeconds, float ScaleFactor, Curve Curve)> settings
+    GachaProgressBarAnimationSettings settings
 )
 {
     private readonly Fiber progressBarAnimationFiber = new();
@@ -22,10 +22,12 @@ public sealed class GachaProgressBarAnimations(
 
     public void Start(float initialFill, float finalFill, string initialText, string finalText)
     {
-        var (barSeconds, textSeconds, scaleFactor, curve) = settings();
-        progressBarAnimationFiber.Start(AnimateFill(initialFill, finalFill, barSeconds, curve));
+        var textSeconds = settings.timeToAnimateProgressBarText;
+        progressBarAnimationFiber.Start(
+            AnimateFill(initialFill, finalFill, settings.timeToAnimateProgressBar, settings.progressBarAnimationCurve)
+        );
         progressTextRollAnimationFiber.Start(RollText(initialText, finalText, textSeconds));
-        progressTextScaleAnimationFiber.Start(PopText(textSeconds, scaleFactor));
+        progressTextScaleAnimationFiber.Start(PopText(textSeconds, settings.progressBarTextScaleFactor));
     }
 
     /// <summary>The bar and its text at once, any rise stopped where it was.</summary>
