@@ -25,6 +25,8 @@ public sealed class PlayStoryVerb : IDriverVerb
     [
         // The daily gift, whose whole view is a skip that hurries its animations: its claim is waited for.
         ("Come back every day for a gift!", "Claim"),
+        // A purchase that the store settled after the game had closed during it: its items are in, the note is read.
+        ("purchase was resolved and has been added to your inventory", "Great!"),
         // A progression gift's offer to double it, over the aftermath's skip: declined, the gift as it is kept.
         ("Or close to keep what you have", "DoubleUpRewardOfferView(Clone)/Close"),
         ("Skip", null),
