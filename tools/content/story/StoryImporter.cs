@@ -57,8 +57,17 @@ public sealed class StoryImporter : IImporter
         var data = id == StorylineDatabase.Main ? storylines.mainStorylineData : new StorylineData { storylineId = id };
         if (id != StorylineDatabase.Main)
             storylines.extraStorylineData.Add(data);
-        // A storyline plays on the map of its own name; the main one on the garden, whose zone is "Main" too.
-        storylines.storylinesInZones.Add(new StorylinesInZone { ZoneId = id, StorylineIds = [id] });
+        // A storyline plays on the map of its own name, the main one on the garden, whose zone is "Main" too; a
+        // seasonal storyline's script may name the garden instead, and then plays among the garden's own tasks.
+        var zoneId = chapters[0].ZoneId;
+        foreach (var chapter in chapters)
+            if (chapter.ZoneId != zoneId)
+                throw chapter.At.Error($"storyline {id} plays on {zoneId} on day 1; every day plays on one map");
+        // The garden's own storyline leads its zone's list, whichever order the scripts were read in.
+        if (storylines.storylinesInZones.Find(zone => zone.ZoneId == zoneId) is { } shared)
+            shared.StorylineIds.Insert(id == StorylineDatabase.Main ? 0 : shared.StorylineIds.Count, id);
+        else
+            storylines.storylinesInZones.Add(new StorylinesInZone { ZoneId = zoneId, StorylineIds = [id] });
         foreach (var chapter in chapters)
         {
             var bundleId = new AssetIdentifier(
@@ -99,7 +108,7 @@ public sealed class StoryImporter : IImporter
             task.ActionType = script.IsIntro ? TaskType.Intro : TaskType.Default;
             // A themed storyline's tasks play on its zone, which the story switches to should the garden be showing.
             if (chapter.StorylineId != StorylineDatabase.Main)
-                task.MapID = chapter.StorylineId;
+                task.MapID = chapter.ZoneId;
             var path = $"{TaskBundleKey}/{chapter.StorylineId}/{chapter.Chapter:D2}/{script.Name}";
             build.Add(path, template, script.At, bundle);
             var meta = new TaskMetaData

@@ -6,7 +6,7 @@ namespace Orvelind.Tools.Content.Story;
 /// <summary>Reads a chapter's script file: its storyline, its day, and its tasks in the order in which they are told.</summary>
 public static class StoryReader
 {
-    private static readonly string[] ChapterKeys = ["storyline", "day", "served", "tasks"];
+    private static readonly string[] ChapterKeys = ["storyline", "day", "served", "zone", "tasks"];
     private static readonly string[] TaskKeys =
     [
         "task",
@@ -33,7 +33,7 @@ public static class StoryReader
         var tasks = new List<TaskScript>();
         foreach (var node in root.Require("tasks").Items)
             tasks.Add(ReadTask(node, storyline, chapter, tasks));
-        return new(file, storyline, chapter, root["served"]?.Flag ?? false, tasks);
+        return new(file, storyline, chapter, root["served"]?.Flag ?? false, tasks, root["zone"]?.Text);
     }
 
     private static TaskScript ReadTask(Node node, string storyline, int chapter, List<TaskScript> earlier)

@@ -6,9 +6,13 @@ public sealed record ChapterScript(
     string StorylineId,
     int Chapter,
     bool IsServed,
-    List<TaskScript> Tasks
+    List<TaskScript> Tasks,
+    string? Zone = null
 )
 {
+    /// <summary>The map the chapter plays on: its storyline's own, unless the script names another.</summary>
+    public string ZoneId => Zone ?? StorylineId;
+
     public Location At => File.Start;
 }
 

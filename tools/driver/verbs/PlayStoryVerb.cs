@@ -166,6 +166,14 @@ public sealed class PlayStoryVerb : IDriverVerb
         ("Enough heart stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
         ("Start the download to get access to the Rose Garden event!", "Later"),
         ("You are ready to start the Rose Garden event!", "Later"),
+        // The pumpkin festival of Halloween, which follows the rose garden and plays on the garden itself.
+        ("The Pumpkin Festival is open!", "Wonderful!"),
+        ("Your pumpkin stars left over become a gift", "Collect"),
+        ("The lanterns are out until next October", "Goodbye!"),
+        ("A new pumpkin evening!", "NewChaptersView/Content/Frame/Close"),
+        ("Enough pumpkin stars!", "ThemedTokensLimiterView/Content/Frame/Close"),
+        ("Start the download to get access to the Pumpkin Festival event!", "Later"),
+        ("You are ready to start the Pumpkin Festival event!", "Later"),
     ];
 
     /// <summary>What the tasks hub says once every day is done; the levels left start from the map's play button.</summary>

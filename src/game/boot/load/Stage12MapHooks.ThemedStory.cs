@@ -23,7 +23,38 @@ internal sealed partial class Stage12MapHooks
     {
         var themed = BuildThemedStory(tournaments);
         storyAndMap.MainLevelVisuals.RegisterDependencies(themed.Orchestrator, themed.ClientAssetBundleModelFactory);
+        LoadHalloweenRules(themed);
         return themed;
+    }
+
+    /// <summary>The Halloween storyline's own rules, played on the garden; a build without it registers none.</summary>
+    private void LoadHalloweenRules(ThemedStoryEventSystem themed)
+    {
+        var story = storyAndMap.Story;
+        if (
+            themed.SetupCollection.GetFeatureSetupForStorylineId(
+                ThemedStoryClient.HalloweenFeatureRulesSystemBuilder.StorylineId
+            )
+                is null
+            || !story
+                .StorylineProgressionCollection.GetAllStorylines()
+                .Exists(s => s.StorylineId == ThemedStoryClient.HalloweenFeatureRulesSystemBuilder.StorylineId)
+        )
+            return;
+        _ = new ThemedStoryClient.HalloweenFeatureRulesSystemBuilder(
+            Result<IFlowStack>(),
+            story.StorylineProgressionCollection,
+            story.EventNotifier,
+            themed.ControllerFactory,
+            themed.TasksFlowLauncher,
+            themed.SetupCollection,
+            themed.FeatureRulesFactory,
+            Result<CorvaneModules.BriskUi.IUIViewManager>(),
+            themed.AssetBundleModelFactory,
+            storyAndMap.TaskList.BrowseTasksDisplayControllerFactory,
+            themed.Activation,
+            themed.OfferPurchaseModel
+        ).Build();
     }
 
     private ThemedStoryEventSystem BuildThemedStory(AttemptsTournaments tournaments) =>

@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameItems;
+using CorvaneModules.LocationHub;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.ShopItemPurchasing;
 using Moravel.Props;
@@ -26,6 +27,22 @@ internal sealed partial class Stage13HubAndPets
         );
         LoadThemedStoryOffers();
     }
+
+    /// <summary>
+    /// The locations tab's switch between the garden's Halloween and everyday looks; it follows every prop change
+    /// from here on, to know the look a prop had before its Halloween one.
+    /// </summary>
+    private void LoadHalloweenPropSwitch(LocationHubSystem locationHub) =>
+        _ = new ThemedStoryClient.HalloweenPropSwitchSystemBuilder(
+            Result<CorvaneModules.UserSettings.IUserSettings>(),
+            Result<IUIViewManager>(),
+            Result<IRurezeAssetLoader>(),
+            storyAndMap.Props.Model,
+            Result<CorvaneModules.PuzzleGames.GameCore.IFlowStack>(),
+            locationHub.TemplateEntries,
+            storyAndMap.Story.StorylineProgressionCollection,
+            locationHub.LocationSwitch
+        ).Build();
 
     /// <summary>
     /// The running storyline's offer tiers, sold from the zone's offers button through the shop; a bought tier is an

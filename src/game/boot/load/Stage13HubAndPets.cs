@@ -78,6 +78,7 @@ internal sealed partial class Stage13HubAndPets(
             storyAndMap.Notifications,
             endOfContentSocialConfig
         );
+        LoadHalloweenPropSwitch(locationHub);
 
         locationHub.BrowseTasksFactory.OnCreated += flow =>
         {

@@ -30,6 +30,7 @@ namespace CorvaneModules.ThemedStoryEvent;
 /// <param name="AccessButton">Which storyline the garden's button into a zone shows.</param>
 /// <param name="TeaserSetupRepository">The pictures of the storylines announced before they open.</param>
 /// <param name="FeatureRulesFactory">The rules of each storyline's zone, by storyline, with the shared default.</param>
+/// <param name="ControllerFactory">The event's flows (requirements, info, end), for a storyline's own rules.</param>
 public sealed record ThemedStoryEventSystem(
     IThemedStoryFeatureHandler FeatureHandler,
     IThemedStoryActivation Activation,
@@ -55,5 +56,6 @@ public sealed record ThemedStoryEventSystem(
     InAppPurchasing.IPersistedPendingPurchases PendingPurchases,
     IFeatureAccessButtonController AccessButton,
     IThemedStoryFeatureTeaserSetupRepository TeaserSetupRepository,
-    IFeatureRulesFactoryRegistry FeatureRulesFactory
+    IFeatureRulesFactoryRegistry FeatureRulesFactory,
+    Controllers.IThemedStoryControllerFactory ControllerFactory
 ) : CorvaneModules.Foundation.ISystem;

@@ -64,7 +64,7 @@ public sealed class ThemedStoryEventSystemBuilder(
 ) : SystemBuilder<ThemedStoryEventSystem>
 {
     /// <summary>The storylines the event offers, in order.</summary>
-    public static readonly string[] ThemedStorylineIds = ["Christmas", "Valentines2021"];
+    public static readonly string[] ThemedStorylineIds = ["Christmas", "Valentines2021", "Halloween"];
 
     public override ThemedStoryEventSystem Build()
     {
@@ -332,7 +332,8 @@ public sealed class ThemedStoryEventSystemBuilder(
             ),
             accessButton,
             new ThemedStoryFeatureTeaserSetupRepository(),
-            rules
+            rules,
+            controllers
         );
     }
 }

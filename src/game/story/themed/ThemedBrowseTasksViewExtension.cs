@@ -8,12 +8,12 @@ public interface IThemedBrowseTasksViewExtension
 }
 
 /// <summary>Hides the currency counter while the themed hub's progress animates.</summary>
-public sealed class ThemedBrowseTasksViewExtension : Component, IThemedBrowseTasksViewExtension
+public class ThemedBrowseTasksViewExtension : Component, IThemedBrowseTasksViewExtension
 {
     [Authored, Required]
     private SceneObject currencyArea = null!;
 
-    public void StartAnimateProgress() => currencyArea.SetActive(false);
+    public virtual void StartAnimateProgress() => currencyArea.SetActive(false);
 
-    public void EndAnimateProgress() => currencyArea.SetActive(true);
+    public virtual void EndAnimateProgress() => currencyArea.SetActive(true);
 }

@@ -25,11 +25,19 @@ public static class ThemedStoryClientCommandHandler
     ) => (featureSetups, customStorylinePreference) = (featureSetupCollection, storylinePreference);
 
     [ConsoleCommand(Context, "ForceStoryline", "Offers this themed storyline next, once its setup is known.")]
+    [CommandHandler(
+        Name = "ThemedStory.ForceStoryline",
+        Description = "Offers this themed storyline next, once its setup is known"
+    )]
     public static void ForceStoryline(
         [Autocomplete(typeof(ThemedStoryClientCommandHandler), nameof(StorylineId_Autocomplete))] string storylineId
     ) => customStorylinePreference?.Save(storylineId);
 
     [ConsoleCommand(Context, "ClearForcedStoryline", "Lets the event choose its storyline again.")]
+    [CommandHandler(
+        Name = "ThemedStory.ClearForcedStoryline",
+        Description = "Lets the event choose its storyline again"
+    )]
     public static void ClearForcedStoryline() => customStorylinePreference?.Delete();
 
     public static IEnumerable<string> StorylineId_Autocomplete() =>
