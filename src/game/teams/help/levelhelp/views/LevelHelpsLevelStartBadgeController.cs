@@ -1,5 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.LevelHelps.Assets;
+using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.LevelHelps;
 
@@ -13,19 +14,22 @@ public sealed class LevelHelpsLevelStartBadgeController
     private readonly IAssetModelFactory assetModelFactory;
     private readonly ILevelHelpState levelHelpState;
     private readonly ILevelHelpsAssetAvailability availability;
+    private readonly IFlowStack flowStack;
 
     public LevelHelpsLevelStartBadgeController(
         IButtonAreaModel buttonAreaModel,
         IAssetModelFactory assetModelFactory,
         ILevelHelpState levelHelpState,
-        ILevelHelpsAssetAvailability availability
+        ILevelHelpsAssetAvailability availability,
+        IFlowStack flowStack
     )
     {
-        (this.buttonAreaModel, this.assetModelFactory, this.levelHelpState, this.availability) = (
+        (this.buttonAreaModel, this.assetModelFactory, this.levelHelpState, this.availability, this.flowStack) = (
             buttonAreaModel,
             assetModelFactory,
             levelHelpState,
-            availability
+            availability,
+            flowStack
         );
         FiberCtrl.Pool.Run(Register(), stepOneTime: true);
     }
@@ -45,5 +49,11 @@ public sealed class LevelHelpsLevelStartBadgeController
         );
     }
 
-    private void OnCreated(ButtonAreaButton button) => button.SceneObject.SetActive(levelHelpState.IsHelpInProgress);
+    private void OnCreated(ButtonAreaButton button) => button.SceneObject.SetActive(IsHelpStartView());
+
+    /// <summary>
+    /// A help stays in progress until its board has faded out, while the garden already takes taps: a level started
+    /// then is the player's own, whose flow stands above the help's.
+    /// </summary>
+    private bool IsHelpStartView() => levelHelpState.IsHelpInProgress && flowStack.Top is IHelpLevelFlow;
 }
