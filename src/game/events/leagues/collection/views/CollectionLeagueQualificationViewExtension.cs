@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
@@ -8,10 +7,5 @@ public sealed class CollectionLeagueQualificationViewExtension
     : LeagueQualificationViewExtensionBase,
         CollectionLeagueQualificationView.IExtension
 {
-    [Authored, Required]
-    private ButtonWithTitle playButtonInstantiator = null!;
-
     public void Initialize(CollectionLeagueQualificationViewParams viewParams) => ShowGoal(viewParams);
-
-    protected override void SetPlayButtonTitle(string title) => playButtonInstantiator.Title = title;
 }

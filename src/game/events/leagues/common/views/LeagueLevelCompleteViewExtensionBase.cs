@@ -33,10 +33,6 @@ public abstract class LeagueLevelCompleteViewExtensionBase : Component
     [Authored]
     private float pulseSpeed = 6;
 
-    /// <summary>The depth that lifts the buttons above a panel's overlay.</summary>
-    [Authored]
-    private float aboveOverlayZ = -20;
-
     [NotAuthored]
     private float restingZ;
 
@@ -44,6 +40,9 @@ public abstract class LeagueLevelCompleteViewExtensionBase : Component
 
     /// <summary>What carries the choice buttons, and is lifted above a panel's overlay.</summary>
     protected abstract IReadOnlyList<Transform> ChoiceButtons { get; }
+
+    /// <summary>The depth that lifts the choice buttons above a panel's overlay.</summary>
+    protected abstract float AboveOverlayZ { get; }
 
     /// <summary>The objective's piece, the explanation, and the warning, which pulses while it shows.</summary>
     protected void Initialize(string? objectiveType, bool hasPreviousScore, bool showTimeWarning)
@@ -75,7 +74,7 @@ public abstract class LeagueLevelCompleteViewExtensionBase : Component
     }
 
     /// <summary>A panel stands over the main view: the choice buttons come above its overlay.</summary>
-    protected virtual void ShowPanel() => SetChoiceButtonsZ(aboveOverlayZ);
+    protected virtual void ShowPanel() => SetChoiceButtonsZ(AboveOverlayZ);
 
     private void SetChoiceButtonsZ(float z)
     {

@@ -1,3 +1,5 @@
+using CorvaneModules.BriskUi;
+
 namespace CorvaneModules.Tournaments;
 
 /// <summary>What a league's qualification view shows: the goal's progress seen last and required, whether it is
@@ -28,6 +30,12 @@ public abstract record LeagueQualificationViewParams<TMeta>
 /// league adds what its view shows besides.</summary>
 public abstract class LeagueQualificationViewExtensionBase : TournamentQualificationViewExtensionBase
 {
+    /// <summary>Plays the next level until the goal is reached, then reads OK and only closes.</summary>
+    [Authored, Required]
+    private ButtonWithTitle playButtonInstantiator = null!;
+
+    protected override void SetPlayButtonTitle(string title) => playButtonInstantiator.Title = title;
+
     protected void ShowGoal<TMeta>(LeagueQualificationViewParams<TMeta> viewParams)
         where TMeta : LeagueMetaData
     {

@@ -49,9 +49,15 @@ public sealed class EndgameTournamentLevelCompleteViewExtension
     [Authored]
     private float cannotSubmitAlpha = 0.5f;
 
+    /// <summary>The depth that lifts the pivots above a panel's overlay.</summary>
+    [Authored]
+    private float pivotAboveOverlayZ = -20;
+
     private EndgameTournamentCharacter? character;
 
     protected override IReadOnlyList<Transform> ChoiceButtons => [leftPivot, rightPivot];
+
+    protected override float AboveOverlayZ => pivotAboveOverlayZ;
 
     public void Initialize(string? objectiveType, bool canSubmit, bool hasPreviousScore, bool showTimeWarning)
     {

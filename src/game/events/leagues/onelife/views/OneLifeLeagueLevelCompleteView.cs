@@ -33,6 +33,10 @@ public sealed class OneLifeLeagueLevelCompleteView
     [Authored, Required]
     private UILabel bestLabel = null!;
 
+    /// <summary>The run again, in the bubble that rides the rocket beside the standings.</summary>
+    [Authored]
+    private UILabel? scoreIndicatorLabel = null;
+
     [Authored, Required]
     private SceneObject notEnoughLevelsPivot = null!;
 
@@ -59,6 +63,7 @@ public sealed class OneLifeLeagueLevelCompleteView
     {
         StatusDisplay.Initialize(texts, featureId, bucketId);
         bestLabel.text = best.ToString("N0", CultureInfo.CurrentCulture);
+        scoreIndicatorLabel?.text = pending.ToString("N0", CultureInfo.CurrentCulture);
         Initialize(
             userImagesUpdater,
             objectiveType,

@@ -6,7 +6,8 @@ namespace CorvaneModules.OneLifeLeague;
 
 /// <summary>The level-complete view's look: the objective's piece, the explanation, the two choice buttons popping in
 /// (greyed where they cannot do their job, yet still answering, so that the view can say why), the pulsing warning
-/// near the end, and the not-enough-score panel's two slots; a panel lifts the buttons above its overlay.</summary>
+/// near the end, the run's score riding the rocket beside the standings, and the not-enough-score panel's two slots; a
+/// panel lifts the buttons above its overlay.</summary>
 public sealed class OneLifeLeagueLevelCompleteViewExtension
     : LeagueLevelCompleteViewExtensionBase,
         OneLifeLeagueLevelCompleteView.IExtension
@@ -31,9 +32,10 @@ public sealed class OneLifeLeagueLevelCompleteViewExtension
     [Authored, Required]
     private UILabel continueButtonLabel = null!;
 
-    /// <summary>The face and text style of a button that cannot do its job.</summary>
+    /// <summary>The material of the face's atlas, by its index, and the text style of a button that cannot do its
+    /// job.</summary>
     [Authored]
-    private string disabledSpriteName = "button_grey";
+    private int disabledMaterialIndex = 0;
 
     [Authored]
     private UIFontStyle? disabledFontStyle = null;
@@ -41,7 +43,24 @@ public sealed class OneLifeLeagueLevelCompleteViewExtension
     [Authored]
     private Curve? scaleButtonCurve = null;
 
+    /// <summary>The depth that lifts the buttons above a panel's overlay.</summary>
+    [Authored]
+    private float buttonAboveOverlayZ = -20;
+
+    /// <summary>The run's score bubble, which rides the rocket beside the standings, and the element that it stays
+    /// within.</summary>
+    [Authored, Required]
+    private Transform scoreIndicatorPivot = null!;
+
+    [Authored, Required]
+    private UIElement scoreIndicatorBounds = null!;
+
+    [Authored, Required]
+    private TournamentRocketAnimation rocketAnimation = null!;
+
     protected override IReadOnlyList<Transform> ChoiceButtons => [submitButton.Transform, continueButton.Transform];
+
+    protected override float AboveOverlayZ => buttonAboveOverlayZ;
 
     public void Initialize(
         string? objectiveType,
@@ -56,11 +75,25 @@ public sealed class OneLifeLeagueLevelCompleteViewExtension
             Disable(submitButtonSprite, submitButtonLabel);
         if (!canContinue)
             Disable(continueButtonSprite, continueButtonLabel);
+        FollowRocket();
+    }
+
+    /// <summary>The bubble keeps to the rocket's score point as the rocket climbs; without one it stays where the
+    /// template put it.</summary>
+    private void FollowRocket()
+    {
+        if (rocketAnimation.GetScoreFollowerTransform() is not { } target)
+            return;
+        var follower =
+            scoreIndicatorPivot.SceneObject.Get<BoundedTransformFollower>()
+            ?? scoreIndicatorPivot.SceneObject.Add<BoundedTransformFollower>();
+        (follower.Target, follower.Bounds) = (target, scoreIndicatorBounds);
+        follower.Follow();
     }
 
     private void Disable(UISprite sprite, UILabel label)
     {
-        sprite.SpriteName = disabledSpriteName;
+        sprite.materialIndex = disabledMaterialIndex;
         if (disabledFontStyle is not null)
             label.fontStyle = disabledFontStyle;
     }

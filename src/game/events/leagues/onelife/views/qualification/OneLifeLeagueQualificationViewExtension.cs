@@ -15,9 +15,6 @@ public sealed class OneLifeLeagueQualificationViewExtension
     [Authored]
     private TournamentRocketAnimation? rocketAnimation = null;
 
-    [Authored, Required]
-    private UILabel playButtonLabel = null!;
-
     /// <summary>Names the reward for entering under the goal, beside its present's tooltip.</summary>
     [Authored]
     private UILabel? rewardLabel = null;
@@ -31,8 +28,6 @@ public sealed class OneLifeLeagueQualificationViewExtension
         ShowGoal(viewParams);
         rewardLabel?.text = RewardText(viewParams.QualificationRewards);
     }
-
-    protected override void SetPlayButtonTitle(string title) => playButtonLabel.text = title;
 
     protected override void OnProgressAnimationStarting(int endingProgress, int required) =>
         rocketAnimation?.AnimateToNewStep(0, GetRocketStepForProgress(endingProgress, required), 0);
