@@ -100,47 +100,23 @@ public sealed class GachaMainViewCompletion : Component
     /// <summary>Bound on the template to the claim: the controller refuses it while a set is incomplete.</summary>
     public void ButtonClicked(UIEvent e) => OnClick();
 
+    /// <summary>A prize with nothing else to show, or a chest tier the setup lacks, shows the kit's picture.</summary>
     private void UpdatePicture(
         IGachaSystemAssetFactory assetFactory,
         IGachaSpecialRewardViewController specialRewardViewController,
         GachaMainViewCompletionData data
-    )
-    {
-        completionImage.SceneObject.SetActive(false);
-        completionImage3D.SceneObject.SetActive(false);
-        completionTexture.SceneObject.SetActive(data.TextureFromUrl is not null);
-        completionChest.SceneObject.SetActive(false);
-        if (data.TextureFromUrl is { } texture)
-            completionTexture.SetTexture(texture);
-        else if (data.ChestId != "")
-        {
-            completionChest.SceneObject.SetActive(true);
-            // A tier that is no number, or that the chest setup lacks, shows the kit's chest picture instead.
-            var shown =
-                int.TryParse(
-                    data.ChestId,
-                    System.Globalization.NumberStyles.Integer,
-                    System.Globalization.CultureInfo.InvariantCulture,
-                    out var tier
-                )
-                && completionChest.ToggleChestTier(
-                    assetFactory.GetGachaSystemChestSetup().GachaSystemChests,
-                    tier,
-                    data.CanClaim
-                );
-            completionChest.SceneObject.SetActive(shown);
-            completionImage.SceneObject.SetActive(!shown);
-            if (shown && data.AlreadyClaimed)
-                completionChest.OpenChest();
-        }
-        else if (data.SpecialRewardImage != "")
-        {
-            completionImage3D.SceneObject.SetActive(true);
-            specialRewardViewController.LoadAndShowSpecialReward(completionImage3D, data.SpecialRewardImage, 0);
-        }
-        else
-            completionImage.SceneObject.SetActive(true);
-    }
+    ) =>
+        new GachaRewardPicture(completionImage, completionTexture, completionImage3D, completionChest).Show(
+            assetFactory,
+            specialRewardViewController,
+            data.TextureFromUrl,
+            data.ChestId,
+            data.SpecialRewardImage,
+            bounce: data.CanClaim,
+            opened: data.AlreadyClaimed,
+            firstTierWhenNone: false,
+            () => completionImage.SceneObject.SetActive(true)
+        );
 
     /// <summary>A lock without a set stands hidden.</summary>
     private void UpdateLocks(IReadOnlyList<GachaMainViewLockState> states)

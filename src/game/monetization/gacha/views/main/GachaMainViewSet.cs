@@ -110,44 +110,18 @@ public sealed class GachaMainViewSet : ExtensibleVisual<GachaMainViewSet.IExtens
         IGachaSystemAssetFactory assetFactory,
         IGachaSpecialRewardViewController specialRewardViewController,
         GachaViewSetData data
-    )
-    {
-        setImage.SceneObject.SetActive(false);
-        setTextureQuad.SceneObject.SetActive(data.TextureFromUrl is not null);
-        setImage3D.SceneObject.SetActive(false);
-        setChest.SceneObject.SetActive(false);
-        if (data.TextureFromUrl is { } texture)
-            setTextureQuad.SetTexture(texture);
-        else if (data.ChestImage != "")
-        {
-            // A tier that is no number, or that the chest setup lacks, shows the set's card instead.
-            setChest.SceneObject.SetActive(true);
-            var shown =
-                int.TryParse(
-                    data.ChestImage,
-                    System.Globalization.NumberStyles.Integer,
-                    System.Globalization.CultureInfo.InvariantCulture,
-                    out var tier
-                )
-                && setChest.ToggleChestTier(
-                    assetFactory.GetGachaSystemChestSetup().GachaSystemChests,
-                    tier,
-                    data.CanClaim
-                );
-            setChest.SceneObject.SetActive(shown);
-            if (shown && data.AlreadyClaimed)
-                setChest.OpenChest();
-            if (!shown)
-                ShowCard(data);
-        }
-        else if (data.SpecialRewardImage != "")
-        {
-            setImage3D.SceneObject.SetActive(true);
-            specialRewardViewController.LoadAndShowSpecialReward(setImage3D, data.SpecialRewardImage, 0);
-        }
-        else
-            ShowCard(data);
-    }
+    ) =>
+        new GachaRewardPicture(setImage, setTextureQuad, setImage3D, setChest).Show(
+            assetFactory,
+            specialRewardViewController,
+            data.TextureFromUrl,
+            data.ChestImage,
+            data.SpecialRewardImage,
+            bounce: data.CanClaim,
+            opened: data.AlreadyClaimed,
+            firstTierWhenNone: false,
+            () => ShowCard(data)
+        );
 
     /// <summary>A set with nothing else to show stands for itself with its card, a silhouette until owned.</summary>
     private void ShowCard(GachaViewSetData data)

@@ -237,39 +237,18 @@ public sealed class GachaSetView : UIView, IGachaSetView
         IGachaSystemAssetFactory assetFactory,
         IGachaSpecialRewardViewController specialRewardViewController,
         GachaViewSetData data
-    )
-    {
-        setCompletionImage.SceneObject.SetActive(false);
-        setCompletionImage3D.SceneObject.SetActive(false);
-        setCompletionTexture.SceneObject.SetActive(data.TextureFromUrl is not null);
-        setCompletionChest.SceneObject.SetActive(false);
-        if (data.TextureFromUrl is { } texture)
-        {
-            setCompletionTexture.SetTexture(texture);
-            return;
-        }
-        if (data.ChestImage == "" && data.SpecialRewardImage != "")
-        {
-            setCompletionImage3D.SceneObject.SetActive(true);
-            specialRewardViewController.LoadAndShowSpecialReward(setCompletionImage3D, data.SpecialRewardImage, 0);
-            return;
-        }
-        var chests = assetFactory.GetGachaSystemChestSetup().GachaSystemChests;
-        var tier = int.TryParse(
+    ) =>
+        new GachaRewardPicture(setCompletionImage, setCompletionTexture, setCompletionImage3D, setCompletionChest).Show(
+            assetFactory,
+            specialRewardViewController,
+            data.TextureFromUrl,
             data.ChestImage,
-            System.Globalization.NumberStyles.Integer,
-            System.Globalization.CultureInfo.InvariantCulture,
-            out var number
-        )
-            ? number
-            : chests.FirstOrDefault()?.Tier ?? 0;
-        setCompletionChest.SceneObject.SetActive(true);
-        var shown = setCompletionChest.ToggleChestTier(chests, tier, data.CanClaim && !data.AlreadyClaimed);
-        setCompletionChest.SceneObject.SetActive(shown);
-        setCompletionImage.SceneObject.SetActive(!shown);
-        if (shown && data.AlreadyClaimed)
-            setCompletionChest.OpenChest();
-    }
+            data.SpecialRewardImage,
+            bounce: data.CanClaim && !data.AlreadyClaimed,
+            opened: data.AlreadyClaimed,
+            firstTierWhenNone: true,
+            () => setCompletionImage.SceneObject.SetActive(true)
+        );
 
     /// <summary>The set's reward was claimed: the chest bursts open and then stands open.</summary>
     public void OpenChest() => setCompletionChest.OpenChest();
