@@ -44,6 +44,9 @@ public sealed class HalloweenPropSwitchFlow(
         yield return new Fiber.OnExit(UICamera.EnableInput);
         if (settings == null || flowStack.Find<IMainMapState>() is not { } mainMap)
             yield break;
+        // The garden paused when this flow came over it; the switch is about its props, which must show each change.
+        // It pauses again only if something else comes over it, and wakes as usual when it is on top again.
+        mainMap.MainMapController.Map.Paused = false;
         yield return mainMap.MainMapController.Map.Camera.AnimateToBounds(
             settings.CameraBounds,
             settings.CameraZoomTime,
