@@ -225,6 +225,30 @@ public sealed class TeamLevelHelpTests
         Assert.Equal("req1\tpassed", slot.Text);
     }
 
+    [Fact]
+    public void ARequestTriedWhileItsReportWaitsCannotBeHelpedAgainUntilTheServiceHasHeard()
+    {
+        var handler = new PersistedAttemptHandler(
+            new Slot(),
+            Fake<ITeamOperations>.Of(new()),
+            new ApplicationLifeCycleEvents(),
+            new Fiber()
+        );
+        var helper = new LevelHelpRequestHelper(
+            Request([], sender: "bea"),
+            null!,
+            Account(),
+            null!,
+            new EmptyDialogDisplayer(),
+            handler
+        );
+        Assert.True(helper.CanHelp());
+        handler.NotifyAttemptEnded("req1", passed: true);
+        Assert.False(helper.CanHelp());
+        handler.NotifyReported("req1");
+        Assert.True(helper.CanHelp());
+    }
+
     [Theory]
     [InlineData(false, new bool[0], "bea", false)]
     [InlineData(true, new[] { true }, "bea", true)]

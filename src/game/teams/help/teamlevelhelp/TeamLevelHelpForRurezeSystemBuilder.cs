@@ -133,7 +133,8 @@ public sealed class TeamLevelHelpForRurezeSystemBuilder(
             requestState,
             events,
             config,
-            unclaimedReward
+            unclaimedReward,
+            persistedAttempts
         );
 
         var provider = new ChatMessageProvider(

@@ -6,17 +6,23 @@ using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamLevelHelps;
 
-/// <summary>The help button of a teammate's request: plays their level once, if the player has not tried it yet.</summary>
+/// <summary>
+/// The help button of a teammate's request: plays their level once, if the player has not tried it yet. A try whose
+/// report has not reached the service yet counts as tried, as the service will hear of it at the next start.
+/// </summary>
 public sealed class LevelHelpRequestHelper(
     ILevelHelpRequestChatMessage request,
     IMainLevelsManager mainLevels,
     ITeamUserAccount teamUserAccount,
     FlowFactory flowFactory,
-    IDialogDisplayer dialogDisplayer
+    IDialogDisplayer dialogDisplayer,
+    IPersistedAttemptHandler persistedAttempts
 ) : IRequestHelper
 {
-    public bool CanHelp() =>
-        !request.HasProfileContributed(teamUserAccount.MyProfileId) && !request.HasReachedMaxAttempts();
+    public bool CanHelp() => !HasTried() && !request.HasReachedMaxAttempts();
+
+    private bool HasTried() =>
+        request.HasProfileContributed(teamUserAccount.MyProfileId) || persistedAttempts.IsKept(request.Id);
 
     public bool IsLevelUnavailable() => request.LevelIndex >= mainLevels.NumberOfAvailableLevels;
 
@@ -25,7 +31,7 @@ public sealed class LevelHelpRequestHelper(
     {
         if (!CanHelp())
         {
-            if (request.HasProfileContributed(teamUserAccount.MyProfileId))
+            if (HasTried())
                 yield return dialogDisplayer.ShowInfoMessage(
                     L.Get("Already helped"),
                     L.Get("You already helped this member with their request. You can only help once for each request.")

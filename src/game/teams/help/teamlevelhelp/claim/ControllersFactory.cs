@@ -18,7 +18,8 @@ public sealed class ControllersFactory(
     IRequestState requestState,
     ITeamLevelHelpEvents events,
     IConfigGetter<TeamLevelHelpsConfig> configGetter,
-    UnclaimedLevelHelpReward unclaimedReward
+    UnclaimedLevelHelpReward unclaimedReward,
+    IPersistedAttemptHandler persistedAttempts
 ) : IRequestHelperFactory
 {
     public IRequestClaimer CreateRequestClaimerWithDialogs(IRequestChatMessage message) =>
@@ -33,7 +34,8 @@ public sealed class ControllersFactory(
             mainLevels,
             teamUserAccount,
             flowFactory,
-            dialogDisplayer
+            dialogDisplayer,
+            persistedAttempts
         );
 
     private LevelHelpRequestClaimer Claimer(IRequestChatMessage message, IDialogDisplayer dialogs) =>

@@ -12,6 +12,9 @@ public interface IPersistedAttemptHandler
     void NotifyAttemptEnded(string requestId, bool passed);
 
     void NotifyReported(string requestId);
+
+    /// <summary>Whether an attempt at this request is on record and the service has not yet heard of it.</summary>
+    bool IsKept(string requestId);
 }
 
 /// <summary>
@@ -68,6 +71,8 @@ public sealed class PersistedAttemptHandler : IPersistedAttemptHandler
         if (pending.RemoveAll(attempt => attempt.RequestId == requestId) > 0)
             Write(CorvanePlayerPrefs.Save);
     }
+
+    public bool IsKept(string requestId) => pending.Exists(attempt => attempt.RequestId == requestId);
 
     // Written through at once: the attempt is kept during the level, when saving is otherwise held back, and must
     // outlive a kill in the next moment.
