@@ -3,6 +3,7 @@ using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.ExternalAssets;
 using CorvaneModules.Foundation;
+using CorvaneModules.LiveConfiguration;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
@@ -21,6 +22,9 @@ public abstract class DeliveryRig : IDisposable
 
     private protected Installation Game { get; }
     private protected RecordedAnalytics Analytics { get; } = new();
+
+    /// <summary>The configuration in force, at a version of its own, so that events can be seen to carry it.</summary>
+    private protected ConfigurationRepository Configuration { get; } = new();
     protected AssetBundleSystem Bundles { get; private set; } = null!;
     protected AutomaticAssetBundlesSystem Automatic { get; private set; } = null!;
     protected ExternalAssetsSystem External { get; private set; } = null!;
@@ -69,13 +73,18 @@ public abstract class DeliveryRig : IDisposable
             Analytics,
             Game.Synchronizer,
             Game.Requests,
-            new TargetingParametersHandler()
+            new TargetingParametersHandler(),
+            Configuration
         ).Build();
         Automatic = new AutomaticAssetBundlesSystemBuilder(
             ConstantsProvider.FromMarkedTypes(),
             Bundles.AssetBundleDownloader
         ).Build();
-        External = new ExternalAssetsSystemBuilder(Bundles.AvailableAssetBundleHandler, Analytics).Build();
+        External = new ExternalAssetsSystemBuilder(
+            Bundles.AvailableAssetBundleHandler,
+            Analytics,
+            Configuration
+        ).Build();
     }
 
     /// <summary>Fetches the list, and lets the downloads that it starts run to their end.</summary>

@@ -2,6 +2,7 @@ using CorvaneModules.AssetBundles.Downloading;
 using CorvaneModules.AutomaticAssetBundles;
 using CorvaneModules.GameCore.StreamingAssets;
 using CorvaneModules.GroupedBundles;
+using CorvaneModules.LiveConfiguration;
 using CorvaneModules.ManagedAssetBundles;
 using CorvaneModules.Prerequisites;
 using static CorvaneModules.ManagedAssetBundles.ManagedAssetbundle.State;
@@ -85,6 +86,26 @@ public sealed class DeliveryTests : DeliveryRig, IManagedAssetBundleHandler
 
         Publish("1", Files);
         Assert.True(Download(Pond).Success);
+    }
+
+    [Fact]
+    public void EveryDownloadEventCarriesTheConfigurationsVersionBeforeAnythingDecoratesIt()
+    {
+        // A cut-off file first, so that the failure and the retry's start and end are all reported.
+        Publish("1", Files, bytes => bytes[..^3]);
+        Start("1");
+        Configuration.Set(new ConfigurationVersion { Version = 7 }, new ConfigurationTypeMap([]));
+        Assert.False(Download(Pond).Success);
+        Publish("1", Files);
+        Assert.True(Download(Pond).Success);
+
+        // This analytics runs no decorator, as before the boot has registered the one that fills in every event.
+        var downloads = Analytics.Events.OfType<CorvaneModules.AssetBundles.Analytics.EventBase>().ToList();
+        Assert.Equal(
+            ["Started", "Failed", "Started", "Completed"],
+            downloads.Select(download => download.GetType().Name["AssetBundleDownload".Length..^"Event".Length])
+        );
+        Assert.All(downloads, download => Assert.Equal(7, download.ConfigVersion.GetValue()));
     }
 
     // The first publication, served and started, and the download controller of streamed assets over it.

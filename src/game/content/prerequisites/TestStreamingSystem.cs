@@ -5,6 +5,7 @@ using CorvaneModules.AssetBundles.Downloading;
 using CorvaneModules.AutomaticAssetBundles.RunTime;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.StreamingAssets;
+using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Prerequisites;
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Input;
@@ -24,7 +25,11 @@ public sealed class TestStreamingSystem : Component
     {
         var analytics = new NoAnalytics();
         var downloader = new AssetBundleDownloader(
-            new CorvaneModules.ExternalAssets.AnalyticsReporter(new EventFactory(), analytics)
+            // Alone, the streaming has no configuration of the service's: its events carry that of none.
+            new CorvaneModules.ExternalAssets.AnalyticsReporter(
+                new EventFactory(new ConfigurationRepository()),
+                analytics
+            )
         );
         var bundles = new AutomaticAssetBundlesSystemBuilder(ConstantsProvider.FromMarkedTypes(), downloader).Build();
         var prerequisites = new PrerequisitesSystemBuilder(analytics, new(TimeSpan.Zero)).Build().Prerequisites;

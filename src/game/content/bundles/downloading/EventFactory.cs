@@ -1,4 +1,5 @@
 using CorvaneModules.Analytics;
+using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.AssetBundles.Analytics;
 
@@ -20,29 +21,43 @@ public interface IEventFactory
     ClientErrorEvent CreateClientErrorEvent(string eventName, string url, string assetBundleId);
 }
 
-/// <inheritdoc/>
-public sealed class EventFactory : IEventFactory
+/// <summary>Makes the download events, each with the version of the configuration in force.</summary>
+/// <remarks>
+/// The version is the one common parameter that such an event requires and can know by itself: some bundles download
+/// early in the boot, before the decorator that fills it in for every event is registered. Once that decorator is
+/// there it sets the same version again.
+/// </remarks>
+public sealed class EventFactory(IConfigurationRepository configuration) : IEventFactory
 {
     public AssetBundleDownloadCompletedEvent CreateAssetBundleDownloadCompletedEvent(
         string url,
         string id,
         int bytesDownloaded
-    ) => new(url, id, bytesDownloaded);
+    ) => Versioned(new AssetBundleDownloadCompletedEvent(url, id, bytesDownloaded));
 
-    public AssetBundleDownloadStartedEvent CreateAssetBundleDownloadStartedEvent(string url, string id) => new(url, id);
+    public AssetBundleDownloadStartedEvent CreateAssetBundleDownloadStartedEvent(string url, string id) =>
+        Versioned(new AssetBundleDownloadStartedEvent(url, id));
 
     public AssetBundleDownloadFailedEvent CreateAssetBundleDownloadFailedEvent(
         string url,
         string id,
         string wwwError
-    ) => new(url, id, wwwError);
+    ) => Versioned(new AssetBundleDownloadFailedEvent(url, id, wwwError));
 
     public AssetBundleLoadFromCacheFailedEvent CreateAssetBundleLoadFromCacheFailedEvent(
         string url,
         string id,
         string message
-    ) => new(url, id, message);
+    ) => Versioned(new AssetBundleLoadFromCacheFailedEvent(url, id, message));
 
     public ClientErrorEvent CreateClientErrorEvent(string eventName, string url, string assetBundleId) =>
         new(eventName, Environment.StackTrace, data0: url, data1: assetBundleId);
+
+    // Where the player stands and in which flow is the decorator's to say; an event made before it has none.
+    private T Versioned<T>(T download)
+        where T : EventBase
+    {
+        download.SetPuzzleCoreCommonProperties(null, configuration.GetVersion(), null);
+        return download;
+    }
 }

@@ -8,6 +8,7 @@ using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
+using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.AssetBundles;
 
@@ -22,7 +23,8 @@ public sealed class AssetBundleSystemBuilder(
     IAnalytics analytics,
     ICloudSynchronizer synchronizer,
     IRequestFactory requestFactory,
-    ITargetingParametersHandler targeting
+    ITargetingParametersHandler targeting,
+    IConfigurationManager configuration
 ) : SystemBuilder<AssetBundleSystem>
 {
     public override AssetBundleSystem Build()
@@ -30,7 +32,9 @@ public sealed class AssetBundleSystemBuilder(
         var state = new PersistableStateCache(
             LocalStorageJSONObject.Signed<PersistableState>("AssetBundleManager", "PersistedState")
         );
-        var downloader = new AssetBundleDownloader(new AnalyticsReporter(analytics, state, new EventFactory()));
+        var downloader = new AssetBundleDownloader(
+            new AnalyticsReporter(analytics, state, new EventFactory(configuration))
+        );
         var list = new AvailableAssetBundleHandler(state, requestFactory, targeting);
         synchronizer.RegisterCloudSynchronizable(list, 0);
         return new(downloader, list);

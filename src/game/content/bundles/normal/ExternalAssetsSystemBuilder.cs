@@ -3,6 +3,7 @@ using CorvaneModules.AssetBundles.Analytics;
 using CorvaneModules.AssetBundles.Availability;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
+using CorvaneModules.LiveConfiguration;
 
 namespace CorvaneModules.ExternalAssets;
 
@@ -14,12 +15,15 @@ public sealed record ExternalAssetsSystem(
 ) : ISystem;
 
 /// <summary>Builds the normal, remembered and embedded bundles.</summary>
-public sealed class ExternalAssetsSystemBuilder(IAvailableAssetBundleHandler list, IAnalytics analytics)
-    : SystemBuilder<ExternalAssetsSystem>
+public sealed class ExternalAssetsSystemBuilder(
+    IAvailableAssetBundleHandler list,
+    IAnalytics analytics,
+    IConfigurationManager configuration
+) : SystemBuilder<ExternalAssetsSystem>
 {
     public override ExternalAssetsSystem Build()
     {
-        var downloader = new AssetBundleDownloader(new AnalyticsReporter(new EventFactory(), analytics));
+        var downloader = new AssetBundleDownloader(new AnalyticsReporter(new EventFactory(configuration), analytics));
         var remembered = new RememberedAssetBundles(
             LocalStorageJSONObject.Unsigned<RememberedAssetBundlesState>(
                 "ManagedAssetBundles",
