@@ -4,7 +4,7 @@ using CorvaneModules.ThemedStoryEvent.Views;
 
 namespace ThemedStoryClient;
 
-/// <summary>Names the zone in the frame of the switch question.</summary>
+/// <summary>Names the zone in the frame of the switch question, and shows its picture as where the arrow leads.</summary>
 public sealed class ConfirmZoneSwitchViewExtension : Component, IConfirmZoneSwitchViewExtension
 {
     [Authored]
@@ -13,9 +13,19 @@ public sealed class ConfirmZoneSwitchViewExtension : Component, IConfirmZoneSwit
     [Authored]
     private UILabel? questionLabel = null;
 
+    /// <summary>Over the destination's icon, which shows until the picture has come.</summary>
+    [Authored]
+    private UITextureQuad? destinationPicture = null;
+
     public void SetTitle(string title)
     {
         dialogFrame?.Title = title.Length > 0 ? char.ToUpperInvariant(title[0]) + title[1..] : title;
         questionLabel?.text = string.Format(L.Get("Leave the garden and visit {0}?"), title);
+    }
+
+    public void SetDestination(CorvaneModules.GameCore.StreamingAssets.StreamingAsset? picture)
+    {
+        if (picture != null)
+            FeatureImage.Show(picture, destinationPicture);
     }
 }

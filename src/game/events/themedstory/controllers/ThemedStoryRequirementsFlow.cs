@@ -172,7 +172,10 @@ public sealed class ThemedStoryRequirementsFlow(
         bool confirmed = false,
             canceled = false,
             dontAsk = false;
-        view.Initialize(featureSetup.GetLocalizedFeatureTitleIndefinite());
+        view.Initialize(
+            featureSetup.GetLocalizedFeatureTitleIndefinite(),
+            (featureSetup as ThemedStoryFeatureSetup)?.ZoneSwitchButtonTextureAsset
+        );
         view.ConfirmClicked += () => confirmed = true;
         view.CancelClicked += () => canceled = true;
         view.DontAskToggled += ticked => dontAsk = ticked;

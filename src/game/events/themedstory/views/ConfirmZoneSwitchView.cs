@@ -2,10 +2,13 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.ThemedStoryEvent.Views;
 
-/// <summary>The game's title of the zone switch question.</summary>
+/// <summary>The game's title and destination picture of the zone switch question.</summary>
 public interface IConfirmZoneSwitchViewExtension
 {
     void SetTitle(string title);
+
+    /// <summary>The picture of the storyline's zone; none leaves the template's own.</summary>
+    void SetDestination(CorvaneModules.GameCore.StreamingAssets.StreamingAsset? picture);
 }
 
 /// <summary>
@@ -30,10 +33,11 @@ public sealed class ConfirmZoneSwitchView : ExtensibleView<IConfirmZoneSwitchVie
         set => checkBox.SceneObject.SetActive(value);
     }
 
-    public void Initialize(string title)
+    public void Initialize(string title, CorvaneModules.GameCore.StreamingAssets.StreamingAsset? destination = null)
     {
         CheckBoxActive = false;
         Extension?.SetTitle(title);
+        Extension?.SetDestination(destination);
     }
 
     public void ConfirmClick(UIEvent e) => ConfirmClicked();
