@@ -17,7 +17,11 @@ public sealed class FacebookSystemBuilder(
     public override FacebookSystem Build()
     {
         var facade = new FacebookSDK(
-            new LocalFacebook(new LocalFacebookDialogs(uiController), FacebookConstants.OPENGRAPH_HOST)
+            new LocalFacebook(
+                new LocalFacebookDialogs(uiController),
+                FacebookConstants.OPENGRAPH_HOST,
+                FacebookConstants.OPENGRAPH_VERSION
+            )
         );
         facade.Initialize();
         var broadcaster = new FacebookEventBroadcaster();

@@ -156,7 +156,9 @@ public sealed class LocalGraphTests : IDisposable
         public Player(LocalGraphTests test, string? person, IReadOnlyList<string>? receivers = null)
         {
             (this.test, this.person, this.receivers) = (test, person, receivers);
-            var sdk = new FacebookSDK(new LocalFacebook(this, "https://graph." + ServiceOptions.Domain));
+            var sdk = new FacebookSDK(
+                new LocalFacebook(this, "https://graph." + ServiceOptions.Domain, FacebookConstants.OPENGRAPH_VERSION)
+            );
             var broadcaster = new FacebookEventBroadcaster();
             Events = broadcaster;
             var runner = new CorvaneRequest(new LegacyWebRequestFactory(), new CorvaneRequestConfiguration());

@@ -1,6 +1,10 @@
+using System.Collections;
 using System.Text;
+using Corvane;
+using CorvaneModules.CorvaneLogger;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.JSON;
+using Fibers;
 using Orvelind.Engine.Web;
 
 namespace CorvaneModules.Facebook.Sdk;
@@ -10,7 +14,7 @@ namespace CorvaneModules.Facebook.Sdk;
 /// the session across restarts in a protected slot, and lets the local graph answer its calls. It always finishes
 /// initialising and always calls back, since callers wait without a limit.
 /// </summary>
-public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHost)
+public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHost, string graphVersion)
 {
     public const string UnreachableError = "The local social service cannot be reached.";
     public const string NotLoggedInError = "Not logged in to the local social service.";
@@ -31,7 +35,7 @@ public sealed class LocalFacebook(ILocalFacebookDialogs dialogs, string graphHos
 
     public bool AdvertiserTrackingEnabled { get; private set; }
 
-    private string GraphBase => $"{graphHost.TrimEnd('/')}/{FacebookConstants.OPENGRAPH_VERSION}/";
+    private string GraphBase => $"{graphHost.TrimEnd('/')}/{graphVersion}/";
 
     public void Init(InitDelegate? onInitComplete) =>
         Run(
