@@ -156,7 +156,16 @@ public static class Rendering
         (CurrentCamera, surface) = (camera, null);
         camera.RaiseBeforeRender();
         if (camera.IsAlive() && camera.PixelRect is { Width: > 0, Height: > 0 } area)
-            Record(camera, area);
+        {
+            var viewProjection = camera.WorldToCamera * camera.Projection;
+            if (camera.KeepsPicture(viewProjection, area))
+                SceneView.MarkSeen(camera, viewProjection);
+            else
+            {
+                Record(camera, area, viewProjection);
+                camera.NoteDrawn(viewProjection, area);
+            }
+        }
         (CurrentCamera, surface) = (outerCamera, outerSurface);
     }
 
@@ -178,11 +187,10 @@ public static class Rendering
         }
     }
 
-    private static void Record(Camera camera, Rect area)
+    private static void Record(Camera camera, Rect area, in Matrix4x4 viewProjection)
     {
         var scale = camera.SmoothsEdges ? Camera.EdgeSamples : 1;
         var effect = camera.PostEffect ?? (scale > 1 ? ScaleDown : null);
-        var viewProjection = camera.WorldToCamera * camera.Projection;
         var draft = effect is null
             ? null
             : RenderTarget.Borrow((int)area.Width * scale, (int)area.Height * scale, hasDepth: true);

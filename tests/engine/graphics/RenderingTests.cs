@@ -182,6 +182,52 @@ public sealed class RenderingTests : FreshStaticState
         }
     }
 
+    [Fact]
+    public void A_held_camera_keeps_the_picture_in_its_target_until_that_picture_could_differ()
+    {
+        var dot = AddDot();
+        var hidden = 0;
+        dot.BecameInvisible += () => hidden++;
+        var own = camera.Target = new RenderTarget(64, 64);
+        SceneLoop.Step();
+        camera.Hold();
+        camera.Hold();
+        var borrowed = RenderTarget.Borrow(32, 32);
+        (string Change, Action Act, bool Draws)[] frames =
+        [
+            ("held", () => { }, false),
+            ("the scene changes", () => dot.Color = Color.Red, false),
+            ("moved", () => camera.Transform.Position = new Vector3(1, 0, 0), true),
+            ("held again", () => { }, false),
+            ("viewport", () => camera.Viewport = new Rect(0, 0, 0.5f, 1), true),
+            ("another target", () => camera.Target = borrowed, true),
+            ("held in it", () => { }, false),
+            (
+                "lent out meanwhile",
+                () =>
+                {
+                    borrowed.Return();
+                    Assert.Same(borrowed, RenderTarget.Borrow(32, 32));
+                },
+                true
+            ),
+            ("the screen", () => camera.Target = null, true),
+            ("the screen again", () => { }, true),
+            ("its own target", () => camera.Target = own, true),
+            ("one hold let go", () => camera.LetGo(), false),
+            ("both let go", () => camera.LetGo(), true),
+            ("drawn each frame", () => { }, true),
+        ];
+        foreach (var (change, act, draws) in frames)
+        {
+            act();
+            SceneLoop.Step();
+            var drawn = Rendering.LastFrame.Batches.Length > 0;
+            Assert.True(drawn == draws, $"{change}: {(drawn ? "drawn" : "not drawn")}");
+        }
+        Assert.Equal(0, hidden);
+    }
+
     private static SpriteRenderer AddDot(float x = 0, float z = 0)
     {
         var dot = new SceneObject("Dot").Add<SpriteRenderer>();

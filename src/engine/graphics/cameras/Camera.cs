@@ -21,6 +21,8 @@ public sealed class Camera : Component
 
     private float? aspect;
     private Matrix4x4? projection;
+    private int holds;
+    private Drawing? lastDrawn;
 
     /// <summary>Raised before the camera looks at the scene; what a listener moves or shows is in this picture.</summary>
     public event Action? BeforeRender;
@@ -89,6 +91,20 @@ public sealed class Camera : Component
 
     /// <summary>While this is set the camera draws into a borrowed target, and leaves it to the effect to pass that on.</summary>
     public PostEffect? PostEffect { get; set; }
+
+    /// <summary>Whether the camera keeps the picture in its target rather than drawing it again: see <see cref="Hold"/>.</summary>
+    public bool IsHeld => holds > 0;
+
+    /// <summary>
+    /// Keeps the picture that the camera last drew into a target of its own, drawn no more until as many
+    /// <see cref="LetGo"/>, for a scene that a view covers and that need not move meanwhile. It still finds what it
+    /// would draw, so that renderers keep their visibility. It draws again whenever the picture could not be the same:
+    /// on the screen, which every frame paints afresh, into another target or one lent out meanwhile, or when it has
+    /// moved or its viewport has changed.
+    /// </summary>
+    public void Hold() => holds++;
+
+    public void LetGo() => holds = Math.Max(0, holds - 1);
 
     /// <summary>The viewport in whole pixels.</summary>
     public Rect PixelRect
@@ -203,6 +219,15 @@ public sealed class Camera : Component
     public Ray ScreenToRay(Vector2 screen) =>
         new(ScreenToWorld(new Vector3(screen, Near)), Vector3.Transform(Vector3.UnitZ, Transform.Rotation));
 
+    /// <summary>Whether the target still holds this camera's own picture of the view, and it may be left so.</summary>
+    internal bool KeepsPicture(in Matrix4x4 viewProjection, Rect area) =>
+        IsHeld
+        && Target is { IsSpare: false } target
+        && lastDrawn == new Drawing(target, target.Lendings, viewProjection, area);
+
+    internal void NoteDrawn(in Matrix4x4 viewProjection, Rect area) =>
+        lastDrawn = Target is { } target ? new Drawing(target, target.Lendings, viewProjection, area) : null;
+
     internal void RaiseBeforeRender() => Rendering.Raise(BeforeRender);
 
     internal void RaiseAfterRender() => Rendering.Raise(AfterRender);
@@ -210,6 +235,8 @@ public sealed class Camera : Component
     protected override void OnEnable() => EnabledCameras.Add(this);
 
     protected override void OnDisable() => EnabledCameras.Remove(this);
+
+    private readonly record struct Drawing(RenderTarget Target, int Lendings, Matrix4x4 ViewProjection, Rect Area);
 
     private static Vector2 ToPixels(Vector2 fraction, Vector2 size) =>
         Vector2.Round(Vector2.Clamp(fraction, Vector2.Zero, Vector2.One) * size);

@@ -32,6 +32,20 @@ internal sealed class SceneView
         order.Clear();
     }
 
+    /// <summary>Marks what the camera sees as seen, as <see cref="Record"/> would, and records nothing.</summary>
+    public static void MarkSeen(Camera camera, in Matrix4x4 viewProjection)
+    {
+        if (camera.CullingMask == 0)
+            return;
+        foreach (var renderer in Renderer.All)
+            if (
+                camera.Sees(renderer.SceneObject.Layer)
+                && renderer.Geometry is { VertexCount: > 0 } mesh
+                && InView(mesh, renderer.Placement, viewProjection, out _)
+            )
+                renderer.MarkSeen();
+    }
+
     /// <summary>Whether a mesh so placed lies, at least in part, within the cube that the camera sees.</summary>
     public static bool InView(Mesh mesh, in Matrix4x4 placement, in Matrix4x4 viewProjection, out Bounds box)
     {

@@ -15,6 +15,9 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false) :
     /// <summary>Whether its content was given up, so that nothing drawn into it so far matters to later frames.</summary>
     internal bool IsSpare { get; private set; }
 
+    /// <summary>How often it has been borrowed: a borrower finds in it what another may have drawn meanwhile.</summary>
+    internal int Lendings { get; private set; }
+
     /// <summary>A target with undefined content, for short use; the same one comes back while the size stays.</summary>
     public static RenderTarget Borrow(int width, int height, bool hasDepth = false)
     {
@@ -26,9 +29,10 @@ public sealed class RenderTarget(int width, int height, bool hasDepth = false) :
                 continue;
             Spare.RemoveAt(i);
             (target.IsSpare, target.Filter, target.Wrap) = (false, TextureFilter.Smooth, TextureWrap.Clamp);
+            target.Lendings++;
             return target;
         }
-        return new RenderTarget(width, height, hasDepth) { Name = "Borrowed target" };
+        return new RenderTarget(width, height, hasDepth) { Name = "Borrowed target", Lendings = 1 };
     }
 
     /// <summary>Hands a borrowed target back.</summary>

@@ -1,0 +1,45 @@
+using Orvelind.Engine.Graphics;
+
+namespace CorvaneModules.ConsecutiveOffers;
+
+/// <summary>
+/// While its view shows, the cameras beneath it that draw into targets of their own, such as the garden's, keep their
+/// last picture: each frame then draws the view alone over that picture, which its dimming covers anyway, rather than
+/// the whole scene under it again. The view's own cameras, such as a model's, go on drawing.
+/// </summary>
+public sealed class SceneBeneathHolder : Component
+{
+    private readonly List<Camera> held = [];
+    private bool holding;
+
+    // Late, and again until it works: the view is placed on its layer, under the camera that shows it, after it is made.
+    protected override void OnLateUpdate()
+    {
+        if (!holding)
+            holding = HoldBeneath();
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var camera in held)
+            camera.LetGo();
+        held.Clear();
+        holding = false;
+    }
+
+    private bool HoldBeneath()
+    {
+        var layer = SceneObject.Layer;
+        var cameras = Camera.All;
+        var shows = cameras.FirstOrDefault(camera => camera.Target is null && camera.Sees(layer));
+        if (shows is null)
+            return false;
+        foreach (var camera in cameras)
+            if (camera.Depth < shows.Depth && camera.Target is not null && !camera.Transform.IsWithin(Transform))
+            {
+                camera.Hold();
+                held.Add(camera);
+            }
+        return true;
+    }
+}
