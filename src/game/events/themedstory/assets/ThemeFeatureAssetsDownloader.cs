@@ -49,8 +49,9 @@ public sealed class ThemeFeatureAssetsDownloader(
     )
     {
         var story = StoryDownloads(featureSetup);
+        var storyDownloadsNeeded = story.Count;
         var needsBundle = !uiDownloader.IsFeatureUIReady(featureSetup);
-        var total = story.Count + (needsBundle ? 1 : 0);
+        var total = storyDownloadsNeeded + (needsBundle ? 1 : 0);
         var completed = 0;
         void Report(float running) => onProgress?.Invoke((completed + running) / total);
 
@@ -65,7 +66,7 @@ public sealed class ThemeFeatureAssetsDownloader(
             }
             completed++;
         }
-        if (story.Count < 1)
+        if (storyDownloadsNeeded < 1)
             yield break;
         foreach (var request in story)
         {

@@ -15,6 +15,9 @@ public interface IThemedStoryResourcesModel
     /// <summary>The festival stars' counter; the template itself.</summary>
     ButtonAreaButton GetThemedStarButton();
 
+    /// <summary>The festival stars' counter of the support views; the template itself.</summary>
+    ButtonAreaButton GetThemedStarButtonForUserSupport();
+
     /// <summary>The zone's way back to the garden, for the place that the zone's buttons keep for it.</summary>
     ButtonAreaButton GetZoneReturnButton();
 
@@ -58,6 +61,9 @@ public sealed class ThemedStoryResourcesModel : IThemedStoryResourcesModel
 
     public ButtonAreaButton GetThemedStarButton() =>
         Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ThemedStarButton");
+
+    public ButtonAreaButton GetThemedStarButtonForUserSupport() =>
+        Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ThemedStarButtonForUserSupport");
 
     public ButtonAreaButton GetZoneReturnButton() =>
         Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ZoneReturnButton");

@@ -36,6 +36,9 @@ public sealed class ThemedStoryRequirementsFlow(
     private bool requirementsCanceled;
     private float lastDownloadProgress;
 
+    /// <summary>The requirements view while it is open: the download's progress goes to it, and stops with it.</summary>
+    private ThemedStoryRequirementsView? requirementsView;
+
     public bool AccessFeatureWhenFinished { get; private set; }
 
     public IEnumerator Run()
@@ -62,7 +65,8 @@ public sealed class ThemedStoryRequirementsFlow(
 
     private IEnumerator RunRequirementsView(ThemedStoryAvailabilityState state, EnumeratorResult<bool> ready)
     {
-        var view = resources.CreateThemedStoryRequirementsView();
+        var view = requirementsView = resources.CreateThemedStoryRequirementsView();
+        yield return new Fiber.OnExit(() => requirementsView = null);
         view.ConfirmClicked += () => requirementsConfirmed = true;
         view.CancelClicked += () => requirementsCanceled = true;
         var featureIsRunning = orchestrator.GetActiveOrPendingStorylineId() == featureSetup.StorylineId;
@@ -133,8 +137,8 @@ public sealed class ThemedStoryRequirementsFlow(
                 progress =>
                 {
                     lastDownloadProgress = progress;
-                    if (view.IsAlive())
-                        view.UpdateDownloadProgress(progress, FormatProgress(progress));
+                    if (requirementsView is { } open && open.IsAlive())
+                        open.UpdateDownloadProgress(progress, FormatProgress(progress));
                 },
                 error
             )

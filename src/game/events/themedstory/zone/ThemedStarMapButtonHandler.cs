@@ -5,15 +5,15 @@ using CorvaneModules.ThemedStoryEvent.ViewComponents;
 namespace CorvaneModules.ThemedStoryEvent;
 
 /// <summary>
-/// The themed stars' counter wherever a screen keeps a place for it: it counts as the visual inventory does, shows
-/// only while a storyline runs, and takes the new storyline's star when one starts.
+/// The themed stars' counter wherever a screen keeps a place for it, the map's and the support views' alike: it counts
+/// as the visual inventory does, shows only while a storyline runs, and takes the new storyline's star when one starts.
 /// </summary>
 public sealed class ThemedStarMapButtonHandler
 {
     private readonly IThemedStoryOrchestrator orchestrator;
     private readonly IVisualInventory visualInventory;
     private readonly IInventoryManager inventory;
-    private ButtonAreaButton? button;
+    private readonly List<ButtonAreaButton> buttons = [];
 
     public ThemedStarMapButtonHandler(
         IButtonAreaModel buttonAreas,
@@ -31,6 +31,13 @@ public sealed class ThemedStarMapButtonHandler
             OnDestroyed,
             null
         );
+        buttonAreas.RegisterButton(
+            ButtonAreaCategory.None,
+            resources.GetThemedStarButtonForUserSupport(),
+            OnCreated,
+            OnDestroyed,
+            null
+        );
         orchestrator.StoryActivated += OnStoryActivated;
     }
 
@@ -39,7 +46,8 @@ public sealed class ThemedStarMapButtonHandler
 
     private void OnCreated(ButtonAreaButton created)
     {
-        button = created;
+        if (!buttons.Contains(created))
+            buttons.Add(created);
         Label(created)?.StartListen(visualInventory);
         created.SceneObject.SetActive(orchestrator.HasActiveStoryline());
     }
@@ -47,17 +55,18 @@ public sealed class ThemedStarMapButtonHandler
     private void OnDestroyed(ButtonAreaButton destroyed)
     {
         Label(destroyed)?.StopListen();
-        if (button == destroyed)
-            button = null;
+        buttons.Remove(destroyed);
     }
 
     private void OnStoryActivated(string storylineId)
     {
-        if (button is null || !button.IsAlive())
-            return;
-        if (!button.SceneObject.ActiveSelf)
-            OnCreated(button);
-        if (button.GetInChildren<ThemedStarSprite>(includeInactive: true) is { } star)
-            inventory.GetMetaData(Corvane.InventoryItem.ThemedStar)?.ConfigureSprite(star.Sprite);
+        buttons.RemoveAll(button => !button.IsAlive());
+        foreach (var button in buttons.ToList())
+        {
+            if (!button.SceneObject.ActiveSelf)
+                OnCreated(button);
+            if (button.GetInChildren<ThemedStarSprite>(includeInactive: true) is { } star)
+                inventory.GetMetaData(Corvane.InventoryItem.ThemedStar)?.ConfigureSprite(star.Sprite);
+        }
     }
 }
