@@ -1,4 +1,4 @@
-using Orvelind.Tools.Lint;
+using Orvelind.Tools.LevelCalendar;
 using Orvelind.Tools.Tests.Content;
 
 namespace Orvelind.Tools.Tests.Lint;

@@ -6,7 +6,7 @@ using CorvaneModules.Localization;
 using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Localization;
-using Orvelind.Tools.Content.Story;
+using Orvelind.Tools.Story;
 using JsonSerializer = System.Text.Json.JsonSerializer;
 
 namespace Orvelind.Tools.Content;

@@ -1,7 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
+using Orvelind.Tools.Content;
 
-namespace Orvelind.Tools.Content.Story;
+namespace Orvelind.Tools.Story;
 
 /// <summary>Reads a chapter's script file: its storyline, its day, and its tasks in the order in which they are told.</summary>
 public static class StoryReader

@@ -3,8 +3,9 @@ using CorvaneModules.RurezeStory;
 using Moravel.Map;
 using Orvelind.Engine.Navigation;
 using Orvelind.Tools.Content;
+using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Lint;
+namespace Orvelind.Tools.Story;
 
 /// <summary>
 /// Every place that a story task walks or puts someone at lies on open ground of the map it plays on (the garden, or

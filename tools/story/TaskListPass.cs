@@ -1,8 +1,9 @@
 using System.Reflection;
 using CorvaneModules.RurezeStory;
+using Orvelind.Tools.Content;
 using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Content.Story;
+namespace Orvelind.Tools.Story;
 
 /// <summary>The game's task list skin never animates the progress bar: a display that asks to would stop where the last task left it.</summary>
 public sealed class TaskListPass : ILintPass

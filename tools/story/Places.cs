@@ -1,7 +1,8 @@
 using System.Globalization;
+using Orvelind.Tools.Content;
 using MapLocation = Moravel.Map.Location;
 
-namespace Orvelind.Tools.Content.Story;
+namespace Orvelind.Tools.Story;
 
 /// <summary>The named places of the garden that scripts walk to: a name, or a name with a facing in degrees.</summary>
 public sealed class Places(IReadOnlyDictionary<string, Vector2> named)

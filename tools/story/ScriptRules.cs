@@ -1,6 +1,7 @@
 using CorvaneModules.RurezeStory;
+using Orvelind.Tools.Content;
 
-namespace Orvelind.Tools.Content.Story;
+namespace Orvelind.Tools.Story;
 
 /// <summary>What a task's steps must hold for the runner, the skip and the restorer to agree.</summary>
 public static class ScriptRules

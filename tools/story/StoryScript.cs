@@ -1,4 +1,6 @@
-namespace Orvelind.Tools.Content.Story;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Tools.Story;
 
 /// <summary>One chapter of a storyline as its script file tells it, before it becomes templates.</summary>
 public sealed record ChapterScript(

@@ -1,9 +1,9 @@
 using ECS;
 using Match3.Logic;
 using Orvelind.Tools.Content;
-using Orvelind.Tools.Pieces;
+using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Lint;
+namespace Orvelind.Tools.Pieces;
 
 /// <summary>The kinds and evaluators that pieces name exist, and any two power pieces make a combo.</summary>
 public sealed class PieceRulesPass : ILintPass

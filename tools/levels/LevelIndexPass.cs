@@ -1,8 +1,8 @@
 using Match3.Logic;
 using Orvelind.Tools.Content;
-using Orvelind.Tools.Levels;
+using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Lint;
+namespace Orvelind.Tools.Levels;
 
 /// <summary>Every level is listed once, in the index of its own collection.</summary>
 public sealed class LevelIndexPass : ILintPass

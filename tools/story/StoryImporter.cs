@@ -1,8 +1,9 @@
 using System.Globalization;
 using CorvaneModules.AutomaticAssetBundles;
 using CorvaneModules.RurezeStory;
+using Orvelind.Tools.Content;
 
-namespace Orvelind.Tools.Content.Story;
+namespace Orvelind.Tools.Story;
 
 /// <summary>
 /// Compiles story scripts (<c>*.story.yaml</c>, one chapter each) into task templates in each chapter's bundle, and

@@ -1,6 +1,7 @@
 using CorvaneModules.RurezeActions;
+using Orvelind.Tools.Content;
 
-namespace Orvelind.Tools.Content.Story;
+namespace Orvelind.Tools.Story;
 
 /// <summary>
 /// The scene a task sets before its first line: lighting, time of day and where its cast stands. A restart rebuilds

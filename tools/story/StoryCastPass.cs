@@ -2,8 +2,9 @@ using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeStory;
 using Moravel.Map;
 using Orvelind.Tools.Content;
+using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Lint;
+namespace Orvelind.Tools.Story;
 
 /// <summary>
 /// Everyone a story task casts, walks, turns, animates or lets speak stands in an area of the garden or in one of the

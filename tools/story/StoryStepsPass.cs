@@ -1,8 +1,9 @@
 using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeStory;
 using Orvelind.Tools.Content;
+using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Lint;
+namespace Orvelind.Tools.Story;
 
 /// <summary>
 /// Steps of a task script that would hold the story for ever or leave the garden covered: a follow or an endless

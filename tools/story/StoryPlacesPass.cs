@@ -1,8 +1,8 @@
 using Moravel.Map;
 using Orvelind.Tools.Content;
-using Orvelind.Tools.Content.Story;
+using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Lint;
+namespace Orvelind.Tools.Story;
 
 /// <summary>
 /// The story's places that are named after a prop's spot stand where an area has that spot: the spot itself on it, and

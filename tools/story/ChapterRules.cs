@@ -1,4 +1,6 @@
-namespace Orvelind.Tools.Content.Story;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Tools.Story;
 
 /// <summary>What the story's progression needs of a chapter's graph of tasks.</summary>
 public static class ChapterRules

@@ -1,7 +1,8 @@
 using CorvaneModules.LevelCalendar;
 using Orvelind.Tools.Content;
+using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Lint;
+namespace Orvelind.Tools.LevelCalendar;
 
 /// <summary>
 /// The level calendars of the service's default schedule: each one's period has its bundle, its days fit the themes'

@@ -1,6 +1,7 @@
+using Orvelind.Tools.Content;
 using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Content.Story;
+namespace Orvelind.Tools.Story;
 
 /// <summary>A chapter reward at progress 0 can never be given: the progress before a task is never below 0.</summary>
 public sealed class StoryRewardsPass : ILintPass

@@ -3,8 +3,9 @@ using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Dialog;
 using Moravel.Props;
+using Orvelind.Tools.Content;
 
-namespace Orvelind.Tools.Content.Story;
+namespace Orvelind.Tools.Story;
 
 /// <summary>
 /// Turns the lines of a task's script into its map actions, in order. A line is a character's name and what they say,
