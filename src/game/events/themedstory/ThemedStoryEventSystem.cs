@@ -48,7 +48,7 @@ public sealed record ThemedStoryEventSystem(
     Controllers.IThemedTasksFlowLauncher TasksFlowLauncher,
     Levels.IThemedStoryLevelPlayer LevelPlayer,
     IThemedStoryUIDownloader UIDownloader,
-    Controllers.ThemedStoryIntroductionPlacementRunnable ThemedStoryIntroduction,
+    CorvaneModule.ThemedStoryEvent.Controllers.ThemedStoryIntroductionPlacementRunnable ThemedStoryIntroduction,
     IThemeFeatureAssetsDownloader Downloads,
     IThemedStoryResourcesModel ThemedStoryResourcesModel,
     IThemedStarAwardPrerequisites ThemedStarAwardPrerequisites,

@@ -242,7 +242,7 @@ public sealed class ThemedStoryEventSystemBuilder(
             story.Events
         );
         var placements = placementRegistry;
-        var introduction = new ThemedStoryIntroductionPlacementRunnable(
+        var introduction = new CorvaneModule.ThemedStoryEvent.Controllers.ThemedStoryIntroductionPlacementRunnable(
             orchestrator,
             mainStoryline,
             accessButton,

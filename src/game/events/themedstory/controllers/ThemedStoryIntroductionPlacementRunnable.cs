@@ -1,13 +1,9 @@
 using CorvaneModules.Placements;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.ThemedStoryEvent;
+using CorvaneModules.ThemedStoryEvent.Controllers;
 
-namespace CorvaneModules.ThemedStoryEvent.Controllers;
-
-/// <summary>Whether the introduction of the waiting event has been seen in this run of the game.</summary>
-public interface IThemedStoryIntroduction
-{
-    bool IsDoneShowing { get; }
-}
+namespace CorvaneModule.ThemedStoryEvent.Controllers;
 
 /// <summary>
 /// At the garden's rest, once a run of the game, tells of a themed event that waits to be started and that the

@@ -1,0 +1,7 @@
+namespace CorvaneModules.ThemedStoryEvent.Controllers;
+
+/// <summary>Whether the introduction of the waiting event has been seen in this run of the game.</summary>
+public interface IThemedStoryIntroduction
+{
+    bool IsDoneShowing { get; }
+}
