@@ -75,9 +75,9 @@ internal static class SupportConversation
         {
             var bubble = SceneLoop
                 .FindAll<MessageRenderer>()
-                .First(entry => entry.Message?.HasTranslatedMessageBody() == true);
+                .First(entry => entry.message?.HasTranslatedMessageBody() == true);
             var watch = Stopwatch.StartNew();
-            bubble.OnToggle(new CorvaneModules.BriskUi.UIEvent(bubble.SceneObject));
+            bubble.translateButton!.GetInstance<CorvaneModules.BriskUi.UIButton>()!.FireEvent();
             times.Add(watch.Elapsed.TotalMilliseconds);
             driver.Wait(0.5f);
         }

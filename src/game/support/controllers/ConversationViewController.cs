@@ -4,6 +4,7 @@ using CorvaneModules.UserSupport.Cloud;
 using CorvaneModules.UserSupport.Cloud.Requests;
 using CorvaneModules.UserSupport.Model;
 using CorvaneModules.UserSupport.View;
+using CorvaneModules.UserSupport.ViewComponents;
 
 namespace CorvaneModules.UserSupport.ViewControllers;
 
@@ -97,7 +98,7 @@ public sealed class ConversationViewController : IUIViewController
         UrlCollection urls;
         try
         {
-            urls = urlsTextParser.ParseFrom(entry.Message?.Body);
+            urls = urlsTextParser.ParseFrom(entry.GetMessage().Body);
         }
         catch (InvalidUrlException invalid)
         {

@@ -1,6 +1,8 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.UrlCaching;
 using CorvaneModules.UserSupport.Model;
+using CorvaneModules.UserSupport.ViewComponents;
+using CorvaneModules.UserSupport.ViewComponents.FileAttachments;
 
 namespace CorvaneModules.UserSupport.View;
 
@@ -51,8 +53,9 @@ public sealed class ConversationView : UIView, IConversationView
     [Authored, Required]
     public GreetingMessageRenderer messageRendererInitial = null!;
 
+    /// <summary>Tells the player that the message went; its words are the template's own.</summary>
     [Authored, Required]
-    public GreetingMessageRenderer messageRendererSentResponse = null!;
+    public SceneObject messageRendererSentResponse = null!;
 
     [Authored, Required]
     public ImageMessageRenderer messageRendererImage = null!;
@@ -103,13 +106,13 @@ public sealed class ConversationView : UIView, IConversationView
                 messageRendererUser,
                 messageRendererSupport,
                 messageRendererInitial,
-                messageRendererSentResponse,
                 messageRendererImage,
                 messageRendererFile,
                 messageRendererBackup,
             }
         )
             template.SceneObject.SetActive(false);
+        messageRendererSentResponse.SetActive(false);
         keyboardHandler = SceneObject.GetOrAdd<KeyboardHandler>();
         keyboardHandler.Multiline = true;
         keyboardHandler.CharacterLimit = 0;
@@ -162,11 +165,11 @@ public sealed class ConversationView : UIView, IConversationView
         messages = conversationMessages;
         var width = itemList.Size.X - margin;
         itemList.BeginAdding();
-        AddInitialUserSupportMessage(width);
+        AddInitialUserSupportMessage();
         foreach (var message in conversationMessages)
             AddMessageToList(message, width);
         if (conversationMessages.Count > 0 && conversationMessages[^1].Sender != MessageSender.SUPPORT)
-            AddSentResponseSupportMessage(width);
+            AddSentResponseSupportMessage();
         itemList.EndAdding();
         itemList.SetScroll(scrollPosition == Vector2.Zero ? itemList.TotalContentSize : scrollPosition);
     }
@@ -181,19 +184,19 @@ public sealed class ConversationView : UIView, IConversationView
     }
 
     /// <summary>The greeting that names the player, always first.</summary>
-    private void AddInitialUserSupportMessage(float width)
+    private void AddInitialUserSupportMessage()
     {
         var greeting = CreateItemRenderer(messageRendererInitial);
-        greeting.UserName = user?.Name;
-        greeting.Render(null, width);
         itemList.AddToContent(greeting.Get<UIElement>()!);
+        greeting.GreetUser(user?.Name);
     }
 
     /// <summary>The bubble that says the message was sent, while the player has the last word.</summary>
-    private void AddSentResponseSupportMessage(float width)
+    private void AddSentResponseSupportMessage()
     {
-        var sent = CreateItemRenderer(messageRendererSentResponse);
-        sent.Render(null, width);
+        var sent = Template.Copy(messageRendererSentResponse, itemList.Transform);
+        sent.SetActive(true);
+        sent.SetLayerRecursively(itemList.SceneObject.Layer);
         itemList.AddToContent(sent.Get<UIElement>()!);
     }
 
@@ -204,7 +207,7 @@ public sealed class ConversationView : UIView, IConversationView
         {
             var image = CreateItemRenderer(messageRendererImage);
             image.FileAttachment = message.FileAttachments.First(file => file?.IsImage() == true);
-            image.UrlCacherFactory = urlCacherFactory;
+            image.SetUrlCacher(urlCacherFactory!);
             image.Render(message, width);
             image.Selected += OnMessageSelected;
             itemList.AddToContent(image.Get<UIElement>()!);
@@ -220,13 +223,13 @@ public sealed class ConversationView : UIView, IConversationView
             bubble.AttachmentClicked += clicked => AttachmentClicked(clicked);
             bubble.Render(message, width);
             bubble.Selected += OnMessageSelected;
-            itemList.AddToContent(bubble.Get<UIElement>()!);
+            AddBubble(bubble);
         }
         if (message.Sender != MessageSender.SUPPORT)
             return;
         foreach (var file in message.FileAttachments.Where(file => file != null))
         {
-            IConversationEntry? entry = null;
+            IConversationEntry entry;
             if (file.IsFile())
             {
                 var fileEntry = CreateItemRenderer(messageRendererFile);
@@ -237,10 +240,10 @@ public sealed class ConversationView : UIView, IConversationView
             {
                 var imageEntry = CreateItemRenderer(messageRendererImage);
                 imageEntry.FileAttachment = file;
-                imageEntry.UrlCacherFactory = urlCacherFactory;
+                imageEntry.SetUrlCacher(urlCacherFactory!);
                 entry = imageEntry;
             }
-            if (entry is null)
+            else
                 continue;
             entry.Render(message, width);
             entry.Selected += selected =>
@@ -259,31 +262,45 @@ public sealed class ConversationView : UIView, IConversationView
         }
     }
 
+    /// <summary>
+    /// A text bubble keeps the size it worked out for itself; the player's stand at the right edge of the column,
+    /// support's at the left.
+    /// </summary>
+    private void AddBubble(MessageRenderer bubble)
+    {
+        var element = bubble.Get<UIElement>()!;
+        itemList.AddToContent(element, doLayout: false);
+        element.autoSizing = UIAutoSizing.None;
+        if (bubble.message?.Sender == MessageSender.SUPPORT)
+            return;
+        var at = element.Transform.LocalPosition;
+        element.Transform.LocalPosition = at with { X = itemList.Size.X - element.Size.X / 2 };
+    }
+
     private void OnMessageSelected(IConversationEntry entry)
     {
-        if (entry.Message?.HasImages() == true && entry is IFileAttachmentEntry { FileAttachment: { } file })
+        if (entry.GetMessage().HasImages() && entry is IFileAttachmentEntry { FileAttachment: { } file })
             FileClicked(file);
         else
             keyboardHandler.Show(keyboardText);
     }
 
-    /// <summary>Every bubble follows the switch, and the list stays where the player had scrolled it.</summary>
-    private void OnToggled(MessageRenderer entry)
+    /// <summary>Every bubble follows the toggle, and the list stays where the player had scrolled it.</summary>
+    private void OnToggled(Toggle toggle)
     {
         scrollPosition = itemList.actualScrollOffset;
-        user?.PrefersTranslation = entry.UseAutoTranslatedField;
+        user?.PrefersTranslation = toggle.IsOn;
         if (itemList is not ConversationMessageList list)
         {
             RenderMessages(messages);
             return;
         }
         // The bubbles keep their places in the list: only their words and heights change.
-        var width = itemList.Size.X - margin;
         foreach (var child in itemList.ScrollRoot.Children)
-            if (child.SceneObject.Get<MessageRenderer>() is { } bubble)
+            if (child.SceneObject.Get<MessageRenderer>() is { message: { } shown } bubble)
             {
-                bubble.UseAutoTranslatedField = entry.UseAutoTranslatedField;
-                bubble.Render(bubble.Message, width);
+                bubble.UseAutoTranslatedField = toggle.IsOn;
+                bubble.Render(shown, bubble.renderWidth);
             }
         list.Relayout();
         itemList.SetScroll(scrollPosition);

@@ -3,38 +3,68 @@ using CorvaneModules.UserSupport.Model;
 
 namespace CorvaneModules.UserSupport.View;
 
-/// <summary>A gift of a message: its item's picture and amount, and a check once it is claimed.</summary>
-public sealed class MessageAttachmentRenderer : Component
+/// <summary>
+/// The gift icon of a bubble: one icon for all the gifts of a message, clickable while none is claimed, and with a
+/// checkmark once one is.
+/// </summary>
+public class MessageAttachmentRenderer : Component
 {
-    [Authored, Required]
-    public UISprite icon = null!;
+    [Authored]
+    public UISprite? checkmark;
 
     [Authored]
-    public UILabel? amount;
+    public UISprite? gift;
 
-    [Authored]
-    public SceneObject? checkmark;
+    [NotAuthored]
+    public List<Attachment> attachments = [];
 
-    public void Show(Attachment attachment)
+    /// <summary>The icon's own button, taken when the icon becomes clickable.</summary>
+    [NotAuthored]
+    public UIButton? button;
+
+    public event Action AttachmentClicked = delegate { };
+
+    public virtual void Render(List<Attachment> attachments)
     {
-        icon.SpriteName = SpriteOf(attachment.Name ?? "");
-        amount?.text = "x" + attachment.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        checkmark?.SetActive(attachment.Claimed);
+        this.attachments = attachments;
+        HideGraphics();
+        SetClickable(false);
+        if (attachments.Count == 0)
+            return;
+        gift?.SceneObject.SetActive(true);
+        if (attachments.Any(attachment => attachment.Claimed))
+        {
+            // The desk claims a message's gifts together, so one claimed gift means the message is done with.
+            MarkAsClaimed();
+            return;
+        }
+        button = Get<UIButton>();
+        if (button != null)
+        {
+            // A bubble renders again at every change of the list; the icon answers one press once.
+            button.Clicked -= OnButtonClicked;
+            button.Clicked += OnButtonClicked;
+        }
+        SetClickable(true);
     }
 
-    private static string SpriteOf(string item) =>
-        item switch
-        {
-            "Coin" => "icon_coin_pile",
-            "Life" => "icon_heart",
-            "UnlimitedLives" => "icon_heart_infinite",
-            "BoosterRocket" or "BoosterRocket_Unlimited" => "booster_rocket",
-            "BoosterBomb" or "BoosterBomb_Unlimited" => "booster_bomb",
-            "BoosterMagic" or "BoosterMagic_Unlimited" => "booster_magic",
-            "BoosterClearSingle" => "booster_trowel",
-            "BoosterClearCross" => "booster_rake",
-            "star" => "icon_star",
-            "DoubleStars" => "item_double_stars",
-            _ => "gift_red",
-        };
+    public void MarkAsClaimed()
+    {
+        if (attachments.Count > 0)
+            checkmark?.SceneObject.SetActive(true);
+    }
+
+    public virtual void HideGraphics()
+    {
+        gift?.SceneObject.SetActive(false);
+        checkmark?.SceneObject.SetActive(false);
+    }
+
+    private void SetClickable(bool clickable)
+    {
+        if (Get<BoxCollider>() is { } collider)
+            collider.Enabled = clickable;
+    }
+
+    private void OnButtonClicked(UIButton pressed) => AttachmentClicked();
 }

@@ -1,141 +1,149 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.UserSupport.Model;
+using CorvaneModules.UserSupport.ViewComponents;
 
 namespace CorvaneModules.UserSupport.View;
 
 /// <summary>
 /// A text bubble of the conversation: the text (translated when the player prefers it and support wrote it in
-/// another language), who wrote it and when, the translation switch, and the gifts with a check once claimed. It is as
-/// tall as its wrapped text.
+/// another language), when it was written, the translate toggle and the gift icon. It is as wide as the screen asks
+/// and as tall as its wrapped text, with <see cref="margins"/> around both.
 /// </summary>
 public class MessageRenderer : Component, IConversationEntry
 {
-    [Authored, Required]
-    public UILabel text = null!;
-
-    [Authored]
-    public UILabel? sender;
-
-    [Authored]
-    public UILabel? date;
-
-    /// <summary>Switches between the written and the translated text; shown only for a translated message.</summary>
-    [Authored]
-    public ButtonToggle? translateButton;
-
-    /// <summary>The row that the gift icons go in, and the icon to copy for each.</summary>
-    [Authored]
-    public SceneObject? gifts;
-
-    [Authored]
-    public SceneObject? giftTemplate;
-
-    /// <summary>Room above and below the text in the bubble, besides the gifts' row.</summary>
-    [Authored]
-    public float extraHeight = 60;
-
-    [Authored]
-    public float giftsHeight = 84;
-
     public event Action<IConversationEntry> Selected = delegate { };
-    public event Action<MessageRenderer> Toggled = delegate { };
     public event Action<MessageRenderer> Clicked = delegate { };
+    public event Action<Toggle> Toggled = delegate { };
     public event Action<Message> AttachmentClicked = delegate { };
 
-    public Message? Message { get; private set; }
+    [Authored, Required]
+    public UILabel messageLabel = null!;
 
-    /// <summary>The width the screen gave this bubble at its last render.</summary>
+    [Authored, Required]
+    public UILabel dateLabel = null!;
+
+    /// <summary>Makes the translate toggle; a bubble without one never offers the translation.</summary>
+    [Authored]
+    public InstantiatorBase? translateButton;
+
+    /// <summary>Makes the gift icon; a bubble without one shows no gifts.</summary>
+    [Authored]
+    public InstantiatorBase? attachmentsRenderer;
+
+    [NotAuthored]
+    public Message? message;
+
+    [NotAuthored]
+    public MessageAttachmentRenderer? attachmentsRendererComp;
+
     [NotAuthored]
     public float renderWidth;
 
-    public bool UseAutoTranslatedField { get; set; } = true;
+    /// <summary>Added to the text's width, and to the stacked heights of text, date and toggle.</summary>
+    [Authored]
+    public Vector2 margins = new(60, 70);
 
-    public bool IsTranslationOn => translateButton?.IsOn ?? UseAutoTranslatedField;
+    /// <summary>Who of support wrote it; empty for the player's own words.</summary>
+    [Authored]
+    public UILabel? senderLabel;
 
-    public virtual void Render(Message? message, float width)
+    /// <summary>Shows the translated body of a support message.</summary>
+    public bool UseAutoTranslatedField { get; set; }
+
+    private Toggle? TranslateToggle => translateButton?.GetInstance<Toggle>();
+
+    public virtual void Render(Message message, float renderWidth)
     {
-        Message = message;
-        renderWidth = width;
-        var translated = message?.HasTranslatedMessageBody() == true;
-        text.text = TextFor(message, translated && UseAutoTranslatedField);
-        sender?.text = message?.Sender == MessageSender.SUPPORT ? message.SenderName ?? "" : "";
-        date?.text = message is null ? "" : Ago(message.CreatedAt);
-        if (translateButton != null)
+        this.message = message;
+        this.renderWidth = renderWidth;
+        if (TranslateToggle is { } toggle)
         {
-            translateButton.SceneObject.SetActive(translated);
-            translateButton.IsOn = UseAutoTranslatedField;
+            toggle.Toggled -= OnTranslateToggled;
+            toggle.Toggled += OnTranslateToggled;
         }
-        var hasGifts = ShowGifts(message);
-        if (Get<UIElement>() is { } element)
-            element.Size = new(renderWidth, TextHeight(renderWidth) + extraHeight + (hasGifts ? giftsHeight : 0));
+        SetProperties();
     }
 
-    protected virtual string TextFor(Message? message, bool translated) =>
-        (translated ? message!.BodyTranslated : message?.Body) ?? "";
+    public Message GetMessage() => message!;
 
-    public void OnToggle(UIEvent e)
+    /// <summary>Lays the text out again and fits the bubble around it.</summary>
+    public void Layout()
     {
-        UseAutoTranslatedField = !UseAutoTranslatedField;
-        Toggled(this);
+        LayoutLabel();
+        FitSize();
     }
 
-    public void OnClicked(UIEvent e)
+    /// <summary>The click notification of the bubble's own object.</summary>
+    public void OnClick() => Clicked(this);
+
+    protected virtual void SetProperties()
     {
-        Clicked(this);
-        Selected(this);
+        attachmentsRendererComp = attachmentsRenderer?.GetInstance<MessageAttachmentRenderer>();
+        LayoutLabel();
+        FitSize();
+        RenderAttachments();
+        DisplayDate();
     }
 
-    public void OnGiftClicked(UIEvent e)
+    protected virtual void RenderAttachments()
     {
-        if (Message is { } message)
+        if (attachmentsRendererComp is not { } icon || message is null)
+            return;
+        icon.AttachmentClicked -= OnAttachmentClicked;
+        icon.AttachmentClicked += OnAttachmentClicked;
+        icon.Render(message.Attachments);
+    }
+
+    protected virtual void DisplayDate() => dateLabel.text = MessageDates.RelativeText(message?.CreatedAt);
+
+    protected virtual void DisplayTranslatedIndicator()
+    {
+        if (translateButton is null)
+            return;
+        if (message?.HasTranslatedMessageBody() != true)
+        {
+            translateButton.SceneObject.SetActive(false);
+            return;
+        }
+        translateButton.SceneObject.SetActive(true);
+        TranslateToggle?.IsOn = UseAutoTranslatedField;
+    }
+
+    private void LayoutLabel()
+    {
+        // The label stays where its left edge was: the bubble then grows around it to the right.
+        var before = messageLabel.Size;
+        messageLabel.Size = before with { X = renderWidth };
+        messageLabel.Transform.LocalPosition += new Vector3((renderWidth - before.X) / 2, 0, 0);
+        messageLabel.text =
+            (
+                UseAutoTranslatedField && message?.Sender == MessageSender.SUPPORT
+                    ? message.GetTranslatedMessageBodyOrDefault()
+                    : message?.Body
+            ) ?? "";
+        senderLabel?.text = message?.Sender == MessageSender.SUPPORT ? message.SenderName ?? "" : "";
+        DisplayTranslatedIndicator();
+        // Now rather than at the end of the frame, so that the label is already as tall as its wrapped text.
+        messageLabel.UpdateGeometry();
+    }
+
+    private void FitSize()
+    {
+        if (Get<UIElement>() is not { } bubble)
+            return;
+        var translateHeight =
+            translateButton != null && message?.HasTranslatedMessageBody() == true
+                ? translateButton.Get<UIElement>()?.Size.Y ?? 0
+                : 0;
+        var label = messageLabel.Size;
+        bubble.SetSizeAndDoLayout(new(label.X + margins.X, dateLabel.Size.Y + label.Y + margins.Y + translateHeight));
+    }
+
+    private void OnTranslateToggled(Toggle toggle) => Toggled(toggle);
+
+    private void OnAttachmentClicked()
+    {
+        if (message != null)
             AttachmentClicked(message);
-    }
-
-    /// <summary>"5 minutes ago", or the date itself when it is older than a month.</summary>
-    private static string Ago(string? createdAt)
-    {
-        if (
-            !DateTime.TryParse(
-                createdAt,
-                CultureInfo.InvariantCulture,
-                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
-                out var utc
-            )
-        )
-            return "";
-        var local = utc.ToLocalTime();
-        return PrettyDate.GetPrettyDate(local) ?? local.ToString("d MMM yyyy", CultureInfo.InvariantCulture);
-    }
-
-    private bool ShowGifts(Message? message)
-    {
-        if (gifts is null || giftTemplate is null)
-            return false;
-        foreach (var child in gifts.Transform.Children.ToList())
-            if (child.SceneObject != giftTemplate)
-                child.SceneObject.Destroy();
-        giftTemplate.SetActive(false);
-        var shown = message?.Attachments ?? [];
-        gifts.SetActive(shown.Count > 0);
-        foreach (var attachment in shown)
-        {
-            var icon = Template.Copy(giftTemplate, gifts.Transform);
-            icon.SetActive(true);
-            icon.Get<MessageAttachmentRenderer>()?.Show(attachment);
-        }
-        gifts.Get<UIElement>()?.SetSizeAndDoLayout(gifts.Get<UIElement>()!.Size);
-        return shown.Count > 0;
-    }
-
-    /// <summary>The wrapped text's height in a bubble of this width, the margins around the text kept.</summary>
-    private float TextHeight(float width)
-    {
-        if (text.font is not { } font || text.textHeight <= 0 || text.Element is not { } label)
-            return text.Element?.Size.Y ?? 0;
-        var own = Get<UIElement>()?.Size.X ?? width;
-        var wrapWidth = Math.Max(40, width - (own - label.Size.X));
-        var wrapped = font.WordWrapText(text.text, wrapWidth, text.textHeight).ToString();
-        return MathF.Ceiling(text.MeasurePrint(wrapped, text.textHeight).Y);
     }
 }

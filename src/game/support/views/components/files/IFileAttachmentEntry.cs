@@ -1,9 +1,9 @@
 using CorvaneModules.UserSupport.Model;
 
-namespace CorvaneModules.UserSupport.View;
+namespace CorvaneModules.UserSupport.ViewComponents.FileAttachments;
 
 /// <summary>An entry that offers a file or picture to open.</summary>
 public interface IFileAttachmentEntry
 {
-    FileAttachment? FileAttachment { get; }
+    FileAttachment? FileAttachment { get; set; }
 }

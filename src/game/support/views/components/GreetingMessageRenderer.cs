@@ -1,0 +1,16 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.UserSupport.ViewComponents;
+
+/// <summary>The greeting at the top of the conversation, which names the player where its text says "[Username]".</summary>
+public sealed class GreetingMessageRenderer : Component
+{
+    public const string UsernameToken = "[Username]";
+
+    [Authored, Required]
+    public UILabel label = null!;
+
+    /// <summary>Without a name the token goes, so the template's text must read well either way.</summary>
+    public void GreetUser(string? name) =>
+        label.text = label.text.Replace(UsernameToken, name ?? "", StringComparison.Ordinal);
+}
