@@ -56,6 +56,10 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
         // after using reports again at the next start, when the service had counted it used already.
         else if (Races.Contains((endpoint, code, response.GetErrorInfo().Trim())))
             Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the request was no longer open ({code})");
+        // A team that will not have the player, for a reason the team screen tells: full, above the player's level,
+        // already asked, or too many joins today. The player chose a team the service turned down; nothing failed.
+        else if (TeamRefusals.Contains((endpoint, code, response.GetErrorInfo().Trim())))
+            Log.Info(Category.CorvaneCloud, () => $"{endpoint} - the team would not have the player ({code})");
         else if (!response.WasSuccessful())
             Log.Error(Category.CorvaneCloud, Message);
 
@@ -66,6 +70,19 @@ public sealed class CloudRequestResultHandler(IErrorMessages errorMessages, INon
     [
         ("/team/v1/create", ReturnCode.InvalidOrMissingDataInBody),
         ("/team/v1/update", ReturnCode.InvalidOrMissingDataInBody),
+    ];
+
+    private static readonly HashSet<(string Endpoint, ReturnCode Code, string ErrorInfo)> TeamRefusals =
+    [
+        .. new[] { "/team/v1/join", "/team/v1/join/request" }.SelectMany(endpoint =>
+            new[]
+            {
+                "Team is full",
+                "Team level requirement not met",
+                "Profile joined too many teams",
+                "A request to join this team was already made",
+            }.Select(text => (endpoint, ReturnCode.NotAllowedOperation, text))
+        ),
     ];
 
     private static readonly HashSet<(string Endpoint, ReturnCode Code, string ErrorInfo)> Races =
