@@ -71,7 +71,29 @@ public sealed class GachaMetaDataPass : ILintPass
                 build.Report(machine.At, "the store machine has no store product");
         }
 
-        foreach (var set in sets["sets"]?.Items ?? [])
+        CheckTooltipKeys(build, meta, currencies, known);
+        foreach (var pack in packNodes)
+            CheckSpecialRewards(build, pack["inventoryItems"], known);
+        foreach (var exception in meta.Require("packList")["packExceptions"]?.Items ?? [])
+            CheckSpecialRewards(build, exception["exceptionDetails"]?["inventoryItems"], known);
+
+        var setNodes = sets["sets"]?.Items ?? [];
+        for (var i = 0; i < setNodes.Count; i++)
+        {
+            var name = setNodes[i]["name"]?.Text ?? "";
+            if (known.KeyIcons is { } keyIcons && i >= keyIcons.Count)
+                build.Report(
+                    setNodes[i].At,
+                    $"the set '{name}' is set {i + 1}, and {keyIcons.Template} has key icons for {keyIcons.Count}"
+                );
+            if (known.Locks is { } locks && i >= locks.Count)
+                build.Report(
+                    setNodes[i].At,
+                    $"the set '{name}' is set {i + 1}, and {locks.Template} has locks for {locks.Count}"
+                );
+        }
+
+        foreach (var set in setNodes)
         {
             if (
                 set["imageChest"] is { IsNull: false } chest
@@ -138,12 +160,46 @@ public sealed class GachaMetaDataPass : ILintPass
         }
     }
 
+    /// <summary>
+    /// The tooltip texts hold every key that the metadata makes a view ask for: those of each machine's currency, and
+    /// the name of the completion reward's kind. A missing key shows an empty bubble.
+    /// </summary>
+    private static void CheckTooltipKeys(ContentBuild build, Node meta, HashSet<CurrencyEnum> currencies, Known known)
+    {
+        if (known.TooltipKeys is not { } keys)
+            return;
+        var machines = meta.Require("machineList")["machines"]?.Items ?? [];
+        foreach (var machine in machines)
+        {
+            var currency = (CurrencyEnum)machine.Require("currency").Integer;
+            if (!currencies.Contains(currency))
+                continue;
+            foreach (var key in GachaMainViewMachineController.TooltipKeys(currency))
+                if (!keys.Contains(key))
+                    build.Report(machine.At, $"the tooltip texts {GachaSystemTooltipTexts.ResourcePath} lack the key '{key}'");
+        }
+        var completion = meta.Require("setList")["completionReward"];
+        var special = completion?["specialRewards"]?.Items.FirstOrDefault()?.Text;
+        var kindKey =
+            special is null ? GachaMainViewCompletionTooltip.REWARDS_NAME_KEY
+            : special.StartsWith("Wardrobe.", StringComparison.Ordinal) ? GachaMainViewCompletionTooltip.WARDROBE_NAME_KEY
+            : GachaMainViewCompletionTooltip.PET_NAME_KEY;
+        if (!keys.Contains(kindKey))
+            build.Report(
+                (completion ?? meta).At,
+                $"the tooltip texts {GachaSystemTooltipTexts.ResourcePath} lack the key '{kindKey}'"
+            );
+    }
+
     private static void CheckSpecialRewards(ContentBuild build, Node? items, Known known)
     {
         foreach (var id in items?["specialRewards"]?.Items ?? [])
             if (!known.Prizes.Contains(id.Text))
                 build.Report(id.At.Unknown("pet or outfit", id.Text, known.Prizes));
     }
+
+    /// <summary>How many set places a panel template has.</summary>
+    private sealed record Places(string Template, int Count);
 
     /// <summary>What the metadata may name, from the content.</summary>
     private sealed class Known(ContentBuild build)
@@ -158,6 +214,25 @@ public sealed class GachaMetaDataPass : ILintPass
                 .SelectMany(setup => setup.gachaSystemChests)
                 .Select(chest => chest.tier.ToString(System.Globalization.CultureInfo.InvariantCulture)),
         ];
+
+        /// <summary>The keys of the tooltip texts; none when the content has no such asset.</summary>
+        public HashSet<string>? TooltipKeys { get; } =
+            build.Find<GachaSystemTooltipTexts>(GachaSystemTooltipTexts.ResourcePath) is { } texts
+                ? texts.gachaSystemTooltips.Select(tooltip => tooltip.Key).ToHashSet(StringComparer.Ordinal)
+                : null;
+
+        /// <summary>The fewest key icons among the set panels, which each set's place needs.</summary>
+        public Places? KeyIcons { get; } = Fewest(build, build.All<GachaMainViewSet>(), panel => panel.KeyIconCount);
+
+        /// <summary>The fewest locks among the completion panels, one a set.</summary>
+        public Places? Locks { get; } = Fewest(build, build.All<GachaMainViewCompletion>(), panel => panel.LockCount);
+
+        private static Places? Fewest<T>(ContentBuild build, IEnumerable<T> panels, Func<T, int> count)
+            where T : Component =>
+            panels
+                .Select(panel => new Places(build.OriginOf(panel).File, count(panel)))
+                .OrderBy(places => places.Count)
+                .FirstOrDefault();
 
         /// <summary>The pets by type, and the outfits as "Wardrobe.CHARACTER.OUTFIT".</summary>
         public HashSet<string> Prizes { get; } =

@@ -72,6 +72,46 @@ public sealed class GachaMetaDataLintTests : IDisposable
         Assert.Equal(expected.Order(StringComparer.Ordinal), findings.Order(StringComparer.Ordinal));
     }
 
+    [Fact]
+    public void KeysThatTheMetadataNeedsAreReportedAtTheLineThatNeedsThem()
+    {
+        // The tooltip texts lack the coin machine's guaranteed body and the plain rewards' name; the set panel has no
+        // key icon and the completion panel no lock for the one set; a pack gives a prize that is no pet.
+        string[] keys =
+        [
+            .. new[] { "GACHATOKENS", "DUPLICATES", "COINS", "IAP" }.SelectMany(word =>
+                new[] { $"MACHINE_{word}_TITLE", $"MACHINE_{word}_BODY" }
+            ),
+            "MACHINE_IAP_BODY_GUARANTEED_ONE_UNIQUE_CARD",
+            "POINTS_CONTRIBUTION",
+            "PET_NAME",
+        ];
+        var findings = content
+            .With(
+                "GachaSystem/GachaSystemTooltipTexts.yaml",
+                "--- !GachaSystemTooltipTexts\ngachaSystemTooltips:\n"
+                    + string.Concat(keys.Select(key => $"  - {{Key: {key}, Value: a text}}\n"))
+            )
+            .With("GachaSystem/SetPanel.yaml", "GachaMainViewSet: {progressBarKeyIconColors: []}")
+            .With("GachaSystem/CompletionPanel.yaml", "GachaMainViewCompletion: {lockSkeletonAnimations: []}")
+            .With(
+                "../" + Schedule,
+                Instance(Machines, Sets, packItems: "\"inventoryItems\": {\"specialRewards\": [\"Ducklin\"]}, ")
+            )
+            .Findings()
+            .Where(finding => finding.StartsWith(Schedule, StringComparison.Ordinal));
+
+        string[] expected =
+        [
+            $"{Schedule}:6: unknown pet or outfit 'Ducklin'; did you mean 'Duckling'?",
+            $"{Schedule}:14: the tooltip texts GachaSystem/GachaSystemTooltipTexts lack the key 'MACHINE_COINS_BODY_GUARANTEED_ONE_UNIQUE_CARD'",
+            $"{Schedule}:17: the set 'Blossoms' is set 1, and content/GachaSystem/CompletionPanel.yaml has locks for 0",
+            $"{Schedule}:17: the set 'Blossoms' is set 1, and content/GachaSystem/SetPanel.yaml has key icons for 0",
+            $"{Schedule}:22: the tooltip texts GachaSystem/GachaSystemTooltipTexts lack the key 'REWARDS_NAME'",
+        ];
+        Assert.Equal(expected.Order(StringComparer.Ordinal), findings.Order(StringComparer.Ordinal));
+    }
+
     private const string Schedule = "src/service/defaults/features.json";
 
     private const string Machines = """
@@ -93,7 +133,8 @@ public sealed class GachaMetaDataLintTests : IDisposable
         string cards,
         string slot = """{"weightCommon": 70, "weightRare": 25, "weightSuperRare": 5}""",
         string chest = "1",
-        string pet = "Duckling"
+        string pet = "Duckling",
+        string packItems = ""
     ) =>
         $$$"""
             {"features": [
@@ -101,7 +142,7 @@ public sealed class GachaMetaDataLintTests : IDisposable
             "meta": {
             "packList": {
             "packs": [
-            {"name": "Lucky",
+            {"name": "Lucky", {{{packItems}}}
             "cards": [
             {{{slot}}},
             {"weightCommon": 70}]}],

@@ -12,7 +12,20 @@ public sealed class SpineColorizer : Component
 
     private Skeleton? Skeleton => Get<SkeletonPlayer>() is { IsValid: true } player ? player.Skeleton : null;
 
+    /// <summary>True when the skeleton draws only light that adds to what lies beneath it, such as a glow.</summary>
+    public bool IsAdditive =>
+        Get<SkeletonPlayer>() is { IsValid: true } player
+        && player.Geometry is not null
+        && player.GetMaterial(0)?.Shader.Name.Contains("Additive", StringComparison.Ordinal) == true;
+
     public void SetColor(Color spineColor) => Skeleton?.Color = spineColor;
+
+    /// <summary>Makes a colour the skeleton's own tint, which it takes again each time it is enabled.</summary>
+    public void Tint(Color tint)
+    {
+        color = tint;
+        SetColor(tint);
+    }
 
     /// <summary>Paints the slots that the filter accepts; the others take the stored tint.</summary>
     public void SetSlotsColor(Color c, Predicate<Slot>? filter = null)

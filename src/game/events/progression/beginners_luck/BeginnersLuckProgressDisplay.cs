@@ -1,6 +1,7 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.Rewards;
 using CorvaneModules.MainLevels;
+using CorvaneModules.Skeletal;
 using CorvaneModules.Tooltips;
 using Orvelind.Engine.Animation;
 
@@ -127,6 +128,7 @@ public sealed class BeginnersLuckProgressDisplayExtension : Component, Beginners
     private Curve shakeCurve = Curve.Linear(0, 0, 1, 1);
 
     private readonly Fiber tooltipStartFiber = new();
+    private List<SpineColorizer> skeletonColorizers = [];
     private BeginnersLuckProgressBar? currentProgressBar;
     private int tier;
     private List<ItemAmount> rewardItems = [];
@@ -210,12 +212,18 @@ public sealed class BeginnersLuckProgressDisplayExtension : Component, Beginners
     /// <summary>The panel dims; the tip shows at once after a loss, and goes by itself after three seconds.</summary>
     private void Darken(bool completedLastLevel)
     {
+        // The dim goes through each skeleton's colorizer, which would otherwise put its own tint back whenever the
+        // skeleton is enabled again (a chest shown once more, the panel sliding back in). A skeleton without one gets one.
         foreach (var skeleton in parts.GetAllInChildren<SkeletonPlayer>(includeInactive: true))
+            if (skeleton.Get<SpineColorizer>() is null)
+                skeleton.SceneObject.Add<SpineColorizer>();
+        skeletonColorizers = [.. parts.GetAllInChildren<SpineColorizer>(includeInactive: true)];
+        foreach (var colorizer in skeletonColorizers)
         {
-            if (skeleton.Material?.Shader.Name.Contains("Additive", StringComparison.Ordinal) == true)
-                skeleton.SceneObject.SetActive(false);
+            if (colorizer.IsAdditive)
+                colorizer.SceneObject.SetActive(false);
             else
-                skeleton.Skeleton.Color = Darkened;
+                colorizer.Tint(Darkened);
         }
         foreach (var widget in parts.GetAllInChildren<UIWidget>(includeInactive: true))
             if (widget is UISprite or UILabel)

@@ -34,6 +34,9 @@ public sealed class GachaMainViewCompletion : Component
     [Authored, Required]
     private List<SkeletonPlayer> lockSkeletonAnimations = [];
 
+    /// <summary>How many sets can show a lock.</summary>
+    public int LockCount => lockSkeletonAnimations.Count;
+
     [Authored]
     private string lockAnimationIdle = "Idle";
 

@@ -160,14 +160,7 @@ public sealed class GachaMainViewMachineController(
         bool guaranteeUniqueCard
     )
     {
-        var word = machine.Currency switch
-        {
-            CurrencyEnum.Duplicates => "DUPLICATES",
-            CurrencyEnum.Coins => "COINS",
-            CurrencyEnum.IAP => "IAP",
-            CurrencyEnum.GachaTokens => "GACHATOKENS",
-            _ => "",
-        };
+        var word = TooltipWord(machine.Currency);
         var slots = machine
             .Contents.SelectMany(name => metaData.PackList.Packs.Where(pack => pack.Name == name))
             .SelectMany(pack => pack.Cards)
@@ -192,6 +185,28 @@ public sealed class GachaMainViewMachineController(
         data.TooltipCommonPointsContribution = Points(metaData.Duplicates.ContributionCommon);
         data.TooltipRarePointsContribution = Points(metaData.Duplicates.ContributionRare);
         data.TooltipSuperRarePointsContribution = Points(metaData.Duplicates.ContributionSuperRare);
+    }
+
+    /// <summary>The word that names a machine's currency in its tooltip keys.</summary>
+    public static string TooltipWord(CurrencyEnum currency) =>
+        currency switch
+        {
+            CurrencyEnum.Duplicates => "DUPLICATES",
+            CurrencyEnum.Coins => "COINS",
+            CurrencyEnum.IAP => "IAP",
+            CurrencyEnum.GachaTokens => "GACHATOKENS",
+            _ => "",
+        };
+
+    /// <summary>The tooltip keys that the panel of a machine of this currency asks for.</summary>
+    public static IEnumerable<string> TooltipKeys(CurrencyEnum currency)
+    {
+        var word = TooltipWord(currency);
+        yield return Format(MACHINE_TOOLTIP_TITLE, word);
+        yield return Format(MACHINE_TOOLTIP_BODY, word);
+        if (currency is CurrencyEnum.Coins or CurrencyEnum.IAP)
+            yield return Format(MACHINE_TOOLTIP_BODY_GUARANTEED_ONE_UNIQUE_CARD, word);
+        yield return POINTS_CONTRIBUTION;
     }
 
     /// <summary>

@@ -43,8 +43,11 @@ public sealed class GachaMainViewSet : ExtensibleVisual<GachaMainViewSet.IExtens
     private UISprite progressBarKeyIcon = null!;
 
     /// <summary>The key icon's sprite for each set's place.</summary>
-    [Authored]
+    [Authored, UISpriteName]
     private List<string> progressBarKeyIconColors = [];
+
+    /// <summary>How many set places have a key icon of their own.</summary>
+    public int KeyIconCount => progressBarKeyIconColors.Count;
 
     [Authored, Required]
     private UILabel progressBarText = null!;
