@@ -176,13 +176,17 @@ public sealed class GachaMetaDataPass : ILintPass
                 continue;
             foreach (var key in GachaMainViewMachineController.TooltipKeys(currency))
                 if (!keys.Contains(key))
-                    build.Report(machine.At, $"the tooltip texts {GachaSystemTooltipTexts.ResourcePath} lack the key '{key}'");
+                    build.Report(
+                        machine.At,
+                        $"the tooltip texts {GachaSystemTooltipTexts.ResourcePath} lack the key '{key}'"
+                    );
         }
         var completion = meta.Require("setList")["completionReward"];
         var special = completion?["specialRewards"]?.Items.FirstOrDefault()?.Text;
         var kindKey =
             special is null ? GachaMainViewCompletionTooltip.REWARDS_NAME_KEY
-            : special.StartsWith("Wardrobe.", StringComparison.Ordinal) ? GachaMainViewCompletionTooltip.WARDROBE_NAME_KEY
+            : special.StartsWith("Wardrobe.", StringComparison.Ordinal)
+                ? GachaMainViewCompletionTooltip.WARDROBE_NAME_KEY
             : GachaMainViewCompletionTooltip.PET_NAME_KEY;
         if (!keys.Contains(kindKey))
             build.Report(

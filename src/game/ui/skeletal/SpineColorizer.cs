@@ -15,8 +15,11 @@ public sealed class SpineColorizer : Component
     /// <summary>True when the skeleton draws only light that adds to what lies beneath it, such as a glow.</summary>
     public bool IsAdditive =>
         Get<SkeletonPlayer>() is { IsValid: true } player
-        && player.Geometry is not null
-        && player.GetMaterial(0)?.Shader.Name.Contains("Additive", StringComparison.Ordinal) == true;
+        && (
+            player.Material?.Shader.Name.Contains("Additive", StringComparison.Ordinal) == true
+            || player.Skeleton.Data.Bones.Where(bone => bone.Picture != Slot.NoPicture).ToList() is { Count: > 0 } drawn
+                && drawn.TrueForAll(bone => bone.Additive)
+        );
 
     public void SetColor(Color spineColor) => Skeleton?.Color = spineColor;
 

@@ -178,7 +178,10 @@ public sealed class HotStreakProgressDisplayExtension : Component, HotStreakProg
         layout.SetActive(true);
         var places = layout.Transform.ChildCount;
         if (bonuses.Count > places)
-            Log.Warning("HotStreak", () => $"A tier of {bonuses.Count} boosters, and the display has places for {places}");
+            Log.Warning(
+                "HotStreak",
+                () => $"A tier of {bonuses.Count} boosters, and the display has places for {places}"
+            );
         for (var j = 0; j < bonuses.Count && j < places; j++)
         {
             var bonus = bonuses[j];

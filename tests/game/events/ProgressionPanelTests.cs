@@ -1,0 +1,77 @@
+using CorvaneModules.BeginnersLuck;
+using CorvaneModules.GameCore.Rewards;
+using CorvaneModules.RurezeGame.HotStreakRureze;
+using CorvaneModules.Skeletal;
+using Orvelind.Engine.Animation;
+using Orvelind.Game.Tests.Story;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Game.Tests;
+
+/// <summary>The level screens' panels of the hot streak and beginners luck, from their real templates.</summary>
+public sealed class ProgressionPanelTests : IDisposable
+{
+    private readonly ViewFixture screen = new();
+
+    public void Dispose() => screen.Dispose();
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    [InlineData(4, 2)]
+    public void OnlyTheSlotOfTheTierReachedShowsAndHoldsOneBoosterAPlace(int tier, int boosters)
+    {
+        List<ItemAmount> bonuses = [.. Enumerable.Range(0, boosters).Select(i => new ItemAmount("Booster" + i, i + 1))];
+        var progression = Stub<IHotStreakProgression>.Create(
+            ("CurrentTierIndex", _ => tier),
+            ("CurrentTierBonus", _ => bonuses)
+        );
+        var display = Template.Copy(
+            Resources.Require<HotStreakProgressDisplay>("HotStreakRureze/HotStreakProgressDisplay")
+        );
+        display.Initialize(progression, Stub<IInventoryManager>.Create());
+
+        var slots = display.Transform.Find("Slots")!;
+        for (var i = 0; i < slots.ChildCount; i++)
+        {
+            var slot = slots.GetChild(i);
+            var items = slot.Find("Items")!.SceneObject.GetAllInChildren<RewardItem>();
+            Assert.Equal(i == tier ? boosters : 0, items.Count);
+            Assert.Equal(i == tier, slot.Find("Plate")!.SceneObject.ActiveSelf);
+            // Each booster in a place of its own, the amount written only from two on.
+            Assert.Equal(items.Count, items.Select(item => item.Transform.Parent).Distinct().Count());
+            Assert.Equal(
+                bonuses.Take(items.Count).Select(bonus => bonus.Amount >= 2 ? "x" + bonus.Amount : ""),
+                items.Select(item => item.Label!.text)
+            );
+        }
+        Assert.Equal(tier < 0, display.Transform.Find("None")!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALevelThatCannotEarnItsMedalDimsTheChestsAndTheDimOutlastsAChestShownAgain()
+    {
+        var file = Directory.GetFiles(
+            Path.Combine(ContentOptions.Repository.Output, "service", "files"),
+            "BeginnersLuck-*" + Bundle.Extension,
+            SearchOption.AllDirectories
+        )[0];
+        var bundle = Bundle.FromFile(file)!;
+        var display = Template.Copy(
+            bundle.Load<BeginnersLuckProgressDisplay>("BeginnersLuck/BeginnersLuckProgressAndInfo")!
+        );
+        bundle.Unload(destroyLoaded: false);
+        display.Initialize(2, 2, 5, 0, Stub<IInventoryManager>.Create(), [], false, true, null!);
+        var chest = display.Transform.Find("Parts/Chest")!.SceneObject;
+        var body = chest.GetInChildren<SkeletonPlayer>()!;
+        Assert.Equal(0.5f, body.Skeleton.Color.R, 3);
+        Assert.NotNull(body.Get<SpineColorizer>());
+
+        chest.SetActive(false);
+        chest.SetActive(true);
+        Assert.Equal(0.5f, body.Skeleton.Color.R, 3);
+        Assert.True(display.Transform.Find("Lock")!.SceneObject.ActiveSelf);
+    }
+}
