@@ -153,6 +153,36 @@ public sealed class BeginnersLuckTests
         Assert.Throws<NotSupportedException>(() => handler.UpgradeMetaData(new Hashtable(), 1, 2));
     }
 
+    [Fact]
+    public void TheQuitWarningIsReportedUnderThePluginsFullNameOnlyWhileTheLevelCanEarnItsMedal()
+    {
+        var canEarn = true;
+        var plugin = new BeginnersLuckConsequencePlugin(
+            Stub<IBeginnersLuckProgression>.Create(
+                ("CanEarnMedalForLastLevelStarted", _ => canEarn),
+                ("GetProgressInCurrentTier", _ => 3)
+            ),
+            Stub<IBeginnersLuckViewFactory>.Create(("IsAvailable", _ => true)),
+            Stub<IBeginnersLuckActivation>.Create(("HasActiveFeature", _ => true)),
+            Stub<IBeginnersLuckContextChecker>.Create()
+        );
+        var controller = new QuitConsequencesController();
+        controller.RegisterPlugin(plugin);
+
+        Assert.Equal(
+            (
+                "CorvaneModules.BeginnersLuck.BeginnersLuckConsequencePlugin",
+                "Beginners Luck progress in current tier: 3"
+            ),
+            (controller.GetShownConsequenceTypeForAnalytics(), controller.GetShownConsequenceInfoForAnalytics())
+        );
+        canEarn = false;
+        Assert.Equal(
+            ("", ""),
+            (controller.GetShownConsequenceTypeForAnalytics(), controller.GetShownConsequenceInfoForAnalytics())
+        );
+    }
+
     [Theory]
     [InlineData(9, true, false)]
     [InlineData(10, true, true)]
