@@ -7,6 +7,9 @@ public static class Rendering
     private static readonly Material PlainCopy = new(Shader.Opaque);
     private static readonly Material BlendedCopy = new(Shader.Transparent);
     private static readonly PostEffect ScaleDown = (source, destination) => Blit(source, destination, BlendedCopy);
+
+    // A draft cleared with the camera's own background holds every pixel of the viewport, so that it replaces them.
+    private static readonly PostEffect ScaleDownOver = (source, destination) => Blit(source, destination, PlainCopy);
     private static readonly FrameQueue Queue = new();
     private static readonly SceneView View = new();
     private static readonly List<Camera> DueCameras = [];
@@ -190,13 +193,21 @@ public static class Rendering
     private static void Record(Camera camera, Rect area, in Matrix4x4 viewProjection)
     {
         var scale = camera.SmoothsEdges ? Camera.EdgeSamples : 1;
-        var effect = camera.PostEffect ?? (scale > 1 ? ScaleDown : null);
+        var replaces = camera.PostEffect is null && camera.Clear == ClearMode.Color;
+        var effect =
+            camera.PostEffect
+            ?? (
+                scale == 1 ? null
+                : replaces ? ScaleDownOver
+                : ScaleDown
+            );
         var draft = effect is null
             ? null
             : RenderTarget.Borrow((int)area.Width * scale, (int)area.Height * scale, hasDepth: true);
-        // The draft is laid over the destination, so a camera that clears must clear that too, or a target of its own
-        // would keep the pictures of earlier frames wherever the new one is transparent.
-        if (draft is not null && camera.Clear == ClearMode.Color)
+        // A post effect lays the draft over the destination, so a camera that clears must clear that too, or a target
+        // of its own would keep the pictures of earlier frames wherever the new one is transparent. The smoothing of
+        // a camera that clears copies its draft over the whole viewport instead.
+        if (draft is not null && camera.Clear == ClearMode.Color && !replaces)
             Begin(new Surface(camera.Target, area, viewProjection), ClearMode.Color, camera.BackgroundColor);
         surface = new Surface(draft ?? camera.Target, draft is null ? area : WholeOf(draft), viewProjection);
         if (draft is not null && camera.Clear != ClearMode.Color)
