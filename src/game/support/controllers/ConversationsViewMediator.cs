@@ -91,7 +91,10 @@ public sealed class ConversationsViewMediator(
         var cached = new EnumeratorResult<bool>();
         yield return cacher.Cache(url, cached);
         if (cached.value)
+        {
+            Log.Info("UserSupport", () => $"Opening a file from the conversation: {url}");
             Application.Shell.OpenInBrowser(new Uri(Path.GetFullPath(cacher.GetCachePath(url))));
+        }
         else
             Log.Warning("UserSupport", () => $"The file {url} could not be fetched.");
     }
