@@ -1,0 +1,79 @@
+using System.CommandLine;
+using static Orvelind.Tools.Service.ServiceVerbs;
+
+namespace Orvelind.Tools.Service;
+
+/// <summary><c>./dev service load</c>.</summary>
+public sealed class ServiceLoadVerb : IServiceVerb
+{
+    public Command Describe(Option<string> data)
+    {
+        var clients = new Option<int>("--clients") { DefaultValueFactory = _ => 1000 };
+        var seconds = new Option<int>("--seconds")
+        {
+            Description = "How long the load runs; five minutes by default.",
+            DefaultValueFactory = _ => 300,
+        };
+        var pause = new Option<int>("--pause-ms")
+        {
+            Description = "The mean wait of each installation between two of its requests.",
+            DefaultValueFactory = _ => 1000,
+        };
+        var postgres = new Option<string?>("--postgres")
+        {
+            Description =
+                "A PostgreSQL connection string to run on, in a schema of its own that goes afterwards; 'local' starts a PostgreSQL of this tool's own. The default is a SQLite file.",
+            HelpName = "CONNECTION",
+        };
+        var services = new Option<int>("--services")
+        {
+            Description = "Services in this process on the one storage, the installations shared among them.",
+            DefaultValueFactory = _ => 1,
+        };
+        var processes = new Option<int>("--processes")
+        {
+            Description =
+                "Services in processes of their own (./dev service run) on the same storage, which take their share of the installations.",
+            DefaultValueFactory = _ => 0,
+        };
+        var command = new Command(
+            "load",
+            "Simulated installations on loopback against a service of their own, mixing settings, chat, helps, tournaments, support and ads; fails on any error or lost write."
+        )
+        {
+            clients,
+            seconds,
+            pause,
+            postgres,
+            services,
+            processes,
+        };
+        command.SetAction(
+            async (parsed, _) =>
+            {
+                try
+                {
+                    using var local = parsed.GetValue(postgres) == "local" ? LocalPostgres.Start() : null;
+                    var report = await MixedLoad.Run(
+                        new(
+                            parsed.GetValue(clients),
+                            TimeSpan.FromSeconds(parsed.GetValue(seconds)),
+                            TimeSpan.FromMilliseconds(parsed.GetValue(pause)),
+                            local?.ConnectionString ?? parsed.GetValue(postgres),
+                            parsed.GetValue(services),
+                            parsed.GetValue(processes)
+                        ),
+                        Console.Error
+                    );
+                    Console.WriteLine(report);
+                    return report.Errors == 0 && report.Lost == 0 && report.Faults == 0 ? 0 : 1;
+                }
+                catch (Exception refused) when (refused is InvalidOperationException or IOException or FormatException)
+                {
+                    return Fail(refused);
+                }
+            }
+        );
+        return command;
+    }
+}

@@ -1,0 +1,36 @@
+using System.CommandLine;
+using Orvelind.Service;
+using static Orvelind.Tools.Service.ServiceVerbs;
+
+namespace Orvelind.Tools.Service;
+
+/// <summary><c>./dev service put</c>.</summary>
+public sealed class ServicePutVerb : IServiceVerb
+{
+    public Command Describe(Option<string> data)
+    {
+        var name = new Argument<string>("NAME")
+        {
+            Description =
+                "configuration.json, features.json, ab-tests.json, bundles.json, compatibility.json, people.json, pushes.json or files/...",
+        };
+        var file = new Argument<FileInfo>("FILE").AcceptExistingOnly();
+        var command = new Command("put", "Serves FILE as NAME from the next request on.") { name, file };
+        command.SetAction(parsed =>
+        {
+            try
+            {
+                new ServedFiles(parsed.GetRequiredValue(data), []).Put(
+                    parsed.GetRequiredValue(name),
+                    File.ReadAllBytes(parsed.GetRequiredValue(file).FullName)
+                );
+                return 0;
+            }
+            catch (Exception refused) when (refused is InvalidDataException or IOException)
+            {
+                return Fail(refused);
+            }
+        });
+        return command;
+    }
+}

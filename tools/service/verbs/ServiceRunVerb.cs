@@ -1,0 +1,79 @@
+using System.CommandLine;
+using System.Net;
+using Orvelind.Desktop;
+using Orvelind.Service;
+using Orvelind.Tools.Content;
+using static Orvelind.Tools.Service.ServiceVerbs;
+
+namespace Orvelind.Tools.Service;
+
+/// <summary><c>./dev service run</c>.</summary>
+public sealed class ServiceRunVerb : IServiceVerb
+{
+    public Command Describe(Option<string> data)
+    {
+        var listen = new Option<string>("--listen")
+        {
+            HelpName = "IP:PORT",
+            DefaultValueFactory = _ => "127.0.0.1:7443",
+        };
+        var neighbours = new Option<string?>("--neighbours")
+        {
+            Description = "on or off; off leaves real players only. The default is the folder's setting.",
+        };
+        var pace = new Option<double?>("--pace") { Description = "The invented players' pace, as in neighbours." };
+        var postgres = new Option<string?>("--postgres")
+        {
+            Description =
+                $"Keeps the players in PostgreSQL: a connection string (Host=...;Database=...;Username=...), {ServiceCommand.PostgresVariable} by default. Leave the password to PGPASSWORD or ~/.pgpass. Without either, the players stay in the data folder's SQLite file.",
+            HelpName = "CONNECTION",
+            DefaultValueFactory = _ =>
+                Environment.GetEnvironmentVariable(ServiceCommand.PostgresVariable) is { Length: > 0 } set ? set : null,
+        };
+        var command = new Command("run", "Serves any number of players until interrupted.")
+        {
+            listen,
+            neighbours,
+            pace,
+            postgres,
+        };
+        command.SetAction(
+            async (parsed, interrupted) =>
+            {
+                try
+                {
+                    BuiltContent.Mount();
+                    var options = ServiceLink.OptionsFor(parsed.GetRequiredValue(data)) with
+                    {
+                        Listen = IPEndPoint.Parse(parsed.GetRequiredValue(listen)),
+                        Postgres = parsed.GetValue(postgres),
+                    };
+                    if (parsed.GetValue(neighbours) is { } state || parsed.GetValue(pace) is not null)
+                    {
+                        var stored = NeighbourhoodSettings.Read(new ServedFiles(options.DataFolder, []));
+                        options = options with
+                        {
+                            Neighbours = new(
+                                parsed.GetValue(neighbours) is { } given ? given != "off" : stored.Enabled,
+                                parsed.GetValue(pace) ?? stored.Pace
+                            ),
+                        };
+                    }
+                    await using var service = await GameService.Start(options);
+                    Console.WriteLine($"./play --service '{service.Address}'");
+                    await Console.Error.WriteLineAsync($"The players are kept in the {service.Database.Describe}.");
+                    await Task.Delay(Timeout.Infinite, interrupted)
+                        .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                    return 0;
+                }
+                catch (Exception refused)
+                    when (refused is InvalidOperationException or IOException or FormatException or InvalidDataException
+                    )
+                {
+                    return Fail(refused);
+                }
+            }
+        );
+        return command;
+    }
+}
