@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvelind.Tools.Content;
 
 namespace Orvelind.Tools.Monkey;
 
@@ -28,7 +29,7 @@ public static class SavedGames
                 : throw new DirectoryNotFoundException(
                     $"{from} is neither a profile folder nor one of {string.Join(", ", Names)}."
                 );
-        var folder = Path.Combine(Path.GetTempPath(), "orvelind-saves", from);
+        var folder = Path.Combine(Path.GetTempPath(), "orvelind-saves", ContentVersion(), from);
         if (Directory.Exists(folder))
             return folder;
 
@@ -48,6 +49,24 @@ public static class SavedGames
             throw new DirectoryNotFoundException($"The {from} save could not be made; {draft} shows how far it came.");
         Directory.Move(draft, folder);
         return folder;
+    }
+
+    /// <summary>
+    /// The served content that the saves were made with, by the name of its manifest: a save keeps the manifest it
+    /// was given, and the local service serves only the bundles of the content built last, so a save made before the
+    /// content changed would ask for bundles that are no longer there.
+    /// </summary>
+    private static string ContentVersion()
+    {
+        var served = Path.Combine(ContentOptions.Repository.Output, "service", "files");
+        var manifest = Directory.Exists(served)
+            ? Directory
+                .EnumerateFiles(served, "ContentManifest-*.assetbundle", SearchOption.AllDirectories)
+                .Select(Path.GetFileNameWithoutExtension)
+                .Order(StringComparer.Ordinal)
+                .FirstOrDefault()
+            : null;
+        return manifest ?? "unbuilt";
     }
 
     /// <summary>Copies a profile into an empty one, without its lock.</summary>

@@ -39,6 +39,7 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
     private List<SeasonPassMainViewColumnTemplate> columns = [];
     private int stageToPutLockDivider = -1;
     private Pooling.SceneObjectPool? columnPool;
+    private SceneObject? poolTemplate;
     private bool poolAllocated;
     private Vector2 originalSize;
     private bool originalSizeSet;
@@ -72,6 +73,7 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
         {
             columnPool?.Destroy();
             columnPool = null;
+            poolTemplate = null;
             poolAllocated = originalSizeSet = false;
         };
     }
@@ -83,9 +85,14 @@ public sealed class SeasonPassMainViewScrollListController : ISeasonPassMainView
         IDeviceTier deviceTier
     )
     {
-        if (!poolAllocated)
+        // A view made anew (its old one went with the screen it stood on, its columns with it) brings its own
+        // template: the pool copies that one, as the old template is gone and would leave nothing to copy.
+        var template = seasonPassMainView.ColumnTemplate.SceneObject;
+        if (!poolAllocated || poolTemplate != template)
         {
-            columnPool = new(seasonPassMainView.ColumnTemplate.SceneObject, rewards.Count + 1);
+            columnPool?.Destroy();
+            columnPool = new(template, rewards.Count + 1);
+            poolTemplate = template;
             poolAllocated = true;
         }
         tooltipListener.SetRewards(rewards);
