@@ -76,7 +76,7 @@ public sealed class LevelHelpsSystemBuilder(
         _ = new GameBoardTopBannerLifecycleHandler(viewControllers);
         _ = new LevelDialogFrameLifecycleHandler(viewControllers);
         _ = new LevelHelpsAbandonLevelViewLifecycleHandler(viewControllers);
-        _ = new LevelHelpsLevelStartBadgeController(buttonAreaModel, assetModelFactory, state, availability, flowStack);
+        _ = new LevelHelpsLevelStartBadgeController(buttonAreaModel, assetModelFactory, state, availability);
         _ = new AssetsDownloadStarter(applicationLifeCycleEvents, availability);
         return new LevelHelpsSystem(assetModelFactory, levelPlayer, state, availability);
     }

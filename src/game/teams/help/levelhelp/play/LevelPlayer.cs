@@ -60,6 +60,17 @@ public sealed class LevelPlayer(
         currentPlayFlow = playFlow;
         playFlow.LevelStartedHook.Register(LevelStartedHook);
         playFlow.LevelEndedHook.Register(LevelEndedHook);
+        playFlow.LevelSessionEnded += OnLevelSessionEnded;
+    }
+
+    /// <summary>
+    /// A help has one session, and the help ends with it, as its board starts to fade: the garden shows, and takes
+    /// taps, while the fade still runs, and a level that the player opens then is their own, not the help's.
+    /// </summary>
+    private void OnLevelSessionEnded(ILevelSessionRunner session)
+    {
+        levelHelpStateUpdater.EndLevelHelp();
+        playFlowEvents.PlayFlowCreated -= OnPlayFlowCreated;
     }
 
     private IEnumerator? LevelEndedHook(ILevelAttempt levelAttempt)
@@ -92,6 +103,8 @@ public sealed class LevelPlayer(
         playFlowEvents.PlayFlowCreated -= OnPlayFlowCreated;
         currentPlayFlow?.LevelStartedHook.Unregister(LevelStartedHook);
         currentPlayFlow?.LevelEndedHook.Unregister(LevelEndedHook);
+        if (currentPlayFlow is not null)
+            currentPlayFlow.LevelSessionEnded -= OnLevelSessionEnded;
         if (currentPlayLevel is not null)
             currentPlayLevel.MovesUsed -= LevelMovesWasUsed;
     }

@@ -1,6 +1,5 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.LevelHelps.Assets;
-using CorvaneModules.PuzzleGames.GameCore;
 
 namespace CorvaneModules.LevelHelps;
 
@@ -14,22 +13,19 @@ public sealed class LevelHelpsLevelStartBadgeController
     private readonly IAssetModelFactory assetModelFactory;
     private readonly ILevelHelpState levelHelpState;
     private readonly ILevelHelpsAssetAvailability availability;
-    private readonly IFlowStack flowStack;
 
     public LevelHelpsLevelStartBadgeController(
         IButtonAreaModel buttonAreaModel,
         IAssetModelFactory assetModelFactory,
         ILevelHelpState levelHelpState,
-        ILevelHelpsAssetAvailability availability,
-        IFlowStack flowStack
+        ILevelHelpsAssetAvailability availability
     )
     {
-        (this.buttonAreaModel, this.assetModelFactory, this.levelHelpState, this.availability, this.flowStack) = (
+        (this.buttonAreaModel, this.assetModelFactory, this.levelHelpState, this.availability) = (
             buttonAreaModel,
             assetModelFactory,
             levelHelpState,
-            availability,
-            flowStack
+            availability
         );
         FiberCtrl.Pool.Run(Register(), stepOneTime: true);
     }
@@ -49,11 +45,5 @@ public sealed class LevelHelpsLevelStartBadgeController
         );
     }
 
-    private void OnCreated(ButtonAreaButton button) => button.SceneObject.SetActive(IsHelpStartView());
-
-    /// <summary>
-    /// A help stays in progress until its board has faded out, while the garden already takes taps: a level started
-    /// then is the player's own, whose flow stands above the help's.
-    /// </summary>
-    private bool IsHelpStartView() => levelHelpState.IsHelpInProgress && flowStack.Top is IHelpLevelFlow;
+    private void OnCreated(ButtonAreaButton button) => button.SceneObject.SetActive(levelHelpState.IsHelpInProgress);
 }
