@@ -1,3 +1,4 @@
+using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.GameCore.Inventory;
@@ -142,10 +143,19 @@ public sealed class TeamLevelHelpTests
     public void AStoredAttemptReadsWithItsOutcomeAndAnIdAloneAsFailed(string stored, string id, bool passed) =>
         Assert.Equal((id, passed), PersistedAttemptHandler.Parse(stored));
 
+    /// <summary>
+    /// Heard, the attempt is let go; refused for good (the request gone, the helper out of the team, another outcome
+    /// for a request tried already), it is let go too, as every later report would be refused alike; a report that did
+    /// not get through keeps it. The same holds at the next start and right after the help.
+    /// </summary>
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void AnAttemptOnRecordIsReportedAtTheNextStartAndKeptUntilHeard(bool heard, bool kept)
+    [InlineData(ReturnCode.NoError, false)]
+    [InlineData(ReturnCode.NotAllowedOperation, false)]
+    [InlineData(ReturnCode.InvalidOrMissingDataInBody, false)]
+    [InlineData(ReturnCode.ClientConnectionError, true)]
+    [InlineData(ReturnCode.TimedOut, true)]
+    [InlineData(ReturnCode.UnexpectedError, true)]
+    public void AnAttemptOnRecordIsKeptUntilTheServiceHearsOrRefusesItForGood(ReturnCode answered, bool kept)
     {
         var slot = new Slot { Text = "req1\tpassed" };
         var sent = new List<(string, bool)>();
@@ -155,7 +165,7 @@ public sealed class TeamLevelHelpTests
                 ["SendLevelHelp"] = args =>
                 {
                     sent.Add(((string)args![0]!, (bool)args[1]!));
-                    ((EnumeratorResult<bool>)args[2]!).value = heard;
+                    ((EnumeratorResult<ICloudRequestResult>)args[2]!).value = Answer(answered);
                     return Empty();
                 },
             }
@@ -165,6 +175,12 @@ public sealed class TeamLevelHelpTests
         events.BootWasCompleted();
         Assert.Equal([("req1", true)], sent);
         Assert.Equal(kept, slot.Exists());
+
+        var afterHelp = new Slot();
+        var handler = new PersistedAttemptHandler(afterHelp, operations, new ApplicationLifeCycleEvents(), new Fiber());
+        handler.NotifyAttemptEnded("req2", passed: false);
+        handler.NotifyAnswered("req2", Answer(answered));
+        Assert.Equal((kept, kept), (afterHelp.Exists(), handler.IsKept("req2")));
     }
 
     [Fact]
@@ -211,7 +227,9 @@ public sealed class TeamLevelHelpTests
                 ["SendLevelHelp"] = args =>
                 {
                     sent.Add(((string)args![0]!, (bool)args[1]!));
-                    ((EnumeratorResult<bool>)args[2]!).value = (string)args[0]! == "req2";
+                    ((EnumeratorResult<ICloudRequestResult>)args[2]!).value = Answer(
+                        (string)args[0]! == "req2" ? ReturnCode.NoError : ReturnCode.ClientConnectionError
+                    );
                     return Empty();
                 },
             }
@@ -269,6 +287,16 @@ public sealed class TeamLevelHelpTests
 
     private static void Refresh(IRequestState state, IMyLevelHelpRequestCache cache, ITeamOperations operations) =>
         Run(new RequestStateUpdater(new Progress(11), cache, operations, state).UpdateRequestState());
+
+    private static ICloudRequestResult Answer(ReturnCode code) =>
+        Fake<ICloudRequestResult>.Of(
+            new()
+            {
+                ["DidCompleteWithoutErrors"] = _ => code >= ReturnCode.NoError,
+                ["get_ReturnCode"] = _ => code,
+                ["get_ErrorInfo"] = _ => code == ReturnCode.NotAllowedOperation ? "Invalid levelHelpRequestId" : "",
+            }
+        );
 
     private static ITeamOperations Active(bool failed, ILevelHelpRequestChatMessage? record) =>
         Fake<ITeamOperations>.Of(

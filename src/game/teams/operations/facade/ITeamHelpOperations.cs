@@ -9,8 +9,11 @@ public interface ITeamHelpOperations
 
     IEnumerator SendBoosterHelp(string requestId, EnumeratorResult<bool> result);
 
-    /// <summary>Reports a helper's attempt at a teammate's level; only a lost connection is shown.</summary>
-    IEnumerator SendLevelHelp(string requestId, bool success, EnumeratorResult<bool> result);
+    /// <summary>
+    /// Reports a helper's attempt at a teammate's level; only a lost connection is shown. The service's answer is
+    /// handed back whole, as a refusal (the request gone, the helper out of the team) differs from a failed connection.
+    /// </summary>
+    IEnumerator SendLevelHelp(string requestId, bool success, EnumeratorResult<ICloudRequestResult> result);
 
     /// <summary>Asks for the configured number of lives.</summary>
     IEnumerator RequestLives(EnumeratorResult<bool> result);

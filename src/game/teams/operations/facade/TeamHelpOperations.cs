@@ -16,7 +16,7 @@ public sealed class TeamHelpOperations(
     public IEnumerator SendBoosterHelp(string requestId, EnumeratorResult<bool> result) =>
         new SendBoosterHelpOperation(requestId, teamCloud, dialogDisplayer, cloudErrorHandlerFactory).Execute(result);
 
-    public IEnumerator SendLevelHelp(string requestId, bool success, EnumeratorResult<bool> result) =>
+    public IEnumerator SendLevelHelp(string requestId, bool success, EnumeratorResult<ICloudRequestResult> result) =>
         new SendLevelHelpOperation(requestId, success, teamCloud, cloudErrorHandlerFactory).Execute(result);
 
     public IEnumerator RequestLives(EnumeratorResult<bool> result) =>

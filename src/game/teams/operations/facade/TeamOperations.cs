@@ -90,7 +90,7 @@ public sealed class TeamOperations(
     public IEnumerator SendBoosterHelp(string requestId, EnumeratorResult<bool> result) =>
         teamHelpOperations.SendBoosterHelp(requestId, result);
 
-    public IEnumerator SendLevelHelp(string requestId, bool success, EnumeratorResult<bool> result) =>
+    public IEnumerator SendLevelHelp(string requestId, bool success, EnumeratorResult<ICloudRequestResult> result) =>
         teamHelpOperations.SendLevelHelp(requestId, success, result);
 
     public IEnumerator RequestLives(EnumeratorResult<bool> result) => teamHelpOperations.RequestLives(result);

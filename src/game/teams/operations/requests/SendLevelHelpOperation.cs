@@ -2,7 +2,10 @@ using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamFundamentals;
 
-/// <summary>Reports a helper's attempt at a teammate's level; only a lost connection is shown, the rest the caller reads.</summary>
+/// <summary>
+/// Reports a helper's attempt at a teammate's level; only a lost connection is shown, the rest the caller reads from
+/// the service's answer.
+/// </summary>
 public sealed class SendLevelHelpOperation(
     string requestId,
     bool success,
@@ -10,12 +13,7 @@ public sealed class SendLevelHelpOperation(
     ICloudErrorHandlerFactory cloudErrorHandlerFactory
 )
 {
-    public IEnumerator Execute(EnumeratorResult<bool> result)
-    {
-        var reply = new EnumeratorResult<ICloudRequestResult>();
-        yield return SendLevelHelpInCloud(reply);
-        result.value = reply.value.DidCompleteWithoutErrors();
-    }
+    public IEnumerator Execute(EnumeratorResult<ICloudRequestResult> result) => SendLevelHelpInCloud(result);
 
     private IEnumerator SendLevelHelpInCloud(EnumeratorResult<ICloudRequestResult> reply) =>
         CloudRetry.Run(

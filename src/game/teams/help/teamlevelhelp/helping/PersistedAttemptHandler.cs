@@ -1,6 +1,8 @@
+using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.TeamFundamentals;
+using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamLevelHelps;
 
@@ -13,6 +15,12 @@ public interface IPersistedAttemptHandler
 
     void NotifyReported(string requestId);
 
+    /// <summary>
+    /// Settles the attempt kept for this request by the service's answer to its report: heard, or refused for good, it
+    /// is no longer kept; a report that did not get through keeps it for the next start.
+    /// </summary>
+    void NotifyAnswered(string requestId, ICloudRequestResult answer);
+
     /// <summary>Whether an attempt at this request is on record and the service has not yet heard of it.</summary>
     bool IsKept(string requestId);
 }
@@ -22,7 +30,9 @@ public interface IPersistedAttemptHandler
 /// nor a report that did not go out loses one: an attempt cut short counts as failed, and one whose report did not go
 /// out is reported with its outcome at the next start. Attempts at several requests wait side by side, one line each:
 /// the request's id, then a tab and "passed" once the level was won; a lone id, as older saves hold it, reads as a
-/// failed attempt. A later attempt at the same request takes the place of the earlier one.
+/// failed attempt. A later attempt at the same request takes the place of the earlier one. A report that the service
+/// refuses outright (the request gone, the helper no longer in its team, another outcome for a request already tried)
+/// would be refused at every start: that attempt is let go.
 /// </summary>
 public sealed class PersistedAttemptHandler : IPersistedAttemptHandler
 {
@@ -72,6 +82,28 @@ public sealed class PersistedAttemptHandler : IPersistedAttemptHandler
             Write(CorvanePlayerPrefs.Save);
     }
 
+    public void NotifyAnswered(string requestId, ICloudRequestResult answer)
+    {
+        if (answer.DidCompleteWithoutErrors())
+            NotifyReported(requestId);
+        else if (IsRefusedForGood(answer))
+        {
+            NotifyReported(requestId);
+            Log.Warning(
+                LogCategory,
+                () => $"The service refused the help's attempt ({answer.ReturnCode}: {answer.ErrorInfo}); it is let go"
+            );
+        }
+    }
+
+    /// <summary>
+    /// A refusal that the same report meets again whenever it is sent; a lost connection, a time-out or a fault of the
+    /// service may pass.
+    /// </summary>
+    public static bool IsRefusedForGood(ICloudRequestResult answer) =>
+        !answer.DidCompleteWithoutErrors()
+        && answer.ReturnCode is ReturnCode.NotAllowedOperation or ReturnCode.InvalidOrMissingDataInBody;
+
     public bool IsKept(string requestId) => pending.Exists(attempt => attempt.RequestId == requestId);
 
     // Written through at once: the attempt is kept during the level, when saving is otherwise held back, and must
@@ -108,18 +140,23 @@ public sealed class PersistedAttemptHandler : IPersistedAttemptHandler
             reportFiber.Start(ReportAll([.. pending]));
     }
 
-    // One after another, each kept until heard; one that is not heard waits for the next start.
+    // One after another, each kept until heard or refused for good; one that did not get through waits for the next
+    // start.
     private IEnumerator ReportAll(List<(string RequestId, bool Passed)> attempts)
     {
         foreach (var (requestId, passed) in attempts)
         {
-            var result = new EnumeratorResult<bool>();
-            yield return teamOperations.SendLevelHelp(requestId, passed, result);
+            var answer = new EnumeratorResult<ICloudRequestResult>();
+            yield return teamOperations.SendLevelHelp(requestId, passed, answer);
             // An attempt at the same request begun meanwhile is a newer one, and is kept for its own report.
-            if (!result.value || !pending.Contains((requestId, passed)))
+            if (answer.value is null || !pending.Contains((requestId, passed)))
                 continue;
-            NotifyReported(requestId);
-            Log.Info(LogCategory, () => $"Reported the help's attempt kept from before: {(passed ? "won" : "failed")}");
+            NotifyAnswered(requestId, answer.value);
+            if (answer.value.DidCompleteWithoutErrors())
+                Log.Info(
+                    LogCategory,
+                    () => $"Reported the help's attempt kept from before: {(passed ? "won" : "failed")}"
+                );
         }
     }
 }

@@ -1,4 +1,5 @@
 using CorvaneModules.TeamFundamentals;
+using CorvaneModules.Teams;
 
 namespace CorvaneModules.TeamLevelHelps;
 
@@ -33,9 +34,9 @@ public sealed class TeamLevelHelpFlow(
             yield break;
         dialogDisplayer.ShowWaitMessage();
         yield return new Fiber.OnExit(dialogDisplayer.CloseWaitMessage);
-        var reported = new EnumeratorResult<bool>();
-        yield return teamOperations.SendLevelHelp(data.RequestId, outcome.Succeeded, reported);
-        if (reported.value)
-            persistedAttempts.NotifyReported(data.RequestId);
+        var answer = new EnumeratorResult<ICloudRequestResult>();
+        yield return teamOperations.SendLevelHelp(data.RequestId, outcome.Succeeded, answer);
+        if (answer.value is not null)
+            persistedAttempts.NotifyAnswered(data.RequestId, answer.value);
     }
 }
