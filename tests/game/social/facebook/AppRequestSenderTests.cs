@@ -14,7 +14,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class AppRequestSenderTests
 {
-    private readonly StubSdk sdk = new("t0k");
+    private readonly FakeFacebookSdk sdk = new("t0k");
     private readonly Events analytics = new();
     private readonly ScriptedAccount account = new() { LoggedInNow = true };
     private readonly CooldownRepository cooldowns;
@@ -119,7 +119,7 @@ public sealed class AppRequestSenderTests
     public void TrackingIsAllowedOnlyWhenThePlayerAuthorisedIt()
     {
         var status = new Status();
-        var tracked = new StubSdk("");
+        var tracked = new FakeFacebookSdk("");
         _ = new AdvertiserTrackingEnabler(tracked, status);
         foreach (var answer in Enum.GetValues<TrackingAuthorizationStatus>())
             status.Raise(answer);

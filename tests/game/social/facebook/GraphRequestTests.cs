@@ -21,7 +21,7 @@ public sealed class GraphRequestTests
     }
 
     private FacebookWebRequestFactory Factory(string token = "t0k") =>
-        new(graph, new StubSdk(token), new FacebookErrorHandlerFactory(events));
+        new(graph, new FakeFacebookSdk(token), new FacebookErrorHandlerFactory(events));
 
     [Fact]
     public void ABatchKeepsEachCallsOwnErrorAndRaisesOnlyTheLogoutOnce()
@@ -119,7 +119,7 @@ public sealed class GraphRequestTests
     [Fact]
     public void APortraitKeyIsEscapedAndItsDescriptionNeedsAnAddress()
     {
-        var sdk = new StubSdk("t0k");
+        var sdk = new FakeFacebookSdk("t0k");
         var factory = new FacebookWebRequestFactory(graph, sdk, new FacebookErrorHandlerFactory(events));
         graph.Reply = new("""{"data":{"is_silhouette":true,"url":"https://graph.test/p.png"}}""");
         var portrait = new FacebookLoadPortraitDataRequest(factory, sdk, "../me&access_token=x");
@@ -142,7 +142,7 @@ public sealed class GraphRequestTests
     public void ALoginThatIsTerminatedStillGivesBackTheResumeMark()
     {
         var resume = new CountingResume();
-        var sdk = new StubSdk("t0k") { AnswersLogin = false };
+        var sdk = new FakeFacebookSdk("t0k") { AnswersLogin = false };
         var fiber = new Fiber(FiberBucket.Manual);
         fiber.Start(new FacebookLoginRequest(sdk, resume, ["public_profile"]).Execute());
         fiber.Step();

@@ -7,7 +7,7 @@ namespace Orvelind.Game.Tests;
 
 /// <summary>A social SDK and its Graph requests whose answers a test sets, with dialogs that answer by script.</summary>
 internal sealed class FakeFacebook
-    : StubSdk,
+    : FakeFacebookSdk,
         IFacebookRequestFactory,
         IFacebookEvents,
         IBasicDialogViewController,

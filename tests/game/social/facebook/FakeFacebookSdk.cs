@@ -8,7 +8,7 @@ namespace Orvelind.Game.Tests;
 /// A social SDK whose session is a token set by the test; it answers a login, a request dialog and a graph call at once,
 /// and writes down the events logged to it.
 /// </summary>
-internal class StubSdk(string token) : IFacebookSDK
+internal class FakeFacebookSdk(string token) : IFacebookSDK
 {
     public string Token { get; set; } = token;
     public bool Initialised { get; set; } = true;
