@@ -93,7 +93,7 @@ internal sealed record BoardTiming(
 /// day.</summary>
 internal static class LeagueBoard
 {
-    // A player in the league, who has seen the board once; the rivals' day starts at the same hour on every run.
+    // A player in the league, who has named a profile and seen the board once; the rivals' day starts at the same hour on every run.
     private const string Member = """
         service unschedule --all
         clock next 06:00
@@ -109,6 +109,10 @@ internal static class LeagueBoard
         gone Congratulations! You have qualified for the tournament!
         wait 2
         tap CollectionLeagueMapButton(Clone)(Clone)
+        wait Create Profile
+        wait 1
+        tap Save
+        gone Create Profile
         wait Group goal
         wait 4
         tap OK

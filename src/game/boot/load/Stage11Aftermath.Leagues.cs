@@ -59,7 +59,11 @@ internal sealed partial class Stage11Aftermath
             Result<ITooltipListener>()
         );
         var collectionContextChecker = new CollectionLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
-        var collection = CollectionLeagueSystemBuilder.Build(game, collectionContextChecker);
+        var collection = CollectionLeagueSystemBuilder.Build(
+            game,
+            collectionContextChecker,
+            profileViews.ProfileViews.ProfileCreationTutorialRunner
+        );
         var endgame = new EndgameTournamentSystemBuilder(
             Result<IFeatureManager>(),
             levelPlay.LevelPlaying.PlayFlowFactory,

@@ -1,4 +1,5 @@
 using CorvaneModules.CorvanePrefs;
+using CorvaneModules.ProfileViews;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
@@ -10,7 +11,11 @@ public static class CollectionLeagueSystemBuilder
     public const string PreferenceDomain = "CollectionLeague";
     public const string ShowTimeKey = "LeaderboardShowTime";
 
-    public static ICollectionLeagueSystem Build(LeagueBootServices game, ICollectionLeagueContextChecker contextChecker)
+    public static ICollectionLeagueSystem Build(
+        LeagueBootServices game,
+        ICollectionLeagueContextChecker contextChecker,
+        IProfileCreationTutorialRunner profileViewTutorialRunner
+    )
     {
         var handler = new CollectionLeagueFeatureHandler();
         var assets = new AssetModel();
@@ -71,7 +76,8 @@ public static class CollectionLeagueSystemBuilder
             parts,
             game,
             updater,
-            leagueAnalytics
+            leagueAnalytics,
+            profileViewTutorialRunner
         );
         game.QuitConsequences.RegisterPlugin(
             new CollectionLeagueConsequencePlugin(goalController, activation, contextChecker, assets)

@@ -69,7 +69,7 @@ public static class OneLifeLeagueSystemBuilder
             new OneLifeLeagueLeaderboardModifier(),
             leagueAnalytics,
             commandHandlerHelper,
-            profileViewTutorialRunner.Run
+            profileViewTutorialRunner
         );
         _ = new OneLifeLeagueTimeLabelController(activation);
         _ = new OneLifeLeagueProgressDisplayController(activation, progression, updater, shownProgress);

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ProfileViews;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
@@ -30,7 +31,8 @@ public sealed class CollectionLeagueControllerFactory(
     LeagueParts parts,
     LeagueBootServices game,
     ICollectionLeagueLeaderboardUpdater updater,
-    ICollectionLeagueAnalytics analytics
+    ICollectionLeagueAnalytics analytics,
+    IProfileCreationTutorialRunner profileViewTutorialRunner
 ) : ICollectionLeagueControllerFactory
 {
     public ICollectionLeagueQualificationInfoViewController BuildQualificationInfoViewController() =>
@@ -42,7 +44,17 @@ public sealed class CollectionLeagueControllerFactory(
     public CollectionLeagueMapViewController BuildMapViewController(
         IViewPresenter viewPresenter,
         LeaderboardUpdateMode leaderboardUpdateMode
-    ) => new(viewPresenter, assets, parts, this, leaderboardUpdateMode, activation, game.TextProvider);
+    ) =>
+        new(
+            viewPresenter,
+            assets,
+            parts,
+            this,
+            leaderboardUpdateMode,
+            activation,
+            game.TextProvider,
+            profileViewTutorialRunner
+        );
 
     public ICollectionLeagueLeaderboardController BuildSyncStateLeaderboardController() =>
         BuildLeaderboardController(new CollectionLeagueLeaderboardSyncState());

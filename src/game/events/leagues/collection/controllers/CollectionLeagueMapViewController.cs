@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ProfileViews;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
@@ -12,13 +13,14 @@ public sealed class CollectionLeagueMapViewController(
     ICollectionLeagueControllerFactory controllerFactory,
     LeaderboardUpdateMode leaderboardUpdateMode,
     ICollectionLeagueActivation activation,
-    ICollectionLeagueTextProvider textProvider
+    ICollectionLeagueTextProvider textProvider,
+    IProfileCreationTutorialRunner profileViewTutorialRunner
 )
     : LeagueMapViewControllerBase<
         CollectionLeagueMapView,
         CollectionLeagueGroupGoalDisplay,
         CollectionLeagueLeaderboardDisplay
-    >(viewPresenter, parts)
+    >(viewPresenter, parts, profileViewTutorialRunner)
 {
     protected override CollectionLeagueMapView CreateView() => assets.CreateCollectionLeagueMapView();
 

@@ -1,16 +1,19 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ProfileViews;
 
 namespace CorvaneModules.Tournaments;
 
 /// <summary>Opens a league's running board: the tier on its pedestal, and the standings brought in and played by the
 /// league's leaderboard controller, with the group goals reached given one by one. A league supplies its view and its
-/// leaderboard controller.</summary>
+/// leaderboard controller. A player without a named profile is asked for one first, so that their row in the
+/// standings has a name and a picture.</summary>
 /// <typeparam name="TView">The league's board.</typeparam>
 /// <typeparam name="TGoals">The board's group goal display.</typeparam>
 /// <typeparam name="TDisplay">The board's standings display.</typeparam>
 public abstract class LeagueMapViewControllerBase<TView, TGoals, TDisplay>(
     IViewPresenter viewPresenter,
-    LeagueParts parts
+    LeagueParts parts,
+    IProfileCreationTutorialRunner profileViewTutorialRunner
 ) : IFiberRunnable
     where TView : LeagueBoardView<TGoals, TDisplay>, ILeagueMapView
     where TGoals : Component
@@ -27,6 +30,7 @@ public abstract class LeagueMapViewControllerBase<TView, TGoals, TDisplay>(
 
     public IEnumerator Run()
     {
+        yield return profileViewTutorialRunner.Run();
         var view = CreateView();
         view.InitializeStatus(parts.Texts, parts.Activation.FeatureID, parts.Activation.TournamentBucketID);
         ShowTier(view, parts.Services.Tiers.CurrentTier);

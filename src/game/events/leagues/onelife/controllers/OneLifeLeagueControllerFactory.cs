@@ -1,5 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.LiveConfiguration;
+using CorvaneModules.ProfileViews;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
@@ -31,13 +32,13 @@ public sealed class OneLifeLeagueControllerFactory(
     IOneLifeLeagueLeaderboardModifier modifier,
     IOneLifeLeagueAnalytics analytics,
     IOneLifeLeagueCommandHandlerHelper commandHandlerHelper,
-    Func<IEnumerator> profileCreationTutorial
+    IProfileCreationTutorialRunner profileViewTutorialRunner
 ) : IOneLifeLeagueControllerFactory
 {
     public IEnumerator RunMapView(IViewPresenter viewPresenter) => BuildMapViewController(viewPresenter).Run();
 
     public OneLifeLeagueMapViewController BuildMapViewController(IViewPresenter viewPresenter) =>
-        new(viewPresenter, assets, parts, this, activation, game.TextProvider);
+        new(viewPresenter, assets, parts, this, activation, game.TextProvider, profileViewTutorialRunner);
 
     public ILeagueQualificationViewController BuildQualificationViewController(IViewPresenter viewPresenter) =>
         new OneLifeLeagueQualificationViewController(assets, viewPresenter, game, parts, shownProgress);
@@ -73,7 +74,7 @@ public sealed class OneLifeLeagueControllerFactory(
             shownProgress,
             parts.Services.Users,
             CreateTournamentRewardFlow(),
-            profileCreationTutorial,
+            profileViewTutorialRunner.Run,
             BuildLeaderboardController(false),
             game.UserImages
         );

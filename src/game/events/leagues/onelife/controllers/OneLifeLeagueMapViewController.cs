@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ProfileViews;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
@@ -12,11 +13,13 @@ public sealed class OneLifeLeagueMapViewController(
     LeagueParts parts,
     IOneLifeLeagueControllerFactory controllerFactory,
     IOneLifeLeagueActivation activation,
-    IOneLifeLeagueTextProvider textProvider
+    IOneLifeLeagueTextProvider textProvider,
+    IProfileCreationTutorialRunner profileViewTutorialRunner
 )
     : LeagueMapViewControllerBase<OneLifeLeagueMapView, OneLifeLeagueGroupGoalDisplay, OneLifeLeagueLeaderboardDisplay>(
         viewPresenter,
-        parts
+        parts,
+        profileViewTutorialRunner
     )
 {
     protected override OneLifeLeagueMapView CreateView() => assets.CreateOneLifeLeagueMapView();
