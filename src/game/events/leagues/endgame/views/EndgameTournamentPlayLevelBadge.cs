@@ -1,3 +1,4 @@
+using Code.GameUI.PlayButton;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Tournaments;
 
@@ -44,7 +45,8 @@ public sealed class EndgameTournamentPlayLevelBadge : Component
         if (show && objectiveSprite is not null && listened?.ObjectiveMetaData is { } metaData)
             TournamentSpriteUtility.ConfigureObjectiveSprite(objectiveSprite, metaData);
         badge.SetActive(show);
-        if (toggleOriginalButton)
-            originalButton?.SetActive(!show);
+        // The number's owner keeps it hidden while any badge still covers it.
+        if (toggleOriginalButton && originalButton is { } number && number.IsAlive())
+            PlayLevelButtonNumber.Of(number).SetCovered(this, show);
     }
 }

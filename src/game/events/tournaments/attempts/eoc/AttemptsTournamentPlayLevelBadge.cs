@@ -1,3 +1,5 @@
+using Code.GameUI.PlayButton;
+
 namespace CorvaneModules.AttemptsTournament;
 
 /// <summary>Marks the map's play button while the end-of-content tournament takes it over, in place of the level's
@@ -29,7 +31,8 @@ public sealed class AttemptsTournamentPlayLevelBadge : Component
         if (!badge.IsAlive())
             return;
         badge.SetActive(show);
-        if (toggleOriginalButton)
-            originalButton?.SetActive(!show);
+        // The number's owner keeps it hidden while any badge still covers it.
+        if (toggleOriginalButton && originalButton is { } number && number.IsAlive())
+            PlayLevelButtonNumber.Of(number).SetCovered(this, show);
     }
 }

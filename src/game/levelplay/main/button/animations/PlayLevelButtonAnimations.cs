@@ -49,6 +49,9 @@ public sealed class PlayLevelButtonAnimations : Component
             ApplyStartValues();
     }
 
+    /// <summary>Whether the number shows: the badges over it have their say there too.</summary>
+    private PlayLevelButtonNumber Number => PlayLevelButtonNumber.Of(levelNumberLabel.SceneObject);
+
     public bool IsReadyToStart() => spineAnimation.IsAlive() && spineAnimation.IsValid;
 
     public IEnumerator PlayProgressChangedAnimations(ProgressChangeData? progressChangeData)
@@ -124,7 +127,7 @@ public sealed class PlayLevelButtonAnimations : Component
     {
         if (!levelNumberLabel.IsAlive())
             return;
-        levelNumberLabel.SceneObject.SetActive(levelType != BONUS_IDENTIFIER);
+        Number.SetHiddenForLevel(levelType == BONUS_IDENTIFIER);
         SetLabel(level);
     }
 
@@ -146,7 +149,7 @@ public sealed class PlayLevelButtonAnimations : Component
 
             if (!levelNumberLabel.IsAlive())
                 yield break;
-            levelNumberLabel.SceneObject.SetActive(definition.toIdleAnimation != IdleAnimation.IdleBonus);
+            Number.SetHiddenForLevel(definition.toIdleAnimation == IdleAnimation.IdleBonus);
             SetLabel(level);
             yield return FiberHelper.Wait(entry.EndTime - definition.levelLabelChangeDelay);
         }

@@ -1,3 +1,4 @@
+using Code.GameUI.PlayButton;
 using CorvaneModules.ComponentLifecycle;
 
 namespace CorvaneModules.TeamLevelHelps;
@@ -23,8 +24,8 @@ public sealed class PendingLevelHelpPlayButton : Component
     {
         var claimable = state is { HasActiveRequest: true, HasClaimableRequest: true };
         spritePivot.SetActive(claimable);
-        if (claimable)
-            levelNumberLabel?.SetActive(false);
+        if (levelNumberLabel is { } number && number.IsAlive())
+            PlayLevelButtonNumber.Of(number).SetCovered(this, claimable);
     }
 }
 
