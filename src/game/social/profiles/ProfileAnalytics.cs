@@ -16,10 +16,12 @@ public interface IAnalyticsReporter
 public sealed class AnalyticsReporter(IAnalytics analytics) : IAnalyticsReporter
 {
     public void ProfileCreated(string? profileId, string? profileName, Avatar? avatar) =>
-        analytics.LogEvent(new ProfileCreatedEvent(profileId, profileName, avatar?.Id, avatar?.Type));
+        analytics.LogEvent(new ProfileCreatedEvent(profileId, profileName ?? "", avatar?.Id, avatar?.Type));
 
+    // A league joined before the player chose a name made the profile without one: its name is then empty, as the
+    // avatar of a profile without one is the empty avatar, and the event still names it.
     public void ProfileUpdated(string? profileId, string? profileName, Avatar? avatar) =>
-        analytics.LogEvent(new ProfileEditedEvent(profileId, profileName, avatar?.Id, avatar?.Type));
+        analytics.LogEvent(new ProfileEditedEvent(profileId, profileName ?? "", avatar?.Id, avatar?.Type));
 }
 
 /// <summary>Names the profile that an event is about.</summary>

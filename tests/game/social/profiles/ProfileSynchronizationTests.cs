@@ -95,6 +95,27 @@ public sealed class ProfileSynchronizationTests : IDisposable
     }
 
     [Fact]
+    public void AProfileThatALeagueMadeWithoutANameReportsItsEditWithAnEmptyName()
+    {
+        Save("Sorrel", "wren");
+        // A league joined before the player chose a name makes the profile on the service without one.
+        game.Service.Database.Execute("UPDATE profiles SET document = json_remove(document, '$.userName')");
+        Access.ClearCache();
+        game.Restart();
+        game.Profiles.PublicDataProvider.RegisterDataCreator(progress);
+        progress.Value = 7;
+        game.TakeTraffic();
+
+        Synchronize();
+
+        Assert.Equal([$"{Get} 0", $"{Update} 0"], game.TakeTraffic());
+        var edited = Assert.Single(game.Analytics.Events.OfType<ProfileEditedEvent>());
+        Assert.Equal(Access.GetLocalProfile().Id, edited.ProfileId.GetValue());
+        Assert.Equal("", edited.ProfileName.GetValue());
+        Assert.Equal("game", edited.ProfileAvatarType.GetValue());
+    }
+
+    [Fact]
     public void AProfileTheServiceCouldNotBeAskedAboutIsNotMadeAgain()
     {
         var made = Save("Pip", "bee");
