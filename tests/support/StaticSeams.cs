@@ -30,6 +30,31 @@ public static class StaticSeams
     public static List<(Type Holder, string Seam)> Holders() =>
         [.. Own.Value.Where(seam => seam.Read() is var _).Select(seam => (seam.Holder, seam.Name))];
 
+    /// <summary>
+    /// The holders of an <c>Instance</c> or <c>Current</c> that only the holder sets, as a manager that keeps the one it
+    /// made: no test sets it, but each that builds one leaves it behind for the next, so it registers a reset too.
+    /// </summary>
+    public static List<(Type Holder, string Seam)> SelfKeptInstances() =>
+        [
+            .. OwnAssemblies
+                .SelectMany(Load)
+                .SelectMany(Types)
+                .Where(type => !type.ContainsGenericParameters && !type.Name.StartsWith('<'))
+                .SelectMany(holder =>
+                    holder
+                        .GetProperties(Statics | BindingFlags.DeclaredOnly)
+                        .Where(property =>
+                            property is { Name: "Instance" or "Current", SetMethod.IsPrivate: true }
+                            && property.GetMethod?.GetCustomAttribute<CompilerGeneratedAttribute>() is not null
+                        )
+                        .Select(property =>
+                        {
+                            RuntimeHelpers.RunClassConstructor(holder.TypeHandle);
+                            return (holder, $"{holder.Name}.{property.Name}");
+                        })
+                ),
+        ];
+
     /// <summary>The values of the game's own seams now.</summary>
     public static Snapshot Take() => Take(Own.Value);
 

@@ -41,6 +41,8 @@ public sealed class ShopManager : ManagerWithMetaData<ShopItemIdentifier, ShopIt
         );
     }
 
+    static ShopManager() => StaticState.Register(typeof(ShopManager), static () => Instance = null);
+
     public static ShopManager? Instance { get; private set; }
 
     public event Action<ShopItem> ShopItemBought = delegate { };

@@ -33,6 +33,8 @@ public sealed class GameSessionManager : IGameSessionManager
         bool IsOnAMap { get; }
     }
 
+    static GameSessionManager() => StaticState.Register(typeof(GameSessionManager), ResetInstance);
+
     public static GameSessionManager? Instance { get; private set; }
 
     public static int SecondsSinceLastMinimise => (int)(Clock.UtcNow - LastMinimise).TotalSeconds;

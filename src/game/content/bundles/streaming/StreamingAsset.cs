@@ -69,6 +69,9 @@ public interface IStreamingAssetDependencies
 /// <summary>Shared by the process, since streaming assets are made by content and not by constructors.</summary>
 public sealed record StreamingAssetDependencies(IDownloadController DownloadController) : IStreamingAssetDependencies
 {
+    static StreamingAssetDependencies() =>
+        StaticState.Register(typeof(StreamingAssetDependencies), static () => Instance = null);
+
     public static IStreamingAssetDependencies? Instance { get; private set; }
 
     public static void CreateInstance(IDownloadController controller) =>

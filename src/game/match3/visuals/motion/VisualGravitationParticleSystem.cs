@@ -39,6 +39,9 @@ public sealed partial class VisualGravitationParticleSystem : VisualSystem
     public bool SeperateWavesByDirection;
 
     /// <summary>The board of a running level, if any has this system.</summary>
+    static VisualGravitationParticleSystem() =>
+        StaticState.Register(typeof(VisualGravitationParticleSystem), static () => Instance = null);
+
     public static VisualGravitationParticleSystem? Instance { get; private set; }
 
     public VisualLevelSimulationBase? VisualLevelSimulation { get; set; }
