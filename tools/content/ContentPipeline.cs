@@ -1,4 +1,5 @@
 using System.Text;
+using Orvelind.Tools.Gacha;
 using Orvelind.Tools.Lint;
 
 namespace Orvelind.Tools.Content;

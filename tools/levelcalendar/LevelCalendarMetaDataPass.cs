@@ -11,7 +11,7 @@ namespace Orvelind.Tools.LevelCalendar;
 /// </summary>
 public sealed class LevelCalendarMetaDataPass : ILintPass
 {
-    public const string Schedule = GachaMetaDataPass.Schedule;
+    public const string Schedule = DefaultSchedule.Path;
     public const int MaxDays = 31;
 
     public bool NeedsWholeGame => false;

@@ -3,8 +3,9 @@ using CorvaneModules.Gacha;
 using CorvaneModules.PetInventory.Database;
 using Moravel.Wardrobes;
 using Orvelind.Tools.Content;
+using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Lint;
+namespace Orvelind.Tools.Gacha;
 
 /// <summary>
 /// The lucky tree's instances in the service's default schedule. Each rule stands for a pull or a view that would fail
