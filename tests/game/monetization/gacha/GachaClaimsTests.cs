@@ -169,18 +169,89 @@ public sealed class GachaClaimsTests : FreshStaticState
         Assert.Equal(1, claims);
     }
 
+    /// <summary>
+    /// The home's set panels rise from what it showed last, badge sets with owned cards not seen on their page, and
+    /// remember what they show; the end's rise from what the home showed too, with no badge, and remember nothing.
+    /// Both pass a panel's claim and tap on.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSetPanelsOfTheHomeRememberTheirBarsAndBadgeUnseenCardsAndTheEndsDoNeither(
+        bool remembersProgressAndBadges
+    )
+    {
+        var rig = new GachaRig(GachaRig.Standard(sets: 3));
+        var sets = rig.Data.MetaData!.SetList.Sets;
+        rig.Own([.. sets[0].Cards.Take(2).Select(card => card.Id), .. sets[1].Cards.Select(card => card.Id)]);
+        var seen = new GachaCardsSeenPersister(rig.Data, new MemoryStorage<GachaSeenCardsData>());
+        seen.PersistSetSeen(sets[1].Name, sets[1].Cards.Select(card => card.Id));
+        var progress = new GachaMainViewSetsProgressPersister(new MemoryStorage<GachaMainViewSetsProgressData>());
+        progress.PersistProgress(sets[0].Name, 1);
+        var controller = new GachaSetsPanelsController(
+            rig.Data,
+            rig.Progression,
+            Fake<IGachaSystemFeatureHandler>.Of([]),
+            Fake<CorvaneModules.FeatureManager.IFeatureManager>.Of([]),
+            Fake<IGachaSystemAssetFactory>.Of([]),
+            Fake<IGachaSpecialRewardViewController>.Of([]),
+            seen,
+            progress,
+            remembersProgressAndBadges
+        );
+        var view = new RecordingSetsView();
+        var clicks = new List<string>();
+        controller.OnClaimSetRewardClicked += set => clicks.Add("claim " + set);
+        controller.OnSetClicked += set => clicks.Add("open " + set);
+
+        controller.UpdateViewElements(view);
+        controller.UpdateViewElements(view);
+        view.ClickSet("claim", sets[1].Name);
+        view.ClickSet("open", sets[0].Name);
+
+        var total = sets[0].Cards.Count;
+        var first = view.Panels[0];
+        Assert.Equal(
+            ["1/" + total, "0/" + sets[1].Cards.Count, "0/" + sets[2].Cards.Count],
+            first.Select(set => set.DisplayTextInitial)
+        );
+        Assert.Equal(
+            ["2/" + total, sets[1].Cards.Count + "/" + sets[1].Cards.Count, "0/" + sets[2].Cards.Count],
+            first.Select(set => set.DisplayTextFinal)
+        );
+        Assert.Equal([false, true, false], first.Select(set => set.CanClaim));
+        Assert.Equal([remembersProgressAndBadges, false, false], first.Select(set => set.ShowNotificationIcon));
+        Assert.Equal(remembersProgressAndBadges ? "2/" + total : "1/" + total, view.Panels[1][0].DisplayTextInitial);
+        Assert.Equal(remembersProgressAndBadges ? 2 : 1, progress.GetProgress(sets[0].Name));
+        Assert.Equal(remembersProgressAndBadges ? sets[1].Cards.Count : 0, progress.GetProgress(sets[1].Name));
+        Assert.Equal(["claim " + sets[1].Name, "open " + sets[0].Name], clicks);
+    }
+
     private sealed class RecordingSetsView : IGachaSetsView
     {
         public List<GachaMainViewCompletionData> Shown { get; } = [];
 
+        public List<List<GachaViewSetData>> Panels { get; } = [];
+
         private readonly List<Action> completionClicks = [];
+        private readonly List<Action<string>> claimClicks = [];
+        private readonly List<Action<string>> setClicks = [];
 
         public void ClickCompletion() => completionClicks.ForEach(click => click());
 
+        public void ClickSet(string what, string set) =>
+            (what == "claim" ? claimClicks : setClicks).ForEach(click => click(set));
+
         event Action<string> IGachaSetsView.OnClaimSetRewardClicked
         {
-            add { }
-            remove { }
+            add => claimClicks.Add(value);
+            remove => claimClicks.Remove(value);
+        }
+
+        event Action<string> IGachaSetsView.OnSetClicked
+        {
+            add => setClicks.Add(value);
+            remove => setClicks.Remove(value);
         }
 
         event Action IGachaSetsView.OnCompletionRewardClicked
@@ -193,7 +264,7 @@ public sealed class GachaClaimsTests : FreshStaticState
             IGachaSystemAssetFactory assetFactory,
             IGachaSpecialRewardViewController specialRewardViewController,
             List<GachaViewSetData> setDataList
-        ) { }
+        ) => Panels.Add(setDataList);
 
         public void UpdateSetCompletion(
             IGachaSystemAssetFactory assetFactory,

@@ -63,16 +63,7 @@ public sealed class ViewControllersFactory(
                     inventoryDisplayHelper,
                     services.IapProducts
                 ),
-                new GachaMainViewSetController(
-                    services.FeatureDataProvider,
-                    services.Progression,
-                    services.FeatureHandler,
-                    services.FeatureManager,
-                    services.GachaSystemAssetFactory,
-                    specialRewardViewController,
-                    cardsSeenPersister,
-                    mainViewSetsProgressPersister
-                ),
+                SetsPanelsController(remembersProgressAndBadges: true),
                 CompletionController(remembersLockStates: true)
             ),
             GachaSystemViewEnum.SetView => new GachaSetViewController(
@@ -109,15 +100,7 @@ public sealed class ViewControllersFactory(
                 services.Progression,
                 gameItemsHandler,
                 services.CompletionRewardController,
-                new GachaEndViewSetController(
-                    services.FeatureDataProvider,
-                    services.Progression,
-                    services.FeatureHandler,
-                    services.FeatureManager,
-                    services.GachaSystemAssetFactory,
-                    specialRewardViewController,
-                    mainViewSetsProgressPersister
-                ),
+                SetsPanelsController(remembersProgressAndBadges: false),
                 CompletionController(remembersLockStates: false),
                 rewardsWidgetScrollListController,
                 prizeAssetProviders
@@ -152,6 +135,19 @@ public sealed class ViewControllersFactory(
         viewPresenter = null;
         return taken;
     }
+
+    private GachaSetsPanelsController SetsPanelsController(bool remembersProgressAndBadges) =>
+        new(
+            services.FeatureDataProvider,
+            services.Progression,
+            services.FeatureHandler,
+            services.FeatureManager,
+            services.GachaSystemAssetFactory,
+            specialRewardViewController,
+            cardsSeenPersister,
+            mainViewSetsProgressPersister,
+            remembersProgressAndBadges
+        );
 
     private GachaSetsCompletionController CompletionController(bool remembersLockStates) =>
         new(

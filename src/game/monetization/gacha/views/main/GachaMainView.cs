@@ -46,7 +46,6 @@ public sealed class GachaMainView : GachaSetsPanelsView, IGachaMainView
 
     public event Action<CurrencyEnum, Transform, Transform> OnPullGacha = (_, _, _) => { };
     public event Action OnInfoClicked = () => { };
-    public event Action<string> OnSetClicked = _ => { };
 
     /// <summary>The coin shop behind the coin counter's plus.</summary>
     public event Action OnCoinsClicked = () => { };
@@ -121,7 +120,7 @@ public sealed class GachaMainView : GachaSetsPanelsView, IGachaMainView
     private void PullGacha(CurrencyEnum currency, Transform currencyIcon) =>
         OnPullGacha(currency, currencyIcon, coinButton);
 
-    protected override void OpenSet(string setId) => OnSetClicked(setId);
+    protected override bool OpensSetPages => true;
 
     private IEnumerator Tick()
     {

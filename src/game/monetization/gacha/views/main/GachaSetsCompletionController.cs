@@ -35,7 +35,7 @@ public sealed class GachaSetsCompletionController(
         var sets = featureDataProvider.MetaData?.SetList.Sets ?? [];
         for (var i = 0; i < sets.Count; i++)
         {
-            var complete = GachaMainViewSetController.OwnedCount(progression, sets[i]) == sets[i].Cards.Count;
+            var complete = GachaSetsPanelsController.OwnedCount(progression, sets[i]) == sets[i].Cards.Count;
             var key = i.ToString(CultureInfo.InvariantCulture);
             record.SetCompletionStatus.Add(complete);
             record.LockStates.Add(

@@ -15,6 +15,7 @@ public abstract class GachaSetsPanelsView : UIView, IGachaSetsView
     private GachaMainViewCompletion completion = null!;
 
     public event Action<string> OnClaimSetRewardClicked = _ => { };
+    public event Action<string> OnSetClicked = _ => { };
     public event Action OnCompletionRewardClicked = () => { };
 
     /// <summary>The panels in the metadata's order: a pull's cards fly to the one at their set's place.</summary>
@@ -65,6 +66,12 @@ public abstract class GachaSetsPanelsView : UIView, IGachaSetsView
 
     public void CompletionClicked() => OnCompletionRewardClicked();
 
-    /// <summary>A tap on a set's panel, which the view answers by opening that set's page, or not at all.</summary>
-    protected virtual void OpenSet(string setId) { }
+    /// <summary>Whether a tap on a set's panel opens that set's page; otherwise the tap does nothing.</summary>
+    protected virtual bool OpensSetPages => false;
+
+    private void OpenSet(string setId)
+    {
+        if (OpensSetPages)
+            OnSetClicked(setId);
+    }
 }

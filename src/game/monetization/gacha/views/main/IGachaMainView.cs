@@ -6,7 +6,6 @@ public interface IGachaMainView : IGachaSystemView, IGachaSetsView
     /// <summary>A machine's pull: its currency, where its currency icon stands, and where the coin counter stands.</summary>
     event Action<CurrencyEnum, Transform, Transform> OnPullGacha;
     event Action OnInfoClicked;
-    event Action<string> OnSetClicked;
 
     IReadOnlyList<GachaMainViewMachine> Machines { get; }
 

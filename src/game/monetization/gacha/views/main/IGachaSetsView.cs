@@ -8,6 +8,9 @@ public interface IGachaSetsView
 {
     /// <summary>A set's name.</summary>
     event Action<string> OnClaimSetRewardClicked;
+
+    /// <summary>A set's name; raised only by a view that opens set pages.</summary>
+    event Action<string> OnSetClicked;
     event Action OnCompletionRewardClicked;
 
     /// <summary>Sets beyond the view's panels are not shown.</summary>

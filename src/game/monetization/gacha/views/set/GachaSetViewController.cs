@@ -111,13 +111,13 @@ public sealed class GachaSetViewController : GachaViewController, IGachaSetViewC
         if (index < 0)
             return;
         var set = sets[index];
-        var data = GachaMainViewSetController.Record(
+        var data = GachaSetsPanelsController.Record(
             featureManager,
             featureHandler,
             progression,
             set,
             index,
-            GachaMainViewSetController.OwnedCount(progression, set)
+            GachaSetsPanelsController.OwnedCount(progression, set)
         );
         view.UpdateSetCompletion(
             assetFactory,

@@ -1,13 +1,17 @@
+global using GachaEndViewSetController = CorvaneModules.Gacha.GachaSetsPanelsController;
+global using GachaMainViewSetController = CorvaneModules.Gacha.GachaSetsPanelsController;
 using System.Globalization;
 using CorvaneModules.FeatureManager;
 
 namespace CorvaneModules.Gacha;
 
 /// <summary>
-/// Fills the sets' panels in the metadata's order: picture, bar of cards owned risen from what it showed last, claim
-/// and new-card badge; it remembers what each bar now shows, and passes the panels' clicks on.
+/// Fills the sets' panels of the home or the end view in the metadata's order: picture, bar of cards owned risen from
+/// what the home view showed last, and claim; it passes the panels' clicks on. The home view's controller also badges
+/// a set with an owned card not yet seen on its page and remembers what each bar now shows; the end view's shows no
+/// badge and leaves what the home remembers as it was.
 /// </summary>
-public sealed class GachaMainViewSetController(
+public sealed class GachaSetsPanelsController(
     IGachaSystemFeatureDataProvider featureDataProvider,
     IGachaSystemProgression progression,
     IGachaSystemFeatureHandler featureHandler,
@@ -15,14 +19,16 @@ public sealed class GachaMainViewSetController(
     IGachaSystemAssetFactory assetFactory,
     IGachaSpecialRewardViewController specialRewardViewController,
     IGachaCardsSeenPersister cardsSeenPersister,
-    IGachaMainViewSetsProgressPersister mainViewSetsProgressPersister
+    IGachaMainViewSetsProgressPersister mainViewSetsProgressPersister,
+    bool remembersProgressAndBadges
 )
 {
+    /// <summary>A tap on a set's panel, from a view that opens set pages.</summary>
     public event Action<string> OnSetClicked = _ => { };
 
     public event Action<string> OnClaimSetRewardClicked = _ => { };
 
-    public void UpdateViewElements(IGachaMainView gachaMainView)
+    public void UpdateViewElements(IGachaSetsView view)
     {
         var records = new List<GachaViewSetData>();
         var sets = featureDataProvider.MetaData?.SetList.Sets ?? [];
@@ -30,26 +36,27 @@ public sealed class GachaMainViewSetController(
         {
             var set = sets[i];
             var owned = OwnedCount(progression, set);
+            var shown = mainViewSetsProgressPersister.GetProgress(set.Name);
             var record = Record(featureManager, featureHandler, progression, set, i, owned);
-            record.DisplayTextInitial = Ratio(mainViewSetsProgressPersister.GetProgress(set.Name), set.Cards.Count);
-            record.ProgressBarFillModifierInitial = Fill(
-                mainViewSetsProgressPersister.GetProgress(set.Name),
-                set.Cards.Count
-            );
+            record.DisplayTextInitial = Ratio(shown, set.Cards.Count);
+            record.ProgressBarFillModifierInitial = Fill(shown, set.Cards.Count);
             record.ShowNotificationIcon = ShouldShowNotificationIcon(set.Name);
             records.Add(record);
-            mainViewSetsProgressPersister.PersistProgress(set.Name, owned);
+            if (remembersProgressAndBadges)
+                mainViewSetsProgressPersister.PersistProgress(set.Name, owned);
         }
-        gachaMainView.UpdateSets(assetFactory, specialRewardViewController, records);
-        gachaMainView.OnSetClicked -= SetClicked;
-        gachaMainView.OnSetClicked += SetClicked;
-        gachaMainView.OnClaimSetRewardClicked -= ClaimSetRewardClicked;
-        gachaMainView.OnClaimSetRewardClicked += ClaimSetRewardClicked;
+        view.UpdateSets(assetFactory, specialRewardViewController, records);
+        view.OnSetClicked -= SetClicked;
+        view.OnSetClicked += SetClicked;
+        view.OnClaimSetRewardClicked -= ClaimSetRewardClicked;
+        view.OnClaimSetRewardClicked += ClaimSetRewardClicked;
     }
 
-    /// <summary>Some owned card of the set has not been seen on its page yet.</summary>
+    /// <summary>On the home view, some owned card of the set has not been seen on its page yet.</summary>
     public bool ShouldShowNotificationIcon(string setId)
     {
+        if (!remembersProgressAndBadges)
+            return false;
         var owned = (featureDataProvider.MetaData?.SetList.Sets ?? [])
             .Where(set => set.Name == setId)
             .SelectMany(set => set.Cards.Where(card => progression.IsCardAvailableInInventory(card.Id, set.Name)))
