@@ -43,12 +43,12 @@ public sealed class HeartImpactTests
 
     private static ILevelProxy Level(int humanNumber)
     {
-        var level = DispatchProxy.Create<ILevelProxy, LevelProxyStub>();
-        ((LevelProxyStub)(object)level).HumanNumber = humanNumber;
+        var level = DispatchProxy.Create<ILevelProxy, FakeLevelProxy>();
+        ((FakeLevelProxy)(object)level).HumanNumber = humanNumber;
         return level;
     }
 
-    public class LevelProxyStub : DispatchProxy
+    public class FakeLevelProxy : DispatchProxy
     {
         public int HumanNumber;
 

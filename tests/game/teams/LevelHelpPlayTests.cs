@@ -66,8 +66,8 @@ public sealed class LevelHelpPlayTests
     [Fact]
     public void ADownloadIsWeighedOnceAndABundleDroppedIsOpenedAgain()
     {
-        var downloader = new StubDownloader();
-        var loader = new StubLoader();
+        var downloader = new FakeDownloader();
+        var loader = new FakeLoader();
         var handler = new LevelHelpsAssetHandler();
         var teamsLocked = new Wish(true);
         handler.Register(teamsLocked);
@@ -143,7 +143,7 @@ public sealed class LevelHelpPlayTests
         public bool ShouldUnloadBundle() => unload;
     }
 
-    private sealed class StubDownloader : IAssetsDownloader
+    private sealed class FakeDownloader : IAssetsDownloader
     {
         public event Action AssetsDownloaded = delegate { };
 
@@ -162,7 +162,7 @@ public sealed class LevelHelpPlayTests
         }
     }
 
-    private sealed class StubLoader : ISynchronousAssetBundleLoader
+    private sealed class FakeLoader : ISynchronousAssetBundleLoader
     {
         public List<string> Loaded { get; } = [];
 
