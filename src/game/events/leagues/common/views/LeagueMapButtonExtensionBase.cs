@@ -4,7 +4,7 @@ using Moravel;
 namespace CorvaneModules.Tournaments;
 
 /// <summary>What a league's map button shows alike: the tier's badge, the qualifying goal's bar until the player is
-/// in, then the player's rank.</summary>
+/// in, then a check until a committed run has a rank, and then the player's rank.</summary>
 public abstract class LeagueMapButtonExtensionBase : Component
 {
     [Authored, Required]
@@ -24,6 +24,10 @@ public abstract class LeagueMapButtonExtensionBase : Component
     [Authored, Required]
     private UILabel rankLabel = null!;
 
+    /// <summary>Shown once the player has qualified, until a committed run has a rank to show instead.</summary>
+    [Authored, Required]
+    private SceneObject qualifiedMark = null!;
+
     /// <param name="goal">Progress and amount while qualifying; none once the player is in.</param>
     /// <param name="rank">The rank last shown, 0 before any.</param>
     protected void ShowTierAndProgress(int tier, (int Progress, int Amount)? goal, int rank)
@@ -34,6 +38,15 @@ public abstract class LeagueMapButtonExtensionBase : Component
         if (goal is { } shown)
             bar.SetValue(Math.Min(shown.Progress, shown.Amount), Math.Max(1, shown.Amount));
         else
+            ShowRank(rank);
+    }
+
+    // Before any committed run there is no rank to tell: the qualified look shows only that the player is in.
+    private void ShowRank(int rank)
+    {
+        rankLabel.SceneObject.SetActive(rank > 0);
+        qualifiedMark.SetActive(rank <= 0);
+        if (rank > 0)
             rankLabel.text = TournamentMapButtonBase.RankText(rank);
     }
 }
