@@ -261,8 +261,10 @@ public sealed class PlayStoryVerb : IDriverVerb
                 && button.SceneObject.GetInChildren<SkeletonPlayer>()?.Tracks.Current(0)?.Animation.Name == "IdleBonus"
             );
 
+    // The view asks friends for lives too once the player has some to ask (friends or a team).
     private static bool IsOutOfLives() =>
-        ScreenReader.FindTappable("Buy a full set of lives to keep playing!") is not null;
+        ScreenReader.FindTappable("Buy a full set of lives to keep playing!") is not null
+        || ScreenReader.FindTappable("Ask your friends for lives or buy a full set to keep playing!") is not null;
 
     private static bool TryTap(GameDriver driver, string name, Progress progress)
     {
