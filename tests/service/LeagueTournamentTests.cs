@@ -139,6 +139,45 @@ public sealed class LeagueTournamentTests : IAsyncLifetime
         Assert.True(totals[2] > totals[1]);
     }
 
+    /// <summary>An instance whose end the schedule brings forward ends then for its players too, and one taken off the
+    /// schedule ends when that is first seen: its result is presented and its board stands still from there.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AnInstanceEndedOrTakenOffTheScheduleEndsForItsPlayers(bool takenOff)
+    {
+        var now = clock.Seconds;
+        Schedule(
+            $$"""{"id":"rozevu","type":"one-life-league","startAt":{{now - 5 * 86400}},"endAt":{{now + 3 * 3600}}}"""
+        );
+        using var player = new WireClient(service);
+        await player.Register();
+        await player.Call("/game/v3/generic-tournament/join", Join("rozevu"));
+        await Submit(player, "rozevu", 70);
+        Assert.Equal(
+            0,
+            (int)(await player.Call("/game/v3/generic-tournament/present", Id("rozevu")))["presentResult"]!
+        );
+
+        clock.Seconds = now + 600;
+        Schedule(
+            takenOff
+                ? ""
+                : $$"""{"id":"rozevu","type":"one-life-league","startAt":{{now - 5 * 86400}},"endAt":{{now + 300}}}"""
+        );
+        var refused = await Submit(player, "rozevu", 90);
+        Assert.Equal("Tournament has ended", (string?)refused["errorInfo"]);
+        var presented = await player.Call("/game/v3/generic-tournament/present", Id("rozevu"));
+        Assert.Equal(1, (int)presented["presentResult"]!);
+        Assert.Equal(70, (int)presented["entry"]!["score"]!["pieces"]!);
+        clock.Seconds = now + 2 * 3600;
+        var later = await player.Call("/game/v3/generic-tournament/status", Id("rozevu"));
+        Assert.Equal(Scores(presented), Scores(later));
+    }
+
+    private void Schedule(string instance) =>
+        service.Served.Put("features.json", System.Text.Encoding.UTF8.GetBytes($$"""{"features":[{{instance}}]}"""));
+
     private static Task<JsonNode> Submit(WireClient client, string id, int pieces) =>
         client.Call(
             "/game/v3/generic-tournament/submit",

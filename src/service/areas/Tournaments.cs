@@ -62,6 +62,8 @@ internal sealed class Tournaments : IArea
                       UNIQUE (feature_id, profile_id), UNIQUE (bucket, slot))
                     """
                 ),
+                // When an instance taken off the schedule before its end was first seen gone.
+                new(2, "ALTER TABLE tournament_buckets ADD COLUMN closed_at INTEGER"),
             ]
         );
     }
@@ -71,7 +73,7 @@ internal sealed class Tournaments : IArea
         const string prefix = "/game/v3/generic-tournament/";
         routes.Game(prefix + "join", Access.Device, Join);
         routes.Command(prefix + "submit", Access.Device, Submit);
-        routes.Game(prefix + "status", Access.Device, call => Status(RequireEntry(call), Now));
+        routes.Game(prefix + "status", Access.Device, call => Status(RequireEntry(call, Now), Now));
         routes.Game(prefix + "present", Access.Device, Present);
         routes.Game(prefix + "get-past-unclaimed", Access.Device, PastUnclaimed);
     }
@@ -82,7 +84,7 @@ internal sealed class Tournaments : IArea
     {
         var (featureId, now) = (call.Body.Text("featureId"), Now);
         // A repeated join, such as one whose reply was lost, keeps the entry and its score as they are.
-        if (Profile(call) is { } existing && FindEntry(featureId, existing) is { } known)
+        if (Profile(call) is { } existing && FindEntry(featureId, existing, now) is { } known)
             return Status(known, now);
         if (
             Schedule.Find(served, now, featureId) is not { } instance
@@ -114,7 +116,7 @@ internal sealed class Tournaments : IArea
             call.Body["score"] is JsonObject score && Pieces(score) is { } pieces ? pieces : 0,
             now
         );
-        return Status(FindEntry(featureId, profile)!, now);
+        return Status(FindEntry(featureId, profile, now)!, now);
     }
 
     /// <summary>The newest bucket of the instance, tier and band that has a slot without a real player; else a new one.</summary>
@@ -181,9 +183,9 @@ internal sealed class Tournaments : IArea
 
     private void Submit(GameCall call)
     {
-        var entry = RequireEntry(call);
         var now = Now;
-        if (now >= entry.Bucket.EndAt)
+        var entry = RequireEntry(call, now);
+        if (now >= entry.EndsAt)
             throw new Refusal(ReturnCode.NotAllowed, Ended);
         var pieces =
             Pieces(call.Body.Table("score"))
@@ -207,10 +209,10 @@ internal sealed class Tournaments : IArea
     private JsonObject Present(GameCall call)
     {
         var (now, profile) = (Now, Profile(call));
-        if (profile == null || FindEntry(call.Body.Text("featureId"), profile) is not { } entry)
+        if (profile == null || FindEntry(call.Body.Text("featureId"), profile, now) is not { } entry)
             return new() { ["presentResult"] = -1 };
         var result =
-            now < entry.Bucket.EndAt ? 0
+            now < entry.EndsAt ? 0
             : entry.Presented ? 2
             : 1;
         if (result == 1)
@@ -225,24 +227,19 @@ internal sealed class Tournaments : IArea
         var (kind, now) = (call.Body.Text("kind"), Now);
         if (Profile(call) is not { } profile)
             return [];
-        var id = database.Text(
-            """
-            SELECT e.id FROM tournament_entries e JOIN tournament_buckets b ON b.id = e.bucket
-            WHERE e.profile_id = ?1 AND b.kind = ?2 AND b.end_at <= ?3 AND e.presented = 0
-            ORDER BY b.end_at DESC LIMIT 1
-            """,
-            profile,
-            kind,
-            now
-        );
-        return id == null ? [] : Status(Entries("e.id = ?1", id).Single(), now);
+        // The newest that has ended by the schedule as it stands now, which may have ended it early.
+        var ended = Entries("e.profile_id = ?1 AND b.kind = ?2 AND e.presented = 0", profile, kind)
+            .Select(entry => Settled(entry, now))
+            .Where(entry => entry.EndsAt <= now)
+            .MaxBy(entry => entry.EndsAt);
+        return ended == null ? [] : Status(ended, now);
     }
 
     /// <summary>The standings as every reply but submit's carries them; after the end they stand as they did at it.</summary>
     private JsonObject Status(TournamentEntry own, long now)
     {
         var bucket = own.Bucket;
-        var moment = Math.Min(now, bucket.EndAt);
+        var moment = Math.Min(now, own.EndsAt);
         var real = Entries("e.bucket = ?1", bucket.Id);
         var taken = real.Select(entry => entry.Slot).ToHashSet();
         JsonArray entries = [],
@@ -266,7 +263,7 @@ internal sealed class Tournaments : IArea
                 profiles.Add(rival.Profile());
             }
         var competitors = new JsonObject { ["entries"] = entries, ["profiles"] = profiles };
-        var endAt = bucket.EndAt == long.MaxValue ? 0 : bucket.EndAt;
+        var endAt = own.EndsAt == long.MaxValue ? 0 : own.EndsAt;
         var mine = EntryJson(own.Id, own.ProfileId, own.Score);
         mine["__v"] = 0;
         mine["type"] = bucket.Kind;
@@ -308,15 +305,43 @@ internal sealed class Tournaments : IArea
             ? (int)pieces
             : null;
 
-    private TournamentEntry RequireEntry(GameCall call) =>
-        Profile(call) is { } profile && FindEntry(call.Body.Text("featureId"), profile) is { } entry
+    private TournamentEntry RequireEntry(GameCall call, long now) =>
+        Profile(call) is { } profile && FindEntry(call.Body.Text("featureId"), profile, now) is { } entry
             ? entry
             : throw new Refusal(ReturnCode.InvalidBody, NoEntry);
 
-    private TournamentEntry? FindEntry(string featureId, string profile) =>
-        Entries("e.feature_id = ?1 AND e.profile_id = ?2", featureId, profile).FirstOrDefault();
+    private TournamentEntry? FindEntry(string featureId, string profile, long now) =>
+        Entries("e.feature_id = ?1 AND e.profile_id = ?2", featureId, profile).FirstOrDefault() is { } entry
+            ? Settled(entry, now)
+            : null;
 
-    /// <summary>The caller's profile: the user's, else the device's own, as the profiles area finds it.</summary>
+    /// <summary>The entry with the end that its instance has now.</summary>
+    private TournamentEntry Settled(TournamentEntry entry, long now) =>
+        entry with
+        {
+            EndsAt = EndOf(entry.Bucket, now),
+        };
+
+    /// <summary>When a bucket's instance ends for its players: as the schedule has it now, so that an end brought
+    /// forward (or put back) counts at once; an instance taken off the schedule before its end ended when that was first
+    /// seen, and its board stands from there. The rivals keep the week they were drawn for.</summary>
+    private long EndOf(TournamentBucket bucket, long now)
+    {
+        if (Schedule.Find(served, now, bucket.FeatureId) is { } instance)
+            return instance.Number("endAt") is var end and > 0 ? end : long.MaxValue;
+        if (bucket.EndAt <= now)
+            return bucket.EndAt;
+        database.Execute(
+            "UPDATE tournament_buckets SET closed_at = ?2 WHERE feature_id = ?1 AND closed_at IS NULL",
+            bucket.FeatureId,
+            now
+        );
+        return long.Parse(
+            database.Text("SELECT closed_at FROM tournament_buckets WHERE id = ?1", bucket.Id)!,
+            CultureInfo.InvariantCulture
+        );
+    }
+
     /// <summary>As the profiles area finds it, which also gives a device's profile to the user who has signed in on
     /// it, so that the account's other devices meet the same entry.</summary>
     private string? Profile(GameCall call) => profiles.Find(call);
@@ -378,5 +403,9 @@ internal sealed class Tournaments : IArea
         long Updated,
         JsonObject? Profile,
         TournamentBucket Bucket
-    );
+    )
+    {
+        /// <summary>When the instance ends for the entry's player; the bucket's own end until it is settled.</summary>
+        public long EndsAt { get; init; } = Bucket.EndAt;
+    }
 }
