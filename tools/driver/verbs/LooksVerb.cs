@@ -4,13 +4,13 @@ using Orvelind.Engine.Animation;
 namespace Orvelind.Tools.Driver;
 
 /// <summary>
-/// Waits until something shown within the named object draws a sprite of the given name or wears a skeleton's skin of
-/// it, such as the objective's piece on a button or a character dressed in its colour; a sprite's atlas may be left
-/// out. Prints what it found.
+/// Waits until something shown within the named object draws a sprite of the given name, wears a skeleton's skin of it
+/// or plays a skeleton's animation of it on the first track, such as the objective's piece on a button, a character
+/// dressed in its colour or a rocket lifting off; a sprite's atlas may be left out. Prints what it found.
 /// </summary>
 public sealed class LooksVerb : IDriverVerb
 {
-    public string Usage => "looks OBJECT SPRITE|SKIN";
+    public string Usage => "looks OBJECT SPRITE|SKIN|ANIMATION";
 
     public void Run(GameDriver driver, ScriptLine line)
     {
@@ -28,7 +28,7 @@ public sealed class LooksVerb : IDriverVerb
         found.Equals(look, StringComparison.OrdinalIgnoreCase)
         || found.EndsWith("/" + look, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>The sprites and skins of what is active and on the screen within the object.</summary>
+    /// <summary>The sprites, skins and playing animations of what is active and on the screen within the object.</summary>
     private static List<string> Looks(string owner)
     {
         var owners = ScreenReader.Find(owner).Select(found => found.Object).OfType<SceneObject>().Distinct();
@@ -43,7 +43,13 @@ public sealed class LooksVerb : IDriverVerb
                         found
                             .GetAllInChildren<SkeletonPlayer>()
                             .Where(player => player.IsActiveAndEnabled)
-                            .Select(player => player.Skeleton.Skin.Name)
+                            .SelectMany(player =>
+                                new[]
+                                {
+                                    player.Skeleton.Skin.Name,
+                                    player.Tracks.Current(0)?.Animation.Name,
+                                }.OfType<string>()
+                            )
                     )
             ),
         ];
