@@ -1,5 +1,5 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 
 namespace CorvaneModules.Tournaments;
 
@@ -24,7 +24,7 @@ public abstract class LeagueConsequenceDisplayBase<TMetaData>
     public UIElement UIElement => Require<UIElement>();
 
     /// <summary>The points as the panel writes them: grouped in the player's own way, unless a league says else.</summary>
-    protected virtual string FormatProgress(int progress) => progress.ToString("N0", CultureInfo.CurrentCulture);
+    protected virtual string FormatProgress(int progress) => L.FormatNumber(progress);
 
     public void Initialize(int progress, TMetaData? metaData)
     {

@@ -1,5 +1,5 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 using CorvaneModules.UserImages;
 
 namespace CorvaneModules.Tournaments;
@@ -69,7 +69,7 @@ public abstract class LeagueLevelCompleteViewBase<TExtension> : ExtensibleView<T
     )
     {
         (this.userImagesUpdater, this.objectiveType) = (userImagesUpdater, objectiveType);
-        progressLabel.text = pending.ToString("N0", CultureInfo.CurrentCulture);
+        progressLabel.text = L.FormatNumber(pending);
         HidePanels();
         if (Extension is not { } extension)
             return;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.UserImages;
@@ -24,7 +23,7 @@ public sealed class LeagueScoreSlot
     public void Fill(int score, ILeaderboardUser user, IUserImagesUpdater userImages, TournamentGoalData? goal)
     {
         Name?.text = user.Name is { Length: > 0 } own ? own : L.Get("You");
-        Score?.text = score.ToString("N0", CultureInfo.CurrentCulture);
+        Score?.text = L.FormatNumber(score);
         if (ObjectiveSprite is not null && goal is not null)
             TournamentSpriteUtility.ConfigureObjectiveSprite(ObjectiveSprite, goal);
         if (UserImageWidgetInstantiator is not { } instantiator)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
+using CorvaneModules.Localization;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.EndgameTournament;
@@ -22,7 +23,7 @@ public sealed class EndgameTournamentProgressDisplay : ExtensibleVisual<EndgameT
 
     public void Initialize(IEndgameTournamentProgression progression, EndgameTournamentMetaData? metaData)
     {
-        pendingProgress.text = progression.GetPendingProgress().ToString("N0", CultureInfo.CurrentCulture);
+        pendingProgress.text = L.FormatNumber(progression.GetPendingProgress());
         Extension?.Initialize(metaData);
     }
 

@@ -1,5 +1,5 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.Tournaments;
 
@@ -37,7 +37,7 @@ public sealed class OneLifeLeagueConsequenceDisplay
 
     public void Initialize(int progress, bool qualified, OneLifeLeagueMetaData? metaData)
     {
-        scoreLabel.text = progress.ToString("N0", CultureInfo.CurrentCulture);
+        scoreLabel.text = L.FormatNumber(progress);
         if (metaData is not null)
             TournamentSpriteUtility.ConfigureObjectiveSprite(objectiveIcon, metaData);
         Extension?.Initialize(qualified);

@@ -1,5 +1,5 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserImages;
 
@@ -62,8 +62,8 @@ public sealed class OneLifeLeagueLevelCompleteView
     )
     {
         StatusDisplay.Initialize(texts, featureId, bucketId);
-        bestLabel.text = best.ToString("N0", CultureInfo.CurrentCulture);
-        scoreIndicatorLabel?.text = pending.ToString("N0", CultureInfo.CurrentCulture);
+        bestLabel.text = L.FormatNumber(best);
+        scoreIndicatorLabel?.text = L.FormatNumber(pending);
         Initialize(
             userImagesUpdater,
             objectiveType,

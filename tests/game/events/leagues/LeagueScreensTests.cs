@@ -1,0 +1,90 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.CollectionLeague;
+using CorvaneModules.EndgameTournament;
+using CorvaneModules.OneLifeLeague;
+using CorvaneModules.Tournaments;
+using CorvaneModules.UserImages;
+using Orvelind.Engine.Graphics;
+using Orvelind.Game.Tests.Props;
+
+namespace Orvelind.Game.Tests.Events.Leagues;
+
+/// <summary>The leagues' screens as their templates make them, with the game's own number format (a space between
+/// thousands) in force.</summary>
+public sealed class LeagueScreensTests : IDisposable
+{
+    private readonly ViewFixture screen = new();
+
+    /// <remarks>The start's pile of pieces is a picture file.</remarks>
+    public LeagueScreensTests() => Rendering.Images = new Orvelind.Desktop.SkiaImageCodec();
+
+    public void Dispose() => screen.Dispose();
+
+    private static T Make<T>(string path)
+        where T : Component => Template.Copy(Resources.Require<T>(path));
+
+    private static string Text(Component root, string path) =>
+        (root.Transform.Find(path) ?? throw new InvalidOperationException($"No {path} under {root.SceneObject.Name}"))
+            .SceneObject.Require<UILabel>()
+            .text;
+
+    [Fact]
+    public void NumbersAreWrittenInThePlayersWayExceptTheCollectionPanelsPlainDigits()
+    {
+        var oneLife = Make<OneLifeLeagueConsequenceDisplay>(CorvaneModules.OneLifeLeague.AssetModel.ConsequenceDisplay);
+        oneLife.Initialize(1500, qualified: true, null);
+        var endgame = Make<EndgameTournamentConsequenceDisplay>(
+            CorvaneModules.EndgameTournament.AssetModel.ConsequenceDisplay
+        );
+        endgame.Initialize(1500, null);
+        var collection = Make<CollectionLeagueConsequenceDisplay>(
+            CorvaneModules.CollectionLeague.AssetModel.ConsequenceDisplay
+        );
+        collection.Initialize(1500, null);
+        var start = Make<EndgameTournamentProgressDisplay>(EndgameTournamentSystemBuilder.ProgressDisplay);
+        start.Initialize(Fake<IEndgameTournamentProgression>.Of(new() { ["GetPendingProgress"] = _ => 12500 }), null);
+
+        Assert.Equal(
+            ("1 500", "1 500", "1500", "12 500"),
+            (
+                Text(oneLife, "Frame/Amount/Value"),
+                Text(endgame, "Frame/Amount/Value"),
+                Text(collection, "Frame/Amount/Value"),
+                Text(start, "Run/Value")
+            )
+        );
+    }
+
+    [Fact]
+    public void TheLevelCompleteViewWritesTheRunTheBestAndThePanelsScoresInThePlayersWay()
+    {
+        var view = Make<OneLifeLeagueLevelCompleteView>(CorvaneModules.OneLifeLeague.AssetModel.LevelCompleteView);
+        view.Initialize(
+            new TournamentTextProvider(),
+            Fake<IUserImagesUpdater>.Of([]),
+            "Collect-Cookie-Blue",
+            pending: 1200,
+            best: 2500,
+            canSubmit: false,
+            canContinue: true,
+            showTimeWarning: false,
+            "week-3",
+            "4711"
+        );
+        view.ShowNotEnoughScore(
+            2500,
+            1200,
+            new LeaderboardUser(new CorvaneModules.ProfileSynchronization.Avatar(), "Wren")
+        );
+
+        Assert.Equal(
+            ("1 200", "2 500", "2 500", "1 200"),
+            (
+                Text(view, "Content/Body/Head/Run/Value"),
+                Text(view, "Content/Body/Head/Best/Value"),
+                Text(view, "Content/Body/NotEnoughScore/Best/Score"),
+                Text(view, "Content/Body/NotEnoughScore/Pending/Score")
+            )
+        );
+    }
+}
