@@ -44,30 +44,6 @@ public sealed class StrippedAssets : Asset, IStrippedAssets
             .ToDictionary(group => group.Key, group => group.Last().referencedObject!, StringComparer.Ordinal);
 }
 
-/// <summary>Marks a sprite whose atlas was left out of its bundle.</summary>
-public sealed class StrippedSpriteAtlasTag : Component
-{
-    [Authored]
-    public string atlasPath = "";
-}
-
-/// <summary>Marks an instantiator whose template was left out of its bundle.</summary>
-public sealed class StrippedInstantiatorTemplateTag : Component
-{
-    [Authored]
-    public string templatePath = "";
-}
-
-/// <summary>Marks a reward grid whose item template was left out of its bundle.</summary>
-public sealed class StrippedRewardGridTemplateTag : Component
-{
-    [Authored]
-    public string templatePath = "";
-}
-
-/// <summary>Marks an instantiator whose template must be linked as well.</summary>
-public sealed class NestedInstantiatorLinkingTag : Component;
-
 /// <summary>Puts back one kind of left-out reference on an object and everything below it.</summary>
 public interface IComponentLinker
 {

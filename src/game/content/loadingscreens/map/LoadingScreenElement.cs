@@ -33,15 +33,3 @@ public abstract class LoadingScreenElement : ExtensibleVisual<ILoadingScreenElem
         yield return extension.ShowEndVisuals();
     }
 }
-
-/// <summary>The element at the back of the loading screen.</summary>
-public sealed class LoadingScreenBackground : LoadingScreenElement
-{
-    protected override float Depth => -1;
-}
-
-/// <summary>The element in front of the background.</summary>
-public sealed class LoadingScreenForeground : LoadingScreenElement
-{
-    protected override float Depth => -2;
-}

@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 
 namespace CorvaneModules.RurezeRequiredDownloads.Assets;
 
@@ -31,42 +30,6 @@ public sealed class DownloadAreasView : UIView
         if (progressText != null)
             progressText.text = text;
     }
-}
-
-/// <summary>Asks the player to come back online; its one button tries again.</summary>
-public sealed class DownloadAreasNoInternetView : UIView
-{
-    public void RetryClicked() => Close(0);
-}
-
-/// <summary>Names the areas that the service does not offer.</summary>
-public sealed class MissingAreasView : UIView
-{
-    [Authored]
-    public UILabel? missingLabel;
-
-    public void UpdateUI(IEnumerable<string> missingAreas)
-    {
-        if (missingLabel != null)
-            missingLabel.text = string.Concat(missingAreas.Select(area => string.Format("{0}\n", area)));
-    }
-
-    public void RetryClicked() => Close(0);
-}
-
-/// <summary>Says that the content could not come; the detail goes to the log, not to the player.</summary>
-public sealed class DownloadErrorView : UIView
-{
-    [Authored]
-    public UILabel? errorLabel;
-
-    public void UpdateUI(string errorMessage)
-    {
-        if (errorLabel != null)
-            errorLabel.text = L.Get("Content could not be downloaded, please check your internet connection");
-    }
-
-    public void RetryClicked() => Close(0);
 }
 
 /// <summary>Where the flow finds its views.</summary>
