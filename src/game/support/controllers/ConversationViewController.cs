@@ -88,9 +88,15 @@ public sealed class ConversationViewController : IUIViewController
         CheckAttachments();
     }
 
-    // An answer that arrives while the screen is open shows at once.
-    private void OnPush(PushNotificationPayload payload) =>
+    // An answer that arrives while the screen is open shows at once and is read there: it is neither announced
+    // by the badge nor by the popup at the map's next rest.
+    private void OnPush(PushNotificationPayload payload)
+    {
+        if (view is null)
+            return;
         FiberCtrl.Pool.Run(ShowProgressViewAndExecute(requests.LoadMessages()));
+        FiberCtrl.Pool.Run(ShowProgressViewAndExecute(requests.SetRead()));
+    }
 
     /// <summary>A message with web addresses in its text lists them to be opened.</summary>
     private void OnMessageClicked(IConversationEntry entry)
