@@ -1,0 +1,199 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.ThemedStoryEvent.Assets;
+using CorvaneModules.ThemedStoryEvent.Views;
+
+namespace CorvaneModules.ThemedStoryEvent.Controllers;
+
+/// <summary>
+/// What every themed task list does: it opens the event's own list over the garden, animates the chapter's progress
+/// and hands out its rewards, waits for a task or a level to be chosen, and closes while a flow lies over it (the
+/// event's info) to come back when it is on top again. A storyline's list says what follows the animation and how a
+/// chosen level is played.
+/// </summary>
+public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowWithTransitions
+{
+    private readonly IBrowseTasksFlowContext flowContext;
+    private readonly IThemedStoryAssetBundleModelFactory assetBundleModelFactory;
+    private readonly IViewPresenter viewPresenter;
+    private readonly IThemedStoryControllerFactory controllerFactory;
+    private readonly IFlowStack flowStack;
+    private readonly IBrowseTasksDisplayController displayController;
+    private readonly Fiber viewIntroFiber = new(FiberBucket.Update);
+    private ThemedBrowseTasksView? browseTasksView;
+    private UIViewManager.UIViewState? shownView;
+    private bool animationInProgress;
+    private bool taskStarted;
+    private bool taskPlayLevelClicked;
+
+    protected ThemedBrowseTasksFlowBase(
+        IBrowseTasksFlowContext flowContext,
+        IThemedStoryAssetBundleModelFactory assetBundleModelFactory,
+        IViewPresenter viewPresenter,
+        IBrowseTasksDisplayControllerFactory displayControllerFactory,
+        IThemedStoryControllerFactory controllerFactory,
+        IFlowStack flowStack
+    )
+    {
+        (this.flowContext, this.assetBundleModelFactory, this.viewPresenter) = (
+            flowContext,
+            assetBundleModelFactory,
+            viewPresenter
+        );
+        (this.controllerFactory, this.flowStack) = (controllerFactory, flowStack);
+        displayController = displayControllerFactory.Build(flowContext);
+        displayController.TaskStarted += () => taskStarted = true;
+        displayController.PlayLevelClicked += () => taskPlayLevelClicked = true;
+    }
+
+    public event Action OnOutOfStoryContent = delegate { };
+
+    public event Action PlayLevelClicked = delegate { };
+
+    public event Action FinishedGivingRewards = delegate { };
+
+    public IStorylineProgression StorylineProgression => flowContext.StorylineProgression;
+
+    public FlowExitAction ExitAction { get; protected set; }
+
+    public bool IsAnimatingProgress => animationInProgress;
+
+    public abstract void DisableNextPostAnimateTask();
+
+    public IEnumerator Run()
+    {
+        while (ExitAction == FlowExitAction.None)
+        {
+            if (taskStarted)
+                ExitAction = FlowExitAction.StartTask;
+            if (taskPlayLevelClicked)
+            {
+                taskPlayLevelClicked = false;
+                var play = new EnumeratorResult<bool>();
+                yield return PlayLevelCheck(play);
+                if (play.value)
+                    OnPlayLevelChosen();
+            }
+            if (ExitAction != FlowExitAction.None)
+                break;
+            yield return null;
+        }
+        // Told as the list ends, as the story's own list does, so that the level starts over the map and not under
+        // the list.
+        if (ExitAction == FlowExitAction.PlayLevel)
+            PlayLevelClicked();
+    }
+
+    public void OnExit() => viewIntroFiber.Terminate();
+
+    public IEnumerator Enter(IFlow? oldFlow)
+    {
+        if (ShouldCloseOnEnter())
+        {
+            ExitAction = FlowExitAction.Close;
+            yield break;
+        }
+        if (browseTasksView != null)
+            Subscribe(browseTasksView);
+        if (viewIntroFiber.IsTerminated && browseTasksView == null)
+            ShowView();
+    }
+
+    public IEnumerator Leave(IFlow? newFlow)
+    {
+        if (browseTasksView is not { } view)
+            yield break;
+        Unsubscribe(view);
+        // Mid-animation the view stays: the next leave or an instant one closes it.
+        if (!viewIntroFiber.IsTerminated)
+            yield break;
+        view.Close(0);
+        browseTasksView = null;
+        if (shownView is { } shown)
+            yield return shown.WaitForClose();
+        shownView = null;
+    }
+
+    public void LeaveInstantly()
+    {
+        if (browseTasksView is not { } view)
+            return;
+        Unsubscribe(view);
+        view.Close(0);
+        browseTasksView = null;
+        shownView = null;
+    }
+
+    /// <summary>Asked each time the list comes on top; true closes it at once instead of showing it.</summary>
+    protected virtual bool ShouldCloseOnEnter() => false;
+
+    /// <summary>
+    /// Runs as the progress animation ends, while clicks still wait; what it returns runs to its end before they are
+    /// taken. Null when nothing is to wait for.
+    /// </summary>
+    protected abstract IEnumerator? OnProgressAnimated();
+
+    /// <summary>The not-enough-stars view's OK chose a level.</summary>
+    protected abstract void OnPlayLevelChosen();
+
+    protected void RaisePlayLevelClicked() => PlayLevelClicked();
+
+    protected void RaiseFinishedGivingRewards() => FinishedGivingRewards();
+
+    private void ShowView()
+    {
+        var view = browseTasksView = assetBundleModelFactory.Build().CreateThemedBrowseTasksView();
+        Subscribe(view);
+        shownView = viewPresenter.ShowViewInstance(view);
+        if (view.Display is { } display)
+            displayController.SetDisplay(display);
+        viewIntroFiber.Start(AnimateProgress(view));
+    }
+
+    private IEnumerator AnimateProgress(ThemedBrowseTasksView view)
+    {
+        animationInProgress = true;
+        view.StartAnimateProgress();
+        yield return displayController.AnimateProgressAndGiveRewards();
+        view.EndAnimateProgress();
+        if (OnProgressAnimated() is { } after)
+            yield return after;
+        animationInProgress = false;
+    }
+
+    /// <summary>Too few stars: the not-enough-stars view, whose OK chooses a level and whose close does not.</summary>
+    private IEnumerator PlayLevelCheck(EnumeratorResult<bool> play)
+    {
+        var message = flowContext.AssetFactory.CreateNotEnoughStarsView();
+        viewPresenter.ShowViewInstance(message);
+        while (message.ClosingResult == null)
+            yield return null;
+        play.value = message.ClosingResult is NotEnoughStarsView.Play;
+    }
+
+    private void Subscribe(ThemedBrowseTasksView view)
+    {
+        Unsubscribe(view);
+        view.CloseClicked += OnCloseClicked;
+        view.InfoClicked += OnInfoClicked;
+    }
+
+    private void Unsubscribe(ThemedBrowseTasksView view)
+    {
+        view.CloseClicked -= OnCloseClicked;
+        view.InfoClicked -= OnInfoClicked;
+    }
+
+    private void OnCloseClicked()
+    {
+        if (!animationInProgress)
+            ExitAction = FlowExitAction.Close;
+    }
+
+    private void OnInfoClicked()
+    {
+        if (!animationInProgress)
+            flowStack.Push(controllerFactory.BuildInfoFlow());
+    }
+}
