@@ -1,5 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.AssetBundles.Availability;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CollectionLeague;
 using CorvaneModules.CorvaneCloud.Api;
@@ -91,7 +92,8 @@ internal sealed partial class Stage11Aftermath
             Result<IInventoryManager>(),
             sharedFactories.GiftRewardFlows,
             storyAndMap.Release.AvailableChapters,
-            Result<CorvaneModules.ViewTutorials.ITutorialConditionRegistry>()
+            Result<CorvaneModules.ViewTutorials.ITutorialConditionRegistry>(),
+            Result<IAvailableAssetBundleHandler>()
         ).Build();
         var oneLifeContextChecker = new OneLifeLeagueContextChecker(levelPlay.LevelPlaying.PlayFlowContextGetter);
         var oneLife = OneLifeLeagueSystemBuilder.Build(

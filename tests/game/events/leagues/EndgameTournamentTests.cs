@@ -101,14 +101,52 @@ public sealed class EndgameTournamentTests : IDisposable
         Assert.Equal((0, 30), (progression.GetLocalCommittedProgress(), progression.GetBestProgress()));
     }
 
-    private EndgameTournamentProgression Progression(EndgameTournamentActivation activation) =>
+    private EndgameTournamentProgression Progression(
+        EndgameTournamentActivation activation,
+        ILevelSequenceFactory? sequences = null
+    ) =>
         new(
             activation,
             game.Settings,
-            Fake<ILevelSequenceFactory>.Of(new() { ["Build"] = _ => null }),
+            sequences ?? Fake<ILevelSequenceFactory>.Of(new() { ["Build"] = _ => null }),
             new EndgameTournamentConfigGetter(Fake<IConfigurationManager>.Of(new() { ["GetConfig"] = _ => config })),
             Fake<ITournamentInfoViewModel>.Of(new() { ["get_ShouldShowInfoView"] = _ => true })
         );
+
+    [Fact]
+    public void ANewListOfBundlesDrawsAHeldSequenceAgainAndLeavesNoneAlone()
+    {
+        Offer(0);
+        var activation = Activation(80);
+        activation.ActivateFeature();
+        var built = 0;
+        var progression = Progression(
+            activation,
+            Fake<ILevelSequenceFactory>.Of(
+                new()
+                {
+                    ["Build"] = _ =>
+                    {
+                        built++;
+                        return new FilteredRandomizedLevelSequence(new MainLevelDatabase(), [], built);
+                    },
+                }
+            )
+        );
+        progression.OnAvailableAssetBundlesUpdated();
+        Assert.Equal((0, false), (built, progression.LevelSequenceCalculationStarted));
+
+        progression.StartCalculatingLevelSequence();
+        var first = progression.LevelSequence;
+        progression.OnAvailableAssetBundlesUpdated();
+        Assert.Equal(2, built);
+        Assert.NotSame(first, progression.LevelSequence);
+
+        // Once the instance has gone, the sequence is dropped and none is drawn.
+        activation.DeactivateFeature();
+        progression.OnAvailableAssetBundlesUpdated();
+        Assert.Equal((2, false), (built, progression.LevelSequenceCalculationStarted));
+    }
 
     [Fact]
     public void TheInfoViewShowsOncePerInstanceAndTheInstancesRankRewardsComeFirst()

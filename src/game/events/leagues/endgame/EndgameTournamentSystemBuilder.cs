@@ -1,5 +1,6 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.AssetBundles.Availability;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.CorvaneCloud.Api;
@@ -80,7 +81,8 @@ public sealed class EndgameTournamentSystemBuilder(
     IInventoryManager inventoryManager,
     IRewardFlowFactory rewardFlowFactory,
     IAvailableChapters availableChapters,
-    ViewTutorials.ITutorialConditionRegistry tutorialConditions
+    ViewTutorials.ITutorialConditionRegistry tutorialConditions,
+    IAvailableAssetBundleHandler availableAssetBundles
 ) : SystemBuilder<EndgameTournamentSystem>
 {
     public const string PreferenceDomain = "EndgameTournament";
@@ -112,6 +114,7 @@ public sealed class EndgameTournamentSystemBuilder(
             EndgameTournamentInstanceCustomData
         >(config, featureManager, handler, userSettings);
         var progression = new EndgameTournamentProgression(activation, userSettings, sequences, config, infoViewModel);
+        availableAssetBundles.AvailableAssetBundlesUpdated += _ => progression.OnAvailableAssetBundlesUpdated();
         var tournamentAnalytics = new EndgameTournamentAnalytics(analytics, activation, handler);
         var users = new LeaderboardUserFactory(account);
         var leaderboards = new TournamentLeaderboardFactory(new EndgameTournamentLeaderboardEntryFactory(), users);

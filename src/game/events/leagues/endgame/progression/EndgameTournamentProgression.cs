@@ -45,6 +45,10 @@ public interface IEndgameTournamentProgression : ITournamentProgression
 
     void InvalidateLevelSequence();
 
+    /// <summary>The service's list of bundles changed: a held sequence is drawn again, so that newly released levels
+    /// enter its window.</summary>
+    void OnAvailableAssetBundlesUpdated();
+
     bool HasSeenStartView { get; set; }
 
     /// <summary>Not again in an instance where it was seen; otherwise while the player has seen it in fewer
@@ -173,5 +177,14 @@ public sealed class EndgameTournamentProgression(
     {
         calculation.Terminate();
         sequence = null;
+    }
+
+    public void OnAvailableAssetBundlesUpdated()
+    {
+        if (sequence is null)
+            return;
+        InvalidateLevelSequence();
+        if (activation.HasActiveFeature())
+            StartCalculatingLevelSequence();
     }
 }
