@@ -35,6 +35,30 @@ public sealed class LeagueRecordsTests
             Assert.Equal(Normal(value), Normal(written[key]));
     }
 
+    /// <summary>Both sections carry the interval of the board's opening by itself, each with its own explanation.</summary>
+    [Theory]
+    [InlineData(
+        typeof(OneLifeLeagueConfig),
+        "Time in seconds before the leaderboard can be shown automatically (to show that the user is in a new segment)."
+    )]
+    [InlineData(
+        typeof(CollectionLeagueConfig),
+        "Time in seconds before the leaderboard can be shown automatically (to show that the user is in a new segment). This field is ignored if the value entered is negative."
+    )]
+    public void EachSectionReadsTheBoardsIntervalWithItsOwnExplanation(Type section, string explanation)
+    {
+        var read = JsonSerializer.Decode(section, """{"MinimumAutomaticLeaderboardInterval":3600}""")!;
+        var property = section.GetProperty("MinimumAutomaticLeaderboardInterval")!;
+        Assert.Equal(3600, property.GetValue(read));
+        Assert.Equal(
+            explanation,
+            Assert.Single(property.GetCustomAttributes(typeof(ConfigSchema.DescriptionAttribute), true))
+                is ConfigSchema.DescriptionAttribute description
+                ? description.Description
+                : null
+        );
+    }
+
     [Fact]
     public void TheTierChangesTimeIsReadUnderEachLeaguesOwnKey()
     {

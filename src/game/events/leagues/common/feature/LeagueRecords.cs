@@ -67,8 +67,7 @@ public abstract class LeagueMetaData
     public List<ItemAmount>? DefaultRewards { get; set; } = [];
 }
 
-/// <summary>A league's global settings: who may enter, what qualifying and the end give, how often the board may open
-/// by itself, its tiers and goals. A league derives it with its section's name and adds what only it reads.</summary>
+/// <summary>A league's global settings: who may enter, what qualifying and the end give, its tiers and goals. A league derives it with its section's name and adds what only it reads.</summary>
 public abstract class LeagueConfig
     : ITournamentWithLeagueTiersConfig,
         ITournamentWithGroupGoalsConfig,
@@ -94,12 +93,6 @@ public abstract class LeagueConfig
     [JsonSerializable("QualificationRewards")]
     [Description("Awarded upon reaching the qualifying goal.")]
     public List<ItemAmount>? QualificationRewards { get; set; }
-
-    [JsonSerializable("MinimumAutomaticLeaderboardInterval")]
-    [Description(
-        "Time in seconds before the leaderboard can be shown automatically (to show that the user is in a new segment). This field is ignored if the value entered is negative."
-    )]
-    public int MinimumAutomaticLeaderboardInterval { get; set; }
 
     [JsonSerializable("Tiers")]
     public List<TournamentLeagueTierConfig> Tiers { get; set; } = [];

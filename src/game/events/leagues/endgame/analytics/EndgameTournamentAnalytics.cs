@@ -29,10 +29,11 @@ public sealed class EndgameTournamentAnalytics(
     private (string Type, string Bucket, string Instance) Ids =>
         (handler.FeatureType, activation.TournamentBucketID, activation.FeatureID);
 
+    /// <summary>Without tiers every player starts in the lowest, with nothing scored.</summary>
     public void SendJoined()
     {
         var (type, bucket, instance) = Ids;
-        Send(new TournamentJoinedEvent(type, bucket, instance, 0));
+        Send(new TournamentJoinedEvent(type, bucket, instance, 0, 0));
     }
 
     public void SendScoreCommitted(int scoreCommitted, int levelsPlayed, string levelSessionId)

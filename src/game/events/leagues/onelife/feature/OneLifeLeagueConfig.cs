@@ -20,6 +20,13 @@ public sealed class OneLifeLeagueConfig : LeagueConfig
     )]
     public int MinutesLeftBeforeSubmitWarning { get; set; }
 
+    /// <summary>Kept with the section; the league opens its board by itself only after a commit.</summary>
+    [JsonSerializable("MinimumAutomaticLeaderboardInterval")]
+    [Description(
+        "Time in seconds before the leaderboard can be shown automatically (to show that the user is in a new segment)."
+    )]
+    public int MinimumAutomaticLeaderboardInterval { get; set; }
+
     [JsonSerializable("LevelLimitForLimitingViews")]
     [Description("Above this level we only show e.g. level complete view when necessary")]
     public int LevelLimitForLimitingViews { get; set; }
