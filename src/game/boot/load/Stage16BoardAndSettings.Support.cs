@@ -77,6 +77,8 @@ internal sealed partial class Stage16BoardAndSettings
             Result<IAnalytics>(),
             Result<ApplicationLifeCycleEvents>()
         ).Build();
+        // The badges on buttons that no handler is told of find support here.
+        Boot.Repository.Register(support);
         UserSupportForPlacementsSystemBuilder.Build(support.ControllerFactory, Result<IPlacementRunnableRegistry>());
         Result<IPlacementRunnableRegistry>()
             .RegisterRunnable(
