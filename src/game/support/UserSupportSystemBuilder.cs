@@ -37,14 +37,14 @@ public sealed class UserSupportSystemBuilder(
     ISupportedAttachments clientSupportedAttachments,
     IUserSupportBackupRestorer backupRestorer,
     IUserSupportBackupDetailsProvider userSettingsDetailsProvider,
+    IAnalytics analytics,
     IRequestFactory corvaneCloudRequestFactory,
     IAccount account,
+    IApplicationLifeCycleEvents applicationLifeCycleEvents,
     ICloudSynchronizer cloudSynchronizer,
     IPushNotification pushNotification,
-    ISystemInfo systemInfo,
     ISpinnerViewController spinnerViewController,
-    IAnalytics analytics,
-    IApplicationLifeCycleEvents applicationLifeCycleEvents
+    ISystemInfo systemInfo
 ) : SystemBuilder<UserSupportSystem>
 {
     public const int MAX_USER_NAME_LENGTH = 50;
@@ -74,7 +74,7 @@ public sealed class UserSupportSystemBuilder(
             analytics,
             applicationLifeCycleEvents
         );
-        var urlCacherFactory = new UrlCacherFactory(null, View.UserSupportUrlCaching.Domain);
+        var urlCacherFactory = new UrlCacherFactory(analytics, View.UserSupportUrlCaching.Domain);
         var mediator = new ConversationsViewMediator(viewManager, new AssetModelFactory(), urlCacherFactory);
         var controllerFactory = new UserSupportViewControllerFactory(
             conversations,
@@ -84,15 +84,17 @@ public sealed class UserSupportSystemBuilder(
             mediator,
             backupRestorer,
             userSettingsDetailsProvider,
-            urlCacherFactory,
-            requestFactory,
-            unreadMessages,
+            backupStatusLogger,
             ImageSelectorFactory.Create(),
             new ImageUploader(requestFactory, new AmazonImageUploadRequestFactory(), new Fiber()),
+            urlCacherFactory,
             attachmentsListener,
+            requestFactory,
+            unreadMessages,
+            analytics,
             spinnerViewController,
-            backupStatusLogger,
-            analytics
+            new RegexUrlsTextParser(),
+            new EngineUrlService(mediator)
         );
         return new(controllerFactory, conversations, requestFactory, user, unreadMessages);
     }

@@ -32,7 +32,8 @@ public sealed class SupportScreenTests : IDisposable
             new Mediator(view),
             requests,
             null!,
-            null!
+            null!,
+            new RegexUrlsTextParser()
         );
         Assert.Equal(["load"], requests.Asked);
 

@@ -68,14 +68,14 @@ internal sealed partial class Stage16BoardAndSettings
             new SupportedAttachments(),
             offers.BackupRestorer,
             offers.BackupDetails,
+            Result<IAnalytics>(),
             Result<IRequestFactory>(),
             Result<IAccount>(),
+            Result<ApplicationLifeCycleEvents>(),
             Result<ICloudSynchronizer>(),
             Result<IPushNotification>(),
-            Result<ISystemInfo>(),
             Result<SpinnerViewController>(),
-            Result<IAnalytics>(),
-            Result<ApplicationLifeCycleEvents>()
+            Result<ISystemInfo>()
         ).Build();
         // The badges on buttons that no handler is told of find support here.
         Boot.Repository.Register(support);

@@ -21,7 +21,7 @@ public sealed class ConversationViewController : IUIViewController
     private readonly IConversationRequests requests;
     private readonly IUserSupportViewControllerFactory controllerFactory;
     private readonly IUrlCacherFactory urlCacherFactory;
-    private readonly IUrlsTextParser urlsTextParser = new RegexUrlsTextParser();
+    private readonly IUrlsTextParser urlsTextParser;
     private IConversationView? view;
     private IClaimView? claimDialogue;
 
@@ -37,7 +37,8 @@ public sealed class ConversationViewController : IUIViewController
         IConversationsViewMediator viewMediator,
         IConversationRequests requests,
         IUserSupportViewControllerFactory controllerFactory,
-        IUrlCacherFactory urlCacherFactory
+        IUrlCacherFactory urlCacherFactory,
+        IUrlsTextParser urlsTextParser
     )
     {
         (this.user, this.conversations, this.pushNotificationHandler, this.viewMediator) = (
@@ -46,10 +47,11 @@ public sealed class ConversationViewController : IUIViewController
             pushNotificationHandler,
             viewMediator
         );
-        (this.requests, this.controllerFactory, this.urlCacherFactory) = (
+        (this.requests, this.controllerFactory, this.urlCacherFactory, this.urlsTextParser) = (
             requests,
             controllerFactory,
-            urlCacherFactory
+            urlCacherFactory,
+            urlsTextParser
         );
         conversation = conversations.Conversation;
         requests.RequestsFailed += OnRequestsFailed;

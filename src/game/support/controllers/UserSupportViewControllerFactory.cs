@@ -18,15 +18,17 @@ public sealed class UserSupportViewControllerFactory(
     IConversationsViewMediator viewMediator,
     IUserSupportBackupRestorer backupRestorer,
     IUserSupportBackupDetailsProvider userSettingsDetailsProvider,
-    IUrlCacherFactory urlCacherFactory,
-    ICloudRequestFactory requestFactory,
-    IUnreadMessages unreadMessages,
+    IBackupStatusLogger backupStatusLogger,
     IImageSelector imageSelector,
     IImageUploader imageUploader,
+    IUrlCacherFactory urlCacherFactory,
     IAttachmentsListener attachmentsListener,
+    ICloudRequestFactory requestFactory,
+    IUnreadMessages unreadMessages,
+    IAnalytics analytics,
     ISpinnerViewController spinnerViewController,
-    IBackupStatusLogger backupStatusLogger,
-    IAnalytics analytics
+    IUrlsTextParser urlsTextParser,
+    IUrlService urlService
 ) : IUserSupportViewControllerFactory
 {
     public IUIViewController CreateConversationViewController() =>
@@ -37,7 +39,8 @@ public sealed class UserSupportViewControllerFactory(
             viewMediator,
             conversationRequests,
             this,
-            urlCacherFactory
+            urlCacherFactory,
+            urlsTextParser
         );
 
     public IUIViewController CreateUserInformationInputViewController() =>
@@ -45,9 +48,6 @@ public sealed class UserSupportViewControllerFactory(
 
     public IUIViewController CreateNewMessagesPopupViewController() =>
         new AvailableMessagesViewController(this, viewMediator, unreadMessages);
-
-    public IUIViewController CreatePopupViewController() =>
-        new PopupViewController(this, unreadMessages, conversationRequests);
 
     public IUIViewController CreateBackupDialogueViewController() =>
         new BackupDialogueViewController(
@@ -80,6 +80,9 @@ public sealed class UserSupportViewControllerFactory(
             context
         );
 
+    public IUIViewController CreatePopupViewController() =>
+        new PopupViewController(this, unreadMessages, conversationRequests);
+
     public IUIViewController CreateUrlsViewController(string[] urls) =>
-        new UrlsViewController(urls, viewMediator, new EngineUrlService(viewMediator));
+        new UrlsViewController(urls, viewMediator, urlService);
 }

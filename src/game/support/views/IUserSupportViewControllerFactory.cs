@@ -9,13 +9,13 @@ public interface IUserSupportViewControllerFactory
 
     IUIViewController CreateNewMessagesPopupViewController();
 
-    IUIViewController CreatePopupViewController();
-
     IUIViewController CreateBackupDialogueViewController();
 
     IUIViewController CreateImageUploadViewController();
 
     IUIViewController CreateClaimEngagementRewardsViewController(string context);
+
+    IUIViewController CreatePopupViewController();
 
     IUIViewController CreateUrlsViewController(string[] urls);
 }
