@@ -165,10 +165,6 @@ public sealed class TeamHelpTests : TeamWorld
             )
         );
         var claim = $$"""{"levelHelpRequestId":"{{id}}"}""";
-        Assert.Equal(
-            "Level help request cannot be claimed yet",
-            Error(await asker.Call("/team/v1/level-help/claim", claim))
-        );
 
         var attempt = $$"""{"levelHelpRequestId":"{{id}}","passedLevel":false}""";
         Assert.Equal(
@@ -213,6 +209,34 @@ public sealed class TeamHelpTests : TeamWorld
         var members = (await asker.Call("/team/v1/get"))["team"]!["members"]!.AsArray();
         Assert.Equal(1, (int)members.Single(member => (string?)member!["userName"] == "Bea")!["helps"]!);
         Assert.Equal(0, (int)members.Single(member => (string?)member!["userName"] == "Cai")!["helps"]!);
+    }
+
+    [Fact]
+    public async Task ALevelBeatenAloneClosesItsOpenRequestThroughTheClaim()
+    {
+        var asker = await Player("Ada");
+        var helper = await Player("Bea");
+        await asker.Call("/team/v1/join", """{"teamId":"open"}""");
+        await helper.Call("/team/v1/join", """{"teamId":"open"}""");
+        var made = await asker.Call(
+            "/team/v1/level-help/request",
+            """{"levelDatabaseId":"main","levelId":12,"attempts":3}"""
+        );
+        var id = (string)made["levelHelpRequest"]!["_id"]!;
+        var claim = $$"""{"levelHelpRequestId":"{{id}}"}""";
+        Assert.Equal("Level help request not found", Error(await helper.Call("/team/v1/level-help/claim", claim)));
+        // No try has come in: the asker's game, past the level, closes the request without a view or a reward.
+        Assert.Equal(0, Code(await asker.Call("/team/v1/level-help/claim", claim)));
+        Assert.Null((await asker.Call("/team/v1/level-help/get-by-profile"))["levelHelpRequest"]);
+        var late = await helper.Call(
+            "/team/v1/level-help/attempt-update",
+            $$"""{"levelHelpRequestId":"{{id}}","passedLevel":true}"""
+        );
+        Assert.Equal(0, Code(late));
+        Assert.Empty(late["levelHelpRequest"]!["helpers"]!.AsArray());
+        var members = (await asker.Call("/team/v1/get"))["team"]!["members"]!.AsArray();
+        Assert.Equal(0, (int)members.Single(member => (string?)member!["userName"] == "Bea")!["helps"]!);
+        Assert.Equal("Level help request already claimed", Error(await asker.Call("/team/v1/level-help/claim", claim)));
     }
 
     [Fact]

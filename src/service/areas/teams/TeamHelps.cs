@@ -213,8 +213,9 @@ internal sealed class TeamHelps(TeamArea area) : IArea
             caller,
             "Level help request"
         );
-        if (!request.IsDone)
-            throw new Refusal(ReturnCode.NotAllowed, "Level help request cannot be claimed yet");
+        // A request still open is claimed by its asker's game once the asker has beaten the level alone: the claim
+        // closes it, and a try that ends afterwards counts for nothing. The claim itself grants nothing here; what a
+        // won help gives, the game reads from the request's attempts.
         Helps.ClaimLevelRequest(request.Id);
         return [];
     }
