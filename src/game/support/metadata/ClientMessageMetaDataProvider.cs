@@ -48,8 +48,8 @@ public sealed class ClientMessageMetaDataProvider : IClientMessageMetaDataProvid
             ["FarthestCompletedLevelHumanNumber"] =
                 mainLevels.GetHumanNumberFromLevelIndex(mainLevels.GetFarthestUnlockedLevelIndex()) - 1,
             ["lastAttemptedLevelName"] = lastAttemptedLevelName.Exists() ? lastAttemptedLevelName.Load() : "",
-            ["deviceTier"] = deviceTier.GetTier().ToString(),
-            ["pets"] = string.Join(", ", pets.Select(pet => pet.Type)),
+            ["deviceTier"] = deviceTier.GetTier().CurrentTier.ToString(),
+            ["pets"] = string.Join(", ", pets.Select(pet => pet.Id)),
             ["wardrobe"] = string.Join(
                 ", ",
                 wardrobes.SelectMany(wardrobe =>
