@@ -12,13 +12,8 @@ public sealed class ComponentFileTests
     // Folders whose files are still being sorted, one by one; the list only shrinks.
     private static readonly string[] Unsorted =
     [
-        "src/game/economy/",
         "src/game/events/",
-        "src/game/gameui/",
-        "src/game/levelplay/",
-        "src/game/map/",
-        "src/game/marketing/",
-        "src/game/match3/",
+        "src/game/levelplay/main/completed/ThemedLevelCompletedStar.cs",
         "src/game/monetization/",
         "src/game/pets/",
         "src/game/props/",

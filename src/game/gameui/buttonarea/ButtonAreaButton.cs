@@ -10,13 +10,6 @@ public class ButtonAreaButton : Component
     public void ButtonClicked(UIEvent e) => Clicked?.Invoke();
 }
 
-/// <summary>The name under which the configuration orders a button within its area.</summary>
-public sealed class ButtonAreaExternallyConfiguredPriority : Component
-{
-    [Authored]
-    public string Id { get; set; } = "";
-}
-
 /// <summary>Plays a blow to a counter's button, in the middle of which its number changes.</summary>
 public interface IButtonImpactAnimator
 {

@@ -1,6 +1,5 @@
 using Corvane.GameCore.ButtonArea;
 using Corvane.GameCore.Settings.Toggles;
-using CorvaneModules.BriskUi;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.UserSupport;
 
@@ -99,30 +98,5 @@ public sealed class MusicToggleButtonHandler(
     {
         get => audioToggle.Music;
         set => audioToggle.Music = value;
-    }
-}
-
-/// <summary>Shows one of two children, after the switch of its handler.</summary>
-public sealed class ToggleButton : Component
-{
-    [Authored]
-    public SceneObject? onPivot;
-
-    [Authored]
-    public SceneObject? offPivot;
-
-    public void StartListening(IToggleButtonStateProvider provider) => provider.StateChanged += SetState;
-
-    public void StopListening(IToggleButtonStateProvider provider) => provider.StateChanged -= SetState;
-
-    public void SetState(bool value) => UpdateState(value);
-
-    public void UpdateState(bool on)
-    {
-        // The kit's toggle flips itself on a click; the switch decides what it shows.
-        if (Get<ButtonToggle>() is { } kitToggle)
-            kitToggle.IsOn = on;
-        onPivot?.SetActive(on);
-        offPivot?.SetActive(!on);
     }
 }

@@ -112,21 +112,3 @@ public class RewardTooltip : HideableTooltip
 
     private protected static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
-
-/// <summary>A reward tooltip with a line that says how far the player is towards the rewards.</summary>
-public sealed class RewardTooltipWithProgressLabel : RewardTooltip
-{
-    [Authored, Required]
-    public UILabel progressLabel = null!;
-
-    public void Initialize(
-        IInventoryDisplayHelper inventoryDisplayHelper,
-        List<ItemAmount> itemAmounts,
-        int progress,
-        int total
-    )
-    {
-        Initialize(inventoryDisplayHelper, itemAmounts);
-        progressLabel.text = $"{Count(Math.Min(progress, total))}/{Count(total)}";
-    }
-}

@@ -1,17 +1,9 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.TieredPerformance;
 using Orvelind.Engine.Animation;
 using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.BonusLevels;
-
-/// <summary>Names the sprites of the bonus frame that shimmer.</summary>
-public sealed class BonusLevelSprites : Component
-{
-    [Authored]
-    public List<UISprite> shimmerSprites = [];
-}
 
 /// <summary>Sweeps a shine back and forth over the start view of a bonus level.</summary>
 public sealed class BonusLevelStartViewType : Component, IMainLevelStartViewType

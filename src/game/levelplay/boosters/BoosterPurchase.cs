@@ -1,5 +1,3 @@
-using System.Globalization;
-using CorvaneModules.BriskUi;
 using CorvaneModules.GameCore.UI;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.PuzzleGames.GameCore;
@@ -82,51 +80,4 @@ public sealed class BoosterPurchaseFlow(
     }
 
     public void OnExit() { }
-}
-
-/// <summary>The offer of a pack of boosters: its picture, its size and its price in coins.</summary>
-public sealed class BoosterPurchaseView : UIView
-{
-    public const string Buy = nameof(Buy);
-
-    [Authored, Required]
-    private UILabel title = null!;
-
-    [Authored, Required]
-    private UILabel description = null!;
-
-    [Authored, Required]
-    private UISprite icon = null!;
-
-    [Authored, Required]
-    private UILabel amount = null!;
-
-    [Authored, Required]
-    private UILabel price = null!;
-
-    [Authored]
-    private SceneObject? tooFewCoins = null;
-
-    private bool affordable;
-
-    public void Initialize(BoosterMetaData metaData, BoosterShopConfig.Offer offer, bool canAfford)
-    {
-        affordable = canAfford;
-        title.text = BoosterTexts.L(metaData.Title);
-        description.text = BoosterTexts.L(metaData.Description);
-        metaData.ConfigureSprite(icon);
-        amount.text = string.Format(CultureInfo.InvariantCulture, "x{0}", offer.Amount);
-        price.text = offer.Coins.ToString(CultureInfo.InvariantCulture);
-        tooFewCoins?.SetActive(!canAfford);
-    }
-
-    public void BuyClicked(UIEvent e)
-    {
-        if (affordable)
-            Close(Buy);
-        else
-            tooFewCoins?.SetActive(true);
-    }
-
-    public void CloseClicked(UIEvent e) => Close(0);
 }

@@ -31,20 +31,3 @@ public abstract class EndOfContentView : UIView
 
     public void FacebookClicked(UIEvent e) => OnFacebookClicked();
 }
-
-/// <summary>Shown when the player asks for a level after the last one.</summary>
-public sealed class EndOfLevelContentView : EndOfContentView;
-
-/// <summary>Shown when the player has finished every story task released so far.</summary>
-public sealed class EndOfStoryContentView : EndOfContentView;
-
-/// <summary>Sends a player who has run out of content to the store, where a newer version waits.</summary>
-public sealed class EndOfContentUpdateView : UIView
-{
-    public event Action OnCloseClicked = delegate { };
-    public event Action OnUpdateGameClicked = delegate { };
-
-    public void CloseClicked(UIEvent e) => OnCloseClicked();
-
-    public void UpdateGameClicked(UIEvent e) => OnUpdateGameClicked();
-}

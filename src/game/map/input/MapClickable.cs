@@ -13,13 +13,6 @@ public interface IMapClickableListener
     void OnClickUp();
 }
 
-/// <summary>Lets a clickable win over others that are drawn in front of it.</summary>
-public sealed class MapClickableOrder : Component
-{
-    [Authored]
-    public int Order;
-}
-
 /// <summary>A prop or listener that can be picked by the parts of it that are on the screen.</summary>
 public sealed class MapClickable : MapComponent
 {

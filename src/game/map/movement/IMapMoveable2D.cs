@@ -1,5 +1,3 @@
-using Orvelind.Engine.Animation;
-
 namespace Moravel.Map;
 
 public interface IMapMoveable;
@@ -31,21 +29,4 @@ public interface IMoveActionArriveHandler
 public interface IAnimatedMove
 {
     string? NextMoveAnimation { set; }
-}
-
-/// <summary>Makes a moveable without path finding take a fixed time, however far it goes.</summary>
-public sealed class FixedDurationCameraMovement : MapComponent
-{
-    [Authored]
-    public Curve curve = Curve.EaseInOut(0f, 0f, 1f, 1f);
-
-    [Authored]
-    public float duration = 1f;
-}
-
-/// <summary>Shapes the speed of a moveable without path finding.</summary>
-public sealed class MapAcceleratingMovement : MapComponent
-{
-    [Authored]
-    public Curve movementCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
 }

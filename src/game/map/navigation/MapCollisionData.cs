@@ -1,12 +1,5 @@
 namespace Moravel.Map;
 
-/// <summary>Marks the polygon on its object as an obstacle or as a path.</summary>
-public sealed class MapCollision : MapComponent
-{
-    [Authored]
-    public bool IsPath;
-}
-
 /// <summary>One baked outline, and what it means to those who walk.</summary>
 public sealed class MapCollisionData
 {

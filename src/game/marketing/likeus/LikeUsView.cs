@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.SocialConfiguration;
 
 namespace CorvaneModules.GameCore;
@@ -24,38 +23,4 @@ public sealed class LikeUsView : ExtensibleView<LikeUsView.IExtension>
     }
 
     public void Dismiss(UIEvent e) => Close(0);
-}
-
-/// <summary>The game's skin of the like-us view: the platform's title on the frame and its own picture and words.</summary>
-public sealed class LikeUsViewExtension : Component, LikeUsView.IExtension
-{
-    [Authored]
-    public List<PlatformConfig> platformConfigs = [];
-
-    [Authored, Required]
-    public UIInstantiator dialogInstantiator = null!;
-
-    public void ConfigureForPlatform(SocialPlatform platform)
-    {
-        dialogInstantiator
-            .GetInstance<DialogFrame>()
-            ?.Title = platform switch
-            {
-                SocialPlatform.Facebook => L.Get("Like us On Facebook"),
-                SocialPlatform.Instagram => L.Get("Follow on Instagram"),
-                _ => "",
-            };
-        foreach (var config in platformConfigs)
-            config.Pivot?.SetActive(config.Platform == platform);
-    }
-
-    /// <summary>What shows for one platform.</summary>
-    public sealed class PlatformConfig
-    {
-        [Authored]
-        public SocialPlatform Platform { get; set; }
-
-        [Authored]
-        public SceneObject? Pivot { get; set; }
-    }
 }

@@ -18,21 +18,3 @@ public abstract class HeartAnimatorExtension : Component
         spineAnimation.AddAnimationInQueue(0, idleAnimationName, true);
     }
 }
-
-public sealed class LivesAddedAnimatorExtension : HeartAnimatorExtension, LivesAddedAnimator.IExtension
-{
-    [Authored, SkeletonAnimationName]
-    private string animationName = "";
-
-    public void PlayAnimation() => PlayThenIdle(animationName);
-}
-
-public sealed class UnlimitedLivesAddedAnimatorExtension
-    : HeartAnimatorExtension,
-        UnlimitedLivesAddedAnimator.IExtension
-{
-    [Authored, SkeletonAnimationName]
-    private string unlimitedAnimationName = "";
-
-    public void PlayAnimation() => PlayThenIdle(unlimitedAnimationName);
-}

@@ -48,17 +48,3 @@ public sealed class QuickShopWidget : ExtensibleVisual<IQuickShopWidgetExtension
     // Also raised as the widget is destroyed, which ends whoever drives it.
     protected override void OnDisable() => OnDisabled();
 }
-
-/// <summary>A button that opens the coin shop.</summary>
-public interface IShopButton
-{
-    event Action ButtonClicked;
-}
-
-public sealed class ShopButton : Component, IShopButton
-{
-    public event Action ButtonClicked = delegate { };
-
-    /// <summary>Bound to the button.</summary>
-    public void OnClicked() => ButtonClicked();
-}

@@ -1,5 +1,3 @@
-using CorvaneModules.BriskUi;
-
 namespace CorvaneModules.GameCore.AftermathForRureze;
 
 /// <summary>A small element beside the counted coins that can change what the player gets.</summary>
@@ -12,20 +10,6 @@ public interface IFeaturedPlacementWidget
     IEnumerator AnimateIn();
 
     IEnumerator AnimateOut();
-}
-
-/// <summary>The widget on the aftermath view; its button calls <see cref="Press"/>.</summary>
-public abstract class FeaturedPlacementWidgetBase : Component, IFeaturedPlacementWidget
-{
-    public event Action Pressed = delegate { };
-
-    public void Press(UIEvent e) => Pressed();
-
-    public abstract void Initialize();
-
-    public abstract IEnumerator AnimateIn();
-
-    public abstract IEnumerator AnimateOut();
 }
 
 /// <summary>Drives a featured placement widget through one aftermath.</summary>

@@ -46,12 +46,3 @@ public abstract class PieceMovementEffect : SpawnedEffect
         Accompany(position, animationProgress);
     }
 }
-
-/// <summary>A piece's leap of a set length.</summary>
-public sealed class HittableSpawnerEntityMovementEffect : PieceMovementEffect
-{
-    [Authored]
-    private float animationDuration = 0;
-
-    protected override float PlanLeap() => animationDuration;
-}

@@ -13,6 +13,3 @@ public class ParticleEffect : SpawnedEffect
 
     protected override IEnumerator AnimationLogic(object?[] parameters) => particles.PlayOut();
 }
-
-/// <summary>A particle effect whose template moves by itself while the particles play.</summary>
-public sealed class AnimatingParticleEffect : ParticleEffect;

@@ -72,9 +72,3 @@ public abstract class SpawnedEffect : Component
         onFinished?.Invoke();
     }
 }
-
-/// <summary>An effect that holds until it is told that it may finish.</summary>
-public abstract class SpawnedEffectWithFinish : SpawnedEffect
-{
-    public abstract void Finish();
-}

@@ -1,0 +1,18 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.GameCore.Rewards;
+
+/// <summary>One granted item shown by a reward grid: its icon and its amount.</summary>
+public sealed class RewardItem : Component
+{
+    [Authored, Required]
+    private UISprite icon = null!;
+
+    [Authored]
+    private UILabel? label = null;
+
+    public UISprite Icon => icon;
+    public UILabel? Label => label;
+
+    public void SetActive(bool active) => SceneObject.SetActive(active);
+}

@@ -1,0 +1,35 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.GameCore.Boosters;
+
+/// <summary>Presents a booster that has just unlocked, and the number given.</summary>
+public sealed class BoosterUnlockedView : UIView
+{
+    [Authored, Required]
+    private UILabel nameLabel = null!;
+
+    [Authored, Required]
+    private UILabel descriptionLabel = null!;
+
+    [Authored, Required]
+    private UILabel amountLabel = null!;
+
+    [Authored, Required]
+    private UISprite sprite = null!;
+
+    [Authored]
+    private UILabel? tutorialLabel = null;
+
+    public event Action Clicked = delegate { };
+
+    public void Initialize(Booster booster, int amount)
+    {
+        nameLabel.text = BoosterTexts.L(booster.MetaData.Title);
+        descriptionLabel.text = BoosterTexts.L(booster.MetaData.Description);
+        amountLabel.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", amount);
+        booster.MetaData.ConfigureSprite(sprite);
+        tutorialLabel?.text = BoosterTexts.L(BoosterTutorialTexts.For(booster));
+    }
+
+    public void OnClicked(UIEvent e) => Clicked();
+}

@@ -1,0 +1,39 @@
+using CorvaneModules.BriskUi;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.GameCore.Boosters;
+
+/// <summary>Announces a pre-game booster as it goes to work.</summary>
+public sealed class PreGameBoosterActivatedView : UIView
+{
+    [Authored, Required]
+    private UILabel title = null!;
+
+    [Authored, Required]
+    private Transform animationPivot = null!;
+
+    [Authored]
+    private Curve scaleCurve = Curve.Empty;
+
+    [Authored]
+    private UISprite? icon = null;
+
+    public void Initialize(Booster booster)
+    {
+        title.text = BoosterTexts.L(booster.MetaData.Title);
+        if (icon != null)
+            booster.MetaData.ConfigureSprite(icon);
+    }
+
+    public IEnumerator PlayAnimation()
+    {
+        var duration = scaleCurve.IsEmpty ? 0.25f : scaleCurve.EndTime;
+        for (var time = 0f; time < duration; time += Time.Delta)
+        {
+            var scale = scaleCurve.IsEmpty ? time / duration : scaleCurve.Evaluate(time);
+            animationPivot.LocalScale = new Vector3(scale, scale, scale);
+            yield return null;
+        }
+        animationPivot.LocalScale = Vector3.One;
+    }
+}

@@ -1,0 +1,10 @@
+using Orvelind.Engine.Animation;
+
+namespace Moravel.Map;
+
+/// <summary>Shapes the speed of a moveable without path finding.</summary>
+public sealed class MapAcceleratingMovement : MapComponent
+{
+    [Authored]
+    public Curve movementCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
+}
