@@ -817,6 +817,139 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         return new(parts, progression, factory, Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(new()));
     }
 
+    /// <summary>The final standings wait for the player's press whatever the service presented: the rank's reward,
+    /// that of its bracket or the tier's default, is claimed and given; a rank without one, or standings that owe
+    /// nothing yet, read "Continue" and give nothing. The end is reported once, as the service first presents it.</summary>
+    [Theory]
+    [InlineData(PresentResponseResult.Presented, 2, "Claim Reward!", "Coin:100", 1)]
+    [InlineData(PresentResponseResult.Presented, 7, "Claim Reward!", "Coin:20", 1)]
+    [InlineData(PresentResponseResult.PreviouslyPresented, 2, "Claim Reward!", "Coin:100", 0)]
+    [InlineData(PresentResponseResult.NoValidEntry, 2, "Continue", "", 0)]
+    [InlineData(PresentResponseResult.TournamentActive, 2, "Continue", "", 0)]
+    public void TheFinalStandingsWaitForThePressAndGiveTheRanksRewardOnlyOncePresented(
+        PresentResponseResult result,
+        int rank,
+        string button,
+        string given,
+        int ended
+    )
+    {
+        using var screen = new ViewFixture();
+        config.DefaultRewards = [new("Coin", 20)];
+        config.Tiers =
+        [
+            .. Enumerable
+                .Range(0, 5)
+                .Select(_ => new TournamentLeagueTierConfig
+                {
+                    RankRewards =
+                    [
+                        new()
+                        {
+                            MinimumRank = 1,
+                            MaximumRank = 3,
+                            Rewards = [new("Coin", 100)],
+                        },
+                    ],
+                }),
+        ];
+        var (activation, progression) = Running(qualifying: 0);
+        var board = new TournamentLeaderboard([
+            .. Enumerable
+                .Range(1, 9)
+                .Select(place => new TournamentLeaderboardEntry(
+                    place == rank ? "me" : $"p{place}",
+                    100 - place,
+                    place == rank ? EntryType.LocalUserSubmitted : EntryType.OtherUser,
+                    null!
+                )),
+        ]);
+        board.CalculateRanks();
+        var updater = Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new() { ["get_MostRecentLeaderboard"] = _ => board });
+        var leaderboard = Fake<IOneLifeLeagueLeaderboardController>.Of(
+            new()
+            {
+                ["UpdateAndAnimateLeaderboard"] = args =>
+                {
+                    ((EnumeratorResult<ITournamentStateRequest>)args![3]!).value = Fake<ITournamentPresentRequest>.Of(
+                        new() { ["get_PresentResult"] = _ => result }
+                    );
+                    return Enumerable.Empty<object>().GetEnumerator();
+                },
+            }
+        );
+        var gifts = new List<string>();
+        var rewardFlow = Fake<ITournamentRewardFlow>.Of(
+            new()
+            {
+                ["GiveTournamentRewards"] = args =>
+                {
+                    gifts.AddRange(((List<ItemAmount>)args![2]!).Select(item => $"{item.ItemId}:{item.Amount}"));
+                    return Enumerable.Empty<object>().GetEnumerator();
+                },
+            }
+        );
+        var ends = 0;
+        var tiers = new TournamentLeagueTiers(new Getter(config), activation, activation);
+        var parts = new LeagueParts(
+            new Getter(config),
+            activation,
+            progression,
+            updater,
+            Fake<IOneLifeLeagueAnalytics>.Of(new() { ["SendEnded"] = _ => ends++ }),
+            Fake<IOneLifeLeagueTextProvider>.Of(new()),
+            ServicesWith(tiers, rewardFlow) with
+            {
+                GroupGoals = Fake<ITournamentGroupGoalProgression>.Of(
+                    new() { ["GetHighestClaimedGoalRewardIndex"] = _ => -1 }
+                ),
+            }
+        );
+        var view = Template.Copy(
+            Resources.Require<OneLifeLeagueEndView>(CorvaneModules.OneLifeLeague.AssetModel.EndView)
+        );
+        var presenter = Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(
+            new()
+            {
+                ["ShowViewInstance"] = _ =>
+                    Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<OneLifeLeagueEndView>>.Of(
+                        new() { ["WaitForClose"] = _ => Enumerable.Empty<object>().GetEnumerator() }
+                    ),
+            }
+        );
+        var end = new OneLifeLeagueEndViewController(
+            presenter,
+            Fake<CorvaneModules.OneLifeLeague.IAssetModel>.Of(new() { ["CreateOneLifeLeagueEndView"] = _ => view }),
+            parts,
+            Fake<IOneLifeLeagueControllerFactory>.Of(new() { ["BuildLeaderboardController"] = _ => leaderboard })
+        );
+        var fiber = new Fiber(end.Run());
+        string[] Buttons() =>
+            [
+                .. view
+                    .SceneObject.GetAllInChildren<CorvaneModules.BriskUi.UILabel>()
+                    .Where(label => label.IsActiveAndEnabled && label.text is "Claim Reward!" or "Continue")
+                    .Select(label => label.text),
+            ];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            fiber.Step();
+            SceneLoop.Step(1f / 60);
+        }
+
+        // Two seconds on, the view still waits for its button.
+        Assert.Equal((button, false, false), (string.Join(",", Buttons()), view.IsClosing, fiber.IsTerminated));
+        view.OnClaim(new(view.SceneObject));
+        for (var frame = 0; frame < 600 && !fiber.IsTerminated; frame++)
+        {
+            fiber.Step();
+            SceneLoop.Step(1f / 60);
+        }
+        Assert.True(fiber.IsTerminated);
+        Assert.Equal((given, ended), (string.Join(",", gifts), ends));
+        view.SceneObject.Destroy();
+    }
+
     /// <summary>A presenter whose views close as soon as they are shown.</summary>
     private static CorvaneModules.BriskUi.IViewPresenter TierOutcomePresenter() =>
         Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(

@@ -26,13 +26,7 @@ public sealed class CollectionLeagueEndViewController(
 
     protected override CollectionLeagueEndView CreateView() => assets.CreateCollectionLeagueEndView();
 
-    private bool failed;
-
-    protected override void Prepare(CollectionLeagueEndView view)
-    {
-        view.InitializeExtension();
-        view.FailedClicked += () => failed = true;
-    }
+    protected override void Prepare(CollectionLeagueEndView view) => view.InitializeExtension();
 
     protected override IEnumerator ShowStandings(
         CollectionLeagueEndView view,
@@ -51,35 +45,9 @@ public sealed class CollectionLeagueEndViewController(
         );
     }
 
-    protected override IEnumerator WaitOnFailure(CollectionLeagueEndView view)
-    {
-        view.DisableClaimButton();
-        yield return view.ShowFailedButton();
-        while (!failed && !Claimed && !view.IsClosing)
-            yield return null;
-    }
-
     protected override void ShowFinalRank(CollectionLeagueEndView view, int rank)
     {
         if (rank > 0)
             view.SetFinalRank(rank);
-    }
-
-    protected override IEnumerator Claim(
-        CollectionLeagueEndView view,
-        ITournamentLeaderboard board,
-        PresentResponseResult result,
-        int rank,
-        int tier
-    )
-    {
-        var presented = result is PresentResponseResult.Presented or PresentResponseResult.PreviouslyPresented;
-        var rewards = rank > 0 ? Progression.GetRankRewards(rank, tier) : [];
-        var rewarded = presented && rank > 0 && rewards.Count > 0;
-        yield return view.ShowClaimButton(rewarded);
-        yield return WaitForClaim(view);
-        view.DisableClaimButton();
-        if (presented && rank > 0)
-            yield return Finish(board, result, rank, rewards, rewarded);
     }
 }

@@ -9,6 +9,16 @@ public interface ILeagueEndView
 
     /// <summary>Shows the tier that the instance was played in at the view's head.</summary>
     void ShowTier(int tier, ILeagueTextProvider textProvider);
+
+    /// <summary>Pops in the claim button: "Claim Reward!" when there is a reward to claim, else "Continue".</summary>
+    IEnumerator ShowClaimButton(bool canClaim);
+
+    void DisableClaimButton();
+
+    /// <summary>The standings could not be had: the failure button pops in instead of the claim.</summary>
+    IEnumerator ShowFailedButton();
+
+    event Action FailedClicked;
 }
 
 /// <summary>The final standings of a league: the present request, and the rank's reward claimed and given. A rank
@@ -37,7 +47,7 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
     protected ILeagueProgression Progression => parts.Progression;
 
     /// <summary>The claim button was pressed since the view opened.</summary>
-    protected bool Claimed { get; private set; }
+    private bool Claimed { get; set; }
 
     /// <summary>A fresh copy of the league's end view.</summary>
     protected abstract TView CreateView();
@@ -49,22 +59,17 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
     /// request in the result.</summary>
     protected abstract IEnumerator ShowStandings(TView view, EnumeratorResult<ITournamentStateRequest> result);
 
-    /// <summary>The standings could not be had: the status says why, with the instance's ids; waits for the player.</summary>
-    protected abstract IEnumerator WaitOnFailure(TView view);
-
     protected abstract void ShowFinalRank(TView view, int rank);
 
-    /// <summary>Offers the rank's reward (or a Continue) and, once pressed, ends with <see cref="Finish"/>.</summary>
-    protected abstract IEnumerator Claim(
-        TView view,
-        ITournamentLeaderboard board,
-        PresentResponseResult result,
-        int rank,
-        int tier
-    );
+    /// <summary>What plays once a reward is claimed, before it is given; nothing unless the league has more to show.</summary>
+    protected virtual IEnumerator Celebrate(TView view, int rank)
+    {
+        yield break;
+    }
 
     public IEnumerator Run()
     {
+        var failed = false;
         var tier = services.Tiers.CurrentTier;
         var view = CreateView();
         view.InitializeStatus(parts.Texts, parts.Activation.FeatureID, parts.Activation.TournamentBucketID);
@@ -73,6 +78,7 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
         var state = viewPresenter.ShowViewInstance(view);
         view.Dismissed += () => view.Close(0);
         view.ClaimClicked += () => Claimed = true;
+        view.FailedClicked += () => failed = true;
         var result = new EnumeratorResult<ITournamentStateRequest>();
         yield return ShowStandings(view, result);
         if (
@@ -88,7 +94,10 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
                     ? error
                     : TournamentRequestError.UnknownError
             );
-            yield return WaitOnFailure(view);
+            view.DisableClaimButton();
+            yield return view.ShowFailedButton();
+            while (!failed && !Claimed && !view.IsClosing)
+                yield return null;
             view.Close(0);
             if (result.value is { } sent)
                 parts.Analytics.SendError(PresentRequestTypeId, sent);
@@ -104,14 +113,35 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
         yield return state.WaitForClose();
     }
 
-    protected IEnumerator WaitForClaim(TView view)
+    /// <summary>Offers the rank's reward, that of its bracket or the tier's default, or a Continue for a rank without
+    /// one and for standings that owe nothing yet (the service still runs the instance, or holds no entry of the
+    /// player); the view waits for the press either way. A pressed claim plays the league's celebration and gives the
+    /// reward; a rank without one still records the end, which moves the tier.</summary>
+    private IEnumerator Claim(
+        TView view,
+        ITournamentLeaderboard board,
+        PresentResponseResult result,
+        int rank,
+        int tier
+    )
     {
+        var presented = result is PresentResponseResult.Presented or PresentResponseResult.PreviouslyPresented;
+        var rewards = presented && rank > 0 ? Progression.GetRankRewards(rank, tier) : [];
+        var rewarded = rewards.Count > 0;
+        yield return view.ShowClaimButton(rewarded);
         while (!Claimed && !view.IsClosing)
             yield return null;
+        view.DisableClaimButton();
+        if (!presented || rank <= 0)
+            yield break;
+        if (rewarded)
+            yield return Celebrate(view, rank);
+        yield return Finish(board, result, rank, rewards, rewarded);
     }
 
-    /// <summary>Reports the end, and gives the rank's reward, or records that there is none to give.</summary>
-    protected IEnumerator Finish(
+    /// <summary>Reports the end once, as the service first presents it, and gives the rank's reward, or records that
+    /// there is none to give.</summary>
+    private IEnumerator Finish(
         ITournamentLeaderboard board,
         PresentResponseResult result,
         int rank,
@@ -120,12 +150,14 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
     )
     {
         var tiers = services.Tiers;
-        parts.Analytics.SendEnded(
-            board.GetUserScore(),
-            rank,
-            tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(rank) : LeagueSegment.Remain,
-            services.GroupGoals.GetHighestClaimedGoalRewardIndex()
-        );
+        // A later answer is "previously presented": the end of a claim that a closed game cut short was reported.
+        if (result == PresentResponseResult.Presented)
+            parts.Analytics.SendEnded(
+                board.GetUserScore(),
+                rank,
+                tiers.NumberOfTiers > 0 ? tiers.GetSegmentForRank(rank) : LeagueSegment.Remain,
+                services.GroupGoals.GetHighestClaimedGoalRewardIndex()
+            );
         if (rewarded)
             yield return services.RewardFlow.GiveTournamentRewards(board, result, rewards, rankRewardTag);
         else if (!Progression.HasClaimedTournamentReward())

@@ -24,15 +24,9 @@ public sealed class OneLifeLeagueEndViewController(
 {
     public const string RankRewardTag = "OneLifeLeagueReward";
 
-    private bool failed;
-
     protected override OneLifeLeagueEndView CreateView() => assets.CreateOneLifeLeagueEndView();
 
-    protected override void Prepare(OneLifeLeagueEndView view)
-    {
-        view.InitializeExtension();
-        view.FailedClicked += () => failed = true;
-    }
+    protected override void Prepare(OneLifeLeagueEndView view) => view.InitializeExtension();
 
     protected override IEnumerator ShowStandings(
         OneLifeLeagueEndView view,
@@ -51,38 +45,10 @@ public sealed class OneLifeLeagueEndViewController(
         );
     }
 
-    protected override IEnumerator WaitOnFailure(OneLifeLeagueEndView view)
-    {
-        view.DisableClaimButton();
-        yield return view.ShowFailedButton();
-        while (!failed && !Claimed && !view.IsClosing)
-            yield return null;
-    }
-
     protected override void ShowFinalRank(OneLifeLeagueEndView view, int rank) => view.SetFinalRankIndicator(rank);
 
-    protected override IEnumerator Claim(
-        OneLifeLeagueEndView view,
-        ITournamentLeaderboard board,
-        PresentResponseResult result,
-        int rank,
-        int tier
-    )
-    {
-        if (result is not (PresentResponseResult.Presented or PresentResponseResult.PreviouslyPresented) || rank <= 0)
-            yield break;
-        var rewards = Progression.GetRankRewards(rank, tier);
-        var rewarded = Progression.GetRankRewardIndex(rank, tier) != int.MaxValue && rewards.Count > 0;
-        yield return view.ShowClaimButton(rewarded);
-        yield return WaitForClaim(view);
-        view.DisableClaimButton();
-        if (rewarded)
-            yield return Celebrate(view, rank);
-        yield return Finish(board, result, rank, rewards, rewarded);
-    }
-
     /// <summary>The rocket lifts off from the final rank's stage; nothing can be tapped meanwhile.</summary>
-    private static IEnumerator Celebrate(OneLifeLeagueEndView view, int rank)
+    protected override IEnumerator Celebrate(OneLifeLeagueEndView view, int rank)
     {
         yield return new Fiber.OnExit(UICamera.EnableInput);
         UICamera.DisableInput();
