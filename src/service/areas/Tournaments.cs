@@ -227,9 +227,19 @@ internal sealed class Tournaments : IArea
         var (kind, now) = (call.Body.Text("kind"), Now);
         if (Profile(call) is not { } profile)
             return [];
-        // The newest that has ended by the schedule as it stands now, which may have ended it early.
+        // The newest that has ended by the schedule as it stands now, which may have ended it early; the schedule is
+        // read once for them all.
+        var scheduled = Schedule
+            .Instances(served, now)
+            .GroupBy(instance => instance.OptionalText("id") ?? "")
+            .ToDictionary(group => group.Key, group => group.First());
         var ended = Entries("e.profile_id = ?1 AND b.kind = ?2 AND e.presented = 0", profile, kind)
-            .Select(entry => Settled(entry, now))
+            .Select(entry =>
+                entry with
+                {
+                    EndsAt = EndOf(entry.Bucket, now, scheduled.GetValueOrDefault(entry.Bucket.FeatureId)),
+                }
+            )
             .Where(entry => entry.EndsAt <= now)
             .MaxBy(entry => entry.EndsAt);
         return ended == null ? [] : Status(ended, now);
@@ -319,15 +329,16 @@ internal sealed class Tournaments : IArea
     private TournamentEntry Settled(TournamentEntry entry, long now) =>
         entry with
         {
-            EndsAt = EndOf(entry.Bucket, now),
+            EndsAt = EndOf(entry.Bucket, now, Schedule.Find(served, now, entry.Bucket.FeatureId)),
         };
 
     /// <summary>When a bucket's instance ends for its players: as the schedule has it now, so that an end brought
     /// forward (or put back) counts at once; an instance taken off the schedule before its end ended when that was first
     /// seen, and its board stands from there. The rivals keep the week they were drawn for.</summary>
-    private long EndOf(TournamentBucket bucket, long now)
+    /// <param name="scheduled">The bucket's instance on the schedule now, or null when it has none.</param>
+    private long EndOf(TournamentBucket bucket, long now, JsonObject? scheduled)
     {
-        if (Schedule.Find(served, now, bucket.FeatureId) is { } instance)
+        if (scheduled is { } instance)
             return instance.Number("endAt") is var end and > 0 ? end : long.MaxValue;
         if (bucket.EndAt <= now)
             return bucket.EndAt;
