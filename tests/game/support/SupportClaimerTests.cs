@@ -1,7 +1,11 @@
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.Gacha;
 using CorvaneModules.MainLevels;
+using CorvaneModules.PetInventory.Database;
+using CorvaneModules.PetInventory.Inventory;
+using CorvaneModules.PiggyBankRureze;
 using CorvaneModules.RurezeStory;
+using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.UserSupport;
 using Moravel.UserSupportAttachments;
 using Orvelind.Engine.Storage;
@@ -283,6 +287,72 @@ public sealed class SupportClaimerTests
 
         Assert.Empty(calls);
         Assert.Equal(0, settings.Saves);
+    }
+
+    private sealed class RecordingPresenter : IAttachmentMessagePresenter
+    {
+        public List<string> Shown { get; } = [];
+
+        public IEnumerator ShowMessage(string localizedTitle, string localizedMessageText)
+        {
+            Shown.Add($"{localizedTitle}: {localizedMessageText}");
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void TheDialogsOfAClaimNameTheAreasAndTheVaultsCoinsAndAnOwnedPetGetsNone()
+    {
+        new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
+        List<string> calls = [];
+        var presenter = new RecordingPresenter();
+        var completion = Stub<IThemedStorylineCompletionModel>.Create(
+            ("SetThemedStorylineComplete", args => Note(calls, $"complete {args[0]}"))
+        );
+        var festival = Stub<IThemedStoryFeatureSetup>.Create(("GetLocalizedFeatureTitle", _ => "Pumpkin Festival"));
+        var setups = Stub<IThemedStoryFeatureSetupCollection>.Create(
+            ("GetFeatureSetupForStorylineId", args => (string)args[0]! == "Pumpkin" ? festival : null)
+        );
+        Run(
+            new ThemedStoryClaimer(presenter, completion, setups).ClaimAttachments([
+                new("Pumpkin-Complete", 1),
+                new("Pumpkin", 1),
+                new("Frost-Started", 1),
+                new("Frost-Complete-2", 1),
+            ])
+        );
+        Assert.Equal(["complete Pumpkin", "complete Frost"], calls);
+
+        // The vault is off: the dialog still names the coins asked for.
+        var piggyBank = Stub<IPiggyBank>.Create(("AddCoins", args => Note(calls, $"vault {args[0]}")));
+        Run(
+            new PiggyBankAttachmentClaimer(piggyBank, null!, null!, null!, presenter).ClaimAttachments([
+                new("PiggyBankCoins", 100),
+            ])
+        );
+
+        var pets = Stub<IPetInventory>.Create(
+            ("IsPetUnlocked", args => (string)args[0]! == "fox"),
+            ("Add", args => Note(calls, $"pet {args[0]} from {args[1]}"))
+        );
+        Run(
+            new PetClaimer(pets, Stub<IPetDatabase>.Create(), presenter).ClaimAttachments([
+                new("fox", 1),
+                new("owl", 1),
+                new("hedgehog", 1),
+            ])
+        );
+
+        Assert.Equal(
+            [
+                "Unlocked areas: The following areas have been unlocked: Pumpkin Festival, Frost. ",
+                "You received: 100 coins have been added to your Piggy Bank vault",
+                "You received: ",
+                "You received: ",
+            ],
+            presenter.Shown
+        );
+        Assert.Equal(["vault 100", "pet owl from UserSupport", "pet hedgehog from UserSupport"], calls[2..]);
     }
 
     private static object? Note(List<string> calls, string call)
