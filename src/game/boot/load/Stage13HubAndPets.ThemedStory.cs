@@ -1,3 +1,4 @@
+using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.GameItems;
 using CorvaneModules.LocationHub;
@@ -70,12 +71,13 @@ internal sealed partial class Stage13HubAndPets
             themed.PendingPurchases,
             new InventoryDisplayHelper(Result<IInventoryManager>())
         );
-        themed.ThemeMapStateFactory.OffersOpener = () => offers.Open();
-        themed.ThemeMapStateFactory.ButtonsViewSetup = view =>
-            view.OffersButton?.StartListening(
-                themed.Orchestrator,
-                themed.AssetBundleModelFactory,
-                themed.OfferPurchaseModel
-            );
+        _ = new CorvaneModules.ThemedStoryEvent.Offers.ThemedOffersSideButtonHandler(
+            Result<IButtonAreaModel>(),
+            themed.ThemedStoryResourcesModel,
+            themed.Orchestrator,
+            themed.AssetBundleModelFactory,
+            themed.OfferPurchaseModel,
+            offers
+        );
     }
 }

@@ -188,7 +188,7 @@ public sealed class ThemedStoryEventSystemBuilder(
         mapStates.ReturnButton = new ZoneReturnButtonController(
             buttonAreas,
             fullScreenManager,
-            ButtonAreaCategory.None,
+            ButtonAreaCategory.MapLeft,
             endFlowLauncher,
             resources
         );

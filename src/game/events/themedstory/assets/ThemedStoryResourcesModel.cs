@@ -18,8 +18,14 @@ public interface IThemedStoryResourcesModel
     /// <summary>The festival stars' counter of the support views; the template itself.</summary>
     ButtonAreaButton GetThemedStarButtonForUserSupport();
 
-    /// <summary>The zone's way back to the garden, for the place that the zone's buttons keep for it.</summary>
-    ButtonAreaButton GetZoneReturnButton();
+    /// <summary>The zone's offers, for the place that the zone's buttons keep for them; the template itself.</summary>
+    ButtonAreaButton GetThemedOffersSideButton();
+
+    /// <summary>
+    /// The zone's way back to the garden: a copy of its own, whose shown or hidden state the copies that the areas
+    /// make take on.
+    /// </summary>
+    ButtonAreaButton CreateZoneReturnButton();
 
     /// <summary>The event's tasks button, for the areas that keep a place for it.</summary>
     ButtonAreaButton GetThemedTasksButton();
@@ -65,8 +71,10 @@ public sealed class ThemedStoryResourcesModel : IThemedStoryResourcesModel
     public ButtonAreaButton GetThemedStarButtonForUserSupport() =>
         Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ThemedStarButtonForUserSupport");
 
-    public ButtonAreaButton GetZoneReturnButton() =>
-        Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ZoneReturnButton");
+    public ButtonAreaButton GetThemedOffersSideButton() =>
+        Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ThemedOffersSideButton");
+
+    public ButtonAreaButton CreateZoneReturnButton() => Copy<ButtonAreaButton>("ThemedStoryEvent/ZoneReturnButton");
 
     public ButtonAreaButton GetThemedTasksButton() =>
         Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ThemedTasksButton");

@@ -36,18 +36,10 @@ public sealed class ThemeMapStateFactory(
     /// <summary>Opens the event's info view.</summary>
     public Action InfoOpener { get; set; } = () => { };
 
-    /// <summary>Opens the offer tiers of the running storyline; the shop is built later in the boot than the zone.</summary>
-    public Action OffersOpener { get; set; } = () => { };
-
-    /// <summary>Sets up each new buttons view of a zone, such as its offers button.</summary>
-    public Action<ThemeMapButtonsView> ButtonsViewSetup { get; set; } = _ => { };
-
     public ThemeMapState Build(IMap map, string storylineId)
     {
         var mapUI = uiControllers.Build(storylineId);
         mapUI.InfoClicked += () => InfoOpener();
-        mapUI.OffersClicked += () => OffersOpener();
-        mapUI.ButtonsViewCreated += view => ButtonsViewSetup(view);
         var state = new ThemeMapState(
             fullScreenManager,
             mapUI,

@@ -41,12 +41,6 @@ public sealed class ThemeMapUIController : IMapUI
     /// <summary>The event's explanation, from the info button beside the zone's name.</summary>
     public event Action InfoClicked = delegate { };
 
-    /// <summary>The offer tiers, from the zone's offers button.</summary>
-    public event Action OffersClicked = delegate { };
-
-    /// <summary>Each new buttons view, for what is set up on it from outside the zone.</summary>
-    public event Action<ThemeMapButtonsView> ButtonsViewCreated = delegate { };
-
     public IMapButtonsView? ButtonsView => buttonsView;
 
     public void ScreenAcquired()
@@ -55,9 +49,7 @@ public sealed class ThemeMapUIController : IMapUI
         {
             buttonsView = resources.CreateThemeMapButtonsView();
             buttonsView.InfoClicked += () => InfoClicked();
-            buttonsView.OffersClicked += () => OffersClicked();
             viewPresenter.ShowViewInstance(buttonsView);
-            ButtonsViewCreated(buttonsView);
         }
         Refresh();
     }

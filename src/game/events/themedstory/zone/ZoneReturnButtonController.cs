@@ -6,16 +6,17 @@ using CorvaneModules.ThemedStoryEvent.Map;
 namespace CorvaneModules.ThemedStoryEvent;
 
 /// <summary>
-/// The zone's way back to the garden, in the place that the zone's buttons keep for it; it shows only while a zone
-/// owns the screen (a screen laid over the zone, such as a prop's choice, leaves it as it was). A tap leaves the
-/// zone, unless the event's time is up: its end then leaves the zone itself.
+/// The zone's way back to the garden, in the map's left column: every map's column gets the button, and it shows only
+/// on a themed zone's. A tap leaves the zone, unless the event's time is up: its end then leaves the zone itself.
 /// </summary>
 public sealed class ZoneReturnButtonController
 {
     private readonly IEndFlowLauncher endFlowLauncher;
+
+    // The areas copy this one, which keeps out of sight under a holder of its own: its shown or hidden state is only
+    // what the next copy starts with.
     private readonly ButtonAreaButton zoneReturnButtonInstance;
     private ButtonAreaButton? liveButton;
-    private bool onZone;
 
     public ZoneReturnButtonController(
         IButtonAreaModel buttonAreaModel,
@@ -26,42 +27,41 @@ public sealed class ZoneReturnButtonController
     )
     {
         this.endFlowLauncher = endFlowLauncher;
-        zoneReturnButtonInstance = resourcesModel.GetZoneReturnButton();
+        zoneReturnButtonInstance = resourcesModel.CreateZoneReturnButton();
+        var holder = new SceneObject("[ZoneReturnButton]");
+        holder.KeepAcrossScenes();
+        holder.SetActive(false);
+        zoneReturnButtonInstance.Transform.SetParent(holder.Transform, keepWorld: false);
         buttonAreaModel.RegisterButton(buttonAreaCategory, zoneReturnButtonInstance, OnCreated, OnDestroyed, OnClicked);
         fullScreenManager.MidChange.Register(OnScreenChanging);
     }
 
     public event Action ExitClicked = delegate { };
 
-    /// <summary>Shown on the way into a zone, hidden on the way to the garden; other screens leave it as it was.</summary>
+    /// <summary>
+    /// Runs before the next screen builds its map and buttons, so that the copy its column makes is shown exactly on a
+    /// zone. The one copy there is may also move on to the next screen's column, rather than be made anew, when the
+    /// last screen's view is still closing: it follows too.
+    /// </summary>
     private IEnumerator? OnScreenChanging(ChangeInfo change)
     {
-        onZone = change.NextOwner switch
-        {
-            ThemeMapState => true,
-            Moravel.Map.IMainMapState => false,
-            _ => onZone,
-        };
-        Show();
+        var onZone = change.NextOwner is ThemeMapState;
+        zoneReturnButtonInstance.SceneObject.SetActive(onZone);
+        if (liveButton is { } button && button.IsAlive())
+            button.SceneObject.SetActive(onZone);
         return null;
     }
 
     private void OnCreated(ButtonAreaButton button)
     {
         liveButton = button;
-        Show();
+        zoneReturnButtonInstance.SceneObject.SetActive(false);
     }
 
     private void OnDestroyed(ButtonAreaButton button)
     {
         if (liveButton == button)
             liveButton = null;
-    }
-
-    private void Show()
-    {
-        if (liveButton is { } button && button.IsAlive())
-            button.SceneObject.SetActive(onZone);
     }
 
     private void OnClicked()
