@@ -1,0 +1,141 @@
+using Corvane.GameCore.ButtonArea;
+using CorvaneModules.BriskUi;
+using CorvaneModules.GameCore.UI;
+using CorvaneModules.LiveConfiguration;
+using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.RurezeContentManifest;
+using CorvaneModules.RurezeStory;
+using CorvaneModules.RurezeStory.Localization;
+using CorvaneModules.SystemInformation;
+using CorvaneModules.ThemedStoryEvent;
+using CorvaneModules.ThemedStoryEvent.Controllers;
+using CorvaneModules.ThemedStoryEvent.Map;
+using Moravel.Map;
+using Moravel.Props;
+using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
+using Orvelind.Tools.Content;
+
+namespace Orvelind.Game.Tests.ThemedStory;
+
+/// <summary>The zone's way back to the garden in the maps' left columns, over the shipped button.</summary>
+public sealed class ThemedZoneButtonsTests : FreshStaticState
+{
+    private readonly IButtonAreaModel model;
+    private readonly HookList<ChangeInfo> midChange = new();
+    private readonly IFullScreenOwner garden = Fake<IFullScreenOwner>.Of([]);
+    private readonly IFullScreenOwner level = Fake<IFullScreenOwner>.Of([]);
+    private readonly ThemeMapState zone;
+    private bool endIsDue;
+    private int exits;
+
+    public ThemedZoneButtonsTests()
+    {
+        BuiltContent.Mount();
+        Engine.Storage.PreferenceStore.Current = new();
+        var configuration = new ConfigurationSystemBuilder(new SystemInfo()).Build().ConfigurationManager;
+        model = new ButtonAreaSystemBuilder(EconomyFixture.Idle<IUIController>(), configuration).Build().Model;
+        var controller = new ZoneReturnButtonController(
+            model,
+            Fake<IFullScreenManager>.Of(new() { ["get_MidChange"] = _ => midChange }),
+            ButtonAreaCategory.MapLeft,
+            Fake<IEndFlowLauncher>.Of(new() { ["TryEndFeature"] = _ => endIsDue }),
+            new ThemedStoryResourcesModel()
+        );
+        controller.ExitClicked += () => exits++;
+        zone = Zone();
+    }
+
+    /// <summary>
+    /// A column gets the one copy, which moves on to the next screen's column while the last screen's view is still
+    /// closing, or is made anew once that view has gone: either way it shows on the zone and nowhere else.
+    /// </summary>
+    [Fact]
+    public void TheWayBackShowsOnTheZoneOnlyWhetherItsCopyMovesOrIsMadeAnew()
+    {
+        Change(garden);
+        var gardenColumn = Push();
+        Assert.False(Live(gardenColumn).SceneObject.ActiveSelf);
+
+        Change(zone);
+        var zoneColumn = Push();
+        Assert.True(Live(zoneColumn).SceneObject.ActiveSelf);
+        gardenColumn.SceneObject.DestroyNow();
+        Assert.True(Live(zoneColumn).SceneObject.ActiveSelf);
+
+        // A level takes the screen and the zone's view goes; coming back makes a new copy, shown.
+        Change(level);
+        zoneColumn.SceneObject.DestroyNow();
+        Change(zone);
+        zoneColumn = Push();
+        Assert.True(Live(zoneColumn).SceneObject.ActiveSelf);
+
+        Change(garden);
+        gardenColumn = Push();
+        Assert.False(Live(gardenColumn).SceneObject.ActiveSelf);
+        zoneColumn.SceneObject.DestroyNow();
+        Assert.False(Live(gardenColumn).SceneObject.ActiveSelf);
+
+        // The garden's view is built anew while the garden keeps the screen: still hidden.
+        gardenColumn.SceneObject.DestroyNow();
+        Assert.False(Live(Push()).SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void ATapLeavesTheZoneUnlessTheEventsEndIsDueWhichThenLeavesItItself(bool due, int expectedExits)
+    {
+        endIsDue = due;
+        Change(zone);
+        var button = Live(Push());
+        Assert.Equal("Garden", button.SceneObject.GetInChildren<UILabel>()!.text);
+
+        button.ButtonClicked(new UIEvent(button.SceneObject));
+
+        Assert.Equal(expectedExits, exits);
+    }
+
+    private void Change(IFullScreenOwner next)
+    {
+        var hooks = midChange.InvokeAll(new ChangeInfo(null, next));
+        while (hooks.MoveNext()) { }
+    }
+
+    private ButtonArea Push()
+    {
+        var area = new SceneObject("MapLeft").Add<ButtonArea>();
+        area.Category = ButtonAreaCategory.MapLeft;
+        model.PushArea(area);
+        return area;
+    }
+
+    private static ButtonAreaButton Live(ButtonArea area) =>
+        Assert.Single(area.SceneObject.GetAllInChildren<ButtonAreaButton>(includeInactive: true));
+
+    private static ThemeMapState Zone()
+    {
+        var storylines = new FakeStorylines();
+        storylines.States["Christmas"] = (1, 0f, true);
+        var orchestrator = Fake<IThemedStoryOrchestrator>.Of([]);
+        return new ThemeMapState(
+            Fake<IFullScreenManager>.Of([]),
+            new ThemeMapUIController(
+                Fake<IViewPresenter>.Of([]),
+                Fake<IThemedStoryResourcesModel>.Of([]),
+                orchestrator,
+                "Christmas"
+            ),
+            Fake<IStoryControllerFactory>.Of([]),
+            Fake<IChoosePropControllerFactory>.Of([]),
+            Fake<IStoryEvents>.Of([]),
+            Fake<IMap>.Of([]),
+            Fake<IStoryTaskMapRestorer>.Of([]),
+            Fake<IRurezeAssetLoader>.Of([]),
+            storylines.Collection,
+            Fake<ILocalizationChapterBundleLoader>.Of([]),
+            "Christmas",
+            null
+        );
+    }
+}
