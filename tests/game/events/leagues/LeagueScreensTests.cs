@@ -87,4 +87,34 @@ public sealed class LeagueScreensTests : IDisposable
             )
         );
     }
+
+    [Fact]
+    public void TheBackKeyKeepsGoingUntilAPanelOffersTheOnlyWayOnAndThenPressesIt()
+    {
+        var view = Make<OneLifeLeagueLevelCompleteView>(CorvaneModules.OneLifeLeague.AssetModel.LevelCompleteView);
+        view.Initialize(
+            new TournamentTextProvider(),
+            Fake<IUserImagesUpdater>.Of([]),
+            "Collect-Cookie-Blue",
+            pending: 30,
+            best: 0,
+            canSubmit: true,
+            canContinue: true,
+            showTimeWarning: true,
+            "week-3",
+            "4711"
+        );
+        List<string> clicked = [];
+        view.ContinueClicked += () => clicked.Add("continue");
+        view.ErrorContinueClicked += () => clicked.Add("error");
+        screen.Open(view);
+        screen.Wait();
+
+        screen.PressBack();
+        view.ShowTimeEnded();
+        screen.Step();
+        screen.PressBack();
+
+        Assert.Equal(["continue", "error"], clicked);
+    }
 }

@@ -124,6 +124,19 @@ public abstract class LeagueLevelCompleteViewBase<TExtension> : ExtensibleView<T
 
     public void ErrorContinueClick(UIEvent e) => ErrorContinueClicked();
 
+    /// <summary>A panel whose own button is the only way on stands over the main view.</summary>
+    protected virtual bool ShowsClosingPanel => timeEndedPivot.ActiveSelf;
+
+    /// <summary>The frame's cross, which the back key presses: keep going, or, while a panel offers the only way on,
+    /// that panel's button, so that the cross is never dead while the controller waits for that button.</summary>
+    public void CloseClick(UIEvent e)
+    {
+        if (ShowsClosingPanel)
+            ErrorContinueClicked();
+        else
+            ContinueClicked();
+    }
+
     public void NotEnoughScoreDismissClick(UIEvent e)
     {
         notEnoughScorePivot.SetActive(false);

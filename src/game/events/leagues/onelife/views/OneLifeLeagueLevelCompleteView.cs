@@ -48,6 +48,8 @@ public sealed class OneLifeLeagueLevelCompleteView
     protected override IEnumerable<SceneObject> Panels =>
         [.. base.Panels, notEnoughLevelsPivot, notEnoughLevelsAndScorePivot];
 
+    protected override bool ShowsClosingPanel => base.ShowsClosingPanel || notEnoughLevelsAndScorePivot.ActiveSelf;
+
     public void Initialize(
         ILeagueTextProvider texts,
         IUserImagesUpdater userImagesUpdater,
