@@ -238,6 +238,61 @@ public sealed class SupportTests : ServiceFixture
         Assert.Equal(HttpStatusCode.Forbidden, (await Upload(player, fields, late, png)).Status);
     }
 
+    [Theory]
+    [InlineData(1024, 683, true)]
+    [InlineData(1025, 683, false)]
+    [InlineData(600, 1025, false)]
+    public void AStoredPictureIsASoundPngOfAtMost1024PixelsASide(int width, int height, bool kept)
+    {
+        Assert.Equal(kept, Png.IsSound(GreyPng(width, height), 1024));
+        var cut = GreyPng(width, height);
+        Assert.False(Png.IsSound(cut[..^13], 1024));
+    }
+
+    /// <summary>A grey picture as a minimal PNG: its header, one block of rows and its end.</summary>
+    private static byte[] GreyPng(int width, int height)
+    {
+        using var rows = new MemoryStream();
+        using (var deflater = new ZLibStream(rows, CompressionLevel.Fastest, leaveOpen: true))
+            for (var y = 0; y < height; y++)
+            {
+                deflater.WriteByte(0);
+                deflater.Write(Enumerable.Repeat((byte)0x80, width).ToArray());
+            }
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(header, (uint)width);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(4), (uint)height);
+        header[8] = 8;
+        using var png = new MemoryStream();
+        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        foreach (
+            var (type, data) in new[] { ("IHDR", header), ("IDAT", rows.ToArray()), ("IEND", Array.Empty<byte>()) }
+        )
+        {
+            var chunk = Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
+            var length = new byte[4];
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(length, (uint)data.Length);
+            var crc = new byte[4];
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(crc, Crc(chunk));
+            png.Write(length);
+            png.Write(chunk);
+            png.Write(crc);
+        }
+        return png.ToArray();
+    }
+
+    private static uint Crc(byte[] bytes)
+    {
+        var c = 0xFFFFFFFFu;
+        foreach (var b in bytes)
+        {
+            c ^= b;
+            for (var k = 0; k < 8; k++)
+                c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
+        }
+        return c ^ 0xFFFFFFFFu;
+    }
+
     private static async Task<(HttpStatusCode Status, string Body)> Upload(
         WireClient client,
         JsonNode fields,
