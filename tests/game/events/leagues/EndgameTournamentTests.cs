@@ -74,6 +74,85 @@ public sealed class EndgameTournamentTests : IDisposable
         Assert.Equal(starts, Activation(farthestIndex, chapter: availableChapter).ShouldActivateFeature());
     }
 
+    /// <summary>The map's rest: an instance starts only past the last released level, begins its sequence once and
+    /// shows its start view once; the tournament switched off ends a running instance; one out of time ends quietly
+    /// (its sequence dropped) while the player never joined, and waits for the player's own opening once joined.</summary>
+    [Theory]
+    [InlineData("last-level", 79, "", false)]
+    [InlineData("past", 80, "sequence start-view", true)]
+    [InlineData("off", 80, "", false)]
+    [InlineData("ended", 80, "dropped", false)]
+    [InlineData("ended-joined", 80, "", true)]
+    public void EachTurnAtTheMapsRestStartsShowsOrQuietlyEnds(string situation, int farthest, string shown, bool active)
+    {
+        Offer(0);
+        var activation = Activation(farthest);
+        List<string> notes = [];
+        var (started, seen) = (false, false);
+        var progression = Fake<IEndgameTournamentProgression>.Of(
+            new()
+            {
+                ["get_LevelSequenceCalculationStarted"] = _ => started,
+                ["StartCalculatingLevelSequence"] = _ =>
+                {
+                    started = true;
+                    notes.Add("sequence");
+                    return null;
+                },
+                ["InvalidateLevelSequence"] = _ =>
+                {
+                    notes.Add("dropped");
+                    return null;
+                },
+                ["get_HasSeenStartView"] = _ => seen,
+                ["set_HasSeenStartView"] = args => seen = (bool)args![0]!,
+            }
+        );
+        var assets = Fake<CorvaneModules.EndgameTournament.IAssetModel>.Of(
+            new()
+            {
+                ["CreateEndgameTournamentStartView"] = _ => new SceneObject("Start").Add<EndgameTournamentStartView>(),
+            }
+        );
+        var viewMediator = Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of(
+            new()
+            {
+                ["ShowViewInstance"] = _ =>
+                {
+                    notes.Add("start-view");
+                    return Fake<CorvaneModules.BriskUi.UIViewManager.IUIViewStateGeneric<EndgameTournamentStartView>>.Of(
+                        new() { ["WaitForClose"] = _ => Enumerable.Empty<object>().GetEnumerator() }
+                    );
+                },
+            }
+        );
+        var lifecycle = new EndgameTournamentLifecycleController(
+            new EndgameTournamentConfigGetter(Fake<IConfigurationManager>.Of(new() { ["GetConfig"] = _ => config })),
+            activation,
+            progression,
+            Fake<IMainLevelsManager>.Of(
+                new() { ["GetFarthestUnlockedLevelIndex"] = _ => farthest, ["get_MaxAvailableLevel"] = _ => 79 }
+            ),
+            assets
+        );
+        if (situation != "last-level" && situation != "past")
+        {
+            activation.ActivateFeature();
+            (started, seen) = (true, true);
+        }
+        if (situation == "ended-joined")
+            activation.SetHasJoinedTournament("4711");
+        if (situation.StartsWith("ended", StringComparison.Ordinal))
+            game.At((int)(Clock.Provider.GetUtcNow().ToUnixTimeSeconds() + 49 * 3600));
+        config.FeatureEnabled = situation != "off";
+        new Fiber(lifecycle.Run(viewMediator)).StepUntilTerminated();
+        Assert.Equal((shown, active), (string.Join(' ', notes), activation.HasActiveFeature()));
+        // The next turn starts nothing again and shows nothing again.
+        notes.Clear();
+        new Fiber(lifecycle.Run(viewMediator)).StepUntilTerminated();
+        Assert.Equal(("", active), (string.Join(' ', notes), activation.HasActiveFeature()));
+    }
+
     [Fact]
     public void TheRunIsPendingUntilCommittedAndALossLosesOnlyThePendingRun()
     {

@@ -738,6 +738,120 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         Assert.Equal(consoled ? [(OneLifeLeagueTournamentEndController.NotFoundTag, false)] : [], shown);
     }
 
+    /// <summary>The map's rest, one case per turn in the order given: the league switched off ends a running instance
+    /// with nothing shown; a new instance starts with its info view while it is due, then the qualification view; the
+    /// first qualifying progress shows once the info view was seen in the instance; a qualified player claims, is
+    /// reported with the points past the goal, and sees the board; a joined player sees the board once after any number
+    /// of commits; an instance out of time runs its end.</summary>
+    [Theory]
+    [InlineData("off", "")]
+    [InlineData("start", "info qualification-progress")]
+    [InlineData("start-seen", "qualification-progress")]
+    [InlineData("progress", "qualification-progress")]
+    [InlineData("progress-unseen", "")]
+    [InlineData("progress-shown", "")]
+    [InlineData("claim", "qualification-claim qualified 6 map")]
+    [InlineData("commits", "map")]
+    [InlineData("joined", "")]
+    [InlineData("time-up", "end")]
+    public void EachTurnAtTheMapsRestDoesTheFirstThingThatIsDue(string situation, string shown)
+    {
+        var (activation, progression) = situation.StartsWith("start", StringComparison.Ordinal)
+            ? Offered()
+            : Running(qualifying: 10);
+        config.FeatureEnabled = situation != "off";
+        var shownProgress = new OneLifeLeagueShownProgressInfo(activation, game.Settings);
+        var infoViewModel = Fake<ITournamentInfoViewModel>.Of(
+            new()
+            {
+                ["get_ShouldShowInfoView"] = _ => situation == "start",
+                ["get_HasSeenInfoViewInCurrentFeatureInstance"] = _ => situation != "progress-unseen",
+            }
+        );
+        IEnumerator Shows(string view)
+        {
+            Note(view);
+            yield break;
+        }
+        // As the views do: the bar is shown up to the progress, and the claiming form gives the reward.
+        IEnumerator Qualification(bool claiming)
+        {
+            shownProgress.LastShownQualificationProgress = progression.GetQualifyingGoalProgress();
+            if (claiming)
+                progression.MarkQualificationRewardClaimed();
+            return Shows(claiming ? "qualification-claim" : "qualification-progress");
+        }
+        var qualification = Fake<ILeagueQualificationViewController>.Of(
+            new() { ["Run"] = args => Qualification(claiming: args!.Length == 0) }
+        );
+        var factory = Fake<IOneLifeLeagueControllerFactory>.Of(
+            new()
+            {
+                ["BuildQualificationViewController"] = _ => qualification,
+                ["BuildInfoViewController"] = _ =>
+                    Fake<IOneLifeLeagueQualificationInfoViewController>.Of(new() { ["ShowView"] = _ => Shows("info") }),
+                ["BuildTournamentEndController"] = _ => Fake<IFiberRunnable>.Of(new() { ["Run"] = _ => Shows("end") }),
+                ["RunMapView"] = _ => Shows("map"),
+            }
+        );
+        var analytics = Fake<IOneLifeLeagueAnalytics>.Of(
+            new() { ["SendQualified"] = args => Note($"qualified {args![0]}") }
+        );
+        var lifecycle = new OneLifeLeagueLifecycleController(
+            new Getter(config),
+            activation,
+            progression,
+            factory,
+            shownProgress,
+            analytics,
+            infoViewModel
+        );
+        switch (situation)
+        {
+            case "progress" or "progress-unseen":
+                progression.AddProgress(4);
+                break;
+            case "progress-shown":
+                progression.AddProgress(4);
+                shownProgress.LastShownQualificationProgress = 2;
+                break;
+            case "claim":
+                progression.AddProgress(16);
+                break;
+            case "commits" or "joined":
+                progression.AddProgress(10);
+                progression.MarkQualificationRewardClaimed();
+                activation.SetHasJoinedTournament("4711");
+                break;
+            case "time-up":
+                game.At((int)(Clock.Provider.GetUtcNow().ToUnixTimeSeconds() + 49 * 3600));
+                break;
+        }
+        if (situation == "commits")
+            foreach (var run in new[] { 30, 50 })
+            {
+                progression.AddProgress(run);
+                progression.CommitPendingProgress();
+            }
+        var viewMediator = Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of(new());
+        Run(lifecycle.Run(viewMediator, new()));
+        Assert.Equal(shown, string.Join(' ', events));
+        Assert.Equal(situation != "off", activation.HasActiveFeature());
+        // A second turn shows nothing more, but the end of an instance that its end left running.
+        events.Clear();
+        Run(lifecycle.Run(viewMediator, new()));
+        Assert.Equal(situation == "time-up" ? "end" : "", string.Join(' ', events));
+    }
+
+    /// <summary>An instance on offer, not yet started.</summary>
+    private (OneLifeLeagueActivation, OneLifeLeagueProgression) Offered()
+    {
+        Offer(48, qualifying: 10);
+        var activation = Activation();
+        var checker = Fake<IOneLifeLeagueContextChecker>.Of(new() { ["IsBlockedByContext"] = _ => teammatesLevel });
+        return (activation, new(activation, game.Settings, new Getter(config), checker));
+    }
+
     [Theory]
     [InlineData(10, false)]
     [InlineData(0, true)]

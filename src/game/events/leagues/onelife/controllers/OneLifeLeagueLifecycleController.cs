@@ -44,6 +44,6 @@ public sealed class OneLifeLeagueLifecycleController : LeagueLifecycleController
         if (!showLeaderboardAfterCommit)
             yield break;
         showLeaderboardAfterCommit = false;
-        yield return controllerFactory.BuildMapViewController(viewMediator).Run();
+        yield return controllerFactory.RunMapView(viewMediator);
     }
 }
