@@ -14,13 +14,7 @@ public sealed class ComponentFileTests
     [
         "src/game/events/",
         "src/game/levelplay/main/completed/ThemedLevelCompletedStar.cs",
-        "src/game/monetization/",
-        "src/game/pets/",
-        "src/game/props/",
-        "src/game/social/",
         "src/game/story/",
-        "src/game/teams/",
-        "src/game/ui/",
     ];
 
     [Fact]

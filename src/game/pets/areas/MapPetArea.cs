@@ -41,14 +41,6 @@ public sealed class MapPetArea : MapComponent
     private MapPolygon? Polygon => polygon ??= Get<MapPolygon>() ?? GetInParent<MapPolygon>();
 }
 
-/// <summary>Locks the pet area above it while its own object is active, as a scene's event bindings want it.</summary>
-public sealed class MapPetAreaBlocker : Component
-{
-    public bool IsAreaLocked() => SceneObject.ActiveSelf;
-
-    public void UpdateState(bool isLocked) => SceneObject.SetActive(isLocked);
-}
-
 /// <summary>Where in the navigation plane a pet's area lies, and its outline around that point.</summary>
 public sealed class PetAreaGeometry(Vector3 position, Vector3[] outline)
 {
@@ -62,16 +54,6 @@ public sealed class PetAreaGeometry(Vector3 position, Vector3[] outline)
             return Position;
         var vertex = Outline[SharedRandom.Range(0, Outline.Length - 1)];
         return Position + vertex * (0.5f + 0.5f * SharedRandom.Value);
-    }
-}
-
-/// <summary>Carves its own shape out of the pets' floor, so that pets walk around it.</summary>
-public sealed class MapPetObstacle : Component
-{
-    protected override void OnStart()
-    {
-        if (Get<Orvelind.Engine.Navigation.NavigationObstacle>() is { } obstacle)
-            obstacle.Height = PetNavigationArea.PetHeightOffset;
     }
 }
 

@@ -48,15 +48,3 @@ public abstract class SocialButtonBase : Component
 
     private void OnLoggedOut() => HandleLoginStateChanged(false);
 }
-
-/// <summary>Offers the sign-in screens to a player who is not logged in.</summary>
-public sealed class SocialLoginButton : SocialButtonBase
-{
-    protected override bool ShouldBeVisibleWhenLoggedIn() => false;
-}
-
-/// <summary>Offers the logout to a player who is logged in.</summary>
-public sealed class SocialLogoutButton : SocialButtonBase
-{
-    protected override bool ShouldBeVisibleWhenLoggedIn() => true;
-}

@@ -26,21 +26,3 @@ public abstract class AnimateWidgetFadeOut : Component
 
     protected override void OnDisable() => tween.Stop();
 }
-
-/// <summary>Fades a label out.</summary>
-public sealed class AnimateLabelFadeOut : AnimateWidgetFadeOut
-{
-    [Authored, Required]
-    private UILabel label = null!;
-
-    protected override UIWidget Widget => label;
-}
-
-/// <summary>Fades a sprite out.</summary>
-public sealed class AnimateSpriteFadeOut : AnimateWidgetFadeOut
-{
-    [Authored, Required]
-    private UISprite sprite = null!;
-
-    protected override UIWidget Widget => sprite;
-}

@@ -1,8 +1,5 @@
 namespace CorvaneModules.BriskUi;
 
-/// <summary>Marks a feature's view or visual that the game may dress through a component beside it.</summary>
-public interface IExtensibleVisual;
-
 /// <summary>A feature's view, which finds the game's optional extension on its own object.</summary>
 public abstract class ExtensibleView<TExtension> : UIView, IExtensibleVisual
     where TExtension : class
@@ -10,11 +7,4 @@ public abstract class ExtensibleView<TExtension> : UIView, IExtensibleVisual
     private TExtension? cachedInstance;
 
     public TExtension? Extension => cachedInstance ??= Get<TExtension>();
-}
-
-/// <summary>A part of a feature's view, which finds the game's optional extension on its own object.</summary>
-public abstract class ExtensibleVisual<TExtension> : Component, IExtensibleVisual
-    where TExtension : class
-{
-    public TExtension? Extension => Get<TExtension>();
 }

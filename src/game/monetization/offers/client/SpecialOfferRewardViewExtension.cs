@@ -13,16 +13,6 @@ public sealed class SpecialOfferRewardViewExtension : Component, ISpecialOfferRe
     public void Initialize(List<ItemAmount> rewards) => this.rewards = rewards;
 }
 
-/// <summary>Hides an outfit from the wardrobe while a popup offer sells its store product.</summary>
-public sealed class HideOutfitWhenSpecialOfferActiveCondition : WardrobeConditionBase
-{
-    /// <summary>The short store id of the outfit's product.</summary>
-    [Authored, Required]
-    public string iapIdentifier = "";
-
-    public string IapIdentifier => iapIdentifier;
-}
-
 /// <inheritdoc cref="HideOutfitWhenSpecialOfferActiveCondition"/>
 public sealed class HideOutfitWhenSpecialOfferActiveLogic(IAvailableSpecialOffers availableSpecialOffers)
     : WardrobeConditionLogic<HideOutfitWhenSpecialOfferActiveCondition>

@@ -48,41 +48,6 @@ public abstract class RewardStripColumn : Component
     }
 }
 
-/// <summary>One item of a reward strip's column: its icon and amount.</summary>
-public abstract class RewardStripItem : Component
-{
-    [Authored, Required]
-    private UILabel quantity = null!;
-
-    [Authored, Required]
-    private UISprite icon = null!;
-
-    public void ConfigureReward(IInventoryDisplayHelper inventoryDisplayHelper, string rewardId, int rewardAmount)
-    {
-        inventoryDisplayHelper.SetSpriteForItem(icon, new InventoryItem(rewardId));
-        quantity.text = inventoryDisplayHelper.GetFormattedQuantity(new(rewardId, rewardAmount));
-    }
-}
-
-/// <summary>A pet or an outfit of a reward strip's column: its model and its name.</summary>
-public abstract class RewardStripSpecialItem : Component
-{
-    [Authored, Required]
-    private UILabel label = null!;
-
-    [Authored, Required]
-    private Prize3DModelPresenter presenter = null!;
-
-    /// <summary>Without a loader or an id the slot stays as its template has it.</summary>
-    public void ConfigureReward(ISpecialRewardModelLoader? specialRewardViewController, string itemId, string text)
-    {
-        if (specialRewardViewController is null || string.IsNullOrEmpty(itemId))
-            return;
-        specialRewardViewController.LoadAndShowSpecialReward(presenter, itemId, 0);
-        label.text = text;
-    }
-}
-
 /// <summary>How every reward strip is laid: pets, then outfits, then the items two to a column.</summary>
 public static class RewardStrip
 {

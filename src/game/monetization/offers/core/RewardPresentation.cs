@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.Localization;
 
@@ -33,15 +32,6 @@ public interface IRewardAnimator
     IEnumerator AnimateClaimingRewards(List<ItemAmount> rewards);
 }
 
-public interface IRewardLayout
-{
-    SceneObject SceneObject { get; }
-
-    void DoLayout(List<ItemAmount> rewards, IRewardInformationProvider rewardInformationProvider);
-
-    void SetupGrid(int columns);
-}
-
 public interface IRewardLayoutCreator
 {
     IRewardLayout Create(List<ItemAmount> reward);
@@ -63,39 +53,4 @@ public sealed class PriceFormatter(IProducts products) : IPriceFormatter
             SpecialOfferTypeEnum.IAP => products.GetProductFromIdentifier(iapIdentifier)?.FormattedPrice ?? "",
             _ => L.Get("FREE"),
         };
-}
-
-/// <summary>A template's arrangement of an offer's rewards: the coins in their label, every other item in the grid.</summary>
-public sealed class RewardLayout : Component, IRewardLayout
-{
-    [Authored]
-    private UIGridLayout? grid = null;
-
-    [Authored]
-    private UILabel? coins = null;
-
-    public void SetupGrid(int columns)
-    {
-        if (grid is not null)
-            grid.numColums = columns;
-    }
-
-    public void DoLayout(List<ItemAmount> rewards, IRewardInformationProvider provider)
-    {
-        if (coins is not null && provider.AnyCoinItem(rewards))
-            coins.text = provider.GetFormattedCoinsAmount(rewards) ?? "";
-        if (grid is null)
-            return;
-        var index = 0;
-        foreach (var entry in rewards.Where(entry => !provider.IsCoinItem(entry)))
-        {
-            var item = provider.GetBoosterItemInstance(entry);
-            // The grid places its children in the order of their names.
-            item.SceneObject.Name = $"Reward{index++:D2}";
-            item.Transform.SetParent(grid.Transform, keepWorld: false);
-            item.Transform.LocalPosition = grid.Transform.LocalPosition;
-            item.SceneObject.SetLayerRecursively(grid.SceneObject.Layer);
-        }
-        grid.Layout();
-    }
 }

@@ -2,7 +2,6 @@ using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RuntimeTools;
-using Orvelind.Engine.Graphics;
 
 namespace CorvaneModules.SpecialOffers;
 
@@ -16,32 +15,6 @@ public sealed class SpecialOffersForButtonAreaData(
     public readonly IAvailableSpecialOffers availableSpecialOffers = availableSpecialOffers;
     public readonly ISpecialOfferControllerFactory specialOfferControllerFactory = specialOfferControllerFactory;
     public readonly ISpecialOfferPopupController popupController = popupController;
-}
-
-public interface ISpecialOfferButton
-{
-    void SetTexture(Texture? texture);
-
-    void SetTimeLeft(string timeLeft);
-}
-
-/// <summary>An offer's map button: its picture and its time left.</summary>
-public sealed class SpecialOfferButton : ButtonAreaButton, ISpecialOfferButton
-{
-    [Authored, Required]
-    private UITextureQuad textureQuad = null!;
-
-    [Authored, Required]
-    private UILabel timer = null!;
-
-    /// <summary>The template's own face stays in view until the offer's picture is there.</summary>
-    public void SetTexture(Texture? texture)
-    {
-        textureQuad.SetTexture(texture);
-        textureQuad.SceneObject.SetActive(texture is not null);
-    }
-
-    public void SetTimeLeft(string timeLeft) => timer.text = timeLeft;
 }
 
 public interface ISpecialOfferButtonTemplateAssetFactory

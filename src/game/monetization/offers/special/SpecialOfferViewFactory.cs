@@ -1,5 +1,4 @@
 using CorvaneModules.AssetModels;
-using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.SpecialOffers;
 
@@ -7,17 +6,6 @@ namespace CorvaneModules.SpecialOffers;
 public interface ISpecialOfferRewardViewExtention
 {
     void Initialize(List<ItemAmount> rewards);
-}
-
-public interface ISpecialOfferRewardView : IUIView
-{
-    void Initialize(List<ItemAmount> rewards);
-}
-
-/// <summary>A view of an offer's rewards alone; the game shows none, and an extension takes the rewards.</summary>
-public sealed class SpecialOfferRewardView : ExtensibleView<ISpecialOfferRewardViewExtention>, ISpecialOfferRewardView
-{
-    public void Initialize(List<ItemAmount> rewards) => Extension?.Initialize(rewards);
 }
 
 public interface ITemplateAssetFactory

@@ -1,8 +1,5 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.ConsecutiveOffers;
-using CorvaneModules.Localization;
-using CorvaneModules.Tooltips;
 using CorvaneModules.UserImages;
 
 namespace CorvaneModules.SeasonPass;
@@ -78,68 +75,4 @@ public sealed class SeasonPassBuyPassView : UIView, ISeasonPassBuyPassView
         Close(0);
         OnCloseClicked();
     }
-}
-
-public interface ISeasonPassExtraStagesPurchaseButton
-{
-    event Action OnButtonPressed;
-    event Action OnInfoButtonPressed;
-    void SetActive(bool active);
-    void SetTooltipActive(bool tooltipActive);
-    void UpdateButtonInfo(int extraStages, int expirationStage);
-    void SetPriceText(string priceText);
-}
-
-/// <summary>The pass with ten stages at once; its labels' own texts are the formats of what they say.</summary>
-public sealed class SeasonPassExtraStagesPurchaseButton : Component, ISeasonPassExtraStagesPurchaseButton
-{
-    [Authored]
-    private HideableTooltip? tooltip = null;
-
-    [Authored, Required]
-    private UILabel extraStagesLabel = null!;
-
-    [Authored, Required]
-    private UILabel tooltipLabel = null!;
-
-    [Authored, Required]
-    private UILabel priceLabel = null!;
-
-    private string? extraStagesFormat;
-    private string? tooltipFormat;
-
-    public event Action OnButtonPressed = () => { };
-    public event Action OnInfoButtonPressed = () => { };
-
-    public void ButtonPressed(UIEvent e) => OnButtonPressed();
-
-    public void InfoButtonPressed(UIEvent e) => OnInfoButtonPressed();
-
-    public void SetActive(bool active) => SceneObject.SetActive(active);
-
-    public void SetTooltipActive(bool tooltipActive)
-    {
-        if (tooltip is null)
-            return;
-        if (tooltipActive)
-            tooltip.Show();
-        else
-            tooltip.HideInstantly();
-    }
-
-    public void UpdateButtonInfo(int extraStages, int expirationStage)
-    {
-        extraStagesFormat ??= extraStagesLabel.text;
-        tooltipFormat ??= tooltipLabel.text;
-        extraStagesLabel.text = string.Format(CultureInfo.InvariantCulture, L.Get(extraStagesFormat), extraStages);
-        tooltipLabel.text = string.Format(
-            CultureInfo.InvariantCulture,
-            L.Get(tooltipFormat),
-            extraStages,
-            extraStages * 2,
-            expirationStage
-        );
-    }
-
-    public void SetPriceText(string priceText) => priceLabel.text = priceText;
 }

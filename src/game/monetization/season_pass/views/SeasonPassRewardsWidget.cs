@@ -14,10 +14,3 @@ public sealed class SeasonPassRewardsWidget
 
     public override SeasonPassRewardsColumnTemplate ColumnTemplate => columnTemplate;
 }
-
-/// <summary>One column of the season's strips: a prize model with its name, or one or two items.</summary>
-public sealed class SeasonPassRewardsColumnTemplate : RewardStripColumn;
-
-public sealed class SeasonPassInventoryItemRewardTemplate : RewardStripItem;
-
-public sealed class SeasonPassSpecialItemRewardTemplate : RewardStripSpecialItem;

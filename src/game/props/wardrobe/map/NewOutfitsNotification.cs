@@ -1,48 +1,6 @@
 using CorvaneModules.BriskUi;
-using Orvelind.Engine.Animation;
 
 namespace Moravel.Wardrobes;
-
-/// <summary>The badge on the map's wardrobe button with pictures of outfits that are new on offer.</summary>
-public sealed class NewOutfitsNotificationWidget : Component
-{
-    public const string HideTrigger = "Hide";
-
-    [Authored]
-    public List<OutfitNotificationWidget> outfitNotificationWidgets = [];
-
-    [Authored]
-    public ClipStateMachine? animator;
-
-    public event Action Pressed = delegate { };
-
-    public List<OutfitNotificationWidget> OutfitNotificationWidgets => outfitNotificationWidgets;
-    public UIElement UiElement => Require<UIElement>();
-
-    public void Press() => Pressed();
-
-    public void Show() => SceneObject.SetActive(true);
-
-    public void Hide() => SceneObject.SetActive(false);
-
-    public void PlayHideAnimation() => animator?.SetTrigger(HideTrigger);
-
-    public void Destroy() => SceneObject.Destroy();
-}
-
-/// <summary>One picture of the badge.</summary>
-public sealed class OutfitNotificationWidget : Component
-{
-    [Authored]
-    public OutfitTextureWidget? outfitTextureWidget;
-
-    public OutfitTextureWidget OutfitTextureWidget =>
-        outfitTextureWidget ??= GetInChildren<OutfitTextureWidget>(includeInactive: true)!;
-
-    public void Show() => SceneObject.SetActive(true);
-
-    public void Hide() => SceneObject.SetActive(false);
-}
 
 /// <summary>
 /// Builds the badge at the button, with a picture for each new outfit it has room for; once built, every outfit

@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.MenuTutorial;
 using CorvaneModules.Placements;
@@ -36,19 +35,6 @@ public sealed class NewWardrobePlacementRunnable(
         hasSeenStorage.Save("1");
         CorvanePlayerPrefs.SaveSoon();
     }
-}
-
-public interface INewWardrobePlacementView : IUIView
-{
-    event Action ContinuePressed;
-}
-
-/// <summary>The wardrobe's introduction.</summary>
-public sealed class NewWardrobePlacementView : UIView, INewWardrobePlacementView
-{
-    public event Action ContinuePressed = delegate { };
-
-    public void ContinueClicked() => ContinuePressed();
 }
 
 /// <summary>Shows the introduction until the player goes on.</summary>

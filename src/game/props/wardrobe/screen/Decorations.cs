@@ -1,7 +1,6 @@
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.Localization;
 using CorvaneModules.Skeletal;
-using Orvelind.Engine.Animation;
 
 namespace Moravel.Wardrobes;
 
@@ -103,19 +102,6 @@ public sealed class WardrobeTitleWidgetController(WardrobeTitleWidget widget, IW
     }
 }
 
-/// <summary>An arrow that points the player at the characters; it springs in each time it is shown.</summary>
-public sealed class CharacterSelectArrow : Component
-{
-    public const string SpawnAnimation = "Spawn";
-    public const string IdleAnimation = "Idle";
-
-    public event Action WasEnabled = delegate { };
-
-    public SkeletonPlayer Skeleton => Require<SkeletonPlayer>();
-
-    protected override void OnEnable() => WasEnabled();
-}
-
 /// <summary>Plays the arrow's spawn animation at creation and whenever the arrow is shown again.</summary>
 public sealed class CharacterSelectArrowController(CharacterSelectArrow arrow)
 {
@@ -149,66 +135,4 @@ public sealed class CharacterSelectArrowLifecycleHandler
     }
 
     protected override void Teardown(CharacterSelectArrowController instance) => instance.TearDown();
-}
-
-/// <summary>The curtains of the wardrobe's stage.</summary>
-public interface IWardrobeCurtainsExtension
-{
-    IEnumerator Open();
-    IEnumerator Close();
-    void CloseImmediately();
-}
-
-/// <summary>Draws the stage's curtains open and shut; the routines start the animation and do not wait for it.</summary>
-public sealed class WardrobeCurtainsExtension : Component, IWardrobeCurtainsExtension
-{
-    [Authored, SkeletonAnimationName]
-    public string openAnim = "Open";
-
-    [Authored, SkeletonAnimationName]
-    public string closeAnim = "Close";
-
-    [Authored, SkeletonAnimationName]
-    public string closedAnim = "Closed";
-
-    [Authored]
-    public List<SkeletonPlayer> curtains = [];
-
-    public IEnumerator Open()
-    {
-        PlayOnAll(openAnim);
-        yield break;
-    }
-
-    public IEnumerator Close()
-    {
-        PlayOnAll(closeAnim);
-        yield break;
-    }
-
-    public void CloseImmediately()
-    {
-        foreach (var curtain in Valid(closeAnim))
-        {
-            var entry = curtain.Tracks.Play(0, closeAnim, loop: false);
-            entry.SkipMix();
-            curtain.ProgressAnimationBySeconds(MathF.Max(0, entry.EndTime - entry.Time));
-        }
-    }
-
-    /// <summary>Holds the curtains shut, as a view that opens with them drawn shows them.</summary>
-    public void ShowClosed()
-    {
-        foreach (var curtain in Valid(closedAnim))
-            curtain.PlayAnimation(0, closedAnim, loop: true, forceUpdate: true);
-    }
-
-    private void PlayOnAll(string animation)
-    {
-        foreach (var curtain in Valid(animation))
-            curtain.Tracks.Play(0, animation, loop: false);
-    }
-
-    private IEnumerable<SkeletonPlayer> Valid(string animation) =>
-        curtains.Where(curtain => curtain.IsAlive() && curtain.IsValid && curtain.HasAnimation(animation));
 }

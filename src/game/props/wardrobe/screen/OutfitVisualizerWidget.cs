@@ -1,5 +1,3 @@
-using CorvaneModules.BriskUi;
-
 namespace Moravel.Wardrobes;
 
 public interface IOutfitVisualizerWidget
@@ -95,16 +93,6 @@ public sealed class OutfitVisualizerWidgetController(
     }
 }
 
-/// <summary>The title of the wardrobe screen, which names the chosen character.</summary>
-public sealed class WardrobeTitleWidget : Component
-{
-    [Authored, Required]
-    public UILabel label = null!;
-
-    [Authored]
-    public float labelShadowValueMultiplier = 0.5f;
-}
-
 /// <summary>Retitles and recolours the screen's title as characters are chosen.</summary>
 public sealed class WardrobeTitleWidgetLifecycleHandler(IWardrobeViewState viewState)
     : ComponentLifecycleInstanceHandler<WardrobeTitleWidget, WardrobeTitleWidgetController>
@@ -127,28 +115,6 @@ public sealed class WardrobeTitleWidgetLifecycleHandler(IWardrobeViewState viewS
         // Scaling every channel by the same factor keeps hue and saturation and scales the value.
         var factor = Math.Clamp(valueMultiplier, 0f, 1f / max);
         return new Color(color.R * factor, color.G * factor, color.B * factor);
-    }
-}
-
-/// <summary>A sprite of the wardrobe screen that takes the chosen character's colour.</summary>
-public sealed class WardrobeColorableSprite : Component, IWardrobeColorableSprite
-{
-    [Authored]
-    public bool ignoreAlpha;
-
-    private Color? defaultColor;
-
-    public void SetColor(Color color)
-    {
-        var sprite = Require<UIWidget>();
-        defaultColor ??= sprite.Color;
-        sprite.Color = ignoreAlpha ? color.WithAlpha(sprite.Color.A) : color;
-    }
-
-    public void RevertToDefaultColor()
-    {
-        if (defaultColor is { } original)
-            SetColor(original);
     }
 }
 

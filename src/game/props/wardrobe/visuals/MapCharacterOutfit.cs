@@ -1,5 +1,4 @@
 using Moravel.Map;
-using Orvelind.Engine.Animation;
 
 namespace Moravel.Wardrobes;
 
@@ -21,27 +20,5 @@ public sealed class MapCharacterOutfit : Component
         if (Get<Map3DModel>() is not { } model)
             return;
         model.SetOutfitTemplate(visualizer.VisualOutfit is { IsDefault: false } ? visuals as SceneObject : null);
-    }
-}
-
-/// <summary>Dresses a dialog portrait in what its character wears; the basic outfit keeps the dialog's own portrait.</summary>
-public sealed class DialogOutfitVisualizer
-    : Component,
-        CorvaneModules.RurezeStory.Dialog.IDialogCharacterExternalSkeletonData
-{
-    [Authored, Required]
-    public string wardrobeId = "";
-
-    public void SetExternal(SceneObject portrait, Action<SkeletonData?> setSkeleton)
-    {
-        var visualizer = portrait.Add<OutfitVisualizer>();
-        visualizer.wardrobeId = wardrobeId;
-        visualizer.visualType = OutfitVisualTypes.DialogCharacter;
-        visualizer.VisualsChanged += visuals =>
-        {
-            if (visuals != null)
-                setSkeleton(visualizer.VisualOutfit is { IsDefault: false } ? visuals as SkeletonData : null);
-        };
-        portrait.Add<CorvaneModules.ComponentLifecycle.LifecycleBroadcaster>();
     }
 }

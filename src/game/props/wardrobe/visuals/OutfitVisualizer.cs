@@ -1,6 +1,5 @@
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.GameCore.StreamingAssets;
-using Orvelind.Engine.Graphics;
 
 namespace Moravel.Wardrobes;
 
@@ -143,71 +142,4 @@ public sealed class OutfitVisualizerControllerInstance(
         visualizer.SetLoading(false);
         visualizer.Visuals = loaded;
     }
-}
-
-/// <summary>Builds the character that its visualizer last loaded, as a child of its own object.</summary>
-public sealed class OutfitInstantiator : Component
-{
-    [Authored, Required]
-    public OutfitVisualizer visualizer = null!;
-
-    private SceneObject? template;
-    private bool handledOnce;
-
-    public event Action<SceneObject> ObjectInstantiated = delegate { };
-
-    public SceneObject? Instance { get; private set; }
-
-    protected override void OnCreate() => visualizer.VisualsChanged += OnVisualsChanged;
-
-    protected override void OnUpdate()
-    {
-        if (handledOnce)
-            return;
-        handledOnce = true;
-        if (template == null)
-            OnVisualsChanged(visualizer.Visuals);
-    }
-
-    protected override void OnDestroy() => visualizer.VisualsChanged -= OnVisualsChanged;
-
-    public void DestroyInstance()
-    {
-        Instance?.Destroy();
-        Instance = null;
-    }
-
-    private void OnVisualsChanged(EngineObject? visuals)
-    {
-        if (visuals == null)
-            return;
-        template = visuals as SceneObject;
-        DestroyInstance();
-        if (template == null)
-            return;
-        var instance = Template.Copy(template, Transform);
-        instance.Transform.LocalPosition = Vector3.Zero;
-        instance.Transform.LocalScale = Vector3.One;
-        instance.Transform.LocalRotation = Quaternion.Identity;
-        instance.SetLayerRecursively(SceneObject.Layer);
-        Instance = instance;
-        ObjectInstantiated(instance);
-    }
-}
-
-/// <summary>Puts the picture that its visualizer loaded on a quad.</summary>
-public sealed class OutfitTextureQuad : Component
-{
-    [Authored, Required]
-    public OutfitVisualizer visualizer = null!;
-
-    [Authored, Required]
-    public CorvaneModules.BriskUi.UITextureQuad textureQuad = null!;
-
-    protected override void OnCreate() => visualizer.VisualsChanged += OnVisualsChanged;
-
-    protected override void OnDestroy() => visualizer.VisualsChanged -= OnVisualsChanged;
-
-    private void OnVisualsChanged(EngineObject? visuals) =>
-        textureQuad.SetTexture(visuals as Texture ?? (visuals as Sprite)?.Texture);
 }

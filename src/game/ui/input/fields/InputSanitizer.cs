@@ -1,5 +1,3 @@
-using CorvaneModules.RuntimeTools;
-
 namespace CorvaneModules.BriskUi;
 
 /// <summary>Cleans a text before it is validated.</summary>
@@ -12,10 +10,4 @@ public interface IInputSanitizer
 public class InputSanitizer : InputFieldAccessorBase, IInputSanitizer
 {
     public virtual void Sanitize() { }
-}
-
-/// <summary>Takes the emoji out of a field.</summary>
-public class InputEmojiSanitizer : InputSanitizer
-{
-    public override void Sanitize() => Input = StringUtils.StripEmojis(Input);
 }

@@ -109,16 +109,3 @@ public sealed class TutorialStepContentOverlay(ITutorialViewQuery tutorialViewQu
 
     private static bool Approximately(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-10f;
 }
-
-/// <summary>The view that holds a step's content, fitted to the screen exactly as the step view below it is.</summary>
-public sealed class TutorialOverlayView : UIView
-{
-    [Authored]
-    public UIView? fittedLike;
-
-    // Its own size is the step view's at the time it was made, whose shape suits no other window.
-    public override Vector2 CalculateViewSizeForScreen(Vector2 screenSize) =>
-        fittedLike.IsAlive()
-            ? fittedLike.CalculateViewSizeForScreen(screenSize)
-            : base.CalculateViewSizeForScreen(screenSize);
-}

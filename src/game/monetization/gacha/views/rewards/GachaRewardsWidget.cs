@@ -12,10 +12,3 @@ public sealed class GachaRewardsWidget : RewardStripWidget<GachaRewardsColumn>, 
 
     public override GachaRewardsColumn ColumnTemplate => column;
 }
-
-/// <summary>One column of the gacha's reward strip: a prize model with its name, or one or two items.</summary>
-public sealed class GachaRewardsColumn : RewardStripColumn;
-
-public sealed class GachaInventoryItemReward : RewardStripItem;
-
-public sealed class GachaSpecialItemReward : RewardStripSpecialItem;

@@ -6,12 +6,6 @@ using CorvaneModules.Teams.Chat;
 
 namespace CorvaneModules.TeamLevelHelps;
 
-/// <summary>The overlay that points at a teammate's level help request the first time, through a hole over its Help.</summary>
-public interface IPlayLevelHelpTutorialView : IHelpButtonTutorialView;
-
-/// <inheritdoc cref="IPlayLevelHelpTutorialView"/>
-public sealed class PlayLevelHelpTutorialView : HelpButtonTutorialView, IPlayLevelHelpTutorialView;
-
 /// <summary>Shows the level help's overlay with its hole over the row's Help, until Continue or the help closes it.</summary>
 public sealed class PlayLevelHelpTutorialViewController(IViewProvider viewProvider, IOtherRequestChatListEntry row)
     : HelpButtonTutorialViewController(viewProvider.ShowPlayLevelHelpTutorialView, row);

@@ -36,19 +36,6 @@ public sealed class WardrobeView : UIView, IWardrobeView
     public void Info() => InfoClicked();
 }
 
-public interface IWardrobeInfoView : IUIView
-{
-    event Action ContinuePressed;
-}
-
-/// <summary>How the wardrobe works.</summary>
-public sealed class WardrobeInfoView : UIView, IWardrobeInfoView
-{
-    public event Action ContinuePressed = delegate { };
-
-    public void ContinueClicked() => ContinuePressed();
-}
-
 /// <summary>Shows the wardrobe's views from its bundle.</summary>
 public interface IViewProvider
 {

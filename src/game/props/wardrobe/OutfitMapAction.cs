@@ -18,23 +18,6 @@ public abstract class OutfitMapAction : MapAction
     public override bool IsAllowedWhenSkipping => true;
 }
 
-/// <summary>Dresses a character in an outfit for good.</summary>
-public sealed class MapActionChangeOutfit : OutfitMapAction;
-
-/// <summary>Dresses a character in an outfit until the task ends.</summary>
-public sealed class MapActionForceOutfit : OutfitMapAction;
-
-/// <summary>Gives the player an outfit, and unless it is silent, celebrates it; a celebration stops a skip.</summary>
-public sealed class MapActionUnlockOutfit : OutfitMapAction
-{
-    [Authored]
-    public bool isSilent;
-
-    public bool IsSilent => isSilent;
-
-    public override bool ResetsSkipping => !isSilent;
-}
-
 /// <summary>Runs an outfit step at once: the wardrobe and outfit it names, if both are known, get what it does.</summary>
 public abstract class OutfitActionLogic<T>(IWardrobeGetter getter) : ActionLogicBase<T>
     where T : OutfitMapAction

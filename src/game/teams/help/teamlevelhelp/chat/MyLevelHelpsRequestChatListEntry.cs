@@ -32,27 +32,3 @@ public interface IOtherLevelHelpRequestChatListEntry : ILevelHelpsRequestChatLis
 {
     void ShowLevelUnavailableMessage();
 }
-
-/// <summary>A teammate's level help request, with the button that plays it for them.</summary>
-public sealed class OtherLevelHelpsRequestChatListEntry : OtherRequestChatListEntry, IOtherLevelHelpRequestChatListEntry
-{
-    [Authored, Required]
-    private LevelHelpsRequestCommonWidget commonWidget = null!;
-
-    [Authored, Required]
-    private UIInstantiator progressDisplayInstantiator = null!;
-
-    [Authored, Required]
-    private SceneObject levelUnavailableInfoPivot = null!;
-
-    public LevelHelpsRequestCommonWidget GetLevelHelpsRequestCommonWidget() => commonWidget;
-
-    public LevelHelpRequestProgressDisplayWidget GetLevelHelpProgressBarWidget() =>
-        Made<LevelHelpRequestProgressDisplayWidget>(progressDisplayInstantiator)
-        ?? throw new InvalidDataException($"{SceneObject.Name} has no attempt indicators");
-
-    public void ShowLevelUnavailableMessage() => levelUnavailableInfoPivot.SetActive(true);
-
-    /// <summary>Bound to the message's button.</summary>
-    public void HideLevelUnavailableMessage(UIEvent? uiEvent) => levelUnavailableInfoPivot.SetActive(false);
-}

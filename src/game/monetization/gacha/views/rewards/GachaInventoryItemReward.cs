@@ -1,0 +1,5 @@
+using CorvaneModules.ConsecutiveOffers;
+
+namespace CorvaneModules.Gacha;
+
+public sealed class GachaInventoryItemReward : RewardStripItem;

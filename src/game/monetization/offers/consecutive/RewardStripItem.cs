@@ -1,0 +1,19 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.ConsecutiveOffers;
+
+/// <summary>One item of a reward strip's column: its icon and amount.</summary>
+public abstract class RewardStripItem : Component
+{
+    [Authored, Required]
+    private UILabel quantity = null!;
+
+    [Authored, Required]
+    private UISprite icon = null!;
+
+    public void ConfigureReward(IInventoryDisplayHelper inventoryDisplayHelper, string rewardId, int rewardAmount)
+    {
+        inventoryDisplayHelper.SetSpriteForItem(icon, new InventoryItem(rewardId));
+        quantity.text = inventoryDisplayHelper.GetFormattedQuantity(new(rewardId, rewardAmount));
+    }
+}

@@ -1,0 +1,5 @@
+using CorvaneModules.ConsecutiveOffers;
+
+namespace CorvaneModules.SeasonPass;
+
+public sealed class SeasonPassInventoryItemRewardTemplate : RewardStripItem;

@@ -1,0 +1,19 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.SeasonPass;
+
+public interface ISeasonPassPointsInfoView : IUIView
+{
+    void Initialize(string seasonName);
+}
+
+/// <summary>How season points are earned, under the running season's name.</summary>
+public sealed class SeasonPassPointsInfoView : UIView, ISeasonPassPointsInfoView
+{
+    [Authored, Required]
+    private UILabel seasonName = null!;
+
+    public void Initialize(string seasonName) => this.seasonName.text = seasonName;
+
+    public void ContinueClicked(UIEvent e) => Close(0);
+}

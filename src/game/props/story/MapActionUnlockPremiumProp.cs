@@ -1,0 +1,17 @@
+using CorvaneModules.RurezeStory;
+using Moravel.Map;
+
+namespace Moravel.Props;
+
+/// <summary>No longer played: old scripts may still hold it, and no logic is registered for it.</summary>
+public sealed class MapActionUnlockPremiumProp : MapAction, IMapActionThemedProp
+{
+    [Authored]
+    public string mapDecorationId = "";
+
+    [Authored]
+    public MapTheme? themeToUnlock;
+
+    public string MapPropId => mapDecorationId;
+    public MapTheme? ThemeToUnlock => themeToUnlock;
+}

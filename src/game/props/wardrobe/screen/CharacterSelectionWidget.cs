@@ -1,0 +1,14 @@
+namespace Moravel.Wardrobes;
+
+/// <summary>The grid of characters.</summary>
+public sealed class CharacterSelectionWidget : Component, ISelectionWidget
+{
+    [Authored, Required]
+    public GridWidget gridWidget = null!;
+
+    public void Show() => SceneObject.SetActive(true);
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public IGridWidget GetGridWidget() => gridWidget;
+}

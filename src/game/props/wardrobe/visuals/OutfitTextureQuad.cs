@@ -1,0 +1,20 @@
+using Orvelind.Engine.Graphics;
+
+namespace Moravel.Wardrobes;
+
+/// <summary>Puts the picture that its visualizer loaded on a quad.</summary>
+public sealed class OutfitTextureQuad : Component
+{
+    [Authored, Required]
+    public OutfitVisualizer visualizer = null!;
+
+    [Authored, Required]
+    public CorvaneModules.BriskUi.UITextureQuad textureQuad = null!;
+
+    protected override void OnCreate() => visualizer.VisualsChanged += OnVisualsChanged;
+
+    protected override void OnDestroy() => visualizer.VisualsChanged -= OnVisualsChanged;
+
+    private void OnVisualsChanged(EngineObject? visuals) =>
+        textureQuad.SetTexture(visuals as Texture ?? (visuals as Sprite)?.Texture);
+}
