@@ -84,6 +84,14 @@ public sealed class SupportMetaDataTests : FreshStaticState
         Assert.Equal("""{"level":4}""", meta["customData"]);
     }
 
+    [Fact]
+    public void TheDeskSeesTheOperatingSystemOfTheMachine()
+    {
+        var system = new SystemInfo().GetDeviceOperatingSystemVersion();
+        Assert.False(string.IsNullOrWhiteSpace(system));
+        Assert.Equal(Orvelind.Platform.Machine.OperatingSystemText, system);
+    }
+
     private sealed class Facts : IClientMessageMetaDataProvider
     {
         public bool UserIsPaying => true;

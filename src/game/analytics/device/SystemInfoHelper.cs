@@ -101,7 +101,8 @@ public static class SystemInfoHelper
 
     public static bool IsLowPerformanceDevice() => false;
 
-    public static string GetDeviceOperatingSystemVersion() => "";
+    /// <summary>The system and its version as the machine names them, for support to see.</summary>
+    public static string GetDeviceOperatingSystemVersion() => Machine.OperatingSystemText;
 
     public static TrackingAuthorizationStatus GetTrackingAuthorizationStatus() =>
         TrackingAuthorizationStatus.NotSupported;
