@@ -933,7 +933,8 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
 
     /// <summary>The final standings wait for the player's press whatever the service presented: the rank's reward,
     /// that of its bracket or the tier's default, is claimed and given; a rank without one, or standings that owe
-    /// nothing yet, read "Continue" and give nothing. The end is reported once, as the service first presents it.</summary>
+    /// nothing yet, read "Continue" and give nothing. The end is reported once, as the service first presents it. The
+    /// profile is asked for first.</summary>
     [Theory]
     [InlineData(PresentResponseResult.Presented, 2, "Claim Reward!", "Coin:100", 1)]
     [InlineData(PresentResponseResult.Presented, 7, "Claim Reward!", "Coin:20", 1)]
@@ -1033,9 +1034,14 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         );
         var end = new OneLifeLeagueEndViewController(
             presenter,
-            Fake<CorvaneModules.OneLifeLeague.IAssetModel>.Of(new() { ["CreateOneLifeLeagueEndView"] = _ => view }),
+            Fake<CorvaneModules.OneLifeLeague.IAssetModel>.Of(
+                new() { ["CreateOneLifeLeagueEndView"] = _ => Note("view") ?? view }
+            ),
             parts,
-            Fake<IOneLifeLeagueControllerFactory>.Of(new() { ["BuildLeaderboardController"] = _ => leaderboard })
+            Fake<IOneLifeLeagueControllerFactory>.Of(new() { ["BuildLeaderboardController"] = _ => leaderboard }),
+            Fake<CorvaneModules.ProfileViews.IProfileCreationTutorialRunner>.Of(
+                new() { ["Run"] = _ => Note("profile") ?? Enumerable.Empty<object>().GetEnumerator() }
+            )
         );
         var fiber = new Fiber(end.Run());
         string[] Buttons() =>
@@ -1061,6 +1067,8 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         }
         Assert.True(fiber.IsTerminated);
         Assert.Equal((given, ended), (string.Join(",", gifts), ends));
+        // A player who joined without naming the profile is asked for it before the standings show.
+        Assert.Equal(["profile", "view"], events);
         view.SceneObject.Destroy();
     }
 

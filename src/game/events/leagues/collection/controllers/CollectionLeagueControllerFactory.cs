@@ -72,7 +72,16 @@ public sealed class CollectionLeagueControllerFactory(
         new CollectionLeagueTournamentEndController(parts, this, viewPresenter);
 
     public ILeagueEndViewController BuildEndViewController(IViewPresenter viewPresenter) =>
-        new CollectionLeagueEndViewController(viewPresenter, assets, parts with { Services = WithRewardFlow() }, this);
+        new CollectionLeagueEndViewController(
+            viewPresenter,
+            assets,
+            parts with
+            {
+                Services = WithRewardFlow(),
+            },
+            this,
+            profileViewTutorialRunner
+        );
 
     public ILeagueTierOutcomeViewController BuildTierOutcomeViewController(IViewPresenter viewPresenter) =>
         new CollectionLeagueTierOutcomeViewController(

@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ProfileViews;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
@@ -13,13 +14,14 @@ public sealed class CollectionLeagueEndViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
     LeagueParts parts,
-    ICollectionLeagueControllerFactory controllerFactory
+    ICollectionLeagueControllerFactory controllerFactory,
+    IProfileCreationTutorialRunner profileViewTutorialRunner
 )
     : LeagueEndViewControllerBase<
         CollectionLeagueEndView,
         CollectionLeagueGroupGoalDisplay,
         CollectionLeagueLeaderboardDisplay
-    >(viewPresenter, parts, RankRewardTag),
+    >(viewPresenter, parts, RankRewardTag, profileViewTutorialRunner),
         ICollectionLeagueEndViewController
 {
     public const string RankRewardTag = "CollectionLeagueReward";

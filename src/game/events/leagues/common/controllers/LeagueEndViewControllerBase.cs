@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ProfileViews;
 
 namespace CorvaneModules.Tournaments;
 
@@ -31,7 +32,8 @@ public interface ILeagueEndView
 public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
     IViewPresenter viewPresenter,
     LeagueParts parts,
-    string rankRewardTag
+    string rankRewardTag,
+    IProfileCreationTutorialRunner profileViewTutorialRunner
 ) : ILeagueEndViewController
     where TView : LeagueBoardView<TGoals, TDisplay>, ILeagueEndView
     where TGoals : Component
@@ -69,6 +71,8 @@ public abstract class LeagueEndViewControllerBase<TView, TGoals, TDisplay>(
 
     public IEnumerator Run()
     {
+        // A player who joined without ever opening the board is asked for a name first, so that their row has one.
+        yield return profileViewTutorialRunner.Run();
         var failed = false;
         var tier = services.Tiers.CurrentTier;
         var view = CreateView();

@@ -54,7 +54,8 @@ public sealed class OneLifeLeagueControllerFactory(
             {
                 Services = parts.Services with { RewardFlow = CreateTournamentRewardFlow() },
             },
-            this
+            this,
+            profileViewTutorialRunner
         );
 
     /// <summary>A reward flow of its own over the league's progression, for one screen.</summary>

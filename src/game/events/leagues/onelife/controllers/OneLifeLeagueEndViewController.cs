@@ -1,4 +1,5 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.ProfileViews;
 using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
@@ -13,12 +14,14 @@ public sealed class OneLifeLeagueEndViewController(
     IViewPresenter viewPresenter,
     IAssetModel assets,
     LeagueParts parts,
-    IOneLifeLeagueControllerFactory controllerFactory
+    IOneLifeLeagueControllerFactory controllerFactory,
+    IProfileCreationTutorialRunner profileViewTutorialRunner
 )
     : LeagueEndViewControllerBase<OneLifeLeagueEndView, OneLifeLeagueGroupGoalDisplay, OneLifeLeagueLeaderboardDisplay>(
         viewPresenter,
         parts,
-        RankRewardTag
+        RankRewardTag,
+        profileViewTutorialRunner
     ),
         IOneLifeLeagueEndViewController
 {
