@@ -117,4 +117,72 @@ public sealed class LeagueScreensTests : IDisposable
 
         Assert.Equal(["continue", "error"], clicked);
     }
+
+    [Theory]
+    [InlineData(60, "Exit", true)]
+    [InlineData(40, "NextLevel", false)]
+    public void BothChoicesInOneFrameCommitARunThatBeatsTheBestAndOtherwiseGoOn(
+        int pending,
+        string action,
+        bool committed
+    )
+    {
+        var commits = 0;
+        var progression = Fake<IEndgameTournamentProgression>.Of(
+            new()
+            {
+                ["GetPendingProgress"] = _ => pending,
+                ["GetBestProgress"] = _ => 50,
+                ["CommitPendingProgress"] = _ => commits++,
+            }
+        );
+        var activation = Fake<IEndgameTournamentActivation>.Of(new() { ["GetSecondsLeft"] = _ => 86400 });
+        var view = Make<EndgameTournamentLevelCompleteView>(
+            CorvaneModules.EndgameTournament.AssetModel.LevelCompleteView
+        );
+        var controller = new EndgameTournamentLevelCompleteController(
+            progression,
+            activation,
+            Fake<CorvaneModules.EndgameTournament.IAssetModel>.Of(
+                new() { ["CreateEndgameTournamentLevelCompleteView"] = _ => view }
+            ),
+            screen.Views,
+            Fake<IEndgameTournamentControllerFactory>.Of(
+                new() { ["BuildLeaderboardController"] = _ => Fake<IEndgameTournamentLeaderboardController>.Of([]) }
+            ),
+            Fake<ILeaderboardUserFactory>.Of(
+                new()
+                {
+                    ["MakeFromCachedLocalUser"] = _ => new LeaderboardUser(
+                        new CorvaneModules.ProfileSynchronization.Avatar(),
+                        "Wren"
+                    ),
+                }
+            ),
+            Fake<IUserImagesUpdater>.Of([]),
+            Fake<IEndgameTournamentAnalytics>.Of([]),
+            Fake<CorvaneModules.LiveConfiguration.IConfigGetter<EndgameTournamentConfig>>.Of(
+                new() { ["Get"] = _ => new EndgameTournamentConfig() }
+            )
+        );
+        var attempt = Fake<CorvaneModules.PuzzleCore.LevelPlaying.ILevelAttempt>.Of(
+            new()
+            {
+                ["get_LevelSession"] = _ =>
+                    Fake<CorvaneModules.PuzzleCore.LevelPlaying.ILevelSessionRunner>.Of(
+                        new() { ["get_SessionId"] = _ => "s1" }
+                    ),
+            }
+        );
+        var chosen = new EnumeratorResult<CorvaneModules.PuzzleGames.GameCore.PostLevelPlayedAction>();
+        var run = new Fiber(controller.Run(attempt, chosen));
+        screen.Wait(2);
+
+        view.CommitClick(default!);
+        view.ContinueClick(default!);
+        screen.Wait(2);
+
+        Assert.True(run.IsTerminated);
+        Assert.Equal((action, committed ? 1 : 0), (chosen.value.ToString(), commits));
+    }
 }

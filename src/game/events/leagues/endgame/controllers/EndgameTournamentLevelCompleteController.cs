@@ -58,42 +58,42 @@ public sealed class EndgameTournamentLevelCompleteController(
             yield return TimeEnded(view, state);
             yield break;
         }
-        var choice = Choice.None;
-        // Keep going is read first: a frame with both taps goes on.
-        view.CommitClicked += () => choice = choice == Choice.KeepGoing ? choice : Choice.Commit;
-        view.ContinueClicked += () => choice = Choice.KeepGoing;
+        var (commit, keepGoing) = (false, false);
+        view.CommitClicked += () => commit = true;
+        view.ContinueClicked += () => keepGoing = true;
         yield return view.AnimateChoiceButtonsIn();
         while (true)
         {
-            while (choice == Choice.None)
-                yield return null;
-            var chosen = choice;
-            choice = Choice.None;
-            if (chosen == Choice.Commit && !canSubmit)
+            if (!commit && !keepGoing)
             {
-                view.ShowNotEnoughScore(best, pending, leaderboardUserFactory.MakeFromCachedLocalUser());
+                yield return null;
                 continue;
             }
-            if (chosen == Choice.Commit && activation.TournamentShouldEnd)
+            var close = false;
+            if (keepGoing)
+                (chosenAction.value, close) = (PostLevelPlayedAction.NextLevel, true);
+            // Looked at after keep going: a frame with both taps commits a run that can be committed.
+            if (commit && !canSubmit)
+                view.ShowNotEnoughScore(best, pending, leaderboardUserFactory.MakeFromCachedLocalUser());
+            else if (commit)
             {
-                yield return TimeEnded(view, state);
+                chosenAction.value = PostLevelPlayedAction.Exit;
+                if (activation.TournamentShouldEnd)
+                {
+                    yield return TimeEnded(view, state);
+                    yield break;
+                }
+                Commit(attempt);
+                close = true;
+            }
+            if (close)
+            {
+                view.Close(0);
+                yield return state.WaitForClose();
                 yield break;
             }
-            if (chosen == Choice.Commit)
-                Commit(attempt);
-            chosenAction.value =
-                chosen == Choice.KeepGoing ? PostLevelPlayedAction.NextLevel : PostLevelPlayedAction.Exit;
-            view.Close(0);
-            yield return state.WaitForClose();
-            yield break;
+            (commit, keepGoing) = (false, false);
         }
-    }
-
-    private enum Choice
-    {
-        None,
-        Commit,
-        KeepGoing,
     }
 
     private void Commit(ILevelAttempt attempt)
