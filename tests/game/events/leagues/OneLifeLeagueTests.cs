@@ -869,6 +869,62 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         Assert.Equal(consoled ? [(OneLifeLeagueTournamentEndController.ParticipationTag, false)] : [], shown);
     }
 
+    /// <summary>A player who qualified in the instance's last level and never claimed is given the qualification view
+    /// first; the pending run is lost before the final standings show; standings without the player end the instance.</summary>
+    [Fact]
+    public void AnUnclaimedQualificationComesBeforeTheFinalStandingsAndThePendingRunIsLost()
+    {
+        var (activation, progression) = Running(qualifying: 10);
+        progression.AddProgress(16);
+        activation.SetHasJoinedTournament("4711");
+        game.At((int)(Clock.Provider.GetUtcNow().ToUnixTimeSeconds() + 49 * 3600));
+        IEnumerator Shows(string view)
+        {
+            Note(view);
+            yield break;
+        }
+        IEnumerator Claims()
+        {
+            progression.MarkQualificationRewardClaimed();
+            return Shows("qualification");
+        }
+        var endView = Fake<IOneLifeLeagueEndViewController>.Of(
+            new()
+            {
+                ["get_Outcome"] = _ => (PresentResponseResult.NoValidEntry, -1),
+                ["Run"] = _ => Shows($"standings with {progression.GetPendingLeagueProgress()} pending"),
+            }
+        );
+        var factory = Fake<IOneLifeLeagueControllerFactory>.Of(
+            new()
+            {
+                ["BuildQualificationViewController"] = _ =>
+                    Fake<ILeagueQualificationViewController>.Of(new() { ["Run"] = _ => Claims() }),
+                ["BuildEndViewController"] = _ => endView,
+            }
+        );
+        var tiers = new TournamentLeagueTiers(new Getter(config), activation, activation);
+        var parts = new LeagueParts(
+            new Getter(config),
+            activation,
+            progression,
+            Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new()),
+            Fake<IOneLifeLeagueAnalytics>.Of(new()),
+            Fake<IOneLifeLeagueTextProvider>.Of(new()),
+            ServicesWith(tiers, Fake<ITournamentRewardFlow>.Of(new()))
+        );
+        Run(
+            new OneLifeLeagueTournamentEndController(
+                parts,
+                progression,
+                factory,
+                Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(new())
+            ).Run()
+        );
+        Assert.Equal("qualification standings with 0 pending", string.Join(' ', events));
+        Assert.False(activation.HasActiveFeature());
+    }
+
     private OneLifeLeagueTournamentEndController Controller(
         OneLifeLeagueActivation activation,
         OneLifeLeagueProgression progression,
