@@ -35,7 +35,7 @@ public sealed class CollectionLeagueEndView
     public void InitializeExtension() => Extension?.Initialize();
 
     public void ShowTier(int tier, ILeagueTextProvider textProvider) =>
-        Get<LeagueEndViewTierHeader>()?.ShowTier(tier, textProvider);
+        Get<LeagueTierHeader>()?.ShowTier(tier, textProvider);
 
     public IEnumerator ShowClaimButton(bool canClaim)
     {

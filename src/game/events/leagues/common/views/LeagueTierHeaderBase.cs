@@ -55,6 +55,3 @@ public abstract class LeagueTierHeaderBase : Component
         base.OnDestroy();
     }
 }
-
-/// <summary>The tier at the head of a league's final standings, which show it as the running board does.</summary>
-public sealed class LeagueEndViewTierHeader : LeagueTierHeaderBase;

@@ -33,7 +33,7 @@ public sealed class OneLifeLeagueEndView
     public void InitializeExtension() => Extension?.Initialize();
 
     public void ShowTier(int tier, ILeagueTextProvider textProvider) =>
-        Get<LeagueEndViewTierHeader>()?.ShowTier(tier, textProvider);
+        Get<LeagueTierHeader>()?.ShowTier(tier, textProvider);
 
     public IEnumerator ShowClaimButton(bool canClaim)
     {
