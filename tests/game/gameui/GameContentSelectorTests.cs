@@ -59,6 +59,44 @@ public sealed class GameContentSelectorTests : FreshStaticState
         );
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLevelCompletedViewHasTheThemedStarsCounterExactlyWhileAWinEarnsAThemedStar(bool awarded)
+    {
+        var repository = new AreaContentSelectorRepository();
+        ContentAreaSelectorBuilder.Build(
+            repository,
+            NoHotStreak.Instance,
+            NoHotStreak.Instance,
+            new Events(),
+            () => Storyline.At(2),
+            themedStarCounter: new DefaultAreaContentProvider(
+                new ThemedStoryResourceLoader(
+                    Props.Fake<CorvaneModules.ThemedStoryEvent.IThemedStarAwardPrerequisites>.Of(
+                        new() { ["ShouldAwardThemedStar"] = _ => awarded }
+                    ),
+                    new CorvaneModules.ThemedStoryEvent.ThemedStoryResourcesModel(),
+                    resources => resources.GetThemedStarButtonForLevelCompleteView()
+                )
+            )
+        );
+
+        var counter = repository
+            .GetSelector("LevelCompletedView")!
+            .SelectAreaContent(new Widget("LevelCompletedView", "ThemedStar", "ThemedStarButton", "Character"))
+            .GetSelectedContent("ThemedStarButton");
+
+        Assert.Equal(awarded, counter != null);
+        if (counter != null)
+            Assert.Equal(
+                Corvane.InventoryItem.ThemedStar,
+                counter
+                    .UIElement.SceneObject.GetInChildren<CorvaneModules.GameCore.Inventory.InventoryLabel>()!
+                    .inventoryType
+            );
+    }
+
     private sealed record Widget(string Id, params string[] Areas) : IDynamicContentAreasWidget
     {
         public IEnumerable<string> GetAreaIds() => Areas;

@@ -151,6 +151,13 @@ internal sealed partial class Stage17FeatureHandlers(
                 ),
                 OutOfMoves: [endgameScreens.OutOfMovesCharacter, .. tournaments.OutOfMoves],
                 Aftermath: tournaments.Aftermath
+            ),
+            new DefaultAreaContentProvider(
+                new ThemedStoryResourceLoader(
+                    mapHooks.ThemedStory.ThemedStarAwardPrerequisites,
+                    mapHooks.ThemedStory.ThemedStoryResourcesModel,
+                    resources => resources.GetThemedStarButtonForLevelCompleteView()
+                )
             )
         );
         LevelBackgroundSelectorBuilder.BuildLevelBackgroundSelector(

@@ -1,4 +1,5 @@
 using Corvane.GameCore.ButtonArea;
+using CorvaneModules.DynamicContentAreas;
 using CorvaneModules.ThemedStoryEvent.Map;
 using CorvaneModules.ThemedStoryEvent.Views;
 
@@ -35,6 +36,9 @@ public interface IThemedStoryResourcesModel
 
     /// <summary>The running storyline's badge on a main level's start view.</summary>
     ButtonAreaButton GetThemedLevelStartBadge();
+
+    /// <summary>The festival stars' counter of the level-completed view, where the won level's themed star lands.</summary>
+    AreaContentTemplate GetThemedStarButtonForLevelCompleteView();
 
     ThemedStoryRequirementsView CreateThemedStoryRequirementsView();
 
@@ -84,6 +88,9 @@ public sealed class ThemedStoryResourcesModel : IThemedStoryResourcesModel
 
     public ButtonAreaButton GetThemedLevelStartBadge() =>
         Resources.Require<ButtonAreaButton>("ThemedStoryEvent/ThemedLevelStartBadge");
+
+    public AreaContentTemplate GetThemedStarButtonForLevelCompleteView() =>
+        Resources.Require<AreaContentTemplate>("ThemedStoryEvent/ThemedStarButtonForLevelCompleteView");
 
     public ThemedStoryRequirementsView CreateThemedStoryRequirementsView() =>
         Copy<ThemedStoryRequirementsView>("ThemedStoryEvent/ThemedStoryRequirementsView");

@@ -30,14 +30,15 @@ public static class ContentAreaSelectorBuilder
         IPlayFlowEvents playFlowEvents,
         Func<IStorylineProgression> mainStorylineProgression,
         IAreaContentProvider? themedStar = null,
-        LevelScreenFeatures? features = null
+        LevelScreenFeatures? features = null,
+        IAreaContentProvider? themedStarCounter = null
     )
     {
         features ??= new();
         BuildLevelStartViewSelector(repository, hotStreakActivation, hotStreakContextChecker, playFlowEvents, features);
         BuildObjectiveAndAftermathSelectors(repository, features);
         BuildOutOfMovesSelector(repository, features);
-        BuildLevelCompletedViewSelector(repository, themedStar, features);
+        BuildLevelCompletedViewSelector(repository, [themedStar, themedStarCounter], features);
         BuildLocationHubViewSelectors(repository, mainStorylineProgression);
     }
 
@@ -97,19 +98,19 @@ public static class ContentAreaSelectorBuilder
         features.ThemedCharacters is { } themed ? [new DefaultAreaContentProvider(themed.LevelViews)] : [];
 
     /// <summary>
-    /// Wren cheers in the corner; a story event's star, when one is due, stands beside the won star; a live event's
-    /// progress takes the middle once the star has flown.
+    /// Wren cheers in the corner; a story event's star, when one is due, stands beside the won star, with its counter
+    /// below; a live event's progress takes the middle once the star has flown.
     /// </summary>
     private static void BuildLevelCompletedViewSelector(
         IAreaContentSelectorRepository repository,
-        IAreaContentProvider? themedStar,
+        IAreaContentProvider?[] themedStars,
         LevelScreenFeatures features
     ) =>
         Register(
             repository,
             "LevelCompletedView",
             [
-                .. themedStar is null ? [] : new[] { themedStar },
+                .. themedStars.OfType<IAreaContentProvider>(),
                 .. features.LevelCompleted,
                 .. Themed(features),
                 DefaultAreaContentProvider.FromResource(Characters + "MainLevelCompletedDialogCharacter"),
