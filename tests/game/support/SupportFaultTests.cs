@@ -2,8 +2,11 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.UserSupport;
 using CorvaneModules.UserSupport.Model;
+using CorvaneModules.UserSupport.View;
+using CorvaneModules.UserSupport.ViewControllers;
 using Moravel.UserSupportAttachments;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Game.Tests.Story;
 
 namespace Orvelind.Game.Tests.Support;
 
@@ -58,6 +61,26 @@ public sealed class SupportFaultTests
         button.DestroyNow();
         unread.SetNewMessagesAvailable([new Message()]);
         Assert.False(badge.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheNewAnswersPopupCountsTheAnswersButNotTheEngagementRewardOpenedBeforeIt()
+    {
+        List<int> counted = [];
+        var popup = Stub<IAvailableMessagesPopupView>.Create(("ShowCount", args => Count(counted, args[0])));
+        var mediator = Stub<IConversationsViewMediator>.Create(("ShowAvailableMessagesView", _ => popup));
+        var unread = new UnreadMessages();
+        unread.SetNewMessagesAvailable([new Message(), new Message { Context = MessageContext.FACEBOOK }]);
+
+        new AvailableMessagesViewController(null!, mediator, unread).ShowView();
+
+        Assert.Equal([1], counted);
+    }
+
+    private static object? Count(List<int> counted, object? count)
+    {
+        counted.Add((int)count!);
+        return null;
     }
 
     private sealed class LoadedConversations : IConversations

@@ -1,3 +1,4 @@
+using CorvaneModules.UserSupport.Model;
 using CorvaneModules.UserSupport.View;
 
 namespace CorvaneModules.UserSupport.ViewControllers;
@@ -21,7 +22,12 @@ public sealed class AvailableMessagesViewController(
     public void ShowView()
     {
         view = viewMediator.ShowAvailableMessagesView();
-        view.ShowCount(unreadMessages.GetNumberOfUnreadMessagesAvailableOnServer());
+        // The engagement reward was opened behind its own box before this popup; it is no answer.
+        view.ShowCount(
+            unreadMessages
+                .GetNewMessagesAvailableOnServer()
+                .Count(message => message.Context != MessageContext.FACEBOOK)
+        );
         view.ConversationSelected += OpenConversation;
         view.ClosedSelected += Close;
         IsShowing = true;
