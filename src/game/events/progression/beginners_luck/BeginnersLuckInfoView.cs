@@ -1,6 +1,5 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
-using CorvaneModules.GameCore.Rewards;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Localization;
 using CorvaneModules.RuntimeTools;
@@ -114,47 +113,6 @@ public sealed class BeginnersLuckInfoView : ExtensibleView<BeginnersLuckInfoView
     }
 
     public void CloseClickedHandler(UIEvent e) => CloseClicked();
-}
-
-/// <summary>The info view's chest and reward row of each tier.</summary>
-public sealed class BeginnersLuckInfoViewExtension : Component, BeginnersLuckInfoView.IExtension
-{
-    [Authored]
-    private List<RewardGrid> rewardGrids = [];
-
-    [Authored]
-    private List<Instantiator> chests = [];
-
-    private InventoryManager? inventoryManager;
-
-    public void Initialize(InventoryManager? inventoryManager)
-    {
-        this.inventoryManager = inventoryManager;
-        for (var i = 0; i < chests.Count; i++)
-        {
-            if (chests[i].GetInstance() is null)
-                chests[i].CreateInstance();
-            chests[i].GetInstance<BeginnersLuckChest>()?.SetChestState(i, ChestState.Still_Closed, false);
-        }
-    }
-
-    public void SetRewards(int tier, List<ItemAmount> rewardsForTier)
-    {
-        if (tier >= rewardGrids.Count || inventoryManager is null)
-            return;
-        var grid = rewardGrids[tier];
-        grid.Initialize(inventoryManager, rewardsForTier, false);
-        grid.ItemArea.Layout();
-        grid.SceneObject.SetActive(true);
-    }
-}
-
-/// <summary>A button inside other beginners luck visuals that opens the info view.</summary>
-public sealed class BeginnersLuckInfoButton : Component
-{
-    public event Action Clicked = () => { };
-
-    public void ClickedButton(UIEvent e) => Clicked();
 }
 
 /// <summary>Opens the info view from every info button, one at a time.</summary>

@@ -1,5 +1,3 @@
-using CorvaneModules.BriskUi;
-using CorvaneModules.Localization;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PlayLevel.Consequences;
 using CorvaneModules.PuzzleCore.LevelPlaying;
@@ -116,12 +114,6 @@ public sealed class BeginnersLuckLevelCompletedController
     }
 }
 
-/// <summary>The warning that giving up loses the level's medals.</summary>
-public interface IBeginnersLuckConsequenceDisplay : IQuitConsequencesDisplay
-{
-    void Initialize(bool lastStartedLevelWasHard);
-}
-
 /// <summary>Warns a player about to give up a level that can still earn its medals.</summary>
 public sealed class BeginnersLuckConsequencePlugin(
     IBeginnersLuckProgression progression,
@@ -146,44 +138,4 @@ public sealed class BeginnersLuckConsequencePlugin(
             ? "Beginners Luck progress in current tier: "
                 + progression.GetProgressInCurrentTier().ToString(System.Globalization.CultureInfo.InvariantCulture)
             : "";
-}
-
-/// <inheritdoc cref="IBeginnersLuckConsequenceDisplay"/>
-public sealed class BeginnersLuckConsequenceDisplay
-    : ExtensibleVisual<BeginnersLuckConsequenceDisplay.IExtension>,
-        IBeginnersLuckConsequenceDisplay
-{
-    /// <summary>The game's text of the warning.</summary>
-    public interface IExtension
-    {
-        void Initialize(bool lastStartedLevelWasHard);
-    }
-
-    public UIElement UIElement => Require<UIElement>();
-
-    public void Initialize(bool lastStartedLevelWasHard) => Extension?.Initialize(lastStartedLevelWasHard);
-
-    public IEnumerator Show()
-    {
-        yield break;
-    }
-
-    public IEnumerator Hide(bool willKeepPlaying)
-    {
-        yield break;
-    }
-}
-
-/// <summary>Names one medal or two, as the level is worth.</summary>
-public sealed class BeginnersLuckConsequenceDisplayExtension : Component, BeginnersLuckConsequenceDisplay.IExtension
-{
-    [Authored, Required]
-    private UILabel description = null!;
-
-    public void Initialize(bool lastStartedLevelWasHard) =>
-        description.text = L.Get(
-            lastStartedLevelWasHard
-                ? "You will miss the chance to earn the clover medals for this level if you quit now!"
-                : "You will miss the chance to earn the clover medal for this level if you quit now!"
-        );
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager.DataClasses;
@@ -23,37 +22,6 @@ public sealed class BeginnersLuckMapButton : ExtensibleVisual<BeginnersLuckMapBu
         Extension?.SetProgress(progressInCurrentTier, medalsRequiredInCurrentTier);
 
     public void ShowChest(int tier) => Extension?.ShowChest(tier);
-}
-
-/// <summary>A fill and a count of the tier's medals, with a picture for each tier's chest.</summary>
-public sealed class BeginnersLuckMapButtonExtension : Component, BeginnersLuckMapButton.IExtension
-{
-    [Authored, Required]
-    private UIFillModifier fillModifier = null!;
-
-    [Authored, Required]
-    private UILabel amountLabel = null!;
-
-    [Authored]
-    private List<UISprite> tierSprites = [];
-
-    public void ShowChest(int tier)
-    {
-        for (var i = 0; i < tierSprites.Count; i++)
-            tierSprites[i].SceneObject.SetActive(i == tier);
-    }
-
-    public void SetProgress(int progressInCurrentTier, int medalsRequiredInCurrentTier)
-    {
-        fillModifier.FillAmount =
-            medalsRequiredInCurrentTier > 0 ? (float)progressInCurrentTier / medalsRequiredInCurrentTier : 0;
-        amountLabel.text = string.Format(
-            CultureInfo.InvariantCulture,
-            "{0}/{1}",
-            progressInCurrentTier,
-            medalsRequiredInCurrentTier
-        );
-    }
 }
 
 /// <summary>

@@ -8,9 +8,3 @@ public interface ILevelCalendarVisualGift : IVisualGift
     /// <summary>Before the gift goes to the reward controller.</summary>
     void InitializeVisualDayInfo(IVisualDay visualDay);
 }
-
-/// <summary>The plain gift of a period that brings no themed one: it shows, waits for a tap and goes.</summary>
-public sealed class DummyVisualGift : Moravel.BaseVisualGift, ILevelCalendarVisualGift
-{
-    public void InitializeVisualDayInfo(IVisualDay visualDay) { }
-}

@@ -62,16 +62,3 @@ public abstract class BaseStarsDisplay : DoubleStarsListenerComponent
         }
     }
 }
-
-/// <summary>Shows its pivot, the double-star picture, exactly while double stars are on.</summary>
-public sealed class DoubleStarsDisplay : BaseStarsDisplay
-{
-    [Authored, Required]
-    private Transform doublePivot = null!;
-
-    public override void Refresh()
-    {
-        if (Activation is { } activation)
-            doublePivot.SceneObject.SetActive(activation.IsActive());
-    }
-}

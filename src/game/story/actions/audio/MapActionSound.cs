@@ -10,16 +10,6 @@ public sealed class MapActionSound : MapAction
     public SoundDefinition soundDefinition = new();
 }
 
-/// <summary>Plays a story tune over the music; the script goes on at once.</summary>
-public sealed class MapActionMusic : MapAction
-{
-    [Authored, Required]
-    public SoundDefinition soundDefinition = new();
-}
-
-/// <summary>Ends the story tune, and every other track with it.</summary>
-public sealed class MapActionStopMusic : MapAction;
-
 /// <inheritdoc cref="MapActionSound"/>
 public sealed class MapActionSoundLogic : ActionLogicBase<MapActionSound>
 {

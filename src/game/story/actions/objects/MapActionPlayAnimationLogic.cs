@@ -21,16 +21,6 @@ public sealed class MapActionPlayAnimationLogic : ActionLogicBase<MapActionPlayA
     }
 }
 
-/// <summary>Stops a map object's animation, which sends a character back to idling.</summary>
-public sealed class MapActionStopAnimation : MapAction, IMapActionWithMoveable
-{
-    [Authored]
-    public string mapAnimatableID = "";
-
-    public string MoveableId => mapAnimatableID;
-    public override bool IsAllowedWhenSkipping => true;
-}
-
 /// <inheritdoc cref="MapActionStopAnimation"/>
 public sealed class MapActionStopAnimationLogic : ActionLogicBase<MapActionStopAnimation>
 {

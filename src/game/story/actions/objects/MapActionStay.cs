@@ -10,9 +10,6 @@ public sealed class MapActionStay : MapAction
     public string moveableId = "";
 }
 
-/// <summary>Keeps every character shown or hidden as it is across the next fade to black; mark it dontWait.</summary>
-public sealed class MapActionStayAll : MapAction;
-
 /// <inheritdoc cref="MapActionStay"/>
 public sealed class MapActionStayLogic(IRurezeMapFullScreenTransition transition) : ActionLogicBase<MapActionStay>
 {

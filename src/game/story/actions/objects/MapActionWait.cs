@@ -16,9 +16,6 @@ public sealed class MapActionWaitLogic : ActionLogicBase<MapActionWait>
         FiberHelper.Wait(mapAction.Delay);
 }
 
-/// <summary>Frees what nothing refers to any more, between two heavy scenes.</summary>
-public sealed class MapActionFreeMemory : MapAction;
-
 /// <inheritdoc cref="MapActionFreeMemory"/>
 public sealed class MapActionFreeMemoryLogic : ActionLogicBase<MapActionFreeMemory>
 {

@@ -3,26 +3,6 @@ using CorvaneModules.RurezeStory;
 
 namespace CorvaneModules.LocationHub;
 
-/// <summary>A button to another zone of the main garden, teased locked before its day and open from it.</summary>
-public abstract class ZoneLocationButton : LocationHubButton
-{
-    [Authored]
-    public SceneObject? lockedPivot;
-
-    [Authored]
-    public SceneObject? unlockedPivot;
-
-    public void ShowLockedState() => ShowLocked(true);
-
-    public void ShowUnlockedState() => ShowLocked(false);
-
-    private void ShowLocked(bool locked)
-    {
-        lockedPivot?.SetActive(locked);
-        unlockedPivot?.SetActive(!locked);
-    }
-}
-
 /// <summary>The days of one zone: listed (locked) from the first, open from the second.</summary>
 public readonly record struct ZoneLocation(int ChapterToTeaseAt, int ChapterToUnlockAt, string ZoneId)
 {
@@ -90,12 +70,6 @@ public static class HoneymoonAdventureLocationConstants
     public const string ZoneId = "Montarino_City";
     public static readonly ZoneLocation Location = new(ChapterToTeaseAt, ChapterToUnlockAt, ZoneId);
 }
-
-public sealed class IslandLocationButton : ZoneLocationButton;
-
-public sealed class FromTheAshesLocationButton : ZoneLocationButton;
-
-public sealed class HoneymoonAdventureLocationButton : ZoneLocationButton;
 
 public sealed class IslandLocationButtonVisibility(
     IMainMapLocationSwitch locationSwitch,

@@ -22,39 +22,3 @@ public sealed class RateResult
     /// <summary>True when the player confirmed, false when the view was closed.</summary>
     public bool IsComplete { get; set; }
 }
-
-/// <summary>A part of the rating view that follows the answer; the widget controller hands it the answer.</summary>
-public class RateResultWidget : Component
-{
-    protected RateResult? result;
-
-    public void InjectResult(RateResult result)
-    {
-        this.result = result;
-        ResultInjected();
-    }
-
-    public void RemoveResult(RateResult result) => ResultRemoved();
-
-    public virtual void ResultInjected() { }
-
-    public virtual void ResultRemoved() { }
-}
-
-/// <summary>A part of the rating view that shows the rating as it changes, from the moment it is handed the answer.</summary>
-public abstract class RatingFollowingWidget : RateResultWidget
-{
-    public sealed override void ResultInjected()
-    {
-        result!.CurrentRatingChanged += Refresh;
-        Refresh();
-    }
-
-    public sealed override void ResultRemoved()
-    {
-        if (result != null)
-            result.CurrentRatingChanged -= Refresh;
-    }
-
-    protected abstract void Refresh();
-}

@@ -1,5 +1,3 @@
-using System.Globalization;
-using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 
 namespace Moravel.Story;
@@ -54,24 +52,4 @@ public sealed class ChapterNumberSwitcher : Component
         public ChapterNumberPivot? seasonPivot;
         public int seasonStartChapter;
     }
-}
-
-/// <summary>A group that writes the day's number into its label.</summary>
-public class ChapterNumberPivot : Component
-{
-    [Authored, Required]
-    protected UILabel label = null!;
-
-    public virtual void SetChapterNumberAndTitle(string title, int number) =>
-        SetLabelText(number.ToString(CultureInfo.InvariantCulture));
-
-    public void SetLabelText(string text) => label.text = text;
-
-    public void SetActive(bool active) => SceneObject.SetActive(active);
-}
-
-/// <summary>A group that writes the day's title in place of its number.</summary>
-public sealed class ChapterNumberPivotWithTitle : ChapterNumberPivot
-{
-    public override void SetChapterNumberAndTitle(string title, int number) => SetLabelText(title);
 }

@@ -5,9 +5,6 @@ namespace CorvaneModules.RurezeActions;
 /// <summary>Slides the cinematic bars in.</summary>
 public sealed class MapActionShowBars : MapAction;
 
-/// <summary>Slides the cinematic bars out.</summary>
-public sealed class MapActionHideBars : MapAction;
-
 /// <inheritdoc cref="MapActionShowBars"/>
 public sealed class MapActionShowBarsLogic(IBlackBarsController blackBars) : ActionLogicBase<MapActionShowBars>
 {

@@ -31,18 +31,6 @@ public sealed class MapActionShowImage : MapAction, IActionWithStreamingAsset
     public StreamingAsset StreamingAsset => image;
 }
 
-/// <summary>Darkens the picture away and brings the map back.</summary>
-public sealed class MapActionHideImage : MapAction
-{
-    public override bool IsAllowedWhenSkipping => true;
-}
-
-/// <summary>Replaces the picture by the map at once.</summary>
-public sealed class MapActionHideImageWithoutFading : MapAction
-{
-    public override bool IsAllowedWhenSkipping => true;
-}
-
 /// <inheritdoc cref="MapActionShowImage"/>
 public sealed class MapActionShowImageLogic(IFullscreenImageController images) : ActionLogicBase<MapActionShowImage>
 {

@@ -37,19 +37,6 @@ public sealed class MapActionShowTemplate : MapAction, IActionWithStreamingAsset
     }
 }
 
-/// <summary>Takes the full-screen view away, at once or after the player's tap.</summary>
-public sealed class MapActionHideTemplate : MapAction
-{
-    [Authored]
-    public bool tapToContinue;
-
-    /// <summary>With tapToContinue, hides anyway after this many seconds; 0 waits for the tap alone.</summary>
-    [Authored]
-    public float autoContinueAfter;
-
-    public override bool IsAllowedWhenSkipping => true;
-}
-
 /// <inheritdoc cref="MapActionShowTemplate"/>
 public sealed class MapActionShowTemplateLogic(FullscreenTemplateController templates)
     : ActionLogicBase<MapActionShowTemplate>

@@ -10,35 +10,10 @@ public interface ILevelCalendarInfoView : IUIView
     void Close();
 }
 
-/// <summary>The special first info view of a period, which may show its special prize.</summary>
-public interface ILevelCalendarPopupInfoView : IUIView
-{
-    event Action CloseViewClicked;
-
-    ILevelCalendarSpotLight? LevelCalendarSpotLight { get; }
-
-    void Close();
-}
-
 /// <inheritdoc cref="ILevelCalendarInfoView"/>
 public sealed class LevelCalendarInfoView : UIView, ILevelCalendarInfoView
 {
     public event Action CloseViewClicked = () => { };
-
-    public void Close() => Close(0);
-
-    public void CloseInfoView(UIEvent e) => CloseViewClicked();
-}
-
-/// <inheritdoc cref="ILevelCalendarPopupInfoView"/>
-public sealed class LevelCalendarPopupInfoView : UIView, ILevelCalendarPopupInfoView
-{
-    [Authored]
-    private LevelCalendarSpotLight? spotLight = null;
-
-    public event Action CloseViewClicked = () => { };
-
-    public ILevelCalendarSpotLight? LevelCalendarSpotLight => spotLight;
 
     public void Close() => Close(0);
 

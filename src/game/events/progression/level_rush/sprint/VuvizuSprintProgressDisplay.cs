@@ -1,25 +1,11 @@
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.FeatureManager;
-using CorvaneModules.GameCore;
-using CorvaneModules.Localization;
 using CorvaneModules.PuzzleGames.LevelRush;
 
 namespace CorvaneModules.PuzzleGames.VuvizuSprint;
 
 /// <summary>The sprint's meter: level rush's, under a type of its own so that each event finds its own.</summary>
 public sealed class VuvizuSprintProgressDisplay : LevelRushProgressDisplayBase;
-
-/// <summary>The sprint's countdown: days and hours once a day or more is left, as the garden's other countdowns.</summary>
-public sealed class VuvizuSprintTimeLabel : LevelRushTimeLabelBase
-{
-    protected override TimeFormatOptions Format => TimeFormatOptions.DetailedDaysFormatting;
-}
-
-/// <summary>Content that exists only while a sprint instance runs.</summary>
-public sealed class VuvizuSprintActiveInstantiator : FeatureActiveInstantiator
-{
-    public override Type FeatureHandlerType => typeof(VuvizuSprintFeatureHandler);
-}
 
 /// <summary>Hands the sprint's model to every sprint meter when it starts.</summary>
 public sealed class VuvizuSprintProgressDisplayController(

@@ -9,19 +9,6 @@ public sealed class MapActionShowSkip : MapAction
     public override bool IsAllowedWhenSkipping => true;
 }
 
-/// <summary>Takes the skip button away for the rest of the task, or until a show-skip.</summary>
-public sealed class MapActionHideSkip : MapAction
-{
-    public override bool IsAllowedWhenSkipping => true;
-}
-
-/// <summary>Where a skip stops: it closes the dialog that the skipped part left open, and the rest plays.</summary>
-public sealed class MapActionInterruptSkip : MapAction
-{
-    public override bool IsAllowedWhenSkipping => true;
-    public override bool ResetsSkipping => true;
-}
-
 /// <inheritdoc cref="MapActionShowSkip"/>
 public sealed class MapActionShowSkipLogic(IMapScriptDialogPresenter dialogPresenter)
     : ActionLogicBase<MapActionShowSkip>

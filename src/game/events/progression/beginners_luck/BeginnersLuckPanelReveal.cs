@@ -1,0 +1,28 @@
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.BeginnersLuck;
+
+/// <summary>
+/// The panel of the level-completed view, which waits unseen while the star and the coins hold the middle of the view,
+/// and pops in where the star was once it has flown.
+/// </summary>
+public sealed class BeginnersLuckPanelReveal : Component
+{
+    [Authored, Required]
+    private Transform pivot = null!;
+
+    [Authored]
+    private Curve curve = Curve.Linear(0, 0, 1, 1);
+
+    [Authored]
+    private float duration = 0.35f;
+
+    public IEnumerator Appear() =>
+        FiberAnimation.Animate(
+            duration,
+            curve,
+            t => pivot.LocalScale = new(Math.Max(t, 0.001f), Math.Max(t, 0.001f), 1)
+        );
+
+    protected override void OnCreate() => pivot.LocalScale = new(0.001f, 0.001f, 1);
+}

@@ -1,0 +1,28 @@
+using CorvaneModules.BriskUi;
+
+namespace CorvaneModules.BeginnersLuck;
+
+/// <summary>The reward view's chest: ready and shaking, then opening and staying open.</summary>
+public sealed class BeginnersLuckRewardViewExtension : Component, BeginnersLuckRewardView.IExtension
+{
+    [Authored, Required]
+    private Instantiator chestInstantiator = null!;
+
+    private BeginnersLuckChest? chest;
+
+    public void Initialize(int rewardIndex)
+    {
+        if (chestInstantiator.GetInstance() is null)
+            chestInstantiator.CreateInstance();
+        chest = chestInstantiator.GetInstance<BeginnersLuckChest>();
+        chest?.SetChestState(rewardIndex, ChestState.Ready, true);
+    }
+
+    public IEnumerator AnimateOpen(int rewardIndex)
+    {
+        if (chest is null)
+            yield break;
+        yield return FiberHelper.Wait(chest.SetChestState(rewardIndex, ChestState.Open, false));
+        chest.SetChestState(rewardIndex, ChestState.Still_Open, true);
+    }
+}

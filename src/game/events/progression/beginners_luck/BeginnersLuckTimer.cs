@@ -1,0 +1,37 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.Localization;
+
+namespace CorvaneModules.BeginnersLuck;
+
+/// <summary>The instance's time left, once a second, for as long as the label lives.</summary>
+public sealed class BeginnersLuckTimer : Component
+{
+    [Authored, Required]
+    private UILabel timeLeftLabel = null!;
+
+    private readonly Fiber fiber = new();
+
+    public void Initialize(IBeginnersLuckActivation activation)
+    {
+        Refresh(activation);
+        fiber.Start(Tick(activation));
+    }
+
+    protected override void OnDestroy() => fiber.Terminate();
+
+    private IEnumerator Tick(IBeginnersLuckActivation activation)
+    {
+        while (true)
+        {
+            Refresh(activation);
+            yield return FiberHelper.Wait(1);
+        }
+    }
+
+    private void Refresh(IBeginnersLuckActivation activation) =>
+        timeLeftLabel.text = L.FormatSecondsAsColumnSeparated(
+            activation.GetSecondsLeft(),
+            L.Get("Ended"),
+            TimeFormatOptions.DetailedDaysFormatting
+        );
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+using CorvaneModules.GameCore.Rewards;
+using CorvaneModules.Skeletal;
+using Orvelind.Engine.Animation;
+
+namespace CorvaneModules.RurezeGame.HotStreakRureze;
+
+/// <summary>The character's animations by tier number: 0 without a tier, then one scoop more for each tier.</summary>
+public static class HotStreakCharacter
+{
+    public static string Idle(int tierNumber) => string.Format(CultureInfo.InvariantCulture, "Idle_{0}", tierNumber);
+
+    public static string GetScoop(int tierNumber) =>
+        string.Format(CultureInfo.InvariantCulture, "GetScoop_{0}", tierNumber);
+
+    public static string GetScoopWithHand(int tierNumber) =>
+        string.Format(CultureInfo.InvariantCulture, "GetScoop_{0}_wHand", tierNumber);
+
+    public static string LostScoop(int tierNumber) =>
+        string.Format(CultureInfo.InvariantCulture, "LostScoop_{0}", tierNumber);
+
+    public static float Length(SkeletonPlayer character, string animation) =>
+        character.GetAnimation(animation)?.Duration ?? 0;
+}
+
+/// <summary>The info view's tiers: a row of boosters for each, in the layout for three or for five tiers.</summary>
+public sealed class HotStreakInfoViewExtension : Component, HotStreakInfoView.IExtension
+{
+    [Authored, Required]
+    private List<RewardGrid> tierLayouts3Tiers = [];
+
+    [Authored, Required]
+    private SceneObject paper3TiersVariantPivot = null!;
+
+    [Authored, Required]
+    private List<RewardGrid> tierLayouts5Tiers = [];
+
+    [Authored, Required]
+    private SceneObject paper5TiersVariantPivot = null!;
+
+    public void LayoutRewards(IHotStreakProgression progression, IInventoryManager inventory)
+    {
+        var tiers = progression.GetTiers();
+        var five = tiers.Count == 5;
+        paper5TiersVariantPivot.SetActive(five);
+        paper3TiersVariantPivot.SetActive(!five);
+        var layouts = five ? tierLayouts5Tiers : tierLayouts3Tiers;
+        // Tier lists of other lengths are linted away; a longer one shows its first tiers only.
+        for (var i = 0; i < tiers.Count && i < layouts.Count; i++)
+            layouts[i].Initialize(inventory, tiers[i].Bonuses, true);
+    }
+}

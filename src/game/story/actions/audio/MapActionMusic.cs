@@ -1,0 +1,11 @@
+using CorvaneModules.BriskUi;
+using CorvaneModules.RurezeStory;
+
+namespace CorvaneModules.RurezeActions;
+
+/// <summary>Plays a story tune over the music; the script goes on at once.</summary>
+public sealed class MapActionMusic : MapAction
+{
+    [Authored, Required]
+    public SoundDefinition soundDefinition = new();
+}

@@ -1,0 +1,3 @@
+namespace CorvaneModules.LocationHub;
+
+public sealed class IslandLocationButton : ZoneLocationButton;

@@ -1,0 +1,27 @@
+namespace CorvaneModules.ChapterRating;
+
+/// <summary>One of the five stars: lit when the rating reaches it; a tap gives that rating.</summary>
+public sealed class StarWidget : RatingFollowingWidget
+{
+    [Authored]
+    public SceneObject disabledState = null!;
+
+    [Authored]
+    public SceneObject enabledState = null!;
+
+    [Authored]
+    public int rating = 1;
+
+    public void OnClicked()
+    {
+        if (result != null)
+            result.CurrentRating = rating;
+    }
+
+    protected override void Refresh()
+    {
+        var lit = result != null && result.CurrentRating >= rating;
+        enabledState.SetActive(lit);
+        disabledState.SetActive(!lit);
+    }
+}

@@ -1,0 +1,28 @@
+using CorvaneModules.AnimationComponents;
+using CorvaneModules.RurezeStory;
+
+namespace Moravel.Story;
+
+/// <summary>The completed task slides to its place in the list while it swells.</summary>
+public sealed class TaskCompletedVisualsExtension : Component, ITaskCompletedVisualsExtension
+{
+    [Authored, Required]
+    private AnimateToPosition animateToPosition = null!;
+
+    [Authored, Required]
+    private AnimateScale animateScale = null!;
+
+    [Authored]
+    private Vector2 scaleMultiplier = Vector2.One;
+
+    public IEnumerator AnimateCompleted(Vector3 endPosition)
+    {
+        var local = Transform.LocalPosition;
+        Transform.LocalPosition = local with { Z = -10 };
+        var here = Transform.Position;
+        yield return FiberHelper.RunParallel([
+            animateToPosition.Play(here with { X = endPosition.X }),
+            animateScale.Play(scaleMultiplier),
+        ]);
+    }
+}
