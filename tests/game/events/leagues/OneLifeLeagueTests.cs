@@ -1037,16 +1037,25 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         ]);
         board.CalculateRanks();
         var updater = Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new() { ["get_MostRecentLeaderboard"] = _ => board });
+        Action<ITournamentLeaderboard> loaded = _ => { };
+        OneLifeLeagueEndView? view = null;
+        // The standings load, then the group goals take a second to fill and give: the rocket stands meanwhile.
+        IEnumerator Standings(EnumeratorResult<ITournamentStateRequest> request)
+        {
+            request.value = Fake<ITournamentPresentRequest>.Of(new() { ["get_PresentResult"] = _ => result });
+            loaded(board);
+            for (var frame = 0; frame < 60; frame++)
+                yield return null;
+            Note(
+                $"rocket posed {view!.SceneObject.GetInChildren<Orvelind.Engine.Animation.SkeletonPlayer>()!.TimeScale == 0}"
+            );
+        }
         var leaderboard = Fake<IOneLifeLeagueLeaderboardController>.Of(
             new()
             {
+                ["add_LeaderboardLoaded"] = args => loaded = (Action<ITournamentLeaderboard>)args![0]!,
                 ["UpdateAndAnimateLeaderboard"] = args =>
-                {
-                    ((EnumeratorResult<ITournamentStateRequest>)args![3]!).value = Fake<ITournamentPresentRequest>.Of(
-                        new() { ["get_PresentResult"] = _ => result }
-                    );
-                    return Enumerable.Empty<object>().GetEnumerator();
-                },
+                    Standings((EnumeratorResult<ITournamentStateRequest>)args![3]!),
             }
         );
         var gifts = new List<string>();
@@ -1076,9 +1085,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                 ),
             }
         );
-        var view = Template.Copy(
-            Resources.Require<OneLifeLeagueEndView>(CorvaneModules.OneLifeLeague.AssetModel.EndView)
-        );
+        view = Template.Copy(Resources.Require<OneLifeLeagueEndView>(CorvaneModules.OneLifeLeague.AssetModel.EndView));
         var presenter = Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(
             new()
             {
@@ -1124,7 +1131,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         Assert.True(fiber.IsTerminated);
         Assert.Equal((given, ended), (string.Join(",", gifts), ends));
         // A player who joined without naming the profile is asked for it before the standings show.
-        Assert.Equal(["profile", "view"], events);
+        Assert.Equal(["profile", "view", "rocket posed True"], events);
         view.SceneObject.Destroy();
     }
 

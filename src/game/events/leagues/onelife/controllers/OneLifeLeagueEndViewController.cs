@@ -37,6 +37,8 @@ public sealed class OneLifeLeagueEndViewController(
     )
     {
         var controller = controllerFactory.BuildLeaderboardController(true);
+        // The rocket stands at the final rank as soon as the standings are in, before the group goals fill and give.
+        controller.LeaderboardLoaded += board => view.SetFinalRankIndicator(board.GetUserRank());
         controller.InitializeDisplay(view.LeaderboardDisplay);
         controller.InitializeStatusDisplay(view.StatusDisplay);
         controller.InitializeGroupGoalDisplay(view.GroupGoalDisplay);
@@ -48,7 +50,8 @@ public sealed class OneLifeLeagueEndViewController(
         );
     }
 
-    protected override void ShowFinalRank(OneLifeLeagueEndView view, int rank) => view.SetFinalRankIndicator(rank);
+    /// <remarks>Already posed as the standings loaded.</remarks>
+    protected override void ShowFinalRank(OneLifeLeagueEndView view, int rank) { }
 
     /// <summary>The rocket lifts off from the final rank's stage; nothing can be tapped meanwhile.</summary>
     protected override IEnumerator Celebrate(OneLifeLeagueEndView view, int rank)
