@@ -1,5 +1,3 @@
-using CorvaneModules.BriskUi;
-
 namespace CorvaneModules.MainLevels;
 
 /// <summary>The won star's animation for a view other than the level-completed one, such as a teammate's claimed help.</summary>
@@ -15,14 +13,5 @@ public sealed class LevelCompletedAnimation : LevelCompletedStar
     {
         StopStreak();
         yield return PlayToEnd(fadeOutAnimation);
-    }
-
-    protected override void OnStart()
-    {
-        // The themed star may stand anywhere in the view, not only below this star.
-        var view = GetInParent<UIView>();
-        var root = view?.SceneObject ?? SceneObject;
-        if (root.GetInChildren<ThemedLevelCompletedStarExtension>(includeInactive: true) is { } themedStar)
-            MakeSpaceForThemedStar(themedStar);
     }
 }

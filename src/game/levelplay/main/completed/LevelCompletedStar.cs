@@ -162,11 +162,6 @@ public abstract class LevelCompletedStar(float pulsateParticlesDelay = 0) : Comp
         yield return FiberHelper.Wait(clip.Length);
     }
 
-    /// <summary>Stands this star mirrored to the themed one about the middle.</summary>
-    /// <remarks>Moves the beating pivot rather than the clip's root, which may be the whole view.</remarks>
-    protected void MakeSpaceForThemedStar(ThemedLevelCompletedStarExtension themedStar) =>
-        pulsatePivot.LocalPosition = pulsatePivot.LocalPosition with { X = -themedStar.StarOffset };
-
     private IEnumerator PlayPulsateParticles(float delay)
     {
         yield return FiberHelper.Wait(delay);

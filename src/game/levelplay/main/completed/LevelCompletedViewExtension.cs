@@ -73,10 +73,4 @@ public sealed class LevelCompletedViewExtension : LevelCompletedStar, ILevelComp
         state.Time = state.Length;
         clips.Sample();
     }
-
-    protected override void OnStart()
-    {
-        if (SceneObject.GetInChildren<ThemedLevelCompletedStarExtension>(includeInactive: true) is { } themedStar)
-            MakeSpaceForThemedStar(themedStar);
-    }
 }
