@@ -12,7 +12,6 @@ public sealed class ComponentFileTests
     // Folders whose files are still being sorted, one by one; the list only shrinks.
     private static readonly string[] Unsorted =
     [
-        "src/game/events/leagues/",
         "src/game/events/themedstory/",
         "src/game/events/tournaments/attempts/completed/AttemptsTournamentTokenAnimatorExtension.cs",
         "src/game/levelplay/main/completed/ThemedLevelCompletedStar.cs",

@@ -62,9 +62,3 @@ public sealed class CollectionLeagueEndView
 
     public void FailedClick(UIEvent e) => FailedClicked();
 }
-
-/// <summary>The claim or failure button popping in below the standings.</summary>
-public sealed class CollectionLeagueEndViewExtension : LeagueEndViewExtensionBase, CollectionLeagueEndView.IExtension
-{
-    public void Initialize() => HideButtons();
-}

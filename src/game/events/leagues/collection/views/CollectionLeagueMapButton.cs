@@ -1,6 +1,5 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
-using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.CollectionLeague;
 
@@ -23,20 +22,4 @@ public sealed class CollectionLeagueMapButton : ButtonAreaButton, IExtensibleVis
         (int Progress, int Amount)? goal,
         int rank
     ) => Get<IExtension>()?.UpdateVisuals(tier, metaData, goal, rank);
-}
-
-/// <summary>The tier's badge with the piece to collect, the qualifying bar until the player is in, then the rank.</summary>
-public sealed class CollectionLeagueMapButtonExtension
-    : LeagueMapButtonExtensionBase,
-        CollectionLeagueMapButton.IExtension
-{
-    [Authored]
-    private UISprite? objectiveIcon = null;
-
-    public void UpdateVisuals(int tier, CollectionLeagueMetaData? metaData, (int Progress, int Amount)? goal, int rank)
-    {
-        if (objectiveIcon is not null && metaData is not null)
-            TournamentSpriteUtility.ConfigureObjectiveSprite(objectiveIcon, metaData);
-        ShowTierAndProgress(tier, goal, rank);
-    }
 }

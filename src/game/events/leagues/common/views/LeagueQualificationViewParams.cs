@@ -1,5 +1,3 @@
-using CorvaneModules.BriskUi;
-
 namespace CorvaneModules.Tournaments;
 
 /// <summary>What a league's qualification view shows: the goal's progress seen last and required, whether it is
@@ -24,30 +22,4 @@ public abstract record LeagueQualificationViewParams<TMeta>
     public List<ItemAmount> QualificationRewards { get; init; } = null!;
 
     public IInventoryDisplayHelper InventoryDisplayHelper { get; init; } = null!;
-}
-
-/// <summary>Dresses a league's qualification view as every competition's, with the goal's piece at the bar's start. A
-/// league adds what its view shows besides.</summary>
-public abstract class LeagueQualificationViewExtensionBase : TournamentQualificationViewExtensionBase
-{
-    /// <summary>Plays the next level until the goal is reached, then reads OK and only closes.</summary>
-    [Authored, Required]
-    private ButtonWithTitle playButtonInstantiator = null!;
-
-    protected override void SetPlayButtonTitle(string title) => playButtonInstantiator.Title = title;
-
-    protected void ShowGoal<TMeta>(LeagueQualificationViewParams<TMeta> viewParams)
-        where TMeta : LeagueMetaData
-    {
-        TournamentSpriteUtility.ConfigureObjectiveSprite(ObjectiveIcon, viewParams.MetaData);
-        ShowGoal(
-            viewParams.StartingProgress,
-            viewParams.RequiredProgress,
-            viewParams.HasQualified,
-            viewParams.TimeHasEnded,
-            viewParams.TextProvider.GetLocalizedQualifyingGoalDescription(viewParams.MetaData),
-            viewParams.QualificationRewards,
-            viewParams.InventoryDisplayHelper
-        );
-    }
 }

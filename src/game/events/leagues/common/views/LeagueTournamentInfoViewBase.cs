@@ -16,16 +16,3 @@ public abstract class LeagueTournamentInfoViewBase : ExtensibleView<LeagueTourna
 
     public void DismissClick(UIEvent e) => Close(0);
 }
-
-/// <summary>Fills the tier list: an item per tier, named so that the flow layout puts the highest tier first.</summary>
-public abstract class LeagueTournamentInfoViewExtensionBase : Component, LeagueTournamentInfoViewBase.IExtension
-{
-    [Authored, Required]
-    private UIFlowLayout listParent = null!;
-
-    [Authored, Required]
-    private LeagueBadgeListItem leagueListEntryTemplate = null!;
-
-    public void Initialize(ILeagueTextProvider textProvider, ITournamentLeagueTiers tiers) =>
-        LeagueBadgeList.Fill(listParent, leagueListEntryTemplate, SceneObject.Layer, textProvider, tiers);
-}

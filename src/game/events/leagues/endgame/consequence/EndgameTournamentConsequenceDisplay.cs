@@ -13,7 +13,3 @@ public interface IEndgameTournamentConsequenceDisplay : IQuitConsequencesDisplay
 public sealed class EndgameTournamentConsequenceDisplay
     : LeagueConsequenceDisplayBase<EndgameTournamentMetaData>,
         IEndgameTournamentConsequenceDisplay;
-
-/// <summary>Shows the objective's piece beside the run, and grows the frame from nothing while the backdrop fades in.</summary>
-public sealed class EndgameTournamentConsequenceDisplayExtension
-    : LeagueConsequencePanelExtensionBase<EndgameTournamentMetaData>;

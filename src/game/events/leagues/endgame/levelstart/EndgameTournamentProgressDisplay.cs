@@ -1,4 +1,3 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.Localization;
@@ -28,30 +27,6 @@ public sealed class EndgameTournamentProgressDisplay : ExtensibleVisual<EndgameT
     }
 
     public void InfoButtonClick(UIEvent e) => InfoButtonClicked();
-}
-
-/// <summary>The objective's piece beside the run, and a pile of it in the objective's colour.</summary>
-public sealed class EndgameTournamentProgressDisplayExtension : Component, EndgameTournamentProgressDisplay.IExtension
-{
-    public const string PileResourceFormat = "UI/EndgameTournament/PiecesStack_{0}_png";
-
-    [Authored, Required]
-    private UISprite objectiveSprite = null!;
-
-    [Authored, Required]
-    private UIBytesQuad pileImage = null!;
-
-    public void Initialize(EndgameTournamentMetaData? metaData)
-    {
-        if (TournamentGoalData.TryParse(metaData?.ObjectiveType) is not { } goal)
-            return;
-        TournamentSpriteUtility.ConfigureObjectiveSprite(objectiveSprite, goal);
-        pileImage.TextureResource = string.Format(
-            CultureInfo.InvariantCulture,
-            PileResourceFormat,
-            goal.ColorVisualName ?? ""
-        );
-    }
 }
 
 /// <summary>Fills each progress display as it is made, and runs the rules' view from its button.</summary>

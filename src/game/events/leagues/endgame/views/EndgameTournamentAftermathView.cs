@@ -24,17 +24,3 @@ public sealed class EndgameTournamentAftermathView : ExtensibleView<EndgameTourn
         Extension?.Initialize(metaData);
     }
 }
-
-/// <summary>The banner's character, dressed in the objective's colour and pleased.</summary>
-public sealed class EndgameTournamentAftermathViewExtension : Component, EndgameTournamentAftermathView.IExtension
-{
-    [Authored, Required]
-    private Instantiator skeletonInstantiator = null!;
-
-    public void Initialize(EndgameTournamentMetaData? metaData) =>
-        EndgameTournamentCharacter.Dress(
-            skeletonInstantiator,
-            metaData?.ObjectiveType,
-            EndgameTournamentCharacter.Mood.Happy
-        );
-}

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
-using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.EndgameTournament;
 
@@ -16,19 +14,4 @@ public sealed class EndgameTournamentMapButton : ButtonAreaButton, IExtensibleVi
     }
 
     public void Initialize(EndgameTournamentMetaData? metaData) => Get<IExtension>()?.Initialize(metaData);
-}
-
-/// <summary>A sticker of the piece to collect, in its colour.</summary>
-public sealed class EndgameTournamentMapButtonExtension : Component, EndgameTournamentMapButton.IExtension
-{
-    public const string PieceSpriteFormat = "EndgameSticker_Piece_{0}";
-
-    [Authored, Required]
-    private UISprite pieceSprite = null!;
-
-    public void Initialize(EndgameTournamentMetaData? metaData)
-    {
-        if (TournamentGoalData.TryParse(metaData?.ObjectiveType)?.ColorVisualName is { Length: > 0 } colour)
-            pieceSprite.SpriteName = string.Format(CultureInfo.InvariantCulture, PieceSpriteFormat, colour);
-    }
 }

@@ -1,6 +1,5 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
-using CorvaneModules.Tournaments;
 
 namespace CorvaneModules.OneLifeLeague;
 
@@ -19,11 +18,4 @@ public sealed class OneLifeLeagueMapButton : ButtonAreaButton, IExtensibleVisual
     /// <inheritdoc cref="IExtension.UpdateVisuals"/>
     public void UpdateVisuals(int tier, (int Progress, int Amount)? goal, int rank) =>
         Get<IExtension>()?.UpdateVisuals(tier, goal, rank);
-}
-
-/// <summary>The tier's badge, the qualifying bar until the player is in, then the rank.</summary>
-public sealed class OneLifeLeagueMapButtonExtension : LeagueMapButtonExtensionBase, OneLifeLeagueMapButton.IExtension
-{
-    public void UpdateVisuals(int tier, (int Progress, int Amount)? goal, int rank) =>
-        ShowTierAndProgress(tier, goal, rank);
 }

@@ -4,6 +4,3 @@ namespace CorvaneModules.CollectionLeague;
 
 /// <inheritdoc/>
 public sealed class CollectionLeagueTournamentInfoView : LeagueTournamentInfoViewBase;
-
-/// <inheritdoc/>
-public sealed class CollectionLeagueTournamentInfoViewExtension : LeagueTournamentInfoViewExtensionBase;

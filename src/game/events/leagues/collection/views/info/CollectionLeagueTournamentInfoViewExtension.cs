@@ -1,0 +1,6 @@
+using CorvaneModules.Tournaments;
+
+namespace CorvaneModules.CollectionLeague;
+
+/// <inheritdoc/>
+public sealed class CollectionLeagueTournamentInfoViewExtension : LeagueTournamentInfoViewExtensionBase;

@@ -1,0 +1,53 @@
+using CorvaneModules.Tournaments;
+using CorvaneModules.UserImages;
+
+namespace CorvaneModules.OneLifeLeague;
+
+/// <summary>A row's look: the player's committed and pending cards in their colours, the pending run outlined and
+/// without a medal whatever its place, the picture, the tier its rank plays in next with the arrow of the move, the
+/// chest of the rank's reward with its tooltip, and the objective's piece.</summary>
+public sealed class OneLifeLeagueLeaderboardItemExtension
+    : LeagueLeaderboardItemExtensionBase,
+        OneLifeLeagueLeaderboardItem.IExtension
+{
+    [Authored]
+    public Color userCommittedColor = Color.White;
+
+    [Authored]
+    public Color userPendingColor = Color.White;
+
+    /// <summary>Drawn over the pending run's row only.</summary>
+    [Authored, Required]
+    public SceneObject userPendingOverlay = null!;
+
+    public void Initialize(
+        OneLifeLeagueLeaderboardItemState itemState,
+        OneLifeLeagueMetaData? metaData,
+        IUserImagesUpdater userImagesUpdater,
+        IInventoryDisplayHelper inventoryDisplayHelper,
+        ITournamentLeaderboardTooltipListener? tooltipListener
+    )
+    {
+        var entry = itemState.Entry;
+        var pending = entry.Type == EntryType.LocalUserPending;
+        ConfigureBackground(entry.IsLocalUser(), pending ? PendingAlpha : 1);
+        if (entry.Type == EntryType.LocalUserSubmitted)
+            backgroundSprite.Color = userCommittedColor;
+        else if (pending)
+            backgroundSprite.Color = userPendingColor;
+        userPendingOverlay.SetActive(pending);
+        Show(
+            itemState.Rank,
+            pending,
+            itemState.User,
+            itemState.CurrentTier,
+            itemState.Segment,
+            itemState.RankRewardIndex,
+            itemState.RankRewards,
+            metaData?.ObjectiveType,
+            userImagesUpdater,
+            inventoryDisplayHelper,
+            tooltipListener
+        );
+    }
+}
