@@ -201,11 +201,7 @@ public sealed class ThemedStoryEventSystemBuilder(
             analytics
         );
         var tasksFlows = new ThemedTasksFlowFactory(
-            viewPresenter,
-            assetModels,
-            taskListDisplays,
-            controllers,
-            flowStack
+            new ThemedTaskListServices(viewPresenter, assetModels, taskListDisplays, controllers, flowStack)
         );
         rules.RegisterDefaultFactory(new SeparateMapFeatureRulesFactory(locationSwitch, tasksFlows));
         // Too few festival stars: the list's "play a level" plays on, the end-of-content tournament after the last

@@ -1,7 +1,4 @@
-using CorvaneModules.BriskUi;
-using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
-using CorvaneModules.ThemedStoryEvent.Assets;
 
 namespace CorvaneModules.ThemedStoryEvent.Controllers;
 
@@ -26,22 +23,8 @@ public enum FlowExitAction
 /// rewards, lets a task be paid in themed stars, and with too few offers a level instead, which starts once the list
 /// has ended. The list closes while a flow lies over it (the event's info) and comes back when it is on top again.
 /// </summary>
-public sealed class ThemedBrowseTasksFlow(
-    IBrowseTasksFlowContext flowContext,
-    IThemedStoryAssetBundleModelFactory assetBundleModelFactory,
-    IViewPresenter viewPresenter,
-    IBrowseTasksDisplayControllerFactory displayControllerFactory,
-    IThemedStoryControllerFactory controllerFactory,
-    IFlowStack flowStack
-)
-    : ThemedBrowseTasksFlowBase(
-        flowContext,
-        assetBundleModelFactory,
-        viewPresenter,
-        displayControllerFactory,
-        controllerFactory,
-        flowStack
-    )
+public sealed class ThemedBrowseTasksFlow(IBrowseTasksFlowContext flowContext, ThemedTaskListServices services)
+    : ThemedBrowseTasksFlowBase(flowContext, services)
 {
     private bool disableNextPostAnimateTask;
 

@@ -1,7 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
-using CorvaneModules.ThemedStoryEvent.Assets;
 using CorvaneModules.ThemedStoryEvent.Views;
 
 namespace CorvaneModules.ThemedStoryEvent.Controllers;
@@ -15,10 +14,7 @@ namespace CorvaneModules.ThemedStoryEvent.Controllers;
 public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowWithTransitions
 {
     private readonly IBrowseTasksFlowContext flowContext;
-    private readonly IThemedStoryAssetBundleModelFactory assetBundleModelFactory;
-    private readonly IViewPresenter viewPresenter;
-    private readonly IThemedStoryControllerFactory controllerFactory;
-    private readonly IFlowStack flowStack;
+    private readonly ThemedTaskListServices services;
     private readonly IBrowseTasksDisplayController displayController;
     private readonly Fiber viewIntroFiber = new(FiberBucket.Update);
     private ThemedBrowseTasksView? browseTasksView;
@@ -27,22 +23,10 @@ public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowW
     private bool taskStarted;
     private bool taskPlayLevelClicked;
 
-    protected ThemedBrowseTasksFlowBase(
-        IBrowseTasksFlowContext flowContext,
-        IThemedStoryAssetBundleModelFactory assetBundleModelFactory,
-        IViewPresenter viewPresenter,
-        IBrowseTasksDisplayControllerFactory displayControllerFactory,
-        IThemedStoryControllerFactory controllerFactory,
-        IFlowStack flowStack
-    )
+    protected ThemedBrowseTasksFlowBase(IBrowseTasksFlowContext flowContext, ThemedTaskListServices services)
     {
-        (this.flowContext, this.assetBundleModelFactory, this.viewPresenter) = (
-            flowContext,
-            assetBundleModelFactory,
-            viewPresenter
-        );
-        (this.controllerFactory, this.flowStack) = (controllerFactory, flowStack);
-        displayController = displayControllerFactory.Build(flowContext);
+        (this.flowContext, this.services) = (flowContext, services);
+        displayController = services.DisplayControllerFactory.Build(flowContext);
         displayController.TaskStarted += () => taskStarted = true;
         displayController.PlayLevelClicked += () => taskPlayLevelClicked = true;
     }
@@ -143,9 +127,9 @@ public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowW
 
     private void ShowView()
     {
-        var view = browseTasksView = assetBundleModelFactory.Build().CreateThemedBrowseTasksView();
+        var view = browseTasksView = services.AssetBundleModelFactory.Build().CreateThemedBrowseTasksView();
         Subscribe(view);
-        shownView = viewPresenter.ShowViewInstance(view);
+        shownView = services.ViewPresenter.ShowViewInstance(view);
         if (view.Display is { } display)
             displayController.SetDisplay(display);
         viewIntroFiber.Start(AnimateProgress(view));
@@ -166,7 +150,7 @@ public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowW
     private IEnumerator PlayLevelCheck(EnumeratorResult<bool> play)
     {
         var message = flowContext.AssetFactory.CreateNotEnoughStarsView();
-        viewPresenter.ShowViewInstance(message);
+        services.ViewPresenter.ShowViewInstance(message);
         while (message.ClosingResult == null)
             yield return null;
         play.value = message.ClosingResult is NotEnoughStarsView.Play;
@@ -194,6 +178,6 @@ public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowW
     private void OnInfoClicked()
     {
         if (!animationInProgress)
-            flowStack.Push(controllerFactory.BuildInfoFlow());
+            services.FlowStack.Push(services.ControllerFactory.BuildInfoFlow());
     }
 }

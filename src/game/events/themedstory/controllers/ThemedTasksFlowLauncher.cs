@@ -1,7 +1,5 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
-using CorvaneModules.ThemedStoryEvent.Assets;
 using CorvaneModules.ThemedStoryEvent.Levels;
 using CorvaneModules.ThemedStoryEvent.Story;
 
@@ -16,23 +14,12 @@ public interface IThemedTasksFlowFactory
 }
 
 /// <inheritdoc cref="IThemedTasksFlowFactory"/>
-public sealed class ThemedTasksFlowFactory(
-    IViewPresenter viewPresenter,
-    IThemedStoryAssetBundleModelFactory assetBundleModelFactory,
-    IBrowseTasksDisplayControllerFactory displayControllerFactory,
-    IThemedStoryControllerFactory controllerFactory,
-    IFlowStack flowStack
-) : TasksFlowFactory<IThemedBrowseTasksFlow>, IThemedTasksFlowFactory
+public sealed class ThemedTasksFlowFactory(ThemedTaskListServices services)
+    : TasksFlowFactory<IThemedBrowseTasksFlow>,
+        IThemedTasksFlowFactory
 {
     protected override IThemedBrowseTasksFlow Create(IBrowseTasksFlowContext context) =>
-        new ThemedBrowseTasksFlow(
-            context,
-            assetBundleModelFactory,
-            viewPresenter,
-            displayControllerFactory,
-            controllerFactory,
-            flowStack
-        );
+        new ThemedBrowseTasksFlow(context, services);
 }
 
 /// <summary>Opens the running storyline's task list.</summary>

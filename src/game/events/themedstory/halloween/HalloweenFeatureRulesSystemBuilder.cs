@@ -42,11 +42,13 @@ public sealed class HalloweenFeatureRulesSystemBuilder(
     public override HalloweenFeatureRulesSystem Build()
     {
         var taskFlows = new HalloweenTaskFlowFactory(
-            viewPresenter,
-            assetBundleModelFactory,
-            browseTasksDisplayControllerFactory,
-            controllerFactory,
-            flowStack,
+            new ThemedTaskListServices(
+                viewPresenter,
+                assetBundleModelFactory,
+                browseTasksDisplayControllerFactory,
+                controllerFactory,
+                flowStack
+            ),
             activation
         );
         var rules = new HalloweenFeatureRulesFactory(

@@ -1,8 +1,6 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
-using CorvaneModules.ThemedStoryEvent.Assets;
 using CorvaneModules.ThemedStoryEvent.Controllers;
 
 namespace ThemedStoryClient;
@@ -15,21 +13,9 @@ namespace ThemedStoryClient;
 /// </summary>
 public sealed class HalloweenBrowseTasksFlow(
     IBrowseTasksFlowContext flowContext,
-    IThemedStoryAssetBundleModelFactory assetBundleModelFactory,
-    IViewPresenter viewPresenter,
-    IBrowseTasksDisplayControllerFactory displayControllerFactory,
-    IThemedStoryControllerFactory controllerFactory,
-    IFlowStack flowStack,
+    ThemedTaskListServices services,
     IThemedStoryActivation activation
-)
-    : ThemedBrowseTasksFlowBase(
-        flowContext,
-        assetBundleModelFactory,
-        viewPresenter,
-        displayControllerFactory,
-        controllerFactory,
-        flowStack
-    )
+) : ThemedBrowseTasksFlowBase(flowContext, services)
 {
     private bool skipNextHooks;
 
