@@ -21,6 +21,7 @@ public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowW
     private UIViewManager.UIViewState? shownView;
     private bool animationInProgress;
     private bool taskStarted;
+    private FlowExitAction flowExitAction;
     private bool taskPlayLevelClicked;
 
     protected ThemedBrowseTasksFlowBase(IBrowseTasksFlowContext flowContext, ThemedTaskListServices services)
@@ -39,7 +40,12 @@ public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowW
 
     public IStorylineProgression StorylineProgression => flowContext.StorylineProgression;
 
-    public FlowExitAction ExitAction { get; protected set; }
+    /// <summary>Why the list ends, once it does: None while it stays open.</summary>
+    public FlowExitAction ExitAction
+    {
+        get => flowExitAction;
+        protected set => flowExitAction = value;
+    }
 
     public bool IsAnimatingProgress => animationInProgress;
 
@@ -47,10 +53,10 @@ public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowW
 
     public IEnumerator Run()
     {
-        while (ExitAction == FlowExitAction.None)
+        while (flowExitAction == FlowExitAction.None)
         {
             if (taskStarted)
-                ExitAction = FlowExitAction.StartTask;
+                flowExitAction = FlowExitAction.StartTask;
             if (taskPlayLevelClicked)
             {
                 taskPlayLevelClicked = false;
@@ -59,13 +65,13 @@ public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowW
                 if (play.value)
                     OnPlayLevelChosen();
             }
-            if (ExitAction != FlowExitAction.None)
+            if (flowExitAction != FlowExitAction.None)
                 break;
             yield return null;
         }
         // Told as the list ends, as the story's own list does, so that the level starts over the map and not under
         // the list.
-        if (ExitAction == FlowExitAction.PlayLevel)
+        if (flowExitAction == FlowExitAction.PlayLevel)
             PlayLevelClicked();
     }
 
@@ -75,7 +81,7 @@ public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowW
     {
         if (ShouldCloseOnEnter())
         {
-            ExitAction = FlowExitAction.Close;
+            flowExitAction = FlowExitAction.Close;
             yield break;
         }
         if (browseTasksView != null)
@@ -172,7 +178,7 @@ public abstract class ThemedBrowseTasksFlowBase : IThemedBrowseTasksFlow, IFlowW
     private void OnCloseClicked()
     {
         if (!animationInProgress)
-            ExitAction = FlowExitAction.Close;
+            flowExitAction = FlowExitAction.Close;
     }
 
     private void OnInfoClicked()
