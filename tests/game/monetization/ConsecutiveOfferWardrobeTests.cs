@@ -1,5 +1,6 @@
 using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.SpecialOffers;
+using Moravel.SpecialOffers;
 using Moravel.Wardrobes;
 using Orvelind.Game.Tests.Props;
 
@@ -58,5 +59,37 @@ public sealed class ConsecutiveOfferWardrobeTests
         Assert.Equal(chainId, opened?.FeatureInstanceId);
         Assert.Equal(sold ? "Offer" : null, provider.GetCustomPriceText(null!, outfit));
         Assert.Equal(sold, provider.DisableUnlockView(null!, outfit));
+    }
+
+    /// <summary>
+    /// An outfit that names the special-offer condition is hidden while a valid popup offer sells its product; a
+    /// condition of another kind is left to the other logics, and an offer without a store price hides nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("outfit_wren_festival", false)]
+    [InlineData("outfit_barnaby_starry", true)]
+    [InlineData("", true)]
+    public void TheSpecialOfferConditionIsActiveUnlessAValidPopupOfferSellsItsProduct(string product, bool active)
+    {
+        static ISpecialOffer Popup(string iap) =>
+            Fake<ISpecialOffer>.Of(
+                new() { ["GetMetaData"] = _ => new SpecialOfferMetaData { NewPrice = { IapPriceNow = iap } } }
+            );
+        List<ISpecialOfferBase> offers =
+        [
+            Popup(""),
+            Popup("outfit_wren_festival"),
+            Chain("chain", "Wardrobe.Wren.Festival"),
+        ];
+        var logic = new HideOutfitWhenSpecialOfferActiveLogic(
+            Fake<IAvailableSpecialOffers>.Of(new() { ["GetValidOffers"] = _ => offers })
+        );
+        var conditions = new SceneObject("WardrobeConditionDatabase");
+        var condition = conditions.Add<HideOutfitWhenSpecialOfferActiveCondition>();
+        (condition.id, condition.iapIdentifier) = ("OfferSale", product);
+
+        Assert.True(logic.TryGetIsActive(condition, out var isActive));
+        Assert.Equal(active, isActive);
+        Assert.False(logic.TryGetIsActive(conditions.Add<HideOutfitUntilUnlockedCondition>(), out _));
     }
 }
