@@ -152,9 +152,3 @@ public sealed class DesktopNotificationService : INotificationService
         public List<Pending> Pending { get; set; } = [];
     }
 }
-
-/// <summary>Looks at the clock once a frame for the notes that have fallen due.</summary>
-internal sealed class DueNotificationsPoller : Component
-{
-    protected override void OnUpdate() => DesktopNotificationService.ShowDueOfShared();
-}

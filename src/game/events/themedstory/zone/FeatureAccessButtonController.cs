@@ -1,18 +1,8 @@
 using Corvane.GameCore.ButtonArea;
-using CorvaneModules.BriskUi;
 using CorvaneModules.FeatureManager;
 using Moravel.Map;
 
 namespace CorvaneModules.ThemedStoryEvent;
-
-/// <summary>The picture and the title of the garden's button into the themed zone.</summary>
-public sealed class ThemedStoryAccessButtonFace : Component
-{
-    [Authored, Required]
-    private UILabel label = null!;
-
-    public void SetText(string text) => label.text = text;
-}
 
 /// <summary>Which themed storyline the garden's access button shows.</summary>
 public interface IFeatureAccessButtonController

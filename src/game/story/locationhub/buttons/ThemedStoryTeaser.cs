@@ -1,4 +1,3 @@
-using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.Localization;
 using CorvaneModules.RurezeStory;
@@ -15,22 +14,6 @@ public sealed class ThemedStoryTeaser : IThemedStoryTeaser
     public string? GetStorylineToTease() => StorylineToTease;
 
     public int GetDaysToTeaseBeforeUnlock() => DaysToTeaseBeforeUnlock;
-}
-
-/// <summary>The locked button of an upcoming themed storyline: its name, and the day that opens it.</summary>
-public sealed class ThemedStoryTeaserButton : LocationHubButton
-{
-    [Authored, Required]
-    private UILabel storyNameLabel = null!;
-
-    [Authored, Required]
-    private UILabel unlockDescriptionLabel = null!;
-
-    public void SetTeaseText(string unlockDescription, string storyName)
-    {
-        unlockDescriptionLabel.text = unlockDescription;
-        storyNameLabel.text = storyName;
-    }
 }
 
 /// <summary>

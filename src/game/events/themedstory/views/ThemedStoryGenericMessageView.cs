@@ -2,10 +2,6 @@ using CorvaneModules.BriskUi;
 
 namespace CorvaneModules.ThemedStoryEvent.Views;
 
-/// <summary>Kept so that older templates still load; the feature's end asks nothing of the player now.</summary>
-[Obsolete("The feature end flow shows the end view itself.")]
-public sealed class ThemedStoryConfirmFeatureEndView : Component;
-
 /// <summary>Kept so that older templates still load; it shows nothing of its own.</summary>
 [Obsolete("Use the dialog of the flow that needs a message.")]
 public sealed class ThemedStoryGenericMessageView : UIView;
