@@ -139,6 +139,41 @@ public sealed class LeagueTournamentTests : IAsyncLifetime
         Assert.True(totals[2] > totals[1]);
     }
 
+    /// <summary>The collection league's game sends with its pieces the running total they bring it to: a submit sent
+    /// again after its reply was lost counts once, also with pieces won meanwhile, and a join whose reply was lost is
+    /// made good by the next total.</summary>
+    [Fact]
+    public async Task CollectionSubmitsSentAgainAfterALostReplyCountOnce()
+    {
+        const string Collection = "collection-league-week-10";
+        clock.Seconds = 1767830400 + 10 * Week + 3600;
+        using var player = new WireClient(service);
+        await player.Register();
+        async Task<int> Stored() =>
+            (int)
+                (await player.Call("/game/v3/generic-tournament/status", Id(Collection)))["entry"]!["score"]![
+                    "pieces"
+                ]!;
+        await player.Call("/game/v3/generic-tournament/join", Join(Collection, score: 30, total: 30));
+        // (pieces, running total, score after): a copy, a copy with 5 more won, an older copy arriving late.
+        (int, int, int)[] submits = [(20, 50, 50), (20, 50, 50), (25, 55, 55), (20, 50, 55), (0, 55, 55)];
+        foreach (var (pieces, total, expected) in submits)
+        {
+            Assert.Equal(0, (int)(await Submit(player, Collection, pieces, total))["returnCode"]!);
+            Assert.Equal(expected, await Stored());
+        }
+        // A join sent again keeps the score, and the game takes its pieces as sent: the next total brings them in.
+        await player.Call("/game/v3/generic-tournament/join", Join(Collection, score: 8, total: 63));
+        await Submit(player, Collection, 2, 65);
+        Assert.Equal(65, await Stored());
+
+        var refused = await Submit(player, Collection, 2, -4);
+        Assert.Equal(
+            ("The score's total must be a whole number from 0 to 1000000.", 65),
+            ((string?)refused["errorInfo"], await Stored())
+        );
+    }
+
     /// <summary>An instance whose end the schedule brings forward ends then for its players too, and one taken off the
     /// schedule ends when that is first seen: its result is presented and its board stands still from there.</summary>
     [Theory]
@@ -178,14 +213,16 @@ public sealed class LeagueTournamentTests : IAsyncLifetime
     private void Schedule(string instance) =>
         service.Served.Put("features.json", System.Text.Encoding.UTF8.GetBytes($$"""{"features":[{{instance}}]}"""));
 
-    private static Task<JsonNode> Submit(WireClient client, string id, int pieces) =>
+    private static Task<JsonNode> Submit(WireClient client, string id, int pieces, int? total = null) =>
         client.Call(
             "/game/v3/generic-tournament/submit",
-            $$$"""{"featureId":"{{{id}}}","score":{"pieces":{{{pieces}}}}}"""
+            $$$"""{"featureId":"{{{id}}}","score":{"pieces":{{{pieces}}}{{{Total(total)}}}}}"""
         );
 
-    private static string Join(string id, int tier = 0, int level = 0, int score = -1) =>
-        $$$"""{"featureId":"{{{id}}}","joinparams":{"tier":{{{tier}}},"level":{{{level}}}},"score":{"pieces":{{{score}}}}}""";
+    private static string Join(string id, int tier = 0, int level = 0, int score = -1, int? total = null) =>
+        $$$"""{"featureId":"{{{id}}}","joinparams":{"tier":{{{tier}}},"level":{{{level}}}},"score":{"pieces":{{{score}}}{{{Total(total)}}}}}""";
+
+    private static string Total(int? total) => total is { } value ? $",\"total\":{value}" : "";
 
     private static string Id(string id) => $$"""{"featureId":"{{id}}"}""";
 

@@ -64,6 +64,8 @@ internal sealed class Tournaments : IArea
                 ),
                 // When an instance taken off the schedule before its end was first seen gone.
                 new(2, "ALTER TABLE tournament_buckets ADD COLUMN closed_at INTEGER"),
+                // The highest running total of a collection league's pieces that the player's game has reported.
+                new(3, "ALTER TABLE tournament_entries ADD COLUMN reported INTEGER NOT NULL DEFAULT 0"),
             ]
         );
     }
@@ -106,15 +108,20 @@ internal sealed class Tournaments : IArea
             .ToHashSet();
         var free = Enumerable.Range(0, rivals.BucketSizeFor(bucket.Kind)).First(index => !slot.Contains(index));
         var id = Secrets.NewId();
+        var score = call.Body["score"] as JsonObject;
         database.Execute(
-            "INSERT INTO tournament_entries VALUES (?1, ?2, ?3, ?4, ?5, ?6, 0, ?7, ?7)",
+            """
+            INSERT INTO tournament_entries (id, feature_id, profile_id, bucket, slot, score, presented, created, updated,
+              reported) VALUES (?1, ?2, ?3, ?4, ?5, ?6, 0, ?7, ?7, ?8)
+            """,
             id,
             featureId,
             profile,
             bucket.Id,
             free,
-            call.Body["score"] is JsonObject score && Pieces(score) is { } pieces ? pieces : 0,
-            now
+            score is not null && Pieces(score) is { } pieces ? pieces : 0,
+            now,
+            score is not null && Points(score, "total") is { } total ? total : 0
         );
         return Status(FindEntry(featureId, profile, now)!, now);
     }
@@ -187,24 +194,38 @@ internal sealed class Tournaments : IArea
         var entry = RequireEntry(call, now);
         if (now >= entry.EndsAt)
             throw new Refusal(ReturnCode.NotAllowed, Ended);
-        var pieces =
-            Pieces(call.Body.Table("score"))
-            ?? throw new Refusal(
-                ReturnCode.ValidationError,
-                $"The score's pieces must be a whole number from 0 to {HighestScore}."
-            );
+        var score = call.Body.Table("score");
+        var pieces = Pieces(score) ?? throw Invalid("pieces");
         // The collection league sends the pieces won since its last accepted submit, which add up; the others send
-        // their best or total, and a late copy of an older one must not lower it.
-        database.Execute(
-            entry.Bucket.Kind == CollectionLeague
-                ? "UPDATE tournament_entries SET score = min(score + ?2, ?4), updated = ?3 WHERE id = ?1"
-                : "UPDATE tournament_entries SET score = max(score, ?2), updated = ?3 WHERE id = ?1",
-            entry.Id,
-            pieces,
-            now,
-            HighestScore
-        );
+        // their best or total, and a late copy of an older one must not lower it. With the pieces the collection
+        // league's game sends its running total, the pieces it has sent so far with these: what that adds to the
+        // highest total reported before is what is new, so a submit sent again after its reply was lost, with or
+        // without pieces won since, counts once. A game that sends no total has its pieces added as they are.
+        if (entry.Bucket.Kind == CollectionLeague && score.ContainsKey("total"))
+            database.Execute(
+                """
+                UPDATE tournament_entries SET score = min(score + max(?2 - reported, 0), ?4),
+                  reported = max(reported, ?2), updated = ?3 WHERE id = ?1
+                """,
+                entry.Id,
+                Points(score, "total") ?? throw Invalid("total"),
+                now,
+                HighestScore
+            );
+        else
+            database.Execute(
+                entry.Bucket.Kind == CollectionLeague
+                    ? "UPDATE tournament_entries SET score = min(score + ?2, ?4), updated = ?3 WHERE id = ?1"
+                    : "UPDATE tournament_entries SET score = max(score, ?2), updated = ?3 WHERE id = ?1",
+                entry.Id,
+                pieces,
+                now,
+                HighestScore
+            );
     }
+
+    private static Refusal Invalid(string key) =>
+        new(ReturnCode.ValidationError, $"The score's {key} must be a whole number from 0 to {HighestScore}.");
 
     private JsonObject Present(GameCall call)
     {
@@ -306,9 +327,11 @@ internal sealed class Tournaments : IArea
             .FromUnixTimeSeconds(seconds)
             .UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
 
+    private static int? Pieces(JsonObject score) => Points(score, "pieces");
+
     /// <summary>A whole number of points within the range, or null.</summary>
-    private static int? Pieces(JsonObject score) =>
-        score["pieces"] is JsonValue value
+    private static int? Points(JsonObject score, string key) =>
+        score[key] is JsonValue value
         && value.TryGetValue(out double pieces)
         && pieces == Math.Floor(pieces)
         && pieces is >= 0 and <= HighestScore

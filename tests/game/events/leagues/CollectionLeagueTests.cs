@@ -97,21 +97,24 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
                 QualifyingGoalProgress = 30,
                 HasClaimedQualifyingReward = true,
                 PendingLeagueProgress = 4,
+                SentLeagueProgress = 15,
             },
             new()
             {
                 QualifyingGoalProgress = 12,
                 PendingLeagueProgress = 9,
                 HighestClaimedGroupRewardIndex = 1,
+                SentLeagueProgress = 40,
             }
         );
         Assert.Equal(
-            (30, true, 9, 1),
+            (30, true, 9, 1, 40),
             (
                 merged.QualifyingGoalProgress,
                 merged.HasClaimedQualifyingReward,
                 merged.PendingLeagueProgress,
-                merged.HighestClaimedGroupRewardIndex
+                merged.HighestClaimedGroupRewardIndex,
+                merged.SentLeagueProgress
             )
         );
 
@@ -198,7 +201,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         progression.AddProgress(37);
         Run(updater.SyncLeaderboard(new()));
         var join = (CorvaneModules.CorvaneCloud.Api.GenericTournamentJoinParameters)runner.Sent[0].Body;
-        Assert.Equal(37, (int)join.Score!["pieces"]!);
+        Assert.Equal((37, 37), ((int)join.Score!["pieces"]!, (int)join.Score["total"]!));
         Assert.Equal(
             (0, true, "joined 0 37"),
             (progression.GetPendingLeagueProgress(), activation.HasJoinedTournament(), events[^1])
@@ -218,6 +221,14 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
         runner.Replies[Path + "submit"] = """{"returnCode":0}""";
         Run(updater.SubmitScore());
         Assert.Equal((0, TournamentRequestError.NoError), (progression.GetPendingLeagueProgress(), updater.LastError));
+        // Each request carries the running total that its pieces bring the instance's to, the refused one's too, so
+        // that the service counts a copy of one once.
+        var totals = runner
+            .Sent.Select(sent => sent.Body)
+            .OfType<CorvaneModules.CorvaneCloud.Api.GenericTournamentSubmitParameters>()
+            .Select(body => ((int)body.Score!["pieces"]!, (int)body.Score["total"]!));
+        Assert.Equal([(20, 57), (25, 62)], totals);
+        Assert.Equal(62, progression.GetSentLeagueProgress());
     }
 
     [Theory]

@@ -8,7 +8,13 @@ public static class CollectionLeagueMerge
 {
     public static readonly LeagueMerge<CollectionLeagueInstanceCustomData> Merge = new(
         new(BucketFromCloud: true, ResetLastShownRank: 0),
-        [.. LeagueMergeFields.Qualifying<CollectionLeagueInstanceCustomData>()]
+        [
+            .. LeagueMergeFields.Qualifying<CollectionLeagueInstanceCustomData>(),
+            LeagueMergeField<CollectionLeagueInstanceCustomData>.Count(
+                data => data.SentLeagueProgress,
+                (data, value) => data.SentLeagueProgress = value
+            ),
+        ]
     );
 
     public static void MergeInstances(

@@ -13,7 +13,7 @@ public interface ICollectionLeagueLeaderboardUpdater : ILeagueLeaderboardUpdater
 
     void LeaderboardWasShown(bool automatically);
 
-    /// <summary>Sends the pending pieces, if any; on success only what was sent is taken off.</summary>
+    /// <summary>Sends the pending pieces, if any, with the running total; on success only what was sent is taken off.</summary>
     IEnumerator SubmitScore();
 
     /// <summary>Presents at the end, else reads the standings (unless those held are to be shown), else joins.</summary>
@@ -53,7 +53,7 @@ public sealed class CollectionLeagueLeaderboardUpdater(
             yield break;
         var request = requestFactory.BuildSubmitThenGetStatusRequest(
             activation.FeatureID,
-            LeagueRequestRunner.Score(points),
+            LeagueRequestRunner.Score(points, progression.GetSentLeagueProgress() + points),
             RequestPriority.Default
         );
         yield return requests.Run(request, "Submit");
@@ -94,7 +94,7 @@ public sealed class CollectionLeagueLeaderboardUpdater(
         var request = requestFactory.BuildJoinRequest(
             activation.FeatureID,
             LeagueRequestRunner.JoinParams(tiers, mainLevels),
-            LeagueRequestRunner.Score(points),
+            LeagueRequestRunner.Score(points, progression.GetSentLeagueProgress() + points),
             RequestPriority.Interactive
         );
         result.value = request;

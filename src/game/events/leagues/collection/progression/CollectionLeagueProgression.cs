@@ -24,5 +24,12 @@ public sealed class CollectionLeagueProgression(
     public const string QualifyingRewardSource = "CollectionLeagueQualifyingReward";
 
     public void RemoveSentProgress(int sent) =>
-        Change(data => data.PendingLeagueProgress = Math.Max(0, data.PendingLeagueProgress - Math.Max(0, sent)));
+        Change(data =>
+        {
+            var taken = Math.Max(0, sent);
+            data.PendingLeagueProgress = Math.Max(0, data.PendingLeagueProgress - taken);
+            data.SentLeagueProgress += taken;
+        });
+
+    public int GetSentLeagueProgress() => Data?.SentLeagueProgress ?? 0;
 }

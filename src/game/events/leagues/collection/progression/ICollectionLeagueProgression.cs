@@ -7,6 +7,10 @@ namespace CorvaneModules.CollectionLeague;
 /// qualification reward reads as claimed so that nothing offers it.</remarks>
 public interface ICollectionLeagueProgression : ILeagueProgression
 {
-    /// <summary>Takes off what a request carried to the service; what was won meanwhile stays pending.</summary>
+    /// <summary>Takes off what a request carried to the service, which then counts as sent; what was won meanwhile
+    /// stays pending.</summary>
     void RemoveSentProgress(int sent);
+
+    /// <summary>What the service has taken in the running instance; 0 while nothing counts.</summary>
+    int GetSentLeagueProgress();
 }

@@ -16,6 +16,9 @@ public sealed class LeagueRequestRunner(
     /// <summary>The key of the score that a league's requests carry.</summary>
     public const string PiecesKey = "pieces";
 
+    /// <summary>The key of the running total that the collection league's pieces come with.</summary>
+    public const string TotalKey = "total";
+
     /// <summary>The error of the last request; an empty store, or a name that no error has, reads as no error.</summary>
     public TournamentRequestError LastError =>
         Enum.TryParse<TournamentRequestError>(lastError.Load(), ignoreCase: false, out var error)
@@ -38,4 +41,8 @@ public sealed class LeagueRequestRunner(
         new() { ["tier"] = tiers.CurrentTier, ["level"] = mainLevels.GetFarthestUnlockedLevelIndex() };
 
     public static Hashtable Score(int pieces) => new() { [PiecesKey] = pieces };
+
+    /// <summary>Pieces that add up on the service, with the running total that they bring the instance's to: the
+    /// service counts only what the total adds to the highest it has had, so a copy of a request counts once.</summary>
+    public static Hashtable Score(int pieces, int total) => new() { [PiecesKey] = pieces, [TotalKey] = total };
 }
