@@ -1,9 +1,11 @@
 using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.ConsecutiveOffers.Configuration;
 using CorvaneModules.ConsecutiveOffers.Model;
+using CorvaneModules.GameItems;
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.SpecialOffers;
+using CorvaneModules.UserSettings;
 using Orvelind.Game.Tests.LiveOps;
 using Orvelind.Game.Tests.Props;
 
@@ -42,7 +44,16 @@ public sealed class ConsecutiveOfferTests : IDisposable
         public T Get() => value;
     }
 
-    private ConsecutiveOffer Chain(string template, int tiers, bool allOpen = false, string id = "trail")
+    private readonly ConsecutiveOffersConfig rewardTypes = new();
+    private IPersistableStateHandler shownRewards = Fake<IPersistableStateHandler>.Of([]);
+
+    private ConsecutiveOffer Chain(
+        string template,
+        int tiers,
+        bool allOpen = false,
+        string id = "trail",
+        string prize = "Tabby"
+    )
     {
         var meta = new Hashtable
         {
@@ -52,7 +63,7 @@ public sealed class ConsecutiveOfferTests : IDisposable
                 ["ConsecutiveOfferTemplate"] = template,
                 ["allAvailableFromStart"] = allOpen,
             },
-            ["prize"] = new Hashtable { ["prizeIdentifier"] = "Tabby" },
+            ["prize"] = new Hashtable { ["prizeIdentifier"] = prize },
             ["offers"] = new ArrayList(
                 Enumerable
                     .Range(0, tiers)
@@ -74,6 +85,12 @@ public sealed class ConsecutiveOfferTests : IDisposable
         game.Offer(feature);
         game.At(FeatureFixture.Start + 5);
         game.Manager.ActivateFeature(handler, feature);
+        return Create(id);
+    }
+
+    /// <summary>A new object over an instance, as each list of the family makes one.</summary>
+    private ConsecutiveOffer Create(string id)
+    {
         var templates = new ConsecutiveOffersTemplates(
             Fake<CorvaneModules.ConsecutiveOffers.IAssetModel>.Of([]),
             Fake<IConsecutiveOffersSupportedTemplatesProvider>.Of(new() { ["IsTemplateSupported"] = _ => true }),
@@ -89,8 +106,8 @@ public sealed class ConsecutiveOfferTests : IDisposable
         );
         var prizes = new PrizeAssetDataFactory(
             providers,
-            Fake<IPersistableStateHandler>.Of([]),
-            new Getter<ConsecutiveOffersConfig>(new())
+            shownRewards,
+            new Getter<ConsecutiveOffersConfig>(rewardTypes)
         );
         return (ConsecutiveOffer)
             new ConsecutiveOfferFactory(game.Manager, handler, templates, validator, prizes).Create(id);
@@ -116,6 +133,60 @@ public sealed class ConsecutiveOfferTests : IDisposable
             last.Select(item => $"{item.ItemType}:{item.ItemId}:{item.Amount}")
         );
         Assert.Equal("t1", chain.GetLastPurchasedOffer()?.GetAnalyticsId());
+    }
+
+    [Fact]
+    public void APrizeBoughtButNotYetShownStaysTheOneSoldThoughThePlayerNowOwnsIt()
+    {
+        List<string> locked = ["Hedgehog", "Duckling"];
+        providers.Add(
+            Fake<IConsecutiveOffersPrizeAssetProvider>.Of(
+                new()
+                {
+                    ["IsPrizeSupported"] = args => (string)args![0]! is "pet_list" or "Hedgehog" or "Duckling",
+                    ["IsGenericRewardIdentifier"] = args => (string)args![0]! == "pet_list",
+                    ["GetGenericRewardIdentifier"] = _ => "pet_list",
+                    ["GetLockedRewardsIds"] = _ => locked.ToList(),
+                    ["ArePrizeAssetsAvailable"] = _ => true,
+                    ["IsPrizeAlreadyUnlocked"] = args => !locked.Contains((string)args![0]!),
+                }
+            )
+        );
+        rewardTypes.RewardTypes.Add(
+            new()
+            {
+                GenericListIdentifier = "pet_list",
+                MaxRewardShownCount = 2,
+                Rewards = [new() { Identifier = "Hedgehog" }, new() { Identifier = "Duckling" }],
+            }
+        );
+        var settings = new MemorySettings();
+        shownRewards = new PersistableStateHandler(new UserSettingsGetter<PersistableState>(settings), settings);
+        var registry = new SupportedGameItemsRegistry(Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of([]));
+        registry.RegisterSupportedGameItems(new SpecialOffersSupportedGameItems(game.Manager, handler));
+        registry.RegisterSupportedGameItems(new ConsecutiveOffersPrizeBoughtRecorder(game.Manager, handler));
+
+        var chain = Chain("TwoOffersPlusPrize", 2, prize: "pet_list");
+        Assert.Equal("Hedgehog", chain.GetPrizeIdentifier());
+        chain.GiveOffer(chain.GetOfferAtIndex(0));
+        // The store hands out the last tier, and with it the pet, after a restart: no view has shown it yet.
+        registry.GiveItems(chain.GetRewardsAsGameItemsForOfferAtIndex(1), null);
+        locked.Remove("Hedgehog");
+
+        var later = Create("trail");
+        Assert.Equal(
+            ("Hedgehog", true, true, ""),
+            (
+                later.GetPrizeIdentifier(),
+                later.GetPrizeAssetData()?.GetUsesGenericId(),
+                later.PendingPurchaseExists(),
+                later.GetValidationInfo()
+            )
+        );
+        // A chain whose prize the player got elsewhere still turns away.
+        locked.Remove("Duckling");
+        var owned = Chain("TwoOffersPlusPrize", 2, id: "other", prize: "Duckling");
+        Assert.Contains("Final prize is already unlocked. Prize=(Duckling)", owned.GetValidationInfo());
     }
 
     [Fact]

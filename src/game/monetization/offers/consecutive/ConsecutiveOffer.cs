@@ -140,6 +140,9 @@ public interface IConsecutiveOffer : ISpecialOfferBase
     bool IsOfferPurchased(IOffer offer);
 
     PrizeAssetData? GetPrizeAssetData();
+
+    /// <summary>Whether the purchase completing the chain was handed out, and with it the prize.</summary>
+    bool IsPrizeBought();
 }
 
 /// <summary>One chain of offers over its feature instance, with its resolved prize.</summary>
@@ -166,7 +169,10 @@ public sealed class ConsecutiveOffer(
         offers = [.. (meta?.Offers ?? []).Select(config => (IOffer)new Offer(config))];
         var prize = meta?.Prize.PrizeIdentifier;
         if (DoesTemplateHaveFinalPrize() && !string.IsNullOrEmpty(prize))
-            prizeAssetData = prizeAssetDataFactory.GetPrizeAssetData(prize, featureInstanceId);
+            // Once bought, the prize is owned: the one sold stays, where a generic prize would now become another.
+            prizeAssetData = IsPrizeBought()
+                ? prizeAssetDataFactory.GetBoughtPrizeAssetData(prize, InstanceData()!.PrizeBought)
+                : prizeAssetDataFactory.GetPrizeAssetData(prize, featureInstanceId);
         // Older data kept only the index of the current tier of a chain bought in order.
         if (!AreAllOffersActiveFromStart() && InstanceData() is { PurchasedOffers.Count: 0, OfferProgress: > 0 } old)
             for (var i = 0; i < old.OfferProgress && GetFirstActiveOffer() is { } next; i++)
@@ -184,6 +190,8 @@ public sealed class ConsecutiveOffer(
     public string? GetPrizeIdentifier() => prizeAssetData?.GetIdentifier();
 
     public PrizeAssetData? GetPrizeAssetData() => prizeAssetData;
+
+    public bool IsPrizeBought() => InstanceData()?.PrizeBought is { Length: > 0 };
 
     public List<IOffer> GetOffers() => offers;
 
@@ -445,7 +453,8 @@ public sealed class ConsecutiveOfferValidator(
                 results.Add(string.Format(ErrorMessages.NoCompatibleFinalPrizeOrMisconfigured, prize));
             else if (!provider.ArePrizeAssetsAvailable(prize))
                 results.Add(string.Format(ErrorMessages.NoPrizeAssetAvailable, prize));
-            else if (provider.IsPrizeAlreadyUnlocked(prize))
+            // A prize that this chain sold is owned by then; its purchase may still wait to be shown.
+            else if (provider.IsPrizeAlreadyUnlocked(prize) && !chain.IsPrizeBought())
                 results.Add(string.Format(ErrorMessages.FinalPrizeAlreadyUnlocked, prize));
             if (chain.GetPrizeAssetData() is null)
                 results.Add(string.Format(ErrorMessages.NoPrizeDataAvailable, template));

@@ -16,6 +16,10 @@ public sealed class ConsecutiveOffersInstanceCustomData : SpecialOfferInstanceCu
     /// <summary>Purchased offer ids: the instance id, " '-' " and the tier's analytics id.</summary>
     [JsonSerializable("purchasedOffers")]
     public List<string> PurchasedOffers { get; set; } = [];
+
+    /// <summary>The concrete prize that the purchase completing the chain gave; empty until it is handed out.</summary>
+    [JsonSerializable("prizeBought")]
+    public string PrizeBought { get; set; } = "";
 }
 
 public interface IConsecutiveOffersHandler
@@ -91,6 +95,7 @@ public sealed class ConsecutiveOffersHandler(
         toMerge.PurchasedOffers = [.. current.PurchasedOffers.Union(cloud.PurchasedOffers)];
         toMerge.OfferProgress = Math.Max(current.OfferProgress, cloud.OfferProgress);
         toMerge.DidShowTimeStamp = Math.Max(current.DidShowTimeStamp, cloud.DidShowTimeStamp);
+        toMerge.PrizeBought = current.PrizeBought.Length > 0 ? current.PrizeBought : cloud.PrizeBought;
     }
 
     public void MergeFeatureTypeState(

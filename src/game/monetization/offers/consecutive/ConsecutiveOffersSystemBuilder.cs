@@ -140,6 +140,9 @@ public sealed class ConsecutiveOffersSystemBuilder(
             supportedGameItemsRegistry
         );
 
+        supportedGameItemsRegistry.RegisterSupportedGameItems(
+            new ConsecutiveOffersPrizeBoughtRecorder(featureManager, handler)
+        );
         var decorator = new SpecialOfferBasicEventDecorator();
         analytics.RegisterDecorator(decorator);
         var controllers = new ConsecutiveOfferControllerFactory(

@@ -101,6 +101,9 @@ public sealed class PersistableStateHandler(IUserSettingsGetter<PersistableState
 public interface IPrizeAssetDataFactory
 {
     PrizeAssetData? GetPrizeAssetData(string? prizeAssetIdentifier, string? featureInstanceId);
+
+    /// <summary>The prize that a chain naming <paramref name="prizeAssetIdentifier"/> gave as <paramref name="boughtPrizeId"/>.</summary>
+    PrizeAssetData? GetBoughtPrizeAssetData(string? prizeAssetIdentifier, string boughtPrizeId);
 }
 
 /// <summary>
@@ -119,8 +122,30 @@ public sealed class PrizeAssetDataFactory(
             return null;
         if (!provider.IsGenericRewardIdentifier(prizeAssetIdentifier!))
             return new PrizeAssetData(provider, prizeAssetIdentifier!, usesGenericId: false);
-        if (PickLockedReward(provider, featureInstanceId ?? "") is not { } reward)
-            return null;
+        return PickLockedReward(provider, featureInstanceId ?? "") is { } reward
+            ? GenericRecord(provider, reward)
+            : null;
+    }
+
+    /// <summary>
+    /// A generic prize keeps the reward it became, with its pictures, though the player owns it now and the rotation
+    /// would pick another; nothing is counted again.
+    /// </summary>
+    public PrizeAssetData? GetBoughtPrizeAssetData(string? prizeAssetIdentifier, string boughtPrizeId)
+    {
+        if (
+            providers.Get(prizeAssetIdentifier) is { } provider
+            && provider.IsGenericRewardIdentifier(prizeAssetIdentifier!)
+            && RewardType(provider)?.Rewards.Find(reward => reward.Identifier == boughtPrizeId) is { } reward
+        )
+            return GenericRecord(provider, reward);
+        return providers.Get(boughtPrizeId) is { } own
+            ? new PrizeAssetData(own, boughtPrizeId, usesGenericId: false)
+            : null;
+    }
+
+    private PrizeAssetData GenericRecord(IConsecutiveOffersPrizeAssetProvider provider, ConsecutiveOfferReward reward)
+    {
         var data = new PrizeAssetData(
             provider,
             reward.Identifier,
@@ -139,9 +164,7 @@ public sealed class PrizeAssetDataFactory(
         var locked = provider.GetLockedRewardsIds();
         if (locked.Count == 0)
             return null;
-        var type = configGetter
-            .Get()
-            .RewardTypes?.FirstOrDefault(type => type.GenericListIdentifier == provider.GetGenericRewardIdentifier());
+        var type = RewardType(provider);
         if (type is null || type.Rewards.Count == 0 || type.MaxRewardShownCount <= 0)
             return null;
         for (var pass = 0; pass < type.MaxRewardShownCount; pass++)
@@ -157,6 +180,11 @@ public sealed class PrizeAssetDataFactory(
             }
         return null;
     }
+
+    private RewardType? RewardType(IConsecutiveOffersPrizeAssetProvider provider) =>
+        configGetter
+            .Get()
+            .RewardTypes?.FirstOrDefault(type => type.GenericListIdentifier == provider.GetGenericRewardIdentifier());
 }
 
 public interface IFeatureInstanceUrlRetriever
