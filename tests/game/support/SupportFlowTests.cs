@@ -1,0 +1,145 @@
+using CorvaneModules.Analytics.Interfaces;
+using CorvaneModules.UserSettingsBackup;
+using CorvaneModules.UserSupport;
+using CorvaneModules.UserSupport.Analytics;
+using CorvaneModules.UserSupport.BackupLogging;
+using CorvaneModules.UserSupport.Cloud;
+using CorvaneModules.UserSupport.Model;
+using CorvaneModules.UserSupport.View;
+using CorvaneModules.UserSupport.ViewControllers;
+using Orvelind.Game.Tests.Story;
+
+namespace Orvelind.Game.Tests.Support;
+
+public sealed class SupportFlowTests
+{
+    /// <summary>A screen that stays up for a few frames and notes when it opened and when it was seen closed.</summary>
+    private sealed class Screen(string name, List<string> log, int frames = 3) : IUIViewController
+    {
+        public event Action ViewClosed = delegate { };
+
+        public bool IsShowing
+        {
+            get
+            {
+                if (frames-- > 0)
+                    return true;
+                if (frames == -1)
+                {
+                    log.Add(name + " closed");
+                    ViewClosed();
+                }
+                return false;
+            }
+        }
+
+        public void ShowView() => log.Add(name);
+    }
+
+    [Theory]
+    [InlineData(new[] { MessageContext.FACEBOOK }, new[] { "claim", "claim closed", "read" })]
+    [InlineData(new[] { MessageContext.FACEBOOK, "" }, new[] { "claim", "claim closed", "popup", "popup closed" })]
+    [InlineData(new[] { "" }, new[] { "popup", "popup closed" })]
+    [InlineData(new string[0], new string[0])]
+    public void AtTheRestTheEngagementGiftComesFirstThenTheAnswersOrTheGiftAloneIsMarkedRead(
+        string[] contexts,
+        string[] shown
+    )
+    {
+        List<string> log = [];
+        var factory = Stub<IUserSupportViewControllerFactory>.Create(
+            ("CreateClaimEngagementRewardsViewController", _ => new Screen("claim", log)),
+            ("CreateNewMessagesPopupViewController", _ => new Screen("popup", log))
+        );
+        var requests = Stub<IConversationRequests>.Create(("SetRead", _ => Noting(log, "read")));
+        var unread = new UnreadMessages();
+        unread.SetNewMessagesAvailable([
+            .. contexts.Select(context => new Message { Context = context.Length > 0 ? context : null }),
+        ]);
+        var popup = new PopupViewController(factory, unread, requests);
+        var closed = 0;
+        popup.ViewClosed += () => closed++;
+
+        popup.ShowView();
+        for (var frame = 0; frame < 20 && popup.IsShowing; frame++)
+            FiberCtrl.ForceUpdate();
+        FiberCtrl.ForceUpdate();
+
+        Assert.Equal(shown, log);
+        Assert.Equal((false, 1), (popup.IsShowing, closed));
+    }
+
+    [Theory]
+    [InlineData("", "Restoring backup failed!|", "dismiss")]
+    [InlineData(null, "Restoring backup failed!|", "dismiss")]
+    [InlineData(
+        "{}",
+        "Restoring!|The application will now close. Please relaunch the application",
+        "userSupportBackupApplied"
+    )]
+    public void ApplyingABackupWithoutDataFailsAndDismissesItAndOneWithDataAsksToRelaunch(
+        string? data,
+        string shown,
+        string sent
+    )
+    {
+        new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
+        List<string> log = [];
+        var message = new Message
+        {
+            Id = "m1",
+            Backup = new Backup { State = Backup.PENDING, Data = data },
+        };
+        var conversations = Stub<IConversations>.Create(("GetPendingBackup", _ => message));
+        Action apply = () => { };
+        var dialogue = Stub<IBackupDialogueView>.Create(("add_Apply", args => apply = (Action)args[0]!));
+        var result = Stub<IBackupRestoreResultView>.Create(
+            ("Show", args => Note(log, $"{args[0]}|{args[1]}")),
+            ("add_Confirmed", _ => Note(log, "waits for its confirm"))
+        );
+        var mediator = Stub<IConversationsViewMediator>.Create(
+            ("ShowBackupDialogueView", _ => dialogue),
+            ("ShowShutDownView", _ => result),
+            ("ShowBackupFailed", _ => result)
+        );
+        var requests = Stub<IConversationRequests>.Create(
+            ("BackupDismissed", args => Noting(log, ((Message)args[0]!).Id == "m1" ? "dismiss" : "dismiss another"))
+        );
+        var analytics = Stub<IAnalytics>.Create(
+            ("LogEvent", args => Note(log, args[0] is BackupAppliedEvent ? "userSupportBackupApplied" : "event"))
+        );
+        var controller = new BackupDialogueViewController(
+            conversations,
+            mediator,
+            requests,
+            Stub<IUserSupportBackupRestorer>.Create(("TryRestore", _ => Note(log, "restored"))),
+            Stub<IUserSupportBackupDetailsProvider>.Create(),
+            Stub<IBackupStatusLogger>.Create(),
+            analytics
+        );
+
+        controller.ShowView();
+        Assert.True(controller.IsShowing);
+        apply();
+        for (var frame = 0; frame < 3; frame++)
+            FiberCtrl.ForceUpdate();
+
+        Assert.Contains(shown, log);
+        Assert.Contains(sent, log);
+        Assert.Contains("waits for its confirm", log);
+        Assert.DoesNotContain("restored", log);
+        Assert.Equal(1, log.Count(line => line is "dismiss" or "userSupportBackupApplied"));
+    }
+
+    private static object? Note(List<string> log, string what)
+    {
+        log.Add(what);
+        return null;
+    }
+
+    private static IEnumerator Noting(List<string> log, string what)
+    {
+        log.Add(what);
+        yield break;
+    }
+}
