@@ -4,6 +4,7 @@ using CorvaneModules.UserSupport;
 using CorvaneModules.UserSupport.Analytics;
 using CorvaneModules.UserSupport.BackupLogging;
 using CorvaneModules.UserSupport.Cloud;
+using CorvaneModules.UserSupport.ImageUploading;
 using CorvaneModules.UserSupport.Model;
 using CorvaneModules.UserSupport.View;
 using CorvaneModules.UserSupport.ViewControllers;
@@ -129,6 +130,75 @@ public sealed class SupportFlowTests
         Assert.Contains("waits for its confirm", log);
         Assert.DoesNotContain("restored", log);
         Assert.Equal(1, log.Count(line => line is "dismiss" or "userSupportBackupApplied"));
+    }
+
+    private sealed class Player : IUser
+    {
+        public string? Name { get; set; }
+        public string Email { get; set; } = "";
+        public string? StoredMessage { get; set; }
+        public bool PrefersTranslation { get; set; } = true;
+
+        public void Clear() { }
+    }
+
+    [Fact]
+    public void ThePicturePreviewAsksForTheNameFirstSendsNothingUnpickedAndCancelsTheUploadWhenClosed()
+    {
+        List<string> log = [];
+        Action upload = () => { };
+        Action select = () => { };
+        Action close = () => { };
+        var preview = Stub<IImageUploadPreviewView>.Create(
+            ("add_Upload", args => upload = (Action)args[0]!),
+            ("add_Select", args => select = (Action)args[0]!),
+            ("add_Closed", args => close = (Action)args[0]!),
+            ("ShowProgress", _ => Note(log, "progress"))
+        );
+        Action<string> submitName = _ => { };
+        Action closeName = () => { };
+        var nameView = Stub<IUserInformationInputView>.Create(
+            ("add_Submit", args => submitName = (Action<string>)args[0]!),
+            ("add_Closed", args => closeName = (Action)args[0]!),
+            ("Close", _ => Note(log, "name closed"))
+        );
+        var mediator = Stub<IConversationsViewMediator>.Create(
+            ("ShowImagePreviewView", _ => preview),
+            ("ShowUserInformationInputView", _ => Note(log, "name asked") ?? nameView)
+        );
+        var selector = Stub<IImageSelector>.Create(
+            ("HasLoadImagePermission", _ => true),
+            ("Select", _ => Note(log, "picker"))
+        );
+        var uploader = Stub<IImageUploader>.Create(
+            ("Upload", _ => Note(log, "upload")),
+            ("CancelUpload", _ => Note(log, "upload cancelled"))
+        );
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(Noting(log, "never"));
+        var player = new Player();
+        var controller = new ImagePreviewViewController(
+            mediator,
+            selector,
+            uploader,
+            Stub<IConversationRequests>.Create(),
+            fiber,
+            player
+        );
+        var closed = 0;
+        controller.ViewClosed += () => closed++;
+
+        controller.ShowView();
+        upload();
+        select();
+        closeName();
+        Assert.Equal(["name asked", "name closed"], log);
+        select();
+        submitName("Wren");
+        close();
+
+        Assert.Equal(["name asked", "name closed", "name asked", "name closed", "picker", "upload cancelled"], log);
+        Assert.Equal(("Wren", 1, true), (player.Name, closed, fiber.IsTerminated));
     }
 
     private static object? Note(List<string> log, string what)
