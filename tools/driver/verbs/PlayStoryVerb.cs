@@ -1,4 +1,6 @@
 using Code.GameUI.PlayButton;
+using CorvaneModules.BriskUi;
+using CorvaneModules.EndgameTournament;
 using Match3.Logic;
 using Orvelind.Engine.Animation;
 
@@ -111,8 +113,9 @@ public sealed class PlayStoryVerb : IDriverVerb
         // The tournaments' boards, also a week's without the group's goals.
         ("AttemptsTournamenMapViewWithTiers/Content/Frame/Close", null),
         ("AttemptsTournamentMapView/Content/Frame/Close", null),
-        // The endgame tournament's board: a story player goes on to its next level.
+        // The endgame tournament's board: a story player goes on to its next level, or closes a board without one.
         ("EndgameTournamentMapView(Clone)/Content/Play/Anchor/Button", null),
+        ("EndgameTournamentMapView(Clone)/Content/Frame/Close", null),
         ("Group goal", "AttemptsTournamenMapViewWithTiers/Content/Frame/Close"),
         ("this tournament ends here for you", "Collect"),
         ("Continue", null),
@@ -181,6 +184,12 @@ public sealed class PlayStoryVerb : IDriverVerb
 
     private const string MapPlay = "MainMapButtonsView/Play";
 
+    private const string NeedsStars = "Every level you win gives a star. Play one to earn it!";
+
+    private const string LevelsDone = "EndOfLevelContentView(Clone)/Close";
+
+    private const string EndgameSubmit = "EndgameTournamentLevelCompleteView(Clone)/Content/Choices/Left/Submit";
+
     public string Usage => "play-story TEXT";
 
     public void Run(GameDriver driver, ScriptLine line)
@@ -243,14 +252,36 @@ public sealed class PlayStoryVerb : IDriverVerb
         // once the story is done the hub starts no level at all.
         if (ScreenReader.FindTappable(StoryDone) is not null)
             progress.StoryDone = true;
-        if ((progress.StoryDone || OffersBonusLevel()) && ScreenReader.FindTappable(MapPlay) is not null)
+        // With every released level won, the hub's way to earn stars says so and plays nothing; the map's play button,
+        // wearing the endgame tournament's piece, plays its levels, which earn them.
+        if (ScreenReader.FindTappable(NeedsStars) is not null)
+            progress.NeedsStars = true;
+        if (ScreenReader.FindTappable(LevelsDone) is not null)
+            progress.LevelsDone = true;
+        var endgame = progress.LevelsDone && progress.NeedsStars && OffersEndgameLevel();
+        if ((progress.StoryDone || endgame || OffersBonusLevel()) && ScreenReader.FindTappable(MapPlay) is not null)
             return TryTap(driver, MapPlay, progress);
+        // A won level of the endgame tournament: a run that beats the best is submitted, so that the week's end has a
+        // rank to reward, and a new run starts; while the submit button stands faint the run does not yet, and goes on.
+        if (ScreenReader.FindTappable(EndgameSubmit) is not null && !IsFaint(EndgameSubmit + "/Face/Text"))
+            return TryTap(driver, EndgameSubmit, progress);
         // The first sign on the screen is answered or waited for: a button still flying in is not passed over.
         foreach (var (sign, button) in Answers)
             if (ScreenReader.FindTappable(sign) is not null)
                 return TryTap(driver, button ?? sign, progress);
         return false;
     }
+
+    /// <summary>Whether the text of that path shows at half strength or less, as a button that cannot do its work yet.</summary>
+    private static bool IsFaint(string path) =>
+        ScreenReader.Find(path).Select(found => found.Object?.Get<UIWidget>()).FirstOrDefault(widget => widget != null)
+            is { Alpha: <= 0.75f };
+
+    /// <summary>Whether the map's play button wears the endgame tournament's piece.</summary>
+    private static bool OffersEndgameLevel() =>
+        SceneLoop
+            .FindAll<EndgameTournamentPlayLevelBadge>()
+            .Any(badge => badge.SceneObject.ActiveInHierarchy && badge.IsShown);
 
     /// <summary>Whether the map's play button wears the bonus level's badge.</summary>
     private static bool OffersBonusLevel() =>
@@ -298,6 +329,12 @@ public sealed class PlayStoryVerb : IDriverVerb
 
         public int LevelsPlayed { get; private set; }
 
+        /// <summary>Whether the garden has said that every released level is won.</summary>
+        public bool LevelsDone { get; set; }
+
+        /// <summary>Whether the hub has asked for a level to earn stars since the last level played.</summary>
+        public bool NeedsStars { get; set; }
+
         /// <summary>Whether the tasks hub has said that every day is done.</summary>
         public bool StoryDone { get; set; }
 
@@ -306,6 +343,7 @@ public sealed class PlayStoryVerb : IDriverVerb
         public void LevelPlayed()
         {
             LevelsPlayed++;
+            NeedsStars = false;
             tapsSinceLevel = 0;
         }
 
