@@ -15,7 +15,7 @@ public sealed class LeagueRecordsTests
             },
             {
                 typeof(CollectionLeagueInstanceCustomData),
-                """{"sv":1,"qgp":20,"plp":7,"lgric":1,"hcqr":true,"lsqp":18,"lsggp":300,"jii":"week-5","tbi":"4712","hctr":true,"lslr":6,"ivs":false}"""
+                """{"sv":1,"qgp":20,"plp":7,"slp":12,"lgric":1,"hcqr":true,"lsqp":18,"lsggp":300,"jii":"week-5","tbi":"4712","hctr":true,"lslr":6,"ivs":false}"""
             },
             { typeof(OneLifeLeagueTypeCustomData), """{"sv":1,"tier":3,"time":"2026-12-01T10:00:00Z","tsiv":2}""" },
             {
