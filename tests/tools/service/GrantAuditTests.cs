@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+using Orvelind.Tools.Service;
+
+namespace Orvelind.Tools.Tests;
+
+public sealed class GrantAuditTests
+{
+    private static readonly ServiceGrants Recorded = new(
+        new Dictionary<string, int> { ["one-life-league"] = 1 },
+        SupportClaims: 1,
+        LevelHelpsClaimed: 0
+    );
+
+    /// <summary>A report sent again is the same grant, and the items of one reward at one moment are one grant; the
+    /// same reward in the session after a kill, or a purchase's coins twice, is a grant given twice.</summary>
+    [Fact]
+    public void AGrantCountsOnceAcrossResentReportsButTwiceAfterAKill()
+    {
+        JsonObject[] once =
+        [
+            Coins("a", 100, "OneLifeLeagueReward"),
+            Coins("a", 100, "OneLifeLeagueReward"),
+            Items("a", 101, "OneLifeLeagueReward", "booster_hammer"),
+            Coins("a", 200, "UserSupportGift"),
+            Coins("a", 300, "ShopPurchase", transaction: "t1"),
+            Items("a", 300, "ShopPurchase", "booster_hammer", transaction: "t1"),
+        ];
+        var clean = GrantAudit.Of(once, Recorded);
+        Assert.Empty(clean.Doubles);
+        Assert.Contains("one-life-league rewards: 1 given, 1 presented by the service", clean.Counts);
+
+        var twice = GrantAudit.Of(
+            [
+                .. once,
+                Coins("b", 400, "OneLifeLeagueReward"),
+                Coins("b", 401, "ShopPurchase", transaction: "t1"),
+                Coins("b", 402, "levelHelpClaimed"),
+            ],
+            Recorded
+        );
+        Assert.Equal(
+            [
+                "2 x Coin for the purchase t1 (ShopPurchase)",
+                "one-life-league rewards: 2 given, but the service presented 1",
+                "team level helps: 1 given, but the service claimed 0",
+            ],
+            twice.Doubles
+        );
+    }
+
+    private static JsonObject Coins(string session, double at, string source, string? transaction = null) =>
+        new()
+        {
+            ["eventName"] = "coinsReceived",
+            ["eventTimestamp"] = at,
+            ["sessionId"] = session,
+            ["s_param7"] = source,
+            ["s_param8"] = transaction,
+        };
+
+    private static JsonObject Items(
+        string session,
+        double at,
+        string source,
+        string item,
+        string? transaction = null
+    ) =>
+        new()
+        {
+            ["eventName"] = "itemsReceived",
+            ["eventTimestamp"] = at,
+            ["sessionId"] = session,
+            ["s_param5"] = item,
+            ["s_param8"] = source,
+            ["s_param9"] = transaction,
+        };
+}

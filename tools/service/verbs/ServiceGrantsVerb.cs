@@ -1,0 +1,163 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using CorvaneModules.Analytics;
+using CorvaneModules.Inventory;
+using Orvelind.Service;
+using static Orvelind.Tools.Service.ServiceVerbs;
+
+namespace Orvelind.Tools.Service;
+
+/// <summary><c>./dev service grants</c>: after a kills or monkey run, whether anything was given twice.</summary>
+public sealed class ServiceGrantsVerb : IServiceVerb
+{
+    public Command Describe(Option<string> data)
+    {
+        var command = new Command(
+            "grants",
+            "Compares what the game reported putting into the inventory with what the service recorded as given, and fails when a purchase's items came twice or a tournament's or league's reward, a support gift or a team's level help came more often than the service presented or claimed them."
+        );
+        command.SetAction(parsed =>
+        {
+            var path = Path.Combine(parsed.GetRequiredValue(data), "service.db");
+            if (!File.Exists(path))
+                return Fail(new IOException($"No service has kept anything in {parsed.GetRequiredValue(data)}."));
+            using var database = new SqliteDatabase(path);
+            var received = database.Documents(
+                "SELECT document FROM collected WHERE kind = 'event' AND json_extract(document, '$.eventName') IN ('coinsReceived', 'itemsReceived') ORDER BY rowid"
+            );
+            var audit = GrantAudit.Of(received, ServiceGrants.Read(database));
+            foreach (var line in audit.Counts)
+                Console.WriteLine(line);
+            foreach (var twice in audit.Doubles)
+                Console.WriteLine($"Given twice: {twice}");
+            return audit.Doubles.Count == 0 ? 0 : 1;
+        });
+        return command;
+    }
+}
+
+/// <summary>How often the service presented or claimed each kind of grant that it keeps a record of, for the players
+/// of its devices (the invented neighbours claim helps of their own).</summary>
+public sealed record ServiceGrants(IReadOnlyDictionary<string, int> Presented, int SupportClaims, int LevelHelpsClaimed)
+{
+    /// <summary>The reward sources of the game's tournaments and leagues, and the kinds the service knows them as.</summary>
+    public static readonly (string[] Sources, string[] Kinds)[] Rewards =
+    [
+        (["AttemptsTournamentReward"], ["attempts-tournament", "end-of-content-tournament"]),
+        (["EndgameTournamentReward", "EndgameTournamentNotFound"], ["endgame-tournament"]),
+        (["OneLifeLeagueReward"], ["one-life-league"]),
+        (["CollectionLeagueReward"], ["collection-league"]),
+    ];
+
+    internal static ServiceGrants Read(Database database) =>
+        new(
+            database
+                .All(
+                    row => (row.GetString(0), row.GetInt32(1)),
+                    "SELECT b.kind, count(*) FROM tournament_entries e JOIN tournament_buckets b ON b.id = e.bucket WHERE e.presented = 1 GROUP BY b.kind"
+                )
+                .ToDictionary(row => row.Item1, row => row.Item2),
+            Count(database, "SELECT count(*) FROM support_claims"),
+            Count(
+                database,
+                "SELECT count(*) FROM team_level_requests WHERE claimed = 1 AND profile_id IN (SELECT id FROM profiles)"
+            )
+        );
+
+    private static int Count(Database database, string sql) =>
+        int.Parse(database.Text(sql) ?? "0", CultureInfo.InvariantCulture);
+}
+
+/// <summary>
+/// The game's reports of items received, against the service's records. A report sent again after a lost reply is
+/// the same report, and counts once. One grant puts several items in at one moment: the reports of one source in
+/// one session a few seconds apart are one grant, and one given again after a kill comes in a new session.
+/// </summary>
+public sealed record GrantAudit(List<string> Counts, List<string> Doubles)
+{
+    private const double OneGrantSeconds = 3;
+
+    /// <summary>The fields of the two reports, as the game's definitions of them place their values.</summary>
+    private static readonly Dictionary<string, Dictionary<string, string>> Fields = new[]
+    {
+        EventDefinition.Of(typeof(CoinsReceivedEvent)),
+        EventDefinition.Of(typeof(ItemsReceivedEvent)),
+    }.ToDictionary(
+        definition => definition.EventAttribute.EventName,
+        definition => definition.EventParams.ToDictionary(field => field.MemberName, field => field.ParamName)
+    );
+
+    public static GrantAudit Of(IEnumerable<JsonObject> received, ServiceGrants service)
+    {
+        var reports = received
+            .Select(report => report.ToJsonString())
+            .Distinct()
+            .Select(text => JsonNode.Parse(text)!.AsObject())
+            .ToList();
+        var (counts, doubles) = (new List<string>(), new List<string>());
+
+        // A purchase's items come once for its transaction, whatever the store, the game and the kills did.
+        foreach (
+            var purchase in reports
+                .Where(report => Field(report, "TransactionId").Length > 0)
+                .GroupBy(report => (Transaction: Field(report, "TransactionId"), Item: Item(report)))
+        )
+            if (purchase.Count() > 1)
+                doubles.Add(
+                    $"{purchase.Count()} x {purchase.Key.Item} for the purchase {purchase.Key.Transaction} ({Field(purchase.First(), "ShopItemProduct")})"
+                );
+        counts.Add(
+            $"purchases: {reports.Where(report => Field(report, "TransactionId").Length > 0).Select(report => Field(report, "TransactionId")).Distinct().Count()}"
+        );
+
+        foreach (var (sources, kinds) in ServiceGrants.Rewards)
+            Compare(
+                string.Join(" and ", kinds) + " rewards",
+                sources.Contains,
+                kinds.Sum(kind => service.Presented.GetValueOrDefault(kind)),
+                "presented"
+            );
+        Compare(
+            "support gifts",
+            source => source.StartsWith("UserSupport", StringComparison.Ordinal),
+            service.SupportClaims,
+            "claimed"
+        );
+        Compare("team level helps", source => source == "levelHelpClaimed", service.LevelHelpsClaimed, "claimed");
+        return new(counts, doubles);
+
+        void Compare(string what, Func<string, bool> source, int recorded, string how)
+        {
+            var given = Grants(reports.Where(report => source(Field(report, "ShopItemProduct"))));
+            counts.Add($"{what}: {given} given, {recorded} {how} by the service");
+            if (given > recorded)
+                doubles.Add($"{what}: {given} given, but the service {how} {recorded}");
+        }
+    }
+
+    /// <summary>The reports' grants: those of one source and session a few seconds apart are one.</summary>
+    private static int Grants(IEnumerable<JsonObject> reports) =>
+        reports
+            .GroupBy(report => (Text(report, "sessionId"), Field(report, "ShopItemProduct")))
+            .Sum(session =>
+            {
+                var moments = session.Select(report => Number(report, "eventTimestamp")).Order().ToList();
+                return moments
+                    .Where((moment, index) => index == 0 || moment - moments[index - 1] > OneGrantSeconds)
+                    .Count();
+            });
+
+    private static string Item(JsonObject report) => Field(report, "ItemType") is { Length: > 0 } item ? item : "Coin";
+
+    private static string Field(JsonObject report, string name) =>
+        Fields.GetValueOrDefault(Text(report, "eventName"))?.GetValueOrDefault(name) is { } key
+            ? Text(report, key)
+            : "";
+
+    private static string Text(JsonObject report, string key) =>
+        report[key] is JsonValue value && value.TryGetValue(out string? text) ? text : "";
+
+    private static double Number(JsonObject report, string key) =>
+        report[key] is JsonValue value && value.TryGetValue(out double number) ? number : 0;
+}
