@@ -24,20 +24,13 @@ public sealed class LeagueRecordsTests
             },
         };
 
-    /// <summary>Keys that records stored before them lack: the collection league's total of pieces the service took.</summary>
-    private static readonly Dictionary<Type, string[]> AddedSince = new()
-    {
-        [typeof(CollectionLeagueInstanceCustomData)] = ["slp"],
-    };
-
     [Theory]
     [MemberData(nameof(StoredRecords))]
     public void AStoredRecordReadsAndWritesUnderTheSameKeys(Type type, string stored)
     {
         var record = JsonSerializer.Decode(type, stored);
         var written = Keys(JsonSerializer.Encode(record));
-        // A key added since a record was stored is written with its default; every stored key stays as it was.
-        Assert.Equal(Keys(stored).Keys.Concat(AddedSince.GetValueOrDefault(type, [])).Order(), written.Keys.Order());
+        Assert.Equal(Keys(stored).Keys.Order(), written.Keys.Order());
         foreach (var (key, value) in Keys(stored))
             Assert.Equal(Normal(value), Normal(written[key]));
     }
