@@ -1,6 +1,7 @@
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Story;
+using Orvelind.Game.Tests.Props;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 
@@ -133,6 +134,51 @@ public sealed class ThemedStoryLifecycleTests
         completion.Completed.Add("Christmas");
         orchestrator.TryAdvanceFeatureStep();
         Assert.Equal(("Christmas", 0), (orchestrator.GetActiveStorylineId(), activation.Deactivations));
+    }
+
+    [Fact]
+    public void AtTheGardensRestTheEndFlowRunsOnceTheTimeIsUpUnlessAThemedTaskListIsInTheStack()
+    {
+        var orchestrator = Orchestrator();
+        orchestrator.ActivateStoryline("Christmas");
+        var garden = Fake<Moravel.Map.IMainMapState>.Of([]);
+        var pushed = 0;
+        var listInStack = false;
+        var flowStack = Fake<CorvaneModules.PuzzleGames.GameCore.IFlowStack>.Of(
+            new()
+            {
+                ["get_Top"] = _ => garden,
+                ["IsFlowInStack"] = _ => listInStack,
+                ["PushAndWait"] = _ =>
+                {
+                    pushed++;
+                    return null;
+                },
+            }
+        );
+        var controllers = Fake<CorvaneModules.ThemedStoryEvent.Controllers.IThemedStoryControllerFactory>.Of(
+            new() { ["BuildFeatureEndFlow"] = _ => Fake<CorvaneModules.PuzzleGames.GameCore.IFlow>.Of([]) }
+        );
+        var lifecycle = new ThemedStoryLifecycleController(flowStack, activation, controllers);
+        void RunOnce()
+        {
+            var run = lifecycle.Run(
+                Fake<CorvaneModules.Placements.IPlacementViewMediator>.Of([]),
+                new EnumeratorResult<bool>()
+            );
+            while (run.MoveNext()) { }
+        }
+
+        RunOnce();
+        Assert.Equal(0, pushed);
+        activation.TimeUp = true;
+        // A task list just pushed lies in the stack while the garden still reads as the top.
+        listInStack = true;
+        RunOnce();
+        Assert.Equal(0, pushed);
+        listInStack = false;
+        RunOnce();
+        Assert.Equal(("ThemedStoryPopups", 1), (lifecycle.ID, pushed));
     }
 
     [Theory]

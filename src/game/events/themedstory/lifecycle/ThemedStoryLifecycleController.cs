@@ -16,6 +16,10 @@ public sealed class ThemedStoryLifecycleController(
 
     public IEnumerator Run(IPlacementViewMediator placementViewMediator, EnumeratorResult<bool> breakFlow)
     {
+        // A themed task list keeps the screen, also one just pushed while the garden still counts as the top as it
+        // animates out: the event ends at a later rest, once the list is gone.
+        if (flowStack.IsFlowInStack<IThemedBrowseTasksFlow>())
+            yield break;
         if (flowStack.Top is not IMainMapState || !activation.ShouldDeactivateFeature())
             yield break;
         yield return flowStack.PushAndWait(controllers.BuildFeatureEndFlow(placementViewMediator));
