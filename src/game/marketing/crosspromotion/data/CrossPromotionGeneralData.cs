@@ -1,16 +1,31 @@
 namespace CorvaneModules.CrossPromotion.Cloud.Data;
 
-/// <summary>The configuration of cross promotion that the ad server sends once a run: limits, games, the hub.</summary>
+/// <summary>
+/// The configuration of cross promotion that the ad server sends once a run: limits, games, the hub. A part the
+/// answer leaves null reads as empty, so that a sparse answer, which is kept for the next runs, breaks nothing.
+/// </summary>
 public sealed class CrossPromotionGeneralData
 {
     [JsonSerializable("clientConfiguration")]
-    public CrossPromotionClientConfiguration CrossPromotionClientConfiguration { get; set; } = new();
+    public CrossPromotionClientConfiguration CrossPromotionClientConfiguration
+    {
+        get;
+        set => field = value ?? new();
+    } = new();
 
     [JsonSerializable("availableApps")]
-    public List<CrossPromotionAvailableApp> AvailableApps { get; set; } = [];
+    public List<CrossPromotionAvailableApp> AvailableApps
+    {
+        get;
+        set => field = value ?? [];
+    } = [];
 
     [JsonSerializable("hub")]
-    public List<HubGameData> HubGames { get; set; } = [];
+    public List<HubGameData> HubGames
+    {
+        get;
+        set => field = value ?? [];
+    } = [];
 }
 
 /// <summary>How old an ad may grow and how many of each type a session may show; all 0 until fetched.</summary>
