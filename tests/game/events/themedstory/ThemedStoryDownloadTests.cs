@@ -87,6 +87,36 @@ public sealed class ThemedStoryDownloadTests
         Assert.Equal(1, existence.Removed);
     }
 
+    [Fact]
+    public void TheWorkingDownloaderCountsEveryBundleAsHereAndTakesSixtyFramesToDownloadOne()
+    {
+        var downloader = new ThemedStoryUIDownloaderEditor();
+        var completed = 0;
+        downloader.DownloadCompleted += () => completed++;
+        Assert.Equal(
+            (true, true, (Bundle?)null),
+            (
+                downloader.IsFeatureUIDownloaded(setup),
+                downloader.IsFeatureUIReady(setup),
+                downloader.GetFeatureUIAssetBundle(setup)
+            )
+        );
+
+        List<float> progress = [];
+        var error = new EnumeratorResult<bool>();
+        var routine = downloader.DownloadFeatureUIAssetBundle(setup, error, progress.Add);
+        var frames = 0;
+        while (routine.MoveNext())
+        {
+            frames++;
+            Assert.Equal(frames, progress.Count);
+            Assert.Equal(0, completed);
+        }
+        Assert.Equal((60, 61, false, 1), (frames, progress.Count, error.value, completed));
+        Assert.Equal([0f, 1f / 60, 2f / 60], progress.Take(3));
+        Assert.Equal(1f, progress[^1]);
+    }
+
     private bool Run(ThemeFeatureAssetsDownloader downloader, Action<float>? onProgress)
     {
         var error = new EnumeratorResult<bool>();
