@@ -3,7 +3,10 @@ using static Moravel.Constants;
 
 namespace Moravel;
 
-/// <summary>The game's tokens with the attribution service; a deployment sets its account in the environment.</summary>
+/// <summary>
+/// The game's tokens with the attribution service; a deployment sets its account and its event tokens in the
+/// environment.
+/// </summary>
 public static class AdjustEventConstants
 {
     public static readonly string ADJUST_IO_APP_TOKEN = Setting(nameof(ADJUST_IO_APP_TOKEN), "orvelind0001");
@@ -13,24 +16,57 @@ public static class AdjustEventConstants
     public static readonly string ADJUST_IO_SECRET_PART_3 = Setting(nameof(ADJUST_IO_SECRET_PART_3), "100000003");
     public static readonly string ADJUST_IO_SECRET_PART_4 = Setting(nameof(ADJUST_IO_SECRET_PART_4), "100000004");
 
-    public const string ADJUST_IO_LEVEL_3_COMPLETED_EVENT_TOKEN = "lvl003";
-    public const string ADJUST_IO_LEVEL_5_COMPLETED_EVENT_TOKEN = "lvl005";
-    public const string ADJUST_IO_LEVEL_7_COMPLETED_EVENT_TOKEN = "lvl007";
-    public const string ADJUST_IO_LEVEL_10_COMPLETED_EVENT_TOKEN = "lvl010";
-    public const string ADJUST_IO_LEVEL_20_COMPLETED_EVENT_TOKEN = "lvl020";
-    public const string ADJUST_IO_LEVEL_30_COMPLETED_EVENT_TOKEN = "lvl030";
-    public const string ADJUST_IO_LEVEL_40_COMPLETED_EVENT_TOKEN = "lvl040";
-    public const string ADJUST_IO_DAY_1_COMPLETED = "day001";
-    public const string ADJUST_IO_DAY_2_COMPLETED = "day002";
-    public const string ADJUST_IO_DAY_3_COMPLETED = "day003";
-    public const string ADJUST_IO_DAY_4_COMPLETED = "day004";
-    public const string ADJUST_IO_DAY_5_COMPLETED = "day005";
-    public const string ADJUST_IO_DAY_6_COMPLETED = "day006";
-    public const string ADJUST_IO_DAY_7_COMPLETED = "day007";
-    public const string ADJUST_IO_DAY_4_COMPLETED_24H = "d4in24";
-    public const string ADJUST_IO_DAY_7_COMPLETED_24H = "d7in24";
-    public const string ADJUST_IO_COINS_USED_EVENT_TOKEN = "coins1";
-    public const string ADJUST_IO_USER_REGISTERED_EVENT_TOKEN = "regis1";
+    public static readonly string ADJUST_IO_LEVEL_3_COMPLETED_EVENT_TOKEN = Setting(
+        nameof(ADJUST_IO_LEVEL_3_COMPLETED_EVENT_TOKEN),
+        "lvl003"
+    );
+    public static readonly string ADJUST_IO_LEVEL_5_COMPLETED_EVENT_TOKEN = Setting(
+        nameof(ADJUST_IO_LEVEL_5_COMPLETED_EVENT_TOKEN),
+        "lvl005"
+    );
+    public static readonly string ADJUST_IO_LEVEL_7_COMPLETED_EVENT_TOKEN = Setting(
+        nameof(ADJUST_IO_LEVEL_7_COMPLETED_EVENT_TOKEN),
+        "lvl007"
+    );
+    public static readonly string ADJUST_IO_LEVEL_10_COMPLETED_EVENT_TOKEN = Setting(
+        nameof(ADJUST_IO_LEVEL_10_COMPLETED_EVENT_TOKEN),
+        "lvl010"
+    );
+    public static readonly string ADJUST_IO_LEVEL_20_COMPLETED_EVENT_TOKEN = Setting(
+        nameof(ADJUST_IO_LEVEL_20_COMPLETED_EVENT_TOKEN),
+        "lvl020"
+    );
+    public static readonly string ADJUST_IO_LEVEL_30_COMPLETED_EVENT_TOKEN = Setting(
+        nameof(ADJUST_IO_LEVEL_30_COMPLETED_EVENT_TOKEN),
+        "lvl030"
+    );
+    public static readonly string ADJUST_IO_LEVEL_40_COMPLETED_EVENT_TOKEN = Setting(
+        nameof(ADJUST_IO_LEVEL_40_COMPLETED_EVENT_TOKEN),
+        "lvl040"
+    );
+    public static readonly string ADJUST_IO_DAY_1_COMPLETED = Setting(nameof(ADJUST_IO_DAY_1_COMPLETED), "day001");
+    public static readonly string ADJUST_IO_DAY_2_COMPLETED = Setting(nameof(ADJUST_IO_DAY_2_COMPLETED), "day002");
+    public static readonly string ADJUST_IO_DAY_3_COMPLETED = Setting(nameof(ADJUST_IO_DAY_3_COMPLETED), "day003");
+    public static readonly string ADJUST_IO_DAY_4_COMPLETED = Setting(nameof(ADJUST_IO_DAY_4_COMPLETED), "day004");
+    public static readonly string ADJUST_IO_DAY_5_COMPLETED = Setting(nameof(ADJUST_IO_DAY_5_COMPLETED), "day005");
+    public static readonly string ADJUST_IO_DAY_6_COMPLETED = Setting(nameof(ADJUST_IO_DAY_6_COMPLETED), "day006");
+    public static readonly string ADJUST_IO_DAY_7_COMPLETED = Setting(nameof(ADJUST_IO_DAY_7_COMPLETED), "day007");
+    public static readonly string ADJUST_IO_DAY_4_COMPLETED_24H = Setting(
+        nameof(ADJUST_IO_DAY_4_COMPLETED_24H),
+        "d4in24"
+    );
+    public static readonly string ADJUST_IO_DAY_7_COMPLETED_24H = Setting(
+        nameof(ADJUST_IO_DAY_7_COMPLETED_24H),
+        "d7in24"
+    );
+    public static readonly string ADJUST_IO_COINS_USED_EVENT_TOKEN = Setting(
+        nameof(ADJUST_IO_COINS_USED_EVENT_TOKEN),
+        "coins1"
+    );
+    public static readonly string ADJUST_IO_USER_REGISTERED_EVENT_TOKEN = Setting(
+        nameof(ADJUST_IO_USER_REGISTERED_EVENT_TOKEN),
+        "regis1"
+    );
 
     public static AdjustSettings CreateAdjustSettings() =>
         new(
