@@ -1,6 +1,7 @@
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.SpecialOffers;
+using Orvelind.Game.Tests.LiveOps;
 using Orvelind.Game.Tests.Props;
 
 namespace Orvelind.Game.Tests.Monetization;
@@ -153,6 +154,54 @@ public sealed class PopupOfferTests
         Assert.Null(handler.UpgradeMetaData(new Hashtable(), 3, 4));
         Assert.Same(meta, handler.UpgradeMetaData(meta, 5, 6));
         Assert.Throws<NotSupportedException>(() => handler.UpgradeMetaData(meta, 7, 8));
+    }
+
+    [Fact]
+    public void AnOfferThatTheServiceSendsAtAnOlderVersionIsReadUpgradedAndLeftAsSent()
+    {
+        using var game = new FeatureFixture();
+        var handler = new SpecialOffersHandler(new Getter<SpecialOffersConfig>(new()));
+        game.Manager.RegisterFeatureHandlers([handler]);
+        var sent = new Hashtable
+        {
+            ["Overview"] = new Hashtable
+            {
+                ["AnalyticsId"] = "old",
+                ["TextureURL"] = "https://p",
+                ["SpecialOfferType"] = 2,
+            },
+            ["Rewards"] = new Hashtable
+            {
+                ["AutomaticRewardLayout"] = true,
+                ["OfferEntryRewardConfig"] = new ArrayList
+                {
+                    new Hashtable { ["Type"] = "Coin", ["Amount"] = 1234 },
+                },
+            },
+        };
+        var older = FeatureFixture.Feature("old", type: SpecialOffersHandler.FEATURE_TYPE, metaVersion: 6);
+        older.MetaData = sent;
+        var refused = FeatureFixture.Feature("three", type: SpecialOffersHandler.FEATURE_TYPE, metaVersion: 3);
+        game.Offer(older, refused);
+        game.At(FeatureFixture.Start + 5);
+
+        SpecialOffer Read(string id) =>
+            new(
+                game.Manager,
+                handler,
+                Fake<CorvaneModules.InAppPurchase.IProducts>.Of([]),
+                Fake<ISpecialOfferValidator>.Of([]),
+                id
+            );
+        var offer = Read("old");
+        Assert.Equal(
+            ("old", "1234xCoin", true),
+            (offer.GetAnalyticsId(), offer.GetCommaSeparatedRewardList(), offer.IsFree())
+        );
+        Assert.Equal(["https://p"], handler.GetUrlsToCache(older));
+        Assert.False(((Hashtable)sent["Overview"]!).ContainsKey("analyticsId"));
+        // Version 3 cannot become 4: such an offer reads as having no metadata at all.
+        Assert.Null(Read("three").GetMetaData());
     }
 
     [Fact]

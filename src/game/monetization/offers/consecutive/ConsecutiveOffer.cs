@@ -161,7 +161,9 @@ public sealed class ConsecutiveOffer(
     private PrizeAssetData? prizeAssetData;
 
     public ConsecutiveOfferMetaData? GetMetaData() =>
-        GetFeatureData() is { } data ? featureManager.GetFeatureInstanceMetaData<ConsecutiveOfferMetaData>(data) : null;
+        GetFeatureData() is { } data
+            ? OfferMetaData.Read<ConsecutiveOfferMetaData>(featureManager, handler, data)
+            : null;
 
     public override void Initialize()
     {

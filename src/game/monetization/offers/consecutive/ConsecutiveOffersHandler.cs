@@ -105,7 +105,10 @@ public sealed class ConsecutiveOffersHandler(
     ) => SpecialOfferCustomData.Merge(toMerge, current, cloud);
 
     public List<string> GetUrlsToCache(FeatureData featureData) =>
-        featureData.GetMetaData(this) is { } meta ? urlRetriever.GetUrlsToCache(meta) : [];
+        OfferMetaData.AtHandlerVersion(this, featureData) is { } table
+        && new FeatureData { MetaData = table }.GetMetaData(this) is { } meta
+            ? urlRetriever.GetUrlsToCache(meta)
+            : [];
 
     public string GetNotificationText(TimeSpan timeBeforeEnd, ActivatedFeatureInstanceData instanceData)
     {

@@ -44,7 +44,7 @@ public sealed class SpecialOffer(
 ) : SpecialOfferBase(featureManager, offersHandler, validator, featureInstanceId), ISpecialOffer
 {
     public SpecialOfferMetaData? GetMetaData() =>
-        GetFeatureData() is { } data ? featureManager.GetFeatureInstanceMetaData<SpecialOfferMetaData>(data) : null;
+        GetFeatureData() is { } data ? OfferMetaData.Read<SpecialOfferMetaData>(featureManager, handler, data) : null;
 
     public override OfferOverviewBase? GetOverviewConfig() => GetMetaData()?.Overview;
 

@@ -57,7 +57,7 @@ public sealed class SpecialOffersHandler(IConfigGetter<SpecialOffersConfig> conf
 
     public List<string> GetUrlsToCache(FeatureData featureData)
     {
-        var overview = featureData.GetMetaData(this)?.Overview;
+        var overview = ReadMetaData(featureData)?.Overview;
         if (overview is null)
             return [];
         List<string> urls = [];
@@ -81,6 +81,11 @@ public sealed class SpecialOffersHandler(IConfigGetter<SpecialOffersConfig> conf
         var hours = (int)timeBeforeEnd.TotalHours;
         return hours < 1 ? $"{timeBeforeEnd.Minutes} {L.Get("minutes")}" : $"{hours} {L.Get("hours")}";
     }
+
+    private SpecialOfferMetaData? ReadMetaData(FeatureData featureData) =>
+        OfferMetaData.AtHandlerVersion(this, featureData) is { } table
+            ? new FeatureData { MetaData = table }.GetMetaData(this)
+            : null;
 
     public void FeatureRemovedFromDashboard(ActivatedFeatureInstanceData activatedFeatureInstanceData) { }
 
