@@ -12,7 +12,7 @@ public sealed class RestUntilVerb : IDriverVerb
     private const string MapPlay = "MainMapButtonsView/Play";
 
     /// <summary>The way back to the garden from a themed story's map, which has a rest of its own.</summary>
-    private const string ThemedMapReturn = "ThemeMapButtonsView/Return";
+    private const string ThemedMapReturn = "ThemeMapButtonsView/ZoneReturnButton";
 
     /// <summary>Answers of a story player that go on into a level or the tasks: a player at the rest closes those.</summary>
     private static readonly HashSet<string> IntoPlay = ["Play", "Price", "Let's go!", "Keep going", "Tasks", MapPlay];
