@@ -135,7 +135,7 @@ public sealed class GachaSystemBuilder(
             logger,
             () => InAppProductCorvaneInfo.IdentifierPrefix
         );
-        var rewards = new GachaSystemCompletionRewardController(data, progression, items);
+        var rewards = new GachaSystemCompletionRewardController(data, progression, items, logger);
         // Subscribed before any view, so that a change is logged before a view reacts to it.
         _ = new GachaSystemAnalytics(analytics, data, progression, transactions, rewards);
         supportedGameItemsRegistry.RegisterSupportedGameItems(

@@ -17,7 +17,7 @@ public sealed class GachaClaimsTests : FreshStaticState
         var metaData = rig.Data.MetaData!;
         metaData.SetList.Sets[0].Rewards.Consumables.Add(new ItemAmount("Coin", 300));
         metaData.SetList.CompletionReward.Consumables.Add(new ItemAmount("Coin", 2000));
-        var rewards = new GachaSystemCompletionRewardController(rig.Data, rig.Progression, rig.Items);
+        var rewards = new GachaSystemCompletionRewardController(rig.Data, rig.Progression, rig.Items, rig.Logger);
         rig.Own([.. metaData.SetList.Sets[0].Cards.Take(8).Select(card => card.Id)]);
 
         Assert.False(rewards.ClaimSetReward(0));
@@ -25,6 +25,7 @@ public sealed class GachaClaimsTests : FreshStaticState
         Assert.True(rewards.ClaimSetReward(0));
         Assert.False(rewards.ClaimSetReward(0));
         Assert.False(rewards.ClaimCompletionReward());
+        Assert.Equal(["Cannot claim completion rewards yet since all sets are not complete."], rig.Logger.Errors);
         GachaRig.Frames();
         Assert.Single(given);
         Assert.Equal(300, given[0].Single(item => item.ItemId == "Coin").Amount);
@@ -41,7 +42,7 @@ public sealed class GachaClaimsTests : FreshStaticState
     {
         var rig = new GachaRig(GachaRig.Standard(sets: 2));
         var logged = new List<object>();
-        var rewards = new GachaSystemCompletionRewardController(rig.Data, rig.Progression, rig.Items);
+        var rewards = new GachaSystemCompletionRewardController(rig.Data, rig.Progression, rig.Items, rig.Logger);
         _ = new GachaSystemAnalytics(
             Orvelind.Game.Tests.Props.Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of(
                 new()

@@ -11,7 +11,8 @@ public interface IGachaSystemCompletionRewardController
 
     bool CanClaimCompletionReward();
 
-    /// <summary>Marks the collection's reward collected, then gives it; nothing before every set is complete.</summary>
+    /// <summary>Marks the collection's reward collected, then gives it; before every set is complete, or a second time,
+    /// it only logs that it cannot be claimed.</summary>
     bool ClaimCompletionReward();
 
     /// <summary>Only tells that the collection's reward was claimed, for a caller that bought it together with others.</summary>
@@ -27,7 +28,8 @@ public interface IGachaSystemCompletionRewardController
 public sealed class GachaSystemCompletionRewardController(
     IGachaSystemFeatureDataProvider featureDataProvider,
     IGachaSystemProgression progression,
-    IGachaSystemGameItemsHandler gameItemsHandler
+    IGachaSystemGameItemsHandler gameItemsHandler,
+    IGachaSystemLogger logger
 ) : IGachaSystemCompletionRewardController
 {
     public event Action CompletionRewardClaimed = () => { };
@@ -55,7 +57,10 @@ public sealed class GachaSystemCompletionRewardController(
     public bool ClaimCompletionReward()
     {
         if (!CanClaimCompletionReward())
+        {
+            logger.Error(GachaSystemErrorMessages.COMPLETION_REWARD_NOT_AVAILABLE_DUE_TO_INCOMPLETE_SETS);
             return false;
+        }
         progression.OnCompletionRewardCollected();
         gameItemsHandler.Purchase(featureDataProvider.MetaData!.SetList.CompletionReward);
         OnCompletionRewardClaimed();
