@@ -7,7 +7,7 @@ namespace Orvelind.Service.Tests;
 /// The ad server answers only requests signed with its own key over the exact bytes sent, refuses the rest under HTTP
 /// 200 with a negative code, and serves each device the sister games it has not installed, least shown first.
 /// </summary>
-public sealed class AdServerTests : ServiceFixture
+public sealed class AdServerTests : ServiceRig
 {
     private const string Key = "Orv3lindAdS3rverKeyR9mQ2xT7vW4pL8nB5cZ1hJ6kF3sD0gY2uE7iA9oP4qXwM";
 

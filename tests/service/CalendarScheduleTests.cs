@@ -3,7 +3,7 @@ using System.Text;
 namespace Orvelind.Service.Tests;
 
 /// <summary>A calendar's days given as offsets become the dates of each repeated instance, so the default calendars never go stale.</summary>
-public sealed class CalendarScheduleTests : ServiceFixture
+public sealed class CalendarScheduleTests : ServiceRig
 {
     [Fact]
     public async Task DayOffsetsBecomeDatesFromEachRepeatedInstancesFirstDay()

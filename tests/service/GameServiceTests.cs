@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Orvelind.Service.Tests;
 
-public sealed class GameServiceTests : ServiceFixture
+public sealed class GameServiceTests : ServiceRig
 {
     private const string Get = "/game/v1/user-settings/get";
     private const string Create = "/game/v1/user-settings/create";

@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Orvelind.Service.Tests;
 
-public sealed class GraphTests : ServiceFixture
+public sealed class GraphTests : ServiceRig
 {
     [Fact]
     public async Task ABatchAnswersEachCallInOrderWithItsOwnErrors()

@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Orvelind.Service.Tests;
 
-public sealed class LegalPagesTests : ServiceFixture
+public sealed class LegalPagesTests : ServiceRig
 {
     [Fact]
     public async Task TheDefaultPagesAreServedUntilTheInstallationHasItsOwn()

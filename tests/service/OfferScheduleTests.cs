@@ -3,7 +3,7 @@ using System.Text;
 namespace Orvelind.Service.Tests;
 
 /// <summary>The offers' rules run from the service's first day, so that each period has its one instance and some offers always run.</summary>
-public sealed class OfferScheduleTests : ServiceFixture
+public sealed class OfferScheduleTests : ServiceRig
 {
     private readonly MovableClock clock = new(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero));
 

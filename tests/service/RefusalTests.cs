@@ -7,7 +7,7 @@ namespace Orvelind.Service.Tests;
 /// What each area refuses, and with which code. Each table starts with a request that passes, so that each refusal
 /// differs from a good request only in what it refuses. The pushes' and the graph's are in their own tests.
 /// </summary>
-public sealed class RefusalTests : ServiceFixture
+public sealed class RefusalTests : ServiceRig
 {
     private const string Get = "/game/v1/user-settings/get";
     private const string Update = "/game/v1/user-settings/update";

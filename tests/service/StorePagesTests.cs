@@ -1,7 +1,7 @@
 namespace Orvelind.Service.Tests;
 
 /// <summary>The store's and the social network's pages of this game and the sister games, each visit kept.</summary>
-public sealed class StorePagesTests : ServiceFixture
+public sealed class StorePagesTests : ServiceRig
 {
     [Theory]
     // host, query, title, has pictures

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Orvelind.Service.Tests;
 
-public sealed class SupportTests : ServiceFixture
+public sealed class SupportTests : ServiceRig
 {
     private const string Prefix = "/game/v1/user-support-conversations/";
     private readonly MovableClock clock = new(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));

@@ -3,7 +3,7 @@ using System.Text;
 namespace Orvelind.Service.Tests;
 
 /// <summary>A repeated teaser's countdown given as seconds after its start becomes each year's own date.</summary>
-public sealed class TeaserScheduleTests : ServiceFixture
+public sealed class TeaserScheduleTests : ServiceRig
 {
     [Fact]
     public async Task CountdownOffsetBecomesTheDateOfEachRepeatedInstance()

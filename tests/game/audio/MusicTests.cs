@@ -9,7 +9,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class MusicTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
     private readonly MusicTrackStack stack = new();
 
     public void Dispose()

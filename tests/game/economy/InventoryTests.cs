@@ -6,7 +6,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class InventoryTests : IDisposable
 {
-    private readonly EconomyFixture game = new();
+    private readonly EconomyRig game = new();
 
     public void Dispose() => game.Dispose();
 

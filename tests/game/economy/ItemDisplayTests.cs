@@ -20,7 +20,7 @@ public sealed class ItemDisplayTests
 
 public sealed class SpecialOfferRewardItemTests : IDisposable
 {
-    private readonly EconomyFixture game;
+    private readonly EconomyRig game;
 
     public SpecialOfferRewardItemTests()
     {

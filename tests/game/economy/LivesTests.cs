@@ -8,7 +8,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class LivesTests : IConfigGetter<LivesConfig>, IDisposable
 {
-    private readonly EconomyFixture game = new();
+    private readonly EconomyRig game = new();
 
     public void Dispose() => game.Dispose();
 
@@ -101,10 +101,10 @@ public sealed class LivesTests : IConfigGetter<LivesConfig>, IDisposable
             game.Timers,
             game.Inventory,
             game.Built.UnlimitedItemsAnalytics,
-            account ?? EconomyFixture.Idle<IAccount>(),
+            account ?? EconomyRig.Idle<IAccount>(),
             this,
             game.LifeCycle,
-            EconomyFixture.Idle<IShopManager>(),
+            EconomyRig.Idle<IShopManager>(),
             new PlayerPrefsSignedString("", "LastKnownMaxLives")
         );
         game.LifeCycle.BootWasCompleted();

@@ -8,7 +8,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class VisualInventoryTests : IDisposable
 {
-    private readonly EconomyFixture game;
+    private readonly EconomyRig game;
     private readonly IVisualInventory visual;
     private readonly Dictionary<string, List<int>> shown = new() { ["Coin"] = [0], ["Life"] = [0] };
 
@@ -16,11 +16,7 @@ public sealed class VisualInventoryTests : IDisposable
     {
         BuiltContent.Mount();
         game = new();
-        visual = new InventorySystemBuilder(
-            game.Inventory,
-            game.Built.UnlimitedItems,
-            EconomyFixture.Idle<IUIController>()
-        )
+        visual = new InventorySystemBuilder(game.Inventory, game.Built.UnlimitedItems, EconomyRig.Idle<IUIController>())
             .Build()
             .VisualInventory;
         var target = new SceneObject("Counter").Add<InventoryCollectTarget>();

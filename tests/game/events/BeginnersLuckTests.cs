@@ -6,7 +6,7 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.UserSettings;
 using CorvaneModules.VisualTransactions;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -28,11 +28,11 @@ public sealed class BeginnersLuckTests
     [InlineData(20, 2)]
     public void TheTierIsTheNumberOfCompleteTiersUpToTheLast(int medals, int tier)
     {
-        var fixture = new Fixture(medals);
-        Assert.Equal(tier, fixture.Progression.GetTier());
-        Assert.Equal(medals >= 15, fixture.Progression.HasReachedEnd());
+        var rig = new Rig(medals);
+        Assert.Equal(tier, rig.Progression.GetTier());
+        Assert.Equal(medals >= 15, rig.Progression.HasReachedEnd());
         if (medals == 20)
-            Assert.Equal(12, fixture.Progression.GetProgressInTier(2));
+            Assert.Equal(12, rig.Progression.GetProgressInTier(2));
     }
 
     [Theory]
@@ -50,52 +50,52 @@ public sealed class BeginnersLuckTests
         int progressInTier
     )
     {
-        var fixture = new Fixture(before);
+        var rig = new Rig(before);
         (int, int)? progressed = null;
-        fixture.Progression.Progressed += (previous, now) => progressed = (previous, now);
+        rig.Progression.Progressed += (previous, now) => progressed = (previous, now);
 
-        fixture.Progression.LevelCompleted("Main", 20, difficulty);
+        rig.Progression.LevelCompleted("Main", 20, difficulty);
 
-        Assert.Equal(after, fixture.Progression.Progression);
-        Assert.Equal(tag, fixture.Transactions.LastTag);
-        Assert.Equal((after - before, after, tierNumberBefore), fixture.Analytics.Last);
+        Assert.Equal(after, rig.Progression.Progression);
+        Assert.Equal(tag, rig.Transactions.LastTag);
+        Assert.Equal((after - before, after, tierNumberBefore), rig.Analytics.Last);
         Assert.Equal((previousInTier, progressInTier), progressed);
     }
 
     [Fact]
     public void ALossWithMovesBarsThatLevelAndThoseBeforeItInItsCollectionOnly()
     {
-        var fixture = new Fixture(0);
+        var rig = new Rig(0);
         var ended = new List<bool>();
-        fixture.Progression.LevelEnded += ended.Add;
+        rig.Progression.LevelEnded += ended.Add;
 
-        fixture.Progression.LevelAttempted("Main", 12);
-        fixture.Progression.LevelCompleted("Main", 12, LevelDifficulty.Normal);
-        fixture.Progression.LevelCompleted("Main", 9, LevelDifficulty.Hard);
-        Assert.Equal(0, fixture.Progression.Progression);
-        fixture.Progression.LevelCompleted("Main", 13, LevelDifficulty.Normal);
-        fixture.Progression.LevelCompleted("Bonus", 5, LevelDifficulty.Normal);
+        rig.Progression.LevelAttempted("Main", 12);
+        rig.Progression.LevelCompleted("Main", 12, LevelDifficulty.Normal);
+        rig.Progression.LevelCompleted("Main", 9, LevelDifficulty.Hard);
+        Assert.Equal(0, rig.Progression.Progression);
+        rig.Progression.LevelCompleted("Main", 13, LevelDifficulty.Normal);
+        rig.Progression.LevelCompleted("Bonus", 5, LevelDifficulty.Normal);
 
-        Assert.Equal(2, fixture.Progression.Progression);
+        Assert.Equal(2, rig.Progression.Progression);
         Assert.Equal([false, true, true, true, true], ended);
         // A lower loss does not lower the bar.
-        fixture.Progression.LevelAttempted("Main", 4);
-        Assert.Equal(12, fixture.Progression.GetFurthestAttemptedLevel("Main"));
+        rig.Progression.LevelAttempted("Main", 4);
+        Assert.Equal(12, rig.Progression.GetFurthestAttemptedLevel("Main"));
     }
 
     [Fact]
     public void WithoutAnInstanceNothingIsCountedOrStored()
     {
-        var fixture = new Fixture(0) { Instance = null };
-        fixture.Progression.LevelCompleted("Main", 3, LevelDifficulty.Hard);
-        fixture.Progression.LevelAttempted("Main", 4);
-        fixture.Rewards.HasClaimedConsolationPrize = true;
+        var rig = new Rig(0) { Instance = null };
+        rig.Progression.LevelCompleted("Main", 3, LevelDifficulty.Hard);
+        rig.Progression.LevelAttempted("Main", 4);
+        rig.Rewards.HasClaimedConsolationPrize = true;
         Assert.Equal(
             (0, -1, false),
             (
-                fixture.Progression.Progression,
-                fixture.Progression.GetFurthestAttemptedLevel("Main"),
-                fixture.Rewards.HasClaimedConsolationPrize
+                rig.Progression.Progression,
+                rig.Progression.GetFurthestAttemptedLevel("Main"),
+                rig.Rewards.HasClaimedConsolationPrize
             )
         );
     }
@@ -103,24 +103,21 @@ public sealed class BeginnersLuckTests
     [Fact]
     public void TheInstancesOwnChestsReplaceTheConfigurationsAndATierPastTheListTakesTheLast()
     {
-        var fixture = new Fixture(0);
-        Assert.Equal("Coin", fixture.Rewards.GetReward(1).Items[0].ItemId);
-        fixture.MetaData = new() { Rewards = [Reward(0, "Gem")] };
-        Assert.Equal(["Gem"], fixture.Rewards.GetRewards().Select(reward => reward.Items[0].ItemId));
-        Assert.Empty(fixture.Rewards.GetReward(1).Items);
-        fixture.MetaData = new();
-        Assert.Equal(3, fixture.Rewards.GetRewards().Count);
+        var rig = new Rig(0);
+        Assert.Equal("Coin", rig.Rewards.GetReward(1).Items[0].ItemId);
+        rig.MetaData = new() { Rewards = [Reward(0, "Gem")] };
+        Assert.Equal(["Gem"], rig.Rewards.GetRewards().Select(reward => reward.Items[0].ItemId));
+        Assert.Empty(rig.Rewards.GetReward(1).Items);
+        rig.MetaData = new();
+        Assert.Equal(3, rig.Rewards.GetRewards().Count);
 
-        fixture.Rewards.ClaimReward(9);
-        Assert.Equal(
-            (2, "BeginnersLuckReward_21"),
-            (fixture.Rewards.LastClaimedRewardTier, fixture.Transactions.LastTag)
-        );
+        rig.Rewards.ClaimReward(9);
+        Assert.Equal((2, "BeginnersLuckReward_21"), (rig.Rewards.LastClaimedRewardTier, rig.Transactions.LastTag));
 
-        fixture.Rewards.ClaimConsolationReward(1);
-        Assert.Equal("BeginnersLuckEndOfContent_11", fixture.Transactions.LastTag);
-        Assert.True(fixture.Rewards.HasClaimedConsolationPrize);
-        Assert.Equal(2, fixture.Rewards.LastClaimedRewardTier);
+        rig.Rewards.ClaimConsolationReward(1);
+        Assert.Equal("BeginnersLuckEndOfContent_11", rig.Transactions.LastTag);
+        Assert.True(rig.Rewards.HasClaimedConsolationPrize);
+        Assert.Equal(2, rig.Rewards.LastClaimedRewardTier);
     }
 
     [Fact]
@@ -158,13 +155,12 @@ public sealed class BeginnersLuckTests
     {
         var canEarn = true;
         var plugin = new BeginnersLuckConsequencePlugin(
-            Stub<IBeginnersLuckProgression>.Create(
-                ("CanEarnMedalForLastLevelStarted", _ => canEarn),
-                ("GetProgressInCurrentTier", _ => 3)
+            Fake<IBeginnersLuckProgression>.Of(
+                new() { ["CanEarnMedalForLastLevelStarted"] = _ => canEarn, ["GetProgressInCurrentTier"] = _ => 3 }
             ),
-            Stub<IBeginnersLuckViewFactory>.Create(("IsAvailable", _ => true)),
-            Stub<IBeginnersLuckActivation>.Create(("HasActiveFeature", _ => true)),
-            Stub<IBeginnersLuckContextChecker>.Create()
+            Fake<IBeginnersLuckViewFactory>.Of(new() { ["IsAvailable"] = _ => true }),
+            Fake<IBeginnersLuckActivation>.Of(new() { ["HasActiveFeature"] = _ => true }),
+            Fake<IBeginnersLuckContextChecker>.Of()
         );
         var controller = new QuitConsequencesController();
         controller.RegisterPlugin(plugin);
@@ -191,14 +187,20 @@ public sealed class BeginnersLuckTests
     [InlineData(40, false, false)]
     public void AnInstanceStartsOnlyWithinItsBandOfLevels(int humanNumber, bool enabled, bool starts)
     {
-        var manager = Stub<IFeatureManager>.Create(
-            ("CanActivateFeature", _ => true),
-            ("GetAvailableFeature", _ => new CorvaneModules.FeatureManager.DataClasses.FeatureData())
+        var manager = Fake<IFeatureManager>.Of(
+            new()
+            {
+                ["CanActivateFeature"] = _ => true,
+                ["GetAvailableFeature"] = _ => new CorvaneModules.FeatureManager.DataClasses.FeatureData(),
+            }
         );
-        var levels = Stub<IMainLevels>.Create(
-            ("MaxAvailableLevel", _ => 99),
-            ("GetFarthestUnlockedLevelIndex", _ => humanNumber - 1),
-            ("GetHumanNumberFromLevelIndex", args => (int)args[0]! + 1)
+        var levels = Fake<IMainLevels>.Of(
+            new()
+            {
+                ["MaxAvailableLevel"] = _ => 99,
+                ["GetFarthestUnlockedLevelIndex"] = _ => humanNumber - 1,
+                ["GetHumanNumberFromLevelIndex"] = args => (int)args[0]! + 1,
+            }
         );
         var config = new BeginnersLuckConfig
         {
@@ -209,9 +211,9 @@ public sealed class BeginnersLuckTests
         var activation = new BeginnersLuckActivation(
             new ConfigOf(config),
             levels,
-            Stub<IUserSettings>.Create(),
+            Fake<IUserSettings>.Of(),
             manager,
-            new BeginnersLuckFeatureHandler(manager, Stub<IUserSettings>.Create())
+            new BeginnersLuckFeatureHandler(manager, Fake<IUserSettings>.Of())
         );
         Assert.Equal(starts, activation.ShouldActivateFeature());
     }
@@ -225,9 +227,9 @@ public sealed class BeginnersLuckTests
     }
 
     /// <summary>A progression and its rewards over one instance's data, with the grants and analytics recorded.</summary>
-    private sealed class Fixture
+    private sealed class Rig
     {
-        public Fixture(int medals)
+        public Rig(int medals)
         {
             Instance = new() { Progress = medals };
             var config = new BeginnersLuckConfig
@@ -237,9 +239,9 @@ public sealed class BeginnersLuckTests
                 Rewards = [Reward(0, "Coin"), Reward(1, "Coin"), Reward(2, "Coin")],
                 ConsolationPrize = [Reward(0, "Coin"), Reward(1, "Coin"), Reward(2, "Coin")],
             };
-            var handler = Stub<IBeginnersLuckFeatureHandler>.Create(("InstanceCustomData", _ => Instance));
-            var activation = Stub<IBeginnersLuckActivation>.Create(("GetMetaData", _ => MetaData));
-            var settings = Stub<IUserSettings>.Create();
+            var handler = Fake<IBeginnersLuckFeatureHandler>.Of(new() { ["InstanceCustomData"] = _ => Instance });
+            var activation = Fake<IBeginnersLuckActivation>.Of(new() { ["GetMetaData"] = _ => MetaData });
+            var settings = Fake<IUserSettings>.Of();
             Rewards = new BeginnersLuckRewards(new ConfigOf(config), handler, settings, activation, Transactions);
             Progression = new BeginnersLuckProgression(
                 new ConfigOf(config),
@@ -270,7 +272,7 @@ public sealed class BeginnersLuckTests
         public string? LastTag { get; private set; }
 
         public IInventoryItemTransaction CreateTransaction() =>
-            Stub<IInventoryItemTransaction>.Create(("Add", args => LastTag = args[1] as string));
+            Fake<IInventoryItemTransaction>.Of(new() { ["Add"] = args => LastTag = args[1] as string });
     }
 
     private sealed class Analytics : IBeginnersLuckAnalytics

@@ -3,7 +3,7 @@ using CorvaneModules.DailyRewardCommon;
 using CorvaneModules.DefaultRewardFlows;
 using CorvaneModules.GameCore.Rewards;
 using CorvaneModules.VisualTransactions;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -28,15 +28,15 @@ public sealed class DailyRewardFlowTests
         var view = new View(log);
         var data = new DailyRewardData
         {
-            Transaction = Stub<IInventoryItemTransaction>.Create(
-                ("GetItems", _ => items.Select(id => new ItemAmount(id, 1)).ToList())
+            Transaction = Fake<IInventoryItemTransaction>.Of(
+                new() { ["GetItems"] = _ => items.Select(id => new ItemAmount(id, 1)).ToList() }
             ),
             CurrentDay = 3,
             BoosterInventorySearchName = "Booster",
             DailyRewardView = view,
         };
         var factory = new DailyRewardFlowFactory(
-            Stub<IRewardsFactory>.Create(("CreateRewardItemsViewAnimator", _ => animator))
+            Fake<IRewardsFactory>.Of(new() { ["CreateRewardItemsViewAnimator"] = _ => animator })
         );
         Run(factory.CreateRewardFlow(data).Run());
         Assert.Equal(steps, string.Join(',', log));
@@ -46,7 +46,7 @@ public sealed class DailyRewardFlowTests
     [Fact]
     public void ARecordOfAnotherKindGivesNothing()
     {
-        var flow = new DailyRewardFlowFactory(Stub<IRewardsFactory>.Create()).CreateRewardFlow(new DefaultRewardData());
+        var flow = new DailyRewardFlowFactory(Fake<IRewardsFactory>.Of()).CreateRewardFlow(new DefaultRewardData());
         Assert.False(flow.Run().MoveNext());
     }
 

@@ -5,7 +5,7 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGames.LevelRush;
 using CorvaneModules.PuzzleGames.VuvizuSprint;
 using CorvaneModules.UserSettings;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -18,64 +18,64 @@ public sealed class LevelRushTests
     [Fact]
     public void RewardsBecomeClaimableAtTheirCountAndAreClaimedInOrder()
     {
-        var fixture = new Fixture(3, 6, 10);
-        fixture.Win(2);
-        Assert.False(fixture.Progression.HasUnclaimedRewards);
-        Assert.Equal((2, 0), fixture.Reported[^1]);
+        var rig = new Rig(3, 6, 10);
+        rig.Win(2);
+        Assert.False(rig.Progression.HasUnclaimedRewards);
+        Assert.Equal((2, 0), rig.Reported[^1]);
 
-        fixture.Win(1);
-        Assert.True(fixture.Progression.HasUnclaimedRewards);
-        Assert.Equal((3, 1), fixture.Reported[^1]);
-        Assert.Same(fixture.Rewards[0], fixture.Progression.ClaimNextUnclaimedReward());
-        Assert.Equal(0, fixture.Data.LatestRewardClaimed);
-        Assert.False(fixture.Progression.HasUnclaimedRewards);
+        rig.Win(1);
+        Assert.True(rig.Progression.HasUnclaimedRewards);
+        Assert.Equal((3, 1), rig.Reported[^1]);
+        Assert.Same(rig.Rewards[0], rig.Progression.ClaimNextUnclaimedReward());
+        Assert.Equal(0, rig.Data.LatestRewardClaimed);
+        Assert.False(rig.Progression.HasUnclaimedRewards);
 
         // Two wins past a count: that reward waits, the next one only at its own count.
-        fixture.Win(5);
-        Assert.Same(fixture.Rewards[1], fixture.Progression.ClaimNextUnclaimedReward());
-        Assert.False(fixture.Progression.HasUnclaimedRewards);
-        fixture.Win(2);
-        Assert.Same(fixture.Rewards[2], fixture.Progression.ClaimNextUnclaimedReward());
-        Assert.True(fixture.Progression.HasClaimedAllRewards);
-        Assert.True(fixture.Progression.IsLastReward(fixture.Rewards[2]));
-        fixture.Win(5);
-        Assert.False(fixture.Progression.HasUnclaimedRewards);
-        Assert.Null(fixture.Progression.ClaimNextUnclaimedReward());
-        Assert.Equal(2, fixture.Data.LatestRewardClaimed);
+        rig.Win(5);
+        Assert.Same(rig.Rewards[1], rig.Progression.ClaimNextUnclaimedReward());
+        Assert.False(rig.Progression.HasUnclaimedRewards);
+        rig.Win(2);
+        Assert.Same(rig.Rewards[2], rig.Progression.ClaimNextUnclaimedReward());
+        Assert.True(rig.Progression.HasClaimedAllRewards);
+        Assert.True(rig.Progression.IsLastReward(rig.Rewards[2]));
+        rig.Win(5);
+        Assert.False(rig.Progression.HasUnclaimedRewards);
+        Assert.Null(rig.Progression.ClaimNextUnclaimedReward());
+        Assert.Equal(2, rig.Data.LatestRewardClaimed);
     }
 
     [Fact]
     public void TwoRewardsAtOneCountAreBothClaimableAndTheLaterGivesTheTier()
     {
-        var fixture = new Fixture(2, 2, 5);
-        fixture.Win(2);
-        Assert.Equal((2, 2), fixture.Reported[^1]);
-        Assert.Same(fixture.Rewards[0], fixture.Progression.ClaimNextUnclaimedReward());
-        Assert.True(fixture.Progression.HasUnclaimedRewards);
-        Assert.Same(fixture.Rewards[1], fixture.Progression.ClaimNextUnclaimedReward());
-        Assert.False(fixture.Progression.HasUnclaimedRewards);
+        var rig = new Rig(2, 2, 5);
+        rig.Win(2);
+        Assert.Equal((2, 2), rig.Reported[^1]);
+        Assert.Same(rig.Rewards[0], rig.Progression.ClaimNextUnclaimedReward());
+        Assert.True(rig.Progression.HasUnclaimedRewards);
+        Assert.Same(rig.Rewards[1], rig.Progression.ClaimNextUnclaimedReward());
+        Assert.False(rig.Progression.HasUnclaimedRewards);
     }
 
     [Fact]
     public void WithoutAnInstanceNothingCountsAndNothingIsClaimed()
     {
-        var fixture = new Fixture(1) { Active = false };
-        fixture.Win(3);
-        Assert.Empty(fixture.Reported);
-        Assert.Equal(0, fixture.Progression.GetLevelsCompletedSinceStart());
-        Assert.False(fixture.Progression.HasUnclaimedRewards);
-        Assert.Null(fixture.Progression.ClaimNextUnclaimedReward());
-        Assert.Empty(fixture.Progression.GetUnclaimedRewards());
+        var rig = new Rig(1) { Active = false };
+        rig.Win(3);
+        Assert.Empty(rig.Reported);
+        Assert.Equal(0, rig.Progression.GetLevelsCompletedSinceStart());
+        Assert.False(rig.Progression.HasUnclaimedRewards);
+        Assert.Null(rig.Progression.ClaimNextUnclaimedReward());
+        Assert.Empty(rig.Progression.GetUnclaimedRewards());
     }
 
     [Fact]
     public void TheStartLevelIsTheFarthestLessTheProgress()
     {
-        var fixture = new Fixture(10) { Farthest = 40 };
-        fixture.Data.Progress = 4;
-        Assert.Equal(46, fixture.Progression.GetLevelIndexFromRewardIndex(0));
-        Assert.Equal(int.MaxValue, fixture.Progression.GetLevelIndexFromRewardIndex(1));
-        Assert.True(fixture.Progression.IsRewardBeyondFarthestUnlockedLevel(0));
+        var rig = new Rig(10) { Farthest = 40 };
+        rig.Data.Progress = 4;
+        Assert.Equal(46, rig.Progression.GetLevelIndexFromRewardIndex(0));
+        Assert.Equal(int.MaxValue, rig.Progression.GetLevelIndexFromRewardIndex(1));
+        Assert.True(rig.Progression.IsRewardBeyondFarthestUnlockedLevel(0));
     }
 
     [Theory]
@@ -120,7 +120,7 @@ public sealed class LevelRushTests
                 ActivationServerTimeStamp = 1_800_000_000,
             }
         );
-        new LevelRushFeatureHandler(null!, null!, Stub<IUserSettings>.Create(), null!).FeatureRemovedFromDashboard(
+        new LevelRushFeatureHandler(null!, null!, Fake<IUserSettings>.Of(), null!).FeatureRemovedFromDashboard(
             instance
         );
         Assert.Equal(-1, instance.FeatureInstanceActivationData!.ActivationServerTimeStamp);
@@ -147,22 +147,25 @@ public sealed class LevelRushTests
         bool starts
     )
     {
-        var manager = Stub<IFeatureManager>.Create(
-            ("CanActivateFeature", _ => true),
-            ("GetAvailableFeature", _ => new CorvaneModules.FeatureManager.DataClasses.FeatureData()),
-            (
-                "GetFeatureInstanceMetaData",
-                _ => new LevelRushMetaData
+        var manager = Fake<IFeatureManager>.Of(
+            new()
+            {
+                ["CanActivateFeature"] = _ => true,
+                ["GetAvailableFeature"] = _ => new CorvaneModules.FeatureManager.DataClasses.FeatureData(),
+                ["GetFeatureInstanceMetaData"] = _ => new LevelRushMetaData
                 {
                     MinimumLevelsRemaining = minimumLevelsRemaining,
                     Rewards = [.. counts.Select(Reward)],
-                }
-            )
+                },
+            }
         );
-        var levels = Stub<IMainLevels>.Create(
-            ("MaxAvailableLevel", _ => highest),
-            ("GetFarthestUnlockedLevelIndex", _ => farthest),
-            ("GetHumanNumberFromLevelIndex", args => (int)args[0]! + 1)
+        var levels = Fake<IMainLevels>.Of(
+            new()
+            {
+                ["MaxAvailableLevel"] = _ => highest,
+                ["GetFarthestUnlockedLevelIndex"] = _ => farthest,
+                ["GetHumanNumberFromLevelIndex"] = args => (int)args[0]! + 1,
+            }
         );
         var config = new Config(
             new()
@@ -172,8 +175,8 @@ public sealed class LevelRushTests
                 Rewards = [],
             }
         );
-        var handler = new LevelRushFeatureHandler(manager, config, Stub<IUserSettings>.Create(), null!);
-        var activation = new LevelRushActivationRureze(handler, manager, levels, config, Stub<IUserSettings>.Create());
+        var handler = new LevelRushFeatureHandler(manager, config, Fake<IUserSettings>.Of(), null!);
+        var activation = new LevelRushActivationRureze(handler, manager, levels, config, Fake<IUserSettings>.Of());
         Assert.Equal(starts, activation.ShouldActivateFeature());
     }
 
@@ -185,25 +188,27 @@ public sealed class LevelRushTests
     }
 
     /// <summary>A progression over one running instance and a fixed reward list, with its progressed events recorded.</summary>
-    private sealed class Fixture : CorvaneModules.LevelRush.Analytics.IAnalyticsReporter
+    private sealed class Rig : CorvaneModules.LevelRush.Analytics.IAnalyticsReporter
     {
-        public Fixture(params int[] counts)
+        public Rig(params int[] counts)
         {
             Rewards = [.. counts.Select(Reward)];
-            var handler = Stub<ILevelRushCommonFeatureHandler>.Create(
-                ("CustomData", _ => Data),
-                ("IsFeatureActive", _ => Active),
-                ("GetRewards", _ => Rewards)
+            var handler = Fake<ILevelRushCommonFeatureHandler>.Of(
+                new()
+                {
+                    ["CustomData"] = _ => Data,
+                    ["IsFeatureActive"] = _ => Active,
+                    ["GetRewards"] = _ => Rewards,
+                }
             );
-            var levels = Stub<IMainLevels>.Create(
-                ("GetFarthestUnlockedLevelIndex", _ => Farthest),
-                ("MaxAvailableLevel", _ => 200)
+            var levels = Fake<IMainLevels>.Of(
+                new() { ["GetFarthestUnlockedLevelIndex"] = _ => Farthest, ["MaxAvailableLevel"] = _ => 200 }
             );
             Progression = new LevelRushProgression(
                 handler,
                 null!,
                 levels,
-                Stub<IUserSettings>.Create(),
+                Fake<IUserSettings>.Of(),
                 this,
                 "LevelRushReward"
             );

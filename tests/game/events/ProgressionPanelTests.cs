@@ -3,7 +3,7 @@ using CorvaneModules.GameCore.Rewards;
 using CorvaneModules.RurezeGame.HotStreakRureze;
 using CorvaneModules.Skeletal;
 using Orvelind.Engine.Animation;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
@@ -11,7 +11,7 @@ namespace Orvelind.Game.Tests;
 /// <summary>The level screens' panels of the hot streak and beginners luck, from their real templates.</summary>
 public sealed class ProgressionPanelTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
 
     public void Dispose() => screen.Dispose();
 
@@ -24,14 +24,13 @@ public sealed class ProgressionPanelTests : IDisposable
     public void OnlyTheSlotOfTheTierReachedShowsAndHoldsOneBoosterAPlace(int tier, int boosters)
     {
         List<ItemAmount> bonuses = [.. Enumerable.Range(0, boosters).Select(i => new ItemAmount("Booster" + i, i + 1))];
-        var progression = Stub<IHotStreakProgression>.Create(
-            ("CurrentTierIndex", _ => tier),
-            ("CurrentTierBonus", _ => bonuses)
+        var progression = Fake<IHotStreakProgression>.Of(
+            new() { ["CurrentTierIndex"] = _ => tier, ["CurrentTierBonus"] = _ => bonuses }
         );
         var display = Template.Copy(
             Resources.Require<HotStreakProgressDisplay>("HotStreakRureze/HotStreakProgressDisplay")
         );
-        display.Initialize(progression, Stub<IInventoryManager>.Create());
+        display.Initialize(progression, Fake<IInventoryManager>.Of());
 
         var slots = display.Transform.Find("Slots")!;
         for (var i = 0; i < slots.ChildCount; i++)
@@ -63,7 +62,7 @@ public sealed class ProgressionPanelTests : IDisposable
             bundle.Load<BeginnersLuckProgressDisplay>("BeginnersLuck/BeginnersLuckProgressAndInfo")!
         );
         bundle.Unload(destroyLoaded: false);
-        display.Initialize(2, 2, 5, 0, Stub<IInventoryManager>.Create(), [], false, true, null!);
+        display.Initialize(2, 2, 5, 0, Fake<IInventoryManager>.Of(), [], false, true, null!);
         var chest = display.Transform.Find("Parts/Chest")!.SceneObject;
         var body = chest.GetInChildren<SkeletonPlayer>()!;
         Assert.Equal(0.5f, body.Skeleton.Color.R, 3);

@@ -16,7 +16,7 @@ public sealed class ButtonAreaTests : FreshStaticState
         BuiltContent.Mount();
         Engine.Storage.PreferenceStore.Current = new();
         var configuration = new ConfigurationSystemBuilder(new SystemInfo()).Build().ConfigurationManager;
-        model = new ButtonAreaSystemBuilder(EconomyFixture.Idle<IUIController>(), configuration).Build().Model;
+        model = new ButtonAreaSystemBuilder(EconomyRig.Idle<IUIController>(), configuration).Build().Model;
     }
 
     [Fact]

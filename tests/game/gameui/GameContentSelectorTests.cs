@@ -73,7 +73,7 @@ public sealed class GameContentSelectorTests : FreshStaticState
             () => Storyline.At(2),
             themedStarCounter: new DefaultAreaContentProvider(
                 new ThemedStoryResourceLoader(
-                    Props.Fake<CorvaneModules.ThemedStoryEvent.IThemedStarAwardPrerequisites>.Of(
+                    Fake<CorvaneModules.ThemedStoryEvent.IThemedStarAwardPrerequisites>.Of(
                         new() { ["ShouldAwardThemedStar"] = _ => awarded }
                     ),
                     new CorvaneModules.ThemedStoryEvent.ThemedStoryResourcesModel(),

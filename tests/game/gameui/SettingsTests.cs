@@ -20,7 +20,7 @@ public sealed class SettingsTests : FreshStaticState
         BuiltContent.Mount();
         Engine.Storage.PreferenceStore.Current = new();
         var configuration = new ConfigurationSystemBuilder(new SystemInfo()).Build().ConfigurationManager;
-        model = new ButtonAreaSystemBuilder(EconomyFixture.Idle<IUIController>(), configuration).Build().Model;
+        model = new ButtonAreaSystemBuilder(EconomyRig.Idle<IUIController>(), configuration).Build().Model;
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace CorvaneModules.PuzzleCore.LevelPlaying.Tests;
 /// <summary>Real play flows over a scripted board, with a player who presses play a given number of times and then closes the start view.</summary>
 public sealed class PlayRig : IAssetFactory, ILivesManager, IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
 
     public PlayRig()
     {

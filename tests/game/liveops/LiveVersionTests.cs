@@ -7,7 +7,7 @@ using CorvaneModules.LiveVersionManagerForPlacements;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Placements;
 using CorvaneModules.SystemInformation;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.LiveOps;
 
@@ -42,7 +42,7 @@ public sealed class LiveVersionTests
     {
         config.NotifyAll = true;
         var lifeCycle = new ApplicationLifeCycleEvents();
-        var view = Fake<ILiveVersionUpdateView>.Of(new() { ["get_UpdateClicked"] = _ => clicked });
+        var view = Fake<ILiveVersionUpdateView>.Of(new() { ["UpdateClicked"] = _ => clicked });
         var runnable = new LiveVersionUpdatePlacementRunnable(
             Manager(41),
             Fake<CorvaneModules.LiveVersion.IAssetModel>.Of(new() { ["CreateLiveVersionUpdateView"] = _ => view }),
@@ -76,7 +76,7 @@ public sealed class LiveVersionTests
         new(
             Fake<IConfigGetter<LiveVersionConfig>>.Of(new() { ["Get"] = _ => config }),
             Fake<IMainLevels>.Of(
-                new() { ["GetFarthestUnlockedLevelIndex"] = _ => farthest, ["get_MaxAvailableLevel"] = _ => 20 }
+                new() { ["GetFarthestUnlockedLevelIndex"] = _ => farthest, ["MaxAvailableLevel"] = _ => 20 }
             ),
             Fake<IStoreLauncher>.Of(new() { ["OpenCurrentStore"] = _ => storeOpened++ }),
             Fake<ISystemInfo>.Of(

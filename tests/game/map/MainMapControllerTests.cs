@@ -17,7 +17,7 @@ public sealed class MainMapControllerTests : IDisposable
         Matrix4x4.Identity
     );
 
-    private readonly ViewFixture fixture = new(540, 960);
+    private readonly ViewRig rig = new(540, 960);
     private readonly StagedAreas areas = new(Zone);
     private readonly Transition transition = new();
     private readonly Choices choices = new();
@@ -27,12 +27,12 @@ public sealed class MainMapControllerTests : IDisposable
     {
         var settings = new MemorySettings();
         controller = new MainMapController(
-            fixture.Controller,
+            rig.Controller,
             new PropsModel(settings),
             new AssetModel(),
             new FlowStack(),
             settings,
-            ViewBackButtonListener.Create(fixture.Controller),
+            ViewBackButtonListener.Create(rig.Controller),
             areas,
             new StagedAssets(),
             new MapIdlePointsFactory(),
@@ -45,7 +45,7 @@ public sealed class MainMapControllerTests : IDisposable
         );
     }
 
-    public void Dispose() => fixture.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void TheMapIsShownWithItsButtonsOnlyWhileItHasTheScreen()
@@ -55,13 +55,13 @@ public sealed class MainMapControllerTests : IDisposable
         Assert.Null(controller.UI.ButtonsView);
 
         controller.ScreenAcquired();
-        fixture.Wait();
+        rig.Wait();
         Assert.NotNull(controller.ChoosePropController);
         Assert.NotNull(controller.Map.GUICamera);
         Assert.True(area.ActiveSelf);
 
         controller.ScreenLost();
-        fixture.Wait();
+        rig.Wait();
         Assert.Null(controller.ChoosePropController);
         Assert.Null(controller.UI.ButtonsView);
         Assert.Equal(1, choices.Destroyed);
@@ -74,7 +74,7 @@ public sealed class MainMapControllerTests : IDisposable
     public void NewContentEmptiesTheMapAndLoadsTheSameMapIdAgain(string shown)
     {
         controller.Map.SwitchMap(shown);
-        fixture.Wait(0.2f);
+        rig.Wait(0.2f);
 
         Run(transition.NewManifestWillLoad.InvokeAll());
         Assert.Equal("", controller.Map.CurrentMap);
@@ -88,7 +88,7 @@ public sealed class MainMapControllerTests : IDisposable
     {
         var fiber = new Fiber(routine, FiberBucket.Manual);
         while (fiber.Step())
-            fixture.Step();
+            rig.Step();
     }
 
     private sealed class Transition : IContentManifestTransition

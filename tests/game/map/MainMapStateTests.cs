@@ -5,7 +5,7 @@ using CorvaneModules.RurezeStory;
 using Moravel.Map;
 using Moravel.Props;
 using Orvelind.Game.Tests.Props;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Map;
 
@@ -19,7 +19,7 @@ public sealed class MainMapStateTests : IDisposable
         Matrix4x4.Identity
     );
 
-    private readonly ViewFixture fixture = new(540, 960);
+    private readonly ViewRig rig = new(540, 960);
     private readonly MainMapState state;
 
     private int restores;
@@ -27,31 +27,31 @@ public sealed class MainMapStateTests : IDisposable
     public MainMapStateTests()
     {
         var settings = new MemorySettings();
-        var storyline = Stub<IStorylineProgression>.Create();
+        var storyline = Fake<IStorylineProgression>.Of();
         state = new MainMapState(
-            fixture.Controller,
-            Stub<IFullScreenManager>.Create(),
-            Stub<IStoryControllerFactory>.Create(("CreateController", _ => Stub<IStoryController>.Create())),
-            Stub<IStorylineProgressionCollection>.Create(("GetLastPlayedStorylineProgression", _ => storyline)),
-            Stub<IStoryEvents>.Create(),
+            rig.Controller,
+            Fake<IFullScreenManager>.Of(),
+            Fake<IStoryControllerFactory>.Of(new() { ["CreateController"] = _ => Fake<IStoryController>.Of() }),
+            Fake<IStorylineProgressionCollection>.Of(new() { ["GetLastPlayedStorylineProgression"] = _ => storyline }),
+            Fake<IStoryEvents>.Of(),
             new PropsModel(settings),
             new AssetModel(),
             settings,
             new FlowStack(),
-            ViewBackButtonListener.Create(fixture.Controller),
+            ViewBackButtonListener.Create(rig.Controller),
             new StagedAreas(Zone),
             new StagedAssets(),
             new MapIdlePointsFactory(),
-            Stub<IChoosePropControllerFactory>.Create(),
-            Stub<IStoryTaskMapRestorer>.Create(
-                (
-                    "RestoreMapToTaskState",
-                    _ =>
+            Fake<IChoosePropControllerFactory>.Of(),
+            Fake<IStoryTaskMapRestorer>.Of(
+                new()
+                {
+                    ["RestoreMapToTaskState"] = _ =>
                     {
                         restores++;
                         return null;
-                    }
-                )
+                    },
+                }
             ),
             new MapNavigationCalculator(new PathFindingSetUp()),
             new MemoryAssetLoader(),
@@ -61,7 +61,7 @@ public sealed class MainMapStateTests : IDisposable
         );
     }
 
-    public void Dispose() => fixture.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void AHookThatBreaksOnePassLeavesTheLaterPassesWhole()

@@ -8,7 +8,7 @@ namespace Orvelind.Game.Tests.Map;
 /// <summary>The garden's buttons: one view while the map has the screen, hidden around tasks, and the back key's question.</summary>
 public sealed class MainMapUITests : IDisposable
 {
-    private readonly ViewFixture fixture = new(540, 960);
+    private readonly ViewRig rig = new(540, 960);
     private readonly FlowStack flows = new();
     private readonly MemorySettings settings = new();
     private readonly BackKey back;
@@ -16,22 +16,22 @@ public sealed class MainMapUITests : IDisposable
 
     public MainMapUITests()
     {
-        back = new BackKey(fixture.Controller);
-        ui = new MainMapUI(fixture.Controller, new AssetModel(), settings, flows, back);
+        back = new BackKey(rig.Controller);
+        ui = new MainMapUI(rig.Controller, new AssetModel(), settings, flows, back);
     }
 
-    public void Dispose() => fixture.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void TheScreenShowsOneButtonsViewHoweverOftenItIsAcquiredAndNoneOnceLost()
     {
         ui.ScreenAcquired();
         ui.ScreenAcquired();
-        fixture.Wait();
+        rig.Wait();
         Assert.Single(SceneLoop.FindAll<MainMapButtonsView>());
 
         ui.ScreenLost();
-        fixture.Wait();
+        rig.Wait();
 
         Assert.Null(ui.ButtonsView);
         Assert.Empty(SceneLoop.FindAll<MainMapButtonsView>());
@@ -41,7 +41,7 @@ public sealed class MainMapUITests : IDisposable
     public void HidingSendsTheButtonsAwayAndShowingBringsThemBackEachOnlyOnce()
     {
         ui.ScreenAcquired();
-        fixture.Wait();
+        rig.Wait();
         var root = ui.ButtonsView!.GetButtonAreaRoot();
 
         Assert.Equal(1, Steps(ui.ShowUI()));
@@ -57,15 +57,15 @@ public sealed class MainMapUITests : IDisposable
     public void TheBackKeyAsksBeforeLeavingOnlyWhenTheButtonsAreOnTop()
     {
         ui.ScreenAcquired();
-        fixture.Wait();
-        var cover = fixture.Open(ViewFixture.Blank<UIView>("Cover"));
+        rig.Wait();
+        var cover = rig.Open(ViewRig.Blank<UIView>("Cover"));
         back.Press();
         Assert.Null(flows.Top);
 
         cover.Close(0);
-        fixture.Wait();
+        rig.Wait();
         back.Press();
-        fixture.Wait();
+        rig.Wait();
 
         Assert.IsType<QuitGameFromMapController>(flows.Top);
         Assert.Single(SceneLoop.FindAll<QuitGameFromMapView>());
@@ -75,13 +75,13 @@ public sealed class MainMapUITests : IDisposable
     public void StayingClosesTheQuestionAndSavesNothing()
     {
         ui.ScreenAcquired();
-        fixture.Wait();
+        rig.Wait();
         back.Press();
-        fixture.Wait();
+        rig.Wait();
         var question = SceneLoop.FindAll<QuitGameFromMapView>().Single();
 
         question.Clicked(new UIEvent(question.SceneObject));
-        fixture.Wait();
+        rig.Wait();
 
         Assert.Null(flows.Top);
         Assert.Equal(0, settings.Saves);
@@ -95,7 +95,7 @@ public sealed class MainMapUITests : IDisposable
         var steps = 1;
         while (fiber.Step())
         {
-            fixture.Step();
+            rig.Step();
             steps++;
         }
         return steps;

@@ -29,7 +29,7 @@ public class EditorSupportTests
     [Fact]
     public void ALevelUnderTestGoesOnAfterAContinueAndStartsOverWithoutOne()
     {
-        using var views = new ViewFixture();
+        using var views = new ViewRig();
         var player = new ScriptedPlayLevel { Continues = 1 };
         var boot = new SceneObject("Boot").Add<TestLevelBoot>();
 

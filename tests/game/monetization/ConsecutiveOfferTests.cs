@@ -8,13 +8,14 @@ using CorvaneModules.SpecialOffers;
 using CorvaneModules.UserSettings;
 using Orvelind.Game.Tests.LiveOps;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization;
 
 /// <summary>A chain over a real feature manager: its tiers, what a purchase hands out, its checks, and the merge that keeps both devices' tiers.</summary>
 public sealed class ConsecutiveOfferTests : IDisposable
 {
-    private readonly FeatureFixture game = new();
+    private readonly FeatureRig game = new();
     private readonly ConsecutiveOffersHandler handler;
     private readonly IConsecutiveOffersPrizeAssetProviders providers = new ConsecutiveOffersPrizeAssetProviders();
 
@@ -80,10 +81,10 @@ public sealed class ConsecutiveOfferTests : IDisposable
                     .ToArray()
             ),
         };
-        var feature = FeatureFixture.Feature(id, type: ConsecutiveOffersHandler.FEATURE_TYPE, metaVersion: 5);
+        var feature = FeatureRig.Feature(id, type: ConsecutiveOffersHandler.FEATURE_TYPE, metaVersion: 5);
         feature.MetaData = meta;
         game.Offer(feature);
-        game.At(FeatureFixture.Start + 5);
+        game.At(FeatureRig.Start + 5);
         game.Manager.ActivateFeature(handler, feature);
         return Create(id);
     }

@@ -2,7 +2,7 @@ using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.SpecialOffers;
 using Moravel.SpecialOffers;
 using Moravel.Wardrobes;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization;
 
@@ -16,7 +16,7 @@ public sealed class ConsecutiveOfferWardrobeTests
         Fake<IConsecutiveOffer>.Of(
             new()
             {
-                ["get_FeatureInstanceId"] = _ => id,
+                ["FeatureInstanceId"] = _ => id,
                 ["GetPrizeIdentifier"] = _ => prize,
                 ["DoesTemplateHaveFinalPrize"] = _ => finalPrize,
             }

@@ -2,7 +2,7 @@ using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.SpecialOffers;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization;
 
@@ -14,7 +14,7 @@ public sealed class OfferAnalyticsTests
     private static readonly ISpecialOfferBase Offer = Fake<ISpecialOfferBase>.Of(
         new()
         {
-            ["get_FeatureInstanceId"] = _ => "spring-1",
+            ["FeatureInstanceId"] = _ => "spring-1",
             ["GetSpecialOfferType"] = _ => "SpecialOffer",
             ["GetAnalyticsId"] = _ => "spring",
             ["GetLocation"] = _ => "MapIdle",

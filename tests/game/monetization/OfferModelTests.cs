@@ -1,7 +1,7 @@
 using CorvaneModules.InAppPurchase;
 using CorvaneModules.InAppPurchase.Data;
 using CorvaneModules.SpecialOffers;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization;
 

@@ -6,7 +6,7 @@ using CorvaneModules.PiggyBankRureze;
 using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
 using Moravel.PiggyBank;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization;
 
@@ -16,11 +16,11 @@ public sealed class PiggyBankTests
     [Fact]
     public void CoinsAreTrimmedToTheCapacityAndTheVaultGetsItsIdBeforeCoinsAddedIsRaised()
     {
-        var fixture = new PiggyBankFixture();
-        var bank = fixture.Bank;
+        var rig = new PiggyBankRig();
+        var bank = rig.Bank;
         List<string> events = [];
-        bank.CoinsUpdated += coins => events.Add($"updated {coins} id:{fixture.State.GetCurrentVauldId() != ""}");
-        bank.CoinsAdded += coins => events.Add($"added {coins} id:{fixture.State.GetCurrentVauldId() != ""}");
+        bank.CoinsUpdated += coins => events.Add($"updated {coins} id:{rig.State.GetCurrentVauldId() != ""}");
+        bank.CoinsAdded += coins => events.Add($"added {coins} id:{rig.State.GetCurrentVauldId() != ""}");
         bank.StatusUpdated += status => events.Add($"status {status}");
 
         bank.AddCoins(150);
@@ -38,7 +38,7 @@ public sealed class PiggyBankTests
             ],
             events
         );
-        Assert.Equal(1000, fixture.Coins);
+        Assert.Equal(1000, rig.Coins);
         Assert.Equal(0, bank.GetLastCoinsAmountAdded());
         Assert.True(bank.IsFull());
     }
@@ -50,45 +50,45 @@ public sealed class PiggyBankTests
     [InlineData(true, true, 10, false)] // introduction not seen
     public void AnInactivePiggyBankTakesNothing(bool enabled, bool downloaded, int level, bool tutorialSeen)
     {
-        var fixture = new PiggyBankFixture(tutorialSeen: tutorialSeen, level: level) { Downloaded = downloaded };
-        fixture.Config.Enabled = enabled;
-        fixture.Bank.AddCoins(100);
-        fixture.Bank.AddCoins(100);
-        Assert.Equal(0, fixture.Coins);
-        Assert.Equal(0, fixture.Bank.GetLastCoinsAmountAdded());
-        Assert.Equal("", fixture.State.GetCurrentVauldId());
+        var rig = new PiggyBankRig(tutorialSeen: tutorialSeen, level: level) { Downloaded = downloaded };
+        rig.Config.Enabled = enabled;
+        rig.Bank.AddCoins(100);
+        rig.Bank.AddCoins(100);
+        Assert.Equal(0, rig.Coins);
+        Assert.Equal(0, rig.Bank.GetLastCoinsAmountAdded());
+        Assert.Equal("", rig.State.GetCurrentVauldId());
     }
 
     [Fact]
     public void OverALoweredCapacityTheVaultKeepsItsCoinsAndAddsNothing()
     {
-        var fixture = new PiggyBankFixture();
-        fixture.Bank.AddCoins(900);
-        fixture.Config.MaxCoinCapacity = 600;
+        var rig = new PiggyBankRig();
+        rig.Bank.AddCoins(900);
+        rig.Config.MaxCoinCapacity = 600;
         var added = -1;
-        fixture.Bank.CoinsAdded += coins => added = coins;
+        rig.Bank.CoinsAdded += coins => added = coins;
 
-        fixture.Bank.AddCoins(50);
+        rig.Bank.AddCoins(50);
 
-        Assert.Equal((900, 0, 0), (fixture.Coins, added, fixture.Bank.GetLastCoinsAmountAdded()));
-        Assert.True(fixture.Bank.IsFull());
+        Assert.Equal((900, 0, 0), (rig.Coins, added, rig.Bank.GetLastCoinsAmountAdded()));
+        Assert.True(rig.Bank.IsFull());
     }
 
     [Fact]
     public void SettingTheSameCountDoesNothingAndEmptyingStartsANewVault()
     {
-        var fixture = new PiggyBankFixture();
-        var saves = fixture.Settings.Saves;
-        fixture.Bank.SetCoins(0);
-        Assert.Equal((saves, ""), (fixture.Settings.Saves, fixture.State.GetCurrentVauldId()));
+        var rig = new PiggyBankRig();
+        var saves = rig.Settings.Saves;
+        rig.Bank.SetCoins(0);
+        Assert.Equal((saves, ""), (rig.Settings.Saves, rig.State.GetCurrentVauldId()));
 
-        fixture.Bank.AddCoins(300);
-        var first = fixture.State.GetCurrentVauldId();
-        fixture.Bank.EmptyBank();
+        rig.Bank.AddCoins(300);
+        var first = rig.State.GetCurrentVauldId();
+        rig.Bank.EmptyBank();
 
         Assert.Equal(36, first.Length);
-        Assert.NotEqual(first, fixture.State.GetCurrentVauldId());
-        Assert.Equal(PiggyBankStatus.NotAvailable, fixture.Bank.GetCurrentStatus());
+        Assert.NotEqual(first, rig.State.GetCurrentVauldId());
+        Assert.Equal(PiggyBankStatus.NotAvailable, rig.Bank.GetCurrentStatus());
     }
 
     [Theory]
@@ -97,7 +97,7 @@ public sealed class PiggyBankTests
     [InlineData(5, -1, 5, 24)]
     public void APopupLimitOfZeroOrMoreReplacesTheConfiguredOne(int times, int hours, int expectedTimes, int expected)
     {
-        var bank = new PiggyBankFixture().Bank;
+        var bank = new PiggyBankRig().Bank;
         bank.SetPiggyBankPopupLimit(new(times, hours));
         Assert.Equal(
             (expectedTimes, expected),
@@ -146,13 +146,13 @@ public sealed class PiggyBankTests
     [Fact]
     public void EveryPiggyBankItemClaimsTheVaultAndOnlyTheExactTypeCounts()
     {
-        var fixture = new PiggyBankFixture();
-        fixture.Bank.AddCoins(400);
+        var rig = new PiggyBankRig();
+        rig.Bank.AddCoins(400);
         var granted = 0;
         var inventory = Fake<IInventoryManager>.Of(new() { ["Add"] = args => granted += (int)args![1]! });
-        var claimer = new PiggyBankContentClaimer(fixture.Bank, inventory, fixture.State);
+        var claimer = new PiggyBankContentClaimer(rig.Bank, inventory, rig.State);
         List<(int, string, int)> claims = [];
-        claimer.ContentClaimed += (amount, session) => claims.Add((amount.Amount, session, fixture.Coins));
+        claimer.ContentClaimed += (amount, session) => claims.Add((amount.Amount, session, rig.Coins));
         var items = new PiggyBankSupportedGameItems(claimer);
 
         items.GiveItems(
@@ -166,17 +166,17 @@ public sealed class PiggyBankTests
 
         // The claim is announced while the vault still holds its coins.
         Assert.Equal([(400, "s1", 400), (0, "s1", 0)], claims);
-        Assert.Equal((400, 0), (granted, fixture.Coins));
+        Assert.Equal((400, 0), (granted, rig.Coins));
     }
 
     [Fact]
     public void ADeferredPurchaseOfAnEmptyVaultGivesAndRecordsNothing()
     {
-        var fixture = new PiggyBankFixture();
+        var rig = new PiggyBankRig();
         var claimed = 0;
         var claimer = Fake<IPiggyBankContentClaimer>.Of(new() { ["Claim"] = _ => claimed++ });
         var purchaser = Fake<IPiggyBankPurchaser>.Of(new() { ["GetFullIdentifier"] = _ => "app.iap.piggy_bank" });
-        var observer = new PiggyBankDeferredPurchaseObserver(purchaser, fixture.Bank, claimer);
+        var observer = new PiggyBankDeferredPurchaseObserver(purchaser, rig.Bank, claimer);
         var purchase = new PurchaseEventData("app.iap.piggy_bank", "s9", null!, default);
 
         Assert.True(observer.IsPurchaseRelevantForObserver(purchase));
@@ -184,7 +184,7 @@ public sealed class PiggyBankTests
         observer.GivePurchaseRewards(purchase);
         Assert.Equal(0, claimed);
 
-        fixture.Bank.AddCoins(250);
+        rig.Bank.AddCoins(250);
         Assert.Equal(250, observer.GetCompletedPurchaseInfo(purchase)!.RewardsGiven[0].Amount);
         observer.GivePurchaseRewards(purchase);
         Assert.Equal(1, claimed);
@@ -193,9 +193,9 @@ public sealed class PiggyBankTests
     [Fact]
     public void TheFullVaultRemindsFreelyUpToItsLimitAndThenOnlyAfterTheDelay()
     {
-        var fixture = new PiggyBankFixture();
+        var rig = new PiggyBankRig();
         var now = 100_000;
-        var features = Fake<IFeatureManager>.Of(new() { ["get_ServerTime"] = _ => now });
+        var features = Fake<IFeatureManager>.Of(new() { ["ServerTime"] = _ => now });
         var persister = new PiggyBankPlacementSeenInfoPersister(features, new MemoryStorage());
         var flows = 0;
         var flowStack = Fake<IFlowStack>.Of(
@@ -209,8 +209,8 @@ public sealed class PiggyBankTests
             }
         );
         var placements = new PiggyBankPlacements(
-            fixture.Bank,
-            fixture.Activation,
+            rig.Bank,
+            rig.Activation,
             Fake<IPiggyBankControllerFactory>.Of([]),
             flowStack,
             features,
@@ -220,11 +220,11 @@ public sealed class PiggyBankTests
             new Fiber(placements.Run(Fake<IPlacementViewMediator>.Of([])), FiberBucket.Manual).StepUntilTerminated();
         void FillAndEmpty()
         {
-            fixture.Bank.SetCoins(1000);
-            fixture.Bank.EmptyBank();
+            rig.Bank.SetCoins(1000);
+            rig.Bank.EmptyBank();
         }
 
-        fixture.Bank.SetCoins(300); // openable: always armed
+        rig.Bank.SetCoins(300); // openable: always armed
         Run();
         Run();
         Assert.Equal(1, flows);
@@ -247,7 +247,7 @@ public sealed class PiggyBankTests
     [Fact]
     public void BeforeTheIntroductionEveryRunShowsTheViewAndADisabledPiggyBankShowsNothing()
     {
-        var fixture = new PiggyBankFixture(tutorialSeen: false);
+        var rig = new PiggyBankRig(tutorialSeen: false);
         var flows = 0;
         var flowStack = Fake<IFlowStack>.Of(
             new()
@@ -259,11 +259,11 @@ public sealed class PiggyBankTests
                 },
             }
         );
-        var features = Fake<IFeatureManager>.Of(new() { ["get_ServerTime"] = _ => 500 });
+        var features = Fake<IFeatureManager>.Of(new() { ["ServerTime"] = _ => 500 });
         var persister = new PiggyBankPlacementSeenInfoPersister(features, new MemoryStorage());
         var placements = new PiggyBankPlacements(
-            fixture.Bank,
-            fixture.Activation,
+            rig.Bank,
+            rig.Activation,
             Fake<IPiggyBankControllerFactory>.Of([]),
             flowStack,
             features,
@@ -275,7 +275,7 @@ public sealed class PiggyBankTests
         Run();
         Run();
         Assert.Equal((2, 0), (flows, persister.GetServerTimeAtLastPlacementSeen()));
-        fixture.Config.Enabled = false;
+        rig.Config.Enabled = false;
         Run();
         Assert.Equal(2, flows);
     }

@@ -3,6 +3,7 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.SpecialOffers;
 using Orvelind.Game.Tests.LiveOps;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization;
 

@@ -7,7 +7,7 @@ using CorvaneModules.QuickShop;
 using CorvaneModules.QuickShop.Purchases;
 using CorvaneModules.QuickShopSpecialOffers;
 using CorvaneModules.SpecialOffers;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization;
 

@@ -1,7 +1,7 @@
 using CorvaneModules.MapPets;
 using Moravel.Map;
 using Moravel.Pets;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Pets;
 

@@ -4,6 +4,7 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.RurezeStory;
 using Moravel.Map;
 using Moravel.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Props;
 
@@ -94,7 +95,7 @@ public sealed class BonusPropThemeTests
         var main = Fake<IStorylineProgression>.Of(
             new()
             {
-                ["get_CurrentChapter"] = _ => chapter,
+                ["CurrentChapter"] = _ => chapter,
                 ["IsTaskCompleted"] = args => args![0] is string id && completed.Contains(id),
             }
         );

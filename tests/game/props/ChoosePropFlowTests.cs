@@ -2,12 +2,13 @@ using CorvaneModules.Analytics.Interfaces;
 using Moravel.Map;
 using Moravel.Props;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Props;
 
 public sealed class ChoosePropFlowTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
     private readonly MemorySettings settings = new();
     private readonly PropsModel model;
     private readonly MapProp bench;

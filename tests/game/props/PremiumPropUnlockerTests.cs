@@ -2,6 +2,7 @@ using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
 using Moravel.Map;
 using Moravel.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Props;
 
@@ -94,7 +95,7 @@ public sealed class PremiumPropUnlockerTests
             new() { ["GetStorylines"] = _ => new List<IStorylineProgression> { progression } }
         );
         var setup = Fake<IThemedStoryFeatureSetup>.Of(
-            new() { ["get_OfferTiers"] = _ => new List<ThemedStoryOfferTier> { new(1, 2), new(3, 3) } }
+            new() { ["OfferTiers"] = _ => new List<ThemedStoryOfferTier> { new(1, 2), new(3, 3) } }
         );
         setups = Fake<IThemedStoryFeatureSetupCollection>.Of(
             new() { ["GetFeatureSetupForStorylineId"] = args => (string)args![0]! == "Lanterns" ? setup : null }

@@ -27,9 +27,9 @@ public sealed class PropStepsTests : FreshStaticState
         Fake<ITaskRunContext>.Of(
             new()
             {
-                ["get_MapAreas"] = _ => areas,
-                ["get_IsSkipping"] = _ => skipping,
-                ["get_TaskInfo"] = _ => Fake<ITaskInfo>.Of([]),
+                ["MapAreas"] = _ => areas,
+                ["IsSkipping"] = _ => skipping,
+                ["TaskInfo"] = _ => Fake<ITaskInfo>.Of([]),
             }
         );
 
@@ -37,7 +37,7 @@ public sealed class PropStepsTests : FreshStaticState
         new(
             model,
             new WaitForVariationToBeLoadedFactory(
-                Fake<IMapAtlasLinkerState>.Of(new() { ["get_IsStreaming"] = _ => streaming })
+                Fake<IMapAtlasLinkerState>.Of(new() { ["IsStreaming"] = _ => streaming })
             )
         );
 

@@ -1,6 +1,7 @@
 using CorvaneModules.RurezeStory;
 using Moravel.Props;
 using Moravel.Wardrobes;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Props;
 
@@ -15,8 +16,8 @@ public sealed class StoryPropsTests
         Fake<IStorylineProgression>.Of(
             new()
             {
-                ["get_StorylineId"] = _ => id,
-                ["get_CurrentChapter"] = _ => chapter,
+                ["StorylineId"] = _ => id,
+                ["CurrentChapter"] = _ => chapter,
                 ["IsTaskCompleted"] = args => args![0] is string task && completed.Contains(task),
             }
         );

@@ -6,7 +6,7 @@ namespace Orvelind.Game.Tests.Support;
 
 public sealed class SupportAssetModelTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
 
     [Fact]
     public void EachOperationMakesANewCopyOfItsTemplateAndATemplateOfAnotherKindIsAnErrorThatNamesTheView()
@@ -35,7 +35,7 @@ public sealed class SupportAssetModelTests : IDisposable
             Assert.NotSame(first.SceneObject, second.SceneObject);
         }
 
-        Resources.Provide(AssetModel.Folder + "ClaimView", ViewFixture.Blank<UIView>().SceneObject);
+        Resources.Provide(AssetModel.Folder + "ClaimView", ViewRig.Blank<UIView>().SceneObject);
         var wrong = Assert.Throws<InvalidOperationException>(() => model.CreateClaimView());
         Assert.Contains(nameof(IClaimView), wrong.Message, StringComparison.Ordinal);
     }

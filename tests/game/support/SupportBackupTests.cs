@@ -3,7 +3,7 @@ using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.UserSupport.BackupLogging;
 using CorvaneModules.UserSupport.Model;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Support;
 
@@ -53,7 +53,7 @@ public sealed class SupportBackupTests
     )
     {
         List<string> events = [];
-        var analytics = Stub<IAnalytics>.Create(("LogEvent", args => Note(events, args[0]!.GetType().Name)));
+        var analytics = Fake<IAnalytics>.Of(new() { ["LogEvent"] = args => Note(events, args[0]!.GetType().Name) });
         var record = new MemoryRecord();
         var requests = new Requests(serviceTakesIt);
         var lifeCycle = new ApplicationLifeCycleEvents();
@@ -82,7 +82,7 @@ public sealed class SupportBackupTests
     {
         var requests = new Requests(succeed: true);
         var lifeCycle = new ApplicationLifeCycleEvents();
-        _ = new BackupStatusLogger(new MemoryRecord(), requests, Stub<IAnalytics>.Create(), lifeCycle);
+        _ = new BackupStatusLogger(new MemoryRecord(), requests, Fake<IAnalytics>.Of(), lifeCycle);
 
         lifeCycle.BootWasCompleted();
 

@@ -11,7 +11,7 @@ using Moravel.UserSupportAttachments;
 using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Events.Tournaments;
 using Orvelind.Game.Tests.Props;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Support;
 
@@ -246,7 +246,7 @@ public sealed class SupportClaimerTests
     {
         var giver = new RecordingGiver();
         var model = new Progression { Progress = progress };
-        var levels = Stub<IMainLevelsManager>.Create(("MaxAvailableLevel", _ => 99));
+        var levels = Fake<IMainLevelsManager>.Of(new() { ["MaxAvailableLevel"] = _ => 99 });
 
         Run(new LevelProgressClaimer(giver, levels, model).ClaimAttachments([new("level_progression", amount)]));
 
@@ -258,17 +258,20 @@ public sealed class SupportClaimerTests
     public void GachaTokensCountTheLastGiftOfEachKindAndNothingWhileTheGachaIsOff()
     {
         List<string> calls = [];
-        var progression = Stub<IGachaSystemProgression>.Create(
-            ("OnGachaTokensAdded", args => Note(calls, $"tokens {args[0]}")),
-            ("OnDuplicateTokensAdded", args => Note(calls, $"duplicates {args[0]}"))
+        var progression = Fake<IGachaSystemProgression>.Of(
+            new()
+            {
+                ["OnGachaTokensAdded"] = args => Note(calls, $"tokens {args[0]}"),
+                ["OnDuplicateTokensAdded"] = args => Note(calls, $"duplicates {args[0]}"),
+            }
         );
         List<ItemAmount> gifts = [new("GachaToken", 5), new("GachaDuplicateToken", 2), new("GachaToken", 7)];
 
-        var off = Stub<IGachaSystemFeatureDataProvider>.Create(("IsActive", _ => false));
+        var off = Fake<IGachaSystemFeatureDataProvider>.Of(new() { ["IsActive"] = _ => false });
         Run(new GachaSystemAttachmentClaimer(off, progression).ClaimAttachments(gifts));
         Assert.Empty(calls);
 
-        var on = Stub<IGachaSystemFeatureDataProvider>.Create(("IsActive", _ => true));
+        var on = Fake<IGachaSystemFeatureDataProvider>.Of(new() { ["IsActive"] = _ => true });
         Run(new GachaSystemAttachmentClaimer(on, progression).ClaimAttachments(gifts));
         Assert.Equal(["tokens 7", "duplicates 2"], calls);
     }
@@ -277,9 +280,8 @@ public sealed class SupportClaimerTests
     public void AStoryDayInThePastChangesNothingAndClosesNothing()
     {
         List<string> calls = [];
-        var story = Stub<IStorylineProgression>.Create(
-            ("CurrentChapter", _ => 4),
-            ("GotoChapter", args => Note(calls, $"goto {args[0]}"))
+        var story = Fake<IStorylineProgression>.Of(
+            new() { ["CurrentChapter"] = _ => 4, ["GotoChapter"] = args => Note(calls, $"goto {args[0]}") }
         );
         var settings = new MemorySettings();
 
@@ -306,12 +308,14 @@ public sealed class SupportClaimerTests
         new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
         List<string> calls = [];
         var presenter = new RecordingPresenter();
-        var completion = Stub<IThemedStorylineCompletionModel>.Create(
-            ("SetThemedStorylineComplete", args => Note(calls, $"complete {args[0]}"))
+        var completion = Fake<IThemedStorylineCompletionModel>.Of(
+            new() { ["SetThemedStorylineComplete"] = args => Note(calls, $"complete {args[0]}") }
         );
-        var festival = Stub<IThemedStoryFeatureSetup>.Create(("GetLocalizedFeatureTitle", _ => "Pumpkin Festival"));
-        var setups = Stub<IThemedStoryFeatureSetupCollection>.Create(
-            ("GetFeatureSetupForStorylineId", args => (string)args[0]! == "Pumpkin" ? festival : null)
+        var festival = Fake<IThemedStoryFeatureSetup>.Of(
+            new() { ["GetLocalizedFeatureTitle"] = _ => "Pumpkin Festival" }
+        );
+        var setups = Fake<IThemedStoryFeatureSetupCollection>.Of(
+            new() { ["GetFeatureSetupForStorylineId"] = args => (string)args[0]! == "Pumpkin" ? festival : null }
         );
         Run(
             new ThemedStoryClaimer(presenter, completion, setups).ClaimAttachments([
@@ -324,19 +328,22 @@ public sealed class SupportClaimerTests
         Assert.Equal(["complete Pumpkin", "complete Frost"], calls);
 
         // The vault is off: the dialog still names the coins asked for.
-        var piggyBank = Stub<IPiggyBank>.Create(("AddCoins", args => Note(calls, $"vault {args[0]}")));
+        var piggyBank = Fake<IPiggyBank>.Of(new() { ["AddCoins"] = args => Note(calls, $"vault {args[0]}") });
         Run(
             new PiggyBankAttachmentClaimer(piggyBank, null!, null!, null!, presenter).ClaimAttachments([
                 new("PiggyBankCoins", 100),
             ])
         );
 
-        var pets = Stub<IPetInventory>.Create(
-            ("IsPetUnlocked", args => (string)args[0]! == "fox"),
-            ("Add", args => Note(calls, $"pet {args[0]} from {args[1]}"))
+        var pets = Fake<IPetInventory>.Of(
+            new()
+            {
+                ["IsPetUnlocked"] = args => (string)args[0]! == "fox",
+                ["Add"] = args => Note(calls, $"pet {args[0]} from {args[1]}"),
+            }
         );
         Run(
-            new PetClaimer(pets, Stub<IPetDatabase>.Create(), presenter).ClaimAttachments([
+            new PetClaimer(pets, Fake<IPetDatabase>.Of(), presenter).ClaimAttachments([
                 new("fox", 1),
                 new("owl", 1),
                 new("hedgehog", 1),

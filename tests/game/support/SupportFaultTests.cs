@@ -6,7 +6,7 @@ using CorvaneModules.UserSupport.View;
 using CorvaneModules.UserSupport.ViewControllers;
 using Moravel.UserSupportAttachments;
 using Orvelind.Game.Tests.Props;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Support;
 
@@ -67,8 +67,8 @@ public sealed class SupportFaultTests
     public void TheNewAnswersPopupCountsTheAnswersButNotTheEngagementRewardOpenedBeforeIt()
     {
         List<int> counted = [];
-        var popup = Stub<IAvailableMessagesPopupView>.Create(("ShowCount", args => Count(counted, args[0])));
-        var mediator = Stub<IConversationsViewMediator>.Create(("ShowAvailableMessagesView", _ => popup));
+        var popup = Fake<IAvailableMessagesPopupView>.Of(new() { ["ShowCount"] = args => Count(counted, args[0]) });
+        var mediator = Fake<IConversationsViewMediator>.Of(new() { ["ShowAvailableMessagesView"] = _ => popup });
         var unread = new UnreadMessages();
         unread.SetNewMessagesAvailable([new Message(), new Message { Context = MessageContext.FACEBOOK }]);
 

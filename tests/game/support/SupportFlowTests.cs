@@ -8,7 +8,7 @@ using CorvaneModules.UserSupport.ImageUploading;
 using CorvaneModules.UserSupport.Model;
 using CorvaneModules.UserSupport.View;
 using CorvaneModules.UserSupport.ViewControllers;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Support;
 
@@ -48,11 +48,14 @@ public sealed class SupportFlowTests
     )
     {
         List<string> log = [];
-        var factory = Stub<IUserSupportViewControllerFactory>.Create(
-            ("CreateClaimEngagementRewardsViewController", _ => new Screen("claim", log)),
-            ("CreateNewMessagesPopupViewController", _ => new Screen("popup", log))
+        var factory = Fake<IUserSupportViewControllerFactory>.Of(
+            new()
+            {
+                ["CreateClaimEngagementRewardsViewController"] = _ => new Screen("claim", log),
+                ["CreateNewMessagesPopupViewController"] = _ => new Screen("popup", log),
+            }
         );
-        var requests = Stub<IConversationRequests>.Create(("SetRead", _ => Noting(log, "read")));
+        var requests = Fake<IConversationRequests>.Of(new() { ["SetRead"] = _ => Noting(log, "read") });
         var unread = new UnreadMessages();
         unread.SetNewMessagesAvailable([
             .. contexts.Select(context => new Message { Context = context.Length > 0 ? context : null }),
@@ -91,31 +94,44 @@ public sealed class SupportFlowTests
             Id = "m1",
             Backup = new Backup { State = Backup.PENDING, Data = data },
         };
-        var conversations = Stub<IConversations>.Create(("GetPendingBackup", _ => message));
+        var conversations = Fake<IConversations>.Of(new() { ["GetPendingBackup"] = _ => message });
         Action apply = () => { };
-        var dialogue = Stub<IBackupDialogueView>.Create(("add_Apply", args => apply = (Action)args[0]!));
-        var result = Stub<IBackupRestoreResultView>.Create(
-            ("Show", args => Note(log, $"{args[0]}|{args[1]}")),
-            ("add_Confirmed", _ => Note(log, "waits for its confirm"))
+        var dialogue = Fake<IBackupDialogueView>.Of(new() { ["add_Apply"] = args => apply = (Action)args[0]! });
+        var result = Fake<IBackupRestoreResultView>.Of(
+            new()
+            {
+                ["Show"] = args => Note(log, $"{args[0]}|{args[1]}"),
+                ["add_Confirmed"] = _ => Note(log, "waits for its confirm"),
+            }
         );
-        var mediator = Stub<IConversationsViewMediator>.Create(
-            ("ShowBackupDialogueView", _ => dialogue),
-            ("ShowShutDownView", _ => result),
-            ("ShowBackupFailed", _ => result)
+        var mediator = Fake<IConversationsViewMediator>.Of(
+            new()
+            {
+                ["ShowBackupDialogueView"] = _ => dialogue,
+                ["ShowShutDownView"] = _ => result,
+                ["ShowBackupFailed"] = _ => result,
+            }
         );
-        var requests = Stub<IConversationRequests>.Create(
-            ("BackupDismissed", args => Noting(log, ((Message)args[0]!).Id == "m1" ? "dismiss" : "dismiss another"))
+        var requests = Fake<IConversationRequests>.Of(
+            new()
+            {
+                ["BackupDismissed"] = args =>
+                    Noting(log, ((Message)args[0]!).Id == "m1" ? "dismiss" : "dismiss another"),
+            }
         );
-        var analytics = Stub<IAnalytics>.Create(
-            ("LogEvent", args => Note(log, args[0] is BackupAppliedEvent ? "userSupportBackupApplied" : "event"))
+        var analytics = Fake<IAnalytics>.Of(
+            new()
+            {
+                ["LogEvent"] = args => Note(log, args[0] is BackupAppliedEvent ? "userSupportBackupApplied" : "event"),
+            }
         );
         var controller = new BackupDialogueViewController(
             conversations,
             mediator,
             requests,
-            Stub<IUserSupportBackupRestorer>.Create(("TryRestore", _ => Note(log, "restored"))),
-            Stub<IUserSupportBackupDetailsProvider>.Create(),
-            Stub<IBackupStatusLogger>.Create(),
+            Fake<IUserSupportBackupRestorer>.Of(new() { ["TryRestore"] = _ => Note(log, "restored") }),
+            Fake<IUserSupportBackupDetailsProvider>.Of(),
+            Fake<IBackupStatusLogger>.Of(),
             analytics
         );
 
@@ -149,30 +165,37 @@ public sealed class SupportFlowTests
         Action upload = () => { };
         Action select = () => { };
         Action close = () => { };
-        var preview = Stub<IImageUploadPreviewView>.Create(
-            ("add_Upload", args => upload = (Action)args[0]!),
-            ("add_Select", args => select = (Action)args[0]!),
-            ("add_Closed", args => close = (Action)args[0]!),
-            ("ShowProgress", _ => Note(log, "progress"))
+        var preview = Fake<IImageUploadPreviewView>.Of(
+            new()
+            {
+                ["add_Upload"] = args => upload = (Action)args[0]!,
+                ["add_Select"] = args => select = (Action)args[0]!,
+                ["add_Closed"] = args => close = (Action)args[0]!,
+                ["ShowProgress"] = _ => Note(log, "progress"),
+            }
         );
         Action<string> submitName = _ => { };
         Action closeName = () => { };
-        var nameView = Stub<IUserInformationInputView>.Create(
-            ("add_Submit", args => submitName = (Action<string>)args[0]!),
-            ("add_Closed", args => closeName = (Action)args[0]!),
-            ("Close", _ => Note(log, "name closed"))
+        var nameView = Fake<IUserInformationInputView>.Of(
+            new()
+            {
+                ["add_Submit"] = args => submitName = (Action<string>)args[0]!,
+                ["add_Closed"] = args => closeName = (Action)args[0]!,
+                ["Close"] = _ => Note(log, "name closed"),
+            }
         );
-        var mediator = Stub<IConversationsViewMediator>.Create(
-            ("ShowImagePreviewView", _ => preview),
-            ("ShowUserInformationInputView", _ => Note(log, "name asked") ?? nameView)
+        var mediator = Fake<IConversationsViewMediator>.Of(
+            new()
+            {
+                ["ShowImagePreviewView"] = _ => preview,
+                ["ShowUserInformationInputView"] = _ => Note(log, "name asked") ?? nameView,
+            }
         );
-        var selector = Stub<IImageSelector>.Create(
-            ("HasLoadImagePermission", _ => true),
-            ("Select", _ => Note(log, "picker"))
+        var selector = Fake<IImageSelector>.Of(
+            new() { ["HasLoadImagePermission"] = _ => true, ["Select"] = _ => Note(log, "picker") }
         );
-        var uploader = Stub<IImageUploader>.Create(
-            ("Upload", _ => Note(log, "upload")),
-            ("CancelUpload", _ => Note(log, "upload cancelled"))
+        var uploader = Fake<IImageUploader>.Of(
+            new() { ["Upload"] = _ => Note(log, "upload"), ["CancelUpload"] = _ => Note(log, "upload cancelled") }
         );
         var fiber = new Fiber(FiberBucket.Manual);
         fiber.Start(Noting(log, "never"));
@@ -181,7 +204,7 @@ public sealed class SupportFlowTests
             mediator,
             selector,
             uploader,
-            Stub<IConversationRequests>.Create(),
+            Fake<IConversationRequests>.Of(),
             fiber,
             player
         );

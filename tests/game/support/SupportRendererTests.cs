@@ -16,7 +16,7 @@ public sealed class SupportRendererTests : IDisposable
     private const float Width = 300;
     private static readonly DateTime Now = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
     private readonly TimeProvider clock = Clock.Provider;
 
     public SupportRendererTests() => Clock.Provider = new FixedClock(Now);

@@ -16,7 +16,7 @@ namespace Orvelind.Game.Tests.Support;
 /// <summary>The conversation screen: its controller's answers to pushes, and its list as the template builds it.</summary>
 public sealed class SupportScreenTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
 
     [Fact]
     public void APushWhileTheScreenIsOpenReloadsAndMarksReadAndOneBeforeItIsShownDoesNothing()

@@ -3,7 +3,7 @@ using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
 using CorvaneModules.TeamsUILists;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -12,9 +12,12 @@ public sealed class ChatListRefreshTests
     private static readonly IChatMessage[] Lines = [.. Enumerable.Range(0, 4).Select(Line)];
 
     private static IChatMessage Line(int number) =>
-        Stub<IChatMessage>.Create(
-            ("Id", _ => $"line {number}"),
-            ("Equals", other => other[0] is IChatMessage line && line.Id == $"line {number}")
+        Fake<IChatMessage>.Of(
+            new()
+            {
+                ["Id"] = _ => $"line {number}",
+                ["Equals"] = other => other[0] is IChatMessage line && line.Id == $"line {number}",
+            }
         );
 
     [Fact]

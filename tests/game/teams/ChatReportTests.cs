@@ -1,7 +1,7 @@
 using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.Teams.Chat;
 using CorvaneModules.TeamTabs;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -13,31 +13,33 @@ public sealed class ChatReportTests
         var shown = new List<bool>();
         Action? reported = null;
         var hidden = 0;
-        var list = Stub<IChatListWidgetController>.Create(
-            (
-                "ShowMessages",
-                args =>
+        var list = Fake<IChatListWidgetController>.Of(
+            new()
+            {
+                ["ShowMessages"] = args =>
                 {
                     shown.Add((bool)args[1]!);
                     return null;
-                }
-            )
+                },
+            }
         );
-        var popup = Stub<IReportChatMessagePopupWidgetController>.Create(
-            ("add_ChatMessageReported", args => reported = (Action)args[0]!),
-            ("Hide", _ => hidden++)
+        var popup = Fake<IReportChatMessagePopupWidgetController>.Of(
+            new() { ["add_ChatMessageReported"] = args => reported = (Action)args[0]!, ["Hide"] = _ => hidden++ }
         );
         var controller = new ChatTabContentController(
-            Stub<ITabContentProvider>.Create(("InstantiateContent", _ => Stub<IChatTabContent>.Create())),
-            Stub<ITeamTabEvents>.Create(),
-            Stub<IChatWidgetControllersFactory>.Create(
-                ("CreateChatListWidgetController", _ => list),
-                ("CreateReportChatMessagePopupWidgetController", _ => popup)
+            Fake<ITabContentProvider>.Of(new() { ["InstantiateContent"] = _ => Fake<IChatTabContent>.Of() }),
+            Fake<ITeamTabEvents>.Of(),
+            Fake<IChatWidgetControllersFactory>.Of(
+                new()
+                {
+                    ["CreateChatListWidgetController"] = _ => list,
+                    ["CreateReportChatMessagePopupWidgetController"] = _ => popup,
+                }
             ),
-            Stub<IChat>.Create(),
+            Fake<IChat>.Of(),
             new ViewChatState(),
-            Stub<IChatContentButtonControllerFactoryRegistry>.Create(),
-            Stub<IChatTutorialQueue>.Create(),
+            Fake<IChatContentButtonControllerFactoryRegistry>.Of(),
+            Fake<IChatTutorialQueue>.Of(),
             new Fiber(FiberBucket.Manual),
             new Fiber(FiberBucket.Manual)
         );

@@ -7,8 +7,7 @@ using CorvaneModules.TeamLevelHelps;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
 using CorvaneModules.TeamsUILists;
-using Orvelind.Game.Tests.Props;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -95,7 +94,7 @@ public sealed class ChatRequestTutorialTests
         new PlayLevelHelpTutorialTrigger(
             chat,
             Account(),
-            Fake<IMainLevelsManager>.Of(new() { ["get_NumberOfAvailableLevels"] = _ => 20 }),
+            Fake<IMainLevelsManager>.Of(new() { ["NumberOfAvailableLevels"] = _ => 20 }),
             new Slot(),
             list,
             new ViewChatState(),
@@ -116,9 +115,9 @@ public sealed class ChatRequestTutorialTests
         return list.JumpedTo;
     }
 
-    private static ITeamUserAccount Account() => Fake<ITeamUserAccount>.Of(new() { ["get_MyProfileId"] = _ => "me" });
+    private static ITeamUserAccount Account() => Fake<ITeamUserAccount>.Of(new() { ["MyProfileId"] = _ => "me" });
 
-    private static ITeamUser Sender(string id) => Fake<ITeamUser>.Of(new() { ["get_Id"] = _ => id });
+    private static ITeamUser Sender(string id) => Fake<ITeamUser>.Of(new() { ["Id"] = _ => id });
 
     private static BoostersRequestChatMessage Boosters(string id, string sender, params string[] givers) =>
         new(new BoostersRequestData { Id = id, ContributorIds = [.. givers] }, Sender(sender));
@@ -136,8 +135,7 @@ public sealed class ChatRequestTutorialTests
             Sender(sender)
         );
 
-    private static LivesRequestChatMessage Request() =>
-        new(new LivesRequestData { Id = "r1" }, Stub<ITeamUser>.Create());
+    private static LivesRequestChatMessage Request() => new(new LivesRequestData { Id = "r1" }, Fake<ITeamUser>.Of());
 
     private sealed class Trigger(
         ILocalStorageString slot,

@@ -2,7 +2,7 @@ using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
 using CorvaneModules.TeamTabs;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -18,26 +18,29 @@ public sealed class ChatTabButtonTests
         var (online, lines) = (fetchedBefore ? 3 : 0, fetchedBefore);
         Action? ended = null;
         var shown = new List<string>();
-        var button = Stub<IChatTabButton>.Create(
-            (
-                "SetOnlineCount",
-                args =>
+        var button = Fake<IChatTabButton>.Of(
+            new()
+            {
+                ["SetOnlineCount"] = args =>
                 {
                     shown.Add($"{args[0]}/{args[1]}");
                     return null;
-                }
-            )
+                },
+            }
         );
-        var chat = Stub<IChat>.Create(
-            ("add_SynchronizationEnded", args => ended = (Action)args[0]!),
-            ("GetOnlineMembersCount", _ => online),
-            ("HasMessages", _ => lines),
-            ("GetLatestMessage", _ => Stub<IChatMessage>.Create())
+        var chat = Fake<IChat>.Of(
+            new()
+            {
+                ["add_SynchronizationEnded"] = args => ended = (Action)args[0]!,
+                ["GetOnlineMembersCount"] = _ => online,
+                ["HasMessages"] = _ => lines,
+                ["GetLatestMessage"] = _ => Fake<IChatMessage>.Of(),
+            }
         );
         var controller = new ChatTabButtonController(
-            Stub<ITabButtonProvider>.Create(("InstantiateTabButton", _ => button)),
+            Fake<ITabButtonProvider>.Of(new() { ["InstantiateTabButton"] = _ => button }),
             chat,
-            Stub<ITeamUserAccount>.Create(("MyTeam", _ => Stub<ITeam>.Create(("MemberCount", _ => 14))))
+            Fake<ITeamUserAccount>.Of(new() { ["MyTeam"] = _ => Fake<ITeam>.Of(new() { ["MemberCount"] = _ => 14 }) })
         );
 
         controller.Setup();

@@ -6,7 +6,7 @@ using CorvaneModules.LevelHelps.Assets;
 using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.ViewAssetBundles;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -32,7 +32,7 @@ public sealed class LevelHelpPlayTests
     {
         var attempt = attempted
             ? Fake<ILevelAttempt>.Of(
-                new() { ["get_Completed"] = _ => completed, ["get_DidPlayAndFail"] = _ => playedAndFailed }
+                new() { ["Completed"] = _ => completed, ["DidPlayAndFail"] = _ => playedAndFailed }
             )
             : null;
         Assert.Equal(new LevelHelpResult(cancelled, started, won), new ResultHandler(attempt).GetResult());
@@ -114,7 +114,7 @@ public sealed class LevelHelpPlayTests
             new CorvaneModules.Localization.StringFormattingOptions(' ')
         ).Build();
         var level = Fake<ILevelProxy>.Of(
-            new() { ["get_HumanNumber"] = _ => 12, ["get_LevelDifficulty"] = _ => LevelDifficulty.Hard }
+            new() { ["HumanNumber"] = _ => 12, ["LevelDifficulty"] = _ => LevelDifficulty.Hard }
         );
         var context = new LevelHelpsPlayFlowContext(level, null!, Fake<IAssetModelFactory>.Of(new()));
         Assert.Equal(

@@ -5,7 +5,7 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.TeamLevelHelps;
 using CorvaneModules.Teams;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -92,7 +92,7 @@ public sealed class LevelHelpRequestTests
     )
     {
         var requests = new List<LevelHelpRequestData>();
-        var created = Fake<ILevelHelpRequestChatMessage>.Of(new() { ["get_Id"] = _ => "req1" });
+        var created = Fake<ILevelHelpRequestChatMessage>.Of(new() { ["Id"] = _ => "req1" });
         var operations = Fake<ITeamOperations>.Of(
             new()
             {
@@ -104,7 +104,7 @@ public sealed class LevelHelpRequestTests
                             new()
                             {
                                 ["DidCompleteWithoutErrors"] = _ => heard,
-                                ["get_CreatedLevelHelpRequest"] = _ => heard ? created : null,
+                                ["CreatedLevelHelpRequest"] = _ => heard ? created : null,
                             }
                         );
                     return Empty();
@@ -113,7 +113,7 @@ public sealed class LevelHelpRequestTests
         );
         var state = new RequestState(
             Fake<ITeamUserAccount>.Of(
-                new() { ["get_MyAccount"] = _ => Fake<CorvaneModules.UserAccounts.IAccount>.Of(new()) }
+                new() { ["MyAccount"] = _ => Fake<CorvaneModules.UserAccounts.IAccount>.Of(new()) }
             ),
             new LocalStorageJSONObject<RequestStateData>(new Slot())
         );
@@ -125,7 +125,7 @@ public sealed class LevelHelpRequestTests
             Fake<ILevelProgressState>.Of(
                 new() { ["GetProgress"] = _ => progress, ["HasPassedProgress"] = args => (int)args![0]! < progress }
             ),
-            Fake<IMainLevelsManager>.Of(new() { ["get_MaxAvailableLevel"] = _ => 99 }),
+            Fake<IMainLevelsManager>.Of(new() { ["MaxAvailableLevel"] = _ => 99 }),
             operations,
             state,
             cache

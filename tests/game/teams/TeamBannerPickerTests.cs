@@ -1,6 +1,6 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.TeamBanners;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -62,20 +62,20 @@ public sealed class TeamBannerPickerTests
         public void Open(string? defaultId, string currentId)
         {
             var banners = Ids.Select(id => (IBanner)new Banner { id = id }).ToList();
-            var repository = Stub<IBannerRepository>.Create(("GetAllBanners", _ => banners.ToList()));
-            var widgets = Stub<IWidgetProvider>.Create(
-                (
-                    "InstantiateBannerSelectorWidget",
-                    _ =>
+            var repository = Fake<IBannerRepository>.Of(new() { ["GetAllBanners"] = _ => banners.ToList() });
+            var widgets = Fake<IWidgetProvider>.Of(
+                new()
+                {
+                    ["InstantiateBannerSelectorWidget"] = _ =>
                     {
                         var cell = new FakeCell();
                         cell.Named = id => Cells[id] = cell;
                         return cell;
-                    }
-                )
+                    },
+                }
             );
             var controller = new BannerSelectionController(
-                Stub<IViewProvider>.Create(("ShowBannerSelectView", _ => View)),
+                Fake<IViewProvider>.Of(new() { ["ShowBannerSelectView"] = _ => View }),
                 repository,
                 new BannerSelectorWidgetControllerFactory(widgets)
             );

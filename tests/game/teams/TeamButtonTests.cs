@@ -6,7 +6,7 @@ using CorvaneModules.Teams;
 using CorvaneModules.TeamsForRureze;
 using CorvaneModules.ViewAssetBundles;
 using Moravel.Teams;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -30,12 +30,12 @@ public sealed class TeamButtonTests : WidgetScene
         var handler = new OpenTeamViewButtonHandler(
             button,
             downloader,
-            Stub<ITeamsAccessState>.Create(("IsAvailable", _ => true)),
-            Stub<IOpenTeamViewFlow>.Create(),
-            Stub<ITeamUserAccount>.Create(("IsTeamMember", _ => false)),
-            Stub<IBannerRepository>.Create(),
-            Stub<ITeamEvents>.Create(),
-            Stub<IBasicDialogViewController>.Create()
+            Fake<ITeamsAccessState>.Of(new() { ["IsAvailable"] = _ => true }),
+            Fake<IOpenTeamViewFlow>.Of(),
+            Fake<ITeamUserAccount>.Of(new() { ["IsTeamMember"] = _ => false }),
+            Fake<IBannerRepository>.Of(),
+            Fake<ITeamEvents>.Of(),
+            Fake<IBasicDialogViewController>.Of()
         );
 
         handler.Setup();

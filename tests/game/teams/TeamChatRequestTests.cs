@@ -4,7 +4,7 @@ using CorvaneModules.TeamChatForRureze;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -44,13 +44,13 @@ public sealed class TeamChatRequestTests
         Assert.Throws<InvalidOperationException>(() => requests.GetProvider(ChatMessageType.Plain));
 
         var buttons = new ChatContentButtonControllerFactoryRegistry();
-        var message = new ChatMessageButtonControllerFactory(Stub<IChat>.Create());
+        var message = new ChatMessageButtonControllerFactory(Fake<IChat>.Of());
         buttons.Register(message);
         buttons.Register(message);
         Assert.Single(buttons.GetAll());
 
         var tutorials = new TeamChatTutorialRegistry();
-        var factory = Stub<IChatTutorialTriggerFactory>.Create();
+        var factory = Fake<IChatTutorialTriggerFactory>.Of();
         tutorials.RegisterFactory(factory);
         tutorials.RegisterFactory(factory);
         Assert.Single(tutorials.GetAll());
@@ -165,7 +165,7 @@ public sealed class TeamChatRequestTests
         var send = new FakeSendHelp();
         var request = new LivesRequestChatMessage(
             new LivesRequestData { Id = "r1", ContributorIds = ["other"] },
-            Stub<ITeamUser>.Create()
+            Fake<ITeamUser>.Of()
         );
         var helper = new InventoryRequestHelper(request, Account("me"), send, dialogs);
         Assert.True(helper.CanHelp());
@@ -187,15 +187,15 @@ public sealed class TeamChatRequestTests
         var progress = new ProgressBarWidgetController(bar);
         progress.Setup(4, 5);
         var added = new List<(string, int, string?)>();
-        var inventory = Stub<IInventoryManager>.Create(
-            (
-                "Add",
-                args =>
+        var inventory = Fake<IInventoryManager>.Of(
+            new()
+            {
+                ["Add"] = args =>
                 {
                     added.Add((((InventoryItem)args[0]!).ToString(), (int)args[1]!, (string?)args[2]));
                     return null;
-                }
-            )
+                },
+            }
         );
         var widget = new FakeRewardWidget();
         Run(new HelpSentCommand(progress, widget, new Reward(true, 10), inventory).Execute());
@@ -215,7 +215,7 @@ public sealed class TeamChatRequestTests
         registry.RegisterFactory(Factory(first));
         registry.RegisterFactory(Factory(second));
         var queue = new ChatTutorialQueue(registry);
-        queue.CreateTutorialsForList(Stub<IChatListWidgetController>.Create());
+        queue.CreateTutorialsForList(Fake<IChatListWidgetController>.Of());
         Assert.Equal(["first set up", "second set up"], log);
 
         queue.ShowTutorials();
@@ -232,12 +232,12 @@ public sealed class TeamChatRequestTests
     }
 
     private static IChatTutorialTriggerFactory Factory(Tutorial tutorial) =>
-        Stub<IChatTutorialTriggerFactory>.Create(("CreateTutorialTrigger", _ => tutorial));
+        Fake<IChatTutorialTriggerFactory>.Of(new() { ["CreateTutorialTrigger"] = _ => tutorial });
 
     private static ChatMessageType Show(IGeneralHelpRequestProviderRegistry registry, SelectorView view, Action play)
     {
         var controller = new RequestSelectorViewController(
-            Stub<CorvaneModules.TeamChatForRureze.IViewProvider>.Create(("ShowRequestSelectorView", _ => view)),
+            Fake<CorvaneModules.TeamChatForRureze.IViewProvider>.Of(new() { ["ShowRequestSelectorView"] = _ => view }),
             registry
         );
         var result = new EnumeratorResult<IShowRequestSelectorViewResult>();
@@ -261,11 +261,11 @@ public sealed class TeamChatRequestTests
     }
 
     private static ITeamUserAccount Account(string profileId) =>
-        Stub<ITeamUserAccount>.Create(("MyProfileId", _ => profileId));
+        Fake<ITeamUserAccount>.Of(new() { ["MyProfileId"] = _ => profileId });
 
     private static IChatMessageProvider RowsOf(params ChatMessageType[] types) =>
-        Stub<IChatMessageProvider>.Create(
-            ("DoesSupportMessageOfType", args => types.Contains((ChatMessageType)args[0]!))
+        Fake<IChatMessageProvider>.Of(
+            new() { ["DoesSupportMessageOfType"] = args => types.Contains((ChatMessageType)args[0]!) }
         );
 
     private sealed class Choice(ChatMessageType type) : IHelpRequestProvider
@@ -276,7 +276,7 @@ public sealed class TeamChatRequestTests
 
         public IRequestSelectButtonController CreateRequestSelectButtonController() => Made = new SelectChoice(type);
 
-        public IRequestHelpTeamOperation GetRequestHelpTeamOperation() => Stub<IRequestHelpTeamOperation>.Create();
+        public IRequestHelpTeamOperation GetRequestHelpTeamOperation() => Fake<IRequestHelpTeamOperation>.Of();
     }
 
     private sealed class SelectChoice(ChatMessageType type) : RequestSelectButtonControllerBase

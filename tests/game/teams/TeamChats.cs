@@ -3,7 +3,7 @@ using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.Teams.Chat;
 using Moravel.Teams;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -25,18 +25,18 @@ internal sealed class TeamChats
         var errors = new CloudErrorHandlerFactory(Dialogs, Events);
         // The chat reaches the service through the operations' chat group only.
         var operations = new TeamOperations(
-            Stub<ITeamCreationOperations>.Create(),
-            Stub<ITeamEditOperations>.Create(),
-            Stub<ITeamGetOperations>.Create(),
-            Stub<ITeamInviteOperations>.Create(),
-            Stub<ITeamJoinOperations>.Create(),
-            Stub<ITeamLeaveOperations>.Create(),
-            Stub<ITeamSearchOperations>.Create(),
+            Fake<ITeamCreationOperations>.Of(),
+            Fake<ITeamEditOperations>.Of(),
+            Fake<ITeamGetOperations>.Of(),
+            Fake<ITeamInviteOperations>.Of(),
+            Fake<ITeamJoinOperations>.Of(),
+            Fake<ITeamLeaveOperations>.Of(),
+            Fake<ITeamSearchOperations>.Of(),
             new TeamChatOperations(Cloud, errors),
-            Stub<ITeamInboxOperations>.Create(),
-            Stub<ITeamHelpOperations>.Create(),
-            Stub<ITeamFriendOperations>.Create(),
-            Stub<ITeamLeaderboardOperations>.Create()
+            Fake<ITeamInboxOperations>.Of(),
+            Fake<ITeamHelpOperations>.Of(),
+            Fake<ITeamFriendOperations>.Of(),
+            Fake<ITeamLeaderboardOperations>.Of()
         );
         var fundamentals = new TeamFundamentalsSystem(
             operations,

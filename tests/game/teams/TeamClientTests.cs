@@ -7,7 +7,7 @@ using CorvaneModules.TeamsForRureze;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.ViewAssetBundles;
 using Moravel.Teams;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -25,9 +25,9 @@ public sealed class TeamClientTests
         _ = new PeriodicInboxStateSynchronizer(
             inbox,
             viewed,
-            Stub<IAccount>.Create(("HasValidProfile", _ => true)),
+            Fake<IAccount>.Of(new() { ["HasValidProfile"] = _ => true }),
             slot,
-            Stub<ITeamsAccessState>.Create(("IsAvailable", _ => true)),
+            Fake<ITeamsAccessState>.Of(new() { ["IsAvailable"] = _ => true }),
             new TeamInboxSynchronizerIntervalsProvider(),
             screen,
             fiber,
@@ -81,14 +81,14 @@ public sealed class TeamClientTests
         var slot = new Slot { Value = seen };
         var intro = new Intro();
         var runnable = new TeamIntroPlacementRunnable(
-            Stub<ITeamsAccessState>.Create(("IsUnlocked", _ => unlocked)),
-            Stub<IAssetsDownloader>.Create(("AreAllAssetsDownloaded", _ => downloaded)),
+            Fake<ITeamsAccessState>.Of(new() { ["IsUnlocked"] = _ => unlocked }),
+            Fake<IAssetsDownloader>.Of(new() { ["AreAllAssetsDownloaded"] = _ => downloaded }),
             slot,
-            Stub<IIntroViewControllerFactory>.Create(("CreateIntroViewController", _ => intro))
+            Fake<IIntroViewControllerFactory>.Of(new() { ["CreateIntroViewController"] = _ => intro })
         );
         var breakFlow = new EnumeratorResult<bool>();
         var fiber = new Fiber(FiberBucket.Manual);
-        fiber.Start(runnable.Run(Stub<IPlacementViewMediator>.Create(), breakFlow));
+        fiber.Start(runnable.Run(Fake<IPlacementViewMediator>.Of(), breakFlow));
         for (var i = 0; i < 5; i++)
             fiber.Step();
 

@@ -10,7 +10,7 @@ using CorvaneModules.TeamInboxForRureze;
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsUILists;
 using CorvaneModules.UserImages;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 using Inbox = CorvaneModules.TeamInboxForRureze.Inbox;
 
 namespace Orvelind.Game.Tests;
@@ -99,15 +99,15 @@ public sealed class TeamInboxTests
         Assert.Equal(["l1", "l2", "l4"], lives.itemIds);
 
         var consumed = new List<string?>();
-        var consumer = Stub<IProfileInboxConsumer>.Create(
-            (
-                "ConsumeItem",
-                args =>
+        var consumer = Fake<IProfileInboxConsumer>.Of(
+            new()
+            {
+                ["ConsumeItem"] = args =>
                 {
                     consumed.Add((string?)args[0]);
                     return null;
-                }
-            )
+                },
+            }
         );
         new InboxLivesConsumer(consumer).ConsumeInboxLives(2, lives.itemIds);
         Assert.Equal(["l1", "l2"], consumed);
@@ -119,11 +119,11 @@ public sealed class TeamInboxTests
         // Two lives of five held, four sent: three fit, and the fourth stays in the profile's inbox.
         var lives = 2;
         var added = new List<int>();
-        var inventory = Stub<IInventoryManager>.Create(
-            ("Lives", _ => lives),
-            (
-                "Add",
-                args =>
+        var inventory = Fake<IInventoryManager>.Of(
+            new()
+            {
+                ["Lives"] = _ => lives,
+                ["Add"] = args =>
                 {
                     if ((InventoryItem)args[0]! == InventoryItem.Life)
                     {
@@ -131,33 +131,33 @@ public sealed class TeamInboxTests
                         added.Add((int)args[1]!);
                     }
                     return null;
-                }
-            )
+                },
+            }
         );
         var consumed = new List<string?>();
-        var consumer = Stub<IProfileInboxConsumer>.Create(
-            (
-                "ConsumeItem",
-                args =>
+        var consumer = Fake<IProfileInboxConsumer>.Of(
+            new()
+            {
+                ["ConsumeItem"] = args =>
                 {
                     consumed.Add((string?)args[0]);
                     return null;
-                }
-            )
+                },
+            }
         );
         var row = new FakeLivesRow();
         var fiber = new Fiber();
         var controller = new LivesInboxListEntryController(
-            Stub<IListEntryProvider<InboxItem>>.Create(("InstantiateListEntry", _ => row)),
-            Stub<IUserImagesUpdater>.Create(),
+            Fake<IListEntryProvider<InboxItem>>.Of(new() { ["InstantiateListEntry"] = _ => row }),
+            Fake<IUserImagesUpdater>.Of(),
             new InboxItemAnimator(
-                Stub<IVisualInventory>.Create(("CreateAnimator", _ => Stub<IInventoryItemAnimator>.Create())),
+                Fake<IVisualInventory>.Of(new() { ["CreateAnimator"] = _ => Fake<IInventoryItemAnimator>.Of() }),
                 fiber,
                 inventory
             ),
-            new LivesHelper(inventory, Stub<ILivesManager>.Create(("LifeRegenerationMaxCount", _ => 5))),
+            new LivesHelper(inventory, Fake<ILivesManager>.Of(new() { ["LifeRegenerationMaxCount"] = _ => 5 })),
             new InboxLivesConsumer(consumer),
-            Stub<ISenderInfoTextProvider>.Create()
+            Fake<ISenderInfoTextProvider>.Of()
         );
         var done = 0;
         controller.ItemConsumed += () => done++;
@@ -186,30 +186,30 @@ public sealed class TeamInboxTests
     public void ALivesRowSetUpAgainForANewItemTakesItsClaim()
     {
         var lives = 0;
-        var inventory = Stub<IInventoryManager>.Create(
-            ("Lives", _ => lives),
-            (
-                "Add",
-                args =>
+        var inventory = Fake<IInventoryManager>.Of(
+            new()
+            {
+                ["Lives"] = _ => lives,
+                ["Add"] = args =>
                 {
                     if ((InventoryItem)args[0]! == InventoryItem.Life)
                         lives += (int)args[1]!;
                     return null;
-                }
-            )
+                },
+            }
         );
         var row = new FakeLivesRow();
         var controller = new LivesInboxListEntryController(
-            Stub<IListEntryProvider<InboxItem>>.Create(("InstantiateListEntry", _ => row)),
-            Stub<IUserImagesUpdater>.Create(),
+            Fake<IListEntryProvider<InboxItem>>.Of(new() { ["InstantiateListEntry"] = _ => row }),
+            Fake<IUserImagesUpdater>.Of(),
             new InboxItemAnimator(
-                Stub<IVisualInventory>.Create(("CreateAnimator", _ => Stub<IInventoryItemAnimator>.Create())),
+                Fake<IVisualInventory>.Of(new() { ["CreateAnimator"] = _ => Fake<IInventoryItemAnimator>.Of() }),
                 new Fiber(),
                 inventory
             ),
-            new LivesHelper(inventory, Stub<ILivesManager>.Create(("LifeRegenerationMaxCount", _ => 5))),
-            new InboxLivesConsumer(Stub<IProfileInboxConsumer>.Create()),
-            Stub<ISenderInfoTextProvider>.Create()
+            new LivesHelper(inventory, Fake<ILivesManager>.Of(new() { ["LifeRegenerationMaxCount"] = _ => 5 })),
+            new InboxLivesConsumer(Fake<IProfileInboxConsumer>.Of()),
+            Fake<ISenderInfoTextProvider>.Of()
         );
         controller.Setup(new LivesInboxItem("lives", new ProfileData { Name = "Moss" }, "", ["l1", "l2"]));
         row.Claim();
@@ -225,7 +225,7 @@ public sealed class TeamInboxTests
 
     private static Inbox Build(FakeInboxService service, FakeProfileInbox profileInbox, bool owner)
     {
-        var account = Stub<ITeamUserAccount>.Create(("IsTeamOwner", _ => owner));
+        var account = Fake<ITeamUserAccount>.Of(new() { ["IsTeamOwner"] = _ => owner });
         var repository = new InboxItemRepository(new TimestampComparer());
         var retriever = new LivesInboxItemRetriever(profileInbox);
         return new Inbox(

@@ -1,7 +1,7 @@
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsForRureze;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -28,20 +28,20 @@ public sealed class TeamInitializeCommandTests
         var events = new TeamEvents();
         events.TeamChangedSinceLastSync += () => heard.Add("changed");
         events.TeamsInitialized += () => heard.Add("initialized");
-        var dialogs = Stub<IDialogDisplayer>.Create(("ShowInfoMessage", _ => Said(heard, "no internet")));
+        var dialogs = Fake<IDialogDisplayer>.Of(new() { ["ShowInfoMessage"] = _ => Said(heard, "no internet") });
         var command = new TeamInitializeCommand(
             dialogs,
-            Stub<IInternetConnectionStatus>.Create(("IsConnected", _ => connected)),
+            Fake<IInternetConnectionStatus>.Of(new() { ["IsConnected"] = _ => connected }),
             new Profiles(profile),
-            Stub<ITeamSynchronizer>.Create(
-                (
-                    "Synchronize",
-                    args =>
+            Fake<ITeamSynchronizer>.Of(
+                new()
+                {
+                    ["Synchronize"] = args =>
                         Answer(
                             (EnumeratorResult<ITeamSynchronizeResult>)args[0]!,
                             new TeamSynchronizeResult(synchronized, teamChanged, Team.Null)
-                        )
-                )
+                        ),
+                }
             ),
             events
         );

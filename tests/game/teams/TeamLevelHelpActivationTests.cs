@@ -1,7 +1,7 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.TeamLevelHelps;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 

@@ -6,7 +6,7 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.TeamLevelHelps;
 using CorvaneModules.Teams;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -293,8 +293,8 @@ public sealed class TeamLevelHelpTests
             new()
             {
                 ["DidCompleteWithoutErrors"] = _ => code >= ReturnCode.NoError,
-                ["get_ReturnCode"] = _ => code,
-                ["get_ErrorInfo"] = _ => code == ReturnCode.NotAllowedOperation ? "Invalid levelHelpRequestId" : "",
+                ["ReturnCode"] = _ => code,
+                ["ErrorInfo"] = _ => code == ReturnCode.NotAllowedOperation ? "Invalid levelHelpRequestId" : "",
             }
         );
 
@@ -306,7 +306,7 @@ public sealed class TeamLevelHelpTests
                 {
                     ((EnumeratorResult<IGetActiveLevelHelpRequestResult>)args![0]!).value =
                         Fake<IGetActiveLevelHelpRequestResult>.Of(
-                            new() { ["DidCompleteWithoutErrors"] = _ => !failed, ["get_RequestMessage"] = _ => record }
+                            new() { ["DidCompleteWithoutErrors"] = _ => !failed, ["RequestMessage"] = _ => record }
                         );
                     return Empty();
                 },
@@ -353,15 +353,15 @@ public sealed class TeamLevelHelpTests
                     }),
                 ],
             },
-            Fake<ITeamUser>.Of(new() { ["get_Id"] = _ => sender })
+            Fake<ITeamUser>.Of(new() { ["Id"] = _ => sender })
         );
 
     private static ITeamUserAccount Account() =>
         Fake<ITeamUserAccount>.Of(
             new()
             {
-                ["get_MyProfileId"] = _ => Me,
-                ["get_MyAccount"] = _ => Fake<CorvaneModules.UserAccounts.IAccount>.Of(new()),
+                ["MyProfileId"] = _ => Me,
+                ["MyAccount"] = _ => Fake<CorvaneModules.UserAccounts.IAccount>.Of(new()),
             }
         );
 

@@ -3,7 +3,7 @@ using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.TeamFundamentals.Analytics;
 using CorvaneModules.Teams;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -189,7 +189,7 @@ public sealed class TeamOperationsTests
             );
         }
 
-        var user = Stub<ITeamUser>.Create();
+        var user = Fake<ITeamUser>.Of();
         var boosters = new BoostersRequestChatMessage(
             new()
             {
@@ -251,16 +251,20 @@ public sealed class TeamOperationsTests
         var help = new TeamHelpOperations(
             core.Cloud,
             dialogs,
-            Stub<ITeamHelpDetails>.Create(
-                ("RequestLivesCount", _ => 5),
-                ("HelpBoosters", _ => new List<InventoryItem> { "BoosterRocket_Unlimited", "BoosterBomb_Unlimited" }),
-                (
-                    "BoosterTiers",
-                    _ => new List<BoosterRequestTier>
+            Fake<ITeamHelpDetails>.Of(
+                new()
+                {
+                    ["RequestLivesCount"] = _ => 5,
+                    ["HelpBoosters"] = _ => new List<InventoryItem>
+                    {
+                        "BoosterRocket_Unlimited",
+                        "BoosterBomb_Unlimited",
+                    },
+                    ["BoosterTiers"] = _ => new List<BoosterRequestTier>
                     {
                         new() { Helps = 2, UnlimitedDuration = 15 },
-                    }
-                )
+                    },
+                }
             ),
             new CloudErrorHandlerFactory(dialogs, events)
         );
@@ -362,24 +366,24 @@ public sealed class TeamOperationsTests
             synchronizer,
             dialogs,
             events,
-            Stub<IAnalyticsReporter>.Create(),
+            Fake<IAnalyticsReporter>.Of(),
             new CloudErrorHandlerFactory(dialogs, events)
         );
 
     private TeamCreationOperations Creation(ITeamCloud cloud) =>
         new(
             cloud,
-            Stub<ITeamEditDetails>.Create(("MinTeamNameLength", _ => 3), ("CostToCreate", _ => 500)),
-            Stub<IInventoryManager>.Create(
-                ("Coins", _ => coins),
-                (
-                    "ConsumeCoins",
-                    args =>
+            Fake<ITeamEditDetails>.Of(new() { ["MinTeamNameLength"] = _ => 3, ["CostToCreate"] = _ => 500 }),
+            Fake<IInventoryManager>.Of(
+                new()
+                {
+                    ["Coins"] = _ => coins,
+                    ["ConsumeCoins"] = args =>
                     {
                         paid.Add((int)args[0]!);
                         return null;
-                    }
-                )
+                    },
+                }
             ),
             dialogs,
             events,
@@ -398,7 +402,9 @@ public sealed class TeamOperationsTests
             PublicData = new() { ["userProgression"] = new Hashtable { ["progress"] = 20 } },
         };
         game.Profiles.PublicDataProvider.RegisterDataCreator(
-            Stub<CorvaneModules.ProfileSynchronization.IPublicDataCreator>.Create(("Create", _ => profile.PublicData))
+            Fake<CorvaneModules.ProfileSynchronization.IPublicDataCreator>.Of(
+                new() { ["Create"] = _ => profile.PublicData }
+            )
         );
         game.Run(game.Requests.CreateCreateProfileRequest(profile, RequestPriority.Default).Execute());
         game.Run(game.Account.SynchronizeProfile(new()));

@@ -2,7 +2,7 @@ using CorvaneModules.TeamFundamentals;
 using CorvaneModules.TeamRankingsForRureze;
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsUILists;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -62,10 +62,10 @@ public sealed class TeamRankingListTests
     }
 
     private static ITeam TeamScoring(string id, int score) =>
-        Fake<ITeam>.Of(new() { ["get_Id"] = _ => id, ["get_Score"] = _ => score });
+        Fake<ITeam>.Of(new() { ["Id"] = _ => id, ["Score"] = _ => score });
 
     private static ITeamUser UserScoring(string id, int score) =>
-        Fake<ITeamUser>.Of(new() { ["get_Id"] = _ => id, ["get_Score"] = _ => score });
+        Fake<ITeamUser>.Of(new() { ["Id"] = _ => id, ["Score"] = _ => score });
 
     private static IEnumerator Empty()
     {

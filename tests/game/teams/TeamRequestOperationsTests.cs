@@ -1,6 +1,6 @@
 using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -11,8 +11,8 @@ public sealed class TeamRequestOperationsTests
 
     public TeamRequestOperationsTests() => new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
 
-    private static readonly ICloudRequestResult Ok = Stub<ICloudRequestResult>.Create(
-        ("DidCompleteWithoutErrors", _ => true)
+    private static readonly ICloudRequestResult Ok = Fake<ICloudRequestResult>.Of(
+        new() { ["DidCompleteWithoutErrors"] = _ => true }
     );
 
     private IEnumerator Answer<T>(string call, object? result, T value)
@@ -25,33 +25,39 @@ public sealed class TeamRequestOperationsTests
     private static void Run(IEnumerator routine) => new Fiber(routine).StepUntilTerminated();
 
     private ITeamCloud Cloud(List<ITeam>? leaderboard = null) =>
-        Stub<ITeamCloud>.Create(
-            ("RemoveMemberFromTeam", args => Answer("remove " + args[0], args[1], Ok)),
-            ("SendInvite", args => Answer("invite " + args[0], args[1], Ok)),
-            (
-                "GetTeamLeaderboard",
-                args =>
+        Fake<ITeamCloud>.Of(
+            new()
+            {
+                ["RemoveMemberFromTeam"] = args => Answer("remove " + args[0], args[1], Ok),
+                ["SendInvite"] = args => Answer("invite " + args[0], args[1], Ok),
+                ["GetTeamLeaderboard"] = args =>
                     Answer(
                         "leaderboard",
                         args[1],
-                        Stub<IGetLeaderboardTeamsResult>.Create(
-                            ("DidCompleteWithoutErrors", _ => true),
-                            ("Teams", _ => leaderboard ?? [])
+                        Fake<IGetLeaderboardTeamsResult>.Of(
+                            new() { ["DidCompleteWithoutErrors"] = _ => true, ["Teams"] = _ => leaderboard ?? [] }
                         )
-                    )
-            )
+                    ),
+            }
         );
 
     private static ITeam Team(string id, int score = 0, int requiredLevel = 0) =>
-        Stub<ITeam>.Create(("Id", _ => id), ("Score", _ => score), ("RequiredLevel", _ => requiredLevel));
+        Fake<ITeam>.Of(
+            new()
+            {
+                ["Id"] = _ => id,
+                ["Score"] = _ => score,
+                ["RequiredLevel"] = _ => requiredLevel,
+            }
+        );
 
     private static ITeamUserAccount Member(ITeam team) =>
-        Stub<ITeamUserAccount>.Create(("IsTeamMember", _ => true), ("MyTeam", _ => team));
+        Fake<ITeamUserAccount>.Of(new() { ["IsTeamMember"] = _ => true, ["MyTeam"] = _ => team });
 
     [Fact]
     public void ARemovalAsksFirstAndADeclineSendsNothing()
     {
-        var member = Stub<ITeamUser>.Create(("Id", _ => "p7"), ("Name", _ => "Moss"));
+        var member = Fake<ITeamUser>.Of(new() { ["Id"] = _ => "p7", ["Name"] = _ => "Moss" });
         var errors = new CloudErrorHandlerFactory(dialogs, new TeamEvents());
         foreach (var agree in new[] { false, true })
         {
@@ -73,7 +79,7 @@ public sealed class TeamRequestOperationsTests
         var errors = new CloudErrorHandlerFactory(dialogs, new TeamEvents());
         foreach (var level in new[] { 19, 20 })
         {
-            var friend = Stub<ITeamUser>.Create(("Id", _ => "f" + level), ("Level", _ => level));
+            var friend = Fake<ITeamUser>.Of(new() { ["Id"] = _ => "f" + level, ["Level"] = _ => level });
             var sent = new EnumeratorResult<bool>();
             Run(new SendInviteOperation(friend, Cloud(), account, dialogs, errors).Execute(sent));
             Assert.Equal(level == 20, sent.value);

@@ -1,7 +1,7 @@
 using CorvaneModules.MainLevels;
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsForRureze;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -64,8 +64,8 @@ public sealed class TeamScreenRulesTests
     [InlineData(false, "other", false)]
     public void OnlyTheOwnerRemovesAndNotThemself(bool owner, string memberId, bool removable)
     {
-        var account = Stub<ITeamUserAccount>.Create(("MyProfileId", _ => "me"), ("IsTeamOwner", _ => owner));
-        var member = Stub<ITeamUser>.Create(("Id", _ => memberId));
+        var account = Fake<ITeamUserAccount>.Of(new() { ["MyProfileId"] = _ => "me", ["IsTeamOwner"] = _ => owner });
+        var member = Fake<ITeamUser>.Of(new() { ["Id"] = _ => memberId });
         Assert.Equal(removable, new RemoveMemberEvaluator(account).CanRemoveMember(member));
     }
 
@@ -99,12 +99,15 @@ public sealed class TeamScreenRulesTests
 
     private static LevelSelector Selector(int step, int minimum, int progress) =>
         new(
-            Stub<ITeamEditDetails>.Create(
-                ("RequiredLevelStepSize", _ => step),
-                ("MinRequiredLevel", _ => minimum),
-                ("RequiredLevelIncrementsOffset", _ => -1)
+            Fake<ITeamEditDetails>.Of(
+                new()
+                {
+                    ["RequiredLevelStepSize"] = _ => step,
+                    ["MinRequiredLevel"] = _ => minimum,
+                    ["RequiredLevelIncrementsOffset"] = _ => -1,
+                }
             ),
-            Stub<IMainProgressionModel>.Create(("Progress", _ => progress))
+            Fake<IMainProgressionModel>.Of(new() { ["Progress"] = _ => progress })
         );
 
     private sealed class RecordingRank : IRankWidget

@@ -2,7 +2,7 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.Inbox;
 using CorvaneModules.TeamTabs;
 using Orvelind.Engine.Animation;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -23,7 +23,7 @@ public sealed class TeamTabTests : WidgetScene
     {
         var inbox = new FakeInbox(lifeWaiting ? ["askforlives", "life"] : ["askforlives"]);
         var kit = new Kit(
-            new InitialTabSelector(Stub<IInventoryManager>.Create(("Lives", _ => lives)), inbox),
+            new InitialTabSelector(Fake<IInventoryManager>.Of(new() { ["Lives"] = _ => lives }), inbox),
             "A",
             "JOIN",
             "CHAT",

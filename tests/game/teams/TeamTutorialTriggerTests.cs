@@ -1,7 +1,7 @@
 using CorvaneModules.TeamsForRureze;
 using CorvaneModules.TeamTabs;
 using CorvaneModules.TeamTutorials;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -17,8 +17,8 @@ public sealed class TeamTutorialTriggerTests
         var fiber = new Fiber(FiberBucket.Manual);
         _ = new TabContentTutorialTrigger(
             events,
-            Stub<ITeamsAccessState>.Create(("IsUnlocked", _ => true)),
-            Stub<ITutorialViewControllersFactory>.Create(("CreateTutorialViewController", _ => controller)),
+            Fake<ITeamsAccessState>.Of(new() { ["IsUnlocked"] = _ => true }),
+            Fake<ITutorialViewControllersFactory>.Of(new() { ["CreateTutorialViewController"] = _ => controller }),
             fiber
         );
 

@@ -3,7 +3,7 @@ using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsForRureze;
 using CorvaneModules.TeamTabs;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -51,7 +51,7 @@ public sealed class TeamViewControllerTests
             state.StateChanged += () => States.Add(state.IsOpen);
             Controller = new TeamViewController(
                 state,
-                Fake<ITeamUserAccount>.Of(new() { ["get_IsTeamMember"] = _ => Member }),
+                Fake<ITeamUserAccount>.Of(new() { ["IsTeamMember"] = _ => Member }),
                 Fake<ITeamSynchronizer>.Of(
                     new()
                     {
@@ -102,7 +102,7 @@ public sealed class TeamViewControllerTests
         {
             while (!Done)
                 yield return null;
-            result.value = Fake<ITeamSynchronizeResult>.Of(new() { ["get_WasSuccessful"] = _ => true });
+            result.value = Fake<ITeamSynchronizeResult>.Of(new() { ["WasSuccessful"] = _ => true });
         }
     }
 

@@ -3,7 +3,7 @@ using CorvaneModules.TeamFundamentals;
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsForRureze;
 using CorvaneModules.TeamsUILists;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 

@@ -2,7 +2,7 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Teams;
 using CorvaneModules.TeamsForRureze;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -49,7 +49,7 @@ public sealed class TeamsAccessStateTests
     }
 
     private static TeamsAccessState State(TeamConfig? config, int progress) =>
-        new(Stub<IMainProgressionModel>.Create(("Progress", _ => progress)), new Getter(config));
+        new(Fake<IMainProgressionModel>.Of(new() { ["Progress"] = _ => progress }), new Getter(config));
 
     private sealed class Getter(TeamConfig? config) : IConfigGetter<TeamConfig?>
     {

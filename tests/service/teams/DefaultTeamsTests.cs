@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Orvelind.Service.Tests;
 
-public sealed class DefaultTeamsTests : ServiceFixture
+public sealed class DefaultTeamsTests : ServiceRig
 {
     [Fact]
     public async Task TheShippedTeamsAreInhabited()

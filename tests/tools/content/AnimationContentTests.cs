@@ -12,7 +12,7 @@ public sealed class AnimationContentTests : IDisposable
         </svg>
         """;
 
-    private readonly ContentFixture content = new ContentFixture().With("Art.atlas/sheet.svg", Sheet);
+    private readonly ContentRig content = new ContentRig().With("Art.atlas/sheet.svg", Sheet);
 
     public void Dispose() => content.Dispose();
 

@@ -5,7 +5,7 @@ namespace Orvelind.Tools.Tests.Content;
 
 public sealed class ConfigurationImporterTests : IDisposable
 {
-    private readonly ContentFixture content = new();
+    private readonly ContentRig content = new();
 
     public void Dispose() => content.Dispose();
 

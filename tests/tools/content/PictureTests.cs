@@ -16,7 +16,7 @@ public sealed class PictureTests : IDisposable
         </svg>
         """;
 
-    private readonly ContentFixture content = new ContentFixture().With("_shared.svg", Shared);
+    private readonly ContentRig content = new ContentRig().With("_shared.svg", Shared);
 
     public PictureTests() => Rendering.Images = new Orvelind.Desktop.SkiaImageCodec();
 

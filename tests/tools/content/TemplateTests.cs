@@ -4,7 +4,7 @@ namespace Orvelind.Tools.Tests.Content;
 
 public sealed class TemplateTests : IDisposable
 {
-    private readonly ContentFixture content = new();
+    private readonly ContentRig content = new();
 
     public void Dispose() => content.Dispose();
 

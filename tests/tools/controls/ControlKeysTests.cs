@@ -5,7 +5,7 @@ namespace Orvelind.Tools.Tests.Controls;
 
 public sealed class ControlKeysTests : IDisposable
 {
-    private readonly ContentFixture content = new ContentFixture().With(
+    private readonly ContentRig content = new ContentRig().With(
         "Lamp.yaml",
         "size: [80, 40]\nonClick: Dim\nSampleLamp: {watts: 40, tint: red, bulb: Bulb}\n/Bulb:"
     );

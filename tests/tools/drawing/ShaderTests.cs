@@ -22,7 +22,7 @@ public sealed class ShaderTests : PictureTest
     [Fact]
     public void Keywords_includes_and_authored_values_reach_the_picture()
     {
-        using var content = new ContentFixture()
+        using var content = new ContentRig()
             .With("_night.glsl", "uniform vec4 _Night = vec4(0.0, 0.0, 1.0, 1.0);")
             .With(
                 "sky.glsl",
@@ -58,7 +58,7 @@ public sealed class ShaderTests : PictureTest
     [InlineData("#blend add", "content/a.glsl:1: A shader starts with")]
     public void A_malformed_file_is_a_finding_at_its_line(string text, string finding)
     {
-        using var content = new ContentFixture().With("_two.glsl", "// one\n// two").With("a.glsl", text);
+        using var content = new ContentRig().With("_two.glsl", "// one\n// two").With("a.glsl", text);
         Assert.StartsWith(finding, Assert.Single(content.Findings()));
     }
 

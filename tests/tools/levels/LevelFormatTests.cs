@@ -24,7 +24,7 @@ public sealed class LevelFormatTests : IDisposable
         EntityTemplate: {BoardPosition: , CellElement: , CellLayer: , ContiguousBlocker: }
         """;
 
-    private readonly ContentFixture content = new ContentFixture()
+    private readonly ContentRig content = new ContentRig()
         .With("Pieces/All.yaml", Pieces)
         .With("_Legend.level.yaml", "legend: {.: Cookie, r: Cookie Red, '2': Rock 2, E: Hedge, o: Bubble, c: Lantern}");
 
@@ -68,7 +68,7 @@ public sealed class LevelFormatTests : IDisposable
             .Select(element => ComponentHelper.CreateEntityFromJson(element.json)?.GetComponent<T>())
             .OfType<T>();
 
-    private ContentFixture WithLevel(string goals, string board, string more = "") =>
+    private ContentRig WithLevel(string goals, string board, string more = "") =>
         content.With(
             "Garden.level.yaml",
             $"moves: 5\ncolors: Red\ngoals: {{{goals}}}\nboard: |\n  {board.Replace("/", "\n  ")}\n{more}"

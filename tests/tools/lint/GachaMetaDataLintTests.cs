@@ -4,7 +4,7 @@ namespace Orvelind.Tools.Tests.Lint;
 
 public sealed class GachaMetaDataLintTests : IDisposable
 {
-    private readonly ContentFixture content = new ContentFixture()
+    private readonly ContentRig content = new ContentRig()
         .With("GachaSystem/GachaCards.atlas/card_tulip.svg", """<svg viewBox="0 0 4 4"/>""")
         .With("GachaSystem/GachaCards.atlas/card_daisy.svg", """<svg viewBox="0 0 4 4"/>""")
         .With("GachaSystem/GachaCards.atlas/card_peony.svg", """<svg viewBox="0 0 4 4"/>""")

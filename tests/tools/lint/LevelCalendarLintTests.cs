@@ -8,7 +8,7 @@ public sealed class LevelCalendarLintTests : IDisposable
 {
     private const string Schedule = LevelCalendarMetaDataPass.Schedule;
 
-    private readonly ContentFixture content = new ContentFixture().With(
+    private readonly ContentRig content = new ContentRig().With(
         "events/listed/LevelCalendarValentines.assetbundle/LevelCalendarValentines/Board.yaml",
         "size: [4, 4]"
     );

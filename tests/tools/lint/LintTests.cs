@@ -6,7 +6,7 @@ namespace Orvelind.Tools.Tests.Lint;
 
 public sealed class LintTests : IDisposable
 {
-    private readonly ContentFixture content = new ContentFixture().With(
+    private readonly ContentRig content = new ContentRig().With(
         "ui/Kit.atlas/coin.svg",
         """<svg viewBox="0 0 4 4"/>"""
     );

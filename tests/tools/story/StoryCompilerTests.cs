@@ -9,7 +9,7 @@ public sealed class StoryCompilerTests : IDisposable
 {
     private const string Scene = "{lighting: Summer, time: day, cast: {Wren: Gate, Barnaby: Door}}";
 
-    private readonly ContentFixture content = new ContentFixture().With(
+    private readonly ContentRig content = new ContentRig().With(
         "Story/Places.txt",
         "Gate: [0, -400]\nDoor: [0, 60]\nMailbox: [260, -300]"
     );

@@ -5,7 +5,7 @@ using CorvaneModules.Reflection;
 using CorvaneModules.RuntimeConsole;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.TimeTracking;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -49,7 +49,7 @@ public sealed class DeveloperConsoleTests
             ),
             Fake<IMainProgressionModelWriter>.Of(new() { ["set_Progress"] = args => progress = (int)args![0]! }),
             Fake<IStoryProgressCheaterFactory>.Of([]),
-            Fake<IBoosterModel>.Of(new() { ["get_Boosters"] = _ => new Booster?[] { null, null } }),
+            Fake<IBoosterModel>.Of(new() { ["Boosters"] = _ => new Booster?[] { null, null } }),
             Fake<IBoosterUnlockModel>.Of(new() { ["SetFreeBoostersGranted"] = _ => granted++ }),
             Fake<ITimeTracker>.Of([])
         );
@@ -70,7 +70,7 @@ public sealed class DeveloperConsoleTests
                     new[]
                     {
                         Fake<IMethod>.Of(
-                            new() { ["get_MethodInfo"] = _ => typeof(NotStatic).GetMethod(nameof(NotStatic.Run)) }
+                            new() { ["MethodInfo"] = _ => typeof(NotStatic).GetMethod(nameof(NotStatic.Run)) }
                         ),
                     },
             }

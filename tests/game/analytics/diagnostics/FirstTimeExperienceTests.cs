@@ -1,7 +1,7 @@
 using BootPresentation;
 using CorvaneModules.RurezeStory;
 using Moravel.Analytics;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -82,10 +82,10 @@ public sealed class FirstTimeExperienceTests : IDisposable
     }
 
     private static ITaskInfo Task(TaskType type, string title) =>
-        Fake<ITaskInfo>.Of(new() { ["get_ActionType"] = _ => type, ["get_Title"] = _ => title });
+        Fake<ITaskInfo>.Of(new() { ["ActionType"] = _ => type, ["Title"] = _ => title });
 
     private static ITaskRunContext Run(TaskType type, string title) =>
-        Fake<ITaskRunContext>.Of(new() { ["get_TaskInfo"] = _ => Task(type, title) });
+        Fake<ITaskRunContext>.Of(new() { ["TaskInfo"] = _ => Task(type, title) });
 
     /// <summary>An intro that starts, may be skipped, and ends when told to.</summary>
     private sealed class Presentation : IBootPresentationFlow

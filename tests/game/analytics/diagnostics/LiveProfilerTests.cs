@@ -2,7 +2,6 @@ using CorvaneModules.Foundation;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.LiveProfiling;
 using CorvaneModules.SystemInformation;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;

@@ -1,6 +1,6 @@
 using CorvaneModules.CorvaneCloud;
 using CorvaneModules.DebuggingTools;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 

@@ -5,7 +5,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class ClientFullScreenTransitionTests : IDisposable
 {
-    private readonly ViewFixture views = new();
+    private readonly ViewRig views = new();
     private readonly ClientFullScreenTransition transition = new();
 
     public void Dispose() => views.Dispose();

@@ -5,7 +5,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class FullScreenTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
     private readonly List<string> steps = [];
 
     public void Dispose() => screen.Dispose();
@@ -37,7 +37,7 @@ public sealed class FullScreenTests : IDisposable
     public void AChangeOfScreenEndsTheWaitForAView()
     {
         var result = new EnumeratorResult<object>();
-        var wait = new Fiber(screen.Controller.ShowAndWaitForView(ViewFixture.Blank<UIView>(), result: result));
+        var wait = new Fiber(screen.Controller.ShowAndWaitForView(ViewRig.Blank<UIView>(), result: result));
         screen.Wait();
         Assert.False(wait.IsTerminated);
 
@@ -50,7 +50,7 @@ public sealed class FullScreenTests : IDisposable
     [Fact]
     public void AScopedViewClosesWithItsScope()
     {
-        var scope = screen.Controller.CreateScopedView(ViewFixture.Blank<UIView>());
+        var scope = screen.Controller.CreateScopedView(ViewRig.Blank<UIView>());
         Assert.Same(scope.CreateView(), screen.Controller.TopView);
         scope.Dispose();
         screen.Wait();

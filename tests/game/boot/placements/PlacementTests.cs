@@ -7,7 +7,7 @@ namespace Orvelind.Game.Tests;
 /// <summary>Runnables are named by a letter; capitals are offers, and the digit is how many views they show.</summary>
 public sealed class PlacementTests : IConfigPropertyGetter<PlacementConfigData>, IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
     private readonly RecordedAnalytics analytics = new();
     private readonly Dictionary<string, PlacementConfigData> config = [];
     private readonly List<string> ran = [];
@@ -120,7 +120,7 @@ public sealed class PlacementTests : IConfigPropertyGetter<PlacementConfigData>,
         {
             Ran.Add(ID);
             for (var shown = 0; shown < ID[1] - '0'; shown++)
-                mediator.ShowViewInstance(ViewFixture.Blank<UIView>()).View.Close(0);
+                mediator.ShowViewInstance(ViewRig.Blank<UIView>()).View.Close(0);
             yield break;
         }
     }

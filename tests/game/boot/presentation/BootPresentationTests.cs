@@ -8,13 +8,13 @@ using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.Social;
 using Orvelind.Engine.Input;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
 public sealed class BootPresentationTests : IDisposable
 {
-    private readonly ViewFixture views = new();
+    private readonly ViewRig views = new();
     private readonly FlowStack flows = new();
     private readonly Analytics analytics = new();
     private readonly BootPresentationFlowFactory factory;
@@ -82,7 +82,7 @@ public sealed class BootPresentationTests : IDisposable
     [Fact]
     public void TheIntroEndsThePresentationAndCountsOnlyTheFirstSkipButEveryTap()
     {
-        var template = ViewFixture.Blank<Intro>("Intro");
+        var template = ViewRig.Blank<Intro>("Intro");
         List<string> order = [];
         var flow = factory.CreateFlow(() => order.Add("finished"), template);
         flow.OnIntroViewEnded += () => order.Add("ended");
@@ -154,9 +154,9 @@ public sealed class BootPresentationTests : IDisposable
     )
     {
         var storyline = Fake<IStorylineProgression>.Of(
-            new() { ["get_FirstIntroCompleted"] = _ => introSeen, ["get_CurrentChapter"] = _ => chapter }
+            new() { ["FirstIntroCompleted"] = _ => introSeen, ["CurrentChapter"] = _ => chapter }
         );
-        var levels = Fake<IMainProgressionModel>.Of(new() { ["get_Progress"] = _ => progress });
+        var levels = Fake<IMainProgressionModel>.Of(new() { ["Progress"] = _ => progress });
         Assert.Equal(justAfterIntro, new IntroCompleted(storyline, levels).IsTutorialActive);
         var withStar = new CompleteIntroWithStar(storyline, levels);
         Assert.Equal(justAfterIntro, withStar.CanRun());
@@ -179,7 +179,7 @@ public sealed class BootPresentationTests : IDisposable
         var context = Fake<CorvaneModules.MenuTutorial.ITutorialContext>.Of(
             new()
             {
-                ["get_StepIndex"] = _ => step,
+                ["StepIndex"] = _ => step,
                 ["SetButton"] = args =>
                 {
                     chosen = (UIButton)args![0]!;

@@ -10,7 +10,6 @@ using CorvaneModules.RurezeStory;
 using CorvaneModules.UserSettings;
 using Moravel.Map;
 using Moravel.Providers;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
@@ -55,7 +54,7 @@ public sealed class BootProvidersTests : FreshStaticState
         var chapter = 2;
         var enabled = 0;
         Action synced = delegate { };
-        var storyline = Fake<IStorylineProgression>.Of(new() { ["get_CurrentChapter"] = _ => chapter });
+        var storyline = Fake<IStorylineProgression>.Of(new() { ["CurrentChapter"] = _ => chapter });
         var enabler = Fake<IDownloadedManifestsEnabler>.Of(new() { ["EnableDownloadedManifests"] = _ => enabled++ });
         var settings = Fake<IUserSettings>.Of(new() { ["add_SettingsSynced"] = args => synced += (Action)args![0]! });
         var streaming = new StreamingSettings { NumChaptersToIncludeInBuilds = 2 };
@@ -165,8 +164,8 @@ public sealed class BootProvidersTests : FreshStaticState
             Proxy = Fake<ICorePlayFlow>.Of(
                 new()
                 {
-                    ["get_LevelStartedHook"] = _ => Started,
-                    ["get_LevelEndedHook"] = _ => Ended,
+                    ["LevelStartedHook"] = _ => Started,
+                    ["LevelEndedHook"] = _ => Ended,
                     ["add_LevelSessionStarted"] = args => sessionStarted += (Action<ILevelSessionRunner>)args![0]!,
                 }
             );

@@ -6,7 +6,7 @@ using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeStory;
 using Moravel.Map;
 using Moravel.Providers;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -21,9 +21,7 @@ public sealed class CloudSynchronizationControllerTests
     public CloudSynchronizationControllerTests() =>
         _ = new CloudSynchronizationController(
             Fake<ICloudSynchronizer>.Of(new() { ["Synchronize"] = args => Synchronize(args!) }),
-            Fake<IFullScreenManager>.Of(
-                new() { ["get_PreChange"] = _ => preChange, ["get_MidChange"] = _ => midChange }
-            ),
+            Fake<IFullScreenManager>.Of(new() { ["PreChange"] = _ => preChange, ["MidChange"] = _ => midChange }),
             Fake<IStoryEvents>.Of(new() { ["add_TaskEnded"] = args => taskEnded += (Action<ITaskInfo>)args![0]! }),
             lifeCycle,
             Fake<ICloudSynchronizableDataDistributor>.Of(new() { ["Deliver"] = _ => Add("deliver") }),

@@ -2,13 +2,13 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.GameCore;
 using Orvelind.Game.Tests.LiveOps;
-using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
+using static Orvelind.Game.Tests.LiveOps.FeatureRig;
 
 namespace Orvelind.Game.Tests;
 
 public sealed class FeatureActiveInstantiatorTests : IDisposable
 {
-    private readonly FeatureFixture game = new();
+    private readonly FeatureRig game = new();
     private readonly QuestHandler quests = new();
 
     public FeatureActiveInstantiatorTests()

@@ -213,8 +213,8 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void OnlyTheFirstSettingsSynchronisationAfterALoginIsReported()
     {
-        var settings = Stub<IUserSettings>.Create(out var settingsCalls);
-        var analytics = Stub<IAnalytics>.Create(out var logged);
+        var settings = FakeRecorder<IUserSettings>.Create(out var settingsCalls);
+        var analytics = FakeRecorder<IAnalytics>.Create(out var logged);
         new AccountSynchronizationAnalyticsSystemBuilder(game.Account, analytics, settings).Build();
         var settingsSynced = (Action)settingsCalls.Single()!;
 
@@ -246,15 +246,15 @@ public sealed class AccountTests : IDisposable
 
     private static string KeyPath => Path.Combine(Profile.Current!.Folder, SecretVault.KeyFileName);
 
-    /// <summary>Implements an interface by noting the first argument of each call.</summary>
-    public class Stub<T> : DispatchProxy
+    /// <summary>A stand-in for an interface that notes the first argument of each call.</summary>
+    public class FakeRecorder<T> : DispatchProxy
     {
         private readonly List<object?> calls = [];
 
         public static T Create(out List<object?> calls)
         {
-            var stub = Create<T, Stub<T>>();
-            calls = (stub as Stub<T>)!.calls;
+            var stub = Create<T, FakeRecorder<T>>();
+            calls = (stub as FakeRecorder<T>)!.calls;
             return stub;
         }
 

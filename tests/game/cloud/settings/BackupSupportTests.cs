@@ -4,7 +4,6 @@ using CorvaneModules.PuzzleGame.UserSettings;
 using CorvaneModules.UserSettings;
 using CorvaneModules.UserSettingsBackup;
 using Orvelind.Engine.Storage;
-using Orvelind.Game.Tests.Story;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
@@ -44,12 +43,15 @@ public sealed class BackupSupportTests : FreshStaticState
     // Thirty levels, named from 1; the stored progression is the index of the next level to play.
     private UserSettingsBackupSummaryProvider Summaries =>
         new(
-            Stub<IMainLevels>.Create(
-                ("GetFarthestUnlockedLevelIndex", _ => Running.Progress),
-                ("GetHumanNumberFromLevelIndex", call => (int)call[0]! is var index and < 30 ? index + 1 : -1)
+            Fake<IMainLevels>.Of(
+                new()
+                {
+                    ["GetFarthestUnlockedLevelIndex"] = _ => Running.Progress,
+                    ["GetHumanNumberFromLevelIndex"] = call => (int)call[0]! is var index and < 30 ? index + 1 : -1,
+                }
             ),
             store,
-            Stub<IInventoryManager>.Create(("Coins", _ => Running.Coins))
+            Fake<IInventoryManager>.Of(new() { ["Coins"] = _ => Running.Coins })
         );
 
     [Theory]

@@ -5,7 +5,7 @@ namespace Orvelind.Game.Tests;
 /// <summary>The intro view over the real film, and the modes of the intro tutorials' test.</summary>
 public sealed class IntroTests : IDisposable
 {
-    private readonly ViewFixture views = new();
+    private readonly ViewRig views = new();
 
     public void Dispose()
     {

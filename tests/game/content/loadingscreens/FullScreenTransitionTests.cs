@@ -7,7 +7,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class FullScreenTransitionTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
     private readonly Screens factory = new();
 
     public void Dispose() => screen.Dispose();

@@ -7,7 +7,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class LoadingScreenTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
 
     public void Dispose() => screen.Dispose();
 

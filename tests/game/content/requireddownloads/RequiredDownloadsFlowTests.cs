@@ -9,7 +9,7 @@ public sealed class RequiredDownloadsFlowTests : IDisposable
 {
     private static readonly StorylineChapter Day4 = new("Main", 4);
 
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
     private readonly Items items = new();
 
     public RequiredDownloadsFlowTests() => items.Top = () => screen.Controller.TopView;

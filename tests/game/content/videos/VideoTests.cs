@@ -10,7 +10,7 @@ namespace Orvelind.Game.Tests;
 public sealed class VideoTests : IDisposable
 {
     private const string WellDream = "https://cdn.orvelind.localhost/videos/moravel/WellDream.film";
-    private readonly ViewFixture views = new();
+    private readonly ViewRig views = new();
 
     public void Dispose()
     {

@@ -5,7 +5,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class AdditionalRewardsTests : IDisposable
 {
-    private readonly EconomyFixture game = new();
+    private readonly EconomyRig game = new();
 
     [Fact]
     public void AnOfferBoughtOutOfMovesBringsOneContinueAndOtherLocationsNothing()

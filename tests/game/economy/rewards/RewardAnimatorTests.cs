@@ -9,7 +9,7 @@ namespace Orvelind.Game.Tests;
 /// <summary>How granted amounts are split into flying sprites, and which prices purchase tracking keeps.</summary>
 public sealed class RewardAnimatorTests : IDisposable
 {
-    private readonly EconomyFixture game = new();
+    private readonly EconomyRig game = new();
 
     public void Dispose() => game.Dispose();
 

@@ -1,6 +1,6 @@
 using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.DefaultRewardFlows;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 using CommonGift = CorvaneModules.CommonRewardFlows.IVisualGift;
 
 namespace Orvelind.Game.Tests.Economy.Rewards;
@@ -97,7 +97,7 @@ public sealed class RewardFlowTests
     [Fact]
     public void AFlowWithoutAnInventoryTransactionSaysSoInPlaceOfFailingLater()
     {
-        var factory = new DefaultGiftRewardFlowFactory(Stub<IRewardsFactory>.Create());
+        var factory = new DefaultGiftRewardFlowFactory(Fake<IRewardsFactory>.Of());
         var flow = factory.CreateRewardFlow(new DefaultGiftRewardData());
         var error = Assert.Throws<InvalidOperationException>(() => flow.Run().MoveNext());
         Assert.Contains("no transaction", error.Message);

@@ -1,7 +1,7 @@
 using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.VisualTransactions;
 using Moravel.CustomRewardFlows;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Economy.Rewards;
 
@@ -27,7 +27,7 @@ public sealed class TransactionResolverTests
     [Fact]
     public void AnInventoryTransactionGoesOnFromWhatTheCounterShows()
     {
-        var transaction = new InventoryTransaction(Stub<IInventoryManager>.Create(("Add", _ => null)), Visual());
+        var transaction = new InventoryTransaction(Fake<IInventoryManager>.Of(new() { ["Add"] = _ => null }), Visual());
         var change = Factory().CreateTransactionResolver(transaction).GetInventoryChange(new ItemAmount("Coin", 50));
         Assert.Equal((100, 150, 50), (change.StartAmount, change.EndAmount, change.ChangeAmount));
     }
@@ -35,7 +35,7 @@ public sealed class TransactionResolverTests
     [Fact]
     public void AnyOtherTransactionIsRefusedByName()
     {
-        foreach (var transaction in new IVisualTransaction?[] { null, Stub<IVisualTransaction>.Create() })
+        foreach (var transaction in new IVisualTransaction?[] { null, Fake<IVisualTransaction>.Of() })
             Assert.Equal(
                 "Unrecognized transaction type",
                 Assert.Throws<NotSupportedException>(() => Factory().CreateTransactionResolver(transaction)).Message
@@ -55,12 +55,18 @@ public sealed class TransactionResolverTests
     }
 
     private TransactionResolverFactory Factory() =>
-        new(Visual(), Stub<IInventoryManager>.Create(("GetAmount", args => owned[((InventoryItem)args[0]!).Value])));
+        new(
+            Visual(),
+            Fake<IInventoryManager>.Of(new() { ["GetAmount"] = args => owned[((InventoryItem)args[0]!).Value] })
+        );
 
     private IVisualInventory Visual() =>
-        Stub<IVisualInventory>.Create(
-            ("PauseUpdates", _ => pauses++),
-            ("GetVisualAmount", args => shown[((InventoryItem)args[0]!).Value]),
-            ("SetVisualAmount", args => shown[((InventoryItem)args[0]!).Value] = (int)args[1]!)
+        Fake<IVisualInventory>.Of(
+            new()
+            {
+                ["PauseUpdates"] = _ => pauses++,
+                ["GetVisualAmount"] = args => shown[((InventoryItem)args[0]!).Value],
+                ["SetVisualAmount"] = args => shown[((InventoryItem)args[0]!).Value] = (int)args[1]!,
+            }
         );
 }

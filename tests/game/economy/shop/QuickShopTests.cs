@@ -10,7 +10,7 @@ namespace Orvelind.Game.Tests;
 /// <summary>The quick shop offers a location's enabled item, and reports and animates only what was bought.</summary>
 public sealed class QuickShopTests : IDisposable
 {
-    private readonly EconomyFixture game = new();
+    private readonly EconomyRig game = new();
 
     public void Dispose() => game.Dispose();
 
@@ -50,7 +50,7 @@ public sealed class QuickShopTests : IDisposable
         Assert.Null(offer.GetFullIAPIdentifier());
         Assert.Equal(
             "[C] 900",
-            new PriceFormatter(EconomyFixture.Idle<CorvaneModules.InAppPurchase.IProducts>()).GetPrice(offer)
+            new PriceFormatter(EconomyRig.Idle<CorvaneModules.InAppPurchase.IProducts>()).GetPrice(offer)
         );
         Assert.Null(factory.GetDataForLocation("TasksBrowser"));
     }
@@ -74,7 +74,7 @@ public sealed class QuickShopTests : IDisposable
             new ShopPurchaser(shop),
             animations,
             new AnalyticsReporter(game.Analytics),
-            new PriceFormatter(EconomyFixture.Idle<CorvaneModules.InAppPurchase.IProducts>())
+            new PriceFormatter(EconomyRig.Idle<CorvaneModules.InAppPurchase.IProducts>())
         );
         var fiber = new Fiber();
         fiber.Start(controller);

@@ -8,7 +8,7 @@ namespace Orvelind.Game.Tests;
 /// <summary>Spending coins through the shop manager, with a coin shop that the test stands in for.</summary>
 public sealed class ShopManagerTests : ShopManager.IShopManagerInterface, IConfigGetter<ShopConfig>, IDisposable
 {
-    private readonly EconomyFixture game = new();
+    private readonly EconomyRig game = new();
     private readonly List<bool> hookCalls = [];
     private int coinsBoughtInShop;
 
@@ -107,11 +107,11 @@ public sealed class ShopManagerTests : ShopManager.IShopManagerInterface, IConfi
     private ShopManager Create() =>
         ShopManager.CreateInstance(
             this,
-            EconomyFixture.Idle<IUserSettings>(),
+            EconomyRig.Idle<IUserSettings>(),
             game.Inventory,
             new Products(),
-            EconomyFixture.Idle<IDeferredPurchaseNotifier>(),
-            EconomyFixture.Idle<IPurchaseSettlement>(),
+            EconomyRig.Idle<IDeferredPurchaseNotifier>(),
+            EconomyRig.Idle<IPurchaseSettlement>(),
             this
         );
 

@@ -7,7 +7,7 @@ namespace Orvelind.Game.Tests;
 /// <summary>The product catalogue: configured products, what the store confirmed of them, and the updater's waits.</summary>
 public sealed class CatalogueTests : IDisposable
 {
-    private readonly EconomyFixture game = new();
+    private readonly EconomyRig game = new();
 
     public void Dispose() => game.Dispose();
 

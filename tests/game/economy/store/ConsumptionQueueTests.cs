@@ -7,7 +7,7 @@ namespace Orvelind.Game.Tests;
 /// <summary>The queue of consumptions: order, failures, and purchases that are still being handed out.</summary>
 public sealed class ConsumptionQueueTests : IDisposable
 {
-    private readonly EconomyFixture game = new();
+    private readonly EconomyRig game = new();
     private readonly List<string> consumed = [];
 
     public void Dispose() => game.Dispose();

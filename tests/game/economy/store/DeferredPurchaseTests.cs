@@ -15,7 +15,7 @@ namespace Orvelind.Game.Tests;
 /// <summary>Purchases that complete outside a running purchase, over the development store's pieces.</summary>
 public sealed class DeferredPurchaseTests : IDisposable
 {
-    private readonly EconomyFixture game = new();
+    private readonly EconomyRig game = new();
     private readonly Products products = new();
     private readonly ActivePurchases active = new();
     private readonly DevelopmentStoreEventListener listener = new();
@@ -191,17 +191,17 @@ public sealed class DeferredPurchaseTests : IDisposable
     {
         var silent = new PlayStoreInitializer(
             "key",
-            EconomyFixture.Idle<CorvaneModules.InAppPurchase.InAppBillingAndroid.IGoogleIABWrapper>(),
+            EconomyRig.Idle<CorvaneModules.InAppPurchase.InAppBillingAndroid.IGoogleIABWrapper>(),
             new CorvaneModules.InAppPurchase.Utils.Timeout(new CorvaneDateTime()),
             new IAPLogger()
         );
         var store = new Store(
             silent,
             purchaser,
-            EconomyFixture.Idle<IProductUpdater>(),
+            EconomyRig.Idle<IProductUpdater>(),
             products,
             new User(UserSettingsManager.Instance),
-            EconomyFixture.Idle<CorvaneModules.InAppPurchase.Analytics.IAnalyticsReporter>(),
+            EconomyRig.Idle<CorvaneModules.InAppPurchase.Analytics.IAnalyticsReporter>(),
             active,
             new ActivePurchaseCompletedNotifier(),
             new ActiveSessionId()

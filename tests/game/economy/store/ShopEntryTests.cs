@@ -11,7 +11,7 @@ namespace Orvelind.Game.Tests;
 /// <summary>The purchase entry keeps a store purchase stored until its items are handed out.</summary>
 public sealed class ShopEntryTests : IDisposable
 {
-    private readonly EconomyFixture game = new();
+    private readonly EconomyRig game = new();
     private readonly List<string> given = [];
     private readonly List<string> settled = [];
 
@@ -125,13 +125,13 @@ public sealed class ShopEntryTests : IDisposable
         var completed = new CompletedPurchases();
         var reporter = new AnalyticsReporter(game.Analytics);
         var shop = new Shop(
-            EconomyFixture.Idle<ICoinPurchase>(),
-            new IAPPurchase(new Products(), EconomyFixture.Idle<IPurchaseFlowFactory>(), pending, completed, reporter),
+            EconomyRig.Idle<ICoinPurchase>(),
+            new IAPPurchase(new Products(), EconomyRig.Idle<IPurchaseFlowFactory>(), pending, completed, reporter),
             completed,
             pending,
             new Settlement(this),
             new Registry(given),
-            EconomyFixture.Idle<IUserSettings>(),
+            EconomyRig.Idle<IUserSettings>(),
             reporter,
             new Fiber()
         );

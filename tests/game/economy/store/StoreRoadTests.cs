@@ -18,7 +18,7 @@ namespace Orvelind.Game.Tests;
 /// <summary>The purchase road over the local store, as the game puts it together, killed and restarted at each step.</summary>
 public sealed class StoreRoadTests : IDisposable
 {
-    private readonly EconomyFixture game = new();
+    private readonly EconomyRig game = new();
     private readonly string folder = Directory.CreateTempSubdirectory("store").FullName;
 
     public void Dispose()
@@ -179,16 +179,16 @@ public sealed class StoreRoadTests : IDisposable
             var pending = new PersistedPendingIapPurchases();
             var completed = new CompletedPurchases();
             var reporter = new CorvaneModules.ShopItemPurchasing.Analytics.AnalyticsReporter(
-                EconomyFixture.Idle<CorvaneModules.Analytics.Interfaces.IAnalytics>()
+                EconomyRig.Idle<CorvaneModules.Analytics.Interfaces.IAnalytics>()
             );
             shop = new Shop(
-                EconomyFixture.Idle<ICoinPurchase>(),
+                EconomyRig.Idle<ICoinPurchase>(),
                 new IAPPurchase(road.System.Products, road.System.PurchaseFlowFactory, pending, completed, reporter),
                 completed,
                 pending,
                 road.System.PurchaseSettlement,
                 new Registry(given),
-                EconomyFixture.Idle<IUserSettings>(),
+                EconomyRig.Idle<IUserSettings>(),
                 reporter,
                 new Fiber()
             );
@@ -274,7 +274,7 @@ public sealed class StoreRoadTests : IDisposable
         private readonly LocalBilling billing;
 
         public Road(
-            EconomyFixture game,
+            EconomyRig game,
             string folder,
             bool? answer,
             float delay = 0.3f,

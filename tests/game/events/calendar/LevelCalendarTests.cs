@@ -2,7 +2,7 @@ using CorvaneModules.FeatureManager;
 using CorvaneModules.LevelCalendar;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.UserSettings;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Calendar;
 
@@ -17,62 +17,62 @@ public sealed class LevelCalendarTests
     [Fact]
     public void APlayerThreeDaysLateOpensOneDayPerWinOldestFirstAndNothingCountsAfterToday()
     {
-        var fixture = new Fixture(First.AddDays(3).AddHours(9), 1, 1, 1, 1, 1);
+        var rig = new Rig(First.AddDays(3).AddHours(9), 1, 1, 1, 1, 1);
 
         for (var win = 1; win <= 4; win++)
         {
-            fixture.Calendar.SetNextAvailableDayToCompleted();
-            Assert.Equal(First.AddDays(win - 1), fixture.Data.LastCompletedDate);
-            Assert.Equal(0, fixture.Data.CompletedLevels);
+            rig.Calendar.SetNextAvailableDayToCompleted();
+            Assert.Equal(First.AddDays(win - 1), rig.Data.LastCompletedDate);
+            Assert.Equal(0, rig.Data.CompletedLevels);
         }
-        fixture.Calendar.SetNextAvailableDayToCompleted();
+        rig.Calendar.SetNextAvailableDayToCompleted();
 
-        Assert.Equal(First.AddDays(3), fixture.Data.LastCompletedDate);
-        Assert.Equal([0, 1, 2, 3], fixture.Data.RewardsToGiveIndexes);
+        Assert.Equal(First.AddDays(3), rig.Data.LastCompletedDate);
+        Assert.Equal([0, 1, 2, 3], rig.Data.RewardsToGiveIndexes);
         Assert.Equal(
             [DayState.Completed, DayState.Completed, DayState.Completed, DayState.Completed, DayState.Unavailable],
-            fixture.Calendar.GetDays().Select(day => fixture.Calendar.GetDayState(day.Date))
+            rig.Calendar.GetDays().Select(day => rig.Calendar.GetDayState(day.Date))
         );
 
         // The first win after 00:00 UTC counts again.
-        fixture.Now = First.AddDays(4);
-        fixture.Calendar.SetNextAvailableDayToCompleted();
-        Assert.Equal(First.AddDays(4), fixture.Data.LastCompletedDate);
+        rig.Now = First.AddDays(4);
+        rig.Calendar.SetNextAvailableDayToCompleted();
+        Assert.Equal(First.AddDays(4), rig.Data.LastCompletedDate);
     }
 
     [Fact]
     public void WinsCarryOverToTheNextDateAndADayWithoutAGiftOpensWithoutOne()
     {
-        var fixture = new Fixture(First, 3, 1);
-        fixture.Calendar.GetDays()[1].DayRewards.Rewards.Clear();
+        var rig = new Rig(First, 3, 1);
+        rig.Calendar.GetDays()[1].DayRewards.Rewards.Clear();
 
-        fixture.Calendar.SetNextAvailableDayToCompleted();
-        fixture.Calendar.SetNextAvailableDayToCompleted();
-        Assert.Equal((DateTime.MinValue, 2), (fixture.Data.LastCompletedDate, fixture.Data.CompletedLevels));
-        fixture.Now = First.AddDays(1);
-        fixture.Calendar.SetNextAvailableDayToCompleted();
-        fixture.Calendar.SetNextAvailableDayToCompleted();
+        rig.Calendar.SetNextAvailableDayToCompleted();
+        rig.Calendar.SetNextAvailableDayToCompleted();
+        Assert.Equal((DateTime.MinValue, 2), (rig.Data.LastCompletedDate, rig.Data.CompletedLevels));
+        rig.Now = First.AddDays(1);
+        rig.Calendar.SetNextAvailableDayToCompleted();
+        rig.Calendar.SetNextAvailableDayToCompleted();
 
-        Assert.Equal(First.AddDays(1), fixture.Data.LastCompletedDate);
-        Assert.Equal([0], fixture.Data.RewardsToGiveIndexes);
-        Assert.Empty(fixture.Calendar.GetDayRewards(1).Data.Rewards);
-        Assert.Equal(4, fixture.Saves);
-        fixture.Calendar.SetDayRewardAsGiven(0);
-        Assert.False(fixture.Calendar.AreRewardsAvailable());
-        Assert.Empty(fixture.Calendar.GetDayRewards(0).Data.Rewards);
+        Assert.Equal(First.AddDays(1), rig.Data.LastCompletedDate);
+        Assert.Equal([0], rig.Data.RewardsToGiveIndexes);
+        Assert.Empty(rig.Calendar.GetDayRewards(1).Data.Rewards);
+        Assert.Equal(4, rig.Saves);
+        rig.Calendar.SetDayRewardAsGiven(0);
+        Assert.False(rig.Calendar.AreRewardsAvailable());
+        Assert.Empty(rig.Calendar.GetDayRewards(0).Data.Rewards);
     }
 
     [Fact]
     public void OfTwoDaysOfOneDateTheEarlierInTheListOpensAndAFutureDayIsUnavailableWhateverWasOpened()
     {
-        var fixture = new Fixture(First, 1, 1);
-        fixture.Calendar.GetDays()[1].Date = First;
-        fixture.Calendar.SetNextAvailableDayToCompleted();
-        Assert.Equal([0], fixture.Data.RewardsToGiveIndexes);
+        var rig = new Rig(First, 1, 1);
+        rig.Calendar.GetDays()[1].Date = First;
+        rig.Calendar.SetNextAvailableDayToCompleted();
+        Assert.Equal([0], rig.Data.RewardsToGiveIndexes);
 
-        fixture.Data.LastCompletedDate = First.AddDays(5);
-        Assert.Equal(DayState.Unavailable, fixture.Calendar.GetDayState(First.AddDays(1)));
-        Assert.Equal(First.AddDays(2), new Fixture(First, 1, 1).Calendar.GetEndingClockTime());
+        rig.Data.LastCompletedDate = First.AddDays(5);
+        Assert.Equal(DayState.Unavailable, rig.Calendar.GetDayState(First.AddDays(1)));
+        Assert.Equal(First.AddDays(2), new Rig(First, 1, 1).Calendar.GetEndingClockTime());
     }
 
     public static TheoryData<int, int[], int, int, int[], int, int, int[], int> Merges =>
@@ -100,7 +100,7 @@ public sealed class LevelCalendarTests
         int mergedWins
     )
     {
-        var handler = new LevelCalendarFeatureHandler(Stub<IUserSettings>.Create(), Stub<IFeatureManager>.Create());
+        var handler = new LevelCalendarFeatureHandler(Fake<IUserSettings>.Of(), Fake<IFeatureManager>.Of());
         LevelCalendarInstanceCustomData Copy(int day, int[] gifts, int wins) =>
             new()
             {
@@ -128,7 +128,7 @@ public sealed class LevelCalendarTests
     [Fact]
     public void MetadataOfVersionOneIsUpgradedInTwoStepsAndAnUnknownStepGivesNothing()
     {
-        var handler = new LevelCalendarFeatureHandler(Stub<IUserSettings>.Create(), Stub<IFeatureManager>.Create());
+        var handler = new LevelCalendarFeatureHandler(Fake<IUserSettings>.Of(), Fake<IFeatureManager>.Of());
         var gift = new Hashtable { ["Rewards"] = new ArrayList() };
         var meta = new Hashtable
         {
@@ -148,9 +148,9 @@ public sealed class LevelCalendarTests
     }
 
     /// <summary>A calendar of days from <see cref="First"/>, each needing the wins given, its info already shown.</summary>
-    private sealed class Fixture
+    private sealed class Rig
     {
-        public Fixture(DateTime now, params int[] requiredWins)
+        public Rig(DateTime now, params int[] requiredWins)
         {
             Now = now;
             var meta = new LevelCalendarMetaData
@@ -169,12 +169,15 @@ public sealed class LevelCalendarTests
                     ),
                 ],
             };
-            var activation = Stub<ILevelCalendarActivation>.Create(
-                ("GetMetaData", _ => meta),
-                ("GetInstanceCustomData", _ => Data),
-                ("HasActiveFeature", _ => true)
+            var activation = Fake<ILevelCalendarActivation>.Of(
+                new()
+                {
+                    ["GetMetaData"] = _ => meta,
+                    ["GetInstanceCustomData"] = _ => Data,
+                    ["HasActiveFeature"] = _ => true,
+                }
             );
-            var settings = Stub<IUserSettings>.Create(("SaveLocalSettings", _ => Saves++));
+            var settings = Fake<IUserSettings>.Of(new() { ["SaveLocalSettings"] = _ => Saves++ });
             Calendar = new LevelCalendar(new Clock(this), new Enabled(), settings, activation);
         }
 
@@ -187,9 +190,9 @@ public sealed class LevelCalendarTests
         public LevelCalendar Calendar { get; }
     }
 
-    private sealed class Clock(Fixture fixture) : ICurrentDateGetter
+    private sealed class Clock(Rig rig) : ICurrentDateGetter
     {
-        public DateTime GetCurrentDate() => fixture.Now;
+        public DateTime GetCurrentDate() => rig.Now;
     }
 
     private sealed class Enabled : IConfigGetter<LevelCalendarConfig>

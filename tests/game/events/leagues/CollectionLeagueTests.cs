@@ -5,8 +5,8 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.Tournaments;
 using Orvelind.Game.Tests.Events.Tournaments;
-using Orvelind.Game.Tests.Props;
-using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
+using Orvelind.Testing;
+using static Orvelind.Game.Tests.LiveOps.FeatureRig;
 
 namespace Orvelind.Game.Tests.Events.Leagues;
 
@@ -38,7 +38,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
             {
                 ["GetFarthestUnlockedLevelIndex"] = _ => 40,
                 ["GetHumanNumberFromLevelIndex"] = args => (int)args![0]! + 1,
-                ["get_MaxAvailableLevel"] = _ => 100,
+                ["MaxAvailableLevel"] = _ => 100,
             }
         );
         var activation = new CollectionLeagueActivation(
@@ -265,7 +265,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
             Fake<ITournamentLeagueTiers>.Of(
                 new()
                 {
-                    ["get_NumberOfTiers"] = _ => 5,
+                    ["NumberOfTiers"] = _ => 5,
                     ["GetSegmentForRank"] = args => (int)args![0]! <= 8 ? LeagueSegment.Promoted : LeagueSegment.Remain,
                 }
             ),
@@ -357,7 +357,7 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
                     Fake<ICollectionLeagueQualificationViewController>.Of(new() { ["Run"] = _ => empty() }),
                 ["BuildEndViewController"] = _ =>
                     Fake<ICollectionLeagueEndViewController>.Of(
-                        new() { ["Run"] = _ => empty(), ["get_Outcome"] = _ => (result, rank) }
+                        new() { ["Run"] = _ => empty(), ["Outcome"] = _ => (result, rank) }
                     ),
                 ["BuildTierOutcomeViewController"] = _ =>
                     Fake<ICollectionLeagueTierOutcomeViewController>.Of(
@@ -369,11 +369,11 @@ public sealed class CollectionLeagueTests : LeagueTestsBase<CollectionLeagueFeat
             Getter(),
             activation,
             progression,
-            Fake<ICollectionLeagueLeaderboardUpdater>.Of(new() { ["get_LastError"] = _ => lastError }),
+            Fake<ICollectionLeagueLeaderboardUpdater>.Of(new() { ["LastError"] = _ => lastError }),
             Fake<ICollectionLeagueAnalytics>.Of([]),
             new TournamentTextProvider(),
             ServicesWith(
-                Fake<ITournamentLeagueTiers>.Of(new() { ["get_NumberOfTiers"] = _ => 5 }),
+                Fake<ITournamentLeagueTiers>.Of(new() { ["NumberOfTiers"] = _ => 5 }),
                 Fake<ITournamentRewardFlow>.Of(
                     new()
                     {

@@ -1,7 +1,7 @@
 using CorvaneModules.EndgameTournament;
 using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.Tournaments;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Leagues;
 

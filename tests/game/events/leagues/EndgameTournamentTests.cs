@@ -8,14 +8,14 @@ using CorvaneModules.Tournaments;
 using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Events.Tournaments;
 using Orvelind.Game.Tests.LiveOps;
-using Orvelind.Game.Tests.Props;
-using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
+using Orvelind.Testing;
+using static Orvelind.Game.Tests.LiveOps.FeatureRig;
 
 namespace Orvelind.Game.Tests.Events.Leagues;
 
 public sealed class EndgameTournamentTests : IDisposable
 {
-    private readonly FeatureFixture game = new();
+    private readonly FeatureRig game = new();
     private readonly EndgameTournamentFeatureHandler handler = new();
     private readonly EndgameTournamentConfig config = new() { FeatureEnabled = true };
 
@@ -36,7 +36,7 @@ public sealed class EndgameTournamentTests : IDisposable
                 new()
                 {
                     ["GetFarthestUnlockedLevelIndex"] = _ => farthestIndex,
-                    ["get_MaxAvailableLevel"] = _ => maxAvailable,
+                    ["MaxAvailableLevel"] = _ => maxAvailable,
                 }
             ),
             game.Settings,
@@ -92,7 +92,7 @@ public sealed class EndgameTournamentTests : IDisposable
         var progression = Fake<IEndgameTournamentProgression>.Of(
             new()
             {
-                ["get_LevelSequenceCalculationStarted"] = _ => started,
+                ["LevelSequenceCalculationStarted"] = _ => started,
                 ["StartCalculatingLevelSequence"] = _ =>
                 {
                     started = true;
@@ -104,7 +104,7 @@ public sealed class EndgameTournamentTests : IDisposable
                     notes.Add("dropped");
                     return null;
                 },
-                ["get_HasSeenStartView"] = _ => seen,
+                ["HasSeenStartView"] = _ => seen,
                 ["set_HasSeenStartView"] = args => seen = (bool)args![0]!,
             }
         );
@@ -131,7 +131,7 @@ public sealed class EndgameTournamentTests : IDisposable
             activation,
             progression,
             Fake<IMainLevelsManager>.Of(
-                new() { ["GetFarthestUnlockedLevelIndex"] = _ => farthest, ["get_MaxAvailableLevel"] = _ => 79 }
+                new() { ["GetFarthestUnlockedLevelIndex"] = _ => farthest, ["MaxAvailableLevel"] = _ => 79 }
             ),
             assets
         );
@@ -189,7 +189,7 @@ public sealed class EndgameTournamentTests : IDisposable
             game.Settings,
             sequences ?? Fake<ILevelSequenceFactory>.Of(new() { ["Build"] = _ => null }),
             new EndgameTournamentConfigGetter(Fake<IConfigurationManager>.Of(new() { ["GetConfig"] = _ => config })),
-            Fake<ITournamentInfoViewModel>.Of(new() { ["get_ShouldShowInfoView"] = _ => true })
+            Fake<ITournamentInfoViewModel>.Of(new() { ["ShouldShowInfoView"] = _ => true })
         );
 
     [Fact]

@@ -4,7 +4,7 @@ using CorvaneModules.EndgameTournament;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.OneLifeLeague;
 using CorvaneModules.Tournaments;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Leagues;
 
@@ -20,11 +20,11 @@ public sealed class LeagueAnalyticsTests
     {
         List<TournamentJoinedEvent> logged = [];
         var analytics = Fake<IAnalytics>.Of(new() { ["LogEvent"] = args => Add(logged, args![0]) });
-        var handler = Fake<IFeatureTypeHandler>.Of(new() { ["get_FeatureType"] = _ => league });
-        Dictionary<string, Func<object?[]?, object?>> ids = new()
+        var handler = Fake<IFeatureTypeHandler>.Of(new() { ["FeatureType"] = _ => league });
+        Dictionary<string, Func<object?[], object?>> ids = new()
         {
-            ["get_TournamentBucketID"] = _ => "7",
-            ["get_FeatureID"] = _ => "week-3",
+            ["TournamentBucketID"] = _ => "7",
+            ["FeatureID"] = _ => "week-3",
         };
         switch (league)
         {

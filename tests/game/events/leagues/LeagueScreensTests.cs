@@ -5,7 +5,7 @@ using CorvaneModules.OneLifeLeague;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserImages;
 using Orvelind.Engine.Graphics;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Leagues;
 
@@ -13,7 +13,7 @@ namespace Orvelind.Game.Tests.Events.Leagues;
 /// thousands) in force.</summary>
 public sealed class LeagueScreensTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
 
     /// <remarks>The start's pile of pieces is a picture file.</remarks>
     public LeagueScreensTests() => Rendering.Images = new Orvelind.Desktop.SkiaImageCodec();
@@ -168,9 +168,9 @@ public sealed class LeagueScreensTests : IDisposable
         var attempt = Fake<CorvaneModules.PuzzleCore.LevelPlaying.ILevelAttempt>.Of(
             new()
             {
-                ["get_LevelSession"] = _ =>
+                ["LevelSession"] = _ =>
                     Fake<CorvaneModules.PuzzleCore.LevelPlaying.ILevelSessionRunner>.Of(
-                        new() { ["get_SessionId"] = _ => "s1" }
+                        new() { ["SessionId"] = _ => "s1" }
                     ),
             }
         );

@@ -2,7 +2,7 @@ using CorvaneModules.FeatureManager;
 using CorvaneModules.Tournaments;
 using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.LiveOps;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Leagues;
 
@@ -14,7 +14,7 @@ public abstract class LeagueTestsBase<THandler, TConfig> : IDisposable
 {
     protected const string Path = "/game/v3/generic-tournament/";
 
-    private protected readonly FeatureFixture game = new();
+    private protected readonly FeatureRig game = new();
     private protected readonly THandler handler = new();
     private protected readonly TConfig config = new()
     {

@@ -5,8 +5,8 @@ using CorvaneModules.OneLifeLeague;
 using CorvaneModules.Tournaments;
 using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Events.Tournaments;
-using Orvelind.Game.Tests.Props;
-using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
+using Orvelind.Testing;
+using static Orvelind.Game.Tests.LiveOps.FeatureRig;
 
 namespace Orvelind.Game.Tests.Events.Leagues;
 
@@ -30,7 +30,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                     {
                         ["GetFarthestUnlockedLevelIndex"] = _ => farthestIndex,
                         ["GetHumanNumberFromLevelIndex"] = args => (int)args![0]! + 1,
-                        ["get_MaxAvailableLevel"] = _ => max,
+                        ["MaxAvailableLevel"] = _ => max,
                     }
                 )
             ),
@@ -543,13 +543,11 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
             null!,
             null!,
             null!,
-            Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new() { ["get_MostRecentLeaderboard"] = _ => board }),
+            Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new() { ["MostRecentLeaderboard"] = _ => board }),
             null!,
             Fake<ILeaderboardUserFactory>.Of(new() { ["MakeFromCachedLocalUser"] = _ => user }),
             null!,
-            Fake<IOneLifeLeagueShownProgressInfo>.Of(
-                new() { ["get_LastShownPendingLeaderboardRank"] = _ => lastShown }
-            ),
+            Fake<IOneLifeLeagueShownProgressInfo>.Of(new() { ["LastShownPendingLeaderboardRank"] = _ => lastShown }),
             null!,
             new OneLifeLeagueLeaderboardModifier(),
             endOfTournament,
@@ -653,7 +651,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         activation.SetTier(1);
         var board = new TournamentLeaderboard([new("me", 90, EntryType.LocalUserSubmitted, null!)]);
         board.CalculateRanks();
-        var updater = Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new() { ["get_MostRecentLeaderboard"] = _ => board });
+        var updater = Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new() { ["MostRecentLeaderboard"] = _ => board });
         var tiers = new TournamentLeagueTiers(new Getter(config), activation, activation);
         var move = new LeagueTierMove(tiers, updater, activation, progression);
         var views = 0;
@@ -764,8 +762,8 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         var infoViewModel = Fake<ITournamentInfoViewModel>.Of(
             new()
             {
-                ["get_ShouldShowInfoView"] = _ => situation == "start",
-                ["get_HasSeenInfoViewInCurrentFeatureInstance"] = _ => situation != "progress-unseen",
+                ["ShouldShowInfoView"] = _ => situation == "start",
+                ["HasSeenInfoViewInCurrentFeatureInstance"] = _ => situation != "progress-unseen",
             }
         );
         IEnumerator Shows(string view)
@@ -891,7 +889,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         var endView = Fake<IOneLifeLeagueEndViewController>.Of(
             new()
             {
-                ["get_Outcome"] = _ => (PresentResponseResult.NoValidEntry, -1),
+                ["Outcome"] = _ => (PresentResponseResult.NoValidEntry, -1),
                 ["Run"] = _ => Shows($"standings with {progression.GetPendingLeagueProgress()} pending"),
             }
         );
@@ -936,7 +934,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
     {
         progression.MarkQualificationRewardClaimed();
         var endView = Fake<IOneLifeLeagueEndViewController>.Of(
-            new() { ["get_Outcome"] = _ => (result, rank), ["Run"] = _ => Enumerable.Empty<object>().GetEnumerator() }
+            new() { ["Outcome"] = _ => (result, rank), ["Run"] = _ => Enumerable.Empty<object>().GetEnumerator() }
         );
         var tiers = new TournamentLeagueTiers(new Getter(config), activation, activation);
         var outcome = new OneLifeLeagueTierOutcomeViewController(
@@ -960,7 +958,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         var updater = Fake<IOneLifeLeagueLeaderboardUpdater>.Of(
             new()
             {
-                ["get_LastError"] = _ =>
+                ["LastError"] = _ =>
                     lastError == "" ? TournamentRequestError.NoError : Enum.Parse<TournamentRequestError>(lastError),
             }
         );
@@ -1005,7 +1003,7 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
         int ended
     )
     {
-        using var screen = new ViewFixture();
+        using var screen = new ViewRig();
         config.DefaultRewards = [new("Coin", 20)];
         config.Tiers =
         [
@@ -1036,13 +1034,13 @@ public sealed class OneLifeLeagueTests : LeagueTestsBase<OneLifeLeagueFeatureHan
                 )),
         ]);
         board.CalculateRanks();
-        var updater = Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new() { ["get_MostRecentLeaderboard"] = _ => board });
+        var updater = Fake<IOneLifeLeagueLeaderboardUpdater>.Of(new() { ["MostRecentLeaderboard"] = _ => board });
         Action<ITournamentLeaderboard> loaded = _ => { };
         OneLifeLeagueEndView? view = null;
         // The standings load, then the group goals take a second to fill and give: the rocket stands meanwhile.
         IEnumerator Standings(EnumeratorResult<ITournamentStateRequest> request)
         {
-            request.value = Fake<ITournamentPresentRequest>.Of(new() { ["get_PresentResult"] = _ => result });
+            request.value = Fake<ITournamentPresentRequest>.Of(new() { ["PresentResult"] = _ => result });
             loaded(board);
             for (var frame = 0; frame < 60; frame++)
                 yield return null;

@@ -7,6 +7,7 @@ using Moravel.Map;
 using Moravel.Props;
 using Orvelind.Game.Tests.Marketing.CrossPromotion;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 using ThemedStoryClient;
 
 namespace Orvelind.Game.Tests.ThemedStory;

@@ -2,7 +2,7 @@ using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleCore.LevelPlaying.Tests;
 using CorvaneModules.ThemedStoryEvent;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 
@@ -34,18 +34,24 @@ public sealed class ThemedPlayButtonOverrideTests
         Action<string> activated = delegate { };
         IPlayLevelButtonOverride? registered = null;
         var started = 0;
-        var levels = Stub<IMainLevelsManager>.Create(
-            ("AllLevelsCompleted", _ => allDone),
-            ("GetNextLevelProxyToPlay", _ => main[0]),
-            ("RegisterPlayLevelButtonOverride", args => registered = (IPlayLevelButtonOverride)args[0]!),
-            ("StartNextLevel", _ => started++)
+        var levels = Fake<IMainLevelsManager>.Of(
+            new()
+            {
+                ["AllLevelsCompleted"] = _ => allDone,
+                ["GetNextLevelProxyToPlay"] = _ => main[0],
+                ["RegisterPlayLevelButtonOverride"] = args => registered = (IPlayLevelButtonOverride)args[0]!,
+                ["StartNextLevel"] = _ => started++,
+            }
         );
         var button = new NormalLevelsOnly(
-            Stub<IThemedStoryOrchestrator>.Create(
-                ("HasActiveStoryline", _ => running),
-                ("add_StoryActivated", args => activated = (Action<string>)args[0]!)
+            Fake<IThemedStoryOrchestrator>.Of(
+                new()
+                {
+                    ["HasActiveStoryline"] = _ => running,
+                    ["add_StoryActivated"] = args => activated = (Action<string>)args[0]!,
+                }
             ),
-            Stub<IThemedStarAwardPrerequisites>.Create(("ShouldAwardThemedStar", _ => givesStar)),
+            Fake<IThemedStarAwardPrerequisites>.Of(new() { ["ShouldAwardThemedStar"] = _ => givesStar }),
             levels
         );
         List<(bool, LevelDifficulty)> told = [];

@@ -2,7 +2,7 @@ using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Data;
 using CorvaneModules.ThemedStoryEvent.Map;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 
@@ -25,7 +25,7 @@ public sealed class ThemedStoryAccessTests
         var orchestrator = Fake<IThemedStoryOrchestrator>.Of(
             new() { ["GetActiveOrPendingStorylineId"] = _ => runningOrWaiting }
         );
-        var main = Fake<IStorylineProgression>.Of(new() { ["get_CurrentChapter"] = _ => mainChapter });
+        var main = Fake<IStorylineProgression>.Of(new() { ["CurrentChapter"] = _ => mainChapter });
         var config = new ThemedStoryFeatureConfig
         {
             StoryConfigs = [new() { StorylineId = "Christmas", MinimumChapter = 5 }],

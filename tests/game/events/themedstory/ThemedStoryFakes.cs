@@ -1,7 +1,7 @@
 using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 
@@ -87,9 +87,9 @@ internal sealed class FakeStorylines
         Fake<IStorylineProgression>.Of(
             new()
             {
-                ["get_StorylineId"] = _ => id,
-                ["get_CurrentChapter"] = _ => States[id].Chapter,
-                ["get_FirstIntroCompleted"] = _ => States[id].IntroDone,
+                ["StorylineId"] = _ => id,
+                ["CurrentChapter"] = _ => States[id].Chapter,
+                ["FirstIntroCompleted"] = _ => States[id].IntroDone,
                 ["GetChapterProgressionNormalized"] = _ => States[id].Progress,
             }
         );

@@ -1,7 +1,7 @@
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Story;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 
@@ -209,8 +209,7 @@ public sealed class ThemedStoryLifecycleTests
         Assert.Equal(complete ? ["Christmas"] : [], raised);
     }
 
-    private static ITaskInfo Task(string storyline) =>
-        Props.Fake<ITaskInfo>.Of(new() { ["get_StorylineId"] = _ => storyline });
+    private static ITaskInfo Task(string storyline) => Fake<ITaskInfo>.Of(new() { ["StorylineId"] = _ => storyline });
 
     private ThemedFeatureStorylineSelector Selector(params string[] ids)
     {

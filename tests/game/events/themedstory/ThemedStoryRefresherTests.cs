@@ -1,7 +1,7 @@
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Controllers;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 
@@ -15,7 +15,7 @@ public sealed class ThemedStoryRefresherTests
             Fake<IStorylineProgression>.Of(
                 new()
                 {
-                    ["get_StorylineId"] = _ => id,
+                    ["StorylineId"] = _ => id,
                     ["CheckAndApplyChanges"] = _ =>
                     {
                         checks.Add(id);

@@ -2,7 +2,7 @@ using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Map;
 using CorvaneModules.UserSettings;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 
@@ -30,7 +30,7 @@ public sealed class ThemedStoryRequirementsTests
         );
         var asks = true;
         var rules = Fake<IFeatureRulesFactory>.Of(
-            new() { ["Build"] = _ => Fake<IFeatureRules>.Of(new() { ["get_AccessRequiresConfirmation"] = _ => asks }) }
+            new() { ["Build"] = _ => Fake<IFeatureRules>.Of(new() { ["AccessRequiresConfirmation"] = _ => asks }) }
         );
         var preferences = new ZoneSwitchPreferences(settings, rules);
 

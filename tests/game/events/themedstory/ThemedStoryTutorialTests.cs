@@ -6,7 +6,6 @@ using CorvaneModules.ThemedStoryEvent.Assets;
 using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Tutorials;
 using Moravel.Story.ThemedStory;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
@@ -37,7 +36,7 @@ public sealed class ThemedStoryTutorialTests : FreshStaticState
         var main = Fake<IStorylineProgression>.Of(
             new()
             {
-                ["get_CurrentChapter"] = _ => mainChapter,
+                ["CurrentChapter"] = _ => mainChapter,
                 ["GetActiveTasks"] = _ => Enumerable.Range(0, activeMainTasks).Select(_ => (ITaskInfo)null!).ToList(),
             }
         );
@@ -51,7 +50,7 @@ public sealed class ThemedStoryTutorialTests : FreshStaticState
                 null!,
                 button,
                 Setups(2),
-                Fake<IThemedStoryIntroduction>.Of(new() { ["get_IsDoneShowing"] = _ => introductionDone })
+                Fake<IThemedStoryIntroduction>.Of(new() { ["IsDoneShowing"] = _ => introductionDone })
             )
         );
         Assert.Equal(expected, condition.IsTutorialActive);
@@ -111,7 +110,7 @@ public sealed class ThemedStoryTutorialTests : FreshStaticState
         var setup = Fake<IThemedStoryFeatureSetup>.Of(
             new()
             {
-                ["get_StorylineId"] = _ => "Christmas",
+                ["StorylineId"] = _ => "Christmas",
                 ["GetMainChapterRequiredToStartFeature"] = _ => requiredChapter,
             }
         );
@@ -157,7 +156,7 @@ public sealed class ThemedStoryTutorialTests : FreshStaticState
             var assets = Fake<IThemedStoryAssetBundleModelFactory>.Of(
                 new()
                 {
-                    ["get_AreAssetsReady"] = _ => Ready,
+                    ["AreAssetsReady"] = _ => Ready,
                     ["add_AssetsBecameReady"] = args => AssetsBecameReady += (Action)args![0]!,
                     ["Build"] = _ => model,
                 }

@@ -1,5 +1,5 @@
 using CorvaneModules.ThemedStoryEvent;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 

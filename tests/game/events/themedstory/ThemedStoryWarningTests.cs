@@ -3,7 +3,7 @@ using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Data;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 using ThemedStoryClient;
 
 namespace Orvelind.Game.Tests.ThemedStory;
@@ -31,7 +31,7 @@ public sealed class ThemedStoryWarningTests
     )
     {
         var activation = new FakeActivation { SecondsLeft = secondsLeft };
-        var progression = Fake<IStorylineProgression>.Of(new() { ["get_NoTasksCompleted"] = _ => !taskDone });
+        var progression = Fake<IStorylineProgression>.Of(new() { ["NoTasksCompleted"] = _ => !taskDone });
         var orchestrator = Fake<IThemedStoryOrchestrator>.Of(
             new()
             {

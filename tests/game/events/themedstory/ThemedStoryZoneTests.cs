@@ -6,7 +6,7 @@ using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Data;
 using CorvaneModules.ThemedStoryEvent.Story;
 using CorvaneModules.VisualTransactions;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 
@@ -83,9 +83,9 @@ public sealed class ThemedStoryZoneTests
         var progression = Fake<IStorylineProgression>.Of(
             new()
             {
-                ["get_StorylineId"] = _ => "Christmas",
-                ["get_CurrentChapter"] = _ => finished ? 3 : 1,
-                ["get_AllTasks"] = _ => tasks.ToList(),
+                ["StorylineId"] = _ => "Christmas",
+                ["CurrentChapter"] = _ => finished ? 3 : 1,
+                ["AllTasks"] = _ => tasks.ToList(),
                 ["IsTaskCompleted"] = args => finished || (args![0] is ITaskInfo task && completed.Contains(task)),
             }
         );
@@ -113,7 +113,7 @@ public sealed class ThemedStoryZoneTests
     }
 
     private static ITaskInfo Task(string id, int stars) =>
-        Fake<ITaskInfo>.Of(new() { ["get_ID"] = _ => id, ["get_StarsRequired"] = _ => stars });
+        Fake<ITaskInfo>.Of(new() { ["ID"] = _ => id, ["StarsRequired"] = _ => stars });
 }
 
 /// <summary>What the festival stars left at the fair's end become, and that the event then ends.</summary>

@@ -4,7 +4,7 @@ using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Levels;
 using CorvaneModules.ThemedStoryEvent.Story;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 
@@ -28,48 +28,53 @@ public sealed class ThemedTasksFlowLauncherTests
 
     private ThemedTasksFlowLauncher Launcher()
     {
-        var list = Stub<IThemedBrowseTasksFlow>.Create(("add_PlayLevelClicked", args => playLevel = (Action)args[0]!));
-        var flows = Stub<IThemedTasksFlowFactory>.Create(("Build", _ => list));
-        var rules = Stub<IFeatureRulesFactory>.Create(
-            ("Build", _ => Stub<IFeatureRules>.Create(("BrowseTasksFactory", _ => flows)))
+        var list = Fake<IThemedBrowseTasksFlow>.Of(
+            new() { ["add_PlayLevelClicked"] = args => playLevel = (Action)args[0]! }
         );
-        var progression = Stub<IStorylineProgression>.Create(
-            ("StorylineId", _ => "Christmas"),
-            ("IsTaskCompleted", _ => true),
-            ("IsFirstNonIntroTaskActive", _ => firstRealTaskActive)
+        var flows = Fake<IThemedTasksFlowFactory>.Of(new() { ["Build"] = _ => list });
+        var rules = Fake<IFeatureRulesFactory>.Of(
+            new() { ["Build"] = _ => Fake<IFeatureRules>.Of(new() { ["BrowseTasksFactory"] = _ => flows }) }
+        );
+        var progression = Fake<IStorylineProgression>.Of(
+            new()
+            {
+                ["StorylineId"] = _ => "Christmas",
+                ["IsTaskCompleted"] = _ => true,
+                ["IsFirstNonIntroTaskActive"] = _ => firstRealTaskActive,
+            }
         );
         var launcher = new ThemedTasksFlowLauncher(
             rules,
-            Stub<IStoryEvents>.Create(("add_TaskEnded", args => taskEnded = (Action<ITaskInfo>)args[0]!)),
-            Stub<IStoryEventNotifier>.Create(("NotifyBrowseTasksStarted", _ => browseStarted++)),
-            Stub<IFlowStack>.Create(
-                ("IsFlowInStack", _ => listOpen),
-                (
-                    "Push",
-                    args =>
+            Fake<IStoryEvents>.Of(new() { ["add_TaskEnded"] = args => taskEnded = (Action<ITaskInfo>)args[0]! }),
+            Fake<IStoryEventNotifier>.Of(new() { ["NotifyBrowseTasksStarted"] = _ => browseStarted++ }),
+            Fake<IFlowStack>.Of(
+                new()
+                {
+                    ["IsFlowInStack"] = _ => listOpen,
+                    ["Push"] = args =>
                     {
                         pushed.Add((IFlow)args[0]!);
                         return null;
-                    }
-                )
+                    },
+                }
             ),
-            Stub<IThemedStoryOrchestrator>.Create(
-                ("GetActiveFeatureSetup", _ => setup),
-                ("GetActiveStorylineProgression", _ => progression)
+            Fake<IThemedStoryOrchestrator>.Of(
+                new() { ["GetActiveFeatureSetup"] = _ => setup, ["GetActiveStorylineProgression"] = _ => progression }
             ),
-            Stub<IBrowseTasksAssetFactory>.Create(),
-            Stub<IThemedStoryLevelPlayer>.Create(("StartNextLevel", _ => levelsStarted++)),
-            Stub<IThemedStoryControllerFactory>.Create(("BuildInfoFlow", _ => Stub<IFlow>.Create())),
-            Stub<IEndFlowLauncher>.Create(("TryEndFeature", _ => eventOver)),
-            Stub<IThemedStorylineCompletionEvents>.Create(
-                ("add_StorylineCompleted", args => storylineCompleted = (Action<string>)args[0]!)
+            Fake<IBrowseTasksAssetFactory>.Of(),
+            Fake<IThemedStoryLevelPlayer>.Of(new() { ["StartNextLevel"] = _ => levelsStarted++ }),
+            Fake<IThemedStoryControllerFactory>.Of(new() { ["BuildInfoFlow"] = _ => Fake<IFlow>.Of() }),
+            Fake<IEndFlowLauncher>.Of(new() { ["TryEndFeature"] = _ => eventOver }),
+            Fake<IThemedStorylineCompletionEvents>.Of(
+                new() { ["add_StorylineCompleted"] = args => storylineCompleted = (Action<string>)args[0]! }
             )
         );
         launcher.InfoFlowStarted += () => infos++;
         return launcher;
     }
 
-    private static ITaskInfo Task(string storylineId) => Stub<ITaskInfo>.Create(("StorylineId", _ => storylineId));
+    private static ITaskInfo Task(string storylineId) =>
+        Fake<ITaskInfo>.Of(new() { ["StorylineId"] = _ => storylineId });
 
     [Fact]
     public void TheListOpensOnceAndNotWhileAnotherListIsOpenOrTheEventIsOver()

@@ -1,7 +1,7 @@
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
 using Moravel.ThemedTokensLimiter.Controllers;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 
@@ -35,8 +35,8 @@ public sealed class ThemedTokensLimiterTests
         var storyline = Fake<IStorylineProgression>.Of(
             new()
             {
-                ["get_StorylineId"] = _ => "Christmas",
-                ["get_CurrentChapter"] = _ => chapter,
+                ["StorylineId"] = _ => "Christmas",
+                ["CurrentChapter"] = _ => chapter,
                 ["GetChapterProgressionNormalized"] = _ => progress,
             }
         );
@@ -51,7 +51,7 @@ public sealed class ThemedTokensLimiterTests
             new() { ["ShouldAwardThemedStar"] = _ => starsStillCome }
         );
         var assets = Fake<ThemedStoryClient.IThemedStoryClientAssetBundleModelFactory>.Of(
-            new() { ["get_AreAssetsReady"] = _ => true }
+            new() { ["AreAssetsReady"] = _ => true }
         );
         var chapters = Fake<IAvailableChapters>.Of(new() { ["GetMaxAvailableChapter"] = _ => 3 });
         return

@@ -12,7 +12,6 @@ using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Map;
 using Moravel.Map;
 using Moravel.Props;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
@@ -34,10 +33,10 @@ public sealed class ThemedZoneButtonsTests : FreshStaticState
         BuiltContent.Mount();
         Engine.Storage.PreferenceStore.Current = new();
         var configuration = new ConfigurationSystemBuilder(new SystemInfo()).Build().ConfigurationManager;
-        model = new ButtonAreaSystemBuilder(EconomyFixture.Idle<IUIController>(), configuration).Build().Model;
+        model = new ButtonAreaSystemBuilder(EconomyRig.Idle<IUIController>(), configuration).Build().Model;
         var controller = new ZoneReturnButtonController(
             model,
-            Fake<IFullScreenManager>.Of(new() { ["get_MidChange"] = _ => midChange }),
+            Fake<IFullScreenManager>.Of(new() { ["MidChange"] = _ => midChange }),
             ButtonAreaCategory.MapLeft,
             Fake<IEndFlowLauncher>.Of(new() { ["TryEndFeature"] = _ => endIsDue }),
             new ThemedStoryResourcesModel()

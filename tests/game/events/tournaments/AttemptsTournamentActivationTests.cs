@@ -2,14 +2,14 @@ using CorvaneModules.AttemptsTournament;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using Orvelind.Game.Tests.LiveOps;
-using Orvelind.Game.Tests.Props;
-using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
+using Orvelind.Testing;
+using static Orvelind.Game.Tests.LiveOps.FeatureRig;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 
 public sealed class AttemptsTournamentActivationTests : IDisposable
 {
-    private readonly FeatureFixture game = new();
+    private readonly FeatureRig game = new();
     private readonly AttemptsTournamentMPFeatureHandler handler = new();
     private readonly AttemptsTournamentMPConfig config = new()
     {
@@ -30,7 +30,7 @@ public sealed class AttemptsTournamentActivationTests : IDisposable
             game.Settings,
             new AttemptsTournamentMPConfigGetter(Fake<IConfigurationManager>.Of(new() { ["GetConfig"] = _ => config })),
             Fake<IMainLevelsManager>.Of(
-                new() { ["GetFarthestUnlockedHumanNumber"] = _ => farthest, ["get_MaxAvailableLevel"] = _ => max }
+                new() { ["GetFarthestUnlockedHumanNumber"] = _ => farthest, ["MaxAvailableLevel"] = _ => max }
             )
         );
 

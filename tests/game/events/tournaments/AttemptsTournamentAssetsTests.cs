@@ -3,7 +3,7 @@ using CorvaneModules.AttemptsTournament;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.ViewAssetBundles;
 using Orvelind.Engine.Archives;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 
@@ -127,9 +127,9 @@ public sealed class AttemptsTournamentContentProviderTests
                 }
             ),
             Fake<CorvaneModules.PuzzleGames.GameCore.IFlowStack>.Of(
-                new() { ["get_Top"] = _ => inItsLevel ? new LevelFlow() : null }
+                new() { ["Top"] = _ => inItsLevel ? new LevelFlow() : null }
             ),
-            Fake<IAttemptsTournamentGraphicsChecker>.Of(new() { ["get_ShouldShowGraphics"] = _ => graphics })
+            Fake<IAttemptsTournamentGraphicsChecker>.Of(new() { ["ShouldShowGraphics"] = _ => graphics })
         );
         Assert.Empty(provider.GetContent("GameBoardExpandableSlotsMiddle"));
         Assert.Equal(0, loads);

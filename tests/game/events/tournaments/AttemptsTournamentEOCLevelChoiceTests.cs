@@ -6,6 +6,7 @@ using CorvaneModules.PuzzleCore.LevelPlaying.Tests;
 using Match3.Logic;
 using Match3.Visuals;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 
@@ -143,13 +144,13 @@ public sealed class AttemptsTournamentEOCLevelChoiceTests
             {
                 ["GetInstanceCustomData"] = _ => record,
                 ["HasActiveFeature"] = _ => true,
-                ["get_FeatureID"] = _ => Instance,
+                ["FeatureID"] = _ => Instance,
                 ["GetNumberOfLevelsInFeature"] = _ => featureLevels,
             }
         );
 
     private static IMainLevelsManager MainLevels(int available) =>
-        Fake<IMainLevelsManager>.Of(new() { ["get_NumberOfAvailableLevels"] = _ => available });
+        Fake<IMainLevelsManager>.Of(new() { ["NumberOfAvailableLevels"] = _ => available });
 
     private sealed class Getter(AttemptsTournamentEOCConfig config) : IConfigGetter<AttemptsTournamentEOCConfig>
     {

@@ -1,6 +1,6 @@
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.FeatureManager.DataClasses;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 
@@ -30,7 +30,7 @@ public sealed class AttemptsTournamentMapButtonTests
             new()
             {
                 ["HasActiveFeature"] = _ => active,
-                ["get_TournamentShouldEnd"] = _ => shouldEnd,
+                ["TournamentShouldEnd"] = _ => shouldEnd,
                 ["add_FeatureActivated"] = a => activated = (Action<ActivatedFeatureInstanceData>)a![0]!,
                 ["add_FeatureDeactivated"] = a => deactivated = (Action<ActivatedFeatureInstanceData>)a![0]!,
             }

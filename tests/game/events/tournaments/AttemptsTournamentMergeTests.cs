@@ -1,5 +1,6 @@
 using CorvaneModules.AttemptsTournament;
 using CorvaneModules.Tournaments;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 
@@ -144,9 +145,7 @@ public sealed class AttemptsTournamentMergeTests
     public void MetadataUpgradesStepByStep()
     {
         var eoc = new AttemptsTournamentEOCFeatureHandler(
-            Props.Fake<CorvaneModules.MainLevels.IMainLevelsManager>.Of(
-                new() { ["get_NumberOfAvailableLevels"] = _ => 80 }
-            )
+            Fake<CorvaneModules.MainLevels.IMainLevelsManager>.Of(new() { ["NumberOfAvailableLevels"] = _ => 80 })
         );
         var meta = new Hashtable { ["EnableGroupGoals"] = true };
         for (var version = 2; version < 6; version++)

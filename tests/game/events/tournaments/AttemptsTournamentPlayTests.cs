@@ -5,6 +5,7 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Tournaments;
 using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 
@@ -35,9 +36,9 @@ public sealed class AttemptsTournamentPlayTests
             new()
             {
                 ["GetInstanceCustomData"] = _ => record,
-                ["get_TournamentShouldEnd"] = _ => shouldEnd,
+                ["TournamentShouldEnd"] = _ => shouldEnd,
                 ["HasActiveFeature"] = _ => true,
-                ["get_FeatureID"] = _ => "week-3",
+                ["FeatureID"] = _ => "week-3",
                 ["HasJoinedTournament"] = _ => !string.IsNullOrEmpty(record.JoinedInstanceId),
                 ["SetHasJoinedTournament"] = args =>
                 {
@@ -251,6 +252,6 @@ public sealed class AttemptsTournamentPlayTests
     private sealed class FixedLevel(int humanNumber) : IAttemptsTournamentLevelProvider
     {
         public ILevelProxy GetLevel() =>
-            Fake<ILevelProxy>.Of(new() { ["get_HumanNumber"] = _ => humanNumber, ["get_IsValid"] = _ => true });
+            Fake<ILevelProxy>.Of(new() { ["HumanNumber"] = _ => humanNumber, ["IsValid"] = _ => true });
     }
 }

@@ -5,6 +5,7 @@ using CorvaneModules.CorvanePrefs;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Tournaments;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 
@@ -65,9 +66,9 @@ public sealed class AttemptsTournamentViewFlowTests
         Fake<ITournamentStateRequest>.Of(
             new()
             {
-                ["get_HasError"] = _ => failed,
+                ["HasError"] = _ => failed,
                 ["GetRawResponse"] = _ =>
-                    Fake<ITournamentPresentResponse>.Of(new() { ["get_PresentResult"] = _ => result }),
+                    Fake<ITournamentPresentResponse>.Of(new() { ["PresentResult"] = _ => result }),
             }
         );
 
@@ -111,13 +112,11 @@ public sealed class AttemptsTournamentViewFlowTests
             {
                 ["GetSegmentForRank"] = args => (int)args![0]! <= 5 ? LeagueSegment.Promoted : LeagueSegment.Remain,
                 ["ResolveTier"] = args => (int)args![0]! <= 5 ? tier++ : null,
-                ["get_CurrentTier"] = _ => tier,
+                ["CurrentTier"] = _ => tier,
             }
         );
         var board = new TournamentLeaderboard([new("me", 90, EntryType.LocalUserSubmitted, null!)]);
-        var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(
-            new() { ["get_MostRecentLeaderboard"] = _ => board }
-        );
+        var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(new() { ["MostRecentLeaderboard"] = _ => board });
         var move = new AttemptsTournamentTierMove(tiers, updater, activation);
         var settings = new MemorySettings();
         var claimer = new AttemptsTournamentRewardClaimer(activation, settings, () => move.Make());
@@ -141,7 +140,7 @@ public sealed class AttemptsTournamentViewFlowTests
             new() { ["HasJoinedTournament"] = _ => joined, ["DeactivateFeature"] = _ => Note("deactivated") }
         );
         var updater = Fake<IAttemptsTournamentLeaderboardUpdater>.Of(
-            new() { ["get_LastError"] = _ => lastError, ["get_MostRecentLeaderboard"] = _ => Note("tier outcome") }
+            new() { ["LastError"] = _ => lastError, ["MostRecentLeaderboard"] = _ => Note("tier outcome") }
         );
         var factory = Fake<IAttemptsTournamentMPControllerFactory>.Of(
             new()

@@ -2,7 +2,7 @@ using CorvaneModules.CorvaneCloud;
 using CorvaneModules.CorvaneCloud.Api;
 using CorvaneModules.Tournaments;
 using CorvaneModules.UserAccounts;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 

@@ -9,7 +9,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class MenuTutorialEngineTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
     private readonly UserSettingsManager settings;
     private readonly ConditionRegistry registry = new();
     private readonly MenuTutorialModel model = new(new CorvaneModules.MenuTutorial.Assets.AssetModel());
@@ -73,7 +73,7 @@ public sealed class MenuTutorialEngineTests : IDisposable
     /// <summary>A view named Menu with the buttons Play and Shop.</summary>
     private (UIView View, UIButton Play, UIButton Shop) OpenMenu()
     {
-        var view = ViewFixture.Blank<UIView>("Menu");
+        var view = ViewRig.Blank<UIView>("Menu");
         var play = Button(view, "Play", new Vector3(0, -200, 0));
         var shop = Button(view, "Shop", new Vector3(200, 300, 0));
         screen.Controller.ShowViewInstance(view);
@@ -165,7 +165,7 @@ public sealed class MenuTutorialEngineTests : IDisposable
         var step = OnPlay();
         step.buttonToClickName = "";
         Engine(Tutorial("growing", SaveTutorialBehaviour.Never, "", step));
-        var view = ViewFixture.Blank<UIView>("Menu");
+        var view = ViewRig.Blank<UIView>("Menu");
         var play = Button(view, "Play", new Vector3(0, -200, 0));
         // Still a tenth of its size, as a side button is in its first frames; the next one's edge reaches into the box.
         play.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);

@@ -8,7 +8,7 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.PuzzleGame.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using Orvelind.Engine.Animation;
-using Orvelind.Game.Tests.Story;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.LevelPlay.Boosters;
@@ -24,26 +24,26 @@ public sealed class BoosterTests
 
     public BoosterTests()
     {
-        var inventory = Stub<IInventoryManager>.Create(
-            (
-                "GetAllMetaData",
-                _ =>
+        var inventory = Fake<IInventoryManager>.Of(
+            new()
+            {
+                ["GetAllMetaData"] = _ =>
                     new InventoryItemMetaData[]
                     {
                         Meta("BoosterClearCross", preGame: false, 11),
                         Meta("BoosterClearSingle", preGame: false, 5),
                         Meta("BoosterRocket", preGame: true, 8),
                         Meta("Coin", null, 0),
-                    }
-            ),
-            ("GetAmount", args => amounts.GetValueOrDefault(args[0]!.ToString()!)),
-            ("Consume", args => Consume((InventoryItem)args[0]!, (int)args[1]!, (string?)args[2]))
+                    },
+                ["GetAmount"] = args => amounts.GetValueOrDefault(args[0]!.ToString()!),
+                ["Consume"] = args => Consume((InventoryItem)args[0]!, (int)args[1]!, (string?)args[2]),
+            }
         );
         model = new BoosterModel(
             inventory,
-            Stub<IMainProgressionModel>.Create(("Progress", _ => progress)),
+            Fake<IMainProgressionModel>.Of(new() { ["Progress"] = _ => progress }),
             implementation,
-            Stub<IUnlimitedItems>.Create(),
+            Fake<IUnlimitedItems>.Of(),
             BoosterSystemBuilder.GameOrder
         );
         Inventory = inventory;
@@ -221,19 +221,19 @@ public sealed class BoosterTests
     private (BoosterRunner Runner, FakeGame Game) StartGame()
     {
         Action<IPlayLevelImplementation>? newGame = null;
-        var factory = Stub<IPlayLevelFactory>.Create(
-            ("add_NewGameStarted", args => newGame = (Action<IPlayLevelImplementation>)args[0]!)
+        var factory = Fake<IPlayLevelFactory>.Of(
+            new() { ["add_NewGameStarted"] = args => newGame = (Action<IPlayLevelImplementation>)args[0]! }
         );
         var flows = new BoosterFlowFactory(
-            Stub<IUIController>.Create(),
+            Fake<IUIController>.Of(),
             model,
-            Stub<IAssetsModel>.Create(),
+            Fake<IAssetsModel>.Of(),
             Inventory,
             implementation,
-            Stub<IBoosterButtonsListener>.Create(),
+            Fake<IBoosterButtonsListener>.Of(),
             new BoosterMaskOverlay()
         );
-        var runner = new BoosterRunner(factory, implementation, flows, model, Stub<IBoosterButtonsListener>.Create());
+        var runner = new BoosterRunner(factory, implementation, flows, model, Fake<IBoosterButtonsListener>.Of());
         var game = new FakeGame();
         newGame!(game.Implementation);
         game.Started!(game.Implementation);
@@ -242,11 +242,11 @@ public sealed class BoosterTests
 
     private BoosterFlow NewFlow() =>
         new(
-            Stub<IUIController>.Create(),
-            Stub<IAssetsModel>.Create(),
+            Fake<IUIController>.Of(),
+            Fake<IAssetsModel>.Of(),
             Inventory,
             implementation,
-            Stub<IBoosterButtonsListener>.Create(),
+            Fake<IBoosterButtonsListener>.Of(),
             new BoosterMaskOverlay()
         );
 
@@ -311,10 +311,13 @@ public sealed class BoosterTests
         public FakeGame()
         {
             var tutorialCompleted = new HookList<IPlayLevelImplementation>();
-            Implementation = Stub<IPlayLevelImplementation>.Create(
-                ("TutorialCompleted", _ => tutorialCompleted),
-                ("add_GamePlayStarted", args => Started = (Action<IPlayLevelImplementation>)args[0]!),
-                ("PushLogic", args => Push((IEnumerator)args[0]!))
+            Implementation = Fake<IPlayLevelImplementation>.Of(
+                new()
+                {
+                    ["TutorialCompleted"] = _ => tutorialCompleted,
+                    ["add_GamePlayStarted"] = args => Started = (Action<IPlayLevelImplementation>)args[0]!,
+                    ["PushLogic"] = args => Push((IEnumerator)args[0]!),
+                }
             );
         }
 

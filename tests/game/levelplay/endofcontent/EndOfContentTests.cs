@@ -34,7 +34,7 @@ public sealed class EndOfContentTests
     [Fact]
     public void TheLevelsViewShowsTheTimerAndSwapsTheNotifyButtonForFacebookOnceAccepted()
     {
-        using var screen = new ViewFixture();
+        using var screen = new ViewRig();
         versions.Expected = Clock.UtcNow.AddDays(3).AddHours(5);
         var flows = Flows(screen);
 
@@ -61,7 +61,7 @@ public sealed class EndOfContentTests
     [Fact]
     public void ANewerVersionShowsOnlyTheUpdateViewWhoseButtonOpensTheStoreAndStaysOpen()
     {
-        using var screen = new ViewFixture();
+        using var screen = new ViewRig();
         versions.NeedsUpdate = true;
         var flows = Flows(screen);
 
@@ -91,7 +91,7 @@ public sealed class EndOfContentTests
         Assert.Equal("https://example.org/f", EndOfContentViewController.FacebookPageUrl(config));
     }
 
-    private EndOfContentViewFlows Flows(ViewFixture screen) =>
+    private EndOfContentViewFlows Flows(ViewRig screen) =>
         new(
             versions,
             new EndOfContentViewControllerFactory(

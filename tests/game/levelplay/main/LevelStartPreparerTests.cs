@@ -9,14 +9,14 @@ namespace Orvelind.Game.Tests;
 /// <summary>The next level's start, readied while the garden rests.</summary>
 public sealed class LevelStartPreparerTests : IDisposable
 {
-    private readonly ViewFixture fixture = new();
+    private readonly ViewRig rig = new();
     private readonly RestingMapStateFactory factory = new();
     private readonly RestingMapState state = new();
 
     public void Dispose()
     {
         LifecycleBroadcasting.ResetEvents();
-        fixture.Dispose();
+        rig.Dispose();
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using CorvaneModules.UserSettings;
 using Moravel.AbTests;
 using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 using AnalyticsReporter = CorvaneModules.AbTests.AnalyticsReporter;
 using CoinsMultiplierAbTestDefinition = CorvaneModules.BonusLevels.CoinsMultiplierAbTestDefinition;
 using CoinsMultiplierABTestSystemBuilder = CorvaneModules.BonusLevels.CoinsMultiplierABTestSystemBuilder;
@@ -46,7 +47,7 @@ public sealed class AbTestModelTests
         );
     }
 
-    private List<string> EventNames => LiveOps.FeatureFixture.NamesOf(events);
+    private List<string> EventNames => LiveOps.FeatureRig.NamesOf(events);
 
     [Fact]
     public void TypeIdsAreTheHashesThatTheServiceStores()
@@ -141,7 +142,7 @@ public sealed class AbTestModelTests
             }
         );
         var levels = Fake<IMainLevelsManager>.Of(new() { ["GetFarthestUnlockedLevelIndex"] = _ => farthestLevel });
-        var piggyBank = new Monetization.PiggyBankFixture().Bank;
+        var piggyBank = new Monetization.PiggyBankRig().Bank;
         var listener = new MonetizationPlacementViewLimitAbTestSystemBuilder(model, levels, runner, piggyBank)
             .Build()
             .Listener;
@@ -164,7 +165,7 @@ public sealed class AbTestModelTests
         ]);
 
         Assert.Equal(expectedLimit, limit);
-        // The fixture's own configuration says 2 and 24; the test's group says 3 and 12.
+        // The rig's own configuration says 2 and 24; the test's group says 3 and 12.
         Assert.Equal(
             expectedLimit is null ? (2, 24) : (3, 12),
             (

@@ -4,9 +4,8 @@ using CorvaneModules.AssetBundles.Downloading;
 using CorvaneModules.FeatureManager;
 using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.UrlCaching;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
-using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
+using static Orvelind.Game.Tests.LiveOps.FeatureRig;
 
 namespace Orvelind.Game.Tests.LiveOps;
 
@@ -27,7 +26,7 @@ public sealed class FeatureContentTests : IDisposable
             Fake<IAvailableAssetBundleHandler>.Of(
                 new()
                 {
-                    ["get_AvailableAssetBundles"] = _ => new Dictionary<string, AssetBundleInfo>
+                    ["AvailableAssetBundles"] = _ => new Dictionary<string, AssetBundleInfo>
                     {
                         ["autumn"] = new() { Url = "https://cdn.example/autumn.assetbundle" },
                         ["blank"] = new() { Url = "" },

@@ -1,13 +1,13 @@
 using CorvaneModules.FeatureManager;
 using CorvaneModules.FeatureManager.Analytics;
 using CorvaneModules.FeatureManager.DataClasses;
-using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
+using static Orvelind.Game.Tests.LiveOps.FeatureRig;
 
 namespace Orvelind.Game.Tests.LiveOps;
 
 public sealed class FeatureManagerTests : IDisposable
 {
-    private readonly FeatureFixture game = new();
+    private readonly FeatureRig game = new();
     private readonly QuestHandler quests = new();
 
     public FeatureManagerTests() => game.Manager.RegisterFeatureHandlers([quests]);
@@ -96,23 +96,23 @@ public sealed class FeatureManagerTests : IDisposable
     public void MetadataIsUpgradedOneStepAtATimeAndAnInstanceThatCannotBeIsEnded()
     {
         var handler = new QuestHandler("saga", version: 3) { Upgrade = (meta, from) => from == 2 ? null : meta };
-        var fixture = new FeatureFixture();
+        var rig = new FeatureRig();
         try
         {
-            fixture.State.FeatureTypeDatas["saga"] = new(new QuestTotals())
+            rig.State.FeatureTypeDatas["saga"] = new(new QuestTotals())
             {
                 ActivatedFeatureInstanceDatas = [Running(Feature("s1", type: "saga", metaVersion: 1), Start, 3)],
             };
-            fixture.Manager.RegisterFeatureHandlers([handler]);
+            rig.Manager.RegisterFeatureHandlers([handler]);
 
             Assert.Equal([(1, 2), (2, 3)], handler.Upgrades);
-            Assert.Empty(fixture.State.FeatureTypeDatas["saga"].ActivatedFeatureInstanceDatas);
-            Assert.Equal(["s1"], fixture.State.DeactivatedFeatures);
-            Assert.Contains("featureEnded", fixture.EventNames);
+            Assert.Empty(rig.State.FeatureTypeDatas["saga"].ActivatedFeatureInstanceDatas);
+            Assert.Equal(["s1"], rig.State.DeactivatedFeatures);
+            Assert.Contains("featureEnded", rig.EventNames);
         }
         finally
         {
-            fixture.Dispose();
+            rig.Dispose();
         }
     }
 
@@ -175,22 +175,22 @@ public sealed class FeatureManagerTests : IDisposable
     public void ExpiryNotificationsAreSetBeforeTheEndThatStillLiesAhead()
     {
         var handler = new NotifyingQuests();
-        var fixture = new FeatureFixture();
+        var rig = new FeatureRig();
         try
         {
-            fixture.Manager.RegisterFeatureHandlers([handler]);
-            fixture.At(Start + 10);
+            rig.Manager.RegisterFeatureHandlers([handler]);
+            rig.At(Start + 10);
             var feature = Feature("n1", type: "notifying", end: Start + 10 + 7200);
-            fixture.Offer(feature);
-            fixture.Manager.ActivateFeature(handler, feature);
+            rig.Offer(feature);
+            rig.Manager.ActivateFeature(handler, feature);
 
-            var only = Assert.Single(fixture.Notifications);
+            var only = Assert.Single(rig.Notifications);
             Assert.Equal("n1_expires_3600", only.Id);
             Assert.Equal(DateTime.UnixEpoch.AddSeconds(Start + 10 + 3600), only.UtcWhen);
         }
         finally
         {
-            fixture.Dispose();
+            rig.Dispose();
         }
     }
 
@@ -208,26 +208,26 @@ public sealed class FeatureManagerTests : IDisposable
     [Fact]
     public void RegistrationHappensOnceAndQueriesBeforeItAreReported()
     {
-        var fixture = new FeatureFixture();
+        var rig = new FeatureRig();
         try
         {
-            Assert.Empty(fixture.Manager.GetActivatedFeatures(new QuestHandler()));
-            Assert.Equal(["GetFeaturesCalledInBoot"], fixture.EventNames);
+            Assert.Empty(rig.Manager.GetActivatedFeatures(new QuestHandler()));
+            Assert.Equal(["GetFeaturesCalledInBoot"], rig.EventNames);
             // What waits for the handlers runs once, at their registration, in its order; later, at once.
             var ran = new List<string>();
-            fixture.Manager.WhenHandlersRegistered(() => ran.Add("first"));
-            fixture.Manager.WhenHandlersRegistered(() => ran.Add("second"));
+            rig.Manager.WhenHandlersRegistered(() => ran.Add("first"));
+            rig.Manager.WhenHandlersRegistered(() => ran.Add("second"));
             Assert.Empty(ran);
-            fixture.Manager.RegisterFeatureHandlers([]);
+            rig.Manager.RegisterFeatureHandlers([]);
             Assert.Equal(["first", "second"], ran);
-            fixture.Manager.WhenHandlersRegistered(() => ran.Add("later"));
+            rig.Manager.WhenHandlersRegistered(() => ran.Add("later"));
             Assert.Equal(["first", "second", "later"], ran);
-            Assert.Equal(["dummy"], fixture.Manager.GetAllFeatureHandlers().Select(handler => handler.FeatureType));
-            Assert.Throws<InvalidOperationException>(() => fixture.Manager.RegisterFeatureHandlers([]));
+            Assert.Equal(["dummy"], rig.Manager.GetAllFeatureHandlers().Select(handler => handler.FeatureType));
+            Assert.Throws<InvalidOperationException>(() => rig.Manager.RegisterFeatureHandlers([]));
         }
         finally
         {
-            fixture.Dispose();
+            rig.Dispose();
         }
     }
 

@@ -1,12 +1,12 @@
 using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.JSON;
-using static Orvelind.Game.Tests.LiveOps.FeatureFixture;
+using static Orvelind.Game.Tests.LiveOps.FeatureRig;
 
 namespace Orvelind.Game.Tests.LiveOps;
 
 public sealed class FeatureMergeTests : IDisposable
 {
-    private readonly FeatureFixture game = new();
+    private readonly FeatureRig game = new();
     private readonly QuestHandler quests = new();
     private readonly QuestHandler many = new("gallery", multiple: true);
 

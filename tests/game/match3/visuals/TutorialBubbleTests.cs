@@ -11,7 +11,7 @@ public sealed class TutorialBubbleTests
     [InlineData(640, 960, false)]
     public void A_bubble_low_on_the_board_stands_beside_it_where_the_window_has_room(int width, int height, bool beside)
     {
-        using var screen = new ViewFixture(width, height);
+        using var screen = new ViewRig(width, height);
         var view = screen.Open<TutorialStepView>(new TutorialStepView.TutorialViewParameters { message = "Tap!" });
         var bubble = view.Transform.Find("Bubble")!;
 

@@ -7,7 +7,7 @@ namespace Match3.Visuals.Tests;
 
 public sealed class TutorialFlowTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
     private readonly BoardStand stand;
     private readonly List<(InventoryItem, TutorialDismissType)> closed = [];
     private TutorialFlow? flow;

@@ -1,6 +1,5 @@
 using CorvaneModules.Gacha;
 using CorvaneModules.GameItems;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization.Gacha;
@@ -44,7 +43,7 @@ public sealed class GachaClaimsTests : FreshStaticState
         var logged = new List<object>();
         var rewards = new GachaSystemCompletionRewardController(rig.Data, rig.Progression, rig.Items, rig.Logger);
         _ = new GachaSystemAnalytics(
-            Orvelind.Game.Tests.Props.Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of(
+            Fake<CorvaneModules.Analytics.Interfaces.IAnalytics>.Of(
                 new()
                 {
                     ["LogEvent"] = args =>

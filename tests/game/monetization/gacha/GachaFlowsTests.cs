@@ -2,7 +2,6 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameItems;
 using CorvaneModules.PuzzleGames.GameCore;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization.Gacha;

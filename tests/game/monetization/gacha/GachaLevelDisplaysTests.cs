@@ -1,6 +1,6 @@
 using CorvaneModules.Gacha;
 using CorvaneModules.GameItems;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization.Gacha;
 
@@ -109,7 +109,7 @@ public sealed class GachaLevelDisplaysTests
                 }
             ),
             Fake<IGachaSystemAssetFactory>.Of(
-                new() { ["get_AreAssetsReady"] = _ => true, ["get_HasGachaQuitConsequencesDisplay"] = _ => true }
+                new() { ["AreAssetsReady"] = _ => true, ["HasGachaQuitConsequencesDisplay"] = _ => true }
             )
         );
 

@@ -1,6 +1,5 @@
 using CorvaneModules.Gacha;
 using CorvaneModules.Placements;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization.Gacha;
@@ -55,7 +54,7 @@ public sealed class GachaLifecycleTests : FreshStaticState
             rig.Data,
             rig.Settings,
             rig.Logger,
-            Fake<IGachaSystemAssetFactory>.Of(new() { ["get_AreAssetsReady"] = _ => assetsReady }),
+            Fake<IGachaSystemAssetFactory>.Of(new() { ["AreAssetsReady"] = _ => assetsReady }),
             Fake<IGachaSystemAssetsDownloadInitiator>.Of(
                 new() { ["StartDownloadGachaSystemAssets"] = _ => downloads++ }
             )

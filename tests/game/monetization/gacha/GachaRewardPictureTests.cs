@@ -2,7 +2,6 @@ using CorvaneModules.BriskUi;
 using CorvaneModules.ConsecutiveOffers;
 using CorvaneModules.Gacha;
 using Orvelind.Engine.Graphics;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization.Gacha;

@@ -3,6 +3,7 @@ using CorvaneModules.GameItems;
 using CorvaneModules.Random;
 using CorvaneModules.ShopItemPurchasing;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization.Gacha;
 
@@ -21,7 +22,7 @@ internal sealed class GachaRig
             Fake<IInventoryManager>.Of(
                 new()
                 {
-                    ["get_Coins"] = _ => Coins,
+                    ["Coins"] = _ => Coins,
                     ["ConsumeCoins"] = args =>
                     {
                         Coins -= (int)args![0]!;

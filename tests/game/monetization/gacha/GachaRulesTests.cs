@@ -526,19 +526,17 @@ public sealed class GachaRulesTests : FreshStaticState
     {
         var rig = new GachaRig();
         long end = long.MaxValue;
-        var handler = Orvelind.Game.Tests.Props.Fake<IGachaSystemFeatureHandler>.Of(
-            new() { ["GetFeatureEndTime"] = _ => end }
-        );
+        var handler = Fake<IGachaSystemFeatureHandler>.Of(new() { ["GetFeatureEndTime"] = _ => end });
         var button = new GachaMapButtonController(
             rig.Data,
             handler,
             rig.Progression,
             new Getter(() => new GachaSystemConfig { FeatureEnabled = true }),
-            Orvelind.Game.Tests.Props.Fake<CorvaneModules.MainLevels.IMainLevelsManager>.Of([]),
-            Orvelind.Game.Tests.Props.Fake<CorvaneModules.RurezeStory.IStorylineProgressionCollection>.Of([]),
+            Fake<CorvaneModules.MainLevels.IMainLevelsManager>.Of([]),
+            Fake<CorvaneModules.RurezeStory.IStorylineProgressionCollection>.Of([]),
             new CorvaneModules.RurezeStory.StoryEvents(),
-            Orvelind.Game.Tests.Props.Fake<Corvane.GameCore.ButtonArea.IButtonAreaModel>.Of([]),
-            Orvelind.Game.Tests.Props.Fake<IGachaSystemAssetFactory>.Of([]),
+            Fake<Corvane.GameCore.ButtonArea.IButtonAreaModel>.Of([]),
+            Fake<IGachaSystemAssetFactory>.Of([]),
             null!,
             new GachaFlowController(rig.Logger),
             () => { }

@@ -1,4 +1,5 @@
 using CorvaneModules.Gacha;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization.Gacha;
 
@@ -46,9 +47,7 @@ public sealed class GachaTooltipsTests
         var rig = new GachaRig(GachaRig.Standard(sets: 4));
         var shown = new List<CorvaneModules.Tooltips.TooltipShownDTO>();
         var listener = new Listener(shown.Add);
-        var activation = Orvelind.Game.Tests.Props.Fake<IGachaSystemActivation>.Of(
-            new() { ["get_FeatureID"] = _ => "gacha-7" }
-        );
+        var activation = Fake<IGachaSystemActivation>.Of(new() { ["FeatureID"] = _ => "gacha-7" });
         var handler = new GachaSystemFeatureHandler(null!);
         new GachaSystemSetTooltipListener(handler, activation, listener, rig.Data).OnTooltipShown(
             rig.Data.MetaData!.SetList.Sets[2].Name

@@ -2,7 +2,6 @@ using CorvaneModules.BriskUi.SharedViewControllers;
 using CorvaneModules.Placements;
 using CorvaneModules.SeasonPass;
 using CorvaneModules.UserAccounts;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization.SeasonPass;
@@ -22,7 +21,7 @@ public sealed class SeasonPassPlacementTests : FreshStaticState
             {
                 ["FeatureEnabled"] = _ => true,
                 ["HasActiveFeature"] = _ => true,
-                ["get_FeatureID"] = _ => instance,
+                ["FeatureID"] = _ => instance,
                 ["add_AboutToDeactivateFeature"] = args =>
                 {
                     aboutToDeactivate = (Action)args![0]!;
@@ -43,7 +42,7 @@ public sealed class SeasonPassPlacementTests : FreshStaticState
         );
         var runnable = new SeasonPassMainViewPlacementRunnable(
             activation,
-            Fake<ISeasonPassMainViewShowCondition>.Of(new() { ["get_CanShowMainView"] = _ => true }),
+            Fake<ISeasonPassMainViewShowCondition>.Of(new() { ["CanShowMainView"] = _ => true }),
             Fake<ISeasonPassReminderViewConditionsResolver>.Of(
                 new() { ["ResolveReminderViewConditions"] = _ => Enumerable.Empty<object>().GetEnumerator() }
             ),
@@ -97,7 +96,7 @@ public sealed class SeasonPassPlacementTests : FreshStaticState
             {
                 ["FeatureEnabled"] = _ => true,
                 ["HasActiveFeature"] = _ => season.Length > 0,
-                ["get_FeatureID"] = _ => season,
+                ["FeatureID"] = _ => season,
                 ["GetInstanceCustomData"] = _ => season.Length > 0 ? new SeasonPassInstanceCustomData() : null,
             }
         );
@@ -116,7 +115,7 @@ public sealed class SeasonPassPlacementTests : FreshStaticState
         var mainView = new SeasonPassMainViewShowCondition(
             data,
             Fake<ISeasonPassProgression>.Of([]),
-            Fake<ISeasonPassAssetFactory>.Of(new() { ["get_AreAssetsReady"] = _ => true }),
+            Fake<ISeasonPassAssetFactory>.Of(new() { ["AreAssetsReady"] = _ => true }),
             activation,
             Fake<ISeasonPassUnclaimedRewardsPersister>.Of([]),
             Fake<CorvaneModules.PuzzleCore.LevelPlaying.IPlayFlowEvents>.Of([]),

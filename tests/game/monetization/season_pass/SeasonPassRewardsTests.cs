@@ -76,7 +76,7 @@ public sealed class SeasonPassRewardsTests : FreshStaticState
         var animated = 0;
         var ended = new SeasonPassEndedViewController(
             Fake<CorvaneModules.BriskUi.IViewPresenter>.Of(new()),
-            Fake<ISeasonPassEndedView>.Of(new() { ["get_ClaimPressed"] = _ => true }),
+            Fake<ISeasonPassEndedView>.Of(new() { ["ClaimPressed"] = _ => true }),
             rig.Persister,
             rig.Items,
             rig.Progression,

@@ -316,7 +316,7 @@ public sealed class SeasonPassRulesTests : FreshStaticState
         context.AddToRegistry(new SeasonPassPlayLevelNullContextProvider());
         context.AddToRegistry(
             new SeasonPassLevelHelpContextProvider(
-                Fake<CorvaneModules.LevelHelps.ILevelHelpState>.Of(new() { ["get_IsHelpInProgress"] = _ => helping })
+                Fake<CorvaneModules.LevelHelps.ILevelHelpState>.Of(new() { ["IsHelpInProgress"] = _ => helping })
             )
         );
         var weekend =
@@ -342,39 +342,33 @@ public sealed class SeasonPassRulesTests : FreshStaticState
                         attemptEnded = (Action<int>)args![0]!;
                         return null;
                     },
-                    ["get_Data"] = _ => new UncompletedLevelAttemptData(),
+                    ["Data"] = _ => new UncompletedLevelAttemptData(),
                 }
             ),
             Fake<ISeasonPassActivation>.Of(new() { ["FeatureEnabled"] = _ => true, ["HasActiveFeature"] = _ => true }),
             rig.Data,
             context,
             Fake<ISeasonPassUpdateToPlayShowCondition>.Of(
-                new() { ["get_SeasonPassRequiresClientUpdate"] = _ => updateNeeded }
+                new() { ["SeasonPassRequiresClientUpdate"] = _ => updateNeeded }
             ),
             Fake<ISeasonPassDoubleTokensFeatureDataProvider>.Of(
                 new()
                 {
-                    ["get_IsFeatureActive"] = _ => weekend is not null,
-                    ["get_SeasonPassDoubleTokensMetadata"] = _ => weekend,
+                    ["IsFeatureActive"] = _ => weekend is not null,
+                    ["SeasonPassDoubleTokensMetadata"] = _ => weekend,
                 }
             )
         );
         var reported = new List<(int, int)>();
         controller.PointsForLevelAttemptCalculated += (added, level) => reported.Add((added, level));
-        var level = Fake<ILevelProxy>.Of(
-            new() { ["get_LevelDifficulty"] = _ => difficulty, ["get_HumanNumber"] = _ => 17 }
-        );
+        var level = Fake<ILevelProxy>.Of(new() { ["LevelDifficulty"] = _ => difficulty, ["HumanNumber"] = _ => 17 });
         var hooks = new CorvaneModules.PuzzleGames.GameCore.HookList<ILevelAttempt>();
-        flowCreated!(
-            Fake<ICorePlayFlow>.Of(new() { ["get_LevelProxy"] = _ => level, ["get_LevelEndedHook"] = _ => hooks })
-        );
+        flowCreated!(Fake<ICorePlayFlow>.Of(new() { ["LevelProxy"] = _ => level, ["LevelEndedHook"] = _ => hooks }));
         // A weekend that ends during the level still pays out at the rate its flow began with.
         weekend = null;
         var fiber = new Fibers.Fiber();
         fiber.Start(
-            hooks.InvokeAll(
-                Fake<ILevelAttempt>.Of(new() { ["get_Completed"] = _ => won, ["get_LevelProxy"] = _ => level })
-            )
+            hooks.InvokeAll(Fake<ILevelAttempt>.Of(new() { ["Completed"] = _ => won, ["LevelProxy"] = _ => level }))
         );
         Fibers.FiberCtrl.ForceUpdate();
         Assert.Equal(0, rig.Progression.GetPoints());
@@ -395,7 +389,7 @@ public sealed class SeasonPassRulesTests : FreshStaticState
         context.AddToRegistry(new SeasonPassPlayLevelNullContextProvider());
         context.AddToRegistry(
             new SeasonPassLevelHelpContextProvider(
-                Fake<CorvaneModules.LevelHelps.ILevelHelpState>.Of(new() { ["get_IsHelpInProgress"] = _ => helping })
+                Fake<CorvaneModules.LevelHelps.ILevelHelpState>.Of(new() { ["IsHelpInProgress"] = _ => helping })
             )
         );
         Assert.True(context.ShouldCountPoints());

@@ -47,7 +47,7 @@ public sealed class SeasonPassSeasonTests : FreshStaticState
         context.AddToRegistry(new SeasonPassPlayLevelNullContextProvider());
         context.AddToRegistry(
             new SeasonPassLevelHelpContextProvider(
-                Fake<CorvaneModules.LevelHelps.ILevelHelpState>.Of(new() { ["get_IsHelpInProgress"] = _ => helping })
+                Fake<CorvaneModules.LevelHelps.ILevelHelpState>.Of(new() { ["IsHelpInProgress"] = _ => helping })
             )
         );
         var doubleTokens = new DoubleTokens(multiplier > 1, multiplier);
@@ -82,10 +82,7 @@ public sealed class SeasonPassSeasonTests : FreshStaticState
         using var rig = new PlayRig();
         var season = new Season(true);
         var uncompleted = Fake<IUncompletedLevelAttempts>.Of(
-            new()
-            {
-                ["get_Data"] = _ => new UncompletedLevelAttemptData { LevelHumanNumber = 1, LevelAttemptCount = 2 },
-            }
+            new() { ["Data"] = _ => new UncompletedLevelAttemptData { LevelHumanNumber = 1, LevelAttemptCount = 2 } }
         );
         var controller = new SeasonPassPlayLevelController(
             season.Progression,
@@ -135,7 +132,7 @@ public sealed class SeasonPassSeasonTests : FreshStaticState
             }
         );
         var lives = Fake<ILivesManager>.Of(new() { ["ChangeMaxLives"] = args => Add(calls, $"lives {args![0]}") });
-        var assets = Fake<ISeasonPassAssetFactory>.Of(new() { ["get_AreAssetsReady"] = _ => assetsReady });
+        var assets = Fake<ISeasonPassAssetFactory>.Of(new() { ["AreAssetsReady"] = _ => assetsReady });
         var views = Fake<ISeasonPassViewControllersFactory>.Of(
             new()
             {
@@ -184,7 +181,7 @@ public sealed class SeasonPassSeasonTests : FreshStaticState
         var lives = Fake<ILivesManager>.Of(
             new()
             {
-                ["get_LifeRegenerationMaxCount"] = _ => maximum,
+                ["LifeRegenerationMaxCount"] = _ => maximum,
                 ["ChangeMaxLives"] = args => Add(changes, (int)args![0]!),
             }
         );

@@ -3,7 +3,6 @@ using CorvaneModules.GameItems;
 using CorvaneModules.PetInventory.Database;
 using CorvaneModules.SeasonPass;
 using CorvaneModules.Tooltips;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization.SeasonPass;
@@ -33,8 +32,8 @@ public sealed class SeasonPassTooltipTests : FreshStaticState
     {
         List<TooltipShownDTO> reported = [];
         var listener = new SeasonPassTooltipListener(
-            Fake<ISeasonPassFeatureHandler>.Of(new() { ["get_FeatureType"] = _ => "season-pass" }),
-            Fake<ISeasonPassActivation>.Of(new() { ["get_FeatureID"] = _ => "spring" }),
+            Fake<ISeasonPassFeatureHandler>.Of(new() { ["FeatureType"] = _ => "season-pass" }),
+            Fake<ISeasonPassActivation>.Of(new() { ["FeatureID"] = _ => "spring" }),
             Utility(),
             Fake<ITooltipListener>.Of(
                 new()

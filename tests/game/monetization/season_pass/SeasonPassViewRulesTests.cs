@@ -1,5 +1,4 @@
 using CorvaneModules.SeasonPass;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization.SeasonPass;
@@ -150,5 +149,5 @@ public sealed class SeasonPassViewRulesTests : FreshStaticState
         Data(new SeasonPassMetadata { Rewards = rewards });
 
     private static ISeasonPassFeatureDataProvider Data(SeasonPassMetadata metadata) =>
-        Fake<ISeasonPassFeatureDataProvider>.Of(new() { ["get_SeasonPassMetadata"] = _ => metadata });
+        Fake<ISeasonPassFeatureDataProvider>.Of(new() { ["SeasonPassMetadata"] = _ => metadata });
 }

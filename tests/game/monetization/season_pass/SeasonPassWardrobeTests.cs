@@ -1,6 +1,5 @@
 using CorvaneModules.SeasonPass;
 using Moravel.Wardrobes;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization.SeasonPass;
@@ -33,7 +32,7 @@ public sealed class SeasonPassWardrobeTests : FreshStaticState
             ],
         };
         var finder = new SeasonPassOutfitFinder(
-            Fake<ISeasonPassFeatureDataProvider>.Of(new() { ["get_SeasonPassMetadata"] = _ => metadata }),
+            Fake<ISeasonPassFeatureDataProvider>.Of(new() { ["SeasonPassMetadata"] = _ => metadata }),
             Fake<ISeasonPassActivation>.Of(
                 new() { ["FeatureEnabled"] = _ => enabled, ["HasActiveFeature"] = _ => active }
             )

@@ -1,6 +1,6 @@
 using CorvaneModules.GameCore.StreamingAssets;
 using Moravel.Wardrobes;
-using static Orvelind.Game.Tests.Props.Wardrobes.WardrobeFixtures;
+using static Orvelind.Game.Tests.Props.Wardrobes.WardrobeFakes;
 
 namespace Orvelind.Game.Tests.Props.Wardrobes;
 

@@ -1,5 +1,5 @@
 using Moravel.Wardrobes;
-using static Orvelind.Game.Tests.Props.Wardrobes.WardrobeFixtures;
+using static Orvelind.Game.Tests.Props.Wardrobes.WardrobeFakes;
 
 namespace Orvelind.Game.Tests.Props.Wardrobes;
 

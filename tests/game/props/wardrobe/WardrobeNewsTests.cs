@@ -1,7 +1,7 @@
 using CorvaneModules.BriskUi;
 using CorvaneModules.CorvanePrefs;
 using Moravel.Wardrobes;
-using static Orvelind.Game.Tests.Props.Wardrobes.WardrobeFixtures;
+using static Orvelind.Game.Tests.Props.Wardrobes.WardrobeFakes;
 
 namespace Orvelind.Game.Tests.Props.Wardrobes;
 

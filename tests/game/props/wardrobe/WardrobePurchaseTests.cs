@@ -2,7 +2,7 @@ using CorvaneModules.GameItems;
 using CorvaneModules.ShopItemPurchasing;
 using Moravel.Wardrobes;
 using Moravel.Wardrobes.GameItems;
-using static Orvelind.Game.Tests.Props.Wardrobes.WardrobeFixtures;
+using static Orvelind.Game.Tests.Props.Wardrobes.WardrobeFakes;
 
 namespace Orvelind.Game.Tests.Props.Wardrobes;
 

@@ -22,9 +22,9 @@ public sealed class WardrobeScreenTests : FreshStaticState
             new Views(view),
             widgets,
             state,
-            EconomyFixture.Idle<IViewControllerFactory>(),
+            EconomyRig.Idle<IViewControllerFactory>(),
             new Runner(listeners),
-            EconomyFixture.Idle<IOutfitsAvailabilityRefresher>()
+            EconomyRig.Idle<IOutfitsAvailabilityRefresher>()
         );
     }
 
@@ -198,11 +198,11 @@ public sealed class WardrobeScreenTests : FreshStaticState
         public void TearDown() => listeners.TornDown.Add(name);
     }
 
-    /// <summary>The three panel controllers as the game makes them, over panels and grids of this fixture.</summary>
+    /// <summary>The three panel controllers as the game makes them, over panels and grids of this rig.</summary>
     private sealed class Widgets(Listeners listeners, State state) : RefusingWidgets
     {
         private readonly Panel panel = new(listeners);
-        private readonly IOutfitsGetterFactory getters = EconomyFixture.Idle<IOutfitsGetterFactory>();
+        private readonly IOutfitsGetterFactory getters = EconomyRig.Idle<IOutfitsGetterFactory>();
 
         public override OutfitSelectionWidgetController CreateOutfitSelectionWidgetController(
             IOutfitSelectionWidget widget
@@ -220,6 +220,6 @@ public sealed class WardrobeScreenTests : FreshStaticState
 
         public override OutfitVisualizerWidgetController CreateOutfitVisualizerWidgetController(
             IOutfitVisualizerWidget widget
-        ) => new(panel, EconomyFixture.Idle<IWardrobeModel>(), state);
+        ) => new(panel, EconomyRig.Idle<IWardrobeModel>(), state);
     }
 }

@@ -6,12 +6,12 @@ namespace Orvelind.Game.Tests;
 /// <summary>The sign-in views from their real templates, opened on the view manager and tapped through the pointer.</summary>
 public sealed class SignInViewTests : IDisposable
 {
-    private readonly ViewFixture fixture = new();
+    private readonly ViewRig rig = new();
     private readonly AuthenticationViewFactory views;
 
-    public SignInViewTests() => views = new(new AssetModel(), fixture.Views);
+    public SignInViewTests() => views = new(new AssetModel(), rig.Views);
 
-    public void Dispose() => fixture.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Theory]
     [InlineData(new[] { "facebook" }, false)]
@@ -20,7 +20,7 @@ public sealed class SignInViewTests : IDisposable
     {
         var login = (LoginView)views.CreateLoginView();
         Run(login.Initialize([.. kinds]));
-        fixture.Wait();
+        rig.Wait();
         var chosen = new List<string>();
         login.ExternalAccountTypeLoginClicked += chosen.Add;
 
@@ -31,7 +31,7 @@ public sealed class SignInViewTests : IDisposable
         var apple = buttons.FirstOrDefault(button => button.ExternalAccountType == "apple");
         if (apple is not null)
             Assert.Equal("Sign in with Apple", Label(apple, "SignIn").text);
-        fixture.Tap(buttons[0]);
+        rig.Tap(buttons[0]);
         Assert.Equal(["facebook"], chosen);
     }
 
@@ -40,7 +40,7 @@ public sealed class SignInViewTests : IDisposable
     {
         var logout = (LogoutView)views.CreateLogoutView();
         Run(logout.Initialize("facebook"));
-        fixture.Wait();
+        rig.Wait();
         var clicked = 0;
         logout.LogoutClicked += () => clicked++;
 
@@ -48,7 +48,7 @@ public sealed class SignInViewTests : IDisposable
         Assert.Equal("Sign out of Facebook", Label(button, "SignOut").text);
         Assert.False(Label(button, "SignIn").SceneObject.ActiveInHierarchy);
         Assert.False(Find<UISprite>(button, "Apple").SceneObject.ActiveInHierarchy);
-        fixture.Tap(button);
+        rig.Tap(button);
         Assert.Equal(1, clicked);
     }
 
@@ -59,11 +59,11 @@ public sealed class SignInViewTests : IDisposable
         var closed = 0;
         info.CloseViewClicked += () => closed++;
         var opening = new Fiber(info.Initialize(["facebook"], new AssetModel()));
-        fixture.Wait(0.3f);
+        rig.Wait(0.3f);
         info.CloseView();
         Assert.Equal(0, closed);
 
-        fixture.Wait(1.5f);
+        rig.Wait(1.5f);
         Assert.True(opening.IsTerminated);
         var checks = info.GetAllInChildren<PlatformBenefitsComponentExtension>().Single();
         Assert.All(checks.activeCheckMarks, check => Assert.Equal(1, check.Alpha));

@@ -10,16 +10,16 @@ public sealed class DialogOverlayTests : IDisposable
     private const string LongLine =
         "Uncle Barnaby, the roses are whispering again, and this time I think they want tea.";
 
-    private readonly ViewFixture fixture = new();
+    private readonly ViewRig rig = new();
     private readonly DialogOverlayView view;
 
     public DialogOverlayTests()
     {
-        view = fixture.Controller.ShowView(Resources.Require<DialogOverlayView>("Story/DialogOverlayView"));
-        fixture.Wait(0.2f);
+        view = rig.Controller.ShowView(Resources.Require<DialogOverlayView>("Story/DialogOverlayView"));
+        rig.Wait(0.2f);
     }
 
-    public void Dispose() => fixture.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void TheFirstTapCompletesTheTypingAndTheNextOneMovesOn()
@@ -146,7 +146,7 @@ public sealed class DialogOverlayTests : IDisposable
         {
             also?.Step();
             fiber.Step();
-            fixture.Step();
+            rig.Step();
         }
     }
 }

@@ -2,6 +2,7 @@ using CorvaneModules.GameCore.Inventory;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeStory;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -60,20 +61,23 @@ public sealed class BrowseTasksDisplayControllerTests
 
     private (BrowseTasksDisplayController, List<string>) Build()
     {
-        var storyline = Stub<IStorylineProgression>.Create();
-        var context = Stub<IBrowseTasksFlowContext>.Create(
-            ("StorylineProgression", _ => storyline),
-            ("TaskCurrency", _ => (InventoryItem)InventoryItem.Star)
+        var storyline = Fake<IStorylineProgression>.Of();
+        var context = Fake<IBrowseTasksFlowContext>.Of(
+            new()
+            {
+                ["StorylineProgression"] = _ => storyline,
+                ["TaskCurrency"] = _ => (InventoryItem)InventoryItem.Star,
+            }
         );
         var animator = new FakeAnimator(flights);
         var controller = new BrowseTasksDisplayController(
             context,
-            Stub<IStoryRewardsFactory>.Create(),
-            Stub<IVisualInventory>.Create(("CreateAnimator", _ => animator)),
-            Stub<IInventoryManager>.Create(("GetAmount", _ => stars)),
-            Stub<IFlowStack>.Create(),
-            Stub<IStoryEventNotifier>.Create(("NotifyTaskCompletedByStars", args => Add(args[0]))),
-            Stub<IBrowseTasksTooltipListener>.Create()
+            Fake<IStoryRewardsFactory>.Of(),
+            Fake<IVisualInventory>.Of(new() { ["CreateAnimator"] = _ => animator }),
+            Fake<IInventoryManager>.Of(new() { ["GetAmount"] = _ => stars }),
+            Fake<IFlowStack>.Of(),
+            Fake<IStoryEventNotifier>.Of(new() { ["NotifyTaskCompletedByStars"] = args => Add(args[0]) }),
+            Fake<IBrowseTasksTooltipListener>.Of()
         );
         controller.SetDisplay(display);
         List<string> events = [];
@@ -89,7 +93,7 @@ public sealed class BrowseTasksDisplayControllerTests
     }
 
     private static ITaskInfo Task(string id, int price) =>
-        Stub<ITaskInfo>.Create(("ID", _ => id), ("StarsRequired", _ => price));
+        Fake<ITaskInfo>.Of(new() { ["ID"] = _ => id, ["StarsRequired"] = _ => price });
 
     private sealed class FakeDisplay : IBrowseTasksDisplay
     {

@@ -1,4 +1,5 @@
 using CorvaneModules.RurezeStory;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -13,9 +14,8 @@ public sealed class ChapterProgressTests
     [InlineData(4, 3, 1f, 2 / 3f)]
     public void ProgressCountsTheTasksBeforeTheClosingOneAndIsNeverNaN(int tasks, int done, float now, float before)
     {
-        var storyline = Stub<IStorylineProgression>.Create(
-            ("GetCountOfTasksOfType", _ => tasks),
-            ("GetCountOfTasksWithState", _ => done)
+        var storyline = Fake<IStorylineProgression>.Of(
+            new() { ["GetCountOfTasksOfType"] = _ => tasks, ["GetCountOfTasksWithState"] = _ => done }
         );
         var calculator = new ChapterProgressCalculator();
         Assert.Equal(now, calculator.GetChapterProgressionNormalized(storyline), 0.0001f);

@@ -1,6 +1,7 @@
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using Moravel.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -45,16 +46,16 @@ public sealed class ReleaseLimitProgressionTests
         var database = new TaskInfoDatabase { tasksInChapters = [Day(1), Day(2)] };
         return new StorylineProgression(
             StorylineDatabase.Main,
-            Stub<IStorylinePersistance>.Create(("GetPersistableState", _ => state)),
-            Stub<IRurezeAssetLoader>.Create(("LoadAsset", _ => database)),
-            Stub<IPropsModel>.Create(),
-            Stub<IStoryEventNotifier>.Create(),
+            Fake<IStorylinePersistance>.Of(new() { ["GetPersistableState"] = _ => state }),
+            Fake<IRurezeAssetLoader>.Of(new() { ["LoadAsset"] = _ => database }),
+            Fake<IPropsModel>.Of(),
+            Fake<IStoryEventNotifier>.Of(),
             new ChapterProgressCalculator(),
-            Stub<IStorylineActiveState>.Create(("IsStorylineActive", _ => true)),
-            Stub<ICorvaneDateTime>.Create(),
-            Stub<IStorylineProgressPatcher>.Create(),
+            Fake<IStorylineActiveState>.Of(new() { ["IsStorylineActive"] = _ => true }),
+            Fake<ICorvaneDateTime>.Of(),
+            Fake<IStorylineProgressPatcher>.Of(),
             limit,
-            Stub<IStorylineIntroInfo>.Create()
+            Fake<IStorylineIntroInfo>.Of()
         );
     }
 

@@ -1,5 +1,6 @@
 using CorvaneModules.RurezeRelease;
 using CorvaneModules.RurezeRelease.Data;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -59,7 +60,7 @@ public sealed class ReleasedChaptersTests
     [Fact]
     public void OnlyTheUpgradeFromTwoToThreeIsKnown()
     {
-        var handler = new RurezeReleaseFeatureHandler(Stub<CorvaneModules.FeatureManager.IFeatureManager>.Create());
+        var handler = new RurezeReleaseFeatureHandler(Fake<CorvaneModules.FeatureManager.IFeatureManager>.Of());
         Assert.Null(handler.UpgradeMetaData([], 1, 2));
         Assert.Equal(0, handler.UpgradeMetaData([], 2, 3)!["MinimumLevelDatabaseRevision"]);
     }
@@ -78,11 +79,14 @@ public sealed class ReleasedChaptersTests
             database.maxChapters.Add(new() { storyId = "Main", maxAvailableChapter = chapters });
         return new ReleasedChapters(
             database,
-            Stub<IMetaDataProvider>.Create(("GetMetaData", _ => feature)),
-            Stub<IMainLevelsRevisionProvider>.Create(("MainLevelDatabaseRevision", _ => revision)),
-            Stub<IPersistableStateHandler>.Create(
-                ("GetMaxPersistedReleasedChapter", args => persisted.GetValueOrDefault((string)args[0]!)),
-                ("SetMaxPersistedReleasedChapter", args => persisted[(string)args[0]!] = (int)args[1]!)
+            Fake<IMetaDataProvider>.Of(new() { ["GetMetaData"] = _ => feature }),
+            Fake<IMainLevelsRevisionProvider>.Of(new() { ["MainLevelDatabaseRevision"] = _ => revision }),
+            Fake<IPersistableStateHandler>.Of(
+                new()
+                {
+                    ["GetMaxPersistedReleasedChapter"] = args => persisted.GetValueOrDefault((string)args[0]!),
+                    ["SetMaxPersistedReleasedChapter"] = args => persisted[(string)args[0]!] = (int)args[1]!,
+                }
             )
         );
     }

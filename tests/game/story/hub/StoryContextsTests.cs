@@ -1,6 +1,7 @@
 using CorvaneModules.RurezeActions;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Localization;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -13,7 +14,7 @@ public sealed class StoryContextsTests
     public void AChaptersContextNamesItsStorylineAndTwoDigitsAtLeast(string storyline, int chapter, string context)
     {
         Assert.Equal(context, MapTaskContextGenerator.GetChapterContext(storyline, chapter));
-        var task = Stub<ITaskInfo>.Create(("StorylineId", _ => storyline), ("Chapter", _ => chapter));
+        var task = Fake<ITaskInfo>.Of(new() { ["StorylineId"] = _ => storyline, ["Chapter"] = _ => chapter });
         Assert.Equal(context + "/Task Title", MapTaskContextGenerator.GetTitleContext(task));
     }
 

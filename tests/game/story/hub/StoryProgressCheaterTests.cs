@@ -1,5 +1,6 @@
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -62,14 +63,13 @@ public sealed class StoryProgressCheaterTests
             ],
         };
         return new StoryProgressCheater(
-            Stub<IStorylineProgression>.Create(
-                ("StorylineId", _ => StorylineDatabase.Main),
-                ("Initialize", _ => Note("initialize"))
+            Fake<IStorylineProgression>.Of(
+                new() { ["StorylineId"] = _ => StorylineDatabase.Main, ["Initialize"] = _ => Note("initialize") }
             ),
-            Stub<IStorylinePersistance>.Create(("GetPersistableState", _ => state)),
-            Stub<IStorylineCheatPropHelper>.Create(("ResetPropStateForStorylineProgress", _ => Note("props"))),
-            Stub<IStoryEventNotifier>.Create(("NotifyTaskJumpedTo", _ => Note("jumped"))),
-            Stub<IRurezeAssetLoader>.Create(("LoadAsset", _ => database))
+            Fake<IStorylinePersistance>.Of(new() { ["GetPersistableState"] = _ => state }),
+            Fake<IStorylineCheatPropHelper>.Of(new() { ["ResetPropStateForStorylineProgress"] = _ => Note("props") }),
+            Fake<IStoryEventNotifier>.Of(new() { ["NotifyTaskJumpedTo"] = _ => Note("jumped") }),
+            Fake<IRurezeAssetLoader>.Of(new() { ["LoadAsset"] = _ => database })
         );
     }
 
@@ -87,5 +87,5 @@ public sealed class StoryProgressCheaterTests
             ChildTaskIds = children,
         };
 
-    private static ITaskInfo Task(string id) => Stub<ITaskInfo>.Create(("ID", _ => id));
+    private static ITaskInfo Task(string id) => Fake<ITaskInfo>.Of(new() { ["ID"] = _ => id });
 }

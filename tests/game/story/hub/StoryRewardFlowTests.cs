@@ -4,6 +4,7 @@ using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.UserSettings;
 using CorvaneModules.VisualTransactions;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -41,18 +42,20 @@ public sealed class StoryRewardFlowTests
     private StoryRewardFlow Flow(IStoryRewards rewards) =>
         new(
             rewards,
-            Stub<IRewardFlowFactory>.Create(
-                (
-                    "CreateRewardFlow",
-                    args =>
+            Fake<IRewardFlowFactory>.Of(
+                new()
+                {
+                    ["CreateRewardFlow"] = args =>
                     {
                         shown.Add((DefaultGiftRewardData)args[0]!);
-                        return Stub<IRewardFlow>.Create(("Run", _ => Enumerable.Empty<object>().GetEnumerator()));
-                    }
-                )
+                        return Fake<IRewardFlow>.Of(
+                            new() { ["Run"] = _ => Enumerable.Empty<object>().GetEnumerator() }
+                        );
+                    },
+                }
             ),
-            Stub<IUserSettings>.Create(("SaveLocalSettings", _ => saves++)),
-            Stub<IInventoryTransactionFactory>.Create(("CreateTransaction", _ => new Transaction(given)))
+            Fake<IUserSettings>.Of(new() { ["SaveLocalSettings"] = _ => saves++ }),
+            Fake<IInventoryTransactionFactory>.Of(new() { ["CreateTransaction"] = _ => new Transaction(given) })
         );
 
     private static void Run(IFlow flow)
@@ -63,19 +66,22 @@ public sealed class StoryRewardFlowTests
     }
 
     private IStorylineProgression Storyline() =>
-        Stub<IStorylineProgression>.Create(
-            ("CurrentChapter", _ => 3),
-            ("GetPreviousChapterProgressionNormalized", _ => 0.2f),
-            ("GetChapterProgressionNormalized", _ => 1f),
-            ("GetLastClaimedReward", _ => lastClaimed),
-            ("SetLastClaimedReward", args => lastClaimed = (float)args[0]!)
+        Fake<IStorylineProgression>.Of(
+            new()
+            {
+                ["CurrentChapter"] = _ => 3,
+                ["GetPreviousChapterProgressionNormalized"] = _ => 0.2f,
+                ["GetChapterProgressionNormalized"] = _ => 1f,
+                ["GetLastClaimedReward"] = _ => lastClaimed,
+                ["SetLastClaimedReward"] = args => lastClaimed = (float)args[0]!,
+            }
         );
 
     private static IStorylineRewardsGetter Getter() =>
-        Stub<IStorylineRewardsGetter>.Create(
-            (
-                "GetRewardsForChapter",
-                _ => new List<IStoryRewardDefinition>
+        Fake<IStorylineRewardsGetter>.Of(
+            new()
+            {
+                ["GetRewardsForChapter"] = _ => new List<IStoryRewardDefinition>
                 {
                     new SingleChapterStoryReward
                     {
@@ -89,8 +95,8 @@ public sealed class StoryRewardFlowTests
                         RewardType = 3,
                         Items = [new("Coin", 200)],
                     },
-                }
-            )
+                },
+            }
         );
 
     private sealed class Transaction(List<(string, int, string?)> given) : IInventoryItemTransaction

@@ -6,7 +6,7 @@ namespace Orvelind.Game.Tests.Story;
 
 public sealed class StoryRewardIndicatorTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
 
     public void Dispose() => screen.Dispose();
 
@@ -16,7 +16,7 @@ public sealed class StoryRewardIndicatorTests : IDisposable
     [InlineData(300)]
     public void AGiftsTooltipOpensInsideTheViewWithItsTailOnTheGift(float x)
     {
-        var view = ViewFixture.Blank<UIView>();
+        var view = ViewRig.Blank<UIView>();
         var gift = Template.Copy(Resources.Require<StoryRewardIndicator>("Story/StoryRewardIndicator"), view.Transform);
         gift.Transform.LocalPosition = new(x, 0, 0);
         screen.Open(view);

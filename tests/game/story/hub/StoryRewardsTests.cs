@@ -1,6 +1,7 @@
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeStory;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -68,37 +69,43 @@ public sealed class StoryRewardsTests
     [Fact]
     public void MarkersShowWhatLiesAheadOfWhereTheBarStarts()
     {
-        var claimable = Stub<ITaskInfo>.Create();
-        var storyline = Stub<IStorylineProgression>.Create(
-            ("CurrentChapter", _ => 2),
-            ("GetPreviousChapterProgressionNormalized", _ => 0.25f),
-            ("GetChapterProgressionNormalized", _ => 0.75f),
-            ("GetClaimableTask", _ => claimable)
+        var claimable = Fake<ITaskInfo>.Of();
+        var storyline = Fake<IStorylineProgression>.Of(
+            new()
+            {
+                ["CurrentChapter"] = _ => 2,
+                ["GetPreviousChapterProgressionNormalized"] = _ => 0.25f,
+                ["GetChapterProgressionNormalized"] = _ => 0.75f,
+                ["GetClaimableTask"] = _ => claimable,
+            }
         );
         var visible = new StoryRewards(storyline, Getter(0.25f, 0.5f, 1f)).GetVisibleChapterRewards();
         Assert.Equal([0.5f, 1f], visible.Select(reward => reward.NormalizedProgression));
     }
 
     private IStorylineProgression Storyline(int chapter, float before, float now) =>
-        Stub<IStorylineProgression>.Create(
-            ("CurrentChapter", _ => chapter),
-            ("GetPreviousChapterProgressionNormalized", _ => before),
-            ("GetChapterProgressionNormalized", _ => now),
-            ("GetLastClaimedReward", _ => lastClaimed),
-            ("SetLastClaimedReward", args => lastClaimed = (float)args[0]!)
+        Fake<IStorylineProgression>.Of(
+            new()
+            {
+                ["CurrentChapter"] = _ => chapter,
+                ["GetPreviousChapterProgressionNormalized"] = _ => before,
+                ["GetChapterProgressionNormalized"] = _ => now,
+                ["GetLastClaimedReward"] = _ => lastClaimed,
+                ["SetLastClaimedReward"] = args => lastClaimed = (float)args[0]!,
+            }
         );
 
     private static IStorylineRewardsGetter Getter(params float[] thresholds) =>
-        Stub<IStorylineRewardsGetter>.Create(
-            (
-                "GetRewardsForChapter",
-                _ =>
+        Fake<IStorylineRewardsGetter>.Of(
+            new()
+            {
+                ["GetRewardsForChapter"] = _ =>
                     thresholds
                         .Select(at =>
                             (IStoryRewardDefinition)new SingleChapterStoryReward { NormalizedProgression = at }
                         )
-                        .ToList()
-            )
+                        .ToList(),
+            }
         );
 
     private sealed class Fixed<T>(T value) : IConfigGetter<T>

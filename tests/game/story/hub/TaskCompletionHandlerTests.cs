@@ -1,4 +1,5 @@
 using CorvaneModules.RurezeStory;
+using Orvelind.Testing;
 using static Corvane.InventoryManager;
 
 namespace Orvelind.Game.Tests.Story;
@@ -12,16 +13,16 @@ public sealed class TaskCompletionHandlerTests
 
     public TaskCompletionHandlerTests()
     {
-        var storyline = Stub<IStorylineProgression>.Create(
-            ("CompleteTask", args => Record("complete " + ((ITaskInfo)args[0]!).ID))
+        var storyline = Fake<IStorylineProgression>.Of(
+            new() { ["CompleteTask"] = args => Record("complete " + ((ITaskInfo)args[0]!).ID) }
         );
         _ = new TaskCompletionHandler(
-            Stub<IStoryEvents>.Create(
-                ("add_TaskCompletedByStars", args => bought += (Action<ITaskCompletedByStarsInfo>)args[0]!)
+            Fake<IStoryEvents>.Of(
+                new() { ["add_TaskCompletedByStars"] = args => bought += (Action<ITaskCompletedByStarsInfo>)args[0]! }
             ),
-            Stub<ITaskRunner>.Create(("add_TaskWillEnd", args => willEnd += (Action<ITaskInfo>)args[0]!)),
-            Stub<IStorylineProgressionCollection>.Create(("GetStorylineByIdentifier", _ => storyline)),
-            Stub<IInventoryManager>.Create(("Consume", args => Record($"pay {args[1]} {args[0]}")))
+            Fake<ITaskRunner>.Of(new() { ["add_TaskWillEnd"] = args => willEnd += (Action<ITaskInfo>)args[0]! }),
+            Fake<IStorylineProgressionCollection>.Of(new() { ["GetStorylineByIdentifier"] = _ => storyline }),
+            Fake<IInventoryManager>.Of(new() { ["Consume"] = args => Record($"pay {args[1]} {args[0]}") })
         );
     }
 
@@ -54,5 +55,6 @@ public sealed class TaskCompletionHandlerTests
         return null;
     }
 
-    private static ITaskInfo Task(string id) => Stub<ITaskInfo>.Create(("ID", _ => id), ("StorylineId", _ => "Main"));
+    private static ITaskInfo Task(string id) =>
+        Fake<ITaskInfo>.Of(new() { ["ID"] = _ => id, ["StorylineId"] = _ => "Main" });
 }

@@ -7,20 +7,21 @@ using CorvaneModules.RurezeBrowseTasks;
 using CorvaneModules.RurezeContentManifest;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Story;
 
 /// <summary>The real hub view over a task list that plays its opening for a second and can ask for a level.</summary>
 public sealed class LocationHubFlowTests : IDisposable
 {
-    private readonly ViewFixture fixture = new();
+    private readonly ViewRig rig = new();
     private readonly FakeTaskList tasks = new();
     private readonly List<IStoryRewardDefinition> visibleRewards = [];
     private readonly List<string> happened = [];
     private bool locationsDisabled;
     private int tabClicks;
 
-    public void Dispose() => fixture.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void TheHubCannotBeClosedWhileItsOpeningPlaysButCanAfterwards()
@@ -59,7 +60,7 @@ public sealed class LocationHubFlowTests : IDisposable
     [Fact]
     public void ClaimingTheChaptersLastGiftRunsTheHookOnceBeforeTheGiftsAreDone()
     {
-        visibleRewards.Add(Stub<IStoryRewardDefinition>.Create());
+        visibleRewards.Add(Fake<IStoryRewardDefinition>.Of());
         tasks.OnOpening = visibleRewards.Clear;
         var (flow, run) = Open();
         ((LocationHubFlow)flow).LastRewardClaimedHook.Register(_ => Note("last gift"));
@@ -91,31 +92,37 @@ public sealed class LocationHubFlowTests : IDisposable
 
     private (IBrowseTasksFlow Flow, Fiber Run) Open()
     {
-        var progression = Stub<IStorylineProgression>.Create(
-            ("GetActiveTasks", _ => new List<ITaskInfo> { Stub<ITaskInfo>.Create() }),
-            ("CurrentChapter", _ => 3)
+        var progression = Fake<IStorylineProgression>.Of(
+            new()
+            {
+                ["GetActiveTasks"] = _ => new List<ITaskInfo> { Fake<ITaskInfo>.Of() },
+                ["CurrentChapter"] = _ => 3,
+            }
         );
-        var rewards = Stub<IStoryRewards>.Create(("GetVisibleChapterRewards", _ => visibleRewards.ToList()));
+        var rewards = Fake<IStoryRewards>.Of(new() { ["GetVisibleChapterRewards"] = _ => visibleRewards.ToList() });
         var factory = new LocationHubFlowFactory(
-            fixture.Controller,
+            rig.Controller,
             new CorvaneModules.LocationHub.Assets.AssetModel(),
-            Stub<IStoryRewardsFactory>.Create(("CreateStoryRewards", _ => rewards)),
-            Stub<IBrowseTasksDisplayControllerFactory>.Create(("Build", _ => tasks)),
+            Fake<IStoryRewardsFactory>.Of(new() { ["CreateStoryRewards"] = _ => rewards }),
+            Fake<IBrowseTasksDisplayControllerFactory>.Of(new() { ["Build"] = _ => tasks }),
             new BrowseLocationsDisplayControllerFactory([], new LocationHubButtonsSeen(new MemoryStore())),
             new CorvaneModules.GameCore.EndOfContentForRureze.PlainEndOfContentDisplayControllerFactory(),
-            Stub<IConfigGetter<LocationHubConfig>>.Create(
-                ("Get", _ => new LocationHubConfig { DisableLocationsTab = locationsDisabled })
+            Fake<IConfigGetter<LocationHubConfig>>.Of(
+                new() { ["Get"] = _ => new LocationHubConfig { DisableLocationsTab = locationsDisabled } }
             ),
-            Stub<IAnalyticsReporter>.Create(("LogLocationsTabClicked", _ => tabClicks++)),
-            Stub<IStoryLocationSwitch>.Create(("TryTransitionToMap", _ => false)),
-            Stub<IContentManifestUpdateFlowFactory>.Create(
-                ("Create", _ => Stub<IFlow>.Create(("Run", _ => Array.Empty<object>().GetEnumerator())))
+            Fake<IAnalyticsReporter>.Of(new() { ["LogLocationsTabClicked"] = _ => tabClicks++ }),
+            Fake<IStoryLocationSwitch>.Of(new() { ["TryTransitionToMap"] = _ => false }),
+            Fake<IContentManifestUpdateFlowFactory>.Of(
+                new()
+                {
+                    ["Create"] = _ => Fake<IFlow>.Of(new() { ["Run"] = _ => Array.Empty<object>().GetEnumerator() }),
+                }
             )
         );
         var context = new LocationHubTasksFlowContext(
             progression,
             new MainBrowseTasksAssetFactory(new CorvaneModules.RurezeStory.Assets.AssetModel()),
-            Stub<IStoryArcs>.Create(("GetStoryArcDisplayChapter", args => args[0]))
+            Fake<IStoryArcs>.Of(new() { ["GetStoryArcDisplayChapter"] = args => args[0] })
         );
         var flow = factory.CreateBrowseTasksFlow(context);
         return (flow, new Fiber(Fiber.FiberRunnableToEnumerator(flow), FiberBucket.Manual));
@@ -132,7 +139,7 @@ public sealed class LocationHubFlowTests : IDisposable
         for (var frame = 0; frame < seconds * 60 && !run.IsTerminated; frame++)
         {
             run.Step();
-            fixture.Step();
+            rig.Step();
         }
     }
 

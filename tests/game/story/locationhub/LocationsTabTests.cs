@@ -24,7 +24,7 @@ public sealed class LocationsTabTests : FreshStaticState
         bool locked
     )
     {
-        var progression = Stub<IStorylineProgression>.Create(("CurrentChapter", _ => chapter));
+        var progression = Fake<IStorylineProgression>.Of(new() { ["CurrentChapter"] = _ => chapter });
         var zones = new Zones(zone);
         Assert.Equal(listed, new IslandLocationButtonVisibility(zones, progression).ShouldShowButton());
         Assert.Equal(locked, IslandLocationConstants.Location.ShouldShowLockedState(chapter));
@@ -100,9 +100,12 @@ public sealed class LocationsTabTests : FreshStaticState
         bool listed
     )
     {
-        var setup = Stub<IThemedStoryFeatureSetup>.Create(("GetMainChapterRequiredToStartFeature", _ => 10));
-        var availability = Stub<IThemedStoryAvailability>.Create(
-            ("GetAvailabilityState", args => args[0] == setup ? state : ThemedStoryAvailabilityState.Unavailable)
+        var setup = Fake<IThemedStoryFeatureSetup>.Of(new() { ["GetMainChapterRequiredToStartFeature"] = _ => 10 });
+        var availability = Fake<IThemedStoryAvailability>.Of(
+            new()
+            {
+                ["GetAvailabilityState"] = args => args[0] == setup ? state : ThemedStoryAvailabilityState.Unavailable,
+            }
         );
         var teaser = new ThemedStoryTeaser();
         var visibility = new ThemedStoryTeaserButtonVisibility(
@@ -133,7 +136,7 @@ public sealed class LocationsTabTests : FreshStaticState
     }
 
     private static IStorylineProgression Chapter(int chapter) =>
-        Stub<IStorylineProgression>.Create(("CurrentChapter", _ => chapter));
+        Fake<IStorylineProgression>.Of(new() { ["CurrentChapter"] = _ => chapter });
 
     private static SceneObject Button<T>()
         where T : LocationHubButton

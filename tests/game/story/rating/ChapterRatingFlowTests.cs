@@ -1,4 +1,5 @@
 using CorvaneModules.ChapterRating;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Story;
 
@@ -18,12 +19,15 @@ public sealed class ChapterRatingFlowTests
         string expected
     )
     {
-        var activation = Stub<IChapterRatingActivation>.Create(
-            ("ShouldDeactivateFeature", _ => shouldEnd),
-            ("DeactivateFeature", _ => Note("deactivate")),
-            ("HasActiveFeature", _ => active),
-            ("GetMetaData", _ => new ChapterRatingMetaData { StartChapterNo = 2, EndChapterNo = 4 }),
-            ("GetFeatureId", _ => "rating-1")
+        var activation = Fake<IChapterRatingActivation>.Of(
+            new()
+            {
+                ["ShouldDeactivateFeature"] = _ => shouldEnd,
+                ["DeactivateFeature"] = _ => Note("deactivate"),
+                ["HasActiveFeature"] = _ => active,
+                ["GetMetaData"] = _ => new ChapterRatingMetaData { StartChapterNo = 2, EndChapterNo = 4 },
+                ["GetFeatureId"] = _ => "rating-1",
+            }
         );
         var flows = new FlowFactory(new Controllers(this), activation, new Reporter(this), new ChapterRatingChecker());
 

@@ -5,10 +5,10 @@ namespace Orvelind.Game.Tests.Story;
 
 public sealed class ChapterRatingTests : IDisposable
 {
-    private readonly ViewFixture fixture = new();
+    private readonly ViewRig rig = new();
     private readonly RateResultWidgetController widgets = new();
 
-    public void Dispose() => fixture.Dispose();
+    public void Dispose() => rig.Dispose();
 
     [Theory]
     [InlineData(5, 7, 4, false)]
@@ -76,7 +76,7 @@ public sealed class ChapterRatingTests : IDisposable
         var answer = new EnumeratorResult<RateResult?>();
         var controller = new ControllerFactory(
             new CorvaneModules.ChapterRating.Assets.AssetModel(),
-            fixture.Views,
+            rig.Views,
             widgets
         ).CreateRateChapterController();
         var rating = new Fiber(controller.Rate("Main", 4, answer), FiberBucket.Manual);
@@ -89,7 +89,7 @@ public sealed class ChapterRatingTests : IDisposable
         for (var frame = 0; frame < seconds * 60 && !fiber.IsTerminated; frame++)
         {
             fiber.Step();
-            fixture.Step();
+            rig.Step();
         }
     }
 }

@@ -3,7 +3,7 @@ using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
 using CorvaneModules.TeamBoostersForRureze;
 using CorvaneModules.VisualTransactions;
-using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 

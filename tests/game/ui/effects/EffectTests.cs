@@ -7,14 +7,14 @@ namespace Orvelind.Game.Tests;
 
 public sealed class EffectTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
 
     public void Dispose() => screen.Dispose();
 
     [Fact]
     public void OverlappingShakesLeaveTheCameraWhereItWas()
     {
-        var camera = screen.Open(ViewFixture.Blank<UIView>()).ViewCamera!.Transform;
+        var camera = screen.Open(ViewRig.Blank<UIView>()).ViewCamera!.Transform;
         var rest = camera.LocalPosition;
 
         _ = new Fiber(CameraShaker.ShakeDecreasing(0.5f, 30, 40, 0, reverse: false));

@@ -17,10 +17,10 @@ public sealed class KeyNavigationTests
     [InlineData(Key.Delete, "input \b")]
     public void AKeyReachesTheSelectedObjectWhenTheHostAsksForKeys(Key key, string heard)
     {
-        var (messages, fixture) = Open(keyNavigation: true);
-        using (fixture)
+        var (messages, rig) = Open(keyNavigation: true);
+        using (rig)
         {
-            Press(fixture, key);
+            Press(rig, key);
             Assert.Equal(heard.Split('|'), messages);
         }
     }
@@ -28,11 +28,11 @@ public sealed class KeyNavigationTests
     [Fact]
     public void AsOnAPhoneKeysNeitherMoveNorClickAndEscapeKeepsTheSelection()
     {
-        var (messages, fixture) = Open(keyNavigation: false);
-        using (fixture)
+        var (messages, rig) = Open(keyNavigation: false);
+        using (rig)
         {
             foreach (var key in new[] { Key.UpArrow, Key.Tab, Key.Space, Key.Delete })
-                Press(fixture, key);
+                Press(rig, key);
             Assert.Empty(messages);
             Assert.NotNull(UICamera.selectedObject);
         }
@@ -41,36 +41,36 @@ public sealed class KeyNavigationTests
     [Fact]
     public void EscapeDeselectsAndAHeldStickStepsOnceAQuarterSecond()
     {
-        var (messages, fixture) = Open(keyNavigation: true);
-        using (fixture)
+        var (messages, rig) = Open(keyNavigation: true);
+        using (rig)
         {
             InputQueue.Press(Key.DownArrow);
-            fixture.Wait(0.4f);
+            rig.Wait(0.4f);
             InputQueue.Release(Key.DownArrow);
-            fixture.Step();
+            rig.Step();
             // The key and the stick step together at first, then the stick repeats once within 0.4 s.
             Assert.Equal(["key DownArrow", "key DownArrow"], messages);
 
-            Press(fixture, Key.Escape);
+            Press(rig, Key.Escape);
             Assert.Null(UICamera.selectedObject);
             Assert.Contains("deselected", messages);
         }
     }
 
-    private static (List<string>, ViewFixture) Open(bool keyNavigation)
+    private static (List<string>, ViewRig) Open(bool keyNavigation)
     {
         UICamera.keyNavigation = keyNavigation;
-        var fixture = new ViewFixture();
+        var rig = new ViewRig();
         try
         {
-            var view = ViewFixture.Blank<UIView>();
+            var view = ViewRig.Blank<UIView>();
             var target = new SceneObject("Target");
             target.Transform.SetParent(view.Transform, false);
             var recorder = target.Add<KeyRecorder>();
-            fixture.Open(view);
+            rig.Open(view);
             UICamera.selectedObject = target;
             recorder.Heard.Clear();
-            return (recorder.Heard, fixture);
+            return (recorder.Heard, rig);
         }
         finally
         {
@@ -78,12 +78,12 @@ public sealed class KeyNavigationTests
         }
     }
 
-    private static void Press(ViewFixture fixture, Key key)
+    private static void Press(ViewRig rig, Key key)
     {
         InputQueue.Press(key);
-        fixture.Step();
+        rig.Step();
         InputQueue.Release(key);
-        fixture.Step();
+        rig.Step();
     }
 
     private sealed class KeyRecorder : Component

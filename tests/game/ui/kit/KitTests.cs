@@ -4,7 +4,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class KitTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
 
     public void Dispose() => screen.Dispose();
 
@@ -29,7 +29,7 @@ public sealed class KitTests : IDisposable
     [InlineData("UI/CheckBox")]
     public void ATapTurnsAToggleOff(string path)
     {
-        var view = ViewFixture.Blank<UIView>();
+        var view = ViewRig.Blank<UIView>();
         var toggle = Template.Copy(Resources.Require<ButtonToggle>(path), view.Transform);
         screen.Open(view);
 

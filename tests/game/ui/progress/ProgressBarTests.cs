@@ -6,7 +6,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class ProgressBarTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
     private readonly AnimatedProgressBar bar = Template.Copy(Resources.Require<AnimatedProgressBar>("UI/ProgressBar"));
 
     public void Dispose() => screen.Dispose();

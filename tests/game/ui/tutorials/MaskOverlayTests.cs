@@ -5,7 +5,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class MaskOverlayTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
     private readonly MaskOverlay overlay = new();
 
     public MaskOverlayTests() => overlay.Initialize();
@@ -21,7 +21,7 @@ public sealed class MaskOverlayTests : IDisposable
     {
         // Opened on a wide window, the step view is wider than it was made.
         Screen.Resize(1280, 720);
-        var step = screen.Open(ViewFixture.Blank<UIView>("Step"));
+        var step = screen.Open(ViewRig.Blank<UIView>("Step"));
         var content = new CorvaneModules.ViewTutorials.TutorialStepContentOverlay(
             new CorvaneModules.ViewTutorials.TutorialViewQuery(screen.Views)
         );
@@ -124,7 +124,7 @@ public sealed class MaskOverlayTests : IDisposable
     [Fact]
     public void A_capsule_strings_holes_from_a_widgets_middle_to_its_end_and_a_highlight_closes_in()
     {
-        var view = ViewFixture.Blank<UIView>();
+        var view = ViewRig.Blank<UIView>();
         var dot = new SceneObject("Dot");
         dot.Transform.SetParent(view.Transform, false);
         dot.Transform.LocalPosition = new Vector3(-100, 0, 0);

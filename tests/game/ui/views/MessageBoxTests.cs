@@ -5,7 +5,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class MessageBoxTests : IDisposable
 {
-    private readonly ViewFixture screen = new(540, 960);
+    private readonly ViewRig screen = new(540, 960);
 
     public void Dispose() => screen.Dispose();
 

@@ -10,14 +10,14 @@ public sealed class ViewAnalyticsTests
     [Fact]
     public void AViewIsReportedWithTheTimeThatItHadTheFocus()
     {
-        using var screen = new ViewFixture();
+        using var screen = new ViewRig();
         var world = new World { Seconds = 100 };
         UIButton.LastActivatedButton = null;
         new ViewReporterRepository(screen.Views, new ViewReporterFactory(world, world, world)).Setup();
-        var silent = ViewFixture.Blank<UIView>();
+        var silent = ViewRig.Blank<UIView>();
         silent.DisableViewAnalytics = true;
         screen.Open(silent);
-        screen.Views.ShowViewInstance(ViewFixture.Blank<UIView>("Shop"), 1, null, "x");
+        screen.Views.ShowViewInstance(ViewRig.Blank<UIView>("Shop"), 1, null, "x");
 
         world.Focus(true, at: 101);
         world.Focus(false, at: 102);

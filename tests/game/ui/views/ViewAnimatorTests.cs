@@ -9,14 +9,14 @@ namespace Orvelind.Game.Tests;
 public sealed class ViewAnimatorTests : IDisposable
 {
     private static readonly Vector3 Resting = new(0, 400, 0);
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
 
     public void Dispose() => screen.Dispose();
 
     [Fact]
     public void AFadeGivesTheCameraBackAsItWas()
     {
-        var view = ViewFixture.Blank<UIView>();
+        var view = ViewRig.Blank<UIView>();
         view.BackgroundColor = Color.White;
         view.SceneObject.Add<ViewAnimatorFade>().curve = Curves("Pop");
         screen.Views.ShowViewInstance(view);
@@ -31,7 +31,7 @@ public sealed class ViewAnimatorTests : IDisposable
     [Fact]
     public void AViewClosedInTheMiddleOfItsFadeLeavesNothingBehind()
     {
-        var view = ViewFixture.Blank<UIView>();
+        var view = ViewRig.Blank<UIView>();
         view.SceneObject.Add<ViewAnimatorFade>().curve = Curves("Pop");
         screen.Views.ShowViewInstance(view);
         screen.Wait(0.1f);
@@ -67,7 +67,7 @@ public sealed class ViewAnimatorTests : IDisposable
     [Fact]
     public void TheViewsBelowAClosingPopupComeBackAndTakeTapsWhileItFades()
     {
-        var lower = ViewFixture.Blank<UIView>();
+        var lower = ViewRig.Blank<UIView>();
         var bar = Child(lower);
         bar.Add<ViewAnimatorSlideIn>().curve = Curves("Slide");
         var button = new SceneObject("Accept");
@@ -115,7 +115,7 @@ public sealed class ViewAnimatorTests : IDisposable
     public void APartSentAwayDuringItsEntranceAndResizedWhileAwayReturnsToItsNewPlace()
     {
         // As the garden's bars when a popup opens with the garden, and the window changes its shape under the popup.
-        var view = ViewFixture.Blank<UIView>();
+        var view = ViewRig.Blank<UIView>();
         var bar = Child(view);
         bar.Add<ViewAnimatorSlideIn>().curve = Curves("Slide");
         screen.Views.ShowViewInstance(view);
@@ -137,7 +137,7 @@ public sealed class ViewAnimatorTests : IDisposable
     public void APartAwayInAViewSwitchedOffDuringAResizeReturnsToItsNewPlace(bool buttonStrip)
     {
         screen.Step();
-        var view = ViewFixture.Blank<UIView>();
+        var view = ViewRig.Blank<UIView>();
         var bar = Child(view);
         IViewAnimateAtStackChange animator;
         if (buttonStrip)
@@ -174,7 +174,7 @@ public sealed class ViewAnimatorTests : IDisposable
     public void OfTwoSlidesOfAButtonStripThatOverlapTheLaterDecides(bool outLast, float expected)
     {
         screen.Step();
-        var view = ViewFixture.Blank<UIView>();
+        var view = ViewRig.Blank<UIView>();
         var bar = Child(view);
         var away = new SceneObject("Away");
         away.Transform.SetParent(bar.Transform, false);
@@ -204,7 +204,7 @@ public sealed class ViewAnimatorTests : IDisposable
     [Fact]
     public void APartThatHidItselfComesBackAfterTheDelay()
     {
-        var view = ViewFixture.Blank<UIView>();
+        var view = ViewRig.Blank<UIView>();
         var part = Child(view).Add<ViewAnimatorToggleVisibility>().SceneObject;
         screen.Open(view);
         var popup = screen.Open(Popup());
@@ -220,7 +220,7 @@ public sealed class ViewAnimatorTests : IDisposable
     [Fact]
     public void A_popup_that_closes_within_the_delay_holds_the_part_back_only_for_what_is_left_of_it()
     {
-        var view = ViewFixture.Blank<UIView>();
+        var view = ViewRig.Blank<UIView>();
         var part = Child(view).Add<ViewAnimatorToggleVisibility>().SceneObject;
         screen.Open(view);
         var first = screen.Open(Popup());
@@ -242,7 +242,7 @@ public sealed class ViewAnimatorTests : IDisposable
     [Fact]
     public void APostponedSlideWaitsOutsideUntilItIsReleased()
     {
-        var view = ViewFixture.Blank<UIView>();
+        var view = ViewRig.Blank<UIView>();
         var slide = Child(view).Add<PostponedViewAnimatorSlideIn>();
         slide.curve = Curves("Slide");
         screen.Open(view);
@@ -265,7 +265,7 @@ public sealed class ViewAnimatorTests : IDisposable
 
     private static UIView Popup()
     {
-        var view = ViewFixture.Blank<UIView>();
+        var view = ViewRig.Blank<UIView>();
         view.SceneObject.Add<ViewStackAnimationTrigger>();
         return view;
     }
@@ -282,7 +282,7 @@ public sealed class ViewAnimatorTests : IDisposable
 
     private Transform OpenWithBar()
     {
-        var view = ViewFixture.Blank<UIView>();
+        var view = ViewRig.Blank<UIView>();
         var bar = Child(view);
         bar.Add<ViewAnimatorSlideIn>().curve = Curves("Slide");
         screen.Open(view);

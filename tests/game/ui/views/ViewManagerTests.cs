@@ -5,7 +5,7 @@ namespace Orvelind.Game.Tests;
 
 public sealed class ViewManagerTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
 
     private UIViewManager Views => screen.Views;
 
@@ -156,7 +156,7 @@ public sealed class ViewManagerTests : IDisposable
     {
         Resources.Provide("TestOverlay", Blank().SceneObject);
         Views.AddViewFromResources("TestOverlay", removeWhenUsed: false);
-        var (lower, upper) = (screen.Open(ViewFixture.Blank<UIView>()), screen.Open(ViewFixture.Blank<UIView>()));
+        var (lower, upper) = (screen.Open(ViewRig.Blank<UIView>()), screen.Open(ViewRig.Blank<UIView>()));
         var overlay = lower.ObtainOverlay<RecordingView>()!;
         Assert.Same(overlay, upper.ObtainOverlay<RecordingView>());
         upper.ObtainOverlay<RecordingView>();
@@ -193,5 +193,5 @@ public sealed class ViewManagerTests : IDisposable
         Assert.False(UICamera.InputDisabled || Views.IsFading);
     }
 
-    private static RecordingView Blank(string name = "View") => ViewFixture.Blank<RecordingView>(name);
+    private static RecordingView Blank(string name = "View") => ViewRig.Blank<RecordingView>(name);
 }

@@ -19,7 +19,7 @@ public sealed class PropDatabasesTests : IDisposable
         /Lit: {active: false}
         """;
 
-    private readonly ContentFixture content = new ContentFixture()
+    private readonly ContentRig content = new ContentRig()
         .With("Icon.svg", """<svg viewBox="0 0 4 4"><rect width="4" height="4"/></svg>""")
         .With("Themes/Lantern.yaml", "--- !MapTheme")
         .With("Props/Bench.yaml", Bench);

@@ -5,7 +5,7 @@ namespace Orvelind.Tools.Tests.Content;
 
 public sealed class TranslationsTests : IDisposable
 {
-    private readonly ContentFixture content = new ContentFixture()
+    private readonly ContentRig content = new ContentRig()
         .With(
             "../src/Shop.cs",
             """L.Get("Buy {0} \"seeds\""); L._("Long " + "text"); L.Get("Play", "theatre"); L.Get(name);"""

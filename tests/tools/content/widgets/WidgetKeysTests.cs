@@ -4,7 +4,7 @@ namespace Orvelind.Tools.Tests.Content;
 
 public sealed class WidgetKeysTests : IDisposable
 {
-    private readonly ContentFixture content = new ContentFixture()
+    private readonly ContentRig content = new ContentRig()
         .With("Kit.atlas/art.svg", """<svg><svg id="leaf" viewBox="0 0 40 20"/></svg>""")
         .With(
             "TextStyles/Body.yaml",

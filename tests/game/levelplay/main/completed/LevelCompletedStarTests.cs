@@ -5,7 +5,7 @@ namespace Orvelind.Game.Tests.LevelPlay;
 
 public sealed class LevelCompletedStarTests : IDisposable
 {
-    private readonly ViewFixture screen = new();
+    private readonly ViewRig screen = new();
     private readonly LevelCompletedView view;
     private readonly LevelCompletedViewExtension star;
 

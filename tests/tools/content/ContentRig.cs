@@ -3,16 +3,16 @@ using Orvelind.Tools.Content;
 namespace Orvelind.Tools.Tests.Content;
 
 /// <summary>A throw-away repository with a few content files, built by the real pipeline and mounted.</summary>
-public sealed class ContentFixture : IDisposable
+public sealed class ContentRig : IDisposable
 {
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("orvelind-content");
     private readonly string dataPath = Application.PersistentDataPath;
 
-    public ContentFixture()
+    public ContentRig()
     {
         Options = new ContentOptions(root.FullName)
         {
-            Assemblies = [.. ContentOptions.Repository.Assemblies, typeof(ContentFixture).Assembly],
+            Assemblies = [.. ContentOptions.Repository.Assemblies, typeof(ContentRig).Assembly],
             IsWholeGame = false,
         };
         Application.PersistentDataPath = Path.Combine(root.FullName, "profile");
@@ -20,7 +20,7 @@ public sealed class ContentFixture : IDisposable
 
     public ContentOptions Options { get; }
 
-    public ContentFixture With(string path, string text)
+    public ContentRig With(string path, string text)
     {
         var file = new FileInfo(Path.Combine(Options.Source, path));
         file.Directory!.Create();

@@ -80,13 +80,13 @@ public sealed class QuestHandler(string type = "quest", bool multiple = false, i
 }
 
 /// <summary>A feature manager over real time tracking and saved state, with the service's lists handed in by the test.</summary>
-internal sealed class FeatureFixture : FreshStaticState
+internal sealed class FeatureRig : FreshStaticState
 {
     public const int Start = 1_700_000_000;
 
     private readonly StoppedClock clock = new();
 
-    public FeatureFixture()
+    public FeatureRig()
     {
         PreferenceStore.Current = new();
         FeatureManager.ResetInstance();

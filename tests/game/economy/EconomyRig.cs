@@ -12,9 +12,9 @@ using Orvelind.Testing;
 namespace Orvelind.Game.Tests;
 
 /// <summary>A real inventory over a real save and real timers, on a stopped clock.</summary>
-internal sealed class EconomyFixture : FreshStaticState
+internal sealed class EconomyRig : FreshStaticState
 {
-    public EconomyFixture()
+    public EconomyRig()
     {
         PreferenceStore.Current = new();
         Restart();

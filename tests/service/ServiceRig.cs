@@ -1,7 +1,7 @@
 namespace Orvelind.Service.Tests;
 
 /// <summary>A service of its own on a scratch folder for each test; a fault that the service swallowed fails the test.</summary>
-public abstract class ServiceFixture : IAsyncLifetime
+public abstract class ServiceRig : IAsyncLifetime
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
     private readonly List<Exception> faults = [];

@@ -96,28 +96,6 @@ internal static class PropBuilder
         prop.Transform.Children.First(child => child.Name == $"Look{look}").SceneObject;
 }
 
-/// <summary>A stand-in for any interface: members named in the table answer, the rest give defaults.</summary>
-public class Fake<T> : System.Reflection.DispatchProxy
-    where T : class
-{
-    private Dictionary<string, Func<object?[]?, object?>> answers = [];
-
-    public static T Of(Dictionary<string, Func<object?[]?, object?>> answers)
-    {
-        var proxy = Create<T, Fake<T>>();
-        ((Fake<T>)(object)proxy).answers = answers;
-        return proxy;
-    }
-
-    protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args)
-    {
-        if (targetMethod != null && answers.TryGetValue(targetMethod.Name, out var answer))
-            return answer(args);
-        var type = targetMethod?.ReturnType;
-        return type == null || type == typeof(void) || !type.IsValueType ? null : Activator.CreateInstance(type);
-    }
-}
-
 /// <summary>An asset loader over a few assets in memory.</summary>
 internal sealed class MemoryAssetLoader(params EngineObject[] assets)
     : CorvaneModules.RurezeContentManifest.IRurezeAssetLoader

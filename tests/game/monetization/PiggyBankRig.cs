@@ -4,13 +4,14 @@ using CorvaneModules.PiggyBankRureze;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewAssetBundles;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization;
 
 /// <summary>A real piggy bank over settings in memory, a configuration that a test may change, and a level.</summary>
-internal sealed class PiggyBankFixture
+internal sealed class PiggyBankRig
 {
-    public PiggyBankFixture(int min = 200, int max = 1000, bool tutorialSeen = true, int level = 10)
+    public PiggyBankRig(int min = 200, int max = 1000, bool tutorialSeen = true, int level = 10)
     {
         Config = new()
         {
@@ -31,7 +32,7 @@ internal sealed class PiggyBankFixture
             getter,
             Fake<IMainLevelsManager>.Of(new() { ["GetFarthestUnlockedHumanNumber"] = _ => Level }),
             State,
-            Fake<IAssetsDownloader>.Of(new() { ["get_AreAllAssetsDownloaded"] = _ => Downloaded })
+            Fake<IAssetsDownloader>.Of(new() { ["AreAllAssetsDownloaded"] = _ => Downloaded })
         );
         Bank = new PiggyBank(Activation, State, getter, new PiggyBankVaultIdGenerator());
     }

@@ -5,7 +5,7 @@ using Moravel.Wardrobes;
 namespace Orvelind.Game.Tests.Props.Wardrobes;
 
 /// <summary>Small catalogues and stand-ins for the wardrobe's neighbours.</summary>
-internal static class WardrobeFixtures
+internal static class WardrobeFakes
 {
     public static Outfit Outfit(
         string id,

@@ -11,11 +11,11 @@ using Orvelind.Tools.Content;
 namespace Orvelind.Game.Tests;
 
 /// <summary>An empty screen with the real content and the view system on it, to open views in and tap them.</summary>
-public sealed class ViewFixture : FreshStaticState
+public sealed class ViewRig : FreshStaticState
 {
     private const float FrameSeconds = 1f / 60;
 
-    public ViewFixture(int width = 640, int height = 960)
+    public ViewRig(int width = 640, int height = 960)
     {
         SceneLoop.Reset();
         BuiltContent.Mount();
