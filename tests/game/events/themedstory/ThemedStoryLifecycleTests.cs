@@ -147,7 +147,7 @@ public sealed class ThemedStoryLifecycleTests
         var flowStack = Fake<CorvaneModules.PuzzleGames.GameCore.IFlowStack>.Of(
             new()
             {
-                ["get_Top"] = _ => garden,
+                ["Top"] = _ => garden,
                 ["IsFlowInStack"] = _ => listInStack,
                 ["PushAndWait"] = _ =>
                 {
