@@ -2,7 +2,6 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.SpecialOffers;
 using Orvelind.Game.Tests.LiveOps;
-using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization;
@@ -160,7 +159,7 @@ public sealed class PopupOfferTests
     [Fact]
     public void AnOfferThatTheServiceSendsAtAnOlderVersionIsReadUpgradedAndLeftAsSent()
     {
-        using var game = new FeatureFixture();
+        using var game = new FeatureRig();
         var handler = new SpecialOffersHandler(new Getter<SpecialOffersConfig>(new()));
         game.Manager.RegisterFeatureHandlers([handler]);
         var sent = new Hashtable
@@ -180,11 +179,11 @@ public sealed class PopupOfferTests
                 },
             },
         };
-        var older = FeatureFixture.Feature("old", type: SpecialOffersHandler.FEATURE_TYPE, metaVersion: 6);
+        var older = FeatureRig.Feature("old", type: SpecialOffersHandler.FEATURE_TYPE, metaVersion: 6);
         older.MetaData = sent;
-        var refused = FeatureFixture.Feature("three", type: SpecialOffersHandler.FEATURE_TYPE, metaVersion: 3);
+        var refused = FeatureRig.Feature("three", type: SpecialOffersHandler.FEATURE_TYPE, metaVersion: 3);
         game.Offer(older, refused);
-        game.At(FeatureFixture.Start + 5);
+        game.At(FeatureRig.Start + 5);
 
         SpecialOffer Read(string id) =>
             new(
