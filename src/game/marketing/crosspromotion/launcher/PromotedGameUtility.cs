@@ -31,21 +31,28 @@ public interface IPromotedGameUtility
 
 /// <summary>
 /// Builds the trackers' addresses and runs them. A store page opens only after its click request has ended, whether
-/// it went through or not.
+/// it went through or not; a tracker that does not answer within ten seconds counts as failed, so that the page
+/// still opens.
 /// </summary>
 public abstract class PromotedGameUtilityBase(
     string currentGameId,
     IStoreLauncher storeLauncher,
     ISystemInfo systemInfo,
-    IWWWFactory webFactory
+    IWWWFactory webFactory,
+    ICorvaneDateTime? clock = null
 ) : IPromotedGameUtility
 {
+    public const int TrackerTimeoutSeconds = 10;
+    public const string TrackerTimedOut = "Request timed out";
+
     public const string STORE_URL =
         "/{0}?campaign={1}&adgroup={2}&creative={3}&{4}={5}&request_id={6}&campaign_id={7}&package_name={8}&device_id={9}";
     public const string IMPRESSION_URL =
         "/impression/{0}?campaign={1}&adgroup={2}&creative={3}&{4}={5}&request_id={6}&campaign_id={7}&package_name={8}&device_id={9}";
 
     private const string Category = "CrossPromotion";
+
+    private readonly ICorvaneDateTime clock = clock ?? new CorvaneDateTime();
 
     /// <summary>The origin of the attribution service's trackers.</summary>
     public static string TrackerBaseUrl => Moravel.Constants.CROSS_PROMOTION_TRACKER_URL;
@@ -112,16 +119,31 @@ public abstract class PromotedGameUtilityBase(
 
     private static string Escape(string? value) => Uri.EscapeDataString(value ?? "");
 
-    /// <summary>A plain GET; released when it ends, also when its fiber is ended early.</summary>
+    /// <summary>
+    /// A plain GET, given up after <see cref="TrackerTimeoutSeconds"/>; released when it ends, also when its fiber is
+    /// ended early.
+    /// </summary>
     protected IEnumerator DoAdjustRequest(string url, Action? onComplete)
     {
         var request = webFactory.CreateWWW(url);
         yield return new Fiber.OnExit(request.Dispose);
-        yield return request.WaitForCompletion();
-        if (string.IsNullOrEmpty(request.Error))
+        var deadline = clock.UtcNow.AddSeconds(TrackerTimeoutSeconds);
+        var waiting = request.WaitForCompletion();
+        string? error = null;
+        while (waiting.MoveNext())
+        {
+            if (clock.UtcNow >= deadline)
+            {
+                error = TrackerTimedOut;
+                break;
+            }
+            yield return waiting.Current;
+        }
+        error ??= request.Error;
+        if (string.IsNullOrEmpty(error))
             Log.Info(Category, () => "PromotedGameUtilityBase::DoAdjustRequest - logged: " + url);
         else
-            Log.Info(Category, () => "PromotedGameUtilityBase::DoAdjustRequest - not logged. Error: " + request.Error);
+            Log.Info(Category, () => "PromotedGameUtilityBase::DoAdjustRequest - not logged. Error: " + error);
         onComplete?.Invoke();
     }
 }
@@ -132,8 +154,9 @@ public sealed class PromotedGameUtilityAndroid(
     string advertisementPlatform,
     IStoreLauncher storeLauncher,
     ISystemInfo systemInfo,
-    IWWWFactory webFactory
-) : PromotedGameUtilityBase(currentGameId, storeLauncher, systemInfo, webFactory)
+    IWWWFactory webFactory,
+    ICorvaneDateTime? clock = null
+) : PromotedGameUtilityBase(currentGameId, storeLauncher, systemInfo, webFactory, clock)
 {
     private readonly ISystemInfo systemInfo = systemInfo;
 
