@@ -70,6 +70,14 @@ public sealed class LevelCalendarTests
         rig.Calendar.SetNextAvailableDayToCompleted();
         Assert.Equal([0], rig.Data.RewardsToGiveIndexes);
 
+        // The time of day does not rank days of one date: the later in the list waits even when dated earlier that day.
+        var timed = new Rig(First, 1, 1);
+        timed.Calendar.GetDays()[0].Date = First.AddHours(12);
+        timed.Calendar.GetDays()[1].Date = First.AddHours(6);
+        timed.Calendar.SetNextAvailableDayToCompleted();
+        Assert.Equal([0], timed.Data.RewardsToGiveIndexes);
+        Assert.Equal(First.AddHours(12), timed.Data.LastCompletedDate);
+
         rig.Data.LastCompletedDate = First.AddDays(5);
         Assert.Equal(DayState.Unavailable, rig.Calendar.GetDayState(First.AddDays(1)));
         Assert.Equal(First.AddDays(2), new Rig(First, 1, 1).Calendar.GetEndingClockTime());

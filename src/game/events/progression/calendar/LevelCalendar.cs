@@ -139,13 +139,14 @@ public sealed class LevelCalendar(
         if (days.Count == 0)
             return;
         var data = Data;
-        var (candidate, earliest) = (0, DateTime.MaxValue);
+        // Dates alone decide, not the time of day: of two days of one date the earlier in the list comes first.
+        var (candidate, earliest) = (0, (DateTime?)null);
         for (var i = 0; i < days.Count; i++)
-            if (days[i].Date.Date > data.LastCompletedDate.Date && days[i].Date < earliest)
-                (candidate, earliest) = (i, days[i].Date);
+            if (days[i].Date.Date > data.LastCompletedDate.Date && (earliest is null || days[i].Date.Date < earliest))
+                (candidate, earliest) = (i, days[i].Date.Date);
         if (data.CompletedLevels < days[candidate].RequiredCompletedLevels)
             return;
-        if (earliest == DateTime.MaxValue)
+        if (earliest is null)
             return;
         data.LastCompletedDate = days[candidate].Date;
         data.CompletedLevels = 0;
