@@ -3,7 +3,7 @@ using Moravel.Map;
 using Moravel.Props;
 using Orvelind.Engine.Graphics;
 
-namespace Orvelind.Tools.Content.Map;
+namespace Orvelind.Tools.Map;
 
 /// <summary>Turns the scene of one area into what the game knows of it before it loads: bundle, memory, bounds and props.</summary>
 public static class AreaSceneBaker

@@ -1,8 +1,9 @@
 using Moravel.Map;
 using Orvelind.Tools.Content;
+using Orvelind.Tools.Lint;
 using Location = Orvelind.Tools.Content.Location;
 
-namespace Orvelind.Tools.Lint;
+namespace Orvelind.Tools.Map;
 
 /// <summary>
 /// What every map needs before its areas arrive: default objects that hold its camera under an id, the lists of root

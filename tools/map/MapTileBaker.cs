@@ -2,8 +2,10 @@ using System.Text.RegularExpressions;
 using CorvaneModules.GameCore.StreamingAssets;
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
+using Orvelind.Tools.Content;
+using Location = Orvelind.Tools.Content.Location;
 
-namespace Orvelind.Tools.Content.Map;
+namespace Orvelind.Tools.Map;
 
 /// <summary>Gathers the streamed tiles of each map, named MapTiles/MAP_X_Y, into the map's tile database.</summary>
 public static partial class MapTileBaker

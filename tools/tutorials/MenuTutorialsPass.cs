@@ -1,9 +1,10 @@
 using Corvane.GameCore.ButtonArea;
 using CorvaneModules.BriskUi;
 using CorvaneModules.MenuTutorial;
+using Orvelind.Tools.Content;
 using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Content.Tutorials;
+namespace Orvelind.Tools.Tutorials;
 
 /// <summary>
 /// A menu tutorial whose condition names no condition class fails when it would start, and one whose view no template

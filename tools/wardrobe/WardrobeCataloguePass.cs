@@ -1,8 +1,9 @@
 using Moravel.Wardrobes;
 using Moravel.Wardrobes.GameItems;
+using Orvelind.Tools.Content;
 using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Content.Wardrobe;
+namespace Orvelind.Tools.Wardrobe;
 
 /// <summary>
 /// An outfit is bought with coins, a store product, or nothing; the shop spends no other item, so a price in one would

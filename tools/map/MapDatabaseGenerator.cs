@@ -1,7 +1,9 @@
 using CorvaneModules.TieredPerformance;
 using Moravel.Map;
+using Orvelind.Tools.Content;
+using Location = Orvelind.Tools.Content.Location;
 
-namespace Orvelind.Tools.Content.Map;
+namespace Orvelind.Tools.Map;
 
 /// <summary>
 /// Bakes the databases of each map into the manifest: its tiles, its areas (from every scene whose root carries a

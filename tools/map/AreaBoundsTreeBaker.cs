@@ -1,6 +1,6 @@
 using Moravel.Map;
 
-namespace Orvelind.Tools.Content.Map;
+namespace Orvelind.Tools.Map;
 
 /// <summary>Covers what an area draws with a small tree of boxes: each level splits its box in a grid and keeps the cells that hold something.</summary>
 public static class AreaBoundsTreeBaker

@@ -1,7 +1,8 @@
 using Moravel.Map;
 using Orvelind.Tools.Content;
+using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Lint;
+namespace Orvelind.Tools.Map;
 
 /// <summary>
 /// What an area draws through a quad renderer lies on the layer that the map's camera sees. A picture puts itself there;

@@ -1,6 +1,7 @@
+using Orvelind.Tools.Content;
 using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Content.Events;
+namespace Orvelind.Tools.Events;
 
 /// <summary>
 /// The hot streak's default tiers as its views lay them out: three or five, each needing more wins than the one before

@@ -1,6 +1,7 @@
+using Orvelind.Tools.Content;
 using Orvelind.Tools.Lint;
 
-namespace Orvelind.Tools.Content.Events;
+namespace Orvelind.Tools.Events;
 
 /// <summary>
 /// The beginners luck's default tiers as its templates lay them out: three, each of at least two medals, since a hard
