@@ -36,10 +36,9 @@ public sealed class GachaSetsPanelsController(
         {
             var set = sets[i];
             var owned = OwnedCount(progression, set);
-            var shown = mainViewSetsProgressPersister.GetProgress(set.Name);
             var record = Record(featureManager, featureHandler, progression, set, i, owned);
-            record.DisplayTextInitial = Ratio(shown, set.Cards.Count);
-            record.ProgressBarFillModifierInitial = Fill(shown, set.Cards.Count);
+            record.DisplayTextInitial = GetLastKnownDisplayText(set, set.Cards.Count);
+            record.ProgressBarFillModifierInitial = GetLastKnownFillModifier(set, set.Cards.Count);
             record.ShowNotificationIcon = ShouldShowNotificationIcon(set.Name);
             records.Add(record);
             if (remembersProgressAndBadges)
@@ -51,6 +50,14 @@ public sealed class GachaSetsPanelsController(
         view.OnClaimSetRewardClicked -= ClaimSetRewardClicked;
         view.OnClaimSetRewardClicked += ClaimSetRewardClicked;
     }
+
+    /// <summary>The set's cards owned as the home view last showed them, of <paramref name="totalCards"/>.</summary>
+    public string GetLastKnownDisplayText(Set set, int totalCards) =>
+        Ratio(mainViewSetsProgressPersister.GetProgress(set.Name), totalCards);
+
+    /// <summary>How full the set's bar stood when the home view last showed it.</summary>
+    public float GetLastKnownFillModifier(Set set, int totalCards) =>
+        Fill(mainViewSetsProgressPersister.GetProgress(set.Name), totalCards);
 
     /// <summary>On the home view, some owned card of the set has not been seen on its page yet.</summary>
     public bool ShouldShowNotificationIcon(string setId)
