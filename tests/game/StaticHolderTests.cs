@@ -18,29 +18,13 @@ public sealed class StaticHolderTests : FreshStaticState
         "JsonBuffers.MainThreadId",
     ];
 
-    // Each with the reason that nothing resets it yet.
-    private static readonly string[] KeptUnregistered =
-    [
-        // Opened once by the host, and closed by it; a test opens its own.
-        "Profile.Current",
-        // Made by start-up and read by much of the game through it; many tests still lean on the one an earlier
-        // test made, so each must first make its own before these reset.
-        "UIViewManager.Instance",
-        "InventoryManager.Instance",
-        "UserSettingsManager.Instance",
-    ];
-
     [Fact]
     public void EveryHolderThatKeepsItsOwnInstanceRegistersItsReset()
     {
         var kept = StaticSeams.SelfKeptInstances();
         // The scan must see them at all for its silence to mean anything.
         Assert.Contains(kept, seam => seam.Seam == "GameSessionManager.Instance");
-        var forgetful = kept.Where(seam =>
-                !StaticState.IsRegistered(seam.Holder) && !KeptUnregistered.Contains(seam.Seam)
-            )
-            .Select(seam => seam.Seam)
-            .ToList();
+        var forgetful = kept.Where(seam => !StaticState.IsRegistered(seam.Holder)).Select(seam => seam.Seam).ToList();
 
         Assert.True(
             forgetful.Count == 0,

@@ -17,6 +17,9 @@ public sealed class Profile : IDisposable
     }
 
     /// <summary>The open profile; null in tools and tests that never open one.</summary>
+    // A new process has no profile open: the one left open is released, as a game that ends releases it.
+    static Profile() => StaticState.Register(typeof(Profile), () => Current?.Dispose());
+
     public static Profile? Current { get; private set; }
 
     public static string DefaultFolder =>

@@ -14,6 +14,8 @@ public sealed partial class InventoryManager
     public event Action<ItemChangeInfo> InventoryChanged = delegate { };
     public event Action<InventoryItem> InventoryReserveChanged = delegate { };
 
+    static InventoryManager() => StaticState.Register(typeof(InventoryManager), () => Instance = null!);
+
     public static InventoryManager Instance { get; private set; } = null!;
 
     public int Lives => GetAmount(InventoryItem.Life);

@@ -53,6 +53,8 @@ public sealed partial class UserSettingsManager : IUserSettings
 
     public event Action? SettingsSaved;
 
+    static UserSettingsManager() => StaticState.Register(typeof(UserSettingsManager), () => Instance = null!);
+
     /// <summary>The last store created.</summary>
     public static UserSettingsManager Instance { get; private set; } = null!;
 

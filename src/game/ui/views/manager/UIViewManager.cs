@@ -19,6 +19,8 @@ public sealed partial class UIViewManager : Component, IUIViewManager, IViewStac
     public event Action<IUIView>? OnViewStackPush;
     public event Action<IUIView>? OnViewStackPop;
 
+    static UIViewManager() => StaticState.Register(typeof(UIViewManager), () => Instance = null!);
+
     /// <summary>Set by <see cref="CreateInstance"/>, which start-up calls before anything is shown.</summary>
     public static UIViewManager Instance { get; private set; } = null!;
 
