@@ -1,3 +1,4 @@
+using System.Reflection;
 using CorvaneModules.BriskUi;
 using CorvaneModules.CollectionLeague;
 using CorvaneModules.EndgameTournament;
@@ -54,6 +55,30 @@ public sealed class LeagueScreensTests : IDisposable
             )
         );
     }
+
+    [Fact]
+    public void TheEndgameBoardsRowWritesItsScoreWithThePlayersThousands()
+    {
+        var user = new LeaderboardUser(new CorvaneModules.ProfileSynchronization.Avatar(), "Wren");
+        var row = Make<EndgameTournamentLeaderboardItem>(CorvaneModules.EndgameTournament.AssetModel.LeaderboardItem);
+        row.Initialize(
+            new EndgameTournamentLeaderboardItemState(
+                2,
+                -1,
+                [],
+                new TournamentLeaderboardEntry("wren", 12345, EntryType.LocalUserSubmitted, user),
+                user
+            ),
+            null,
+            Fake<IUserImagesUpdater>.Of(),
+            Fake<IInventoryDisplayHelper>.Of()
+        );
+        Assert.Equal("12 345", Label(row, "scoreLabel"));
+        Assert.Equal("Wren", Label(row, "nameLabel"));
+    }
+
+    private static string Label(Component row, string field) =>
+        ((UILabel)row.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(row)!).text;
 
     [Fact]
     public void TheLevelCompleteViewWritesTheRunTheBestAndThePanelsScoresInThePlayersWay()

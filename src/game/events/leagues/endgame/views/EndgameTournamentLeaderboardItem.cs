@@ -1,4 +1,3 @@
-using System.Globalization;
 using CorvaneModules.BriskUi;
 using CorvaneModules.Localization;
 using CorvaneModules.Tournaments;
@@ -45,7 +44,7 @@ public sealed class EndgameTournamentLeaderboardItem : Component, IExtensibleVis
     {
         var pending = state.Entry.Type == EntryType.LocalUserPending;
         nameLabel.text = pending ? L.Get("Your current run") : NameOf(state.User);
-        scoreLabel.text = state.Entry.Score.ToString("N0", CultureInfo.CurrentCulture);
+        scoreLabel.text = L.FormatNumber(state.Entry.Score);
         Get<IExtension>()?.Initialize(state, metaData, userImages, inventory);
     }
 
