@@ -83,6 +83,19 @@ public sealed class LevelCalendarTests
         Assert.Equal(First.AddDays(2), new Rig(First, 1, 1).Calendar.GetEndingClockTime());
     }
 
+    [Fact]
+    public void TheCalendarIsOverOnceItsLastDayIsOpenWhateverTheTimeItWasServedWith()
+    {
+        var rig = new Rig(First, 1, 1);
+        var last = rig.Calendar.GetDays()[^1];
+        last.Date = last.Date.AddHours(9);
+        Assert.False(LevelCalendarViewController.IsFinished(rig.Calendar));
+        rig.Data.LastCompletedDate = last.Date.Date.AddHours(-1);
+        Assert.False(LevelCalendarViewController.IsFinished(rig.Calendar));
+        rig.Data.LastCompletedDate = last.Date;
+        Assert.True(LevelCalendarViewController.IsFinished(rig.Calendar));
+    }
+
     public static TheoryData<int, int[], int, int, int[], int, int, int[], int> Merges =>
         new()
         {

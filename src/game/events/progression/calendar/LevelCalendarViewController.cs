@@ -157,11 +157,14 @@ public sealed class LevelCalendarViewController(
         return (waiting, currentUnlockedDayIndex, previousRewarded);
     }
 
-    /// <summary>The last day is open: the calendar is over. A calendar without days never is.</summary>
-    private bool IsFinished()
+    private bool IsFinished() => IsFinished(levelCalendar);
+
+    /// <summary>The last day is open: the calendar is over. A calendar without days never is. Days are compared by
+    /// their date: the opened day is stored with the time of day it was served with.</summary>
+    public static bool IsFinished(ILevelCalendar calendar)
     {
-        var days = levelCalendar.GetDays();
-        return days.Count > 0 && days[^1].Date.Date == levelCalendar.GetLastCompletedDate();
+        var days = calendar.GetDays();
+        return days.Count > 0 && days[^1].Date.Date == calendar.GetLastCompletedDate().Date;
     }
 
     private void OnCloseClicked() => viewClicked = true;
