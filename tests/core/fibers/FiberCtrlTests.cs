@@ -1,13 +1,12 @@
 using CorvaneModules.RuntimeTools;
+using Orvelind.Testing;
 using static Orvelind.Core.Tests.FiberTests;
 
 namespace Orvelind.Core.Tests;
 
-public sealed class FiberCtrlTests
+public sealed class FiberCtrlTests : FreshStaticState
 {
     private string seen = "";
-
-    public FiberCtrlTests() => SceneLoop.Reset();
 
     [Fact]
     public void AFrameStepsTheUpdateBucketThenThePoolIncludingNewcomers()

@@ -1,11 +1,11 @@
+using Orvelind.Testing;
+
 namespace Orvelind.Core.Tests;
 
-public sealed class FiberTests
+public sealed class FiberTests : FreshStaticState
 {
     private readonly List<string> seen = [];
     private readonly Fiber fiber = new(FiberBucket.Manual);
-
-    public FiberTests() => SceneLoop.Reset();
 
     private string Seen => string.Join(" ", seen);
 

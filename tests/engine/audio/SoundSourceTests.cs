@@ -1,11 +1,10 @@
 using Orvelind.Engine.Audio;
+using Orvelind.Testing;
 
 namespace Orvelind.Engine.Tests;
 
-public sealed class SoundSourceTests
+public sealed class SoundSourceTests : FreshStaticState
 {
-    public SoundSourceTests() => SceneLoop.Reset();
-
     [Fact]
     public void WithoutADeviceASoundSeeksPausesAndEndsByTheFrameClock()
     {

@@ -1,13 +1,12 @@
 using Orvelind.Engine.Graphics;
 using Orvelind.Engine.Input;
 using Orvelind.Engine.Overlays;
+using Orvelind.Testing;
 
 namespace Orvelind.Engine.Tests;
 
-public sealed class InputTests
+public sealed class InputTests : FreshStaticState
 {
-    public InputTests() => SceneLoop.Reset();
-
     [Fact]
     public void ATapWithinOneFrameIsAPressWhereItBeganAndThenARelease()
     {

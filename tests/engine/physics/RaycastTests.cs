@@ -1,9 +1,9 @@
+using Orvelind.Testing;
+
 namespace Orvelind.Engine.Tests;
 
-public sealed class RaycastTests
+public sealed class RaycastTests : FreshStaticState
 {
-    public RaycastTests() => SceneLoop.Reset();
-
     [Theory]
     [InlineData(1, 1, 0, 49, 9, true)]
     [InlineData(1, 1, 0, 51, 0, false)]
