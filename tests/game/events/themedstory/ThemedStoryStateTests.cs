@@ -54,6 +54,19 @@ public sealed class ThemedStoryStateTests
     }
 
     [Fact]
+    public void ARepeatedStorylineInEitherCopyKeepsItsLargerCount()
+    {
+        var merged = ThemedStoryInstanceMerger.MergeEntries(
+            new ThemedStoryInstanceCustomData { LevelProgressEntries = [new("Christmas", 3), new("Christmas", 7)] },
+            new ThemedStoryInstanceCustomData
+            {
+                LevelProgressEntries = [new("Halloween", 2), new("Christmas", 5), new("Halloween", 4)],
+            }
+        );
+        Assert.Equal([new("Christmas", 7), new("Halloween", 4)], merged);
+    }
+
+    [Fact]
     public void ThePersistedStateOnlyGrows()
     {
         var local = new ThemedStoryPersistableState

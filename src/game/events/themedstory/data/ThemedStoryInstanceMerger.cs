@@ -31,16 +31,17 @@ public static class ThemedStoryInstanceMerger
         return PositionOf(current, prioritizedList) < PositionOf(cloud, prioritizedList) ? cloud : current;
     }
 
-    /// <summary>The larger count per storyline; the local entries first, then those only the cloud has.</summary>
+    /// <summary>
+    /// The larger count per storyline; the local entries first, then those only the cloud has. A list should hold one
+    /// entry per storyline, but a damaged copy that repeats one keeps its larger count rather than failing the sync.
+    /// </summary>
     public static List<ThemedStoryLevelProgressEntry> MergeEntries(
         IThemedStoryInstanceCustomData current,
         IThemedStoryInstanceCustomData cloud
     )
     {
         var table = new OrderedDictionary<string, int>(StringComparer.Ordinal);
-        foreach (var entry in current.LevelProgressEntries)
-            table.Add(entry.StorylineId, entry.LevelsCompleted);
-        foreach (var entry in cloud.LevelProgressEntries)
+        foreach (var entry in current.LevelProgressEntries.Concat(cloud.LevelProgressEntries))
             table[entry.StorylineId] = table.TryGetValue(entry.StorylineId, out var count)
                 ? Math.Max(count, entry.LevelsCompleted)
                 : entry.LevelsCompleted;
