@@ -21,6 +21,16 @@ public static class DeviceUtilsAndroid
     private const int ImitatedApiLevel = 30;
     private const long LowMemoryThreshold = 256L << 20;
 
+    static DeviceUtilsAndroid() =>
+        StaticState.Register(
+            typeof(DeviceUtilsAndroid),
+            () =>
+            {
+                SystemSettings.Clear();
+                SystemSettings[AutoRotateSetting] = 1;
+            }
+        );
+
     /// <summary>A window takes whatever shape the player gives it, which is what auto-rotate means on a phone.</summary>
     public static Dictionary<string, int> SystemSettings { get; } = new() { [AutoRotateSetting] = 1 };
 

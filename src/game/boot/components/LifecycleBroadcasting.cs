@@ -11,6 +11,9 @@ public static class LifecycleBroadcasting
 
     private static int quietCalls;
 
+    // A new process has no subscribers: each module's handler subscribes again when its module is built.
+    static LifecycleBroadcasting() => StaticState.Register(typeof(LifecycleBroadcasting), ResetEvents);
+
     public static void NotifySceneObjectCreated(SceneObject sceneObject)
     {
         if (quietCalls == 0)

@@ -6,22 +6,11 @@ using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class CorvaneProfilerTests : IDisposable
+public sealed class CorvaneProfilerTests : FreshStaticState
 {
     private readonly LogRecorder log = new();
 
-    public CorvaneProfilerTests()
-    {
-        SceneLoop.Reset();
-        CorvaneProfiler.Reset();
-    }
-
-    public void Dispose()
-    {
-        CorvaneProfiler.Reset();
-        SceneLoop.Reset();
-        log.Dispose();
-    }
+    protected override void CleanUp() => log.Dispose();
 
     [Fact]
     public void SamplesNestAndTheLastOneBegunEndsFirst()

@@ -1,5 +1,4 @@
 using System.Reflection;
-using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.Bootstrapping;
 using CorvaneModules.Foundation;
 using CorvaneModules.Foundation.Bootstrapping.CodeGeneration;
@@ -14,20 +13,14 @@ using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class BootstrapperTests : IDisposable
+/// <summary>
+/// Each test ends the game it started as the end of its process would, with the fresh static state: the boot object's
+/// own start, which would build everything again in whatever test steps the scene next, goes with the scene, and the
+/// watch for script exceptions, which would answer the next test's exception with the crash alert, stops.
+/// </summary>
+public sealed class BootstrapperTests : FreshStaticState
 {
     private static readonly Type[] Builders = [typeof(ShopBuilder), typeof(WalletBuilder)];
-
-    /// <summary>
-    /// Ends the game that a test started, as the end of its process would: the boot object's own start, which would
-    /// build everything again in whatever test steps the scene next, and the watch for script exceptions, which would
-    /// answer that test's next exception with the crash alert.
-    /// </summary>
-    public void Dispose()
-    {
-        SceneLoop.Reset();
-        AppCenterCrashesSystemBuilder.StopWatching();
-    }
 
     [Fact]
     public void BuildersWaitForWhatTheyNeed()

@@ -1,8 +1,9 @@
 using CorvaneModules.PuzzleGames.GameCore;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class FlowStackTests
+public sealed class FlowStackTests : FreshStaticState
 {
     private readonly List<string> seen = [];
     private readonly FlowStack stack = new();
@@ -11,7 +12,6 @@ public sealed class FlowStackTests
 
     public FlowStackTests()
     {
-        SceneLoop.Reset();
         (map, shop) = (new("map", seen), new("shop", seen));
         stack.Push(map);
         SceneLoop.Step();

@@ -1,12 +1,11 @@
 using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.Foundation;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class LifeCycleTests
+public sealed class LifeCycleTests : FreshStaticState
 {
-    public LifeCycleTests() => SceneLoop.Reset();
-
     [Fact]
     public void ComingBackFromAScreenTheGameOpenedIsNoReturnToTheForeground()
     {
@@ -37,7 +36,6 @@ public sealed class LifeCycleTests
         widget.SetActive(true);
         seen.Add("|");
         widget.DestroyNow();
-        LifecycleBroadcasting.ResetEvents();
         Assert.Equal(expected, string.Join(" ", seen));
     }
 
@@ -60,7 +58,6 @@ public sealed class LifeCycleTests
         );
         var heard = Make();
         heard.DestroyNow();
-        LifecycleBroadcasting.ResetEvents();
         Assert.Equal("+ -", string.Join(" ", seen));
     }
 

@@ -13,18 +13,11 @@ public sealed class FeatureActiveInstantiatorTests : IDisposable
 
     public FeatureActiveInstantiatorTests()
     {
-        SceneLoop.Reset();
-        LifecycleBroadcasting.ResetEvents();
         game.Manager.RegisterFeatureHandlers([quests]);
         _ = new FeatureActiveInstantiatorController(game.Manager);
     }
 
-    public void Dispose()
-    {
-        LifecycleBroadcasting.ResetEvents();
-        SceneLoop.Reset();
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void ContentIsMadeOnlyForAFeatureThatIsOnWhenTheViewIsMade()

@@ -1,19 +1,12 @@
 using CorvaneModules.Foundation;
 using Orvelind.Engine.Graphics;
 using Orvelind.Platform;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class SplashTests : IDisposable
+public sealed class SplashTests : FreshStaticState
 {
-    public SplashTests() => SceneLoop.Reset();
-
-    public void Dispose()
-    {
-        DeviceUtilsAndroid.SystemSettings.Clear();
-        DeviceUtilsAndroid.SystemSettings[DeviceUtilsAndroid.AutoRotateSetting] = 1;
-    }
-
     [Fact]
     public void TheSplashCoversTheScreenAndHoldsItsRotationUntilAFrameAfterItIsReady()
     {

@@ -19,6 +19,8 @@ public sealed class AppCenterCrashesSystemBuilder(
     private static CrashReporter? crashReporter;
     private static ScriptExceptionObserver? observer;
 
+    static AppCenterCrashesSystemBuilder() => StaticState.Register(typeof(AppCenterCrashesSystemBuilder), StopWatching);
+
     /// <summary>The reporter and observer of the last build; they live as long as the process.</summary>
     public static ScriptExceptionCrashReporter? ScriptExceptionCrashReporter { get; private set; }
 

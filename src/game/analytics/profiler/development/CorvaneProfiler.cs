@@ -22,7 +22,7 @@ public static class CorvaneProfiler
     private static bool sessionSetup;
     private static string? profileFilename;
 
-    static CorvaneProfiler() => StaticState.Register(typeof(CorvaneProfiler), () => OutputPath = DEFAULT_FOLDER);
+    static CorvaneProfiler() => StaticState.Register(typeof(CorvaneProfiler), Reset);
 
     /// <summary>Where a development build would keep its profiles; nothing writes there yet.</summary>
     public static string OutputPath { get; set; } = DEFAULT_FOLDER;
@@ -103,7 +103,7 @@ public static class CorvaneProfiler
     /// <summary>Forgets everything, as a new process would.</summary>
     public static void Reset()
     {
-        (sessionSetup, profileFilename) = (false, null);
+        (sessionSetup, profileFilename, OutputPath) = (false, null, DEFAULT_FOLDER);
         stopwatches.Clear();
         sampleStack.Clear();
         timings.Clear();
