@@ -78,6 +78,24 @@ public sealed class CoinDoublingTests : FreshStaticState
         Assert.Equal((120, 5), Popup(getter.Get().Custom![0]));
     }
 
+    [Fact]
+    public void The_overridden_copy_is_made_once_per_configuration_and_group()
+    {
+        var getter = new AdsAbTestConfigGetter(configurations);
+        getter.Override = new AdsAbTestMetaData { CoolDownInSeconds = 600, LevelRequired = 20 };
+        var first = getter.Get();
+        Assert.Same(first, getter.Get());
+
+        configurations.Replace(new() { Default = Ads.Configuration("next", Ads.Popup(90, 3)) });
+        var next = getter.Get();
+        Assert.NotSame(first, next);
+        Assert.Equal((600, 20), Popup(next.Default!));
+
+        getter.Override = new AdsAbTestMetaData { CoolDownInSeconds = 45, LevelRequired = 2 };
+        Assert.Equal((45, 2), Popup(getter.Get().Default!));
+        Assert.Same(getter.Get(), getter.Get());
+    }
+
     private static (int, int) Popup(AdConfiguration configuration) =>
         configuration.RewardedVideoConfiguration.RewardedVideoContextConfiguration.Single() is var popup
             ? (popup.CoolDownInSeconds, popup.LevelRequired)

@@ -153,11 +153,16 @@ public sealed class AdsAbTestConfigurationGetterFactory(IConfigurationGetterFact
 /// <summary>
 /// The ads' section with the group's cooldown and level written into every context. The override goes into a copy:
 /// the live configuration hands out one shared record until it is replaced, and a test that ends must leave it as
-/// it was configured.
+/// it was configured. The copy is made once per record and group: a new configuration hands out a new record, and a
+/// new group sets a new override, and either makes the next read copy again.
 /// </summary>
 public sealed class AdsAbTestConfigGetter(IConfigGetter<AdConfigContainer> realGetter)
     : IConfigGetter<AdConfigContainer>
 {
+    private AdConfigContainer? copiedFrom;
+    private AdsAbTestMetaData? copiedWith;
+    private AdConfigContainer? copy;
+
     public AdsAbTestMetaData? Override { get; set; }
 
     public AdConfigContainer Get()
@@ -165,6 +170,13 @@ public sealed class AdsAbTestConfigGetter(IConfigGetter<AdConfigContainer> realG
         var section = realGetter.Get();
         if (Override is not { } metaData || section == null)
             return section!;
+        if (copy == null || !ReferenceEquals(copiedFrom, section) || !ReferenceEquals(copiedWith, metaData))
+            (copy, copiedFrom, copiedWith) = (Overridden(section, metaData), section, metaData);
+        return copy;
+    }
+
+    private static AdConfigContainer Overridden(AdConfigContainer section, AdsAbTestMetaData metaData)
+    {
         var copy = JsonSerializer.Decode<AdConfigContainer>(JsonSerializer.Encode(section)) ?? new AdConfigContainer();
         foreach (var configuration in (copy.Custom ?? []).Prepend(copy.Default))
         foreach (var context in configuration?.RewardedVideoConfiguration?.RewardedVideoContextConfiguration ?? [])
