@@ -1,15 +1,13 @@
 using CorvaneModules.Prerequisites;
-using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class PrerequisiteTests : IPrerequisitesProvider, IPrerequisiteResolver
+public sealed class PrerequisiteTests : FreshStaticState, IPrerequisitesProvider, IPrerequisiteResolver
 {
     private readonly List<IPrerequisite> declared = [];
     private readonly HashSet<string> onDevice = [];
     private readonly List<string> log = [];
-
-    public PrerequisiteTests() => PreferenceStore.Current = new();
 
     [Fact]
     public void APrerequisiteWaitsForItsDependenciesAndAFailureStopsNothingElse()

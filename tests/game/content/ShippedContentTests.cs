@@ -3,16 +3,17 @@ using CorvaneModules.RurezeRequiredDownloads;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Localization;
 using Moravel.Map;
+using Orvelind.Testing;
 using JsonSerializer = System.Text.Json.JsonSerializer;
 
 namespace Orvelind.Game.Tests;
 
 /// <summary>What the build ships with the game and what it leaves to the service.</summary>
-public sealed class ShippedContentTests : IDisposable
+public sealed class ShippedContentTests : FreshStaticState
 {
     private readonly Bundle manifest = ShippedManifest.Open();
 
-    public void Dispose() => ShippedManifest.Close(manifest);
+    protected override void CleanUp() => manifest.Unload(destroyLoaded: false);
 
     [Fact]
     public void TheGameShipsTheLevelsTheManifestAndTheFirstThreeDaysAndLeavesTheWardrobeToTheService()

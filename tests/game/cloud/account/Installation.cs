@@ -24,12 +24,11 @@ using Orvelind.Testing;
 namespace Orvelind.Game.Tests;
 
 /// <summary>The cloud modules in a profile of their own, talking to a real service over a wire that a test can tap.</summary>
-internal sealed class Installation : IWebTransport, ISpinnerViewController, IBasicDialogViewController, IDisposable
+internal sealed class Installation : FreshStaticState, IWebTransport, ISpinnerViewController, IBasicDialogViewController
 {
     private readonly ScratchFolder folder = new();
     private readonly HttpTransport wire = new();
     private readonly List<string> traffic = [];
-    private readonly string previousDataPath = Application.PersistentDataPath;
     private readonly Dictionary<string, ScriptedAccounts> otherDevices = [];
     private string deviceName = "first";
     private Orvelind.Engine.Storage.Profile? profile;
@@ -183,11 +182,8 @@ internal sealed class Installation : IWebTransport, ISpinnerViewController, IBas
         return taken;
     }
 
-    public void Dispose()
+    protected override void CleanUp()
     {
-        SceneLoop.Reset();
-        WebRequest.Transport = HttpTransport.Shared;
-        Application.PersistentDataPath = previousDataPath;
         wire.Dispose();
         StopService();
         profile?.Dispose();

@@ -1,10 +1,11 @@
 using CorvaneModules.CloudSynchronization;
 using CorvaneModules.CorvaneCloud;
+using Orvelind.Testing;
 using static CorvaneModules.CorvaneCloud.AuthenticationMode;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class CloudSynchronizerTests
+public sealed class CloudSynchronizerTests : FreshStaticState
 {
     private readonly List<string> trace = [];
     private readonly Identity device = new(Device);
@@ -13,7 +14,6 @@ public sealed class CloudSynchronizerTests
 
     public CloudSynchronizerTests()
     {
-        SceneLoop.Reset();
         var authentication = new AuthenticationProviderRepository();
         authentication.Register(device);
         authentication.Register(user);

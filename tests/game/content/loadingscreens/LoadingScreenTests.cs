@@ -58,7 +58,7 @@ public sealed class LoadingScreenTests : IDisposable
     public void AFakeBlockHoldsForMoreThanASecondAndAHalfOfRealTime()
     {
         var block = new FakeLoadingBlock();
-        using var restore = new TimeScale();
+        Time.Scale = 0;
         screen.Wait(1.4f);
         Assert.False(block.LoadingCompleted());
         screen.Wait(0.2f);
@@ -109,13 +109,6 @@ public sealed class LoadingScreenTests : IDisposable
         screen.Wait(3.1f);
         Assert.Equal(textAfterIntro, label.text);
         container.DestroyContainer();
-    }
-
-    private sealed class TimeScale : IDisposable
-    {
-        public TimeScale() => Time.Scale = 0;
-
-        public void Dispose() => Time.Scale = 1;
     }
 
     private sealed class ClientForegroundLayer(IForegroundLoader loader) : ILoadingScreenLayer

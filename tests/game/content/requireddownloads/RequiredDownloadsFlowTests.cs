@@ -14,11 +14,7 @@ public sealed class RequiredDownloadsFlowTests : IDisposable
 
     public RequiredDownloadsFlowTests() => items.Top = () => screen.Controller.TopView;
 
-    public void Dispose()
-    {
-        Application.Reachability = Reachability.LocalNetwork;
-        screen.Dispose();
-    }
+    public void Dispose() => screen.Dispose();
 
     [Fact]
     public void AChapterWithNothingMissingClearsTheBlackAndShowsNothing()

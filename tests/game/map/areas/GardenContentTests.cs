@@ -1,13 +1,14 @@
 using Moravel.Map;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Map.Areas;
 
 /// <summary>What the content build bakes of the garden: its tiles, its seven areas and their obstacles.</summary>
-public sealed class GardenContentTests : IDisposable
+public sealed class GardenContentTests : FreshStaticState
 {
     private readonly Bundle manifest = ShippedManifest.Open();
 
-    public void Dispose() => ShippedManifest.Close(manifest);
+    protected override void CleanUp() => manifest.Unload(destroyLoaded: false);
 
     [Fact]
     public void TheGroundIsNineTilesCentredOnTheOrigin()
