@@ -19,9 +19,13 @@ public sealed class ConfirmZoneSwitchViewExtension : Component, IConfirmZoneSwit
 
     public void SetTitle(string title)
     {
-        dialogFrame?.Title = title.Length > 0 ? char.ToUpperInvariant(title[0]) + title[1..] : title;
+        dialogFrame?.Title = FrameTitle(title);
         questionLabel?.text = string.Format(L.Get("Leave the garden and visit {0}?"), title);
     }
+
+    /// <summary>A storyline's indefinite title at the head of a frame: "a winter fair" reads "A winter fair".</summary>
+    public static string FrameTitle(string indefiniteTitle) =>
+        indefiniteTitle.Length > 0 ? char.ToUpperInvariant(indefiniteTitle[0]) + indefiniteTitle[1..] : indefiniteTitle;
 
     public void SetDestination(CorvaneModules.GameCore.StreamingAssets.StreamingAsset? picture)
     {

@@ -43,7 +43,10 @@ public sealed class ThemedStoryRequirementsViewExtension : Component, IThemedSto
                     or ThemedStoryAvailabilityState.RequiresStoryProgress
         );
         timerPivot?.SetActive(featureIsRunning && availability != ThemedStoryAvailabilityState.Unavailable);
-        dialogFrame?.Title = featureSetup.GetLocalizedFeatureTitle();
+        // Named as the zone switch question names it, "A winter fair", which follows this view on the way in.
+        dialogFrame?.Title = ConfirmZoneSwitchViewExtension.FrameTitle(
+            featureSetup.GetLocalizedFeatureTitleIndefinite()
+        );
         confirmLabel?.text = availability switch
         {
             ThemedStoryAvailabilityState.RequiresAssetDownload => L.Get("Download"),
