@@ -5,15 +5,14 @@ using CorvaneModules.MainLevels;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
 using Moravel.UI;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
 /// <summary>The cycle goes on within two days of the last claim, segments serve players near the end, the latest claim wins a merge, and a tap speeds the view up only while it may.</summary>
-public sealed class DailyRewardTests : IDisposable
+public sealed class DailyRewardTests : FreshStaticState
 {
     private static readonly DateTime LastClaim = new(2026, 3, 3, 23, 0, 0);
-
-    public void Dispose() => Orvelind.Engine.Time.Scale = 1;
 
     [Theory]
     [InlineData("2026-03-03 23:30", false, true, false)]
@@ -100,7 +99,6 @@ public sealed class DailyRewardTests : IDisposable
         leaving.Terminate();
         Run(extension.AnimateViewOut());
         Assert.Equal(1, Orvelind.Engine.Time.Scale);
-        SceneLoop.Reset();
     }
 
     private static void Run(IEnumerator routine)

@@ -5,7 +5,6 @@ using CorvaneModules.LiveConfiguration;
 using CorvaneModules.MainLevels;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.Tournaments;
-using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Events.Tournaments;
 using Orvelind.Game.Tests.LiveOps;
 using Orvelind.Testing;
@@ -21,7 +20,6 @@ public sealed class EndgameTournamentTests : IDisposable
 
     public EndgameTournamentTests()
     {
-        PreferenceStore.Current = new();
         game.Manager.RegisterFeatureHandlers([handler]);
     }
 

@@ -1,6 +1,5 @@
 using CorvaneModules.FeatureManager;
 using CorvaneModules.Tournaments;
-using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.LiveOps;
 using Orvelind.Testing;
 
@@ -27,7 +26,6 @@ public abstract class LeagueTestsBase<THandler, TConfig> : IDisposable
 
     protected LeagueTestsBase()
     {
-        PreferenceStore.Current = new();
         game.Manager.RegisterFeatureHandlers([handler]);
     }
 

@@ -4,10 +4,11 @@ using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.ThemedStoryEvent.Data;
 using CorvaneModules.ThemedStoryEvent.Offers;
 using Orvelind.Game.Tests.Props;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.ThemedStory;
 
-public sealed class ThemedStoryOfferEnablerTests : IDisposable
+public sealed class ThemedStoryOfferEnablerTests : FreshStaticState
 {
     private readonly ThemedStoryOfferPurchaseModel offers = new(
         new MemorySettings(),
@@ -16,18 +17,7 @@ public sealed class ThemedStoryOfferEnablerTests : IDisposable
     );
     private readonly ThemedStoryOfferEnablerController controller;
 
-    public ThemedStoryOfferEnablerTests()
-    {
-        SceneLoop.Reset();
-        LifecycleBroadcasting.ResetEvents();
-        controller = new(offers);
-    }
-
-    public void Dispose()
-    {
-        LifecycleBroadcasting.ResetEvents();
-        SceneLoop.Reset();
-    }
+    public ThemedStoryOfferEnablerTests() => controller = new(offers);
 
     [Fact]
     public void AMarkIsSwitchedOnWhenItsOwnTierIsOwnedWhetherMadeBeforeOrAfterThePurchase()

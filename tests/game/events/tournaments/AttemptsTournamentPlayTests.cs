@@ -3,13 +3,12 @@ using CorvaneModules.CorvanePrefs;
 using CorvaneModules.GameCore.PlayLevel;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Tournaments;
-using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 
-public sealed class AttemptsTournamentPlayTests
+public sealed class AttemptsTournamentPlayTests : FreshStaticState
 {
     private const string Path = "/game/v3/generic-tournament/";
 
@@ -28,8 +27,6 @@ public sealed class AttemptsTournamentPlayTests
     private readonly List<string> joinedAs = [];
     private readonly List<string> events = [];
     private bool shouldEnd;
-
-    public AttemptsTournamentPlayTests() => PreferenceStore.Current = new();
 
     private IAttemptsTournamentActivation Activation() =>
         Fake<IAttemptsTournamentActivation>.Of(

@@ -1,10 +1,11 @@
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.ProfileSynchronization;
 using CorvaneModules.Tournaments;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Events.Tournaments;
 
-public sealed class TournamentLeaderboardTests
+public sealed class TournamentLeaderboardTests : FreshStaticState
 {
     private static readonly ILeaderboardUser Someone = new LeaderboardUser(Avatar.Null, "x");
 
@@ -61,7 +62,6 @@ public sealed class TournamentLeaderboardTests
     [Fact]
     public void TheDevelopersMadeUpPlayersFillABoardOnlyWhenSwitchedOn()
     {
-        Orvelind.Engine.Storage.PreferenceStore.Current = new();
         var board = Board((12, EntryType.LocalUserSubmitted), (30, EntryType.OtherUser), (7, EntryType.OtherUser));
         var helper = new CorvaneModules.AttemptsTournament.AttemptsTournamentCommandHandlerHelper(new Names());
         Assert.False(helper.ShouldAddFakeLeaderboardUsers);
