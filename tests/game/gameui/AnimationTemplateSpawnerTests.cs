@@ -1,17 +1,11 @@
 using Code.AnimationSystem;
-using CorvaneModules.ComponentLifecycle;
 using Orvelind.Engine.Animation;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class AnimationTemplateSpawnerTests : IDisposable
+public sealed class AnimationTemplateSpawnerTests : FreshStaticState
 {
-    public void Dispose()
-    {
-        SceneLoop.Reset();
-        LifecycleBroadcasting.ResetEvents();
-    }
-
     [Fact]
     public void APropHangsOnItsBoneWhileItsClipIsBlendedIn()
     {

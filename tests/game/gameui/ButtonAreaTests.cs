@@ -14,7 +14,6 @@ public sealed class ButtonAreaTests : FreshStaticState
     public ButtonAreaTests()
     {
         BuiltContent.Mount();
-        Engine.Storage.PreferenceStore.Current = new();
         var configuration = new ConfigurationSystemBuilder(new SystemInfo()).Build().ConfigurationManager;
         model = new ButtonAreaSystemBuilder(EconomyRig.Idle<IUIController>(), configuration).Build().Model;
     }

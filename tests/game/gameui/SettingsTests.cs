@@ -18,7 +18,6 @@ public sealed class SettingsTests : FreshStaticState
     public SettingsTests()
     {
         BuiltContent.Mount();
-        Engine.Storage.PreferenceStore.Current = new();
         var configuration = new ConfigurationSystemBuilder(new SystemInfo()).Build().ConfigurationManager;
         model = new ButtonAreaSystemBuilder(EconomyRig.Idle<IUIController>(), configuration).Build().Model;
     }

@@ -1,8 +1,8 @@
-using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace CorvaneModules.GameSession.Tests;
 
-public class GameSessionTests
+public class GameSessionTests : FreshStaticState
 {
     [Theory]
     [InlineData(30, false, false)]
@@ -10,7 +10,6 @@ public class GameSessionTests
     [InlineData(30, true, true)]
     public void ASessionBeginsAfterALongBreakOrAnUpdate(int secondsAway, bool updated, bool begins)
     {
-        PreferenceStore.Current = new();
         var firstRun = Start();
         Assert.True(firstRun.HasPendingSessionForRecipient(this));
         firstRun.ConsumeSessionForRecipient(this);
@@ -23,6 +22,7 @@ public class GameSessionTests
         Assert.Equal(begins, Start().HasPendingSessionForRecipient(this));
     }
 
+    /// <summary>Starts the manager as a new process would, over what the one before it saved.</summary>
     private static GameSessionManager Start()
     {
         SceneLoop.Reset();

@@ -5,7 +5,6 @@ using CorvaneModules.Placements;
 using CorvaneModules.PuzzleGames.GameCore;
 using CorvaneModules.UserSettings;
 using Moravel.LevelPlay;
-using Orvelind.Engine.Storage;
 
 namespace CorvaneModules.PuzzleCore.LevelPlaying.Tests;
 
@@ -20,7 +19,6 @@ public sealed class ProgressionTests : IDisposable
 
     public ProgressionTests()
     {
-        PreferenceStore.Current = new();
         settings = new(0, null!, neighbours);
         progression = new(settings);
         mainLevels = new(

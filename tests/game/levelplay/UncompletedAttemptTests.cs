@@ -1,7 +1,6 @@
 using CorvaneModules.AppCenterCrashes;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Foundation;
-using Orvelind.Engine.Storage;
 
 namespace CorvaneModules.PuzzleCore.LevelPlaying.Tests;
 
@@ -9,8 +8,6 @@ public sealed class UncompletedAttemptTests : IUncompletedLevelAttemptsObserver,
 {
     private readonly PlayRig rig = new();
     private readonly List<UncompletedLevelAttempt> charged = [];
-
-    public UncompletedAttemptTests() => PreferenceStore.Current = new();
 
     public void Dispose() => rig.Dispose();
 

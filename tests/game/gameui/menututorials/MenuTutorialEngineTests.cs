@@ -3,7 +3,6 @@ using CorvaneModules.MenuTutorial;
 using CorvaneModules.PuzzleGame.UserSettings;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewTutorials;
-using Orvelind.Engine.Storage;
 
 namespace Orvelind.Game.Tests;
 
@@ -17,7 +16,6 @@ public sealed class MenuTutorialEngineTests : IDisposable
 
     public MenuTutorialEngineTests()
     {
-        PreferenceStore.Current = new();
         settings = new(
             0,
             Neighbours.None,

@@ -6,8 +6,6 @@ namespace Orvelind.Game.Tests;
 
 public sealed class TooltipTests : FreshStaticState
 {
-    public TooltipTests() => SceneLoop.Reset();
-
     private static HideableTooltip Tooltip()
     {
         var tooltip = new SceneObject("Tooltip").Add<HideableTooltip>();

@@ -8,11 +8,7 @@ public sealed class AftermathRunnerTests : IDisposable
 {
     private readonly PlayRig rig = new();
 
-    public void Dispose()
-    {
-        rig.Dispose();
-        Time.Scale = 1;
-    }
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void A_result_tells_only_of_changes_and_reads_as_a_number()

@@ -13,11 +13,7 @@ public sealed class LevelStartPreparerTests : IDisposable
     private readonly RestingMapStateFactory factory = new();
     private readonly RestingMapState state = new();
 
-    public void Dispose()
-    {
-        LifecycleBroadcasting.ResetEvents();
-        rig.Dispose();
-    }
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void OnlyACopyOfTheViewIsLeftWaitingUnbornAndTheModulesHearOfTheViewAlone()

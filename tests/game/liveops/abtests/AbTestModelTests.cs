@@ -6,7 +6,6 @@ using CorvaneModules.Placements;
 using CorvaneModules.PuzzleCore.LevelPlaying;
 using CorvaneModules.UserSettings;
 using Moravel.AbTests;
-using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 using AnalyticsReporter = CorvaneModules.AbTests.AnalyticsReporter;
@@ -16,7 +15,7 @@ using IAnalyticsReporter = CorvaneModules.AbTests.IAnalyticsReporter;
 
 namespace Orvelind.Game.Tests.LiveOps;
 
-public sealed class AbTestModelTests
+public sealed class AbTestModelTests : FreshStaticState
 {
     private readonly List<object> events = [];
     private readonly PersistableStateHandler state;
@@ -25,7 +24,6 @@ public sealed class AbTestModelTests
 
     public AbTestModelTests()
     {
-        PreferenceStore.Current = new();
         state = NewState();
         var analytics = Fake<IAnalytics>.Of(
             new()

@@ -1,13 +1,13 @@
 using CorvaneModules.JSON;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.SystemInformation;
-using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 using Section = CorvaneModules.RequestDiagnostics.Configuration;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class ConfigurationStoreTests
+public sealed class ConfigurationStoreTests : FreshStaticState
 {
     private const string Broken =
         """{"Version":99,"CorvaneRequestDiagnosticsConfig":{"EnabledForEveryNthDevice":[]}}""";
@@ -17,7 +17,6 @@ public sealed class ConfigurationStoreTests
     public ConfigurationStoreTests()
     {
         BuiltContent.Mount();
-        PreferenceStore.Current = new();
         system = Start();
     }
 
