@@ -6,7 +6,7 @@ namespace CorvaneModules.Foundation;
 /// <summary>Reads what a builder class needs and what it offers, without building it.</summary>
 public static class BuilderAnatomy
 {
-    public const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     public static ConstructorInfo ConstructorOf(Type builder) =>
         builder.GetConstructors() switch
@@ -23,13 +23,4 @@ public static class BuilderAnatomy
         ((ISystemBuilder)RuntimeHelpers.GetUninitializedObject(builder)).GetSystemType();
 
     public static FieldInfo[] OffersOf(Type system) => system.GetFields(InstanceFields);
-
-    /// <summary>The name by which outside code reads a field: its own, or that of the property it backs.</summary>
-    public static string? PublicNameOf(FieldInfo field) =>
-        field.IsPublic
-            ? field.Name
-            : field
-                .DeclaringType?.GetProperties()
-                .FirstOrDefault(property => field.Name == $"<{property.Name}>k__BackingField")
-                ?.Name;
 }
