@@ -133,7 +133,14 @@ internal sealed class AdServer(Database database, ServedFiles served, TimeProvid
     public static string Signature(string key, string path, ReadOnlySpan<byte> body) =>
         Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Signed(path, body)));
 
-    private static JsonObject Refuse(int code, string why) => new() { ["returnCode"] = code, ["clientError"] = why };
+    /// <summary>The reason goes under both keys: "errorInfo" is the one the game's client logs.</summary>
+    private static JsonObject Refuse(int code, string why) =>
+        new()
+        {
+            ["returnCode"] = code,
+            ["clientError"] = why,
+            ["errorInfo"] = why,
+        };
 
     private JsonObject Catalogue() => served.Read("sister-games.json") ?? new JsonObject();
 

@@ -26,14 +26,21 @@ public sealed class AdsRewardWidgetController(
         rewardWidget.Initialize();
         rewardWidget.Pressed += OnWidgetPressed;
         if (rewardModifierClaimer.CanClaim())
+        {
+            Log.Info("Ads", () => "The doubling box offers a video");
             rewardWidget.ActivateButton();
+        }
         else if (rewardModifierClaimer.IsInCooldown())
         {
+            Log.Info("Ads", () => "The doubling box counts down to the next video");
             rewardWidget.ActivateTimer();
             timerFiber.Start(Timer());
         }
         else
+        {
+            Log.Info("Ads", () => "The doubling box stays empty: no video can be had");
             rewardWidget.DeactivateAll();
+        }
     }
 
     public void Skip() => rewardWidget.DisableButton();

@@ -45,6 +45,12 @@ public sealed class AdServerCloudInterface(
     /// <summary>64 letters and digits, a setting of the build; not the game service's key.</summary>
     public static string SECRET => Moravel.Constants.AD_SERVER_SECRET;
 
+    /// <summary>
+    /// For the developer console: every request's body is changed after it was signed, as something between the game
+    /// and the ad server could change it, so that the game meets the ad server's refusal.
+    /// </summary>
+    internal bool TamperAfterSigning { get; set; }
+
     public IEnumerator CrossPromotionAdConfig(Response result) => StartRequest(ConfigPath, [], result);
 
     public IEnumerator CrossPromotionAdInterstitial(string[] installedGames, int userProgress, Response result) =>
@@ -92,10 +98,17 @@ public sealed class AdServerCloudInterface(
         );
         // The text that is signed is the text that is sent, byte for byte.
         var body = JsonText.Write(hashtable);
+        var signature = ComputeRequestSignature(SECRET, endPoint, body);
+        if (TamperAfterSigning)
+        {
+            hashtable["userProgress"] = 999;
+            body = JsonText.Write(hashtable);
+            Log.Info(Category, () => "AdServerCloudInterface: the request's body was changed after it was signed");
+        }
         yield return corvaneRequest.Run(
             SERVER_URL + endPoint,
             body,
-            ConfigureHTTPHeaders(ComputeRequestSignature(SECRET, endPoint, body)),
+            ConfigureHTTPHeaders(signature),
             response.FillResponse,
             RequestPriority.Default
         );

@@ -3,7 +3,7 @@ using Orvelind.Platform;
 
 namespace CorvaneModules.CrossPromotion.Cloud.CloudInterface;
 
-/// <summary>A console command that shows the ad server refusing a request that was changed after it was signed.</summary>
+/// <summary>Console commands that show the ad server refusing requests that were changed after they were signed.</summary>
 public sealed class AdServerCommandHandler : BaseCommandHandler
 {
     static AdServerCommandHandler() => StaticState.Register(typeof(AdServerCommandHandler), () => Client = null);
@@ -20,6 +20,22 @@ public sealed class AdServerCommandHandler : BaseCommandHandler
             return;
         var response = new Response();
         _ = new Fiber(Report(client.SendTamperedConfigRequest(response), response));
+    }
+
+    [CommandHandler(
+        Name = "CrossPromotion.Tamper",
+        Description = "on: the game's own ad server requests are changed after they were signed; off: sent as signed"
+    )]
+    public static void Tamper(string mode)
+    {
+        if (Client is not { } client)
+            return;
+        client.TamperAfterSigning = mode == "on";
+        Log(
+            client.TamperAfterSigning
+                ? "Ad server requests are changed after they were signed"
+                : "Ad server requests are sent as they were signed"
+        );
     }
 
     private static IEnumerator Report(IEnumerator request, Response response)
