@@ -10,6 +10,9 @@ public static class Resources
 
     private static readonly List<(string Path, EngineObject Root)> Provided = [];
 
+    // A new process has mounted nothing and been provided with nothing.
+    static Resources() => StaticState.Register(typeof(Resources), Unmount);
+
     /// <summary>The folder of built content, or null while none is mounted.</summary>
     public static string? Folder { get; private set; }
 

@@ -2,15 +2,11 @@ using Orvelind.Testing;
 
 namespace Orvelind.Core.Tests;
 
-public sealed class SettingsAssetTests : IDisposable
+public sealed class SettingsAssetTests : FreshStaticState
 {
     private readonly LogRecorder log = new();
 
-    public void Dispose()
-    {
-        Resources.Unmount();
-        log.Dispose();
-    }
+    protected override void CleanUp() => log.Dispose();
 
     [Fact]
     public void ASingletonIsLookedForUntilFoundAndThenKept()

@@ -1,17 +1,14 @@
 using Orvelind.Engine.Archives;
 using Orvelind.Engine.Web;
+using Orvelind.Testing;
 
 namespace Orvelind.Engine.Tests.Assets;
 
-public sealed class BundleTests : IWebTransport, IDisposable
+public sealed class BundleTests : FreshStaticState, IWebTransport
 {
     private const string Url = "https://files.example/game/pond.assetbundle";
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("orvelind-bundles");
-    private readonly (string DataPath, IWebTransport Transport) before = (
-        Application.PersistentDataPath,
-        WebRequest.Transport
-    );
     private byte[] served = Pack("Note", "first");
     private int downloads;
 
@@ -42,12 +39,7 @@ public sealed class BundleTests : IWebTransport, IDisposable
         return Task.FromResult(new WebReply(200, "OK", new Dictionary<string, string>(), served));
     }
 
-    public void Dispose()
-    {
-        Resources.Unmount();
-        (Application.PersistentDataPath, WebRequest.Transport) = before;
-        folder.Delete(recursive: true);
-    }
+    protected override void CleanUp() => folder.Delete(recursive: true);
 
     [Fact]
     public void ABundleIsDownloadedOnceForEachVersion()

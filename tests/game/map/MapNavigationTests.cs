@@ -1,10 +1,11 @@
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Map;
 
 [Collection(NavigatorCollection.Name)]
-public sealed class MapNavigationTests : IDisposable
+public sealed class MapNavigationTests : FreshStaticState
 {
     private static readonly MapZoneInfo Zone = new(
         "Main",
@@ -18,11 +19,7 @@ public sealed class MapNavigationTests : IDisposable
     private readonly MapCollisions collisions = new();
     private MapNavigationMesh? navigation;
 
-    public void Dispose()
-    {
-        navigation?.Unload();
-        SceneLoop.Reset();
-    }
+    protected override void CleanUp() => navigation?.Unload();
 
     [Theory]
     [InlineData(false)]

@@ -1,13 +1,12 @@
 using ECS;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Match3.Logic.Tests;
 
-public sealed class HomingTests : IDisposable
+public sealed class HomingTests : FreshStaticState
 {
     public HomingTests() => BuiltContent.Mount();
-
-    public void Dispose() => Resources.Unmount();
 
     [Theory]
     [InlineData("a goal piece comes before a plain one", 1, "X* g b r b | . g b . b")]

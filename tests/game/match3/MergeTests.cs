@@ -1,12 +1,11 @@
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Match3.Logic.Tests;
 
-public sealed class MergeTests : IDisposable
+public sealed class MergeTests : FreshStaticState
 {
     public MergeTests() => BuiltContent.Mount();
-
-    public void Dispose() => Resources.Unmount();
 
     [Theory]
     [InlineData("four make nothing", "r r* r r | . . . .")]

@@ -1,12 +1,11 @@
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Match3.Logic.Tests;
 
-public sealed class SetupContentTests : IDisposable
+public sealed class SetupContentTests : FreshStaticState
 {
     public SetupContentTests() => BuiltContent.Mount();
-
-    public void Dispose() => Resources.Unmount();
 
     [Fact]
     public void ARayReachesEachCellLaterThanTheOneBefore()

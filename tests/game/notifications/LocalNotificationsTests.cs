@@ -2,21 +2,18 @@ using CorvaneModules.Analytics;
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.LocalNotifications;
 using CorvaneModules.LocalNotifications.Platform;
-using Orvelind.Engine.Storage;
 using Orvelind.Platform;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class LocalNotificationsTests : IDisposable
+public sealed class LocalNotificationsTests : FreshStaticState
 {
     private readonly StoppedClock clock = new();
     private readonly RecordedAnalytics analytics = new();
     private readonly FakeNotificationService service = new();
 
-    public LocalNotificationsTests() => PreferenceStore.Current = new();
-
-    public void Dispose() => clock.Dispose();
+    protected override void CleanUp() => clock.Dispose();
 
     [Fact]
     public void SchedulingAnIdAgainReplacesItAndIsReportedEachTime()

@@ -35,7 +35,6 @@ public sealed class MapPropTests : FreshStaticState
     {
         // A mist that the story lifts: its cloud is a mesh that the coverage makes when it is drawn.
         BuiltContent.Mount();
-        using var unmount = new Unmount();
         var mist = PropBuilder.Make(area, "mist", 1, (1, false, null), (2, false, null));
         var cloud = mist.Child(1);
         cloud.SetActive(true);
@@ -167,10 +166,5 @@ public sealed class MapPropTests : FreshStaticState
             yield return null;
             Log.Add(isTeardown ? "teardown " : "built ");
         }
-    }
-
-    private sealed class Unmount : IDisposable
-    {
-        public void Dispose() => Resources.Unmount();
     }
 }

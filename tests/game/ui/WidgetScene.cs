@@ -7,13 +7,7 @@ namespace Orvelind.Game.Tests;
 /// <summary>An empty scene with helpers to put elements and widgets into it.</summary>
 public abstract class WidgetScene : FreshStaticState
 {
-    protected WidgetScene()
-    {
-        StaticState.ResetAll();
-        Resources.Unmount();
-    }
-
-    protected override void CleanUp() => Resources.Unmount();
+    protected WidgetScene() => StaticState.ResetAll();
 
     protected static UIElement Element(float width, float height, Component? parent = null, string name = "Element")
     {

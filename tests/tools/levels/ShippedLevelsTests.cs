@@ -1,16 +1,15 @@
 using ECS;
 using Match3.Logic;
 using Match3.Visuals;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Levels;
 
 namespace Orvelind.Tools.Tests.Levels;
 
-public sealed class ShippedLevelsTests : IDisposable
+public sealed class ShippedLevelsTests : FreshStaticState
 {
     public ShippedLevelsTests() => BuiltContent.Mount();
-
-    public void Dispose() => Resources.Unmount();
 
     [Fact]
     public void EveryLevelKeepsASoundBoardAndRepeats()

@@ -10,6 +10,9 @@ public sealed class Bundle : Asset
 
     private static readonly List<Bundle> Opened = [];
 
+    // A new process has opened none.
+    static Bundle() => StaticState.Register(typeof(Bundle), UnloadAll);
+
     private Bundle(Archive archive)
     {
         Name = archive.Name;

@@ -119,7 +119,6 @@ public sealed class DeviceTests : AnalyticsRig
         device.SetTierAndQuit(chosen);
         Assert.True(Application.QuitRequested);
         Assert.Equal(new Tier(chosen, DeviceToTierMappingInfo.UserMapping, 0, "UserSelected"), Open().GetTier());
-        Resources.Unmount();
 
         DeviceTier Open() =>
             new(

@@ -1,11 +1,12 @@
 using Moravel.Map;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 using static Orvelind.Game.Tests.Map.Areas.Areas;
 
 namespace Orvelind.Game.Tests.Map.Areas;
 
 /// <summary>Areas stream in as the view nears them, and out, oldest first, when the memory budget is passed.</summary>
-public sealed class AreaStreamingTests : IDisposable
+public sealed class AreaStreamingTests : FreshStaticState
 {
     private readonly BoxCamera camera = new();
     private readonly Limits limits = new();
@@ -20,7 +21,6 @@ public sealed class AreaStreamingTests : IDisposable
 
     public AreaStreamingTests()
     {
-        SceneLoop.Reset();
         BuiltContent.Mount();
         var factory = new MapAreaSceneFactory(downloader, linkers, limits, loading);
         var atlases = new MapAtlasLinkerState();
@@ -38,12 +38,7 @@ public sealed class AreaStreamingTests : IDisposable
         controller.SceneWillUnload += root => unloaded.Add(root.Name);
     }
 
-    public void Dispose()
-    {
-        controller.Destroy();
-        Bundle.UnloadAll();
-        SceneLoop.Reset();
-    }
+    protected override void CleanUp() => controller.Destroy();
 
     private static MapAreaSceneDatabase ThreeInARow() =>
         Database(

@@ -1,28 +1,19 @@
 using Moravel.Map;
 using Orvelind.Engine.Graphics;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Map.Areas;
 
 /// <summary>Prop materials show a clear stand-in until their atlas is linked, and their renderers come back either way.</summary>
-public sealed class AtlasLinkerTests : IDisposable
+public sealed class AtlasLinkerTests : FreshStaticState
 {
     private readonly MapAtlasLinkerState state = new();
     private readonly AtlasLinkerSharedMappings mappings = new();
     private readonly Texture placeholder = PlaceholderTextureCreator.Create();
     private readonly Settings settings = new();
 
-    public AtlasLinkerTests()
-    {
-        SceneLoop.Reset();
-        BuiltContent.Mount();
-    }
-
-    public void Dispose()
-    {
-        Bundle.UnloadAll();
-        SceneLoop.Reset();
-    }
+    public AtlasLinkerTests() => BuiltContent.Mount();
 
     private sealed class Settings : IMapAtlasLinkerConfigReader
     {

@@ -1,11 +1,12 @@
 using CorvaneModules.GameCore.StreamingAssets;
 using Moravel.Map;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 
 namespace Orvelind.Game.Tests.Map.Areas;
 
 /// <summary>The ground keeps quads for the tiles in view, hides those that leave it and lets the farthest go first.</summary>
-public sealed class TileRendererTests : IDisposable
+public sealed class TileRendererTests : FreshStaticState
 {
     private readonly Controller controller = new();
     private readonly Limits limits = new();
@@ -13,7 +14,6 @@ public sealed class TileRendererTests : IDisposable
 
     public TileRendererTests()
     {
-        SceneLoop.Reset();
         BuiltContent.Mount();
         renderer = new MapTileRenderer(controller, limits, new Vector2(100, 100), parent: null);
         var database = new MapTileDatabase();
@@ -23,11 +23,7 @@ public sealed class TileRendererTests : IDisposable
         renderer.Load(database, new MapZoneInfo("Main", default, default, Matrix4x4.Identity));
     }
 
-    public void Dispose()
-    {
-        renderer.Destroy();
-        SceneLoop.Reset();
-    }
+    protected override void CleanUp() => renderer.Destroy();
 
     /// <summary>A view given in tiles; the quads are 100 units wide.</summary>
     private sealed class Controller : IMapTileRendererController

@@ -8,23 +8,18 @@ using Orvelind.Tools.Looks;
 
 namespace Match3.Visuals.Tests;
 
-public sealed class EffectTests : IDisposable
+public sealed class EffectTests : FreshStaticState
 {
     private readonly LogRecorder log = new();
     private readonly EffectPool pool;
 
     public EffectTests()
     {
-        SceneLoop.Reset();
         BuiltContent.Mount();
         pool = EffectPool.CreateInstance(preLoadPools: true);
     }
 
-    public void Dispose()
-    {
-        log.Dispose();
-        SceneLoop.Reset();
-    }
+    protected override void CleanUp() => log.Dispose();
 
     [Fact]
     public void EveryEffectShowsSomethingAndEndsAlsoWhenReused()
@@ -115,15 +110,9 @@ public sealed class EffectTests : IDisposable
     private SpawnedEffect Spawn() => pool.SpawnEffect(EffectPool.Vanish, new Vector3(0, 0, 99), 0)!;
 }
 
-public sealed class TrowelLiftTests : IDisposable
+public sealed class TrowelLiftTests : FreshStaticState
 {
-    public TrowelLiftTests()
-    {
-        SceneLoop.Reset();
-        BuiltContent.Mount();
-    }
-
-    public void Dispose() => SceneLoop.Reset();
+    public TrowelLiftTests() => BuiltContent.Mount();
 
     [Fact]
     public void TheLiftedPieceWaitsInItsCellUntilTheBladeIsUnderItThenRidesTheBladeOffTheBoard()

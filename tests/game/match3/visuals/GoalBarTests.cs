@@ -2,12 +2,13 @@ using CorvaneModules.BriskUi;
 using ECS;
 using Match3.Logic;
 using Match3.Visuals.UI;
+using Orvelind.Testing;
 using Orvelind.Tools.Content;
 using Orvelind.Tools.Looks;
 
 namespace Match3.Visuals.Tests;
 
-public sealed class GoalBarTests
+public sealed class GoalBarTests : FreshStaticState
 {
     private const string GoalBar = "Goals/GoalBar";
 
@@ -84,7 +85,6 @@ public sealed class GoalBarTests
     [Fact]
     public void TheGridShowsTheFullAmountsOrWhatIsLeftWithATickForEachGoalMet()
     {
-        SceneLoop.Reset();
         BuiltContent.Mount();
         var level = new SketchedLevel("r g b").Level;
         level.collectGoals.Add(
@@ -118,7 +118,6 @@ public sealed class GoalBarTests
         for (var frame = 0; frame < 60; frame++)
             SceneLoop.Step(ShownBoard.FrameSeconds);
         Assert.Equal(1, slots[1].CollectSlot.GetInChildren<UIFillModifier>()!.FillAmount, 3);
-        SceneLoop.Reset();
     }
 
     [Fact]

@@ -7,7 +7,7 @@ using Orvelind.Tools.Looks;
 namespace Match3.Visuals.Tests;
 
 /// <summary>The real board with the real pieces, showing a level or a sketch (see docs/board.md).</summary>
-public sealed class ShownBoard : IDisposable
+public sealed class ShownBoard : FreshStaticState
 {
     public const float FrameSeconds = 1f / 60;
 
@@ -24,7 +24,6 @@ public sealed class ShownBoard : IDisposable
 
     public ShownBoard(Level level, int seed = 1, string? goalBar = null)
     {
-        SceneLoop.Reset();
         BuiltContent.Mount();
         Stand = BoardStand.Show(level, new Vector2(640, 640), seed, goalBar);
     }
@@ -83,9 +82,5 @@ public sealed class ShownBoard : IDisposable
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    public void Dispose()
-    {
-        log.Dispose();
-        SceneLoop.Reset();
-    }
+    protected override void CleanUp() => log.Dispose();
 }

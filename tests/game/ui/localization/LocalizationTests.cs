@@ -1,21 +1,14 @@
 using System.Globalization;
 using CorvaneModules.Localization;
+using Orvelind.Testing;
 using static CorvaneModules.Localization.TimeFormatOptions;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class LocalizationTests : IDisposable
+public sealed class LocalizationTests : FreshStaticState
 {
     private static readonly string Keys =
         $"""["{SourceInfoKeyGenerator.GenerateKey("Play", "")}", "{SourceInfoKeyGenerator.GenerateKey("Play", "theatre")}"]""";
-
-    private readonly CultureInfo systemCulture = Application.SystemCulture;
-
-    public void Dispose()
-    {
-        Application.SystemCulture = systemCulture;
-        Resources.Unmount();
-    }
 
     [Theory]
     [InlineData("pt-BR", "PT_BR PT EN", LanguageCode.PT_BR)]
@@ -88,7 +81,6 @@ public sealed class LocalizationTests : IDisposable
 
     private static ILocalizationRuntime Start(string culture, params string[] shipped)
     {
-        Resources.Unmount();
         Application.SystemCulture = new CultureInfo(culture);
         Resources.Provide("Keys", new TextAsset(Keys));
         foreach (var language in shipped)
