@@ -8,14 +8,13 @@ using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
 using CorvaneModules.UserSupport;
 using Moravel.UserSupportAttachments;
-using Orvelind.Engine.Storage;
 using Orvelind.Game.Tests.Events.Tournaments;
 using Orvelind.Game.Tests.Props;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Support;
 
-public sealed class SupportClaimerTests
+public sealed class SupportClaimerTests : FreshStaticState
 {
     private sealed class RecordingClaimer(Action? granting = null) : IAttachmentClaimer
     {
@@ -92,7 +91,6 @@ public sealed class SupportClaimerTests
     [Fact]
     public void AGiftHandedOverStaysOwedUntilTheSaveThatHoldsItsGrantAndAStartAfterAKillGrantsItOnce()
     {
-        PreferenceStore.Current = new();
         var settings = new MemorySettings();
         // What the disk would hold if the game were ended now: the owed record as the store has it.
         List<int> owedAtGrant = [];
@@ -156,7 +154,6 @@ public sealed class SupportClaimerTests
     public void AClaimSentByAStartThatEndedIsAskedAgainUnderItsIdUntilAnsweredAndItsGiftsAreOwedOnce()
     {
         const string Prefix = "/game/v1/user-support-conversations/";
-        PreferenceStore.Current = new();
         var settings = new MemorySettings();
         var items = new RecordingClaimer();
         var registry = new AttachmentClaimerRegistry();

@@ -17,7 +17,6 @@ public sealed class SupportRendererTests : IDisposable
     private static readonly DateTime Now = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly ViewRig screen = new();
-    private readonly TimeProvider clock = Clock.Provider;
 
     public SupportRendererTests() => Clock.Provider = new FixedClock(Now);
 
@@ -238,11 +237,7 @@ public sealed class SupportRendererTests : IDisposable
         Assert.Equal("", Bubble("UserSupport/SupportBubble", message, prefersTranslation: true).dateLabel.text);
     }
 
-    public void Dispose()
-    {
-        Clock.Provider = clock;
-        screen.Dispose();
-    }
+    public void Dispose() => screen.Dispose();
 
     private static Message Support(string body, string? translated) =>
         new()

@@ -1,21 +1,17 @@
 using CorvaneModules.Foundation;
 using CorvaneModules.Privacy;
 using CorvaneModules.RuntimeTools;
-using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class PersonalDataTests
+public sealed class PersonalDataTests : FreshStaticState
 {
     private readonly RecordedAnalytics analytics = new();
     private readonly ApplicationLifeCycleEvents lifeCycle = new();
     private readonly Properties properties = new() { DeviceId = "device-1" };
 
-    public PersonalDataTests()
-    {
-        PreferenceStore.Current = new();
-        new PersonalDataSystemBuilder(properties, analytics, lifeCycle).Build();
-    }
+    public PersonalDataTests() => new PersonalDataSystemBuilder(properties, analytics, lifeCycle).Build();
 
     [Fact]
     public void TheDataIsReportedAtTheFirstBootAndThenOnlyWhenItChanges()

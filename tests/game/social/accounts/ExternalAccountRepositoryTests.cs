@@ -2,10 +2,11 @@ using CorvaneModules.Analytics;
 using CorvaneModules.Analytics.Interfaces;
 using CorvaneModules.CorvaneLogging;
 using CorvaneModules.ExternalAccounts;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class ExternalAccountRepositoryTests : IDisposable
+public sealed class ExternalAccountRepositoryTests : FreshStaticState
 {
     private readonly Recorder analytics = new();
     private readonly ExternalAccountRepository repository;
@@ -16,13 +17,12 @@ public sealed class ExternalAccountRepositoryTests : IDisposable
 
     public ExternalAccountRepositoryTests()
     {
-        SceneLoop.Reset();
         repository = new(new AnalyticsReporter(analytics, analytics));
         log = new(errors.Add, Level.Error);
         CorvaneModules.CorvaneLogger.Log.AddTransport(log);
     }
 
-    public void Dispose() => CorvaneModules.CorvaneLogger.Log.RemoveTransport(log);
+    protected override void CleanUp() => CorvaneModules.CorvaneLogger.Log.RemoveTransport(log);
 
     [Fact]
     public void WithNothingRegisteredNothingIsLoggedInAndALoginOnlySaysSo()

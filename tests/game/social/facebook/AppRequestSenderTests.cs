@@ -8,11 +8,11 @@ using CorvaneModules.FacebookAppRequests;
 using CorvaneModules.Foundation;
 using CorvaneModules.SystemInformation;
 using CorvaneModules.UserAccounts;
-using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class AppRequestSenderTests
+public sealed class AppRequestSenderTests : FreshStaticState
 {
     private readonly FakeFacebookSdk sdk = new("t0k");
     private readonly Events analytics = new();
@@ -22,7 +22,6 @@ public sealed class AppRequestSenderTests
 
     public AppRequestSenderTests()
     {
-        PreferenceStore.Current = new();
         var factory = new CooldownFactory(new CorvaneModules.FacebookAppRequests.Time());
         cooldowns = new(
             LocalStorageJSONObject.Signed<StoredCooldowns>("FacebookRequests", "RequestCooldowns"),

@@ -1,14 +1,12 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.Facebook;
 using CorvaneModules.FacebookAppRequests;
-using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class AppRequestTests
+public sealed class AppRequestTests : FreshStaticState
 {
-    public AppRequestTests() => PreferenceStore.Current = new();
-
     private static LocalStorageJSONObject<StoredCooldowns> CooldownStore() =>
         new(new PlayerPrefsSignedString("FacebookRequests", "RequestCooldowns"));
 

@@ -4,7 +4,6 @@ using CorvaneModules.Facebook.Sdk;
 using CorvaneModules.FacebookAppRequests;
 using CorvaneModules.Foundation;
 using CorvaneModules.Requests;
-using Orvelind.Engine.Storage;
 using Orvelind.Engine.Web;
 using Orvelind.Service;
 using Orvelind.Testing;
@@ -12,7 +11,7 @@ using Orvelind.Testing;
 namespace Orvelind.Game.Tests;
 
 /// <summary>Two players' social SDKs against a real local service: what one sends, the other receives.</summary>
-public sealed class LocalGraphTests : IDisposable
+public sealed class LocalGraphTests : FreshStaticState
 {
     private readonly ScratchFolder folder = new();
     private readonly HttpTransport wire = new();
@@ -23,8 +22,6 @@ public sealed class LocalGraphTests : IDisposable
 
     public LocalGraphTests()
     {
-        SceneLoop.Reset();
-        PreferenceStore.Current = new();
         new CorvaneModules.Localization.LocalizationSystemBuilder(new(' ')).Build();
         WebRequest.Transport = wire;
         service = Task.Run(() => GameService.Start(new(folder["service"]) { Clock = clock })).Result;
@@ -33,11 +30,9 @@ public sealed class LocalGraphTests : IDisposable
         Log.AddTransport(log);
     }
 
-    public void Dispose()
+    protected override void CleanUp()
     {
         Log.RemoveTransport(log);
-        SceneLoop.Reset();
-        WebRequest.Transport = HttpTransport.Shared;
         wire.Dispose();
         Task.Run(async () => await service.DisposeAsync()).Wait();
         folder.Dispose();

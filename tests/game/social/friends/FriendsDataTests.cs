@@ -1,10 +1,10 @@
 using CorvaneModules.CorvanePrefs;
 using CorvaneModules.FriendsSynchronization;
-using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class FriendsDataTests
+public sealed class FriendsDataTests : FreshStaticState
 {
     [Fact]
     public void ALoginDownloadsTheFriendsWhoPlayWithoutTheirSecretsAndALogoutForgetsThem()
@@ -37,7 +37,6 @@ public sealed class FriendsDataTests
     [Fact]
     public void AStoredFriendWithoutAnIdIsDroppedAndAStoredSecretIsErasedAtOnce()
     {
-        PreferenceStore.Current = new();
         CorvanePlayerPrefs.SetSignedString(
             "UserSettingsFriendData",
             """{"friendsSettings":[{"_id":"u1","publicSettings":{},"version":3}],"friendsUsers":[{"_id":"u1","externalId":"","authSecret":"s1"},{"_id":"u2","externalId":"1002","authSecret":"s2"}]}"""

@@ -1,15 +1,13 @@
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Social;
-using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
 /// <summary>The wait between two sendings of lives, and how it is shown.</summary>
-public sealed class SendLivesTimeTests
+public sealed class SendLivesTimeTests : FreshStaticState
 {
     private static readonly DateTime Noon = new(2026, 12, 28, 12, 0, 0, DateTimeKind.Utc);
-
-    public SendLivesTimeTests() => PreferenceStore.Current = new();
 
     [Theory]
     [InlineData(0, false)]

@@ -43,9 +43,9 @@ public sealed class ClientMapActionsTests : IDisposable
 
 public sealed class EveryStepRehearsalTests : IDisposable
 {
-    public EveryStepRehearsalTests() => _ = new StoryStage();
+    private readonly StoryStage stage = new();
 
-    public void Dispose() => SceneLoop.Reset();
+    public void Dispose() => stage.Dispose();
 
     [Fact]
     public void TheWrittenFormOfEveryStepPlaysToTheEnd()

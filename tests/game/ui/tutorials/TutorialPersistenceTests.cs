@@ -1,14 +1,12 @@
 using CorvaneModules.PuzzleGame.UserSettings;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewTutorials;
-using Orvelind.Engine.Storage;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class TutorialPersistenceTests
+public sealed class TutorialPersistenceTests : FreshStaticState
 {
-    public TutorialPersistenceTests() => PreferenceStore.Current = new();
-
     private static UserSettingsManager Start() =>
         new(
             0,

@@ -8,7 +8,7 @@ using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
-public sealed class AppleAccountTests : IDisposable
+public sealed class AppleAccountTests : FreshStaticState
 {
     private readonly ScratchFolder folder = new();
     private readonly Profile profile;
@@ -19,16 +19,13 @@ public sealed class AppleAccountTests : IDisposable
 
     public AppleAccountTests()
     {
-        SceneLoop.Reset();
         profile = Profile.Open(folder["profile"]);
         AppleSigninSystemBuilder.CreatePlugin = () => plugin;
         (apple, account) = Build();
     }
 
-    public void Dispose()
+    protected override void CleanUp()
     {
-        AppleSigninSystemBuilder.CreatePlugin = () => new DesktopAppleSigninPlugin();
-        SceneLoop.Reset();
         profile.Dispose();
         folder.Dispose();
     }
