@@ -103,8 +103,40 @@ public sealed class EffectTests : FreshStaticState
             .Select(field => (string)field.GetRawConstantValue()!)
             .ToList();
         Assert.Contains(EffectPool.RocketEffect, named);
-        // The hot streak's text comes with that event, which the game does not have yet.
-        Assert.Equal([EffectPool.HotStreakEffect], named.Where(name => !templates.Contains(name)));
+        Assert.Contains(EffectPool.HotStreakEffect, named);
+        Assert.Empty(named.Where(name => !templates.Contains(name)));
+    }
+
+    [Fact]
+    public void TheHotStreaksWordPopsUpDriftsUpARandomWayAndFades()
+    {
+        // Three spawns, to see that the drift is drawn anew each time and always within its bounds.
+        List<float> drifts = [];
+        for (var spawn = 0; spawn < 3; spawn++)
+        {
+            var effect = pool.SpawnEffect(EffectPool.HotStreakEffect, Vector3.Zero, 0, "Hot Streak!")!;
+            var label = effect.SceneObject.GetInChildren<CorvaneModules.BriskUi.UILabel>()!;
+            var origin = label.Transform.LocalPosition;
+            Assert.Equal("Hot Streak!", label.text);
+            Assert.True(label.Transform.LocalScale.X < 0.5f, "The word starts small.");
+            var (highest, largest, lowestAlpha) = (0f, 0f, 1f);
+            for (var frame = 0; frame < 240 && effect.IsAlive() && pool.AnyEffectsPlaying; frame++)
+            {
+                highest = Math.Max(highest, label.Transform.LocalPosition.Y - origin.Y);
+                largest = Math.Max(largest, label.Transform.LocalScale.X);
+                lowestAlpha = Math.Min(lowestAlpha, label.Alpha);
+                Assert.Equal(origin.X, label.Transform.LocalPosition.X, 3);
+                SceneLoop.Step(ShownBoard.FrameSeconds);
+            }
+            Assert.False(pool.AnyEffectsPlaying);
+            Assert.True(largest > 0.99f, $"The word grows only to {largest}.");
+            Assert.True(lowestAlpha < 0.05f, $"The word fades only to {lowestAlpha}.");
+            // The template's unit is 30 of the label's space: between 1 and 3.5 units up.
+            Assert.InRange(highest, 30 - 0.5f, 105 + 0.5f);
+            drifts.Add(highest);
+        }
+        Assert.NotEqual(drifts[0], drifts[1]);
+        Assert.DoesNotContain(log.Lines, line => line.Kind >= LogKind.Error);
     }
 
     private SpawnedEffect Spawn() => pool.SpawnEffect(EffectPool.Vanish, new Vector3(0, 0, 99), 0)!;
