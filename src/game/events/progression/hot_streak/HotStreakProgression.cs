@@ -117,6 +117,7 @@ public sealed class HotStreakProgression : IHotStreakProgression
             return;
         Progress++;
         analytics.LogStreakTierReached(ActiveFeatureInstanceId, levelNumber, CurrentTierIndex + 1);
+        Log.Info(HotStreakFeatureHandler.FEATURE_TYPE_ID, () => $"Level {levelNumber} raised the streak to {Progress}");
     }
 
     public void ResetProgress(int levelNumber)
@@ -126,6 +127,7 @@ public sealed class HotStreakProgression : IHotStreakProgression
         var (progress, tierIndex) = (Progress, CurrentTierIndex);
         analytics.LogStreakLost(ActiveFeatureInstanceId, levelNumber, tierIndex + 1, progress);
         Progress = 0;
+        Log.Info(HotStreakFeatureHandler.FEATURE_TYPE_ID, () => $"Level {levelNumber} ended the streak of {progress}");
     }
 
     private IEnumerator? CountAttempt(ILevelAttempt attempt)
