@@ -14,6 +14,19 @@ public sealed class DayRewardExtension : Component, IDayRewardExtension
     private const float CheckSeconds = 0.25f;
     private const float ShimmerSeconds = 1.1f;
     private const float ParticleScale = 0.4f;
+    private const float ShimmerDelay = 0.5f;
+
+    /// <summary>The wrapping of day k + 1; later days keep the template's.</summary>
+    public static readonly IReadOnlyList<string> LidSprites =
+    [
+        "Lid_green",
+        "Lid_Yellow",
+        "Lid_Blue",
+        "Lid_purple",
+        "Lid_orange",
+        "Lid_pink",
+        "Lid_red",
+    ];
 
     private static readonly ShaderProperty Speed = new("_Speed");
     private static readonly ShaderProperty Interval = new("_Interval");
@@ -40,10 +53,6 @@ public sealed class DayRewardExtension : Component, IDayRewardExtension
     [Authored]
     private SceneObject? shimmer = null;
 
-    /// <summary>The wrapping of day k + 1; later days keep the template's.</summary>
-    [Authored]
-    private List<string> lidSprites = [];
-
     /// <summary>What a given day shows under its wrapping; its atlas holds the given day's shimmer material.</summary>
     [Authored]
     private UISprite? background = null;
@@ -63,15 +72,14 @@ public sealed class DayRewardExtension : Component, IDayRewardExtension
     {
         (this.rewards, this.day) = (rewards, day);
         checkMark.SetActive(false);
-        if (day >= 1 && day <= lidSprites.Count)
-            lid.SpriteName = lidSprites[day - 1];
+        if (day >= 1 && day <= LidSprites.Count)
+            lid.SpriteName = LidSprites[day - 1];
         shimmer?.SetActive(day == dayToGiveRewardsOn);
     }
 
     public IEnumerator AnimateOpen()
     {
         var lidTransform = lid.Transform;
-        var scale = lidTransform.LocalScale;
         var grow = Math.Clamp(day * 0.1f + 0.3f, 0, 0.5f);
         yield return FiberHelper.RunParallel(
             FiberAnimation.Animate(
@@ -83,7 +91,7 @@ public sealed class DayRewardExtension : Component, IDayRewardExtension
                         t * ShakeDegrees * MathF.PI / 180
                     )
             ),
-            FiberAnimation.Animate(grow, scaleCurve, t => lidTransform.LocalScale = t * scale)
+            FiberAnimation.Animate(grow, scaleCurve, t => lidTransform.LocalScale = Vector3.One * t)
         );
         Burst();
         var from = lidTransform.LocalPosition + new Vector3(0, 0, -100);
@@ -111,6 +119,7 @@ public sealed class DayRewardExtension : Component, IDayRewardExtension
         lid.SceneObject.SetActive(false);
         if (background is not { Atlas: { } atlas } || atlasMaterialIndex >= atlas.Materials.Length)
             yield break;
+        yield return FiberHelper.Wait(ShimmerDelay);
         yield return new Fiber.OnExit(() => background.materialIndex = 0);
         background.materialIndex = atlasMaterialIndex;
         if (background.GetAtlasMaterial() is { } material)
