@@ -1,6 +1,7 @@
 using CorvaneModules.FeatureManager.DataClasses;
 using CorvaneModules.LiveConfiguration;
 using CorvaneModules.RurezeGame.HotStreakRureze;
+using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests;
 
@@ -98,6 +99,91 @@ public sealed class HotStreakTests
         Assert.Equal("", plugin.GetConsequenceInfoForAnalytics());
     }
 
+    [Fact]
+    public void TheProgressFollowsEveryWinThatRaisedTheStreakUpToTheTopTiersCountWhileTimeIsLeft()
+    {
+        var (progression, activation) = Progression(7);
+        var controller = new HotStreakRewardController(activation, progression, null!, new Config());
+        progression.IncreaseProgress(1);
+        Assert.True(controller.ShouldShowProgress());
+        progression.IncreaseProgress(2);
+        Assert.False(controller.ShouldShowProgress());
+        progression.ResetProgress(3);
+        Assert.False(controller.ShouldShowProgress());
+        progression.IncreaseProgress(4);
+        activation.Spent = true;
+        Assert.False(controller.ShouldShowProgress());
+        activation.Spent = false;
+        var hidden = new HotStreakRewardController(activation, progression, null!, new Config(showLevelEndView: false));
+        Assert.False(hidden.ShouldShowProgress());
+    }
+
+    [Fact]
+    public void TheEventsCarryTheTierReachedAsANumberFromOneAndALostStreaksLength()
+    {
+        var analytics = new Analytics();
+        var (progression, _) = Progression(1, analytics);
+        progression.IncreaseProgress(10);
+        progression.IncreaseProgress(11);
+        progression.IncreaseProgress(12);
+        progression.ResetProgress(13);
+        progression.ResetProgress(14);
+        Assert.Equal(
+            ["reached hs-1 10 1", "reached hs-1 11 1", "reached hs-1 12 1", "lost hs-1 13 1 4", "lost hs-1 14 0 0"],
+            analytics.Logged
+        );
+    }
+
+    [Theory]
+    // The device's own first instance: once level 3 is open, and never again once one has run.
+    [InlineData(false, 1, 99, true, false, false)]
+    [InlineData(false, 2, 99, true, true, false)]
+    [InlineData(true, 2, 99, true, false, false)]
+    [InlineData(false, 2, 99, false, false, false)]
+    // A scheduled one only after that, from level 5, with more than its margin of 20 levels beyond the farthest.
+    [InlineData(true, 3, 99, true, false, false)]
+    [InlineData(true, 78, 99, true, false, true)]
+    [InlineData(true, 79, 99, true, false, false)]
+    [InlineData(true, 78, 99, false, false, false)]
+    public void TheDevicesOwnInstanceComesFirstAndOnceAndTheScheduleOnlyAfterIt(
+        bool hasRunLocally,
+        int farthest,
+        int highest,
+        bool enabled,
+        bool startsLocally,
+        bool startsScheduled
+    )
+    {
+        var manager = Fake<CorvaneModules.FeatureManager.IFeatureManager>.Of(
+            new()
+            {
+                ["CanActivateFeature"] = _ => true,
+                ["CanActivateLocalFeature"] = _ => true,
+                ["HasActiveFeature"] = _ => false,
+                ["GetAvailableFeature"] = _ => new FeatureData(),
+                ["GetFeatureInstanceMetaData"] = _ => new HotStreakMetaData { MinimumLevelsRemaining = 20 },
+                ["GetFeatureTypeCustomData"] = _ => new HotStreakTypeCustomData
+                {
+                    HasEverStartedLocalFeature = hasRunLocally,
+                },
+            }
+        );
+        var levels = Fake<CorvaneModules.MainLevels.IMainLevels>.Of(
+            new()
+            {
+                ["MaxAvailableLevel"] = _ => highest,
+                ["GetFarthestUnlockedLevelIndex"] = _ => farthest,
+                ["GetHumanNumberFromLevelIndex"] = args => (int)args[0]! + 1,
+            }
+        );
+        var config = new Config(enabled: enabled);
+        var handler = new HotStreakFeatureHandler(null!, null!, config);
+        var activation = new HotStreakActivation(manager, handler, levels, config);
+        // The level given is not the one the check reads.
+        Assert.Equal(startsLocally, activation.ShouldActivateLocalFeature(0));
+        Assert.Equal(startsScheduled, activation.ShouldActivateFeature());
+    }
+
     [Theory]
     [InlineData(-1, 0, 0f)]
     [InlineData(-1, 1, 1 / 6f)]
@@ -110,7 +196,7 @@ public sealed class HotStreakTests
 
     private static HotStreakTier Tier(int wins, string item) => new() { RequiredWins = wins, Bonuses = [new(item, 1)] };
 
-    private static (HotStreakProgression, Activation) Progression(int progress)
+    private static (HotStreakProgression, Activation) Progression(int progress, Analytics? analytics = null)
     {
         var activation = new Activation();
         ((HotStreakInstanceCustomData)activation.Instance.GetCustomInstanceData()!).Progress = progress;
@@ -119,14 +205,22 @@ public sealed class HotStreakTests
             activation,
             new Unblocked(),
             new Config(),
-            new Analytics()
+            analytics ?? new Analytics()
         );
         return (progression, activation);
     }
 
-    private sealed class Config : IConfigGetter<HotStreakConfig>
+    private sealed class Config(bool showLevelEndView = true, bool enabled = true) : IConfigGetter<HotStreakConfig>
     {
-        public HotStreakConfig Get() => new() { Tiers = ConfigTiers, FeatureEnabled = true };
+        public HotStreakConfig Get() =>
+            new()
+            {
+                Tiers = ConfigTiers,
+                FeatureEnabled = enabled,
+                LevelRequiredLocal = 3,
+                LevelRequiredGlobal = 5,
+                ShowLevelEndHotStreakView = showLevelEndView,
+            };
     }
 
     private sealed class Unblocked : IHotStreakContextChecker
@@ -136,9 +230,13 @@ public sealed class HotStreakTests
 
     private sealed class Analytics : IHotStreakAnalytics
     {
-        public void LogStreakTierReached(string featureInstanceID, int levelNumber, int tierReached) { }
+        public List<string> Logged { get; } = [];
 
-        public void LogStreakLost(string featureInstanceID, int levelNumber, int tierReached, int streakLength) { }
+        public void LogStreakTierReached(string featureInstanceID, int levelNumber, int tierReached) =>
+            Logged.Add($"reached {featureInstanceID} {levelNumber} {tierReached}");
+
+        public void LogStreakLost(string featureInstanceID, int levelNumber, int tierReached, int streakLength) =>
+            Logged.Add($"lost {featureInstanceID} {levelNumber} {tierReached} {streakLength}");
 
         public void LogStreakBonusActivated(
             string featureInstanceID,
@@ -174,6 +272,9 @@ public sealed class HotStreakTests
 
         public bool Active { get; set; } = true;
 
+        /// <summary>The instance's time is up, though it has not been ended yet.</summary>
+        public bool Spent { get; set; }
+
         public HotStreakMetaData? MetaData { get; set; }
 
         public ActivatedFeatureInstanceData Instance { get; }
@@ -194,7 +295,7 @@ public sealed class HotStreakTests
 
         public bool ShouldActivateLocalFeature(int unlockedLevelIndex) => false;
 
-        public bool ShouldDeactivateFeature() => false;
+        public bool ShouldDeactivateFeature() => Spent;
 
         public bool HasActiveFeature() => Active;
 
