@@ -15,7 +15,7 @@ namespace Orvelind.Game.Tests.Monetization;
 /// <summary>A chain over a real feature manager: its tiers, what a purchase hands out, its checks, and the merge that keeps both devices' tiers.</summary>
 public sealed class ConsecutiveOfferTests : IDisposable
 {
-    private readonly FeatureRig game = new();
+    private FeatureRig game = new();
     private readonly ConsecutiveOffersHandler handler;
     private readonly IConsecutiveOffersPrizeAssetProviders providers = new ConsecutiveOffersPrizeAssetProviders();
 
@@ -261,6 +261,119 @@ public sealed class ConsecutiveOfferTests : IDisposable
         );
         Assert.False(controller.ShowView().MoveNext());
         Assert.Equal(0, views);
+    }
+
+    /// <summary>A three-tier chain's metadata as a service of the given version sent it: version 1 had no template yet.</summary>
+    private Hashtable ServedAt(int version)
+    {
+        var meta = new Hashtable
+        {
+            ["overview"] = new Hashtable
+            {
+                ["analyticsId"] = "old",
+                ["sideMapButtonTextureURL"] = "https://files.orvelind.localhost/files/offers/PrizeTabby.png",
+            },
+            ["prize"] = new Hashtable { ["prizeIdentifier"] = "Tabby" },
+            ["offers"] = new ArrayList(
+                Enumerable
+                    .Range(0, 3)
+                    .Select(i => new Hashtable
+                    {
+                        ["analyticsId"] = $"t{i}",
+                        ["specialOfferType"] = 1,
+                        ["coinPrice"] = $"{100 * (i + 1)}",
+                        ["reward"] = new ArrayList
+                        {
+                            new Hashtable { ["Type"] = "Coin", ["Amount"] = 10 },
+                        },
+                    })
+                    .ToArray()
+            ),
+        };
+        for (var step = 1; step < version; step++)
+            meta = handler.UpgradeMetaData(meta, step, step + 1)!;
+        return meta;
+    }
+
+    /// <summary>The game started again on what this device saved, its handler registered anew.</summary>
+    private void Restart()
+    {
+        var saved = FeatureRig.RoundTrip(game.State);
+        game.Dispose();
+        game = new FeatureRig();
+        game.State.FeatureTypeDatas = saved.FeatureTypeDatas;
+        game.State.ServerTimestamp = saved.ServerTimestamp;
+        game.Manager.RegisterFeatureHandlers([handler]);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    [InlineData(4, 5)]
+    [InlineData(5, 6)]
+    public void AChainBoughtAtAnOlderVersionKeepsItsLayoutAndItsTierAfterARestart(int bought, int served)
+    {
+        var feature = FeatureRig.Feature("old", type: ConsecutiveOffersHandler.FEATURE_TYPE, metaVersion: bought);
+        feature.MetaData = ServedAt(bought);
+        game.Offer(feature);
+        game.At(FeatureRig.Start + 5);
+        game.Manager.ActivateFeature(handler, feature);
+        var chain = Create("old");
+        Assert.Equal("", chain.GetValidationInfo());
+        chain.GiveOffer(chain.GetOfferAtIndex(0));
+        var cloud = FeatureRig.RoundTrip(game.State);
+
+        Restart();
+        game.At(FeatureRig.Start + 60);
+        // The schedule still lists the chain, now perhaps at a later version than it was bought at.
+        var listed = FeatureRig.Feature("old", type: ConsecutiveOffersHandler.FEATURE_TYPE, metaVersion: served);
+        listed.MetaData = ServedAt(Math.Min(served, handler.MetaDataVersion));
+        if (served > handler.MetaDataVersion)
+        {
+            // A layout this build cannot read: its tiers moved under another key.
+            listed.MetaData["tiers"] = listed.MetaData["offers"];
+            listed.MetaData.Remove("offers");
+        }
+        game.Offer(listed);
+        AssertKept("after the list");
+        game.State.MergeFromOther(cloud, null);
+        AssertKept("after the merge");
+
+        void AssertKept(string when)
+        {
+            var again = Create("old");
+            again.Initialize();
+            Assert.True(again.GetValidationInfo() == "", $"{when}: {again.GetValidationInfo()}");
+            Assert.Equal(
+                ("ThreeOffersPlusPrize", "https://files.orvelind.localhost/files/offers/PrizeTabby.png", true, "t0"),
+                (
+                    again.GetTemplate().ToString(),
+                    again.GetMetaData()?.Overview.ButtonTextureURL,
+                    again.GetOffers().TrueForAll(tier => tier.UsesAutomaticRewardLayout()),
+                    string.Join(",", again.GetOffers().Where(again.IsOfferPurchased).Select(t => t.GetAnalyticsId()))
+                )
+            );
+            var kept = game.Manager.GetActivatedFeature(handler, "old")!.FeatureData;
+            Assert.Equal(handler.MetaDataVersion, kept.MetaVersion);
+        }
+    }
+
+    [Fact]
+    public void AChainUpgradedByAMergeIsNotReadFromTheLayoutItArrivedIn()
+    {
+        var feature = FeatureRig.Feature("old", type: ConsecutiveOffersHandler.FEATURE_TYPE, metaVersion: 1);
+        feature.MetaData = ServedAt(1);
+        game.Offer(feature);
+        game.At(FeatureRig.Start + 5);
+        var started = game.Manager.ActivateFeature(handler, feature)!;
+        // As its expiry notice reads it: the stored table, as it arrived.
+        Assert.NotNull(started.GetMetaData<ConsecutiveOfferMetaData>());
+
+        game.State.MergeFromOther(FeatureRig.RoundTrip(game.State), null);
+
+        var chain = Create("old");
+        chain.Initialize();
+        Assert.Equal(("", "ThreeOffersPlusPrize"), (chain.GetValidationInfo(), chain.GetTemplate().ToString()));
     }
 
     [Fact]

@@ -12,7 +12,9 @@ public static class FeatureInstanceDataUpdater
         running.MinDuration = newData.MinDuration;
         running.StartUnixTime = newData.StartUnixTime;
         running.EndUnixTime = newData.EndUnixTime >= 1 ? unchecked((int)newData.EndUnixTime) : -1;
-        if (newData.MetaData is { Count: > 0 })
+        // The instance keeps its version, so a table of another layout would be read under the wrong one: a chain
+        // bought at an older version keeps its own (upgraded) metadata while the service sends another version.
+        if (newData.MetaData is { Count: > 0 } && newData.MetaVersion == running.MetaVersion)
             running.MetaData = newData.MetaData;
         return instanceData;
     }

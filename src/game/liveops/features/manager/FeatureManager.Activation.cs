@@ -146,13 +146,16 @@ public sealed partial class FeatureManager
         foreach (var instance in stored.ToList())
         {
             var data = instance.FeatureData;
+            // The steps change the table in place; the service's list may hold the same table, and typed reads are
+            // cached by table, so the instance is upgraded on a copy of its own.
+            var table = data.MetaVersion < handler.MetaDataVersion ? CopyOf(data.MetaData) : data.MetaData;
             while (data.MetaVersion < handler.MetaDataVersion)
             {
                 var from = data.MetaVersion;
                 Hashtable? upgraded;
                 try
                 {
-                    upgraded = handler.UpgradeMetaData(data.MetaData, from, from + 1);
+                    upgraded = handler.UpgradeMetaData(table, from, from + 1);
                 }
                 catch (Exception failure)
                 {
@@ -165,7 +168,7 @@ public sealed partial class FeatureManager
                     queued.Add(instance);
                     break;
                 }
-                (data.MetaData, data.MetaVersion) = (upgraded, from + 1);
+                (table, data.MetaData, data.MetaVersion) = (upgraded, upgraded, from + 1);
                 Log.Info(LogCategory, () => $"Feature metadata upgraded: {data} to version {data.MetaVersion}");
             }
         }
@@ -173,4 +176,7 @@ public sealed partial class FeatureManager
         foreach (var featureData in ended)
             featureManagerAnalytics.LogFeatureDeactivatedEvent(featureData);
     }
+
+    private static Hashtable CopyOf(Hashtable table) =>
+        JsonSerializer.Decode<Hashtable>(JsonSerializer.Encode(table)) ?? [];
 }

@@ -114,7 +114,7 @@ public sealed class FeatureMergeUtil(IFeatureManagerAnalytics analytics) : IFeat
                 list.RemoveAt(i);
             }
             else if (Manager.GetFeature(handler, instance.Id, includeUnavailable: true) is { } servers)
-                activation.ActivatedFeatureData = servers;
+                FeatureInstanceDataUpdater.Update(activation, servers);
         }
         return [.. list.OfType<ActivatedFeatureInstanceData>()];
     }
@@ -206,8 +206,10 @@ public sealed class FeatureMergeUtil(IFeatureManagerAnalytics analytics) : IFeat
             analytics.LogFeatureDeactivatedFromMergeEvent(instance.FeatureData);
             return null;
         }
+        // Through the list's own update, so that the instance keeps the metadata version it runs on: the service's
+        // copy may be at another one, and taken whole it would be read as the instance's.
         if (Manager.GetFeature(handler, instance.Id, includeUnavailable: true) is { } servers)
-            activation.ActivatedFeatureData = servers;
+            FeatureInstanceDataUpdater.Update(activation, servers);
         return instance;
     }
 }
