@@ -75,19 +75,22 @@ public sealed class BoosterTests
     [InlineData(false, 1, false, false, 0)] // did nothing: not paid
     [InlineData(true, 0, true, false, 0)] // free: not paid
     [InlineData(true, 1, false, true, 0)] // cancelled before it took effect: not paid
+    [InlineData(true, 1, false, false, 0, true)] // placed by the game, as a hot streak's bonus: not paid
     public void ABoosterIsPaidForOnlyWhenItWorkedAndWasNotFreeNorCancelled(
         bool works,
         int owned,
         bool free,
         bool cancel,
-        int paid
+        int paid,
+        bool automatic = false
     )
     {
         amounts["BoosterClearSingle"] = owned;
         implementation.Works = works;
         Trowel.Free = free;
-        Trowel.Selected = true;
-        var run = new Fiber(NewFlow().Execute(null!, [new BoosterRunInfo(Trowel, false)]), FiberBucket.Manual);
+        // A booster the game places is run without the player choosing it.
+        Trowel.Selected = !automatic;
+        var run = new Fiber(NewFlow().Execute(null!, [new BoosterRunInfo(Trowel, automatic)]), FiberBucket.Manual);
         run.Step();
         if (cancel)
             Trowel.Selected = false;
