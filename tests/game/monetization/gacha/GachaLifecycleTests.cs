@@ -1,4 +1,6 @@
+using CorvaneModules.FeatureManager;
 using CorvaneModules.Gacha;
+using CorvaneModules.LiveConfiguration;
 using CorvaneModules.Placements;
 using Orvelind.Testing;
 
@@ -69,6 +71,73 @@ public sealed class GachaLifecycleTests : FreshStaticState
         Assert.Equal(held, frames == 10);
         Assert.Equal(downloadsAsked, downloads);
         Assert.Equal(assetsReady ? 1 : 0, end.Runs);
+    }
+
+    [Fact]
+    public void TheIntroShowsOnceAndEndsTheRestThatShowedIt()
+    {
+        var rig = new GachaRig();
+        var flows = new GachaFlowController(rig.Logger);
+        var intro = new CompletingFlow(GachaSystemViewEnum.IntroView);
+        flows.RegisterFlow(GachaSystemViewEnum.IntroView, intro);
+        var runnable = new GachaSystemMainViewPlacementRunnable(
+            flows,
+            rig.Data,
+            rig.Logger,
+            rig.Settings,
+            Fake<IGachaMapButtonController>.Of(new() { ["ShouldShow"] = _ => true }),
+            Fake<IGachaSystemMainViewFlyingTokensAnimateCondition>.Of(),
+            Fake<IGachaSystemAssetFactory>.Of(new() { ["AreAssetsReady"] = _ => true }),
+            Fake<IGachaSystemAssetsDownloadInitiator>.Of()
+        );
+
+        bool Rest()
+        {
+            var broken = new EnumeratorResult<bool>();
+            var run = runnable.Run(Fake<IPlacementViewMediator>.Of(), broken);
+            for (var frames = 0; frames < 10 && run.MoveNext(); frames++) { }
+            return broken.value;
+        }
+
+        Assert.True(Rest());
+        Assert.Equal(1, intro.Runs);
+        Assert.True(rig.Custom.IntroViewSeen);
+        // Seen: the next rest goes on to the popups after it.
+        Assert.False(Rest());
+        Assert.Equal(1, intro.Runs);
+    }
+
+    [Fact]
+    public void WithoutARunningInstanceNothingCountsAsComplete()
+    {
+        var config = Fake<IConfigGetter<GachaSystemConfig>>.Of(
+            new() { ["Get"] = _ => new GachaSystemConfig { FeatureEnabled = true } }
+        );
+        var data = new GachaSystemFeatureDataProvider(
+            Fake<IFeatureManager>.Of(),
+            Fake<IGachaSystemFeatureHandler>.Of(),
+            Fake<IGachaSystemActivation>.Of(new() { ["FeatureEnabled"] = _ => true }),
+            config
+        );
+
+        Assert.False(data.IsActive);
+        Assert.False(data.AreAllSetsComplete());
+        Assert.False(data.IsFunctional);
+    }
+
+    private sealed class CompletingFlow(GachaSystemViewEnum view) : IOpenGachaFlow
+    {
+        public int Runs { get; private set; }
+
+        public bool IsRunning => false;
+
+        public event Action<GachaSystemViewEnum> FlowCompleted = _ => { };
+
+        public void Run(object[] args)
+        {
+            Runs++;
+            FlowCompleted(view);
+        }
     }
 
     private sealed class ScriptedFlow(EndFlow behaviour) : IOpenGachaFlow

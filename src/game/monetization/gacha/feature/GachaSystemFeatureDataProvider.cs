@@ -34,11 +34,16 @@ public sealed class GachaSystemFeatureDataProvider(
 
     public string FeatureInstanceId => IsActive ? activation.FeatureID : "";
 
-    /// <summary>Set membership is not compared: an owned id counts wherever it is filed.</summary>
+    /// <summary>
+    /// Set membership is not compared: an owned id counts wherever it is filed. Without a running instance there is
+    /// nothing to complete, so that no completion prize is offered and nothing counts as done.
+    /// </summary>
     public bool AreAllSetsComplete()
     {
-        var listed = MetaData?.SetList.AllCards.Select(card => card.Id).ToList() ?? [];
-        var owned = GetInstanceCustomData()?.OwnedCardIds().ToList() ?? [];
+        if (!IsActive || MetaData is not { } metaData || GetInstanceCustomData() is not { } data)
+            return false;
+        var listed = metaData.SetList.AllCards.Select(card => card.Id).ToList();
+        var owned = data.OwnedCardIds().ToList();
         if (owned.Count < listed.Count)
             return false;
         var ownedIds = owned.ToHashSet(StringComparer.Ordinal);

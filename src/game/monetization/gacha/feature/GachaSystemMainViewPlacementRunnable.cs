@@ -6,14 +6,15 @@ namespace CorvaneModules.Gacha;
 /// <summary>
 /// The map-idle runnable "GachaSystemFlyingTokensOnMapReturn": the intro of a new instance, once, and then the lucky
 /// tokens that the last level earned flying into the map button. The flight ends with its own routine, so that a
-/// button without a place to land on never holds the garden's rest.
+/// button without a place to land on never holds the garden's rest. A rest that showed the intro ends with it: the
+/// popups after it wait for the next rest rather than crowd the player's first look at the tree.
 /// </summary>
 public sealed class GachaSystemMainViewPlacementRunnable(
     IGachaFlowController flowController,
     IGachaSystemFeatureDataProvider featureDataProvider,
     IGachaSystemLogger logger,
     IUserSettings userSettings,
-    GachaMapButtonController mapButtonController,
+    IGachaMapButtonController mapButtonController,
     IGachaSystemMainViewFlyingTokensAnimateCondition flyingTokens,
     IGachaSystemAssetFactory assets,
     IGachaSystemAssetsDownloadInitiator downloads
@@ -49,6 +50,7 @@ public sealed class GachaSystemMainViewPlacementRunnable(
             while (!introComplete && flowController.IsRunning(GachaSystemViewEnum.IntroView))
                 yield return null;
             flowController.FlowCompleted -= OnFlowCompleted;
+            breakFlow.value = true;
         }
         if (flyingTokens.ShouldAnimateFlyingTokens)
         {
