@@ -59,7 +59,8 @@ internal sealed partial class Stage16BoardAndSettings
             Result<CorvaneModules.Tooltips.ITooltipListener>(),
             Result<CorvaneModules.ViewTutorials.ITutorialConditionRegistry>(),
             Result<CorvaneModules.GameCore.Inventory.IVisualInventory>(),
-            Result<CorvaneModules.InAppPurchase.IProducts>()
+            Result<CorvaneModules.InAppPurchase.IProducts>(),
+            shared.DefaultRewardFlows
         ).Build();
     }
 }

@@ -21,6 +21,7 @@ using CorvaneModules.RurezeStory;
 using CorvaneModules.ShopItemPurchasing;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewAssetBundles;
+using CorvaneModules.VisualTransactions;
 using Moravel.Gacha;
 
 namespace CorvaneModules.Gacha;
@@ -81,7 +82,8 @@ public sealed class GachaSystemBuilder(
     CorvaneModules.Tooltips.ITooltipListener tooltipListener,
     CorvaneModules.ViewTutorials.ITutorialConditionRegistry viewTutorialsConditionRegistry,
     CorvaneModules.GameCore.Inventory.IVisualInventory visualInventory,
-    CorvaneModules.InAppPurchase.IProducts products
+    CorvaneModules.InAppPurchase.IProducts products,
+    CorvaneModules.CommonRewardFlows.IRewardFlowFactory rewardFlows
 ) : SystemBuilder<GachaSystem>
 {
     /// <summary>The preferences' domain of what the gacha's views remember on the device.</summary>
@@ -120,8 +122,16 @@ public sealed class GachaSystemBuilder(
         var flows = new GachaFlowController(logger);
         var tooltipTexts = assets.GetGachaSystemTooltipTexts();
         var tooltips = new GachaTooltipController();
-        var reveal = new GachaRevealPresentation(flows);
-        var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => reveal);
+        IEnumerator? ShowPrize(string prize) =>
+            offerControllerFactory.CreateConsecutiveOffersFinalPrizeViewController(viewPresenter, prize).ShowView();
+        var presentation = new GachaRewardPresentation(
+            flows,
+            rewardFlows,
+            new VisualInventoryDeltaValuesTransactionFactory(visualInventory),
+            wardrobeSupportedGameItems,
+            ShowPrize
+        );
+        var items = new GachaSystemGameItemsHandler(shop, progression, logger, () => presentation);
         var resolver = new GachaPullResolver(data, progression, items, random, logger);
         var cooldowns = new GachaMachineCooldownController(data, progression);
         var transactions = new GachaSystemTransactionController(
@@ -229,10 +239,6 @@ public sealed class GachaSystemBuilder(
                         GachaMainViewMachinesProgressPersister.StorageKey
                     )
                 ),
-                prize =>
-                    offerControllerFactory
-                        .CreateConsecutiveOffersFinalPrizeViewController(viewPresenter, prize)
-                        .ShowView(),
                 featureManager,
                 visualInventory,
                 products

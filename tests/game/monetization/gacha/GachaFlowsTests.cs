@@ -1,7 +1,9 @@
 using CorvaneModules.BriskUi;
+using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.Gacha;
 using CorvaneModules.GameItems;
 using CorvaneModules.PuzzleGames.GameCore;
+using CorvaneModules.VisualTransactions;
 using Orvelind.Testing;
 
 namespace Orvelind.Game.Tests.Monetization.Gacha;
@@ -72,9 +74,16 @@ public sealed class GachaFlowsTests : FreshStaticState
     public void ASecondRunOfAnOpenKindPushesNothingAndTheFirstCompletionReleasesEveryWaiter()
     {
         var rig = new Rig();
-        var waiters = new GachaRevealPresentation(rig.Flows);
-        var first = waiters.Present([new GameItem { ItemId = "card_a" }], ["card_a"], []);
-        var second = waiters.Present([new GameItem { ItemId = "card_b" }], [], ["card_b"]);
+        var waiters = new GachaRewardPresentation(
+            rig.Flows,
+            Fake<IRewardFlowFactory>.Of(),
+            Fake<IInventoryTransactionFactory>.Of(),
+            Fake<ISupportedGameItems>.Of(),
+            _ => null,
+            () => []
+        );
+        var first = waiters.Present([GachaRevealCardsTests.Card("card_a")], ["card_a"], []);
+        var second = waiters.Present([GachaRevealCardsTests.Card("card_b")], [], ["card_b"]);
         first.MoveNext();
         second.MoveNext();
         rig.Steps();
@@ -91,6 +100,92 @@ public sealed class GachaFlowsTests : FreshStaticState
         Assert.Empty(rig.Stack.TraverseStack());
         Assert.False(first.MoveNext());
         Assert.False(second.MoveNext());
+    }
+
+    [Fact]
+    public void ADeliveryShowsItsItemsThenItsCardsThenEachPetAndOutfit()
+    {
+        var rig = new Rig();
+        var shown = new List<string>();
+        var flows = Fake<IRewardFlowFactory>.Of(
+            new()
+            {
+                ["CreateRewardFlow"] = args =>
+                {
+                    var data = (DefaultRewardData)args[0]!;
+                    shown.Add($"items {data.BlockOtherViews}");
+                    return new RecordedFlow();
+                },
+            }
+        );
+        var added = new List<List<ItemAmount>>();
+        var transaction = Fake<IInventoryItemTransaction>.Of(
+            new()
+            {
+                ["Add"] = args =>
+                {
+                    if (args[0] is List<ItemAmount> amounts)
+                        added.Add(amounts);
+                    return null;
+                },
+            }
+        );
+        var presentation = new GachaRewardPresentation(
+            rig.Flows,
+            flows,
+            Fake<IInventoryTransactionFactory>.Of(new() { ["CreateTransaction"] = _ => transaction }),
+            Fake<ISupportedGameItems>.Of(
+                new()
+                {
+                    ["IsItemSupported"] = args =>
+                        ((GameItem)args[0]!).ItemId.StartsWith("Wardrobe.", StringComparison.Ordinal),
+                }
+            ),
+            prize =>
+            {
+                shown.Add(prize);
+                return null;
+            },
+            () => ["Duckling"]
+        );
+        List<GameItem> items =
+        [
+            new()
+            {
+                ItemType = GameItem.InventoryType,
+                ItemId = "Coin",
+                Amount = 500,
+            },
+            new() { ItemId = "Wardrobe.Juniper.Plaid", Amount = 1 },
+            new() { ItemId = "Duckling", Amount = 1 },
+            GachaRevealCardsTests.Card("card_a"),
+        ];
+
+        var fiber = new Fiber(FiberBucket.Manual);
+        fiber.Start(presentation.Present(items, ["card_a"], []));
+        fiber.Step();
+        rig.Steps();
+
+        Assert.Equal(["items True"], shown);
+        Assert.Equal("Coin", added.Single().Single().ItemId);
+        Assert.Equal(500, added.Single().Single().Amount);
+        // The reveal is given the cards alone.
+        Assert.Equal("card_a", ((List<GameItem>)rig.Shown.Single()[0]).Single().ItemId);
+        rig.Controllers[0].Open = false;
+        rig.Steps();
+        fiber.Step();
+        Assert.True(fiber.IsTerminated);
+        Assert.Equal(["items True", "Duckling", "Wardrobe.Juniper.Plaid"], shown);
+    }
+
+    private sealed class RecordedFlow : IRewardFlow
+    {
+        public IEnumerator Run()
+        {
+            yield break;
+        }
+
+        public void OnExit() { }
     }
 
     [Fact]
@@ -166,7 +261,7 @@ public sealed class GachaRevealCardsTests : FreshStaticState
         Assert.Contains(rig.Logger.Errors, error => error.Contains("unknown"));
     }
 
-    private static GameItem Card(string id) =>
+    public static GameItem Card(string id) =>
         new()
         {
             ItemType = GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString(),

@@ -8,7 +8,7 @@ namespace CorvaneModules.Gacha;
 
 /// <summary>
 /// The services that the gacha's home view works with, held by the view controllers' factory and handed whole to the
-/// home view's controller; <see cref="ShowPrize"/> shows the collection's special prize once it is claimed.
+/// home view's controller.
 /// </summary>
 public sealed record GachaViewServices(
     IGachaSystemAssetFactory GachaSystemAssetFactory,
@@ -24,7 +24,6 @@ public sealed record GachaViewServices(
     IGachaSystemCompletionRewardController CompletionRewardController,
     IGachaTooltipController TooltipController,
     IGachaMainViewMachinesProgressPersister MainViewMachinesProgressPersister,
-    Func<string, IEnumerator?> ShowPrize,
     IFeatureManager FeatureManager,
     IVisualInventory VisualInventory,
     IProducts IapProducts

@@ -22,7 +22,10 @@ public interface IGachaSystemGameItemsHandler
 /// <summary>How granted gacha rewards are shown; the views supply it, and the rules run without one.</summary>
 public interface IGachaRewardPresentation
 {
-    /// <summary>Shows a delivery after it was given: its inventory items, then its cards, then pets and outfits.</summary>
+    /// <summary>
+    /// Shows a delivery after it was given, all its items at once: its inventory items, then its cards, then pets and
+    /// outfits.
+    /// </summary>
     IEnumerator Present(
         List<GameItem> items,
         List<string> cardsAddedToInventory,
@@ -124,11 +127,11 @@ public sealed class GachaSystemGameItemsHandler(
             while (!done)
                 yield return null;
             var items = next.Purchase.gameItems;
-            var cards = items.Where(IsCard).ToList();
             if (items.Any(item => item.ItemType == "" && !IsCard(item)))
                 SpecialRewardShown();
-            if (presentation() is { } shown && (cards.Count > 0 || items.Count > 0) && next.Tag != OpenIapTag)
-                yield return shown.Present(cards.Count > 0 ? cards : items, added, converted);
+            // The store's product only opens its pull: the pull's own delivery comes after it and shows its cards.
+            if (presentation() is { } shown && items.Count > 0 && next.Tag != OpenIapTag)
+                yield return shown.Present(items, added, converted);
             RewardAnimationsComplete();
         }
     }

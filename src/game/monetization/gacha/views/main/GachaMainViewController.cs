@@ -166,27 +166,58 @@ public sealed class GachaMainViewController(
     {
         var sets = featureDataProvider.MetaData?.SetList.Sets ?? [];
         for (var i = 0; i < sets.Count; i++)
-            if (sets[i].Name == setId)
+        {
+            var index = i;
+            if (sets[i].Name != setId)
+                continue;
+            if (sets[i].Rewards.SpecialRewards.Count > 0)
+                ClaimThenHome(() => completionRewardController.ClaimSetReward(index));
+            else
                 completionRewardController.ClaimSetReward(i);
+        }
+        UpdateViewElements();
+    }
+
+    private void CompletionRewardClicked()
+    {
+        if (featureDataProvider.MetaData?.SetList.CompletionReward.SpecialRewards.Count > 0)
+            ClaimThenHome(completionRewardController.ClaimCompletionReward);
+        else
+            completionRewardController.ClaimCompletionReward();
         UpdateViewElements();
     }
 
     /// <summary>
-    /// A prize with a pet or an outfit then shows it in its own view, for which the home view closes as the pet or outfit
-    /// is given; the home view opens again once the prize's view is done.
+    /// A prize with a pet or an outfit shows it in its own view, for which the home view closes as the delivery's
+    /// presentation starts; the home view opens again once that presentation is over. The handler is listened to
+    /// before the claim, as a free shop starts the presentation within it.
     /// </summary>
-    private void CompletionRewardClicked()
+    private void ClaimThenHome(Func<bool> claim)
     {
-        var special = featureDataProvider.MetaData?.SetList.CompletionReward.SpecialRewards.FirstOrDefault();
-        var claimed = completionRewardController.ClaimCompletionReward();
-        UpdateViewElements();
-        if (claimed && special is not null && services.ShowPrize(special) is { } prize)
-            FiberCtrl.Pool.Run(ShowPrizeThenHome(prize));
+        var started = false;
+        var done = false;
+        void OnStarted() => started = true;
+        void OnDone() => done |= started;
+        void Unsubscribe()
+        {
+            gameItemsHandler.SpecialRewardShown -= OnStarted;
+            gameItemsHandler.RewardAnimationsComplete -= OnDone;
+        }
+        gameItemsHandler.SpecialRewardShown += OnStarted;
+        gameItemsHandler.RewardAnimationsComplete += OnDone;
+        if (!claim())
+        {
+            Unsubscribe();
+            return;
+        }
+        FiberCtrl.Pool.Run(HomeOnceShown(() => done, Unsubscribe));
     }
 
-    private IEnumerator ShowPrizeThenHome(IEnumerator prize)
+    private IEnumerator HomeOnceShown(Func<bool> done, Action unsubscribe)
     {
-        yield return prize;
+        yield return new Fiber.OnExit(unsubscribe);
+        while (!done())
+            yield return null;
         if (featureDataProvider.IsActive)
             flowController.RunFlow(GachaSystemViewEnum.MainView, []);
     }

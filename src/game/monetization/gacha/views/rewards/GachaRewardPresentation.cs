@@ -1,12 +1,24 @@
+using CorvaneModules.CommonRewardFlows;
 using CorvaneModules.GameItems;
+using CorvaneModules.PetInventory.Database;
+using CorvaneModules.VisualTransactions;
 
 namespace CorvaneModules.Gacha;
 
 /// <summary>
-/// Shows a delivery's cards through the reveal view's flow and waits until it has closed; a reveal already on the
-/// stack releases this wait when it completes, and one cut short or without its view releases it as it ends.
+/// Shows what a delivery gave, one step after another: its inventory items flying to their counters, its cards
+/// through the reveal view's flow, then a prize view for each pet and each outfit. Nothing is given here: the shop has
+/// handed everything out before. A reveal already on the stack releases its wait when it completes, and one cut short
+/// or without its view releases it as it ends.
 /// </summary>
-public sealed class GachaRevealPresentation(IGachaFlowController flowController) : IGachaRewardPresentation
+public sealed class GachaRewardPresentation(
+    IGachaFlowController flowController,
+    IRewardFlowFactory rewardFlows,
+    IInventoryTransactionFactory transactions,
+    ISupportedGameItems wardrobe,
+    Func<string, IEnumerator?> showPrize,
+    Func<IReadOnlyCollection<string>>? petTypes = null
+) : IGachaRewardPresentation
 {
     public IEnumerator Present(
         List<GameItem> items,
@@ -14,15 +26,48 @@ public sealed class GachaRevealPresentation(IGachaFlowController flowController)
         List<string> cardsConvertedToDuplicateTokens
     )
     {
-        var completed = false;
-        void OnCompleted(GachaSystemViewEnum view) => completed |= view == GachaSystemViewEnum.RevealView;
-        flowController.FlowCompleted += OnCompleted;
-        flowController.RunFlow(
-            GachaSystemViewEnum.RevealView,
-            [items, cardsAddedToInventory, cardsConvertedToDuplicateTokens]
-        );
-        while (!completed && flowController.IsRunning(GachaSystemViewEnum.RevealView))
-            yield return null;
-        flowController.FlowCompleted -= OnCompleted;
+        var amounts = items
+            .Where(item => item.ItemType == GameItem.InventoryType)
+            .Select(item => new ItemAmount(item.ItemId, item.Amount))
+            .ToList();
+        var cards = items.Where(item => item.ItemType == CardType).ToList();
+        var prizes = SpecialPrizes(items).ToList();
+        if (amounts.Count > 0)
+        {
+            var transaction = transactions.CreateTransaction();
+            transaction.Add(amounts, "");
+            yield return rewardFlows
+                .CreateRewardFlow(new DefaultRewardData { Transaction = transaction, BlockOtherViews = true })
+                .Run();
+        }
+        if (cards.Count > 0)
+        {
+            var completed = false;
+            void OnCompleted(GachaSystemViewEnum view) => completed |= view == GachaSystemViewEnum.RevealView;
+            flowController.FlowCompleted += OnCompleted;
+            flowController.RunFlow(
+                GachaSystemViewEnum.RevealView,
+                [cards, cardsAddedToInventory, cardsConvertedToDuplicateTokens]
+            );
+            while (!completed && flowController.IsRunning(GachaSystemViewEnum.RevealView))
+                yield return null;
+            flowController.FlowCompleted -= OnCompleted;
+        }
+        foreach (var prize in prizes)
+            if (showPrize(prize.ItemId) is { } view)
+                yield return view;
     }
+
+    /// <summary>The pets, then the outfits; an id that neither knows is given by the shop's registry and not shown.</summary>
+    private IEnumerable<GameItem> SpecialPrizes(List<GameItem> items)
+    {
+        var pets = (petTypes ?? (() => PetDatabase.Instance.GetAllPetTypes()))();
+        return
+        [
+            .. items.Where(item => item.ItemId is { Length: > 0 } id && pets.Contains(id)),
+            .. items.Where(wardrobe.IsItemSupported),
+        ];
+    }
+
+    private static string CardType => GachaSystemGameItemTypeEnum.GachaCard.ToDescriptionString();
 }
