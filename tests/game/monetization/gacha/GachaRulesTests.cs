@@ -550,6 +550,21 @@ public sealed class GachaRulesTests : FreshStaticState
         Assert.Equal(0, button.SecondsLeft());
     }
 
+    [Fact]
+    public void TheIntroCountsWholeDaysAndTheOtherCountdownsDaysAndHours()
+    {
+        new CorvaneModules.Localization.LocalizationSystemBuilder(
+            new CorvaneModules.Localization.StringFormattingOptions(' ')
+        ).Build();
+        var rig = new GachaRig();
+        var end = rig.Data.ServerTime + 13 * 86_400 + 3_600;
+
+        Assert.Equal("13 days", GachaSystemTime.IntroTimeLeftText(rig.Data, end));
+        Assert.Equal("13d 1h", GachaSystemTime.TimeLeftText(rig.Data, end));
+        Assert.Equal("00:01:30", GachaSystemTime.IntroTimeLeftText(rig.Data, rig.Data.ServerTime + 90));
+        Assert.Equal("", GachaSystemTime.IntroTimeLeftText(rig.Data, long.MaxValue));
+    }
+
     private static int Delivered(GachaRig rig) => rig.Received.Count;
 
     private static GachaSystemConfig.GachaTokensPerLevelAttempt Row(int attempt, int tokens) =>

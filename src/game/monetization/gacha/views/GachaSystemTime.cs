@@ -5,13 +5,23 @@ namespace CorvaneModules.Gacha;
 /// <summary>The countdowns of the gacha's views, which show nothing for an instance without an end.</summary>
 public static class GachaSystemTime
 {
-    public static string TimeLeftText(IGachaSystemFeatureDataProvider featureDataProvider, long end)
+    /// <summary>The days and hours left, such as "13d 4h", then the hours, minutes and seconds.</summary>
+    public static string TimeLeftText(IGachaSystemFeatureDataProvider featureDataProvider, long end) =>
+        TimeLeftText(featureDataProvider, end, TimeFormatOptions.DetailedDaysFormatting);
+
+    /// <summary>The intro's: whole days, such as "13 days", then the hours, minutes and seconds.</summary>
+    public static string IntroTimeLeftText(IGachaSystemFeatureDataProvider featureDataProvider, long end) =>
+        TimeLeftText(featureDataProvider, end, TimeFormatOptions.None);
+
+    private static string TimeLeftText(
+        IGachaSystemFeatureDataProvider featureDataProvider,
+        long end,
+        TimeFormatOptions options
+    )
     {
         if (end < 0 || end == long.MaxValue)
             return "";
         var seconds = (int)Math.Clamp(end - featureDataProvider.ServerTime, 0, int.MaxValue);
-        return seconds == 0
-            ? L.Get("Ended")
-            : L.FormatSecondsAsColumnSeparated(seconds, L.Get("Ended"), TimeFormatOptions.DetailedDaysFormatting);
+        return seconds == 0 ? L.Get("Ended") : L.FormatSecondsAsColumnSeparated(seconds, L.Get("Ended"), options);
     }
 }

@@ -36,7 +36,9 @@ public sealed class GachaIntroViewController(
         void OnInfo() => flowController.RunFlow(GachaSystemViewEnum.InfoView, []);
         view.ContinueClicked += OnContinue;
         view.InfoClicked += OnInfo;
-        view.UpdateTimer(() => GachaSystemTime.TimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime()));
+        view.UpdateTimer(() =>
+            GachaSystemTime.IntroTimeLeftText(featureDataProvider, featureHandler.GetFeatureEndTime())
+        );
         while (gachaIntroView.ClosingResult is null)
             yield return null;
         view.ContinueClicked -= OnContinue;
