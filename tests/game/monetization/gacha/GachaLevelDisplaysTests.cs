@@ -58,17 +58,19 @@ public sealed class GachaLevelDisplaysTests
         Assert.Equal(required, condition.RequiresClientUpdate);
     }
 
-    [Fact]
-    public void An_instance_activated_later_is_read_at_its_activation()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_instance_activated_later_is_read_at_its_activation(bool oneRunsAtTheStart)
     {
         Action<CorvaneModules.FeatureManager.DataClasses.ActivatedFeatureInstanceData>? activated = null;
-        var data = new MemoryGachaData { MetaData = null };
+        var data = new MemoryGachaData { MetaData = oneRunsAtTheStart ? GachaRig.Standard() : null };
         var condition = new GachaUpdateToPlayShowCondition(
             data,
             Fake<IGachaSystemActivation>.Of(
                 new()
                 {
-                    ["HasActiveFeature"] = _ => false,
+                    ["HasActiveFeature"] = _ => oneRunsAtTheStart,
                     ["add_FeatureActivated"] = args =>
                         activated =
                             (Action<CorvaneModules.FeatureManager.DataClasses.ActivatedFeatureInstanceData>)args![0]!,

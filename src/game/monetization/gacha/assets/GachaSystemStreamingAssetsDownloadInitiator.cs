@@ -28,8 +28,8 @@ public sealed class GachaSystemStreamingAssetsDownloadInitiator
             return;
         if (activation.HasActiveFeature())
             FiberCtrl.Pool.Run(LoadSpecialRewards());
-        else
-            activation.FeatureActivated += _ => FiberCtrl.Pool.Run(LoadSpecialRewards());
+        // Every later instance too, also after one that ran at the start has ended.
+        activation.FeatureActivated += _ => FiberCtrl.Pool.Run(LoadSpecialRewards());
     }
 
     /// <summary>A frame later, so that the update-to-play condition has judged the new instance first.</summary>

@@ -33,14 +33,16 @@ public sealed class GachaUpdateToPlayShowCondition : IGachaUpdateToPlayShowCondi
         this.petTypes = petTypes ?? (() => PetDatabase.Instance.GetAllPetTypes());
     }
 
-    /// <summary>Reads the running instance now, or the next one at its activation; the builder calls it once the boot
-    /// has registered the feature handlers, before which no instance is known to run.</summary>
+    /// <summary>
+    /// Reads the running instance now, and every later one at its activation: an instance that ends while the game
+    /// runs must not leave its answer to the next. The builder calls it once the boot has registered the feature
+    /// handlers, before which no instance is known to run.
+    /// </summary>
     public void Start()
     {
         if (activation.HasActiveFeature())
             Compute();
-        else
-            activation.FeatureActivated += _ => Compute();
+        activation.FeatureActivated += _ => Compute();
     }
 
     public bool RequiresClientUpdate { get; private set; }
