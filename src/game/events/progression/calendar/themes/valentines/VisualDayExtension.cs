@@ -103,14 +103,18 @@ public sealed class VisualDayExtension : Component, IVisualDayExtension
                 keySkeleton?.SceneObject.SetActive(false);
                 break;
         }
-        if (state.DayIndex == KeyDayIndex && state.State != DayState.Completed && keySkeleton is not null)
+        if (state.DayIndex != KeyDayIndex)
+        {
+            keySkeleton?.SceneObject.SetActive(false);
+            return;
+        }
+        // The last heart is the board's big one whether opened or not; its key, once taken, stays gone.
+        skeleton.Transform.LocalScale = day14Scale;
+        if (state.State != DayState.Completed && keySkeleton is not null)
         {
             keySkeleton.SceneObject.SetActive(true);
             ThemeRoutines.Play(keySkeleton, keyIdleAnimation);
-            skeleton.Transform.LocalScale = day14Scale;
         }
-        else if (state.DayIndex != KeyDayIndex)
-            keySkeleton?.SceneObject.SetActive(false);
     }
 
     public IEnumerator PlayNextToGiveEffect()
