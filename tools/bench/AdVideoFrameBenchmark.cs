@@ -34,9 +34,8 @@ public sealed class AdVideoFrameBenchmark : IBenchmark
             {
                 PlayedGame.Run(driver, PlayedGame.ToTheGarden);
 
-                LocalAdNetwork.VideoPath = film;
-                LocalAdNetwork.Forced = LocalAdOutcome.Fill;
-                var ad = new RewardedAd(LocalAdNetwork.KnownAdUnits[1]);
+                var network = new LocalAdNetwork { VideoPath = film, Forced = LocalAdOutcome.Fill };
+                var ad = network.CreateRewardedAd(LocalAdNetwork.KnownAdUnits[1]);
                 var closed = false;
                 ad.OnAdClosed += (_, _) => closed = true;
                 ad.LoadAd(new AdRequest.Builder().Build());

@@ -8,7 +8,7 @@ namespace Orvelind.Platform.Ads;
 /// the whole window, with its sound, closable once <see cref="LocalAdNetwork.SecondsBeforeClose"/> have passed. A
 /// rewarded ad earns its reward when the video plays to its end.
 /// </summary>
-public abstract class LocalAd(string adUnitId, bool rewarded)
+public abstract class LocalAd(LocalAdNetwork network, string adUnitId, bool rewarded) : IFullScreenAd
 {
     private const float Margin = 16;
 
@@ -46,7 +46,7 @@ public abstract class LocalAd(string adUnitId, bool rewarded)
             return;
         }
         float seconds;
-        (outcome, seconds) = LocalAdNetwork.NextLoad();
+        (outcome, seconds) = network.NextLoad();
         readyAt = Time.SinceStartup + seconds;
         SceneLoop.FrameEnded += Tick;
     }
@@ -56,7 +56,7 @@ public abstract class LocalAd(string adUnitId, bool rewarded)
         if (!loaded || showing)
             return;
         loaded = false;
-        if (outcome == LocalAdOutcome.FailToShow || !File.Exists(LocalAdNetwork.HouseVideo))
+        if (outcome == LocalAdOutcome.FailToShow || !File.Exists(network.HouseVideo))
         {
             FailedToShow?.Invoke(
                 this,
@@ -64,7 +64,7 @@ public abstract class LocalAd(string adUnitId, bool rewarded)
                     LocalAdNetwork.ErrorInternal,
                     outcome == LocalAdOutcome.FailToShow
                         ? "The ad could not be shown."
-                        : $"No video at {LocalAdNetwork.HouseVideo}."
+                        : $"No video at {network.HouseVideo}."
                 )
             );
             return;
@@ -75,7 +75,7 @@ public abstract class LocalAd(string adUnitId, bool rewarded)
         var holder = new SceneObject("LocalAd");
         holder.KeepAcrossScenes();
         player = holder.Add<FileVideoPlayer>();
-        player.Url = LocalAdNetwork.HouseVideo;
+        player.Url = network.HouseVideo;
         player.LoopPointReached += () =>
         {
             if (rewarded)
@@ -170,7 +170,9 @@ public abstract class LocalAd(string adUnitId, bool rewarded)
 }
 
 /// <summary>A rewarded video of the local network.</summary>
-public sealed class RewardedAd(string adUnitId) : LocalAd(adUnitId, rewarded: true)
+public sealed class LocalRewardedAd(LocalAdNetwork network, string adUnitId)
+    : LocalAd(network, adUnitId, rewarded: true),
+        IRewardedAd
 {
     public event EventHandler<AdError>? OnAdFailedToShow
     {
@@ -186,14 +188,9 @@ public sealed class RewardedAd(string adUnitId) : LocalAd(adUnitId, rewarded: tr
 }
 
 /// <summary>A full-screen interstitial of the local network.</summary>
-public sealed class InterstitialAd(string adUnitId) : LocalAd(adUnitId, rewarded: false)
+public sealed class LocalInterstitialAd(LocalAdNetwork network, string adUnitId)
+    : LocalAd(network, adUnitId, rewarded: false),
+        IInterstitialAd
 {
     public void Destroy() => Release();
-}
-
-/// <summary>Starts the local network; every adapter is ready at once.</summary>
-public static class MobileAds
-{
-    public static void Initialize(Action<IReadOnlyDictionary<string, AdapterState>> initCompleteAction) =>
-        initCompleteAction(new Dictionary<string, AdapterState> { ["LocalAdNetworkAdapter"] = AdapterState.Ready });
 }

@@ -4,9 +4,9 @@ namespace Orvelind.Platform.Ads;
 /// The desktop's stand-in for a mobile ad network: it "serves" one house video that the game's content makes, after
 /// a load of half a second to three, or late (up to twenty), or not at all (no fill, a network error), and now and
 /// then an ad that then fails to show. What happens is drawn from the device's id, so that one device sees the same
-/// run of outcomes each time, and can be forced from the developer console.
+/// run of outcomes each time, and can be forced from the developer console. The boot makes one for the game.
 /// </summary>
-public static class LocalAdNetwork
+public sealed class LocalAdNetwork : IAdNetwork
 {
     /// <summary>The ad units it knows; a load for any other fails, as a mistyped unit would.</summary>
     public static readonly IReadOnlyList<string> KnownAdUnits =
@@ -24,28 +24,30 @@ public static class LocalAdNetwork
     public const int ErrorInvalidRequest = 1;
     public const int ErrorInternal = 0;
 
-    private static int loads;
-
-    static LocalAdNetwork() =>
-        StaticState.Register(
-            typeof(LocalAdNetwork),
-            static () => (Forced, loads, DeviceId, VideoPath) = (LocalAdOutcome.Seeded, 0, "", null)
-        );
+    private int loads;
 
     /// <summary>What every load comes to, or <see cref="LocalAdOutcome.Seeded"/> for the device's own draw.</summary>
-    public static LocalAdOutcome Forced { get; set; }
+    public LocalAdOutcome Forced { get; set; }
 
-    /// <summary>Seeds the outcomes.</summary>
-    public static string DeviceId { get; set; } = "";
+    /// <summary>Seeds the outcomes; by default the device's own id.</summary>
+    public string DeviceId { get; init; } = "";
 
     /// <summary>The house video; by default the one the content build made beside the game's resources.</summary>
-    public static string? VideoPath { get; set; }
+    public string? VideoPath { get; init; }
 
-    public static string HouseVideo =>
+    public string HouseVideo =>
         VideoPath ?? Path.Combine(Resources.Folder ?? AppContext.BaseDirectory, "videos", "house-ad.mp4");
 
+    /// <summary>Every adapter is ready at once.</summary>
+    public void Initialize(Action<IReadOnlyDictionary<string, AdapterState>> initCompleteAction) =>
+        initCompleteAction(new Dictionary<string, AdapterState> { ["LocalAdNetworkAdapter"] = AdapterState.Ready });
+
+    public IRewardedAd CreateRewardedAd(string adUnitId) => new LocalRewardedAd(this, adUnitId);
+
+    public IInterstitialAd CreateInterstitialAd(string adUnitId) => new LocalInterstitialAd(this, adUnitId);
+
     /// <summary>The outcome of the next load and how long it takes, in seconds.</summary>
-    internal static (LocalAdOutcome Outcome, float Seconds) NextLoad()
+    internal (LocalAdOutcome Outcome, float Seconds) NextLoad()
     {
         var number = loads++;
         var device = DeviceId.Length > 0 ? DeviceId : Orvelind.Platform.ActivityAndroid.uniqueGlobalDeviceIdentifier();

@@ -20,6 +20,7 @@ using CorvaneModules.SystemInformation;
 using CorvaneModules.TieredPerformance;
 using CorvaneModules.UserAccounts;
 using CorvaneModules.UserSettings;
+using Orvelind.Platform.Ads;
 
 namespace Moravel.Booting;
 
@@ -30,7 +31,8 @@ internal sealed partial class Stage19AbTestsAndTutorials
 
     /// <summary>
     /// The ads: the A/B test first, whose getter puts its group's cooldown and level into the ads' configuration;
-    /// the ad network only for a player in its group at this start; the game's level rule last.
+    /// the ad network only for a player in its group at this start; the game's level rule last. The desktop's network
+    /// is the local one, made here once; the console can force its outcomes whichever group the player is in.
     /// </summary>
     private AdsSystem LoadAds(IAbTestModel abTests)
     {
@@ -47,8 +49,11 @@ internal sealed partial class Stage19AbTestsAndTutorials
             Result<IInstallTime>(),
             userSettingsProvider
         ).Build();
+        var adNetwork = new LocalAdNetwork();
+        LocalAdsCommandHandler.Wire(adNetwork);
         if (abTest.AdMobAdAvailabilityProvider.AreAdsEnabled())
             new AdMobSystemBuilder(
+                adNetwork,
                 ads.interstitialPresenter,
                 ads.rewardedVideoPresenter,
                 new AdMobData(InterstitialAdUnit, abTest.AdUnitIDsProvider.GetAdUnitId() ?? "", 0, 0),

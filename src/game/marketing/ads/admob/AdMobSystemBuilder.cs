@@ -13,6 +13,7 @@ public sealed record AdMobSystem : ISystem;
 
 /// <summary>Makes the ad network one interstitial and one rewarded video provider of the presenters, and starts it.</summary>
 public sealed class AdMobSystemBuilder(
+    IAdNetwork network,
     IInterstitialPresenter interstitialPresenter,
     IRewardedVideoPresenter rewardedVideoPresenter,
     AdMobData adMobData,
@@ -23,13 +24,13 @@ public sealed class AdMobSystemBuilder(
 {
     public override AdMobSystem Build()
     {
-        var factory = new AdsFactory(adMobData);
+        var factory = new AdsFactory(network, adMobData);
         interstitialPresenter.Register(new AdMobInterstitialProvider(adMobData, factory));
         rewardedVideoPresenter.RegisterRewardedVideoProvider(
             new AdMobRewardedVideoProvider(factory, adMobData, adAvailabilityProvider)
         );
         _ = new TrackingStatusListener(trackingStatus, applicationLifeCycleEvents);
-        AdMobWrapper.Initialize();
+        AdMobWrapper.Initialize(network);
         return new();
     }
 }
@@ -37,8 +38,8 @@ public sealed class AdMobSystemBuilder(
 /// <summary>Starts the network and logs how each of its adapters came up.</summary>
 public static class AdMobWrapper
 {
-    public static void Initialize() =>
-        MobileAds.Initialize(adapters =>
+    public static void Initialize(IAdNetwork network) =>
+        network.Initialize(adapters =>
         {
             foreach (var (adapter, state) in adapters)
                 Log.Info(

@@ -48,7 +48,7 @@ public abstract class AdBase(AdRequest adRequest) : IAd
 
     public abstract IEnumerator Show();
 
-    protected void Subscribe(LocalAd ad, string loadFailure)
+    protected void Subscribe(IFullScreenAd ad, string loadFailure)
     {
         ad.OnAdLoaded += (_, _) =>
         {
@@ -73,7 +73,7 @@ public abstract class AdBase(AdRequest adRequest) : IAd
         };
     }
 
-    protected IEnumerator ShowAndWait(LocalAd ad)
+    protected IEnumerator ShowAndWait(IFullScreenAd ad)
     {
         Log.Info(Category, () => "Ad opening");
         open = true;
@@ -88,9 +88,9 @@ public abstract class AdBase(AdRequest adRequest) : IAd
 /// <summary>A full-screen interstitial of the network.</summary>
 public sealed class Interstitial : AdBase, IInterstitial
 {
-    private readonly InterstitialAd ad;
+    private readonly IInterstitialAd ad;
 
-    public Interstitial(InterstitialAd ad, AdRequest adRequest)
+    public Interstitial(IInterstitialAd ad, AdRequest adRequest)
         : base(adRequest)
     {
         this.ad = ad;
@@ -116,9 +116,9 @@ public sealed class Interstitial : AdBase, IInterstitial
 /// <summary>A rewarded video of the network; its reward is earned when the network says so.</summary>
 public sealed class RewardedVideo : AdBase, IRewardedVideo
 {
-    private readonly RewardedAd ad;
+    private readonly IRewardedAd ad;
 
-    public RewardedVideo(RewardedAd ad, AdRequest adRequest)
+    public RewardedVideo(IRewardedAd ad, AdRequest adRequest)
         : base(adRequest)
     {
         this.ad = ad;
@@ -146,7 +146,7 @@ public sealed class RewardedVideo : AdBase, IRewardedVideo
     public override IEnumerator Show() => ShowAndWait(ad);
 }
 
-/// <summary>Makes the ad objects.</summary>
+/// <summary>Makes the ad objects, of the network that the boot wired.</summary>
 public interface IAdsFactory
 {
     IInterstitial CreateInterstitial();
@@ -154,11 +154,11 @@ public interface IAdsFactory
     IRewardedVideo CreateRewardedVideo();
 }
 
-public sealed class AdsFactory(AdMobData data) : IAdsFactory
+public sealed class AdsFactory(IAdNetwork network, AdMobData data) : IAdsFactory
 {
     public IInterstitial CreateInterstitial() =>
-        new Interstitial(new InterstitialAd(data.interstitialAdUnit), new AdRequest.Builder().Build());
+        new Interstitial(network.CreateInterstitialAd(data.interstitialAdUnit), new AdRequest.Builder().Build());
 
     public IRewardedVideo CreateRewardedVideo() =>
-        new RewardedVideo(new RewardedAd(data.rewardedVideoAdUnit), new AdRequest.Builder().Build());
+        new RewardedVideo(network.CreateRewardedAd(data.rewardedVideoAdUnit), new AdRequest.Builder().Build());
 }

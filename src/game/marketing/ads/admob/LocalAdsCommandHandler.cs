@@ -8,13 +8,29 @@ namespace CorvaneModules.AdMob;
 /// <summary>Console commands that make the local ad network and attribution answer as the real ones may.</summary>
 public sealed class LocalAdsCommandHandler : BaseCommandHandler
 {
+    private static LocalAdNetwork? network;
+    private static LocalAdOutcome forced;
+
+    static LocalAdsCommandHandler() =>
+        StaticState.Register(typeof(LocalAdsCommandHandler), static () => (network, forced) = (null, default));
+
+    /// <summary>
+    /// The boot's local network, which takes the outcome that the console forced, also one forced while the game was
+    /// still starting.
+    /// </summary>
+    public static void Wire(LocalAdNetwork localAdNetwork)
+    {
+        network = localAdNetwork;
+        network.Forced = forced;
+    }
+
     [CommandHandler(
         Name = "Ads.Mode",
         Description = "How the local ad network's loads end: seeded, fill, nofill, error, late or failshow"
     )]
     public static void Mode(string mode)
     {
-        LocalAdNetwork.Forced = mode switch
+        forced = mode switch
         {
             "fill" => LocalAdOutcome.Fill,
             "nofill" => LocalAdOutcome.NoFill,
@@ -23,7 +39,9 @@ public sealed class LocalAdsCommandHandler : BaseCommandHandler
             "failshow" => LocalAdOutcome.FailToShow,
             _ => LocalAdOutcome.Seeded,
         };
-        Log($"Local ads: {LocalAdNetwork.Forced}");
+        if (network != null)
+            network.Forced = forced;
+        Log($"Local ads: {forced}");
     }
 
     [CommandHandler(
