@@ -20,7 +20,6 @@ using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Data;
 using CorvaneModules.ThemedStoryEvent.Map;
 using CorvaneModules.ThemedStoryEvent.Story;
-using CorvaneModules.ThemedStoryEvent.ViewComponents;
 using CorvaneModules.UserSettings;
 using CorvaneModules.ViewAssetBundles;
 using CorvaneModules.VisualTransactions;

@@ -1,5 +1,6 @@
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent;
+using CorvaneModules.ThemedStoryEvent.Controllers;
 using CorvaneModules.ThemedStoryEvent.Story;
 using Orvelind.Testing;
 

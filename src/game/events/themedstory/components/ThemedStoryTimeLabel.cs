@@ -1,5 +1,4 @@
 using CorvaneModules.BriskUi;
-using CorvaneModules.ComponentLifecycle;
 using CorvaneModules.Localization;
 
 namespace CorvaneModules.ThemedStoryEvent.ViewComponents;
@@ -47,11 +46,4 @@ public sealed class ThemedStoryTimeLabel : Component
     }
 
     protected override void OnDestroy() => fiber.Terminate();
-}
-
-/// <summary>Starts every themed time label that is made.</summary>
-public sealed class ThemedStoryTimeLabelController(IThemedStoryActivation activation)
-    : ComponentLifecycleHandler<ThemedStoryTimeLabel>
-{
-    protected override void InitializeComponent(ThemedStoryTimeLabel component) => component.Initialize(activation);
 }

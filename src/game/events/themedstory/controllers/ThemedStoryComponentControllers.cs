@@ -50,3 +50,10 @@ public sealed class ThemedStarSpriteController(IInventoryManager inventory)
     protected override void InitializeComponent(ThemedStarSprite component) =>
         inventory.GetMetaData(Corvane.InventoryItem.ThemedStar)?.ConfigureSprite(component.Sprite);
 }
+
+/// <summary>Starts every themed time label that is made.</summary>
+public sealed class ThemedStoryTimeLabelController(IThemedStoryActivation activation)
+    : ComponentLifecycleHandler<ThemedStoryTimeLabel>
+{
+    protected override void InitializeComponent(ThemedStoryTimeLabel component) => component.Initialize(activation);
+}

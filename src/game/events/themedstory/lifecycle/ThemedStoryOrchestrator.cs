@@ -1,4 +1,5 @@
 using CorvaneModules.RurezeStory;
+using CorvaneModules.ThemedStoryEvent.Controllers;
 
 namespace CorvaneModules.ThemedStoryEvent;
 

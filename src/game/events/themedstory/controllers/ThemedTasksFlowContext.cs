@@ -2,7 +2,7 @@ using CorvaneModules.Localization;
 using CorvaneModules.RurezeStory;
 using CorvaneModules.ThemedStoryEvent.Localization;
 
-namespace CorvaneModules.ThemedStoryEvent;
+namespace CorvaneModules.ThemedStoryEvent.Controllers;
 
 /// <summary>The task list of a themed storyline: its tasks are paid in themed stars, and its chapters have titles.</summary>
 public sealed class ThemedTasksFlowContext(

@@ -1,7 +1,7 @@
 using CorvaneModules.RurezeStory;
 using CorvaneModules.RurezeStory.Localization;
 
-namespace CorvaneModules.ThemedStoryEvent;
+namespace CorvaneModules.ThemedStoryEvent.Controllers;
 
 /// <summary>Readies a themed storyline when it is entered.</summary>
 public interface IThemedStorylineInitializer
