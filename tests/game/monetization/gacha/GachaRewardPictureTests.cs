@@ -47,6 +47,12 @@ public sealed class GachaRewardPictureTests : FreshStaticState
         };
         var models = new List<string>();
         var fallbacks = 0;
+        var errors = new List<string>();
+        var log = new CorvaneModules.CorvaneLogging.LineTransport(
+            errors.Add,
+            CorvaneModules.CorvaneLogging.Level.Error
+        );
+        CorvaneModules.CorvaneLogger.Log.AddTransport(log);
 
         picture.Show(
             Fake<IGachaSystemAssetFactory>.Of(new() { ["GetGachaSystemChestSetup"] = _ => setup }),
@@ -83,5 +89,16 @@ public sealed class GachaRewardPictureTests : FreshStaticState
         Assert.Equal([shown], active.Where(pair => pair.Value).Select(pair => pair.Key));
         Assert.Equal(shown == "fallback" ? 1 : 0, fallbacks);
         Assert.Equal(shown == "model" ? ["pet"] : [], models);
+        // A tier that the chest setup lacks is told; a tier that is no number just falls back.
+        Assert.Equal(
+            chestTier == "7"
+                ? ["Cannot find chest entry for tier: 7 in ModulesAssets/GachaSystem/Resources/SeasonPassChestSetup."]
+                : [],
+            errors.Where(line => line.Contains("chest entry", StringComparison.Ordinal)).Select(Message)
+        );
+        CorvaneModules.CorvaneLogger.Log.RemoveTransport(log);
     }
+
+    /// <summary>The message of a logged line, without what the logger puts before it.</summary>
+    private static string Message(string line) => line[line.IndexOf("Cannot", StringComparison.Ordinal)..];
 }

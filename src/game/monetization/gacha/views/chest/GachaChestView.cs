@@ -46,6 +46,11 @@ public sealed class GachaChestView : ExtensibleVisual<GachaChestView.IExtension>
             map.ChestSceneObject?.SetActive(false);
         if (string.IsNullOrEmpty(entry?.AssetName))
         {
+            // A served metadata may name a tier that the lint of the built content never saw.
+            CorvaneModules.CorvaneLogger.Log.Error(
+                Category.GachaSystem,
+                () => string.Format(System.Globalization.CultureInfo.InvariantCulture, MissingTierMessage, chestTier)
+            );
             skeletonAnimation = null;
             return false;
         }
